@@ -1,0 +1,64 @@
+namespace Windage.Engine;
+
+/// <summary>The application as the game sees it: its files, settings, focus and end.</summary>
+public static class App
+{
+    public static string DataFolder => Runtime.Current.Options.DataFolder;
+
+    /// <summary>The frame rate at which a windowed host caps the game.</summary>
+    public static int TargetFrameRate
+    {
+        get => Current.TargetFrameRate;
+        set => Current.TargetFrameRate = value;
+    }
+
+    public static bool HasFocus => Current.HasFocus;
+
+    /// <summary>Whether the game has asked its host to stop.</summary>
+    public static bool IsQuitRequested => Current.IsQuitRequested;
+
+    public static event Action<bool> FocusChanged
+    {
+        add => Current.FocusChanged += value;
+        remove => Current.FocusChanged -= value;
+    }
+
+    /// <summary>Raised once, before the objects are destroyed.</summary>
+    public static event Action Quitting
+    {
+        add => Current.Quitting += value;
+        remove => Current.Quitting -= value;
+    }
+
+    private static State Current => Runtime.Get<State>();
+
+    public static string Setting(string name, string fallback = "") =>
+        Runtime.Current.Options.Settings.GetValueOrDefault(name, fallback);
+
+    public static void Quit() => Current.IsQuitRequested = true;
+
+    /// <summary>Called by the host when the window gains or loses the keyboard.</summary>
+    public static void SetFocus(bool hasFocus)
+    {
+        if (Current.HasFocus == hasFocus)
+            return;
+        Current.HasFocus = hasFocus;
+        foreach (var listener in Delegate.EnumerateInvocationList(Current.FocusChanged))
+            Log.Guard(listener, hasFocus);
+    }
+
+    internal static void RaiseQuitting()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Current.Quitting))
+            Log.Guard(listener);
+    }
+
+    private sealed class State
+    {
+        public int TargetFrameRate = 60;
+        public bool HasFocus = true;
+        public bool IsQuitRequested;
+        public Action<bool>? FocusChanged;
+        public Action? Quitting;
+    }
+}

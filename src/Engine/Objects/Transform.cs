@@ -1,0 +1,183 @@
+namespace Windage.Engine;
+
+/// <summary>An object's place, in its parent's space and in the world's. Left-handed: +Y is up, +Z forward.</summary>
+public sealed partial class Transform : IDestroyable
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world;
+    private Quaternion _worldRotation;
+    private uint _version;
+
+    // A stale transform has only stale descendants, which lets marking stop early.
+    private bool _isStale = true;
+
+    public SceneObject Owner { get; }
+    public string Name => Owner.Name;
+    public bool IsDestroyed => Owner.IsDestroyed;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkStale();
+        }
+    }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkStale();
+        }
+    }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkStale();
+        }
+    }
+    public Vector3 LocalEulerAngles
+    {
+        get => _localRotation.ToEuler();
+        set => LocalRotation = Rotations.FromEuler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = _parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Resolve();
+            return _worldRotation;
+        }
+        set =>
+            LocalRotation = Quaternion.Normalize(
+                _parent == null ? value : Quaternion.Conjugate(_parent.Rotation) * value
+            );
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.FromEuler(value);
+    }
+
+    /// <summary>The product of the scales down to here; only approximate under a rotated, unevenly scaled ancestor.</summary>
+    public Vector3 WorldScale => _parent == null ? _localScale : _parent.WorldScale * _localScale;
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.UnitZ;
+        set => Rotation = Rotations.Look(value);
+    }
+    public Vector3 Right => Rotation * Vector3.UnitX;
+    public Vector3 Up => Rotation * Vector3.UnitY;
+
+    /// <summary>From local to world space, for <see cref="Vector3.Transform(Vector3, Matrix4x4)"/>.</summary>
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Resolve();
+            return ref _world;
+        }
+    }
+
+    /// <summary>Changes whenever the world placement may have, so that a cache can tell that it is out of date.</summary>
+    public uint Version
+    {
+        get
+        {
+            Resolve();
+            return _version;
+        }
+    }
+
+    public void SetLocal(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        (_localPosition, _localRotation, _localScale) = (position, rotation, scale);
+        MarkStale();
+    }
+
+    public void ResetLocal() => SetLocal(Vector3.Zero, Quaternion.Identity, Vector3.One);
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation) =>
+        (Position, Rotation) = (position, rotation);
+
+    public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
+
+    public void LookAt(Vector3 point, Vector3 up)
+    {
+        if (point != Position)
+            Rotation = Rotations.Look(point - Position, up);
+    }
+
+    /// <summary>Moves along its own axes.</summary>
+    public void Translate(Vector3 offset) => Position += Rotation * offset;
+
+    /// <summary>Turns about its own axes, by Euler angles.</summary>
+    public void Rotate(Vector3 degrees) =>
+        LocalRotation = Quaternion.Normalize(_localRotation * Rotations.FromEuler(degrees));
+
+    /// <summary>Orbits a point, about an axis in world space.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Rotations.AroundAxis(axis, degrees);
+        SetPositionAndRotation(point + turn * (Position - point), turn * Rotation);
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var inParent = _parent?.InverseTransformPoint(world) ?? world;
+        return Unscale(Quaternion.Conjugate(_localRotation) * (inParent - _localPosition), _localScale);
+    }
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation) * world;
+
+    private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
+        new(
+            scale.X == 0 ? 0 : value.X / scale.X,
+            scale.Y == 0 ? 0 : value.Y / scale.Y,
+            scale.Z == 0 ? 0 : value.Z / scale.Z
+        );
+
+    private void MarkStale()
+    {
+        if (_isStale)
+            return;
+        _isStale = true;
+        foreach (var child in ChildList)
+            child.MarkStale();
+    }
+
+    private void Resolve()
+    {
+        if (!_isStale)
+            return;
+        _isStale = false;
+        _version++;
+        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+        if (_localScale != Vector3.One)
+            local = Matrix4x4.CreateScale(_localScale) * local;
+        local.Translation = _localPosition;
+        _world = _parent == null ? local : local * _parent.WorldMatrix;
+        _worldRotation = _parent == null ? _localRotation : _parent._worldRotation * _localRotation;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Windage.Engine;
+
+/// <summary>Turns the host's clock into frame times and fixed steps.</summary>
+internal sealed class FrameClock(TimeProvider source)
+{
+    // A stall (a load, a dragged window) must not make the world jump.
+    private const float LongestFrame = 1f / 3;
+    private const int MaxFixedStepsPerFrame = 8;
+
+    private readonly long _start = source.GetTimestamp();
+    private double _lastFrameAt;
+    private double _owedToFixedSteps;
+
+    public float Scale { get; set; } = 1;
+    public float FixedDelta { get; set; } = 0.02f;
+    public float Delta { get; private set; }
+    public float UnscaledDelta { get; private set; }
+    public double Elapsed { get; private set; }
+    public double UnscaledElapsed { get; private set; }
+    public int Frame { get; private set; }
+    public double RealElapsed => source.GetElapsedTime(_start).TotalSeconds;
+
+    public void BeginFrame()
+    {
+        var now = RealElapsed;
+        UnscaledDelta = Math.Min((float)(now - _lastFrameAt), LongestFrame);
+        _lastFrameAt = now;
+        Delta = UnscaledDelta * Scale;
+        Elapsed += Delta;
+        UnscaledElapsed += UnscaledDelta;
+        _owedToFixedSteps = Math.Min(_owedToFixedSteps + Delta, FixedDelta * MaxFixedStepsPerFrame);
+        Frame++;
+    }
+
+    public bool TryBeginFixedStep()
+    {
+        if (FixedDelta <= 0 || _owedToFixedSteps < FixedDelta)
+            return false;
+        _owedToFixedSteps -= FixedDelta;
+        return true;
+    }
+}

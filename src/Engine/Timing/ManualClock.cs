@@ -1,0 +1,22 @@
+namespace Windage.Engine;
+
+/// <summary>A clock that moves only when told to, for headless runs. Its time zone is UTC.</summary>
+public sealed class ManualClock(DateTimeOffset start) : TimeProvider
+{
+    /// <summary>A sixtieth of a second, rounded up so that sixty frames never fall short of one.</summary>
+    public static readonly TimeSpan FrameLength = TimeSpan.FromTicks(166_667);
+
+    private long _ticks;
+
+    public ManualClock()
+        : this(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero)) { }
+
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+    public override long GetTimestamp() => Interlocked.Read(ref _ticks);
+
+    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp());
+
+    public void Advance(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
+}

@@ -1,0 +1,29 @@
+namespace Windage.Dev.Bench;
+
+/// <summary>Runs the benchmarks and fails when a figure is over its budget.</summary>
+public sealed class BenchCommand : IDevCommand
+{
+    public string Name => "bench";
+    public string Usage => "[NAME...]: measures speed and memory; prints 'name value budget' lines";
+
+    public int Run(string[] arguments)
+    {
+        var all = Discovery.CreateAll<IBenchmark>(typeof(IBenchmark).Assembly);
+        var names = all.ConvertAll(benchmark => benchmark.Name);
+        if (arguments.Except(names).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"There is no benchmark '{unknown}'. Choose from: {string.Join(", ", names)}.");
+            return 2;
+        }
+
+        var failed = false;
+        var chosen = all.Where(benchmark => arguments.Length == 0 || arguments.Contains(benchmark.Name));
+        foreach (var figure in chosen.SelectMany(benchmark => benchmark.Run()))
+        {
+            var budget = figure.Budget?.ToString("0.###") ?? "-";
+            Console.WriteLine($"{figure.Name} {figure.Value:0.###} {budget}{(figure.IsOverBudget ? " OVER" : "")}");
+            failed |= figure.IsOverBudget;
+        }
+        return failed ? 1 : 0;
+    }
+}
