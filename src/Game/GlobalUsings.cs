@@ -5,3 +5,4 @@ global using System.IO;
 global using System.Linq;
 global using System.Numerics;
 global using Windage.Engine;
+global using Windage.Engine.Tweening;
