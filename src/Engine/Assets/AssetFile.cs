@@ -1,0 +1,58 @@
+using System.Text;
+
+namespace Windage.Engine.Content;
+
+/// <summary>The source of one asset: a file, an entry of a set file, or text held in memory.</summary>
+public sealed class AssetFile
+{
+    private readonly string? _text;
+    private readonly AssetFile? _set;
+    private YamlValue? _yaml;
+
+    internal AssetFile(
+        string path,
+        SourceLine where,
+        string? diskPath = null,
+        string? text = null,
+        AssetFile? set = null
+    )
+    {
+        (Path, Where, DiskPath, _text, _set) = (path, where, diskPath, text, set);
+        var dot = path.IndexOf('.', path.LastIndexOf('/') + 1);
+        Stem = dot < 0 ? path : path[..dot];
+    }
+
+    /// <summary>The path below the content root, such as "Clips/run.clip.yaml".</summary>
+    public string Path { get; }
+
+    /// <summary>The path without its extension: "Clips/run".</summary>
+    public string Stem { get; }
+
+    /// <summary>Everything from the name's first dot: ".clip.yaml".</summary>
+    public string Extension => Path[Stem.Length..];
+
+    public string Name => Stem[(Stem.LastIndexOf('/') + 1)..];
+
+    /// <summary>The folder with its closing slash, or empty at the root.</summary>
+    public string Folder => Stem[..(Stem.LastIndexOf('/') + 1)];
+
+    public SourceLine Where { get; }
+
+    /// <summary>The file itself, unless this is an entry of a set or is held in memory.</summary>
+    public string? DiskPath { get; }
+
+    /// <summary>The file that this was written in: its set, or itself.</summary>
+    public AssetFile Container => _set ?? this;
+
+    public string ReadText() => _text ?? _set?.ReadText() ?? File.ReadAllText(DiskPath!);
+
+    public byte[] ReadBytes() =>
+        DiskPath is null ? Encoding.UTF8.GetBytes(ReadText()) : File.ReadAllBytes(DiskPath);
+
+    public YamlValue ReadYaml() =>
+        _yaml ??= _set is null
+            ? YamlValue.Parse(ReadText(), Where.File)
+            : _set.ReadYaml().AsMap().Require(Stem[_set.Folder.Length..]);
+
+    public override string ToString() => Path;
+}

@@ -1,0 +1,110 @@
+namespace Windage.Engine.Content;
+
+/// <summary>
+/// Every asset file by path. Look-ups never touch the disk, so no path can reach outside the content.
+/// </summary>
+public sealed class AssetIndex
+{
+    private const string SetExtension = ".set.yaml";
+
+    private readonly Dictionary<string, AssetFile> _files = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, AssetFile> _byStem = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<ContentProblem> _clashes = [];
+
+    /// <summary>Files that were passed over because another has the same path.</summary>
+    public IReadOnlyList<ContentProblem> Clashes => _clashes;
+
+    /// <summary>Adds the files below a folder, if it exists. Errors call the folder by its last name.</summary>
+    public void Mount(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return;
+        var label = Path.GetFileName(folder);
+        foreach (
+            var diskPath in Directory
+                .EnumerateFiles(
+                    folder,
+                    "*",
+                    new EnumerationOptions { RecurseSubdirectories = true }
+                )
+                .Order(StringComparer.Ordinal)
+        )
+        {
+            var path = Normalise(diskPath[(folder.Length + 1)..]);
+            Add(new AssetFile(path, new SourceLine($"{label}/{path}"), diskPath), replace: false);
+        }
+    }
+
+    /// <summary>Adds a file that exists only in memory, in place of any with that path.</summary>
+    public void AddText(string path, string text) =>
+        Add(new AssetFile(path, new SourceLine(path), text: text), replace: true);
+
+    /// <summary>The file at exactly this path or, if there is none, one that has it before its extension.</summary>
+    public AssetFile? Find(string path) =>
+        _files.GetValueOrDefault(Normalise(path)) ?? _byStem.GetValueOrDefault(Normalise(path));
+
+    /// <summary>The file of a given kind; the path's own extension, if it has one, is ignored.</summary>
+    public AssetFile? Find(string path, string extension)
+    {
+        path = Normalise(path);
+        var dot = path.IndexOf('.', path.LastIndexOf('/') + 1);
+        return _files.GetValueOrDefault(path + extension)
+            ?? (dot < 0 ? null : _files.GetValueOrDefault(path[..dot] + extension));
+    }
+
+    /// <summary>The files at any depth below a folder, in order of path.</summary>
+    public List<AssetFile> List(string folder = "", string? extension = null)
+    {
+        var prefix = folder.Length == 0 ? "" : Normalise(folder).TrimEnd('/') + "/";
+        return
+        [
+            .. _files
+                .Values.Where(file =>
+                    file.Path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)
+                    && (extension is null || file.Extension == extension)
+                )
+                .OrderBy(file => file.Path, StringComparer.Ordinal),
+        ];
+    }
+
+    private static string Normalise(string path) => path.Replace('\\', '/');
+
+    private void Add(AssetFile file, bool replace)
+    {
+        if (file.Path.EndsWith(SetExtension, StringComparison.Ordinal))
+        {
+            foreach (var entry in EntriesOf(file))
+                Add(entry, replace);
+        }
+        else if (!replace && _files.TryGetValue(file.Path, out var earlier))
+        {
+            _clashes.Add(
+                new ContentProblem(file.Where, $"'{file.Path}' is already given by {earlier.Where}")
+            );
+        }
+        else
+        {
+            _files[file.Path] = _byStem[file.Stem] = file;
+        }
+    }
+
+    // Top-level keys start in the first column, so a set is indexed without being parsed.
+    private static IEnumerable<AssetFile> EntriesOf(AssetFile set)
+    {
+        var extension = set.Extension[..^SetExtension.Length] + ".yaml";
+        var lines = set.ReadText().Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var colon = lines[i].IndexOf(':');
+            if (colon > 0 && lines[i][0] is not (' ' or '#' or '-'))
+                yield return new AssetFile(
+                    set.Folder + lines[i][..colon].Trim('"', '\'', ' ') + extension,
+                    set.Where with
+                    {
+                        Line = i + 1,
+                    },
+                    set: set
+                );
+        }
+    }
+}

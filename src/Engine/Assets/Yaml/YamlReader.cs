@@ -1,0 +1,79 @@
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+
+namespace Windage.Engine.Content;
+
+/// <summary>Turns parser events into a <see cref="YamlValue"/> tree.</summary>
+internal sealed class YamlReader(Parser parser, string file)
+{
+    private readonly Dictionary<AnchorName, YamlValue> _anchors = [];
+    private int _lastLine = 1;
+
+    public static YamlValue Read(string text, string file) =>
+        new YamlReader(new Parser(new StringReader(text)), file).ReadDocument();
+
+    private YamlValue ReadDocument()
+    {
+        try
+        {
+            parser.Consume<StreamStart>();
+            if (!parser.TryConsume<DocumentStart>(out _))
+                return new YamlScalar(null, new(file, 1));
+            var root = ReadValue();
+            parser.Consume<DocumentEnd>();
+            parser.Consume<StreamEnd>();
+            return root;
+        }
+        // The scanner reports an unclosed bracket as an invalid operation, without a position.
+        catch (Exception error) when (error is YamlException or InvalidOperationException)
+        {
+            var line = error is YamlException located ? (int)located.Start.Line : _lastLine;
+            throw new ContentException(
+                new SourceLine(file, line),
+                $"malformed YAML: {error.Message}"
+            );
+        }
+    }
+
+    private YamlValue ReadValue()
+    {
+        var next = parser.Consume<ParsingEvent>();
+        var where = new SourceLine(file, _lastLine = (int)next.Start.Line);
+        var value = next switch
+        {
+            Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new YamlScalar(
+                null,
+                where
+            ),
+            Scalar scalar => new YamlScalar(scalar.Value, where),
+            SequenceStart => ReadList(where),
+            MappingStart => ReadMap(where),
+            AnchorAlias alias when _anchors.TryGetValue(alias.Value, out var anchored) => anchored,
+            _ => throw new ContentException(where, "malformed YAML: unknown anchor"),
+        };
+        if (next is NodeEvent { Anchor.IsEmpty: false } node)
+            _anchors[node.Anchor] = value;
+        return value;
+    }
+
+    private YamlList ReadList(SourceLine where)
+    {
+        List<YamlValue> items = [];
+        while (!parser.TryConsume<SequenceEnd>(out _))
+            items.Add(ReadValue());
+        return new YamlList(items, where);
+    }
+
+    private YamlMap ReadMap(SourceLine where)
+    {
+        var map = new YamlMap(where);
+        while (!parser.TryConsume<MappingEnd>(out _))
+        {
+            var key = ReadValue();
+            if (map[key.AsText()] is not null)
+                throw key.Error($"the key {key} is given twice");
+            map.Set(new YamlEntry(key.AsText(), ReadValue(), key.Where));
+        }
+        return map;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Windage.Engine.Content;
+
+/// <summary>One node of a template once its uses, parameters and repeats have been expanded.</summary>
+public sealed class NodeSpec(SourceLine where)
+{
+    /// <summary>Where the outermost template that mentions this node does so.</summary>
+    public SourceLine Where { get; } = where;
+
+    public string Name { get; set; } = "node";
+    public string? Tag { get; set; }
+
+    /// <summary>Null takes the parent's layer.</summary>
+    public int? Layer { get; set; }
+    public bool IsActive { get; set; } = true;
+    public Vector3 Position { get; set; }
+    public Quaternion Rotation { get; set; } = Quaternion.Identity;
+    public Vector3 Scale { get; set; } = Vector3.One;
+    public NodeSpec? Parent { get; private set; }
+    public List<NodeSpec> Children { get; } = [];
+    public List<ComponentSpec> Components { get; } = [];
+
+    /// <summary>The line being expanded, which components added now are blamed on.</summary>
+    internal SourceLine Cursor { get; set; } = where;
+
+    /// <summary>On the root of a used template: where its user's children go.</summary>
+    internal NodeSpec? Slot { get; set; }
+
+    /// <summary>The node's first component of this type, which is added if it has none.</summary>
+    public ComponentSpec Component<T>()
+        where T : Component => Component(typeof(T));
+
+    /// <summary>The node's component of this type with so many like it before it, which is added if need be.</summary>
+    public ComponentSpec Component(Type type, int occurrence = 0) =>
+        Components.Where(component => component.Type == type).ElementAtOrDefault(occurrence)
+        ?? AddComponent(type);
+
+    public ComponentSpec AddComponent(Type type)
+    {
+        var component = new ComponentSpec(type, Cursor);
+        Components.Add(component);
+        return component;
+    }
+
+    public bool Has<T>() =>
+        Components.Exists(component => component.Type.IsAssignableTo(typeof(T)));
+
+    public NodeSpec AddChild(NodeSpec child)
+    {
+        child.Parent = this;
+        Children.Add(child);
+        return child;
+    }
+
+    /// <summary>This node and all below it, each before its children.</summary>
+    public List<NodeSpec> Flatten()
+    {
+        List<NodeSpec> nodes = [];
+        Visit(this);
+        return nodes;
+
+        void Visit(NodeSpec node)
+        {
+            nodes.Add(node);
+            node.Children.ForEach(Visit);
+        }
+    }
+
+    /// <summary>The nodes below this one, nearest first.</summary>
+    public List<NodeSpec> Descendants()
+    {
+        List<NodeSpec> nodes = [.. Children];
+        for (var i = 0; i < nodes.Count; i++)
+            nodes.AddRange(nodes[i].Children);
+        return nodes;
+    }
+
+    /// <summary>The nodes that a path leads to, nearest first. Each step may skip levels, or be a pattern with stars.</summary>
+    public IEnumerable<NodeSpec> FindAll(string path)
+    {
+        IEnumerable<NodeSpec> found = [this];
+        foreach (var step in path.Split('/'))
+        {
+            found = step switch
+            {
+                "." => found,
+                ".." => found.Select(node => node.Parent).OfType<NodeSpec>(),
+                _ => found
+                    .SelectMany(node => node.Descendants())
+                    .Where(node => node.IsCalled(step)),
+            };
+        }
+        return found.Distinct();
+    }
+
+    internal bool IsCalled(string pattern) =>
+        pattern.Contains('*')
+            ? System.IO.Enumeration.FileSystemName.MatchesSimpleExpression(pattern, Name)
+            : Name.Equals(pattern, StringComparison.OrdinalIgnoreCase);
+}
