@@ -46,8 +46,7 @@ public sealed class AssetFile
 
     public string ReadText() => _text ?? _set?.ReadText() ?? File.ReadAllText(DiskPath!);
 
-    public byte[] ReadBytes() =>
-        DiskPath is null ? Encoding.UTF8.GetBytes(ReadText()) : File.ReadAllBytes(DiskPath);
+    public byte[] ReadBytes() => DiskPath is null ? Encoding.UTF8.GetBytes(ReadText()) : File.ReadAllBytes(DiskPath);
 
     public YamlValue ReadYaml() =>
         _yaml ??= _set is null

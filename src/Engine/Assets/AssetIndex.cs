@@ -22,11 +22,7 @@ public sealed class AssetIndex
         var label = Path.GetFileName(folder);
         foreach (
             var diskPath in Directory
-                .EnumerateFiles(
-                    folder,
-                    "*",
-                    new EnumerationOptions { RecurseSubdirectories = true }
-                )
+                .EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
                 .Order(StringComparer.Ordinal)
         )
         {
@@ -78,9 +74,7 @@ public sealed class AssetIndex
         }
         else if (!replace && _files.TryGetValue(file.Path, out var earlier))
         {
-            _clashes.Add(
-                new ContentProblem(file.Where, $"'{file.Path}' is already given by {earlier.Where}")
-            );
+            _clashes.Add(new ContentProblem(file.Where, $"'{file.Path}' is already given by {earlier.Where}"));
         }
         else
         {

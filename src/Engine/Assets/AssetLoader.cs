@@ -25,8 +25,7 @@ public abstract class AssetLoader(Type assetType, string[] extensions)
 }
 
 /// <inheritdoc/>
-public abstract class AssetLoader<T>(params string[] extensions)
-    : AssetLoader(typeof(T), extensions)
+public abstract class AssetLoader<T>(params string[] extensions) : AssetLoader(typeof(T), extensions)
     where T : class
 {
     public abstract T Load(AssetFile file);

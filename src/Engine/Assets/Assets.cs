@@ -12,8 +12,7 @@ public static class Assets
     /// <exception cref="ContentException">The asset is missing or malformed.</exception>
     public static T Load<T>(string path)
         where T : class =>
-        Find<T>(path)
-        ?? throw new ContentException(new SourceLine(path), $"there is no such {typeof(T).Name}");
+        Find<T>(path) ?? throw new ContentException(new SourceLine(path), $"there is no such {typeof(T).Name}");
 
     /// <summary>The asset, or null if the path holds none of this type.</summary>
     public static T? Find<T>(string path)
@@ -41,8 +40,7 @@ public static class Assets
         where T : class => Store.Exists(typeof(T), path);
 
     /// <summary>Whether the path holds an asset of any kind.</summary>
-    public static bool Exists(string path) =>
-        Index.Find(path) is not null || Store.Exists(typeof(object), path);
+    public static bool Exists(string path) => Index.Find(path) is not null || Store.Exists(typeof(object), path);
 
     /// <summary>The paths, without extensions, of the assets of a type at any depth below a folder.</summary>
     public static List<string> List<T>(string folder = "")

@@ -18,9 +18,7 @@ public sealed class TextAsset(AssetFile file)
 internal sealed class TextAssetLoader() : AssetLoader<TextAsset>(".json", ".txt", ".csv", ".bytes")
 {
     public override AssetFile? Locate(AssetIndex index, string path) =>
-        index.Find(path) is { } exact && exact.Path.Length == path.Length
-            ? exact
-            : base.Locate(index, path);
+        index.Find(path) is { } exact && exact.Path.Length == path.Length ? exact : base.Locate(index, path);
 
     public override TextAsset Load(AssetFile file) => new(file);
 }

@@ -11,24 +11,13 @@ public static class TypeCatalog
 {
     private static readonly Type[] Types =
     [
-        .. FindAssemblies()
-            .SelectMany(assembly => assembly.GetTypes())
-            .Where(type =>
-                type
-                    is {
-                        IsClass: true,
-                        IsAbstract: false,
-                        ContainsGenericParameters: false,
-                        IsNestedPrivate: false
-                    }
-                && !type.Name.StartsWith('<')
-            )
-            .OrderBy(type => type.FullName, StringComparer.Ordinal),
+        .. Discovery
+            .TypesOf<object>(FindAssemblies())
+            .Where(type => type is { IsClass: true, IsNestedPrivate: false } && !type.Name.StartsWith('<')),
     ];
 
     /// <summary>The concrete classes that are a <paramref name="baseType"/>, in order of name.</summary>
-    public static IEnumerable<Type> Derived(Type baseType) =>
-        Types.Where(baseType.IsAssignableFrom);
+    public static IEnumerable<Type> Derived(Type baseType) => Types.Where(baseType.IsAssignableFrom);
 
     /// <summary>A new object of each concrete <typeparamref name="T"/> that can be made without arguments.</summary>
     public static List<T> Create<T>() =>
@@ -44,17 +33,10 @@ public static class TypeCatalog
         var context = AssemblyLoadContext.GetLoadContext(engine)!;
         return Directory
             .EnumerateFiles(AppContext.BaseDirectory, "Windage*.dll")
-            .Select(file =>
-                context.LoadFromAssemblyName(
-                    new AssemblyName(Path.GetFileNameWithoutExtension(file))
-                )
-            )
+            .Select(file => context.LoadFromAssemblyName(new AssemblyName(Path.GetFileNameWithoutExtension(file))))
             .Where(assembly => AssemblyLoadContext.GetLoadContext(assembly) == context)
             .Where(assembly =>
-                assembly == engine
-                || assembly
-                    .GetReferencedAssemblies()
-                    .Any(name => name.Name == engine.GetName().Name)
+                assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engine.GetName().Name)
             );
     }
 }

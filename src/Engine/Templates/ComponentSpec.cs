@@ -12,8 +12,7 @@ public sealed class ComponentSpec(Type type, SourceLine where)
     /// <summary>The values by member name, in the order in which they will be assigned.</summary>
     public YamlMap Fields { get; private set; } = new(where);
 
-    public ComponentSpec Set(string field, YamlValue value) =>
-        Set(new YamlEntry(field, value, value.Where));
+    public ComponentSpec Set(string field, YamlValue value) => Set(new YamlEntry(field, value, value.Where));
 
     /// <summary>Sets the fields of a map or, given any other value, the main field.</summary>
     public ComponentSpec Merge(YamlValue fields)

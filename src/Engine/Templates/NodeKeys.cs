@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 
 namespace Windage.Engine.Content;
@@ -17,8 +16,7 @@ internal static class NodeKeys
         .SelectMany(NamesOf, (type, name) => (type, name))
         .ToLookup(pair => pair.name, pair => pair.type);
 
-    public static NodeShorthand? FindShorthand(YamlEntry entry) =>
-        Single(ShorthandsByKey[entry.Key], entry);
+    public static NodeShorthand? FindShorthand(YamlEntry entry) => Single(ShorthandsByKey[entry.Key], entry);
 
     public static Type ComponentType(YamlEntry entry) =>
         Single(Components[entry.Key], entry)
@@ -40,9 +38,7 @@ internal static class NodeKeys
             : meanings.FirstOrDefault();
 
     private static IEnumerable<string> NamesOf(Type type) =>
-        type.GetCustomAttributes<ShortNameAttribute>()
-            .Select(alias => alias.Name)
-            .Union([type.Name, type.FullName!]);
+        type.GetCustomAttributes<ShortNameAttribute>().Select(alias => alias.Name).Union([type.Name, type.FullName!]);
 }
 
 /// <summary>The keys that set the scene object itself.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Content;
 
 /// <summary>One node of a template once its uses, parameters and repeats have been expanded.</summary>
@@ -33,8 +31,7 @@ public sealed class NodeSpec(SourceLine where)
 
     /// <summary>The node's component of this type with so many like it before it, which is added if need be.</summary>
     public ComponentSpec Component(Type type, int occurrence = 0) =>
-        Components.Where(component => component.Type == type).ElementAtOrDefault(occurrence)
-        ?? AddComponent(type);
+        Components.Where(component => component.Type == type).ElementAtOrDefault(occurrence) ?? AddComponent(type);
 
     public ComponentSpec AddComponent(Type type)
     {
@@ -43,8 +40,7 @@ public sealed class NodeSpec(SourceLine where)
         return component;
     }
 
-    public bool Has<T>() =>
-        Components.Exists(component => component.Type.IsAssignableTo(typeof(T)));
+    public bool Has<T>() => Components.Exists(component => component.Type.IsAssignableTo(typeof(T)));
 
     public NodeSpec AddChild(NodeSpec child)
     {
@@ -86,9 +82,7 @@ public sealed class NodeSpec(SourceLine where)
             {
                 "." => found,
                 ".." => found.Select(node => node.Parent).OfType<NodeSpec>(),
-                _ => found
-                    .SelectMany(node => node.Descendants())
-                    .Where(node => node.IsCalled(step)),
+                _ => found.SelectMany(node => node.Descendants()).Where(node => node.IsCalled(step)),
             };
         }
         return found.Distinct();

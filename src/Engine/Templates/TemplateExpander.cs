@@ -26,10 +26,10 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
     public NodeSpec Expand(Template template)
     {
         var root = new NodeSpec(template.Body.Where);
-        Attempt(() => Use(template, new YamlMap(root.Where), root));
+        problems.Attempt(() => Use(template, new YamlMap(root.Where), root));
         root.Name = template.Name;
         foreach (var shorthand in NodeKeys.Shorthands)
-            Attempt(() => shorthand.Finish(root));
+            problems.Attempt(() => shorthand.Finish(root));
         return root;
     }
 
@@ -43,7 +43,7 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
         var parameters = Parameters.None.Declare(template.Defaults, arguments);
         node.Name = template.Name;
         _using.Add((template, node));
-        Attempt(() => Apply(template.Body.Without("params", "define"), node, parameters));
+        problems.Attempt(() => Apply(template.Body.Without("params", "define"), node, parameters));
         _using.RemoveAt(_using.Count - 1);
     }
 
@@ -56,9 +56,9 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
 
         var slot = node.Slot ?? node;
         foreach (var entry in body["set"]?.AsMap().Entries ?? [])
-            Attempt(() => Override(entry, node, parameters));
+            problems.Attempt(() => Override(entry, node, parameters));
         foreach (var entry in body.Entries)
-            Attempt(() => ApplyKey(entry, node, parameters));
+            problems.Attempt(() => ApplyKey(entry, node, parameters));
         if (body["children"] is { } children)
             AddChildren(children, node, slot, parameters);
     }
@@ -67,8 +67,7 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
     private YamlMap ApplyUse(YamlValue use, YamlMap body, NodeSpec node, Parameters parameters)
     {
         var path = parameters.Apply(use).AsText();
-        var template =
-            _using[^1].Template.Resolve(path) ?? throw use.Error($"there is no template '{path}'");
+        var template = _using[^1].Template.Resolve(path) ?? throw use.Error($"there is no template '{path}'");
         var arguments = new YamlMap(use.Where);
         foreach (var entry in parameters.Apply(body["with"] ?? arguments).AsMap().Entries)
             arguments.Set(entry);
@@ -78,10 +77,7 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
         {
             if (template.Defaults[entry.Key] is null || StructuralKeys.Contains(entry.Key))
                 rest.Set(entry);
-            else if (
-                parameters.Apply(entry.Value) is var value
-                && (!value.IsNull || entry.Value.IsNull)
-            )
+            else if (parameters.Apply(entry.Value) is var value && (!value.IsNull || entry.Value.IsNull))
                 arguments.Set(entry with { Value = value });
         }
         Use(template, arguments, node);
@@ -145,9 +141,7 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
             var path = scope.Apply(entry.Key, entry.Where);
             var targets = node.FindAll(path).Take(path.Contains('*') ? int.MaxValue : 1).ToList();
             if (targets.Count == 0)
-                throw entry.Error(
-                    Spelling.Unknown("node", path, node.Descendants().Select(inner => inner.Name))
-                );
+                throw entry.Error(Spelling.Unknown("node", path, node.Descendants().Select(inner => inner.Name)));
             foreach (var target in targets)
             {
                 if (body["remove"] is { } remove && Parameters.IsTrue(scope.Apply(remove)))
@@ -163,12 +157,7 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
         }
     }
 
-    private void AddChildren(
-        YamlValue children,
-        NodeSpec node,
-        NodeSpec slot,
-        Parameters parameters
-    )
+    private void AddChildren(YamlValue children, NodeSpec node, NodeSpec slot, Parameters parameters)
     {
         // Children that arrive through a parameter have had their own parameters filled in already.
         if (children is YamlScalar)
@@ -177,14 +166,12 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
             ? named.Entries
             : children.AsList().Select(child => new YamlEntry("", child, child.Where));
         foreach (var entry in entries)
-            Attempt(() => AddChild(entry, node, slot, parameters));
+            problems.Attempt(() => AddChild(entry, node, slot, parameters));
     }
 
     private void AddChild(YamlEntry entry, NodeSpec node, NodeSpec slot, Parameters parameters)
     {
-        var body = (
-            entry.Value is YamlScalar ? parameters.Apply(entry.Value) : entry.Value
-        ).AsMap();
+        var body = (entry.Value is YamlScalar ? parameters.Apply(entry.Value) : entry.Value).AsMap();
         foreach (var scope in parameters.Copies(body))
         {
             var parent = body["in"] is { } place
@@ -192,22 +179,9 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
                     ?? throw place.Error($"there is no node {place}")
                 : slot;
             var child = parent.AddChild(new NodeSpec(entry.Where));
-            Attempt(() => Apply(body, child, scope));
+            problems.Attempt(() => Apply(body, child, scope));
             if (entry.Key.Length > 0)
                 child.Name = scope.Apply(entry.Key, entry.Where);
-        }
-    }
-
-    /// <summary>Notes a mistake and carries on, so that one run reports all of them.</summary>
-    private void Attempt(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (ContentException error)
-        {
-            problems.AddRange(error.Problems);
         }
     }
 }

@@ -12,16 +12,12 @@ internal sealed class DataMember(MemberInfo member)
 
     /// <summary>The name without a leading "m_" or "_".</summary>
     public string PlainName { get; } =
-        member.Name.StartsWith("m_", StringComparison.Ordinal)
-            ? member.Name[2..]
-            : member.Name.TrimStart('_');
+        member.Name.StartsWith("m_", StringComparison.Ordinal) ? member.Name[2..] : member.Name.TrimStart('_');
 
-    public Type Type { get; } =
-        member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
+    public Type Type { get; } = member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
     /// <summary>False for a collection that can only be refilled.</summary>
-    public bool CanAssign { get; } =
-        member is FieldInfo { IsInitOnly: false } or PropertyInfo { SetMethod: not null };
+    public bool CanAssign { get; } = member is FieldInfo { IsInitOnly: false } or PropertyInfo { SetMethod: not null };
 
     public bool IsCopied { get; } = !member.IsDefined(typeof(NotCopiedAttribute));
 
@@ -42,13 +38,7 @@ internal sealed class DataMember(MemberInfo member)
     public object? Get(object owner) =>
         member is FieldInfo field
             ? field.GetValue(owner)
-            : ((PropertyInfo)member).GetValue(
-                owner,
-                BindingFlags.DoNotWrapExceptions,
-                null,
-                null,
-                null
-            );
+            : ((PropertyInfo)member).GetValue(owner, BindingFlags.DoNotWrapExceptions, null, null, null);
 
     public void Set(object owner, object? value)
     {
@@ -57,14 +47,7 @@ internal sealed class DataMember(MemberInfo member)
         else if (member is FieldInfo field)
             field.SetValue(owner, value);
         else
-            ((PropertyInfo)member).SetValue(
-                owner,
-                value,
-                BindingFlags.DoNotWrapExceptions,
-                null,
-                null,
-                null
-            );
+            ((PropertyInfo)member).SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
     private static void Refill(object? collection, object? contents)

@@ -8,10 +8,7 @@ namespace Windage.Engine.Content;
 internal sealed class DataType
 {
     private const BindingFlags Declared =
-        BindingFlags.Instance
-        | BindingFlags.Public
-        | BindingFlags.NonPublic
-        | BindingFlags.DeclaredOnly;
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, DataType> Known = [];
 
@@ -31,11 +28,7 @@ internal sealed class DataType
             .Concat<MemberInfo>(type.GetProperties(Declared).Where(IsData))
             .Select(member => new DataMember(member))
             .ToList();
-        Members =
-        [
-            .. inherited.Where(member => !own.Exists(hiding => hiding.Name == member.Name)),
-            .. own,
-        ];
+        Members = [.. inherited.Where(member => !own.Exists(hiding => hiding.Name == member.Name)), .. own];
         Main = Array.FindLast(Members, member => member.Attribute<MainAttribute>() is not null);
         foreach (var member in Members)
             _byName[member.PlainName] = member;
@@ -48,15 +41,17 @@ internal sealed class DataType
 
     public DataMember? Main { get; }
 
+    /// <summary>The members that hold a node or component, or a list of them.</summary>
+    public DataMember[] References =>
+        field ??= Array.FindAll(Members, member => IsNodeReference(ItemTypeOf(member.Type) ?? member.Type));
+
     /// <summary>The concrete classes that may stand for this type, by the names that YAML may call them.</summary>
     public Dictionary<string, Type> Subtypes => _subtypes ??= FindSubtypes();
 
     public static DataType Of(Type type) => Known.GetOrAdd(type, static type => new DataType(type));
 
     public static bool IsNodeReference(Type type) =>
-        type == typeof(SceneObject)
-        || type == typeof(Transform)
-        || type.IsAssignableTo(typeof(Component));
+        type == typeof(SceneObject) || type == typeof(Transform) || type.IsAssignableTo(typeof(Component));
 
     /// <summary>The item type of an array, of a list or set, or of an interface that a list has.</summary>
     public static Type? ItemTypeOf(Type type) =>
@@ -74,20 +69,10 @@ internal sealed class DataType
 
     public DataMember Require(YamlEntry entry) =>
         Find(entry.Key)
-        ?? throw entry.Error(
-            Spelling.Unknown(
-                $"{_type.Name} field",
-                entry.Key,
-                Members.Select(member => member.Name)
-            )
-        );
+        ?? throw entry.Error(Spelling.Unknown($"{_type.Name} field", entry.Key, Members.Select(member => member.Name)));
 
     private static bool IsData(FieldInfo field) =>
-        IsData(
-            field,
-            field.FieldType,
-            field.IsPublic && (!field.IsInitOnly || IsRefillable(field.FieldType))
-        );
+        IsData(field, field.FieldType, field.IsPublic && (!field.IsInitOnly || IsRefillable(field.FieldType)));
 
     private static bool IsData(PropertyInfo property) =>
         property.GetMethod is { } getter

@@ -18,11 +18,7 @@ internal sealed partial class ValueCompiler
         var names =
             ConstructorOf(type)?.GetParameters().Select(parameter => parameter.Name!).ToList()
             ?? [.. data.Members.Select(member => member.Name)];
-        if (
-            yaml is not YamlList list
-            || list.Items.Count > names.Count
-            || type.IsAssignableTo(typeof(Component))
-        )
+        if (yaml is not YamlList list || list.Items.Count > names.Count || type.IsAssignableTo(typeof(Component)))
             throw yaml.Error($"expected the fields of {type.Name}, found {yaml}");
         foreach (var (name, item) in names.Zip(list.Items))
             fields.Set(name, item);
@@ -39,9 +35,7 @@ internal sealed partial class ValueCompiler
         );
         var data = DataType.Of(type);
         var assignments = fields
-            .Entries.Select(entry =>
-                (Member: data.Require(entry), Value: Compile(data.Require(entry), entry.Value))
-            )
+            .Entries.Select(entry => (Member: data.Require(entry), Value: Compile(data.Require(entry), entry.Value)))
             .ToArray();
 
         return instance =>
@@ -65,9 +59,7 @@ internal sealed partial class ValueCompiler
             type.IsValueType
             && !type.IsDefined(typeof(System.Runtime.CompilerServices.IsReadOnlyAttribute))
             && type.GetMethod("Deconstruct") is null;
-        return
-            isSettable
-            || Array.Exists(constructors, constructor => constructor.GetParameters().Length == 0)
+        return isSettable || Array.Exists(constructors, constructor => constructor.GetParameters().Length == 0)
             ? null
             : constructors.MaxBy(constructor => constructor.GetParameters().Length);
     }
@@ -93,10 +85,7 @@ internal sealed partial class ValueCompiler
 
         var subtypes = DataType.Of(declared).Subtypes;
         var map = yaml as YamlMap ?? new YamlMap(yaml.Where).Set(yaml.AsText(), yaml.Scalar(null));
-        if (
-            map["type"] is YamlScalar { Text: { } name }
-            && subtypes.TryGetValue(name, out var named)
-        )
+        if (map["type"] is YamlScalar { Text: { } name } && subtypes.TryGetValue(name, out var named))
             return (named, map.Without("type"));
 
         foreach (var (key, value) in map.Entries)

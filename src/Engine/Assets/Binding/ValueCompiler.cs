@@ -19,13 +19,13 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
     public ValueMaker Compile(DataMember member, YamlValue yaml)
     {
         NoteMentions(member, yaml);
-        return member.IsShared
-            ? Constant(YamlBinder.Read(member.Type, yaml))
-            : Compile(member.Type, yaml);
+        return member.IsShared ? Constant(YamlBinder.Read(member.Type, yaml)) : Compile(member.Type, yaml);
     }
 
     public ValueMaker Compile(Type type, YamlValue yaml)
     {
+        if (yaml is YamlConstant constant)
+            return Constant(constant.Value);
         if (type.IsAssignableTo(typeof(YamlValue)))
             return Constant(
                 type == typeof(YamlMap) ? yaml.AsMap()
@@ -62,10 +62,9 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
         )
             return CompileDictionary(table, yaml.AsMap());
 
-        var maker = CompileObject(type, yaml);
-        return type.IsDefined(typeof(SharedAttribute), inherit: true)
-            ? Constant(maker(null))
-            : maker;
+        if (type.IsDefined(typeof(SharedAttribute), inherit: true))
+            return Constant(new ValueCompiler().CompileObject(type, yaml)(null));
+        return CompileObject(type, yaml);
     }
 
     public static ValueMaker ListOf(Type type, Type itemType, IReadOnlyList<ValueMaker> items)
@@ -80,8 +79,7 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
         };
     }
 
-    private NodeReferences Nodes(YamlValue yaml) =>
-        nodes ?? throw yaml.Error("a node cannot be referred to from here");
+    private NodeReferences Nodes(YamlValue yaml) => nodes ?? throw yaml.Error("a node cannot be referred to from here");
 
     private ValueMaker CompileList(Type type, Type item, YamlValue yaml) =>
         ListOf(
@@ -97,10 +95,7 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
         var entries = map
             .Entries.Select(entry =>
                 (
-                    Key: Compile(
-                        type.GenericTypeArguments[0],
-                        new YamlScalar(entry.Key, entry.Where)
-                    ),
+                    Key: Compile(type.GenericTypeArguments[0], new YamlScalar(entry.Key, entry.Where)),
                     Value: Compile(type.GenericTypeArguments[1], entry.Value)
                 )
             )

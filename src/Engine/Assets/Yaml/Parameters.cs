@@ -24,11 +24,7 @@ public sealed class Parameters
         foreach (var argument in arguments.Entries)
             if (defaults[argument.Key] is null)
                 throw argument.Error(
-                    Spelling.Unknown(
-                        "parameter",
-                        argument.Key,
-                        defaults.Entries.Select(entry => entry.Key)
-                    )
+                    Spelling.Unknown("parameter", argument.Key, defaults.Entries.Select(entry => entry.Key))
                 );
 
         var scope = this;
@@ -40,12 +36,8 @@ public sealed class Parameters
     /// <summary>The scope of each copy that the map's <c>repeat</c>, <c>as</c> and <c>if</c> keys ask for.</summary>
     public IEnumerable<Parameters> Copies(YamlMap map)
     {
-        var copies = map["repeat"] is { } repeat
-            ? Repeat(Apply(repeat), map["as"]?.AsText())
-            : [this];
-        return map["if"] is { } condition
-            ? copies.Where(scope => IsTrue(scope.Apply(condition)))
-            : copies;
+        var copies = map["repeat"] is { } repeat ? Repeat(Apply(repeat), map["as"]?.AsText()) : [this];
+        return map["if"] is { } condition ? copies.Where(scope => IsTrue(scope.Apply(condition))) : copies;
     }
 
     /// <summary>The value with every parameter filled in. Keys whose parameter is null are left out.</summary>
@@ -62,30 +54,19 @@ public sealed class Parameters
         text.Contains('$') ? Apply(new YamlScalar(text, where)).AsText() : text;
 
     internal static bool IsTrue(YamlValue value) =>
-        value
-            is not (
-                YamlScalar { Text: null or "" or "false" or "0" }
-                or YamlList { Items.Count: 0 }
-            );
+        value is not (YamlScalar { Text: null or "" or "false" or "0" } or YamlList { Items.Count: 0 });
 
     private IEnumerable<Parameters> Repeat(YamlValue repeat, string? alias)
     {
         var items =
             repeat is YamlList || repeat.IsNull
                 ? repeat.AsList()
-                :
-                [
-                    .. Enumerable
-                        .Range(0, Math.Max(0, repeat.AsInt()))
-                        .Select(index => repeat.Scalar(index)),
-                ];
+                : [.. Enumerable.Range(0, Math.Max(0, repeat.AsInt())).Select(index => repeat.Scalar(index))];
         return items.Select(
             (item, index) =>
                 alias is not null
                     ? With(alias, item)
-                    : With("i", repeat.Scalar(index))
-                        .With("n", repeat.Scalar(index + 1))
-                        .With("item", item)
+                    : With("i", repeat.Scalar(index)).With("n", repeat.Scalar(index + 1)).With("item", item)
         );
     }
 
@@ -118,9 +99,7 @@ public sealed class Parameters
             if (value.IsNull || (at == 0 && expression.Position == text.Length))
                 return value;
             result.Append(
-                value is YamlScalar scalar
-                    ? scalar.Text
-                    : throw source.Error($"{value} cannot be part of a text")
+                value is YamlScalar scalar ? scalar.Text : throw source.Error($"{value} cannot be part of a text")
             );
             at = expression.Position;
         }

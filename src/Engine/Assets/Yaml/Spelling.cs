@@ -25,9 +25,7 @@ public static class Spelling
             var diagonal = row[0]++;
             for (var i = 1; i <= to.Length; i++)
             {
-                var replaced =
-                    diagonal
-                    + (char.ToLowerInvariant(letter) == char.ToLowerInvariant(to[i - 1]) ? 0 : 1);
+                var replaced = diagonal + (char.ToLowerInvariant(letter) == char.ToLowerInvariant(to[i - 1]) ? 0 : 1);
                 diagonal = row[i];
                 row[i] = Math.Min(replaced, Math.Min(row[i], row[i - 1]) + 1);
             }

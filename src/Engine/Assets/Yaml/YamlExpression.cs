@@ -16,8 +16,7 @@ internal sealed class YamlExpression(string text, int start, Parameters scope, Y
 
     private char Next => Position < text.Length ? text[Position] : '\0';
 
-    public YamlValue ReadReference() =>
-        Take("(") ? ReadUntil(")") : ReadMembers(LookUp(ReadName()));
+    public YamlValue ReadReference() => Take("(") ? ReadUntil(")") : ReadMembers(LookUp(ReadName()));
 
     private YamlValue ReadUntil(string closer)
     {
@@ -54,9 +53,7 @@ internal sealed class YamlExpression(string text, int start, Parameters scope, Y
         };
 
     private static bool AreEqual(YamlValue left, YamlValue right) =>
-        left.TryNumber(out var a) && right.TryNumber(out var b)
-            ? a == b
-            : left.AsText() == right.AsText();
+        left.TryNumber(out var a) && right.TryNumber(out var b) ? a == b : left.AsText() == right.AsText();
 
     private YamlValue ReadUnary()
     {
@@ -81,9 +78,7 @@ internal sealed class YamlExpression(string text, int start, Parameters scope, Y
         }
         if (char.IsAsciiDigit(Next) || Next == '.')
             return source.Scalar(
-                source
-                    .Scalar(ReadWhile(letter => char.IsAsciiDigit(letter) || letter == '.'))
-                    .AsDouble()
+                source.Scalar(ReadWhile(letter => char.IsAsciiDigit(letter) || letter == '.')).AsDouble()
             );
 
         Take("$");
@@ -138,16 +133,13 @@ internal sealed class YamlExpression(string text, int start, Parameters scope, Y
             int.TryParse(key, out var number) ? number
             : key.Length == 1 ? "xyzw".IndexOf(key[0])
             : -1;
-        return owner.AsList().ElementAtOrDefault(index)
-            ?? throw Fault($"{owner} has no item '{key}'");
+        return owner.AsList().ElementAtOrDefault(index) ?? throw Fault($"{owner} has no item '{key}'");
     }
 
-    private YamlValue LookUp(string name) =>
-        scope[name] ?? throw Fault($"unknown parameter '{name}'");
+    private YamlValue LookUp(string name) => scope[name] ?? throw Fault($"unknown parameter '{name}'");
 
     private string ReadName() =>
-        ReadWhile(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_')
-            is { Length: > 0 } name
+        ReadWhile(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_') is { Length: > 0 } name
             ? name
             : throw Fault("expected a value");
 

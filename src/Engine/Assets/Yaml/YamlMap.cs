@@ -15,8 +15,7 @@ public sealed class YamlMap(SourceLine where) : YamlValue(where)
 
     public IReadOnlyList<YamlEntry> Entries => _entries;
 
-    public YamlValue? this[string key] =>
-        IndexOf(key) is >= 0 and var index ? _entries[index].Value : null;
+    public YamlValue? this[string key] => IndexOf(key) is >= 0 and var index ? _entries[index].Value : null;
 
     public YamlValue Require(string key) => this[key] ?? throw Error($"'{key}' is missing");
 

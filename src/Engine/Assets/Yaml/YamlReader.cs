@@ -28,10 +28,7 @@ internal sealed class YamlReader(Parser parser, string file)
         catch (Exception error) when (error is YamlException or InvalidOperationException)
         {
             var line = error is YamlException located ? (int)located.Start.Line : _lastLine;
-            throw new ContentException(
-                new SourceLine(file, line),
-                $"malformed YAML: {error.Message}"
-            );
+            throw new ContentException(new SourceLine(file, line), $"malformed YAML: {error.Message}");
         }
     }
 
@@ -41,10 +38,7 @@ internal sealed class YamlReader(Parser parser, string file)
         var where = new SourceLine(file, _lastLine = (int)next.Start.Line);
         var value = next switch
         {
-            Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new YamlScalar(
-                null,
-                where
-            ),
+            Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new YamlScalar(null, where),
             Scalar scalar => new YamlScalar(scalar.Value, where),
             SequenceStart => ReadList(where),
             MappingStart => ReadMap(where),

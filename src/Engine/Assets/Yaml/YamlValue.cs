@@ -15,17 +15,14 @@ public abstract class YamlValue(SourceLine where)
     /// <summary>An exception that blames this value's line.</summary>
     public ContentException Error(string message) => new(Where, message);
 
-    public string AsText() =>
-        this is YamlScalar scalar ? scalar.Text ?? "" : throw Expected("a single value");
+    public string AsText() => this is YamlScalar scalar ? scalar.Text ?? "" : throw Expected("a single value");
 
     public double AsDouble() => TryNumber(out var number) ? number : throw Expected("a number");
 
     public float AsFloat() => (float)AsDouble();
 
     public int AsInt() =>
-        TryNumber(out var number) && number == (int)number
-            ? (int)number
-            : throw Expected("a whole number");
+        TryNumber(out var number) && number == (int)number ? (int)number : throw Expected("a whole number");
 
     public bool AsBool() =>
         (this as YamlScalar)?.Text switch
@@ -36,8 +33,7 @@ public abstract class YamlValue(SourceLine where)
         };
 
     /// <summary>The map; an absent value counts as an empty one.</summary>
-    public YamlMap AsMap() =>
-        this as YamlMap ?? (IsNull ? new YamlMap(Where) : throw Expected("a map"));
+    public YamlMap AsMap() => this as YamlMap ?? (IsNull ? new YamlMap(Where) : throw Expected("a map"));
 
     /// <summary>The items; an absent value counts as none, and any other as a list of one.</summary>
     public IReadOnlyList<YamlValue> AsList() =>
@@ -46,19 +42,14 @@ public abstract class YamlValue(SourceLine where)
         : [this];
 
     public bool TryNumber(out double number) =>
-        double.TryParse(
-            (this as YamlScalar)?.Text,
-            NumberStyles.Float,
-            CultureInfo.InvariantCulture,
-            out number
-        ) && !double.IsNaN(number);
+        double.TryParse((this as YamlScalar)?.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
+        && !double.IsNaN(number);
 
     /// <summary>A value made by code, blamed on this value's line.</summary>
     public YamlScalar Scalar(string? text) => new(text, Where);
 
     /// <inheritdoc cref="Scalar(string)"/>
-    public YamlScalar Scalar(double number) =>
-        Scalar((number + 0.0).ToString("G12", CultureInfo.InvariantCulture));
+    public YamlScalar Scalar(double number) => Scalar((number + 0.0).ToString("G12", CultureInfo.InvariantCulture));
 
     /// <inheritdoc cref="Scalar(string)"/>
     public YamlScalar Scalar(bool value) => Scalar(value ? "true" : "false");
@@ -83,4 +74,12 @@ public sealed class YamlList(IReadOnlyList<YamlValue> items, SourceLine where) :
     public IReadOnlyList<YamlValue> Items { get; } = items;
 
     public override string ToString() => $"a list of {Items.Count}";
+}
+
+/// <summary>An object made by a shorthand, which binding hands as it is to every instance.</summary>
+public sealed class YamlConstant(object value, SourceLine where) : YamlValue(where)
+{
+    public object Value { get; } = value;
+
+    public override string ToString() => $"a {Value.GetType().Name}";
 }

@@ -1,0 +1,34 @@
+namespace Windage.Engine;
+
+/// <summary>
+/// Loads a template as a scene beside the others. The scene has the template's name and one root of that
+/// name. It is the active scene only while its components are being created.
+/// </summary>
+public static class SceneLoader
+{
+    public static Scene Load(string path)
+    {
+        var template = Assets.Load<Template>(path);
+        var root = template.InstantiateInactive();
+        root.Name = template.Name;
+
+        var (scene, previous) = (Scenes.Create(template.Name), Scenes.Active);
+        scene.Adopt(root);
+        Scenes.Active = scene;
+        root.SetActive(true);
+        if (Scenes.Active == scene && previous.IsLoaded)
+            Scenes.Active = previous;
+        return scene;
+    }
+
+    /// <summary>Loads on the next frame. A failure is logged and ends the operation without a scene.</summary>
+    public static SceneOperation LoadAsync(string path) => new(() => Load(path));
+
+    public static SceneOperation UnloadAsync(Scene scene) =>
+        new(() =>
+        {
+            if (scene.IsLoaded)
+                Scenes.Unload(scene);
+            return scene;
+        });
+}

@@ -1,0 +1,93 @@
+using Windage.Engine.Content;
+
+namespace Windage.Engine;
+
+/// <summary>A tree of nodes with components, written in YAML, from which any number of objects can be made.</summary>
+public sealed class Template
+{
+    private readonly AssetFile _file;
+    private readonly Template? _outer;
+    private readonly Dictionary<string, Template> _defined = new(StringComparer.OrdinalIgnoreCase);
+    private TemplatePlan? _plan;
+
+    internal Template(AssetFile file, string name, YamlMap body, Template? outer = null)
+    {
+        (_file, Name, Body, _outer) = (file, name, body, outer);
+        Defaults = body["params"]?.AsMap() ?? new YamlMap(body.Where);
+        foreach (var (key, value) in body["define"]?.AsMap().Entries ?? [])
+            _defined[key] = new Template(file, key, value.AsMap(), this);
+    }
+
+    public string Name { get; }
+
+    public string Path => _outer is null ? _file.Stem : $"{_file.Stem}#{Name}";
+
+    /// <summary>The expanded tree, to inspect without making an object.</summary>
+    /// <exception cref="ContentException">The template has mistakes; it lists all of them.</exception>
+    public NodeSpec Root => Plan.Root;
+
+    internal YamlMap Body { get; }
+
+    internal YamlMap Defaults { get; }
+
+    private TemplatePlan Plan => _plan ??= new TemplatePlan(this);
+
+    /// <summary>A template from text, for tests and tools.</summary>
+    public static Template Parse(string yaml, string name = "Template") =>
+        new TemplateLoader().Load(new AssetFile(name + ".yaml", new SourceLine(name + ".yaml"), text: yaml));
+
+    /// <summary>This template with other values for its parameters. Keep the result: each is expanded anew.</summary>
+    public Template With(YamlMap arguments)
+    {
+        var body = new YamlMap(arguments.Where).Set("use", arguments.Scalar("#" + Name)).Set("with", arguments);
+        var variant = new Template(_file, Name, body);
+        variant._defined[Name] = this;
+        return variant;
+    }
+
+    /// <summary>Makes an object, placed relative to its parent as the template says.</summary>
+    public SceneObject Instantiate(Transform? parent = null) => Finish(Plan.Build(parent), Root.IsActive);
+
+    /// <summary>Makes an object that is at a place in the world before its components hear of it.</summary>
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var made = Plan.Build(parent);
+        made.Transform.SetPositionAndRotation(position, rotation);
+        return Finish(made, Root.IsActive);
+    }
+
+    /// <summary>Makes an object and returns a component that its root must have.</summary>
+    public T Instantiate<T>(Transform? parent = null)
+        where T : class => Instantiate(parent).Require<T>();
+
+    /// <summary>Makes an object whose components are bound, but are not created until it is switched on.</summary>
+    public SceneObject InstantiateInactive(Transform? parent = null) => Finish(Plan.Build(parent), active: false);
+
+    public override string ToString() => Path;
+
+    internal Template? FindInner(string name) =>
+        _defined.GetValueOrDefault(name.TrimStart('#')) ?? _outer?.FindInner(name);
+
+    /// <summary>Finds what a "use" names: a helper defined here, a neighbour in the folder, or a path from the root.</summary>
+    internal Template? Resolve(string path) =>
+        FindInner(path)
+        ?? (
+            Assets.Find<Template>(_file.Folder + path) is { } near && near != this
+                ? near
+                : Assets.Find<Template>(path) ?? Assets.Find<Template>(_file.Folder + path)
+        );
+
+    private static SceneObject Finish(SceneObject made, bool active)
+    {
+        made.Name += ObjectCopier.CloneSuffix;
+        made.SetActive(active);
+        return made;
+    }
+}
+
+internal sealed class TemplateLoader() : AssetLoader<Template>(".yaml")
+{
+    public override bool Accepts(AssetFile file) => !file.Path.StartsWith(Palette.Folder, StringComparison.Ordinal);
+
+    public override Template Load(AssetFile file) => new(file, file.Name, file.ReadYaml().AsMap());
+}

@@ -1,0 +1,97 @@
+namespace Windage.Engine.Content;
+
+/// <summary>A template expanded, checked and flattened, so that making an object only allocates and assigns.</summary>
+internal sealed class TemplatePlan
+{
+    private readonly List<NodeSpec> _nodes;
+    private readonly int[] _parents;
+    private readonly int _objectCount;
+    private readonly List<Assignment> _assignments = [];
+
+    public TemplatePlan(Template template)
+    {
+        List<ContentProblem> problems = [];
+        Root = new TemplateExpander(problems).Expand(template);
+        _nodes = Root.Flatten();
+
+        // An instance is an array of the nodes' objects, followed by their components.
+        Dictionary<object, int> slots = [];
+        foreach (var spec in _nodes.Concat<object>(_nodes.SelectMany(node => node.Components)))
+            slots[spec] = slots.Count;
+        _objectCount = slots.Count;
+        _parents = [.. _nodes.Select(node => node.Parent is null ? -1 : slots[node.Parent])];
+
+        // References are not sought in a broken tree: one mistake would be reported many times over.
+        var isWhole = problems.Count == 0;
+        foreach (var node in _nodes)
+        foreach (var component in node.Components)
+            Compile(
+                component,
+                slots[component],
+                new NodeReferences(template, node, component, slots),
+                isWhole,
+                problems
+            );
+
+        if (problems.Count > 0)
+            throw new ContentException([.. problems.Distinct()]);
+    }
+
+    public NodeSpec Root { get; }
+
+    /// <summary>Builds and binds the tree under an inactive root, so that no component has been told of it yet.</summary>
+    public SceneObject Build(Transform? parent)
+    {
+        var instance = new object[_objectCount];
+        var nextComponent = _nodes.Count;
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            var node = _nodes[i];
+            var above = i == 0 ? null : (SceneObject)instance[_parents[i]];
+            var made = new SceneObject(node.Name, above?.Transform ?? parent, active: i > 0 && node.IsActive)
+            {
+                Tag = node.Tag ?? SceneObject.Untagged,
+                Layer = node.Layer ?? above?.Layer ?? Layers.Default,
+            };
+            (made.Transform.LocalPosition, made.Transform.LocalRotation, made.Transform.LocalScale) = (
+                node.Position,
+                node.Rotation,
+                node.Scale
+            );
+            instance[i] = made;
+            foreach (var spec in node.Components)
+                instance[nextComponent++] = ObjectCopier.AddComponent(made, spec.Type, spec.IsEnabled);
+        }
+        foreach (var (slot, member, value) in _assignments)
+            member.Set(instance[slot], value(instance));
+        return (SceneObject)instance[0];
+    }
+
+    private void Compile(
+        ComponentSpec component,
+        int slot,
+        NodeReferences references,
+        bool isWhole,
+        List<ContentProblem> problems
+    )
+    {
+        var compiler = new ValueCompiler(references);
+        var type = DataType.Of(component.Type);
+        foreach (var member in isWhole ? type.References : [])
+        {
+            if (component.Fields[member.Name] is not null)
+                continue;
+            problems.Attempt(() =>
+            {
+                if (references.ByConvention(member) is { } value)
+                    _assignments.Add(new(slot, member, value));
+            });
+        }
+        foreach (var entry in component.Fields.Entries)
+            problems.Attempt(() =>
+                _assignments.Add(new(slot, type.Require(entry), compiler.Compile(type.Require(entry), entry.Value)))
+            );
+    }
+
+    private sealed record Assignment(int Slot, DataMember Member, ValueMaker Value);
+}
