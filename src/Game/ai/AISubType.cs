@@ -1,0 +1,37 @@
+namespace FrameWork;
+
+/// <summary>The kinds of AI; each names its class in Game.Monster.AI.</summary>
+public enum AISubType
+{
+    NoneAI = 0,
+    NormalAttacker = 6,
+    UAV = 8,
+    Killer = 11,
+    Car = 13,
+    PVPAttacker = 22,
+    HostageTaker = 31,
+    Hijackee = 32,
+    Boat = 35,
+    PassengerAttacker = 36,
+    AIHelicopter = 38,
+    Bomberman = 42,
+    IndiaMoto = 45,
+    Tank = 51,
+    Jetski = 56,
+    Airliner = 57,
+    Train = 58,
+    AnimationContainer = 59,
+    WarPlaneAnimationContainer = 60,
+    Missile = 61,
+    Shark = 62,
+    HeilicopterAnimationContainer = 63,
+    FireBottleMan = 64,
+    KravokBoss = 65,
+    HuntAnimal = 66,
+    FlyZerg = 67,
+    ScorpionBug = 68,
+    WarriorZerg = 69,
+    BigWarriorZerg = 70,
+    ZergQueen = 71,
+    MonsterModeAIFriend = 72,
+}

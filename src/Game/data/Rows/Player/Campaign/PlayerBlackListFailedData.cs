@@ -1,0 +1,10 @@
+namespace FrameWork.Data;
+
+/// <summary>How often a black-list mission was failed.</summary>
+public sealed class PlayerBlackListFailedData : SqlData
+{
+public int MissionID { get; set; }
+public int Times { get; set; } // failures so far
+
+public static PlayerBlackListFailedData[]? DefineDefault() => null;
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+/// <summary>The rank list that a task belongs to.</summary>
+public enum RankListEnum
+{
+    DayRankList = 0,
+    WeekRankList = 1,
+}
