@@ -7,19 +7,20 @@ namespace Config;
 /// </summary>
 public sealed class AIModelData(int id, string model, string modelName) : BeanBase(id)
 {
-public const int __ID__ = 1989502763;
+    public const int __ID__ = 1989502763;
 
-public AIModelData(JToken json) : this(ReadId(json), ReadText(json, nameof(Model)), ReadText(json, nameof(ModelName))) { }
+    public AIModelData(JToken json)
+        : this(ReadId(json), ReadText(json, nameof(Model)), ReadText(json, nameof(ModelName))) { }
 
+    [RowRef<CombinationData>(Separator = '_')]
+    public string Model { get; set; } = model;
+    public string ModelName { get; set; } = modelName;
 
-[RowRef<CombinationData>(Separator = '_')]
-public string Model { get; set; } = model;
-public string ModelName { get; set; } = modelName;
+    public static AIModelData DeserializeAIModelData(JToken json) => new(json);
 
-public static AIModelData DeserializeAIModelData(JToken json) => new(json);
-
-public override int GetTypeId() => __ID__;
+    public override int GetTypeId() => __ID__;
 }
 
 /// <summary>The table of <see cref="AIModelData"/>.</summary>
-public sealed class TbAIModelData(JToken? json) : BeanTable<AIModelData>(json, AIModelData.DeserializeAIModelData);
+public sealed class TbAIModelData(JToken? json)
+    : BeanTable<AIModelData>(json, AIModelData.DeserializeAIModelData);

@@ -5,9 +5,9 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class AIWeaponData : SqlData
 {
-public int FixedFireCount { get; set; } // unused
-public float Damage { get; set; } // unused
-public float ShotSpeed { get; set; } // unused
-public float ReloadTime { get; set; } // unused
-public string ProfebName { get; set; } = ""; // unused
+    public int FixedFireCount { get; set; } // unused
+    public float Damage { get; set; } // unused
+    public float ShotSpeed { get; set; } // unused
+    public float ReloadTime { get; set; } // unused
+    public string ProfebName { get; set; } = ""; // unused
 }

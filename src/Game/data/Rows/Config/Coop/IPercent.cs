@@ -1,4 +1,7 @@
 namespace FrameWork.Data;
 
 /// <summary>A row that is drawn by weight.</summary>
-public interface IPercent { float percent { get; set; } }
+public interface IPercent
+{
+    float percent { get; set; }
+}

@@ -5,13 +5,13 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class MagickaMonsterSkillData : SqlData
 {
-public int element { get; set; }
-public float property1 { get; set; }
-public float property2 { get; set; }
-public float property3 { get; set; }
-public float property4 { get; set; }
-public float property5 { get; set; }
-public float property6 { get; set; }
-public float property7 { get; set; }
-public float property8 { get; set; }
+    public int element { get; set; }
+    public float property1 { get; set; }
+    public float property2 { get; set; }
+    public float property3 { get; set; }
+    public float property4 { get; set; }
+    public float property5 { get; set; }
+    public float property6 { get; set; }
+    public float property7 { get; set; }
+    public float property8 { get; set; }
 }

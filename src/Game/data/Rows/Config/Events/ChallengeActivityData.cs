@@ -3,6 +3,6 @@ namespace FrameWork.Data;
 /// <summary>The dates of a challenge event. It has no table.</summary>
 public sealed class ChallengeActivityData : SqlData
 {
-public DateTime startTime { get; set; }
-public DateTime endTime { get; set; }
+    public DateTime startTime { get; set; }
+    public DateTime endTime { get; set; }
 }

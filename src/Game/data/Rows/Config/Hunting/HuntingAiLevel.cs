@@ -5,16 +5,16 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class HuntingAiLevel : SqlData
 {
-// Relative weights of the rings 1 to 10 in the random draw of the ring that the rival aims
-// for.
-public int Weight1 { get; set; }
-public int Weight2 { get; set; }
-public int Weight3 { get; set; }
-public int Weight4 { get; set; }
-public int Weight5 { get; set; }
-public int Weight6 { get; set; }
-public int Weight7 { get; set; }
-public int Weight8 { get; set; }
-public int Weight9 { get; set; }
-public int Weight10 { get; set; }
+    // Relative weights of the rings 1 to 10 in the random draw of the ring that the rival aims
+    // for.
+    public int Weight1 { get; set; }
+    public int Weight2 { get; set; }
+    public int Weight3 { get; set; }
+    public int Weight4 { get; set; }
+    public int Weight5 { get; set; }
+    public int Weight6 { get; set; }
+    public int Weight7 { get; set; }
+    public int Weight8 { get; set; }
+    public int Weight9 { get; set; }
+    public int Weight10 { get; set; }
 }

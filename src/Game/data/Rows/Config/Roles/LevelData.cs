@@ -5,8 +5,16 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class LevelData : SqlData
 {
-public int level { get; set; }
-public int maxExp { get; set; } // experience to the next level
+    public int level { get; set; }
+    public int maxExp { get; set; } // experience to the next level
 
-public static LevelData operator *(LevelData row, float factor) { float scaled = row.maxExp * factor; return new() { level = row.level, maxExp = float.IsInfinity(scaled) ? int.MinValue : (int)scaled }; }
+    public static LevelData operator *(LevelData row, float factor)
+    {
+        float scaled = row.maxExp * factor;
+        return new()
+        {
+            level = row.level,
+            maxExp = float.IsInfinity(scaled) ? int.MinValue : (int)scaled,
+        };
+    }
 }

@@ -5,10 +5,10 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class RoleLevelData : SqlData
 {
-public int level { get; set; }
+    public int level { get; set; }
 
-// Experience needed to complete the level (the level's maximum experience).
-public int exp { get; set; }
-public int reward { get; set; } // diamonds granted on reaching the level
-public int genius { get; set; }
+    // Experience needed to complete the level (the level's maximum experience).
+    public int exp { get; set; }
+    public int reward { get; set; } // diamonds granted on reaching the level
+    public int genius { get; set; }
 }

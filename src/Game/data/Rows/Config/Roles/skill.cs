@@ -5,5 +5,5 @@ namespace FrameWork.Data;
 /// <summary>An active skill of the story; row 1 is the eagle eye.</summary>
 public sealed class skill : SqlData
 {
-public float CD { get; set; } // cooldown of the skill
+    public float CD { get; set; } // cooldown of the skill
 }

@@ -5,8 +5,8 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class MissionPush : SqlData
 {
-// The fraction of the offer's time at which the tier begins; the third begins at 0.
-public float percent { get; set; }
-public float goldDiscount { get; set; } // discount of the tier for a weapon priced in gold
-public float diamondDiscount { get; set; } // for bows, and weapons with a diamond price or none
+    // The fraction of the offer's time at which the tier begins; the third begins at 0.
+    public float percent { get; set; }
+    public float goldDiscount { get; set; } // discount of the tier for a weapon priced in gold
+    public float diamondDiscount { get; set; } // for bows, and weapons with a diamond price or none
 }

@@ -5,5 +5,5 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class WeaponOff : SqlData
 {
-public string off { get; set; } = ""; // price factors joined by '_'; one is drawn
+    public string off { get; set; } = ""; // price factors joined by '_'; one is drawn
 }

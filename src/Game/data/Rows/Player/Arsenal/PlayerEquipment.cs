@@ -3,13 +3,14 @@ namespace FrameWork.Data;
 /// <summary>A piece of equipment that the player owns.</summary>
 public sealed class PlayerEquipment : SqlData
 {
-public int EquipmentID { get; set; } // ID of the equipment's config row
-public int level { get; set; }
+    public int EquipmentID { get; set; } // ID of the equipment's config row
+    public int level { get; set; }
 
-// When its running timed upgrade ends; the minimum date when none runs.
-public DateTime levelUpTime { get; set; }
+    // When its running timed upgrade ends; the minimum date when none runs.
+    public DateTime levelUpTime { get; set; }
 
-public static PlayerEquipment[]? DefineDefault() => null;
+    public static PlayerEquipment[]? DefineDefault() => null;
 
-public static PlayerEquipment ConvertToData(EquipmentInfo info) => new() { EquipmentID = info.ID, level = info.level };
+    public static PlayerEquipment ConvertToData(EquipmentInfo info) =>
+        new() { EquipmentID = info.ID, level = info.level };
 }

@@ -3,8 +3,8 @@ namespace FrameWork.Data;
 /// <summary>A story talent that the player has taken.</summary>
 public sealed class PlayerGeniusData : SqlData
 {
-public int skillID { get; set; } // the talent, a TalentName number
-public int num { get; set; } // the talent's unlock chapter at the time it was taken
+    public int skillID { get; set; } // the talent, a TalentName number
+    public int num { get; set; } // the talent's unlock chapter at the time it was taken
 
-public static PlayerGeniusData[]? DefineDefault() => null;
+    public static PlayerGeniusData[]? DefineDefault() => null;
 }

@@ -3,17 +3,17 @@ namespace FrameWork.Data;
 /// <summary>A spell card that the player owns at one level.</summary>
 public sealed class PlayerMagickaData : SqlData
 {
-public int MagickaID { get; set; } // the card (MagickaData ID)
+    public int MagickaID { get; set; } // the card (MagickaData ID)
 
-// The slot it is equipped in, a MagickaEquipEnum number (0 = not equipped).
-public int equipCellType { get; set; }
-public string? timeType { get; set; } // unused
+    // The slot it is equipped in, a MagickaEquipEnum number (0 = not equipped).
+    public int equipCellType { get; set; }
+    public string? timeType { get; set; } // unused
 
-// End of the card's time limit; the minimum date for a permanent card.
-public DateTime timeEndLimit { get; set; }
-public int level { get; set; }
-public int ownedNum { get; set; }
-public int exp { get; set; } // experience gathered toward the next level
+    // End of the card's time limit; the minimum date for a permanent card.
+    public DateTime timeEndLimit { get; set; }
+    public int level { get; set; }
+    public int ownedNum { get; set; }
+    public int exp { get; set; } // experience gathered toward the next level
 
-public static PlayerMagickaData[]? DefineDefault() => null;
+    public static PlayerMagickaData[]? DefineDefault() => null;
 }

@@ -5,9 +5,9 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class PlayerMagickaRoleData : SqlData
 {
-public int RoleDataID { get; set; }
-public bool OwnState { get; set; }
-public bool equiped { get; set; }
+    public int RoleDataID { get; set; }
+    public bool OwnState { get; set; }
+    public bool equiped { get; set; }
 
-public static PlayerMagickaRoleData[]? DefineDefault() => null;
+    public static PlayerMagickaRoleData[]? DefineDefault() => null;
 }

@@ -3,8 +3,8 @@ namespace FrameWork.Data;
 /// <summary>The level of an arena talent.</summary>
 public sealed class PlayerPVPTalentData : SqlData
 {
-public int talentID { get; set; } // the PVP talent's config row ID
-public int level { get; set; }
+    public int talentID { get; set; } // the PVP talent's config row ID
+    public int level { get; set; }
 
-public static PlayerPVPTalentData[]? DefineDefault() => null;
+    public static PlayerPVPTalentData[]? DefineDefault() => null;
 }

@@ -3,9 +3,9 @@ namespace FrameWork.Data;
 /// <summary>A kind of seal that the player holds.</summary>
 public sealed class PlayerSeal : SqlData
 {
-public int SealID { get; set; }
-public int SealNum { get; set; } // how many the player holds
-public bool Equiped { get; set; }
+    public int SealID { get; set; }
+    public int SealNum { get; set; } // how many the player holds
+    public bool Equiped { get; set; }
 
-public static PlayerSeal[]? DefineDefault() => null;
+    public static PlayerSeal[]? DefineDefault() => null;
 }

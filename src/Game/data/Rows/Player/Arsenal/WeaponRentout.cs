@@ -3,8 +3,8 @@ namespace FrameWork.Data;
 /// <summary>A weapon that is rented out.</summary>
 public sealed class WeaponRentout : SqlData
 {
-public int weaponid { get; set; }
-public DateTime rentoutTime { get; set; } // server time at which it was rented out
+    public int weaponid { get; set; }
+    public DateTime rentoutTime { get; set; } // server time at which it was rented out
 
-public static WeaponRentout[]? DefineDefault() => null;
+    public static WeaponRentout[]? DefineDefault() => null;
 }

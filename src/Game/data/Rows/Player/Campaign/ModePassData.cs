@@ -3,9 +3,9 @@ namespace FrameWork.Data;
 /// <summary>How many missions of a play mode were cleared in a chapter.</summary>
 public sealed class ModePassData : SqlData
 {
-public int chapterID { get; set; }
-public int modeType { get; set; } // the mode, a ModeType number
-public int passTimes { get; set; } // how many of the mode's missions have been cleared
+    public int chapterID { get; set; }
+    public int modeType { get; set; } // the mode, a ModeType number
+    public int passTimes { get; set; } // how many of the mode's missions have been cleared
 
-public static ModePassData[]? DefineDefault() => null;
+    public static ModePassData[]? DefineDefault() => null;
 }

@@ -3,8 +3,8 @@ namespace FrameWork.Data;
 /// <summary>How often a black-list mission was failed.</summary>
 public sealed class PlayerBlackListFailedData : SqlData
 {
-public int MissionID { get; set; }
-public int Times { get; set; } // failures so far
+    public int MissionID { get; set; }
+    public int Times { get; set; } // failures so far
 
-public static PlayerBlackListFailedData[]? DefineDefault() => null;
+    public static PlayerBlackListFailedData[]? DefineDefault() => null;
 }

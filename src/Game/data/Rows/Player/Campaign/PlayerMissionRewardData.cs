@@ -3,8 +3,8 @@ namespace FrameWork.Data;
 /// <summary>The star rewards taken in a chapter.</summary>
 public sealed class PlayerMissionRewardData : SqlData
 {
-public int chapterID { get; set; }
-public string? isReceived { get; set; } // the indexes taken, each followed by a comma
+    public int chapterID { get; set; }
+    public string? isReceived { get; set; } // the indexes taken, each followed by a comma
 
-public static PlayerMissionRewardData[]? DefineDefault() => null;
+    public static PlayerMissionRewardData[]? DefineDefault() => null;
 }

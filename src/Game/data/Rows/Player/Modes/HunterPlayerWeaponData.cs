@@ -5,10 +5,11 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class HunterPlayerWeaponData : SqlData
 {
-public const int StarterWeapon = 639901;
+    public const int StarterWeapon = 639901;
 
-public int WeaponID { get; set; }
-public int Level { get; set; } // its level (always 1)
+    public int WeaponID { get; set; }
+    public int Level { get; set; } // its level (always 1)
 
-public static HunterPlayerWeaponData[] DefineDefault() => [new() { WeaponID = StarterWeapon, Level = 1 }];
+    public static HunterPlayerWeaponData[] DefineDefault() =>
+        [new() { WeaponID = StarterWeapon, Level = 1 }];
 }

@@ -3,16 +3,16 @@ namespace FrameWork.Data;
 /// <summary>The progress of a daily or weekly rank-list task.</summary>
 public sealed class PVPRankListTaskData : SqlData
 {
-public int taskID { get; set; } // the task's mission row ID (ChampionShipsMissionData)
+    public int taskID { get; set; } // the task's mission row ID (ChampionShipsMissionData)
 
-// The task's arguments joined by '_'; the empty text when it has none.
-public string? taskArgs { get; set; }
-public int completeNum { get; set; } // progress count
-public long completeArg { get; set; } // progress value
-public DateTime startTime { get; set; } // start of the task's period
-public DateTime endTime { get; set; } // end of the task's period
-public string? taskEnum { get; set; } // the task kind, the member name of PVPRankListTaskEnum
-public int rankListEnum { get; set; } // which list, a RankListEnum number
+    // The task's arguments joined by '_'; the empty text when it has none.
+    public string? taskArgs { get; set; }
+    public int completeNum { get; set; } // progress count
+    public long completeArg { get; set; } // progress value
+    public DateTime startTime { get; set; } // start of the task's period
+    public DateTime endTime { get; set; } // end of the task's period
+    public string? taskEnum { get; set; } // the task kind, the member name of PVPRankListTaskEnum
+    public int rankListEnum { get; set; } // which list, a RankListEnum number
 
-public static PVPRankListTaskData[] DefineDefault() => [new()];
+    public static PVPRankListTaskData[] DefineDefault() => [new()];
 }

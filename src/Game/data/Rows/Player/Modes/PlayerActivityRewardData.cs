@@ -3,10 +3,10 @@ namespace FrameWork.Data;
 /// <summary>The rewards taken from a tier of an arena activity.</summary>
 public sealed class PlayerActivityRewardData : SqlData
 {
-public int type { get; set; } // the activity type of the tier
-public int RewardID { get; set; } // the tier (PVPRewardData ID)
-public bool Reward_1 { get; set; } // first reward taken
-public bool Reward_2 { get; set; } // second reward taken
+    public int type { get; set; } // the activity type of the tier
+    public int RewardID { get; set; } // the tier (PVPRewardData ID)
+    public bool Reward_1 { get; set; } // first reward taken
+    public bool Reward_2 { get; set; } // second reward taken
 
-public static PlayerActivityRewardData[]? DefineDefault() => null;
+    public static PlayerActivityRewardData[]? DefineDefault() => null;
 }

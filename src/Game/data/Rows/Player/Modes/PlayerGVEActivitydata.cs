@@ -3,9 +3,9 @@ namespace FrameWork.Data;
 /// <summary>The rewards taken from a co-op milestone.</summary>
 public sealed class PlayerGVEActivitydata : SqlData
 {
-public int giftID { get; set; } // the milestone (MagickaMilepostRewardData ID)
-public bool cell_one { get; set; } // the milestone's first reward taken
-public bool cell_two { get; set; } // the milestone's second reward taken
+    public int giftID { get; set; } // the milestone (MagickaMilepostRewardData ID)
+    public bool cell_one { get; set; } // the milestone's first reward taken
+    public bool cell_two { get; set; } // the milestone's second reward taken
 
-public static PlayerGVEActivitydata[]? DefineDefault() => null;
+    public static PlayerGVEActivitydata[]? DefineDefault() => null;
 }

@@ -3,18 +3,23 @@ namespace FrameWork.Data;
 /// <summary>The state of a mail that the player has seen.</summary>
 public sealed class DS_Mail : SqlData
 {
-public DS_Mail() { }
+    public DS_Mail() { }
 
-public DS_Mail(int mailId, int state, bool top) { MailID = mailId; State = state; IsTop = top; }
+    public DS_Mail(int mailId, int state, bool top)
+    {
+        MailID = mailId;
+        State = state;
+        IsTop = top;
+    }
 
-public int MailID { get; set; }
-public int State { get; set; } // a E_MailState
-public bool IsTop { get; set; } // the mail is pinned
-public bool IsLocal { get; set; } // the mail is the game's built-in local mail
-public long ExpireDate { get; set; } // a UTC file time; 0 for server mail
+    public int MailID { get; set; }
+    public int State { get; set; } // a E_MailState
+    public bool IsTop { get; set; } // the mail is pinned
+    public bool IsLocal { get; set; } // the mail is the game's built-in local mail
+    public long ExpireDate { get; set; } // a UTC file time; 0 for server mail
 
-// Sending time of the local mail in the same form; 0 = not stored.
-public long SendDate { get; set; }
+    // Sending time of the local mail in the same form; 0 = not stored.
+    public long SendDate { get; set; }
 
-public static DS_Mail[]? DefineDefault() => null;
+    public static DS_Mail[]? DefineDefault() => null;
 }

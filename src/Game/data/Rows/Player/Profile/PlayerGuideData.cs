@@ -3,8 +3,8 @@ namespace FrameWork.Data;
 /// <summary>A tutorial guide's state; a guide without a row is not completed.</summary>
 public sealed class PlayerGuideData : SqlData
 {
-public int guideID { get; set; }
-public int station { get; set; } // 1 = completed; 0 = not completed
+    public int guideID { get; set; }
+    public int station { get; set; } // 1 = completed; 0 = not completed
 
-public static PlayerGuideData[] DefineDefault() => [new() { guideID = 1001 }];
+    public static PlayerGuideData[] DefineDefault() => [new() { guideID = 1001 }];
 }

@@ -3,13 +3,13 @@ namespace FrameWork.Data;
 /// <summary>The guild's daily counters on this machine, one row.</summary>
 public sealed class PlayerGuildData : SqlData
 {
-// The server day (midnight) of the last reset of the daily guild sign-in and energy counts.
-public DateTime GetWelfareTime { get; set; }
-public string? Rewardid { get; set; } // id of the guild-battle reward taken
+    // The server day (midnight) of the last reset of the daily guild sign-in and energy counts.
+    public DateTime GetWelfareTime { get; set; }
+    public string? Rewardid { get; set; } // id of the guild-battle reward taken
 
-// The server day (midnight) of the last contribution reset.
-public DateTime ContributionTime { get; set; }
-public int TodayContribution { get; set; }
+    // The server day (midnight) of the last contribution reset.
+    public DateTime ContributionTime { get; set; }
+    public int TodayContribution { get; set; }
 
-public static PlayerGuildData[] DefineDefault() => [new() { Rewardid = "" }];
+    public static PlayerGuildData[] DefineDefault() => [new() { Rewardid = "" }];
 }

@@ -5,21 +5,47 @@ namespace FrameWork.Data;
 /// <summary>The player's settings, one row.</summary>
 public sealed class PlayerSettingData : SqlData
 {
-public bool openAudio { get; set; }
-public bool openEffect { get; set; } // sound effects
-public double sensitivity { get; set; }
-public string? language { get; set; } // the name of a text table
-public bool openBlood { get; set; } // stored inverted: true turns blood off
+    public bool openAudio { get; set; }
+    public bool openEffect { get; set; } // sound effects
+    public double sensitivity { get; set; }
+    public string? language { get; set; } // the name of a text table
+    public bool openBlood { get; set; } // stored inverted: true turns blood off
 
-public static PlayerSettingData[] DefineDefault() => [new() { openAudio = true, openEffect = true, sensitivity = 0.5, language = LanguageFor(App.SystemCulture) }];
+    public static PlayerSettingData[] DefineDefault() =>
+        [
+            new()
+            {
+                openAudio = true,
+                openEffect = true,
+                sensitivity = 0.5,
+                language = LanguageFor(App.SystemCulture),
+            },
+        ];
 
-/// <summary>The text table that suits a system language.</summary>
-public static string LanguageFor(CultureInfo culture) {
-string language = culture.TwoLetterISOLanguageName switch {
-"zh" when culture.Name.Split('-').Any(part => part is "Hant" or "TW" or "HK" or "MO") => "TraditionalChinese",
-"zh" => "Chinese", "fr" => "French", "de" => "Germany", "it" => "Italian", "ja" => "Japanese", "ko" => "Korean", "pt" => "Portuguese", "ru" => "Russian", "es" => "Spanish", "tr" => "Turkish", _ => "English" };
-if (language == "Chinese") GameDebug.LogError("系统语言为中文，设置语言为中文");
-else if (language == "English") GameDebug.LogError("设置语言为英文");
-GameDebug.LogError("系统语言" + culture.EnglishName);
-return language; }
+    /// <summary>The text table that suits a system language.</summary>
+    public static string LanguageFor(CultureInfo culture)
+    {
+        string language = culture.TwoLetterISOLanguageName switch
+        {
+            "zh" when culture.Name.Split('-').Any(part => part is "Hant" or "TW" or "HK" or "MO") =>
+                "TraditionalChinese",
+            "zh" => "Chinese",
+            "fr" => "French",
+            "de" => "Germany",
+            "it" => "Italian",
+            "ja" => "Japanese",
+            "ko" => "Korean",
+            "pt" => "Portuguese",
+            "ru" => "Russian",
+            "es" => "Spanish",
+            "tr" => "Turkish",
+            _ => "English",
+        };
+        if (language == "Chinese")
+            GameDebug.LogError("系统语言为中文，设置语言为中文");
+        else if (language == "English")
+            GameDebug.LogError("设置语言为英文");
+        GameDebug.LogError("系统语言" + culture.EnglishName);
+        return language;
+    }
 }

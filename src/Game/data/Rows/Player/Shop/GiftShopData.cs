@@ -3,12 +3,12 @@ namespace FrameWork.Data;
 /// <summary>A timed offer that is still running.</summary>
 public sealed class GiftShopData : SqlData
 {
-public int PurchaseID { get; set; } // the goods item pushed
-public DateTime EndTime { get; set; } // local time at which the push ends
+    public int PurchaseID { get; set; } // the goods item pushed
+    public DateTime EndTime { get; set; } // local time at which the push ends
 
-// 1 = a story-mode special gift; any other value = an arena special gift.
-public int PurchaseType { get; set; }
-public bool IsBuy { get; set; } // the gift has been bought
+    // 1 = a story-mode special gift; any other value = an arena special gift.
+    public int PurchaseType { get; set; }
+    public bool IsBuy { get; set; } // the gift has been bought
 
-public static GiftShopData[]? DefineDefault() => null;
+    public static GiftShopData[]? DefineDefault() => null;
 }

@@ -3,12 +3,12 @@ namespace FrameWork.Data;
 /// <summary>One of the eight chest slots of the main screen.</summary>
 public sealed class MainChestData : SqlData
 {
-public int ChestID { get; set; } // the slot, 1 to 8
-public int ChestState { get; set; } // a ChestState
-public bool IsVIPChest { get; set; } // the slot is a VIP slot
-public int Type { get; set; } // 1 = story chest, 2 = arena chest
-public int Quality { get; set; }
-public DateTime RefreshTime { get; set; } // local time at which an opening chest is ready
+    public int ChestID { get; set; } // the slot, 1 to 8
+    public int ChestState { get; set; } // a ChestState
+    public bool IsVIPChest { get; set; } // the slot is a VIP slot
+    public int Type { get; set; } // 1 = story chest, 2 = arena chest
+    public int Quality { get; set; }
+    public DateTime RefreshTime { get; set; } // local time at which an opening chest is ready
 
-public static MainChestData[]? DefineDefault() => null;
+    public static MainChestData[]? DefineDefault() => null;
 }

@@ -3,9 +3,9 @@ namespace FrameWork.Data;
 /// <summary>Progress towards an item that is paid for with advertisements.</summary>
 public sealed class PlayerShopADsData : SqlData
 {
-public int GiftID { get; set; } // the goods item
-public int Times { get; set; } // advertisements watched for it
-public bool isEnd { get; set; } // sold out
+    public int GiftID { get; set; } // the goods item
+    public int Times { get; set; } // advertisements watched for it
+    public bool isEnd { get; set; } // sold out
 
-public static PlayerShopADsData[]? DefineDefault() => null;
+    public static PlayerShopADsData[]? DefineDefault() => null;
 }

@@ -3,11 +3,11 @@ namespace FrameWork.Data;
 /// <summary>A piggy bank.</summary>
 public sealed class SavingPotData : SqlData
 {
-public bool isUnlock { get; set; } // the piggy bank is unlocked
-public long currentValue { get; set; } // amount saved in it
-public int type { get; set; } // the kind, a SavingPotType number
-public bool showFull { get; set; }
-public bool haveBuy { get; set; } // the piggy bank has been bought
+    public bool isUnlock { get; set; } // the piggy bank is unlocked
+    public long currentValue { get; set; } // amount saved in it
+    public int type { get; set; } // the kind, a SavingPotType number
+    public bool showFull { get; set; }
+    public bool haveBuy { get; set; } // the piggy bank has been bought
 
-public static SavingPotData[] DefineDefault() => [new() { type = (int)SavingPotType.GoldPig }];
+    public static SavingPotData[] DefineDefault() => [new() { type = (int)SavingPotType.GoldPig }];
 }

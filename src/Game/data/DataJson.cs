@@ -1,0 +1,21 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace FrameWork.Data;
+
+/// <summary>Reads the JSON of tables, levels and saves.</summary>
+public static class DataJson
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        // A text that happens to look like a date must stay the text it is.
+        DateParseHandling = DateParseHandling.None,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        CheckAdditionalContent = true,
+    };
+
+    /// <summary>Null for an empty text.</summary>
+    public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Settings);
+
+    public static JToken? Parse(string? text) => text == null ? null : Read<JToken>(text);
+}

@@ -1,0 +1,61 @@
+using System.Reflection;
+
+namespace FrameWork.Data;
+
+/// <summary>One property of a row type, as a database column.</summary>
+public sealed class Column(PropertyInfo property)
+{
+    // Bound on first use: most columns are never written, and many tables are empty.
+    private Accessor? _accessor;
+
+    public PropertyInfo Property => property;
+    public string Name { get; } = property.Name;
+    public Type Type { get; } = property.PropertyType;
+
+    public string SqlType =>
+        Type.GetTypeCode(Type) switch
+        {
+            TypeCode.Int32 or TypeCode.Int64 or TypeCode.Boolean => "integer",
+            TypeCode.Single or TypeCode.Double => "real",
+            TypeCode.String or TypeCode.DateTime => "text",
+            _ => throw new NotSupportedException(
+                $"{property.DeclaringType}.{Name} cannot be stored: it is a {Type}."
+            ),
+        };
+
+    private Accessor Access =>
+        _accessor ??= (Accessor)
+            Activator.CreateInstance(
+                typeof(Accessor<,>).MakeGenericType(property.DeclaringType!, Type),
+                property
+            )!;
+
+    public object? Get(object row) => Access.Get(row);
+
+    public void Set(object row, object? value) => Access.Set(row, value);
+
+    /// <summary>Whether the value has exactly the column's type; only a text may be null.</summary>
+    public bool Accepts(object? value) =>
+        value is null ? !Type.IsValueType : value.GetType() == Type;
+
+    private abstract class Accessor
+    {
+        public abstract object? Get(object row);
+        public abstract void Set(object row, object? value);
+    }
+
+    private sealed class Accessor<TRow, TValue>(PropertyInfo property) : Accessor
+    {
+        private Func<TRow, TValue>? _get;
+        private Action<TRow, TValue>? _set;
+
+        public override object? Get(object row) =>
+            (_get ??= property.GetMethod!.CreateDelegate<Func<TRow, TValue>>())((TRow)row);
+
+        public override void Set(object row, object? value) =>
+            (_set ??= property.SetMethod!.CreateDelegate<Action<TRow, TValue>>())(
+                (TRow)row,
+                (TValue)value!
+            );
+    }
+}

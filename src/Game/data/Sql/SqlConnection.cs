@@ -1,0 +1,145 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace FrameWork.Data;
+
+/// <summary>An open SQLCipher file whose tables are mapped from row types. Not thread-safe.</summary>
+public sealed class SqlConnection : IDisposable
+{
+    private const int BusyTimeoutMilliseconds = 100;
+
+    private readonly sqlite3 _db;
+    private readonly Dictionary<string, SqlStatement> _statements = [];
+
+    static SqlConnection() => Batteries_V2.Init();
+
+    /// <param name="path">The file.</param>
+    /// <param name="password">Empty for a file that is not encrypted.</param>
+    /// <param name="flags">How to open it.</param>
+    public SqlConnection(string path, string password, SqlOpenFlags flags)
+    {
+        string? key = password.Length > 0 ? SqlKey.For(path, password) : null;
+        int result = raw.sqlite3_open_v2(path, out _db, (int)flags, null);
+        try
+        {
+            SqliteException.ThrowExceptionForRC(result, _db);
+            if (key != null)
+                SqliteException.ThrowExceptionForRC(
+                    raw.sqlite3_key(_db, Encoding.ASCII.GetBytes(key)),
+                    _db
+                );
+            raw.sqlite3_busy_timeout(_db, BusyTimeoutMilliseconds);
+            // A wrong key only shows at the first read.
+            Scalar("select count(*) from sqlite_master");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The innermost open transaction.</summary>
+    public SqlTransaction? Transaction { get; internal set; }
+
+    internal bool IsInTransaction => !_db.IsClosed && raw.sqlite3_get_autocommit(_db) == 0;
+
+    public SqlTransaction Begin() => new(this);
+
+    /// <summary>Makes commits cheap enough for the main thread; a crash still cannot tear one.</summary>
+    public void UseWriteAheadLog()
+    {
+        Execute("pragma journal_mode = wal");
+        Execute("pragma synchronous = normal");
+    }
+
+    /// <summary>Reads every page and throws <see cref="InvalidDataException"/> if one is unsound.</summary>
+    public void Verify()
+    {
+        if (Scalar("pragma quick_check(1)") is var verdict and not "ok")
+            throw new InvalidDataException(verdict);
+    }
+
+    public bool HasTable(TableMap table) =>
+        Scalar(
+            "select name from sqlite_master where type = 'table' and name = ? collate nocase",
+            table.Name
+        ) != null;
+
+    /// <summary>Creates a table that hands out its own keys.</summary>
+    public void CreateTable(TableMap table) =>
+        Scalar(table.CreateSql("integer primary key autoincrement not null"));
+
+    /// <summary>Creates a table whose rows keep their own keys and the order given.</summary>
+    public void CreateFixedTable(TableMap table, IEnumerable<SqlData> rows)
+    {
+        // An "integer" key would be the row id, and SQLite would return the rows sorted by it.
+        Scalar(table.CreateSql("int primary key not null"));
+        foreach (var row in rows)
+            Execute(table.InsertSql, table.Read(row));
+    }
+
+    /// <summary>Every row in stored order. A column that only one side knows is passed over.</summary>
+    public List<SqlData> ReadAll(TableMap table)
+    {
+        using var query = new SqlStatement(_db, $"select * from [{table.Name}] order by rowid");
+        List<SqlData> rows = [];
+        Column?[]? columns = null;
+        while (query.Step())
+        {
+            columns ??=
+            [
+                .. Enumerable
+                    .Range(0, query.ColumnCount)
+                    .Select(index => table.Find(query.ColumnName(index))),
+            ];
+            var row = (SqlData)table.NewRow();
+            for (int i = 0; i < columns.Length; i++)
+                if (columns[i] is { } column && query.Read(i, column.Type) is { } value)
+                    column.Set(row, value);
+            rows.Add(row);
+        }
+        return rows;
+    }
+
+    /// <summary>Inserts the row under a new key and stores that key in it.</summary>
+    public void Insert(TableMap table, SqlData row)
+    {
+        object?[] values = table.Read(row);
+        values[^1] = null;
+        Execute(table.InsertSql, values);
+        row.ID = checked((int)raw.sqlite3_last_insert_rowid(_db));
+    }
+
+    /// <summary>Writes values as <see cref="TableMap.Read"/> gives them, the last being the key.</summary>
+    public void Update(TableMap table, object?[] values) => Execute(table.UpdateSql, values);
+
+    public void Delete(TableMap table, int id) =>
+        Execute($"delete from [{table.Name}] where ID = ?", id);
+
+    public void DeleteAll(TableMap table) => Execute($"delete from [{table.Name}]");
+
+    public void Execute(string sql, params ReadOnlySpan<object?> values)
+    {
+        ObjectDisposedException.ThrowIf(_db.IsClosed, this);
+        if (!_statements.TryGetValue(sql, out var statement))
+            _statements.Add(sql, statement = new SqlStatement(_db, sql));
+        statement.Run(values);
+    }
+
+    public void Dispose()
+    {
+        foreach (var statement in _statements.Values)
+            statement.Dispose();
+        _statements.Clear();
+        _db.Dispose();
+    }
+
+    private string? Scalar(string sql, params ReadOnlySpan<object?> values)
+    {
+        using var query = new SqlStatement(_db, sql);
+        query.Bind(values);
+        return query.Step() ? (string?)query.Read(0, typeof(string)) : null;
+    }
+}

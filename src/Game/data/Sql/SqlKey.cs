@@ -1,0 +1,75 @@
+using System.Security.Cryptography;
+using System.Text;
+using KeyCache = System.Collections.Concurrent.ConcurrentDictionary<
+    (string Password, string Salt),
+    System.Lazy<string>
+>;
+
+namespace FrameWork.Data;
+
+/// <summary>
+/// Stretches a password exactly as SQLCipher 4 does, so that the slow step can be shared and run
+/// off the main thread. The files open with the plain password in any SQLCipher tool.
+/// </summary>
+internal static class SqlKey
+{
+    private const int SaltLength = 16;
+    private const int KeyLength = 32;
+    private const int Rounds = 256_000;
+
+    // Not a plain static: games that share a process each have their own statics.
+    private static readonly KeyCache Keys = SharedCache();
+
+    /// <summary>Begins deriving an existing file's key, for an open that follows shortly.</summary>
+    public static void Prepare(string path, string password)
+    {
+        if (password.Length > 0 && ReadSalt(path) is { } salt)
+            _ = Task.Run(() => Derive(password, salt));
+    }
+
+    /// <summary>The key of a file in SQLCipher's raw form. A new file takes a key that is already known.</summary>
+    public static string For(string path, string password)
+    {
+        string salt =
+            ReadSalt(path)
+            ?? Keys.Keys.FirstOrDefault(known => known.Password == password).Salt
+            ?? RandomNumberGenerator.GetHexString(SaltLength * 2);
+        return $"x'{Derive(password, salt)}{salt}'";
+    }
+
+    private static string Derive(string password, string salt) =>
+        Keys.GetOrAdd(
+            (password, salt),
+            new Lazy<string>(() =>
+                Convert.ToHexString(
+                    Rfc2898DeriveBytes.Pbkdf2(
+                        Encoding.UTF8.GetBytes(password),
+                        Convert.FromHexString(salt),
+                        Rounds,
+                        HashAlgorithmName.SHA512,
+                        KeyLength
+                    )
+                )
+            )
+        ).Value;
+
+    private static string? ReadSalt(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        using var file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
+        Span<byte> salt = stackalloc byte[SaltLength];
+        return RandomAccess.Read(file, salt, 0) == SaltLength ? Convert.ToHexString(salt) : null;
+    }
+
+    private static KeyCache SharedCache()
+    {
+        const string name = "Windage.SqlKeys";
+        lock (AppDomain.CurrentDomain)
+        {
+            if (AppContext.GetData(name) is not KeyCache cache)
+                AppContext.SetData(name, cache = new());
+            return cache;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace FrameWork.Data;
+
+/// <summary>A prepared statement, and the stored form of each column type.</summary>
+internal sealed class SqlStatement : IDisposable
+{
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+
+    private readonly sqlite3 _db;
+    private readonly sqlite3_stmt _handle;
+
+    public SqlStatement(sqlite3 db, string sql)
+    {
+        _db = db;
+        Check(raw.sqlite3_prepare_v2(db, sql, out _handle));
+    }
+
+    public int ColumnCount => raw.sqlite3_column_count(_handle);
+
+    public string ColumnName(int index) => raw.sqlite3_column_name(_handle, index).utf8_to_string();
+
+    /// <summary>Runs the statement to its end and leaves it ready for the next call.</summary>
+    public void Run(ReadOnlySpan<object?> values)
+    {
+        try
+        {
+            Bind(values);
+            while (Step()) { }
+        }
+        finally
+        {
+            raw.sqlite3_reset(_handle);
+        }
+    }
+
+    public void Bind(ReadOnlySpan<object?> values)
+    {
+        for (int i = 1; i <= values.Length; i++)
+            Check(
+                values[i - 1] switch
+                {
+                    null => raw.sqlite3_bind_null(_handle, i),
+                    int number => raw.sqlite3_bind_int(_handle, i, number),
+                    long number => raw.sqlite3_bind_int64(_handle, i, number),
+                    bool flag => raw.sqlite3_bind_int(_handle, i, flag ? 1 : 0),
+                    float number => raw.sqlite3_bind_double(_handle, i, number),
+                    double number => raw.sqlite3_bind_double(_handle, i, number),
+                    string text => raw.sqlite3_bind_text(_handle, i, text),
+                    DateTime date => raw.sqlite3_bind_text(
+                        _handle,
+                        i,
+                        date.ToString(DateFormat, CultureInfo.InvariantCulture)
+                    ),
+                    var other => throw new NotSupportedException(
+                        $"A {other.GetType()} cannot be stored."
+                    ),
+                }
+            );
+    }
+
+    /// <summary>Moves to the next result row; false at the end.</summary>
+    public bool Step()
+    {
+        int result = raw.sqlite3_step(_handle);
+        Check(result);
+        return result == raw.SQLITE_ROW;
+    }
+
+    /// <summary>A value of the current row as the given type; null where the file holds NULL.</summary>
+    public object? Read(int index, Type type) =>
+        raw.sqlite3_column_type(_handle, index) == raw.SQLITE_NULL
+            ? null
+            : Type.GetTypeCode(type) switch
+            {
+                TypeCode.Int32 => raw.sqlite3_column_int(_handle, index),
+                TypeCode.Int64 => raw.sqlite3_column_int64(_handle, index),
+                TypeCode.Boolean => raw.sqlite3_column_int(_handle, index) != 0,
+                TypeCode.Single => (float)raw.sqlite3_column_double(_handle, index),
+                TypeCode.Double => raw.sqlite3_column_double(_handle, index),
+                TypeCode.DateTime => DateTime.Parse(Text(index), CultureInfo.InvariantCulture),
+                _ => Text(index),
+            };
+
+    public void Dispose() => _handle.Dispose();
+
+    private string Text(int index) =>
+        System.Text.Encoding.UTF8.GetString(raw.sqlite3_column_blob(_handle, index));
+
+    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, _db);
+}
