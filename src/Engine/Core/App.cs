@@ -12,6 +12,9 @@ public static class App
         set => Current.TargetFrameRate = value;
     }
 
+    /// <summary>The user's locale, such as "de_AT.UTF-8"; empty where the system names none.</summary>
+    public static string SystemLanguage => Setting("Locale", Environment.GetEnvironmentVariable("LANG") ?? "");
+
     public static bool HasFocus => Current.HasFocus;
 
     /// <summary>Whether the game has asked its host to stop.</summary>

@@ -9,7 +9,7 @@ public static class GameEncryption
     private const int AesKeyLength = 32;
 
     /// <summary>The key text shared with the socket server.</summary>
-    public static string? AesKey => App.Setting("Socket:AesKey");
+    public static string AesKey => App.Setting("Socket:AesKey");
 
     private static Encoding _encoding => Encoding.UTF8;
 
@@ -31,8 +31,7 @@ public static class GameEncryption
         return aes.DecryptEcb(buffer, PaddingMode.PKCS7);
     }
 
-    public static string AESEncryptionString(string str) =>
-        Convert.ToBase64String(AESEncryptionByte(Bytes(str)));
+    public static string AESEncryptionString(string str) => Convert.ToBase64String(AESEncryptionByte(Bytes(str)));
 
     public static string AESDecryptionString(string str) =>
         _encoding.GetString(AESDecryptionByte(Convert.FromBase64String(str)));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FrameWork;
 
 /// <summary>Typed access to the preference store, for state too small or too local for the save.</summary>
@@ -7,11 +9,9 @@ public static class LocalFileMgr
 
     public static bool ContainKey(string id) => Preferences.Has(id);
 
-    public static void SetString(string key, string? value) =>
-        Preferences.SetString(key, value ?? "");
+    public static void SetString(string key, string? value) => Preferences.SetString(key, value ?? "");
 
-    public static string? GetString(string key) =>
-        IsStored(key) ? Preferences.GetString(key) : null;
+    public static string? GetString(string key) => IsStored(key) ? Preferences.GetString(key) : null;
 
     public static void SetInt(string key, int value) => Preferences.SetInt(key, value);
 
@@ -28,7 +28,7 @@ public static class LocalFileMgr
     public static bool GetBool(string key) => Util.ToBool(GetString(key));
 
     public static void SetDateTime(string key, DateTime value) =>
-        SetString(key, value.ToString(System.Globalization.CultureInfo.GetCultureInfo("en-US")));
+        SetString(key, value.ToString("M/d/yyyy h:mm:ss tt", CultureInfo.InvariantCulture));
 
     /// <summary>The minimum date when the key is absent or holds no date.</summary>
     public static DateTime GetDateTime(string key) => Util.ToDateTime(Preferences.GetString(key));
@@ -41,11 +41,11 @@ public static class LocalFileMgr
     {
         if (!ContainKey(key))
             return false;
-        Preferences.Remove(key);
+        Preferences.Delete(key);
         return true;
     }
 
-    public static void RemoveAllKey() => Preferences.Clear();
+    public static void RemoveAllKey() => Preferences.DeleteAll();
 
     public static string[]? GetStringArray(string key) => GetString(key)?.Split(ListSeparator);
 

@@ -15,10 +15,7 @@ public static class CloudSaveText
     public static string WriteSection(TableMap table, IEnumerable<SqlData> rows)
     {
         var objects = rows.Select(row =>
-            string.Join(
-                ',',
-                table.Columns.Select(column => $"\"{column.Name}\":{Literal(column.Get(row))}")
-            )
+            string.Join(',', table.Columns.Select(column => $"\"{column.Name}\":{Literal(column.Get(row))}"))
         );
         return $"{{\"{table.Name}\":[{string.Join(',', objects.Select(members => "{" + members + "}"))}]}}";
     }
@@ -53,25 +50,17 @@ public static class CloudSaveText
         Dictionary<Type, List<SqlData>> tables = [];
         try
         {
-            foreach (
-                string section in sections.Where(section => !string.IsNullOrWhiteSpace(section))
-            )
+            foreach (string section in sections.Where(section => !string.IsNullOrWhiteSpace(section)))
             {
                 var members =
-                    DataJson.Parse(section) as JObject
-                    ?? throw new FormatException("A section is not an object.");
+                    DataJson.Parse(section) as JObject ?? throw new FormatException("A section is not an object.");
                 foreach (var type in TableCatalog.Cloud)
                     if (members[type.Name] is { } rows)
                         tables.TryAdd(type, ReadRows(TableMap.Of(type), rows));
             }
         }
         catch (Exception error)
-            when (error
-                    is JsonException
-                        or FormatException
-                        or OverflowException
-                        or InvalidCastException
-            )
+            when (error is JsonException or FormatException or OverflowException or InvalidCastException)
         {
             throw new InvalidDataException("The cloud save is malformed: " + error.Message, error);
         }
@@ -100,15 +89,13 @@ public static class CloudSaveText
         {
             (TypeCode.String, JTokenType.Null) => null,
             (TypeCode.String, JTokenType.String) => (string?)value,
-            (TypeCode.DateTime, JTokenType.String)
-                when DateTime.TryParse((string?)value, Invariant, out var date) => date,
+            (TypeCode.DateTime, JTokenType.String) when DateTime.TryParse((string?)value, Invariant, out var date) =>
+                date,
             (TypeCode.Boolean, JTokenType.Boolean) => (bool)value,
             (TypeCode.Int32, JTokenType.Integer) => (int)value,
             (TypeCode.Int64, JTokenType.Integer) => (long)value,
             (TypeCode.Double, JTokenType.Integer or JTokenType.Float) => (double)value,
-            _ => throw new FormatException(
-                $"{table.Name}.{column.Name} does not hold a {column.Type.Name}."
-            ),
+            _ => throw new FormatException($"{table.Name}.{column.Name} does not hold a {column.Type.Name}."),
         };
 
     private static string Literal(object? value) =>

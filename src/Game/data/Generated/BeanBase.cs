@@ -32,24 +32,18 @@ public abstract class BeanBase(int id)
         return $"{{ ID:{ID},{string.Join(',', fields)},}}";
     }
 
-    protected static int ReadId(JToken row) =>
-        (int)Field(row, nameof(ID), JTokenType.Integer, JTokenType.Float);
+    protected static int ReadId(JToken row) => (int)Field(row, nameof(ID), JTokenType.Integer, JTokenType.Float);
 
-    protected static string ReadText(JToken row, string name) =>
-        (string)Field(row, name, JTokenType.String)!;
+    protected static string ReadText(JToken row, string name) => (string)Field(row, name, JTokenType.String)!;
 
     protected static List<string> ReadList(JToken row, string name) =>
         [
             .. Field(row, name, JTokenType.Array)
-                .Select(entry =>
-                    entry.Type == JTokenType.String ? (string)entry! : throw Malformed(row, name)
-                ),
+                .Select(entry => entry.Type == JTokenType.String ? (string)entry! : throw Malformed(row, name)),
         ];
 
     private static JToken Field(JToken row, string name, params ReadOnlySpan<JTokenType> kinds) =>
-        (row as JObject)?[name] is { } value && kinds.Contains(value.Type)
-            ? value
-            : throw Malformed(row, name);
+        (row as JObject)?[name] is { } value && kinds.Contains(value.Type) ? value : throw Malformed(row, name);
 
     private static SerializationException Malformed(JToken row, string name) =>
         new($"Row {row.Path} lacks {name} or has it as the wrong kind.");

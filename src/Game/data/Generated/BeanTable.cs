@@ -28,9 +28,7 @@ public abstract class BeanTable<T> : BeanTable
     protected BeanTable(JToken? json, Func<JToken, T> deserialize)
     {
         if (json is not JArray rows)
-            throw new SerializationException(
-                $"The file of {GetType().Name} is missing, empty or not an array."
-            );
+            throw new SerializationException($"The file of {GetType().Name} is missing, empty or not an array.");
         foreach (var row in rows)
         {
             var record = deserialize(row);

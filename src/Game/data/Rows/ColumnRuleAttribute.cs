@@ -16,8 +16,7 @@ public abstract class RowRefAttribute(Type table, string column) : ColumnRuleAtt
 }
 
 /// <inheritdoc/>
-public sealed class RowRefAttribute<TRow>(string column = nameof(SqlData.ID))
-    : RowRefAttribute(typeof(TRow), column);
+public sealed class RowRefAttribute<TRow>(string column = nameof(SqlData.ID)) : RowRefAttribute(typeof(TRow), column);
 
 /// <summary>The column names members of an enumeration. Empty and 0 name none.</summary>
 public abstract class MemberOfAttribute(Type enumeration) : ColumnRuleAttribute

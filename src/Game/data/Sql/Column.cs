@@ -18,25 +18,19 @@ public sealed class Column(PropertyInfo property)
             TypeCode.Int32 or TypeCode.Int64 or TypeCode.Boolean => "integer",
             TypeCode.Single or TypeCode.Double => "real",
             TypeCode.String or TypeCode.DateTime => "text",
-            _ => throw new NotSupportedException(
-                $"{property.DeclaringType}.{Name} cannot be stored: it is a {Type}."
-            ),
+            _ => throw new NotSupportedException($"{property.DeclaringType}.{Name} cannot be stored: it is a {Type}."),
         };
 
     private Accessor Access =>
         _accessor ??= (Accessor)
-            Activator.CreateInstance(
-                typeof(Accessor<,>).MakeGenericType(property.DeclaringType!, Type),
-                property
-            )!;
+            Activator.CreateInstance(typeof(Accessor<,>).MakeGenericType(property.DeclaringType!, Type), property)!;
 
     public object? Get(object row) => Access.Get(row);
 
     public void Set(object row, object? value) => Access.Set(row, value);
 
     /// <summary>Whether the value has exactly the column's type; only a text may be null.</summary>
-    public bool Accepts(object? value) =>
-        value is null ? !Type.IsValueType : value.GetType() == Type;
+    public bool Accepts(object? value) => value is null ? !Type.IsValueType : value.GetType() == Type;
 
     private abstract class Accessor
     {
@@ -53,9 +47,6 @@ public sealed class Column(PropertyInfo property)
             (_get ??= property.GetMethod!.CreateDelegate<Func<TRow, TValue>>())((TRow)row);
 
         public override void Set(object row, object? value) =>
-            (_set ??= property.SetMethod!.CreateDelegate<Action<TRow, TValue>>())(
-                (TRow)row,
-                (TValue)value!
-            );
+            (_set ??= property.SetMethod!.CreateDelegate<Action<TRow, TValue>>())((TRow)row, (TValue)value!);
     }
 }

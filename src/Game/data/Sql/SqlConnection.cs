@@ -25,10 +25,7 @@ public sealed class SqlConnection : IDisposable
         {
             SqliteException.ThrowExceptionForRC(result, _db);
             if (key != null)
-                SqliteException.ThrowExceptionForRC(
-                    raw.sqlite3_key(_db, Encoding.ASCII.GetBytes(key)),
-                    _db
-                );
+                SqliteException.ThrowExceptionForRC(raw.sqlite3_key(_db, Encoding.ASCII.GetBytes(key)), _db);
             raw.sqlite3_busy_timeout(_db, BusyTimeoutMilliseconds);
             // A wrong key only shows at the first read.
             Scalar("select count(*) from sqlite_master");
@@ -62,14 +59,17 @@ public sealed class SqlConnection : IDisposable
     }
 
     public bool HasTable(TableMap table) =>
-        Scalar(
-            "select name from sqlite_master where type = 'table' and name = ? collate nocase",
-            table.Name
-        ) != null;
+        Scalar("select name from sqlite_master where type = 'table' and name = ? collate nocase", table.Name) != null;
 
-    /// <summary>Creates a table that hands out its own keys.</summary>
-    public void CreateTable(TableMap table) =>
+    /// <summary>Creates a table that hands out its own keys, starting with those of the rows given.</summary>
+    public void CreateTable(TableMap table, IEnumerable<SqlData> rows)
+    {
+        using var scope = Begin();
         Scalar(table.CreateSql("integer primary key autoincrement not null"));
+        foreach (var row in rows)
+            Insert(table, row);
+        scope.Commit();
+    }
 
     /// <summary>Creates a table whose rows keep their own keys and the order given.</summary>
     public void CreateFixedTable(TableMap table, IEnumerable<SqlData> rows)
@@ -90,9 +90,7 @@ public sealed class SqlConnection : IDisposable
         {
             columns ??=
             [
-                .. Enumerable
-                    .Range(0, query.ColumnCount)
-                    .Select(index => table.Find(query.ColumnName(index))),
+                .. Enumerable.Range(0, query.ColumnCount).Select(index => table.Find(query.ColumnName(index))),
             ];
             var row = (SqlData)table.NewRow();
             for (int i = 0; i < columns.Length; i++)
@@ -115,8 +113,7 @@ public sealed class SqlConnection : IDisposable
     /// <summary>Writes values as <see cref="TableMap.Read"/> gives them, the last being the key.</summary>
     public void Update(TableMap table, object?[] values) => Execute(table.UpdateSql, values);
 
-    public void Delete(TableMap table, int id) =>
-        Execute($"delete from [{table.Name}] where ID = ?", id);
+    public void Delete(TableMap table, int id) => Execute($"delete from [{table.Name}] where ID = ?", id);
 
     public void DeleteAll(TableMap table) => Execute($"delete from [{table.Name}]");
 

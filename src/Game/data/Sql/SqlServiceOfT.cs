@@ -54,9 +54,7 @@ public sealed class SqlService<T> : SqlService, ISqlService
     public List<T>? WhereList(Func<T, bool> predicate, int count)
     {
         int first = tableList.FindIndex(predicate.Invoke);
-        return first < 0
-            ? null
-            : tableList.GetRange(first, Math.Clamp(count, 1, tableList.Count - first));
+        return first < 0 ? null : tableList.GetRange(first, Math.Clamp(count, 1, tableList.Count - first));
     }
 
     /// <summary>Appends the row and gives it its key.</summary>
@@ -155,13 +153,7 @@ public sealed class SqlService<T> : SqlService, ISqlService
     internal override void Load(string dbName, SqlConnection connection)
     {
         if (openFlag.HasFlag(SqlOpenFlags.Create) && !connection.HasTable(Table))
-        {
-            using var scope = connection.Begin();
-            connection.CreateTable(Table);
-            foreach (var row in Table.DefaultRows())
-                connection.Insert(Table, row);
-            scope.Commit();
-        }
+            connection.CreateTable(Table, Table.DefaultRows());
         var rows = connection.ReadAll(Table);
 
         // Whoever still holds a row of an earlier file must not overwrite the new owner of its key.
@@ -202,9 +194,7 @@ public sealed class SqlService<T> : SqlService, ISqlService
 
     private Column ColumnFor(string name, object? value)
     {
-        var column =
-            Table.Find(name)
-            ?? throw new ArgumentException($"The table {tableName} has no column {name}.");
+        var column = Table.Find(name) ?? throw new ArgumentException($"The table {tableName} has no column {name}.");
         return column.Accepts(value)
             ? column
             : throw new ArgumentException(
@@ -244,9 +234,7 @@ public sealed class SqlService<T> : SqlService, ISqlService
     {
         var connection =
             DataMgr.Instance.GetSqlConnection(DbName)
-            ?? throw new InvalidOperationException(
-                $"{tableName} cannot be written: {DbName} is not open."
-            );
+            ?? throw new InvalidOperationException($"{tableName} cannot be written: {DbName} is not open.");
         using var scope = connection.Begin();
         write(connection, scope);
         scope.Commit();

@@ -54,9 +54,7 @@ internal sealed class SqlStatement : IDisposable
                         i,
                         date.ToString(DateFormat, CultureInfo.InvariantCulture)
                     ),
-                    var other => throw new NotSupportedException(
-                        $"A {other.GetType()} cannot be stored."
-                    ),
+                    var other => throw new NotSupportedException($"A {other.GetType()} cannot be stored."),
                 }
             );
     }
@@ -86,8 +84,7 @@ internal sealed class SqlStatement : IDisposable
 
     public void Dispose() => _handle.Dispose();
 
-    private string Text(int index) =>
-        System.Text.Encoding.UTF8.GetString(raw.sqlite3_column_blob(_handle, index));
+    private string Text(int index) => System.Text.Encoding.UTF8.GetString(raw.sqlite3_column_blob(_handle, index));
 
     private void Check(int result) => SqliteException.ThrowExceptionForRC(result, _db);
 }

@@ -17,9 +17,7 @@ public sealed class SqlTransaction : IDisposable
         _outer = connection.Transaction;
         // After some errors (a full disk) SQLite drops the whole transaction by itself.
         if (_outer != null && !connection.IsInTransaction)
-            throw new InvalidOperationException(
-                "An earlier error has ended the enclosing transaction."
-            );
+            throw new InvalidOperationException("An earlier error has ended the enclosing transaction.");
         connection.Execute(_outer == null ? "begin" : "savepoint scope");
         connection.Transaction = this;
     }
@@ -30,9 +28,7 @@ public sealed class SqlTransaction : IDisposable
     public void Commit()
     {
         if (_connection.Transaction != this)
-            throw new InvalidOperationException(
-                "Only the innermost open transaction can be committed."
-            );
+            throw new InvalidOperationException("Only the innermost open transaction can be committed.");
         _connection.Execute(_outer == null ? "commit" : "release scope");
         _outer?._undo.AddRange(_undo);
         End();

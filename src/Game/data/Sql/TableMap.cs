@@ -41,8 +41,7 @@ public sealed class TableMap
 
     internal string InsertSql =>
         field ??= $"insert into [{Name}] ({Join(Columns, "[{0}]")}) values ({Join(Columns, "?")})";
-    internal string UpdateSql =>
-        field ??= $"update [{Name}] set {Join(Values, "[{0}] = ?")} where {Key} = ?";
+    internal string UpdateSql => field ??= $"update [{Name}] set {Join(Values, "[{0}] = ?")} where {Key} = ?";
 
     public static TableMap Of<T>()
         where T : SqlData => Of(typeof(T));

@@ -5,13 +5,8 @@ namespace Config;
 /// <summary>
 /// An item that enemies carry, found at ModelRoute/Model. The last row of a name wins.
 /// </summary>
-public sealed class AIGoodsData(
-    int id,
-    string model,
-    string modelName,
-    string modelType,
-    string modelRoute
-) : BeanBase(id)
+public sealed class AIGoodsData(int id, string model, string modelName, string modelType, string modelRoute)
+    : BeanBase(id)
 {
     public const int __ID__ = 1099769048;
 
@@ -35,5 +30,4 @@ public sealed class AIGoodsData(
 }
 
 /// <summary>The table of <see cref="AIGoodsData"/>.</summary>
-public sealed class TbAIGoodsData(JToken? json)
-    : BeanTable<AIGoodsData>(json, AIGoodsData.DeserializeAIGoodsData);
+public sealed class TbAIGoodsData(JToken? json) : BeanTable<AIGoodsData>(json, AIGoodsData.DeserializeAIGoodsData);

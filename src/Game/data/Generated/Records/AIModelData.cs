@@ -22,5 +22,4 @@ public sealed class AIModelData(int id, string model, string modelName) : BeanBa
 }
 
 /// <summary>The table of <see cref="AIModelData"/>.</summary>
-public sealed class TbAIModelData(JToken? json)
-    : BeanTable<AIModelData>(json, AIModelData.DeserializeAIModelData);
+public sealed class TbAIModelData(JToken? json) : BeanTable<AIModelData>(json, AIModelData.DeserializeAIModelData);

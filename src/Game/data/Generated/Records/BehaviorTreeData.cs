@@ -3,12 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace Config;
 
 /// <summary>A behaviour tree as the level editing lists offer it.</summary>
-public sealed class BehaviorTreeData(
-    int id,
-    string behaviorTree,
-    string behaviorTreeName,
-    string behaviorTreeType
-) : BeanBase(id)
+public sealed class BehaviorTreeData(int id, string behaviorTree, string behaviorTreeName, string behaviorTreeType)
+    : BeanBase(id)
 {
     public const int __ID__ = -1554071302;
 

@@ -19,5 +19,4 @@ public sealed class ChapterData(int id, string scene, List<string> atmosphere) :
 }
 
 /// <summary>The table of <see cref="ChapterData"/>.</summary>
-public sealed class TbChapterData(JToken? json)
-    : BeanTable<ChapterData>(json, ChapterData.DeserializeChapterData);
+public sealed class TbChapterData(JToken? json) : BeanTable<ChapterData>(json, ChapterData.DeserializeChapterData);

@@ -3,12 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace Config;
 
 /// <summary>A scene prop, found at PropModelRoute/PropModel. The last row of a name wins.</summary>
-public sealed class ChapterGoodsData(
-    int id,
-    string propModel,
-    string propModelName,
-    string propModelRoute
-) : BeanBase(id)
+public sealed class ChapterGoodsData(int id, string propModel, string propModelName, string propModelRoute)
+    : BeanBase(id)
 {
     public const int __ID__ = 1185205875;
 

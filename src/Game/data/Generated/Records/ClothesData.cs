@@ -33,5 +33,4 @@ public sealed class ClothesData(
 }
 
 /// <summary>The table of <see cref="ClothesData"/>.</summary>
-public sealed class TbClothesData(JToken? json)
-    : BeanTable<ClothesData>(json, ClothesData.DeserializeClothesData);
+public sealed class TbClothesData(JToken? json) : BeanTable<ClothesData>(json, ClothesData.DeserializeClothesData);

@@ -3,12 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace Config;
 
 /// <summary>A condition that a level's objectives can use.</summary>
-public sealed class ConditionsData(
-    int id,
-    string conditions,
-    string conditionsName,
-    string conditionsType
-) : BeanBase(id)
+public sealed class ConditionsData(int id, string conditions, string conditionsName, string conditionsType)
+    : BeanBase(id)
 {
     public const int __ID__ = -1375647070;
 

@@ -3,13 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace Config;
 
 /// <summary>A hair style and its colours (hex, without '#'); an empty model is bald.</summary>
-public sealed class HairData(
-    int id,
-    string hairModel,
-    string hairModelName,
-    string hairModelRoute,
-    List<string> color
-) : BeanBase(id)
+public sealed class HairData(int id, string hairModel, string hairModelName, string hairModelRoute, List<string> color)
+    : BeanBase(id)
 {
     public const int __ID__ = -64698676;
 
@@ -33,5 +28,4 @@ public sealed class HairData(
 }
 
 /// <summary>The table of <see cref="HairData"/>.</summary>
-public sealed class TbHairData(JToken? json)
-    : BeanTable<HairData>(json, HairData.DeserializeHairData);
+public sealed class TbHairData(JToken? json) : BeanTable<HairData>(json, HairData.DeserializeHairData);

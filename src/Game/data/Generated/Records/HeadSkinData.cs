@@ -3,13 +3,8 @@ using Newtonsoft.Json.Linq;
 namespace Config;
 
 /// <summary>A head, found at HeadModelRoute/HeadModel, and the skin that goes with it.</summary>
-public sealed class HeadSkinData(
-    int id,
-    string headModel,
-    string headModelName,
-    string skinTex,
-    string headModelRoute
-) : BeanBase(id)
+public sealed class HeadSkinData(int id, string headModel, string headModelName, string skinTex, string headModelRoute)
+    : BeanBase(id)
 {
     public const int __ID__ = -430446361;
 
@@ -33,5 +28,4 @@ public sealed class HeadSkinData(
 }
 
 /// <summary>The table of <see cref="HeadSkinData"/>.</summary>
-public sealed class TbHeadSkinData(JToken? json)
-    : BeanTable<HeadSkinData>(json, HeadSkinData.DeserializeHeadSkinData);
+public sealed class TbHeadSkinData(JToken? json) : BeanTable<HeadSkinData>(json, HeadSkinData.DeserializeHeadSkinData);

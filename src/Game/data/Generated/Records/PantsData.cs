@@ -33,5 +33,4 @@ public sealed class PantsData(
 }
 
 /// <summary>The table of <see cref="PantsData"/>.</summary>
-public sealed class TbPantsData(JToken? json)
-    : BeanTable<PantsData>(json, PantsData.DeserializePantsData);
+public sealed class TbPantsData(JToken? json) : BeanTable<PantsData>(json, PantsData.DeserializePantsData);

@@ -88,9 +88,5 @@ public sealed class MagickaUpData : SqlData
     private object? Series(int index) =>
         TableMap.Of<MagickaUpData>().Find("property" + index) is { } column
             ? column.Get(this)
-            : throw new ArgumentOutOfRangeException(
-                nameof(index),
-                index,
-                "Series are numbered 1 to 70."
-            );
+            : throw new ArgumentOutOfRangeException(nameof(index), index, "Series are numbered 1 to 70.");
 }

@@ -11,10 +11,6 @@ public sealed class LevelData : SqlData
     public static LevelData operator *(LevelData row, float factor)
     {
         float scaled = row.maxExp * factor;
-        return new()
-        {
-            level = row.level,
-            maxExp = float.IsInfinity(scaled) ? int.MinValue : (int)scaled,
-        };
+        return new() { level = row.level, maxExp = float.IsInfinity(scaled) ? int.MinValue : (int)scaled };
     }
 }

@@ -10,6 +10,5 @@ public sealed class HunterPlayerWeaponData : SqlData
     public int WeaponID { get; set; }
     public int Level { get; set; } // its level (always 1)
 
-    public static HunterPlayerWeaponData[] DefineDefault() =>
-        [new() { WeaponID = StarterWeapon, Level = 1 }];
+    public static HunterPlayerWeaponData[] DefineDefault() => [new() { WeaponID = StarterWeapon, Level = 1 }];
 }

@@ -287,7 +287,7 @@ public sealed class PlayerData : SqlData
                 isNew = true,
                 UpDateDataVersion = "",
                 platform = "",
-                FirstLoginTime = Time.UtcNow.ToLocalTime(),
+                FirstLoginTime = Time.LocalNow,
                 sealQualityNum = "",
                 PVPCompleteInfo = "",
                 PVECompleteInfo = "",

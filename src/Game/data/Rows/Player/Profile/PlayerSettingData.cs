@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace FrameWork.Data;
 
 /// <summary>The player's settings, one row.</summary>
@@ -18,17 +16,17 @@ public sealed class PlayerSettingData : SqlData
                 openAudio = true,
                 openEffect = true,
                 sensitivity = 0.5,
-                language = LanguageFor(App.SystemCulture),
+                language = LanguageFor(App.SystemLanguage),
             },
         ];
 
-    /// <summary>The text table that suits a system language.</summary>
-    public static string LanguageFor(CultureInfo culture)
+    /// <summary>The text table that suits a locale name such as "de-AT" or "zh_TW.UTF-8".</summary>
+    public static string LanguageFor(string locale)
     {
-        string language = culture.TwoLetterISOLanguageName switch
+        string[] parts = locale.Split('-', '_', '.');
+        string language = parts[0] switch
         {
-            "zh" when culture.Name.Split('-').Any(part => part is "Hant" or "TW" or "HK" or "MO") =>
-                "TraditionalChinese",
+            "zh" when parts.Any(part => part is "Hant" or "TW" or "HK" or "MO") => "TraditionalChinese",
             "zh" => "Chinese",
             "fr" => "French",
             "de" => "Germany",
@@ -45,7 +43,7 @@ public sealed class PlayerSettingData : SqlData
             GameDebug.LogError("系统语言为中文，设置语言为中文");
         else if (language == "English")
             GameDebug.LogError("设置语言为英文");
-        GameDebug.LogError("系统语言" + culture.EnglishName);
+        GameDebug.LogError("系统语言" + locale);
         return language;
     }
 }

@@ -1,0 +1,112 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace FrameWork.Data;
+
+public sealed partial class DataMgr
+{
+    /// <summary>The preference that holds the upload stamp of the save on this machine.</summary>
+    public const string SaveStampKey = nameof(PlayerData.UpDateDataVersion);
+
+    /// <summary>Deletes the config files of earlier versions.</summary>
+    public void JudgeAndRemoveConfig()
+    {
+        if (!Directory.Exists(App.DataFolder))
+            return;
+        foreach (string path in Directory.GetFiles(App.DataFolder, "Config*"))
+            if (!path.EndsWith(m_configName, StringComparison.Ordinal))
+                File.Delete(path);
+    }
+
+    /// <summary>
+    /// Opens a file of the data folder, first copying the packaged one when it is missing. A read-only
+    /// file is also replaced when it differs; a writable one never is, and starts empty if none is packaged.
+    /// </summary>
+    public SqlConnection GetSqlConnectionNeedCopy(string dbName, string mPassword, SqlOpenFlags flag)
+    {
+        string path = PathOf(dbName);
+        GameDebug.Log("准备拷贝数据库", dbName, path);
+        Directory.CreateDirectory(App.DataFolder);
+        bool isMissing = !File.Exists(path);
+        if (isMissing)
+            GameDebug.Log("数据库不存在", dbName);
+        if (flag == SqlOpenFlags.ReadOnly || (isMissing && Assets.Exists(dbName)))
+            CopyIfDifferent(PackagedPath(dbName), path);
+
+        GameDebug.Log("准备链接数据库");
+        var connection = new SqlConnection(path, mPassword, flag);
+        GameDebug.Log("链接数据库完成");
+        return connection;
+    }
+
+    /// <summary>Opens a packaged file where it lies.</summary>
+    public SqlConnection GetSqlConnection(string dbName, string mPassword, SqlOpenFlags flag) =>
+        new(PackagedPath(dbName), mPassword, flag);
+
+    private static string PathOf(string dbName) => Path.Combine(App.DataFolder, dbName);
+
+    private static string PackagedPath(string dbName) =>
+        Assets.Index.Find(dbName)?.FullPath
+        ?? throw new FileNotFoundException($"{dbName} is missing from the packed content. Build the game again.");
+
+    private static string PasswordOf(string playerFile) => playerFile == LegacyPlayerFileName ? "" : Password;
+
+    private static string FindPlayerFile() =>
+        File.Exists(PathOf(LegacyPlayerFileName)) ? LegacyPlayerFileName : PlayerFileName;
+
+    private static void CopyIfDifferent(string source, string target)
+    {
+        byte[] bytes = File.ReadAllBytes(source);
+        if (File.Exists(target) && File.ReadAllBytes(target).SequenceEqual(bytes))
+            return;
+        File.WriteAllBytes(target + ".new", bytes);
+        File.Move(target + ".new", target, overwrite: true);
+    }
+
+    // A full disk or a locked file is not damage, and must not cost the player the save.
+    private static bool IsDamage(Exception error) =>
+        error
+            is InvalidDataException
+                or FormatException
+                or SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB };
+
+    private void LoadPlayerTables()
+    {
+        try
+        {
+            ConnectPlayer();
+            Transaction(() => Register(TableCatalog.Player, m_playerName, SqlOpenFlags.ReadWriteCreate, OpenPlayer));
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+            throw new DamagedSaveException(SetDamagedSaveAside(), error);
+        }
+    }
+
+    private void ConnectPlayer()
+    {
+        if (player != null)
+            return;
+        SqlFiles.ThrowIfTruncated(PathOf(m_playerName));
+        player = GetSqlConnectionNeedCopy(m_playerName, PasswordOf(m_playerName), SqlOpenFlags.ReadWriteCreate);
+        player.Verify();
+        player.UseWriteAheadLog();
+    }
+
+    private void ClosePlayer()
+    {
+        player?.Dispose();
+        player = null;
+    }
+
+    private string SetDamagedSaveAside()
+    {
+        ClosePlayer();
+        // Without the stamp, the next sign-in no longer takes this machine for up to date.
+        Preferences.Delete(SaveStampKey);
+        Preferences.Save();
+        string keptAs = SqlFiles.SetAside(PathOf(m_playerName));
+        Log.Warning($"The save is damaged and has been kept as {keptAs}.");
+        return keptAs;
+    }
+}

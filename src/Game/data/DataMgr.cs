@@ -1,0 +1,154 @@
+using System.Reflection;
+
+namespace FrameWork.Data;
+
+/// <summary>Owns the config and player databases, and one table service per row type.</summary>
+public sealed partial class DataMgr : Singleton<DataMgr>
+{
+    public const string m_configName = "Config_lock50.db";
+    public const string m_mobile_configName = m_configName;
+    public const string PlayerFileName = "Data_lock1.db";
+    public const string PasswordSetting = "Database:Password";
+
+    /// <summary>The unencrypted save of early versions, which is used for as long as it exists.</summary>
+    public const string LegacyPlayerFileName = "Data_lock.db";
+
+    private readonly OrderedDictionary<string, object> m_tableDic = [];
+    private readonly Lock lockObj = new();
+    private SqlConnection? config;
+    private SqlConnection? player;
+
+    /// <summary>The name of the player file in use.</summary>
+    public static string m_playerName { get; private set; } = PlayerFileName;
+
+    private static string Password => App.Setting(PasswordSetting);
+
+    private SqlConnection OpenPlayer =>
+        player ?? throw new InvalidOperationException("The player database is not open.");
+
+    private IEnumerable<SqlService> PlayerServices =>
+        m_tableDic.Values.OfType<SqlService>().Where(service => TableCatalog.Player.Contains(service.Table.RowType));
+
+    /// <summary>The start-up step: opens both databases and loads every table.</summary>
+    /// <exception cref="DamagedSaveException">The save cannot be read, and has been set aside.</exception>
+    public AsyncLoadProcess Init(AsyncLoadProcess process)
+    {
+        process.IsDone = false;
+        // With a token of its own, so that a failure below does not leave the step marked as done.
+        InitData(new AsyncLoadProcess());
+        LoadLevelTable();
+        if (GetSqlService<PlayerProgressData>().GetTableLength() <= 1)
+            JudgeTable();
+        process.SetComplete();
+        return process;
+    }
+
+    public void InitData(AsyncLoadProcess process)
+    {
+        InitTaskDescrition();
+        JudgeAndRemoveConfig();
+        m_playerName = FindPlayerFile();
+        SqlKey.Prepare(PathOf(m_playerName), PasswordOf(m_playerName));
+
+        config = GetSqlConnectionNeedCopy(m_configName, Password, SqlOpenFlags.ReadOnly);
+        GameDebug.Log("数据库链接结束1");
+        Register(TableCatalog.Config, m_configName, SqlOpenFlags.ReadOnly, config);
+
+        LoadPlayerTables();
+        process.SetComplete();
+    }
+
+    /// <summary>The service of a registered table; asking for any other row type throws.</summary>
+    public SqlService<T> GetSqlService<T>()
+        where T : SqlData => (m_tableDic[typeof(T).FullName!] as SqlService<T>)!;
+
+    public void InitSqlData<T>(string dbName, SqlOpenFlags flag, SqlConnection connection)
+        where T : SqlData => Register([typeof(T)], dbName, flag, connection);
+
+    /// <summary>Drops a table from memory once its only reader has copied the rows.</summary>
+    public void ClearData<T>() => m_tableDic.Remove(typeof(T).FullName!);
+
+    /// <summary>Registers the JSON array "Config/<paramref name="dataName"/>" in place of a table.</summary>
+    public void InitJsonData<T>(string dataName) =>
+        m_tableDic.Add(
+            typeof(T).FullName!,
+            DataJson.Read<T[]>(Assets.Load<TextAsset>("Config/" + dataName).Text) ?? []
+        );
+
+    public T[]? GetDataArray<T>(bool autoKill)
+    {
+        var rows = m_tableDic[typeof(T).FullName!] as T[];
+        if (autoKill)
+            ClearData<T>();
+        return rows;
+    }
+
+    /// <summary>The open database of that file name, or null.</summary>
+    public SqlConnection? GetSqlConnection(string dbName)
+    {
+        lock (lockObj)
+            return dbName == m_configName ? config
+                : dbName == m_playerName ? player
+                : null;
+    }
+
+    /// <summary>Saves every write that the action makes, or none of them if it throws.</summary>
+    public void Transaction(Action writes)
+    {
+        using var scope = BeginTransaction();
+        writes();
+        scope.Commit();
+    }
+
+    /// <summary>Opens a scope on the player database, for a caller that may decide not to commit.</summary>
+    public SqlTransaction BeginTransaction() => OpenPlayer.Begin();
+
+    /// <summary>Lets whoever keeps a copy of a saved value put it back if the open transaction fails.</summary>
+    public void OnRollback(Action undo) => player?.Transaction?.OnRollback(undo);
+
+    /// <summary>Gives each empty table its default rows.</summary>
+    public void JudgeTable() =>
+        Transaction(() =>
+        {
+            foreach (var service in m_tableDic.Values.OfType<SqlService>())
+                if (service.GetTableLength() == 0 && service.Table.DefaultRows() is { Length: > 0 } rows)
+                    service.InsertAll(rows);
+        });
+
+    /// <summary>Empties every player table but the hunting profile's two.</summary>
+    public void DeleteAllData() =>
+        Transaction(() =>
+        {
+            foreach (var service in PlayerServices.Where(service => TableCatalog.Cloud.Contains(service.Table.RowType)))
+                service.DeleteAll();
+        });
+
+    public void Dispose()
+    {
+        foreach (var service in m_tableDic.Values.OfType<ISqlService>())
+            service.Dispose();
+    }
+
+    public void DisposeDB()
+    {
+        config?.Dispose();
+        config = null;
+        ClosePlayer();
+    }
+
+    private void Register(IEnumerable<Type> rowTypes, string dbName, SqlOpenFlags flag, SqlConnection connection)
+    {
+        const BindingFlags constructor = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions;
+        foreach (var rowType in rowTypes)
+            m_tableDic.Add(
+                rowType.FullName!,
+                Activator.CreateInstance(
+                    typeof(SqlService<>).MakeGenericType(rowType),
+                    constructor,
+                    null,
+                    [dbName, flag, connection],
+                    null
+                )!
+            );
+    }
+}

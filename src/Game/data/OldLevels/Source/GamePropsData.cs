@@ -1,0 +1,7 @@
+namespace FrameWork.Data;
+
+/// <summary>The props of a story step.</summary>
+public sealed class GamePropsData
+{
+    public GamePropsData_1[]? propsData;
+}
