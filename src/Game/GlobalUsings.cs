@@ -4,5 +4,7 @@ global using System.Collections.Generic;
 global using System.IO;
 global using System.Linq;
 global using System.Numerics;
+global using FrameWork;
+global using FrameWork.Data;
 global using Windage.Engine;
 global using Windage.Engine.Tweening;

@@ -46,7 +46,7 @@ public sealed partial class DataMgr
     private static string PathOf(string dbName) => Path.Combine(App.DataFolder, dbName);
 
     private static string PackagedPath(string dbName) =>
-        Assets.Index.Find(dbName)?.FullPath
+        Assets.Index.Find(dbName)?.DiskPath
         ?? throw new FileNotFoundException($"{dbName} is missing from the packed content. Build the game again.");
 
     private static string PasswordOf(string playerFile) => playerFile == LegacyPlayerFileName ? "" : Password;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Threading;
 
 namespace FrameWork.Data;
 

@@ -72,7 +72,7 @@ public sealed partial class DataMgr
 
     private static void StampVersion()
     {
-        if (Player.Instance is not { } profile)
+        if (Player.player is not { } profile)
             return;
         profile.UserVersion = Util.VersionToInt();
         profile.SetUserVersion();
@@ -138,7 +138,7 @@ public sealed partial class DataMgr
         {
             GameDebug.Log("设置resultFromGooglefalse");
             GoogleCloudSave.resultFromGoogle = false;
-            new FSMTree(new SaveCloudNode(null, null, json)).Run();
+            new FSMTree(new SaveCloudNode(null, null, json)).Root.Run();
         }
     }
 }

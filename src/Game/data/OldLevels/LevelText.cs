@@ -11,7 +11,7 @@ internal static class LevelText
     public static List<PropsEvent> Events(GamePropsData_2[]? records) =>
         Build(records, record => new PropsEvent(record));
 
-    public static Vector3 Vector(string? text) => Util.ToVector(text, '_').AsVector3();
+    public static Vector3 Vector(string? text) => Util.ToVector3(text);
 
     public static Matrix4x4 Matrix(string? text) => Util.ToMatrix4x4(text, '#', '_');
 

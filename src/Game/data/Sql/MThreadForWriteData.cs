@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace FrameWork.Data;
 
 /// <summary>Runs an action on a thread of its own. The table services are not safe to call from it.</summary>

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Threading.Tasks;
 using KeyCache = System.Collections.Concurrent.ConcurrentDictionary<
     (string Password, string Salt),
     System.Lazy<string>

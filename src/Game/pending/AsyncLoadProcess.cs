@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class AsyncLoadProcess
+{
+    public bool IsDone { get; set; }
+
+    public void SetComplete() => IsDone = true;
+}

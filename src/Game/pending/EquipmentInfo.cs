@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public class EquipmentInfo
+{
+    public int ID;
+    public int level;
+}

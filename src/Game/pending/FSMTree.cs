@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class FSMTree(FSMTreeNode root)
+{
+    public FSMTreeNode Root => root;
+}

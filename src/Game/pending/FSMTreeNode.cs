@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class FSMTreeNode
+{
+    public virtual void Run() { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public static class GoogleCloudSave
+{
+    public static bool resultFromGoogle;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class LevelInfo
+{
+    public uint ID;
+}

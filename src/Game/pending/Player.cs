@@ -1,0 +1,9 @@
+namespace FrameWork;
+
+public class Player
+{
+    public static Player? player;
+    public int UserVersion;
+
+    public void SetUserVersion() { }
+}

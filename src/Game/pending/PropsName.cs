@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public enum PropsName
+{
+    Lamp,
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class WeaponPartInfo
+{
+    public int weaponID;
+    public WeaponPartName partID;
+    public int level;
+}
