@@ -106,6 +106,11 @@ internal sealed class YamlExpression(string text, int start, Parameters scope, Y
                 ("abs", [var x]) => Math.Abs(x),
                 ("floor", [var x]) => Math.Floor(x),
                 ("round", [var x]) => Math.Round(x),
+                ("round", [var x, var step]) => (double)(Math.Round((decimal)(x / step)) * (decimal)step),
+                ("pow", [var x, var power]) => Math.Pow(x, power),
+                ("pick", [var place, .. var choices]) when place >= 1 && place <= choices.Count => choices[
+                    (int)place - 1
+                ],
                 ("sqrt", [var x]) => Math.Sqrt(x),
                 ("sin", [var degrees]) => double.SinPi(degrees / 180),
                 ("cos", [var degrees]) => double.CosPi(degrees / 180),

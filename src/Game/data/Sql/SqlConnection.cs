@@ -71,13 +71,13 @@ public sealed class SqlConnection : IDisposable
         scope.Commit();
     }
 
-    /// <summary>Creates a table whose rows keep their own keys and the order given.</summary>
-    public void CreateFixedTable(TableMap table, IEnumerable<SqlData> rows)
+    /// <summary>Creates a table from values in column order; the rows keep their keys and their order.</summary>
+    public void CreateFixedTable(TableMap table, IEnumerable<object?[]> rows)
     {
         // An "integer" key would be the row id, and SQLite would return the rows sorted by it.
         Scalar(table.CreateSql("int primary key not null"));
         foreach (var row in rows)
-            Execute(table.InsertSql, table.Read(row));
+            Execute(table.InsertSql, row);
     }
 
     /// <summary>Every row in stored order. A column that only one side knows is passed over.</summary>
