@@ -1,0 +1,45 @@
+namespace Windage.Game.Tests;
+
+/// <summary>
+/// Runs a test in a fresh game with its own statics and data folder, so that tests run in any order and side
+/// by side. The lambda may capture theory data; an exception that the game logs fails the test.
+/// </summary>
+public static class Scenario
+{
+    /// <summary>Plays from the end of the start-up chain.</summary>
+    public static void Run(Action<GameDriver> play, DriverOptions? options = null) =>
+        RunBare(
+            game =>
+            {
+                game.Boot();
+                play(game);
+            },
+            options
+        );
+
+    /// <summary>
+    /// Plays in an engine in which the game has not been started, which is much cheaper. Call
+    /// <see cref="GameDriver.Boot"/> in it after arranging what start-up should find.
+    /// </summary>
+    public static void RunBare(Action<GameDriver> play, DriverOptions? options = null) =>
+        FreshContext.Run(() =>
+        {
+            using var game = new GameDriver(options ?? new DriverOptions());
+            play(game);
+            game.Quit();
+        });
+
+    /// <summary>
+    /// Quits, and after the given time away plays on in a new game on the same files. Plain values may be
+    /// carried over in captured variables; objects of the old game may not.
+    /// </summary>
+    public static void Restart(this GameDriver game, Action<GameDriver> play, TimeSpan away = default)
+    {
+        game.Quit();
+        game.Clock.Advance(away);
+        if (game.IsStarted)
+            Run(play, game.Resumed);
+        else
+            RunBare(play, game.Resumed);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Windage.Dev;
+
+/// <summary>The world that a driven game wakes up in.</summary>
+public sealed record DriverOptions
+{
+    /// <summary>Null gives the game an empty folder that is deleted afterwards.</summary>
+    public string? DataFolder { get; init; }
+    public int Seed { get; init; } = 1;
+    public DateTimeOffset StartTime { get; init; } = new ManualClock().GetUtcNow();
+    public (int Width, int Height) ScreenSize { get; init; } = (1920, 1080);
+
+    /// <summary>Whether the game is drawn, so that pictures can be taken.</summary>
+    public bool HasWindow { get; init; }
+
+    /// <summary>Values that replace those of appsettings.json.</summary>
+    public Dictionary<string, string> Settings { get; init; } = [];
+}

@@ -1,0 +1,149 @@
+using System.Collections.Concurrent;
+using Windage.Desktop;
+
+namespace Windage.Dev;
+
+/// <summary>
+/// Plays the game on a manual clock, for tests, scripts and bots. An exception that the game logs is thrown
+/// from the next step. Features add their own moves as extension methods.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    private static readonly TimeSpan IoPatience = TimeSpan.FromSeconds(20);
+
+    private readonly ScratchFolder? _scratch;
+    private readonly DesktopGame _game;
+    private readonly ConcurrentQueue<LogEntry> _log = [];
+    private readonly ConcurrentQueue<Exception> _exceptions = [];
+
+    /// <summary>Starts the engine only; <see cref="Boot"/> starts the game in it.</summary>
+    public GameDriver(DriverOptions options)
+    {
+        Options = options with { DataFolder = options.DataFolder ?? (_scratch = new ScratchFolder()).Path };
+        Clock = new ManualClock(options.StartTime);
+        var settings = DesktopSettings.Read();
+        foreach (var (name, value) in options.Settings)
+            settings[name] = value;
+
+        _game = new DesktopGame(
+            new RuntimeOptions
+            {
+                Clock = Clock,
+                Seed = options.Seed,
+                DataFolder = Options.DataFolder!,
+                Settings = settings,
+            }
+        );
+        Log.Written += Record;
+    }
+
+    public DriverOptions Options { get; }
+
+    public ManualClock Clock { get; }
+
+    public bool IsStarted { get; private set; }
+
+    public IReadOnlyCollection<LogEntry> Logged => _log;
+
+    /// <summary>The options with which the same player would come back now.</summary>
+    public DriverOptions Resumed => Options with { StartTime = Clock.GetUtcNow() };
+
+    /// <summary>Starts the game as the executable does, if it has not been, without waiting for it.</summary>
+    public void Start()
+    {
+        if (IsStarted)
+            return;
+        IsStarted = true;
+        _game.Start();
+    }
+
+    /// <summary>Starts the game and steps until its start-up chain has ended.</summary>
+    public void Boot()
+    {
+        Start();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Find<OutstandingIo>()?.WaitUntilIdle(IoPatience);
+            Clock.Advance(ManualClock.FrameLength);
+            _game.Runtime.Step();
+            ThrowIfFaulted();
+        }
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * FramesPerSecond));
+
+    /// <summary>Steps until the condition holds, and fails if it does not within so many seconds of game time.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var framesLeft = seconds * FramesPerSecond; !condition(); framesLeft--)
+        {
+            if (framesLeft <= 0)
+                throw Failure($"Waited {seconds} s in vain for {what}.");
+            Step();
+        }
+    }
+
+    /// <summary>Moves the clock and the calendar on in one jump, as if the machine had slept.</summary>
+    public void AdvanceClock(TimeSpan time)
+    {
+        Clock.Advance(time);
+        Step();
+    }
+
+    /// <summary>Hands over the exceptions logged since the last step, so that they fail nothing.</summary>
+    public List<Exception> TakeExceptions()
+    {
+        List<Exception> taken = [];
+        while (_exceptions.TryDequeue(out var exception))
+            taken.Add(exception);
+        return taken;
+    }
+
+    /// <summary>Ends the game in order, as closing the window does. Its data folder stays until disposal.</summary>
+    public void Quit()
+    {
+        _game.Dispose();
+        ThrowIfFaulted();
+    }
+
+    /// <summary>A failure that also tells of the errors that the game last logged.</summary>
+    public DriverException Failure(string message) =>
+        new(
+            string.Join(
+                '\n',
+                _log.Where(entry => entry.Level == LogLevel.Error)
+                    .TakeLast(5)
+                    .Select(entry => entry.ToString())
+                    .Prepend(message)
+            )
+        );
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _scratch?.Dispose();
+    }
+
+    private void Record(LogEntry entry)
+    {
+        _log.Enqueue(entry);
+        if (entry.Exception is { } exception)
+            _exceptions.Enqueue(exception);
+    }
+
+    private void ThrowIfFaulted()
+    {
+        if (!_exceptions.IsEmpty)
+            throw new DriverException($"The game logged an exception: {string.Join("\n\n", TakeExceptions().Take(3))}");
+    }
+}

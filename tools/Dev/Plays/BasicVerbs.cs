@@ -1,0 +1,49 @@
+namespace Windage.Dev.Plays;
+
+/// <summary>The verbs that wait, look and let time pass.</summary>
+public static class BasicVerbs
+{
+    /// <summary>Waits for the start-up chain to end.</summary>
+    [PlayVerb]
+    public static void Boot(Play play) => play.Game.Boot();
+
+    [PlayVerb]
+    public static void Wait(Play play, float seconds) => play.Game.StepSeconds(seconds);
+
+    [PlayVerb]
+    public static void Step(Play play, int frames = 1) => play.Game.Step(frames);
+
+    [PlayVerb]
+    public static void WaitFor(Play play, string node, float seconds = 30) => play.Game.Node(node, seconds);
+
+    [PlayVerb]
+    public static void WaitGone(Play play, string node, float seconds = 30) =>
+        play.Game.WaitUntil(() => !play.Game.IsShown(node), seconds, $"'{node}' to go");
+
+    [PlayVerb]
+    public static void AdvanceClock(Play play, double hours) => play.Game.AdvanceClock(TimeSpan.FromHours(hours));
+
+    [PlayVerb]
+    public static void Focus(Play play, bool hasFocus) => App.SetFocus(hasFocus);
+
+    /// <summary>Saves a picture; a headless run passes over it.</summary>
+    [PlayVerb]
+    public static void Shot(Play play, string name)
+    {
+        if (play.Game.Options.HasWindow)
+            Console.WriteLine(play.Game.SavePicture(Path.Combine(play.PictureFolder, name + ".png")));
+    }
+
+    /// <summary>Prints the active objects below a node, with their components.</summary>
+    [PlayVerb]
+    public static void Tree(Play play, string node, int depth = 4) => Print(play.Game.Node(node), 0, depth);
+
+    private static void Print(SceneObject node, int level, int depth)
+    {
+        Console.WriteLine(
+            $"{new string(' ', level * 2)}{node.Name}  {string.Join(' ', node.GetAll<Component>().Select(component => component.GetType().Name))}"
+        );
+        foreach (var child in node.Transform.Children.Where(child => child.Owner.IsActive && level < depth))
+            Print(child.Owner, level + 1, depth);
+    }
+}

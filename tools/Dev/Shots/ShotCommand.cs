@@ -1,0 +1,94 @@
+using System.IO.Enumeration;
+
+namespace Windage.Dev.Shots;
+
+/// <summary>Takes pictures of content, to judge it by eye.</summary>
+public sealed class ShotCommand : IDevCommand
+{
+    public const string DefaultFolder = "artifacts/shots";
+
+    private readonly List<IShotTarget> _kinds =
+    [
+        .. Discovery.CreateAll<IShotTarget>(typeof(IShotTarget).Assembly).OrderBy(kind => kind.Order),
+    ];
+
+    public string Name => "shot";
+    public string Usage =>
+        "TARGET... [--out DIR] [--size WxH] [--sheet [--columns N] [--name NAME]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
+
+    public int Run(string[] arguments)
+    {
+        var line = new CommandLine(arguments, "sheet");
+        if (line.Words.Count == 0)
+        {
+            Console.Error.WriteLine(
+                string.Join("\n  ", _kinds.Select(kind => kind.Usage).Prepend($"./dev {Name} {Usage}"))
+            );
+            return 2;
+        }
+
+        var folder = line["out"] ?? DefaultFolder;
+        using var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = line.Size(1280, 720) });
+        Log.Written += entry =>
+        {
+            if (entry.Level is LogLevel.Warning or LogLevel.Error)
+                Console.Error.WriteLine(entry);
+        };
+
+        List<string> pictures = [];
+        var failures = 0;
+        foreach (var target in line.Words.SelectMany(Expand).ToList())
+        {
+            var shot = new ShotContext(game, line, Path.Combine(folder, FileNameOf(target)));
+            failures += TryShoot(shot, target) ? 0 : 1;
+            pictures.AddRange(shot.Pictures);
+        }
+
+        if (line.Has("sheet") && pictures.Count > 0)
+            pictures =
+            [
+                ContactSheet.Save(
+                    pictures,
+                    line.Get("columns", 0),
+                    Path.Combine(folder, $"{line["name"] ?? "sheet"}.png")
+                ),
+            ];
+        pictures.ForEach(Console.WriteLine);
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<string> Expand(string target) =>
+        target.Contains('*')
+            ? Assets
+                .List<Template>()
+                .Where(path => FileSystemName.MatchesSimpleExpression(target, path))
+                .DefaultIfEmpty(target)
+            : [target];
+
+    private static string FileNameOf(string target) =>
+        string.Concat(target.Select(letter => char.IsLetterOrDigit(letter) || letter == '_' ? letter : '-'));
+
+    private bool TryShoot(ShotContext shot, string target)
+    {
+        var earlier = Scenes.All.ToList();
+        if (!shot.Game.IsStarted)
+            Scenes.Active = Scenes.Create("Stage");
+        try
+        {
+            return _kinds.Exists(kind => kind.Stage(shot, target))
+                ? true
+                : throw new DriverException("there is no such thing to picture");
+        }
+        catch (Exception failure) when (failure is ContentException or DriverException)
+        {
+            Console.Error.WriteLine($"{target}: {failure.Message}");
+            return false;
+        }
+        finally
+        {
+            // Once the game runs, the scenes are its own affair.
+            if (!shot.Game.IsStarted)
+                Scenes.All.Except(earlier).ToList().ForEach(Scenes.Unload);
+        }
+    }
+}
