@@ -77,6 +77,9 @@ public abstract class Component : IDestroyable
 
     public override string ToString() => $"{GetType().Name} on {Owner}";
 
+    /// <summary>It has been put on its object, which may be inactive; its fields may not be bound yet.</summary>
+    internal virtual void Attached() { }
+
     /// <summary>Once, when its object is first active, after its fields are bound; even if it is not enabled.</summary>
     protected virtual void Created() { }
 

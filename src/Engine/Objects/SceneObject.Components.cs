@@ -18,6 +18,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{component} cannot be added to {this} as well.");
         component.Owner = this;
         _components = [.. _components, component];
+        component.Attached();
         component.Refresh();
         return component;
     }

@@ -39,6 +39,7 @@ public sealed partial class Transform
     }
 
     internal List<Transform> ChildList { get; } = [];
+    internal UI.UIRect? AttachedRect { get; set; }
     internal Scene? SceneOfRoot { get; private set; }
 
     private List<Transform> Siblings => _parent?.ChildList ?? SceneOfRoot!.RootList;
@@ -114,6 +115,7 @@ public sealed partial class Transform
             SetPositionAndRotation(position, rotation);
             LocalScale = parent == null ? scale : Unscale(scale, parent.WorldScale);
         }
+        AttachedRect?.Reparented(keepWorldPlacement);
         TellParentChanged();
         Owner.RefreshActivity();
     }

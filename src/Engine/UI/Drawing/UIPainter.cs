@@ -1,0 +1,119 @@
+namespace Windage.Engine.UI;
+
+/// <summary>Walks the canvases and has every visible graphic add its triangles to a draw list.</summary>
+internal sealed class UIPainter
+{
+    private const float Invisible = 0.002f;
+
+    // Text and glows may reach this many pixels beyond their rectangles.
+    private const float CullMargin = 96;
+    private readonly UIDrawList _list = new();
+    private readonly UIAtlas _atlas = Runtime.Get<UIAtlas>();
+    private readonly UIMesh _mesh = new();
+    private float _canvasScale;
+
+    public UIDrawList Paint(List<Canvas> canvases)
+    {
+        // An atlas that fills up starts afresh, which spoils what was painted before that.
+        var generation = _atlas.Generation;
+        PaintAll(canvases);
+        if (generation != _atlas.Generation)
+            PaintAll(canvases);
+        return _list;
+    }
+
+    private static BranchStyle InheritedBy(Transform node)
+    {
+        if (node.Parent is not { } parent)
+            return BranchStyle.Plain;
+        var style = InheritedBy(parent);
+        (parent.Owner.Enabled<AlphaGroup>() as IBranchStyle)?.Apply(ref style);
+        return style;
+    }
+
+    private void PaintAll(List<Canvas> canvases)
+    {
+        _list.Clear();
+        foreach (var canvas in canvases)
+        {
+            _canvasScale = canvas.Scale;
+            PaintBranch(canvas.Transform, InheritedBy(canvas.Transform));
+        }
+    }
+
+    private void PaintBranch(Transform node, BranchStyle style)
+    {
+        if (node.AttachedRect is not { } rect)
+            return;
+        var components = node.Owner.Components;
+        foreach (var component in components)
+            if (component is IBranchStyle styler && component.IsEnabled)
+                styler.Apply(ref style);
+        if (style.Tint.A < Invisible)
+            return;
+
+        foreach (var component in components)
+            if (component is Graphic { IsEnabled: true } graphic)
+                PaintGraphic(graphic, style);
+        if (node.Owner.Enabled<ClipMask>() is not null)
+            style.Clip = style.Clip.Intersect(rect.ScreenRect);
+        if (style.Clip.IsEmpty)
+            return;
+
+        foreach (var child in node.ChildList)
+            if (child.Owner.ActiveSelf && child.Owner.Enabled<Canvas>() is null)
+                PaintBranch(child, style);
+    }
+
+    private void PaintGraphic(Graphic graphic, in BranchStyle style)
+    {
+        var toScreen = Flat.Of(graphic.Transform.WorldMatrix) * style.Warp;
+        if (!Flat.Bounds(graphic.Rect.Rect, toScreen).Grow(CullMargin).Overlaps(style.Clip) && !graphic.DrawsOutside)
+            return;
+        if (!_mesh.Begin(toScreen, _canvasScale))
+            return;
+        try
+        {
+            graphic.BuildWithEffects(_mesh);
+        }
+        catch (Exception exception)
+        {
+            // It would fail again in every frame.
+            graphic.IsEnabled = false;
+            Log.Exception(exception);
+            return;
+        }
+
+        if (_mesh.Indices.Count == 0)
+            return;
+        if (graphic.Shadow.A > 0)
+            Emit(
+                graphic,
+                style,
+                Matrix3x2.CreateTranslation(_mesh.WholePixels(graphic.ShadowOffset)) * toScreen,
+                graphic.Shadow
+            );
+        Emit(graphic, style, toScreen, Color.White);
+    }
+
+    private void Emit(Graphic graphic, in BranchStyle style, in Matrix3x2 toScreen, Color tint)
+    {
+        var texture = _mesh.Texture ?? _atlas.Texture;
+        var effects = new Color(
+            style.IsGrey || graphic.IsGrey ? 1 : 0,
+            graphic.IsAdditive ? 0 : style.Lift,
+            texture.IsPremultiplied ? 0 : 1,
+            0
+        ).ToRgba32();
+        var output = _list.Append(texture, style.Clip, _mesh.Indices.Count);
+        tint *= style.Tint;
+        for (var i = 0; i < output.Length; i++)
+        {
+            var vertex = _mesh.Vertices[_mesh.Indices[i]];
+            var color = vertex.Color * tint;
+            var premultiplied = color.Shaded(color.A).WithAlpha(graphic.IsAdditive ? 0 : color.A);
+            var uv = texture.IsBottomUp ? vertex.UV with { Y = 1 - vertex.UV.Y } : vertex.UV;
+            output[i] = new(Vector2.Transform(vertex.Position, toScreen), uv, premultiplied.ToRgba32(), effects);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Windage.Engine.UI;
+
+/// <summary>Keeps the canvases in order and laid out, finds what a pointer is on, and lists what to draw.</summary>
+public sealed class UISystem : FrameSystem
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly PointerRouter _pointers;
+    private UIPainter? _painter;
+
+    public UISystem()
+    {
+        _pointers = new PointerRouter(this);
+        Screen.Resized += LayOut;
+    }
+
+    public static UISystem Current => Runtime.Get<UISystem>();
+
+    public override FramePhase Phase => FramePhase.Layout;
+
+    /// <summary>When clear, no new press, hover or wheel reaches the UI. Presses under way are still released.</summary>
+    public bool AcceptsInput { get; set; } = true;
+
+    /// <summary>The node under the free cursor.</summary>
+    public SceneObject? Hovered => _pointers.Hovered;
+
+    /// <summary>The topmost node that would catch a press at a screen point.</summary>
+    public SceneObject? HitTest(Vector2 screenPoint)
+    {
+        SortCanvases();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+            if (HitTester.Find(_canvases[i], screenPoint) is { } hit)
+                return hit;
+        return null;
+    }
+
+    /// <summary>For the host: this frame's triangles. Only this call rasterises text and pictures. The list is reused.</summary>
+    public UIDrawList Paint()
+    {
+        SortCanvases();
+        return (_painter ??= new UIPainter()).Paint(_canvases);
+    }
+
+    /// <summary>Lays out every canvas now.</summary>
+    public void LayOut()
+    {
+        foreach (var canvas in _canvases)
+        {
+            if (!canvas.IsRoot)
+                continue;
+            canvas.FitToScreen();
+            LayoutPass.Run(canvas.Transform);
+        }
+    }
+
+    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    public override void Step()
+    {
+        LayOut();
+        _pointers.UpdateHover();
+    }
+
+    // An insertion sort, because it is stable and allocates nothing.
+    private void SortCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        for (var j = i; j > 0 && _canvases[j - 1].Order > _canvases[j].Order; j--)
+            (_canvases[j - 1], _canvases[j]) = (_canvases[j], _canvases[j - 1]);
+    }
+}
