@@ -8,3 +8,4 @@ global using FrameWork;
 global using FrameWork.Data;
 global using Windage.Engine;
 global using Windage.Engine.Tweening;
+global using Windage.Engine.UI;

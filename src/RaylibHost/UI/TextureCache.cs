@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Texture = Windage.Engine.Texture;
+
+namespace Windage.RaylibHost;
+
+/// <summary>Keeps the GPU's copy of each texture up to date, and frees it once the texture has been collected.</summary>
+public sealed unsafe class TextureCache : IDisposable
+{
+    private readonly ConditionalWeakTable<Texture, Copy> _byTexture = [];
+    private readonly List<Copy> _copies = [];
+
+    /// <summary>Asked first: the id of a texture that lives on the GPU alone, such as a render target, or null.</summary>
+    public Func<Texture, uint?>? GpuOnly { get; set; }
+
+    /// <summary>The OpenGL name of the texture, after uploading whatever has changed.</summary>
+    public uint IdOf(Texture texture)
+    {
+        if (GpuOnly?.Invoke(texture) is { } id)
+            return id;
+        if (!_byTexture.TryGetValue(texture, out var copy))
+            _byTexture.Add(texture, copy = Upload(texture));
+        else if (copy.Version != texture.Version)
+            Update(texture, copy);
+        return copy.Gpu.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var copy in _copies)
+            Raylib.UnloadTexture(copy.Gpu);
+        _copies.Clear();
+        _byTexture.Clear();
+    }
+
+    private static void Update(Texture texture, Copy copy)
+    {
+        var (first, count) = texture.TakeChangedRows();
+        fixed (byte* rows = texture.Pixels)
+            Raylib.UpdateTextureRec(
+                copy.Gpu,
+                new Rectangle(0, first, texture.Width, count),
+                rows + first * texture.Width * 4
+            );
+        if (texture.HasMipmaps)
+            Raylib.GenTextureMipmaps(ref copy.Gpu);
+        copy.Version = texture.Version;
+    }
+
+    private Copy Upload(Texture texture)
+    {
+        FreeCollected();
+        var copy = new Copy(new(texture)) { Version = texture.Version };
+        fixed (byte* pixels = texture.Pixels)
+            copy.Gpu = Raylib.LoadTextureFromImage(
+                new Image
+                {
+                    Data = pixels,
+                    Width = texture.Width,
+                    Height = texture.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
+        texture.TakeChangedRows();
+        if (texture.HasMipmaps)
+            Raylib.GenTextureMipmaps(ref copy.Gpu);
+        Raylib.SetTextureFilter(copy.Gpu, texture.HasMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(copy.Gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+        _copies.Add(copy);
+        return copy;
+    }
+
+    private void FreeCollected()
+    {
+        for (var i = _copies.Count - 1; i >= 0; i--)
+        {
+            if (_copies[i].Source.TryGetTarget(out _))
+                continue;
+            Raylib.UnloadTexture(_copies[i].Gpu);
+            _copies.RemoveAt(i);
+        }
+    }
+
+    private sealed record Copy(WeakReference<Texture> Source)
+    {
+        public Texture2D Gpu;
+        public int Version;
+    }
+}

@@ -1,0 +1,119 @@
+using Raylib_cs;
+using MouseButton = Windage.Engine.MouseButton;
+
+namespace Windage.RaylibHost;
+
+/// <summary>Hands the window's size, keyboard, mouse and clipboard to the engine, and captures the cursor when the game asks.</summary>
+public sealed class WindowInput : IClipboard
+{
+    private static readonly (Key Key, KeyboardKey Main, KeyboardKey Twin)[] Keys =
+    [
+        .. Enum.GetValues<Key>().Select(Map),
+    ];
+    private readonly HashSet<Key> _held = [];
+    private readonly HashSet<KeyboardKey> _tapped = [];
+    private readonly bool[] _buttons = new bool[3];
+    private Vector2 _cursor = new(float.NaN);
+    private bool _isCaptured;
+    private bool _wasFocused = true;
+    private int _settlingFrames;
+
+    string IClipboard.Text
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Call once before each step of the runtime.</summary>
+    public void Poll()
+    {
+        var feed = Input.Feed;
+        feed.Clipboard = this;
+        Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        bool isFocused = Raylib.IsWindowFocused();
+        if (_wasFocused && !isFocused)
+            feed.ReleaseAll();
+        _wasFocused = isFocused;
+        Capture(Input.IsCursorCaptured);
+        PollKeys(feed);
+        PollMouse(feed);
+    }
+
+    private static (Key, KeyboardKey, KeyboardKey) Map(Key key) =>
+        key switch
+        {
+            Key.Shift => (key, KeyboardKey.LeftShift, KeyboardKey.RightShift),
+            Key.Control => (key, KeyboardKey.LeftControl, KeyboardKey.RightControl),
+            Key.Alt => (key, KeyboardKey.LeftAlt, KeyboardKey.RightAlt),
+            Key.Enter => (key, KeyboardKey.Enter, KeyboardKey.KpEnter),
+            >= Key.D0 and <= Key.D9 => (key, KeyboardKey.Zero + (key - Key.D0), KeyboardKey.Kp0 + (key - Key.D0)),
+            _ => (key, Enum.Parse<KeyboardKey>(key.ToString()), KeyboardKey.Null),
+        };
+
+    private void Capture(bool captured)
+    {
+        if (captured == _isCaptured)
+            return;
+        _isCaptured = captured;
+        if (captured)
+            Raylib.DisableCursor();
+        else
+            Raylib.EnableCursor();
+        // The cursor jumps as it is caught, which must not turn the view.
+        _settlingFrames = 2;
+    }
+
+    private void PollKeys(InputFeed feed)
+    {
+        // The queue also holds keys that went down and up again since the last frame.
+        _tapped.Clear();
+        for (int code; (code = Raylib.GetKeyPressed()) != 0; )
+            _tapped.Add((KeyboardKey)code);
+        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+            feed.Type(char.ConvertFromUtf32(character));
+
+        // Backwards, so that the modifiers come before the keys that they modify; releases come after all presses.
+        for (var i = Keys.Length - 1; i >= 0; i--)
+        {
+            var (key, main, twin) = Keys[i];
+            if (!_tapped.Contains(main) && !_tapped.Contains(twin) && !Raylib.IsKeyPressedRepeat(main))
+                continue;
+            _held.Add(key);
+            feed.KeyDown(key);
+        }
+        foreach (var (key, main, twin) in Keys)
+            if (!Raylib.IsKeyDown(main) && !Raylib.IsKeyDown(twin) && _held.Remove(key))
+                feed.KeyUp(key);
+    }
+
+    private void PollMouse(InputFeed feed)
+    {
+        var cursor = Raylib.GetMousePosition();
+        if (cursor != _cursor)
+        {
+            if (!_isCaptured)
+                feed.MoveMouseTo(
+                    new Vector2(cursor.X / Raylib.GetScreenWidth(), 1 - (cursor.Y + 0.5f) / Raylib.GetScreenHeight())
+                        * Screen.Size
+                );
+            else if (_settlingFrames == 0)
+                feed.MoveMouseBy((cursor - _cursor) * new Vector2(1, -1));
+            _cursor = cursor;
+        }
+        _settlingFrames = Math.Max(0, _settlingFrames - 1);
+
+        for (var button = 0; button < _buttons.Length; button++)
+        {
+            bool isDown = Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button);
+            if (isDown == _buttons[button])
+                continue;
+            _buttons[button] = isDown;
+            if (isDown)
+                feed.ButtonDown((MouseButton)button);
+            else
+                feed.ButtonUp((MouseButton)button);
+        }
+        if (Raylib.GetMouseWheelMove() is not 0 and var notches)
+            feed.TurnWheel(notches);
+    }
+}
