@@ -1,0 +1,13 @@
+namespace Windage.Engine.Animation;
+
+/// <summary>Keeps its object facing a target, after the frame's animation.</summary>
+public sealed class LookAt : Component
+{
+    public Transform? Target { get; set; }
+
+    protected override void LateUpdate()
+    {
+        if (Target.Exists())
+            Transform.LookAt(Target.Position);
+    }
+}
