@@ -22,8 +22,7 @@ public sealed partial class Animator : Component
     private bool HasPlayer => Player is { IsEnabled: true } && Player.Exists();
 
     /// <summary>The object's animator, added if it has none.</summary>
-    public static Animator Of(SceneObject target) =>
-        target.Get<Animator>() ?? target.Add<Animator>();
+    public static Animator Of(SceneObject target) => target.Get<Animator>() ?? target.Add<Animator>();
 
     /// <summary>Finds nodes that were added or replaced, and sends the state machine back to its start.</summary>
     public void Rebind()
@@ -62,7 +61,7 @@ public sealed partial class Animator : Component
     /// <summary>Lays a timeline's clip over the next pose.</summary>
     internal void Direct(AnimationClip clip, float time, float weight)
     {
-        if (IsEnabled && Owner.IsActive)
+        if (IsActiveAndEnabled)
             _directed.Add((clip, time, weight));
     }
 
@@ -75,11 +74,10 @@ public sealed partial class Animator : Component
             Evaluate();
     }
 
-    protected override void Enabled() => Runtime.Get<AnimationSystem>().Animators.Add(this);
+    protected override void Enabled() => Runtime.Get<AnimatorSystem>().Add(this);
 
     protected override void Disabled()
     {
-        Runtime.Get<AnimationSystem>().Animators.Remove(this);
         _directed.Clear();
         if (!Owner.IsActive)
             ResetMachine();

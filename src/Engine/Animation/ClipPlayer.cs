@@ -7,6 +7,7 @@ public sealed class ClipPlayer : Component
     private Animator? _animator;
 
     /// <summary>Played when the object is first enabled.</summary>
+    [Main]
     public AnimationClip? Clip { get; set; }
 
     public float Speed { get; set; } = 1;
@@ -27,8 +28,7 @@ public sealed class ClipPlayer : Component
     /// <inheritdoc cref="AnimationLayer.Play(MixerState, float)"/>
     public AnimationState Play(MixerState mixer, float fade = 0) => Layer(0).Play(mixer, fade);
 
-    public bool IsPlaying(AnimationClip clip) =>
-        Current is { IsFinished: false } state && state.Clip == clip;
+    public bool IsPlaying(AnimationClip clip) => Current is { IsFinished: false } state && state.Clip == clip;
 
     public void Stop()
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Timelines;
 
 /// <summary>Keeps its object active during some spans of time and inactive outside them; camera cuts are made of these.</summary>

@@ -1,6 +1,7 @@
 namespace Windage.Engine.Timelines;
 
 /// <summary>A cut-scene as an asset: tracks that animate, switch and call the objects bound to them.</summary>
+[Shared]
 public sealed class Timeline
 {
     public List<TimelineTrack> Tracks { get; set; } = [];

@@ -23,8 +23,6 @@ public sealed class TimelineClip
     internal float TimeInClip(float time)
     {
         var played = MathF.Max(time - At, 0) * Speed;
-        return Clip.IsLooping
-            ? played % Clip.Length
-            : MathF.Min(played, MathF.Min(Clip.Length, Length * Speed));
+        return Clip.IsLooping ? played % Clip.Length : MathF.Min(played, MathF.Min(Clip.Length, Length * Speed));
     }
 }

@@ -118,14 +118,13 @@ public sealed class TimelinePlayer : Component
 
     protected override void Enabled()
     {
-        Runtime.Get<AnimationSystem>().Timelines.Add(this);
+        Runtime.Get<TimelineSystem>().Add(this);
         if (PlayOnStart)
             Play();
     }
 
     protected override void Disabled()
     {
-        Runtime.Get<AnimationSystem>().Timelines.Remove(this);
         Stop();
     }
 
@@ -159,7 +158,7 @@ public sealed class TimelinePlayer : Component
             from moment in track.Calls
             from call in moment.Value
             orderby moment.Key
-            select (moment.Key, ComponentCall.Parse(call), (TimelineTrack)track),
+            select (moment.Key, call, (TimelineTrack)track),
         ];
         return _tracks;
     }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Animation;
 
 /// <summary>The keys of one animated value.</summary>
@@ -32,8 +30,7 @@ public sealed class ClipChannel
     public ClipWave? Wave { get; init; }
 
     /// <summary>The value at a time; the first and last keys hold beyond their times.</summary>
-    public Vector4 ValueAt(float time) =>
-        Wave is null ? KeyedAt(time) : KeyedAt(time) + Wave.ValueAt(time);
+    public Vector4 ValueAt(float time) => Wave is null ? KeyedAt(time) : KeyedAt(time) + Wave.ValueAt(time);
 
     private Vector4 KeyedAt(float time)
     {

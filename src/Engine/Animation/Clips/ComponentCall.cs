@@ -17,7 +17,7 @@ public sealed record ComponentCall(string Method, string? Argument = null)
     public bool SendTo(SceneObject target)
     {
         var received = false;
-        foreach (var component in target.GetAll<Component>().ToArray())
+        foreach (var component in target.Components)
         {
             if (MethodOf(component.GetType()) is not { } method)
                 continue;
@@ -49,7 +49,5 @@ public sealed record ComponentCall(string Method, string? Argument = null)
         );
 
     private static object Convert(string text, Type type) =>
-        type.IsEnum
-            ? Enum.Parse(type, text)
-            : System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
+        type.IsEnum ? Enum.Parse(type, text) : System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Animation;
 
 /// <summary>Bends a two-bone limb so that its hand or foot lands on this node. Clips move the node, not the bones.</summary>
@@ -31,19 +29,14 @@ public sealed class LimbReach : PoseConstraint
         var upper = lower.Parent!;
         var space = upper.Parent!;
 
-        var aligned = Quaternion.Conjugate(space.Rotation) * Transform.Rotation;
-        var goal = space.InverseTransformPoint(Transform.Position);
+        var (goal, aligned) = PlacementIn(space);
         if (Tip is not null)
         {
             aligned *= Quaternion.Conjugate(Tip.LocalRotation);
             goal -= Vector3.Transform(Tip.LocalPosition, aligned) * Align;
         }
 
-        var (upperRotation, lowerRotation) = Solve(
-            goal - upper.LocalPosition,
-            lower.LocalPosition,
-            End.LocalPosition
-        );
+        var (upperRotation, lowerRotation) = Solve(goal - upper.LocalPosition, lower.LocalPosition, End.LocalPosition);
         upper.LocalRotation = upperRotation;
         lower.LocalRotation = Quaternion.Conjugate(upperRotation) * lowerRotation;
         End.LocalRotation = Quaternion.Lerp(
@@ -53,11 +46,27 @@ public sealed class LimbReach : PoseConstraint
         );
     }
 
-    private (Quaternion Upper, Quaternion Lower) Solve(
-        Vector3 goal,
-        Vector3 upperBone,
-        Vector3 lowerBone
-    )
+    // Going by the nearest shared ancestor is cheaper than by the world, and as exact far from its origin.
+    private (Vector3 Position, Quaternion Rotation) PlacementIn(Transform space)
+    {
+        var shared = space;
+        while (!Transform.IsWithin(shared))
+            shared = shared.Parent!;
+        var (position, rotation) = Placement(Transform, shared);
+        var (origin, axes) = Placement(space, shared);
+        axes = Quaternion.Conjugate(axes);
+        return (axes * (position - origin), axes * rotation);
+    }
+
+    private static (Vector3 Position, Quaternion Rotation) Placement(Transform node, Transform ancestor)
+    {
+        var (position, rotation) = (Vector3.Zero, Quaternion.Identity);
+        for (; node != ancestor; node = node.Parent!)
+            (position, rotation) = (node.LocalPosition + node.LocalRotation * position, node.LocalRotation * rotation);
+        return (position, rotation);
+    }
+
+    private (Quaternion Upper, Quaternion Lower) Solve(Vector3 goal, Vector3 upperBone, Vector3 lowerBone)
     {
         var (upperLength, lowerLength) = (upperBone.Length(), lowerBone.Length());
         var full = upperLength + lowerLength;
@@ -69,9 +78,7 @@ public sealed class LimbReach : PoseConstraint
         var along = Vector3.Normalize(goal.LengthSquared() > 1e-10f ? goal : upperBone);
         var hinge = HingeOf(along, Hint);
 
-        var forward =
-            (distance * distance + upperLength * upperLength - lowerLength * lowerLength)
-            / (2 * distance);
+        var forward = (distance * distance + upperLength * upperLength - lowerLength * lowerLength) / (2 * distance);
         var outward = MathF.Sqrt(MathF.Max(upperLength * upperLength - forward * forward, 0));
         var joint = along * forward + Vector3.Cross(hinge, along) * outward;
         return (Turn(upperBone, joint, hinge), Turn(lowerBone, along * distance - joint, hinge));
@@ -82,8 +89,7 @@ public sealed class LimbReach : PoseConstraint
     {
         var rest = Vector3.Normalize(bone);
         return Quaternion.CreateFromRotationMatrix(
-            Matrix4x4.Transpose(Basis(rest, HingeOf(rest, Bend)))
-                * Basis(Vector3.Normalize(direction), hinge)
+            Matrix4x4.Transpose(Basis(rest, HingeOf(rest, Bend))) * Basis(Vector3.Normalize(direction), hinge)
         );
     }
 

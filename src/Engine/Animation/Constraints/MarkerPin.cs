@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Animation;
 
 /// <summary>
@@ -29,8 +27,7 @@ public sealed class MarkerPin : PoseConstraint
             if (!_found[i].Exists())
                 _found[i] = NodeSearch.Find(space, Markers[i]);
             if (_found[i] is { } marker)
-                Transform.LocalPosition +=
-                    space.InverseTransformPoint(marker.Position) * Weights[i];
+                Transform.LocalPosition += space.InverseTransformPoint(marker.Position) * Weights[i];
         }
     }
 }

@@ -4,8 +4,7 @@ namespace Windage.Engine.Animation;
 public sealed class AnimatorController
 {
     /// <summary>Numbers and flags with their first values.</summary>
-    public IReadOnlyDictionary<string, float> Parameters { get; init; } =
-        new Dictionary<string, float>();
+    public IReadOnlyDictionary<string, float> Parameters { get; init; } = new Dictionary<string, float>();
 
     public IReadOnlySet<string> Triggers { get; init; } = new HashSet<string>();
 

@@ -14,9 +14,7 @@ public sealed class ControllerLayer
     public ControllerState? Find(string name)
     {
         var hasPrefix =
-            name.Length > Name.Length
-            && name[Name.Length] == '.'
-            && name.StartsWith(Name, StringComparison.Ordinal);
+            name.Length > Name.Length && name[Name.Length] == '.' && name.StartsWith(Name, StringComparison.Ordinal);
         var bare = name.AsSpan(hasPrefix ? Name.Length + 1 : 0);
         for (var i = 0; i < States.Count; i++)
             if (bare.SequenceEqual(States[i].Name))

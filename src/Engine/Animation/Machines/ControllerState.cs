@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Animation;
 
 /// <summary>A state that plays nothing, one clip, or several mixed by one or two parameters.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Animation;
 
 /// <summary>Runs one layer of a controller for one animator.</summary>
@@ -45,10 +43,7 @@ internal sealed class MachineLayer(Animator animator, ControllerLayer definition
         if (Output.Current is MixerState mixer)
         {
             var by = State!.MixedBy;
-            mixer.Parameter = new Vector2(
-                animator.GetFloat(by[0]),
-                by.Count > 1 ? animator.GetFloat(by[1]) : 0
-            );
+            mixer.Parameter = new Vector2(animator.GetFloat(by[0]), by.Count > 1 ? animator.GetFloat(by[1]) : 0);
         }
     }
 
@@ -70,9 +65,7 @@ internal sealed class MachineLayer(Animator animator, ControllerLayer definition
         if (state.Callbacks.Count == 0)
             return;
         if (!_callbacks.TryGetValue(state, out var callbacks))
-            _callbacks[state] = callbacks = [
-                .. state.Callbacks.Select(callback => callback.Copy()),
-            ];
+            _callbacks[state] = callbacks = [.. state.Callbacks.Select(callback => callback.Copy())];
         foreach (var callback in callbacks)
         {
             try
@@ -132,7 +125,5 @@ internal sealed class MachineLayer(Animator animator, ControllerLayer definition
     }
 
     private MixerState MixerOf(ControllerState state) =>
-        _mixers.TryGetValue(state, out var mixer)
-            ? mixer
-            : _mixers[state] = new MixerState([.. state.Clips]);
+        _mixers.TryGetValue(state, out var mixer) ? mixer : _mixers[state] = new MixerState([.. state.Clips]);
 }

@@ -5,9 +5,4 @@ namespace Windage.Engine.Animation;
 /// <param name="When">Conditions on the animator's parameters.</param>
 /// <param name="After">The fraction of the state that must have played.</param>
 /// <param name="Fade">Seconds of cross-fade.</param>
-public sealed record StateTransition(
-    string To,
-    IReadOnlyList<StateCondition> When,
-    float After = 0,
-    float Fade = 0
-);
+public sealed record StateTransition(string To, IReadOnlyList<StateCondition> When, float After = 0, float Fade = 0);

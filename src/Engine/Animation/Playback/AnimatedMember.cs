@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
-using System.Numerics;
 using System.Reflection;
 
 namespace Windage.Engine.Animation;
@@ -10,9 +9,10 @@ public sealed class AnimatedMember
 {
     private static readonly ConcurrentDictionary<(Type, string), AnimatedMember?> Known = new();
 
-    private AnimatedMember(Func<Component, Vector4> read, Action<Component, Vector4> write) =>
-        (Read, Write) = (read, write);
+    private AnimatedMember(Type valueType, Func<Component, Vector4> read, Action<Component, Vector4> write) =>
+        (ValueType, Read, Write) = (valueType, read, write);
 
+    public Type ValueType { get; }
     public Func<Component, Vector4> Read { get; }
     public Action<Component, Vector4> Write { get; }
 
@@ -22,14 +22,10 @@ public sealed class AnimatedMember
 
     private static AnimatedMember? Compile(Type type, string name)
     {
-        const BindingFlags Visible =
-            BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
+        const BindingFlags Visible = BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase;
         var info = Array.Find(
             type.GetMember(name, Visible),
-            member =>
-                member
-                    is FieldInfo { IsInitOnly: false }
-                        or PropertyInfo { SetMethod.IsPublic: true }
+            member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { SetMethod.IsPublic: true }
         );
         if (info is null)
             return null;
@@ -41,18 +37,13 @@ public sealed class AnimatedMember
             return null;
 
         return new AnimatedMember(
+            access.Type,
             Expression
-                .Lambda<Func<Component, Vector4>>(
-                    Expression.Invoke(Expression.Constant(pack), access),
-                    owner
-                )
+                .Lambda<Func<Component, Vector4>>(Expression.Invoke(Expression.Constant(pack), access), owner)
                 .Compile(),
             Expression
                 .Lambda<Action<Component, Vector4>>(
-                    Expression.Assign(
-                        access,
-                        Expression.Invoke(Expression.Constant(unpack), value)
-                    ),
+                    Expression.Assign(access, Expression.Invoke(Expression.Constant(unpack), value)),
                     owner,
                     value
                 )
@@ -65,10 +56,8 @@ public sealed class AnimatedMember
         : type == typeof(bool) ? Pair<bool>(x => new(x ? 1 : 0, 0, 0, 0), v => v.X > 0.5f)
         : type == typeof(Vector2) ? Pair<Vector2>(x => new(x, 0, 0), v => v.AsVector2())
         : type == typeof(Vector3) ? Pair<Vector3>(x => new(x, 0), v => v.AsVector3())
-        : type == typeof(Color)
-            ? Pair<Color>(x => new(x.R, x.G, x.B, x.A), v => new(v.X, v.Y, v.Z, v.W))
+        : type == typeof(Color) ? Pair<Color>(x => new(x.R, x.G, x.B, x.A), v => new(v.X, v.Y, v.Z, v.W))
         : null;
 
-    private static (Delegate, Delegate) Pair<T>(Func<T, Vector4> pack, Func<Vector4, T> unpack) =>
-        (pack, unpack);
+    private static (Delegate, Delegate) Pair<T>(Func<T, Vector4> pack, Func<Vector4, T> unpack) => (pack, unpack);
 }

@@ -31,8 +31,7 @@ public sealed class AnimationLayer
     }
 
     /// <summary>Plays a mixer, or lets it run on when it is playing already.</summary>
-    public AnimationState Play(MixerState mixer, float fade = 0) =>
-        mixer == Current ? mixer : Start(mixer, fade);
+    public AnimationState Play(MixerState mixer, float fade = 0) => mixer == Current ? mixer : Start(mixer, fade);
 
     /// <summary>Fades everything out. With no layer left playing, the figure keeps its last pose.</summary>
     public void Stop(float fade = 0)

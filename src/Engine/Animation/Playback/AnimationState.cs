@@ -43,8 +43,7 @@ public abstract class AnimationState
     public float NormalizedEndTime { get; set; } = 1;
 
     /// <summary>Calls back each time that point of the clip passes, until something else plays.</summary>
-    public void AddEvent(float normalizedTime, Action callback) =>
-        _events.Add((normalizedTime, callback));
+    public void AddEvent(float normalizedTime, Action callback) => _events.Add((normalizedTime, callback));
 
     public void ClearEvents()
     {

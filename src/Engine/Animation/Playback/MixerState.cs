@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Animation;
 
 /// <summary>Clips placed on a plane (or a line) and blended, in step, by their nearness to <see cref="Parameter"/>.</summary>
@@ -61,9 +59,7 @@ public sealed class MixerState : AnimationState
                 if (towards != Vector2.Zero)
                     share = MathF.Min(
                         share,
-                        1
-                            - Vector2.Dot(Parameter - _members[i].Point, towards)
-                                / towards.LengthSquared()
+                        1 - Vector2.Dot(Parameter - _members[i].Point, towards) / towards.LengthSquared()
                     );
             }
             total += _shares[i] = MathF.Max(share, 0);

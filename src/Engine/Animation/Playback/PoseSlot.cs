@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Animation;
 
 /// <summary>One animated value of one figure: where it goes, its rest value, and the blend being gathered.</summary>
@@ -97,8 +95,7 @@ internal sealed class PoseSlot(ChannelId id)
                 node.LocalPosition = (_rest + _value).AsVector3();
                 break;
             case ChannelKind.Rotation:
-                node.LocalRotation =
-                    Quaternion.Normalize(_value.AsQuaternion()) * _rest.AsQuaternion();
+                node.LocalRotation = Quaternion.Normalize(_value.AsQuaternion()) * _rest.AsQuaternion();
                 break;
             case ChannelKind.Scale:
                 node.LocalScale = (_rest * _value).AsVector3();
@@ -115,7 +112,7 @@ internal sealed class PoseSlot(ChannelId id)
     private bool BindMember(SceneObject owner)
     {
         var names = id.Member.Split('.');
-        foreach (var component in owner.GetAll<Component>())
+        foreach (var component in owner.Components)
         {
             for (var type = component.GetType(); type is not null; type = type.BaseType)
             {
