@@ -1,8 +1,8 @@
 namespace Windage.Engine.Animation;
 
 /// <summary>
-/// Poses its object's descendants once a frame, between the updates and the late updates: first from its
-/// state machine, then from the object's <see cref="ClipPlayer"/>, then from timelines. Disabling it
+/// Poses its object's descendants once a frame, between the updates and the late updates: from its
+/// state machine or the object's <see cref="ClipPlayer"/>, with timelines on top. Disabling it
 /// freezes the figure as it stands.
 /// </summary>
 public sealed partial class Animator : Component
@@ -43,7 +43,7 @@ public sealed partial class Animator : Component
     /// <summary>Writes the pose of whatever is playing now, without waiting for the frame's animation step.</summary>
     public void Evaluate()
     {
-        var shown = BlendMachine();
+        var shown = !(HasPlayer && Player!.Current is not null) && BlendMachine();
         if (HasPlayer)
             shown |= Player!.Blend();
         if (_directed.Count > 0)

@@ -1,6 +1,6 @@
 namespace Windage.Engine.Animation;
 
-/// <summary>Plays clips and mixers from code, with cross-fades, over whatever the object's <see cref="Animator"/> shows.</summary>
+/// <summary>Plays clips and mixers from code, with cross-fades, in place of the <see cref="Animator"/>'s state machine.</summary>
 public sealed class ClipPlayer : Component
 {
     private readonly List<AnimationLayer> _layers = [];

@@ -40,6 +40,14 @@ public sealed class YamlMap(SourceLine where) : YamlValue(where)
         return rest;
     }
 
+    /// <summary>Blames the first key that is not one of these.</summary>
+    public void RejectOtherKeys(params string[] known)
+    {
+        foreach (var entry in _entries)
+            if (!known.Contains(entry.Key))
+                throw entry.Error(Spelling.Unknown("key", entry.Key, known));
+    }
+
     public override string ToString() => "a map";
 
     private int IndexOf(string key)
