@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Windage.Engine.Rendering;
+
+/// <summary>
+/// Triangles to draw. The front of triangle (a, b, c) is the side that
+/// <c>Cross(b - a, c - a)</c> points to: clockwise, as a viewer sees it.
+/// </summary>
+public sealed class Mesh
+{
+    public const int MaxBones = 128;
+
+    private float[]? _boneReach;
+
+    public Mesh() { }
+
+    public Mesh(Vertex[] vertices, int[] indices) => Set(vertices, indices);
+
+    public string Name { get; set; } = "";
+
+    /// <summary>May be changed in place, followed by <see cref="Apply"/>.</summary>
+    public Vertex[] Vertices { get; private set; } = [];
+
+    public int[] Indices { get; private set; } = [];
+
+    /// <summary>
+    /// For each bone, the matrix from the mesh's space to the bone's own at rest. Left empty, every
+    /// vertex is taken to be in its bone's space already.
+    /// </summary>
+    public Matrix4x4[] BindPoses
+    {
+        get;
+        set
+        {
+            field = value;
+            _boneReach = null;
+        }
+    } = [];
+
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>Grows with every change, so that copies on the graphics card know when they are stale.</summary>
+    public int Version { get; private set; }
+
+    public int TriangleCount => Indices.Length / 3;
+
+    public void Set(Vertex[] vertices, int[] indices)
+    {
+        if (indices.Length % 3 != 0)
+            throw new ArgumentException("Indices come three to a triangle.", nameof(indices));
+        foreach (var index in indices)
+            if ((uint)index >= (uint)vertices.Length)
+                throw new ArgumentException(
+                    $"Index {index} is outside the mesh's {vertices.Length} vertices.",
+                    nameof(indices)
+                );
+        Vertices = vertices;
+        Indices = indices;
+        Apply();
+    }
+
+    /// <summary>Takes note of changes made to <see cref="Vertices"/> in place.</summary>
+    public void Apply()
+    {
+        var min = Vertices.Length > 0 ? Vertices[0].Position : Vector3.Zero;
+        var max = min;
+        foreach (ref readonly var vertex in Vertices.AsSpan())
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+        Bounds = Bounds.FromMinMax(min, max);
+        _boneReach = null;
+        Version++;
+    }
+
+    public Mesh Copy() =>
+        new([.. Vertices], [.. Indices]) { Name = Name, BindPoses = [.. BindPoses] };
+
+    /// <summary>How far each bone's farthest vertex lies from it; negative for a bone that carries none.</summary>
+    internal ReadOnlySpan<float> BoneReach => _boneReach ??= MeasureBones();
+
+    private float[] MeasureBones()
+    {
+        var reach = new float[byte.MaxValue + 1];
+        Array.Fill(reach, -1f);
+        foreach (ref readonly var vertex in Vertices.AsSpan())
+        {
+            var local =
+                vertex.Bone < BindPoses.Length
+                    ? Vector3.Transform(vertex.Position, BindPoses[vertex.Bone])
+                    : vertex.Position;
+            reach[vertex.Bone] = Math.Max(reach[vertex.Bone], local.Length());
+        }
+        return reach;
+    }
+}

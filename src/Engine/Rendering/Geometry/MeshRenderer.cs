@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Windage.Engine.Rendering;
+
+/// <summary>Draws a mesh in one call: rigidly at its object, or bent by <see cref="Bones"/>.</summary>
+public class MeshRenderer : Renderer
+{
+    private Mesh? _mesh;
+
+    /// <summary>Asking for it builds it, where a subclass makes its mesh on demand.</summary>
+    public Mesh? Mesh
+    {
+        get => _mesh ??= BuildMesh();
+        set => _mesh = value;
+    }
+
+    /// <summary>What the vertices' bone numbers stand for. A missing or inactive bone hides its vertices.</summary>
+    public Transform?[] Bones { get; set; } = [];
+
+    public bool CastsShadows { get; set; } = true;
+
+    /// <summary>A promise that the object stays put, which lets it be batched. Moving it ends that.</summary>
+    public bool IsStatic { get; set; }
+
+    public override Bounds Bounds =>
+        Mesh is not { } mesh ? new Bounds(Transform.Position, Vector3.Zero)
+        : Bones.Length > 0 ? BoundsOfBones(mesh)
+        : Boxes.Transform(mesh.Bounds, Transform.WorldMatrix);
+
+    internal DrawItem? Item { get; set; }
+
+    /// <summary>Called when the mesh is first wanted, which a headless run may never do. May set <see cref="Bones"/>.</summary>
+    protected virtual Mesh? BuildMesh() => null;
+
+    protected override void Enabled() => RenderWorld.Current.Add(this);
+
+    protected override void Disabled() => RenderWorld.Current.Remove(this);
+
+    private Bounds BoundsOfBones(Mesh mesh)
+    {
+        // Joints that blend between two bones swing a little wider than either.
+        const float Slack = 1.1f;
+        var reach = mesh.BoneReach;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < Math.Min(Bones.Length, Mesh.MaxBones); i++)
+        {
+            if (reach[i] < 0 || Bones[i] is not { Owner.IsActive: true } bone)
+                continue;
+            var world = bone.WorldMatrix;
+            var radius = new Vector3(reach[i] * Boxes.LargestScale(world) * Slack);
+            min = Vector3.Min(min, world.Translation - radius);
+            max = Vector3.Max(max, world.Translation + radius);
+        }
+        return min.X > max.X
+            ? new Bounds(Transform.Position, Vector3.Zero)
+            : Bounds.FromMinMax(min, max);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Windage.Engine.Rendering;
+
+/// <summary>The small static meshes of one cell of the world, merged into one draw call.</summary>
+internal sealed class StaticBatch(StaticBatch.Key key)
+{
+    private const float CellSize = 48;
+
+    // Larger meshes are worth a call of their own, and copying them would cost much memory.
+    private const int MostVertices = 1500;
+
+    private readonly HashSet<DrawItem> _members = [];
+    private bool _isStale;
+
+    public readonly record struct Key(int X, int Z, int Layer, bool CastsShadows);
+
+    public Key Cell => key;
+    public bool IsEmpty => _members.Count == 0;
+    public DrawItem Item { get; } =
+        new(new Mesh { Name = "Static batch" })
+        {
+            IsStatic = true,
+            Layer = key.Layer,
+            CastsShadows = key.CastsShadows,
+        };
+
+    public static bool Accepts(DrawItem item) =>
+        item.Material is null && item.Mesh.Vertices.Length <= MostVertices;
+
+    public static Key KeyOf(DrawItem item) =>
+        new(
+            (int)MathF.Floor(item.Bounds.Center.X / CellSize),
+            (int)MathF.Floor(item.Bounds.Center.Z / CellSize),
+            item.Layer,
+            item.CastsShadows
+        );
+
+    public void Add(DrawItem item)
+    {
+        _members.Add(item);
+        item.Batch = this;
+        _isStale = true;
+    }
+
+    public void Remove(DrawItem item)
+    {
+        _members.Remove(item);
+        item.Batch = null;
+        _isStale = true;
+    }
+
+    public void Refresh()
+    {
+        if (!_isStale)
+            return;
+        _isStale = false;
+        var vertices = new Vertex[_members.Sum(member => member.Mesh.Vertices.Length)];
+        var indices = new int[_members.Sum(member => member.Mesh.Indices.Length)];
+        int firstVertex = 0,
+            firstIndex = 0;
+        foreach (var member in _members)
+        {
+            CopyVertices(member, vertices.AsSpan(firstVertex));
+            CopyIndices(member, indices.AsSpan(firstIndex), firstVertex);
+            firstVertex += member.Mesh.Vertices.Length;
+            firstIndex += member.Mesh.Indices.Length;
+        }
+        Item.Mesh.Set(vertices, indices);
+        Item.Bounds = Item.Mesh.Bounds;
+    }
+
+    private static void CopyVertices(DrawItem member, Span<Vertex> to)
+    {
+        var world = member.World;
+        var forNormals = Matrix4x4.Invert(world, out var inverse)
+            ? Matrix4x4.Transpose(inverse)
+            : world;
+        var from = member.Mesh.Vertices;
+        for (var i = 0; i < from.Length; i++)
+        {
+            to[i] = from[i];
+            to[i].Position = Vector3.Transform(from[i].Position, world);
+            to[i].Normal = Vector3.Normalize(Vector3.TransformNormal(from[i].Normal, forNormals));
+        }
+    }
+
+    private static void CopyIndices(DrawItem member, Span<int> to, int firstVertex)
+    {
+        var from = member.Mesh.Indices;
+        var isMirrored = member.World.GetDeterminant() < 0;
+        for (var i = 0; i < from.Length; i++)
+            to[i] = firstVertex + from[isMirrored ? from.Length - 1 - i : i];
+    }
+}

@@ -1,0 +1,12 @@
+namespace Windage.Engine.Rendering;
+
+/// <summary>The drawing that the engine asks of a host between frames or in the middle of one.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Draws a camera into its target.</summary>
+    void Render(Camera camera);
+
+    void Blit(Texture source, RenderTexture destination, Material? material, int pass);
+
+    void Release(RenderTexture texture);
+}

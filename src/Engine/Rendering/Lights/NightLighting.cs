@@ -1,0 +1,26 @@
+namespace Windage.Engine.Rendering;
+
+/// <summary>Moonlight, bright enough to tell one jacket from another.</summary>
+public sealed class NightLighting : Lighting
+{
+    public NightLighting()
+    {
+        SunHeading = 240;
+        SunElevation = 36;
+        SunColor = Rgb(0xA9C2FF);
+        SunStrength = 0.36f;
+        SunSize = 1.3f;
+        SkyLight = Rgb(0x556696);
+        GroundLight = Rgb(0x4A4660);
+        Zenith = Rgb(0x070C20);
+        MidSky = Rgb(0x131F42);
+        FogColor = Rgb(0x2F3D66);
+        SunHaze = Rgb(0x3F5484);
+        CloudColor = Rgb(0x46577F);
+        CloudShade = Rgb(0x1A2546);
+        CloudCover = 0.33f;
+        Stars = 1;
+        FogDensity = 0.0012f;
+        Darkness = 1;
+    }
+}
