@@ -16,12 +16,21 @@ public static class Graphics
     }
 
     /// <summary>Stretches the source over the destination, through one pass of the material's shader if it has one.</summary>
-    public static void Blit(
-        Texture source,
-        RenderTexture destination,
-        Material? material = null,
-        int pass = 0
-    ) => Device?.Blit(source, destination, material, pass);
+    public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
+        Device?.Blit(source, destination, material, pass);
+
+    /// <summary>Draws meshes white on black as the camera sees them, through whatever stands before them.</summary>
+    public static void DrawSilhouettes(Camera camera, IEnumerable<MeshRenderer> renderers, RenderTexture destination) =>
+        Device?.DrawSilhouettes(
+            camera,
+            [
+                .. renderers
+                    .Where(renderer => renderer.IsActiveAndEnabled)
+                    .Select(renderer => renderer.Item)
+                    .OfType<DrawItem>(),
+            ],
+            destination
+        );
 
     private sealed class State
     {

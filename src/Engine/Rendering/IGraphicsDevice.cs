@@ -8,5 +8,7 @@ public interface IGraphicsDevice
 
     void Blit(Texture source, RenderTexture destination, Material? material, int pass);
 
+    void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination);
+
     void Release(RenderTexture texture);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Windage.Engine.Rendering;
@@ -6,8 +5,7 @@ namespace Windage.Engine.Rendering;
 /// <summary>Everything that can be drawn, and the lists of it that a host asks for. Idle in a headless run.</summary>
 public sealed class RenderWorld
 {
-    private static readonly Comparison<DrawItem> NearestFirst = (a, b) =>
-        a.SortKey.CompareTo(b.SortKey);
+    private static readonly Comparison<DrawItem> NearestFirst = (a, b) => a.SortKey.CompareTo(b.SortKey);
     private static readonly Comparison<EffectRenderer> BackToFront = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.SortKey.CompareTo(a.SortKey);
 
@@ -62,11 +60,7 @@ public sealed class RenderWorld
         visible.Clear();
         foreach (var item in Items)
         {
-            if (
-                !view.Layers.Contains(item.Layer)
-                || !view.Sees(item.Bounds)
-                || view.IsSpeck(item.Bounds)
-            )
+            if (!view.Layers.Contains(item.Layer) || !view.Sees(item.Bounds) || view.IsSpeck(item.Bounds))
                 continue;
             item.SortKey = Vector3.DistanceSquared(item.Bounds.Center, view.Position);
             visible.Add(item);

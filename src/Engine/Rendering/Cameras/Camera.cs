@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>Draws the world from its object, looking along +Z. Screen points are pixels from the bottom left.</summary>
@@ -43,8 +41,7 @@ public sealed class Camera : Component
     /// <summary>Whether lamps and lit windows glow beyond their edges after dark.</summary>
     public bool AllowHdr { get; set; } = true;
 
-    public Vector2 PixelSize =>
-        Target is { } target ? new Vector2(target.Width, target.Height) : Screen.Size;
+    public Vector2 PixelSize => Target is { } target ? new Vector2(target.Width, target.Height) : Screen.Size;
     public float Aspect => View.Pixels.X / View.Pixels.Y;
     public CameraView View =>
         new(Transform.Position, Transform.Rotation, FieldOfView, PixelSize)
@@ -63,14 +60,12 @@ public sealed class Camera : Component
     public Vector3 WorldToViewportPoint(Vector3 point) => View.ToViewport(point);
 
     /// <summary>Pixels, and in Z the metres ahead: negative for a point behind the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 point) =>
-        WorldToViewportPoint(point) * new Vector3(PixelSize, 1);
+    public Vector3 WorldToScreenPoint(Vector3 point) => WorldToViewportPoint(point) * new Vector3(PixelSize, 1);
 
     public Vector3 ViewportToWorldPoint(Vector3 point) =>
         Transform.Position + View.Through(point.AsVector2()) * point.Z;
 
-    public Vector3 ScreenToWorldPoint(Vector3 point) =>
-        ViewportToWorldPoint(point / new Vector3(View.Pixels, 1));
+    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(point / new Vector3(View.Pixels, 1));
 
     /// <summary>A ray that starts on the near plane.</summary>
     public Ray ViewportPointToRay(Vector2 point)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>Where a camera stands and what it sees at one moment.</summary>
@@ -63,8 +61,7 @@ public readonly struct CameraView
             && IsWithin(Forward * Slope.Y + Up)
             && IsWithin(Forward * Slope.Y - Up);
 
-        bool IsWithin(Vector3 inward) =>
-            Vector3.Dot(offset, inward) + Boxes.Reach(box, inward) >= 0;
+        bool IsWithin(Vector3 inward) => Vector3.Dot(offset, inward) + Boxes.Reach(box, inward) >= 0;
     }
 
     /// <summary>Whether the whole box would cover less than a pixel.</summary>

@@ -7,8 +7,7 @@ public class RenderTexture(int width, int height) : Texture(Math.Max(1, width), 
     public static RenderTexture GetTemporary(int width, int height) =>
         Runtime.Get<TemporaryTextures>().Take(width, height);
 
-    public static void ReleaseTemporary(RenderTexture texture) =>
-        Runtime.Get<TemporaryTextures>().Return(texture);
+    public static void ReleaseTemporary(RenderTexture texture) => Runtime.Get<TemporaryTextures>().Return(texture);
 
     /// <summary>Frees the memory on the graphics card. The texture may be drawn into again.</summary>
     public void Release() => Graphics.Device?.Release(this);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>A flat mark on a surface: a hole, a stain, a scorch. Its object's +Z is the surface's normal.</summary>
@@ -7,7 +5,7 @@ public sealed class Decal : EffectRenderer
 {
     private const float Lift = 0.012f;
 
-    private double _enabledAt;
+    private float _enabledAt;
 
     public Decal()
     {
@@ -27,14 +25,11 @@ public sealed class Decal : EffectRenderer
     public float GrowTime { get; set; }
 
     public override Bounds Bounds =>
-        new(
-            Transform.Position,
-            new Vector3(Size * 1.5f * Boxes.LargestScale(Transform.WorldMatrix))
-        );
+        new(Transform.Position, new Vector3(Size * 1.5f * Boxes.LargestScale(Transform.WorldMatrix)));
 
     protected internal override bool HasContent => Life <= 0 || Age < Life;
 
-    private float Age => (float)(Time.Elapsed - _enabledAt);
+    private float Age => Time.Elapsed - _enabledAt;
 
     protected override void Enabled()
     {
@@ -51,10 +46,7 @@ public sealed class Decal : EffectRenderer
         // Towards the camera's side, so that a pane shows its crack from both.
         var lift =
             Transform.Forward
-            * MathF.CopySign(
-                Lift,
-                Vector3.Dot(Transform.Forward, batch.View.Position - world.Translation)
-            );
+            * MathF.CopySign(Lift, Vector3.Dot(Transform.Forward, batch.View.Position - world.Translation));
         batch.Quad(
             world.Translation + lift,
             world.X.AsVector3() * half,

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Windage.Engine.Rendering;
@@ -26,12 +25,9 @@ public sealed class EffectBatch
         _vertices.Clear();
         View = view;
         _toSun = lighting.ToSun;
-        var sky = ToVector(lighting.SkyLight).AsVector3();
-        var sun = ToVector(lighting.SunColor).AsVector3();
-        Light = Vector3.Min(
-            Vector3.One,
-            Vector3.SquareRoot(sky * sky + sun * sun * lighting.SunStrength * SunShare)
-        );
+        var sky = lighting.SkyLight.ToVector4().AsVector3();
+        var sun = lighting.SunColor.ToVector4().AsVector3();
+        Light = Vector3.Min(Vector3.One, Vector3.SquareRoot(sky * sky + sun * sun * lighting.SunStrength * SunShare));
     }
 
     /// <summary>Half a width, widened if the effect would be too thin to see at that place.</summary>
@@ -41,7 +37,7 @@ public sealed class EffectBatch
     /// <summary>Adds a rectangle; <paramref name="right"/> and <paramref name="up"/> reach from its centre to its edges.</summary>
     public void Quad(Vector3 centre, Vector3 right, Vector3 up, Color color)
     {
-        var tinted = ToVector(color) * _tint;
+        var tinted = color.ToVector4() * _tint;
         Join(
             Corner(centre - right + up, 0, 0, tinted),
             Corner(centre - right - up, 0, 1, tinted),
@@ -58,11 +54,9 @@ public sealed class EffectBatch
         for (var i = 0; i < points.Length; i++)
         {
             var point = points[i];
-            var along =
-                points[Math.Min(i + 1, points.Length - 1)].Position
-                - points[Math.Max(i - 1, 0)].Position;
+            var along = points[Math.Min(i + 1, points.Length - 1)].Position - points[Math.Max(i - 1, 0)].Position;
             var side = Across(point.Position, along) * HalfWidthAt(point.Position, point.Width);
-            var tinted = ToVector(point.Color) * _tint;
+            var tinted = point.Color.ToVector4() * _tint;
             var top = Corner(point.Position + side, point.U, 0, tinted);
             var bottom = Corner(point.Position - side, point.U, 1, tinted);
             if (i > 0)
@@ -74,7 +68,7 @@ public sealed class EffectBatch
     /// <summary>Adds the faces of a small convex mesh that look at the camera, shaded by the sun.</summary>
     public void Solid(Mesh mesh, in Matrix4x4 world, Color color)
     {
-        var tinted = ToVector(color) * _tint;
+        var tinted = color.ToVector4() * _tint;
         var style = _style with { X = (float)EffectSprite.Square };
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
@@ -85,7 +79,7 @@ public sealed class EffectBatch
             var shade =
                 new Vector4(new Vector3(0.8f + 0.3f * Vector3.Dot(normal, _toSun)), 1)
                 * tinted
-                * ToVector(first.Color);
+                * ((Color)first.Color).ToVector4();
             foreach (var index in mesh.Indices.AsSpan(i, 3))
                 _vertices.Add(
                     new EffectVertex(
@@ -118,17 +112,7 @@ public sealed class EffectBatch
         in EffectVertex bottomRight
     )
     {
-        ReadOnlySpan<EffectVertex> corners =
-        [
-            topLeft,
-            topRight,
-            bottomLeft,
-            bottomLeft,
-            topRight,
-            bottomRight,
-        ];
+        ReadOnlySpan<EffectVertex> corners = [topLeft, topRight, bottomLeft, bottomLeft, topRight, bottomRight];
         _vertices.AddRange(corners);
     }
-
-    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>Something blended over the solid world and rebuilt for each camera. All of them share one draw call.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Windage.Engine.Rendering;
@@ -9,9 +8,4 @@ namespace Windage.Engine.Rendering;
 /// <param name="Style">The sprite's number, and how additive it is.</param>
 /// <param name="Color">Not multiplied by its alpha.</param>
 [StructLayout(LayoutKind.Sequential)]
-public readonly record struct EffectVertex(
-    Vector3 Position,
-    Vector2 Uv,
-    Vector2 Style,
-    Vector4 Color
-);
+public readonly record struct EffectVertex(Vector3 Position, Vector2 Uv, Vector2 Style, Vector4 Color);

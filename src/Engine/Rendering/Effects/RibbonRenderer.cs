@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Windage.Engine.Rendering;
@@ -28,7 +27,7 @@ public abstract class RibbonRenderer : EffectRenderer
                 (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
             }
             var margin = new Vector3(Math.Max(StartWidth, EndWidth));
-            return Bounds.FromMinMax(min - margin, max + margin);
+            return new Bounds(min - margin, max + margin);
         }
     }
 

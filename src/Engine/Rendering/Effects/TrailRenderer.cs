@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>The wake of a moving object. Its start is at the object; disabling it wipes it.</summary>
@@ -27,10 +25,7 @@ public sealed class TrailRenderer : RibbonRenderer
     {
         _clock += Time.Delta;
         var position = Transform.Position;
-        if (
-            Emitting
-            && (_marks.Count == 0 || Vector3.Distance(_marks[^1].Position, position) >= Spacing)
-        )
+        if (Emitting && (_marks.Count == 0 || Vector3.Distance(_marks[^1].Position, position) >= Spacing))
             _marks.Add((position, _clock));
 
         // One dead point stays, for the tail to shrink towards.
@@ -50,11 +45,7 @@ public sealed class TrailRenderer : RibbonRenderer
         if (age <= Life || mark + 1 == _marks.Count)
             return position;
         var next = _marks[mark + 1];
-        return Vector3.Lerp(
-            position,
-            next.Position,
-            Math.Min(1, (age - Life) / Math.Max(1e-6f, next.LaidAt - laidAt))
-        );
+        return Vector3.Lerp(position, next.Position, Math.Min(1, (age - Life) / Math.Max(1e-6f, next.LaidAt - laidAt)));
     }
 
     protected override void Disabled()

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>One draw call: a renderer's mesh, or a batch of static ones, as it stands this frame.</summary>
@@ -45,9 +43,7 @@ public sealed class DrawItem
         World = renderer.Transform.WorldMatrix;
         Bounds = renderer.Bounds;
         Layer = renderer.Owner.Layer;
-        CastsShadows =
-            renderer.CastsShadows
-            && Material is not ({ IsBlended: true } or { Shading: Shading.Water });
+        CastsShadows = renderer.CastsShadows && Material is not ({ IsBlended: true } or { Shading: Shading.Water });
         _bones = renderer.Bones;
         _isPosed = false;
     }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>
@@ -69,13 +67,12 @@ public sealed class Mesh
             min = Vector3.Min(min, vertex.Position);
             max = Vector3.Max(max, vertex.Position);
         }
-        Bounds = Bounds.FromMinMax(min, max);
+        Bounds = new Bounds(min, max);
         _boneReach = null;
         Version++;
     }
 
-    public Mesh Copy() =>
-        new([.. Vertices], [.. Indices]) { Name = Name, BindPoses = [.. BindPoses] };
+    public Mesh Copy() => new([.. Vertices], [.. Indices]) { Name = Name, BindPoses = [.. BindPoses] };
 
     /// <summary>How far each bone's farthest vertex lies from it; negative for a bone that carries none.</summary>
     internal ReadOnlySpan<float> BoneReach => _boneReach ??= MeasureBones();

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>Draws a mesh in one call: rigidly at its object, or bent by <see cref="Bones"/>.</summary>
@@ -23,9 +21,9 @@ public class MeshRenderer : Renderer
     public bool IsStatic { get; set; }
 
     public override Bounds Bounds =>
-        Mesh is not { } mesh ? new Bounds(Transform.Position, Vector3.Zero)
+        Mesh is not { } mesh ? Bounds.Around(Transform.Position, Vector3.Zero)
         : Bones.Length > 0 ? BoundsOfBones(mesh)
-        : Boxes.Transform(mesh.Bounds, Transform.WorldMatrix);
+        : mesh.Bounds.Transformed(Transform.WorldMatrix);
 
     internal DrawItem? Item { get; set; }
 
@@ -52,8 +50,6 @@ public class MeshRenderer : Renderer
             min = Vector3.Min(min, world.Translation - radius);
             max = Vector3.Max(max, world.Translation + radius);
         }
-        return min.X > max.X
-            ? new Bounds(Transform.Position, Vector3.Zero)
-            : Bounds.FromMinMax(min, max);
+        return min.X > max.X ? Bounds.Around(Transform.Position, Vector3.Zero) : new Bounds(min, max);
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>Flat rectangles, centred on the origin, with a texture laid once across them.</summary>

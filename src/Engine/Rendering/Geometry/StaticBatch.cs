@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>The small static meshes of one cell of the world, merged into one draw call.</summary>
@@ -25,8 +23,7 @@ internal sealed class StaticBatch(StaticBatch.Key key)
             CastsShadows = key.CastsShadows,
         };
 
-    public static bool Accepts(DrawItem item) =>
-        item.Material is null && item.Mesh.Vertices.Length <= MostVertices;
+    public static bool Accepts(DrawItem item) => item.Material is null && item.Mesh.Vertices.Length <= MostVertices;
 
     public static Key KeyOf(DrawItem item) =>
         new(
@@ -73,9 +70,7 @@ internal sealed class StaticBatch(StaticBatch.Key key)
     private static void CopyVertices(DrawItem member, Span<Vertex> to)
     {
         var world = member.World;
-        var forNormals = Matrix4x4.Invert(world, out var inverse)
-            ? Matrix4x4.Transpose(inverse)
-            : world;
+        var forNormals = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
         var from = member.Mesh.Vertices;
         for (var i = 0; i < from.Length; i++)
         {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>A level sheet of rippling water, centred on its object. Any mesh can be water by <see cref="Shading.Water"/>.</summary>

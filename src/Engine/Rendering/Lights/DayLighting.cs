@@ -7,16 +7,16 @@ public sealed class DayLighting : Lighting
     {
         SunHeading = 235;
         SunElevation = 42;
-        SunColor = Rgb(0xFFEFD2);
+        SunColor = Color.FromRgb(0xFFEFD2);
         SunStrength = 1.05f;
-        SkyLight = Rgb(0x9DB1D2);
-        GroundLight = Rgb(0x948A82);
-        Zenith = Rgb(0x3C78C4);
-        MidSky = Rgb(0x84B6E4);
-        FogColor = Rgb(0xC9DCEA);
-        SunHaze = Rgb(0xF6EEDC);
-        CloudColor = Rgb(0xFFFFFF);
-        CloudShade = Rgb(0xBCCDE4);
+        SkyLight = Color.FromRgb(0x9DB1D2);
+        GroundLight = Color.FromRgb(0x948A82);
+        Zenith = Color.FromRgb(0x3C78C4);
+        MidSky = Color.FromRgb(0x84B6E4);
+        FogColor = Color.FromRgb(0xC9DCEA);
+        SunHaze = Color.FromRgb(0xF6EEDC);
+        CloudColor = Color.FromRgb(0xFFFFFF);
+        CloudShade = Color.FromRgb(0xBCCDE4);
         CloudCover = 0.42f;
         FogDensity = 0.0011f;
     }

@@ -17,12 +17,11 @@ public sealed class Light : Component
     /// <summary>Above 0, the light dies away over this many seconds each time it is enabled.</summary>
     public float FadeTime { get; set; }
 
-    private double _enabledAt;
+    private float _enabledAt;
 
     public float StrengthIn(Lighting lighting)
     {
-        var left =
-            FadeTime > 0 ? Math.Max(0, 1 - (float)(Time.Elapsed - _enabledAt) / FadeTime) : 1;
+        var left = FadeTime > 0 ? Math.Max(0, 1 - (Time.Elapsed - _enabledAt) / FadeTime) : 1;
         return Intensity * left * (OnlyAfterDark ? lighting.Darkness : 1);
     }
 

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>One set-up of sun, sky and haze. Start from a subclass, which gives every value for its hour.</summary>
@@ -70,7 +68,7 @@ public class Lighting
     /// <summary>From 0 by day to 1 at night: how far windows and lamps are lit.</summary>
     public float Darkness { get; set; }
 
-    public Color WindowLight { get; set; } = Rgb(0xFFCF87);
+    public Color WindowLight { get; set; } = Color.FromRgb(0xFFCF87);
     public float Exposure { get; set; } = 1;
 
     /// <summary>The unit vector that points at the sun.</summary>
@@ -94,6 +92,5 @@ public class Lighting
             _ => new DayLighting(),
         };
 
-    protected static Color Rgb(int hex) =>
         new PackedColor((byte)(hex >> 16), (byte)(hex >> 8), (byte)hex, byte.MaxValue);
 }

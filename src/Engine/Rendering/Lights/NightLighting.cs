@@ -7,17 +7,17 @@ public sealed class NightLighting : Lighting
     {
         SunHeading = 240;
         SunElevation = 36;
-        SunColor = Rgb(0xA9C2FF);
+        SunColor = Color.FromRgb(0xA9C2FF);
         SunStrength = 0.36f;
         SunSize = 1.3f;
-        SkyLight = Rgb(0x556696);
-        GroundLight = Rgb(0x4A4660);
-        Zenith = Rgb(0x070C20);
-        MidSky = Rgb(0x131F42);
-        FogColor = Rgb(0x2F3D66);
-        SunHaze = Rgb(0x3F5484);
-        CloudColor = Rgb(0x46577F);
-        CloudShade = Rgb(0x1A2546);
+        SkyLight = Color.FromRgb(0x556696);
+        GroundLight = Color.FromRgb(0x4A4660);
+        Zenith = Color.FromRgb(0x070C20);
+        MidSky = Color.FromRgb(0x131F42);
+        FogColor = Color.FromRgb(0x2F3D66);
+        SunHaze = Color.FromRgb(0x3F5484);
+        CloudColor = Color.FromRgb(0x46577F);
+        CloudShade = Color.FromRgb(0x1A2546);
         CloudCover = 0.33f;
         Stars = 1;
         FogDensity = 0.0012f;

@@ -7,14 +7,14 @@ public sealed class StudioLighting : Lighting
     {
         SunHeading = 215;
         SunElevation = 45;
-        SunColor = Rgb(0xFFF5E6);
+        SunColor = Color.FromRgb(0xFFF5E6);
         SunStrength = 0.95f;
-        SkyLight = Rgb(0xB4BED0);
-        GroundLight = Rgb(0x96908E);
-        Zenith = Rgb(0x7F96B8);
-        MidSky = Rgb(0xB6C4D6);
-        FogColor = Rgb(0xD5DCE4);
-        SunHaze = Rgb(0xFFF6E8);
+        SkyLight = Color.FromRgb(0xB4BED0);
+        GroundLight = Color.FromRgb(0x96908E);
+        Zenith = Color.FromRgb(0x7F96B8);
+        MidSky = Color.FromRgb(0xB6C4D6);
+        FogColor = Color.FromRgb(0xD5DCE4);
+        SunHaze = Color.FromRgb(0xFFF6E8);
         FogMode = FogMode.None;
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>
@@ -75,8 +73,7 @@ public sealed class Material
     }
 
     /// <summary>Whether the whole surface is blended over what lies behind, and so casts no shadow.</summary>
-    public bool IsBlended =>
-        Transparent || OnTop || Shading == Shading.Additive || Look.Color.W < 0.999f;
+    public bool IsBlended => Transparent || OnTop || Shading == Shading.Additive || Look.Color.W < 0.999f;
 
     public float GetFloat(string name, float fallback = 0) =>
         _values.TryGetValue(name, out var value) ? value.X : fallback;
@@ -86,11 +83,9 @@ public sealed class Material
     public Color GetColor(string name, Color fallback = default) =>
         _values.TryGetValue(name, out var value) ? ToColor(value) : fallback;
 
-    public void SetColor(string name, Color color) =>
-        SetVector(name, new Vector4(color.R, color.G, color.B, color.A));
+    public void SetColor(string name, Color color) => SetVector(name, color.ToVector4());
 
-    public Vector4 GetVector(string name, Vector4 fallback = default) =>
-        _values.GetValueOrDefault(name, fallback);
+    public Vector4 GetVector(string name, Vector4 fallback = default) => _values.GetValueOrDefault(name, fallback);
 
     public void SetVector(string name, Vector4 value)
     {
@@ -98,8 +93,7 @@ public sealed class Material
         _isLookStale = true;
     }
 
-    public Matrix4x4 GetMatrix(string name) =>
-        _matrices.GetValueOrDefault(name, Matrix4x4.Identity);
+    public Matrix4x4 GetMatrix(string name) => _matrices.GetValueOrDefault(name, Matrix4x4.Identity);
 
     /// <summary>A shader reads the matrix's rows as <c>name[0]</c> to <c>name[3]</c>.</summary>
     public void SetMatrix(string name, Matrix4x4 value) => _matrices[name] = value;
@@ -116,8 +110,7 @@ public sealed class Material
     }
 
     /// <summary>A texture's scale in X and Y, and its offset in Z and W.</summary>
-    public Vector4 GetTiling(string name) =>
-        _tilings.GetValueOrDefault(name, new Vector4(1, 1, 0, 0));
+    public Vector4 GetTiling(string name) => _tilings.GetValueOrDefault(name, new Vector4(1, 1, 0, 0));
 
     public void SetTextureScale(string name, Vector2 scale) =>
         SetTiling(name, GetTiling(name) with { X = scale.X, Y = scale.Y });

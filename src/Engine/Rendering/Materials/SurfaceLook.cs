@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Rendering;
 
 /// <summary>A material's named properties, resolved to the numbers that drawing needs.</summary>
@@ -28,12 +26,7 @@ public sealed class SurfaceLook
 
     /// <summary>Whether the surface needs more than its colour: the plain shader is cheaper.</summary>
     public bool HasEffects =>
-        Texture is not null
-        || Emission != Vector3.Zero
-        || Flash.W > 0
-        || Rim.W > 0
-        || Sheen > 0
-        || Dissolve > 0;
+        Texture is not null || Emission != Vector3.Zero || Flash.W > 0 || Rim.W > 0 || Sheen > 0 || Dissolve > 0;
 
     internal void Read(Material material)
     {
@@ -50,12 +43,8 @@ public sealed class SurfaceLook
         {
             W = material.GetFloat(MaterialProperty.Flash),
         };
-        Rim = material.GetVector(MaterialProperty.RimColor, Amber) with
-        {
-            W = material.GetFloat(MaterialProperty.Rim),
-        };
-        Sheen =
-            material.GetFloat(MaterialProperty.Sheen) + material.GetFloat(MaterialProperty.Pulse);
+        Rim = material.GetVector(MaterialProperty.RimColor, Amber) with { W = material.GetFloat(MaterialProperty.Rim) };
+        Sheen = material.GetFloat(MaterialProperty.Sheen) + material.GetFloat(MaterialProperty.Pulse);
         Dissolve = material.GetFloat(MaterialProperty.Dissolve);
         EmissionPower = material.GetFloat(MaterialProperty.EmissionPower, 1);
         NightLights = material.GetFloat(MaterialProperty.NightLights, 1);
