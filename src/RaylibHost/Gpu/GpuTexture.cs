@@ -1,0 +1,65 @@
+using Raylib_cs;
+
+namespace Windage.RaylibHost.Gpu;
+
+/// <summary>A texture in one of the formats that the renderer works in.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private readonly uint _format;
+
+    public GpuTexture(int width, int height, uint format, uint filter = Gl.Linear, uint wrap = Gl.ClampToEdge)
+    {
+        uint id;
+        Gl.GenTextures(1, &id);
+        (Id, Width, Height, _format) = (id, width, height, format);
+        Upload(ReadOnlySpan<byte>.Empty);
+        Set(Gl.MinFilter, filter);
+        Set(Gl.MagFilter, filter == Gl.Nearest ? Gl.Nearest : Gl.Linear);
+        Set(Gl.WrapS, wrap);
+        Set(Gl.WrapT, wrap);
+    }
+
+    public uint Id { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    public static void Bind(int slot, uint id)
+    {
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Takes bytes for an 8-bit format and floats for the others.</summary>
+    public void Upload<T>(ReadOnlySpan<T> texels)
+        where T : unmanaged
+    {
+        var channels = _format switch
+        {
+            Gl.Depth32F => Gl.Depth,
+            Gl.R16F => Gl.Red,
+            _ => Gl.Rgba,
+        };
+        Rlgl.EnableTexture(Id);
+        fixed (T* data = texels)
+            Gl.TexImage2D(
+                Gl.Texture2D,
+                0,
+                _format,
+                Width,
+                Height,
+                0,
+                channels,
+                _format == Gl.Rgba8 ? Gl.UnsignedByte : Gl.Float,
+                data
+            );
+    }
+
+    public void Set(uint parameter, uint value)
+    {
+        Rlgl.EnableTexture(Id);
+        Gl.TexParameteri(Gl.Texture2D, parameter, value);
+    }
+
+    public void Dispose() => Rlgl.UnloadTexture(Id);
+}

@@ -1,0 +1,99 @@
+using Raylib_cs;
+
+namespace Windage.RaylibHost.Gpu;
+
+/// <summary>Something to draw into. Its first row is the top of the picture, as in every other texture.</summary>
+internal sealed unsafe class Surface : IDisposable
+{
+    private readonly uint _id = Rlgl.LoadFramebuffer();
+    private readonly uint[] _sampleBuffers = [];
+
+    /// <summary>A surface of textures; a colour format of 0 makes one of depth alone.</summary>
+    public Surface(int width, int height, uint colorFormat = Gl.Rgba8, bool hasDepth = false)
+    {
+        (Width, Height) = (width, height);
+        Color = colorFormat == 0 ? null : new GpuTexture(width, height, colorFormat);
+        Depth = hasDepth ? new GpuTexture(width, height, Gl.Depth32F, Gl.Nearest) : null;
+        Bind();
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, Color?.Id ?? 0, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, Depth?.Id ?? 0, 0);
+        if (Color is not null)
+            return;
+        Gl.DrawBuffer(0);
+        Gl.ReadBuffer(0);
+    }
+
+    /// <summary>A multisampled surface, which must be copied to a plain one to be read.</summary>
+    public Surface(Surface plain, int samples)
+    {
+        (Width, Height) = (plain.Width, plain.Height);
+        Bind();
+        _sampleBuffers =
+        [
+            Attach(Gl.ColorAttachment, Gl.Rgba8, samples),
+            Attach(Gl.DepthAttachment, Gl.Depth32F, samples),
+        ];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public GpuTexture? Color { get; }
+    public GpuTexture? Depth { get; }
+
+    public void Bind()
+    {
+        Rlgl.EnableFramebuffer(_id);
+        Rlgl.Viewport(0, 0, Width, Height);
+    }
+
+    public void Clear(Engine.Color color)
+    {
+        Bind();
+        Gl.ClearColor(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+        Gl.Clear(Gl.ColorBit);
+    }
+
+    /// <summary>Clears the depth of whichever surface is bound.</summary>
+    public static void ClearDepth(float depth)
+    {
+        Rlgl.EnableDepthMask();
+        Gl.ClearDepth(depth);
+        Gl.Clear(Gl.DepthBit);
+    }
+
+    public void CopyTo(Surface other, uint buffers) => CopyTo(other, buffers, 0, 0, Width, Height);
+
+    public void CopyTo(Surface other, uint buffers, int left, int top, int right, int bottom)
+    {
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, _id);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, other._id);
+        Gl.BlitFramebuffer(left, top, right, bottom, left, top, right, bottom, buffers, Gl.Nearest);
+    }
+
+    public void ReadDepth(Span<float> depths)
+    {
+        Bind();
+        fixed (float* data = depths)
+            Gl.ReadPixels(0, 0, Width, Height, Gl.Depth, Gl.Float, data);
+    }
+
+    public void Dispose()
+    {
+        var id = _id;
+        Gl.DeleteFramebuffers(1, &id);
+        fixed (uint* buffers = _sampleBuffers)
+            Gl.DeleteRenderbuffers(_sampleBuffers.Length, buffers);
+        Color?.Dispose();
+        Depth?.Dispose();
+    }
+
+    private uint Attach(uint attachment, uint format, int samples)
+    {
+        uint buffer;
+        Gl.GenRenderbuffers(1, &buffer);
+        Gl.BindRenderbuffer(Gl.Renderbuffer, buffer);
+        Gl.RenderbufferStorageMultisample(Gl.Renderbuffer, samples, format, Width, Height);
+        Gl.FramebufferRenderbuffer(Gl.Framebuffer, attachment, Gl.Renderbuffer, buffer);
+        return buffer;
+    }
+}

@@ -1,0 +1,30 @@
+using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
+
+namespace Windage.RaylibHost.Rendering;
+
+/// <summary>What a quality level buys.</summary>
+/// <param name="ShadowSize">Texels across each of a landscape's shadow maps.</param>
+/// <param name="CloseShadowSize">Texels across the map of the arms or of a preview.</param>
+/// <param name="SoftShadows">Four filtered taps in place of one.</param>
+/// <param name="Samples">Samples a pixel.</param>
+/// <param name="SmoothsEdges">Smoothing as a full-screen pass, where samples cost too much.</param>
+/// <param name="Glow">Light that spills round lamps at night.</param>
+internal readonly record struct DrawSettings(
+    int ShadowSize,
+    int CloseShadowSize,
+    bool SoftShadows,
+    int Samples,
+    bool SmoothsEdges,
+    bool Glow
+)
+{
+    public static DrawSettings For(GraphicsQuality quality) =>
+        quality switch
+        {
+            GraphicsQuality.Low => new(1024, 512, SoftShadows: false, Samples: 1, SmoothsEdges: false, Glow: false),
+            GraphicsQuality.Medium => new(1536, 512, SoftShadows: false, Samples: 1, SmoothsEdges: true, Glow: false),
+            GraphicsQuality.High => new(2048, 1024, SoftShadows: true, Samples: 4, SmoothsEdges: false, Glow: true),
+            _ => new(4096, 2048, SoftShadows: true, Samples: 4, SmoothsEdges: false, Glow: true),
+        };
+}

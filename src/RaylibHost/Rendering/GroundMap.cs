@@ -1,0 +1,66 @@
+using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
+
+namespace Windage.RaylibHost.Rendering;
+
+/// <summary>
+/// The static world seen from above: how high the floor is, and how much of the sky the walls round it
+/// hide. It darkens the feet of walls and the ground beside them, on streets and roofs alike.
+/// </summary>
+internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes) : IDisposable
+{
+    private const int Size = 1024;
+    private const float Radius = 320,
+        Step = 80,
+        HalfHeight = 400;
+
+    // A prop or two coming and going is not worth drawing the map again.
+    private const int ChangesIgnored = 16;
+
+    private readonly Surface _map = new(Size, Size, Gl.Rg16F);
+    private readonly Material _occlusion = ScreenPasses.BuiltIn("ground.frag");
+    private (Vector3 Centre, Bounds World) _drawnFor;
+    private int _drawnAtVersion;
+
+    /// <summary>Binds the map, first drawing it if the camera or the world has changed much.</summary>
+    /// <returns>The value for <see cref="FrameValues.GroundArea"/>.</returns>
+    public Vector4 Bind(in CameraView view)
+    {
+        var world = Bounds.Empty;
+        foreach (var item in RenderWorld.Current.Items)
+            if (item.IsStatic && view.Layers.Contains(item.Layer))
+                world = world.Including(item.Bounds);
+        if (world.IsEmpty)
+            return default;
+
+        var wanted = (view.Position + view.Forward * Radius / 3) with { Y = 0 };
+        var centre =
+            Vector3.Distance(wanted, _drawnFor.Centre) < Step * 1.5f
+                ? _drawnFor.Centre
+                : Vector3.Round(wanted / Step) * Step;
+        var version = RenderWorld.Current.StaticVersion;
+        if (_drawnFor != (centre, world) || version - _drawnAtVersion > ChangesIgnored)
+        {
+            (_drawnFor, _drawnAtVersion) = ((centre, world), version);
+            Draw(new LightBox(centre, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Radius, HalfHeight), view.Layers);
+        }
+        GpuTexture.Bind(FrameValues.GroundSlot, _map.Color!.Id);
+        return new Vector4(1 / (2 * Radius), 0.5f - centre.X / (2 * Radius), 0.5f - centre.Z / (2 * Radius), 1);
+    }
+
+    public void Dispose() => _map.Dispose();
+
+    private void Draw(in LightBox box, LayerMask layers)
+    {
+        using var heights = new Surface(Size, Size, colorFormat: 0, hasDepth: true);
+        GpuState.Solid(Gl.LessOrEqual);
+        Surface.ClearDepth(1);
+        painter.BeginDepth(Projection.Of(box));
+        foreach (var item in RenderWorld.Current.Items)
+            if (item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds))
+                painter.DrawDepth(item);
+        _occlusion.SetFloat("HalfHeight", HalfHeight);
+        _map.Bind();
+        passes.Draw(heights.Depth!, _occlusion);
+    }
+}

@@ -1,0 +1,154 @@
+using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Windage.RaylibHost.Rendering;
+
+/// <summary>Makes the draw calls for meshes, with the cheapest shader that each can do with.</summary>
+internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
+{
+    private static readonly Material Plain = new();
+
+    private readonly GpuCache<Mesh, GpuMesh> _meshes = new();
+    private readonly Dictionary<Features, GpuProgram> _programs = [];
+    private readonly Vector4[] _bones = new Vector4[Mesh.MaxBones * 3];
+    private GpuProgram? _depthProgram;
+    private Projection _depthProjection;
+
+    /// <summary>Each is a macro of the same name in the surface shaders.</summary>
+    [Flags]
+    public enum Features
+    {
+        None = 0,
+        Skinned = 1,
+        DepthOnly = 2,
+        Effects = 4,
+        Unlit = 8,
+        Water = 16,
+        Lamplit = 32,
+        SoftShadows = 64,
+    }
+
+    /// <summary>What the scene being drawn needs of every lit surface.</summary>
+    public Features SceneFeatures { get; set; }
+
+    public int DrawCalls { get; set; }
+
+    public GpuMesh MeshOf(Mesh mesh) =>
+        _meshes.Find(mesh) is { } known && known.Version == mesh.Version
+            ? known
+            : _meshes.Store(mesh, new GpuMesh(mesh));
+
+    public void Sweep() => _meshes.Sweep();
+
+    public GpuProgram ProgramFor(Features features)
+    {
+        if (!_programs.TryGetValue(features, out var program))
+            _programs[features] = program = Compile(features);
+        return program;
+    }
+
+    public void Draw(DrawItem item, GpuMesh.Part part, FrameValues frame)
+    {
+        var material = item.Material ?? Plain;
+        var look = material.Look;
+        var features = material.Shading switch
+        {
+            Shading.Lit => SceneFeatures,
+            Shading.Water => SceneFeatures | Features.Water,
+            _ => Features.Unlit,
+        };
+        var program = ProgramFor(
+            features | (item.IsSkinned ? Features.Skinned : 0) | (look.HasEffects ? Features.Effects : 0)
+        );
+        frame.Use(program);
+        program.Set(
+            "Look",
+            look.Color,
+            new Vector4(
+                look.EmissionPower,
+                look.NightLights,
+                material.Shading == Shading.Additive ? 1 : 0,
+                material.Transparent || material.Shading == Shading.Additive ? 1 : 0
+            ),
+            new Vector4(look.Emission, look.Dissolve),
+            look.Flash,
+            look.Rim,
+            look.Tiling,
+            new Vector4(look.Sheen, look.Texture is null ? 0 : 1, 0, 0)
+        );
+        if (look.Texture is { } texture)
+            GpuTexture.Bind(FrameValues.SurfaceSlot, textureIds(texture));
+
+        if (material.TwoSided)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(item.World.GetDeterminant() < 0 ? 0 : 1);
+        if (material.OnTop)
+            Rlgl.DisableDepthTest();
+        Submit(item, part, program);
+        if (material.OnTop)
+            Rlgl.EnableDepthTest();
+    }
+
+    /// <summary>Starts a run of <see cref="DrawDepth"/> calls.</summary>
+    public void BeginDepth(in Projection projection)
+    {
+        (_depthProjection, _depthProgram) = (projection, null);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    /// <summary>Draws the solid triangles, in white where the surface has colour.</summary>
+    public void DrawDepth(DrawItem item)
+    {
+        var program = ProgramFor(Features.DepthOnly | (item.IsSkinned ? Features.Skinned : 0));
+        if (program != _depthProgram)
+        {
+            _depthProgram = program;
+            program.Use();
+            _depthProjection.SendTo(program);
+        }
+        Submit(item, GpuMesh.Part.Solid, program);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        foreach (var program in _programs.Values)
+            program.Dispose();
+    }
+
+    private void Submit(DrawItem item, GpuMesh.Part part, GpuProgram program)
+    {
+        var pose = item.IsSkinned ? item.Pose : [item.World];
+        for (var i = 0; i < pose.Length; i++)
+        {
+            var columns = Matrix4x4.Transpose(pose[i]);
+            (_bones[i * 3], _bones[i * 3 + 1], _bones[i * 3 + 2]) = (columns.X, columns.Y, columns.Z);
+        }
+        program.Set("Bones", _bones.AsSpan(0, pose.Length * 3));
+        MeshOf(item.Mesh).Draw(part);
+        DrawCalls++;
+    }
+
+    private static GpuProgram Compile(Features features)
+    {
+        var macros = Enum.GetValues<Features>()
+            .Where(feature => (features & feature) != 0)
+            .Select(feature => $"#define {feature}\n");
+        var head = string.Concat(macros) + $"#define MAX_BONES {Mesh.MaxBones}\n" + GpuProgram.Source("frame.glsl");
+        return new GpuProgram(
+            $"surface ({features})",
+            head + GpuProgram.Source("surface.vert"),
+            head
+                + (
+                    features.HasFlag(Features.DepthOnly)
+                        ? GpuProgram.Source("white.frag")
+                        : GpuProgram.Source("air.glsl")
+                            + GpuProgram.Source("light.glsl")
+                            + GpuProgram.Source("surface.frag")
+                )
+        );
+    }
+}

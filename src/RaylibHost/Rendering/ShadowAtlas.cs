@@ -1,0 +1,118 @@
+using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Windage.RaylibHost.Rendering;
+
+/// <summary>
+/// Shadow maps side by side in one texture. What static things cast is kept in a second one, so that a
+/// frame only mends the patch where something moves.
+/// </summary>
+internal sealed unsafe class ShadowAtlas : IDisposable
+{
+    // Casters smaller than this many texels leave nothing worth their draw call.
+    private const float SmallestCaster = 3;
+
+    private readonly MeshPainter _painter;
+    private readonly Surface _live;
+    private readonly Surface _kept;
+    private readonly Tile[] _tiles;
+
+    public ShadowAtlas(MeshPainter painter, int size, int tiles)
+    {
+        (_painter, Size, _tiles) = (painter, size, new Tile[tiles]);
+        _live = new Surface(size * tiles, size, colorFormat: 0, hasDepth: true);
+        _kept = new Surface(size * tiles, size, colorFormat: 0, hasDepth: true);
+        Texture.Set(Gl.CompareMode, Gl.CompareToTexture);
+        Texture.Set(Gl.MinFilter, Gl.Linear);
+        Texture.Set(Gl.MagFilter, Gl.Linear);
+    }
+
+    public int Size { get; }
+    public GpuTexture Texture => _live.Depth!;
+
+    /// <summary>Brings one map up to date, and writes the four rows by which the shader finds its way into it.</summary>
+    public void Draw(int index, in LightBox box, LayerMask layers, Span<Vector4> rows)
+    {
+        GpuState.Solid(Gl.LessOrEqual);
+        Gl.Enable(Gl.DepthClamp);
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 2);
+        _painter.BeginDepth(Projection.Of(box));
+
+        ref var tile = ref _tiles[index];
+        var contents = (box, layers, RenderWorld.Current.StaticVersion);
+        if (tile.Contents != contents)
+        {
+            Bind(_kept, index);
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(index * Size, 0, Size, Size);
+            Surface.ClearDepth(1);
+            Rlgl.DisableScissorTest();
+            DrawCasters(box, layers, isStatic: true);
+            tile = new Tile { Contents = contents, Patch = new Bounds(Vector3.Zero, Vector3.One) };
+        }
+        if (!tile.Patch.IsEmpty)
+            Restore(index, tile.Patch);
+        Bind(_live, index);
+        tile.Patch = DrawCasters(box, layers, isStatic: false);
+
+        Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.Disable(Gl.DepthClamp);
+        rows[0] = Row(box.Right / (2 * box.Radius), box.Centre);
+        rows[1] = Row(-box.Up / (2 * box.Radius), box.Centre);
+        rows[2] = Row(box.Forward / (2 * box.HalfDepth), box.Centre);
+        rows[3] = new Vector4(2 * box.Radius / Size, 1f / Size, 1f / _tiles.Length, (float)index / _tiles.Length);
+    }
+
+    public void Dispose()
+    {
+        _live.Dispose();
+        _kept.Dispose();
+    }
+
+    private static Vector4 Row(Vector3 axis, Vector3 centre) => new(axis, 0.5f - Vector3.Dot(axis, centre));
+
+    private void Bind(Surface surface, int index)
+    {
+        surface.Bind();
+        Rlgl.Viewport(index * Size, 0, Size, Size);
+    }
+
+    private void Restore(int index, Bounds patch)
+    {
+        var min = Vector3.Max(patch.Min * Size - new Vector3(2), Vector3.Zero);
+        var max = Vector3.Min(patch.Max * Size + new Vector3(2), new Vector3(Size));
+        _kept.CopyTo(_live, Gl.DepthBit, index * Size + (int)min.X, (int)min.Y, index * Size + (int)max.X, (int)max.Y);
+    }
+
+    /// <returns>The part of the map that was drawn on.</returns>
+    private Bounds DrawCasters(in LightBox box, LayerMask layers, bool isStatic)
+    {
+        var patch = Bounds.Empty;
+        foreach (var item in RenderWorld.Current.Items)
+        {
+            if (
+                item.IsStatic != isStatic
+                || !item.CastsShadows
+                || !layers.Contains(item.Layer)
+                || !box.IsShadedBy(item.Bounds)
+            )
+                continue;
+            var reach = box.ReachOnMap(item.Bounds);
+            if (reach.Length() * 2 * Size < SmallestCaster)
+                continue;
+            _painter.DrawDepth(item);
+            patch = patch.Including(
+                Bounds.Around(new Vector3(box.ToMap(item.Bounds.Center), 0), new Vector3(reach * 2, 0))
+            );
+        }
+        return patch;
+    }
+
+    private struct Tile
+    {
+        public (LightBox, LayerMask, int) Contents;
+        public Bounds Patch;
+    }
+}

@@ -1,0 +1,95 @@
+using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Windage.RaylibHost.Rendering;
+
+/// <summary>Draws what one camera sees: shadows, solids, sky, glass, then effects.</summary>
+internal sealed class ViewPainter : IDisposable
+{
+    private readonly MeshPainter _meshes;
+    private readonly ScreenPasses _passes;
+    private readonly FrameValues _frame;
+    private readonly GpuTexture _noise = NoiseTexture.Create();
+    private readonly SunShadows _shadows;
+    private readonly GroundMap _ground;
+    private readonly LampGrid _lamps = new();
+    private readonly EffectPainter _effects;
+    private readonly GpuProgram _sky;
+    private readonly List<DrawItem> _visible = [];
+
+    public ViewPainter(MeshPainter meshes, ScreenPasses passes, FrameValues frame)
+    {
+        (_meshes, _passes, _frame) = (meshes, passes, frame);
+        _shadows = new SunShadows(meshes);
+        _ground = new GroundMap(meshes, passes);
+        _effects = new EffectPainter(passes, _noise);
+        _sky = new GpuProgram(
+            "sky",
+            (Gl.HasClipControl ? "" : "#define FARTHEST -1.0\n") + GpuProgram.Source("screen.vert"),
+            GpuProgram.Source("frame.glsl") + GpuProgram.Source("air.glsl") + GpuProgram.Source("sky.frag")
+        );
+    }
+
+    public void Draw(Camera camera, Surface surface, DrawSettings settings)
+    {
+        var view = camera.View;
+        var lighting = camera.Lighting ?? Lighting.Current;
+        RenderWorld.Current.Gather(view, _visible);
+        PrepareLight(camera, view, lighting, settings);
+
+        surface.Bind();
+        if (camera.Clear == CameraClear.Color)
+            surface.Clear(camera.Background);
+        Surface.ClearDepth(0);
+        GpuState.Solid();
+        foreach (var item in _visible)
+            if (item.Material is not { IsBlended: true })
+                _meshes.Draw(item, GpuMesh.Part.Solid, _frame);
+        if (camera.Clear == CameraClear.Sky)
+            DrawSky();
+        DrawBlended();
+        _effects.Draw(view, lighting, _frame);
+        _visible.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[_noise, _shadows, _ground, _lamps, _effects, _sky])
+            part.Dispose();
+    }
+
+    private void PrepareLight(Camera camera, in CameraView view, Lighting lighting, DrawSettings settings)
+    {
+        var casters = camera.Shadows ? SunShadows.CastersOn(view.Layers) : Bounds.Empty;
+        _frame.GroundArea = SunShadows.IsLandscape(casters) ? _ground.Bind(view) : default;
+        _shadows.Draw(view, lighting.ToSun, casters, _visible, settings, _frame);
+        _meshes.SceneFeatures =
+            (_lamps.Bind(view, lighting, _frame) ? MeshPainter.Features.Lamplit : 0)
+            | (settings.SoftShadows ? MeshPainter.Features.SoftShadows : 0);
+        GpuTexture.Bind(FrameValues.NoiseSlot, _noise.Id);
+        _frame.Begin(view, lighting);
+    }
+
+    // After the solids, so that only the pixels that show it pay for it.
+    private void DrawSky()
+    {
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _frame.Use(_sky);
+        _passes.Cover();
+    }
+
+    private void DrawBlended()
+    {
+        GpuState.Blended();
+        for (var i = _visible.Count - 1; i >= 0; i--)
+        {
+            var item = _visible[i];
+            if (item.Material is { IsBlended: true })
+                _meshes.Draw(item, GpuMesh.Part.Whole, _frame);
+            else if (_meshes.MeshOf(item.Mesh).HasGlass)
+                _meshes.Draw(item, GpuMesh.Part.Glass, _frame);
+        }
+    }
+}

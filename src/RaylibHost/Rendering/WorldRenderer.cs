@@ -1,0 +1,267 @@
+using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
+
+namespace Windage.RaylibHost.Rendering;
+
+/// <summary>Draws every camera, into its texture or onto the window, and serves the engine's own drawing calls.</summary>
+public sealed class WorldRenderer : IGraphicsDevice, IDisposable
+{
+    private const int FramesBetweenSweeps = 120;
+    private const int GlowShrink = 4;
+
+    // Previews are small and looked at closely, so they are smooth at every quality.
+    private const int TextureSamples = 4;
+
+    private readonly Func<Texture, uint> _plainTextureIds;
+    private readonly FrameValues _frame = new();
+    private readonly MeshPainter _meshes;
+    private readonly ScreenPasses _passes;
+    private readonly ViewPainter _views;
+    private readonly GpuCache<RenderTexture, Surface> _targets = new();
+    private readonly Dictionary<(int Width, int Height), Easel> _easels = [];
+    private readonly Material _smooth = ScreenPasses.BuiltIn("smooth.frag");
+    private readonly Material _glow = ScreenPasses.BuiltIn("glow.frag");
+    private Easel? _screen;
+    private int _frameCount;
+    private int _nesting;
+
+    /// <param name="plainTextureIds">Puts a texture with pixels on the graphics card.</param>
+    public WorldRenderer(Func<Texture, uint> plainTextureIds)
+    {
+        _plainTextureIds = plainTextureIds;
+        using var session = new Session(this);
+        _meshes = new MeshPainter(IdOf);
+        _passes = new ScreenPasses(_frame, IdOf);
+        _views = new ViewPainter(_meshes, _passes, _frame);
+    }
+
+    /// <summary>The meshes drawn in the last frame, for shadows too.</summary>
+    public int DrawCalls => _meshes.DrawCalls;
+
+    /// <summary>Draws the frame's cameras. The window is black where none shows on it.</summary>
+    public void DrawFrame()
+    {
+        using var session = new Session(this);
+        _meshes.DrawCalls = 0;
+        RenderWorld.Current.Prepare();
+        var settings = DrawSettings.For(Graphics.Quality);
+        Easel? screen = null;
+        var glows = false;
+
+        // By index: an effect may switch a camera off as it ends.
+        for (var i = 0; RenderWorld.Current.CamerasInOrder() is var cameras && i < cameras.Length; i++)
+        {
+            var camera = cameras[i];
+            if (camera.Target is { } target)
+            {
+                DrawInto(target, camera);
+                continue;
+            }
+            if (screen is null)
+            {
+                screen = ScreenEasel(settings.Samples);
+                if (camera.Clear == CameraClear.Depth)
+                    screen.Canvas.Clear(Color.Black);
+            }
+            Draw(camera, screen, settings);
+            glows |= settings.Glow && camera.AllowHdr && (camera.Lighting ?? Lighting.Current).Darkness > 0.7f;
+        }
+        Present(screen, settings, glows);
+        if (++_frameCount % FramesBetweenSweeps == 0)
+            Sweep();
+    }
+
+    public uint IdOf(Texture texture) =>
+        texture is RenderTexture target ? SurfaceOf(target).Color!.Id : _plainTextureIds(texture);
+
+    public void Render(Camera camera)
+    {
+        if (camera.Target is not { } target)
+            return;
+        using var session = new Session(this);
+        RenderWorld.Current.Prepare();
+        DrawInto(target, camera);
+    }
+
+    public void Blit(Texture source, RenderTexture destination, Material? material, int pass)
+    {
+        using var session = new Session(this);
+        var id = IdOf(source);
+        SurfaceOf(destination).Bind();
+        _passes.Draw(id, material, pass);
+    }
+
+    public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination)
+    {
+        using var session = new Session(this);
+        SurfaceOf(destination).Clear(Color.Black);
+        GpuState.Flat();
+        _meshes.BeginDepth(Projection.Of(camera.View));
+        foreach (var item in items)
+            _meshes.DrawDepth(item);
+    }
+
+    public void Release(RenderTexture texture) => _targets.Remove(texture);
+
+    public void Dispose()
+    {
+        foreach (var part in (IDisposable[])[_views, _passes, _meshes, _targets, .. _easels.Values])
+            part.Dispose();
+        _screen?.Dispose();
+    }
+
+    private void DrawInto(RenderTexture target, Camera camera)
+    {
+        var easel = EaselFor(target);
+        var surface = SurfaceOf(target);
+        if (camera.Clear == CameraClear.Depth)
+            easel.Canvas.Clear(Color.Clear);
+        Draw(camera, easel, DrawSettings.For(Graphics.Quality));
+        easel.Resolve();
+        easel.Picture.CopyTo(surface, Gl.ColorBit);
+    }
+
+    private void Draw(Camera camera, Easel easel, DrawSettings settings)
+    {
+        _views.Draw(camera, easel.Canvas, settings);
+        if (camera.Effects.Count > 0)
+            RunEffects(camera, easel);
+    }
+
+    private void RunEffects(Camera camera, Easel easel)
+    {
+        easel.Resolve(Gl.ColorBit | Gl.DepthBit);
+        var source = RenderTexture.GetTemporary(easel.Picture.Width, easel.Picture.Height);
+        var destination = RenderTexture.GetTemporary(source.Width, source.Height);
+        easel.Picture.CopyTo(SurfaceOf(source), Gl.ColorBit);
+        _passes.SceneDepth = easel.Picture.Depth;
+        for (var i = 0; i < camera.Effects.Count; )
+        {
+            var effect = camera.Effects[i];
+            try
+            {
+                effect.OnRenderImage(source, destination);
+                (source, destination) = (destination, source);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+
+            // An effect that has just ended is off the list, and the next has its place.
+            if (effect.IsActiveAndEnabled)
+                i++;
+        }
+        _passes.SceneDepth = null;
+        var result = IdOf(source);
+        easel.Canvas.Bind();
+        _passes.Draw(result);
+        RenderTexture.ReleaseTemporary(source);
+        RenderTexture.ReleaseTemporary(destination);
+    }
+
+    private unsafe void Present(Easel? screen, DrawSettings settings, bool glows)
+    {
+        if (screen is null)
+        {
+            GpuState.BindWindow();
+            Gl.ClearColor(0, 0, 0, 1);
+            Gl.Clear(Gl.ColorBit);
+            return;
+        }
+        screen.Resolve();
+        var picture = screen.Picture.Color!;
+        if (glows)
+        {
+            PresentGlowing(picture);
+        }
+        else
+        {
+            GpuState.BindWindow();
+            _passes.Draw(picture, settings.SmoothsEdges ? _smooth : null, ontoWindow: true);
+        }
+    }
+
+    private void PresentGlowing(GpuTexture picture)
+    {
+        const int Extract = 0,
+            BlurAcross = 1,
+            BlurDown = 2,
+            Add = 3;
+        var first = RenderTexture.GetTemporary(picture.Width / GlowShrink, picture.Height / GlowShrink);
+        var second = RenderTexture.GetTemporary(first.Width, first.Height);
+        SurfaceOf(first).Bind();
+        _passes.Draw(picture, _glow, Extract);
+        Blit(first, second, _glow, BlurAcross);
+        Blit(second, first, _glow, BlurDown);
+        _glow.SetTexture("Glow", first);
+        GpuState.BindWindow();
+        _passes.Draw(picture, _glow, Add, ontoWindow: true);
+        RenderTexture.ReleaseTemporary(first);
+        RenderTexture.ReleaseTemporary(second);
+    }
+
+    private Surface SurfaceOf(RenderTexture texture)
+    {
+        if (_targets.Find(texture) is { } known)
+            return known;
+        var bound = Raylib_cs.Rlgl.GetActiveFramebuffer();
+        Span<int> viewport = stackalloc int[4];
+        Gl.GetViewport(viewport);
+        var surface = _targets.Store(texture, new Surface(texture.Width, texture.Height));
+        surface.Clear(Color.Clear);
+
+        // A texture may first be met in the middle of someone's drawing.
+        Raylib_cs.Rlgl.EnableFramebuffer(bound);
+        Raylib_cs.Rlgl.Viewport(viewport[0], viewport[1], viewport[2], viewport[3]);
+        return surface;
+    }
+
+    private Easel ScreenEasel(int samples)
+    {
+        if (
+            _screen is { } known
+            && (known.Picture.Width, known.Picture.Height, known.Samples) == (Screen.Width, Screen.Height, samples)
+        )
+            return known;
+        _screen?.Dispose();
+        return _screen = new Easel(Screen.Width, Screen.Height, samples);
+    }
+
+    private Easel EaselFor(RenderTexture target)
+    {
+        var size = (target.Width, target.Height);
+        if (!_easels.TryGetValue(size, out var easel))
+            _easels[size] = easel = new Easel(size.Width, size.Height, TextureSamples);
+        easel.LastUsed = _frameCount;
+        return easel;
+    }
+
+    private void Sweep()
+    {
+        _meshes.Sweep();
+        _targets.Sweep();
+        foreach (var (size, easel) in _easels)
+            if (_frameCount - easel.LastUsed > FramesBetweenSweeps && _easels.Remove(size))
+                easel.Dispose();
+    }
+
+    /// <summary>Holds OpenGL in the renderer's state; calls made from inside an effect nest.</summary>
+    private readonly ref struct Session : IDisposable
+    {
+        private readonly WorldRenderer _renderer;
+
+        public Session(WorldRenderer renderer)
+        {
+            _renderer = renderer;
+            if (renderer._nesting++ == 0)
+                GpuState.Enter();
+        }
+
+        public void Dispose()
+        {
+            if (--_renderer._nesting == 0)
+                GpuState.Leave();
+        }
+    }
+}

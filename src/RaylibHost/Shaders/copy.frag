@@ -1,0 +1,1 @@
+void main() { result = texture(_MainTex, uv); }
