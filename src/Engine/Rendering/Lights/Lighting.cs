@@ -6,10 +6,7 @@ public class Lighting
     /// <summary>The light in force: that of the scene enabled last, or a plain day.</summary>
     public static Lighting Current
     {
-        get =>
-            RenderWorld.Current.Lightings is [.., var scene]
-                ? scene.Current
-                : RenderWorld.Current.DefaultLighting;
+        get => RenderWorld.Current.Lightings is [.., var scene] ? scene.Current : RenderWorld.Current.DefaultLighting;
         set
         {
             if (RenderWorld.Current.Lightings is [.., var scene])
@@ -77,9 +74,7 @@ public class Lighting
         get
         {
             var (sinHeading, cosHeading) = MathF.SinCos(float.DegreesToRadians(SunHeading));
-            var (sinElevation, cosElevation) = MathF.SinCos(
-                float.DegreesToRadians(Math.Clamp(SunElevation, -89, 89))
-            );
+            var (sinElevation, cosElevation) = MathF.SinCos(float.DegreesToRadians(Math.Clamp(SunElevation, -89, 89)));
             return new Vector3(sinHeading * cosElevation, sinElevation, cosHeading * cosElevation);
         }
     }
@@ -91,6 +86,4 @@ public class Lighting
             Hour.Night => new NightLighting(),
             _ => new DayLighting(),
         };
-
-        new PackedColor((byte)(hex >> 16), (byte)(hex >> 8), (byte)hex, byte.MaxValue);
 }

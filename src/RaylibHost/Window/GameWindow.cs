@@ -1,0 +1,118 @@
+using Windage.Engine.Rendering;
+using Windage.Engine.UI;
+using Windage.RaylibHost.Rendering;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Windage.RaylibHost;
+
+/// <summary>The desktop window: it draws the world and then the UI, and closes with its runtime.</summary>
+public sealed class GameWindow : FrameSystem, IDisposable
+{
+    private const int LeastWidth = 640,
+        LeastHeight = 360;
+
+    private readonly TextureCache _textures = new();
+    private readonly WindowInput _input = new();
+    private readonly UIRenderer _ui;
+    private int _frameCap;
+
+    private GameWindow()
+    {
+        Renderer = new WorldRenderer(_textures.IdOf);
+        _textures.GpuOnly = texture => texture is RenderTexture ? Renderer.IdOf(texture) : null;
+        _ui = new UIRenderer(_textures);
+        Graphics.Device = Renderer;
+    }
+
+    public override FramePhase Phase => FramePhase.Draw;
+
+    public WorldRenderer Renderer { get; }
+
+    /// <summary>Set by <see cref="Run"/>. A driver that steps the runtime itself draws only when it wants to.</summary>
+    public bool DrawsEveryFrame { get; set; }
+
+    /// <summary>Opens the running runtime's window. With no display, says so in one line and ends the process.</summary>
+    public static GameWindow Open(string title, int width, int height)
+    {
+        RaylibLog.Listen();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
+        Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        return Runtime.Current.Provide(new GameWindow());
+    }
+
+    /// <summary>Plays, on the real keyboard and mouse, until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        DrawsEveryFrame = true;
+        Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        while (!App.IsQuitRequested && !Raylib.WindowShouldClose())
+        {
+            if (_frameCap != App.TargetFrameRate)
+                Raylib.SetTargetFPS(_frameCap = App.TargetFrameRate);
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                Raylib.ToggleBorderlessWindowed();
+            App.SetFocus(Raylib.IsWindowFocused());
+            _input.Poll();
+            Runtime.Current.Step();
+        }
+    }
+
+    public override void Step()
+    {
+        if (DrawsEveryFrame)
+            Draw();
+    }
+
+    /// <summary>Draws the world as it stands and shows it.</summary>
+    public void Draw()
+    {
+        try
+        {
+            Paint();
+        }
+        finally
+        {
+            // This also reads the window's events: a frame that fails must not leave it deaf.
+            Raylib.EndDrawing();
+        }
+    }
+
+    /// <summary>Draws the world as it stands into a PNG file.</summary>
+    public void SavePicture(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Paint();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        bool isSaved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!isSaved)
+            throw new IOException($"Could not write the picture {path}.");
+    }
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        _ui.Dispose();
+        Renderer.Dispose();
+        _textures.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Paint()
+    {
+        Raylib.BeginDrawing();
+        if (Raylib.IsWindowMinimized())
+            return;
+
+        // First, because painting the UI may take pictures of models.
+        var overlay = UISystem.Current.Paint();
+        Renderer.DrawFrame();
+        _ui.Draw(overlay);
+    }
+}
