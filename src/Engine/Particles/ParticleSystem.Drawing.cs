@@ -20,6 +20,7 @@ public sealed partial class ParticleSystem
     public float Length { get; set; } = 1;
 
     /// <summary>A small convex mesh of unit size, for <see cref="ParticleFacing.Solid"/>.</summary>
+    [RuntimeOnly]
     public Mesh? Mesh { get; set; }
 
     public override Bounds Bounds

@@ -6,6 +6,7 @@ namespace Windage.Engine.Rendering;
 /// Emits and moves particles. Playing, pausing and stopping reach the systems below it too, so one
 /// effect is a small tree of them. The object's scale scales the whole effect.
 /// </summary>
+[ShortName("particles")]
 public sealed partial class ParticleSystem : EffectRenderer
 {
     private const float EarthGravity = 9.81f;

@@ -111,8 +111,8 @@ public sealed class RenderWorld
 
         var item = renderer.Item ??= new DrawItem(mesh);
         item.Follow(renderer, mesh);
-        if (renderer.IsStatic && !item.IsSkinned)
-            Settle(item);
+        if (renderer.IsStatic)
+            Settle(item, renderer.Placement);
         return item;
     }
 
@@ -122,10 +122,11 @@ public sealed class RenderWorld
         && item.MeshVersion == item.Mesh.Version
         && item.Material == renderer.Material
         && item.Layer == renderer.Owner.Layer
-        && item.World == renderer.Transform.WorldMatrix;
+        && item.Placement == renderer.Placement;
 
-    private void Settle(DrawItem item)
+    private void Settle(DrawItem item, uint placement)
     {
+        item.Placement = placement;
         item.IsStatic = true;
         StaticVersion++;
         if (!StaticBatch.Accepts(item))

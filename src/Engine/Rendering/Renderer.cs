@@ -6,6 +6,7 @@ public abstract class Renderer : Component
     private Material? _ownMaterial;
 
     /// <summary>Possibly shared with other renderers; none draws plainly. See <see cref="OwnMaterial"/>.</summary>
+    [Shared]
     public Material? Material { get; set; }
 
     /// <summary>The box in the world that holds everything drawn.</summary>

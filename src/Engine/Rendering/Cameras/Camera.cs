@@ -31,6 +31,7 @@ public sealed class Camera : Component
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>Where the picture goes; none is the screen.</summary>
+    [RuntimeOnly]
     public RenderTexture? Target { get; set; }
 
     /// <summary>Light for this camera alone, as a preview wants; none is the scene's.</summary>

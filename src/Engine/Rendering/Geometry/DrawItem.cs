@@ -22,6 +22,7 @@ public sealed class DrawItem
     internal float SortKey { get; set; }
 
     internal int MeshVersion { get; private set; }
+    internal uint Placement { get; set; }
     internal StaticBatch? Batch { get; set; }
 
     /// <summary>For each bone, the matrix from the mesh to the world. Worked out only for bodies in view.</summary>

@@ -3,16 +3,21 @@ namespace Windage.Engine.Rendering;
 /// <summary>Draws a mesh in one call: rigidly at its object, or bent by <see cref="Bones"/>.</summary>
 public class MeshRenderer : Renderer
 {
-    private Mesh? _mesh;
+    // A copy of the object shares a mesh that was given, and builds its own otherwise.
+    [Bind, Shared]
+    private Mesh? _given;
+    private Mesh? _built;
 
     /// <summary>Asking for it builds it, where a subclass makes its mesh on demand.</summary>
+    [RuntimeOnly]
     public Mesh? Mesh
     {
-        get => _mesh ??= BuildMesh();
-        set => _mesh = value;
+        get => _given ?? (_built ??= BuildMesh());
+        set => (_given, _built) = (value, null);
     }
 
     /// <summary>What the vertices' bone numbers stand for. A missing or inactive bone hides its vertices.</summary>
+    [RuntimeOnly]
     public Transform?[] Bones { get; set; } = [];
 
     public bool CastsShadows { get; set; } = true;
@@ -26,6 +31,18 @@ public class MeshRenderer : Renderer
         : mesh.Bounds.Transformed(Transform.WorldMatrix);
 
     internal DrawItem? Item { get; set; }
+
+    /// <summary>A number that changes when the object or any of its bones moves, shows or hides.</summary>
+    internal uint Placement
+    {
+        get
+        {
+            var sum = Transform.Version;
+            foreach (var bone in Bones)
+                sum += bone is { Owner.IsActive: true } ? bone.Version + 1 : 0;
+            return sum;
+        }
+    }
 
     /// <summary>Called when the mesh is first wanted, which a headless run may never do. May set <see cref="Bones"/>.</summary>
     protected virtual Mesh? BuildMesh() => null;

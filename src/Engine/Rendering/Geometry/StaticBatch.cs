@@ -23,7 +23,8 @@ internal sealed class StaticBatch(StaticBatch.Key key)
             CastsShadows = key.CastsShadows,
         };
 
-    public static bool Accepts(DrawItem item) => item.Material is null && item.Mesh.Vertices.Length <= MostVertices;
+    public static bool Accepts(DrawItem item) =>
+        item is { Material: null, IsSkinned: false } && item.Mesh.Vertices.Length <= MostVertices;
 
     public static Key KeyOf(DrawItem item) =>
         new(

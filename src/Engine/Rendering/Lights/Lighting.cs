@@ -1,7 +1,7 @@
 namespace Windage.Engine.Rendering;
 
 /// <summary>One set-up of sun, sky and haze. Start from a subclass, which gives every value for its hour.</summary>
-public class Lighting
+public abstract class Lighting
 {
     /// <summary>The light in force: that of the scene enabled last, or a plain day.</summary>
     public static Lighting Current

@@ -55,6 +55,8 @@ public sealed class Material
         get => ToColor(Look.Rim with { W = 1 });
         set => SetColor(MaterialProperty.RimColor, value);
     }
+
+    [RuntimeOnly]
     public Texture? Texture
     {
         get => GetTexture(MaterialProperty.Texture);
