@@ -7,5 +7,6 @@ global using System.Numerics;
 global using FrameWork;
 global using FrameWork.Data;
 global using Windage.Engine;
+global using Windage.Engine.Audio;
 global using Windage.Engine.Tweening;
 global using Windage.Engine.UI;
