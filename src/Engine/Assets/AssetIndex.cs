@@ -31,6 +31,10 @@ public sealed class AssetIndex
         }
     }
 
+    /// <summary>Adds one file from elsewhere on the disk, in place of any with that path.</summary>
+    public void AddFile(string path, string diskPath) =>
+        Add(new AssetFile(path, new SourceLine(path), diskPath), replace: true);
+
     /// <summary>Adds a file that exists only in memory, in place of any with that path.</summary>
     public void AddText(string path, string text) =>
         Add(new AssetFile(path, new SourceLine(path), text: text), replace: true);

@@ -3,6 +3,16 @@ namespace Windage.Engine;
 /// <summary>The application as the game sees it: its files, settings, focus and end.</summary>
 public static class App
 {
+    /// <summary>Such as "1.0.0".</summary>
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Whether the host may let the system blank the screen.</summary>
+    public static bool AllowScreenSleep
+    {
+        get => Current.AllowScreenSleep;
+        set => Current.AllowScreenSleep = value;
+    }
+
     public static string DataFolder => Runtime.Current.Options.DataFolder;
 
     /// <summary>The frame rate at which a windowed host caps the game.</summary>
@@ -59,6 +69,7 @@ public static class App
     private sealed class State
     {
         public int TargetFrameRate = 60;
+        public bool AllowScreenSleep = true;
         public bool HasFocus = true;
         public bool IsQuitRequested;
         public Action<bool>? FocusChanged;

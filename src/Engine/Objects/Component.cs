@@ -53,6 +53,8 @@ public abstract class Component : IDestroyable
     /// <inheritdoc cref="Routine.Start"/>
     public Routine StartRoutine(IEnumerator body) => Routine.Start(body, this);
 
+    public void StopRoutine(IEnumerator body) => Runtime.Get<RoutineSystem>().Find(body)?.Stop();
+
     public void StopAllRoutines()
     {
         if (!HasHostedRoutines)

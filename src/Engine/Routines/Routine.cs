@@ -17,12 +17,14 @@ public sealed class Routine : IWaitable
     private Routine(IEnumerator body, Component? host)
     {
         _iterators.Push(body);
+        Body = body;
         Host = host;
     }
 
     /// <summary>Whether it has finished, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 
+    internal IEnumerator Body { get; }
     internal Component? Host { get; }
 
     /// <summary>

@@ -20,6 +20,8 @@ internal sealed class RoutineSystem : FrameSystem
                 _routines[i].Stop();
     }
 
+    public Routine? Find(System.Collections.IEnumerator body) => _routines.Find(routine => routine.Body == body);
+
     public override void Step() => Resume(atEndOfFrame: false);
 
     private void Resume(bool atEndOfFrame)

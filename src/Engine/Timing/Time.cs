@@ -27,6 +27,9 @@ public static class Time
 
     /// <summary>Time since the start, read now; stalls count in full.</summary>
     public static float RealElapsed => (float)Clock.RealElapsed;
+
+    /// <summary>The same, exact however long the game has run.</summary>
+    public static double RealElapsedExact => Clock.RealElapsed;
     public static int Frame => Clock.Frame;
 
     public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;

@@ -1,3 +1,7 @@
 namespace FrameWork;
 
-public class AIBase;
+public class AIBase
+{
+    public bool isDead;
+    public AIView aiView = null!;
+}

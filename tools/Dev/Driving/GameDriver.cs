@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using FrameWork;
 using Windage.Desktop;
 
 namespace Windage.Dev;
@@ -11,6 +12,7 @@ public sealed partial class GameDriver : IDisposable
 {
     public const int FramesPerSecond = 60;
 
+    private const float StartUpSeconds = 120;
     private static readonly TimeSpan IoPatience = TimeSpan.FromSeconds(20);
 
     private readonly ScratchFolder? _scratch;
@@ -63,6 +65,15 @@ public sealed partial class GameDriver : IDisposable
     public void Boot()
     {
         Start();
+        WaitUntil(() => GamePlay.Instance.AllInitComplete, StartUpSeconds, "the start-up chain to end");
+    }
+
+    /// <summary>Adds only the game's root, for a test that needs the frame hooks and routines but no start-up.</summary>
+    public void AddBareRoot()
+    {
+        var root = new SceneObject(nameof(GamePlay));
+        root.Add(new GamePlay { RunsStartUp = false });
+        root.Add<GM>();
     }
 
     public void Step(int frames = 1)

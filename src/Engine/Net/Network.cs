@@ -1,0 +1,38 @@
+namespace Windage.Engine;
+
+/// <summary>The connections that web requests share.</summary>
+public sealed class Network : IDisposable
+{
+    private readonly Lazy<HttpClient> _client = new(() =>
+        new HttpClient(new SocketsHttpHandler { Proxy = new ProxyExceptLoopback() })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        }
+    );
+    private bool _isReachable = true;
+
+    /// <summary>True unless a host or a test says otherwise: the game's own server is on this machine.</summary>
+    public static bool IsReachable
+    {
+        get => Runtime.Get<Network>()._isReachable;
+        set => Runtime.Get<Network>()._isReachable = value;
+    }
+
+    internal HttpClient Client => _client.Value;
+
+    public void Dispose()
+    {
+        if (_client.IsValueCreated)
+            Client.Dispose();
+    }
+
+    // A proxy named in the environment cannot reach a server on this machine.
+    private sealed class ProxyExceptLoopback : System.Net.IWebProxy
+    {
+        public System.Net.ICredentials? Credentials { get; set; } = HttpClient.DefaultProxy.Credentials;
+
+        public Uri? GetProxy(Uri destination) => HttpClient.DefaultProxy.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || HttpClient.DefaultProxy.IsBypassed(host);
+    }
+}

@@ -1,0 +1,47 @@
+namespace FrameWork;
+
+/// <summary>The levels of picture quality that the player can choose.</summary>
+public enum Quality
+{
+    Low,
+    Medium,
+    High,
+    VeryHigh,
+}
+
+/// <summary>Sets the picture quality, the frame rate and the resolution at which the world is drawn.</summary>
+public static class Device
+{
+    private const string QualityKey = "Quality";
+    private const int FastProcessorMHz = 3000;
+
+    public static Quality quality { get; private set; } = Quality.High;
+    public static int originWidth { get; private set; }
+    public static int originHeight { get; private set; }
+
+    public static void InitFPSAndQuality()
+    {
+        //ORIGIN
+
+        // A processor that does not tell its speed is not taken for a slow one.
+        var suited = Processor.Frequency < FastProcessorMHz ? Quality.Low : Quality.Medium;
+        SetQuality((Quality)Preferences.GetInt(QualityKey, (int)suited));
+    }
+
+    public static void SetQuality(Quality q)
+    {
+        quality = q;
+        //QUALITY
+        EventCenter.Dispatch(ConstKey.Event_DeviceQualityChanged, q);
+        Preferences.SetInt(QualityKey, (int)q);
+        if (!Enum.IsDefined(q))
+            return;
+        SetResolution(q == Quality.Low ? 0.7f : 1);
+        SetFPS(q == Quality.Low ? 45 : 60);
+    }
+
+    /// <summary>The share of the window's width and height at which the world is drawn. The window keeps its size.</summary>
+    public static void SetResolution(float scale) { }
+
+    public static void SetFPS(int fps) => App.TargetFrameRate = fps;
+}

@@ -1,0 +1,29 @@
+namespace FrameWork;
+
+/// <summary>Diagnostic output behind one switch, which only the developer console turns on. Any thread may log.</summary>
+public static partial class GameDebug
+{
+    private const string Separator = "   ";
+
+    public static bool activeLog { get; set; }
+
+    public static void ActiveLog(bool value) => activeLog = value;
+
+    public static void Log(object? obj)
+    {
+        if (activeLog)
+            Windage.Engine.Log.Info($"{obj}");
+    }
+
+    public static void Log(params object?[] args)
+    {
+        if (activeLog)
+            Windage.Engine.Log.Info(string.Concat(args.Select(arg => arg + Separator)));
+    }
+
+    public static void LogError(object? obj)
+    {
+        if (activeLog)
+            Windage.Engine.Log.Error($"{obj}");
+    }
+}

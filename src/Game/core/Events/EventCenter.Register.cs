@@ -1,0 +1,31 @@
+namespace FrameWork;
+
+// Short forms of GetEvent(id)?.Register(handler), for the argument counts that the game uses.
+public static partial class EventCenter
+{
+    public static void Register(string id, Action callBack) => GetEvent<GameEvent>(id)?.Register(callBack);
+
+    public static void Unregister(string id, Action callBack) => GetEvent<GameEvent>(id)?.Unregister(callBack);
+
+    public static void Register<T>(string id, Action<T> callBack) => GetEvent<GameEvent<T>>(id)?.Register(callBack);
+
+    public static void Unregister<T>(string id, Action<T> callBack) => GetEvent<GameEvent<T>>(id)?.Unregister(callBack);
+
+    public static void Register<T, K>(string id, Action<T, K> callBack) =>
+        GetEvent<GameEvent<T, K>>(id)?.Register(callBack);
+
+    public static void Unregister<T, K>(string id, Action<T, K> callBack) =>
+        GetEvent<GameEvent<T, K>>(id)?.Unregister(callBack);
+
+    public static void Register<T, K, L>(string id, Action<T, K, L> callBack) =>
+        GetEvent<GameEvent<T, K, L>>(id)?.Register(callBack);
+
+    public static void Unregister<T, K, L>(string id, Action<T, K, L> callBack) =>
+        GetEvent<GameEvent<T, K, L>>(id)?.Unregister(callBack);
+
+    public static void Register<T, K, L, M>(string id, Action<T, K, L, M> callBack) =>
+        GetEvent<GameEvent<T, K, L, M>>(id)?.Register(callBack);
+
+    public static void Unregister<T, K, L, M>(string id, Action<T, K, L, M> callBack) =>
+        GetEvent<GameEvent<T, K, L, M>>(id)?.Unregister(callBack);
+}

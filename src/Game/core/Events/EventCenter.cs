@@ -1,0 +1,39 @@
+namespace FrameWork;
+
+/// <summary>
+/// The event bus, keyed by case-sensitive ids. The first use of an id fixes its exact argument
+/// types; uses with other types reach nobody.
+/// </summary>
+public static partial class EventCenter
+{
+    private static readonly Dictionary<string, GameEventBase> m_EventPool = [];
+
+    /// <summary>The event of that id, made on first use; null when it has other argument types.</summary>
+    public static TEvent? GetEvent<TEvent>(string id)
+        where TEvent : GameEventBase, new()
+    {
+        var stored = FindOrAdd<TEvent>(id);
+        if (stored is not TEvent)
+            Log.Warning($"Event {id} is a {stored.GetType()}, not a {typeof(TEvent)}.");
+        return stored as TEvent;
+    }
+
+    public static void Clear(string key) => m_EventPool.GetValueOrDefault(key)?.Clear();
+
+    private static GameEventBase FindOrAdd<TEvent>(string id)
+        where TEvent : GameEventBase, new()
+    {
+        if (!m_EventPool.TryGetValue(id, out var stored))
+            m_EventPool[id] = stored = new TEvent { ID = id };
+        return stored;
+    }
+
+    private static TEvent? Raising<TEvent>(string id)
+        where TEvent : GameEventBase, new()
+    {
+        var stored = FindOrAdd<TEvent>(id);
+        if (stored is not TEvent)
+            GameDebug.LogError($"EventID:{id}的类型是{stored.GetType()}");
+        return stored as TEvent;
+    }
+}

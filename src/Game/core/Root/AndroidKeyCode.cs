@@ -1,0 +1,12 @@
+namespace FrameWork;
+
+/// <summary>The keys that the platform bridge reports by name.</summary>
+public enum AndroidKeyCode
+{
+    NONE,
+    E,
+    R,
+    ESCAPE,
+    Q,
+    SPACE,
+}

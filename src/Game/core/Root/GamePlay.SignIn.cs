@@ -1,0 +1,115 @@
+namespace FrameWork;
+
+// The player's standing with the game server. The sign-in tree writes it.
+public partial class GamePlay
+{
+    private const int FirstChapterWorthSaving = 2;
+
+    /// <summary>The player's id on the game server; empty before the first sign-in.</summary>
+    public static string ServerUserId => Preferences.GetString(ConstKey.PlayerServerUID);
+
+    /// <summary>True after a sign-in in this run of the game.</summary>
+    public bool ServerLoginSuccess { get; set; }
+
+    /// <summary>The bearer token. Never log it.</summary>
+    public string ServerToken { get; set; } = "";
+    public DateTime ServerEndTime { get; set; }
+
+    public bool bindGoogle { get; set; }
+    public bool bindFacebook { get; set; }
+    public bool bindapple { get; set; }
+    public bool IsBind => bindGoogle || bindFacebook || bindapple;
+    public string BindGoogleID { get; set; } = "";
+    public string BindFacebookID { get; set; } = "";
+    public string BindappleID { get; set; } = "";
+
+    // What a provider's sign-in gave, for the server sign-in to send. Kept in memory only.
+    public string googleSdkId { get; set; } = "";
+    public string googleToken { get; set; } = "";
+    public string faceSdkId { get; set; } = "";
+    public string fackToken { get; set; } = "";
+    public string appleSdkId { get; set; } = "";
+    public string appleToken { get; set; } = "";
+
+    /// <summary>Takes a token and its expiry in Unix seconds, and keeps both for the next start.</summary>
+    public void StoreServerToken(string token, long expiry)
+    {
+        SecretPreferences.Set(ConstKey.PlayerServerToken, token);
+        Preferences.SetString(ConstKey.PlayerServerEndTime, expiry.ToString(Util.Culture));
+        ServerToken = token;
+        ServerEndTime = ExpiryTime(expiry);
+    }
+
+    public bool CheckToken() => ServerToken != "" && TimeUtil.GetLocalTimeNow() < ServerEndTime;
+
+    /// <summary>Forgets the sign-in for this run; what is stored stays.</summary>
+    public void ResetLoginAllInfo()
+    {
+        ServerLoginSuccess = bindGoogle = bindFacebook = bindapple = false;
+        ServerToken = "";
+    }
+
+    public string GetLoginTypeConstKey(LoginType type) =>
+        type switch
+        {
+            LoginType.apple => ConstKey.AppleLoginSuccess,
+            LoginType.facebook => ConstKey.FaceBookLoginSuccess,
+            _ => "",
+        };
+
+    public void SetSignInType(LoginType type, bool value)
+    {
+        if (GetLoginTypeConstKey(type) is not { Length: > 0 } key)
+            return;
+        var stored = value ? 1 : 0;
+        GameDebug.Log($"{key}|{value}");
+        GameDebug.Log($"{key}|{stored}");
+        Preferences.SetInt(key, stored);
+    }
+
+    /// <summary>Whether the player chose that provider; true for those whose choice is not remembered.</summary>
+    public bool GetSignInType(LoginType type)
+    {
+        if (GetLoginTypeConstKey(type) is not { Length: > 0 } key)
+            return true;
+        var stored = Preferences.GetInt(key);
+        GameDebug.Log(stored);
+        return stored != 0;
+    }
+
+    /// <summary>Asks a player who has progress to lose, and is not signed in, to sign in.</summary>
+    public void PopUpSettingLogin()
+    {
+        var chapter = ChapterController.Instance.GetNearestChapter().index_;
+        GameDebug.Log("没有登录弹出登录的提示", ServerLoginSuccess, chapter);
+        if (ServerLoginSuccess || chapter < FirstChapterWorthSaving)
+            return;
+
+        Action openAccountPage = () =>
+            UIController.Instance.OpenWin(
+                WinName.SettingWindowUI,
+                OpenFlag.CheckRepeat,
+                SettingWindowUI.SettingContentType.Account
+            );
+        PopWinCtrl.Instance.PushPopWin(
+            WinName.MainUI,
+            WinName.UniversalPopWin,
+            Text("set015"),
+            Text("set014"),
+            null,
+            openAccountPage,
+            Text("Weapon011"),
+            Text("Equip036")
+        );
+    }
+
+    private void RestoreServerToken()
+    {
+        ServerToken = SecretPreferences.Get(ConstKey.PlayerServerToken);
+        ServerEndTime = ExpiryTime(Util.ToLong(Preferences.GetString(ConstKey.PlayerServerEndTime)));
+    }
+
+    // A number beyond the calendar is as unreadable as a text that is no number.
+    private static DateTime ExpiryTime(long seconds) =>
+        Util.ConvertUnixTimeToDateTime(seconds is > 0 and <= uint.MaxValue ? seconds : 0);
+}

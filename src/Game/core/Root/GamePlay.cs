@@ -1,0 +1,146 @@
+namespace FrameWork;
+
+/// <summary>
+/// The application root. It runs the start-up chain, gives plain objects their frame through its
+/// hooks, and holds the sign-in state and the flags that several features share.
+/// </summary>
+public partial class GamePlay : MonoSingleton<GamePlay>
+{
+    private DateTime leaveDate;
+
+    /// <summary>Raised every frame. A handler added twice runs twice.</summary>
+    public event Action? OnGameUpdate;
+    public event Action? OnGameLateUpdate;
+    public event Action? OnGameFixUpdate;
+
+    /// <summary>The back key, before the top window gets it.</summary>
+    public event Action? OnBack;
+
+    /// <summary>The start-up chain has ended.</summary>
+    public event Action? OnGameInit;
+
+    /// <summary>Most systems are up; scenes, server time, maps and the special shop are not yet.</summary>
+    public event Action? OnAllInitComplete;
+    public event Action<bool>? OnGameApplicationFocus;
+
+    /// <summary>The player is back, after that many seconds.</summary>
+    public event Action<double>? OnBackApplication;
+
+    public GameCurve GameCurve => field ??= Owner.Get<GameCurve>()!;
+
+    public bool IsPopGiftActivityWin { get; set; }
+    public bool IsTestFirst { get; set; }
+    public bool ISTestReview { get; set; }
+    public bool IsEU { get; set; }
+
+    /// <summary>The multiplier of advertisement rewards.</summary>
+    public double addRewardPercent { get; set; } = 1;
+    public bool showPigRedPoint { get; set; } = true;
+
+    /// <summary>Where the no-ads pop-up shrinks to when it closes.</summary>
+    public Transform? NoADSpos { get; set; }
+    public bool IsBuyMoney { get; set; }
+    public bool isHideNextChapter { get; set; }
+    public bool popGuildBattleReward { get; set; } = true;
+    public bool popNoADS { get; set; }
+    public bool isEnterPvP { get; set; }
+    public bool isGetPVPChest { get; set; }
+    public int indexPVPChest { get; set; }
+
+    private static SDKManager Sdk => SDKManager.GetInstance();
+
+    /// <summary>The platform bridge calls this with the name of an <see cref="AndroidKeyCode"/>.</summary>
+    public void OnAndroidKeyCodeDown(string key)
+    {
+        if (key != nameof(AndroidKeyCode.ESCAPE))
+            return;
+        GameDebug.Log("GetKeyDown:" + key);
+        GoBack();
+    }
+
+    /// <summary>Schedules the reminders, reports to analytics, closes the save and quits.</summary>
+    public virtual void ExitGame()
+    {
+        SendOffLineMessage();
+        AnalyticsSDKManager.UserSet(
+            "last_login_time",
+            TimeUtil.GetServerTimeNow().ToString(AnalyticsTimeFormat, Util.Culture)
+        );
+        if (!string.IsNullOrEmpty(Player.player?.UID))
+            AnalyticsSDKManager.UserPlayerProgress();
+        StartRoutine(ShutDown());
+    }
+
+    protected override void Created()
+    {
+        OnGameUpdate += ScreenOrientationListener.Instance.CheckScreenOrientation;
+        GameDebug.ActiveLog(false);
+        RestoreServerToken();
+        App.FocusChanged += OnApplicationFocus;
+        App.Quitting += CloseDatabases;
+    }
+
+    protected override void Update()
+    {
+        Async.Update();
+        OnGameUpdate?.Invoke();
+    }
+
+    protected override void LateUpdate() => OnGameLateUpdate?.Invoke();
+
+    protected override void FixedUpdate() => OnGameFixUpdate?.Invoke();
+
+    protected override void Destroyed()
+    {
+        App.FocusChanged -= OnApplicationFocus;
+        App.Quitting -= CloseDatabases;
+        CloseDatabases();
+    }
+
+    private void GoBack()
+    {
+        if (UIController.Instance.IsFreezeUI())
+            return;
+        OnBack?.Invoke();
+        UIController.Instance.currentUI?.mViewBase?.OnPhysicalBack();
+    }
+
+    private void OnApplicationFocus(bool focus)
+    {
+        OnGameApplicationFocus?.Invoke(focus);
+        if (focus)
+        {
+            OnBackApplication?.Invoke((Time.LocalNow - leaveDate).TotalSeconds);
+            GameDebug.Log("回到游戏" + TimerMgr.Instance.GetNow());
+            CancelAllMessage();
+        }
+        else
+        {
+            leaveDate = Time.LocalNow;
+            GameDebug.Log("离开游戏设置时间" + leaveDate);
+            SendOffLineMessage();
+        }
+    }
+
+    private IEnumerator ShutDown()
+    {
+        // Two frames let the bridges take the last messages.
+        yield return null;
+        yield return null;
+
+        // Nothing may write to the save once it is closed.
+        OnGameUpdate = OnGameLateUpdate = OnGameFixUpdate = null;
+        CloseDatabases();
+        UICommpont.Instance.m_UIRoot.Owner.Destroy();
+        GameDebug.Log("退出游戏");
+        if (Scenes.Active.Name != nameof(SceneName.UIScene))
+            yield return SceneLoader.UnloadAsync(Scenes.Active);
+        App.Quit();
+    }
+
+    private static void CloseDatabases()
+    {
+        DataMgr.Instance.Dispose();
+        DataMgr.Instance.DisposeDB();
+    }
+}

@@ -1,0 +1,87 @@
+namespace FrameWork;
+
+/// <summary>A battle location, loaded beside the menu scene, which itself is never loaded or unloaded here.</summary>
+public sealed class GameScene(SceneName name)
+{
+    private const string FreezeReason = "LoadScene";
+
+    public SceneName name { get; } = name;
+
+    /// <summary>Null while it is not loaded.</summary>
+    public Scene? myScene { get; private set; } =
+        name == SceneName.UIScene ? Scenes.Named(nameof(SceneName.UIScene)) : null;
+
+    public bool unloadComplete { get; private set; }
+
+    public static string PathOf(SceneName name) => $"Scene/{name}/{name}";
+
+    /// <summary>
+    /// Loads the scene behind a frozen UI and makes it the active one. If that fails the player is
+    /// told, the UI thaws, and <paramref name="onFailed"/> runs in place of the callback.
+    /// </summary>
+    public void Load(Action<object?[]>? callback, bool UnLoadLastScene, object?[]? args = null, Action? onFailed = null)
+    {
+        if (name == SceneName.UIScene)
+            return;
+        GameDebug.Log("开始加载场景" + name);
+        UIController.Instance.FreezeUI(FreezeReason);
+        GamePlay.Instance.StartRoutine(Loading(() => callback?.Invoke(args ?? []), UnLoadLastScene, onFailed));
+    }
+
+    /// <summary>The scene stops being current at once; the callback runs when its memory has been freed.</summary>
+    public void UnLoad(Action? callback = null)
+    {
+        if (name == SceneName.UIScene)
+            return;
+        unloadComplete = false;
+        GamePlay.Instance.StartRoutine(Unloading(myScene, callback));
+        myScene = null;
+        SceneController.Instance.CurrentScene = null;
+    }
+
+    private IEnumerator Loading(Action onLoaded, bool unloadLast, Action? onFailed)
+    {
+        try
+        {
+            if (unloadLast && SceneController.Instance.CurrentScene is { name: not SceneName.UIScene } last)
+            {
+                last.UnLoad();
+                yield return Wait.Until(() => last.unloadComplete);
+            }
+
+            var started = Time.RealElapsed;
+            var load = Assets.Exists<Template>(PathOf(name)) ? LiveResMgr.Instance.AsyncLoadScene(PathOf(name)) : null;
+            yield return load;
+            GameDebug.Log("加载场景时间", name, Time.RealElapsed - started);
+            GameDebug.Log("场景状态", load?.Scene is not null);
+            if (load?.Scene is not { } scene)
+            {
+                Log.Error($"The scene {name} could not be loaded.");
+                BlackFlyTipSpawner.Instance.SpawnBlackTip(
+                    Vector3.Zero,
+                    LanguageController.Instance.GetContent("scene.missing")
+                );
+                onFailed?.Invoke();
+                yield break;
+            }
+            Scenes.Active = myScene = scene;
+            SceneController.Instance.SendMsgToController(name);
+            onLoaded();
+        }
+        finally
+        {
+            UIController.Instance.UnFreezeUI(FreezeReason);
+        }
+    }
+
+    private IEnumerator Unloading(Scene? scene, Action? callback)
+    {
+        yield return scene is null ? null : SceneLoader.UnloadAsync(scene);
+        if (Scenes.Active == Scenes.Permanent && Scenes.Named(nameof(SceneName.UIScene)) is { } menus)
+            Scenes.Active = menus;
+        LiveResMgr.Instance.UnloadAssets();
+        unloadComplete = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,222 @@
+using System.Globalization;
+
+namespace FrameWork;
+
+// The start-up chain. Each yield hands over a token and waits until its initialiser has completed it.
+public partial class GamePlay
+{
+    private DateTime m_record;
+
+    /// <summary>False makes a bare root that only runs the frame.</summary>
+    public bool RunsStartUp { get; set; } = true;
+
+    public bool AllInitComplete { get; private set; }
+
+    /// <summary>Writes a line with the time since the previous one to the debug log.</summary>
+    public void Log(string content)
+    {
+        var now = Time.LocalNow;
+        GameDebug.Log($"{content}--用时: {(now - m_record).TotalSeconds}");
+        m_record = now;
+    }
+
+    protected override void Started()
+    {
+        if (RunsStartUp)
+            StartRoutine(StartUp().GetEnumerator());
+    }
+
+    private IEnumerable StartUp()
+    {
+        var token = new AsyncLoadProcess();
+        tagName = DefaultTag;
+        popNoADS = true;
+        m_record = recordStartTime = Time.LocalNow;
+        CultureInfo.CurrentCulture = Util.Culture;
+        ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;
+        ProgressTipTools.Instance.StartTip();
+        Tip("OnInitStart");
+        yield return OnInitStart(token);
+
+        foreach (var step in StartServices(token).Concat(StartPlayer(token)).Concat(StartFeatures(token)))
+            yield return step;
+
+        Tip("OnInitComplete.Init");
+        EventCenter.Register<DateTime>(ConstKey.LastLoginDay, OnLastLoginDay);
+        yield return OnInitComplete(token);
+
+        FinishStartUp();
+    }
+
+    private IEnumerable<IWaitable> StartServices(AsyncLoadProcess token)
+    {
+        Log("开始加载");
+        Tip("InitALLSDK");
+        Sdk.InitALLSDK();
+        Sdk.MyCommonSDK.InitializeSDK();
+        Tip("HideSplash");
+        Sdk.MyCommonSDK.HideSplash();
+        AnalyticsSDKManager.AnalyticsGuide("start_loading");
+        CancelAllMessage();
+        Tip("Signin.init");
+        yield return Signin.Instance.Init(token);
+
+        Tip("InitFPSAndQuality");
+        GetAdGustTag();
+        Device.InitFPSAndQuality();
+        Tip("GM.Instance.InitGame");
+        GM.Instance.InitGame();
+        Log("GM.Instance.InitGame");
+        var process = new AsyncProcess();
+        Tip("CoroutineMgr.Init");
+        yield return GM.Instance.GetMgr<CoroutineMgr>()!.Init(process);
+
+        Log("CoroutineMgr Init");
+        yield return LiveResMgr.Instance.Init(process);
+
+        Tip("DataMgr.Init");
+        yield return DataMgr.Instance.Init(token);
+        Log("DataMgr.Instance.Init");
+
+        Tip("PlayerSetting.Init");
+        yield return PlayerSetting.Init(token);
+        Log("PlayerSetting.Init");
+
+        yield return AudioManager.Instance.Init(process);
+
+        Tip("TimerMgr.Init");
+        yield return TimerMgr.Instance.Init(token);
+        Log("TimerMgr.Instance.Init");
+
+        Tip("LanguageController.Init");
+        yield return LanguageController.Instance.Init(token);
+        Log("LanguageController.Instance.Init");
+    }
+
+    private IEnumerable<IWaitable> StartPlayer(AsyncLoadProcess token)
+    {
+        Tip("CultivateSystem.Init");
+        yield return CultivateSystem.Instance.Init(token);
+        Log("CultivateSystem.Instance.Init");
+
+        HunterMissionController.Instance.Init(token);
+        Tip("Player.Init");
+        yield return Player.Init(token);
+        Log("Player.Init");
+
+        Sdk.MyIAPSDK.IAPInitCallBack(InitCallBack);
+        HunterPlayer.Init(token);
+        Log("HunterPlayer.Init");
+        Tip("ChapterController.Init");
+        yield return ChapterController.Instance.Init(token);
+        Log("ChapterController.Instance.Init");
+
+        GuildSystem.Instance.Init();
+        Tip("RequestPVPServer");
+        RequestPVPServer();
+        RequestConfig();
+        Tip("UIController.Init");
+        yield return UIController.Instance.Init(token);
+        Log("UIController.Instance.Init");
+
+        Tip("FileController.Init");
+        yield return FileController.Instance.Init(token);
+        Log("FileController.Instance.Init");
+
+        step1_0 = Preferences.GetInt(MainWindowSeenKey) != 1;
+        Tip("GuideSystem.Init");
+        yield return GuideSystem.Instance.Init(token);
+        Log("GuideSystem.Instance.Init");
+    }
+
+    private IEnumerable<IWaitable> StartFeatures(AsyncLoadProcess token)
+    {
+        barHeight = Sdk.MyCommonSDK.GetStatusBarHeight();
+        PurchaseSystem.Instance.InitData();
+        Tip("SavingPotController.Init");
+        yield return SavingPotController.Instance.Init(token);
+        Log("SavingPotController.Instance.Init");
+
+        Tip("GiftSpecialSystem.Init");
+        yield return GiftSpecialSystem.Instance.Init(token);
+        Log("GiftSpecialSystem.Instance.Init");
+
+        Tip("BattleController.Init");
+        yield return BattleController.Instance.Init(token);
+        Log("BattleController.Instance.Init");
+
+        Tip("HolidaySystem.Init");
+        yield return HolidaySystem.Instance.Init(token);
+        Log("HolidaySystem.Instance.Init");
+
+        Tip("RankSystem.Init");
+        yield return RankSystem.Instance.Init(token);
+        Log("RankSystem.Instance.Init");
+
+        Tip("EquipmentSkillSystem.Init");
+        yield return EquipmentSkillSystem.Instance.Init(token);
+        Log("EquipmentSkillSystem.Instance.Init");
+
+        Tip("MailManager.Init");
+        yield return MailManager.Instance.Init(token);
+        Log("MailManager.Instance.Init");
+
+        Tip("GambleSystem.Init");
+        yield return GambleSystem.Instance.Init(token);
+        Log("GambleSystem.Instance.Init");
+
+        NewbieTaskController.Instance.Init();
+        Tip("NewbieTask.Init");
+        SignMgr.Instance.Initialize();
+        RequestForumSwitch();
+        AudioController.Instance.Init();
+        UIAdsController.Instance.Init();
+        OnAllInitComplete?.Invoke();
+        Tip("SceneController.Init");
+        yield return SceneController.Instance.Init(token);
+        Log("SceneController Init");
+
+        Tip("BehaviorMgr.Init");
+        yield return BehaviorMgr.Instance.Init(token);
+        Log("BehaviorMgr.Init");
+
+        Tip("NetTimeService.Init");
+        yield return NetTimeService.Instance.Init(token);
+        Log("NetTimeService Init");
+
+        Tip("CDKeySystem.Init");
+        yield return CDKeySystem.Instance.Init(token);
+        Log("cdkey Init");
+
+        Tip("PVPController.Init");
+        yield return PVPController.Instance.Init(token);
+        Log("PVPController Init");
+
+        Tip("HuntController.Init");
+        yield return HuntController.Instance.Init(token);
+        Log("PVPController Init");
+
+        Tip("SpeacialSystem.Init");
+        yield return SpeacialSystem.Instance.Init(token);
+        Log("SpeacialSystem.Instance.Init");
+    }
+
+    private void FinishStartUp()
+    {
+        ProgressTipTools.Instance.longTimeWaitCallback -= LongTimeWaitCallBack;
+        ProgressTipTools.Instance.EndProgress();
+        AllInitComplete = true;
+        OnGameInit?.Invoke();
+        SeasonSystem.Instance.InitTime();
+        GVEServer.Instance.Init();
+        Log("GVEServer Init");
+        ChallengeSystem.Instance.Init();
+        Log("ChallengeSystem Init");
+        DayRankListSystem.Instance.Init();
+        Log("DayRankListSystem Init");
+        CultivateSystem.Instance.equipmentSystem.Init();
+        ChestSystem.Instance.InitChestData();
+    }
+
+    private static void Tip(string step) => ProgressTipTools.Instance.AddProgress(step);
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace FrameWork;
+
+/// <summary>The device clock corrected by the server's, Unix times, and durations as clock faces.</summary>
+public static class TimeUtil
+{
+    public static readonly DateTime DateOriginal = new(1970, 1, 1);
+
+    // Device clock minus server clock, in seconds.
+    private static long _serverOffset;
+
+    /// <summary>True once a server time has been applied.</summary>
+    public static bool IsSync { get; private set; }
+
+    /// <param name="realtime">Whether to correct by the server's time.</param>
+    /// <param name="isUseUtc">UTC in place of local time.</param>
+    public static DateTime GetServerTimeNow(bool realtime = true, bool isUseUtc = false) =>
+        (isUseUtc ? Time.UtcNow : Time.LocalNow).AddSeconds(realtime ? -_serverOffset : 0);
+
+    /// <inheritdoc cref="GetServerTimeNow"/>
+    public static DateTime GetLocalTimeNow(bool realtime = true, bool isUseUtc = false) =>
+        GetServerTimeNow(realtime, isUseUtc);
+
+    public static DateTime GetUtcTimeNow() => GetServerTimeNow(true, true);
+
+    /// <summary>Takes the server's time as UTC text.</summary>
+    public static void SetServerTs(string text)
+    {
+        var serverNow = DateTime.Parse(
+            text,
+            Util.Culture,
+            DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal
+        );
+        _serverOffset = (long)(Time.UtcNow - serverNow).TotalSeconds;
+        IsSync = true;
+    }
+
+    /// <summary>Takes the server's time as Unix seconds.</summary>
+    public static void SetServerTS(long seconds)
+    {
+        _serverOffset = (long)GetTotalSecound(Time.UtcNow) - seconds;
+        IsSync = true;
+    }
+
+    /// <summary>The corrected Unix time.</summary>
+    public static double GetLocalTS() => GetTotalSecound(GetUtcTimeNow());
+
+    /// <summary>1 for a Unix time in the past, -1 for one in the future.</summary>
+    public static int CompareLocalTimeTs(long ts) => Math.Sign((long)GetLocalTS() - ts);
+
+    public static long DateTimeToTimestamp(DateTime t) =>
+        (long)GetTotalSecound(t) - (t.Kind == DateTimeKind.Utc ? 0 : (long)Time.LocalZone.GetUtcOffset(t).TotalSeconds);
+
+    /// <summary>The local time of a Unix time.</summary>
+    public static DateTime GetServerTS(long ts) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.UnixEpoch.AddSeconds(ts), Time.LocalZone);
+
+    public static double GetTotalSecound(DateTime t) => (t - DateOriginal).TotalSeconds;
+
+    public static int GetDayOfYear() => GetUtcTimeNow().DayOfYear;
+
+    public static int GetDayOfMonth() => GetUtcTimeNow().Day;
+
+    public static int GetMonth() => GetUtcTimeNow().Month;
+
+    public static DateTime GetDateTimeWithTimeZoneOffset(double seconds) => GetUtcTimeNow().AddSeconds(seconds);
+
+    public static bool IsOverDayFromTime(long ts) => Time.LocalNow.Date > GetServerTS(ts).Date;
+
+    /// <summary>The time that has passed since a Unix time.</summary>
+    public static TimeSpan GetTimeSpanUtcNow(long ts) => GetUtcTimeNow() - DateOriginal.AddSeconds(ts);
+
+    /// <summary>What is left of a countdown of that many seconds that began at a Unix time.</summary>
+    public static double GetRemainTimeWithSince1970SecUtc(long ts, double seconds) =>
+        Math.Max(0, seconds - Math.Max(0, GetTimeSpanUtcNow(ts).TotalSeconds));
+
+    /// <summary>With <paramref name="isCheckServer"/>, false until the server's time is known.</summary>
+    public static bool GetIsTimeIn(DateTime start, DateTime end, bool flag, bool isCheckServer) =>
+        GetIsTimeAfter(start, flag, isCheckServer) && GetLocalTimeNow(flag) <= end;
+
+    public static bool GetIsTimeAfter(DateTime start, bool flag, bool isCheckServer) =>
+        (IsSync || !isCheckServer) && GetLocalTimeNow(flag) >= start;
+
+    /// <summary>Answers once; with <paramref name="isStrongNet"/>, after the server has been asked.</summary>
+    public static void GetIsTimeIn(DateTime start, DateTime end, Action<bool> callback, bool isStrongNet)
+    {
+        if (isStrongNet)
+            NetTimeService.Instance.GetNetTime(_ => Answer(), _ => callback(false));
+        else
+            Answer();
+
+        void Answer() => callback(GetIsTimeIn(start, end, flag: false, isCheckServer: true));
+    }
+
+    /// <summary>Minutes and seconds: "2:05".</summary>
+    public static string ToDateTime(double seconds) => $"{(long)seconds / 60}:{(long)seconds % 60:D2}";
+
+    /// <summary>Hours, minutes and seconds: "01:01:01".</summary>
+    public static string GetRefreshTime(double seconds)
+    {
+        var whole = Math.Max(0, (long)seconds);
+        return $"{whole / 3600:D2}:{whole / 60 % 60:D2}:{whole % 60:D2}";
+    }
+
+    /// <summary>Reads year, month, day, hour, minute and second, joined by the separator.</summary>
+    public static DateTime Format(string? text, char separator)
+    {
+        if (string.IsNullOrEmpty(text))
+            throw new FormatException("strTime is not time string is null");
+        var parts = text.Split(separator);
+        return new DateTime(Part(0), Part(1), Part(2), Part(3), Part(4), Part(5));
+
+        int Part(int index) => int.Parse(parts[index], Util.Culture);
+    }
+}

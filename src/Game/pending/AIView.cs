@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class AIView : Component
+{
+    public Transform HeadPoint = null!;
+}

@@ -1,0 +1,14 @@
+namespace FrameWork;
+
+public static class AnalyticsSDKManager
+{
+    public static void AnalyticsGuide(string guideData) { }
+
+    public static void UserSet(string id, object value) { }
+
+    public static void UserSetOnce(string id, object value) { }
+
+    public static void UserAddSet(string id, int add) { }
+
+    public static void UserPlayerProgress() { }
+}

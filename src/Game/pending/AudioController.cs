@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class AudioController : Singleton<AudioController>
+{
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace Framework.Audio;
+
+public class AudioManager : Singleton<AudioManager>
+{
+    public AsyncProcess Init(AsyncProcess process) => process.SetCompelete();
+}

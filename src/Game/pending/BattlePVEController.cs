@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattlePVEController : Singleton<BattlePVEController>
+{
+    public void GuidUIEnterBattle(int levelId) { }
+}

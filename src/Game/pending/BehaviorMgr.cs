@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class BehaviorMgr : Singleton<BehaviorMgr>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class CanvasFiter
+{
+    public static CanvasFiter Instance = new();
+
+    public void ResetCanvasFiter() { }
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class ChallengeSystem : Singleton<ChallengeSystem>
+{
+    public void Init() { }
+
+    public void RequestUserInfo(Action? callback) { }
+}

@@ -1,0 +1,10 @@
+namespace FrameWork.Chapter;
+
+public class ChapterController : Singleton<ChapterController>
+{
+    public ChapterInfo? currentChapter;
+
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+
+    public ChapterInfo GetNearestChapter() => new();
+}

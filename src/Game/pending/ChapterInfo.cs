@@ -1,0 +1,6 @@
+namespace FrameWork.Chapter;
+
+public class ChapterInfo
+{
+    public int index_ = 1;
+}

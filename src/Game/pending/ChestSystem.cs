@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ChestSystem : Singleton<ChestSystem>
+{
+    public void InitChestData() { }
+}

@@ -1,0 +1,10 @@
+namespace SDK;
+
+public class CommonSDKBase
+{
+    public void InitializeSDK() { }
+
+    public void HideSplash() { }
+
+    public int GetStatusBarHeight() => 0;
+}

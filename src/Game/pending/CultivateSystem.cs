@@ -1,0 +1,10 @@
+namespace FrameWork;
+
+public class CultivateSystem : Singleton<CultivateSystem>
+{
+    public WeaponSystem weaponSystem = new();
+    public EquipmentSystem equipmentSystem = new();
+    public SealSystem sealSystem = new();
+
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

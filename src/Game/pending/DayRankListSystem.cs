@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class DayRankListSystem : Singleton<DayRankListSystem>
+{
+    public void Init() { }
+
+    public void RequestUserInfo(Action? callback) { }
+}

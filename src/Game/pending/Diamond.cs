@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class Diamond : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class DownloadMgr : GameSystemManager
+{
+    public override void Dispose() { }
+}

@@ -1,0 +1,9 @@
+namespace SDK;
+
+public enum E_AnalyticsType
+{
+    GA,
+    Firebase,
+    Plomet,
+    Adjust,
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public enum E_ConfigType
+{
+    RedeemEnable = 1,
+    PVPVersion,
+    TencentForum,
+}

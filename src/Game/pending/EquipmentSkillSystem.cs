@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class EquipmentSkillSystem : Singleton<EquipmentSkillSystem>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.FileSystem;
+
+public class FileController : Singleton<FileController>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GVEServer : Singleton<GVEServer>
+{
+    public void Init() { }
+}

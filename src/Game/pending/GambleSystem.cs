@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GambleSystem : Singleton<GambleSystem>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

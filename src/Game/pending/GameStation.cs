@@ -1,0 +1,8 @@
+namespace FrameWork.Battle;
+
+public enum GameStation
+{
+    UI,
+    Loading,
+    Battle,
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GiftSpecialSystem : Singleton<GiftSpecialSystem>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

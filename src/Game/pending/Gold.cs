@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class Gold : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GuildSystem : Singleton<GuildSystem>
+{
+    public void Init() { }
+}

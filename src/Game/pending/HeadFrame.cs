@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public record HeadFrame(int id) : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class HolidaySystem : Singleton<HolidaySystem>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.PVP;
+
+public class HuntController : Singleton<HuntController>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.Chapter;
+
+public class HunterMissionController : Singleton<HunterMissionController>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace SDK;
+
+public class IAPSDKBase
+{
+    public void IAPInitCallBack(Action<bool> callback) { }
+}

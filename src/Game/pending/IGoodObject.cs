@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public interface IGoodObject
+{
+    void GetObjDirect(long count);
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class LeaderSystem : Singleton<LeaderSystem>
+{
+    public void Init() { }
+}

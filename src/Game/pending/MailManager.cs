@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class MailManager : Singleton<MailManager>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class NewbieTaskController : Singleton<NewbieTaskController>
+{
+    public void Init() { }
+}

@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public enum OpenFlag
+{
+    Ignore,
+    CheckRepeat,
+}

@@ -1,0 +1,9 @@
+namespace FrameWork;
+
+public enum OwnState
+{
+    NoOwend,
+    Owend,
+    NoPrefab,
+    Error,
+}

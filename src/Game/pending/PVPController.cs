@@ -1,0 +1,6 @@
+namespace FrameWork.PVP;
+
+public class PVPController : Singleton<PVPController>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PVPGold : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,10 @@
+namespace FrameWork;
+
+public class PVPServer : Singleton<PVPServer>
+{
+    public PVPVersionResult requestVersionResult;
+
+    public void JudgePVPVersion() { }
+
+    public void ModifyHead(int head) { }
+}

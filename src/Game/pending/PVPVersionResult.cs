@@ -1,0 +1,9 @@
+namespace FrameWork;
+
+public enum PVPVersionResult
+{
+    Waiting,
+    NetError,
+    VersionLimit,
+    Success,
+}

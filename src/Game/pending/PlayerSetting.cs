@@ -1,0 +1,12 @@
+namespace FrameWork;
+
+public class PlayerSetting
+{
+    public static PlayerSetting playerSetting = new();
+    public bool m_OpenAudio = true;
+    public string language = LanguageController.SourceLanguage;
+
+    public static AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+
+    public void InitAllCustom() { }
+}

@@ -1,0 +1,3 @@
+namespace FrameWork;
+
+public record PurchaseItemInfo(IGoodObject item, long count);

@@ -1,0 +1,8 @@
+namespace FrameWork.Commercialization;
+
+public class PurchaseSystem : Singleton<PurchaseSystem>
+{
+    public void InitData() { }
+
+    public void Init() { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PushSystem : Singleton<PushSystem>
+{
+    public void RegistPush() { }
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class RankSystem : Singleton<RankSystem>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+
+    public void TryForceLose() { }
+}

@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public enum RewardType
+{
+    HeadFrame = 4,
+    talent = 8,
+}

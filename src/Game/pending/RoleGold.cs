@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public record RoleGold(long count, int roleID) : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class RoleSuitInfo
+{
+    public void BuyRoleSuit() { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class SavingPotController : Singleton<SavingPotController>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class SealInfo
+{
+    public int quality;
+}

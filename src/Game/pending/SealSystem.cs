@@ -1,0 +1,10 @@
+namespace FrameWork;
+
+public class SealSystem
+{
+    public List<SealInfo> GetChestSeals(ChestData data, bool GetObjDirect) => [];
+
+    public List<SealInfo> GetChestSealsSpecifiedQuantity(string str) => [];
+
+    public SealInfo? GetSealInfo(int id) => null;
+}

@@ -1,0 +1,3 @@
+namespace FrameWork;
+
+public record SeasonInfo(int id, DateTime start, DateTime end, int rankListReward, int rateReward);

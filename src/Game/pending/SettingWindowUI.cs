@@ -1,0 +1,12 @@
+namespace FrameWork;
+
+public class SettingWindowUI
+{
+    public enum SettingContentType
+    {
+        Option,
+        Language,
+        Account,
+        CDKey,
+    }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class Signin : Singleton<Signin>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class SpeacialSystem : Singleton<SpeacialSystem>
+{
+    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class UIAdsController : Singleton<UIAdsController>
+{
+    public void Init() { }
+}

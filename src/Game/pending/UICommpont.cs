@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class UICommpont : MonoSingleton<UICommpont>
+{
+    public Transform m_UIRoot = null!;
+    public SceneObject? StartLoading_;
+    public SceneObject versionUpdate = null!;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class UIModel
+{
+    public UIViewBase? mViewBase;
+}

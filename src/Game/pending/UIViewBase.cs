@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class UIViewBase : Component
+{
+    public void OnPhysicalBack() { }
+}

@@ -1,0 +1,10 @@
+namespace FrameWork;
+
+public class WeaponInfo : IGoodObject
+{
+    public OwnState owenState;
+
+    public bool CheckNeedDownload() => false;
+
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class WeekRankListSystem : Singleton<WeekRankListSystem>
+{
+    public void RequestUserInfo(Action? callback) { }
+}

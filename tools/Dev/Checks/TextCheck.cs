@@ -1,0 +1,38 @@
+using System.Text.RegularExpressions;
+using Windage.Packer.Texts;
+
+namespace Windage.Dev.Checks;
+
+/// <summary>Every text key is defined once, and every key that content or code names is defined.</summary>
+public sealed partial class TextCheck : IContentCheck
+{
+    public void Run(CheckContext check)
+    {
+        var defined = new Dictionary<string, SourceText>();
+        foreach (var text in TextSheets.Read())
+        {
+            if (text.Key == "" || text.Key.Any(char.IsWhiteSpace))
+                check.Report(text.Where, "a key must not be empty or hold blanks");
+            else if (!defined.TryAdd(text.Key, text))
+                check.Report(text.Where, $"the text '{text.Key}' is already given by {defined[text.Key].Where}");
+        }
+        foreach (var (key, where) in check.TextKeys.Concat(KeysInCode(check.Root)))
+        {
+            if (!defined.ContainsKey(key))
+                check.Report(where, $"there is no text '{key}' in content/Texts");
+        }
+    }
+
+    private static IEnumerable<(string Key, SourceLine Where)> KeysInCode(string root) =>
+        from path in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
+        let code = File.ReadAllText(path)
+        from call in LiteralLookUp().Matches(code)
+        select (
+            call.Groups[1].Value,
+            new SourceLine(Path.GetRelativePath(root, path), code.AsSpan(0, call.Index).Count('\n') + 1)
+        );
+
+    // A literal that is followed by '+' is only the start of a key.
+    [GeneratedRegex("""\b(?:GetContent|Text)\(\s*"([^"\s]+)"\s*[,)]""")]
+    private static partial Regex LiteralLookUp();
+}
