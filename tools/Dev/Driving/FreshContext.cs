@@ -25,6 +25,7 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
         finally
         {
             context.Unload();
+            LibraryCaches.ForgetCollectibleTypes();
         }
     }
 

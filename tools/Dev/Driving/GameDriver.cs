@@ -39,6 +39,7 @@ public sealed partial class GameDriver : IDisposable
             }
         );
         Log.Written += Record;
+        Screen.Resize(options.ScreenSize.Width, options.ScreenSize.Height);
     }
 
     public DriverOptions Options { get; }

@@ -1,0 +1,129 @@
+using Windage.Engine.UI;
+
+namespace Windage.Dev;
+
+public sealed partial class GameDriver
+{
+    private const int DragFrames = 10;
+
+    /// <summary>The keyboard and mouse, for moves that the methods here lack. They act on the next step.</summary>
+    public InputFeed Devices => Input.Feed;
+
+    /// <summary>Waits until a widget at the path is still and uncovered, then clicks it with the mouse.</summary>
+    public void Click(string path, float seconds = 10) => ClickAt(Reach(() => FindAll(path), $"'{path}'", seconds));
+
+    public void Click(SceneObject widget, float seconds = 10) =>
+        ClickAt(Reach(() => [widget], widget.ToString(), seconds));
+
+    public void Click(Component widget, float seconds = 10) => Click(widget.Owner, seconds);
+
+    /// <summary>Clicks the label that shows this text, and so the button that it is on.</summary>
+    public void ClickText(string text, float seconds = 10) =>
+        ClickAt(
+            Reach(
+                () => LabelsShowing(text).Select(label => label.GetInParent<Control>()?.Owner ?? label.Owner),
+                $"the text '{text}'",
+                seconds
+            )
+        );
+
+    public void ClickAt(Vector2 screenPoint)
+    {
+        Devices.MoveMouseTo(screenPoint);
+        Press(MouseButton.Left);
+    }
+
+    public void Hover(string path, float seconds = 10)
+    {
+        Devices.MoveMouseTo(Reach(() => FindAll(path), $"'{path}'", seconds));
+        Step();
+    }
+
+    /// <summary>Drags from a widget's centre by so many pixels, y up.</summary>
+    public void Drag(string path, Vector2 pixels)
+    {
+        Hover(path);
+        Devices.ButtonDown(MouseButton.Left);
+        for (var i = 0; i < DragFrames; i++)
+            MoveMouse(pixels / DragFrames);
+        Devices.ButtonUp(MouseButton.Left);
+        Step();
+    }
+
+    public void Press(Key key, float seconds = 0)
+    {
+        Devices.KeyDown(key);
+        Hold(seconds);
+        Devices.KeyUp(key);
+        Step();
+    }
+
+    public void Press(MouseButton button, float seconds = 0)
+    {
+        Devices.ButtonDown(button);
+        Hold(seconds);
+        Devices.ButtonUp(button);
+        Step();
+    }
+
+    public void MoveMouse(Vector2 pixels)
+    {
+        Devices.MoveMouseBy(pixels);
+        Step();
+    }
+
+    public void Wheel(float notches)
+    {
+        Devices.TurnWheel(notches);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Devices.Type(text);
+        Step();
+    }
+
+    /// <summary>What the active labels at and below a node show, joined by spaces.</summary>
+    public string TextOf(string path) =>
+        string.Join(' ', Node(path).GetAllInChildren<TextLabel>().Select(label => label.ShownText));
+
+    /// <summary>Whether any active label holds this text, in any case.</summary>
+    public bool ShowsText(string text) =>
+        Scenes
+            .FindComponents<TextLabel>()
+            .Exists(label => label.ShownText.Contains(text, StringComparison.OrdinalIgnoreCase));
+
+    private static IEnumerable<TextLabel> LabelsShowing(string text) =>
+        Scenes
+            .FindComponents<TextLabel>()
+            .Where(label => label.ShownText.Equals(text, StringComparison.OrdinalIgnoreCase));
+
+    private void Hold(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds * FramesPerSecond)));
+
+    // A window that is sliding in would move out from under the press, so the widget must hold still for a frame.
+    private Vector2 Reach(Func<IEnumerable<SceneObject>> find, string what, float seconds)
+    {
+        const float StillPixels = 1;
+        List<UIRect> widgets = [];
+        Vector2? before = null;
+        for (var framesLeft = Math.Max(2, seconds * FramesPerSecond); framesLeft > 0; framesLeft--)
+        {
+            widgets = [.. find().Select(node => node.Get<UIRect>()).OfType<UIRect>()];
+            var centre = Input.IsCursorCaptured ? null : widgets.Find(widget => widget.IsReachable())?.ScreenCentre;
+            if (centre is { } now && before is { } then && Vector2.Distance(now, then) < StillPixels)
+                return now;
+            before = centre;
+            Step();
+        }
+        throw Failure($"Could not reach {what} in {seconds} s: {WhyUnreachable(widgets.FirstOrDefault())}.");
+    }
+
+    private static string WhyUnreachable(UIRect? widget) =>
+        widget is not { Owner.IsActive: true } ? "no such widget is shown"
+        : Input.IsCursorCaptured ? "the cursor is captured"
+        : !UISystem.Current.AcceptsInput ? "the UI takes no input"
+        : widget.IsReachable() ? "it keeps moving"
+        : UISystem.Current.HitTest(widget.ScreenCentre) is { } cover ? $"a click there lands on {cover}"
+        : "nothing there takes a click";
+}

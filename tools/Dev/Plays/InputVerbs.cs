@@ -1,0 +1,42 @@
+namespace Windage.Dev.Plays;
+
+/// <summary>The verbs that work the keyboard and mouse, and read the screen.</summary>
+public static class InputVerbs
+{
+    [PlayVerb]
+    public static void Click(Play play, string node, float seconds = 10) => play.Game.Click(node, seconds);
+
+    [PlayVerb]
+    public static void ClickText(Play play, string text, float seconds = 10) => play.Game.ClickText(text, seconds);
+
+    [PlayVerb]
+    public static void Hover(Play play, string node) => play.Game.Hover(node);
+
+    [PlayVerb]
+    public static void Drag(Play play, string node, float x, float y) => play.Game.Drag(node, new Vector2(x, y));
+
+    [PlayVerb]
+    public static void Press(Play play, Key key, float seconds = 0) => play.Game.Press(key, seconds);
+
+    [PlayVerb]
+    public static void Mouse(Play play, MouseButton button, float seconds = 0) => play.Game.Press(button, seconds);
+
+    [PlayVerb]
+    public static void MouseDown(Play play, MouseButton button) => play.Game.Devices.ButtonDown(button);
+
+    [PlayVerb]
+    public static void MouseUp(Play play, MouseButton button) => play.Game.Devices.ButtonUp(button);
+
+    [PlayVerb]
+    public static void Move(Play play, float x, float y) => play.Game.MoveMouse(new Vector2(x, y));
+
+    [PlayVerb]
+    public static void Wheel(Play play, float notches) => play.Game.Wheel(notches);
+
+    [PlayVerb]
+    public static void Type(Play play, string text) => play.Game.Type(text);
+
+    [PlayVerb]
+    public static void WaitText(Play play, string text, float seconds = 30) =>
+        play.Game.WaitUntil(() => play.Game.ShowsText(text), seconds, $"the text '{text}'");
+}
