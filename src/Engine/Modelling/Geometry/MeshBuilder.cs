@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Windage.Engine.Rendering;
 
@@ -66,8 +65,7 @@ public sealed class MeshBuilder
         At(Compose(position, eulerAngles, scale ?? Vector3.One));
 
     /// <summary>Corners run clockwise as seen from the front.</summary>
-    public void Triangle(Vector3 a, Vector3 b, Vector3 c) =>
-        AddTriangle(ToMesh(a), ToMesh(b), ToMesh(c), _isMirrored);
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c) => AddTriangle(ToMesh(a), ToMesh(b), ToMesh(c), _isMirrored);
 
     /// <summary>Corners run clockwise as seen from the front.</summary>
     public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d) =>
@@ -94,13 +92,7 @@ public sealed class MeshBuilder
         {
             int here = start + i,
                 next = start + (i + 1) % ringSize;
-            AddQuad(
-                points[here],
-                points[next],
-                points[next + ringSize],
-                points[here + ringSize],
-                isInsideOut
-            );
+            AddQuad(points[here], points[next], points[next + ringSize], points[here + ringSize], isInsideOut);
         }
         if (!capped)
             return;
@@ -126,12 +118,7 @@ public sealed class MeshBuilder
         }
         var indices = part._indices;
         for (int i = 0, count = indices.Count; i < count; i += 3)
-            AddIndices(
-                first + indices[i],
-                first + indices[i + 1],
-                first + indices[i + 2],
-                _isMirrored
-            );
+            AddIndices(first + indices[i], first + indices[i + 1], first + indices[i + 2], _isMirrored);
     }
 
     /// <summary>The finished mesh. If no surface asked for a tint, a material's colour covers them all.</summary>
@@ -146,7 +133,7 @@ public sealed class MeshBuilder
 
     internal static Matrix4x4 Compose(Vector3 position, Vector3 eulerAngles, Vector3 scale) =>
         Matrix4x4.CreateScale(scale)
-        * Matrix4x4.CreateFromQuaternion(Rotations.Euler(eulerAngles))
+        * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(eulerAngles))
         * Matrix4x4.CreateTranslation(position);
 
     private static float EnclosedVolume(ReadOnlySpan<Vector3> points, int ringSize)
@@ -163,12 +150,7 @@ public sealed class MeshBuilder
             for (var start = 0; start < last; start += ringSize)
                 volume +=
                     Cone(origin, points[start + i], points[start + j], points[start + ringSize + j])
-                    + Cone(
-                        origin,
-                        points[start + i],
-                        points[start + ringSize + j],
-                        points[start + ringSize + i]
-                    );
+                    + Cone(origin, points[start + i], points[start + ringSize + j], points[start + ringSize + i]);
             volume += Cone(origin, points[last], points[last + i], points[last + j]);
         }
         return volume;
@@ -231,33 +213,22 @@ public sealed class MeshBuilder
         var first = AddCorners(corners, normal, flip);
         var triangles = Outline.Triangulate(flat);
         for (var i = 0; i < triangles.Count; i += 3)
-            AddIndices(
-                first + triangles[i],
-                first + triangles[i + 1],
-                first + triangles[i + 2],
-                flip
-            );
+            AddIndices(first + triangles[i], first + triangles[i + 1], first + triangles[i + 2], flip);
     }
 
     private int AddCorners(ReadOnlySpan<Vector3> corners, Vector3 normal, bool flip)
     {
-        var vertex = _surface with
-        {
-            Normal = Vector3.Normalize(flip ? -normal : normal),
-            Bone = Bone,
-        };
+        var vertex = _surface with { Normal = Vector3.Normalize(flip ? -normal : normal), Bone = Bone };
         _hasTintedFaces |= Finish.TakesTint;
         foreach (var corner in corners)
             _vertices.Add(vertex with { Position = corner });
         return _vertices.Count - corners.Length;
     }
 
-    private void AddIndices(int a, int b, int c, bool flip) =>
-        _indices.AddRange([a, flip ? c : b, flip ? b : c]);
+    private void AddIndices(int a, int b, int c, bool flip) => _indices.AddRange([a, flip ? c : b, flip ? b : c]);
 
     /// <summary>Puts the builder's placement and finish back when disposed.</summary>
-    public readonly struct Scope(MeshBuilder builder, Matrix4x4 placement, Finish finish)
-        : IDisposable
+    public readonly struct Scope(MeshBuilder builder, Matrix4x4 placement, Finish finish) : IDisposable
     {
         public void Dispose() => (builder.Placement, builder.Finish) = (placement, finish);
     }

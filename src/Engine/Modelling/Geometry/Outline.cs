@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Modelling;
 
 /// <summary>Operations on simple closed polygons, wound either way.</summary>
@@ -58,9 +56,7 @@ public static class Outline
         {
             var before = Left(points[i] - points[(i + points.Length - 1) % points.Length]);
             var after = Left(points[(i + 1) % points.Length] - points[i]);
-            var mitre =
-                (before + after)
-                / Math.Max(1 + Vector2.Dot(before, after), 2 / (LongestMitre * LongestMitre));
+            var mitre = (before + after) / Math.Max(1 + Vector2.Dot(before, after), 2 / (LongestMitre * LongestMitre));
             result[i] = points[i] + mitre * inwards;
         }
         return result;
@@ -78,11 +74,7 @@ public static class Outline
                 result.Add(corner);
                 continue;
             }
-            var from = Towards(
-                corner,
-                corners[(i + corners.Length - 1) % corners.Length].AsVector2(),
-                corners[i].Z
-            );
+            var from = Towards(corner, corners[(i + corners.Length - 1) % corners.Length].AsVector2(), corners[i].Z);
             var to = Towards(corner, corners[(i + 1) % corners.Length].AsVector2(), corners[i].Z);
             result.AddRange([from, (from + to + 2 * corner) / 4, to]);
         }
@@ -121,14 +113,7 @@ public static class Outline
         return triangles;
     }
 
-    private static bool IsEar(
-        ReadOnlySpan<Vector2> points,
-        List<int> left,
-        int a,
-        int b,
-        int c,
-        int winding
-    )
+    private static bool IsEar(ReadOnlySpan<Vector2> points, List<int> left, int a, int b, int c, int winding)
     {
         Vector2 pa = points[a],
             pb = points[b],

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Modelling;
 
 /// <summary>One cross-section of a loft: where it lies along the axis, its size, and how far its centre is off the axis.</summary>

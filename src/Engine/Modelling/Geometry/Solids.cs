@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Modelling;
 
 /// <summary>The parametric solids. Each is centred on the builder's current origin unless its points say otherwise.</summary>
@@ -23,10 +21,7 @@ public static class Solids
         void Ring(float height, float inset, float cut)
         {
             var along = size.Y == 0 ? 0 : height / size.Y;
-            var section = Vector2.Max(
-                Vector2.Lerp(floor, roof, along) - new Vector2(2 * inset),
-                Vector2.Zero
-            );
+            var section = Vector2.Max(Vector2.Lerp(floor, roof, along) - new Vector2(2 * inset), Vector2.Zero);
             foreach (var point in Outline.CutRectangle(section, cut))
                 rings.Add(Place(point + lean * along, height - size.Y / 2, Axis.Y));
         }
@@ -139,13 +134,7 @@ public static class Solids
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(arc * ((float)i / sides - 0.5f)));
             foreach (var point in section)
-                rings.Add(
-                    Place(
-                        new Vector2(sin, cos) * (radius + point.X * thickness),
-                        point.Y * thickness,
-                        axis
-                    )
-                );
+                rings.Add(Place(new Vector2(sin, cos) * (radius + point.X * thickness), point.Y * thickness, axis));
         }
         builder.Skin(rings, tubeSides, capped: arc < 360);
     }
@@ -184,13 +173,7 @@ public static class Solids
         void Ring(ReadOnlySpan<Vector2> points, float depth)
         {
             foreach (var point in points)
-                rings.Add(
-                    Place(
-                        point,
-                        depth * float.Lerp(1, taper, (point.Y - bottom) / (top - bottom)),
-                        axis
-                    )
-                );
+                rings.Add(Place(point, depth * float.Lerp(1, taper, (point.Y - bottom) / (top - bottom)), axis));
         }
 
         var half = thickness / 2;
@@ -251,8 +234,7 @@ public static class Solids
             _ => new Vector3(point, position),
         };
 
-    private static Vector3 Direction(Vector4 from, Vector4 to) =>
-        Vector3.Normalize((to - from).AsVector3());
+    private static Vector3 Direction(Vector4 from, Vector4 to) => Vector3.Normalize((to - from).AsVector3());
 
     private static float Noise(int index)
     {

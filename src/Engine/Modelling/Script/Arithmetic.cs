@@ -66,9 +66,7 @@ internal ref struct Arithmetic(ReadOnlySpan<char> text)
         var start = _at;
         while (_at < _text.Length && (char.IsAsciiDigit(_text[_at]) || _text[_at] == '.'))
             _at++;
-        return float.TryParse(_text[start.._at], CultureInfo.InvariantCulture, out var number)
-            ? number
-            : throw Fault();
+        return float.TryParse(_text[start.._at], CultureInfo.InvariantCulture, out var number) ? number : throw Fault();
     }
 
     private bool Take(char sign)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Modelling;
 
 /// <summary>Carries out the lines of a shape script on a builder.</summary>
@@ -41,9 +39,7 @@ internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library
             return;
 
         var add =
-            words.Kind == "group"
-                ? _ => Run(line.Children, parameters)
-                : SolidReaders.Read(words) ?? ReadCall(words);
+            words.Kind == "group" ? _ => Run(line.Children, parameters) : SolidReaders.Read(words) ?? ReadCall(words);
         var placements = ReadPlacements(words);
         var finish = library.ReadFinish(words, builder.Finish);
         words.RejectLeftovers();
@@ -57,17 +53,13 @@ internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library
 
     private Action<MeshBuilder> ReadCall(ShapeWords words)
     {
-        var definition =
-            library.FindGroup(words.Kind)
-            ?? throw new FormatException($"unknown shape '{words.Kind}'");
+        var definition = library.FindGroup(words.Kind) ?? throw new FormatException($"unknown shape '{words.Kind}'");
         var arguments = new Dictionary<string, string>();
         foreach (var declared in definition.Words.AsSpan(2))
         {
             if (declared.Split('=') is not [var name, var usual])
                 throw definition.Error($"'{declared}' needs a default value");
-            arguments[name] = ShapeWords.Simplify(
-                words.Text(name) ?? ShapeWords.Fill(usual, arguments)
-            );
+            arguments[name] = ShapeWords.Simplify(words.Text(name) ?? ShapeWords.Fill(usual, arguments));
         }
         return _ =>
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.RegularExpressions;
 
 namespace Windage.Engine.Modelling;
@@ -43,11 +42,9 @@ internal sealed partial class ShapeWords
 
     public float? Number(string key) => Text(key) is { } text ? Arithmetic.Evaluate(text) : null;
 
-    public Vector2? Pair(string key) =>
-        Text(key) is { } text ? Widen(Numbers(text), 2).AsVector2() : null;
+    public Vector2? Pair(string key) => Text(key) is { } text ? Widen(Numbers(text), 2).AsVector2() : null;
 
-    public Vector3? Triple(string key) =>
-        Text(key) is { } text ? Widen(Numbers(text), 3).AsVector3() : null;
+    public Vector3? Triple(string key) => Text(key) is { } text ? Widen(Numbers(text), 3).AsVector3() : null;
 
     /// <summary>The next word of numbers, which holds <paramref name="count"/> of them or one for all.</summary>
     public Vector4 Next(int count) =>
@@ -60,13 +57,8 @@ internal sealed partial class ShapeWords
     {
         var points = _numbers[_numbersTaken..];
         _numbersTaken = _numbers.Count;
-        if (
-            points.Count < atLeast
-            || points.Exists(point => point.Length < fewest || point.Length > most)
-        )
-            throw new FormatException(
-                $"'{Kind}' needs {atLeast} or more points of {fewest} to {most} numbers"
-            );
+        if (points.Count < atLeast || points.Exists(point => point.Length < fewest || point.Length > most))
+            throw new FormatException($"'{Kind}' needs {atLeast} or more points of {fewest} to {most} numbers");
         return points.ConvertAll<float[]>(point => [.. point, .. new float[most - point.Length]]);
     }
 
@@ -85,12 +77,7 @@ internal sealed partial class ShapeWords
             ? string.Join(
                 ',',
                 Numbers(value)
-                    .Select(number =>
-                        number.ToString(
-                            "0.#######",
-                            System.Globalization.CultureInfo.InvariantCulture
-                        )
-                    )
+                    .Select(number => number.ToString("0.#######", System.Globalization.CultureInfo.InvariantCulture))
             )
             : value;
 
@@ -105,11 +92,9 @@ internal sealed partial class ShapeWords
                 )
             : word;
 
-    private static bool IsNumeric(string word) =>
-        word is [>= '0' and <= '9' or '-' or '.' or '(', ..];
+    private static bool IsNumeric(string word) => word is [>= '0' and <= '9' or '-' or '.' or '(', ..];
 
-    private static float[] Numbers(string text) =>
-        Array.ConvertAll(text.Split(','), part => Arithmetic.Evaluate(part));
+    private static float[] Numbers(string text) => Array.ConvertAll(text.Split(','), part => Arithmetic.Evaluate(part));
 
     private static Vector4 Widen(float[] numbers, int count) =>
         numbers.Length == 1 ? new Vector4(numbers[0])

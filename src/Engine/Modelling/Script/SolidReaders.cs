@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Windage.Engine.Modelling;
 
 /// <summary>Reads each kind of solid from its line, giving an action that adds one copy of it.</summary>
@@ -66,12 +64,7 @@ internal static class SolidReaders
 
     private static Action<MeshBuilder> Torus(ShapeWords words)
     {
-        var (radius, thickness, sides, axis) = (
-            words.Next(1).X,
-            words.Next(1).X,
-            Sides(words, 12),
-            ReadAxis(words)
-        );
+        var (radius, thickness, sides, axis) = (words.Next(1).X, words.Next(1).X, Sides(words, 12), ReadAxis(words));
         var (tubeSides, arc) = ((int)(words.Number("tube") ?? 6), words.Number("arc") ?? 360);
         return builder => builder.Torus(radius, thickness, sides, tubeSides, arc, axis);
     }
@@ -86,14 +79,8 @@ internal static class SolidReaders
     private static Action<MeshBuilder> Extrusion(ShapeWords words)
     {
         var thickness = words.Next(1).X;
-        var outline = Outline.RoundCorners([
-            .. words.Points(3, 2, 3).Select(point => new Vector3(point)),
-        ]);
-        var (bevel, taper, axis) = (
-            Bevel(words),
-            words.Number("taper") ?? 1,
-            ReadAxis(words, Axis.Z)
-        );
+        var outline = Outline.RoundCorners([.. words.Points(3, 2, 3).Select(point => new Vector3(point))]);
+        var (bevel, taper, axis) = (Bevel(words), words.Number("taper") ?? 1, ReadAxis(words, Axis.Z));
         return builder => builder.Extrude(outline, thickness, bevel, taper, axis);
     }
 
@@ -103,11 +90,7 @@ internal static class SolidReaders
         [
             .. words
                 .Points(2, 3, 5)
-                .Select(point => new Section(
-                    point[0],
-                    new(point[1], point[2]),
-                    new(point[4], point[3])
-                )),
+                .Select(point => new Section(point[0], new(point[1], point[2]), new(point[4], point[3]))),
         ];
         var shape = words.Number("sides") is { } sides
             ? Array.ConvertAll(Outline.Circle((int)sides), point => point / 2)
@@ -125,12 +108,7 @@ internal static class SolidReaders
         [
             .. words
                 .Points(2, 3, 4)
-                .Select(point => new Vector4(
-                    point[0],
-                    point[1],
-                    point[2],
-                    point[3] > 0 ? point[3] : radius
-                )),
+                .Select(point => new Vector4(point[0], point[1], point[2], point[3] > 0 ? point[3] : radius)),
         ];
         for (var i = 1; i < path.Length; i++)
             if (path[i].AsVector3() == path[i - 1].AsVector3())
@@ -151,12 +129,7 @@ internal static class SolidReaders
         };
     }
 
-    private static Action<MeshBuilder> Standing(
-        ShapeWords words,
-        float length,
-        Axis axis,
-        Action<MeshBuilder> add
-    )
+    private static Action<MeshBuilder> Standing(ShapeWords words, float length, Axis axis, Action<MeshBuilder> add)
     {
         if (!words.Flag("base"))
             return add;

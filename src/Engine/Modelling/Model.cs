@@ -1,0 +1,137 @@
+using Windage.Engine.Content;
+using Windage.Engine.Rendering;
+
+namespace Windage.Engine.Modelling;
+
+/// <summary>
+/// Draws the <see cref="Shapes"/> at and below its node, down to the next model, as one mesh in which
+/// each node is a bone. The mesh is merged when first wanted, and shared by bodies with the same parts.
+/// </summary>
+public sealed class Model : MeshRenderer
+{
+    private bool _hasHandedOver;
+
+    /// <summary>Bakes the nodes where they stand, so that the mesh needs no bones and can be batched.</summary>
+    public bool Still
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>Multiplies the shapes marked <c>tint</c>.</summary>
+    public Color? Tint
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>Merges again before the next drawing. Only moving a node of a still model needs the call.</summary>
+    public void Refresh() => Mesh = null;
+
+    /// <summary>Makes an outfit part move with a skeleton: each node's shapes follow the bone of the same name.</summary>
+    public void BindTo(Transform skeleton)
+    {
+        foreach (var shapes in GetAllInChildren<Shapes>(includeInactive: true))
+            shapes.Carrier = skeleton
+                .SelfAndDescendants()
+                .FirstOrDefault(bone =>
+                    bone.Name == shapes.Owner.Name && bone != shapes.Transform && !bone.IsWithin(Transform)
+                );
+        Refresh();
+    }
+
+    /// <summary>Hands its shapes to the model above, to be drawn in that one's call, and removes itself.</summary>
+    public void MergeIntoParent()
+    {
+        if (Of(Transform.Parent) is null)
+            throw new InvalidOperationException($"{this} has no model above it.");
+        _hasHandedOver = true;
+        IsEnabled = false;
+        Remove();
+        foreach (var shapes in GetAllInChildren<Shapes>())
+            shapes.Rejoin();
+    }
+
+    internal static Model? Of(Transform? node) => node is null ? null : On(node) ?? Of(node.Parent);
+
+    protected override Mesh BuildMesh()
+    {
+        List<(Shapes Shapes, Matrix4x4 Placement)> found = [];
+        Collect(Transform, Matrix4x4.Identity, found);
+        try
+        {
+            return Merge(found);
+        }
+        catch (ContentException fault)
+        {
+            // Left empty, so that a typing mistake is reported once and not at every frame.
+            Log.Exception(fault);
+            return new Mesh();
+        }
+    }
+
+    private static Model? On(Transform node) => node.Get<Model>() is { _hasHandedOver: false } model ? model : null;
+
+    private static void Collect(Transform node, Matrix4x4 placement, List<(Shapes, Matrix4x4)> found)
+    {
+        foreach (var component in node.Owner.Components)
+            if (component is Shapes { IsEnabled: true, Script: not null } shapes)
+                found.Add((shapes, placement));
+        foreach (var child in node.Children)
+            if (child.Owner.ActiveSelf && On(child) is null)
+                Collect(
+                    child,
+                    Matrix4x4.CreateScale(child.LocalScale)
+                        * Matrix4x4.CreateFromQuaternion(child.LocalRotation)
+                        * Matrix4x4.CreateTranslation(child.LocalPosition)
+                        * placement,
+                    found
+                );
+    }
+
+    private Mesh Merge(List<(Shapes Shapes, Matrix4x4 Placement)> found)
+    {
+        List<Transform> bones = Still ? [] : [.. found.Select(part => CarrierOf(part.Shapes)).Distinct()];
+        if (bones.Count > Mesh.MaxBones)
+            throw new ContentException(
+                new SourceLine(Transform.Path),
+                $"more than {Mesh.MaxBones} nodes have shapes: make the model still, or split it"
+            );
+        Bones = bones is [var only] && only == Transform ? [] : [.. bones];
+
+        ModelPart[] parts =
+        [
+            .. found.Select(part => new ModelPart(
+                part.Shapes.Script!.Geometry,
+                (byte)Math.Max(0, bones.IndexOf(CarrierOf(part.Shapes))),
+                Still ? part.Placement : Matrix4x4.Identity,
+                part.Shapes.Tint ?? Tint
+            )),
+        ];
+        return Runtime
+            .Get<ModelCache>()
+            .Meshes.GetOrMake(
+                parts,
+                () =>
+                {
+                    var builder = new MeshBuilder();
+                    foreach (var part in parts)
+                    {
+                        (builder.Bone, builder.Placement) = (part.Bone, part.Placement);
+                        builder.Append(part.Geometry, part.Tint);
+                    }
+                    return builder.Build(Owner.Name);
+                }
+            );
+    }
+
+    private static Transform CarrierOf(Shapes shapes) => shapes.Carrier ?? shapes.Transform;
+}

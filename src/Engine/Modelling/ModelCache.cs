@@ -1,0 +1,49 @@
+using Windage.Engine.Rendering;
+
+namespace Windage.Engine.Modelling;
+
+/// <summary>Lets equal scripts share their geometry, and equal bodies their mesh, for as long as one of them lives.</summary>
+internal sealed class ModelCache
+{
+    public WeakTable<string, MeshBuilder> Geometries { get; } = new(StringComparer.Ordinal);
+
+    public WeakTable<ModelPart[], Mesh> Meshes { get; } =
+        new(
+            EqualityComparer<ModelPart[]>.Create(
+                (a, b) => a.AsSpan().SequenceEqual(b),
+                parts => parts.Aggregate(0, HashCode.Combine)
+            )
+        );
+
+    internal sealed class WeakTable<TKey, TValue>(IEqualityComparer<TKey> comparer)
+        where TKey : notnull
+        where TValue : class
+    {
+        private const int FirstSweep = 256;
+
+        private readonly Dictionary<TKey, WeakReference<TValue>> _entries = new(comparer);
+        private int _nextSweep = FirstSweep;
+
+        public TValue GetOrMake(TKey key, Func<TValue> make)
+        {
+            if (_entries.TryGetValue(key, out var entry) && entry.TryGetTarget(out var value))
+                return value;
+            if (_entries.Count >= _nextSweep)
+                Sweep();
+            value = make();
+            _entries[key] = new WeakReference<TValue>(value);
+            return value;
+        }
+
+        private void Sweep()
+        {
+            foreach (var (key, entry) in _entries)
+                if (!entry.TryGetTarget(out _))
+                    _entries.Remove(key);
+            _nextSweep = FirstSweep + 2 * _entries.Count;
+        }
+    }
+}
+
+/// <summary>One node's share of a merged mesh.</summary>
+internal readonly record struct ModelPart(MeshBuilder Geometry, byte Bone, Matrix4x4 Placement, Color? Tint);

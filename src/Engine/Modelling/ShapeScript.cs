@@ -1,0 +1,35 @@
+using Windage.Engine.Content;
+
+namespace Windage.Engine.Modelling;
+
+/// <summary>Shapes written one a line, as docs/modelling.md describes. Nothing is read until the geometry is wanted.</summary>
+[Shared]
+public sealed class ShapeScript(string text, SourceLine? start = null)
+{
+    private MeshBuilder? _geometry;
+
+    public string Text { get; } = text;
+
+    /// <summary>To be appended to another builder, never changed: scripts with the same text share it.</summary>
+    /// <exception cref="ContentException">A line is malformed.</exception>
+    public MeshBuilder Geometry => _geometry ??= Runtime.Get<ModelCache>().Geometries.GetOrMake(Text, Build);
+
+    private MeshBuilder Build()
+    {
+        var builder = new MeshBuilder();
+        var lines = ShapeLine.Parse(Text, start ?? new SourceLine("shapes", 1));
+        new ShapeInterpreter(builder, Runtime.Get<ShapeLibrary>()).Run(lines, ShapeLibrary.NoParameters);
+        return builder;
+    }
+}
+
+internal sealed class ShapeScriptConverter : ValueConverter<ShapeScript>
+{
+    public override ShapeScript Read(YamlValue yaml)
+    {
+        var text = string.Join('\n', yaml.AsList().Select(item => item.AsText()));
+        // A block's text begins on the line after its '|', and alone ends with a line break.
+        var isBlock = yaml is YamlScalar && text.EndsWith('\n');
+        return new ShapeScript(text, yaml.Where with { Line = yaml.Where.Line + (isBlock ? 1 : 0) });
+    }
+}
