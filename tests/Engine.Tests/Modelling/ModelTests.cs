@@ -1,0 +1,85 @@
+using Windage.Engine.Modelling;
+
+namespace Windage.Engine.Tests.Modelling;
+
+public sealed class ModelTests : EngineTest
+{
+    private const int BoxTriangles = 12;
+
+    private readonly Template _cart = Template.Parse(
+        """
+        Model:
+        shapes: box 1 tint
+        children:
+          wheel: { at: [0, 0, 4], shapes: box 1 }
+          cargo: { Model: {}, shapes: box 1 }
+        """
+    );
+
+    [Fact]
+    public void Copies_share_a_mesh_but_follow_their_own_nodes()
+    {
+        var first = _cart.Instantiate<Model>();
+        var mesh = first.Mesh!;
+        var copy = first.Owner.Instantiate().Require<Model>();
+
+        Assert.Equal(2 * BoxTriangles, mesh.TriangleCount);
+        Assert.Same(mesh, copy.Mesh);
+        Assert.Same(mesh, _cart.Instantiate<Model>().Mesh);
+        Assert.Equal([copy.Transform, copy.Transform.Find("wheel")], copy.Bones);
+    }
+
+    [Fact]
+    public void Nothing_is_built_until_it_is_drawn()
+    {
+        Template.Parse("shapes: nonsense").Instantiate().Instantiate();
+        Step();
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
+    public void Hiding_and_moving_a_node_merges_both_bodies_again()
+    {
+        var (one, other) = (_cart.Instantiate<Model>(), _cart.Instantiate<Model>());
+        var wheel = one.Transform.Find("wheel")!;
+        Assert.Same(one.Mesh, other.Mesh);
+
+        wheel.SetParent(other.Transform);
+        Assert.Equal((BoxTriangles, 3 * BoxTriangles), (one.Mesh!.TriangleCount, other.Mesh!.TriangleCount));
+
+        wheel.Owner.SetActive(false);
+        Assert.Equal(2 * BoxTriangles, other.Mesh!.TriangleCount);
+    }
+
+    [Fact]
+    public void A_still_model_bakes_its_nodes_and_a_tint_colours_only_what_is_marked()
+    {
+        var cart = _cart.Instantiate<Model>();
+        (cart.Still, cart.Tint) = (true, Color.Red);
+
+        Assert.All(
+            cart.Mesh!.Vertices,
+            vertex => Assert.Equal(vertex.Position.Z > 3 ? Color.White : Color.Red, (Color)vertex.Color)
+        );
+        Assert.Equal(4.5f, cart.Mesh.Bounds.Max.Z);
+        Assert.Empty(cart.Bones);
+    }
+
+    [Fact]
+    public void An_outfit_part_joins_the_body_on_the_bones_of_its_names()
+    {
+        var cart = _cart.Instantiate<Model>();
+        var part = Template
+            .Parse("{ Model: {}, children: { wheel: { shapes: box 2 } } }")
+            .Instantiate<Model>(cart.Transform);
+        Assert.Equal(2 * BoxTriangles, cart.Mesh!.TriangleCount);
+
+        part.BindTo(cart.Transform);
+        part.MergeIntoParent();
+        Step();
+
+        Assert.Equal(3 * BoxTriangles, cart.Mesh!.TriangleCount);
+        Assert.Equal(2, cart.Bones.Length);
+        Assert.Equal(1, cart.Mesh.Vertices[^1].Bone);
+    }
+}
