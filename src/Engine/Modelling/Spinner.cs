@@ -1,0 +1,11 @@
+namespace Windage.Engine.Modelling;
+
+/// <summary>Turns its node steadily: a rotor, a fan.</summary>
+public sealed class Spinner : Component
+{
+    /// <summary>Degrees a second about the node's own axes.</summary>
+    [Main]
+    public Vector3 Speed { get; set; }
+
+    protected override void Update() => Transform.Rotate(Speed * Time.Delta);
+}
