@@ -18,7 +18,7 @@ public sealed class Model : MeshRenderer
         set
         {
             field = value;
-            Refresh();
+            Invalidate();
         }
     }
 
@@ -29,12 +29,12 @@ public sealed class Model : MeshRenderer
         set
         {
             field = value;
-            Refresh();
+            Invalidate();
         }
     }
 
     /// <summary>Merges again before the next drawing. Only moving a node of a still model needs the call.</summary>
-    public void Refresh() => Mesh = null;
+    public void Invalidate() => Mesh = null;
 
     /// <summary>Makes an outfit part move with a skeleton: each node's shapes follow the bone of the same name.</summary>
     public void BindTo(Transform skeleton)
@@ -45,7 +45,7 @@ public sealed class Model : MeshRenderer
                 .FirstOrDefault(bone =>
                     bone.Name == shapes.Owner.Name && bone != shapes.Transform && !bone.IsWithin(Transform)
                 );
-        Refresh();
+        Invalidate();
     }
 
     /// <summary>Hands its shapes to the model above, to be drawn in that one's call, and removes itself.</summary>

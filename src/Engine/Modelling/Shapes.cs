@@ -13,7 +13,7 @@ public sealed class Shapes : Component
         set
         {
             field = value;
-            _body?.Refresh();
+            _body?.Invalidate();
         }
     }
 
@@ -24,7 +24,7 @@ public sealed class Shapes : Component
         set
         {
             field = value;
-            _body?.Refresh();
+            _body?.Invalidate();
         }
     }
 
@@ -34,9 +34,9 @@ public sealed class Shapes : Component
     /// <summary>Tells the body that it has left, and the one that it now belongs to.</summary>
     internal void Rejoin()
     {
-        _body?.Refresh();
+        _body?.Invalidate();
         _body = IsActiveAndEnabled ? Model.Of(Transform) ?? Owner.Add<Model>() : null;
-        _body?.Refresh();
+        _body?.Invalidate();
     }
 
     protected override void Enabled() => Rejoin();
