@@ -18,6 +18,9 @@ public enum FramePhase
     Navigation,
     Timelines,
     Animation,
+
+    /// <summary>Fallen bodies overrule the pose that animation gave them.</summary>
+    Ragdolls,
     LateUpdate,
     Effects,
     Layout,

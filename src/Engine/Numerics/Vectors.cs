@@ -21,6 +21,7 @@ public static class Vectors
         public Vector3 Flat() => vector with { Y = 0 };
 
         public Vector2 XY => new(vector.X, vector.Y);
+        public float Largest => MathF.Max(vector.X, MathF.Max(vector.Y, vector.Z));
         public Vector2 XZ => new(vector.X, vector.Z);
     }
 

@@ -13,6 +13,9 @@ public sealed partial class Transform : IDestroyable
     // A stale transform has only stale descendants, which lets marking stop early.
     private bool _isStale = true;
 
+    /// <summary>Raised by the first change after the world placement was last read. Handlers must not read it.</summary>
+    internal event Action? Moved;
+
     public SceneObject Owner { get; }
     public string Name => Owner.Name;
     public bool IsDestroyed => Owner.IsDestroyed;
@@ -163,6 +166,7 @@ public sealed partial class Transform : IDestroyable
         if (_isStale)
             return;
         _isStale = true;
+        Moved?.Invoke();
         foreach (var child in ChildList)
             child.MarkStale();
     }

@@ -20,6 +20,9 @@ internal sealed class FrameClock(TimeProvider source)
     public int Frame { get; private set; }
     public double RealElapsed => source.GetElapsedTime(_start).TotalSeconds;
 
+    /// <summary>How far the frame's time lies between the latest fixed step and the next, from 0 to 1.</summary>
+    public float FixedFraction => FixedDelta > 0 ? Maths.Clamp01((float)(_owedToFixedSteps / FixedDelta)) : 1;
+
     public void BeginFrame()
     {
         var now = RealElapsed;

@@ -1,0 +1,131 @@
+using Windage.Engine.Navigation;
+
+namespace Windage.Engine.Physics;
+
+/// <summary>A shape that queries find, bodies bump into and walkers go round. It follows its transform.</summary>
+public abstract class Collider : Component
+{
+    private Convex _shape;
+    private Bounds _bounds;
+    private uint _placement;
+    private bool _isReshaped = true;
+
+    /// <summary>A trigger stops nothing; it reports what enters it to an <see cref="ITriggerListener"/>.</summary>
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Refile();
+        }
+    }
+
+    /// <summary>What it is made of ("metal", "glass"), for choosing the effect and sound of an impact.</summary>
+    public string Surface { get; set; } = "";
+    public NavRole Nav { get; set; }
+
+    /// <summary>Of two things that touch, the rougher and the bouncier one decide.</summary>
+    public float Friction { get; set; } = 0.6f;
+    public float Bounciness { get; set; }
+
+    /// <summary>The body that it belongs to: the nearest one on its object or above.</summary>
+    public Rigidbody? Rigidbody => GetInParent<Rigidbody>();
+
+    public Bounds Bounds
+    {
+        get
+        {
+            Sync();
+            return _bounds;
+        }
+    }
+
+    /// <summary>Its shape in world space; for a mesh, the hull.</summary>
+    internal ref readonly Convex Shape
+    {
+        get
+        {
+            Sync();
+            return ref _shape;
+        }
+    }
+
+    internal ColliderIndex.Entry? Entry { get; set; }
+    internal ColliderCluster? Cluster { get; set; }
+
+    /// <summary>The moving body that it is a part of in the simulation.</summary>
+    internal Rigidbody? Mover { get; set; }
+
+    /// <summary>Casts a ray against this collider alone. A ray that starts inside it does not hit.</summary>
+    public virtual bool Raycast(in Ray ray, float maxDistance, out RayHit hit)
+    {
+        var isHit =
+            Shape.Raycast(ray.Origin, ray.Direction, out var distance, out var normal) && distance <= maxDistance;
+        hit = isHit ? new(this, ray.PointAt(distance), normal, distance) : default;
+        return isHit;
+    }
+
+    internal virtual bool Overlaps(in Convex other) => other.Overlaps(Shape);
+
+    internal virtual bool SphereCast(in Ray ray, float radius, float maxDistance, out RayHit hit) =>
+        SphereCast(Shape, ray, radius, maxDistance, out hit);
+
+    /// <summary>The shape in world space, given the size of the transform's scale along each axis.</summary>
+    private protected abstract Convex Place(Vector3 scale);
+
+    private protected bool SphereCast<T>(in T target, in Ray ray, float radius, float maxDistance, out RayHit hit)
+        where T : Jitter2.Collision.ISupportMappable
+    {
+        hit = default;
+        if (
+            !Convex
+                .Sphere(ray.Origin, radius)
+                .Sweep(target, ray.Direction, out var distance, out var point, out var normal)
+            || distance > maxDistance
+        )
+            return false;
+        hit = distance > 0 ? new(this, point, normal, distance) : new(this, ray.Origin, -ray.Direction, 0);
+        return true;
+    }
+
+    /// <summary>Stores a value that the shape depends on.</summary>
+    private protected void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        _isReshaped = true;
+        Refile();
+    }
+
+    protected override void Enabled() => Runtime.Get<ColliderIndex>().Add(this);
+
+    protected override void Disabled() => Runtime.Get<ColliderIndex>().Remove(this);
+
+    protected internal override void ParentChanged()
+    {
+        if (Cluster != ColliderCluster.Over(this))
+            Refile();
+    }
+
+    /// <summary>Puts it in its place in the index again.</summary>
+    internal void Refile()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        var index = Runtime.Get<ColliderIndex>();
+        index.Remove(this);
+        index.Add(this);
+    }
+
+    private void Sync()
+    {
+        var placement = Transform.Version;
+        if (placement == _placement && !_isReshaped)
+            return;
+        (_placement, _isReshaped) = (placement, false);
+        _shape = Place(Vector3.Abs(Transform.WorldScale));
+        _bounds = _shape.Bounds;
+    }
+}
