@@ -1,0 +1,110 @@
+using Windage.Engine.Physics;
+
+namespace Windage.Engine.Tests.Physics;
+
+public sealed class QueryTests : PhysicsTest
+{
+    private static readonly Ray Ahead = new(Vector3.Zero, Vector3.Forward);
+
+    [Theory]
+    [InlineData("box: 2", 299f)]
+    [InlineData("box: { size: [2, 2, 6], rotation: [0, 90, 0] }, scale: [1, 1, 2]", 298f)]
+    [InlineData("sphere: { radius: 0.1, center: [0, 0, 1] }, scale: 2", 301.8f)]
+    [InlineData("capsule: { radius: 0.05, from: [-1, 0, 0], to: [1, 0, 0] }", 299.95f)]
+    [InlineData("capsule: { radius: 0.5, to: [0, 0, -2] }", 297.5f)]
+    public void Casts_and_overlaps_agree_on_where_a_distant_shape_is(string shape, float distance)
+    {
+        Make($"{{ at: [0, 0, 300], {shape} }}");
+
+        Assert.True(PhysicsQuery.Raycast(Ahead, out var hit));
+        AssertNear(new(0, 0, distance), hit.Point);
+        AssertNear(Vector3.Back, hit.Normal, 0.01f);
+        Assert.True(PhysicsQuery.SphereCast(Ahead, 0.5f, out hit));
+        Assert.Equal(distance - 0.5f, hit.Distance, 0.02f);
+        AssertNear(new(0, 0, distance), hit.Point, 0.05f);
+        AssertNear(Vector3.Back, hit.Normal, 0.1f);
+        Assert.Single(PhysicsQuery.OverlapSphere(new(0, 0, distance - 0.9f), 1));
+        Assert.Empty(PhysicsQuery.OverlapBox(new(0, 0, distance - 1.1f), Vector3.One, Quaternion.Identity));
+        Assert.False(PhysicsQuery.Raycast(Ahead, out _, distance - 0.01f));
+        Assert.False(PhysicsQuery.Raycast(new(new(0, 0, distance + 0.02f), Vector3.Forward), out _));
+    }
+
+    [Fact]
+    public void All_hits_come_nearest_first_and_heed_layers_triggers_and_switches()
+    {
+        var far = Block(new(0, 0, 30), Vector3.One);
+        var near = Block(new(0, 0, 10), Vector3.One, Layers.NPC);
+        var zone = Block(new(0, 0, 20), Vector3.One);
+        zone.IsTrigger = true;
+        Block(new(0, 0, 5), Vector3.One, Layers.IgnoreRaycast);
+        Block(new(0, 0, 6), Vector3.One).IsEnabled = false;
+
+        Assert.Equal([near, zone, far], PhysicsQuery.RaycastAll(Ahead).Select(hit => hit.Collider));
+        Assert.Equal(
+            [far],
+            PhysicsQuery.RaycastAll(Ahead, layers: new LayerMask(49153), triggers: false).Select(hit => hit.Collider)
+        );
+        Assert.Equal(0, PhysicsQuery.SphereCastAll(new(new(0, 0, 9), Vector3.Up), 1, 1).Single().Distance);
+    }
+
+    [Fact]
+    public void Queries_follow_scenery_that_moves_goes_or_is_resized_within_a_frame()
+    {
+        var blocks = Enumerable.Range(0, 300).Select(i => Block(new(i * 2, 0, 10), Vector3.One)).ToList();
+        for (var round = 1; round <= 4; round++)
+        {
+            foreach (var block in blocks)
+                block.Transform.Position += Vector3.Forward;
+            for (var i = 0; i < blocks.Count; i += 7)
+            {
+                Assert.True(PhysicsQuery.Raycast(new(new(i * 2, 0, 0), Vector3.Forward), out var hit));
+                Assert.Equal((blocks[i], 9.5f + round), (hit.Collider, hit.Distance));
+            }
+        }
+        blocks[0].Owner.DestroyNow();
+        Assert.False(PhysicsQuery.Raycast(Ahead, out _));
+        blocks[1].Size = new(6, 1, 1);
+        Assert.True(PhysicsQuery.Raycast(Ahead, out _));
+    }
+
+    [Fact]
+    public void A_mesh_is_hit_on_its_faces_and_its_hull_only_when_convex()
+    {
+        var bowl = Terrain((x, _) => MathF.Abs(x) / 2);
+        bowl.Transform.Position = new(100, 0, 0);
+        var down = new Ray(new(104, 50, 2), Vector3.Down);
+
+        Assert.True(PhysicsQuery.Raycast(down, out var hit));
+        AssertNear(new(104, 2, 2), hit.Point);
+        AssertNear(new Vector3(-1, 2, 0).Normalized(), hit.Normal);
+        Assert.True(PhysicsQuery.SphereCast(down, 1, out hit));
+        Assert.Equal(48 - MathF.Sqrt(1.25f), hit.Distance, 0.02f);
+        Assert.Empty(PhysicsQuery.OverlapSphere(new(104, 5, 2), 1));
+
+        bowl.IsConvex = true;
+        Assert.True(PhysicsQuery.Raycast(down, out hit));
+        AssertNear(new(104, 10, 2), hit.Point, 0.02f);
+        AssertNear(Vector3.Up, hit.Normal, 0.02f);
+        Assert.Single(PhysicsQuery.OverlapSphere(new(104, 5, 2), 1));
+    }
+
+    [Fact]
+    public void Hit_boxes_follow_bones_at_full_stretch_and_after_coming_off()
+    {
+        var figure = Figure().Transform;
+        var (arm, head) = (figure.FindDescendant("arm1")!, figure.FindDescendant("head")!);
+        Assert.Equal("head", NameAt(0, 1.67f));
+
+        figure.Position = new(50, 0, 0);
+        arm.LocalEulerAngles = new(0, 0, 180);
+        Assert.Null(NameAt(0, 1.67f));
+        Assert.Equal("forearm1", NameAt(50.24f, 2.05f));
+
+        head.Parent = null;
+        head.Position = new(-30, 0, 0);
+        Assert.Equal("head", NameAt(-30, 0.1f));
+
+        static string? NameAt(float x, float y) =>
+            PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
+    }
+}
