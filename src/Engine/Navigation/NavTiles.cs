@@ -8,6 +8,7 @@ internal sealed class NavTiles
 {
     // Keeps points off the exact border of a cell, where rounding would decide which cell they are in.
     private const float Inset = 0.02f;
+    private const float Touching = 0.0002f;
 
     private readonly ColliderIndex _colliders = Runtime.Get<ColliderIndex>();
     private readonly Dictionary<(int X, int Z), NavTile> _tiles = [];
@@ -85,7 +86,7 @@ internal sealed class NavTiles
             if (!TryFloor(nextX, nextZ, height, out var floor))
             {
                 var stop = from.XZ + way * MathF.Min(eastward, northward);
-                reached = new(Within(x, stop.X), height, Within(z, stop.Y));
+                reached = new(Within(x, stop.X, Touching), height, Within(z, stop.Y, Touching));
                 return false;
             }
             (x, z, height) = (nextX, nextZ, floor.Height);
@@ -112,8 +113,8 @@ internal sealed class NavTiles
         return patch.Portals = [.. _portals];
     }
 
-    private static float Within(int cell, float coordinate) =>
-        Math.Clamp(coordinate, cell * CellSize + Inset, (cell + 1) * CellSize - Inset);
+    private static float Within(int cell, float coordinate, float inset = Inset) =>
+        Math.Clamp(coordinate, cell * CellSize + inset, (cell + 1) * CellSize - inset);
 
     // Goes along one side of a patch from left to right, looking outwards.
     private void FindPortals(NavPatch patch, int x, int z, int outX, int outZ, int length)
