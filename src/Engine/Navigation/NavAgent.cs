@@ -193,13 +193,15 @@ public sealed class NavAgent : Component
 
     private void Walk(Vector2 to, float delta)
     {
-        if (_tiles.TryWalk(_foot, to, out _foot))
+        var (from, way) = (_foot, to - _foot.XZ);
+        if (_tiles.TryWalk(from, to, out _foot))
             _stuckFor = 0;
         else
         {
-            // Slide along the edge, and look for another way if that goes on.
-            _tiles.TryWalk(_foot, new(to.X, _foot.Z), out _foot);
-            _tiles.TryWalk(_foot, new(_foot.X, to.Y), out _foot);
+            // Slide along the edge, briskly even when meeting it head on, and look for another way if that goes on.
+            var slide = Vector2.CopySign(Vector2.Max(Vector2.Abs(way), new(way.Length() / 2)), way);
+            _tiles.TryWalk(from, from.XZ + slide with { Y = 0 }, out _foot);
+            _tiles.TryWalk(_foot, _foot.XZ + slide with { X = 0 }, out _foot);
             if ((_stuckFor += delta) > StuckSeconds && _next < _corners.Count)
                 Status = PathStatus.Pending;
         }
