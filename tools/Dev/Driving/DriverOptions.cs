@@ -12,6 +12,9 @@ public sealed record DriverOptions
     /// <summary>Whether the game is drawn, so that pictures can be taken.</summary>
     public bool HasWindow { get; init; }
 
+    /// <summary>How often the window is drawn; with 0, only for pictures, which is much quicker.</summary>
+    public int FramesPerDraw { get; init; }
+
     /// <summary>Values that replace those of appsettings.json.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 }

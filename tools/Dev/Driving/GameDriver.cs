@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using FrameWork;
 using Windage.Desktop;
+using Windage.RaylibHost;
 
 namespace Windage.Dev;
 
@@ -17,6 +18,7 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly ScratchFolder? _scratch;
     private readonly DesktopGame _game;
+    private readonly GameWindow? _window;
     private readonly ConcurrentQueue<LogEntry> _log = [];
     private readonly ConcurrentQueue<Exception> _exceptions = [];
 
@@ -39,7 +41,9 @@ public sealed partial class GameDriver : IDisposable
             }
         );
         Log.Written += Record;
-        Screen.Resize(options.ScreenSize.Width, options.ScreenSize.Height);
+        var (width, height) = options.ScreenSize;
+        Screen.Resize(width, height);
+        _window = options.HasWindow ? GameWindow.Open(DesktopGame.Title, width, height) : null;
     }
 
     public DriverOptions Options { get; }
@@ -84,6 +88,8 @@ public sealed partial class GameDriver : IDisposable
             Runtime.Find<OutstandingIo>()?.WaitUntilIdle(IoPatience);
             Clock.Advance(ManualClock.FrameLength);
             _game.Runtime.Step();
+            if (Options.FramesPerDraw > 0 && Time.Frame % Options.FramesPerDraw == 0)
+                _window?.Draw();
             ThrowIfFaulted();
         }
     }
@@ -110,6 +116,14 @@ public sealed partial class GameDriver : IDisposable
     {
         Clock.Advance(time);
         Step();
+    }
+
+    /// <summary>Draws the game as it stands into a PNG file, and returns its path.</summary>
+    public string SavePicture(string path)
+    {
+        (_window ?? throw Failure("A picture needs a window.")).SavePicture(path);
+        ThrowIfFaulted();
+        return path;
     }
 
     /// <summary>Hands over the exceptions logged since the last step, so that they fail nothing.</summary>

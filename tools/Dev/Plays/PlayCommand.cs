@@ -3,6 +3,9 @@ namespace Windage.Dev.Plays;
 /// <summary>Drives the game from a text script.</summary>
 public sealed class PlayCommand : IDevCommand
 {
+    // Often enough to follow and to exercise the renderer, yet bearable without a graphics card.
+    private const int FramesPerDraw = 10;
+
     public string Name => "play";
     public string Usage =>
         "SCRIPT|'VERB; VERB' [--window] [--out DIR] [--data DIR] [--size WxH] [--seed N] [--log]: drives the game; with no script, lists the verbs";
@@ -27,6 +30,7 @@ public sealed class PlayCommand : IDevCommand
             Seed = line.Get("seed", 1),
             ScreenSize = line.Size(1280, 720),
             HasWindow = line.Has("window") || line.Has("out"),
+            FramesPerDraw = line.Has("window") ? FramesPerDraw : 0,
         };
         Perform(steps, options, line["out"] ?? Shots.ShotCommand.DefaultFolder, line.Has("log"));
         Console.WriteLine($"{steps.Count} steps played");
