@@ -49,6 +49,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     public void Run()
     {
         DrawsEveryFrame = true;
+        Audio.SoundOutput.Open();
         Raylib.SetWindowState(ConfigFlags.VSyncHint);
         while (!App.IsQuitRequested && !Raylib.WindowShouldClose())
         {

@@ -89,6 +89,21 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_tween_in_a_template_plays_from_its_start_each_time_it_is_shown()
+    {
+        Assets.Index.AddText("Pop.yaml", "{ scale: 2, tween: { kind: scale, from: 0, duration: 0.2, delay: 0.1 } }");
+        var pop = Assets.Instantiate("Pop");
+        for (var showing = 0; showing < 2; showing++)
+        {
+            pop.SetActive(true);
+            Assert.Equal(Vector3.Zero, pop.Transform.LocalScale);
+            StepSeconds(0.4f);
+            Assert.Equal(new Vector3(2), pop.Transform.LocalScale);
+            pop.SetActive(false);
+        }
+    }
+
+    [Fact]
     public void A_shake_ends_where_it_began()
     {
         _thing.Position = Vector3.Up;

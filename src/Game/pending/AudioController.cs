@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class AudioController : Singleton<AudioController>
-{
-    public void Init() { }
-}
