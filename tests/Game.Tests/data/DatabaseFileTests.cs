@@ -1,0 +1,100 @@
+using FrameWork;
+using FrameWork.Data;
+using Microsoft.Data.Sqlite;
+using static Windage.Game.Tests.Data.SaveScenario;
+
+namespace Windage.Game.Tests.Data;
+
+public sealed class DatabaseFileTests
+{
+    [Fact]
+    public void Both_files_open_with_the_plain_password_and_with_nothing_else() =>
+        WithSave(_ =>
+        {
+            Save.DisposeDB();
+            foreach (string file in new[] { DataMgr.m_configName, DataMgr.PlayerFileName })
+            {
+                Assert.Throws<SqliteException>(() => CountTables(file, ""));
+                Assert.Throws<SqliteException>(() => CountTables(file, $"x'{new string('0', 64)}'"));
+                Assert.InRange(CountTables(file, App.Setting(DataMgr.PasswordSetting)), 50, 90);
+            }
+        });
+
+    [Fact]
+    public void Config_files_of_other_versions_give_way_to_the_packaged_one() =>
+        Scenario.RunBare(game =>
+        {
+            foreach (string file in new[] { DataMgr.m_configName, "Config_lock49.db", "MyConfig.db" })
+                File.WriteAllText(PathOf(file), "old");
+
+            Opened(
+                game,
+                _ => Assert.Equal(Enumerable.Range(1, 25), Table<Constant>().tableList.Take(25).Select(row => row.ID))
+            );
+
+            Assert.Equal((false, true), (File.Exists(PathOf("Config_lock49.db")), File.Exists(PathOf("MyConfig.db"))));
+        });
+
+    [Fact]
+    public void A_legacy_save_serves_until_a_restore_replaces_it() =>
+        Scenario.RunBare(game =>
+        {
+            File.WriteAllBytes(PathOf(DataMgr.LegacyPlayerFileName), []);
+            Open();
+            Table<PlayerData>().Update(null, "gold", 5L);
+            Assert.InRange(CountTables(DataMgr.LegacyPlayerFileName, ""), 50, 51);
+            Assert.False(File.Exists(PathOf(DataMgr.PlayerFileName)));
+
+            Save.Json2PlayerSql(Save.PlayerSql2Json()!, true);
+            Table<PlayerData>().Update(null, "diamond", 6L);
+
+            Assert.False(File.Exists(PathOf(DataMgr.LegacyPlayerFileName)));
+            game.Reopen(_ => Assert.Equal((5, 6), (Profile.gold, Profile.diamond)));
+        });
+
+    [Theory]
+    [InlineData("header")]
+    [InlineData("last page")]
+    [InlineData("half")]
+    [InlineData("stump")]
+    public void A_damaged_save_is_reported_and_kept_byte_for_byte(string damage) =>
+        WithSave(game =>
+        {
+            Save.DisposeDB();
+            byte[] bytes = File.ReadAllBytes(PathOf(DataMgr.PlayerFileName));
+            if (damage is "header" or "last page")
+                bytes[damage == "header" ? 40 : ^200] ^= 1;
+            else
+                bytes = bytes[..(damage == "half" ? bytes.Length / 2 : 1)];
+            File.WriteAllBytes(PathOf(DataMgr.PlayerFileName), bytes);
+            File.WriteAllText(PathOf(DataMgr.PlayerFileName + ".damaged1"), "an earlier one");
+            Preferences.SetString(DataMgr.SaveStampKey, "123");
+
+            game.Restart(next =>
+            {
+                var error = Assert.Throws<DamagedSaveException>(Open);
+                Assert.EndsWith(".damaged2", error.KeptAs);
+                Assert.Equal(bytes, File.ReadAllBytes(error.KeptAs));
+                Assert.False(Preferences.Has(DataMgr.SaveStampKey));
+                next.Reopen(_ => Assert.Equal("Player", Profile.nickName));
+            });
+        });
+
+    [Fact]
+    public void Killing_the_process_leaves_a_whole_save() => Assert.True(Dev.Saves.CrashCommand.Survives(kills: 3));
+
+    private static long CountTables(string file, string password)
+    {
+        using var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = PathOf(file),
+                Password = password,
+                Pooling = false,
+            }.ToString()
+        );
+        connection.Open();
+        using var command = new SqliteCommand("select count(*) from sqlite_master where type = 'table'", connection);
+        return (long)command.ExecuteScalar()!;
+    }
+}
