@@ -17,5 +17,17 @@ public static class DataJson
     /// <summary>Null for an empty text.</summary>
     public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Settings);
 
-    public static JToken? Parse(string? text) => text == null ? null : Read<JToken>(text);
+    /// <inheritdoc cref="Read"/>
+    public static JToken? Parse(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return null;
+        // Not through Read, which would accept a tree that lacks its last brackets.
+        using var reader = new JsonTextReader(new StringReader(text))
+        {
+            DateParseHandling = Settings.DateParseHandling,
+        };
+        var tree = JToken.Load(reader);
+        return reader.Read() ? throw new JsonReaderException("More text follows the JSON value.") : tree;
+    }
 }

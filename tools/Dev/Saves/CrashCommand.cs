@@ -17,6 +17,15 @@ public sealed class CrashCommand : IDevCommand
     private const int LongestLifeMilliseconds = 400;
     private const int HuntingScore = 77;
 
+    // The tool's own build, also when this runs from the copy beside the tests.
+    private static string ToolPath =>
+        Path.Combine(
+            AppContext.BaseDirectory,
+            "../../Dev",
+            new DirectoryInfo(AppContext.BaseDirectory).Name,
+            "Windage.Dev.dll"
+        );
+
     public string Name => "crash";
 
     public string Usage => "[KILLS]    kills a process while it writes and restores the save, and checks the save";
@@ -64,13 +73,7 @@ public sealed class CrashCommand : IDevCommand
 
     private static Process StartVictim(string folder) =>
         Process.Start(
-            new ProcessStartInfo(
-                "dotnet",
-                [Path.Combine(AppContext.BaseDirectory, "Windage.Dev.dll"), "crash", VictimFlag, folder]
-            )
-            {
-                RedirectStandardOutput = true,
-            }
+            new ProcessStartInfo("dotnet", [ToolPath, "crash", VictimFlag, folder]) { RedirectStandardOutput = true }
         )!;
 
     private static string[] Kill(Process victim, int withinMilliseconds)

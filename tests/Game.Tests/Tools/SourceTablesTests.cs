@@ -2,7 +2,7 @@ using FrameWork.Data;
 using Windage.Engine.Content;
 using Windage.Packer.Tables;
 
-namespace Windage.Game.Tests.Packer;
+namespace Windage.Game.Tests.Tools;
 
 public sealed class SourceTablesTests
 {
