@@ -22,11 +22,13 @@ public static class CsvFile
         string text = string.Join('\n', file.ReadText().Split('\n').Select(line => line.StartsWith('#') ? "" : line));
         using var reader = Options.FromText(text);
         List<CsvLine> lines = [];
+        int nextLine = 1;
         foreach (var row in reader)
         {
+            var where = file.Where with { Line = nextLine };
+            nextLine += 1 + row.Span.Count('\n');
             if (row.Span.IsWhiteSpace())
                 continue;
-            var where = file.Where with { Line = row.LineNumberFrom };
             if (row.Span.Count('"') % 2 != 0)
                 throw new ContentException(where, "a quote is not closed");
             var cells = new string[row.ColCount];

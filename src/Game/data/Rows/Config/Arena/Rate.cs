@@ -15,13 +15,15 @@ public sealed class Rate : SqlData
     public int relieve { get; set; }
     public int relieveCup { get; set; } // best cup count the player needs for that unlock
     public string additionIcon { get; set; } = ""; // unused
-    public string icon { get; set; } = ""; // rank icon of the step, under "UI/Jibie/"
+
+    [AssetPath(typeof(Sprite), "UI/Jibie/")]
+    public string icon { get; set; } = "";
     public string name { get; set; } = ""; // unused
     public int season { get; set; } // reward set the row belongs to
 
-    // Icon of the free reward, under "UI/Gift/"; "0" for none.
+    [AssetPath(typeof(Sprite), "UI/Gift/")]
     public string baseIcon { get; set; } = "";
 
-    // Icon of the premium reward, under "UI/Gift/"; "0" for none.
+    [AssetPath(typeof(Sprite), "UI/Gift/")]
     public string extraIcon { get; set; } = "";
 }

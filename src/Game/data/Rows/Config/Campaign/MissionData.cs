@@ -56,6 +56,6 @@ public sealed class MissionData : SqlData
     public string missionFailureTitle { get; set; } = ""; // the failure reason (empty: none)
     public string background { get; set; } = "";
 
-    // Icon of the hunted animal, under "UI/HunterMain/icon/".
+    [AssetPath(typeof(Sprite), "UI/HunterMain/icon/")]
     public string animal { get; set; } = "";
 }

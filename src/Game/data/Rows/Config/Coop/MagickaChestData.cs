@@ -9,7 +9,9 @@ public sealed class MagickaChestData : SqlData
 
     // Price shown on the chest; for type 1 the number of chests that can be had by advertisement.
     public int cost { get; set; }
-    public string icon { get; set; } = ""; // sprite name, loaded from "UI/ChestIcon/" + icon
+
+    [AssetPath(typeof(Sprite), "UI/ChestIcon/")]
+    public string icon { get; set; } = "";
     public string describe { get; set; } = "";
     public int num { get; set; } // cards per opening (0 or less gives none)
 

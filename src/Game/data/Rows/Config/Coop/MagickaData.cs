@@ -10,7 +10,9 @@ public sealed class MagickaData : SqlData
 
     [TextKey]
     public string describe { get; set; } = "";
-    public string icon { get; set; } = ""; // sprite name, loaded from "UI/MoNeng/" + icon
+
+    [AssetPath(typeof(Sprite), "UI/MoNeng/")]
+    public string icon { get; set; } = "";
     public bool timeColorType { get; set; } // the card is time-limited
     public string shapeType { get; set; } = "";
     public int maxLevel { get; set; } // the card's highest level

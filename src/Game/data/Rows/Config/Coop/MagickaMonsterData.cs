@@ -20,7 +20,7 @@ public sealed class MagickaMonsterData : SqlData
     // Its target priority for the defenders (a random amount is added per monster).
     public int priority { get; set; }
 
-    // Sprite name, loaded from "UI/MoNeng/" + monsterIcon.
+    [AssetPath(typeof(Sprite), "UI/MoNeng/")]
     public string monsterIcon { get; set; } = "";
 
     // Skill lists: "0" = none, else a '_' list of MagickaMonsterSkillData IDs.

@@ -8,7 +8,9 @@ public sealed class CheckPassRewardData : SqlData
     // Reward kind of the free track ("gold" and other kinds).
     public string basalReward { get; set; } = "";
     public int basalNum { get; set; }
-    public string baseIcon { get; set; } = ""; // its icon, under "UI/Gift/"; "0" for none
+
+    [AssetPath(typeof(Sprite), "UI/Gift/")]
+    public string baseIcon { get; set; } = "";
     public string extraReward { get; set; } = ""; // reward kind of the premium track
     public int extraNum { get; set; }
     public string extraIcon { get; set; } = ""; // its icon; "0" for none

@@ -14,7 +14,9 @@ public sealed class HolidayGoodsData : SqlData
 
     // 1: locked while the arena is locked; 2: locked while the co-op mode is locked; 0: never.
     public int lockNeed { get; set; }
-    public string icon { get; set; } = ""; // icon, under "UI/Jibie/"
+
+    [AssetPath(typeof(Sprite), "UI/Jibie/")]
+    public string icon { get; set; } = "";
     public string describe { get; set; } = ""; // unused
     public string describeNum { get; set; } = ""; // unused
 

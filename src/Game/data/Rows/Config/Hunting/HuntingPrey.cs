@@ -7,6 +7,7 @@ public sealed class HuntingPrey : SqlData
     public string Name { get; set; } = "";
 
     // Icon name under "UI/HunterMain/icon/"; an empty value shows "hunt_beer".
+    [AssetPath(typeof(Sprite), "UI/HunterMain/icon/")]
     public string Pic { get; set; } = "";
     public string Mode { get; set; } = ""; // unused
     public int MaxScore { get; set; } // highest score, shown in the tips before a duel

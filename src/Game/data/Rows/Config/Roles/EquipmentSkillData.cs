@@ -11,7 +11,9 @@ public sealed class EquipmentSkillData : SqlData
 
     [TextKey]
     public string suitName { get; set; } = "";
-    public string icon1 { get; set; } = ""; // icon of the skill, under "UI/EquipmentSKill/"
+
+    [AssetPath(typeof(Sprite), "UI/EquipmentSKill/")]
+    public string icon1 { get; set; } = "";
     public string icon2 { get; set; } = ""; // second icon of the skill
     public string attributes { get; set; } = ""; // '_'-separated decimals: the skill's parameters
     public float maxValue { get; set; } // charge needed to use the skill

@@ -50,7 +50,9 @@ public sealed class PVPRoleData : SqlData
     [RowRef<PVPTalentUpData>("TalentUpGroupID")]
     public int talentSkill { get; set; }
     public bool isTalent { get; set; } // the role has arena talents
-    public string talentIcon { get; set; } = ""; // icon of the role's talent, under "UI/PVPGold/"
+
+    [AssetPath(typeof(Sprite), "UI/PVPGold/")]
+    public string talentIcon { get; set; } = "";
 
     [TextKey]
     public string talentName { get; set; } = "";

@@ -10,7 +10,9 @@ public sealed class PVPTalentData : SqlData
     // '_'-separated IDs of the role's talents that come before it; -1 for none.
     [RowRef<PVPTalentData>(Separator = '_')]
     public string pretalent { get; set; } = "";
-    public string icon { get; set; } = ""; // icon, under "UI/PVPTalent/"
+
+    [AssetPath(typeof(Sprite), "UI/PVPTalent/")]
+    public string icon { get; set; } = "";
 
     [TextKey]
     public string name { get; set; } = "";

@@ -9,6 +9,7 @@ public sealed class ChestData : SqlData
     public int cost { get; set; } // price of the chest
 
     // Icon, under "UI/ChestIcon/" (the greyed form adds "_Hui").
+    [AssetPath(typeof(Sprite), "UI/ChestIcon/")]
     public string icon { get; set; } = "";
 
     // Six '_'-separated texts shown in the seal-bag window as the chances of the six qualities.

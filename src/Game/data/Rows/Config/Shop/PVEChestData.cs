@@ -7,7 +7,9 @@ public sealed class PVEChestData : SqlData
 {
     public int Type { get; set; } // chest kind (1 story, 2 arena)
     public int Quality { get; set; }
-    public string Icon { get; set; } = ""; // icon, under "UI/ChestIcon/"
+
+    [AssetPath(typeof(Sprite), "UI/ChestIcon/")]
+    public string Icon { get; set; } = "";
     public int Time { get; set; } // opening time of the chest in seconds
     public float RewardProbability1 { get; set; } // chance of reward slot 1 (gold or arena gold)
     public string RewardType1 { get; set; } = ""; // reward kind of slot 1

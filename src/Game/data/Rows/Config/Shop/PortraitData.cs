@@ -7,6 +7,7 @@ public sealed class PortraitData : SqlData
     public string name { get; set; } = "";
 
     // Picture, under "UI/Jibie/"; the player's chosen head is stored by this name.
+    [AssetPath(typeof(Sprite), "UI/Jibie/")]
     public string icon { get; set; } = "";
     public string describe { get; set; } = ""; // unused
     public int season { get; set; } // first season in which co-op team-mates may wear it
