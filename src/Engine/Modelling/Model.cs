@@ -57,7 +57,10 @@ public sealed class Model : MeshRenderer
         IsEnabled = false;
         Remove();
         foreach (var shapes in GetAllInChildren<Shapes>())
+        {
+            shapes.Tint ??= Tint;
             shapes.Rejoin();
+        }
     }
 
     internal static Model? Of(Transform? node) => node is null ? null : On(node) ?? Of(node.Parent);

@@ -37,6 +37,12 @@ internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library
         }
         if (words.Number("if") == 0)
             return;
+        if (words.Kind == "reflect")
+        {
+            builder.Placement = Matrix4x4.CreateScale(-1, 1, 1) * builder.Placement;
+            words.RejectLeftovers();
+            return;
+        }
 
         var add =
             words.Kind == "group" ? _ => Run(line.Children, parameters) : SolidReaders.Read(words) ?? ReadCall(words);
