@@ -65,7 +65,7 @@ internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library
         {
             if (declared.Split('=') is not [var name, var usual])
                 throw definition.Error($"'{declared}' needs a default value");
-            arguments[name] = ShapeWords.Simplify(words.Text(name) ?? ShapeWords.Fill(usual, arguments));
+            arguments[name] = ShapeWords.Simplify(words.Option(name) ?? ShapeWords.Fill(usual, arguments));
         }
         return _ =>
         {
@@ -92,7 +92,7 @@ internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library
         for (var i = 0; i + 1 <= count; i++)
             placements.Add(own * MeshBuilder.Compose(step * i, turn * i, Vector3.One));
 
-        foreach (var axis in words.Flag("mirror") ? "x" : words.Text("mirror") ?? "")
+        foreach (var axis in words.Flag("mirror") ? "x" : words.Option("mirror") ?? "")
         {
             var reflection = axis switch
             {

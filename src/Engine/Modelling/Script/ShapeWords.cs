@@ -38,13 +38,13 @@ internal sealed partial class ShapeWords
         return name;
     }
 
-    public string? Text(string key) => _options.Remove(key, out var text) ? text : null;
+    public string? Option(string key) => _options.Remove(key, out var text) ? text : null;
 
-    public float? Number(string key) => Text(key) is { } text ? Arithmetic.Evaluate(text) : null;
+    public float? Number(string key) => Option(key) is { } text ? Arithmetic.Evaluate(text) : null;
 
-    public Vector2? Pair(string key) => Text(key) is { } text ? Widen(Numbers(text), 2).AsVector2() : null;
+    public Vector2? Pair(string key) => Option(key) is { } text ? Widen(Numbers(text), 2).AsVector2() : null;
 
-    public Vector3? Triple(string key) => Text(key) is { } text ? Widen(Numbers(text), 3).AsVector3() : null;
+    public Vector3? Triple(string key) => Option(key) is { } text ? Widen(Numbers(text), 3).AsVector3() : null;
 
     /// <summary>The next word of numbers, which holds <paramref name="count"/> of them or one for all.</summary>
     public Vector4 Next(int count) =>
