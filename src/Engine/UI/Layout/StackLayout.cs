@@ -2,10 +2,12 @@ namespace Windage.Engine.UI;
 
 /// <summary>
 /// A row or a column. A child keeps a size that it was given; otherwise it gets what its content asks for,
-/// or with <see cref="UIRect.Grow"/> a share of what is left.
+/// or with <see cref="UIRect.Grow"/> a share of what is left. Texts give way when room runs out.
 /// </summary>
 public sealed class StackLayout : LayoutGroup
 {
+    private const float MostSqueezed = 0.9f;
+
     public bool IsVertical { get; set; }
     public float Gap { get; set; }
 
@@ -41,10 +43,10 @@ public sealed class StackLayout : LayoutGroup
             return total + Padding.Vertical;
         }
 
-        var (share, _) = Divide(items, inner, 0);
+        var division = Divide(items, inner, 0);
         var tallest = 0f;
         foreach (var item in items)
-            tallest = Math.Max(tallest, LayoutPass.WantedHeight(item, Length(item, share, 0)));
+            tallest = Math.Max(tallest, LayoutPass.WantedHeight(item, Length(item, division, 0)));
         return tallest + Padding.Vertical;
     }
 
@@ -52,12 +54,13 @@ public sealed class StackLayout : LayoutGroup
     {
         var items = GatherItems();
         var area = Rect.Rect.Shrink(Padding);
-        var (share, spare) = Divide(items, IsVertical ? area.Height : area.Width, area.Width);
+        var division = Divide(items, IsVertical ? area.Height : area.Width, area.Width);
+        var spare = division.Spare;
         var gap = Gap + (Justify == Alignment.Stretch && items.Count > 1 ? Math.Max(0, spare) / (items.Count - 1) : 0);
         var along = Justify == Alignment.Stretch ? 0 : Offset(Justify, spare);
         foreach (var item in items)
         {
-            var length = Length(item, share, area.Width);
+            var length = Length(item, division, area.Width);
             if (IsVertical)
             {
                 var width = WidthInColumn(item, area.Width);
@@ -92,21 +95,34 @@ public sealed class StackLayout : LayoutGroup
         : item.HasOwnSize(0) ? item.Width
         : Math.Min(room, LayoutPass.WantedWidth(item));
 
-    private float Length(UIRect item, float share, float columnWidth) =>
-        item.Grow > 0 ? item.Grow * share
-        : IsVertical ? LayoutPass.WantedHeight(item, WidthInColumn(item, columnWidth))
-        : LayoutPass.WantedWidth(item);
+    private float NaturalLength(UIRect item, float columnWidth) =>
+        IsVertical ? LayoutPass.WantedHeight(item, WidthInColumn(item, columnWidth)) : LayoutPass.WantedWidth(item);
 
-    /// <summary>The length that one unit of growth is worth, and what is still left over.</summary>
-    private (float Share, float Spare) Divide(List<UIRect> items, float room, float columnWidth)
+    private bool Yields(UIRect item) =>
+        !item.HasOwnSize(IsVertical ? 1 : 0) && item.Owner.Enabled<TextLabel>() is { Shrinks: true };
+
+    private float Length(UIRect item, Division division, float columnWidth) =>
+        item.Grow > 0
+            ? item.Grow * division.Share
+            : NaturalLength(item, columnWidth) * (division.Squeeze < 1 && Yields(item) ? division.Squeeze : 1);
+
+    private Division Divide(List<UIRect> items, float room, float columnWidth)
     {
-        var spare = room - Gaps(items);
-        var growth = 0f;
+        var (spare, growth, yielding) = (room - Gaps(items), 0f, 0f);
         foreach (var item in items)
         {
             growth += item.Grow;
-            spare -= Length(item, 0, columnWidth);
+            var length = item.Grow > 0 ? 0 : NaturalLength(item, columnWidth);
+            spare -= length;
+            if (Yields(item))
+                yielding += length;
         }
-        return growth > 0 && spare > 0 ? (spare / growth, 0) : (0, spare);
+        if (spare >= 0)
+            return growth > 0 ? new(spare / growth, 1, 0) : new(0, 1, spare);
+        var taken = Math.Min(-spare, yielding * MostSqueezed);
+        return new(0, yielding > 0 ? 1 - taken / yielding : 1, spare + taken);
     }
+
+    /// <summary>The length that one unit of growth is worth, the part of its length that a text keeps, and what is still left over.</summary>
+    private readonly record struct Division(float Share, float Squeeze, float Spare);
 }
