@@ -29,13 +29,19 @@ public sealed partial class UIMesh
     public void AddGlow(ReadOnlySpan<Vector2> outline, float reach, Color color)
     {
         const int Bands = 4;
-        var previous = AddLoop(outline, -PixelSize / 2, color);
-        for (var band = 1; band <= Bands; band++)
+        var (previous, count) = (0, 0);
+        for (var band = 0; band <= Bands; band++)
         {
             var left = 1 - (float)band / Bands;
-            var next = AddLoop(outline, reach * (1 - left), color.WithAlpha(color.A * MathF.Pow(left, 2.5f)));
-            JoinLoops(previous, next, outline.Length);
-            previous = next;
+            var first = Vertices.Count;
+            AddRoundedLoop(
+                outline,
+                reach * (1 - left) - PixelSize / 2,
+                color.WithAlpha(color.A * MathF.Pow(left, 2.5f))
+            );
+            if (band > 0)
+                JoinLoops(previous, first, count);
+            (previous, count) = (first, Vertices.Count - first);
         }
     }
 
@@ -57,6 +63,30 @@ public sealed partial class UIMesh
     {
         for (var i = 0; i < count; i++)
             AddQuad(a + i, b + i, b + (i + 1) % count, a + (i + 1) % count);
+    }
+
+    // Fans out at sharp corners, where a mitre would make a spike.
+    private void AddRoundedLoop(ReadOnlySpan<Vector2> outline, float outset, Color color)
+    {
+        var before = Outward(outline[^1], outline[0]);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var after = Outward(outline[i], outline[(i + 1) % outline.Length]);
+            var steps = Vector2.Dot(before, after) switch
+            {
+                < 0.5f => 4,
+                < 0.9f => 2,
+                _ => 0,
+            };
+            for (var step = 0; step <= steps; step++)
+                Add(
+                    outline[i]
+                        + Vector2.Normalize(Vector2.Lerp(before, after, steps == 0 ? 0.5f : (float)step / steps))
+                            * outset,
+                    color
+                );
+            before = after;
+        }
     }
 
     private static Vector2 Outward(Vector2 from, Vector2 to) =>

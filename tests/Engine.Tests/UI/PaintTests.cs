@@ -1,0 +1,81 @@
+using Windage.Engine.Content;
+using Windage.Engine.UI;
+
+namespace Windage.Engine.Tests.UI;
+
+public class PaintTests : UITest
+{
+    [Theory]
+    [InlineData("right", 0.25f, -75, 0)]
+    [InlineData("down", 0.5f, 0, 50)]
+    [InlineData("clockwise", 0.25f, 50, 50)]
+    [InlineData("anticlockwise", 0.75f, -16.67f, -16.67f)]
+    public void A_fill_uncovers_its_share_from_the_right_side(string mode, float amount, float x, float y)
+    {
+        Show($"{{ size: 200, fill: {{ fillMode: {mode}, fillAmount: {amount} }} }}");
+        var (area, moment) = (0f, Vector2.Zero);
+        foreach (
+            var corners in UISystem
+                .Current.Paint()
+                .Vertices.ToArray()
+                .Select(vertex => vertex.Position - Screen.Centre)
+                .Chunk(3)
+        )
+        {
+            var (ab, ac) = (corners[1] - corners[0], corners[2] - corners[0]);
+            var piece = Math.Abs(ab.X * ac.Y - ab.Y * ac.X) / 2;
+            area += piece;
+            moment += piece * (corners[0] + corners[1] + corners[2]) / 3;
+        }
+
+        Assert.Equal(amount, area / 40_000, 1e-3);
+        AssertNear(new(x, y, 0), new(moment / area, 0), 0.05f);
+    }
+
+    [Fact]
+    public void A_steady_frame_of_the_whole_kit_allocates_nothing_and_rasterises_nothing()
+    {
+        Show("use: Kit/Samples/Gallery");
+        Input.Feed.MoveMouseTo(Node("secondary").ScreenCentre);
+        Step(3);
+        var atlas = UISystem.Current.Paint().Batches[0].Texture;
+        var (version, allocated) = (atlas.Version, GC.GetAllocatedBytesForCurrentThread());
+
+        UISystem.Current.Step();
+        var batches = UISystem.Current.Paint().Batches.Length;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(version, atlas.Version);
+        Assert.InRange(batches, 1, 10);
+    }
+
+    [Fact]
+    public void Text_is_still_drawn_whole_after_the_atlas_has_filled_up()
+    {
+        var label = Show("{ text: WM, font: 300 }").Require<TextLabel>();
+        for (; label.FontSize < 400; label.FontSize++)
+        {
+            var list = UISystem.Current.Paint();
+            var texture = list.Batches[0].Texture;
+            var (from, to) = (list.Vertices[0].UV * texture.Width, list.Vertices[2].UV * texture.Width);
+            var row = texture.Pixels.AsSpan(
+                ((int)(from.Y + to.Y) / 2 * texture.Width + (int)from.X) * 4,
+                (int)(to.X - from.X) * 4
+            );
+            Assert.True(row.Contains((byte)255));
+            Assert.Equal(255, texture.Pixels[3]);
+        }
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 8 8'>\n<path</svg>", 2)]
+    [InlineData("<svg/>", 1)]
+    public void A_broken_picture_names_its_file_and_line(string markup, int line)
+    {
+        Runtime.Get<AssetStore>().Index.AddText("Test/broken.svg", markup);
+        Assert.Contains(
+            $"broken.svg:{line}",
+            Assert.Throws<ContentException>(() => Assets.Load<Sprite>("Test/broken")).Message
+        );
+    }
+}

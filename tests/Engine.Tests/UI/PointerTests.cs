@@ -1,0 +1,96 @@
+using Windage.Engine.UI;
+
+namespace Windage.Engine.Tests.UI;
+
+public class PointerTests : UITest
+{
+    private static readonly Vector2 Middle = new(1080, 540);
+
+    [Fact]
+    public void A_drag_ends_before_the_release_which_goes_to_what_was_pressed()
+    {
+        var pad = Show("size: 200").Add<Recorder>();
+
+        PressAt(Middle);
+        ReleaseAt(Middle + new Vector2(3, 0));
+        PressAt(Middle);
+        ReleaseAt(new(10, 540));
+
+        Assert.Equal("press0 release0 click0 press0 begin0 drag0:-1070 end0 release0", pad.Heard);
+    }
+
+    [Fact]
+    public void Virtual_pointers_work_side_by_side_while_the_captured_mouse_is_ignored()
+    {
+        var pad = Show("size: 200").Add<Recorder>();
+        var (aim, fire) = (Input.NewPointer(), Input.NewPointer());
+        PressAt(Middle);
+        Input.IsCursorCaptured = true;
+        ReleaseAt(Middle);
+        PressAt(Middle);
+
+        aim.TryPress(pad);
+        fire.TryPress(pad);
+        aim.MoveBy(new(1, 0));
+        fire.Release();
+
+        Assert.Equal("press0 release0 press1 press2 begin1 drag1:1 release2 click2", pad.Heard);
+    }
+
+    [Theory]
+    [InlineData("{}", "{ fill: ink, text: x }", true)]
+    [InlineData("{}", "{ fill: ink, blocks: true }", false)]
+    [InlineData("{}", "{ panel: ink, alpha: { blocksPointer: false } }", true)]
+    [InlineData("{ Canvas: { order: 1 } }", "{ panel: ink }", true)]
+    [InlineData("{ alpha: { isInteractable: false } }", "{}", false)]
+    [InlineData("{ clip: true, size: 20, pos: [100, 0] }", "{}", false)]
+    public void A_button_is_clicked_only_when_nothing_forbids_it(string holder, string cover, bool isClicked)
+    {
+        Show($"children: {{ holder: {holder}, cover: {cover} }}");
+        var button = Assets.Instantiate("Kit/Button", Node("holder").Transform).Require<Button>();
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+
+        PressAt(Middle);
+        ReleaseAt(Middle);
+        var finger = Input.NewPointer();
+        finger.Press(Middle);
+        finger.Release();
+
+        Assert.Equal(isClicked ? 2 : 0, clicks);
+    }
+
+    [Fact]
+    public void A_tap_within_one_frame_is_seen_for_one_frame_and_lost_focus_lets_go()
+    {
+        Input.Feed.KeyDown(Key.R);
+        Input.Feed.KeyUp(Key.R);
+        Input.Feed.KeyDown(Key.E);
+        Step();
+        Assert.True(Input.WasPressed(Key.R) && Input.WasReleased(Key.R) && !Input.IsDown(Key.R));
+
+        Input.Feed.KeyDown(Key.E);
+        Input.Feed.ReleaseAll();
+        Step();
+        Assert.False(Input.WasPressed(Key.R) || Input.WasPressed(Key.E) || Input.IsDown(Key.E));
+    }
+
+    private sealed class Recorder : Component, IPressHandler, IDragHandler, IClickHandler
+    {
+        private readonly List<string> _heard = [];
+
+        public string Heard => string.Join(' ', _heard);
+
+        public void OnPress(PointerEvent e) => _heard.Add($"press{e.PointerId}");
+
+        public void OnRelease(PointerEvent e) => _heard.Add($"release{e.PointerId}");
+
+        public void OnClick(PointerEvent e) => _heard.Add($"click{e.PointerId}");
+
+        public void OnBeginDrag(PointerEvent e) => _heard.Add($"begin{e.PointerId}");
+
+        public void OnDrag(PointerEvent e) => _heard.Add($"drag{e.PointerId}:{e.Delta.X}");
+
+        public void OnEndDrag(PointerEvent e) => _heard.Add($"end{e.PointerId}");
+    }
+}

@@ -1,0 +1,59 @@
+using Windage.Engine.UI;
+
+namespace Windage.Engine.Tests.UI;
+
+public class TextTests : UITest
+{
+    [Theory]
+    [InlineData("<b>a</b><color='#ff0000'>b</color><size=60>c</size>", "abc")]
+    [InlineData("<color=amber>a</color></color></b>", "a")]
+    [InlineData("1 < 2 > 0 <odd> <> <size=x> <", "1 < 2 > 0 <odd> <> <size=x> <")]
+    [InlineData("a<br>b\r\nc", "a\nb\nc")]
+    public void Known_tags_vanish_and_all_else_is_shown(string text, string shown)
+    {
+        var label = Show("text:").Require<TextLabel>();
+        label.Text = text;
+        Assert.Equal(shown, Letters(label));
+    }
+
+    [Fact]
+    public void Text_wraps_at_words_then_shrinks_then_ends_in_an_ellipsis()
+    {
+        var label = Show("{ text: stop the stop the, size: [900, 200] }").Require<TextLabel>();
+        var (oneLine, letter) = (label.PreferredWidth, label.Glyphs[0].Box.Width);
+
+        label.Rect.Width = oneLine * 0.6f;
+        Assert.Equal((0, 1), (label.Glyphs[8].Line, label.Glyphs[9].Line));
+        Assert.Equal(letter, label.Glyphs[0].Box.Width);
+
+        label.Rect.Size = new(oneLine * 0.8f, 40);
+        Assert.Equal("stop the stop the", Letters(label));
+        Assert.True(label.Glyphs[^1] is { Line: 0 } last && last.Box.Right <= label.Rect.Rect.Right + 0.1f);
+
+        label.Rect.Size = new(oneLine * 0.2f, 20);
+        Assert.EndsWith("…", Letters(label));
+        Assert.True(label.Glyphs[^1].Box.Right <= label.Rect.Rect.Right + 0.1f);
+    }
+
+    [Fact]
+    public void A_key_follows_the_language_and_a_long_translation_stays_on_its_button()
+    {
+        var text = "Go";
+        Localisation.Current.Lookup = key => key == "go" ? text : null;
+        var button = Show("{ use: Kit/Button, text: '@go', icon: play }");
+        var label = button.GetInChildren<TextLabel>()!;
+        Assert.Equal("GO", Letters(label));
+
+        text = "Weiter zum Einsatz";
+        Localisation.Current.Refresh();
+        Step();
+        Assert.Equal("WEITER ZUM EINSATZ", Letters(label));
+        Assert.True(label.Rect.ScreenRect.Right < button.Rect().ScreenRect.Right);
+
+        label.IsLiteral = true;
+        Assert.Equal("@GO", Letters(label));
+    }
+
+    private static string Letters(TextLabel label) =>
+        string.Concat(label.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
+}
