@@ -87,6 +87,13 @@ internal sealed class TemplatePlan
                     _assignments.Add(new(slot, member, value));
             });
         }
+        foreach (var member in type.RequiredAssets.Where(member => isWhole && component.Fields[member.Name] is null))
+            problems.Add(
+                new(
+                    component.Where,
+                    $"{component.Type.Name}.{member.Name} is unbound: it needs the path of a {member.Type.Name}"
+                )
+            );
         foreach (var entry in component.Fields.Entries)
             problems.Attempt(() =>
                 _assignments.Add(new(slot, type.Require(entry), compiler.Compile(type.Require(entry), entry.Value)))

@@ -32,3 +32,8 @@ public sealed class TestPin
     public SceneObject? Target;
     public int Count;
 }
+
+public sealed class TestSpawner : Component
+{
+    public Template prefab = null!;
+}

@@ -100,6 +100,7 @@ public sealed class TemplateTests : EngineTest
     [InlineData("sign:\n  tint: ambre", "Bad.yaml:2: unknown colour 'ambre'")]
     [InlineData("sign:\n  spawns: Nowhere", "Bad.yaml:2: there is no Template 'Nowhere'")]
     [InlineData("name: a\nTestBoard:", "Bad.yaml:2: TestBoard.m_title is unbound")]
+    [InlineData("name: a\nTestSpawner:", "Bad.yaml:2: TestSpawner.prefab is unbound")]
     [InlineData("name: a\nuse: Kit/Nothing", "Bad.yaml:2: there is no template 'Kit/Nothing'")]
     [InlineData("use: Kit/Frame\nwith: { captoin: a }", "Bad.yaml:2: unknown parameter 'captoin'")]
     [InlineData("use: Kit/Frame\nset: { titel: {} }", "Bad.yaml:2: unknown node 'titel'")]

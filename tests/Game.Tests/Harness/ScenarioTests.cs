@@ -47,4 +47,20 @@ public sealed class ScenarioTests
 
             Assert.True(work.IsCompleted);
         });
+
+    // Hundreds of games run in one process. If this fails, something shared holds on to a type, object or delegate of ours.
+    [Fact]
+    public void A_finished_game_leaves_memory()
+    {
+        WeakReference? type = null;
+        Scenario.Run(game => type = new WeakReference(game.GetType(), trackResurrection: true));
+
+        for (var tries = 0; tries < 50 && type!.IsAlive; tries++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Thread.Sleep(100);
+        }
+        Assert.False(type!.IsAlive);
+    }
 }

@@ -29,13 +29,14 @@ internal static class LibraryCaches
             if (!type.ContainsGenericParameters && !type.IsEnum)
                 foreach (var field in type.GetFields(AnyAccess | BindingFlags.Static))
                     Empty(field, owner: null);
-        ForgetDescriptions();
+        ForgetDescriptions(typeof(object));
+        ForgetDescriptions(TypeDescriptor.InterfaceType);
     }
 
     // The JSON library asks the class library for each type's converter, which has a memory of its own.
-    private static void ForgetDescriptions()
+    private static void ForgetDescriptions(Type family)
     {
-        var node = TypeDescriptor.GetProvider(typeof(object));
+        var node = TypeDescriptor.GetProvider(family);
         var provider = node.GetType().GetField("Provider", AnyAccess | BindingFlags.Instance)!.GetValue(node)!;
         var tables = typeof(TypeDescriptor)
             .GetFields(AnyAccess | BindingFlags.Static)

@@ -45,6 +45,16 @@ internal sealed class DataType
     public DataMember[] References =>
         field ??= Array.FindAll(Members, member => IsNodeReference(ItemTypeOf(member.Type) ?? member.Type));
 
+    /// <summary>The members that may not be null, hold an asset, and get none from the constructor.</summary>
+    public DataMember[] RequiredAssets =>
+        field ??= Array.FindAll(
+            Members,
+            member =>
+                AssetStore.IsAssetType(member.Type)
+                && member.IsRequired
+                && member.Get(Activator.CreateInstance(_type, nonPublic: true)!) is null
+        );
+
     /// <summary>The concrete classes that may stand for this type, by the names that YAML may call them.</summary>
     public Dictionary<string, Type> Subtypes => _subtypes ??= FindSubtypes();
 
