@@ -47,7 +47,9 @@ public class ControlTests : UITest
         Assert.Equal(1, list.VerticalPosition, 3);
 
         PressAt(Node("row4").ScreenCentre);
-        ReleaseAt(Input.MousePosition + new Vector2(0, 300));
+        Input.Feed.MoveMouseBy(new(0, 300));
+        Step();
+        ReleaseAt(Input.MousePosition);
         StepSeconds(3);
         Assert.Equal(0, clicks);
         Assert.Equal(0, list.VerticalPosition, 3);
