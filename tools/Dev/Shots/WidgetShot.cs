@@ -1,3 +1,4 @@
+using FrameWork;
 using Windage.Engine.UI;
 
 namespace Windage.Dev.Shots;
@@ -16,6 +17,8 @@ public sealed class WidgetShot : IShotTarget
         if (template is null ? Assets.List<Sprite>(target).Count == 0 : !template.Root.Has<UIRect>())
             return false;
 
+        if (Localisation.Current.Lookup is null)
+            LanguageController.Instance.ChangeLanguage(LanguageController.SourceLanguage);
         var canvas = new SceneObject("Canvas").Add(new Canvas { Order = int.MinValue });
         canvas.Owner.Add(
             new Image
