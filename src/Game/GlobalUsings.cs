@@ -19,6 +19,7 @@ global using Module;
 global using SDK;
 global using Windage.Engine;
 global using Windage.Engine.Audio;
+global using Windage.Engine.Rendering;
 global using Windage.Engine.Tweening;
 global using Windage.Engine.UI;
 global using LiveResMgr = Framework.ResKit.ResMgr;

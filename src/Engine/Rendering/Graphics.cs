@@ -15,6 +15,13 @@ public static class Graphics
         set => Runtime.Get<State>().Quality = value;
     }
 
+    /// <summary>The share of the window's width and height at which the world is drawn. The UI stays sharp.</summary>
+    public static float ResolutionScale
+    {
+        get => Runtime.Get<State>().ResolutionScale;
+        set => Runtime.Get<State>().ResolutionScale = Math.Clamp(value, 0.1f, 1);
+    }
+
     /// <summary>Stretches the source over the destination, through one pass of the material's shader if it has one.</summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
         Device?.Blit(source, destination, material, pass);
@@ -36,5 +43,6 @@ public static class Graphics
     {
         public IGraphicsDevice? Device { get; set; }
         public GraphicsQuality Quality { get; set; } = GraphicsQuality.High;
+        public float ResolutionScale { get; set; } = 1;
     }
 }

@@ -219,13 +219,15 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     private Easel ScreenEasel(int samples)
     {
+        var size = Vector2.Max(Screen.Size * Graphics.ResolutionScale, Vector2.One);
+        var (width, height) = ((int)size.X, (int)size.Y);
         if (
             _screen is { } known
-            && (known.Picture.Width, known.Picture.Height, known.Samples) == (Screen.Width, Screen.Height, samples)
+            && (known.Picture.Width, known.Picture.Height, known.Samples) == (width, height, samples)
         )
             return known;
         _screen?.Dispose();
-        return _screen = new Easel(Screen.Width, Screen.Height, samples);
+        return _screen = new Easel(width, height, samples);
     }
 
     private Easel EaselFor(RenderTexture target)

@@ -24,7 +24,7 @@ public sealed partial class TextCheck : IContentCheck
     }
 
     private static IEnumerable<(string Key, SourceLine Where)> KeysInCode(string root) =>
-        from path in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
+        from path in Directory.EnumerateFiles(Path.Combine(root, "src", "Game"), "*.cs", SearchOption.AllDirectories)
         let code = File.ReadAllText(path)
         from call in LiteralLookUp().Matches(code)
         select (
@@ -33,6 +33,6 @@ public sealed partial class TextCheck : IContentCheck
         );
 
     // A literal that is followed by '+' is only the start of a key.
-    [GeneratedRegex("""\b(?:GetContent|Text)\(\s*"([^"\s]+)"\s*[,)]""")]
+    [GeneratedRegex("""(?:\bGetContent|(?<![\w.])Text)\(\s*"([^"\s]+)"\s*[,)]""")]
     private static partial Regex LiteralLookUp();
 }

@@ -3,6 +3,10 @@ namespace Windage.Dev.Plays;
 /// <summary>The verbs that wait, look and let time pass.</summary>
 public static class BasicVerbs
 {
+    /// <summary>Starts the game without waiting for it, to watch the start screen.</summary>
+    [PlayVerb]
+    public static void Start(Play play) => play.Game.Start();
+
     /// <summary>Waits for the start-up chain to end.</summary>
     [PlayVerb]
     public static void Boot(Play play) => play.Game.Boot();

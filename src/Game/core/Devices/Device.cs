@@ -21,7 +21,7 @@ public static class Device
 
     public static void InitFPSAndQuality()
     {
-        //ORIGIN
+        (originWidth, originHeight) = (Screen.Width, Screen.Height);
 
         // A processor that does not tell its speed is not taken for a slow one.
         var suited = Processor.Frequency < FastProcessorMHz ? Quality.Low : Quality.Medium;
@@ -31,7 +31,7 @@ public static class Device
     public static void SetQuality(Quality q)
     {
         quality = q;
-        //QUALITY
+        Graphics.Quality = (GraphicsQuality)Math.Clamp((int)q, (int)Quality.Low, (int)Quality.VeryHigh);
         EventCenter.Dispatch(ConstKey.Event_DeviceQualityChanged, q);
         Preferences.SetInt(QualityKey, (int)q);
         if (!Enum.IsDefined(q))
@@ -41,7 +41,7 @@ public static class Device
     }
 
     /// <summary>The share of the window's width and height at which the world is drawn. The window keeps its size.</summary>
-    public static void SetResolution(float scale) { }
+    public static void SetResolution(float scale) => Graphics.ResolutionScale = scale;
 
     public static void SetFPS(int fps) => App.TargetFrameRate = fps;
 }

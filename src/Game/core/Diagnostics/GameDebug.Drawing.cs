@@ -13,6 +13,18 @@ public static partial class GameDebug
         if (!activeLog)
             return;
         var line = new SceneObject("DebugLine");
+        line.Add(
+            new LineRenderer
+            {
+                Points = [start, start + dir],
+                Color = color,
+                StartWidth = 0.01f,
+                EndWidth = 0.01f,
+                MinPixels = 1.5f,
+                Lit = false,
+                Material = new Material { OnTop = !depthTest },
+            }
+        );
         line.Destroy(duration);
     }
 }

@@ -83,6 +83,8 @@ public partial class GamePlay : MonoSingleton<GamePlay>
     protected override void Update()
     {
         Async.Update();
+        if (Input.WasPressed(Key.Escape))
+            GoBack();
         OnGameUpdate?.Invoke();
     }
 

@@ -10,6 +10,8 @@ public partial class GamePlay
     private const string AnalyticsTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     private DateTime recordStartTime;
+    private TextLabel? errorText;
+    private TextLabel? errorLogText;
 
     /// <summary>True on a fresh installation, until the guide has reported a step.</summary>
     public bool step1_0 { get; set; }
@@ -25,10 +27,19 @@ public partial class GamePlay
         if (holder.StartLoading_.Exists())
             holder.StartLoading_.Destroy();
         holder.StartLoading_ = null;
+        Screen.Resized -= FitBackdrop;
     }
 
     /// <summary>Shows, or clears, which step is stuck and the last error.</summary>
-    public void LongTimeWaitCallBack(bool error) { }
+    public void LongTimeWaitCallBack(bool error)
+    {
+        if (UICommpont.Instance?.StartLoading_ is not { } screen)
+            return;
+        errorText ??= screen.Transform.FindDescendant("ErrorText")!.Owner.Require<TextLabel>();
+        errorLogText ??= screen.Transform.FindDescendant("ErrorLogText")!.Owner.Require<TextLabel>();
+        errorText.Text = error ? "ErrorTip  :" + ProgressTipTools.Instance.currentTip : "";
+        errorLogText.Text = error ? ProgressTipTools.Instance.errorTip : "";
+    }
 
     public void RecordFirstLoadingTime() =>
         AnalyticsSDKManager.UserSetOnce(
@@ -44,6 +55,9 @@ public partial class GamePlay
         var holder = UICommpont.Instance;
         holder.StartLoading_!.SetActive(true);
         holder.versionUpdate.SetActive(false);
+        FitBackdrop();
+        Screen.Resized += FitBackdrop;
+        holder.VersionText.Text = "V " + App.Version;
         return token.SetComplete();
     }
 
@@ -67,6 +81,14 @@ public partial class GamePlay
         PopUpSettingLogin();
         IsSleepTime(false);
         return token.SetComplete();
+    }
+
+    private static void FitBackdrop()
+    {
+        if (UICommpont.Instance.StartLoading_?.Transform.Children[0].Rect() is not { } backdrop)
+            return;
+        var aspect = Screen.Aspect;
+        backdrop.Size = aspect >= 2 ? new Vector2(1, 9f / 16) * (1080 * aspect) : new Vector2(2160, 2160 / aspect);
     }
 
     private static void EquipAvailableWeapon()

@@ -57,6 +57,7 @@ public partial class GamePlay
         Tip("HideSplash");
         Sdk.MyCommonSDK.HideSplash();
         AnalyticsSDKManager.AnalyticsGuide("start_loading");
+        Bar(10);
         CancelAllMessage();
         Tip("Signin.init");
         yield return Signin.Instance.Init(token);
@@ -74,6 +75,7 @@ public partial class GamePlay
         Log("CoroutineMgr Init");
         yield return LiveResMgr.Instance.Init(process);
 
+        Bar(25);
         Tip("DataMgr.Init");
         yield return DataMgr.Instance.Init(token);
         Log("DataMgr.Instance.Init");
@@ -84,6 +86,8 @@ public partial class GamePlay
 
         yield return AudioManager.Instance.Init(process);
 
+        StartBGM();
+        Bar(30);
         Tip("TimerMgr.Init");
         yield return TimerMgr.Instance.Init(token);
         Log("TimerMgr.Instance.Init");
@@ -131,6 +135,7 @@ public partial class GamePlay
 
     private IEnumerable<IWaitable> StartFeatures(AsyncLoadProcess token)
     {
+        Bar(80);
         barHeight = Sdk.MyCommonSDK.GetStatusBarHeight();
         PurchaseSystem.Instance.InitData();
         Tip("SavingPotController.Init");
@@ -176,6 +181,8 @@ public partial class GamePlay
         yield return SceneController.Instance.Init(token);
         Log("SceneController Init");
 
+        Bar(90);
+        Bar(100);
         Tip("BehaviorMgr.Init");
         yield return BehaviorMgr.Instance.Init(token);
         Log("BehaviorMgr.Init");
@@ -219,4 +226,7 @@ public partial class GamePlay
     }
 
     private static void Tip(string step) => ProgressTipTools.Instance.AddProgress(step);
+
+    // The map editor's root has no start screen.
+    private static void Bar(float percent) => StartLoading.Instance?.ShowProgress(percent);
 }

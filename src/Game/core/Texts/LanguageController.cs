@@ -49,6 +49,7 @@ public sealed class LanguageController : Singleton<LanguageController>
         if (lang != currentLanguage)
             Load(lang);
         currentLanguage = lang;
+        Localisation.Current.Lookup = GetContent;
         onLanguageChanged?.Invoke(lang);
     }
 
