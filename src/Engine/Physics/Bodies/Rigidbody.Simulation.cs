@@ -63,8 +63,6 @@ public sealed partial class Rigidbody
             body.Velocity = velocity;
         if (spin != (Vector3)body.AngularVelocity)
             body.AngularVelocity = Vectors.ClampLength(spin, FastestSpin);
-        if (!body.IsActive)
-            return;
         body.Damping = (Maths.Clamp01(Drag * step), Maths.Clamp01(AngularDrag * step));
         body.EnableCcd = velocity.Length() > SweepAboveSpeed;
     }

@@ -9,7 +9,7 @@ namespace Windage.Engine.Physics;
 public sealed class Ragdoll : Component
 {
     /// <summary>The greatest speed that one hit gives the body as a whole.</summary>
-    public const float FastestThrow = 2.6f;
+    public const float FastestThrow = 2;
 
     private const float BlowSeconds = 0.02f;
     private const float StruckPartShare = 2.2f;
@@ -17,10 +17,14 @@ public sealed class Ragdoll : Component
 
     // A body that is still twitching after this long is damped harder and harder.
     private const float SettleSeconds = 2.5f;
+    private const float StillSeconds = 0.5f;
+    private const float StillSpeed = 0.06f;
+    private const float StillSpin = 0.4f;
 
-    private readonly List<(Transform Bone, Vector3 Position, Quaternion Rotation)> _pose = [];
+    private readonly List<(Transform Bone, Transform? Parent, Vector3 Position, Quaternion Rotation)> _pose = [];
     private Muscle[]? _topDown;
     private float _fallingFor;
+    private float _stillFor;
 
     /// <summary>The first is the root of the body: the pelvis.</summary>
     [Main]
@@ -118,13 +122,21 @@ public sealed class Ragdoll : Component
         if (!IsFalling)
             return;
         _fallingFor += Time.FixedDelta;
+        _stillFor += Time.FixedDelta;
         var settling = Maths.Clamp(_fallingFor - SettleSeconds, 0, 4);
         foreach (var muscle in Muscles)
         {
             var body = muscle.Rigidbody;
             muscle.Previous = (body.Transform.Position, body.Transform.Rotation);
             body.AngularDrag = DeadMuscleDamper / 10 + settling * 5;
+            if (body.Velocity.Length() > StillSpeed || body.AngularVelocity.Length() > StillSpin)
+                _stillFor = 0;
         }
+
+        // Left to itself, the solver keeps jointed bodies awake over errors too small to see.
+        if (_stillFor > StillSeconds)
+            foreach (var muscle in Muscles)
+                muscle.Rigidbody.Body?.SetActivationState(false);
     }
 
     private void Bind()
@@ -162,7 +174,7 @@ public sealed class Ragdoll : Component
     private void Fall()
     {
         Bind();
-        _fallingFor = 0;
+        (_fallingFor, _stillFor) = (0, 0);
         if (_pose.Count == 0)
             Runtime.Get<RagdollPoses>().Posed.Add(this);
         RestorePose();
@@ -192,23 +204,29 @@ public sealed class Ragdoll : Component
             muscle.Rigidbody.Owner.SetActive(false);
     }
 
-    // The muscles' bones and every bone above them within the figure; fingers and the like are left to animation.
+    // The muscles' bones, every bone above them within the figure, and the hands and feet just below them.
     private void RememberPose()
     {
         _pose.Clear();
-        foreach (var muscle in _topDown!)
-            for (
-                var bone = muscle.Target;
-                bone is not null && bone != Transform.Parent && bone != muscle.Parent?.Target;
-                bone = bone.Parent
-            )
-                _pose.Add((bone, bone.LocalPosition, bone.LocalRotation));
+        foreach (var muscle in Muscles)
+        {
+            for (var bone = muscle.Target; bone is not null && bone != Transform.Parent; bone = bone.Parent)
+                Remember(bone);
+            muscle.Target.ChildList.ForEach(Remember);
+        }
+
+        void Remember(Transform bone)
+        {
+            if (!_pose.Exists(held => held.Bone == bone))
+                _pose.Add((bone, bone.Parent, bone.LocalPosition, bone.LocalRotation));
+        }
     }
 
     private void RestorePose()
     {
-        foreach (var (bone, position, rotation) in _pose)
-            bone.SetLocal(position, rotation, bone.LocalScale);
+        foreach (var (bone, parent, position, rotation) in _pose)
+            if (bone.Parent == parent)
+                bone.SetLocal(position, rotation, bone.LocalScale);
     }
 
     // Only the root is moved; the others are turned, so that a joint that gives a little never stretches a limb.
