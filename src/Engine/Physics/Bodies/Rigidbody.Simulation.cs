@@ -8,6 +8,8 @@ public sealed partial class Rigidbody
 {
     private const float FastestSpin = 14;
     private const float SweepAboveSpeed = 3;
+ private const float StillSpeed = 0.06f;
+ private const float StillSpin = 0.4f;
 
     private readonly List<Collider> _parts = [];
     private readonly List<Collider> _present = [];
@@ -24,7 +26,10 @@ public sealed partial class Rigidbody
     /// <summary>The muscle that it is the body of, which has a say in what it collides with.</summary>
     internal Muscle? Muscle { get; set; }
 
-    /// <summary>Its solid colliders.</summary>
+    /// <summary>For how many seconds it has been awake but all but still.</summary>
+ internal float StillFor { get; private set; }
+
+/// <summary>Its solid colliders.</summary>
     internal ReadOnlySpan<Collider> Parts => CollectionsMarshal.AsSpan(_parts);
 
     /// <summary>Makes the simulation's body agree with the colliders, the transform and the settings.</summary>
@@ -32,7 +37,8 @@ public sealed partial class Rigidbody
     {
         var isNew = Body is null;
         var body = Body ??= Runtime.Get<Simulation>().World.CreateRigidBody();
-        _present.Clear();
+        body.Tag = this;
+ _present.Clear();
         FindParts(Transform);
         var isReshaped = isNew || !Parts.SequenceEqual(CollectionsMarshal.AsSpan(_present));
         if (isReshaped)
@@ -67,11 +73,11 @@ public sealed partial class Rigidbody
         body.EnableCcd = velocity.Length() > SweepAboveSpeed;
     }
 
-    internal void TakeResult()
+    internal void TakeResult(float step)
     {
         (Velocity, AngularVelocity) = (Body!.Velocity, Body.AngularVelocity);
-        if (!Body.IsActive)
-            return;
+        StillFor = Body.IsActive && Velocity.Length() < StillSpeed && AngularVelocity.Length() < StillSpin ? StillFor + step : 0;
+ if (!Body.IsActive) return;
         Quaternion rotation = Body.Orientation;
         Transform.SetPositionAndRotation((Vector3)Body.Position - rotation * _massOffset, rotation);
     }

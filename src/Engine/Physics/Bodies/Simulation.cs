@@ -12,6 +12,7 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
 {
     private const float Lookahead = 0.3f;
     private const int StepsToKeepUnused = 100;
+ private const float StillSeconds = 0.5f;
 
     private sealed class Copy(Collider collider, Triangle? face, RigidBody body)
     {
@@ -49,9 +50,10 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
             CopySurroundings(body, step);
         World.Step(step, multiThread: false);
         foreach (var body in bodies)
-            body.TakeResult();
+            body.TakeResult(step);
         foreach (var body in bodies)
             body.NotePlacement();
+ foreach (var body in bodies) if (body.Muscle is { Parent: null } && body.Body!.IsActive) SleepIfStill(body.Body.Island);
     }
 
     /// <summary>Takes a body out and wakes whatever lay on it.</summary>
@@ -123,6 +125,14 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
     {
         foreach (var neighbour in body.Connections)
             neighbour.SetActivationState(true);
+    }
+
+    // Left to itself, the solver keeps jointed bodies awake over errors too small to see.
+    private void SleepIfStill(Island island)
+    {
+        foreach (var body in island.Bodies)
+            if (body.Tag is Rigidbody { StillFor: < StillSeconds }) return;
+        World.ForceSleepIsland(island);
     }
 
     private void CopySurroundings(Rigidbody body, float step)

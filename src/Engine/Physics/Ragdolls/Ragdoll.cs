@@ -17,14 +17,12 @@ public sealed class Ragdoll : Component
 
     // A body that is still twitching after this long is damped harder and harder.
     private const float SettleSeconds = 2.5f;
-    private const float StillSeconds = 0.5f;
-    private const float StillSpeed = 0.06f;
-    private const float StillSpin = 0.4f;
+    
 
     private readonly List<(Transform Bone, Transform? Parent, Vector3 Position, Quaternion Rotation)> _pose = [];
     private Muscle[]? _topDown;
     private float _fallingFor;
-    private float _stillFor;
+    
 
     /// <summary>The first is the root of the body: the pelvis.</summary>
     [Main]
@@ -122,21 +120,14 @@ public sealed class Ragdoll : Component
         if (!IsFalling)
             return;
         _fallingFor += Time.FixedDelta;
-        _stillFor += Time.FixedDelta;
+        
         var settling = Maths.Clamp(_fallingFor - SettleSeconds, 0, 4);
         foreach (var muscle in Muscles)
         {
             var body = muscle.Rigidbody;
             muscle.Previous = (body.Transform.Position, body.Transform.Rotation);
             body.AngularDrag = DeadMuscleDamper / 10 + settling * 5;
-            if (body.Velocity.Length() > StillSpeed || body.AngularVelocity.Length() > StillSpin)
-                _stillFor = 0;
-        }
-
-        // Left to itself, the solver keeps jointed bodies awake over errors too small to see.
-        if (_stillFor > StillSeconds)
-            foreach (var muscle in Muscles)
-                muscle.Rigidbody.Body?.SetActivationState(false);
+            }
     }
 
     private void Bind()
@@ -174,7 +165,7 @@ public sealed class Ragdoll : Component
     private void Fall()
     {
         Bind();
-        (_fallingFor, _stillFor) = (0, 0);
+        _fallingFor = 0;
         if (_pose.Count == 0)
             Runtime.Get<RagdollPoses>().Posed.Add(this);
         RestorePose();
