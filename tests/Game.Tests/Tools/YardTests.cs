@@ -20,7 +20,7 @@ public sealed class YardTests
     {
         var yard = new Yard();
         var walker = yard.SendWalker(yard.Start, yard.Goal);
-        game.StepSeconds(10);
+        game.StepSeconds(6);
         Assert.True(
             walker.Transform.Position is { X: > -5 and < 5, Y: > 0.1f, Z: < -5 },
             "He is on the pavement before the house."

@@ -19,7 +19,7 @@ public sealed class YardShot : IShotTarget
         var camera = new SceneObject("Scope").Add<Camera>();
         camera.Transform.Position = yard.Perch;
 
-        var walkFrames = (int)(shot.Option("after", 10f) * 60);
+        var walkFrames = (int)(shot.Option("after", 6f) * 60);
         for (var third = 1; third <= 3; third++)
         {
             shot.Step(walkFrames / 3);

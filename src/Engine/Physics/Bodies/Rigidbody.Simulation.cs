@@ -8,8 +8,6 @@ public sealed partial class Rigidbody
 {
     private const float FastestSpin = 14;
     private const float SweepAboveSpeed = 3;
- private const float StillSpeed = 0.06f;
- private const float StillSpin = 0.4f;
 
     private readonly List<Collider> _parts = [];
     private readonly List<Collider> _present = [];
@@ -26,10 +24,7 @@ public sealed partial class Rigidbody
     /// <summary>The muscle that it is the body of, which has a say in what it collides with.</summary>
     internal Muscle? Muscle { get; set; }
 
-    /// <summary>For how many seconds it has been awake but all but still.</summary>
- internal float StillFor { get; private set; }
-
-/// <summary>Its solid colliders.</summary>
+    /// <summary>Its solid colliders.</summary>
     internal ReadOnlySpan<Collider> Parts => CollectionsMarshal.AsSpan(_parts);
 
     /// <summary>Makes the simulation's body agree with the colliders, the transform and the settings.</summary>
@@ -37,8 +32,8 @@ public sealed partial class Rigidbody
     {
         var isNew = Body is null;
         var body = Body ??= Runtime.Get<Simulation>().World.CreateRigidBody();
-        body.Tag = this;
- _present.Clear();
+
+        _present.Clear();
         FindParts(Transform);
         var isReshaped = isNew || !Parts.SequenceEqual(CollectionsMarshal.AsSpan(_present));
         if (isReshaped)
@@ -57,33 +52,37 @@ public sealed partial class Rigidbody
     internal void BeforeStep(float step)
     {
         var body = Prepare();
-        var velocity = Velocity + _push.Velocity + _push.Acceleration * step;
-        var impulse = Quaternion.Conjugate(_placed.Rotation) * (_push.AngularImpulse + _push.Torque * step);
-        var spin =
-            AngularVelocity
-            + _push.AngularVelocity
-            + _push.AngularAcceleration * step
-            + _placed.Rotation * (impulse / (_gyration * Mass));
-        _push = default;
-        if (velocity != (Vector3)body.Velocity)
-            body.Velocity = velocity;
-        if (spin != (Vector3)body.AngularVelocity)
-            body.AngularVelocity = Vectors.ClampLength(spin, FastestSpin);
+        // Setting a velocity wakes the body, so one that nothing has touched is left alone.
+        if (_push != default || Velocity != (Vector3)body.Velocity || AngularVelocity != (Vector3)body.AngularVelocity)
+            ApplyPush(body, step);
         body.Damping = (Maths.Clamp01(Drag * step), Maths.Clamp01(AngularDrag * step));
-        body.EnableCcd = velocity.Length() > SweepAboveSpeed;
+        body.EnableCcd = body.Velocity.Length() > SweepAboveSpeed;
     }
 
-    internal void TakeResult(float step)
+    internal void TakeResult()
     {
         (Velocity, AngularVelocity) = (Body!.Velocity, Body.AngularVelocity);
-        StillFor = Body.IsActive && Velocity.Length() < StillSpeed && AngularVelocity.Length() < StillSpin ? StillFor + step : 0;
- if (!Body.IsActive) return;
+
+        if (!Body.IsActive)
+            return;
         Quaternion rotation = Body.Orientation;
         Transform.SetPositionAndRotation((Vector3)Body.Position - rotation * _massOffset, rotation);
     }
 
     /// <summary>Called once every body has moved, since one may carry another.</summary>
     internal void NotePlacement() => _placed = (Transform.Position, Transform.Rotation);
+
+    private void ApplyPush(RigidBody body, float step)
+    {
+        var impulse = Quaternion.Conjugate(_placed.Rotation) * (_push.AngularImpulse + _push.Torque * step);
+        var spin =
+            _push.AngularVelocity
+            + _push.AngularAcceleration * step
+            + _placed.Rotation * (impulse / (_gyration * Mass));
+        body.Velocity = Velocity + _push.Velocity + _push.Acceleration * step;
+        body.AngularVelocity = Vectors.ClampLength(AngularVelocity + spin, FastestSpin);
+        _push = default;
+    }
 
     private void Enlist()
     {

@@ -12,7 +12,6 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
 {
     private const float Lookahead = 0.3f;
     private const int StepsToKeepUnused = 100;
- private const float StillSeconds = 0.5f;
 
     private sealed class Copy(Collider collider, Triangle? face, RigidBody body)
     {
@@ -50,10 +49,9 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
             CopySurroundings(body, step);
         World.Step(step, multiThread: false);
         foreach (var body in bodies)
-            body.TakeResult(step);
+            body.TakeResult();
         foreach (var body in bodies)
             body.NotePlacement();
- foreach (var body in bodies) if (body.Muscle is { Parent: null } && body.Body!.IsActive) SleepIfStill(body.Body.Island);
     }
 
     /// <summary>Takes a body out and wakes whatever lay on it.</summary>
@@ -125,14 +123,6 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
     {
         foreach (var neighbour in body.Connections)
             neighbour.SetActivationState(true);
-    }
-
-    // Left to itself, the solver keeps jointed bodies awake over errors too small to see.
-    private void SleepIfStill(Island island)
-    {
-        foreach (var body in island.Bodies)
-            if (body.Tag is Rigidbody { StillFor: < StillSeconds }) return;
-        World.ForceSleepIsland(island);
     }
 
     private void CopySurroundings(Rigidbody body, float step)

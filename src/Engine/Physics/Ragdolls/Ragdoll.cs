@@ -17,12 +17,10 @@ public sealed class Ragdoll : Component
 
     // A body that is still twitching after this long is damped harder and harder.
     private const float SettleSeconds = 2.5f;
-    
 
     private readonly List<(Transform Bone, Transform? Parent, Vector3 Position, Quaternion Rotation)> _pose = [];
     private Muscle[]? _topDown;
     private float _fallingFor;
-    
 
     /// <summary>The first is the root of the body: the pelvis.</summary>
     [Main]
@@ -120,14 +118,14 @@ public sealed class Ragdoll : Component
         if (!IsFalling)
             return;
         _fallingFor += Time.FixedDelta;
-        
+
         var settling = Maths.Clamp(_fallingFor - SettleSeconds, 0, 4);
         foreach (var muscle in Muscles)
         {
             var body = muscle.Rigidbody;
             muscle.Previous = (body.Transform.Position, body.Transform.Rotation);
             body.AngularDrag = DeadMuscleDamper / 10 + settling * 5;
-            }
+        }
     }
 
     private void Bind()
