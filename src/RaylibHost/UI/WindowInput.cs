@@ -1,4 +1,5 @@
 using Raylib_cs;
+using MouseButton = Windage.Engine.MouseButton;
 
 namespace Windage.RaylibHost;
 
@@ -11,7 +12,7 @@ public sealed class WindowInput : IClipboard
     ];
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<KeyboardKey> _tapped = [];
-    private readonly MouseButtonEvents _buttons = new();
+    private readonly bool[] _buttons = new bool[3];
     private Vector2 _cursor = new(float.NaN);
     private bool _isCaptured;
     private bool _wasFocused = true;
@@ -101,7 +102,17 @@ public sealed class WindowInput : IClipboard
         }
         _settlingFrames = Math.Max(0, _settlingFrames - 1);
 
-        _buttons.Send(feed);
+        for (var button = 0; button < _buttons.Length; button++)
+        {
+            bool isDown = Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button);
+            if (isDown == _buttons[button])
+                continue;
+            _buttons[button] = isDown;
+            if (isDown)
+                feed.ButtonDown((MouseButton)button);
+            else
+                feed.ButtonUp((MouseButton)button);
+        }
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             feed.TurnWheel(notches);
     }
