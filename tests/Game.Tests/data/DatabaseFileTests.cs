@@ -81,6 +81,23 @@ public sealed class DatabaseFileTests
         });
 
     [Fact]
+    public void Start_up_stops_at_a_damaged_save_and_tells_the_player() =>
+        Scenario.RunBare(game =>
+        {
+            File.WriteAllText(PathOf(DataMgr.PlayerFileName), "broken");
+
+            game.Start();
+
+            Assert.Equal("broken", File.ReadAllText(game.TextOf("pathText")));
+            game.StepSeconds(2);
+            game.Click("quitBtn");
+            Assert.Equal(
+                (true, false, false),
+                (App.IsQuitRequested, GamePlay.Instance.AllInitComplete, File.Exists(PathOf(DataMgr.PlayerFileName)))
+            );
+        });
+
+    [Fact]
     public void Killing_the_process_leaves_a_whole_save() => Assert.True(Dev.Saves.CrashCommand.Survives(kills: 3));
 
     private static long CountTables(string file, string password)

@@ -77,7 +77,7 @@ public partial class GamePlay
 
         Bar(25);
         Tip("DataMgr.Init");
-        yield return DataMgr.Instance.Init(token);
+        yield return OpenData(token);
         Log("DataMgr.Instance.Init");
 
         Tip("PlayerSetting.Init");
@@ -206,6 +206,21 @@ public partial class GamePlay
         Tip("SpeacialSystem.Init");
         yield return SpeacialSystem.Instance.Init(token);
         Log("SpeacialSystem.Instance.Init");
+    }
+
+    // After a damaged save the token never completes: going on would upload an empty save over the cloud copy.
+    private static AsyncLoadProcess OpenData(AsyncLoadProcess token)
+    {
+        try
+        {
+            return DataMgr.Instance.Init(token);
+        }
+        catch (DamagedSaveException damage)
+        {
+            ProgressTipTools.Instance.EndProgress();
+            DamagedSaveNotice.Show(damage);
+            return token;
+        }
     }
 
     private void FinishStartUp()
