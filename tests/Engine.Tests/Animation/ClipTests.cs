@@ -8,6 +8,12 @@ public sealed class ClipTests : AnimationTest
     [Theory]
     [InlineData("step", 0, 0.1f, 0.5f)]
     [InlineData("step", 0.5f, 0.1f, -0.5f)]
+    [InlineData(
+        "{ loop: true, symmetric: true, keys: { 20%: { footL.at: [10, 0, 0], footR.at: [-10, 0, 0] } } }",
+        0,
+        0.1f,
+        0
+    )]
     [InlineData("{ from: step, length: 4 }", 2, 0.1f, -0.5f)]
     [InlineData("{ from: step, hold: ~out }", 0, -0.3f, 0)]
     [InlineData("{ from: step, hold: out, mirror: true }", 0.5f, -0.3f, 0)]

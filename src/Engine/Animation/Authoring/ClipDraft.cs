@@ -31,10 +31,15 @@ internal sealed class ClipDraft
                 ),
             ];
         foreach (var channel in keys.GroupBy(each => each.Id, each => each.Key))
-            Keys[channel.Key] =
+        {
+            List<ClipKey> ordered =
             [
                 .. channel.DistinctBy(key => MathF.Round(key.Time / SameMoment)).OrderBy(key => key.Time),
             ];
+            if (isSymmetric && ordered[0].Time > SameMoment)
+                ordered.Insert(0, AcrossTheSeam(ordered[^1], ordered[0]));
+            Keys[channel.Key] = ordered;
+        }
     }
 
     public void Hold(PoseValues pose)
@@ -95,6 +100,14 @@ internal sealed class ClipDraft
         key with
         {
             Value = key.Value * ClipRig.Reflection(id),
+        };
+
+    // A cycle that has no key at its start passes through it, rather than through the base pose.
+    private static ClipKey AcrossTheSeam(ClipKey last, ClipKey first) =>
+        last with
+        {
+            Time = 0,
+            Value = Vector4.Lerp(last.Value, first.Value, (1 - last.Time) / (1 - last.Time + first.Time)),
         };
 
     private ClipChannel BuildChannel(ChannelId id) =>
