@@ -36,14 +36,19 @@ public sealed class Model : MeshRenderer
     /// <summary>Merges again before the next drawing. Only moving a node of a still model needs the call.</summary>
     public void Invalidate() => Mesh = null;
 
-    /// <summary>Makes an outfit part move with a skeleton: each node's shapes follow the bone of the same name.</summary>
+    /// <summary>
+    /// Makes an outfit part move with a skeleton: each node's shapes follow the bone of the same name. The node may
+    /// be called "on NAME", so that a search for the bone never finds the part.
+    /// </summary>
     public void BindTo(Transform skeleton)
     {
         foreach (var shapes in GetAllInChildren<Shapes>(includeInactive: true))
             shapes.Carrier = skeleton
                 .SelfAndDescendants()
                 .FirstOrDefault(bone =>
-                    bone.Name == shapes.Owner.Name && bone != shapes.Transform && !bone.IsWithin(Transform)
+                    (shapes.Owner.Name == bone.Name || shapes.Owner.Name == $"on {bone.Name}")
+                    && bone != shapes.Transform
+                    && !bone.IsWithin(Transform)
                 );
         Invalidate();
     }

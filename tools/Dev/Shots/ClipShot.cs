@@ -7,6 +7,7 @@ namespace Windage.Dev.Shots;
 public sealed class ClipShot : IShotTarget
 {
     private const float Gap = 0.12f;
+    private const float SinkAllowed = 0.1f;
 
     public string Usage => "a clip [--frames N] [--yaw DEGREES] [--model PATH]";
 
@@ -77,7 +78,7 @@ public sealed class ClipShot : IShotTarget
             points.AddRange(Framing.PointsOf(figure));
         }
         shot.Step();
-        studio.StandOn(0);
+        studio.StandOn(MathF.Min(0, points.Min(point => point.Y) + SinkAllowed));
         studio.Camera.FieldOfView = 8;
         studio.Frame(points, 0, 7, fill: 0.95f);
         shot.Capture();
