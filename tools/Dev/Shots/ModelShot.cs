@@ -49,9 +49,10 @@ public sealed class ModelShot : IShotTarget
     private static List<Vector3> CloseUp(SceneObject model, string name, float span)
     {
         var node = model.Transform.FindDescendant(name) ?? throw new DriverException($"it has no node '{name}'");
-        var half = (span > 0 ? span : Framing.BoundsOf(Framing.PointsOf(model)).Size.Length() / 3.5f) / 2;
-        Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
-        return [.. axes.SelectMany(axis => new[] { node.Position + axis * half, node.Position - axis * half })];
+        return Framing.PointsAround(
+            node.Position,
+            span > 0 ? span : Framing.BoundsOf(Framing.PointsOf(model)).Size.Length() / 3.5f
+        );
     }
 
     private static Vector2 AnglesOf(string view) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Windage.Dev.Bench;
 using Windage.Engine.Rendering;
 
 namespace Windage.Dev.Shots;
@@ -7,19 +8,19 @@ namespace Windage.Dev.Shots;
 public sealed class SceneShot : IShotTarget
 {
     public string Usage =>
-        "a scene: Scene/..., or any template with --from NODE|X:Y:Z,... [--at NODE|X:Y:Z] [--fov 60,3] [--hour day,dusk,night] [--quality Q] [--frames N]";
+        "a scene: Scene/..., SampleTown, or any template with --from NODE|X:Y:Z,... [--at NODE|X:Y:Z] [--fov 60,3] [--hour day,dusk,night] [--quality Q] [--frames N]";
 
     public int Order => 900;
 
     public bool Stage(ShotContext shot, string target)
     {
         var from = shot.Option("from");
-        if (
-            !Assets.Exists<Template>(target)
-            || (from is null && !target.StartsWith("Scene/", StringComparison.OrdinalIgnoreCase))
-        )
+        var isScene =
+            Assets.Exists<Template>(target)
+            && (from is not null || target.StartsWith("Scene/", StringComparison.OrdinalIgnoreCase));
+        if (!isScene && target != SampleTown.Name)
             return false;
-        var scene = Assets.Instantiate(target).Transform;
+        var scene = (isScene ? Assets.Instantiate(target) : SampleTown.Build()).Transform;
         var camera = new SceneObject("Shot camera").Add<Camera>();
         Graphics.Quality = Studio.Parse<GraphicsQuality>(shot.Option("quality") ?? nameof(GraphicsQuality.High));
         shot.Step(shot.Option("frames", 2));

@@ -24,6 +24,13 @@ public static class Framing
         return points;
     }
 
+    /// <summary>Points that frame a ball of that width.</summary>
+    public static List<Vector3> PointsAround(Vector3 centre, float span)
+    {
+        Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        return [.. axes.SelectMany(axis => new[] { centre + axis * span / 2, centre - axis * span / 2 })];
+    }
+
     public static Bounds BoundsOf(List<Vector3> points) =>
         points.Aggregate(Bounds.Empty, (bounds, point) => bounds.Including(point));
 
