@@ -84,10 +84,21 @@ public sealed partial class ParticleSystem
             }
             else
             {
+                if (Facing == ParticleFacing.Camera)
+                    BringForward(batch.View, ref position, ref half);
                 var (sin, cos) = MathF.SinCos(particle.Angle);
                 batch.Quad(position, (right * cos + up * sin) * half, (up * cos - right * sin) * half, color);
             }
         }
+    }
+
+    // A puff stands for a ball. Drawn at the ball's near side, the ground does not slice it in two.
+    private static void BringForward(in CameraView view, ref Vector3 position, ref float half)
+    {
+        const float NearestShare = 0.7f;
+        var share = Math.Max(NearestShare, 1 - half / Math.Max(Vector3.Distance(position, view.Position), view.Near));
+        position = Vector3.Lerp(view.Position, position, share);
+        half *= share;
     }
 
     private float SizeOf(in Particle particle) => particle.Size * (Grow?.Evaluate(ShareOf(particle)) ?? 1);

@@ -15,6 +15,7 @@ public sealed partial class ParticleSystem : EffectRenderer
     private float _time;
     private float _owed;
     private bool _hasBurst;
+    private bool _wasStopped;
     private Vector3 _lastPosition;
 
     /// <summary>The seconds of one round of emission.</summary>
@@ -79,7 +80,7 @@ public sealed partial class ParticleSystem : EffectRenderer
 
     private Span<Particle> Live => CollectionsMarshal.AsSpan(_particles);
 
-    /// <summary>Resumes what is paused and starts what has finished emitting; one still emitting goes on.</summary>
+    /// <summary>Resumes what is paused and starts what has stopped; one that is under way goes on.</summary>
     public void Play() => Visit(Transform, static system => system.Resume());
 
     public void Pause() => Visit(Transform, static system => system.IsPaused = true);
@@ -87,7 +88,10 @@ public sealed partial class ParticleSystem : EffectRenderer
     /// <summary>Ends the emission. Live particles finish their lives unless cleared.</summary>
     public void Stop(bool clear = false)
     {
-        Visit(Transform, static system => system.IsEmitting = system.IsPaused = false);
+        Visit(
+            Transform,
+            static system => (system.IsEmitting, system.IsPaused, system._wasStopped) = (false, false, true)
+        );
         if (clear)
             Clear();
     }
@@ -128,11 +132,10 @@ public sealed partial class ParticleSystem : EffectRenderer
 
     private void Resume()
     {
-        var wasPaused = IsPaused;
         IsPaused = false;
-        if (IsEmitting || (wasPaused && _particles.Count > 0) || !IsActiveAndEnabled)
+        if (IsEmitting || (!_wasStopped && _particles.Count > 0) || !IsActiveAndEnabled)
             return;
-        (IsEmitting, _hasBurst, _time, _owed) = (true, false, -Delay, 0);
+        (IsEmitting, _hasBurst, _wasStopped, _time, _owed) = (true, false, false, -Delay, 0);
     }
 
     private void Advance(float seconds)

@@ -92,6 +92,10 @@ public sealed class RenderWorld
     internal void Remove(MeshRenderer renderer)
     {
         _meshes.Remove(renderer);
+
+        // Switched off by itself, not with its scene: it may well blink, and must not rebuild a batch each time.
+        if (!renderer.IsEnabled || !renderer.Owner.ActiveSelf)
+            renderer.IsStatic = false;
         if (renderer.Item is { IsStatic: true } item)
             Unsettle(item);
     }

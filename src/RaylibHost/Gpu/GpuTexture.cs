@@ -61,5 +61,11 @@ internal sealed unsafe class GpuTexture : IDisposable
         Gl.TexParameteri(Gl.Texture2D, parameter, value);
     }
 
+    public void MakeMipmaps()
+    {
+        Set(Gl.MinFilter, Gl.LinearMipmaps);
+        Gl.GenerateMipmap(Gl.Texture2D);
+    }
+
     public void Dispose() => Rlgl.UnloadTexture(Id);
 }

@@ -19,6 +19,16 @@ internal readonly record struct DrawSettings(
     bool Glow
 )
 {
+    /// <summary>The same, less what a processor that stands in for a graphics card cannot do at a playable rate.</summary>
+    public DrawSettings ForSoftware() =>
+        this with
+        {
+            ShadowSize = Math.Min(ShadowSize, 2048),
+            SoftShadows = false,
+            Samples = 1,
+            SmoothsEdges = Samples > 1,
+        };
+
     public static DrawSettings For(GraphicsQuality quality) =>
         quality switch
         {

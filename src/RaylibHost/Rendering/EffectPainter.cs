@@ -29,8 +29,7 @@ internal sealed unsafe class EffectPainter : IDisposable
 
         _sprites.Bind();
         passes.Draw(noise, ScreenPasses.BuiltIn("sprites.frag"));
-        _sprites.Color!.Set(Gl.MinFilter, Gl.LinearMipmaps);
-        Gl.GenerateMipmap(Gl.Texture2D);
+        _sprites.Color!.MakeMipmaps();
     }
 
     public void Draw(in CameraView view, Lighting lighting, FrameValues frame)

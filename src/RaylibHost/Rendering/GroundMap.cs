@@ -62,5 +62,9 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
         _occlusion.SetFloat("HalfHeight", HalfHeight);
         _map.Bind();
         passes.Draw(heights.Depth!, _occlusion);
+        using var between = new Surface(Size, Size, Gl.Rg16F);
+        passes.Draw(_map.Color!, _occlusion, pass: 1);
+        _map.Bind();
+        passes.Draw(between.Color!, _occlusion, pass: 2);
     }
 }

@@ -46,6 +46,7 @@ internal static class NoiseTexture
         }
         var texture = new GpuTexture(Size, Size, Gl.Rgba32F, Gl.Linear, Gl.Repeat);
         texture.Upload<Vector4>(texels);
+        texture.MakeMipmaps();
         return texture;
 
         float At(int x, int y) => heights[(y & (Size - 1)) * Size + (x & (Size - 1))];

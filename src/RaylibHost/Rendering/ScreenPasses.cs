@@ -56,7 +56,9 @@ internal sealed unsafe class ScreenPasses(FrameValues frame, Func<Texture, uint>
         var slot = DepthSlot;
         foreach (var (name, location, kind, count) in program.Uniforms)
         {
-            if (kind == GpuProgram.Kind.Sampler && name is not ("_MainTex" or "_Depth" or "Noise"))
+            if (name is "_MainTex" or "_Depth" or "Noise" or "Frame" or "Flip")
+                continue;
+            if (kind == GpuProgram.Kind.Sampler)
             {
                 GpuTexture.Bind(
                     ++slot,
@@ -69,7 +71,7 @@ internal sealed unsafe class ScreenPasses(FrameValues frame, Func<Texture, uint>
                 var rows = material.GetMatrix(name);
                 program.Set(name, rows.X, rows.Y, rows.Z, rows.W);
             }
-            else if (kind != GpuProgram.Kind.Sampler && count == 1 && name != "Frame")
+            else
             {
                 GpuProgram.Set(location, material.GetVector(name), kind);
             }

@@ -64,8 +64,11 @@ internal sealed class ViewPainter : IDisposable
         var casters = camera.Shadows ? SunShadows.CastersOn(view.Layers) : Bounds.Empty;
         _frame.GroundArea = SunShadows.IsLandscape(casters) ? _ground.Bind(view) : default;
         _shadows.Draw(view, lighting.ToSun, casters, _visible, settings, _frame);
+
+        // The scene's lamps reach the arms too, though their camera sees another layer; a preview has its own.
+        var lampView = camera.Lighting is null ? view with { Layers = LayerMask.All } : view;
         _meshes.SceneFeatures =
-            (_lamps.Bind(view, lighting, _frame) ? MeshPainter.Features.Lamplit : 0)
+            (_lamps.Bind(lampView, lighting, _frame) ? MeshPainter.Features.Lamplit : 0)
             | (settings.SoftShadows ? MeshPainter.Features.SoftShadows : 0);
         GpuTexture.Bind(FrameValues.NoiseSlot, _noise.Id);
         _frame.Begin(view, lighting);

@@ -38,13 +38,23 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     /// <summary>The meshes drawn in the last frame, for shadows too.</summary>
     public int DrawCalls => _meshes.DrawCalls;
 
+    /// <summary>Whether frames must keep up with a player, which costs some polish where there is no graphics card.</summary>
+    public bool IsRealTime { get; set; }
+
+    internal MeshPainter Meshes => _meshes;
+
+    private DrawSettings Settings =>
+        IsRealTime && Gl.IsSoftware
+            ? DrawSettings.For(Graphics.Quality).ForSoftware()
+            : DrawSettings.For(Graphics.Quality);
+
     /// <summary>Draws the frame's cameras. The window is black where none shows on it.</summary>
     public void DrawFrame()
     {
         using var session = new Session(this);
         _meshes.DrawCalls = 0;
         RenderWorld.Current.Prepare();
-        var settings = DrawSettings.For(Graphics.Quality);
+        var settings = Settings;
         Easel? screen = null;
         var glows = false;
 
@@ -116,7 +126,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         var surface = SurfaceOf(target);
         if (camera.Clear == CameraClear.Depth)
             easel.Canvas.Clear(Color.Clear);
-        Draw(camera, easel, DrawSettings.For(Graphics.Quality));
+        Draw(camera, easel, Settings);
         easel.Resolve();
         easel.Picture.CopyTo(surface, Gl.ColorBit);
     }

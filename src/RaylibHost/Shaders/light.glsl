@@ -33,13 +33,16 @@ float sunReaching(vec3 point, vec3 normal) {
 }
 
 float skyReaching(vec3 point, vec3 normal) {
-    // A wall asks the floor a step in front of it.
-    vec2 place = (point.xz + normal.xz * 1.1) * GroundArea.x + GroundArea.yz;
+    // A wall asks the floor just in front of it.
+    vec2 place = (point.xz + normal.xz * 0.3) * GroundArea.x + GroundArea.yz;
     vec2 ground = textureLod(GroundMap, place, 0.0).rg;
     float above = point.y - ground.x;
     float low = 1.0 - saturate(above * 0.22);
     float onMap = saturate((0.5 - max(abs(place.x - 0.5), abs(place.y - 0.5))) * 20.0) * GroundArea.w;
-    return 1.0 - 0.62 * ground.y * low * low * saturate(above * 0.5 + 1.5) * onMap;
+    float walled = ground.y * low * low * saturate(above * 0.25 + 1.5);
+    float roofed = saturate(-above * 2.0 - 0.6) * saturate(normal.y * 10.0 - 9.0);
+    float shut = max(walled, roofed);
+    return 1.0 - 0.62 * shut * (2.0 - shut) * onMap;
 }
 
 #ifdef Lamplit

@@ -17,7 +17,8 @@ vec3 withClouds(vec3 sky, vec3 ray, float sunward) {
     float cover = smoothstep(0.0, 0.06, thickness) * smoothstep(0.015, 0.16, ray.y);
     float lit = smoothstep(-0.09, 0.09, thickness - nearer - thickness * 0.25 + 0.03);
     vec3 cloud = mix(CloudShade, CloudColor, lit) + SunColor * 0.2 * sunward;
-    return mix(sky, cloud, cover * 0.88);
+    // Clouds thin out round the sun, so that it always shows.
+    return mix(sky, cloud, cover * 0.88 * saturate(1.0 - sunward * 1.6));
 }
 
 void main() {

@@ -14,7 +14,7 @@ vec3 smoke(vec2 p) {
         shade = mix(shade, 0.88 + 0.14 * dot(q, vec2(-0.4, 0.9)), puff);
         cover = 1.0 - (1.0 - cover) * (1.0 - puff * 0.85);
     }
-    return vec3(cover, shade, 0.0);
+    return vec3(cover, shade, 0.5 * saturate(1.0 - length(p) * 1.3) * saturate(shade * 4.0 - 3.0));
 }
 
 vec3 flash(float radius, float angle) {

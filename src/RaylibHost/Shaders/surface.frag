@@ -31,7 +31,7 @@ vec3 ripples(vec2 point, float metres) {
     vec2 slope = texture(Noise, point * vec2(0.021, 0.034) + Clock * vec2(0.01, 0.005)).gb
         + texture(Noise, point.yx * vec2(0.083, 0.057) - Clock * vec2(0.015, 0.02)).bg * 0.8;
     // Waves smaller than a pixel would only flicker.
-    return normalize(vec3(slope * 0.3 / (1.0 + metres * PixelSlope * 3.5), 1.0).xzy);
+    return normalize(vec3(slope * 0.24 / (1.0 + metres * PixelSlope * 3.5), 1.0).xzy);
 }
 
 void main() {
@@ -74,7 +74,7 @@ void main() {
     // Shade is not flat: it is brighter to one side, and where sunlit walls opposite throw light back.
     float sideways = normal.x * ToSun.z - normal.z * ToSun.x;
     vec3 light = mix(GroundLight, SkyLight, normal.y * 0.5 + 0.5) * (1.0 + 0.16 * sideways) * sky
-        + SunLight * (saturate(facing) * sun * (0.6 + 0.4 * sky) + saturate(-facing) * 0.045 * sky);
+        + SunLight * (saturate(facing) * sun * (0.7 + 0.3 * sky) + saturate(-facing) * 0.045 * sky);
 #ifdef Lamplit
     light += lamplight(point, normal);
 #endif
@@ -86,7 +86,7 @@ void main() {
         grazing *= grazing;
 #ifdef Water
         mirrored.y = abs(mirrored.y) + 0.06;
-        float mirror = 0.06 + 0.62 * grazing * grazing * grazing;
+        float mirror = 0.07 + 0.65 * grazing * grazing * sqrt(grazing);
         float shine = pow(saturate(dot(normalize(mirrored), ToSun)), 220.0) * 2.5;
 #else
         float mirror = gloss * gloss * (0.1 + 0.45 * grazing * grazing);

@@ -48,8 +48,8 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <summary>Plays, on the real keyboard and mouse, until the window is closed or the game quits.</summary>
     public void Run()
     {
-        DrawsEveryFrame = true;
         Audio.SoundOutput.Open();
+        DrawsEveryFrame = Renderer.IsRealTime = true;
         Raylib.SetWindowState(ConfigFlags.VSyncHint);
         while (!App.IsQuitRequested && !Raylib.WindowShouldClose())
         {

@@ -8,7 +8,7 @@ public sealed class Studio
     private const float KeyLightOffset = 40;
 
     private static readonly Color FloorColor = Color.FromRgb(0x76818F),
-        Backdrop = Color.FromRgb(0x5C6878);
+        Backdrop = Color.FromRgb(0x758192);
 
     private readonly Transform _floor;
     private readonly Lighting _lighting;

@@ -3,12 +3,12 @@ namespace Windage.Engine.Rendering;
 /// <summary>Runs its camera's picture through one pass of any shader.</summary>
 public sealed class ShaderEffect : ImageEffect
 {
+    private readonly Material _material = new();
+
     public Shader? Shader { get; set; }
 
     /// <summary>The shader's uniforms, by name.</summary>
     public Dictionary<string, Vector4> Values { get; } = [];
-
-    private readonly Material _material = new();
 
     public override void OnRenderImage(RenderTexture source, RenderTexture destination)
     {

@@ -16,7 +16,8 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public bool Emitting { get; set; } = true;
 
-    protected override int PointCount => _marks.Count + (Emitting && _marks.Count > 0 ? 1 : 0);
+    protected override int PointCount =>
+        _marks.Count + (Emitting && _marks.Count > 0 && _marks[^1].Position != Transform.Position ? 1 : 0);
 
     /// <summary>Call it after a jump, which would otherwise leave a streak.</summary>
     public void Clear() => _marks.Clear();

@@ -8,7 +8,7 @@ public sealed class Mesh
 {
     public const int MaxBones = 128;
 
-    private float[]? _boneReach;
+    private Bounds[]? _boneBounds;
 
     public Mesh() { }
 
@@ -31,7 +31,7 @@ public sealed class Mesh
         set
         {
             field = value;
-            _boneReach = null;
+            _boneBounds = null;
         }
     } = [];
 
@@ -68,27 +68,32 @@ public sealed class Mesh
             max = Vector3.Max(max, vertex.Position);
         }
         Bounds = new Bounds(min, max);
-        _boneReach = null;
+        _boneBounds = null;
         Version++;
     }
 
     public Mesh Copy() => new([.. Vertices], [.. Indices]) { Name = Name, BindPoses = [.. BindPoses] };
 
-    /// <summary>How far each bone's farthest vertex lies from it; negative for a bone that carries none.</summary>
-    internal ReadOnlySpan<float> BoneReach => _boneReach ??= MeasureBones();
+    /// <summary>The box round each bone's vertices, in the bone's space; empty for a bone that carries none.</summary>
+    internal ReadOnlySpan<Bounds> BoneBounds => _boneBounds ??= MeasureBones();
 
-    private float[] MeasureBones()
+    private Bounds[] MeasureBones()
     {
-        var reach = new float[byte.MaxValue + 1];
-        Array.Fill(reach, -1f);
+        var boxes = new Bounds[MaxBones];
+        Array.Fill(boxes, Bounds.Empty);
         foreach (ref readonly var vertex in Vertices.AsSpan())
         {
-            var local =
-                vertex.Bone < BindPoses.Length
-                    ? Vector3.Transform(vertex.Position, BindPoses[vertex.Bone])
-                    : vertex.Position;
-            reach[vertex.Bone] = Math.Max(reach[vertex.Bone], local.Length());
+            Include(vertex.Bone, vertex.Position);
+            if (vertex.SecondWeight > 0)
+                Include(vertex.SecondBone, vertex.Position);
         }
-        return reach;
+        return boxes;
+
+        void Include(int bone, Vector3 point)
+        {
+            if (bone < MaxBones)
+                boxes[bone] = boxes[bone]
+                    .Including(bone < BindPoses.Length ? Vector3.Transform(point, BindPoses[bone]) : point);
+        }
     }
 }

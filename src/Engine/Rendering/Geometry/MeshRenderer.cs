@@ -53,20 +53,11 @@ public class MeshRenderer : Renderer
 
     private Bounds BoundsOfBones(Mesh mesh)
     {
-        // Joints that blend between two bones swing a little wider than either.
-        const float Slack = 1.1f;
-        var reach = mesh.BoneReach;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        for (var i = 0; i < Math.Min(Bones.Length, Mesh.MaxBones); i++)
-        {
-            if (reach[i] < 0 || Bones[i] is not { Owner.IsActive: true } bone)
-                continue;
-            var world = bone.WorldMatrix;
-            var radius = new Vector3(reach[i] * Boxes.LargestScale(world) * Slack);
-            min = Vector3.Min(min, world.Translation - radius);
-            max = Vector3.Max(max, world.Translation + radius);
-        }
-        return min.X > max.X ? Bounds.Around(Transform.Position, Vector3.Zero) : new Bounds(min, max);
+        var boxes = mesh.BoneBounds;
+        var bounds = Bounds.Empty;
+        for (var i = 0; i < Math.Min(Bones.Length, boxes.Length); i++)
+            if (Bones[i] is { Owner.IsActive: true } bone)
+                bounds = bounds.Including(boxes[i].Transformed(bone.WorldMatrix));
+        return bounds.IsEmpty ? Bounds.Around(Transform.Position, Vector3.Zero) : bounds;
     }
 }

@@ -7,9 +7,9 @@ public sealed class DayLighting : Lighting
     {
         SunHeading = 235;
         SunElevation = 42;
-        SunColor = Color.FromRgb(0xFFEFD2);
-        SunStrength = 1.05f;
-        SkyLight = Color.FromRgb(0x9DB1D2);
+        SunColor = Color.FromRgb(0xFFEAC4);
+        SunStrength = 1.25f;
+        SkyLight = Color.FromRgb(0x9AAFD0);
         GroundLight = Color.FromRgb(0x948A82);
         Zenith = Color.FromRgb(0x3C78C4);
         MidSky = Color.FromRgb(0x84B6E4);

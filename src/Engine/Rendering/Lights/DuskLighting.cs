@@ -1,16 +1,16 @@
 namespace Windage.Engine.Rendering;
 
-/// <summary>A low amber sun to the left, violet shade and the first lit windows.</summary>
+/// <summary>A low amber sun behind the left shoulder, violet shade and the first lit windows.</summary>
 public sealed class DuskLighting : Lighting
 {
     public DuskLighting()
     {
-        SunHeading = 285;
-        SunElevation = 17;
-        SunColor = Color.FromRgb(0xFFB878);
-        SunStrength = 1.6f;
+        SunHeading = 248;
+        SunElevation = 21;
+        SunColor = Color.FromRgb(0xFFBC78);
+        SunStrength = 1.65f;
         SunSize = 2.6f;
-        SkyLight = Color.FromRgb(0x8E8CBA);
+        SkyLight = Color.FromRgb(0x868AB8);
         GroundLight = Color.FromRgb(0x806C76);
         Zenith = Color.FromRgb(0x3A5590);
         MidSky = Color.FromRgb(0xA392B4);

@@ -1,0 +1,112 @@
+using Windage.Engine.Rendering;
+
+namespace Windage.Engine.Tests.Rendering;
+
+public sealed class RenderWorldTests : EngineTest
+{
+    private static readonly Mesh Tile = Sheet.Upright(Vector2.One, Color.White);
+
+    [Fact]
+    public void Static_meshes_share_a_call_until_one_moves_hides_or_is_tinted()
+    {
+        var tiles = Enumerable.Range(1, 5).Select(i => Put(new Vector3(i * 2, 0, 5), isStatic: true)).ToList();
+        Assert.Equal(10, Assert.Single(Items()).Mesh.TriangleCount);
+        var version = RenderWorld.Current.StaticVersion;
+        Items();
+        Assert.Equal(version, RenderWorld.Current.StaticVersion);
+
+        tiles[0].Transform.Position = new Vector3(0, 50, 0);
+        tiles[1].Owner.SetActive(false);
+        tiles[2].OwnMaterial().Color = Color.Red;
+
+        var items = Items();
+        Assert.Equal([2, 2, 4], items.Select(item => item.Mesh.TriangleCount));
+        Assert.Equal(50, items.Max(item => item.Bounds.Center.Y));
+        Assert.Equal(7.5f, items.Single(item => item.IsStatic).Bounds.Min.X);
+        Assert.NotEqual(version, RenderWorld.Current.StaticVersion);
+    }
+
+    [Fact]
+    public void A_mirrored_mesh_still_faces_outwards_in_its_batch()
+    {
+        Put(Vector3.Zero, isStatic: true).Transform.LocalScale = new Vector3(-1, 1, 1);
+
+        var mesh = Assert.Single(Items()).Mesh;
+
+        var (a, b, c) = (
+            mesh.Vertices[mesh.Indices[0]],
+            mesh.Vertices[mesh.Indices[1]],
+            mesh.Vertices[mesh.Indices[2]]
+        );
+        Assert.Equal(-Vector3.UnitZ, a.Normal);
+        Assert.True(Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position), a.Normal) > 0);
+    }
+
+    [Fact]
+    public void A_body_is_culled_by_where_its_bones_are_and_by_its_layer()
+    {
+        var camera = new SceneObject().Add<Camera>();
+        var body = Put(new Vector3(0, 0, -50));
+        var bone = new SceneObject("Bone", body.Transform).Transform;
+        body.Bones = [bone];
+        Assert.Empty(SeenBy(camera));
+
+        bone.Position = new Vector3(0, 0, 10);
+        Assert.Equal(bone.Position, Assert.Single(SeenBy(camera)).Pose[0].Translation);
+
+        camera.CullingMask = ~LayerMask.Of(Layers.Default);
+        Assert.Empty(SeenBy(camera));
+    }
+
+    [Fact]
+    public void Tinting_one_copy_of_a_template_leaves_the_others_alone()
+    {
+        var template = Template.Parse("MeshRenderer: { material: { color: '#00ff00' } }");
+        var (hit, other) = (template.Instantiate<MeshRenderer>(), template.Instantiate<MeshRenderer>());
+
+        hit.OwnMaterial().SetFloat(MaterialProperty.Alpha, 0.5f);
+
+        Assert.Equal(new Vector4(0, 1, 0, 0.5f), hit.OwnMaterial().Look.Color);
+        Assert.True(hit.Material!.IsBlended);
+        Assert.False(other.Material!.IsBlended);
+    }
+
+    [Fact]
+    public void The_light_is_that_of_the_scene_shown_last_at_its_hour()
+    {
+        var lobby = Template.Parse("SceneLighting: { hour: dusk, dusk: { sunHeading: 12 } }").Instantiate();
+        var battle = new SceneObject().Add<SceneLighting>();
+        SceneLighting.SetHour(Hour.Night);
+        Assert.Equal(1, Lighting.Current.Darkness);
+
+        battle.Owner.SetActive(false);
+
+        Assert.Same(lobby.Require<SceneLighting>().Dusk, Lighting.Current);
+        Assert.Equal((12, new DuskLighting().SunColor), (Lighting.Current.SunHeading, Lighting.Current.SunColor));
+    }
+
+    [Fact]
+    public void A_mesh_refuses_indices_that_would_read_past_its_vertices() =>
+        Assert.Throws<ArgumentException>(() => new Mesh(new Vertex[3], [0, 1, 3]));
+
+    private static MeshRenderer Put(Vector3 position, bool isStatic = false)
+    {
+        var renderer = new SceneObject().Add(new MeshRenderer { Mesh = Tile, IsStatic = isStatic });
+        renderer.Transform.Position = position;
+        return renderer;
+    }
+
+    private static DrawItem[] Items()
+    {
+        RenderWorld.Current.Prepare();
+        return RenderWorld.Current.Items.ToArray();
+    }
+
+    private static List<DrawItem> SeenBy(Camera camera)
+    {
+        List<DrawItem> visible = [];
+        RenderWorld.Current.Prepare();
+        RenderWorld.Current.Gather(camera.View, visible);
+        return visible;
+    }
+}
