@@ -1,15 +1,133 @@
 using FrameWork;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Core;
 
 public sealed class StartUpTests
 {
     [Fact]
-    public void The_chain_ends_with_texts_loaded_and_the_start_screen_gone() =>
+    public void The_bar_climbs_and_the_chain_ends_with_the_start_screen_gone() =>
+        Scenario.RunBare(game =>
+        {
+            List<string> seen = [];
+            game.Start();
+            GamePlay.Instance.OnAllInitComplete += () => seen.Add($"systems {GamePlay.Instance.AllInitComplete}");
+            GamePlay.Instance.OnGameInit += () => seen.Add($"game {GamePlay.Instance.AllInitComplete}");
+            game.WaitUntil(() => game.TextOf("textSli") == "80%");
+            Assert.Equal("V " + App.Version, game.TextOf("VersionText"));
+
+            game.Boot();
+            game.Step(2);
+
+            Assert.Equal(["systems False", "game True"], seen);
+            Assert.False(game.IsShown("StartLoading_"));
+            Assert.True(GamePlay.Instance.step1_0);
+        });
+
+    [Fact]
+    public void A_step_that_takes_a_minute_is_named_with_the_last_error() =>
+        Scenario.RunBare(game =>
+        {
+            game.Start();
+            game.Step(2);
+            GamePlay.Instance.StopAllRoutines();
+            ProgressTipTools.Instance.AddProgress("Stuck.Init");
+            Log.Error("the disk is full");
+            Log.Warning("only a warning");
+
+            game.StepSeconds(59);
+            Assert.Equal("", game.TextOf("ErrorText"));
+            game.StepSeconds(2);
+            Assert.Equal("ErrorTip  :Stuck.Init", game.TextOf("ErrorText"));
+            Assert.Contains("the disk is full", game.TextOf("ErrorLogText"));
+        });
+
+    [Fact]
+    public void Focus_may_come_and_go_in_any_frame_of_start_up() =>
+        Scenario.RunBare(game =>
+        {
+            Preferences.SetString("message_offlineid2", "7");
+            game.Start();
+            game.WaitUntil(() =>
+            {
+                App.SetFocus(false);
+                App.SetFocus(true);
+                return GamePlay.Instance.AllInitComplete;
+            });
+        });
+
+    [Fact]
+    public void The_token_survives_a_restart_until_it_expires_and_is_never_stored_in_the_clear() =>
         Scenario.Run(game =>
         {
+            const string token = "a-very-secret-token";
+            GamePlay.Instance.StoreServerToken(token, (long)TimeUtil.GetLocalTS() + 3600);
+            game.Restart(again =>
+            {
+                Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(App.DataFolder, Preferences.FileName)));
+                Assert.Equal(token, SecretPreferences.Get(ConstKey.PlayerServerToken));
+                Preferences.SetString("other", "not even Base64");
+                Assert.Equal("", SecretPreferences.Get("other"));
+
+                GamePlay.Instance.StoreServerToken(token, (long)TimeUtil.GetLocalTS() + 3600);
+                Assert.True(GamePlay.Instance.CheckToken());
+                again.AdvanceClock(TimeSpan.FromHours(2));
+                Assert.False(GamePlay.Instance.CheckToken());
+            });
+        });
+
+    [Fact]
+    public void Leaving_the_game_unloads_the_battle_scene_and_then_quits() =>
+        Scenario.Run(game =>
+        {
+            var battle = Scenes.Active = Scenes.Create("Battle");
+            GamePlay.Instance.ExitGame();
+            game.WaitUntil(() => App.IsQuitRequested, 1);
+            Assert.False(battle.IsLoaded);
+        });
+
+    [Fact]
+    public void Scenes_replace_one_another_and_a_broken_one_thaws_the_ui() =>
+        Scenario.Run(game =>
+        {
+            Assets.Index.AddText("Scene/Miami/Miami.yaml", "children: { pier: {} }");
+            Assets.Index.AddText("Scene/Chicago/Chicago.yaml", "children: { bridge: {} }");
+            Assets.Index.AddText("Scene/Hunt/Hunt.yaml", "NoSuchComponent: {}");
+            var scenes = SceneController.Instance;
+            List<object?> reached = [];
+
+            foreach (var name in (SceneName[])[SceneName.Miami, SceneName.Chicago])
+            {
+                scenes.Get(name).Load(reached.AddRange, true, [name]);
+                game.WaitUntil(() => reached.Contains(name));
+                Assert.Equal(name.ToString(), Scenes.Active.Name);
+            }
+            Assert.Null(Scenes.Named("Miami"));
+
+            scenes.Get(SceneName.Hunt).Load(reached.AddRange, true, [SceneName.Hunt], () => reached.Add("failed"));
+            Assert.Throws<DriverException>(() => game.Step(10));
             game.Step(2);
-            Assert.False(game.IsShown("StartLoading_"));
-            Assert.Equal("Cancel", LanguageController.Instance.GetContent(" Weapon\n011"));
+            Assert.Equal([SceneName.Miami, SceneName.Chicago, "failed"], reached);
+            Assert.False(UIController.Instance.IsFreezeUI());
+            Assert.Equal("UIScene", Scenes.Active.Name);
+        });
+
+    [Fact]
+    public void Labels_follow_the_language_and_missing_texts_show_their_key() =>
+        Scenario.RunBare(game =>
+        {
+            Assets.Index.AddText(
+                "Language/French.json",
+                """[{"ID":"mp28","text":"heures"},{"ID":"mp28","text":"later"},{"ID":""}]"""
+            );
+            var (texts, label) = (LanguageController.Instance, new SceneObject().Add(new TextLabel { Text = "@mp28" }));
+
+            texts.ChangeLanguage("Indonesia");
+            Assert.Equal("h", label.ShownText);
+            texts.ChangeLanguage("French");
+            Assert.Equal("heures", label.ShownText);
+            Assert.Equal("heures", texts.GetContent(" mp\n28"));
+            Assert.Equal("文本缺失mp29", texts.GetContent("mp 29"));
+            Assert.Equal("文本缺失", texts.GetContent(null));
         });
 }

@@ -28,6 +28,7 @@ public sealed partial class GameDriver : IDisposable
         Options = options with { DataFolder = options.DataFolder ?? (_scratch = new ScratchFolder()).Path };
         Clock = new ManualClock(options.StartTime);
         var settings = DesktopSettings.Read();
+        settings["ProcessorMHz"] = "3000"; // The first quality level must not depend on the machine.
         foreach (var (name, value) in options.Settings)
             settings[name] = value;
 
@@ -41,6 +42,7 @@ public sealed partial class GameDriver : IDisposable
             }
         );
         Log.Written += Record;
+        Runtime.Get<Browser>().Launch = page => Log.Info($"The browser would open {page}");
         var (width, height) = options.ScreenSize;
         Screen.Resize(width, height);
         _window = options.HasWindow ? GameWindow.Open(DesktopGame.Title, width, height) : null;

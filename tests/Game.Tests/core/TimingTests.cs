@@ -1,0 +1,144 @@
+using FrameWork;
+using FrameWork.Data;
+using Module;
+using Timer = FrameWork.Timer;
+
+namespace Windage.Game.Tests.Core;
+
+public sealed class TimingTests
+{
+    private static PlayerTimeData RowOf(string id) =>
+        Assert.Single(DataMgr.Instance.GetSqlService<PlayerTimeData>().WhereList(row => row.timeID == id));
+
+    [Fact]
+    public void Timers_end_repeat_and_obey_the_time_scale() =>
+        Scenario.Run(game =>
+        {
+            var calls = "";
+            var once = new Timer("once", 1) { AutoKill = true };
+            var repeating = new Timer(1);
+            var unscaled = new Timer(5);
+            once.OnStop += () => calls += "stop ";
+            once.OnComplete += () => calls += "once ";
+            repeating.OnComplete += () => calls += "again ";
+            repeating.OnComplete += repeating.Restart;
+            unscaled.OnComplete += () => calls += "real";
+            unscaled.SetUpdate(timeScale: false);
+            Array.ForEach([once, repeating, unscaled], timer => timer.Start());
+
+            game.StepSeconds(2.5f);
+            TimerMgr.Instance.SetTimeScale(0, order: 2);
+            TimerMgr.Instance.SetTimeScale(1, order: 1);
+            game.StepSeconds(3);
+
+            Assert.Equal("stop once again again real", calls);
+            Assert.Null(TimerMgr.Instance.GetTimer("once"));
+        });
+
+    [Fact]
+    public void A_clock_keeps_counting_while_the_game_is_closed() =>
+        Scenario.Run(game =>
+        {
+            Clock.AddOrUpdate("short", TimerMgr.Instance.GetNow(), 5);
+            Clock.AddOrUpdate("long", TimerMgr.Instance.GetNow(), 1).Clear();
+            Clock.AddOrUpdate("long", TimerMgr.Instance.GetNow(), 60);
+            game.Step();
+            game.Restart(
+                again =>
+                {
+                    Assert.Equal(default, RowOf("short").time);
+                    var (clock, ends) = (Clock.Get("long")!, 0);
+                    Assert.InRange(clock.GetCDTime(), 15, 20);
+                    clock.OnClockEnd += () => ends++;
+                    again.AdvanceClock(TimeSpan.FromSeconds(21));
+                    again.Step(3);
+                    Assert.Equal((1, default), (ends, RowOf("long").time));
+                },
+                away: TimeSpan.FromSeconds(40)
+            );
+        });
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(24, true)]
+    public void Only_a_later_calendar_day_is_announced(int hoursAway, bool announced) =>
+        Scenario.Run(game =>
+            game.Restart(
+                _ =>
+                {
+                    DateTime? previous = null;
+                    EventCenter.Register<DateTime>(ConstKey.LastLoginDay, day => previous = day);
+                    Assert.Equal(announced ? Time.LocalNow.Date.AddDays(-1) : null, previous?.Date);
+                },
+                TimeSpan.FromHours(hoursAway)
+            )
+        );
+
+    [Fact]
+    public void A_second_clock_repeats_until_it_says_no_and_may_hand_over_its_key() =>
+        Scenario.RunBare(game =>
+        {
+            game.AddBareRoot();
+            var (first, second) = (0, 0);
+            SecondClock.AddClock(
+                "key",
+                1,
+                false,
+                () =>
+                {
+                    first++;
+                    SecondClock.AddClock("key", 1, false, () => ++second < 3);
+                    return false;
+                }
+            );
+            game.StepSeconds(6);
+            Assert.Equal((1, 3), (first, second));
+        });
+
+    [Fact]
+    public void Awaited_waits_resume_in_the_frame_and_report_their_failures() =>
+        Scenario.RunBare(game =>
+        {
+            game.AddBareRoot();
+            List<int> frames = [];
+            var scaledEnded = false;
+            Time.Scale = 0;
+            Count().Forget();
+            Sleep().Forget();
+            game.Step(4);
+            Assert.Equal([1, 2, 3], frames);
+            Assert.Contains("woke", Assert.Throws<DriverException>(() => game.StepSeconds(1)).Message);
+            Assert.False(scaledEnded);
+
+            async Task Count()
+            {
+                var start = Time.Frame;
+                await Async.WaitforSeconds(0);
+                for (var i = 0; i < 3; i++)
+                {
+                    frames.Add(Time.Frame - start);
+                    await Async.WaitForEndOfFrame();
+                }
+                await Async.WaitforSeconds(0.2f);
+                scaledEnded = true;
+            }
+
+            static async Task Sleep()
+            {
+                await Async.WaitforSecondsRealTime(0.5f);
+                throw new InvalidOperationException("woke");
+            }
+        });
+
+    [Fact]
+    public void A_fast_mover_lands_on_its_target() =>
+        Scenario.RunBare(game =>
+        {
+            game.AddBareRoot();
+            var (falcon, prey, arrived) = (new SceneObject().Transform, new SceneObject().Transform, false);
+            prey.Position = new Vector3(0, 0, 11);
+            Util.DoTarget(falcon, prey, speed: 120, timeScale: true, () => arrived = true);
+            game.WaitUntil(() => arrived, 1);
+            Assert.Equal(prey.Position, falcon.Position);
+        });
+}
