@@ -78,7 +78,8 @@ public sealed class ClipShot : IShotTarget
             points.AddRange(Framing.PointsOf(figure));
         }
         shot.Step();
-        studio.StandOn(MathF.Min(0, points.Min(point => point.Y) + SinkAllowed));
+        var lowest = points.Min(point => point.Y);
+        studio.StandOn(lowest < -SinkAllowed ? lowest : 0);
         studio.Camera.FieldOfView = 8;
         studio.Frame(points, 0, 7, fill: 0.95f);
         shot.Capture();
