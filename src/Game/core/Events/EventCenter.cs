@@ -12,28 +12,13 @@ public static partial class EventCenter
     public static TEvent? GetEvent<TEvent>(string id)
         where TEvent : GameEventBase, new()
     {
-        var stored = FindOrAdd<TEvent>(id);
+        if (!m_EventPool.TryGetValue(id, out var stored))
+            m_EventPool[id] = stored = new TEvent { ID = id };
+        // Logged as a fault, so that no test passes over a listener that will never hear its event.
         if (stored is not TEvent)
-            Log.Warning($"Event {id} is a {stored.GetType()}, not a {typeof(TEvent)}.");
+            Log.Exception(new InvalidCastException($"EventID:{id}的类型是{stored.GetType()}, not {typeof(TEvent)}"));
         return stored as TEvent;
     }
 
     public static void Clear(string key) => m_EventPool.GetValueOrDefault(key)?.Clear();
-
-    private static GameEventBase FindOrAdd<TEvent>(string id)
-        where TEvent : GameEventBase, new()
-    {
-        if (!m_EventPool.TryGetValue(id, out var stored))
-            m_EventPool[id] = stored = new TEvent { ID = id };
-        return stored;
-    }
-
-    private static TEvent? Raising<TEvent>(string id)
-        where TEvent : GameEventBase, new()
-    {
-        var stored = FindOrAdd<TEvent>(id);
-        if (stored is not TEvent)
-            GameDebug.LogError($"EventID:{id}的类型是{stored.GetType()}");
-        return stored as TEvent;
-    }
 }
