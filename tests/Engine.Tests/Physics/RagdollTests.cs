@@ -84,6 +84,27 @@ public sealed class RagdollTests : PhysicsTest
         AssertNear(Vector3.Zero, figure.Find("pelvis")!.Position, 1);
     }
 
+    [Fact]
+    public void A_heap_of_figures_falls_the_same_way_in_every_run()
+    {
+        var runs = Enumerable
+            .Range(0, 6)
+            .Select(_ =>
+            {
+                Restart();
+                Terrain((x, z) => MathF.Sin(x) * MathF.Cos(z) / 4);
+                var figures = Enumerable.Range(0, 3).Select(_ => Figure().Transform).ToList();
+                for (var i = 0; i < figures.Count; i++)
+                {
+                    figures[i].Position = new(i * 0.2f, 0.3f + i, i * 0.5f);
+                    Kill(figures[i], "chest", 70);
+                }
+                StepSeconds(2);
+                return string.Join(' ', figures.Select(figure => figure.FindDescendant("head")!.Position));
+            });
+        Assert.Single(runs.Distinct());
+    }
+
     private static Ragdoll Kill(Transform figure, string bone, float force)
     {
         var ragdoll = figure.Owner.GetInChildren<Ragdoll>()!;

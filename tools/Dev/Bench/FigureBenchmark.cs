@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Windage.Dev.Proving;
+using Windage.Engine.Behaviours;
 using Windage.Engine.Navigation;
 using Windage.Engine.Physics;
 
@@ -10,19 +11,20 @@ public sealed class FigureBenchmark : IBenchmark
 {
     private const int FramesPerRound = 200;
     private const int Rounds = 40;
+    private const int Turns = 3;
 
     public string Name => "figures";
 
     public IEnumerable<Measurement> Run()
     {
-        // The first run only gets the code compiled at its best.
-        Measure(120);
-        var (few, many) = (Measure(30), Measure(120));
+        // Taking turns, and the best of each, keeps compilation and other programs out of the ratio.
+        var turns = Enumerable.Range(0, Turns).Select(_ => (Few: Measure(30), Many: Measure(120))).ToList();
+        var (few, many) = (turns.Min(turn => turn.Few), turns.Min(turn => turn.Many));
         return
         [
             new("figures-30-ms", few.Milliseconds, 1),
             new("figures-120-to-30", many.Milliseconds / few.Milliseconds, 4.5),
-            new("figures-bytes-per-frame", Math.Max(few.Bytes, many.Bytes), 0),
+            new("figures-bytes-per-frame", Math.Max(turns[^1].Few.Bytes, turns[^1].Many.Bytes), 0),
         ];
     }
 
@@ -32,6 +34,10 @@ public sealed class FigureBenchmark : IBenchmark
         var yard = new Yard();
         var spots = Enumerable.Range(0, count).Select(i => new Vector3(-14 - i % 6, 0, i / 6 % 5 * 2 - 4.5f)).ToArray();
         var walkers = Array.ConvertAll(spots, spot => yard.SendWalker(spot, -spot));
+        var mind = BehaviourTreeAsset.Parse("loop: { selector: [[chance: 0.5, wait: 1], race: [wait: 2, forever]] }");
+        foreach (var walker in walkers)
+            walker.Owner.Add(new BehaviourTree { Asset = mind });
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         var (perch, hits) = (yard.Perch, new List<RayHit>());
         var times = new double[Rounds];
         long allocated = 0;

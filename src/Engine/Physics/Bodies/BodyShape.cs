@@ -15,6 +15,8 @@ internal sealed class BodyShape<T>(Collider collider, T shape) : BodyShape(colli
 {
     private T _shape = shape;
 
+    public T Shape => _shape;
+
     public override void SupportMap(in JVector direction, out JVector result) =>
         _shape.SupportMap(direction, out result);
 

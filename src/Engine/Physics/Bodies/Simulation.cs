@@ -1,6 +1,8 @@
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Windage.Engine.Physics;
 
@@ -8,7 +10,7 @@ namespace Windage.Engine.Physics;
 /// The Jitter world. It holds the moving bodies and, of the scenery, only copies of the few colliders that a moving
 /// body has come near: a city costs nothing here until something falls in it.
 /// </summary>
-internal sealed class Simulation : IBroadPhaseFilter, IDisposable
+internal sealed class Simulation : IBroadPhaseFilter, INarrowPhaseFilter, IDisposable
 {
     private const float Lookahead = 0.3f;
     private const int StepsToKeepUnused = 100;
@@ -35,6 +37,7 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
             SubstepCount = 4,
             SolverIterations = (6, 2),
             BroadPhaseFilter = this,
+            NarrowPhaseFilter = this,
         };
 
     public World World { get; }
@@ -90,6 +93,23 @@ internal sealed class Simulation : IBroadPhaseFilter, IDisposable
         Collider a = ((BodyShape)proxyA).Collider,
             b = ((BodyShape)proxyB).Collider;
         return a.Mover?.Muscle?.PassesThrough(b) != true && b.Mover?.Muscle?.PassesThrough(a) != true;
+    }
+
+    // A face pushes only along its own normal, or bodies would trip over the seams of a flat mesh.
+    public bool Filter(
+        RigidBodyShape shapeA,
+        RigidBodyShape shapeB,
+        ref JVector pointA,
+        ref JVector pointB,
+        ref JVector normal,
+        ref float penetration
+    )
+    {
+        if ((shapeA as BodyShape<Triangle> ?? shapeB as BodyShape<Triangle>) is not { } face)
+            return true;
+        var agreement = Vector3.Dot(face.Shape.Normal, normal);
+        normal = face.Shape.Normal * MathF.Sign(agreement);
+        return MathF.Abs(agreement) > 0.5f;
     }
 
     public void Dispose() => World.Dispose();

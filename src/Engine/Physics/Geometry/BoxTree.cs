@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Windage.Engine.Physics;
 
 /// <summary>A bounding-volume tree over boxes that never move. It is built in one go and answers with box indices.</summary>
@@ -43,6 +45,8 @@ internal sealed class BoxTree
         }
     }
 
+    // Runs once a scene, too few times for the runtime to get round to optimising it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Split(int first, int count, float[] keys)
     {
         var bounds = _boxes[_order[first]];

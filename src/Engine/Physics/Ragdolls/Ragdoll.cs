@@ -105,6 +105,7 @@ public sealed class Ragdoll : Component
     {
         Bind();
         Muscles[0].Target.Owner.GetOrAdd<ColliderCluster>();
+        Runtime.Get<SolverWarmUp>();
     }
 
     protected override void Enabled() => Review();
