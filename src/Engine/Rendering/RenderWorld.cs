@@ -42,10 +42,13 @@ public sealed class RenderWorld
     /// <summary>Brings <see cref="Items"/> up to date with the scene. Call it before drawing.</summary>
     public void Prepare()
     {
-        _items.Clear();
-        // By index: building a mesh may enable other renderers.
+        // First, because building a mesh may take a picture, which prepares in its turn.
         for (var i = 0; i < _meshes.All.Length; i++)
-            if (ItemOf(_meshes.All[i]) is { Batch: null } item)
+            _ = _meshes.All[i].Mesh;
+
+        _items.Clear();
+        foreach (var renderer in _meshes.All)
+            if (ItemOf(renderer) is { Batch: null } item)
                 _items.Add(item);
         foreach (var batch in _batches.Values)
         {

@@ -55,11 +55,12 @@ public sealed class GameWindow : FrameSystem, IDisposable
         {
             if (_frameCap != App.TargetFrameRate)
                 Raylib.SetTargetFPS(_frameCap = App.TargetFrameRate);
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                Raylib.ToggleBorderlessWindowed();
+
             App.SetFocus(Raylib.IsWindowFocused());
             _input.Poll();
             Runtime.Current.Step();
+            if (Input.WasPressed(Key.F11))
+                Raylib.ToggleBorderlessWindowed();
         }
     }
 

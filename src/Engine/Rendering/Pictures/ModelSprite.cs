@@ -68,12 +68,14 @@ public sealed class ModelSprite : Sprite
 
     private void Take(Template template, RenderTexture picture)
     {
+        // Sprites in the world take their own pictures now, and not with this model still on the stage.
+        RenderWorld.Current.Prepare();
         var stage = new SceneObject($"Picture of {template.Name}", active: false);
         try
         {
             var model = template.Instantiate(stage.Transform);
             foreach (var component in model.GetAllInChildren<Component>(includeInactive: true))
-                if (component is not (MeshRenderer or Shapes or Animator))
+                if (!ShapesTheLook(component))
                     component.Owner.RemoveNow(component);
             stage.SetActive(true);
             Dress?.Invoke(model);
@@ -100,6 +102,9 @@ public sealed class ModelSprite : Sprite
             stage.DestroyNow();
         }
     }
+
+    private static bool ShapesTheLook(Component component) =>
+        component is MeshRenderer or Animator || component.GetType().Namespace == typeof(Shapes).Namespace;
 
     private List<Vector3> PointsToShow(SceneObject model) =>
         Focus is null ? Framing.PointsOf(model)
