@@ -103,8 +103,7 @@ public sealed class ModelSprite : Sprite
         }
     }
 
-    private static bool ShapesTheLook(Component component) =>
-        component is MeshRenderer or Animator || component.GetType().Namespace == typeof(Shapes).Namespace;
+    private static bool ShapesTheLook(Component component) => component is MeshRenderer or Shapes or Outfit or Animator;
 
     private List<Vector3> PointsToShow(SceneObject model) =>
         Focus is null ? Framing.PointsOf(model)
