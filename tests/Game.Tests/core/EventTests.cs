@@ -6,7 +6,7 @@ public sealed class EventTests
 {
     [Fact]
     public void A_handler_is_held_once_and_a_raise_walks_the_list_it_began_with() =>
-        Scenario.RunBare(_ =>
+        Scenario.RunBare(game =>
         {
             var calls = "";
             void Second(int value) => calls += "b" + value;
@@ -26,6 +26,7 @@ public sealed class EventTests
 
             Assert.Equal("a1b1a2", calls);
             Assert.Null(EventCenter.GetEvent<GameEvent>("hit"));
+            Assert.Equal(2, game.TakeExceptions().Count);
         });
 
     [Fact]
