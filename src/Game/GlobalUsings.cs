@@ -13,6 +13,7 @@ global using FrameWork.Chapter;
 global using FrameWork.Commercialization;
 global using FrameWork.Data;
 global using FrameWork.FileSystem;
+global using FrameWork.GameData;
 global using FrameWork.GameGuide;
 global using FrameWork.PVP;
 global using Module;

@@ -1,0 +1,8 @@
+namespace FrameWork.GameData;
+
+/// <summary>Whether an objective decides the battle or earns a star.</summary>
+public enum TaskType
+{
+    Main,
+    Branch,
+}

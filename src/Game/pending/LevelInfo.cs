@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class LevelInfo
-{
-    public uint ID;
-}

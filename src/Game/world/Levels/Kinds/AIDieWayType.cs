@@ -1,0 +1,8 @@
+namespace FrameWork.GameData;
+
+/// <summary>The scripted ways to die.</summary>
+public enum AIDieWayType
+{
+    NULL,
+    AIFallDie,
+}

@@ -1,0 +1,9 @@
+namespace FrameWork.GameData;
+
+/// <summary>What a death asks of another character.</summary>
+public enum DieSendEventType
+{
+    PlayAnim,
+    SwtchBehavior,
+    DOAction,
+}

@@ -1,0 +1,12 @@
+namespace FrameWork.GameData;
+
+/// <summary>How the player arrives at a node.</summary>
+public enum PlayerEnterAnim
+{
+    None,
+    Run,
+    Jump,
+    WallEnter,
+    Rope,
+    CrawlEnter,
+}

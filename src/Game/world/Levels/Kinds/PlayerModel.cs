@@ -1,0 +1,7 @@
+namespace FrameWork.GameData;
+
+/// <summary>The player's figure.</summary>
+public enum PlayerModel
+{
+    DefaultRole,
+}

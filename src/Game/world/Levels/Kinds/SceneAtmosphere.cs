@@ -1,0 +1,9 @@
+namespace FrameWork.GameData;
+
+/// <summary>A level's time of day.</summary>
+public enum SceneAtmosphere
+{
+    Morn,
+    Dusk,
+    Night,
+}

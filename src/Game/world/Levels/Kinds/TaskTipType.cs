@@ -1,0 +1,8 @@
+namespace FrameWork.GameData;
+
+/// <summary>What an objective's tip shows.</summary>
+public enum TaskTipType
+{
+    None,
+    Number,
+}

@@ -1,0 +1,13 @@
+namespace FrameWork.GameData;
+
+/// <summary>What a marked point is for.</summary>
+public enum PointItemType
+{
+    Create,
+    Attack,
+    Hide,
+    Flee,
+    Patrol,
+    PlayerMovePath,
+    CameraMovePath,
+}

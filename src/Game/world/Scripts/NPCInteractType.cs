@@ -1,0 +1,9 @@
+namespace FrameWork.GameData;
+
+/// <summary>Who plays first in an interaction.</summary>
+public enum NPCInteractType
+{
+    Self,
+    Opposite,
+    Together,
+}
