@@ -1,0 +1,52 @@
+using static FrameWork.BuffID;
+
+namespace FrameWork;
+
+public sealed partial class Buff
+{
+    /// <summary>A buff is refused while any of those listed for it is held.</summary>
+    private static readonly Dictionary<BuffID, BuffID[]> rejectBuffConfig = new()
+    {
+        [Draw] = [Shot, Reload, DrawBreak, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
+        [Shot] = [DrawBreak, PreDrawBreak, Reload, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
+        [HoldBreath] = [EnterShow, Reload, EquipArrow, PVPSkillAnim],
+        [Reload] = [Draw, InitPlayer, Shot, UseEagleEyeSkill, NodeMoving, PVPSkill],
+        [UseEagleEyeSkill] =
+        [
+            Shot,
+            Reload,
+            Draw,
+            HoldBreath,
+            EquipArrow,
+            GunReload,
+            GunPreReload,
+            GunOpenAim,
+            GunFire,
+            GunHoldFire,
+            GunHold,
+        ],
+        [PVPSkill] = [Shot, Reload, Draw, HoldBreath, EquipArrow, Death, PVPSkillAnim],
+        [EquipArrow] = [Reload, Shot, UseEagleEyeSkill, PVPSkill],
+        [DrawFull] = [Reload, PVPSkillAnim],
+        [Death] = [Reload, Shot, UseEagleEyeSkill, EquipArrow, Draw, GunTakePhone],
+        [GunOpenAim] = [GunAim, GunReload, GunFire, GunPreReload, GunTakePhone],
+        [GunCloseAim] = [GunFire, GunTakePhone],
+        [GunFire] = [GunReload, GunPreReload, GunTakePhone, UseEagleEyeSkill],
+        [GunReload] = [GunTakePhone, UseEagleEyeSkill],
+        [GunHold] = [GunReload, GunPreReload, UseEagleEyeSkill],
+    };
+
+    /// <summary>The buffs listed for another can be added only while it is held, and go with it.</summary>
+    private static readonly Dictionary<BuffID, BuffID[]> BaseBuffConfig = new() { [Draw] = [DrawShot] };
+
+    private static bool IsRefused(IBuffObject human, BuffID id)
+    {
+        foreach (var blocker in rejectBuffConfig.GetValueOrDefault(id, []))
+            if (Contain(human, blocker))
+                return true;
+        foreach (var (required, dependents) in BaseBuffConfig)
+            if (dependents.Contains(id) && !Contain(human, required))
+                return true;
+        return false;
+    }
+}

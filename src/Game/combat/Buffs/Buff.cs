@@ -1,0 +1,104 @@
+namespace FrameWork;
+
+/// <summary>A short-lived action state, such as reloading, which may end by itself and may block others.</summary>
+public sealed partial class Buff
+{
+    public Buff(BuffData data)
+    {
+        buffID = Util.ToEnum<BuffID>(data.buffID);
+        name = data.name.ToString();
+        type = (BuffType)data.type;
+        maxLayCount = data.maxLayCount;
+        if (data.duation != 0)
+            duationTime = new Timer(data.duation);
+    }
+
+    public BuffID buffID { get; }
+    public string name { get; }
+    public BuffType type { get; }
+
+    /// <summary>Null for a buff that lasts until it is removed.</summary>
+    public Timer? duationTime { get; }
+    public int layCount { get; private set; } = 1;
+    public int maxLayCount { get; }
+    public IBuffObject? AttachMent { get; private set; }
+
+    /// <summary>Whether it ended because its time ran out.</summary>
+    public bool TimeComplete { get; private set; }
+
+    /// <summary>Gives the added or stacked buff, or null when it is refused. A config row overrides the arguments.</summary>
+    public static Buff? Add(IBuffObject human, BuffID id, float time, BuffType type, int maxLayCount)
+    {
+        if (IsRefused(human, id))
+            return null;
+        var data = FindRow(id) ?? BuffData.GetDefault(id, time, type, maxLayCount);
+        var buff = Get(human, id);
+        switch ((BuffType)data.type)
+        {
+            case BuffType.Ignore or BuffType.AdditionRestart when buff == null:
+                buff = new Buff(data) { AttachMent = human };
+                human.buff.Add(buff);
+                buff.duationTime?.OnComplete += buff.Expire;
+                buff.Start();
+                break;
+            case BuffType.AdditionRestart:
+                if (buff.layCount < buff.maxLayCount)
+                    buff.layCount++;
+                buff.Restart();
+                break;
+            default:
+                return null;
+        }
+        EventCenter.Dispatch(ConstKey.Event_AddBuff, buff);
+        return buff;
+    }
+
+    /// <summary>Removes all its layers, and the buffs that depend on it.</summary>
+    public static Buff? Remove(IBuffObject human, BuffID buff)
+    {
+        if (Get(human, buff) is not { } found)
+            return null;
+        if (found.type != BuffType.AdditionIgnore)
+        {
+            found.Stop();
+            human.buff.Remove(found);
+            EventCenter.Dispatch(ConstKey.Event_RemoveBuff, found);
+        }
+        if (BaseBuffConfig.TryGetValue(buff, out var dependents))
+            foreach (var dependent in dependents)
+                Remove(human, dependent);
+        return found;
+    }
+
+    public static Buff? Get(IBuffObject human, BuffID id)
+    {
+        foreach (var held in human.buff)
+            if (held.buffID == id)
+                return held;
+        return null;
+    }
+
+    public static bool Contain(IBuffObject human, BuffID id) => Get(human, id) != null;
+
+    public void Start() => duationTime?.Start();
+
+    public void Restart() => duationTime?.Restart();
+
+    public void Stop() => duationTime?.Stop();
+
+    public void Pause() => duationTime?.Pause();
+
+    public void SetTime(float time) => duationTime?.SetDefaultTime(time);
+
+    private static BuffData? FindRow(BuffID id)
+    {
+        var key = id.ToString();
+        return DataMgr.Instance.GetSqlService<BuffData>().Where(row => row.buffID == key);
+    }
+
+    private void Expire()
+    {
+        TimeComplete = true;
+        Remove(AttachMent!, buffID);
+    }
+}
