@@ -20,6 +20,7 @@ global using Module;
 global using SDK;
 global using Windage.Engine;
 global using Windage.Engine.Audio;
+global using Windage.Engine.Physics;
 global using Windage.Engine.Rendering;
 global using Windage.Engine.Tweening;
 global using Windage.Engine.UI;
