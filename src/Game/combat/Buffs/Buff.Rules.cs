@@ -7,14 +7,14 @@ public sealed partial class Buff
     /// <summary>A buff is refused while any of those listed for it is held.</summary>
     private static readonly Dictionary<BuffID, BuffID[]> rejectBuffConfig = new()
     {
-        [Draw] = [Shot, Reload, DrawBreak, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
-        [Shot] = [DrawBreak, PreDrawBreak, Reload, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
-        [HoldBreath] = [EnterShow, Reload, EquipArrow, PVPSkillAnim],
-        [Reload] = [Draw, InitPlayer, Shot, UseEagleEyeSkill, NodeMoving, PVPSkill],
+        [Draw] = [Shot, BuffID.Reload, DrawBreak, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
+        [Shot] = [DrawBreak, PreDrawBreak, BuffID.Reload, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
+        [HoldBreath] = [EnterShow, BuffID.Reload, EquipArrow, PVPSkillAnim],
+        [BuffID.Reload] = [Draw, InitPlayer, Shot, UseEagleEyeSkill, NodeMoving, PVPSkill],
         [UseEagleEyeSkill] =
         [
             Shot,
-            Reload,
+            BuffID.Reload,
             Draw,
             HoldBreath,
             EquipArrow,
@@ -25,10 +25,10 @@ public sealed partial class Buff
             GunHoldFire,
             GunHold,
         ],
-        [PVPSkill] = [Shot, Reload, Draw, HoldBreath, EquipArrow, Death, PVPSkillAnim],
-        [EquipArrow] = [Reload, Shot, UseEagleEyeSkill, PVPSkill],
-        [DrawFull] = [Reload, PVPSkillAnim],
-        [Death] = [Reload, Shot, UseEagleEyeSkill, EquipArrow, Draw, GunTakePhone],
+        [PVPSkill] = [Shot, BuffID.Reload, Draw, HoldBreath, EquipArrow, Death, PVPSkillAnim],
+        [EquipArrow] = [BuffID.Reload, Shot, UseEagleEyeSkill, PVPSkill],
+        [DrawFull] = [BuffID.Reload, PVPSkillAnim],
+        [Death] = [BuffID.Reload, Shot, UseEagleEyeSkill, EquipArrow, Draw, GunTakePhone],
         [GunOpenAim] = [GunAim, GunReload, GunFire, GunPreReload, GunTakePhone],
         [GunCloseAim] = [GunFire, GunTakePhone],
         [GunFire] = [GunReload, GunPreReload, GunTakePhone, UseEagleEyeSkill],
