@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class CanvasFiter
-{
-    public static CanvasFiter Instance = new();
-
-    public void ResetCanvasFiter() { }
-}

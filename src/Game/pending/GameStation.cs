@@ -1,8 +1,0 @@
-namespace FrameWork.Battle;
-
-public enum GameStation
-{
-    UI,
-    Loading,
-    Battle,
-}

@@ -1,7 +1,0 @@
-namespace FrameWork;
-
-public enum RewardType
-{
-    HeadFrame = 4,
-    talent = 8,
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class UIModel
-{
-    public UIViewBase? mViewBase;
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class UIViewBase : Component
-{
-    public void OnPhysicalBack() { }
-}

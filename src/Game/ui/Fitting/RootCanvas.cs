@@ -1,0 +1,44 @@
+using Display = Notch.AutoScreen.Screen;
+
+namespace FrameWork;
+
+/// <summary>The root canvas's size in its own units: zero until start-up ends, then kept up with the window's size.</summary>
+public sealed class RootCanvas : Component
+{
+    private const float WideAspect = 2;
+
+    public static RootCanvas Instance { get; private set; } = null!;
+
+    public Canvas CurrentCanvas => Require<Canvas>();
+    public float Width { get; private set; }
+    public float Height { get; private set; }
+
+    /// <summary>The width that no notch cuts into.</summary>
+    public float SafeWidth { get; private set; }
+
+    public static (float Width, float Height, float SafeWidth) Measure(Vector2 screen, Vector2 safeArea)
+    {
+        var (longSide, shortSide) = (Math.Max(screen.X, screen.Y), Math.Min(screen.X, screen.Y));
+        var reference = Canvas.ReferenceSize;
+        if (longSide / shortSide < WideAspect)
+            return (reference.X, shortSide * reference.X / longSide, reference.X);
+        var isKnown = float.IsFinite(safeArea.X) && float.IsFinite(safeArea.Y);
+        return (
+            longSide * reference.Y / shortSide,
+            reference.Y,
+            isKnown ? MathF.Ceiling(safeArea.X * reference.Y / shortSide) : reference.X
+        );
+    }
+
+    public void ResetCanvas()
+    {
+        GameDebug.Log($"Screen.width{Display.width}screenSafeWidth{Display.safeArea.Width}");
+        (Width, Height, SafeWidth) = Measure(new(Display.width, Display.height), Display.safeArea.Size);
+        Screen.Resized -= ResetCanvas;
+        Screen.Resized += ResetCanvas;
+    }
+
+    protected override void Created() => Instance = this;
+
+    protected override void Destroyed() => Screen.Resized -= ResetCanvas;
+}

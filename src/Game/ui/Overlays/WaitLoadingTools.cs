@@ -1,0 +1,56 @@
+namespace FrameWork;
+
+/// <summary>The spinner that blocks all input while the game waits for a server, a store or an advertisement.</summary>
+public sealed class WaitLoadingTools : Component
+{
+    private static WaitLoadingTools? instance;
+
+    public SceneObject payTisp = null!;
+
+    private IDisposable? disposable;
+
+    public static WaitLoadingTools Instance
+    {
+        get
+        {
+            if (instance.Exists())
+                return instance;
+            instance = UICommpont.Instance.AddOverlay<WaitLoadingTools>();
+            instance.Owner.SetActive(false);
+            return instance;
+        }
+    }
+
+    /// <summary>Showing has no time-out of its own, and leaves an earlier one running.</summary>
+    public void SetActive(bool active, bool isShowPayText = false)
+    {
+        Owner.SetActive(active);
+        payTisp.SetActive(isShowPayText);
+        if (active)
+        {
+            GameDebug.Log("打开loading11111");
+            UIController.Instance.FreezeUI(Owner);
+        }
+        else
+        {
+            disposable?.Dispose();
+            UIController.Instance.UnFreezeUI(Owner);
+        }
+    }
+
+    /// <summary>Shows it for at most <paramref name="time"/> real seconds.</summary>
+    public void ActiveWithTime(float time, bool isShowPayText = false)
+    {
+        SetActive(true, isShowPayText);
+        UnActiveWithTime(time, isShowPayText);
+    }
+
+    public void UnActiveWithTime(float time, bool isShowPayText = false)
+    {
+        payTisp.SetActive(isShowPayText);
+        disposable?.Dispose();
+        disposable = Schedule.After(time, () => SetActive(false), unscaled: true);
+    }
+
+    protected override void Destroyed() => disposable?.Dispose();
+}

@@ -1,0 +1,25 @@
+namespace FrameWork;
+
+/// <summary>Brings the menus' scene back after a battle.</summary>
+public sealed partial class LoadCameraCtrl : Singleton<LoadCameraCtrl>
+{
+    public void LoadSceneOutGame(CHAPTER_TYPE? chapter, bool isHunter = false)
+    {
+        Scenes.Active = Scenes.Named(nameof(SceneName.UIScene)) ?? Scenes.Active;
+        AudioManager.Instance.StopChannel(EAudioChannel.Effect);
+        AudioManager.Instance.StopChannel(EAudioChannel.MUSIC_CHANNEL);
+        if (!isHunter)
+            GamePlay.Instance.StartBGM();
+    }
+
+    // The lobby's camera stands still, so these moments need nothing of it.
+    public void LoadSceneInit() { }
+
+    public void CreateGlobalNPCAtStart() { }
+
+    public void ShowCamera() { }
+
+    public void HideCamera() { }
+
+    public void DestroyCamera() { }
+}

@@ -1,0 +1,103 @@
+using Windage.Engine.Animation;
+using Windage.Engine.Rendering;
+
+namespace FrameWork;
+
+// The 3D stage behind the menus, and the weapon showcase.
+public sealed partial class UICommpont
+{
+    private const float CameraMoveTime = 0.5f;
+
+    /// <summary>The backdrop with its light and cameras; off during a battle.</summary>
+    public SceneObject PVEScene = null!;
+
+    /// <summary>Shows the backdrop alone, while <see cref="_3DCamera"/> is off.</summary>
+    public Camera _2DCamera = null!;
+    public Camera _3DCamera = null!;
+    public SceneObject _3DCameraLight = null!;
+    public Image m_UI3DMask = null!;
+    public Transform UIPlayerParent = null!;
+
+    public SceneObject _Weapon3DShow = null!;
+    public Camera _Weapon3DCamera = null!;
+    public SceneObject _Weapon3DCameraLight = null!;
+
+    /// <summary>Its first child is the weapon on show.</summary>
+    public Transform _Weapon3DParent = null!;
+    public bool isTurnWeapon = true;
+
+    public Dictionary<UIplayerName, SceneObject> UIPlayerDir { get; } = [];
+    public SceneObject? _3DRoleObject { get; private set; }
+    public ClipPlayer? roleClipPlayer { get; private set; }
+    public UI3DParent? uI3DParent { get; private set; }
+
+    /// <summary>What the showcase camera draws into.</summary>
+    public RenderTexture ui3DRenderTexture => field ??= new(1600, 800) { Name = "Weapon3DShow" };
+
+    public SceneObject? roleObject3D => _3DRoleObject;
+    public SceneObject weapon3DShow => _Weapon3DShow;
+    public Camera Weapon3DCamera => _Weapon3DCamera;
+    public Camera camera2D => _2DCamera;
+    public Camera camera3D => _3DCamera;
+    public Image UI3DMask => m_UI3DMask;
+
+    public void SetWeaponTurn(bool isTurn)
+    {
+        GameDebug.Log("设置武器转圈" + isTurn);
+        isTurnWeapon = isTurn;
+        if (!isTurn && _Weapon3DParent.Children is [var weapon, ..])
+            weapon.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Switches the showcase's camera and light.</summary>
+    public void Active3dCamera(bool isShow)
+    {
+        _Weapon3DCamera.Target = ui3DRenderTexture;
+        _Weapon3DCamera.Owner.SetActive(isShow);
+        _Weapon3DCameraLight.SetActive(isShow);
+    }
+
+    /// <summary>Puts a mode's figure on the stage. Co-op shares the arena's.</summary>
+    public void SwitchParent3DAndAnimitor(UIplayerName name)
+    {
+        GameDebug.Log("SwitchParent3DAndAnimitor:" + name);
+        _3DRoleObject?.SetActive(false);
+        if (name == UIplayerName.player_UI_GVE)
+            name = UIplayerName.player_UI_PVP;
+        if (!UIPlayerDir.TryGetValue(name, out var figure))
+            figure = UIPlayerDir[name] = Assets.Instantiate("UI/UI3DPlayer/" + name, UIPlayerParent);
+        (_3DRoleObject, roleClipPlayer, uI3DParent) = (figure, figure.Get<ClipPlayer>(), figure.Get<UI3DParent>());
+        ShowFigure(UIController.Instance.GetCurrentBGsNeedShow3DUI());
+        figure.SetActive(true);
+    }
+
+    public void Set3dCamera(PartInfo partInfo, bool playAni = false)
+    {
+        var place = _3DCamera.Transform;
+        place.KillTweens();
+        if (!playAni)
+        {
+            (place.LocalPosition, place.LocalEulerAngles, _3DCamera.FieldOfView) = (
+                partInfo.position,
+                partInfo.rotation,
+                partInfo.fov
+            );
+            return;
+        }
+        place.TweenLocalMove(partInfo.position, CameraMoveTime);
+        place.TweenLocalRotate(partInfo.rotation, CameraMoveTime);
+        Tweens
+            .Value(_3DCamera.FieldOfView, partInfo.fov, CameraMoveTime, fov => _3DCamera.FieldOfView = fov)
+            .For(place);
+    }
+
+    /// <summary>Every mode shares one backdrop, so there is nothing to switch.</summary>
+    public void SetPVEScene(bool value) { }
+
+    internal void ShowFigure(bool shown)
+    {
+        _3DCamera.Owner.SetActive(shown);
+        _3DCameraLight.SetActive(shown);
+        _2DCamera.IsEnabled = !shown;
+    }
+}

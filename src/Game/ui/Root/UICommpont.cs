@@ -1,0 +1,67 @@
+namespace FrameWork;
+
+/// <summary>The root of the menus: the nodes that windows hang under, and what is shared between them.</summary>
+public sealed partial class UICommpont : MonoSingleton<UICommpont>
+{
+    public Transform m_UIRoot = null!;
+    public Canvas m_UICanvas = null!;
+    public Transform m_WinParent = null!;
+    public Transform m_topParent = null!;
+
+    /// <summary>Catches every press while the UI is frozen.</summary>
+    public Image m_Mask = null!;
+    public UILoading _mUiLoading = null!;
+    public PopupWin? m_popup;
+    public GuideUIController guideUIController = null!;
+
+    /// <summary>The start screen, until the main window has opened.</summary>
+    public SceneObject? StartLoading_;
+    public SceneObject versionUpdate = null!;
+    public TextLabel VersionText = null!;
+
+    public Transform _left = null!;
+    public Transform _right = null!;
+    public Transform _up = null!;
+    public Transform _down = null!;
+    public Transform _TopMenue = null!;
+    public TopMenu _TopMenueComponent = null!;
+    public TopMenuHunter _TopMenueHunterComponent = null!;
+    public HudUIBonus _HudUIBonus = null!;
+    public BlackListBossShow blackListBossShow = null!;
+    public Transform SealSilkBagPos = null!;
+    public UIBtnBase weaponTipsBtn = null!;
+
+    public Canvas UICanvas => m_UICanvas;
+    public Transform UIRoot => m_UIRoot;
+    public Image Mask => m_Mask;
+    public UILoading UiLoading => _mUiLoading;
+    public Transform winParent => m_WinParent;
+    public Transform topParent => m_topParent;
+    public Transform TopMenu => _TopMenue;
+    public TopMenu TopMenuComponent => _TopMenueComponent;
+    public TopMenuHunter TopMenuHunterComponent => _TopMenueHunterComponent;
+    public HudUIBonus UIBonus => _HudUIBonus;
+    public Transform Left => _left;
+    public Transform Right => _right;
+    public Transform Up => _up;
+    public Transform Down => _down;
+    public UISystem _eventSystem => UISystem.Current;
+    public AudioList? _audioList => Get<AudioList>();
+
+    public void OnweaponTipsBtn() => EventCenter.Dispatch("Event_WeaponTipsBtn");
+
+    /// <summary>Makes the template named after a component, above every window.</summary>
+    internal T AddOverlay<T>()
+        where T : Component =>
+        Assets.Load<Template>(UIModel.Folder + typeof(T).Name).Instantiate<T>(m_UICanvas.Transform);
+
+    protected override void Created()
+    {
+        base.Created();
+        SetText();
+        Cancel.AddListener(SetCantDownCloud);
+        Confirm.AddListener(JumpGoogleShop);
+        weaponTipsBtn.AddListener(OnweaponTipsBtn);
+        GamePlay.Instance.OnAllInitComplete += () => SwitchParent3DAndAnimitor(UIplayerName.player_UI);
+    }
+}

@@ -1,0 +1,71 @@
+namespace FrameWork;
+
+public sealed partial class UIController
+{
+    private const string CloseSound = "tanchuangguanbi";
+
+    /// <summary>Closes a window with its animation. Only the completion callback of the result can still run.</summary>
+    public UIPlayCallBack CloseWin(WinName winName)
+    {
+        var callback = new UIPlayCallBack();
+        Announce(CloseStartEvent, winName);
+        CloseSortStack(Get(winName));
+        StartRoutine(CloseStep(winName, callback));
+        if (winName != WinName.QTEUI)
+            AudioManager.Instance.PlayUi(CloseSound);
+        ReselectChapter();
+        return callback;
+    }
+
+    public void CloseWinImmediately(WinName winName)
+    {
+        var model = Get(winName);
+        CloseSortStack(model);
+        FreezeUI(winName);
+        model?.PreClose();
+        model?.AfterCloseAnim();
+        Announce(CloseEndEvent, winName);
+        AudioManager.Instance.PlayUi(CloseSound);
+        UnFreezeUI(winName);
+        Log.Guard(onCloseUIComplete, winName);
+        ReselectChapter();
+    }
+
+    public UIPlayCallBack? CloseCurrentWin() => currentUI is null ? null : CloseWin(currentUI.winName);
+
+    public void CloseAllShownWin(bool needAnim)
+    {
+        while (currentUI is { } model)
+        {
+            if (needAnim)
+                CloseWin(model.winName);
+            else
+                CloseWinImmediately(model.winName);
+        }
+    }
+
+    private static void Announce(string id, WinName winName) => Log.Guard(() => EventCenter.Dispatch(id, winName));
+
+    private IEnumerator CloseStep(WinName winName, UIPlayCallBack? callback)
+    {
+        if (Get(winName) is { } model)
+        {
+            FreezeUI(model);
+            model.PreClose();
+            Log.Guard(callback?.onStartCallBack, model);
+            yield return model.Animate(view => view.ExitAnimator());
+            yield return null;
+            model.AfterCloseAnim();
+            Log.Guard(callback?.onCompleteOpenCallBack, model);
+            UnFreezeUI(model);
+        }
+        Log.Guard(onCloseUIComplete, winName);
+        Announce(CloseEndEvent, winName);
+    }
+
+    private void ReselectChapter()
+    {
+        if (currentUI?.winName == WinName.LevelSelectUI && ChapterController.Instance.currentChapter is { } chapter)
+            EventCenter.Dispatch("Event_SelectChapter", chapter.chapterID);
+    }
+}

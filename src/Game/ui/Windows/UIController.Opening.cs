@@ -1,0 +1,148 @@
+namespace FrameWork;
+
+public sealed partial class UIController
+{
+    private readonly Queue<OpenWinParams> openWinParamsQueue = [];
+    private Routine? currentOpenTask;
+
+    /// <summary>Whether a switch started by <see cref="OpenWin"/> is running.</summary>
+    public bool isOnOpenWin { get; private set; }
+
+    /// <summary>
+    /// Replaces the current full window, from the end of the frame. Of several calls in one frame, or during one
+    /// switch, all change the stack but only the last opens its window.
+    /// </summary>
+    public UIPlayCallBack OpenWin(WinName winName, OpenFlag flag = OpenFlag.Ignore, params object?[]? args)
+    {
+        GameDebug.Log("打开界面" + winName);
+        var request = new OpenWinParams(winName, flag, new(), args ?? []);
+        if (!CanOpen(winName))
+            return request.uiPlayCallBack;
+        if (isOnOpenWin)
+            openWinParamsQueue.Enqueue(request);
+        else
+            StartOpening(request);
+        return request.uiPlayCallBack;
+    }
+
+    /// <summary>Opens a window over the current one, at once. The stack rule is always <see cref="OpenFlag.Popup"/>.</summary>
+    public UIPlayCallBack PopupWin(WinName winName, OpenFlag flag = OpenFlag.Ignore, params object?[]? args)
+    {
+        var request = new OpenWinParams(winName, OpenFlag.Popup, new(), args ?? []);
+        if (!CanOpen(winName))
+            return request.uiPlayCallBack;
+        var model = m_windows[winName];
+        OpenSortStack(model, request.flag);
+        if (model == currentUI)
+            return request.uiPlayCallBack;
+        currentUI = model;
+        StartRoutine(SwitchPanel(request, WinName.None));
+        AudioManager.Instance.PlayUi("tanchuangdakai");
+        return request.uiPlayCallBack;
+    }
+
+    /// <summary>Returns to the window below the top of the stack. It does not close a pop-up.</summary>
+    public void Back()
+    {
+        if (WinCount <= 1)
+            return;
+        var below = GetLastOpenWinName();
+        if (below == WinName.LevelSelectUI && currentUI?.winName == WinName.HunterMainUI)
+        {
+            AudioManager.Instance.StopChannel(EAudioChannel.MUSIC_CHANNEL);
+            GamePlay.Instance.StartBGM();
+        }
+        OpenWin(below, OpenFlag.CheckRepeat);
+    }
+
+    /// <summary>Whether the window has a row and a template. If not, the log or the player is told.</summary>
+    internal bool CanOpen(WinName winName)
+    {
+        if (RowOf(winName) is null || Get(winName) is not { } model)
+        {
+            Log.Error("没有配置当前的WinConfig  " + winName);
+            return false;
+        }
+        if (model.IsBuilt)
+            return true;
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent("window.notBuilt"));
+        return false;
+    }
+
+    private void StartOpening(OpenWinParams request)
+    {
+        currentOpenTask?.Stop();
+        currentOpenTask = StartRoutine(OpenWinFrameEnd(request));
+    }
+
+    private IEnumerator OpenWinFrameEnd(OpenWinParams request)
+    {
+        var model = m_windows[request.winName];
+        OpenSortStack(model, request.flag);
+        yield return Wait.EndOfFrame;
+
+        if (currentUI != model)
+        {
+            isOnOpenWin = true;
+            var closeWin = currentUI is { } old && !IsPopup(old.winName) ? old.winName : WinName.None;
+            currentUI = model;
+            yield return SwitchPanel(request, closeWin);
+            isOnOpenWin = false;
+        }
+        while (openWinParamsQueue.TryDequeue(out var next))
+            StartOpening(next);
+    }
+
+    private IEnumerator SwitchPanel(OpenWinParams request, WinName closeWin)
+    {
+        var openWin = request.winName;
+        var (opening, closing) = (m_windows[openWin], Get(closeWin));
+        Log.Guard(() => onSwitchUI?.Invoke(closeWin, openWin));
+        var (change, show) = VisibleUI3D(openWin, closeWin);
+        if (change && (!show || ModesDiffer(openWin, closeWin)))
+            UI3DManager.Instance.VisibleUI3DView(false, openWin);
+
+        closing?.Tell(view => view.WillSwitchTo(openWin));
+        Announce(CloseStartEvent, closeWin);
+        yield return CloseStep(closeWin, null);
+        closing?.Tell(view => view.AfterSwitchTo(openWin));
+
+        opening.Tell(view => view.WillSwitchToFrom(closeWin));
+        UI3DManager.Instance.VisibleUI3DView(change && show, openWin);
+        yield return OpenStep(opening, request);
+        opening.Tell(view => view.AfterSwitchToFrom(closeWin));
+    }
+
+    private IEnumerator OpenStep(UIModel model, OpenWinParams request)
+    {
+        FreezeUI(model);
+        if (IsPopup(model.winName))
+            PopWinCtrl.Instance.currentPopwin = model.winName;
+        Log.Guard(onOpenUIStart, model.winName);
+        var wasHidden = !model.isVisiable;
+        yield return model.PreOpen(request.args);
+        Log.Guard(request.uiPlayCallBack.onStartCallBack, model);
+        if (wasHidden)
+            yield return model.Open();
+        Log.Guard(request.uiPlayCallBack.onCompleteOpenCallBack, model);
+        UnFreezeUI(model);
+    }
+
+    private (bool Change, bool Show) VisibleUI3D(WinName openWin, WinName closeWin)
+    {
+        if (IsPopup(openWin))
+            return default;
+        GameDebug.Log("VisibleUI3D VisibleUI3D  win = " + openWin);
+        var (need, visible) = (GetsNeedShow3DUI(openWin), UI3DManager.Instance.isI3DViewVisible);
+        if (need != visible)
+            return (true, need);
+        return visible && ModesDiffer(openWin, closeWin) ? (true, true) : default;
+    }
+
+    private bool ModesDiffer(WinName first, WinName second) =>
+        RowOf(first) is { } a
+        && RowOf(second) is { } b
+        && (a.isPVPpanel != b.isPVPpanel || a.isGVEpanel != b.isGVEpanel);
+
+    private sealed record OpenWinParams(WinName winName, OpenFlag flag, UIPlayCallBack uiPlayCallBack, object?[] args);
+}

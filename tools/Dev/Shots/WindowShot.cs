@@ -1,0 +1,51 @@
+using FrameWork;
+
+namespace Windage.Dev.Shots;
+
+/// <summary>Pictures a window in the running game, once for each of its <see cref="WindowStageAttribute"/>s.</summary>
+public sealed class WindowShot : IShotTarget
+{
+    public string Usage =>
+        "a window's name, such as MainUI, opened in the running game [--stage NAME] [--wait SECONDS]";
+
+    public int Order => -100;
+
+    public bool Stage(ShotContext shot, string target)
+    {
+        if (!Enum.TryParse<WinName>(target, out var window) || window == WinName.None)
+            return false;
+        var game = shot.Game;
+        if (!game.IsStarted)
+            game.Boot();
+        if (!UIController.Instance.Get(window)!.IsBuilt)
+            throw new DriverException($"it has no template {UIModel.Folder}{window}");
+
+        foreach (var (name, stage) in WindowStageAttribute.StagesOf(window))
+        {
+            if (shot.Option("stage", name) != name)
+                continue;
+            ClearPopups(game);
+            stage(game);
+            game.WaitFor(window);
+            game.StepSeconds(shot.Option("wait", 1f));
+            shot.Capture(name);
+        }
+        return true;
+    }
+
+    private static void ClearPopups(GameDriver game)
+    {
+        var ui = UIController.Instance;
+        game.WaitUntil(IsClear, 60, "the earlier pop-ups to close");
+
+        bool IsClear()
+        {
+            if (ui.isFreezed || ui.isOnOpenWin)
+                return false;
+            var popup = ui.GetCurrentPopWin();
+            if (popup != WinName.None)
+                ui.CloseWinImmediately(popup);
+            return popup == WinName.None;
+        }
+    }
+}
