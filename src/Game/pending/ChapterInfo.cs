@@ -3,4 +3,6 @@ namespace FrameWork.Chapter;
 public class ChapterInfo
 {
     public int index_ = 1;
+
+    public int chapterID = 1;
 }

@@ -1,10 +1,14 @@
 namespace FrameWork;
 
-public class EnergyValue
+public class EnergyValue : IGoodObject
 {
     public int energyValue;
     public int MaxEnergy;
     public int RecoveryTime;
 
     public double GetRemainSecondsToNext() => 0;
+
+    public EnergyType energytype;
+
+    public void GetObjDirect(long count) { }
 }

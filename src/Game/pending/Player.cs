@@ -28,4 +28,9 @@ public class Player
     public void SetPlayerUnlockPVPgold() { }
 
     public void ReplaceHeadImage(string image) { }
+
+    public int MaxWinGVEMode;
+    public int currentSelectGVEMode;
+
+    public void SetCurrentSelectGVEMode(int mode) => currentSelectGVEMode = mode;
 }

@@ -7,4 +7,6 @@ public class WeaponInfo : IGoodObject
     public bool CheckNeedDownload() => false;
 
     public void GetObjDirect(long count) { }
+
+    public float GetDamage() => 0;
 }

@@ -31,7 +31,7 @@ public sealed class WidgetShot : IShotTarget
             AddPictures(canvas.Transform, Assets.List<Sprite>(target));
         else
             template.Instantiate(canvas.Transform);
-        shot.Step(shot.Option("frames", 2));
+        shot.Step(shot.Option("frames", 20));
         if (shot.Option("hover") is { } name)
         {
             var node = canvas.Transform.FindDescendant(name) ?? throw new DriverException($"it has no node '{name}'");

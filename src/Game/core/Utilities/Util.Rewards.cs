@@ -104,7 +104,7 @@ public static partial class Util
             case CheakPassRewardType.headFrame:
                 var frame = new HeadFrame(id);
                 frame.GetObjDirect(1);
-                RewardTipController.AddReward(new(RewardType.HeadFrame, 1, frame));
+                RewardTipController.AddReward(new(RewardTipController.RewardType.HeadFrame, 1, frame));
                 break;
             case CheakPassRewardType.weapon:
                 var weapon = Cultivate.weaponSystem.GetWeapon(id) ?? throw Unknown();
@@ -112,7 +112,7 @@ public static partial class Util
                     GrantWithTip(weapon, 1);
                 break;
             case CheakPassRewardType.talent:
-                RewardTipController.AddReward(new(RewardType.talent, num, new RoleGold(num, id)));
+                RewardTipController.AddReward(new(RewardTipController.RewardType.talent, num, new RoleGold(num, id)));
                 Cultivate.equipmentSystem.GetRolePVPGold(id, num);
                 break;
             case CheakPassRewardType.chest:

@@ -42,7 +42,7 @@ public sealed class UIConfigData
         public bool muteAudio;
     }
 
-    private sealed class Loader() : AssetLoader<UIConfigData>(".windows.yaml")
+    internal sealed class Loader() : AssetLoader<UIConfigData>(".windows.yaml")
     {
         public override UIConfigData Load(AssetFile file)
         {

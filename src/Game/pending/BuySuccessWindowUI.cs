@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class BuySuccessWindowUI
+{
+    public void OnBuyWeapon(WeaponInfo info, bool hideConfireBtn) { }
+}

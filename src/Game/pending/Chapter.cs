@@ -1,0 +1,3 @@
+namespace FrameWork.Chapter;
+
+public class Chapter;

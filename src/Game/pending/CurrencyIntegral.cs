@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class CurrencyIntegral : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public enum EnergyType
+{
+    pve,
+    pvp,
+    gve,
+}

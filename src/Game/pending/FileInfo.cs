@@ -1,0 +1,7 @@
+namespace FrameWork.FileSystem;
+
+public class FileInfo
+{
+    public int awardType;
+    public int awardNum;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class HunterGold : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class PartInfo
+{
+    public Vector3 position;
+    public Vector3 rotation;
+    public float fov;
+}

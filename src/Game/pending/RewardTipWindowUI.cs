@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class RewardTipWindowUI
+{
+    public void Init(RewardTipController.RewardTipInfo[] rewardInfo) { }
+}

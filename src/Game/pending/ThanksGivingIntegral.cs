@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ThanksGivingIntegral : IGoodObject
+{
+    public void GetObjDirect(long count) { }
+}
