@@ -8,7 +8,7 @@ public class EnergyValue : IGoodObject
 
     public double GetRemainSecondsToNext() => 0;
 
-    public EnergyType energytype;
+    public energyType energytype;
 
     public void GetObjDirect(long count) { }
 }

@@ -1,6 +1,6 @@
 using FrameWork;
 
-namespace Windage.Dev.Driving;
+namespace Windage.Dev;
 
 /// <summary>Opens windows and waits for them.</summary>
 public static class WindowMoves

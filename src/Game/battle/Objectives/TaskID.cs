@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The kinds of objective; each names its class in the GameTask namespace.</summary>
 public enum TaskID

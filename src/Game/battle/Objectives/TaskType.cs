@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>Whether an objective decides the battle or earns a star.</summary>
 public enum TaskType

@@ -40,7 +40,7 @@ public static class SqlFiles
     /// <summary>SQLite would take the stump of a file for a new database, and write over it.</summary>
     public static void ThrowIfTruncated(string path)
     {
-        if (new FileInfo(path) is { Exists: true, Length: > 0 and < SmallestPage })
+        if (new System.IO.FileInfo(path) is { Exists: true, Length: > 0 and < SmallestPage })
             throw new InvalidDataException($"{path} is cut short.");
     }
 }

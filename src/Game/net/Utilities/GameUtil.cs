@@ -18,7 +18,8 @@ public static class GameUtil
 
     public static void DeleteFile(string path) => File.Delete(path);
 
-    public static long GetFileLength(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : 0;
+    public static long GetFileLength(string path) =>
+        new System.IO.FileInfo(path) is { Exists: true } file ? file.Length : 0;
 
     /// <summary>Appends. A failure to write is only logged: the download's digest finds the gap.</summary>
     public static void WriteFile(string path, byte[] bytes, int length)

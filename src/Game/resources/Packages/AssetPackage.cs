@@ -85,7 +85,7 @@ public sealed class AssetPackage(
     private string CachePath(PackageFile file) => Path.Combine(CacheFolder, file.Sha256.ToLowerInvariant());
 
     private bool IsCached(PackageFile file) =>
-        new FileInfo(CachePath(file)) is { Exists: true } copy && copy.Length == file.Size;
+        new System.IO.FileInfo(CachePath(file)) is { Exists: true } copy && copy.Length == file.Size;
 
     private bool IsMissing(PackageFile file) =>
         !builtIn.QueryStreamingAssets(name, file.Name)

@@ -37,7 +37,7 @@ public static partial class RewardTipController
                 ads
             ) => info = type is RewardType.HeadFrame or RewardType.Weapon ? purchaseItemInfo.item : null;
 
-        public RewardTipInfo(FileSystem.FileInfo file)
+        public RewardTipInfo(FileInfo file)
             : this(file.awardType == DiamondAward ? RewardType.Diamond : RewardType.Coin, file.awardNum) { }
 
         private static RewardType TypeOf(IGoodObject? good) =>
@@ -51,7 +51,7 @@ public static partial class RewardTipController
                 RoleGold => RewardType.talent,
                 WeaponInfo => RewardType.Weapon,
                 HunterGold => RewardType.HunterGold,
-                EnergyValue energy => energy.energytype == EnergyType.pve ? RewardType.Energy : RewardType.PVPEnergy,
+                EnergyValue energy => energy.energytype == energyType.pve ? RewardType.Energy : RewardType.PVPEnergy,
                 _ => RewardType.Coin,
             };
     }

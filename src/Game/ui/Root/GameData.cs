@@ -25,6 +25,9 @@ public sealed class GameData : Singleton<GameData>
     public AndroidKeyCode OnlyKey = AndroidKeyCode.NONE;
     public bool CantDownCloudUserInfoConfirm;
 
+    /// <summary>The rank-list task that the arena battle was started from.</summary>
+    public TaskBase? battleShowTask;
+
     private int talentBuyBaseGold;
     private int talentBuyAddGold;
     private int currentSelectGVEMode;

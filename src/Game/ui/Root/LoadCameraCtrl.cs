@@ -7,7 +7,7 @@ public sealed partial class LoadCameraCtrl : Singleton<LoadCameraCtrl>
     {
         Scenes.Active = Scenes.Named(nameof(SceneName.UIScene)) ?? Scenes.Active;
         AudioManager.Instance.StopChannel(EAudioChannel.Effect);
-        AudioManager.Instance.StopChannel(EAudioChannel.MUSIC_CHANNEL);
+        AudioManager.Instance.StopChannel(EAudioChannel.Music);
         if (!isHunter)
             GamePlay.Instance.StartBGM();
     }

@@ -10,6 +10,9 @@ public sealed partial class UICommpont : MonoSingleton<UICommpont>
 
     /// <summary>Catches every press while the UI is frozen.</summary>
     public Image m_Mask = null!;
+
+    /// <summary>Hides an arena battle while the game has no focus.</summary>
+    public Image PVPMask = null!;
     public UILoading _mUiLoading = null!;
     public PopupWin? m_popup;
     public GuideUIController guideUIController = null!;

@@ -49,7 +49,7 @@ public sealed partial class UIController
         var below = GetLastOpenWinName();
         if (below == WinName.LevelSelectUI && currentUI?.winName == WinName.HunterMainUI)
         {
-            AudioManager.Instance.StopChannel(EAudioChannel.MUSIC_CHANNEL);
+            AudioManager.Instance.StopChannel(EAudioChannel.Music);
             GamePlay.Instance.StartBGM();
         }
         OpenWin(below, OpenFlag.CheckRepeat);

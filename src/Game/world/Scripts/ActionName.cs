@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The scripted actions; each names its class in the Game namespace.</summary>
 public enum ActionName

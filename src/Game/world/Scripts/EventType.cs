@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The kinds of point event; each names a class NPCPointEvent_Kind.</summary>
 public enum EventType

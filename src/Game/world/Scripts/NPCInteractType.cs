@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>Who plays first in an interaction.</summary>
 public enum NPCInteractType

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The partner of an interaction.</summary>
 public partial struct NPCReciver

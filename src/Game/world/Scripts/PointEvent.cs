@@ -2,7 +2,7 @@ using System.ComponentModel;
 using Game;
 using Newtonsoft.Json;
 
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>Something that a character does at a point of its route, or as it dies.</summary>
 public sealed partial class PointEvent

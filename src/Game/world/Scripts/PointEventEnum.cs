@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The bus events that a route point can raise.</summary>
 public enum PointEventEnum

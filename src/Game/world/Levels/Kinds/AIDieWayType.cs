@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The scripted ways to die.</summary>
 public enum AIDieWayType

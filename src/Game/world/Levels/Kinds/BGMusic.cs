@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A node's music, by the sound's name: jizhan is combat, xuanyi suspense.</summary>
 public enum BGMusic

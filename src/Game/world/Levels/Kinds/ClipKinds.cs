@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 // The clips that a level may choose by number; any other is chosen by name. See AnimItem.
 

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>What a death asks of another character.</summary>
 public enum DieSendEventType

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A node's ambience, by the sound's name: shore, street, street talk, banquet, night, birds.</summary>
 public enum EnvironmentMusic

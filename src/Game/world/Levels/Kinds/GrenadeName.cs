@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>What an enemy throws or fires at a spot.</summary>
 public enum GrenadeName

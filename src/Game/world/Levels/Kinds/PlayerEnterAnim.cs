@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>How the player arrives at a node.</summary>
 public enum PlayerEnterAnim

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A level's time of day.</summary>
 public enum SceneAtmosphere

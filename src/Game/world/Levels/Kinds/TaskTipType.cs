@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>What an objective's tip shows.</summary>
 public enum TaskTipType

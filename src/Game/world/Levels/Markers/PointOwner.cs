@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>Whose a marked point is.</summary>
 public enum PointOwner

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A level's list of characters. A living one's settings are a <see cref="FrameWork.AIInfo"/>.</summary>
 public sealed class AIInfo

@@ -1,6 +1,6 @@
 using System.ComponentModel;
 
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>One character of a level: an enemy, a friend, a bystander or a vehicle.</summary>
 public sealed class AIItem

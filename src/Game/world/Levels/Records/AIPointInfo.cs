@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A point of a level that a character can claim.</summary>
 public sealed class AIPointInfo

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A character's choice of clip for one behaviour.</summary>
 public sealed class AnimItem<T>

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A point of a camera path. Files may carry one; no start step flies it.</summary>
 public sealed class CameraMoveItem

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>An older form of a death event; characters use <see cref="PointEvent"/>.</summary>
 public sealed class DieSendEventItem

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>One story level, as its JSON names things. Vectors are texts such as "12.5_0_-3".</summary>
 public sealed class LevelInfo

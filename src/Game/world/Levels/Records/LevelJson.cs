@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The encoding of level files: enumerations as numbers, and nothing written that has its default.</summary>
 public static class LevelJson

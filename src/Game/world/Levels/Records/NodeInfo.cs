@@ -1,6 +1,6 @@
 using System.ComponentModel;
 
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>One stage of a level: the player's set-up, the objectives, the props and the characters.</summary>
 public sealed class NodeInfo

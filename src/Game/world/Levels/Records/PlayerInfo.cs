@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The player's set-up in one node, and the start steps that the node runs.</summary>
 public sealed class PlayerInfo

@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A point of the player's scripted path.</summary>
 public sealed class PlayerMoveItem

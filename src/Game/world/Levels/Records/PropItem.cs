@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>A prop that a node places.</summary>
 public sealed class PropItem

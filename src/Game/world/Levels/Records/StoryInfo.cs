@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The story scenes before and after a level. Files may carry it; the game does not play them.</summary>
 public sealed class StoryInfo

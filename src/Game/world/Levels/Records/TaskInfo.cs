@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>The objectives of one node.</summary>
 public sealed class TaskInfo

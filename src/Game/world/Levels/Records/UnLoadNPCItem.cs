@@ -1,4 +1,4 @@
-namespace FrameWork.GameData;
+namespace FrameWork.Levels;
 
 /// <summary>Someone whom a vehicle carries.</summary>
 public sealed class UnLoadNPCItem

@@ -1,6 +1,6 @@
 namespace FrameWork;
 
-public enum EnergyType
+public enum energyType
 {
     pve,
     pvp,
