@@ -10,11 +10,16 @@ public sealed class RootCanvas : Component
     public static RootCanvas Instance { get; private set; } = null!;
 
     public Canvas CurrentCanvas => Require<Canvas>();
-    public float Width { get; private set; }
-    public float Height { get; private set; }
+
+    [RuntimeOnly]
+    public float Width { get; set; }
+
+    [RuntimeOnly]
+    public float Height { get; set; }
 
     /// <summary>The width that no notch cuts into.</summary>
-    public float SafeWidth { get; private set; }
+    [RuntimeOnly]
+    public float SafeWidth { get; set; }
 
     public static (float Width, float Height, float SafeWidth) Measure(Vector2 screen, Vector2 safeArea)
     {
