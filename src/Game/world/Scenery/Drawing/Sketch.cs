@@ -1,0 +1,64 @@
+using Windage.Engine.Modelling;
+using Windage.Engine.Rendering;
+
+namespace FrameWork.Scenery;
+
+/// <summary>The drawings and lamps of a place, kept until something looks at it.</summary>
+public sealed class Sketch
+{
+    private const float CellSize = 56,
+        FarCellSize = 400,
+        FarFrom = 300;
+
+    private readonly List<(Matrix4x4 Placement, Action<MeshBuilder> Draw, bool CastsShadows)> _drawings = [];
+    private readonly List<(Vector3 Position, Color Color, float Range, float Intensity)> _lamps = [];
+
+    public void Add(Matrix4x4 placement, Action<MeshBuilder> drawing, bool castsShadows) =>
+        _drawings.Add((placement, drawing, castsShadows));
+
+    public void AddLamp(Vector3 position, Color color, float range, float intensity) =>
+        _lamps.Add((position, color, range, intensity));
+
+    /// <summary>Makes one mesh for each cell of the map, and the lights.</summary>
+    public void Realise(Transform parent)
+    {
+        foreach (
+            var cell in _drawings.GroupBy(drawing => (CellOf(drawing.Placement.Translation), drawing.CastsShadows))
+        )
+        {
+            var mesh = new MeshBuilder();
+            foreach (var drawing in cell)
+                using (mesh.At(drawing.Placement))
+                    drawing.Draw(mesh);
+            Child("cell", parent)
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = mesh.Build("Scenery"),
+                        IsStatic = true,
+                        CastsShadows = cell.Key.CastsShadows,
+                    }
+                );
+        }
+        foreach (var (position, color, range, intensity) in _lamps)
+            Child("lamp", parent)
+                .Add(
+                    new Light
+                    {
+                        Color = color,
+                        Range = range,
+                        Intensity = intensity,
+                        OnlyAfterDark = true,
+                    }
+                )
+                .Transform.LocalPosition = position;
+    }
+
+    private static SceneObject Child(string name, Transform parent) => new(name, parent) { Layer = parent.Owner.Layer };
+
+    private static (float Size, float X, float Z) CellOf(Vector3 point)
+    {
+        var size = point.Length() > FarFrom ? FarCellSize : CellSize;
+        return (size, MathF.Floor(point.X / size), MathF.Floor(point.Z / size));
+    }
+}

@@ -1,0 +1,48 @@
+using Windage.Engine.Rendering;
+
+namespace FrameWork.Scenery;
+
+/// <summary>
+/// A whole location, laid out from a list of pieces. Its colliders and markers exist as soon as it does;
+/// its meshes and lamps are made only if something draws.
+/// </summary>
+[ShortName("place")]
+public sealed class Place : MeshRenderer
+{
+    private Sketch? _sketch;
+
+    /// <summary>Laid first, so that everything else can keep out of their way.</summary>
+    [Shared]
+    public List<Stage> Stages { get; set; } = [];
+
+    [Shared]
+    public List<Piece> Pieces { get; set; } = [];
+
+    /// <summary>Every marker of every stage, in the place's own space. Needs no live scene.</summary>
+    public IEnumerable<Marker> Markers => Stages.SelectMany(stage => stage.Markers());
+
+    protected override void Created()
+    {
+        var site = new Site(Transform, Stages);
+        foreach (var stage in Stages)
+            stage.LayOn(site);
+        foreach (var piece in Pieces)
+            piece.LayOn(site);
+        _sketch = site.Sketch;
+
+        var markers = new SceneObject("markers", Transform).Transform;
+        foreach (var marker in Markers)
+        {
+            var node = new SceneObject(marker.Name, markers).Transform;
+            (node.LocalPosition, node.LocalRotation) = (marker.Position, Rotations.FromEuler(marker.Angles));
+        }
+    }
+
+    // The place is too large for one mesh: it hands its drawing to children that can be culled one by one.
+    protected override Mesh BuildMesh()
+    {
+        _sketch?.Realise(Transform);
+        _sketch = null;
+        return new Mesh();
+    }
+}

@@ -1,0 +1,143 @@
+using Windage.Engine.Modelling;
+using Windage.Engine.Navigation;
+using Windage.Engine.Physics;
+
+namespace FrameWork.Scenery;
+
+/// <summary>A place while it is being laid out. Pieces speak to it in their own space.</summary>
+public sealed class Site(Transform root, IReadOnlyList<Stage> stages)
+{
+    private const float DetailReach = 85,
+        BusyReach = 65,
+        CloseReach = 40;
+
+    private readonly Dictionary<int, SceneObject> _layers = [];
+    private readonly List<Bounds> _claims = [],
+        _reserved = [];
+    private readonly Sightline[] _sightlines = [.. stages.Select(stage => new Sightline(stage))];
+    private readonly Dictionary<object, int> _turns = [];
+    private Matrix4x4 _placement = Matrix4x4.Identity;
+
+    public Sketch Sketch { get; } = new();
+
+    /// <summary>Works in a nested space until the result is disposed.</summary>
+    public Scope At(Vector3 position, float yaw = 0, float roll = 0)
+    {
+        var scope = new Scope(this, _placement);
+        _placement =
+            Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(0, yaw, roll))
+            * Matrix4x4.CreateTranslation(position)
+            * _placement;
+        return scope;
+    }
+
+    public Vector3 ToPlace(Vector3 point) => Vector3.Transform(point, _placement);
+
+    public void Solid(
+        Vector3 min,
+        Vector3 max,
+        string surface = Surfaces.Stone,
+        int layer = Layers.Building,
+        NavRole nav = NavRole.Auto
+    )
+    {
+        if (!_layers.TryGetValue(layer, out var node))
+            _layers[layer] = node = new SceneObject(Layers.NameOf(layer), root) { Layer = layer };
+        node.Add(
+            new BoxCollider
+            {
+                Center = ToPlace((min + max) / 2),
+                Size = max - min,
+                Rotation = Quaternion.CreateFromRotationMatrix(_placement),
+                Surface = surface,
+                Nav = nav,
+            }
+        );
+    }
+
+    /// <summary>Keeps a drawing for when the place is first seen.</summary>
+    public void Draw(Action<MeshBuilder> drawing, bool castsShadows = true) =>
+        Sketch.Add(_placement, drawing, castsShadows);
+
+    /// <summary>A light that shines after dark.</summary>
+    public void Lamp(Vector3 position, Color color, float range, float intensity = 1) =>
+        Sketch.AddLamp(ToPlace(position), color, range, intensity);
+
+    public void Put(SceneryProp prop, Vector3 position, float yaw = 0, Color? tint = null, float scale = 1)
+    {
+        using (At(position, yaw))
+            prop.Lay(this, tint, scale);
+    }
+
+    /// <summary>Puts a prop down unless it would stand on claimed ground or hide a stage from its perch.</summary>
+    public void PutIfClear(SceneryProp prop, Vector3 position, float yaw = 0, Color? tint = null, float scale = 1)
+    {
+        var reach = new Vector3(prop.Room.X, 0, prop.Room.X) * scale;
+        if (
+            IsClearOf(_claims, position - reach, position + reach)
+            && Headroom(position - reach, position + reach) > position.Y + prop.Room.Y * scale
+        )
+            Put(prop, position, yaw, tint, scale);
+    }
+
+    /// <summary>Keeps generated buildings and street furniture off a patch of ground.</summary>
+    public void Claim(Vector3 min, Vector3 max) => _claims.Add(Footprint(min, max));
+
+    /// <summary>Keeps generated buildings off a patch of ground, but lets props stand on it.</summary>
+    public void Reserve(Vector3 min, Vector3 max) => _reserved.Add(Footprint(min, max));
+
+    public bool CanBuildOn(Vector3 min, Vector3 max) => IsClearOf(_claims, min, max) && IsClearOf(_reserved, min, max);
+
+    private bool IsClearOf(List<Bounds> patches, Vector3 min, Vector3 max)
+    {
+        var patch = Footprint(min, max).Expanded(-0.05f);
+        foreach (var other in patches)
+            if (other.Intersects(patch))
+                return false;
+        return true;
+    }
+
+    /// <summary>How high something on a patch may rise before it hides a stage from its perch.</summary>
+    public float Headroom(Vector3 min, Vector3 max)
+    {
+        var (patch, lowest) = (Footprint(min, max), float.MaxValue);
+        foreach (var sightline in _sightlines)
+            lowest = Math.Min(lowest, sightline.HeightOver(patch));
+        return lowest - _placement.Translation.Y;
+    }
+
+    /// <summary>Whether a wall at the origin, facing -Z, is seen closely enough to be worth its small details.</summary>
+    public bool IsWatched()
+    {
+        var (origin, outward) = (_placement.Translation, Vector3.TransformNormal(-Vector3.UnitZ, _placement));
+        foreach (var stage in stages)
+        {
+            Vector3 toStage = (stage.At - origin) with { Y = 0 },
+                toPerch = (stage.Perch - origin) with { Y = 0 };
+            if (Vector3.Dot(toPerch, outward) > 0 && Math.Min(toStage.Length(), toPerch.Length()) < DetailReach)
+                return true;
+            if (Vector3.Dot(toStage, outward) > 0 && toStage.Length() < CloseReach)
+                return true;
+        }
+        return false;
+    }
+
+    public bool IsNearStage() =>
+        stages.Any(stage => ((stage.At - _placement.Translation) with { Y = 0 }).Length() < BusyReach);
+
+    /// <summary>The items of a list in turn, so that neighbours never get the same one.</summary>
+    public T NextOf<T>(IReadOnlyList<T> items) =>
+        items[(_turns[items] = _turns.GetValueOrDefault(items, -1) + 1) % items.Count];
+
+    private Bounds Footprint(Vector3 min, Vector3 max)
+    {
+        var box = new Bounds(min, max).Transformed(_placement);
+        return new(box.Min with { Y = -1 }, box.Max with { Y = 1 });
+    }
+
+    /// <summary>Leaves a nested space when disposed.</summary>
+    public readonly struct Scope(Site site, Matrix4x4 outer) : IDisposable
+    {
+        public void Dispose() => site._placement = outer;
+    }
+}

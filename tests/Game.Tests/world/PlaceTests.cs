@@ -1,0 +1,60 @@
+using System.Numerics;
+using FrameWork.Scenery;
+using Windage.Engine;
+using Windage.Engine.Navigation;
+using Windage.Engine.Physics;
+using Windage.Engine.Rendering;
+
+namespace Windage.Game.Tests.World;
+
+public class PlaceTests
+{
+    [Theory]
+    [InlineData("Miami")]
+    public void Every_stage_can_be_walked_and_is_seen_from_its_perch(string scene) =>
+        Scenario.RunBare(game =>
+        {
+            var place = Assets.Instantiate($"Scene/{scene}/{scene}").GetInChildren<Place>()!;
+            game.Step(2);
+
+            var faults = place.Stages.SelectMany(stage => FaultsOf(stage, place.Transform)).ToList();
+
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+            Assert.Equal([place], place.GetAllInChildren<MeshRenderer>()); // nothing has drawn, so no mesh was made
+        });
+
+    private static IEnumerable<string> FaultsOf(Stage stage, Transform place)
+    {
+        var markers = stage.Markers().ToList();
+        var start = markers.First(marker => marker.Kind == MarkerKind.Stand).Position;
+        var solid = LayerMask.Of(Layers.Ground, Layers.Building);
+        for (var i = 0; i < markers.Count; i++)
+        {
+            var (name, kind, point) = (
+                markers[i].Name,
+                markers[i].Kind,
+                place.FindDescendant(markers[i].Name)!.Position
+            );
+            var isOnFloor = kind is MarkerKind.Stand or MarkerKind.Patrol or MarkerKind.Cover or MarkerKind.Prop;
+            var isRoute = kind is MarkerKind.Road or MarkerKind.Water or MarkerKind.Air;
+
+            if (isOnFloor || kind is MarkerKind.Flee or MarkerKind.High or MarkerKind.Road or MarkerKind.Perch)
+                if (!NavMesh.Sample(point, 1, out var nearest) || Vector3.Distance(point, nearest) > 0.3f)
+                    yield return $"{name} is off the navigation mesh";
+            if ((isOnFloor || kind == MarkerKind.Flee) && NavMesh.FindPath(start, point, []) != PathStatus.Complete)
+                yield return $"{name} cannot be walked to";
+
+            // Behind cover only the head need show; a route need only be seen at its middle.
+            var aim = point + Vector3.UnitY * (kind == MarkerKind.Cover ? 1.5f : 0.8f);
+            if (isOnFloor || kind == MarkerKind.High || (isRoute && markers[i].Number == 3))
+                if (PhysicsQuery.Linecast(stage.Eye, aim, out var hit, solid))
+                    yield return $"{name} is hidden by something at {hit.Point}";
+            if (
+                isRoute
+                && markers[i].Number > 1
+                && PhysicsQuery.Linecast(markers[i - 1].Position + Vector3.UnitY * 0.8f, aim, out var obstacle, solid)
+            )
+                yield return $"the way to {name} is blocked at {obstacle.Point}";
+        }
+    }
+}
