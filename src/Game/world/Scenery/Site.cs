@@ -1,6 +1,5 @@
 using Windage.Engine.Modelling;
 using Windage.Engine.Navigation;
-using Windage.Engine.Physics;
 
 namespace FrameWork.Scenery;
 

@@ -3,7 +3,7 @@ namespace FrameWork.Scenery;
 /// <summary>One building. <see cref="Piece.At"/> is the foot of the middle of its front.</summary>
 public sealed record Building : Piece
 {
-    public const float ParapetHeight = 0.8f,
+    public const float ParapetHeight = 0.65f,
         ParapetWidth = 0.4f;
 
     /// <summary>Its width, the height of its roof, and its depth.</summary>

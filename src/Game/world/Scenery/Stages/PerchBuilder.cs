@@ -3,7 +3,7 @@ namespace FrameWork.Scenery;
 /// <summary>Puts something under a marksman's feet: a roof with a parapet, or a steel gantry.</summary>
 internal static class PerchBuilder
 {
-    private const float BehindParapet = 1.75f,
+    private const float BehindParapet = 1.65f,
         Width = 14,
         Depth = 12;
 
