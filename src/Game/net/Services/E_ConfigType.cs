@@ -1,5 +1,6 @@
-namespace FrameWork;
+namespace Service;
 
+/// <summary>The switches that the game server holds.</summary>
 public enum E_ConfigType
 {
     RedeemEnable = 1,

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class DownloadMgr : GameSystemManager
-{
-    public override void Dispose() { }
-}
