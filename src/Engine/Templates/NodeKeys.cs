@@ -38,7 +38,13 @@ internal static class NodeKeys
             : meanings.FirstOrDefault();
 
     private static IEnumerable<string> NamesOf(Type type) =>
-        type.GetCustomAttributes<ShortNameAttribute>().Select(alias => alias.Name).Union([type.Name, type.FullName!]);
+        type.GetCustomAttributes<ShortNameAttribute>()
+            .Select(alias => alias.Name)
+            .Union(
+                type.IsDefined(typeof(FullNameOnlyAttribute), inherit: false)
+                    ? [type.FullName!]
+                    : [type.Name, type.FullName!]
+            );
 }
 
 /// <summary>The keys that set the scene object itself.</summary>

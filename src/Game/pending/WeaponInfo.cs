@@ -2,6 +2,9 @@ namespace FrameWork;
 
 public class WeaponInfo : IGoodObject
 {
+    public string name = "";
+    public int weaponID = 0;
+    public bool showTimeLine = false;
     public OwnState owenState;
 
     public bool CheckNeedDownload() => false;

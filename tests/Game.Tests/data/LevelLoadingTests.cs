@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using FrameWork;
 using FrameWork.Data;
+using FrameWork.HotUpdate;
 
 namespace Windage.Game.Tests.Data;
 

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 using System.Text;
 using FrameWork;
 using Framework.ResKit;
+using FrameWork.Systems.Net.Download;
 using Newtonsoft.Json;
+using ResMgr = Framework.ResKit.ResMgr;
 
 namespace Windage.Game.Tests.Resources;
 

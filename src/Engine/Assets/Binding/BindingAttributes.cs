@@ -39,3 +39,7 @@ public sealed class AssetPathAttribute(Type assetType, string folder = "") : Att
 
     public string Folder { get; } = folder;
 }
+
+/// <summary>Leaves a component's bare class name, in templates, to another class of that name.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class FullNameOnlyAttribute : Attribute;

@@ -51,4 +51,5 @@ public abstract class IPoolObject : Component
 }
 
 /// <summary>A pooled figure.</summary>
+[FullNameOnly]
 public sealed class AIView : IPoolObject;
