@@ -1,0 +1,91 @@
+namespace FrameWork;
+
+// The counters of holidays and other timed events.
+public sealed partial class Player
+{
+    private const int ChristmasLevels = 15;
+
+    public int PVPFirstNum { get; set; } = row.PVPFirstNum;
+    public bool PVPGetReward { get; set; } = row.PVPGetReward;
+    public DateTime PvPFirstDaytime { get; set; } = row.PvPFirstDaytime;
+    public DateTime ChristmasDiamtime { get; set; } = row.ChristmasDiamtime;
+    public DateTime ChristmasBattletime { get; set; } = row.ChristmasBattletime;
+    public int ChristmasAdsNum { get; set; } = row.ChristmasAdsNum;
+    public int ChristmasBattleWinNum { get; set; } = row.ChristmasBattleWinNum;
+    public int ChristmasLevel { get; set; } = row.ChristmasLevel;
+    public bool GetChristmasReward { get; set; } = row.GetChristmasReward;
+    public bool GetHalloweenGVEReward { get; set; } = row.GetHalloweenGVEReward;
+    public bool IsBuyChest { get; set; } = row.IsBuyChest;
+    public bool BuyChestGetReward { get; set; } = row.BuyChestGetReward;
+    public bool IsReceiveThanksMail { get; set; } = row.IsReceiveThanksMail;
+    public long thanksMileReward { get; set; } = row.thanksMileReward;
+    public long thanksMileReward1 { get; set; } = row.thanksMileReward1;
+    public int PlayerCurrencyIntegral { get; set; } = row.CurrencyIntegral1;
+    public int Christmas_2022Ads { get; set; } = row.Christmas_2022Ads;
+    public int Christmas_2022pvp { get; set; } = row.Christmas_2022pvp;
+    public int Christmas_2022gve { get; set; } = row.Christmas_2022gve;
+    public int Christmas_2022battle { get; set; } = row.Christmas_2022battle;
+
+    // Their features set and save these themselves.
+    public bool HaveReceiveGovern { get; set; } = row.HaveReceiveGovern;
+    public DateTime newbieTaskStartTime { get; set; } = row.newbieTaskStartTime;
+    public int allShotNumNew { get; set; } = row.allShotNumNew;
+    public bool headShotOpen { get; set; } = row.headShotOpen;
+    public bool loseEntitlement { get; set; } = row.loseEntitlement;
+    public bool isOpenMonster { get; set; } = row.isOpenMonster;
+    public DateTime monsterEndTime { get; set; } = row.monsterEndTime;
+    public int monsterCostEnergy { get; set; } = row.monsterCostEnergy;
+    public int monsterNextNeedEnergy { get; set; } = row.monsterNextNeedEnergy;
+
+    /// <summary>The level after the last is the first again.</summary>
+    public void SetChristmasLevel(int level) => Set(nameof(ChristmasLevel), level == ChristmasLevels ? 0 : level);
+
+    /// <summary>Listeners hear of the change before the total has it.</summary>
+    public void AddCurrencyIntegral(int n)
+    {
+        EventCenter.Dispatch(ConstKey.Event_RefThanksIntegral, n);
+        Set(nameof(PlayerCurrencyIntegral), PlayerCurrencyIntegral + n, nameof(PlayerData.CurrencyIntegral1));
+    }
+
+    public void ClearCurrencyIntegral() => AddCurrencyIntegral(-PlayerCurrencyIntegral);
+
+    public void SetChristmasBattleWin(int value) =>
+        SetWithTime(nameof(ChristmasBattleWinNum), value, nameof(ChristmasBattletime));
+
+    /// <summary><see cref="IsReceiveThanksMail"/> follows only at the next start.</summary>
+    public void SetThanksGivingMail(bool flag) => Write(nameof(IsReceiveThanksMail), flag);
+
+    public void AddThanksGivingDayNum(long n) => ThanksgivingDayIntegral.AddOwned(n);
+
+    public void AddThanksGivingCost(long n) => ThanksgivingDayIntegral.AddSpent(n);
+
+    public void AddPumpkinNum(long n) => pumpkin.AddOwned(n);
+
+    public void AddPumpkinNumCost(long n) => pumpkin.AddSpent(n);
+
+    public void SetPVPState(int n) => Set(nameof(PVPFirstNum), PVPFirstNum + n);
+
+    public void SetPVPGetReward(bool flag) => Set(nameof(PVPGetReward), flag);
+
+    public void SetPvPFirstDaytime(DateTime time) => Set(nameof(PvPFirstDaytime), time);
+
+    public void SetChristmastime(DateTime time) => Set(nameof(ChristmasDiamtime), time);
+
+    public void SetChristmasNum(int n) => Set(nameof(ChristmasAdsNum), n);
+
+    public void SetGetHalloweenGVEReward(bool flag) => Set(nameof(GetHalloweenGVEReward), flag);
+
+    public void SetGetChristmasReward(bool flag) => Set(nameof(GetChristmasReward), flag);
+
+    public void SetBuyChestGetReward(bool flag) => Set(nameof(BuyChestGetReward), flag);
+
+    public void SetBuyChestGetState(bool flag) => Set(nameof(IsBuyChest), flag);
+
+    public void Add2022Ads() => Set(nameof(Christmas_2022Ads), Christmas_2022Ads + 1);
+
+    public void Add2022pvp() => Set(nameof(Christmas_2022pvp), Christmas_2022pvp + 1);
+
+    public void Add2022gve() => Set(nameof(Christmas_2022gve), Christmas_2022gve + 1);
+
+    public void Add2022battle() => Set(nameof(Christmas_2022battle), Christmas_2022battle + 1);
+}

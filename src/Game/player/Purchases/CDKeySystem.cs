@@ -1,0 +1,181 @@
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
+
+namespace FrameWork.Commercialization;
+
+/// <summary>Redeems gift codes with the game server. A code is worth something, so none is ever logged.</summary>
+public sealed class CDKeySystem : Singleton<CDKeySystem>
+{
+    private const float CoverSeconds = 5;
+    private const string AlreadyUsed = "4001";
+
+    private static readonly Dictionary<string, string> FailureTexts = new()
+    {
+        [AlreadyUsed] = "CDK08",
+        ["4002"] = "CDK05",
+        ["4003"] = "CDK09",
+        ["4004"] = "CDK06",
+        ["4005"] = "CDK07",
+        ["4006"] = "CDK04",
+    };
+
+    public Action? getConfigSuccess;
+
+    /// <summary>Whether the settings window offers to redeem a code.</summary>
+    public bool openCDKey { get; private set; }
+    public bool haveGetConfig { get; private set; }
+    public string currentKey { get; private set; } = "";
+
+    private static SqlService<PlayerUsedCDKeyData> UsedCodes => DataMgr.Instance.GetSqlService<PlayerUsedCDKeyData>();
+
+    public AsyncLoadProcess Init(AsyncLoadProcess process) => process.SetComplete();
+
+    public void GetConfig() => haveGetConfig = openCDKey = true;
+
+    public void ExchangeCDKey(string inputKey)
+    {
+        var code = inputKey.Replace(" ", "");
+        if (!Regex.IsMatch(code, @"^[0-9a-zA-Z]{7,10}\z"))
+        {
+            Tell("CDK05");
+            return;
+        }
+        if (JudgeUsedCDkey(code))
+        {
+            OnFailed(AlreadyUsed);
+            return;
+        }
+        currentKey = code;
+        WaitLoadingTools.Instance.ActiveWithTime(CoverSeconds, false);
+        NetWorkHttp.Instance.GetFromGate(
+            ConstKey.url_Server_CDKey,
+            new HttpArgs { { "code", code }, { "playerId", GamePlay.ServerUserId } },
+            text => OnReply(code, GateReply.Parse(text)),
+            error =>
+            {
+                GameDebug.LogError("兑换码失败回调的怎么出来了:" + error);
+                OnFailed("");
+            }
+        );
+    }
+
+    public bool JudgeUsedCDkey(string cdkey) => UsedCodes.Where(used => used.Key == cdkey) is not null;
+
+    public void OnFailed(string result)
+    {
+        WaitLoadingTools.Instance.SetActive(false, false);
+        Tell(FailureTexts.GetValueOrDefault(result, "download01"));
+    }
+
+    /// <summary>Records <see cref="currentKey"/> as used and grants its reward: both or, if this throws, neither.</summary>
+    public void OnGetResult(JToken result)
+    {
+        var reward = new GiftCodeReward(result);
+        WaitLoadingTools.Instance.SetActive(false, false);
+        List<RewardTipController.RewardTipInfo> tips = [];
+        DataMgr.Instance.Transaction(() =>
+        {
+            UsedCodes.Insert(new PlayerUsedCDKeyData { Key = currentKey });
+            PayStatistics.UpdateCDKCount();
+            GrantGoods(reward, tips);
+            GrantStatuses(reward);
+        });
+        Report(PurchaseType.Gold, reward.Gold);
+        Report(PurchaseType.Diamond, reward.Diamonds);
+        Report(PurchaseType.PVPGold, reward.ArenaGold);
+        tips.ForEach(RewardTipController.AddReward);
+        RewardTipController.ShowRewardTip();
+    }
+
+    public List<PurchaseItemInfo> GetPurchaseItemInfoList(
+        int diamond,
+        int gold,
+        int pvpGold,
+        IEnumerable<int> weaponIds,
+        IEnumerable<int> headid
+    )
+    {
+        PurchaseItemInfo[] amounts =
+        [
+            new(Player.player.diamond, diamond),
+            new(Player.player.gold, gold),
+            new(Player.player.pvpGold, pvpGold),
+        ];
+        var weapons = weaponIds.Select(id => CultivateSystem.Instance.weaponSystem.GetWeapon(id)).OfType<WeaponInfo>();
+        return
+        [
+            .. amounts.Where(amount => amount.count > 0),
+            .. weapons.Select(weapon => new PurchaseItemInfo(weapon, 1)),
+            .. headid.Select(id => new PurchaseItemInfo(new HeadFrame(id), 1)),
+        ];
+    }
+
+    private static void Tell(string key) =>
+        UIController.Instance.OpenWin(
+            WinName.GeneralTipWindowUI,
+            OpenFlag.Ignore,
+            LanguageController.Instance.GetContent(key)
+        );
+
+    private static void Report(PurchaseType currency, int? amount)
+    {
+        if (amount is { } earned)
+            EconomyAnalytics.Earned(currency, earned, "cdk");
+    }
+
+    private static void GrantStatuses(GiftCodeReward reward)
+    {
+        if (reward.RemovesAds)
+        {
+            Player.player.SetUnAD(true);
+            GameDebug.Log("CDK去掉广告");
+            Tell("set023");
+        }
+        if (reward.Vip is { } vip)
+            Player.player.SetLocalVip(SubscribeGoodsType.vip, vip);
+        if (reward.VipPlus is { } vipPlus)
+            Player.player.SetLocalVip(SubscribeGoodsType.vipPlus, vipPlus);
+    }
+
+    private void GrantGoods(GiftCodeReward reward, List<RewardTipController.RewardTipInfo> tips)
+    {
+        foreach (
+            var good in GetPurchaseItemInfoList(
+                reward.Diamonds ?? 0,
+                reward.Gold ?? 0,
+                reward.ArenaGold ?? 0,
+                reward.Weapons,
+                reward.Portraits
+            )
+        )
+        {
+            if (good.item is WeaponInfo { owenState: OwnState.Owend })
+                continue;
+            good.item.GetObjDirect(good.count);
+            tips.Add(new(good));
+        }
+        var equipment = CultivateSystem.Instance.equipmentSystem;
+        foreach (var (role, amount) in reward.Talents.SelectMany(talent => equipment.RandomRolePVPGold(talent)))
+        {
+            tips.Add(new(RewardType.talent, amount, new RoleGold(amount, role)));
+            equipment.GetRolePVPGold(role, amount);
+        }
+    }
+
+    private void OnReply(string code, GateReply reply)
+    {
+        if (!reply.IsSuccess)
+        {
+            GameDebug.Log("服务器返回兑换码不存在或者失效了");
+            OnFailed(reply.Message);
+        }
+        // The cover lifts before a slow request ends, so a second one may have been sent, and answered, since.
+        else if (JudgeUsedCDkey(code))
+            OnFailed(AlreadyUsed);
+        else
+        {
+            currentKey = code;
+            OnGetResult(reply.Data["reward"] as JObject ?? throw new FormatException("The reply holds no reward."));
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace FrameWork.Commercialization;
+
+/// <summary>A price in one currency.</summary>
+public readonly record struct Purchase(PurchaseType type, long price)
+{
+    private static readonly Dictionary<string, PurchaseType[]> _CachePurchaseType = [];
+
+    /// <summary>Pairs two '_'-separated lists. Null unless they match and every price can be read.</summary>
+    public static Purchase[]? GetPurchase(string? type, string? price)
+    {
+        if (string.IsNullOrEmpty(type) || string.IsNullOrEmpty(price))
+            return null;
+        if (!_CachePurchaseType.TryGetValue(type, out var kinds))
+            _CachePurchaseType[type] = kinds = [.. type.Split('_').Select(kind => (PurchaseType)Util.ToInt(kind))];
+        long?[] prices = [.. price.Split('_').Select(ParsePrice)];
+        return prices.Length != kinds.Length || prices.Contains(null)
+            ? null
+            : [.. kinds.Zip(prices, (kind, amount) => new Purchase(kind, amount!.Value))];
+    }
+
+    /// <summary>Null when there is none in that currency, which is not the same as free.</summary>
+    public static long? PriceIn(Purchase[]? purchases, PurchaseType type) =>
+        purchases?.Where(offer => offer.type == type).Select(offer => (long?)offer.price).FirstOrDefault();
+
+    internal static long? ParsePrice(string text) =>
+        long.TryParse(text, Util.Culture, out var price) && price >= 0 ? price : null;
+}
+
+/// <summary>What a good is paid with.</summary>
+public enum GoodType
+{
+    Free,
+    GameMoney,
+    RMB,
+}
+
+/// <summary>The real currencies that prices are stated in.</summary>
+public enum Currency
+{
+    RMB,
+}
