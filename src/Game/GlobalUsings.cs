@@ -18,6 +18,8 @@ global using FrameWork.HotUpdate;
 global using FrameWork.Levels;
 global using FrameWork.PVP;
 global using FrameWork.Systems.Net.Download;
+global using FrameWork.SavingPot;
+global using FrameWork.UIAds;
 global using Module;
 global using SDK;
 global using Service;

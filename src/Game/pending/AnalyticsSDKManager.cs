@@ -11,4 +11,12 @@ public static class AnalyticsSDKManager
     public static void UserAddSet(string id, int add) { }
 
     public static void UserPlayerProgress() { }
+
+    public static void Analyticss(string eventID, E_AnalyticsType type) { }
+
+    public static void AnalyticsEvent(
+        string eventID,
+        E_AnalyticsType type,
+        params (string Key, string Value)[] pairs
+    ) { }
 }

@@ -7,4 +7,6 @@ public class ChapterController : Singleton<ChapterController>
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 
     public ChapterInfo GetNearestChapter() => new();
+
+    public Mission? FindMission(int id) => null;
 }

@@ -7,4 +7,6 @@ public class CommonSDKBase
     public void HideSplash() { }
 
     public int GetStatusBarHeight() => 0;
+
+    public void IsEU(Action<bool> callback) { }
 }

@@ -7,4 +7,8 @@ public class CultivateSystem : Singleton<CultivateSystem>
     public SealSystem sealSystem = new();
 
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+
+    public RoleSystem roleSystem = new();
+    public MagickaRoleSystem magickaRoleSystem = new();
+    public HunterWeaponSystem hunterWeaponSystem = new();
 }

@@ -1,7 +1,14 @@
 namespace FrameWork;
 
-public class EquipmentInfo
+public class EquipmentInfo : IGoodObject
 {
     public int ID;
     public int level;
+    public string name => "";
+    public string icon => "";
+    public string describe => "";
+
+    public void GetObjDirect(long count) { }
+
+    public string rolePath = "0";
 }

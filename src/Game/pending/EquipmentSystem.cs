@@ -9,4 +9,9 @@ public class EquipmentSystem
     public RoleSuitInfo? GetRoleSuitInfo(int id) => null;
 
     public Dictionary<int, int> RandomRolePVPGold(string param) => [];
+
+    public RoleSuitInfo currentRole = new();
+    public Dictionary<EquipmentType, EquipmentInfo> equipedInfoDir = [];
+
+    public EquipmentInfo? GetEquipmentInfo(int id) => null;
 }

@@ -7,4 +7,6 @@ public class PVPServer : Singleton<PVPServer>
     public void JudgePVPVersion() { }
 
     public void ModifyHead(int head) { }
+
+    public void ModifyNickName(string name) { }
 }

@@ -9,4 +9,5 @@ public class Platform
     public string Version = "";
     public string? UserID = null;
     public string Server_Address = "";
+    public string? UserID;
 }

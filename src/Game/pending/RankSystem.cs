@@ -5,4 +5,6 @@ public class RankSystem : Singleton<RankSystem>
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 
     public void TryForceLose() { }
+
+    public RankInfo currentRankInfo = new();
 }

@@ -3,4 +3,8 @@ namespace FrameWork;
 public class RoleSuitInfo
 {
     public void BuyRoleSuit() { }
+
+    public int roleID = 1;
+
+    public Dictionary<EquipmentType, EquipmentInfo> GetEquipdir() => [];
 }

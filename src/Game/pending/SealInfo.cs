@@ -1,6 +1,11 @@
 namespace FrameWork;
 
-public class SealInfo
+public class SealInfo : IGoodObject
 {
     public int quality;
+    public string name => "";
+    public string icon => "";
+    public string describe => "";
+
+    public void GetObjDirect(long count) { }
 }

@@ -7,4 +7,6 @@ public class SealSystem
     public List<SealInfo> GetChestSealsSpecifiedQuantity(string str) => [];
 
     public SealInfo? GetSealInfo(int id) => null;
+
+    public List<SealInfo> GetChestSeals(string text) => [];
 }

@@ -11,4 +11,6 @@ public class SeasonSystem : Singleton<SeasonSystem>
     public void UpdateSeasonData() { }
 
     public void SeasonEnd(Action onEnd, Action onFailed) { }
+
+    public void AddISeason(ISeason listener) { }
 }

@@ -12,4 +12,11 @@ public class WeaponInfo : IGoodObject
     public void GetObjDirect(long count) { }
 
     public float GetDamage() => 0;
+
+    public string name => "";
+    public string icon => "";
+    public string describe => "";
+    public int ID;
+
+    public void GetObjDirect(long count, bool maxWeapon) { }
 }

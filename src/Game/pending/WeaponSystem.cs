@@ -9,4 +9,6 @@ public class WeaponSystem
     public void EquipWeapon(WeaponInfo weapon) { }
 
     public void UpdateDiscountWeaponInfo() { }
+
+    public void ReduceWeaponPartTime() { }
 }

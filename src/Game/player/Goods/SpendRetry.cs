@@ -25,7 +25,9 @@ internal sealed class SpendRetry
     }
 
     private void OnAmountChanged(long before, long after) =>
-        isToppedUp |= after > before && UIController.Instance.IsOpen(WinName.CurrencyRecommendationPopUI);
+        isToppedUp |=
+            after > before
+            && UIController.Instance.winList.Any(window => window.winName == WinName.CurrencyRecommendationPopUI);
 
     private void OnRewardsShown()
     {

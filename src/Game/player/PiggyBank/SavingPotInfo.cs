@@ -141,7 +141,9 @@ public sealed class SavingPotInfo : PlainGood, IGameIap
             haveBuy = true;
             Empty(true);
         });
-        RewardTipController.AddReward(new(IsPig ? RewardType.Diamond : RewardType.Coin, amount));
+        RewardTipController.AddReward(
+            new(IsPig ? RewardTipController.RewardType.Diamond : RewardTipController.RewardType.Coin, amount)
+        );
         OnRefreshState?.Invoke();
         if (IsPig)
             AudioController.Instance.PlayOneShot(AudioName.piggy_add);

@@ -158,9 +158,9 @@ public sealed partial class Player
     private static void OfferEnergy(PurchaseItem? gift, EnergyUI.EnterType type, Action? onBought)
     {
         if (gift is null)
-            UIController.Instance.OpenWin(WinName.EnergyUI, OpenFlag.Ignore, type, onBought);
+            UIController.Instance.PopupWin(WinName.EnergyUI, OpenFlag.Ignore, type, onBought);
         else
-            UIController.Instance.OpenWin(WinName.Popgiftbag, OpenFlag.Ignore, gift, onBought);
+            UIController.Instance.PopupWin(WinName.Popgiftbag, OpenFlag.Ignore, gift, onBought);
     }
 
     private static PurchaseItem? GiftInQuota(int id)

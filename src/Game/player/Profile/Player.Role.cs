@@ -46,7 +46,7 @@ public sealed partial class Player
             LoadModels([], false);
             return created;
         }
-        created.Transform.Find(BareHands)?.Object.SetActive(false);
+        created.Transform.Find(BareHands)?.Owner.SetActive(false);
         if (isMonsterMode)
             LoadMonsterEquipment();
         else
@@ -145,6 +145,6 @@ public sealed partial class Player
         skinnedMeshRenderersList.Add([.. model.GetAllInChildren<MeshRenderer>()]);
         materialsList.Add([.. meshRenders.Select(renderer => renderer.Material)]);
         wearer.renderers = [.. meshRenders.Take(1)];
-        Util.SetLayer(model, Layers.Player);
+        Util.SetLayer(model.Transform, Layers.Player, true);
     }
 }

@@ -117,7 +117,7 @@ public sealed partial class Player
             Set(isPlus ? nameof(isPVPRemiumPlusLocal) : nameof(IsVipLocal), true);
             Set(isPlus ? nameof(PVPPremiumPlusLocalEndTime) : nameof(VipLocalTime), end);
         });
-        UIController.Instance.OpenWin(WinName.GeneralTipWindowUI, OpenFlag.Ignore, description, "modeType1", vipType);
+        UIController.Instance.PopupWin(WinName.GeneralTipWindowUI, OpenFlag.Ignore, description, "modeType1", vipType);
         if (isPlus)
         {
             EventCenter.Dispatch(ConstKey.Event_BuyGiftSuccess);

@@ -111,7 +111,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
     }
 
     private static void Tell(string key) =>
-        UIController.Instance.OpenWin(
+        UIController.Instance.PopupWin(
             WinName.GeneralTipWindowUI,
             OpenFlag.Ignore,
             LanguageController.Instance.GetContent(key)
@@ -157,7 +157,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         var equipment = CultivateSystem.Instance.equipmentSystem;
         foreach (var (role, amount) in reward.Talents.SelectMany(talent => equipment.RandomRolePVPGold(talent)))
         {
-            tips.Add(new(RewardType.talent, amount, new RoleGold(amount, role)));
+            tips.Add(new(RewardTipController.RewardType.talent, amount, new RoleGold(amount, role)));
             equipment.GetRolePVPGold(role, amount);
         }
     }

@@ -140,7 +140,7 @@ public partial class PurchaseItem
     }
 
     private static void ShowStoreUnavailable() =>
-        UIController.Instance.OpenWin(
+        UIController.Instance.PopupWin(
             WinName.MessageTwoPopUI,
             OpenFlag.Ignore,
             LanguageController.Instance.GetContent("warn001"),

@@ -44,7 +44,7 @@ public sealed class GameData : Singleton<GameData>
         set
         {
             currentSelectGVEMode = value;
-            if (value != Player.player.currentSelectGVEMode)
+            if (value != Player.player.data.currentSelectGVEMode)
                 Player.player.SetCurrentSelectGVEMode(value);
         }
     }
@@ -63,7 +63,7 @@ public sealed class GameData : Singleton<GameData>
     {
         var damage = CultivateSystem.Instance.weaponSystem.currentWeapon.GetDamage();
         return Difficulties
-            .Where(row => row.damage <= damage && row.dif <= Player.player.MaxWinGVEMode + 1)
+            .Where(row => row.damage <= damage && row.dif <= (int)Player.player.MaxWinGVEMode + 1)
             .Select(row => row.dif)
             .DefaultIfEmpty(1)
             .Max();

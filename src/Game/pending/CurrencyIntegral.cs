@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class CurrencyIntegral : IGoodObject
-{
-    public void GetObjDirect(long count) { }
-}

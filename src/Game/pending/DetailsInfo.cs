@@ -1,0 +1,9 @@
+namespace SDK;
+
+public class DetailsInfo
+{
+    public string productId = "";
+    public double price;
+    public string currencyPrice = "";
+    public string currencyCode = "";
+}

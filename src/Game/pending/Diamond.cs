@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class Diamond : IGoodObject
-{
-    public void GetObjDirect(long count) { }
-}

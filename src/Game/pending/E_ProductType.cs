@@ -1,0 +1,7 @@
+namespace SDK;
+
+public enum E_ProductType
+{
+    inapp,
+    subs,
+}

@@ -1,0 +1,10 @@
+namespace FrameWork;
+
+public class EnergyUI
+{
+    public enum EnterType
+    {
+        Level,
+        Hud,
+    }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GiftActivityItem
+{
+    public string purchaseMode = "";
+}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class Gold : IGoodObject
-{
-    public void GetObjDirect(long count) { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public record HeadFrame(int id) : IGoodObject
-{
-    public void GetObjDirect(long count) { }
-}

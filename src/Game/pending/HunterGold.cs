@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class HunterGold : IGoodObject
-{
-    public void GetObjDirect(long count) { }
-}

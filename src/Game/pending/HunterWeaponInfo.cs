@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class HunterWeaponInfo
+{
+    public void BuyWeapon() { }
+}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public interface IGoodObject
-{
-    void GetObjDirect(long count);
-}

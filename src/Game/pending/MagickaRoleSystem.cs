@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class MagickaRoleSystem
+{
+    public RoleSuitInfo CurrentSuitInfo = new();
+}

@@ -1,0 +1,7 @@
+namespace FrameWork.Chapter;
+
+public class Mission
+{
+    public MissionStation station;
+    public ModeType modeType;
+}

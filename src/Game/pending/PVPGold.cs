@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PVPGold : IGoodObject
-{
-    public void GetObjDirect(long count) { }
-}

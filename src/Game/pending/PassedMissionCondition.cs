@@ -1,0 +1,8 @@
+namespace FrameWork.UIAds;
+
+public class PassedMissionCondition : IAdsCondition
+{
+    public bool Passed() => false;
+
+    public void OnAfterPlay() { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PlayerGiftSystem : Singleton<PlayerGiftSystem>
+{
+    public bool Rule(PurchaseItem item) => false;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PlayerTalent
+{
+    public bool CheckTalent(TalentName name) => false;
+}

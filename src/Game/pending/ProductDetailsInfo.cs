@@ -1,0 +1,6 @@
+namespace SDK;
+
+public class ProductDetailsInfo
+{
+    public List<DetailsInfo> detailsInfo = [];
+}

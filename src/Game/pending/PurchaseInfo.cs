@@ -1,0 +1,9 @@
+namespace SDK;
+
+public class PurchaseInfo
+{
+    public string productId = "";
+    public string purchaseOrderId = "";
+    public int purchaseState;
+    public int responseCode;
+}

@@ -1,3 +1,0 @@
-namespace FrameWork;
-
-public record PurchaseItemInfo(IGoodObject item, long count);

@@ -1,8 +1,0 @@
-namespace FrameWork.Commercialization;
-
-public class PurchaseSystem : Singleton<PurchaseSystem>
-{
-    public void InitData() { }
-
-    public void Init() { }
-}

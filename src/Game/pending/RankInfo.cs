@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public class RankInfo
+{
+    public int ID;
+    public float addition;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class RoleSystem
+{
+    public RoleInfo currentRole = new();
+}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class SavingPotController : Singleton<SavingPotController>
-{
-    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class ThanksGivingIntegral : IGoodObject
-{
-    public void GetObjDirect(long count) { }
-}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public enum energyType
-{
-    pve,
-    pvp,
-    gve,
-}
