@@ -9,5 +9,4 @@ public class Platform
     public string Version = "";
     public string? UserID = null;
     public string Server_Address = "";
-    public string? UserID;
 }

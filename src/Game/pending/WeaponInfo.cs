@@ -2,7 +2,7 @@ namespace FrameWork;
 
 public class WeaponInfo : IGoodObject
 {
-    public string name = "";
+    public string name { get; set; } = "";
     public int weaponID = 0;
     public bool showTimeLine = false;
     public OwnState owenState;
@@ -13,7 +13,6 @@ public class WeaponInfo : IGoodObject
 
     public float GetDamage() => 0;
 
-    public string name => "";
     public string icon => "";
     public string describe => "";
     public int ID;
