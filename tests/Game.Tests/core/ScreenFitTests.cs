@@ -15,7 +15,6 @@ public sealed class ScreenFitTests
     ) =>
         Scenario.Run(game =>
         {
-            new SceneObject("Root canvas").Add<RootCanvas>();
             (RootCanvas.Instance.Width, RootCanvas.Instance.SafeWidth) = (2400, 2200);
             var rect = new SceneObject().Rect();
             rect.Pin(Anchor.Center, new Vector2(2400, 100));

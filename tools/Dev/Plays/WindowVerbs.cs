@@ -7,10 +7,10 @@ namespace Windage.Dev.Plays;
 public static class WindowVerbs
 {
     [PlayVerb]
-    public static void WaitFor(Play play, WinName window, float seconds = 30) => play.Game.WaitFor(window, seconds);
+    public static void WaitWindow(Play play, WinName window, float seconds = 30) => play.Game.WaitFor(window, seconds);
 
     [PlayVerb]
-    public static void WaitForClosed(Play play, WinName window, float seconds = 30) =>
+    public static void WaitClosed(Play play, WinName window, float seconds = 30) =>
         play.Game.WaitForClosed(window, seconds);
 
     /// <summary>Opens a window by its first stage, as ./dev shot does.</summary>

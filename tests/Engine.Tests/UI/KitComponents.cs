@@ -1,0 +1,12 @@
+using Windage.Engine.UI;
+
+namespace Windage.Engine.Tests.UI;
+
+// The kit names two of the game's components, which these tests do without.
+public sealed class UIBtnBase : Button;
+
+public sealed class WindowPace : Component
+{
+    public float Open { get; set; }
+    public float Close { get; set; }
+}
