@@ -53,6 +53,9 @@ public sealed class LanguageController : Singleton<LanguageController>
         onLanguageChanged?.Invoke(lang);
     }
 
+    /// <summary>The text of exactly this key, or null.</summary>
+    public string? Find(string key) => language.GetValueOrDefault(key);
+
     /// <summary>Blanks and line breaks in the key are ignored.</summary>
     public string GetContent(string? ID)
     {

@@ -1,0 +1,41 @@
+namespace FrameWork;
+
+/// <summary>An element in the HUD editor. Its child "select" always stays on screen.</summary>
+public sealed class UIDrage : DragHandle
+{
+    public UIRect select = null!;
+
+    private Vector2 _min;
+    private Vector2 _max;
+
+    protected override (Vector2 Min, Vector2 Max) Limits => (_min, _max);
+
+    private static CustomViewPopUI? Editor => UIController.Instance.View<CustomViewPopUI>(WinName.CustomViewPopUI);
+
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        Editor?.SetCurrentSelect(Owner.Name);
+        var half = select.Size * Transform.LocalScale.X / 2;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            if (Rect.AnchorMin[axis] is not ((0 or 0.5f or 1) and var anchor))
+                continue;
+            _min[axis] = half[axis] - anchor * CanvasSize[axis];
+            _max[axis] = (1 - anchor) * CanvasSize[axis] - half[axis];
+        }
+        GameDebug.Log($"aa:{_min.X}bb:{_min.Y}cc:{_max.X}dd:{_max.Y}");
+        base.OnBeginDrag(e);
+    }
+
+    public override void OnDrag(PointerEvent e)
+    {
+        base.OnDrag(e);
+        Editor?.RefWeaponBtnPos();
+    }
+
+    public override void OnEndDrag(PointerEvent e)
+    {
+        base.OnEndDrag(e);
+        Editor?.isChange = true;
+    }
+}

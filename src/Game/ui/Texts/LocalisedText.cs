@@ -1,0 +1,27 @@
+namespace FrameWork;
+
+/// <summary>Keeps a text on its node in the current language, by a key that code may change.</summary>
+public abstract class LocalisedText : Component
+{
+    private const string LostText = "文本丢失了";
+
+    [Main]
+    public string Key = "";
+
+    protected abstract void Show(string? translation, string lostText);
+
+    protected void Refresh(string? language = null)
+    {
+        if (Key == "gift006")
+            Key = "mp52";
+        Show(LanguageController.Instance.Find(Key), LostText);
+    }
+
+    protected override void Created()
+    {
+        LanguageController.Instance.onLanguageChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void Destroyed() => LanguageController.Instance.onLanguageChanged -= Refresh;
+}
