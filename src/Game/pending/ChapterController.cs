@@ -9,4 +9,6 @@ public class ChapterController : Singleton<ChapterController>
     public ChapterInfo GetNearestChapter() => new();
 
     public Mission? FindMission(int id) => null;
+
+    public Chapter[] chapters = [];
 }

@@ -13,4 +13,6 @@ public class SeasonSystem : Singleton<SeasonSystem>
     public void SeasonEnd(Action onEnd, Action onFailed) { }
 
     public void AddISeason(ISeason listener) { }
+
+    public bool HaveNewSeason() => false;
 }

@@ -3,7 +3,7 @@ using Windage.Engine.UI;
 namespace Windage.Engine.Tests.UI;
 
 // The kit names two of the game's components, which these tests do without.
-public sealed class UIBtnBase : Button;
+public class UIBtnBase : Button;
 
 public sealed class WindowPace : Component
 {

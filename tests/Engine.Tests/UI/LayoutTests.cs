@@ -97,5 +97,5 @@ public class LayoutTests : UITest
         Assert.Single(button.GetAll<UIRect>());
     }
 
-    public sealed class DerivedButton : Button;
+    public sealed class DerivedButton : UIBtnBase;
 }

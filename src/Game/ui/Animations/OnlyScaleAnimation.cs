@@ -4,7 +4,7 @@ namespace FrameWork;
 public sealed class OnlyScaleAnimation : UIAnimationBase
 {
     public Transform Content = null!;
-    public Curve curve = Curve.Linear(0, 1);
+    public Curve curve = Curve.Linear(Vector2.Zero, Vector2.One);
     public float time = 0.2f;
     public bool ImmediatilyShow;
 

@@ -6,7 +6,7 @@ public sealed class ScaleAnimation : UIAnimationBase
     private const float Seconds = 0.2f;
 
     public Transform Content = null!;
-    public Curve curve = Curve.Linear(0, 1);
+    public Curve curve = Curve.Linear(Vector2.Zero, Vector2.One);
 
     private AlphaGroup canvasGroup => Owner.GetOrAdd<AlphaGroup>();
 

@@ -16,13 +16,15 @@ public sealed class UIDrage : DragHandle
     {
         Editor?.SetCurrentSelect(Owner.Name);
         var half = select.Size * Transform.LocalScale.X / 2;
+        var (min, max) = Limits;
         for (var axis = 0; axis < 2; axis++)
         {
             if (Rect.AnchorMin[axis] is not ((0 or 0.5f or 1) and var anchor))
                 continue;
-            _min[axis] = half[axis] - anchor * CanvasSize[axis];
-            _max[axis] = (1 - anchor) * CanvasSize[axis] - half[axis];
+            min[axis] = half[axis] - anchor * CanvasSize[axis];
+            max[axis] = (1 - anchor) * CanvasSize[axis] - half[axis];
         }
+        (_min, _max) = (min, max);
         GameDebug.Log($"aa:{_min.X}bb:{_min.Y}cc:{_max.X}dd:{_max.Y}");
         base.OnBeginDrag(e);
     }

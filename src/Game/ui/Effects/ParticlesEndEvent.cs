@@ -1,4 +1,4 @@
-using Windage.Engine.Particles;
+using Windage.Engine.Rendering;
 
 namespace FrameWork;
 

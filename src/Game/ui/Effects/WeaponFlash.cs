@@ -7,7 +7,7 @@ public sealed class WeaponFlash : Component
 {
     private const float Period = 5;
 
-    public Curve animationCurve = Curve.Linear(0, 1);
+    public Curve animationCurve = Curve.Linear(Vector2.Zero, Vector2.One);
 
     /// <summary>The light that it gives at full power.</summary>
     public Color glow = new(1, 0.69f, 0.13f, 1);

@@ -42,7 +42,7 @@ public sealed partial class LinkImageText : AnchorText
 
     private void UpdateQuadImage()
     {
-        _quads = [.. QuadTag().Matches(_picturedText = ShownText)];
+        _quads = QuadTag().Matches(_picturedText = ShownText).ToList();
         m_ImagesPool.RemoveAll(image => !image.Exists());
         if (m_ImagesPool.Count == 0)
             m_ImagesPool.AddRange(GetAllInChildren<Image>());

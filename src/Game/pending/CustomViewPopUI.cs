@@ -1,0 +1,10 @@
+namespace FrameWork;
+
+public class CustomViewPopUI
+{
+    public bool isChange;
+
+    public void SetCurrentSelect(string name) { }
+
+    public void RefWeaponBtnPos() { }
+}
