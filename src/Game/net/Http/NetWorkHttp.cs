@@ -45,7 +45,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
         Headers? header
     )
     {
-        GameDebug.Log("Geturl:" + url);
+        GameDebug.Log("Geturl:" + Loggable(url));
         return Exchange(WebRequest.Get(url), callBack, FailcallBack, timeOut, header);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
 
     public WebRequest Get(string url, Action<string>? callBack, Action<string>? FailcallBack, int timeOut)
     {
-        GameDebug.Log(" GetRUL:" + url);
+        GameDebug.Log(" GetRUL:" + Loggable(url));
         return Get(url, callBack, FailcallBack, timeOut, null);
     }
 
@@ -68,7 +68,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
         Headers? header
     )
     {
-        GameDebug.Log("posturl:" + url);
+        GameDebug.Log("posturl:" + Loggable(url));
         return Exchange(
             WebRequest.Post(url, new FormUrlEncodedContent(FormFields(args))),
             callBack,
@@ -105,6 +105,9 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
             GameDebug.Log($"打开{url}成功");
     }
 
+    // A query may hold a gift code.
+    private static string Loggable(string url) => url.Split('?')[0];
+
     private IEnumerable<KeyValuePair<string, string>> FormFields(HttpArgs? args) =>
         (args ?? []).Select(arg => KeyValuePair.Create(arg.Key, GetJson(arg.Value)));
 
@@ -135,7 +138,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
                 }
                 catch (Exception error)
                 {
-                    Log.Warning($"Get: {request.Url} \n回调出现错误:{error}");
+                    Log.Warning($"Get: {Loggable(request.Url)} \n回调出现错误:{error}");
                     onFailure?.Invoke(error.Message);
                 }
             }

@@ -1,0 +1,194 @@
+using FrameWork;
+using FrameWork.Commercialization;
+using FrameWork.Data;
+using FrameWork.SavingPot;
+using FrameWork.UIAds;
+using SDK;
+using static Windage.Game.Tests.Data.SaveScenario;
+
+namespace Windage.Game.Tests.Economy;
+
+public sealed class PurchaseTests
+{
+    private const int SmallDiamondPack = 200001;
+
+    private static PurchaseSystem Catalogue => PurchaseSystem.Instance;
+
+    [Theory]
+    [InlineData("1_2", "500_20", "Gold 500,Diamond 20")]
+    [InlineData("1", "0", "Gold 0")]
+    [InlineData("1_2", "500", null)]
+    [InlineData("", "500", null)]
+    [InlineData("1_2", "500_x", null)]
+    [InlineData("1", "-5", null)]
+    public void Prices_are_read_whole_or_not_at_all(string types, string prices, string? expected) =>
+        Assert.Equal(
+            expected,
+            Purchase.GetPurchase(types, prices) is { } pairs
+                ? string.Join(',', pairs.Select(pair => $"{pair.type} {pair.price}"))
+                : null
+        );
+
+    [Fact]
+    public void A_sale_grants_and_only_the_first_pays_double() =>
+        Scenario.Run(game =>
+        {
+            GamePlay.Instance.tagName = "Tag1_2";
+            var pack = Catalogue.GetPurchaseItems(SmallDiamondPack)!;
+            var amount = pack.itemInfo[0].count;
+            List<string> told = [];
+
+            pack.BuyIap(1, "Shop", told.Add, told.Add, () => told.Add("left over"));
+            pack.purchaseAction(new() { responseCode = 1 });
+            Assert.Equal(0, Profile.diamond);
+
+            foreach (var multiple in (int[])[2, 3])
+            {
+                pack.BuyIap(1, "Shop", told.Add, told.Add);
+                pack.purchaseAction(new() { productId = pack.sku });
+                Assert.Equal(multiple * amount, Profile.diamond);
+            }
+            EventCenter.Dispatch(ConstKey.Event_PopRewardEnd);
+            Assert.Equal(["购买失败", pack.sku, pack.sku], told);
+            Assert.Equal("0.99", Profile.buyMaxPrice);
+            Assert.Single(PendingOrders.Load().info);
+
+            new PurchaseItem(new() { diamond = 5 }).BuyIap(
+                1,
+                "Shop",
+                _ => Assert.Fail("Sold without a product."),
+                told.Add
+            );
+            Assert.Equal(("购买失败", 3 * amount), (told[^1], Profile.diamond));
+        });
+
+    [Fact]
+    public void The_catalogue_hands_out_copies_priced_as_the_store_says() =>
+        Scenario.Run(_ =>
+        {
+            GamePlay.Instance.tagName = "Tag4";
+            var recommended = Catalogue.GetPurchaseItemsWithCurrencyRecommend(PurchaseItemType.Diamond);
+            Assert.Equal([1, 2, 3, 4, 5], recommended.Select(item => item.order));
+            recommended[0].SpecialDisCount = 9;
+            Assert.DoesNotContain(Catalogue.itemList, item => item.SpecialDisCount == 9);
+            Assert.IsType<HunterGold>(Catalogue.GetFreeHunterPurchase()!.itemInfo[0].item);
+            Assert.Equal(
+                FreeTimerPurchaseItem.HuntingItem,
+                Catalogue.HunterGetPurchaseItems(PurchaseItemType.HunterCoin)[0].ID
+            );
+
+            var free = Catalogue.GetFreePurchase(PurchaseItemType.Diamond)!;
+            GamePlay.Instance.addRewardPercent = 2;
+            free.BuyCallBack(true);
+            Assert.Equal(2 * free.itemInfo[0].count, Profile.diamond);
+
+            Catalogue.goodsList.Clear();
+            Assert.Equal(("US$0.99", 0.99), (recommended[0].IapPrice, recommended[0].price));
+            foreach (
+                var (price, discount, original) in ((string, float, string)[])
+                    [
+                        ("US$4.99", 2, "US$10"),
+                        ("₩1,200", 2, "₩2,400"),
+                        ("$10", 1.25f, "$12"),
+                        ("$14", 1.25f, "$18"),
+                        ("$1,200.50", 2, "$2,401"),
+                        ("Free", 2, "Free"),
+                    ]
+            )
+            {
+                var item = new PurchaseItem(new() { iapID = recommended[0].iapID, discount = discount });
+                Catalogue.AllInfoBack(new() { detailsInfo = [new() { productId = item.sku, currencyPrice = price }] });
+                Assert.Equal(original, item.OriginalPrice);
+            }
+        });
+
+    [Fact]
+    public void The_piggy_bank_fills_pays_out_and_grows() =>
+        Scenario.Run(game =>
+        {
+            var pig = SavingPotController.Instance.goldPig;
+            Assert.Equal(0, pig.SaveMoney());
+            pig.UnlockSavingPot();
+            var capacity = pig.max;
+            pig.currentValue = capacity - 1;
+            Assert.Equal((1, 0, true), (pig.SaveMoney(), pig.SaveMoney(), pig.IsFull()));
+            pig.ShowTipOnFull();
+
+            game.Restart(again =>
+            {
+                var kept = SavingPotController.Instance.goldPig;
+                Assert.False(kept.clock!.IsTimeOut());
+                kept.BuyCallBack(true);
+                again.StepSeconds(2);
+                Assert.Equal(
+                    (capacity, 0, true),
+                    (Profile.diamond, Table<SavingPotData>().tableList[0].currentValue, kept.clock.IsTimeOut())
+                );
+                Assert.True(kept.max > capacity);
+            });
+        });
+
+    [Fact]
+    public void An_advertisement_slot_keeps_its_cool_down_and_its_limit() =>
+        Scenario.Run(game =>
+        {
+            Slot().AddPlayTime();
+            game.Restart(again =>
+            {
+                var (slot, refreshes) = (Slot(), 0);
+                Action count = () => refreshes++;
+                slot.RegistRefresh(count);
+                slot.RegistRefresh(count);
+                Assert.False(slot.CanPlay());
+                again.AdvanceClock(TimeSpan.FromMinutes(1));
+                again.Step();
+                Assert.Equal((true, 1), (slot.CanPlay(), refreshes));
+
+                slot.AddPlayTime();
+                again.AdvanceClock(TimeSpan.FromMinutes(5));
+                Assert.False(slot.CanPlay());
+                slot.Reset();
+                Assert.True(slot.CanPlay());
+            });
+
+            static AdsItem Slot() => new(RewardAdsType.Holiday, limitTime: 2, totalTimer: 60);
+        });
+
+    [Fact]
+    public void A_gift_code_is_granted_whole_and_once_and_is_never_logged() =>
+        Scenario.Run(game =>
+        {
+            using var server = new LoopbackServer(request =>
+                request.Url.Contains("GOOD123")
+                    ? """{"code":200,"data":{"reward":{"gold":500,"gem":20,"head":[12],"remove_ad":true,"vip":"1_2"}}}"""
+                : request.Url.Contains("HALF123") ? """{"code":200,"data":{"reward":{"gold":500,"vip":"soon"}}}"""
+                : """{"code":400,"msg":"4003"}"""
+            );
+            Platform.Instance.Server_Address = server.Address;
+            GameDebug.ActiveLog(true);
+            var codes = CDKeySystem.Instance;
+
+            foreach (var code in (string[])["HALF123", "GONE123", "SHORT1", "GOOD-123", "GOOD123\n"])
+                Redeem(code);
+            Assert.Equal((0, 0), (Profile.gold, Table<PlayerUsedCDKeyData>().GetTableLength()));
+
+            codes.ExchangeCDKey(" GOOD 123 ");
+            Redeem("GOOD123");
+            Redeem("GOOD123");
+            Assert.Equal(
+                (500, 20, true, true),
+                (Profile.gold, Profile.diamond, Profile.UnAdVertising, Profile.IsVipLocal)
+            );
+            Assert.Equal(4, server.Requests.Count(request => request.Url.Contains("redeem")));
+            Assert.DoesNotContain(
+                game.Logged,
+                entry => entry.Message.Contains("GOOD123") || entry.Message.Contains("HALF123")
+            );
+
+            void Redeem(string code)
+            {
+                codes.ExchangeCDKey(code);
+                game.Step(3);
+            }
+        });
+}
