@@ -11,6 +11,8 @@ public class PlaceTests
 {
     [Theory]
     [InlineData("Miami")]
+    [InlineData("NewYork")]
+    [InlineData("Las_Vegas")]
     public void Every_stage_can_be_walked_and_is_seen_from_its_perch(string scene) =>
         Scenario.RunBare(game =>
         {

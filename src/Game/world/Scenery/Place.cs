@@ -21,14 +21,14 @@ public sealed class Place : MeshRenderer
     /// <summary>Every marker of every stage, in the place's own space. Needs no live scene.</summary>
     public IEnumerable<Marker> Markers => Stages.SelectMany(stage => stage.Markers());
 
+    /// <summary>Only to be looked at: it has no colliders, and costs nothing until something draws.</summary>
+    public bool IsBackdrop { get; set; }
+
     protected override void Created()
     {
-        var site = new Site(Transform, Stages);
-        foreach (var stage in Stages)
-            stage.LayOn(site);
-        foreach (var piece in Pieces)
-            piece.LayOn(site);
-        _sketch = site.Sketch;
+        if (IsBackdrop)
+            return;
+        _sketch = LayOut();
 
         var markers = new SceneObject("markers", Transform).Transform;
         foreach (var marker in Markers)
@@ -41,8 +41,18 @@ public sealed class Place : MeshRenderer
     // The place is too large for one mesh: it hands its drawing to children that can be culled one by one.
     protected override Mesh BuildMesh()
     {
-        _sketch?.Realise(Transform);
+        (IsBackdrop ? LayOut() : _sketch)?.Realise(Transform);
         _sketch = null;
         return new Mesh();
+    }
+
+    private Sketch LayOut()
+    {
+        var site = new Site(IsBackdrop ? null : Transform, Stages);
+        foreach (var stage in Stages)
+            stage.LayOn(site);
+        foreach (var piece in Pieces)
+            piece.LayOn(site);
+        return site.Sketch;
     }
 }

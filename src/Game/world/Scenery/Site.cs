@@ -4,7 +4,8 @@ using Windage.Engine.Navigation;
 namespace FrameWork.Scenery;
 
 /// <summary>A place while it is being laid out. Pieces speak to it in their own space.</summary>
-public sealed class Site(Transform root, IReadOnlyList<Stage> stages)
+/// <param name="root">Takes the colliders; without it there are none.</param>
+public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
 {
     private const float DetailReach = 85,
         BusyReach = 65,
@@ -40,6 +41,8 @@ public sealed class Site(Transform root, IReadOnlyList<Stage> stages)
         NavRole nav = NavRole.Auto
     )
     {
+        if (root is null)
+            return;
         if (!_layers.TryGetValue(layer, out var node))
             _layers[layer] = node = new SceneObject(Layers.NameOf(layer), root) { Layer = layer };
         node.Add(

@@ -11,6 +11,8 @@ internal sealed class StreetFront(MeshBuilder mesh, Building building, float wid
         DoorWidth = 1.2f,
         DoorHeight = 2.25f;
 
+    private static readonly string[] GoodsColors = ["cargoOchre", "cityLetter", "cargoGreen", "harbourRose"];
+
     private float Half => width / 2;
 
     public void Draw(float height, bool isFront)
@@ -132,12 +134,30 @@ internal sealed class StreetFront(MeshBuilder mesh, Building building, float wid
             var x = float.Lerp(left, right, i / (float)lights);
             mesh.Panel(frame, x - 0.04f, Riser, x + 0.04f, head, Recess - 0.05f);
         }
+        if (isShop)
+            Goods(left, right);
         if (!hasDoor)
             return;
         var door = dice.Chance(0.5f) ? left : right - DoorWidth;
         mesh.Panel(building.Accent, door, 0, door + DoorWidth, DoorHeight, Recess - 0.08f);
         mesh.Panel(Display(isShop), door + 0.2f, 1.05f, door + DoorWidth - 0.2f, DoorHeight - 0.2f, Recess - 0.1f);
         mesh.Panel(building.Trim, door + 0.08f, 0.9f, door + 0.14f, 1.2f, Recess - 0.12f);
+    }
+
+    private void Goods(float left, float right)
+    {
+        for (var x = left + 0.2f; x < right - 0.9f; x += dice.Range(0.8f, 1.5f))
+        {
+            var color = Color.Lerp(building.Glass, Palette.Get(dice.Pick(GoodsColors)), 0.6f);
+            mesh.Panel(
+                new Finish(color) { NightGlow = 0.5f },
+                x,
+                Riser,
+                x + dice.Range(0.35f, 0.7f),
+                Riser + dice.Range(0.3f, 1.1f),
+                Recess - 0.02f
+            );
+        }
     }
 
     private void Shop(string name, float left, float right, float head, float height)

@@ -4,22 +4,29 @@ namespace FrameWork.Scenery;
 internal sealed class Sightline
 {
     private const int Rays = 13;
-    private const float Margin = 1.5f;
+    private const float Margin = 1.5f,
+        ViewDepth = 62,
+        ViewHalfAngle = 24;
 
     private readonly Vector3 _eye;
-    private readonly Vector3[] _targets = new Vector3[Rays * 2];
+    private readonly List<Vector3> _targets = [];
     private readonly Bounds _reach;
 
     public Sightline(Stage stage)
     {
         _eye = stage.Eye;
-        _reach = new(_eye with { Y = 0 }, _eye with { Y = 0 });
-        for (var i = 0; i < _targets.Length; i++)
+        for (var i = 0; i < Rays; i++)
         {
-            var across = (i / 2 / (Rays - 1f) - 0.5f) * (stage.Size.X + 2 * Margin);
-            _targets[i] = stage.ToPlace(across, (i % 2 - 0.5f) * stage.Size.Y);
-            _reach = _reach.Including(_targets[i] with { Y = 0 });
+            var across = (i / (Rays - 1f) - 0.5f) * (stage.Size.X + 2 * Margin);
+            _targets.AddRange([stage.ToPlace(across, -stage.Size.Y / 2), stage.ToPlace(across, stage.Size.Y / 2)]);
         }
+        if (stage.Road is [_, _, var nearest, ..])
+            _targets.Add(nearest);
+        if (stage.Lookout is not null)
+            OpenTheView(stage);
+        _reach = new(_eye with { Y = 0 }, _eye with { Y = 0 });
+        foreach (var target in _targets)
+            _reach = _reach.Including(target with { Y = 0 });
     }
 
     /// <summary>The height of the lowest ray over a patch of the map.</summary>
@@ -39,5 +46,13 @@ internal sealed class Sightline
                 lowest = Math.Min(lowest, _eye.Y + Math.Min(way.Y * enters, way.Y * leaves));
         }
         return lowest;
+    }
+
+    // Without this a perch would peer at its stage through a slot between two towers.
+    private void OpenTheView(Stage stage)
+    {
+        var ahead = ((stage.At - _eye) with { Y = 0 }).Normalized() * ViewDepth;
+        for (var yaw = -ViewHalfAngle; yaw <= ViewHalfAngle; yaw += 8)
+            _targets.Add(_eye + Rotations.FromEuler(0, yaw, 0) * ahead);
     }
 }

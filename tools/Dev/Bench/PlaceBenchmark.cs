@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using FrameWork;
+using FrameWork.Scenery;
+using Windage.Engine.Rendering;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>How long each place takes to load and to build, and the heaviest view from any of its perches.</summary>
+public sealed class PlaceBenchmark : IBenchmark
+{
+    private static readonly SceneName[] Scenes = [SceneName.Miami, SceneName.NewYork, SceneName.Las_Vegas];
+
+    public string Name => "places";
+
+    public IEnumerable<Measurement> Run() => [.. Scenes.SelectMany(Measure)];
+
+    private static List<Measurement> Measure(SceneName scene)
+    {
+        using var game = new GameDriver(new DriverOptions());
+        var watch = Stopwatch.StartNew();
+        var place = Assets.Instantiate($"Scene/{scene}/{scene}").GetInChildren<Place>()!;
+        game.Step();
+        var headless = watch.Elapsed.TotalMilliseconds;
+        RenderWorld.Current.Prepare();
+        var drawn = watch.Elapsed.TotalMilliseconds;
+
+        var camera = new SceneObject("Eye").Add(new Camera { FieldOfView = 60 });
+        List<DrawItem> visible = [];
+        var (calls, triangles) = (0, 0);
+        foreach (var eye in place.Markers.Where(marker => marker.Kind == MarkerKind.Eye))
+        {
+            camera.Transform.SetPositionAndRotation(eye.Position, Rotations.FromEuler(eye.Angles));
+            RenderWorld.Current.Gather(camera.View, visible);
+            calls = Math.Max(calls, visible.Count);
+            triangles = Math.Max(triangles, visible.Sum(item => item.Mesh.TriangleCount));
+        }
+        var name = $"places.{scene.ToString().ToLowerInvariant()}";
+        return
+        [
+            new($"{name}.headless_load_ms", headless),
+            new($"{name}.load_ms", drawn, 1000),
+            new($"{name}.draw_calls", calls, 250),
+            new($"{name}.triangles", triangles, 150_000),
+        ];
+    }
+}
