@@ -191,4 +191,20 @@ public sealed class ProfileTests
                     )
                 );
         });
+
+    [Fact]
+    public void A_battle_never_waits_for_models_that_will_not_be_worn() =>
+        Scenario.Run(game =>
+        {
+            Me.LoadEquipment([], false);
+            Assert.True(Me.LoadRoleEquipComplete);
+
+            // Asked for twice, with no role to wear them: the first answer must not count towards the second load.
+            Me.LoadMonsterEquipment();
+            var replaced = Me.skinnedMeshRenderersList;
+            Me.LoadMonsterEquipment();
+            Me.LoadRoleEquipCallBack(null, [replaced]);
+            Assert.False(Me.LoadRoleEquipComplete);
+            game.WaitUntil(() => Me.LoadRoleEquipComplete, "the equipment");
+        });
 }
