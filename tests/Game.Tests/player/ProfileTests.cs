@@ -205,6 +205,6 @@ public sealed class ProfileTests
             Me.LoadMonsterEquipment();
             Me.LoadRoleEquipCallBack(null, [replaced]);
             Assert.False(Me.LoadRoleEquipComplete);
-            game.WaitUntil(() => Me.LoadRoleEquipComplete, "the equipment");
+            game.WaitUntil(() => Me.LoadRoleEquipComplete);
         });
 }
