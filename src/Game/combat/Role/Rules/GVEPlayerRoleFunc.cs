@@ -1,0 +1,28 @@
+using Game;
+
+namespace FrameWork;
+
+/// <summary>The player's rules in co-op defence: stats from the suit and the cards, and the suit's skill.</summary>
+public sealed class GVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
+{
+    public override void Init(RoleInfo info)
+    {
+        parent.elements.Add(new GVEagleElement(parent));
+        parent.elements.Add(new SpecialStateElement(parent));
+
+        var progress = CultivateSystem.Instance;
+        var suit = progress.magickaRoleSystem.CurrentSuitInfo;
+        battleRoleInfo = new GVEDefenderBattleRoleInfo(
+            parent,
+            progress.weaponSystem.currentWeapon,
+            suit.GetEquipdir(),
+            progress.magickaSystem.GetMagickaList(),
+            Player.player.NickName,
+            Assets.Find<Sprite>("UI/jibie/" + Player.player.HeadImage)
+        );
+        parent.elements.Add(new MagickaElement(parent));
+
+        var skill = new MagickaSkillInfo(suit.Gveskill, suit.gveLevel);
+        parent.elements.Add(ScriptClasses<ElementBase>.Create("FrameWork." + suit.Gveskill.element, parent, skill));
+    }
+}
