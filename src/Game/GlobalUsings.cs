@@ -9,6 +9,7 @@ global using System.Threading.Tasks;
 global using FrameWork;
 global using Framework.Audio;
 global using FrameWork.Battle;
+global using FrameWork.Battle.Gun;
 global using FrameWork.Chapter;
 global using FrameWork.Commercialization;
 global using FrameWork.Data;

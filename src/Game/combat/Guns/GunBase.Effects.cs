@@ -1,3 +1,4 @@
+using AI.Perception;
 using FrameWork.Art;
 
 namespace FrameWork.Battle.Gun;
@@ -41,7 +42,7 @@ public partial class GunBase
     {
         if (Story is not { } story || WeaponInfo.type == WeaponType.Crossbow)
             return;
-        _ = new SoundInfo(AudioName.Battle_Glass, SoundType.Environmental, pos, 5, 1, null, 1, null, 0.3f);
+        _ = new SoundInfo(AudioName.Battle_Glass, AudioType.Environmental, pos, soundRadius: 5, soundLength: 1);
         if (!story.CurNodeInfo.isGlobalMute && !WeaponInfo.IsContainSilencer())
             story.isAfterPlayerFire = true;
     }

@@ -118,7 +118,7 @@ public partial class GunBase
         Story?.IsOnLastArrowFly = true;
         ShowInHands(true);
         role.camera.EnableCameras(false);
-        UIController.Instance.CloseWin(WinName.HudUI, true);
+        UIController.Instance.CloseWinImmediately(WinName.HudUI);
     }
 
     /// <summary>The first ray that a target has asked for, or else the one that kills the last key target.</summary>

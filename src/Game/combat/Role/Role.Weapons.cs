@@ -1,5 +1,3 @@
-using FrameWork.Battle.Gun;
-
 namespace FrameWork;
 
 public partial class Role

@@ -1,5 +1,3 @@
-using FrameWork.Battle.Gun;
-
 namespace FrameWork;
 
 /// <summary>The player's avatar in a battle. What hurts it, and how, is up to the mode's <see cref="playerRoleFunc"/>.</summary>

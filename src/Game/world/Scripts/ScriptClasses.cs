@@ -6,7 +6,7 @@ public static class ScriptClasses<T>
 {
     private static readonly Dictionary<string, Type> ByName = typeof(T)
         .Assembly.GetTypes()
-        .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(T)))
+        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)) && type != typeof(T))
         .ToDictionary(type => type.FullName!, StringComparer.OrdinalIgnoreCase);
 
     public static Type? Find(string fullName) => ByName.GetValueOrDefault(fullName);

@@ -1,5 +1,3 @@
-using FrameWork.Battle.Gun;
-
 namespace FrameWork;
 
 /// <summary>A target that may ask for the last shot's cinematic to follow the bullet to it.</summary>

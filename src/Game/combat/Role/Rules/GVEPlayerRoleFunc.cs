@@ -17,7 +17,7 @@ public sealed class GVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
             progress.weaponSystem.currentWeapon,
             suit.GetEquipdir(),
             progress.magickaSystem.GetMagickaList(),
-            Player.player.NickName,
+            Player.player.nickName,
             Assets.Find<Sprite>("UI/jibie/" + Player.player.HeadImage)
         );
         parent.elements.Add(new MagickaElement(parent));

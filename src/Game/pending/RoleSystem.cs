@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class RoleSystem
-{
-    public RoleInfo currentRole = new();
-}
