@@ -1,8 +1,21 @@
 namespace FrameWork.Battle;
 
-public class BattlePVEController : Singleton<BattlePVEController>
+public class BattlePVEController : BattleControllerBase
 {
     public void GuidUIEnterBattle(int levelId) { }
 
     public Mission? Mission;
+    public static BattlePVEController Instance { get; } = new();
+    public Mission? m_mission;
+    public LevelInfo? CurLevelInfo;
+    public NodeInfo CurNodeInfo = new();
+    public BattleTaskCtrl? TaskCtrl;
+    public bool IsLastArrow;
+    public bool IsOnLastArrowFly;
+    public bool battleEnd;
+    public bool isAfterPlayerFire;
+    public bool isResetWeapon;
+    public int lastBulltIndex;
+
+    public bool JudegeLastArrow(BulletInfo[] infos) => false;
 }

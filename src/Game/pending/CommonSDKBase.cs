@@ -9,4 +9,8 @@ public class CommonSDKBase
     public int GetStatusBarHeight() => 0;
 
     public void IsEU(Action<bool> callback) { }
+
+    public void CretePredefinedC(int effectId) { }
+
+    public void CreateWaveform(long[] timings, int repeat) { }
 }

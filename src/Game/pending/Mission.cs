@@ -4,4 +4,7 @@ public class Mission
 {
     public MissionStation station;
     public ModeType modeType;
+    public LevelInfo? levelData;
+    public string background = "";
+    public string animal = "";
 }

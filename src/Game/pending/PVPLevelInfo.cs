@@ -1,3 +1,6 @@
 namespace FrameWork;
 
-public class PVPLevelInfo;
+public class PVPLevelInfo
+{
+    public float fovMul = 1;
+}

@@ -12,4 +12,6 @@ public class PlayerSetting
     public static AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 
     public void InitAllCustom() { }
+
+    public bool m_OpenVibrate;
 }

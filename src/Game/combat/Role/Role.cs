@@ -1,3 +1,5 @@
+using Windage.Engine.Navigation;
+
 namespace FrameWork;
 
 /// <summary>The player's avatar in a battle. What hurts it, and how, is up to the mode's <see cref="playerRoleFunc"/>.</summary>

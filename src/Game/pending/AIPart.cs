@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public interface AIPart
+{
+    AIBase? aiBase { get; }
+}

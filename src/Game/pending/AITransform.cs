@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class AITransform : AIView
+{
+    public AIBase? aiBase { get; set; }
+}

@@ -1,0 +1,10 @@
+namespace FrameWork.Battle;
+
+public class BattleAICtrl
+{
+    public void FreezeAllAIOnLastArrow() { }
+
+    public void UnFreezeAllAIOnLastArrow() { }
+
+    public void ShowIcon(bool showKey) { }
+}

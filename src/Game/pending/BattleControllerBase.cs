@@ -1,0 +1,7 @@
+namespace FrameWork.Battle;
+
+public class BattleControllerBase
+{
+    public bool IsResult;
+    public List<object> parts = [];
+}

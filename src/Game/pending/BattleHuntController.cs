@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleHuntController : BattleControllerBase
+{
+    public HunterWeaponInfo GetCurrentWeapon() => null!;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleMoveItems
+{
+    public void DisableItems() { }
+}

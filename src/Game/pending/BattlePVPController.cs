@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattlePVPController : BattleControllerBase
+{
+    public PVPLevel? PVPLevel;
+}

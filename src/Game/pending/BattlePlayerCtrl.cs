@@ -1,0 +1,10 @@
+namespace FrameWork.Battle;
+
+public class BattlePlayerCtrl
+{
+    public void SetReferenceLine(Vector3 angle, Vector2 limitX, Vector2 limitY) { }
+
+    public void StopPlayerShake() { }
+
+    public void SwitchPlayerShake(bool can) { }
+}

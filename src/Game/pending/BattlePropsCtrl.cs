@@ -1,0 +1,8 @@
+namespace FrameWork.Battle;
+
+public class BattlePropsCtrl
+{
+    public List<SceneObject> dropProps = [];
+
+    public void ShowIcon(bool showKey) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleTaskCtrl
+{
+    public BattleTaskInfo? CurBattleTaskInfo;
+}

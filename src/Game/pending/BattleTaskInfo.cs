@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleTaskInfo
+{
+    public bool IsSuccess;
+}

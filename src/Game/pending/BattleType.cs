@@ -1,0 +1,10 @@
+namespace FrameWork.Battle;
+
+public enum BattleType
+{
+    PVP,
+    PVE,
+    Gamble,
+    GVE,
+    Hunt,
+}

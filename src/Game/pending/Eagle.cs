@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class Eagle : Component
+{
+    public bool attacked;
+
+    public void SwitchMaterial() { }
+}

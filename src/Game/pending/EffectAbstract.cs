@@ -1,0 +1,3 @@
+namespace FrameWork.Art;
+
+public class EffectAbstract : Component { }

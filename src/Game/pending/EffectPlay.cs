@@ -1,0 +1,8 @@
+namespace FrameWork.Art;
+
+public class EffectPlay
+{
+    public EffectAbstract effect = null!;
+
+    public void SetDispear(bool value) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class EquipmentSkillInfo
+{
+    public string element = "0";
+}

@@ -1,0 +1,16 @@
+namespace FrameWork;
+
+public class GVEDefenderBattleRoleInfo : PVPBattleRoleInfo
+{
+    public List<PlayerMagicka>? equipedMagicka;
+
+    public GVEDefenderBattleRoleInfo(
+        IRole owner,
+        WeaponInfo weaponInfo,
+        Dictionary<EquipmentType, EquipmentInfo> equipment,
+        List<PlayerMagicka>? equipedMagicka,
+        string name,
+        Sprite? icon
+    )
+        : base(owner) => this.equipedMagicka = equipedMagicka;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class HuntAnimalTransform : AITransform
+{
+    public void ShowParticleRender(bool active) { }
+}

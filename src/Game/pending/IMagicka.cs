@@ -1,0 +1,3 @@
+namespace FrameWork.GVEMagicka;
+
+public interface IMagicka : IDisposable;

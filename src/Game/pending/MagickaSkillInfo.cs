@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class MagickaSkillInfo
+{
+    public MagickaSkillInfo(MagickaSkillData data, int level) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class MagickaSystem
+{
+    public List<PlayerMagicka> GetMagickaList() => [];
+}

@@ -1,0 +1,15 @@
+namespace FrameWork;
+
+public class PVPBattleRoleInfo(IRole owner) : IBattleRoleInfo
+{
+    public IRole owner { get; } = owner;
+    public WeaponInfo? weaponInfo;
+    public Dictionary<EquipmentType, EquipmentInfo> equipedInfoDir = [];
+    public List<EquipmentSkillInfo> passiveSkill = [];
+    public bool IsInvincibleAfterHurt { get; set; }
+    public string name { get; set; } = "";
+
+    public float GetMaxHp() => 1;
+
+    public float GetHurtDamage(IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) => 0;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PVPLevel
+{
+    public PVPLevelInfo levelInfo = new();
+}

@@ -1,0 +1,3 @@
+namespace FrameWork;
+
+public class PVPPlayerTalentElement(IRole owner) : ElementBase(owner);

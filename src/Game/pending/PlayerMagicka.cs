@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PlayerMagicka
+{
+    public MagickaData info = new();
+}

@@ -1,0 +1,3 @@
+namespace FrameWork.Battle.Gun;
+
+public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo);

@@ -1,0 +1,12 @@
+namespace FrameWork;
+
+public class Weapon : Component
+{
+    public WeaponInfo? info { get; protected set; }
+
+    public void PutAway() { }
+
+    public virtual void OnRebirth() { }
+
+    public void PlayDrawWait() { }
+}
