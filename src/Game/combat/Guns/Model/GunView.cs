@@ -19,7 +19,7 @@ public sealed class GunView : Component
     [Shared]
     public FirstGunAnim firstGunAnim = new();
 
-    /// <summary>Its place in the menus' preview.</summary>
+    /// <summary>Where the preview's camera stands; zero leaves that to the preview.</summary>
     public Vector3 uiPos;
     public Vector3 aiGunDefaultRotate;
     public GunPart[] GunParts = [];
