@@ -11,4 +11,5 @@ public class CultivateSystem : Singleton<CultivateSystem>
     public RoleSystem roleSystem = new();
     public MagickaRoleSystem magickaRoleSystem = new();
     public HunterWeaponSystem hunterWeaponSystem = new();
+    public MagickaSystem magickaSystem = new();
 }

@@ -11,4 +11,8 @@ public class EquipmentInfo : IGoodObject
     public void GetObjDirect(long count) { }
 
     public string rolePath = "0";
+    public int HawkEye;
+    public int Health;
+    public int Defense;
+    public int Damage;
 }

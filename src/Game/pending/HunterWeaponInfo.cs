@@ -3,4 +3,6 @@ namespace FrameWork;
 public class HunterWeaponInfo
 {
     public void BuyWeapon() { }
+
+    public WeaponInfo weaponInfo = null!;
 }

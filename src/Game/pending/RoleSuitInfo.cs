@@ -7,4 +7,7 @@ public class RoleSuitInfo
     public int roleID = 1;
 
     public Dictionary<EquipmentType, EquipmentInfo> GetEquipdir() => [];
+
+    public MagickaSkillData Gveskill = new();
+    public int gveLevel;
 }

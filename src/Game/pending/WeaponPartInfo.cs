@@ -2,6 +2,8 @@ namespace FrameWork;
 
 public class WeaponPartInfo
 {
+    public WeaponPartInfo(params object?[] sources) { }
+
     public int weaponID;
     public WeaponPartName partID;
     public int level;

@@ -11,4 +11,6 @@ public class WeaponSystem
     public void UpdateDiscountWeaponInfo() { }
 
     public void ReduceWeaponPartTime() { }
+
+    public WeaponPartData GetNewWeaponPartData(int weaponID, int partID, int level, WeaponInfo info) => new();
 }

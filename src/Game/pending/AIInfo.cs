@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public class AIInfo
+{
+    public bool isKey;
+    public AIType aiType;
+}
