@@ -1,0 +1,14 @@
+namespace Game.Monster.AI;
+
+/// <summary>The quarry of a hunt.</summary>
+public class HuntAnimal(AIInfo aiInfo, Transform? parent) : AnimalBase(aiInfo, parent)
+{
+    /// <summary>A cage has dropped on it.</summary>
+    public void OnCatch()
+    {
+        AiCtrl.BehavCtrl.StopBehavior();
+        AiCtrl.MoveCtrl.StopMove();
+        AiCtrl.AnimCtrl.PlayAnim(AiInfo.idleAnim.animName, replace: false, blendTime: 0.2f);
+        EventCenter.Dispatch<AIBase>(ConstKey.Event_CatchAnimal, this);
+    }
+}

@@ -1,0 +1,72 @@
+using FrameWork.Art;
+using Waits = Windage.Engine.Wait;
+
+namespace FrameWork;
+
+// An aircraft's end: it catches fire at its first impact, and bursts at the next touch a second later.
+public partial class AITransform : ICollisionListener
+{
+    private bool hasCollisionEnter;
+    private bool isDrop;
+    private AudioPlayer? zhishengjizhuilou;
+    protected bool canCollisionEnter;
+
+    /// <summary>The whole hull and the wreck.</summary>
+    public SceneObject? intact,
+        debris;
+
+    /// <summary>What shows that it is flying.</summary>
+    public SceneObject? HelicoptersEffectObj;
+
+    public virtual void DropCrash()
+    {
+        foreach (var hull in GetAllInChildren<MeshCollider>())
+            hull.IsEnabled = false;
+        Unleash(Owner.GetOrAdd<Rigidbody>());
+        canCollisionEnter = true;
+        Get<FlightVehicleFallingExplosion>()?.Explosion();
+    }
+
+    public virtual void OnCollisionEnter(Collision collision)
+    {
+        if (!canCollisionEnter || hasCollisionEnter || collision.Other.Owner.Layer == Layers.NPC)
+            return;
+        hasCollisionEnter = true;
+        AudioManager.Instance.PlayBattle("can");
+        AIBattle.Effects?.Play(EffectName.Exp_ZSJ_tian, Transform.Position, Transform.EulerAngles);
+        AIBattle.Effects?.Play(EffectName.ZhiShengJi_Huo, Transform);
+        zhishengjizhuilou = AudioManager.Instance.PlayBattle("zhishengjizhuilou");
+        HelicoptersEffectObj?.SetActive(false);
+        if (intact is not null && debris is not null)
+            StartRoutine(HelicoptersDrop());
+    }
+
+    public virtual void OnCollisionStay(Collision collision)
+    {
+        if (!isDrop || collision.Other.Owner.Layer == Layers.NPC)
+            return;
+        isDrop = false;
+        if (zhishengjizhuilou.Exists())
+            zhishengjizhuilou.Stop();
+        PlayBlast("zhishengjibaozha");
+        AIBattle.Effects?.Play(EffectName.Exp_ZSJ_dimian, Transform.Position, Transform.EulerAngles, Vector3.One);
+        intact?.SetActive(false);
+        debris?.SetActive(true);
+    }
+
+    public IEnumerator HelicoptersDrop()
+    {
+        yield return Waits.RealSeconds(1);
+        isDrop = true;
+    }
+
+    protected static void PlayBlast(string sound) =>
+        AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.Bomb, sound);
+
+    /// <summary>Hands the body over to physics.</summary>
+    protected void Unleash(Rigidbody body)
+    {
+        Get<NavAgent>()?.IsEnabled = false;
+        (body.UseGravity, body.IsKinematic) = (true, false);
+    }
+}

@@ -1,0 +1,13 @@
+using Game.Monster.AI;
+
+namespace FrameWork;
+
+/// <summary>The view of a soldier who fights monsters beside the player.</summary>
+public sealed class MonsterFriendTransform : AITransform
+{
+    public AnimationClip? dieClip,
+        fireClip,
+        reloadClip,
+        idleClip;
+    public AIWeapon? weapon;
+}

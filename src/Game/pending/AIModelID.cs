@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public enum AIModelID
-{
-    Civilian_Man01,
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class AIView : Component
-{
-    public Transform HeadPoint = null!;
-}
