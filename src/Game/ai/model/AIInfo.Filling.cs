@@ -1,5 +1,3 @@
-using FrameWork.GameData;
-
 namespace FrameWork;
 
 // Filling the record from a level row and the config tables.

@@ -1,4 +1,3 @@
-using FrameWork.GameData;
 using Windage.Engine.Content;
 
 namespace FrameWork;

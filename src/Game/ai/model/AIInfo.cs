@@ -1,5 +1,3 @@
-using FrameWork.GameData;
-
 namespace FrameWork;
 
 /// <summary>An AI's spawn record: its level row joined with its stat and timing rows. It stays with the AI for life.</summary>

@@ -1,5 +1,4 @@
 using AI.Perception;
-using FrameWork.GameData;
 
 namespace FrameWork;
 

@@ -1,4 +1,3 @@
-using FrameWork.GameData;
 using Game.Monster.AI;
 
 namespace FrameWork;

@@ -18,7 +18,7 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
 
     private AITransform? _view;
 
-    public FrameWork.GameData.Die dieAnim;
+    public Die dieAnim;
 
     [RuntimeOnly]
     public AIBase? aiBase { get; set; }
