@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork;
 
 // A player for each group of clips. Those that give a number give the clip's length, or 0.

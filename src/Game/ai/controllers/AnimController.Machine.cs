@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork;
 
 // Questions about the animator's own state machine.

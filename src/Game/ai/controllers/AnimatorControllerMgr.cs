@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork;
 
 public enum AnimatorControllerName

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Game.Monster.AI;
+using Windage.Engine.Navigation;
 
 namespace FrameWork;
 

@@ -59,17 +59,19 @@ public partial class AIBase
     public virtual void OnLoadGameObject(AITransform? transform, object?[]? args = null) =>
         OnLoadGameObject(transform, needClone: true, args);
 
+    /// <summary>Takes a new body from a template, which the older resource manager's cache then knows for this model.</summary>
+    public void OnLoadGameObject(Template template, object?[]? args = null)
+    {
+        ResMgr.Instance.aiTransformCache.TryAdd(AiInfo.modelID.ToString(), template);
+        OnLoadGameObject(template.Instantiate<AITransform>(), needClone: false, args);
+    }
+
     /// <summary>Takes a body, or a copy of it, for its own; builds the controllers and starts the tree.</summary>
     public virtual void OnLoadGameObject(AITransform? transform, bool needClone, object?[]? args = null)
     {
         MaxHp = hp;
         if (!transform.Exists())
             return;
-        var cache = ResMgr.Instance.aiTransformCache;
-        var key = AiInfo.modelID.ToString();
-        if (!cache.GetValueOrDefault(key).Exists())
-            cache[key] = transform;
-
         aiView = needClone ? transform.Instantiate(thisParenTransform) : transform;
         aiView.SetParent(thisParenTransform);
         aiView.Owner.SetActive(true);

@@ -44,7 +44,9 @@ public partial class AIBase : IRole, IObjectModel<AITransform>, IJudgeLaterArrow
 
     /// <summary>The path that carries it, if it flies.</summary>
     public Tween? moveTweener { get; set; }
-    public IBattleRoleInfo? battleRoleInfo { get; set; }
+
+    /// <summary>Null but for arena and co-op AIs.</summary>
+    public IBattleRoleInfo battleRoleInfo { get; set; } = null!;
     public bool isIgnoreTask { get; set; }
     public bool destroyed { get; set; }
 

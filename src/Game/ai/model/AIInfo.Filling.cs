@@ -25,8 +25,7 @@ public partial class AIInfo
         return this;
     }
 
-    public static List<AIPointInfo>? GetPointList(string[]? pointStrings) =>
-        pointStrings?.Select(text => new AIPointInfo { pos = Util.ToVector3(text) }).ToList();
+    public static List<AIPointInfo>? GetPointList(string[]? pointStrings) => LevelInfo.GetPointList(pointStrings);
 
     private void CopyRole(AIItem data)
     {

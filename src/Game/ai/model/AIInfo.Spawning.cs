@@ -1,23 +1,17 @@
-using Windage.Engine.Content;
+using Game;
 
 namespace FrameWork;
 
 // Making the AI, and what the record does for it afterwards.
 public partial class AIInfo
 {
-    private static readonly Lazy<Dictionary<string, Type>> Kinds = new(() =>
-        TypeCatalog.Derived(typeof(AIBase)).ToDictionary(type => type.FullName!, StringComparer.OrdinalIgnoreCase)
-    );
-
     /// <summary>The full name of the class that <see cref="CreatAI"/> makes.</summary>
     public new string GetType() => $"Game.Monster.AI.{subType}";
 
     /// <summary>Makes the model, which has no body until <see cref="AIBase.LoadView"/>.</summary>
     public AIBase CreatAI(Transform? parent)
     {
-        if (!Kinds.Value.TryGetValue(GetType(), out var kind))
-            throw new InvalidDataException($"AI {UID} is of the kind {GetType()}, which does not exist.");
-        ai = (AIBase)Activator.CreateInstance(kind, this, parent)!;
+        ai = ScriptClasses<AIBase>.Create(GetType(), this, parent!);
         EventCenter.Register<string, PropsModel>(ConstKey.Event_PropsEvent, OnEventGet);
         return ai;
     }

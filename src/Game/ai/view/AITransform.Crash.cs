@@ -1,4 +1,5 @@
 using FrameWork.Art;
+using Windage.Engine.Navigation;
 using Waits = Windage.Engine.Wait;
 
 namespace FrameWork;

@@ -1,6 +1,8 @@
 using FrameWork.AIDieWay;
 using FrameWork.Art;
 using Game.Monster.AI;
+using Windage.Engine.Animation;
+using Windage.Engine.Navigation;
 using Waits = Windage.Engine.Wait;
 
 namespace FrameWork;
@@ -103,7 +105,7 @@ public partial class AITransform
         Get<Rigidbody>()?.Remove();
         StowRagdoll();
         foreach (var arrow in GetAllInChildren<IArrow>())
-            arrow.container?.ReturnArrow(arrow);
+            arrow.Container?.ReturnArrow(arrow);
         bloodEffect?.Recover();
         bloodEffect = null;
         Remove();

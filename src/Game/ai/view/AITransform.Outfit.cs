@@ -1,4 +1,5 @@
 using Config;
+using Windage.Engine.Animation;
 
 namespace FrameWork;
 

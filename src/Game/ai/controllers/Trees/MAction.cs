@@ -27,7 +27,7 @@ public abstract class MAction : ActionTask
     private IRole? ArenaTarget => AiCtrl.PVPFightCtrl?.target;
 
     private bool IsTargetInvisible =>
-        ArenaTarget?.GetElement<SpecialStateElement>()?.ContainState(SpecialStateID.Invisible) == true;
+        ArenaTarget?.GetElement<SpecialStateElement>()?.ContentState(SpecialStateID.Invisible) == true;
 
     /// <summary>True with the given probability.</summary>
     public static bool IsWeights(float value) => Rng.Chance(value);

@@ -38,7 +38,8 @@ public class AISummonerBase : HumanAttacker
         {
             var line = pattern.Owner.Instantiate();
             line.SetActive(true);
-            line.Require<LineRendererHelper>().Init(aiView.GetChestPoint(), ai.GetChestPoint());
+            var beam = line.Require<LineRendererHelper>();
+            (beam.startTrans, beam.endTrans) = (aiView.GetChestPoint(), ai.GetChestPoint());
             lineDic[ai.parent] = line;
             AIBattle.Drop(line);
         }

@@ -1,3 +1,4 @@
+using Windage.Engine.Animation;
 using Windage.Engine.Modelling;
 
 namespace FrameWork;

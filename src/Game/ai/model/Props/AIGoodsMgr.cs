@@ -22,7 +22,7 @@ public sealed class AIGoodsMgr
                 );
     }
 
-    public void OnLoadAIPartGameObject(AIGoods? goods, object?[] args) { }
+    public void OnLoadAIPartGameObject(AIGoods? goods, object?[]? args) { }
 
     public void Clear()
     {

@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork;
 
 /// <summary>The view of a hunted animal, whose vital zones the hunting scope shows.</summary>

@@ -1,4 +1,5 @@
 using Game.Monster.AI;
+using Windage.Engine.Animation;
 
 namespace FrameWork;
 

@@ -1,3 +1,4 @@
+using Windage.Engine.Animation;
 using Waits = Windage.Engine.Wait;
 
 namespace FrameWork;

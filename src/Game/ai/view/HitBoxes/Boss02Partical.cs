@@ -18,7 +18,7 @@ public sealed class Boss02Partical : HumanParticalBase
     {
         if (attackObject is not ArrowBase arrow)
             return;
-        arrow.Insert(HitPoint(hitInfo, localPositon), Transform, true);
+        arrow.Insert(hitInfo.PointNow(localPositon), Transform, true);
         arrow.isTarget = true;
         if (aiBase is not Boss02 { isDead: false } boss)
             return;

@@ -72,7 +72,7 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
             return;
         if (!IsGuarded)
         {
-            var point = HitPoint(hitInfo, localPositon);
+            var point = hitInfo.PointNow(localPositon);
             if (hitMaterial == HitMaterial.Armor && ai is GVEAIBase)
                 ai.PlayHurtShieldEffect(point, Transform.EulerAngles);
             else if (AIBattle.ShowsBlood && !ignoreBlood)
@@ -115,10 +115,6 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
     }
 
     public void ArrowInsert() => throw new NotSupportedException("Arrows do not stick in a hit box.");
-
-    /// <summary>Where the shot met the body, which may have moved since it was fired.</summary>
-    protected static Vector3 HitPoint(RayHit hitInfo, Vector3? localPositon) =>
-        localPositon is { } local && hitInfo.Transform is { } struck ? struck.TransformPoint(local) : hitInfo.Point;
 
     /// <summary>Its AI, if that lives and can be hurt.</summary>
     protected AIBase? Vulnerable() => aiBase is { isDead: false, AiInfo.IsUntouchable: false } ? aiBase : null;

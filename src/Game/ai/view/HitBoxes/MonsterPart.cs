@@ -11,7 +11,7 @@ public class MonsterPart : HumanParticalBase
     {
         if (attackObject is not Bullet bullet || Vulnerable() is not { } monster)
             return;
-        monster.PlayHurtBloodEffect(hitInfo.Collider, HitPoint(hitInfo, localPositon), bullet.velocity, bullet.owner);
+        monster.PlayHurtBloodEffect(hitInfo.Collider, hitInfo.PointNow(localPositon), bullet.velocity, bullet.owner);
         bullet.OnAttack(hitInfo, [this]);
         monster.Hurt(bullet.owner, this, bullet, bullet.velocity, hitInfo);
     }

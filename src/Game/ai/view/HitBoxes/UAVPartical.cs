@@ -22,6 +22,6 @@ public sealed class UAVPartical : HumanParticalBase
         if (drone.isDead)
             return;
         smoke?.SetActive(true);
-        AIBattle.Effects?.Play(EffectName.Hit_Glow, HitPoint(hitInfo, localPositon), Vector3.Forward, GlowScale);
+        AIBattle.Effects?.Play(EffectName.Hit_Glow, hitInfo.PointNow(localPositon), Vector3.Forward, GlowScale);
     }
 }

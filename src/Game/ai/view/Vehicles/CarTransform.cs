@@ -1,5 +1,6 @@
 using FrameWork.Art;
 using Game.Monster.AI;
+using Windage.Engine.Animation;
 
 namespace FrameWork;
 
@@ -30,7 +31,7 @@ public class CarTransform : VehicleTransform
             return;
         clipPlayerComponent.Speed = isMove ? 1 : 0;
         if (isMove && !_hasSetOff && animation is not null)
-            _hasSetOff = parent.AiCtrl.AnimCtrl.PlayAnim(animation) is not null;
+            _hasSetOff = parent.AiCtrl.AnimCtrl.PlayAnim(AIAnimType.Move, animation.Name) is not null;
     }
 
     /// <summary>Blows it up and over. That is an accident, so nobody is told of its death.</summary>

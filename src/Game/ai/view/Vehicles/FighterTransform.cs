@@ -64,7 +64,7 @@ public sealed class FighterTransform : GunshipTransform
         Own(
             Schedule.After(
                 MarkerDelay,
-                () => BreakableTipIconController.Instance?.RegistTipIcon(glassRedBoxPoint, MarkerOffset)
+                () => BreakableTipIconController.Instance.RegistTipIcon(glassRedBoxPoint, MarkerOffset)
             )
         );
         foreach (var pane in Glass)

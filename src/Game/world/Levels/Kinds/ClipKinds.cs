@@ -14,6 +14,15 @@ public enum Bron
 public enum Idle
 {
     Idle_Man01,
+    Idle1,
+    Idle2,
+    Idle_Woman,
+    Idle_Sentry,
+    Idle_Talk,
+    Idle_Listen,
+    Idle_Phone,
+    Idle_Text,
+    Idle_Smoke,
 }
 
 /// <summary>Clips for walking and running.</summary>
@@ -21,12 +30,25 @@ public enum Move
 {
     Walk_Man,
     Run_Man,
+    Walk_Woman,
+    Walk_Stroll,
+    Walk_Rifle,
+    Walk_Pistol,
+    Run_Women,
+    Run_Flee,
+    Run_Rifle,
+    Run_Pistol,
 }
 
 /// <summary>Clips for attacking; Default follows the weapon.</summary>
 public enum Attack
 {
     Default,
+    Shot_Assault_Shooting,
+    Shot_Pistol_Shooting,
+    IdleMan_SquatFire,
+    Warker_Man_attack,
+    Strike_PoliceBat,
 }
 
 /// <summary>Clips for reloading.</summary>
@@ -86,3 +108,21 @@ public enum Scream { }
 
 /// <summary>Clips for giving up a search, all chosen by name.</summary>
 public enum CancelCheck { }
+
+public enum Die
+{
+    Death_Head_Man,
+    Death_Arm_Man,
+    Death_Leg_Man,
+    Death_Head_Women,
+    Death_Chest_Women,
+    Death_Arm_Women,
+    Death_Leg_Women,
+}
+
+public enum Special
+{
+    Throw,
+}
+
+public enum Interact { }
