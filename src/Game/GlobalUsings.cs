@@ -30,6 +30,7 @@ global using Windage.Engine.Physics;
 global using Windage.Engine.Rendering;
 global using Windage.Engine.Tweening;
 global using Windage.Engine.UI;
+global using AIInfo = FrameWork.AIInfo;
 global using FileInfo = FrameWork.FileSystem.FileInfo;
 global using LiveResMgr = Framework.ResKit.ResMgr;
 global using Timer = FrameWork.Timer;

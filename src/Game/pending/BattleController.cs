@@ -13,4 +13,8 @@ public class BattleController : Singleton<BattleController>
 
     public T? GetCtrl<T>()
         where T : class => m_currentController?.parts.OfType<T>().FirstOrDefault();
+
+    public Transform? aiTransform;
+
+    public BattleScenePoint? battleScenePoint;
 }

@@ -4,4 +4,6 @@ public class BattleControllerBase
 {
     public bool IsResult;
     public List<object> parts = [];
+
+    public BattleData Data = new();
 }

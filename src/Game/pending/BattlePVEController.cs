@@ -18,4 +18,8 @@ public class BattlePVEController : BattleControllerBase
     public int lastBulltIndex;
 
     public bool JudegeLastArrow(BulletInfo[] infos) => false;
+
+    public bool playerOnVehicle;
+
+    public PlayerHolders? currentPlayerHolders;
 }

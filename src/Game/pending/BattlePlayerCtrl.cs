@@ -7,4 +7,8 @@ public class BattlePlayerCtrl
     public void StopPlayerShake() { }
 
     public void SwitchPlayerShake(bool can) { }
+
+    public Quaternion vehicleRotation = Quaternion.Identity;
+
+    public void SertPlayerRotate() { }
 }

@@ -5,4 +5,10 @@ public class ChapterInfo
     public int index_ = 1;
 
     public int chapterID = 1;
+
+    public int k2;
+
+    public int pg;
+
+    public ChapterMode? currentMode;
 }

@@ -12,4 +12,6 @@ public class CultivateSystem : Singleton<CultivateSystem>
     public MagickaRoleSystem magickaRoleSystem = new();
     public HunterWeaponSystem hunterWeaponSystem = new();
     public MagickaSystem magickaSystem = new();
+
+    public float GetDamage(bool isPVP) => 0;
 }

@@ -5,4 +5,6 @@ public class EffectPlay
     public EffectAbstract effect = null!;
 
     public void SetDispear(bool value) { }
+
+    public void Recover() { }
 }

@@ -7,4 +7,6 @@ public class Mission
     public LevelInfo? levelData;
     public string background = "";
     public string animal = "";
+
+    public float damage = 1;
 }

@@ -12,4 +12,6 @@ public class PVPBattleRoleInfo(IRole owner) : IBattleRoleInfo
     public float GetMaxHp() => 1;
 
     public float GetHurtDamage(IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) => 0;
+
+    public int pvpCamp;
 }

@@ -14,4 +14,6 @@ public class PlayerSetting
     public void InitAllCustom() { }
 
     public bool m_OpenVibrate;
+
+    public bool m_OpenBlood = true;
 }

@@ -139,7 +139,7 @@ public partial class AITransform
         var force = 70f;
         if (AIBattle.IsStory && AIBattle.Story is { IsLastArrow: true } story)
             force = story.lastBulltIndex is 0 or 2 or 3 ? 60 : 400;
-        if (CultivateSystem.Instance.weaponSystem.currentWeapon.ID == RailGunId)
+        if (CultivateSystem.Instance.weaponSystem.currentWeapon.weaponID == RailGunId)
             force = 200;
         return AIBattle.Is(BattleType.PVP) ? force * 40 : force;
     }

@@ -23,7 +23,8 @@ public static partial class Util
         bool timeScale,
         Action<bool>? onComplete,
         Vector3 offset = default
-    ) => Fly(self, targetAI.aiView.HeadPoint, speed, timeScale, offset, () => targetAI.isDead, onComplete).Forget();
+    ) =>
+        Fly(self, targetAI.aiView.GetHeadPoint(), speed, timeScale, offset, () => targetAI.isDead, onComplete).Forget();
 
     /// <summary>Glides to the place from which <paramref name="toward"/> lies that far ahead along the direction.</summary>
     public static void DOLookAt(Transform target, Vector3 toward, Vector3 direction, float distance, float duation)

@@ -31,7 +31,7 @@ public sealed class PVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
         AIBase? found = null;
         var ahead = new Ray(parent.camera.Transform.Position, parent.Transform.Forward);
         foreach (var hit in PhysicsQuery.RaycastAll(ahead, SearchRange, Util.HitLayer, into: _hits))
-            if (hit.Collider.GetInParent<AITransform>()?.aiBase is { isDead: false, AiInfo.isKey: true } ai)
+            if (hit.Collider.GetInParent<AITransform>()?.parent is { isDead: false, AiInfo.isKey: true } ai)
                 found = ai;
         return found;
     }

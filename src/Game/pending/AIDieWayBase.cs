@@ -1,0 +1,9 @@
+namespace FrameWork.AIDieWay;
+
+public class AIDieWayBase
+{
+    public virtual IEnumerator OnDie()
+    {
+        yield break;
+    }
+}

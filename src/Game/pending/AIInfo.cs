@@ -1,7 +1,0 @@
-namespace FrameWork;
-
-public class AIInfo
-{
-    public bool isKey;
-    public AIType aiType;
-}

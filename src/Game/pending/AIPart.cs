@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public interface AIPart
-{
-    AIBase? aiBase { get; }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class AITransform : AIView
-{
-    public AIBase? aiBase { get; set; }
-}

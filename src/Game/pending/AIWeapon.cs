@@ -1,0 +1,14 @@
+namespace Game.Monster.AI;
+
+public class AIWeapon : Component, IAttackObject
+{
+    public AIWeaponType Type;
+    public Rigidbody? rigidbody;
+    public SceneObject? gameObject => Owner;
+    public bool isTarget => false;
+    public Vector3 velocity => Vector3.Zero;
+
+    public void OnAttack(RayHit hitInfo, IHitObject[] hitObjects) { }
+
+    public void Fire(Vector3 from, Vector3 dir, float speed, float g) { }
+}

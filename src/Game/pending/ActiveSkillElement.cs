@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ActiveSkillElement
+{
+    public bool isUsingSkill;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class AutomaticLoopingPlaySoundEffects : Component
+{
+    public void Pause() { }
+}

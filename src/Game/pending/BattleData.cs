@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleData
+{
+    public bool IsUseEagleEye;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleScenePoint
+{
+    public Transform[] points = [];
+}

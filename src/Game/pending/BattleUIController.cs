@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleUIController
+{
+    public void ShowIcon(AIInfo info, bool showTarget) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class BattleValueCtrl
+{
+    public void AddBonus(AIBase ai, IHitObject? hit, KillWayInfo[]? ways) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class BreakableTipIconController : Singleton<BreakableTipIconController>
+{
+    public void RegistTipIcon(Transform tipObj, Vector3 Offset) { }
+}

@@ -1,0 +1,3 @@
+namespace Game.Monster.AI;
+
+public class Dog(AIInfo aiInfo, Transform? parent) : AnimalAttacker(aiInfo, parent);

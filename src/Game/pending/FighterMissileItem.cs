@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class FighterMissileItem : Component
+{
+    public float speed;
+
+    public void Fire() { }
+}

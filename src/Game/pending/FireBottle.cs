@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class FireBottle : Component
+{
+    public void BombBottle(Vector3 position) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class FlightVehicleFallingExplosion : Component
+{
+    public void Explosion() { }
+}

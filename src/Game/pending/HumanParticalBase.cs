@@ -1,9 +1,0 @@
-namespace FrameWork;
-
-public class HumanParticalBase : Component, AIPart
-{
-    public AIBase? aiBase { get; set; }
-    public HitMaterial hitMaterial;
-
-    public void IsToTarget() { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class HuntAnimalTransform : AITransform
-{
-    public void ShowParticleRender(bool active) { }
-}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class InitGlobalNpc
+{
+    public static void RemoveAI(AIBase ai) { }
+}

@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public class LineRendererHelper : Component
+{
+    public Transform? startTrans;
+    public Transform? endTrans;
+}

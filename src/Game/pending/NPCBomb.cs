@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class NPCBomb : Component
+{
+    public void Explode(IAttackObject? attacker, RayHit hitInfo) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PVPAIInfo
+{
+    public float amingSpeed = 1;
+}

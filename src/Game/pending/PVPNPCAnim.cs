@@ -1,0 +1,6 @@
+namespace Game.Monster.AI;
+
+public enum PVPNPCAnim
+{
+    Idle,
+}

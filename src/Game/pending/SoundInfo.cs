@@ -1,6 +1,0 @@
-namespace AI.Perception;
-
-public class SoundInfo
-{
-    public SoundInfo(AudioName soundName, AudioType soundType, Vector3 from, float soundRadius, float soundLength) { }
-}

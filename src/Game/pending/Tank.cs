@@ -1,0 +1,3 @@
+namespace Game.Monster.AI;
+
+public class Tank(AIInfo aiInfo, Transform? parent) : Car(aiInfo, parent);

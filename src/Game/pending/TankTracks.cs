@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class TankTracks : Component
+{
+    public void CannotBeAttacked() { }
+}

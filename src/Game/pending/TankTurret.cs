@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class TankTurret : Component
+{
+    public void CannotBeAttacked() { }
+}
