@@ -7,9 +7,13 @@ namespace FrameWork.Scenery;
 /// <param name="root">Takes the colliders; without it there are none.</param>
 public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
 {
-    private const float DetailReach = 85,
-        BusyReach = 65,
-        CloseReach = 40;
+    private const float DetailReach = 58,
+        BusyReach = 56,
+        CloseReach = 32;
+
+    // Cosines: of the flattest angle at which a wall shows its depth, and of half a perch's view.
+    private const float Grazing = 0.25f,
+        InView = 0.75f;
 
     private readonly Dictionary<int, SceneObject> _layers = [];
     private readonly List<Bounds> _claims = [],
@@ -62,7 +66,7 @@ public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
         Sketch.Add(_placement, drawing, castsShadows);
 
     /// <summary>A light that shines after dark.</summary>
-    public void Lamp(Vector3 position, Color color, float range, float intensity = 1) =>
+    public void Lamp(Vector3 position, Color color, float range, float intensity = 0.7f) =>
         Sketch.AddLamp(ToPlace(position), color, range, intensity);
 
     public void Put(SceneryProp prop, Vector3 position, float yaw = 0, Color? tint = null, float scale = 1)
@@ -116,7 +120,9 @@ public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
         {
             Vector3 toStage = (stage.At - origin) with { Y = 0 },
                 toPerch = (stage.Perch - origin) with { Y = 0 };
-            if (Vector3.Dot(toPerch, outward) > 0 && Math.Min(toStage.Length(), toPerch.Length()) < DetailReach)
+            var isFaced = Vector3.Dot(toPerch.Normalized(), outward) > Grazing;
+            var isAhead = Vector3.Dot(toPerch.Normalized(), (toPerch - toStage).Normalized()) > InView;
+            if (isFaced && isAhead && Math.Min(toStage.Length(), toPerch.Length()) < DetailReach)
                 return true;
             if (Vector3.Dot(toStage, outward) > 0 && toStage.Length() < CloseReach)
                 return true;

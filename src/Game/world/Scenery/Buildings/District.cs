@@ -36,15 +36,20 @@ public sealed class District
         for (var i = 0; i < plots; i++)
             if (row[i] is { } building)
                 (building with { Hidden = new(HeightOf(i - 1), HeightOf(i + 1)) }).LayOn(site);
-            else if (Tree is not null)
-                for (var z = 3f; z < depth; z += 7)
-                    site.PutIfClear(
-                        Tree,
-                        new(float.Lerp(edges[i], edges[i + 1], dice.Range(0.25f, 0.75f)), 0, z),
-                        dice.Range(0, 360)
-                    );
+            else
+                Plant(site, edges[i], edges[i + 1], depth, dice);
 
         float HeightOf(int plot) => row.ElementAtOrDefault(plot)?.Size.Y ?? 0;
+    }
+
+    private void Plant(Site site, float left, float right, float depth, Dice dice)
+    {
+        for (var z = 3f; z < depth && Tree is not null; z += 9)
+        {
+            var spot = new Vector3(float.Lerp(left, right, dice.Range(0.25f, 0.75f)), 0, z);
+            if (site.CanBuildOn(spot - Vector3.One, spot + Vector3.One))
+                site.PutIfClear(Tree, spot, dice.Range(0, 360));
+        }
     }
 
     private Building? Plan(Site site, float left, float right, float depth, Dice dice)

@@ -12,7 +12,7 @@ internal sealed class Facade(MeshBuilder mesh, Building building, float width, b
         Storey = 3.25f,
         Frieze = 0.6f,
         Corner = 0.55f;
-    private const int MostTrimmedFloors = 7;
+    private const int MostTrimmedFloors = 6;
 
     private readonly Glazing _glazing = building.Style switch
     {
@@ -64,10 +64,7 @@ internal sealed class Facade(MeshBuilder mesh, Building building, float width, b
         var bays = Math.Max(1, (int)MathF.Round((width - 2 * Corner) / _glazing.Bay));
         var bay = (width - 2 * Corner) / bays;
         Piers(bays, bay, bottom, top);
-        var baysToAPane =
-            floors <= MostTrimmedFloors + 2 ? 1
-            : isDetailed ? 2
-            : 4;
+        var baysToAPane = (floors > MostTrimmedFloors + 2 ? 2 : 1) * (isDetailed ? 1 : 2);
         for (var floor = first; floor <= floors; floor++)
         {
             var level = foot + floor * storey;

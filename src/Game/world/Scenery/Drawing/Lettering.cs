@@ -55,8 +55,6 @@ public static class Lettering
         [' '] = "",
     };
 
-    public static bool CanWrite(string text) => text.All(letter => Glyphs.ContainsKey(char.ToUpperInvariant(letter)));
-
     /// <summary>Writes a line centred on a point, as large as fits the box. A sign that the alphabet lacks leaves a gap.</summary>
     public static void Write(this MeshBuilder mesh, Finish finish, string text, Vector3 centre, Vector2 box)
     {

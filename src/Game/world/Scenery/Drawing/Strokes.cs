@@ -123,5 +123,5 @@ public static class Strokes
     }
 
     /// <summary>A surface that is bright by day and shines by night.</summary>
-    public static Finish Neon(Color color) => new(color, Emission: 0.3f) { NightGlow = 1 };
+    public static Finish Neon(Color color) => new(color, Emission: 0.2f) { NightGlow = 0.75f };
 }

@@ -28,7 +28,7 @@ public sealed record Sign : Piece
         if (Board is not null)
             site.Solid(new(-Size.X / 2, Posts, 0), new(Size.X / 2, Posts + Size.Y, Thickness), Surfaces.Metal);
         if (Bulbs)
-            site.Lamp(new(0, Posts, -3), Color, Math.Max(Size.X, Posts) + 10, 1.2f);
+            site.Lamp(new(0, Posts, -3), Color, Math.Max(Size.X, Posts) + 10);
         site.Draw(Draw);
     }
 

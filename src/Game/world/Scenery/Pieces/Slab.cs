@@ -27,6 +27,9 @@ public sealed record Slab : Piece
     /// <summary>Keeps generated buildings off it.</summary>
     public bool Open { get; set; }
 
+    /// <summary>Keeps scattered props off it too.</summary>
+    public bool Clear { get; set; }
+
     protected override void Lay(Site site, Dice dice)
     {
         Vector3 min = new(Area.X, -Thickness, Area.Y),
@@ -34,6 +37,8 @@ public sealed record Slab : Piece
         site.Solid(min, max, Surface, Surface == Surfaces.Water ? Layers.Water : Layers.Ground);
         if (Open)
             site.Reserve(min, max);
+        if (Clear)
+            site.Claim(min, max);
         var middle = (min + max) / 2;
         using var centred = site.At(middle with { Y = 0 });
         site.Draw(mesh => Draw(mesh, (max - min) / 2, dice), castsShadows: Thickness < 1 && At.Y > 1);

@@ -93,7 +93,7 @@ public sealed record Streets : Piece
         for (var i = 0; i < spots; i++)
         {
             var at = new Vector3(length * ((i + 0.5f) / spots - 0.5f), 0, Half + 0.9f);
-            if ((i % 2 == 0 ? Lamp : Tree) is { } prop && (isBusy || i % 4 < 2))
+            if ((i % 2 == 0 ? Lamp : Tree) is { } prop && (isBusy || i < 2))
                 site.PutIfClear(
                     prop,
                     at,

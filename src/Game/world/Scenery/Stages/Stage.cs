@@ -117,7 +117,7 @@ public sealed class Stage
                     new(side * half.X, 6, -half.Z),
                     Color.FromRgb(0xFFE2B8),
                     Math.Max(Size.X, Size.Y) * 0.5f + 9,
-                    0.8f
+                    0.52f
                 );
         }
         PerchBuilder.Lay(site, Perch, YawOf(At - Perch), Lookout);
