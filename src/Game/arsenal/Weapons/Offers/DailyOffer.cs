@@ -1,0 +1,33 @@
+namespace FrameWork;
+
+/// <summary>One of the day's discounts, kept in the preferences until the next draw.</summary>
+internal readonly record struct DailyOffer(string WeaponKey, string FractionKey, int FractionsRow)
+{
+    public static readonly DailyOffer Special = new(
+        ConstKey.SpecialDiscountWeaponInfoID,
+        ConstKey.SpecialDiscountWeaponInfo,
+        1
+    );
+
+    /// <summary>The weapon on offer, or -1.</summary>
+    public int WeaponId => LocalFileMgr.GetInt(WeaponKey, -1);
+
+    public static DailyOffer Of(WeaponType type) =>
+        new(ConstKey.NormalDiscountWeaponInfoID + type, ConstKey.NormalDiscountWeaponInfo + type, 2);
+
+    public float? DiscountOn(int weaponId) => WeaponId == weaponId ? LocalFileMgr.GetFloat(FractionKey) : null;
+
+    /// <summary>Puts a weapon on offer at a random one of the row's discounts, or withdraws the offer.</summary>
+    public void Draw(WeaponInfo? weapon, string whenNone)
+    {
+        if (weapon is null)
+        {
+            LocalFileMgr.RemoveKey(WeaponKey);
+            GameDebug.LogError(whenNone);
+            return;
+        }
+        var fractions = Util.ToFloatArray(DataMgr.Instance.GetSqlService<WeaponOff>().Get(FractionsRow).off);
+        LocalFileMgr.SetFLoat(FractionKey, Rng.Pick(fractions));
+        LocalFileMgr.SetInt(WeaponKey, weapon.weaponID);
+    }
+}

@@ -1,0 +1,111 @@
+namespace FrameWork;
+
+public sealed partial class RecommandWeaponController
+{
+    private const string LastDailyTypeKey = "DailyMissionWeaponType";
+
+    /// <summary>The types that daily missions lend, in turn.</summary>
+    private static readonly WeaponType[] recommandTypes =
+    [
+        WeaponType.Crossbow,
+        WeaponType.HandArch,
+        WeaponType.Hidden,
+        WeaponType.Rifle,
+        WeaponType.CompositeArch,
+    ];
+
+    /// <summary>An upgraded copy of the chapter's weapon of the next type in turn, by preference one that the player lacks.</summary>
+    public WeaponInfo RecommandDailyMissionWeapon(bool inBattle = false) =>
+        Lend(NextDailyWeapon(needUnOwned: true) ?? NextDailyWeapon(needUnOwned: false) ?? Weapons.currentWeapon);
+
+    /// <summary>An upgraded copy of a weapon, for the trial and Christmas missions.</summary>
+    public WeaponInfo RecommandChristmasWeapon(int weaponId) =>
+        Lend(Weapons.GetWeapon(weaponId) ?? throw new KeyNotFoundException($"There is no weapon {weaponId} to lend."));
+
+    /// <summary>Raises every part to its last ordinary level, in memory only.</summary>
+    public void GetTempMaxPart(WeaponInfo w)
+    {
+        foreach (var fitted in w.partInfo.Values.ToArray())
+        {
+            var part = fitted;
+            while (part.level < WeaponPartInfo.WeaponPartMaxLevel && part.nextLevel is { } next)
+                part = next;
+            w.Fit(part);
+            w.SetcurrentShowWeaponPart(part);
+        }
+    }
+
+    public int DailyGetChapterIndex(bool inBattle = false)
+    {
+        var chapter = ChapterController.Instance.currentChapter;
+        // The daily mode asks for the weapon in order to choose its mission, so there may be none yet.
+        return (chapter.currentMode?.currentMission?.chapter ?? chapter).index;
+    }
+
+    /// <summary>A sniper rifle is lent only if diamonds alone buy it.</summary>
+    public bool DailyMissionPurchaseLimit(WeaponInfo w) =>
+        w.type != WeaponType.CompositeArch || w.purchases is [{ type: PurchaseType.Diamond }];
+
+    public int GetTypeIndex(WeaponType type) => Math.Max(0, Array.IndexOf(recommandTypes, type));
+
+    public WeaponType GetNextRecommandWeaponType(WeaponType type) =>
+        recommandTypes[(GetTypeIndex(type) + 1) % recommandTypes.Length];
+
+    public WeaponType DailyMissionLastRecommandeWeaponType() =>
+        (WeaponType)LocalFileMgr.GetInt(LastDailyTypeKey, (int)WeaponType.CompositeArch);
+
+    public void SaveDailyMissionLastRecommandeWeapon(WeaponType type) =>
+        LocalFileMgr.SetInt(LastDailyTypeKey, (int)type);
+
+    /// <summary>Queues the offer of the weapon just used, unless the player has it.</summary>
+    public void ShowDailyRecommandWeapon()
+    {
+        if (UsedWeapon.owenState != OwnState.NoOwend)
+            return;
+        var offer = GetDailyMissionRecommandData();
+        RecommandWeapon(offer.WeaponInfo, offer.currentData.discount);
+        CompleteMissionTipController.Instance.AddTipWinName(WinName.DailyRecommandWeaponWindowUI, offer);
+    }
+
+    public DailyMissionRecommandData GetDailyMissionRecommandData()
+    {
+        var limit = BattleController
+            .Instance.battlePVEController.TaskCtrl.CurBattleTaskInfo?.taskFaildList.OfType<GameTask.NTimeVictory>()
+            .FirstOrDefault();
+        return new(UsedWeapon, (int)(limit?.setTime ?? 0), (int)(limit?.GetRemainTime() ?? 0));
+    }
+
+    private static WeaponInfo UsedWeapon => Weapons.GetWeapon(Weapons.currentWeapon.weaponID)!;
+
+    private void OnDailyMissionWon()
+    {
+        SaveDailyMissionLastRecommandeWeapon(Weapons.currentWeapon.type);
+        ShowDailyRecommandWeapon();
+        (Mission.mode as DailyMissionMode)?.SetCurrrentMission();
+    }
+
+    private WeaponInfo? NextDailyWeapon(bool needUnOwned)
+    {
+        var (type, chapter) = (DailyMissionLastRecommandeWeaponType(), DailyGetChapterIndex());
+        for (var turn = 0; turn < recommandTypes.Length; turn++)
+        {
+            type = GetNextRecommandWeaponType(type);
+            if (
+                Weapons.weaponList.Find(weapon =>
+                    JudgeRecommandWeapon(weapon, type, chapter, needUnOwned, isDaily: true)
+                ) is
+                { } found
+            )
+                return found;
+        }
+        return null;
+    }
+
+    private WeaponInfo Lend(WeaponInfo original)
+    {
+        var copy = new WeaponInfo(Util.DeepCopy(original.weaponData), original.weaponID);
+        copy.InitTempPartData();
+        GetTempMaxPart(copy);
+        return copy;
+    }
+}

@@ -1,0 +1,21 @@
+namespace FrameWork;
+
+/// <summary>The weapons that the rules single out.</summary>
+public static class WeaponIds
+{
+    /// <summary>The first rifle bought. A new save already has its part rows.</summary>
+    public const int Starter = 130101;
+
+    /// <summary>A training rifle, left out of every list.</summary>
+    public const int Unlisted = 130201;
+
+    /// <summary>The rifle that a new player holds without owning it.</summary>
+    public const int Trial = 140101;
+
+    /// <summary>The day's special offer for as long as the player lacks it.</summary>
+    public const int FirstOffer = 320101;
+
+    public static bool IsNeverSpecialOffer(int id) => id is Unlisted or 140103 or 140213;
+
+    public static bool LaunchesDroneFreely(int id) => id is 160103 or 160106;
+}

@@ -1,9 +1,0 @@
-namespace FrameWork;
-
-public enum OwnState
-{
-    NoOwend,
-    Owend,
-    NoPrefab,
-    Error,
-}
