@@ -1,0 +1,45 @@
+namespace Skill;
+
+/// <summary>Deepens the slow motion of a sniper rifle.</summary>
+public sealed class BowHoldDraw : TalentSkillBase
+{
+    private Routine? _waiting;
+
+    public float timeSpeed { get; private set; }
+    public float buffTime { get; private set; } = 300;
+
+    public override void Init(Genius genius, PlayerTimeData? timeData)
+    {
+        base.Init(genius, timeData);
+        if (Parameters is [var speed, var time, ..])
+            (timeSpeed, buffTime) = (speed, time);
+        else
+            GameDebug.LogError("弓箭屏息初始化错误");
+    }
+
+    public override bool UseSkill()
+    {
+        _waiting?.Stop();
+        _waiting = GamePlay.Instance.StartRoutine(ApplyOnceArmed());
+        return true;
+    }
+
+    public override void Stop()
+    {
+        _waiting?.Stop();
+        if (Role is not { gun.weaponInfo: { type: WeaponType.CompositeArch } weapon } role)
+            return;
+        role.RemoveBuff(BuffID.BowHoldDraw);
+        weapon.RemoveBulletTimeBuff(BuffID.BowHoldDraw);
+    }
+
+    private IEnumerator ApplyOnceArmed()
+    {
+        while (Role?.gun is null)
+            yield return null;
+        if (Role is not { gun.weaponInfo: { type: WeaponType.CompositeArch } weapon } role)
+            yield break;
+        role.AddBuff(BuffID.BowHoldDraw);
+        weapon.SetBulletTimeBuff(BuffID.BowHoldDraw, timeSpeed);
+    }
+}
