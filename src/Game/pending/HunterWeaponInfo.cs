@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class HunterWeaponInfo
-{
-    public void BuyWeapon() { }
-
-    public WeaponInfo weaponInfo = null!;
-}

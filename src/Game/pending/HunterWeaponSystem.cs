@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class HunterWeaponSystem
-{
-    public HunterWeaponInfo? GetWeapon(int id) => null;
-
-    public bool IsHaveWeapon(int id) => false;
-}

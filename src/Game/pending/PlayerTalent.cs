@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PlayerTalent
-{
-    public bool CheckTalent(TalentName name) => false;
-}
