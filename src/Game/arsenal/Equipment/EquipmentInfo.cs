@@ -99,7 +99,7 @@ public sealed partial class EquipmentInfo : IGameGood
     }
 
     /// <summary>Buys the piece in the shop, where <paramref name="count"/> is its price.</summary>
-    public bool BuyGood(PurchaseType type, long count)
+    public bool BuyGood(PurchaseType type, int count)
     {
         if (owned || !Wallet.Pay(type, count, () => BuyGood(type, count), GetEquipMent))
             return false;
@@ -112,7 +112,7 @@ public sealed partial class EquipmentInfo : IGameGood
     {
         GetEquipMent();
         PopWinCtrl.Instance.PushPopWin(
-            UIController.Instance.currentWinName,
+            UIController.Instance.currentUI?.winName ?? WinName.MainUI,
             WinName.ShowGoodsFormShopWindowUI,
             SpecialType.Equipment,
             this

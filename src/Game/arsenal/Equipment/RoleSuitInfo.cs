@@ -93,7 +93,7 @@ public sealed partial class RoleSuitInfo : IGameGood
             || !Wallet.Pay(type, price, () => Buy(type, needcallback), BuyRoleSuit)
         )
             return false;
-        Wallet.ReportSpent(type, price, "pvp_role");
+        EconomyAnalytics.Spent(type, price, "pvp_role");
         return true;
     }
 
@@ -115,15 +115,11 @@ public sealed partial class RoleSuitInfo : IGameGood
             CultivateSystem.Instance.equipmentSystem.UpdataSql(this);
         });
         EventCenter.Dispatch(ConstKey.Event_PVP_BuyRoleBack);
-        AnalyticsSDKManager.AnalyticsEvent(
-            "purchase_role",
-            E_AnalyticsType.Plomet,
-            [new("role_id", roleID.ToString(Util.Culture))]
-        );
+        EconomyAnalytics.Send("purchase_role", ("role_id", roleID.ToString(Util.Culture)));
     }
 
     /// <summary>The shop does not sell roles.</summary>
-    public bool BuyGood(PurchaseType type, long count) => false;
+    public bool BuyGood(PurchaseType type, int count) => false;
 
     /// <summary>Does nothing: rewards give a role with <see cref="BuyRoleSuit"/>.</summary>
     public void GetObjDirect(long count) { }

@@ -117,6 +117,10 @@ public sealed class PlayerTalent
 
     public void OnChapterComplete(int num) => chapter = num;
 
-    private void OnBattleController(string what) =>
+    private void OnBattleController(string what)
+    {
         GetEntityBase<Skill.FalconNaturalForce>(TalentName.FalconNaturalForce)?.OnTaskResult(what);
+        if (what == "ExitBattle")
+            StopOwnTalenSkill();
+    }
 }

@@ -43,14 +43,14 @@ public partial class WeaponInfo
         (isDicount, dicount) = (fraction is not null, fraction ?? 1);
     }
 
-    public bool BuyWeapon(PurchaseType type, long count, float _discount)
+    public bool BuyWeapon(PurchaseType type, int count, float _discount)
     {
         Special_discount = _discount;
         return BuyGood(type, count);
     }
 
     /// <summary>Pays for the weapon and grants it. False, with nothing changed, when it is owned or cannot be paid for so.</summary>
-    public bool BuyGood(PurchaseType type, long count)
+    public bool BuyGood(PurchaseType type, int count)
     {
         if (IsOwned)
             return false;
@@ -65,12 +65,12 @@ public partial class WeaponInfo
         Announce();
         if (type != PurchaseType.PVPGold)
         {
-            AnalyticsSDKManager.AnalyticsEvent(
+            EconomyAnalytics.Send(
                 "purchase_weapon",
-                E_AnalyticsType.Plomet,
-                [new("weapon_id", weaponID.ToString(Util.Culture)), new("buy_type", Wallet.ReportedName(type))]
+                ("weapon_id", weaponID.ToString(Util.Culture)),
+                ("buy_type", EconomyAnalytics.NameOf(type))
             );
-            Wallet.ReportSpent(type, price, "weapon_buyweapon");
+            EconomyAnalytics.Spent(type, price, "weapon_buyweapon");
         }
         return true;
     }
@@ -104,7 +104,13 @@ public partial class WeaponInfo
     }
 
     /// <summary>Does nothing: the shop's packs sell weapons for real money, and grant them.</summary>
-    public void BuyIap(int count, string cartType, Action? callBack, Action? failed, Action? other) { }
+    public void BuyIap(
+        int count,
+        string cartType,
+        Action<string>? callBack,
+        Action<string>? failed = null,
+        Action? other = null
+    ) { }
 
     public void BuyCallBack(bool isSuccess)
     {

@@ -201,7 +201,7 @@ public sealed partial class WeaponSystem
             _ => "",
         };
 
-    internal void ReportStrongestWeapon() => PayStatistics.Instance.UpdateMaxDamageWeapon(GetOwnWeaponDamageMax());
+    internal void ReportStrongestWeapon() => PayStatistics.UpdateMaxDamageWeapon(GetOwnWeaponDamageMax());
 
     private static bool IsSniperRifle(WeaponInfo weapon, WeaponInfo best) => weapon.type == WeaponType.CompositeArch;
 

@@ -34,9 +34,9 @@ public sealed partial class EnergyValue : PlainGood
     public int MaxNotVIPEnergy => rules.Maximum;
     public int recoveryTime => rules.SecondsPerPoint;
 
-    // Shares that two story talents take off the period.
-    public float energyDiscount { get; set; }
-    public float energyDiscount2 { get; set; }
+    // Shares that two story talents take off the period, once trained.
+    public float energyDiscount => Player.player.talent.AmountOf(TalentName.PhysicalTraining);
+    public float energyDiscount2 => Player.player.talent.AmountOf(TalentName.PhysicalTraining2);
 
     public int MaxEnergy =>
         MaxNotVIPEnergy
@@ -57,10 +57,7 @@ public sealed partial class EnergyValue : PlainGood
     private float Discount =>
         energytype switch
         {
-            energyType.pve => Math.Max(
-                0,
-                TalentDiscount(10104, energyDiscount) + TalentDiscount(10110, energyDiscount2)
-            ),
+            energyType.pve => Math.Max(0, energyDiscount + energyDiscount2),
             _ when Player.player.CheckHavePVPPremium() => rules.PremiumDiscount,
             _ => Player.player.HaveCheckPass ? rules.PassDiscount : 0,
         };
@@ -145,9 +142,6 @@ public sealed partial class EnergyValue : PlainGood
         if (rules.ReportName is { } reportName)
             EconomyAnalytics.Send(eventId, ("energy_type", reportName));
     }
-
-    private static float TalentDiscount(int talent, float share) =>
-        share != 0 && Player.player.talent.CheckTalent((TalentName)talent) ? share : 0;
 
     private int SecondsInPeriod() => energyTime == default ? 0 : (int)(Now - energyTime).TotalSeconds;
 

@@ -16,7 +16,7 @@ public static class EconomyAnalytics
         Send("currency_change", ("change_count", change), ("change_type", NameOf(currency)), ("change_reason", reason));
 
     // The reports have names of their own for the currencies: their "gold" is our diamonds.
-    private static string NameOf(PurchaseType currency) =>
+    public static string NameOf(PurchaseType currency) =>
         currency switch
         {
             PurchaseType.Gold => "cash",

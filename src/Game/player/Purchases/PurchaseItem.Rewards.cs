@@ -89,11 +89,11 @@ public partial class PurchaseItem
         if (reward.item is not WeaponInfo weapon)
             return Grant(reward);
         var hunting = Cultivate.hunterWeaponSystem;
-        if (hunting.GetWeapon(weapon.ID) is not { } huntingWeapon)
+        if (hunting.GetWeapon(weapon.weaponID) is not { } huntingWeapon)
             return weapon.owenState == OwnState.Owend ? null : Grant(reward);
-        if (hunting.IsHaveWeapon(weapon.ID))
+        if (hunting.IsHaveWeapon(weapon.weaponID))
             return null;
-        huntingWeapon.BuyWeapon();
+        huntingWeapon.Grant();
         return new(reward);
     }
 

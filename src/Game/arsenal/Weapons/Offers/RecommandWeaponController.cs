@@ -44,7 +44,7 @@ public sealed partial class RecommandWeaponController : Singleton<RecommandWeapo
             .modeList.GetValueOrDefault(ModeType.BlackList)
             ?.missionList.Count(mission => mission.station == MissionStation.Complete);
         return nearest.index
-            + (cleared >= BlackListWinsToLookAhead && chapters.chapters.Count() > nearest.index + 1 ? 1 : 0);
+            + (cleared >= BlackListWinsToLookAhead && chapters.chapters.Length > nearest.index + 1 ? 1 : 0);
     }
 
     public WeaponType WinRecommandWeaponType(ModeType mode) =>
@@ -109,7 +109,7 @@ public sealed partial class RecommandWeaponController : Singleton<RecommandWeapo
     private static void Offer(WinName window, params object[] args)
     {
         LocalFileMgr.SetInt(WinsKey, 0);
-        CompleteMissionTipController.Instance.AddTipWinName(window, args);
+        CompleteMissionTipController.AddTipWinName(window, args);
     }
 
     private void OfferAfterWin()

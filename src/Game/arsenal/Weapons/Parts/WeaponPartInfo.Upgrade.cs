@@ -120,7 +120,7 @@ public sealed partial class WeaponPartInfo
             GameDebug.Log("缺少商店弹框 待制作");
             return;
         }
-        Wallet.ReportSpent(PurchaseType.Diamond, price, "weapon_buyweaponpart_buynow");
+        EconomyAnalytics.Spent(PurchaseType.Diamond, price, "weapon_buyweaponpart_buynow");
         AnnounceReached();
         Player.player.AddPartRemoveTimerTimes();
     }

@@ -70,7 +70,7 @@ public sealed partial class WeaponSystem
         if (ShownUpgrade(weaponInfo)?.purchase.PriceIn(type) is not { } price || !Wallet.CanPay(type, price))
             return false;
         if (type != PurchaseType.PVPGold)
-            Wallet.ReportSpent(type, price, "weapon_buyweaponpart");
+            EconomyAnalytics.Spent(type, price, "weapon_buyweaponpart");
         return true;
     }
 

@@ -141,9 +141,9 @@ public sealed partial class WeaponSystem
     {
         if (count <= 0)
             return;
-        RewardTipController.AddReward(new RewardTipController.RewardTipInfo(new PurchaseItemInfo(currency, count)));
+        RewardTipController.AddReward(new(new PurchaseItemInfo(currency, count)));
         currency.GetObjDirect(count);
-        Wallet.ReportEarned(type, count, "rent_gun");
+        EconomyAnalytics.Earned(type, count, "rent_gun");
     }
 
     private void LoadRents()
