@@ -3,4 +3,6 @@ namespace FrameWork.Battle;
 public class BattleTaskInfo
 {
     public bool IsSuccess;
+
+    public List<object> taskFaildList = [];
 }

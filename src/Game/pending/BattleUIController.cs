@@ -3,4 +3,5 @@ namespace FrameWork.Battle;
 public class BattleUIController
 {
     public void ShowIcon(AIInfo info, bool showTarget) { }
+    public bool useEagleEye;
 }

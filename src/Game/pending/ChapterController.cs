@@ -2,7 +2,7 @@ namespace FrameWork.Chapter;
 
 public class ChapterController : Singleton<ChapterController>
 {
-    public ChapterInfo? currentChapter;
+    public ChapterInfo currentChapter = new();
 
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 

@@ -11,4 +11,7 @@ public class ChapterInfo
     public int pg;
 
     public ChapterMode? currentMode;
+    public int index => index_;
+    public PlayMode currentMode = new();
+    public Dictionary<ModeType, PlayMode> modeList = [];
 }

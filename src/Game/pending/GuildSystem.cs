@@ -3,4 +3,6 @@ namespace FrameWork;
 public class GuildSystem : Singleton<GuildSystem>
 {
     public void Init() { }
+
+    public void PlayerUpdate() { }
 }

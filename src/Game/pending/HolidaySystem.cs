@@ -3,4 +3,7 @@ namespace FrameWork;
 public class HolidaySystem : Singleton<HolidaySystem>
 {
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+
+    public bool isHoliday;
+    public List<HolidayType> runingDay = [];
 }

@@ -2,5 +2,9 @@ namespace FrameWork;
 
 public class MagickaRoleSystem
 {
-    public RoleSuitInfo CurrentSuitInfo = new();
+    public RoleSuitInfo CurrentSuitInfo => CultivateSystem.Instance.equipmentSystem.currentRole;
+
+    public void GetCurrentEquipInfo() { }
+
+    public MagickaRoleSystem(AsyncLoadProcess token) => token.SetComplete();
 }

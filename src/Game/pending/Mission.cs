@@ -9,4 +9,7 @@ public class Mission
     public string animal = "";
 
     public float damage = 1;
+    public PlayMode mode = new();
+    public ChapterInfo chapter = new();
+    public WeaponType[] needWeapon = [];
 }

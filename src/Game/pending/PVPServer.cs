@@ -9,4 +9,6 @@ public class PVPServer : Singleton<PVPServer>
     public void ModifyHead(int head) { }
 
     public void ModifyNickName(string name) { }
+
+    public List<int> RoleList = [];
 }

@@ -13,4 +13,6 @@ public static class PayStatistics
     public static void UpdateBuyPrice(int price) { }
 
     public static void UpdateCDKCount() { }
+
+    public static void UpdateMaxDamageWeapon(WeaponInfo? weapon) { }
 }

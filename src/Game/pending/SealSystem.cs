@@ -9,4 +9,6 @@ public class SealSystem
     public SealInfo? GetSealInfo(int id) => null;
 
     public List<SealInfo> GetChestSeals(string text) => [];
+
+    public SealSystem(AsyncLoadProcess token) => token.SetComplete();
 }

@@ -9,4 +9,8 @@ public class Weapon : Component
     public virtual void OnRebirth() { }
 
     public void PlayDrawWait() { }
+
+    public void SetWeaponParent() { }
+
+    public void Init(Role role, WeaponInfo info) { }
 }

@@ -1,3 +1,5 @@
+using PVPTalent;
+
 namespace FrameWork;
 
 // The timed level-up, paid in arena gold.
@@ -35,7 +37,7 @@ public sealed partial class EquipmentInfo
         }
     }
 
-    private PVPTalentRoleInfo? Talents => PVPTalentSystem.Instance.GetPVPTalentRoleInfo(PVPRote);
+    private PVPTalentRoleInfo? Talents => PVPTalentSystem.Instance.pvpTalentRoleDic.GetValueOrDefault(PVPRote);
     private double SecondsLeft => (levelTime - TimerMgr.Instance.GetNow()).TotalSeconds;
 
     public bool CanUp() => level < levelMax;

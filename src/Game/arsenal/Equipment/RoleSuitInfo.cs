@@ -1,3 +1,5 @@
+using PVPTalent;
+
 namespace FrameWork;
 
 /// <summary>A role of the arena and co-op modes, with its suit and its state in each mode.</summary>
@@ -67,7 +69,7 @@ public sealed partial class RoleSuitInfo : IGameGood
     public double GetTalentAdd(TalentType type, TalentType allType)
     {
         var talents = PVPTalentSystem.Instance;
-        var own = talents.GetPVPTalentRoleInfo(roleID)?.GetTalentValue(type) ?? 0;
+        var own = talents.pvpTalentRoleDic.GetValueOrDefault(roleID)?.GetTalentValue(type) ?? 0;
         return Math.Round(own + talents.GetAllTalentValue(allType), 3, MidpointRounding.AwayFromZero);
     }
 

@@ -1,8 +1,8 @@
 namespace FrameWork;
 
 /// <summary>The arena level, raised by arena and co-op battles.</summary>
-public sealed class PVPExpLevel(int level, int exp)
-    : LevelTrack(Math.Max(1, level), exp, nameof(PlayerData.PVPLevel), nameof(PlayerData.PVPExp))
+public sealed class PVPExpLevel(int savedLevel, int exp)
+    : LevelTrack(Math.Max(1, savedLevel), exp, nameof(PlayerData.PVPLevel), nameof(PlayerData.PVPExp))
 {
     /// <summary>Where experience came from, which decides the energy that a new level refills.</summary>
     public enum AddMode

@@ -52,7 +52,8 @@ public sealed class PlayerTalent
     public int OwnLatentsCount() => own_talens.Count;
 
     /// <summary>A new object of the talent's class, still without its row.</summary>
-    public TalentSkillBase? CreateTalenSkill(TalentName id) => ScriptClasses<TalentSkillBase>.Create($"Skill.{id}");
+    public TalentSkillBase? CreateTalenSkill(TalentName id) =>
+        Enum.IsDefined(id) ? Game.ScriptClasses<TalentSkillBase>.Create($"Skill.{id}") : null;
 
     /// <summary>Trains a talent without charging for it; false when it is unknown or already trained.</summary>
     public bool AddOwnSkill(TalentName id)

@@ -1,3 +1,5 @@
+using Framework.ResKit;
+
 namespace FrameWork;
 
 /// <summary>A weapon: its config row joined with the player's ownership and parts.</summary>
@@ -84,7 +86,7 @@ public partial class WeaponInfo : IGameGood, IGameIap, IWeaponProperty, IWeaponP
     /// <summary>Set by the arena's matching on its opponents' copies.</summary>
     public int level { get; set; }
 
-    public Weapon? prefab { get; private set; }
+    public Template? prefab { get; private set; }
     public SceneObject? uiPrefab { get; set; }
     public SceneObject? uiModel { get; set; }
 
@@ -114,7 +116,7 @@ public partial class WeaponInfo : IGameGood, IGameIap, IWeaponProperty, IWeaponP
 
     /// <summary>Puts a bow-class weapon into a role's hands.</summary>
     public void LoadWeapon(Role role, Action<Weapon>? callback) =>
-        LiveResMgr.Instance.LoadWeapon<Weapon>(
+        LiveResMgr.Instance.LoadWeapon<Template>(
             prefabPath,
             "Prefab/Prefab",
             (asset, _) =>
@@ -128,7 +130,7 @@ public partial class WeaponInfo : IGameGood, IGameIap, IWeaponProperty, IWeaponP
                     return;
                 }
                 prefab = asset;
-                var weapon = SceneObject.Instantiate(asset);
+                var weapon = asset.Instantiate().Get<Weapon>()!;
                 weapon.SetWeaponParent();
                 weapon.Init(role, this);
                 callback?.Invoke(weapon);

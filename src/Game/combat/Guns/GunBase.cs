@@ -246,7 +246,7 @@ public partial class GunBase : IGun, IDisposable
             if (part.partID == WeaponPartName.Muffler || part.level >= TrialPartLevel)
                 continue;
             var best = weapons.GetNewWeaponPartData(TrialPartsWeaponId, (int)part.partID, TrialPartLevel, WeaponInfo);
-            WeaponInfo.partInfo[name] = new WeaponPartInfo(best, WeaponInfo, WeaponInfo.SelfPartData, saved, null);
+            WeaponInfo.partInfo[name] = new WeaponPartInfo(best!, WeaponInfo, WeaponInfo._SelfPartData, saved, null);
         }
     }
 

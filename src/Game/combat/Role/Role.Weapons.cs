@@ -59,6 +59,7 @@ public partial class Role
         }
         gun = loading;
         loading.Init(this, info);
+        playerRoleFunc.OnArmed();
         while (!loading.LoadViewComplete)
             yield return null;
     }

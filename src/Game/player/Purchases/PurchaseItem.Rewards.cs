@@ -55,7 +55,7 @@ public partial class PurchaseItem
     {
         if (reward.item is WeaponInfo weapon)
         {
-            weapon.GetObjDirect(reward.count, maxWeapon != "0");
+            weapon.GetObjDirect(maxWeapon != "0");
             return new(reward);
         }
         var factor = UseFirstPurchaseBonus() ? FirstPurchaseFactor : 1;

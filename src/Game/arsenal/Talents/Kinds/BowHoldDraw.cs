@@ -27,7 +27,7 @@ public sealed class BowHoldDraw : TalentSkillBase
     public override void Stop()
     {
         _waiting?.Stop();
-        if (Role is not { gun.weaponInfo: { type: WeaponType.CompositeArch } weapon } role)
+        if (Role is not { gun.WeaponInfo: { type: WeaponType.CompositeArch } weapon } role)
             return;
         role.RemoveBuff(BuffID.BowHoldDraw);
         weapon.RemoveBulletTimeBuff(BuffID.BowHoldDraw);
@@ -37,7 +37,7 @@ public sealed class BowHoldDraw : TalentSkillBase
     {
         while (Role?.gun is null)
             yield return null;
-        if (Role is not { gun.weaponInfo: { type: WeaponType.CompositeArch } weapon } role)
+        if (Role is not { gun.WeaponInfo: { type: WeaponType.CompositeArch } weapon } role)
             yield break;
         role.AddBuff(BuffID.BowHoldDraw);
         weapon.SetBulletTimeBuff(BuffID.BowHoldDraw, timeSpeed);

@@ -6,7 +6,7 @@ public sealed class HiddenHoldDraw : TalentSkillBase
     public float timeSpeed { get; private set; }
 
     private static WeaponInfo? Weapon =>
-        (Role?.weapon?.info ?? Role?.gun?.weaponInfo) is { type: WeaponType.Hidden } weapon ? weapon : null;
+        (Role?.weapon?.info ?? Role?.gun?.WeaponInfo) is { type: WeaponType.Hidden } weapon ? weapon : null;
 
     public override void Init(Genius genius, PlayerTimeData? timeData)
     {

@@ -25,7 +25,7 @@ public sealed class HunterWeaponInfo(int level, int weaponId, HunterWeaponData d
             return false;
         DataMgr.Instance.Transaction(() =>
         {
-            if (price == 0 || HunterPlayer.hunterPlayer.HunterGold_.Spend(price))
+            if (price == 0 || HunterPlayer.hunterPlayer.HunterGold.Spend(price))
                 DataMgr
                     .Instance.GetSqlService<HunterPlayerWeaponData>()
                     .Insert(new HunterPlayerWeaponData { WeaponID = WeaponId, Level = 1 });

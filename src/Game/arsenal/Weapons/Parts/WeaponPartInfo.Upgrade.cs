@@ -63,7 +63,8 @@ public sealed partial class WeaponPartInfo
     public void UpdateWithDiamond(Purchase p) => Buy(PurchaseType.Diamond, p.price);
 
     /// <summary>The minutes that the upgrade would take now, after talents and VIP.</summary>
-    public float CheckTime() => costTime = MinutesBeforeVip * (Player.player.IsVip ? GameData.WeaponPartVipTime : 1);
+    public float CheckTime() =>
+        costTime = MinutesBeforeVip * (Player.player.IsVip ? GameData.Instance.WeaponPartVipTime : 1);
 
     /// <summary>Starts the timer without charging for it.</summary>
     public void GetPartWithTimer()

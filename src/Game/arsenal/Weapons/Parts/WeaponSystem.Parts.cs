@@ -93,7 +93,7 @@ public sealed partial class WeaponSystem
     public WeaponPartInfo? GetWeaponPartInfoCanCollect(WeaponInfo weapon) =>
         PickAny(weapon.partInfo.Values.Where(HasFinishedUpgrade));
 
-    public void CheckVIP() => GameData.WeaponPartVipTime = VipTimeFactor;
+    public void CheckVIP() => GameData.Instance.WeaponPartVipTime = VipTimeFactor;
 
     /// <summary>Shortens each running upgrade that has not had the VIP cut yet.</summary>
     public void ReduceWeaponPartTime()

@@ -53,7 +53,7 @@ public sealed class WeaponRentoutItem : Component
         ShowState();
     }
 
-    protected override void OnCreate()
+    protected override void Created()
     {
         groundBtn.AddListener(OnGroundBtn);
         recoveryBtn.AddListener(OnRecoveryBtn);

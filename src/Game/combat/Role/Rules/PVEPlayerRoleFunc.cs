@@ -20,10 +20,21 @@ public sealed class PVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
 
     public override void Rebirth() => AudioController.Instance.Stop(AudioType.Helicopter);
 
+    public override void OnArmed() => ApplyTalents();
+
+    // A new life begins without buffs.
+    public override void InitBirthProperty() => ApplyTalents();
+
     public override void Update()
     {
         if (!isDead && IsSearchTaught)
             EventCenter.Dispatch<AIBase?>("Event_FindRole", KeyTargetAhead());
+    }
+
+    private static void ApplyTalents()
+    {
+        if (BattleController.Instance.CurrentBattleType == BattleType.PVE)
+            Player.player.talent.UseOwnTalenskill();
     }
 
     private AIBase? KeyTargetAhead()

@@ -70,6 +70,9 @@ public class PlayerRoleFuncBase(Role parent) : IPlayerRoleFunc
 
     public virtual void InitBirthProperty() { }
 
+    /// <summary>The role has been handed its gun.</summary>
+    public virtual void OnArmed() { }
+
     public virtual void OnDestroy() { }
 
     public virtual void Rebirth() { }

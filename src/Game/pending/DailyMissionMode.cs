@@ -1,0 +1,6 @@
+namespace FrameWork.Chapter;
+
+public class DailyMissionMode : PlayMode
+{
+    public void SetCurrrentMission() { }
+}

@@ -1,0 +1,7 @@
+namespace FrameWork.Chapter;
+
+public class EnterModeResult
+{
+    public ModeEnterTip tip;
+    public ModeResult[] result = [];
+}

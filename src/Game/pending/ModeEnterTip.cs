@@ -1,0 +1,8 @@
+namespace FrameWork.Chapter;
+
+public enum ModeEnterTip
+{
+    Yes,
+    Tips,
+    No,
+}

@@ -1,0 +1,8 @@
+namespace FrameWork.Chapter;
+
+public enum ModeEnterType
+{
+    Green,
+    Yellow,
+    Red,
+}

@@ -1,0 +1,7 @@
+namespace FrameWork.Chapter;
+
+public class ModeResult
+{
+    public ModeResultType modeResultType;
+    public ModeEnterType type;
+}

@@ -1,0 +1,6 @@
+namespace PVPTalent;
+
+public class PVPTalentRoleInfo
+{
+    public float GetTalentValue(TalentType type) => 0;
+}

@@ -1,0 +1,8 @@
+namespace PVPTalent;
+
+public class PVPTalentSystem : Singleton<PVPTalentSystem>
+{
+    public Dictionary<int, PVPTalentRoleInfo> pvpTalentRoleDic = [];
+
+    public float GetAllTalentValue(TalentType type) => 0;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public sealed partial class RoleSuitInfo
+{
+    public MagickaSkillData Gveskill { get; } = new();
+}
