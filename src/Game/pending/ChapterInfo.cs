@@ -10,7 +10,6 @@ public class ChapterInfo
 
     public int pg;
 
-    public ChapterMode? currentMode;
     public int index => index_;
     public PlayMode currentMode = new();
     public Dictionary<ModeType, PlayMode> modeList = [];

@@ -9,4 +9,5 @@ public interface IPlayerRoleFunc : IRole, IRoleView
     void Update();
     void OnDestroy();
     void Rebirth();
+    void OnArmed();
 }
