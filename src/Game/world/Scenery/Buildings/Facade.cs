@@ -86,7 +86,7 @@ internal sealed class Facade(MeshBuilder mesh, Building building, float width, b
                 Balcony(level, bays, bay, floor < MostTrimmedFloors);
             else if (
                 isDetailed
-                && floor - first < MostTrimmedFloors
+                && (baysToAPane == 1 || floor - first < MostTrimmedFloors)
                 && building.Style is FacadeStyle.Sash or FacadeStyle.Shutters
             )
                 for (var i = 0; i < bays; i++)

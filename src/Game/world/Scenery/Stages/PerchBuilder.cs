@@ -9,26 +9,23 @@ internal static class PerchBuilder
 
     public static void Lay(Site site, Vector3 perch, float heading, Building? looks)
     {
+        var squared = MathF.Round(heading / 90) * 90;
         if (looks is null)
             using (site.At(perch, heading))
                 Gantry(site, perch.Y);
         else
-            using (site.At(perch with { Y = 0 }, MathF.Round(heading / 90) * 90))
-                Rooftop(site, perch.Y, looks);
+            using (site.At(perch with { Y = 0 }, squared))
+                Rooftop(site, perch.Y, looks, heading - squared);
     }
 
-    private static void Rooftop(Site site, float height, Building looks)
+    private static void Rooftop(Site site, float height, Building looks, float slant)
     {
-        (
-            looks with
-            {
-                At = new(0, 0, BehindParapet),
-                Rot = 180,
-                Size = new(Width, height, Depth),
-                Roof = RoofStyle.Open,
-            }
-        ).LayOn(site);
-        site.Put(SceneryProp.Named("PerchLedge"), new(0, height, BehindParapet));
+        // Looking across the parapet at a slant, he stands nearer to it, or it would fill the view.
+        var edge = BehindParapet * MathF.Pow(MathF.Cos(float.DegreesToRadians(slant)), 2);
+        (looks with { At = new(0, 0, edge), Rot = 180, Size = new(Width, height, Depth), Roof = RoofStyle.Open }).LayOn(
+            site
+        );
+        site.Put(SceneryProp.Named("PerchLedge"), new(0, height, edge));
     }
 
     private static void Gantry(Site site, float height)
