@@ -1,12 +1,14 @@
 namespace Game;
 
 /// <summary>One run of a <see cref="PointEvent"/>.</summary>
-public abstract class NPCPointEvent : IDisposable
+public abstract class NPCPointEvent : ScriptStep
 {
     public AIBase AI = null!;
-    public PointEvent pointEvent = null!;
 
-    public virtual void Dispose() { }
+    protected override AIBase Actor => AI;
+
+    /// <summary>Whom the row is meant for: its own character, or the one that it controls.</summary>
+    protected AIBase? Addressee => pointEvent.controlOther ? LevelWorld.Character(pointEvent.otherId) : AI;
 
     public abstract void Invoke(object[] args);
 
