@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Levels;
 using FrameWork.Scenery;
+using Windage.Engine.Rendering;
 
 namespace Windage.Packer.Levels;
 
@@ -20,7 +21,7 @@ internal sealed class LevelCompiler(LevelLibrary library, YamlMap source)
         info.ID = id;
         info.sceneName = YamlBinder.Read<SceneName>(source.Require("place"));
         info.sceneAtmosphere = source["hour"] is { } hour
-            ? (SceneAtmosphere)YamlBinder.Read<Windage.Engine.Rendering.Hour>(hour)
+            ? (SceneAtmosphere)YamlBinder.Read<Hour>(hour)
             : SceneAtmosphere.Morn;
 
         string[] levelKeys =
