@@ -7,5 +7,8 @@ public sealed class Spinner : Component
     [Main]
     public Vector3 Speed { get; set; }
 
-    protected override void Update() => Transform.Rotate(Speed * Time.Delta);
+    /// <summary>The share of that speed at which it runs now.</summary>
+    public float Throttle { get; set; } = 1;
+
+    protected override void Update() => Transform.Rotate(Speed * (Throttle * Time.Delta));
 }

@@ -42,6 +42,8 @@ public sealed partial class DataMgr
             int chapter = (int)(levelID % 10000 / 100);
             if (chapter == BuiltInChapter)
                 LoadFromResource((int)levelID);
+            else if (LevelInfo.Load(levelID) is { } packaged)
+                m_levelDic[levelID] = packaged;
             else if (!HUtils.IsSimulationLoadAssets)
                 LoadFromBundle(chapter, (int)levelID);
         }

@@ -19,4 +19,10 @@ public class BattleAICtrl
     public KillWayInfo[]? GetKillWay(AIBase ai, IHitObject? hit, IAttackObject? attacker) => [];
 
     public AIBase? SummonAI(int uid) => null;
+
+    public AIBase? FirstAttackAI;
+
+    public AIBase? GetAiByUID(int uid) => GetAiByUID(ai => ai.AiInfo.UID == uid);
+
+    public List<AIBase> GetNowNodeAIList(Predicate<AIBase> match, bool usePool) => curAIList.FindAll(match);
 }

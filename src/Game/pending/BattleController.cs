@@ -17,4 +17,7 @@ public class BattleController : Singleton<BattleController>
     public Transform? aiTransform;
 
     public BattleScenePoint? battleScenePoint;
+
+    public BattleControllerBase? CurrentController => m_currentController;
+    public Transform? propsTransform;
 }

@@ -22,4 +22,6 @@ public class BattleEffectCtrl
         Transform parent,
         Vector3 size
     ) => null;
+
+    public Art.EffectPlay? Play(Art.EffectName name, bool changeAngle, Vector3 pos, Vector3 angle) => null;
 }

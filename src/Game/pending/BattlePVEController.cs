@@ -22,4 +22,7 @@ public class BattlePVEController : BattleControllerBase
     public bool playerOnVehicle;
 
     public PlayerHolders? currentPlayerHolders;
+
+    public bool npcIgnoreAlert;
+    public bool isAfterEnumFire;
 }

@@ -3,4 +3,6 @@ namespace FrameWork.Battle;
 public class BattleTaskCtrl
 {
     public BattleTaskInfo? CurBattleTaskInfo;
+
+    public bool IsGameResult;
 }

@@ -1,3 +1,6 @@
 namespace FrameWork;
 
-public class ExplosiveObject : Component { }
+public class ExplosiveObject : Component
+{
+    public bool preExplode;
+}

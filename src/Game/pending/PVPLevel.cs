@@ -3,4 +3,6 @@ namespace FrameWork;
 public class PVPLevel
 {
     public PVPLevelInfo levelInfo = new();
+
+    public int time;
 }

@@ -57,7 +57,7 @@ internal sealed class CastReader(LevelLibrary library, Vocabulary names, bool is
             {
                 ["look"] = look => library.Dress(row, look),
                 ["key"] = _fields.Alias(row, nameof(row.isKey)),
-                ["stats"] = _fields.Alias(row, nameof(row.ID)),
+                ["stats"] = stats => row.ID = library.StatsNamed(stats),
                 ["tree"] = _fields.Alias(row, nameof(row.defaultBT)),
                 ["idle"] = _fields.Alias(row, nameof(row.idleAnim), nameof(row.pointStayIdleAnim)),
                 ["gait"] = _fields.Alias(row, nameof(row.patrolAnim)),

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Art;
 using FrameWork.Levels;
 
 namespace Windage.Packer.Levels;

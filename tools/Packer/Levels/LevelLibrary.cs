@@ -1,5 +1,6 @@
 using Config;
 using FrameWork;
+using FrameWork.Data;
 using FrameWork.Levels;
 using FrameWork.Scenery;
 using Windage.Packer.Tables;
@@ -70,7 +71,7 @@ public sealed class LevelLibrary
     internal void Dress(AIItem row, YamlValue look)
     {
         var people = IdsByName<AIModelData>(nameof(AIModelData.ModelName));
-        var special = IdsByName<CarAndSpecialData>(nameof(CarAndSpecialData.CarAndSpecialModel));
+        var special = IdsByName<CarAndSpecialData>(nameof(CarAndSpecialData.CarAndSpecialModelName));
         string[] names = [.. look.AsList().Select(name => name.AsText())];
         row.isSpecialModel = !(names is [var only] && people.ContainsKey(only));
         if (row.isSpecialModel)
@@ -85,6 +86,18 @@ public sealed class LevelLibrary
             row.ordinaryModel = people[names[0]];
         if (Enum.TryParse(names.FirstOrDefault(), out AIModelID model))
             row.model = model;
+    }
+
+    /// <summary>The id of the BotProperty row with this name or id.</summary>
+    internal int StatsNamed(YamlValue name)
+    {
+        var ids = IdsByName<BotProperty>(nameof(BotProperty.Type));
+        return name.TryNumber(out _)
+            ? name.AsInt()
+            : Util.ToInt(
+                ids.GetValueOrDefault(name.AsText())
+                    ?? throw name.Error(Spelling.Unknown("stats", name.AsText(), ids.Keys))
+            );
     }
 
     private Dictionary<string, string> IdsByName<T>(string column) =>

@@ -32,6 +32,7 @@ public sealed class LevelPackStep : IPackStep
                 "content/Levels",
                 "content/Scene",
                 "content/Tables",
+                "content/Config/BotProperty",
                 "content/Palettes",
                 "src/Game/world/Levels",
                 "src/Game/world/Scenery",

@@ -75,7 +75,7 @@ public partial class AIInfo
         attackPoints = GetPointList(data.attackPoint);
         hidePoints = GetPointList(data.hidePoint);
         retreatPoints = GetPointList(data.fleePoint);
-        pointEvents = data.pointEvents;
+        pointEvents = data.pointEvents?.ConvertAll(PointEvent.CopiesOf);
     }
 
     private void CopyClips(AIItem data)
@@ -138,7 +138,7 @@ public partial class AIInfo
         isUnFreeParent = data.isUnFreeParent;
         isDieWarning = data.isDieWarning;
         isDieSendEvent = data.isDieSendEvent;
-        dieEvent = data.dieSendEventItems;
+        dieEvent = PointEvent.CopiesOf(data.dieSendEventItems);
     }
 
     private void CopyTimings(AIData timings)

@@ -61,7 +61,7 @@ public sealed class NoUseEagleEye : GameTaskItem
         : base(item) => IsResultRun = true;
 
     public override bool IsSuccess() =>
-        IsGameResult && BattleController.Instance.CurrentController?.BattleData is not { IsUseEagleEye: true };
+        IsGameResult && BattleController.Instance.CurrentController?.Data is not { IsUseEagleEye: true };
 }
 
 /// <summary>The battle is won with one type of weapon.</summary>
@@ -72,7 +72,8 @@ public abstract class WeaponVictoryTask : GameTaskItem
     protected WeaponVictoryTask(TaskItem item, WeaponType type)
         : base(item) => (_type, IsResultRun) = (type, true);
 
-    public override bool IsSuccess() => HasResult && LevelWorld.PlayerRole?.weapon?.weaponInfo?.type == _type;
+    public override bool IsSuccess() =>
+        HasResult && LevelWorld.PlayerRole is { } role && (role.weapon?.info ?? role.gun?.WeaponInfo)?.type == _type;
 }
 
 /// <summary>Won with a compound bow.</summary>

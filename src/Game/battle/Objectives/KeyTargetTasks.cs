@@ -1,3 +1,5 @@
+using Game.Monster.AI;
+
 namespace GameTask;
 
 /// <summary>A key character dies.</summary>

@@ -54,7 +54,7 @@ public sealed class BombKill(TaskItem item) : CountingTask(item)
 {
     public override void OnAiDead(AIBase ai, IHitObject? hitPart, KillWayInfo[]? killWays)
     {
-        if (LevelWorld.PlayerRole?.weapon is not GunBase { isBomb: true } gun)
+        if (LevelWorld.PlayerRole?.gun is not { isBomb: true } gun)
             return;
         gun.isBomb = false;
         CountOne();

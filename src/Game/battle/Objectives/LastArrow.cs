@@ -12,7 +12,8 @@ public sealed class LastArrow
     public LastArrow(AIBase ai, Vector3 dir, ArrowBase? arrow) => (this.ai, this.dir, this.arrow) = (ai, dir, arrow);
 
     public LastArrow(AIBase ai, Vector3 dir, ArrowBase? arrow, Vector3 targetPosition, IHitObject hitObject)
-        : this(ai, dir, arrow) => (this.targetPosition, targetPoint) = (targetPosition, hitObject.Owner.Transform);
+        : this(ai, dir, arrow) =>
+        (this.targetPosition, targetPoint) = (targetPosition, hitObject.gameObject?.Transform);
 
     public LastArrow(AIBase ai, Transform targetPoint, ArrowBase? arrow)
         : this(ai, Vector3.Zero, arrow) => this.targetPoint = targetPoint;

@@ -12,7 +12,7 @@ public abstract class OldPredicate : GameTaskInfo
 public sealed class AlertEnemy : OldPredicate
 {
     public override bool IsReachPredicate() =>
-        Anyone(ai => ai is { AiInfo.aiType: AIType.Enemy, AiCtrl.BehavCtrl.currentState: AIState.Attack });
+        Anyone(ai => ai is { AiInfo.aiType: AIType.Enemy, AiCtrl.BehavCtrl.CurrentState: AIState.Attack });
 }
 
 /// <summary>A friend is dead.</summary>
@@ -31,7 +31,7 @@ public sealed class NeutralDieOld : OldPredicate
 public sealed class KeyAIDestrctSelf : OldPredicate
 {
     public override bool IsReachPredicate() =>
-        Anyone(ai => ai is { AiInfo.isKey: true, AiCtrl.BehavCtrl.currentState: AIState.DetonateSelf });
+        Anyone(ai => ai is { AiInfo.isKey: true, AiCtrl.BehavCtrl.CurrentState: AIState.DetonateSelf });
 }
 
 /// <summary>The player is dead.</summary>

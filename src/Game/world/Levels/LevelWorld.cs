@@ -10,7 +10,7 @@ public static class LevelWorld
     public static BattleAICtrl? Registry => Part<BattleAICtrl>();
     public static BattlePropsCtrl? Props => Part<BattlePropsCtrl>();
     public static BattleEffectCtrl? Effects => Part<BattleEffectCtrl>();
-    public static Role? PlayerRole => Player.player?.role;
+    public static Role? PlayerRole => AIBattle.PlayerRole;
 
     /// <summary>The first character of the current node with this UID.</summary>
     public static AIBase? Character(int uid) => Registry?.GetAiByUID(uid);
@@ -23,5 +23,5 @@ public static class LevelWorld
     public static void Drop(SceneObject item) => Props?.dropProps.Add(item);
 
     private static T? Part<T>()
-        where T : IBattleCtrl => BattleController.Instance.CurrentController?.GetCtrl<T>();
+        where T : class => BattleController.Instance.GetCtrl<T>();
 }

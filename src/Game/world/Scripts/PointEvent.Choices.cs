@@ -58,7 +58,7 @@ public sealed partial class PointEvent
             return;
         isInit = true;
         var tables = new Tables(Loder);
-        IdleTypeChoices = [.. tables.TbStandbyAnimationData.DataList.Select(row => row.StandbyAnimation)];
+        IdleTypeChoices = [.. tables.TbIdleAnimationData.DataList.Select(row => row.StandbyAnimation)];
         _clipsByIdleType = tables
             .TbAnimationData.DataList.Where(row => IdleTypeChoices.Contains(row.AnimationType))
             .ToLookup(row => row.AnimationType, ChoiceOf);

@@ -43,6 +43,10 @@ public sealed partial class PointEvent
     [JsonIgnore]
     public NPCPointEvent? currentPointEvent { get; private set; }
 
+    /// <summary>Rows of a character's own: a level's serve every copy of the character, in every play.</summary>
+    public static List<PointEvent>? CopiesOf(List<PointEvent>? rows) =>
+        rows?.ConvertAll(row => (PointEvent)row.MemberwiseClone());
+
     /// <summary>Starts the event; it sets <see cref="IsComplete"/> when the character may go on.</summary>
     public void DoAction(AIBase ai)
     {
@@ -52,12 +56,4 @@ public sealed partial class PointEvent
     }
 
     public void Dispose() => currentPointEvent?.Dispose();
-
-    /// <summary>Leaves the row as it was loaded.</summary>
-    public void Reset()
-    {
-        Dispose();
-        currentPointEvent = null;
-        IsComplete = false;
-    }
 }

@@ -130,8 +130,4 @@ public sealed class AIItem
     public List<Dictionary<string, string>>? AddRightHandProps;
     public List<Dictionary<string, string>>? AddBackProps;
     public List<Dictionary<string, string>>? AddRealBackProps;
-
-    /// <summary>The events of its route, then those of its death.</summary>
-    public IEnumerable<PointEvent> AllEvents() =>
-        (pointEvents ?? []).Append(dieSendEventItems).SelectMany(events => events ?? []);
 }

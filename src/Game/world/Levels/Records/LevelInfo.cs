@@ -47,13 +47,5 @@ public sealed class LevelInfo
     public static LevelInfo Parse(string json) => LevelJson.Read(json);
 
     /// <summary>Forgets what an earlier play left in the records, which a mission keeps between plays.</summary>
-    public void ResetRuntimeState()
-    {
-        _fleePoints?.ForEach(point => point.positionState = PositionState.UnUsed);
-        foreach (var pointEvent in AllCharacters().SelectMany(character => character.AllEvents()))
-            pointEvent.Reset();
-    }
-
-    public IEnumerable<AIItem> AllCharacters() =>
-        nodeInfos.SelectMany(node => node.aiInfo.aiItems).Concat(AtmosphereAiInfo.aiItems);
+    public void ResetRuntimeState() => _fleePoints?.ForEach(point => point.positionState = PositionState.UnUsed);
 }

@@ -1,3 +1,6 @@
+using FrameWork.Art;
+using Game.Monster.AI;
+
 namespace Game;
 
 /// <summary>Fires the launcher in the right hand and reloads it. After the target: aiming time, blast radius, speed.</summary>
@@ -56,7 +59,12 @@ public sealed class AIFireRPG : AimedAction
         Util.SetPosZero(rocket.Transform);
         rocket.Transform.SetParent(Body);
         launcher.rocket.SetActive(false);
-        LevelWorld.Effects?.Play(EffectName.RPG_KaiHuo, launcher.bulletPos.Position, launcher.bulletPos.EulerAngles);
+        LevelWorld.Effects?.Play(
+            EffectName.RPG_KaiHuo,
+            changeAngle: true,
+            launcher.bulletPos.Position,
+            launcher.bulletPos.EulerAngles
+        );
         rocket
             .Require<RPGBullet>()
             .Move([rocket.Transform.Position, AimPoint], FlightTime(View.RightHandPoint!, AimPoint), Damage, Target);

@@ -1,3 +1,5 @@
+using FrameWork.Art;
+
 namespace Game;
 
 /// <summary>Kills another character. Parameters: its UID, the attack's clip, the seconds until it dies.</summary>
@@ -96,7 +98,12 @@ public sealed class PlayTankFireEffects : NPCActionBase
 
     private IEnumerator Fire(TankTransform tank)
     {
-        LevelWorld.Effects?.Play(EffectName.Tank_KaiHuo, tank.bulletPos.Position, tank.bulletPos.EulerAngles);
+        LevelWorld.Effects?.Play(
+            EffectName.Tank_KaiHuo,
+            changeAngle: true,
+            tank.bulletPos.Position,
+            tank.bulletPos.EulerAngles
+        );
         AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.Bomb, "can");
         yield return Wait.Seconds(time);
         if (tank.TankTracksBombCount <= 1)

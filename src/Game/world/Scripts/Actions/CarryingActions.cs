@@ -1,5 +1,3 @@
-using Windage.Engine.Physics;
-
 namespace Game;
 
 /// <summary>Puts down what the character carries, when a clip has played.</summary>

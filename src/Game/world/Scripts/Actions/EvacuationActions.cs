@@ -1,3 +1,5 @@
+using Game.Monster.AI;
+
 namespace Game;
 
 /// <summary>Tells characters that they have got away. None of these actions completes.</summary>

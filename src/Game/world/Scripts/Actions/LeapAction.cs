@@ -38,7 +38,7 @@ public abstract class LeapAction : NPCActionBase
     {
         var (start, end) = (Body.Position, PointAhead(1));
         var middle = Vectors.Lerp(start, end, jumpPos) with { Y = start.Y + rise };
-        var arc = Keep(Body.TweenPath([middle, end], jumpTime, PathKind.Smooth))
+        var arc = Keep(Body.TweenPath([middle, end], jumpTime, PathShape.CatmullRom))
             .WithEase(GamePlay.Instance.GameCurve.jumpCurve);
         IgnoreHits();
         Play(ai, clip, replace: true);

@@ -64,7 +64,7 @@ public sealed class NPCUseSkill : NPCActionBase
     {
         if (LevelWorld.Registry is not { FirstAttackAI: null or { isDead: true } } registry || ai.AiInfo.isBoss)
             return;
-        if (LevelWorld.PlayerRole?.HasBuff(BuffID.FalconProtection) != true)
+        if (LevelWorld.PlayerRole?.ContainBuff(BuffID.FalconProtection) != true)
             return;
         if (
             BattleController.Instance.CurrentController == LevelWorld.Story

@@ -1,3 +1,5 @@
+using FrameWork.Art;
+
 namespace Game;
 
 /// <summary>Looks round through a list of headings. With two or more parameters, the last says whether for ever.</summary>
@@ -65,7 +67,12 @@ public sealed class AIPhotograph : NPCActionBase
         {
             yield return Wait.Seconds(EffectTimer);
             if (HeldAt(View.RightHandPoint) is { } camera)
-                LevelWorld.Effects?.Play(EffectName.XiangJi_glow_2, camera.Position, camera.LocalEulerAngles);
+                LevelWorld.Effects?.Play(
+                    EffectName.XiangJi_glow_2,
+                    changeAngle: true,
+                    camera.Position,
+                    camera.LocalEulerAngles
+                );
         }
     }
 

@@ -1,3 +1,5 @@
+using Game.Monster.AI;
+
 namespace Game;
 
 /// <summary>Boards the vehicle whose UID is the parameter, in its first seat.</summary>

@@ -1,3 +1,5 @@
+using AI.Perception;
+
 namespace Game;
 
 /// <summary>Raises ("true") or lowers ("false") the character's guard against hits.</summary>

@@ -1,3 +1,5 @@
+using FrameWork.Art;
+
 namespace Game;
 
 /// <summary>A clip with a sound, which completes when its time is up, and never without one.</summary>
@@ -63,7 +65,11 @@ public sealed class NPCPointEvent_PlayAnim : ClipEvent
         )
             return;
         var toTarget =
-            (target is AIBase other ? other.aiView!.Transform.Position : player.beAimingPoint.Position) - Body.Position;
+            (
+                target is AIBase other
+                    ? other.aiView!.Transform.Position
+                    : (player.beAimingPoint ?? player.Transform).Position
+            ) - Body.Position;
         var level = toTarget.Flat();
         if (level.Normalized() == Vector3.Zero)
             return;

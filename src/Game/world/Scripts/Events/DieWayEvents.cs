@@ -1,5 +1,3 @@
-using Windage.Engine.Physics;
-
 namespace Game;
 
 /// <summary>The character stays by the nearest deadly prop, which can kill it until it leaves the route.</summary>

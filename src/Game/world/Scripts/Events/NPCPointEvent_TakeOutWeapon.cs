@@ -1,3 +1,5 @@
+using Game.Monster.AI;
+
 namespace Game;
 
 /// <summary>The character puts away what it holds and draws its weapon.</summary>

@@ -1,3 +1,5 @@
+using Windage.Engine.Modelling;
+
 namespace Game;
 
 /// <summary>Sets a vehicle's speed.</summary>
@@ -42,7 +44,7 @@ public sealed class NPCPointEvent_CarDrifting : NPCPointEvent
         Keep(Body.TweenMove(Body.Position + Body.Forward * Number(args, 1), SkidTime))
             .OnComplete(() =>
             {
-                (car as CarTransform)?.SetAnimState(0);
+                (car as CarTransform)?.ChangeAnimationState(isMove: false);
                 Done();
             });
     }

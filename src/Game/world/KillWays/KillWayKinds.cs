@@ -57,7 +57,7 @@ public sealed class AccidentalDeath() : KillWayBase(KillWay.AccidentalDeath)
 /// <summary>Killed while idling or on patrol. Earns no bonus at present.</summary>
 public sealed class HiddenKill() : KillWayBase(KillWay.HiddenKill)
 {
-    public override bool IsTrue() => AI.AiCtrl?.BehavCtrl?.currentState is AIState.Idle or AIState.Patrol;
+    public override bool IsTrue() => AI.AiCtrl?.BehavCtrl?.CurrentState is AIState.Idle or AIState.Patrol;
 }
 
 /// <summary>A way that has a row but no rule, and so never applies.</summary>

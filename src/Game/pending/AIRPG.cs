@@ -1,0 +1,7 @@
+namespace Game.Monster.AI;
+
+public class AIRPG : AIWeapon
+{
+    public SceneObject rocket = null!;
+    public Transform bulletPos = null!;
+}

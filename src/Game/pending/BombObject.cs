@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class BombObject : Component
+{
+    public void Bomb() { }
+
+    public void Bomb(string bombName, float size = 1, bool haveSound = true) { }
+}

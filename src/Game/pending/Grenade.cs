@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class Grenade : Component
+{
+    public void Move(Vector3 targetPos, float MoveTime, float damage) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork.Battle;
+
+public class PropItem
+{
+    public SceneObject view = null!;
+}
