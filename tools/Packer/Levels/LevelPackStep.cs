@@ -14,7 +14,7 @@ public sealed class LevelPackStep : IPackStep
         typeof(BehaviorName),
         typeof(PropsName),
         typeof(WinName),
-        typeof(Framework.Audio.AudioName),
+        typeof(AudioName),
         typeof(TaskID),
         typeof(ActionName),
     ];
