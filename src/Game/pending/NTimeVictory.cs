@@ -1,8 +1,0 @@
-namespace GameTask;
-
-public class NTimeVictory
-{
-    public float setTime;
-
-    public float GetRemainTime() => 0;
-}
