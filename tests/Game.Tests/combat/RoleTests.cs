@@ -1,5 +1,8 @@
+using System.Numerics;
 using FrameWork;
 using Windage.Dev.Proving;
+using Windage.Engine;
+using Windage.Engine.Rendering;
 
 namespace Windage.Game.Tests.Combat;
 

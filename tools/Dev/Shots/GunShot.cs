@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Battle.Gun;
 using Windage.Dev.Proving;
+using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 
 namespace Windage.Dev.Shots;
@@ -26,7 +27,7 @@ public sealed class GunShot : IShotTarget
         var figure = Assets.Load<Template>("People/Looks/Courier").Instantiate(stand.Position, stand.Rotation);
         var range = new GunRange();
         range.Role.Transform.Position = harbour.FindDescendant("quay_eye")!.Position;
-        range.Role.Transform.LookAt(Yard.CenterOf(figure.Transform.Owner.Require<Renderer>(), Yard.Chest));
+        range.Role.Transform.LookAt(Yard.CenterOf(figure.Require<Renderer>(), Yard.Chest));
         var gun = range.Take(int.Parse(target[Prefix.Length..]));
         shot.Step(20);
 
