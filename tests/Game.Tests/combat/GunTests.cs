@@ -1,8 +1,6 @@
-using System.Numerics;
 using FrameWork;
 using FrameWork.Battle.Gun;
 using Windage.Dev.Proving;
-using Windage.Engine;
 using Windage.Engine.Rendering;
 
 namespace Windage.Game.Tests.Combat;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using FrameWork;
 using Windage.Dev.Proving;
-using Windage.Engine;
 using Windage.Engine.Rendering;
 
 namespace Windage.Game.Tests.Combat;
