@@ -1,0 +1,219 @@
+using FrameWork;
+using FrameWork.Levels;
+using Game.Monster.AI;
+using Windage.Dev.Proving;
+
+namespace Windage.Game.Tests;
+
+public class AIFightTests
+{
+    private static Vector3 Street => AIYard.Street;
+
+    [Fact]
+    public void The_kill_timer_runs_its_full_time_for_each_target() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            AIBase Gunman(string killTime) =>
+                yard.Spawn(
+                    "Guard",
+                    Street,
+                    item => (item.ID, item.type, item.killTime) = (3, AISubType.Killer, killTime)
+                );
+            AIBase Bystander(AIType side, float x) =>
+                yard.Spawn("Clerk", Street + Vector3.Right * x, item => item.camp = side);
+            void Attack(AIBase gunman, AIBase target)
+            {
+                gunman.AiCtrl.FightingCtrl!.Target = target;
+                gunman.AiCtrl.FightingCtrl.StartRunTimer();
+            }
+            var (killer, harmless) = (Gunman("2"), Gunman("-1"));
+            var (first, second, neutral) = (
+                Bystander(AIType.Friend, 3),
+                Bystander(AIType.Friend, 6),
+                Bystander(AIType.Neutral, 9)
+            );
+
+            Attack(harmless, first);
+            Attack(killer, first);
+            game.StepSeconds(1.5f);
+            Attack(killer, second);
+            killer.Freeze();
+            game.StepSeconds(3);
+            killer.UnFreeze();
+            game.StepSeconds(1.8f);
+            Assert.False(first.isDead || second.isDead);
+            game.StepSeconds(0.4f);
+            Assert.True(second.isDead && second.BeHeadShot && !first.isDead);
+            Assert.Same(killer, second.killerAI);
+
+            Attack(killer, neutral);
+            game.StepSeconds(0.2f);
+            Assert.True(neutral.isDead);
+
+            Attack(killer, first);
+            killer.BeDead();
+            game.StepSeconds(3);
+            Assert.False(first.isDead);
+        });
+
+    [Fact]
+    public void A_gunman_points_his_barrel_at_a_target_above_him() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            var target = yard.Spawn("Clerk", Street + new Vector3(30, 20, 10));
+            var gunman = (HumanAttacker)
+                yard.Spawn(
+                    "Guard",
+                    Street,
+                    item =>
+                        (item.ID, item.type, item.isTakeOutWeapon, item.idleAnim.animName) = (
+                            3,
+                            AISubType.NormalAttacker,
+                            true,
+                            "Shot_Assault_Aim"
+                        )
+                );
+            gunman.AiCtrl.FightingCtrl!.Target = target;
+            gunman.AiCtrl.FightingCtrl.RegistRotation();
+            game.StepSeconds(2);
+            var gun = gunman.EnemyWeapon!.Transform;
+            Assert.InRange(Vectors.Angle(gun.Forward, target.aiView.Transform.Position - gun.Position), 0, 6);
+        });
+
+    [Fact]
+    public void Bosses_and_summoners_keep_their_own_rules() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            var boss = (AIBoss)
+                yard.Spawn(
+                    "Colonel",
+                    Street,
+                    create: record =>
+                    {
+                        (record.hp, record.damage) = (10, 2);
+                        return new AIBoss(record, null);
+                    }
+                );
+            boss.OnShieldValueChange(1);
+            yard.Shoot(boss, Yard.Head);
+            Assert.False(boss.PreChangeHp(HitMaterial.Head, null));
+            Assert.Equal((10, 10), (boss.hp, boss.preHP));
+            boss.OnShieldValueChange(0);
+            for (var hit = 1; hit <= 5; hit++)
+            {
+                Assert.Equal(hit == 5, boss.PreChangeHp(HitMaterial.Head, null));
+                yard.Shoot(boss, Yard.Head);
+                Assert.Equal(hit == 5, boss.isDead);
+            }
+
+            var kravok = yard.Spawn("Boss", Street, item => item.type = AISubType.KravokBoss);
+            for (var hit = 1; hit <= 3; hit++)
+            {
+                yard.Shoot(kravok, Yard.Chest);
+                Assert.Equal(hit == 3, kravok.isDead);
+            }
+
+            var summoner = (AISummonerBase)
+                yard.Spawn("Fixer", Street, create: record => new AISummonerBase(record, null));
+            AIBase[] summons = [yard.Spawn("Thug", Street), yard.Spawn("Thug", Street)];
+            summoner.curSummons.AddRange(summons);
+            List<AIBase> dead = [];
+            EventCenter.Register<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, (ai, _, _) => dead.Add(ai));
+            summons[0].BeDead();
+            summoner.BeDead();
+            Assert.Equal([summons[0], summoner, summons[1]], dead);
+        });
+
+    [Fact]
+    public void Passengers_get_off_or_share_the_drivers_fate() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            (VehicleBase Vehicle, AIBase[] Riders) Crewed(
+                string look,
+                Vector3 at,
+                Func<FrameWork.AIInfo, AIBase> create
+            )
+            {
+                var vehicle = (VehicleBase)yard.Spawn(look, at, create: create);
+                AIBase[] riders =
+                [
+                    .. Enumerable
+                        .Range(0, 3)
+                        .Select(seat =>
+                            yard.Spawn(
+                                "Guard",
+                                Street,
+                                item =>
+                                    (item.isDriver, item.isKey, item.idleAnim.animName) = (
+                                        seat == 0,
+                                        seat == 2,
+                                        "Drive_Car"
+                                    )
+                            )
+                        ),
+                ];
+                for (var seat = 0; seat < riders.Length; seat++)
+                    vehicle.LoadNPC(riders[seat], seat);
+                return (vehicle, riders);
+            }
+
+            var (car, riders) = Crewed("Sedan", Street, record => new VehicleBase(record, null));
+            game.Step(2);
+            car.AiCtrl.MoveCtrl.SetSpeed(5);
+            car.AiCtrl.MoveCtrl.MoveTo(Street + Vector3.Right * 20, 0.5f);
+            ((CarTransform)car.aiView).ChangeAnimationState(isMove: true);
+            game.WaitUntil(() => car.AiCtrl.MoveCtrl.IsMoveEnd(0.1f), "the car to arrive");
+            Assert.All(riders, rider => Assert.InRange(rider.aiView.Transform.Position.X, 17, 22));
+
+            riders[1].BeDead();
+            (riders[2].AiInfo.unloadPoint, riders[2].AiInfo.btAfterUnload) = (
+                "20_0_-17*0_90_0",
+                BehaviorName.Model_Idle
+            );
+            car.UnloadNpc();
+            game.Step(3);
+            Assert.Equal(riders[..2], car.beLoadedNpc);
+            Assert.Equal(BehaviorName.Model_Idle, riders[2].AiCtrl.BehavCtrl.BtInfo!.BtName);
+            riders[0].BeDead();
+            Assert.False(riders[2].isDead);
+
+            var (helicopter, crew) = Crewed(
+                "Helicopter",
+                Street + new Vector3(-30, 15, 0),
+                record => new Helicopter(record, null)
+            );
+            crew[0].PreChangeHp(1);
+            Assert.True(crew[0].JudgeLaterArrow(null!, null!));
+            crew[0].BeDead();
+            Assert.All(crew, rider => Assert.True(rider.isDead));
+            game.StepSeconds(8);
+            Assert.True(helicopter.aiView.debris!.IsActive && helicopter.aiView.Transform.Position.Y < 4);
+        });
+
+    [Fact]
+    public void A_tank_without_tracks_warns_before_it_fires_and_a_dead_one_does_neither() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            List<AIBase> warnings = [];
+            EventCenter.Register<AIBase, GrenadeName, float>(
+                ConstKey.Event_WillThrowGrenade,
+                (ai, _, _) => warnings.Add(ai)
+            );
+            AIBase[] tanks =
+            [
+                yard.Spawn("Tank", Street, item => item.type = AISubType.Tank),
+                yard.Spawn("Tank", Street + Vector3.Right * 12, item => item.type = AISubType.Tank),
+            ];
+            for (var hit = 0; hit < 3; hit++)
+                EventCenter.Dispatch(ConstKey.Event_TankTracksBomb);
+            Assert.Equal(0.2f, tanks[0].hp, 0.001f);
+            tanks[1].BeDead();
+            game.StepSeconds(6.5f);
+            Assert.Same(tanks[0], Assert.Single(warnings));
+        });
+}
