@@ -166,7 +166,7 @@ public class AIFightTests
             car.AiCtrl.MoveCtrl.SetSpeed(5);
             car.AiCtrl.MoveCtrl.MoveTo(Street + Vector3.Right * 20, 0.5f);
             ((CarTransform)car.aiView).ChangeAnimationState(isMove: true);
-            game.WaitUntil(() => car.AiCtrl.MoveCtrl.IsMoveEnd(0.1f), "the car to arrive");
+            game.WaitUntil(() => car.AiCtrl.MoveCtrl.IsMoveEnd(0.1f));
             Assert.All(riders, rider => Assert.InRange(rider.aiView.Transform.Position.X, 17, 22));
 
             riders[1].BeDead();

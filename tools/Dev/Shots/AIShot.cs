@@ -28,8 +28,9 @@ public sealed class AIShot : IShotTarget
         foreach (var canvas in Scenes.FindComponents<Engine.UI.Canvas>())
             canvas.Owner.SetActive(false);
 
+        Scenes.Active = Scenes.Create(target);
         var look = target[Prefix.Length..];
-        var stage = new Stage3D(shot, new AIYard());
+        var stage = new Set(shot, new AIYard());
         var row = DataMgr.Instance.LevelTables.TbCarAndSpecialData.DataList.Find(row =>
             row.CarAndSpecialModelName == look
         );
@@ -40,7 +41,7 @@ public sealed class AIShot : IShotTarget
         return true;
     }
 
-    private sealed class Stage3D(ShotContext shot, AIYard yard)
+    private sealed class Set(ShotContext shot, AIYard yard)
     {
         private readonly Camera _scope = new SceneObject("Scope").Add<Camera>();
 

@@ -30,7 +30,7 @@ public partial class AITransform : ICollisionListener
 
     public virtual void OnCollisionEnter(Collision collision)
     {
-        if (!canCollisionEnter || hasCollisionEnter || collision.Other.Owner.Layer == Layers.NPC)
+        if (!canCollisionEnter || hasCollisionEnter || IsSomebody(collision))
             return;
         hasCollisionEnter = true;
         AudioManager.Instance.PlayBattle("can");
@@ -44,7 +44,7 @@ public partial class AITransform : ICollisionListener
 
     public virtual void OnCollisionStay(Collision collision)
     {
-        if (!isDrop || collision.Other.Owner.Layer == Layers.NPC)
+        if (!isDrop || IsSomebody(collision))
             return;
         isDrop = false;
         if (zhishengjizhuilou.Exists())
@@ -60,6 +60,9 @@ public partial class AITransform : ICollisionListener
         yield return Waits.RealSeconds(1);
         isDrop = true;
     }
+
+    // Its own crew tumbles out with it, and is no impact.
+    private static bool IsSomebody(Collision collision) => collision.Other.Owner.Layer is Layers.NPC or Layers.RagDoll;
 
     protected static void PlayBlast(string sound) =>
         AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.Bomb, sound);
