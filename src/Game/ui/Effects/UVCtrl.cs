@@ -14,5 +14,5 @@ public sealed class UVCtrl : Component
 
     public Vector2 offset => new(0, float.Lerp(startFrame, stopFrame, Math.Clamp(offsetY, 0, 1)));
 
-    protected override void Update() => renderer.OwnMaterial().SetTextureOffset("_MainTex", offset);
+    protected override void Update() => renderer.OwnMaterial().SetTextureOffset(MaterialProperty.Texture, offset);
 }
