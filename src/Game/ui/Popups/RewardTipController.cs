@@ -87,7 +87,13 @@ public static partial class RewardTipController
     {
         if (!UIController.Instance.CanOpen(window))
             return false;
-        UIController.Instance.PopupWin(window).OnStartCallBack(model => fill(model.GetEntityBase<T>()!));
+        UIController
+            .Instance.PopupWin(window)
+            .OnStartCallBack(model =>
+            {
+                if (model.GetEntityBase<T>() is { } view)
+                    fill(view);
+            });
         return true;
     }
 }

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class CameraMove : Component
+{
+    public void Refresh() { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ChangeLightMapTools
+{
+    public void ChangeLightMapFromResource(string name, E_LightMapType type) { }
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public enum E_LightMapType
+{
+    Day,
+    NightFall,
+    Night,
+}

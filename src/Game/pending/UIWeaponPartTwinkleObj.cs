@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class UIWeaponPartTwinkleObj : Component
+{
+    public WeaponPartName partName;
+}

@@ -1,0 +1,61 @@
+using FrameWork;
+using Windage.Engine.UI;
+using static Windage.Game.Tests.UI.ProbeWindow;
+
+namespace Windage.Game.Tests.UI;
+
+public class PreviewTests
+{
+    [Fact]
+    public void The_figure_follows_the_windows_and_leaves_for_a_battle() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            var preview = UI3DManager.Instance;
+            Replace(popup: false, WinName.PVPmainUI);
+            var (arena, shared) = (ui.uiModelConfigDataDic[WinName.PVPmainUI], ui.uiModelConfigDataDic[Other]);
+            arena.isPVPpanel = arena.needShow3DUI = shared.IgnoreSwitchModel = true;
+            preview.Init();
+
+            game.Open(WinName.PVPmainUI);
+            Assert.True(ui.commpont.camera3D.IsActiveAndEnabled && preview.CheckModelIsPVPplayer());
+            Assert.StartsWith(
+                CultivateSystem.Instance.weaponSystem.currentWeapon.name,
+                Assert.Single(ui.commpont.uI3DParent!.gunRoot.Children).Name
+            );
+            game.Open(Other);
+            Assert.True(
+                preview.CheckModelIsPVPplayer() && !preview.isI3DViewVisible && ui.commpont.camera2D.IsActiveAndEnabled
+            );
+            game.Open(Home);
+            Assert.True(preview.CheckModelIsPVEplayer() && !GameData.Instance.ispvp);
+
+            ui.SwichUIGameStation(GameStation.Battle);
+            Assert.False(ui.commpont.camera2D.IsActiveAndEnabled || ui.commpont.roleObject3D!.IsActive);
+        });
+
+    [Fact]
+    public void The_showcase_holds_one_swaying_weapon() =>
+        Scenario.Run(game =>
+        {
+            SetUp(game);
+            var picture = Show("use: Kit/Showcase").GetInChildren<TextureImage>()!;
+            var weapon = CultivateSystem.Instance.weaponSystem.currentWeapon;
+            Show3DModelToolsMgr.Instance.Show3DModel(weapon, picture);
+            var showcase = Show3DModelToolsMgr.Instance.Show3DModel(weapon, picture);
+            Assert.Equal(weapon.name, Assert.Single(showcase.parent.Children).Name);
+
+            Time.Scale = 0;
+            List<float> yaws = [];
+            for (var frame = 0; frame < 300; frame++)
+            {
+                game.Step();
+                yaws.Add(showcase.parent.EulerAngles.Y);
+            }
+            Assert.Equal(10, yaws.Max() - yaws.Min(), 0.3f);
+
+            showcase.Destroy();
+            Assert.Empty(showcase.parent.Children);
+            Assert.False(UICommpont.Instance.Weapon3DCamera.IsActiveAndEnabled);
+        });
+}

@@ -1,0 +1,217 @@
+using FrameWork;
+using static FrameWork.RewardTipController;
+using static Windage.Game.Tests.UI.ProbeWindow;
+
+namespace Windage.Game.Tests.UI;
+
+public class WindowTests
+{
+    [Fact]
+    public void A_full_window_replaces_the_last_and_returns_by_mouse_or_Esc() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            ui.OpenWin(Other, OpenFlag.Ignore, 7)
+                .OnStartCallBack(_ => Calls.Add("start"))
+                .OnCompleteCallBack(_ => Calls.Add("done"));
+            game.Step(3);
+            game.Press(Key.Escape); // Frozen: it must not turn back.
+            game.WaitFor(Other);
+            Assert.Equal(
+                [
+                    $"{Home} to {Other}",
+                    $"{Home} close",
+                    $"{Home} closed active=False",
+                    $"{Other} made",
+                    $"{Other} open active=False",
+                    $"{Other} refresh(7) alpha=0",
+                    "start",
+                    $"{Other} show",
+                    $"{Other} opened",
+                    "done",
+                    $"{Other} from {Home}",
+                ],
+                Calls
+            );
+
+            game.Press(Key.Escape);
+            game.WaitFor(Home);
+            game.Open(Other);
+            game.Click("backBtn");
+            game.WaitFor(Home);
+            Assert.Equal([Home], ui.winList.Select(model => model.winName));
+            Assert.Single(Calls, $"{Other} made");
+            Assert.False(ui.isFreezed);
+        });
+
+    [Fact]
+    public void Of_several_openings_all_stack_but_only_the_last_shows() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            ui.OpenWin(Other).OnCompleteCallBack(_ => Assert.Fail("overtaken"));
+            ui.OpenWin(Third);
+            game.Step(2);
+            ui.OpenWin(Other, OpenFlag.MoveIndex);
+            ui.OpenWin(Home);
+            game.StepSeconds(2);
+
+            Assert.Equal([Home, Third, Other, Home], ui.winList.Select(model => model.winName));
+            Assert.Equal([$"{Third} opened", $"{Home} opened"], Calls.Where(call => call.EndsWith("opened")));
+            ui.RemoveToWinName(Home, fromBack: false);
+            Assert.Equal(1, ui.WinCount);
+        });
+
+    [Fact]
+    public void Queued_popups_wait_for_their_host_and_show_one_at_a_time() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            var queue = PopWinCtrl.Instance;
+            queue.PushPopWin(Other, PopA);
+            queue.PushPopWin(Other, PopA);
+            queue.PushPopWinRepeat(Other, PopB, 1);
+            queue.PushPopWinRepeat(Other, PopB, 2);
+            queue.PushFirstPopWin(Other, PopC);
+            game.StepSeconds(1);
+            Assert.Empty(Calls);
+
+            ui.OpenWin(Other);
+            foreach (var popup in new[] { PopC, PopA, PopB, PopB })
+            {
+                game.WaitFor(popup);
+                game.StepSeconds(0.5f);
+                Assert.Equal(
+                    (Other, popup, WinName.None),
+                    (ui.GetCurrentBGWin(), ui.GetCurrentPopWin(), ui.GetLastPopWin())
+                );
+                if (popup == PopA)
+                    game.Click("closeBtn");
+                else
+                    game.Press(Key.Escape);
+            }
+            game.StepSeconds(1);
+            Assert.Equal(Other, ui.currentUI!.winName);
+            Assert.Contains($"{PopB} refresh(2) alpha=0", Calls);
+            Assert.False(ui.isFreezed);
+        });
+
+    [Fact]
+    public void A_missing_or_faulty_window_never_freezes_the_menus() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            ui.uiModelConfigDataDic.Remove(Third);
+            ui.OpenWin(Third);
+            ui.Get(PopB)!.ChangeView("NoSuchView");
+            PopWinCtrl.Instance.PushPopWin(Other, PopB);
+            PopWinCtrl.Instance.PushPopWin(Other, PopC);
+            game.Step(2);
+            Assert.Equal((Home, 1), (ui.currentUI!.winName, ui.WinCount));
+            ui.OpenWin(Other);
+            game.WaitFor(PopC);
+            Assert.True(game.ShowsText("Not available yet"));
+            game.StepSeconds(1);
+
+            // Opened again while it fades out, it has to stay.
+            ui.CloseWin(PopC);
+            ui.PopupWin(PopC);
+            game.StepSeconds(1);
+            Assert.True(ui.Get(PopC)!.Owner!.IsActive);
+
+            ui.PopupWin(PopC);
+            ui.Get(PopA)!.Load();
+            ui.PopupWin(PopA).OnStartCallBack(_ => throw new InvalidOperationException());
+            var faults = 0;
+            Schedule.EveryFrame(() => faults += game.TakeExceptions().Count);
+            game.StepSeconds(1);
+            Assert.Equal((1, false), (faults, ui.isFreezed));
+        });
+
+    [Fact]
+    public void Rewards_show_as_money_then_frames_then_weapons() =>
+        Scenario.Run(game =>
+        {
+            SetUp(game);
+            Replace(popup: true, WinName.RewardTipWindowUI, WinName.BuySuccessWindowUI);
+            var ended = 0;
+            EventCenter.Register("Event_PopRewardEnd", () => ended++);
+            AddReward(new(RewardType.Coin, 100));
+            AddReward(new(RewardType.Weapon, 1, CultivateSystem.Instance.weaponSystem.currentWeapon));
+            AddReward(new(RewardType.Diamond, 5));
+            AddReward(new(RewardType.HeadFrame, 1));
+            ShowRewardTip();
+
+            foreach (
+                var (window, left) in new[]
+                {
+                    (WinName.RewardTipWindowUI, 2),
+                    (WinName.RewardTipWindowUI, 1),
+                    (WinName.BuySuccessWindowUI, 0),
+                }
+            )
+            {
+                game.WaitFor(window);
+                Assert.Equal((left, 0), (rewardTipInfos!.Count, ended));
+                game.Press(Key.Escape);
+            }
+            game.StepSeconds(1);
+            Assert.Equal(1, ended);
+            var gold = new RewardTipInfo(new PurchaseItemInfo(Player.player.gold, 3), 1.5f);
+            Assert.Equal((RewardType.Coin, 4), (gold.type, gold.count));
+        });
+
+    [Fact]
+    public void The_cover_lifts_for_its_last_opener_even_after_a_close_too_many() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            var called = "";
+            ui.OpenLoading();
+            ui.CloseLoading(0.1f);
+            ui.CloseLoading(0.1f);
+            game.StepSeconds(1);
+
+            ui.OpenLoading();
+            ui.OpenLoading(true);
+            ui.CloseLoading(0.5f, () => called += "A");
+            game.StepSeconds(1);
+            Assert.True(ui.isLoading);
+            ui.CloseLoading(0.5f, () => called += "B");
+            game.StepSeconds(1);
+            Assert.Equal(("B", false), (called, ui.commpont.UiLoading.Owner.IsActive));
+        });
+
+    [Fact]
+    public void The_busy_overlay_holds_back_Esc_until_its_last_time_out() =>
+        Scenario.Run(game =>
+        {
+            SetUp(game);
+            var continued = 0;
+            Time.Scale = 0;
+            ClickContinueTools.Instance.Open(() => continued++);
+            WaitLoadingTools.Instance.ActiveWithTime(3);
+            game.StepSeconds(1);
+            WaitLoadingTools.Instance.ActiveWithTime(3);
+            game.StepSeconds(2.5f);
+            game.Press(Key.Escape);
+            Assert.Equal(0, continued);
+            game.StepSeconds(0.6f);
+            game.Press(Key.Escape);
+            Assert.Equal(1, continued);
+        });
+
+    [Fact]
+    public void Skip_is_sent_once_however_often_the_window_has_opened() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            var skips = 0;
+            EventCenter.Register("Event_CGSkip", () => skips++);
+            game.Open(WinName.UISkip);
+            ui.CloseWinImmediately(WinName.UISkip);
+            game.Open(WinName.UISkip);
+            game.Click("skipBtn");
+            Assert.Equal(1, skips);
+        });
+}
