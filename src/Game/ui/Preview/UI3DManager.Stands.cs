@@ -2,13 +2,6 @@ using Windage.Engine.Rendering;
 
 namespace FrameWork;
 
-public enum Weapon3DShowType
-{
-    BuySuccess,
-    Recoomand,
-    Show,
-}
-
 // Weapons on stands and weapons built part by part. The menus use the showcase in place of both.
 public sealed partial class UI3DManager
 {
