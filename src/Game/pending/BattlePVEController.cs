@@ -25,4 +25,5 @@ public class BattlePVEController : BattleControllerBase
 
     public bool npcIgnoreAlert;
     public bool isAfterEnumFire;
+    public string? boosName;
 }

@@ -16,7 +16,6 @@ public class ListTests
             SetUp(game);
             var list = Show(
                     $$"""
-                    name: probeList
                     use: Kit/{{frame}}
                     size: 500
                     layout: false
@@ -32,7 +31,7 @@ public class ListTests
             game.Step(2);
             Assert.Equal([0, 1, 2, 3, 4], Shown(list));
 
-            game.Hover("probeList");
+            game.Devices.MoveMouseTo(list.Rect.ScreenCentre);
             game.Wheel(-10);
             game.StepSeconds(1);
             Assert.Equal([16, 17, 18, 19, 20], Shown(list));

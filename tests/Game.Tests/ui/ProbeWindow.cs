@@ -61,12 +61,8 @@ public sealed class ProbeWindow : UIViewBase
 
     public override void OnOpenStart() => Note($"open active={Owner.IsActive}");
 
-    public override void Refresh(object?[] args)
-    {
+    public override void Refresh(object?[] args) =>
         Note($"refresh({string.Join(',', args)}) alpha={Require<AlphaGroup>().Alpha}");
-        if (args is [Exception fault])
-            throw fault;
-    }
 
     public override void OnShowStart() => Note("show");
 

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 using static FrameWork.RewardTipController;
 using static Windage.Game.Tests.UI.ProbeWindow;
 
@@ -119,8 +120,6 @@ public class WindowTests
             game.StepSeconds(1);
             Assert.True(ui.Get(PopC)!.Owner!.IsActive);
 
-            ui.PopupWin(PopC);
-            ui.Get(PopA)!.Load();
             ui.PopupWin(PopA).OnStartCallBack(_ => throw new InvalidOperationException());
             var faults = 0;
             Schedule.EveryFrame(() => faults += game.TakeExceptions().Count);

@@ -87,7 +87,7 @@ public partial class WeaponInfo : IGameGood, IGameIap, IWeaponProperty, IWeaponP
     public int level { get; set; }
 
     public Template? prefab { get; private set; }
-    public SceneObject? uiPrefab { get; set; }
+    public Template? uiPrefab { get; set; }
     public SceneObject? uiModel { get; set; }
 
     /// <summary>1 while the weapon is rented out.</summary>

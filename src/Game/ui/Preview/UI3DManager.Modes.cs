@@ -44,7 +44,7 @@ public sealed partial class UI3DManager : IDisposable
     {
         UIController.Instance.onSwitchUI -= OnSwitchUI;
         Weapons.onUpdateWeapon3DPart -= OnUpdateWeaponPart;
-        EventCenter.UnRegister<WeaponInfo>(EquipEvent, OnEventGet);
+        EventCenter.Unregister<WeaponInfo>(EquipEvent, OnEventGet);
     }
 
     public void OnSwitchUI(WinName closeWin, WinName openWin)

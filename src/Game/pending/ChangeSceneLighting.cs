@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ChangeSceneLighting : Component
+{
+    public void ChangeLightMap(SceneName sceneName, SceneAtmosphere sceneAtmosphere, LevelInfo levelData) { }
+}

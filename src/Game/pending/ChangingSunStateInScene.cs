@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ChangingSunStateInScene : Component
+{
+    public void ChangingSunState(bool isOn) { }
+}
