@@ -35,8 +35,9 @@ public sealed class Clock
     {
         foreach (var row in m_sqlServece.tableList)
         {
+            // The drone counts its stored launches from the start, and claims its clock only some frames later.
             if (!CotentClock(IdOf(row)))
-                _ = new Clock(row);
+                _ = new Clock(row) { dontResetTime = IdOf(row) == nameof(SkillName.EagleEye) };
         }
     }
 

@@ -1,0 +1,73 @@
+using FrameWork;
+using FrameWork.Commercialization;
+using FrameWork.Data;
+using static Windage.Game.Tests.Arsenal.ArsenalScenario;
+using static Windage.Game.Tests.Data.SaveScenario;
+
+namespace Windage.Game.Tests.Arsenal;
+
+public sealed class EquipmentTests
+{
+    private static EquipmentSystem Equipment => CultivateSystem.Instance.equipmentSystem;
+    private static RoleState[] States => [.. Equipment.roleInfoDic.Values.Take(4).Select(role => role.roleState)];
+
+    [Fact]
+    public void Roles_go_on_sale_with_the_arena_level_and_premium_ones_leave_with_premium() =>
+        Scenario.Run(game =>
+        {
+            Assert.Equal([RoleState.UpLevel, RoleState.UnLock, RoleState.UnLock, RoleState.None], States);
+            var health = Equipment.GetHealth();
+            Me.PVPLevel.AddLevel(2, PVPExpLevel.AddMode.PVP);
+            var spotter = Equipment.GetRoleSuitInfo(2)!;
+            Assert.True(Equipment.CheckEquipmentRedPoint(spotter));
+
+            SetMoney(gold: 9999, arenaGold: 3000);
+            Assert.False(spotter.Buy(PurchaseType.Gold, false) || spotter.Buy(PurchaseType.Diamond, false));
+            Assert.True(spotter.Buy(PurchaseType.PVPGold, false));
+            Assert.Equal(0, Me.pvpGold.ownCount);
+
+            Me.isPVPRemiumPlus = true;
+            EventCenter.Dispatch(ConstKey.Event_VIPPlusChange);
+            Equipment.EquipSuit(4);
+            Assert.True(Equipment.GetHealth() > health);
+            Me.isPVPRemiumPlus = false;
+            EventCenter.Dispatch(ConstKey.Event_VIPPlusChange);
+            Assert.Equal((1, health), (Equipment.currentRole.roleID, Equipment.GetHealth()));
+
+            Equipment.EquipSuit(2);
+            game.Restart(_ =>
+                Assert.Equal([RoleState.Use, RoleState.UpLevel, RoleState.UnLock, RoleState.None], States)
+            );
+        });
+
+    [Fact]
+    public void A_piece_gains_one_level_for_one_payment() =>
+        Scenario.Run(game =>
+        {
+            SetMoney(diamonds: 20, arenaGold: 1000);
+            var vest = Equipment.GetEquipInfoFromType(EquipmentType.vest)!;
+            var (price, promised) = (vest.GetLevelUpCost(), vest.Health + vest.GetLevelUPHealth());
+            vest.PayForUpLevel(null);
+            vest.PayForUpLevel(null);
+            Assert.Equal(1000 - price, Me.pvpGold.ownCount);
+            game.Restart(
+                again =>
+                {
+                    again.Step();
+                    var loaded = Equipment.GetEquipInfoFromType(EquipmentType.vest)!;
+                    Assert.Equal((2, promised), (loaded.level, loaded.Health));
+
+                    loaded.PayForUpLevel(loaded.Collect);
+                    loaded.ADsUpdateRemainTime();
+                    again.Step(2);
+                    Assert.Equal(3, loaded.level);
+
+                    loaded.PayForUpLevel(null);
+                    loaded.RemoveUpTime();
+                    loaded.RemoveUpTime();
+                    Assert.Equal((4, 10, 11), (loaded.level, Profile.diamond, Equipment.GetAllSuitMaxLevel()));
+                },
+                TimeSpan.FromHours(1)
+            );
+        });
+}
