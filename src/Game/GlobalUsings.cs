@@ -7,6 +7,7 @@ global using System.Numerics;
 global using System.Threading;
 global using System.Threading.Tasks;
 global using FrameWork;
+global using FrameWork.Art;
 global using Framework.Audio;
 global using FrameWork.Battle;
 global using FrameWork.Battle.Gun;

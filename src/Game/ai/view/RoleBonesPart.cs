@@ -23,6 +23,11 @@ public sealed class RoleBonesPart : Component
     /// <summary>A further head hit box, for hair that reaches well beyond the skull.</summary>
     public SceneObject? colliderObj;
 
+    /// <summary>Leaves the part out when its figure's parts are merged.</summary>
+    public bool ignoreCombineMesh;
+
+    public void IgnoreCombine() => ignoreCombineMesh = true;
+
     /// <summary>One of a table row's colours; empty if it has none.</summary>
     public static string PickTint(List<string> colors) => colors.Count == 0 ? "" : Rng.Pick(colors);
 

@@ -86,6 +86,7 @@ public partial class GamePlay
 
         yield return AudioManager.Instance.Init(process);
 
+        CameraScript.CameraController.Instance.Init(token);
         StartBGM();
         Bar(30);
         Tip("TimerMgr.Init");

@@ -1,5 +1,6 @@
 namespace FrameWork.Art;
 
+/// <summary>The pooled effects; each is the template "Effect/" + its name. Data stores the number.</summary>
 public enum EffectName
 {
     Blood,

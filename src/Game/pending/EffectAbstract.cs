@@ -1,3 +1,0 @@
-namespace FrameWork.Art;
-
-public class EffectAbstract : Component { }

@@ -1,0 +1,4 @@
+namespace FrameWork;
+
+/// <summary>Marks an object as one of the player's bullets.</summary>
+public sealed class PlayerBullet : Component;
