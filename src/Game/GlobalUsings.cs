@@ -32,6 +32,7 @@ global using Windage.Engine.Rendering;
 global using Windage.Engine.Tweening;
 global using Windage.Engine.UI;
 global using AIInfo = FrameWork.AIInfo;
+global using E_LightMapType = LightMaps.E_LightMapType;
 global using FileInfo = FrameWork.FileSystem.FileInfo;
 global using LiveResMgr = Framework.ResKit.ResMgr;
 global using Timer = FrameWork.Timer;

@@ -1,3 +1,5 @@
+#pragma warning disable CS8981 // Templates name it in lower case.
+
 namespace FrameWork;
 
 /// <summary>Makes its image shimmer.</summary>

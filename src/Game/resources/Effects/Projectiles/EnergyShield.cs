@@ -18,7 +18,7 @@ public sealed class EnergyShield : EffectAbstract, ITriggerListener
 
     public void ChangeColor(Color color) => m_renderer.OwnMaterial().Color = m_renderer.OwnMaterial().RimColor = color;
 
-    public void TriggerEntered(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.Get<ArrowBase>() is not IArrow arrow)
             return;

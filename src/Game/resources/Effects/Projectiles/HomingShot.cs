@@ -33,7 +33,7 @@ public abstract class HomingShot : EffectAbstract, ITriggerListener
         RecoveEff?.Invoke();
     }
 
-    public void TriggerEntered(Collider other)
+    public void OnTriggerEnter(Collider other)
     {
         if (other.Get<ArrowBase>() is not IArrow arrow)
             return;

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class CameraMove : Component
-{
-    public void Refresh() { }
-}

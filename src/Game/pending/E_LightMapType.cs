@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public enum E_LightMapType
-{
-    Day,
-    NightFall,
-    Night,
-}

@@ -1,7 +1,0 @@
-namespace FrameWork;
-
-public class LineRendererHelper : Component
-{
-    public Transform? startTrans;
-    public Transform? endTrans;
-}
