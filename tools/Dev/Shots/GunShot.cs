@@ -24,10 +24,29 @@ public sealed class GunShot : IShotTarget
             hidden.Owner.SetActive(false);
         var harbour = Assets.Instantiate("Scene/Miami/Miami").Transform;
         var stand = harbour.FindDescendant("quay_stand3")!;
-        var figure = Assets.Load<Template>("People/Looks/Courier").Instantiate(stand.Position, stand.Rotation);
+        var row = FrameWork.Data.DataMgr.Instance.LevelTables.TbCarAndSpecialData.DataList.Find(r =>
+            r.CarAndSpecialModelName == "Courier"
+        )!;
+        var ai = new AIInfo()
+            .ChangeData(
+                new FrameWork.Levels.AIItem
+                {
+                    UID = 1,
+                    ID = 1,
+                    defaultBT = "Model_Idle",
+                    createPoint = Util.ToDataString(stand.Position, '_'),
+                    createDir = "0_180_0",
+                    isSpecialModel = true,
+                    specialModel = $"{row.ID}",
+                }
+            )
+            .CreatAI(null);
+        ai.LoadView(null);
+        shot.Step(10);
+        var figure = ai.aiView;
         var range = new GunRange();
         range.Role.Transform.Position = harbour.FindDescendant("quay_eye")!.Position;
-        range.Role.Transform.LookAt(Yard.CenterOf(figure.Require<Renderer>(), Yard.Chest));
+        range.Role.Transform.LookAt(Yard.CenterOf(figure, Yard.Chest));
         var gun = range.Take(int.Parse(target[Prefix.Length..]));
         shot.Step(20);
 

@@ -109,6 +109,7 @@ public partial class GunBase
         if (GunType == E_GunType.Default)
             return;
         place.SetParent(Muzzle);
+        place.Owner.SetLayerRecursively(Layers.Player);
         var isAutomatic = GunType == E_GunType.Rifle;
         place.LocalScale = new Vector3(isAutomatic ? 0.5f : 1);
         if (isAutomatic)

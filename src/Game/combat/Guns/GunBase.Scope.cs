@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork.Battle.Gun;
 
 public partial class GunBase
@@ -94,7 +96,7 @@ public partial class GunBase
         ShowInHands(true);
     }
 
-    private void MoveScope(string sound, Windage.Engine.Animation.AnimationClip clip, float seconds, Action done)
+    private void MoveScope(string sound, AnimationClip clip, float seconds, Action done)
     {
         ActiveWeapon(true);
         AudioManager.Instance.PlayUi(sound);

@@ -110,6 +110,8 @@ public sealed class TimelineMoveObjToTarget : Component
             );
     }
 
+    protected override void Created() => SetGameSpeed(timerObj.LocalPosition.X);
+
     protected override void Started()
     {
         GameDebug.Log("最后一击初始化" + 1);

@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork.Battle.Gun;
 
 /// <summary>Takes over from the camera that rode the last bullet, and watches the target fall.</summary>
@@ -15,6 +17,9 @@ public sealed class DieCamera : Component
     public static DieCamera TakeOver(TimelineMoveObjToTarget mover, Transform? parent)
     {
         var rider = mover.camera;
+        foreach (var camera in mover.GetAllInChildren<Camera>())
+            camera.IsEnabled = false;
+        rider.Get<LookAt>()?.IsEnabled = false;
         var node = new SceneObject(nameof(DieCamera), parent) { Tag = Camera.MainTag };
         node.Transform.SetPositionAndRotation(rider.Transform.Position, rider.Transform.Rotation);
         node.Add(
@@ -26,9 +31,6 @@ public sealed class DieCamera : Component
                 Near = NearPlane,
             }
         );
-        foreach (var camera in mover.GetAllInChildren<Camera>())
-            camera.IsEnabled = false;
-        rider.Get<Windage.Engine.Animation.LookAt>()?.IsEnabled = false;
         return node.Add<DieCamera>();
     }
 
