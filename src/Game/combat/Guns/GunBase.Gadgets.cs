@@ -80,7 +80,7 @@ public partial class GunBase
 
     private static void OnLoadPic(Sprite? sprite, object?[] args)
     {
-        if (args[0] is SpriteRenderer { IsDestroyed: false } picture)
+        if (sprite != null && args[0] is SpriteRenderer { IsDestroyed: false } picture)
             picture.Sprite = sprite;
     }
 
