@@ -10,7 +10,7 @@ public class TalentSkillBase
     public string name { get; private set; } = "";
     public string info { get; private set; } = "";
 
-    /// <summary>The icon, under UI/TalentSkill.</summary>
+    /// <summary>The name of one of the kit's icons, under Icons/.</summary>
     public string pic { get; private set; } = "";
     public string video { get; private set; } = "";
     public int unlockChapter { get; private set; }

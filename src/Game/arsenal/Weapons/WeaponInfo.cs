@@ -103,6 +103,9 @@ public partial class WeaponInfo : IGameGood, IGameIap, IWeaponProperty, IWeaponP
 
     public bool IsSpanChapterWeapon() => showchapter.Contains('-');
 
+    /// <summary>Does nothing: a weapon's clips come with its model.</summary>
+    public void SetAC(IReadOnlyDictionary<string, Windage.Engine.Animation.AnimatorController> controllers) { }
+
     /// <summary>Begins fetching the weapon's files, once, and says whether any are still missing.</summary>
     public bool CheckNeedDownload()
     {

@@ -6,6 +6,13 @@ public sealed partial class WeaponPartInfo
     private const int AdvertisementConstant = 1;
     private const int SkipConstantPosition = 7;
 
+    /// <summary>No part is sold for real money, so this is never raised.</summary>
+    public event Action<bool>? OnRMBuy
+    {
+        add { }
+        remove { }
+    }
+
     public Purchase[]? purchase { get; }
     public long diamondPrice => UpdateCost(PurchaseType.Diamond);
 

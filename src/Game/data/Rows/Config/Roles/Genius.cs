@@ -8,7 +8,10 @@ public sealed class Genius : SqlData
 
     [TextKey]
     public string info { get; set; } = "";
-    public string pic { get; set; } = ""; // picture of the talent
+
+    [AssetPath(typeof(Sprite), "Icons/")]
+    public string pic { get; set; } = "";
+
     public string video { get; set; } = ""; // file name without ".mp4"
     public int type { get; set; } // kind of the talent, copied to the talent
     public int unLock { get; set; } // chapter index that unlocks the talent
