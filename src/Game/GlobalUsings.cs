@@ -35,4 +35,5 @@ global using AIInfo = FrameWork.AIInfo;
 global using E_LightMapType = LightMaps.E_LightMapType;
 global using FileInfo = FrameWork.FileSystem.FileInfo;
 global using LiveResMgr = Framework.ResKit.ResMgr;
+global using PropItem = FrameWork.Levels.PropItem;
 global using Timer = FrameWork.Timer;

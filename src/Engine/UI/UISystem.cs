@@ -20,6 +20,9 @@ public sealed class UISystem : FrameSystem
     /// <summary>When clear, no new press, hover or wheel reaches the UI. Presses under way are still released.</summary>
     public bool AcceptsInput { get; set; } = true;
 
+    /// <summary>How many pixels the mouse must move before a press becomes a drag.</summary>
+    public float DragThreshold { get; set; } = 8;
+
     /// <summary>The node under the free cursor.</summary>
     public SceneObject? Hovered => _pointers.Hovered;
 

@@ -3,4 +3,6 @@ namespace FrameWork.Battle;
 public class BattleMoveItems
 {
     public void DisableItems() { }
+
+    public void EnableItems() { }
 }

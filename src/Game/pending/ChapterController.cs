@@ -11,4 +11,8 @@ public class ChapterController : Singleton<ChapterController>
     public Mission? FindMission(int id) => null;
 
     public Chapter[] chapters = [];
+
+    public void StartMonsterIntrusion() { }
+
+    public void EndMonsterIntrusion() { }
 }

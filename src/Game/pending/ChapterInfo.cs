@@ -13,4 +13,6 @@ public class ChapterInfo
     public int index => index_;
     public PlayMode currentMode = new();
     public Dictionary<ModeType, PlayMode> modeList = [];
+
+    public GovernInfo governInfo = new();
 }

@@ -3,4 +3,6 @@ namespace FrameWork;
 public class ExplosiveObject : Component
 {
     public bool preExplode;
+
+    public float DamageRadius { get; set; }
 }

@@ -5,4 +5,8 @@ public class GuideSystem : Singleton<GuideSystem>
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 
     public bool CheckGuideSuccess(int id) => false;
+
+    public bool IsDelayPopResult { get; set; }
+
+    public bool OnGuideComplete(int id) => true;
 }

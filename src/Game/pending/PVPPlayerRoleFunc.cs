@@ -1,3 +1,6 @@
 namespace FrameWork;
 
-public class PVPPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent);
+public class PVPPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
+{
+    public void PlayDieCameraAnim() { }
+}

@@ -15,4 +15,10 @@ public static class PayStatistics
     public static void UpdateCDKCount() { }
 
     public static void UpdateMaxDamageWeapon(WeaponInfo? weapon) { }
+
+    public static void UpdateWinTotal(int levelID) { }
+
+    public static void UpdateLoseTotal(int levelID) { }
+
+    public static void UpdateRewardModeNum() { }
 }

@@ -15,4 +15,6 @@ public class PlayMode
 
     public bool JudgeUpdateWeaponPartCanEnterGame(WeaponInfo weapon, WeaponPartInfo current, WeaponPartInfo next) =>
         false;
+
+    public ModeType type;
 }

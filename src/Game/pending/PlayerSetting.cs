@@ -16,4 +16,6 @@ public class PlayerSetting
     public bool m_OpenVibrate;
 
     public bool m_OpenBlood = true;
+
+    public float sensitivity = 0.24f;
 }

@@ -1,3 +1,6 @@
 namespace FrameWork;
 
-public class TopMenu : Component;
+public class TopMenu : Component
+{
+    public void Close(bool withAnim) { }
+}

@@ -13,4 +13,6 @@ public class Weapon : Component
     public void SetWeaponParent() { }
 
     public void Init(Role role, WeaponInfo info) { }
+
+    public PlayerAnimationCtrl? animatorCtrl { get; protected set; }
 }

@@ -3,7 +3,6 @@ namespace Windage.Engine.UI;
 /// <summary>Turns what pointers do into presses, drags, clicks and hovers on nodes.</summary>
 internal sealed class PointerRouter
 {
-    private const float MouseDeadZone = 8;
     private readonly UISystem _ui;
     private readonly List<PointerEvent> _events = [];
     private List<SceneObject> _entered = [];
@@ -63,7 +62,7 @@ internal sealed class PointerRouter
         e.Delta = delta;
         if (!e.IsDragging)
         {
-            if (e.Pointer.IsMouse && Vector2.Distance(e.Position, e.PressPosition) < MouseDeadZone)
+            if (e.Pointer.IsMouse && Vector2.Distance(e.Position, e.PressPosition) < _ui.DragThreshold)
                 return;
             e.IsDragging = true;
             e.Delta = e.Position - e.PressPosition;

@@ -55,7 +55,7 @@ public partial class AIBase
     {
         if (!AiInfo.isKey && AiInfo.aiType != AIType.Enemy)
             return 1;
-        var needed = AIBattle.IsStory && AIBattle.Story?.m_mission is { } mission ? mission.damage : 1;
+        var needed = AIBattle.IsStory && AIBattle.Story?.Mission is { } mission ? mission.damage : 1;
         var shortfall = (needed - CultivateSystem.Instance.weaponSystem.currentWeapon.GetDamage()) / needed;
         return shortfall > (part == HitMaterial.Head ? HeadShotAllowance : 0) ? WeakHit : 1;
     }

@@ -106,7 +106,7 @@ public partial class AIBase
         !isEnvironmentAI
         && (AiInfo.isKey || AiInfo.aiUseRayCollisions)
         && AIBattle.IsStory
-        && AIBattle.Story?.m_mission?.levelData?.nodeInfos is [{ isFalling: true }, ..];
+        && AIBattle.Story?.Mission?.levelData?.nodeInfos is [{ isFalling: true }, ..];
 
     private static SceneObject? Make(string path)
     {

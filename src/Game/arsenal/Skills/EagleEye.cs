@@ -72,7 +72,7 @@ public sealed class EagleEye : SkillBase, IDisposable
             SetUsedEagleTime();
         }
         BattleController.Instance.GetCtrl<BattleUIController>()!.useEagleEye = true;
-        BattleController.Instance.m_currentController!.Data.IsUseEagleEye = true;
+        BattleController.Instance.CurrentController!.Data.IsUseEagleEye = true;
 
         eagle = role.eagle;
         if (role.ContainBuff(BuffID.GunAim) || role.ContainBuff(BuffID.GunOpenAim))

@@ -10,7 +10,7 @@ public sealed partial class Buff
         [Draw] = [Shot, BuffID.Reload, DrawBreak, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
         [Shot] = [DrawBreak, PreDrawBreak, BuffID.Reload, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
         [HoldBreath] = [EnterShow, BuffID.Reload, EquipArrow, PVPSkillAnim],
-        [BuffID.Reload] = [Draw, InitPlayer, Shot, UseEagleEyeSkill, NodeMoving, PVPSkill],
+        [BuffID.Reload] = [Draw, BuffID.InitPlayer, Shot, UseEagleEyeSkill, NodeMoving, PVPSkill],
         [UseEagleEyeSkill] =
         [
             Shot,

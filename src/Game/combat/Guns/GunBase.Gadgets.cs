@@ -69,7 +69,7 @@ public partial class GunBase
     }
 
     public bool JudegeIsHuntLevel() =>
-        Story?.m_mission is { modeType: ModeType.NewHunterMode } or { levelData.isHuntLevel: true };
+        Story?.Mission is { modeType: ModeType.NewHunterMode } or { levelData.isHuntLevel: true };
 
     /// <summary>Highlights the animal under the crosshair until the scope is lowered.</summary>
     public void ShowHuntPart()

@@ -13,7 +13,7 @@ public partial class GunBase
     protected virtual bool HasCinematic => Cinematics.Count > 0;
 
     private List<LastShotScene> Cinematics =>
-        Story?.m_mission?.levelData?.nodeInfos is [var first, ..] ? GetTimelineAsset(first) : [];
+        Story?.Mission?.levelData?.nodeInfos is [var first, ..] ? GetTimelineAsset(first) : [];
 
     /// <summary>Starts the last shot's cinematic. False when there is none to play, and the shot must fly as any other.</summary>
     public bool FireLastBullt(BulletInfo[] infos)

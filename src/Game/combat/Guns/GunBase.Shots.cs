@@ -13,7 +13,7 @@ public partial class GunBase
     /// <summary>Whether the latest shot met something explosive.</summary>
     public bool isBomb { get; set; }
 
-    private static bool IsMonsterHunt => Story?.m_mission?.modeType == ModeType.MonsterMode;
+    private static bool IsMonsterHunt => Story?.Mission?.modeType == ModeType.MonsterMode;
 
     /// <summary>Keeps the nearest part of each AI that a ray passes through.</summary>
     public static void RemoveRepetHit(BulletInfo[] infos)

@@ -38,7 +38,7 @@ public partial class GunBase : IGun, IDisposable
 
     /// <summary>Null in every other kind of battle.</summary>
     protected static BattlePVEController? Story =>
-        Battle.CurrentBattleType == BattleType.PVE ? Battle.m_currentController as BattlePVEController : null;
+        Battle.CurrentBattleType == BattleType.PVE ? Battle.CurrentController as BattlePVEController : null;
 
     protected Camera Eye => role.camera.environCamera.camera;
 
@@ -79,7 +79,7 @@ public partial class GunBase : IGun, IDisposable
         gunView.Owner.SetLayerRecursively(Layers.Player);
         gunView.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         if (Story is { } story)
-            CreatePhone(story.m_mission);
+            CreatePhone(story.Mission);
         LoadViewComplete = true;
     }
 

@@ -33,7 +33,7 @@ public partial class Role
 
     private static WeaponInfo StartingWeapon() =>
         BattleController.Instance.CurrentBattleType == BattleType.Hunt
-        && BattleController.Instance.m_currentController is BattleHuntController hunt
+        && BattleController.Instance.CurrentController is BattleHuntController hunt
             ? hunt.GetCurrentWeapon().weaponInfo
             : CultivateSystem.Instance.weaponSystem.currentWeapon;
 

@@ -8,7 +8,7 @@ public sealed class DebugGamePlay : GamePlay
     protected override AsyncLoadProcess OnInitComplete(AsyncLoadProcess token)
     {
         token.Reset();
-        BattlePVEController.Instance.GuidUIEnterBattle(Preferences.GetInt(ConstKey.LOCAL_LEVEL_ID));
+        BattleController.Instance.battlePVEController.GuidUIEnterBattle(Preferences.GetInt(ConstKey.LOCAL_LEVEL_ID));
         return token.SetComplete();
     }
 }

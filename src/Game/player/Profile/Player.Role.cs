@@ -40,7 +40,7 @@ public sealed partial class Player
     {
         var info = Cultivate.roleSystem.currentRole;
         var created = CreateRole(info.prefab, parent, info);
-        var isMonsterMode = BattlePVEController.Instance.Mission?.modeType == ModeType.MonsterMode;
+        var isMonsterMode = BattleController.Instance.battlePVEController.Mission?.modeType == ModeType.MonsterMode;
         if (!isMonsterMode && Cultivate.equipmentSystem.currentRole.roleID == BareHandedRole)
         {
             LoadModels([], false);

@@ -40,6 +40,13 @@ public sealed class UILoading : Component
             closeTask = StartRoutine(Lift(minTime, callback));
     }
 
+    /// <summary>Lifts the cover however many openers there are.</summary>
+    public void CloseForAll(float minTime)
+    {
+        m_loadingCache = 0;
+        Close(minTime, null);
+    }
+
     private void Raise(bool withSpinner)
     {
         closeTask?.Stop();

@@ -132,6 +132,9 @@ public sealed partial class UIController : Singleton<UIController>
         CloseLoading(stayTime, callBack);
     }
 
+    /// <summary>Lifts the cover whoever put it up: for moments at which the player must be able to see.</summary>
+    public void LiftLoading(float delay) => commpont.UiLoading.CloseForAll(delay);
+
     public void CloseLoading(float defaultTime = 0.5f, Action? callback = null) =>
         commpont.UiLoading.Close(defaultTime, callback);
 

@@ -14,6 +14,7 @@ public sealed partial class AnimatorObject : Component
     public bool autoKill = true;
 
     private Action? onComplete;
+    private Action<bool>? onQTEComplete;
 
     public bool isPlaying { get; private set; }
     public bool isPuase { get; private set; }
@@ -35,6 +36,18 @@ public sealed partial class AnimatorObject : Component
     }
 
     public void OnComplete(Action listener) => onComplete += listener;
+
+    public void OnQTEComplete(Action<bool> listener) => onQTEComplete += listener;
+
+    /// <summary>How a quick-time control reports. A failure leaves the cut-scene paused where it is.</summary>
+    public void FinishQTE(bool succeeded)
+    {
+        if (succeeded)
+            isDone = true;
+        else
+            Pause();
+        onQTEComplete?.Invoke(succeeded);
+    }
 
     public void Pause()
     {

@@ -9,7 +9,7 @@ public sealed class PVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
 
     // The tutorial waits for the player to find the target in these two levels.
     private static bool IsSearchTaught =>
-        BattleController.Instance.m_currentController is { IsResult: false }
+        BattleController.Instance.CurrentController is { IsResult: false }
         && BattleController.Instance.battlePVEController.CurLevelInfo?.ID is 100101 or 100102;
 
     public override void Init(RoleInfo info) =>

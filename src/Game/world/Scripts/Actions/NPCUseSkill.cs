@@ -68,7 +68,7 @@ public sealed class NPCUseSkill : NPCActionBase
             return;
         if (
             BattleController.Instance.CurrentController == LevelWorld.Story
-            && LevelWorld.Story.m_mission?.modeType == ModeType.BossGovern
+            && LevelWorld.Story.Mission?.modeType == ModeType.BossGovern
         )
             return;
         registry.FirstAttackAI = ai;

@@ -1,0 +1,119 @@
+using GameTask;
+
+namespace FrameWork.Battle;
+
+/// <summary>A mode's controller: it holds the parts of the running battle and calls them in order at each phase.</summary>
+public abstract class BattleControllerBase
+{
+    private const string EnterFreezeKey = "EnterBattle";
+    protected const float CoverFadeTime = 0.3f;
+
+    public List<IBattleCtrl> m_battleCtrl { get; } = [];
+
+    /// <summary>Routines, timers and tweens that end when the battle is restarted or cleared.</summary>
+    public DisposeTools disposeTools { get; } = new();
+
+    public BattleData Data { get; set; } = new();
+    public IBattleProcess? currentBattleProcess { get; set; }
+    public Routine? actionQueueRoutine { get; set; }
+    public bool IsResult { get; set; }
+
+    /// <summary>The running story node is decided: no more last shots, and no pause on losing focus.</summary>
+    public bool IsPVEEnd { get; set; }
+
+    /// <summary>Whether arrows that stick in a target go back to their pool by themselves.</summary>
+    public virtual bool AutoRecycleArrow => false;
+
+    public abstract BattleType GetBattleType();
+
+    public abstract void InitCtrls();
+
+    public abstract void Restart();
+
+    public abstract void ExitBattle();
+
+    public virtual void EnterBattle() => BattleController.Instance.CurrentController = this;
+
+    public virtual void UIEnterBattle() => GamePlay.Instance.StartRoutine(EnterBattleEnumerator());
+
+    public virtual IEnumerator EnterBattleEnumerator()
+    {
+        var ui = UIController.Instance;
+        ui.FreezeUI(EnterFreezeKey);
+        ui.OpenLoading(true);
+        yield return Wait.RealSeconds(CoverFadeTime);
+        Assets.ReleaseUnused();
+        ui.CloseCurrentWin();
+        ui.UnFreezeUI(EnterFreezeKey);
+        EnterBattle();
+    }
+
+    public virtual void OnNextEvent(INodeInfo nextNode) => TellParts(part => part.OnNextEvent(nextNode));
+
+    public virtual void Clear()
+    {
+        m_battleCtrl.Clear();
+        DisposeBattleProcessAndRoutine();
+    }
+
+    /// <summary>Whether these bullets will complete the mission; if so, the finishing sequence has begun.</summary>
+    public virtual bool JudegeLastArrow(BulletInfo[] infos) => false;
+
+    /// <summary>The same for a bow or a dart: the predicted kill that will complete the mission.</summary>
+    public virtual LastArrow? GetLastArrow() => null;
+
+    public T? GetCtrl<T>()
+        where T : class
+    {
+        foreach (var part in m_battleCtrl)
+        {
+            if (part is T wanted)
+                return wanted;
+        }
+        return null;
+    }
+
+    public void Append(IBattleCtrl ctrl) => m_battleCtrl.Add(ctrl);
+
+    public void BattleCtrlsPrepare() => TellParts(part => part.BattlePrepare());
+
+    /// <summary>Starts a routine that lasts no longer than this attempt at the battle.</summary>
+    public Routine StartForThisAttempt(IEnumerator routine)
+    {
+        var handle = GamePlay.Instance.StartRoutine(routine);
+        disposeTools.AddItem(handle);
+        return handle;
+    }
+
+    public void DisposeBattleProcessAndRoutine()
+    {
+        currentBattleProcess?.Dispose();
+        actionQueueRoutine?.Stop();
+        actionQueueRoutine = null;
+    }
+
+    /// <summary>Runs the start step of every member of <typeparamref name="T"/>, in the order of their values.</summary>
+    public IEnumerator RunEnumActionQueue<T>()
+        where T : struct, Enum
+    {
+        foreach (var name in Enum.GetNames<T>())
+            yield return RunEnumItem(name);
+    }
+
+    public IEnumerator RunEnumItem(string item)
+    {
+        var step = (IBattleEnumProcess)StartSteps.Create(item);
+        currentBattleProcess = step;
+        step.Run();
+        yield return Wait.Until(() => step.IsDone);
+        currentBattleProcess = null;
+        step.Dispose();
+    }
+
+    /// <summary>A part that fails is logged and the rest are still told, so that a battle can always be left.</summary>
+    protected void TellParts(Action<IBattleCtrl> phase)
+    {
+        foreach (var part in m_battleCtrl.ToArray())
+            Log.Guard(phase, part);
+    }
+}

@@ -1,0 +1,81 @@
+namespace FrameWork.Battle;
+
+/// <summary>Queues the offers that follow particular missions. They show once the player is back in the menus.</summary>
+public static class ResultOffers
+{
+    private const int FirstDroneOfferLevel = 100104;
+    private const int ReviewLevel = 100107;
+    private const int FirstTrialWeapon = 160103;
+
+    private static readonly Dictionary<uint, (string ShownKey, int Gift)> ExcellentGifts = new()
+    {
+        [100116] = ("ExcellentGiftPopWin1", 2400001),
+        [100125] = ("ExcellentGiftPopWin2", 2400002),
+        [100129] = ("ExcellentGiftPopWin3", 2400003),
+    };
+
+    internal static EagleEye? EagleEyeSkill => Player.player.skill.GetSkill(SkillName.EagleEye) as EagleEye;
+
+    public static void AfterAnyResult(Mission mission, bool won)
+    {
+        var level = mission.levelData.ID;
+        if (
+            !Player.player.GetExcellentGift
+            && !TagHas("Tag3", "Tag2")
+            && ExcellentGifts.TryGetValue(level, out var offer)
+            && IsFirstTime(offer.ShownKey)
+        )
+            Queue(WinName.ExcellentGiftPopWin, offer.Gift);
+
+        if (!won && TagHas("Tag3") && mission is { modeType: ModeType.BlackList, station: not MissionStation.Complete })
+            CountBlackListFailure(mission.missionID);
+
+        if (
+            !won
+            && EagleEyeSkill?.clock?.IsTimeOut() == false
+            && UIAdsController.Instance.CanPlay(RewardAdsType.UAV)
+            && level >= FirstDroneOfferLevel
+        )
+            Queue(WinName.PlayAdsWuRenJi);
+
+        if (mission.modeType == ModeType.TryWeapon)
+            Queue(
+                CultivateSystem.Instance.weaponSystem.currentWeapon.weaponID == FirstTrialWeapon
+                    ? WinName.NewWeaponGiftOne
+                    : WinName.NewWeaponGiftTwo
+            );
+    }
+
+    public static void AfterWin(Mission mission)
+    {
+        if (mission.levelData.ID == ReviewLevel && (GamePlay.Instance.ISTestReview || IsFirstTime("Review")))
+            Queue(WinName.EvaluatePop);
+        if (mission.modeType == ModeType.MonsterMode)
+            Queue(WinName.MonsterDoubleRewardUI);
+    }
+
+    internal static void Queue(WinName window, params object[] args) =>
+        CompleteMissionTipController.AddTipWinName(window, args);
+
+    internal static bool TagHas(params string[] words) => words.Any(word => GamePlay.Instance.tagName.Contains(word));
+
+    internal static bool IsComplete(int missionId) =>
+        ChapterController.Instance.FindMission(missionId) is { station: MissionStation.Complete };
+
+    private static bool IsFirstTime(string key)
+    {
+        if (LocalFileMgr.ContainKey(key))
+            return false;
+        LocalFileMgr.SetInt(key, 1);
+        return true;
+    }
+
+    private static void CountBlackListFailure(int missionId)
+    {
+        var failures = DataMgr.Instance.GetSqlService<PlayerBlackListFailedData>();
+        if (failures.Where(row => row.MissionID == missionId) is { } known)
+            failures.Update(row => row == known, nameof(known.Times), known.Times + 1);
+        else
+            failures.Insert(new PlayerBlackListFailedData { MissionID = missionId, Times = 1 });
+    }
+}

@@ -1,0 +1,4 @@
+namespace FrameWork;
+
+/// <summary>Crawls in.</summary>
+public sealed class CrawlEnter(PlayerEnterAnim anim) : PlayerEnter(anim);

@@ -1,0 +1,223 @@
+namespace FrameWork.Battle;
+
+// From the start button to a prepared scene.
+public sealed partial class BattlePVEController
+{
+    private const string LightingPath = "OtherPrefab/ChangeSceneLighting";
+    private const string SunPath = "OtherPrefab/SceneSunObjCtrl";
+    private const string NoSun = "0_0_0";
+    private const string ExhibitionFreezeKey = "SwitchToCommandExhibitionUI";
+
+    public LevelSelectLevelInfo? templevelSelectLevelInfo { get; private set; }
+    public LevelMainSelectLevelInfo? templevelMainSelectLevelInfo { get; private set; }
+
+    private static Mission SelectedMission => ChapterController.Instance.currentChapter!.currentMode.currentMission!;
+
+    // A cell may be left from an entry that never came about, and must not speak for this one.
+    public void EnterPve(LevelSelectLevelInfo cell)
+    {
+        (templevelSelectLevelInfo, templevelMainSelectLevelInfo) = (cell, null);
+        EnterPve();
+    }
+
+    public void EnterPve(LevelMainSelectLevelInfo cell)
+    {
+        (templevelSelectLevelInfo, templevelMainSelectLevelInfo) = (null, cell);
+        EnterPve();
+    }
+
+    /// <summary>Enters the selected mission, by way of the energy window if the player is short.</summary>
+    public void EnterPve()
+    {
+        if (Player.player.energyValue.energyValue >= SelectedMission.energyCost)
+        {
+            EnterPveTemplevel();
+            return;
+        }
+        GameDebug.Log("Not enough energy for the mission");
+        Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Level, EnterPveTemplevel);
+    }
+
+    /// <summary>Pays for the selected mission and enters it, unless its cell says that the player is not ready.</summary>
+    public void EnterPveTemplevel()
+    {
+        if (
+            (templevelSelectLevelInfo?.enterModeResult ?? templevelMainSelectLevelInfo?.enterModeResult)
+            is not { } verdict
+        )
+            return;
+        if (verdict.tip != ModeEnterTip.Yes)
+        {
+            Windows.PopupWin(WinName.ChallengePopUI, OpenFlag.Ignore, verdict);
+            return;
+        }
+
+        var cost = SelectedMission.energyCost;
+        if (!Player.player.energyValue.ChangeEnergy(-cost))
+            return;
+        Battle.dataRequirement = "yes";
+        if (Windows.CloseCurrentWin() is { } closing)
+            closing.OnCompleteCallBack(_ => OnEntryPaid(cost));
+        else
+            OnEntryPaid(cost);
+    }
+
+    /// <summary>Enters a mission by its id, free of charge.</summary>
+    public void GuidUIEnterBattle(int level) => GamePlay.Instance.StartRoutine(EnteringById(level));
+
+    public override void EnterBattle()
+    {
+        base.EnterBattle();
+        EnterBattle(SelectedMission);
+    }
+
+    public void EnterBattle(int id)
+    {
+        if (ChapterController.Instance.FindMission(id) is { } mission)
+            EnterBattle(mission);
+        else
+            RefuseEntry();
+    }
+
+    public void EnterBattle(Mission mission)
+    {
+        if (mission.levelData is not { nodeInfos.Count: > 0 } level)
+        {
+            RefuseEntry();
+            return;
+        }
+        Battle.CurrentController = this;
+        GameDebug.Log("Entering mission", mission.missionID, "from", Battle.GameStation);
+        m_mission = mission;
+        if (mission.modeType == ModeType.PlayerGovern)
+            isPreGovern = mission.chapter.governInfo.playerGovernState == PlayerGovernState.PreRebellion;
+        CurLevelInfo = level;
+        LendMissionWeapon(mission);
+        boosName = level.nodeInfos[^1].aiInfo.aiItems.Find(item => item.isBoss)?.model.ToString();
+
+        var scene = SceneController.Instance.Get(level.sceneName);
+        LoadCameraCtrl.Instance.DestroyCamera();
+        Battle.GameStation = GameStation.Loading;
+        if (scene.myScene is { } loaded)
+        {
+            Scenes.Active = loaded;
+            Battle.UseActiveScene();
+            Battle.ClearSceneDesroyObj();
+            LoadBattleScene(mission);
+        }
+        else
+            scene.Load(_ => LoadBattleScene(mission), UnLoadLastScene: true, onFailed: AbandonEntry);
+        EventCenter.Register(ConstKey.Event_FalconProtection, FalconProtect);
+    }
+
+    /// <summary>Builds the battle's parts in the active scene and starts the first attempt.</summary>
+    public void LoadBattleScene(Mission mission)
+    {
+        if (mission.modeType == ModeType.Reward)
+            PayStatistics.UpdateRewardModeNum();
+        Battle.UseActiveScene();
+        InitCtrls();
+        BattleCtrlsPrepare();
+        Data = new BattleData();
+        SetUpLighting();
+        SetUpSun(CurLevelInfo.nodeInfos[0].sunPos);
+        RestartGame(CurLevelInfo);
+        EventCenter.Dispatch(ConstKey.Event_BattleStart, LevelId);
+    }
+
+    private int LevelId => (int)CurLevelInfo.ID;
+
+    private void OnEntryPaid(int cost)
+    {
+        var player = Player.player;
+        if (templevelSelectLevelInfo != null && !player.isOpenMonster)
+        {
+            player.monsterCostEnergy += cost;
+            DataMgr.Instance.GetSqlService<PlayerData>().Update(null, "monsterCostEnergy", player.monsterCostEnergy);
+        }
+        if (ChapterController.Instance.currentChapter!.currentMode.type is ModeType.BlackList or ModeType.BossGovern)
+            GamePlay.Instance.StartRoutine(ShowingCommandExhibition());
+        else
+            UIEnterBattle();
+    }
+
+    private static IEnumerator ShowingCommandExhibition()
+    {
+        Windows.FreezeUI(ExhibitionFreezeKey);
+        yield return Wait.Seconds(0.1f);
+        Windows.UnFreezeUI(ExhibitionFreezeKey);
+        Windows.OpenWin(WinName.CommandExhibitionUI, OpenFlag.Ignore, 0, SelectedMission);
+    }
+
+    private IEnumerator EnteringById(int level)
+    {
+        GameDebug.Log("Entering by id", level);
+        if (!Windows.commpont.StartLoading_.Exists())
+            Windows.OpenLoading(true);
+        yield return Wait.RealSeconds(CoverFadeTime);
+        EnterBattle(level);
+    }
+
+    private static void LendMissionWeapon(Mission mission)
+    {
+        var adviser = RecommandWeaponController.Instance;
+        var weapon = mission.modeType switch
+        {
+            ModeType.DailyMission => adviser.RecommandDailyMissionWeapon(true),
+            ModeType.TryWeapon or ModeType.Christmas => adviser.RecommandChristmasWeapon(mission.recommandWeapon),
+            _ => null,
+        };
+        if (weapon != null)
+            Weapons.TemporaryEquipWeapon(weapon);
+    }
+
+    private void RefuseEntry()
+    {
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, "关卡id错误");
+        if (Windows.isLoading)
+            AbandonEntry();
+    }
+
+    /// <summary>Takes the player back to the menus from behind the cover of a battle that cannot start.</summary>
+    private void AbandonEntry()
+    {
+        EventCenter.Unregister(ConstKey.Event_FalconProtection, FalconProtect);
+        Clear();
+        Battle.GameStation = GameStation.UI;
+        Windows.SwichUIGameStation(GameStation.UI);
+        Windows.LiftLoading(0);
+        Windows.OpenWin(WinName.MainUI, OpenFlag.CheckRepeat);
+        ForgetMissionSetUp();
+    }
+
+    private void SetUpLighting()
+    {
+        if (CurLevelInfo.sceneAtmosphere != SceneAtmosphere.Night)
+        {
+            foreach (var lamp in Scenes.FindComponents<SceneLightControlObj>())
+                lamp.SetObj(false);
+        }
+        var lighting = Scenes.FindComponent<ChangeSceneLighting>() ?? AddToRoot<ChangeSceneLighting>(LightingPath);
+        lighting?.ChangeLightMap(CurLevelInfo.sceneName, CurLevelInfo.sceneAtmosphere, CurLevelInfo);
+    }
+
+    private void SetUpSun(string? sunPos)
+    {
+        if (sunPos == null)
+            return;
+        var sun = Scenes.FindComponent<SceneSunObjCtrl>(includeInactive: true);
+        if (sunPos is "" or NoSun)
+        {
+            sun?.CloseAll();
+            return;
+        }
+        var place = Util.ToVector3(sunPos);
+        sun ??= AddToRoot<SceneSunObjCtrl>(SunPath);
+        sun?.SetSunPos(CurLevelInfo.sceneName, CurLevelInfo.sceneAtmosphere, place.X, place.Y, place.Z);
+        sun?.Owner.SetActive(true);
+    }
+
+    private static T? AddToRoot<T>(string path)
+        where T : Component =>
+        LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(path)?.Instantiate(Battle.transform).Get<T>();
+}

@@ -1,9 +1,0 @@
-namespace FrameWork.Battle;
-
-public class BattleControllerBase
-{
-    public bool IsResult;
-    public List<object> parts = [];
-
-    public BattleData Data = new();
-}

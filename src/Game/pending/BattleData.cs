@@ -1,6 +1,0 @@
-namespace FrameWork.Battle;
-
-public class BattleData
-{
-    public bool IsUseEagleEye;
-}

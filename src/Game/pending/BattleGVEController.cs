@@ -1,0 +1,12 @@
+namespace FrameWork.Battle;
+
+public class BattleGVEController : BattleControllerBase
+{
+    public override BattleType GetBattleType() => BattleType.GVE;
+
+    public override void InitCtrls() => Clear();
+
+    public override void Restart() { }
+
+    public override void ExitBattle() { }
+}

@@ -1,8 +1,0 @@
-namespace FrameWork.Battle;
-
-public class BattleTaskCtrl
-{
-    public BattleTaskInfo? CurBattleTaskInfo;
-
-    public bool IsGameResult;
-}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class CameraRenderingPhotos : Component
+{
+    public void InitPhotosCamera(Transform target, Transform? parent) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class CompositeBow : Weapon
+{
+    public void GameEndBreathing() { }
+}

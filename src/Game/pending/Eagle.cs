@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class Eagle : Component
-{
-    public bool attacked;
-
-    public void SwitchMaterial() { }
-}

@@ -1,0 +1,6 @@
+namespace FrameWork.Chapter;
+
+public class GovernInfo
+{
+    public PlayerGovernState playerGovernState;
+}

@@ -1,0 +1,11 @@
+namespace FrameWork;
+
+public class HeadShotFreeVipSystem : Singleton<HeadShotFreeVipSystem>
+{
+    public int addShotNum;
+    public int enterPveNum;
+
+    public void AddHeadShotNum() { }
+
+    public void OpenHeadShotAct() { }
+}

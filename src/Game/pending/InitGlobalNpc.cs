@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class InitGlobalNpc
-{
-    public static void RemoveAI(AIBase ai) { }
-}

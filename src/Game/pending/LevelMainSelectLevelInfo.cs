@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class LevelMainSelectLevelInfo : Component
+{
+    public EnterModeResult? enterModeResult { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class LevelSelectLevelInfo : Component
+{
+    public EnterModeResult? enterModeResult { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class MonsterChangeHPUI : MonoSingleton<MonsterChangeHPUI>
+{
+    public void ShowBossSlider(bool show) { }
+}

@@ -1,0 +1,12 @@
+namespace FrameWork;
+
+public enum NPCIconType
+{
+    Warning,
+    Doubt,
+    View,
+    Hrenade,
+    UseHandcrossBow,
+    GVESkill,
+    CallHelp,
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public enum NewGiftType
+{
+    Special,
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class PlayMonsterTimelineTools : Component
+{
+    public void SwitchGun(int weaponId) { }
+
+    public void SampleClip() { }
+}

@@ -1,6 +1,0 @@
-namespace FrameWork.Battle;
-
-public class PropItem
-{
-    public SceneObject view = null!;
-}

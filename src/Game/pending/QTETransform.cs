@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class QTETransform : Component
+{
+    public Transform? WeiZhi;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class SceneLightControlObj : Component
+{
+    public void SetObj(bool isOpen) { }
+}

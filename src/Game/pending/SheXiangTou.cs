@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class SheXiangTou : Component
+{
+    public string? AppointAIID { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class VictorySettlementUI : Component
+{
+    public void Refresh(List<GameTaskItem> successedTasks) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class VocalizationObject : Component
+{
+    public float SoundRadius { get; set; }
+}
