@@ -62,7 +62,7 @@ internal sealed class PointerRouter
         e.Delta = delta;
         if (!e.IsDragging)
         {
-            if (e.Pointer.IsMouse && Vector2.Distance(e.Position, e.PressPosition) < _ui.DragThreshold)
+            if (e.Pointer.IsMouse && Vector2.Distance(e.Position, e.PressPosition) < UISystem.Current.DragThreshold)
                 return;
             e.IsDragging = true;
             e.Delta = e.Position - e.PressPosition;

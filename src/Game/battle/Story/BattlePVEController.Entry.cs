@@ -88,7 +88,7 @@ public sealed partial class BattlePVEController
         }
         Battle.CurrentController = this;
         GameDebug.Log("Entering mission", mission.missionID, "from", Battle.GameStation);
-        m_mission = mission;
+        Mission = mission;
         if (mission.modeType == ModeType.PlayerGovern)
             isPreGovern = mission.chapter.governInfo.playerGovernState == PlayerGovernState.PreRebellion;
         CurLevelInfo = level;

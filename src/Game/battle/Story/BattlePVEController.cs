@@ -17,12 +17,11 @@ public sealed partial class BattlePVEController : BattleControllerBase
         "penxue2",
     ];
 
-    private Mission? m_mission;
     private Routine? transition;
 
     /// <summary>The mission being played, or the last one.</summary>
-    public Mission Mission => m_mission!;
-    public LevelInfo CurLevelInfo { get; private set; } = null!;
+    public Mission Mission { get; set; } = null!;
+    public LevelInfo CurLevelInfo { get; set; } = null!;
     public int CurNodeIndex { get; private set; }
     public NodeInfo CurNodeInfo { get; private set; } = null!;
 

@@ -22,7 +22,7 @@ public sealed class TestPlayableDirector : Component
 
     protected override void Started()
     {
-        var battle = BattlePVEController.Instance;
+        var battle = BattleController.Instance.battlePVEController;
         if (battle.boosName is { Length: > 0 } boss && Assets.Find<Template>($"AI/{boss}_KO") is { } model)
             Cast(model.Instantiate(Transform));
         else
@@ -34,7 +34,7 @@ public sealed class TestPlayableDirector : Component
         foreach (var arrows in new[] { arrowsPlayer, arrowsBoss1, arrowsBoss2 })
             arrows.ElementAtOrDefault(Math.Clamp(level, 1, MenuGuns.HighestArtLevel) - 1)?.SetActive(!hideArrow);
         huizhangSpriteRenderer.Sprite = Assets.Find<Sprite>(
-            "UI/HuiZhang/HuiZhang_Boss_" + battle.m_mission?.chapter.index_
+            "UI/HuiZhang/HuiZhang_Boss_" + battle.Mission?.chapter.index_
         );
     }
 
