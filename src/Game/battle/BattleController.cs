@@ -16,18 +16,9 @@ public sealed class BattleController : Singleton<BattleController>
     public BattleHuntController battleHuntController { get; private set; } = null!;
 
     /// <summary>The controller of the running battle, or of the last one.</summary>
-    public BattleControllerBase? CurrentController
-    {
-        get;
-        set
-        {
-            field = value;
-            if (value != null)
-                CurrentBattleType = value.GetBattleType();
-        }
-    }
+    public BattleControllerBase? CurrentController { get; set; }
 
-    public BattleType CurrentBattleType { get; private set; }
+    public BattleType CurrentBattleType => CurrentController?.GetBattleType() ?? BattleType.PVE;
 
     /// <summary>The level-select window skips its next advertisement.</summary>
     public bool isNotPopAds { get; set; }

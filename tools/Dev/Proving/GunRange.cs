@@ -1,5 +1,4 @@
 using FrameWork;
-using FrameWork.Battle;
 using FrameWork.Battle.Gun;
 using Windage.Engine.Physics;
 
@@ -13,7 +12,6 @@ public sealed class GunRange
 
     public GunRange()
     {
-        BattleController.Instance.CurrentBattleType = BattleType.PVE;
         var info = CultivateSystem.Instance.roleSystem.currentRole;
         Role = Player.player.role = info.prefab.Instantiate(Eye, Quaternion.Identity).Require<Role>();
         Role.Init(info);
