@@ -82,15 +82,15 @@ public sealed class ProgressionTests
         {
             Me.talent.AddOwnSkill(TalentName.NanoArmor);
             Weapons.EquipWeapon(Own(Ranger));
-            BattleController.Instance.m_currentController = BattleController.Instance.battlePVEController;
-            BattleController.Instance.m_currentController.parts.Add(new BattleUIController());
+            BattleController.Instance.CurrentController = BattleController.Instance.battlePVEController;
+            BattleController.Instance.CurrentController.Append(new BattleUIController());
             var role = Me.LoadRole(new SceneObject("Perch").Transform);
             game.StepSeconds(2);
             Assert.True(role.ContainBuff(BuffID.NanoArmor));
 
             Assert.True(Me.skill.UseSkill(SkillName.EagleEye));
             game.WaitUntil(() => !role.ContainBuff(BuffID.UseEagleEyeSkill), 15, "the drone to leave");
-            Assert.True(BattleController.Instance.m_currentController.Data.IsUseEagleEye);
+            Assert.True(BattleController.Instance.CurrentController.Data.IsUseEagleEye);
             Assert.False(Me.skill.UseSkill(SkillName.EagleEye));
         });
 }

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using Windage.Engine.UI;
 using static Windage.Game.Tests.UI.ProbeWindow;
 

@@ -27,21 +27,23 @@ public class BattleEffectCtrl : IBattleCtrl
     private static EffectController Pools => EffectController.Instance;
     private static Transform Anchor => BattleController.Instance.effectTransform;
 
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir) => Register(Place(Pools.Play(name, Anchor), pos));
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir) =>
+        Register(Place(Pools.Play(name, Anchor), pos));
 
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir, bool delayDis)
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir, bool delayDis)
     {
         var play = Play(name, pos, dir);
-        return delayDis ? ReturnAfter(play, DelayedReturn) : play;
+        return delayDis && play != null ? ReturnAfter(play, DelayedReturn) : play;
     }
 
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 size) =>
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 size) =>
         Register(Place(Pools.Play(name, Anchor, size), pos));
 
     /// <summary>Sends the effect flying for <paramref name="timer"/> seconds.</summary>
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir, float speed, float timer)
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir, float speed, float timer)
     {
-        var play = Play(name, pos, dir);
+        if (Play(name, pos, dir) is not { } play)
+            return null;
         play.effect.Transform.Rotation = Rotations.Look(dir);
         if (play.effect.Get<Rigidbody>() is { } body)
         {
@@ -51,25 +53,25 @@ public class BattleEffectCtrl : IBattleCtrl
         return ReturnAfter(play, timer);
     }
 
-    public EffectPlay Play(EffectName name, Transform parent) =>
+    public EffectPlay? Play(EffectName name, Transform parent) =>
         Register(Place(Pools.Play(name, parent), parent.Position));
 
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 angle, Transform parent) =>
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 angle, Transform parent) =>
         Register(Place(Pools.Play(name, parent), pos, angle));
 
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 angle, Transform parent, Vector3 size) =>
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 angle, Transform parent, Vector3 size) =>
         Register(Place(Pools.Play(name, parent, size), pos, angle));
 
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir, float size, bool changSize) =>
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir, float size, bool changSize) =>
         Play(name, pos, dir, new Vector3(size), changSize);
 
-    public EffectPlay Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 size, bool changSize) =>
+    public EffectPlay? Play(EffectName name, Vector3 pos, Vector3 dir, Vector3 size, bool changSize) =>
         Place(Pools.Play(name, Anchor), pos, size: size);
 
-    public EffectPlay Play(EffectName name, bool changeAngle, Vector3 pos, Vector3 angle) =>
+    public EffectPlay? Play(EffectName name, bool changeAngle, Vector3 pos, Vector3 angle) =>
         Register(Place(Pools.Play(name, Anchor), pos, angle));
 
-    public EffectPlay Play(EffectName name, bool changeAngle, Vector3 pos, Vector3 angle, float size) =>
+    public EffectPlay? Play(EffectName name, bool changeAngle, Vector3 pos, Vector3 angle, float size) =>
         Register(Place(Pools.Play(name, Anchor), pos, angle, new Vector3(size)));
 
     public void Recover(EffectAbstract effect)
@@ -94,8 +96,10 @@ public class BattleEffectCtrl : IBattleCtrl
 
     public override void OnExit(OutGameStation station) => TakeEverythingBack();
 
-    private EffectPlay Place(EffectPlay play, Vector3 position, Vector3? angles = null, Vector3? size = null)
+    private EffectPlay? Place(EffectPlay? play, Vector3 position, Vector3? angles = null, Vector3? size = null)
     {
+        if (play == null)
+            return null;
         // The pool may hand out an effect whose earlier play was due back later.
         CancelReturn(play.effect);
         var transform = play.effect.Transform;
@@ -107,9 +111,9 @@ public class BattleEffectCtrl : IBattleCtrl
         return play;
     }
 
-    private EffectPlay Register(EffectPlay play)
+    private EffectPlay? Register(EffectPlay? play)
     {
-        if (!battleEffect.Contains(play.effect))
+        if (play != null && !battleEffect.Contains(play.effect))
             battleEffect.Add(play.effect);
         return play;
     }

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class SceneLightControlObj : Component
-{
-    public void SetObj(bool isOpen) { }
-}
