@@ -213,7 +213,7 @@ public sealed partial class BattlePVEController
         }
         var place = Util.ToVector3(sunPos);
         sun ??= AddToRoot<SceneSunObjCtrl>(SunPath);
-        sun?.SetSunPos(CurLevelInfo.sceneName, CurLevelInfo.sceneAtmosphere, place.X, place.Y, place.Z);
+        sun?.SetSunPos(CurLevelInfo.sceneName, CurLevelInfo.sceneAtmosphere, place);
         sun?.Owner.SetActive(true);
     }
 
