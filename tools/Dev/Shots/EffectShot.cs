@@ -27,8 +27,8 @@ public sealed class EffectShot : IShotTarget
     {
         var span = shot.Option("span", 2f);
         var studio = new Studio(shot);
-        studio.StandOn(-0.15f * span);
-        studio.Frame([new(-span / 2, -0.15f * span, -span / 2), new(span / 2, 0.6f * span, span / 2)], 60, 10);
+        studio.StandOn(-0.3f * span);
+        studio.Frame([Vector3.Down * 0.3f * span, Vector3.Up * 0.6f * span], 60, 10);
         Assets.Instantiate(target);
         var age = 0;
         foreach (var frame in (shot.Option("frames") ?? "3,12,40").Split(',').Select(int.Parse))

@@ -1,3 +1,5 @@
+using GameEffect;
+
 namespace FrameWork;
 
 /// <summary>A boss with absolute health, which loses the same to every hit and can raise a shield.</summary>
