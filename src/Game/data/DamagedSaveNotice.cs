@@ -10,7 +10,9 @@ public sealed class DamagedSaveNotice : Component
     {
         // The player's own choice of language was in the save.
         LanguageController.Instance.ChangeLanguage(PlayerSettingData.LanguageFor(App.SystemLanguage));
-        var notice = Assets.Instantiate("UI/DamagedSaveNotice", UICommpont.Instance.m_UIRoot).Get<DamagedSaveNotice>()!;
+        var notice = Assets
+            .Instantiate("UI/DamagedSaveNotice", UICommpont.Instance.StartLoading_?.Transform)
+            .Get<DamagedSaveNotice>()!;
         notice.pathText.Text = damage.KeptAs;
     }
 
