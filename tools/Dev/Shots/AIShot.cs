@@ -28,7 +28,7 @@ public sealed class AIShot : IShotTarget
         foreach (var canvas in Scenes.FindComponents<Engine.UI.Canvas>())
             canvas.Owner.SetActive(false);
 
-        Scenes.Active = Scenes.Create(target);
+        var scene = Scenes.Active = Scenes.Create(target);
         var look = target[Prefix.Length..];
         var stage = new Set(shot, new AIYard());
         var row = DataMgr.Instance.LevelTables.TbCarAndSpecialData.DataList.Find(row =>
@@ -38,6 +38,7 @@ public sealed class AIShot : IShotTarget
             stage.Ride(look);
         else
             stage.Parade(look);
+        Scenes.Unload(scene);
         return true;
     }
 
