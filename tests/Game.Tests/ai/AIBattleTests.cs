@@ -38,7 +38,7 @@ public class AIBattleTests
             game.StepSeconds(1.9f);
             Assert.False(player.isDead);
             game.StepSeconds(0.2f);
-            Assert.True(player.isDead && story.battleEnd && player.AIowner == guard);
+            Assert.Equal((true, true, true), (player.isDead, story.battleEnd, player.AIowner == guard));
         });
 
     [Fact]
@@ -89,6 +89,8 @@ public class AIBattleTests
         );
         game.WaitUntil(() => AIBattle.PlayerRole is not null && AIBattle.Registry is { CurrentNodeAIs.Count: > 0 });
         game.StepSeconds(2);
+        EventCenter.Dispatch(ConstKey.StartTask);
+        game.WaitUntil(() => Time.Scale == 1);
         return story;
     }
 
