@@ -90,7 +90,8 @@ public class AIBattleTests
         game.WaitUntil(() => AIBattle.PlayerRole is not null && AIBattle.Registry is { CurrentNodeAIs.Count: > 0 });
         game.StepSeconds(2);
         EventCenter.Dispatch(ConstKey.StartTask);
-        game.WaitUntil(() => Time.Scale == 1);
+        BattleController.Instance.GetCtrl<BattleTimerCtrl>()!.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
+        AIBattle.Registry!.UnFreezeAllAI();
         return story;
     }
 

@@ -25,7 +25,7 @@ public sealed class Decal : EffectRenderer
     public float GrowTime { get; set; }
 
     public override Bounds Bounds =>
-        new(Transform.Position, new Vector3(Size * 1.5f * Boxes.LargestScale(Transform.WorldMatrix)));
+        Bounds.Around(Transform.Position, new Vector3(Size * 1.5f * Boxes.LargestScale(Transform.WorldMatrix)));
 
     protected internal override bool HasContent => Life <= 0 || Age < Life;
 

@@ -122,11 +122,9 @@ public partial class AIBase
 
     public virtual void PlayHurtBloodEffect(Collider? collider, Vector3 point, Vector3 dir, IRole? attacker)
     {
-        AIBattle.Effects?.Play(EffectName.PenXue02, point, -dir);
+        Spray(EffectName.PenXue02, point, -dir);
         if (collider.Exists())
-            AIBattle
-                .Effects?.Play(EffectName.PenXue03_Loop, point, -dir)
-                ?.effect.Transform.SetParent(collider.Transform);
+            Spray(EffectName.PenXue03_Loop, point, -dir)?.SetParent(collider.Transform);
         if (attacker is Role)
             AudioManager.Instance.PlayBattleAt(aiView.Transform, "penxue" + Rng.Range(1, 3), BloodSoundDistance);
     }
@@ -139,6 +137,7 @@ public partial class AIBase
         if (AIBattle.Effects?.Play(EffectName.SiWang_Xue, point, Vector3.Forward) is not { } pool)
             return;
         aiView.bloodEffect = pool;
+        pool.effect.Transform.Rotation = Quaternion.Identity;
         pool.SetDispear(false);
         if (collider.Exists())
             pool.effect.Transform.SetParent(collider.Transform);
@@ -152,6 +151,13 @@ public partial class AIBase
     {
         if (!CurrentAnimIgnoreDieAnim() && aiView is not HuntAnimalTransform)
             PlayDieAnim(part);
+    }
+
+    private static Transform? Spray(EffectName name, Vector3 point, Vector3 towards)
+    {
+        var spray = AIBattle.Effects?.Play(name, point, towards)?.effect.Transform;
+        spray?.Rotation = Rotations.Look(towards);
+        return spray;
     }
 
     private void ReportKill(IHitObject? hitPartcal, IAttackObject? attacker)
