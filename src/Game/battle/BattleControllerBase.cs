@@ -24,6 +24,9 @@ public abstract class BattleControllerBase
     /// <summary>Whether arrows that stick in a target go back to their pool by themselves.</summary>
     public virtual bool AutoRecycleArrow => false;
 
+    /// <summary>The level script of a mode that plays one.</summary>
+    public virtual LevelInfo? PlayedLevel => null;
+
     public abstract BattleType GetBattleType();
 
     public abstract void InitCtrls();

@@ -31,6 +31,7 @@ public sealed class Rehearsal : BattleControllerBase, IDisposable
 
     public CompiledLevel Level { get; }
     public LevelInfo Info { get; }
+    public override LevelInfo PlayedLevel => Info;
     public BattleAICtrl Registry => GetCtrl<BattleAICtrl>()!;
 
     /// <summary>The character that the level's source calls so.</summary>

@@ -12,7 +12,7 @@ public sealed class WindowShot : IShotTarget
 
     public bool Stage(ShotContext shot, string target)
     {
-        if (!Enum.TryParse<WinName>(target, out var window) || window == WinName.None)
+        if (!Enum.TryParse<WinName>(target, out var window) || window == WinName.None || !Enum.IsDefined(window))
             return false;
         var game = shot.Game;
         if (!game.IsStarted)

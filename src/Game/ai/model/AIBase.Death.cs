@@ -75,13 +75,13 @@ public partial class AIBase
     {
         var clip = (aiView.AiTransformType, hitMaterial) switch
         {
-            (AITransformType.Man, HitMaterial.Arm) => "Death_Arm_Man",
+            (AITransformType.Man, HitMaterial.Arm or HitMaterial.ArmL or HitMaterial.ArmR) => "Death_Arm_Man",
             (AITransformType.Man, HitMaterial.Head or HitMaterial.Body) => "Death_Head_Man",
-            (AITransformType.Man, HitMaterial.Leg) => "Death_Leg_Man",
-            (AITransformType.Lady, HitMaterial.Arm) => "Death_Arm_Women",
+            (AITransformType.Man, HitMaterial.Leg or HitMaterial.LegL or HitMaterial.LegR) => "Death_Leg_Man",
+            (AITransformType.Lady, HitMaterial.Arm or HitMaterial.ArmL or HitMaterial.ArmR) => "Death_Arm_Women",
             (AITransformType.Lady, HitMaterial.Head) => "Death_Head_Women",
             (AITransformType.Lady, HitMaterial.Body) => "Death_Chest_Women",
-            (AITransformType.Lady, HitMaterial.Leg) => "Death_Leg_Women",
+            (AITransformType.Lady, HitMaterial.Leg or HitMaterial.LegL or HitMaterial.LegR) => "Death_Leg_Women",
             _ => null,
         };
         if (clip is null)

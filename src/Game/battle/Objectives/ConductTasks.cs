@@ -61,7 +61,7 @@ public sealed class NoUseEagleEye : GameTaskItem
         : base(item) => IsResultRun = true;
 
     public override bool IsSuccess() =>
-        IsGameResult && BattleController.Instance.CurrentController?.Data is not { IsUseEagleEye: true };
+        HasResult && BattleController.Instance.CurrentController?.Data is not { IsUseEagleEye: true };
 }
 
 /// <summary>The battle is won with one type of weapon.</summary>
@@ -76,11 +76,11 @@ public abstract class WeaponVictoryTask : GameTaskItem
         HasResult && LevelWorld.PlayerRole is { } role && (role.weapon?.info ?? role.gun?.WeaponInfo)?.type == _type;
 }
 
-/// <summary>Won with a compound bow.</summary>
+/// <summary>Won with a sniper rifle.</summary>
 public sealed class UseCompositeBowVictory(TaskItem item) : WeaponVictoryTask(item, WeaponType.CompositeArch);
 
-/// <summary>Won with a hand crossbow.</summary>
+/// <summary>Won with a pistol.</summary>
 public sealed class UseHandCrossbowVictory(TaskItem item) : WeaponVictoryTask(item, WeaponType.HandArch);
 
-/// <summary>Won with darts.</summary>
+/// <summary>Won with a shotgun.</summary>
 public sealed class UseHiddenVictory(TaskItem item) : WeaponVictoryTask(item, WeaponType.Hidden);

@@ -43,9 +43,6 @@ public class GameTaskItem : ITask, IDisposable
     /// <summary>Whether the battle has been won or lost.</summary>
     protected static bool HasResult => BattleController.Instance.CurrentController is { IsResult: true };
 
-    /// <summary>Whether the story's objectives have reached a result.</summary>
-    protected static bool IsGameResult => LevelWorld.Story.TaskCtrl is { IsGameResult: true };
-
     /// <summary>Null, with a warning, for a kind that a level cannot list.</summary>
     public static GameTaskItem? Create(TaskItem item)
     {
@@ -120,7 +117,7 @@ public class GameTaskItem : ITask, IDisposable
     /// <summary>The characters of the node that lists it, which may not exist yet.</summary>
     protected List<AIItem> CastOfOwnNode()
     {
-        var nodes = LevelWorld.Story.CurLevelInfo?.nodeInfos;
+        var nodes = BattleController.Instance.CurrentController?.PlayedLevel?.nodeInfos;
         return nodes
                 ?.Find(node =>
                     node.taskInfo.taskSuccessList.Concat(node.taskInfo.taskFaildList)

@@ -80,5 +80,5 @@ public sealed class KillNSomeBodyVictory : CountingTask
 
     public override void OnAiDead(AIBase ai, IHitObject? hitPart, KillWayInfo[]? killWays) => CountOne();
 
-    public override bool IsSuccess() => IsGameResult && nowCount <= setCount;
+    public override bool IsSuccess() => HasResult && nowCount <= setCount;
 }

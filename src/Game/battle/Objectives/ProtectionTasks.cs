@@ -73,5 +73,5 @@ public sealed class DontKillAnyone(TaskItem item) : GameTaskItem(item)
 
     public override bool IsFail() => NotKill;
 
-    public override bool IsSuccess() => IsGameResult && !NotKill;
+    public override bool IsSuccess() => HasResult && !NotKill;
 }

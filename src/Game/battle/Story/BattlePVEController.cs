@@ -22,6 +22,7 @@ public sealed partial class BattlePVEController : BattleControllerBase
     /// <summary>The mission being played, or the last one.</summary>
     public Mission Mission { get; set; } = null!;
     public LevelInfo CurLevelInfo { get; set; } = null!;
+    public override LevelInfo? PlayedLevel => CurLevelInfo;
     public int CurNodeIndex { get; private set; }
     public NodeInfo CurNodeInfo { get; private set; } = null!;
 

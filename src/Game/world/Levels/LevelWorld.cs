@@ -23,5 +23,5 @@ public static class LevelWorld
     public static void Drop(SceneObject item) => Props?.dropProps.Add(item);
 
     private static T? Part<T>()
-        where T : class => BattleController.Instance.GetCtrl<T>();
+        where T : IBattleCtrl => BattleController.Instance.GetCtrl<T>();
 }
