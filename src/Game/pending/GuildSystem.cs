@@ -5,4 +5,6 @@ public class GuildSystem : Singleton<GuildSystem>
     public void Init() { }
 
     public void PlayerUpdate() { }
+
+    public void UnlockChapter() { }
 }

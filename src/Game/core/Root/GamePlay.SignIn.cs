@@ -80,7 +80,7 @@ public partial class GamePlay
     /// <summary>Asks a player who has progress to lose, and is not signed in, to sign in.</summary>
     public void PopUpSettingLogin()
     {
-        var chapter = ChapterController.Instance.GetNearestChapter().index_;
+        var chapter = ChapterController.Instance.GetNearestChapter().index;
         GameDebug.Log("没有登录弹出登录的提示", ServerLoginSuccess, chapter);
         if (ServerLoginSuccess || chapter < FirstChapterWorthSaving)
             return;

@@ -120,6 +120,8 @@ public partial class GamePlay
         Tip("RequestPVPServer");
         RequestPVPServer();
         RequestConfig();
+        Tip("GovernController");
+        GovernController.Instance.Init();
         Tip("UIController.Init");
         yield return UIController.Instance.Init(token);
         Log("UIController.Instance.Init");

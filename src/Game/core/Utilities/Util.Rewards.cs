@@ -59,7 +59,7 @@ public static partial class Util
 
     /// <summary>A gold reward doubles with each chapter unlocked.</summary>
     public static long GetGoldNum(long num) =>
-        num * (long)MathF.Pow(2, ChapterController.Instance.GetNearestChapter().index_ - 1);
+        num * (long)MathF.Pow(2, ChapterController.Instance.GetNearestChapter().index - 1);
 
     /// <summary>Splits a role-currency reward, written "role_roleCount_total", into one reward for each role that gets a share.</summary>
     public static (bool IsTalent, List<(int Type, string Text)>? Rewards) CheckRewareIsTalent(

@@ -98,7 +98,7 @@ public sealed class SavingPotInfo : PlainGood, IGameIap
         if (!IsUnlock)
             return 0;
         if (currentValue == 0)
-            CompleteMissionTipController.AddTipWinName(
+            CompleteMissionTipController.Instance.AddTipWinName(
                 IsPig ? WinName.GoldPigTipWindowUI : WinName.SafeBoxTipWindowUI,
                 [SavingPotTipType.GetOne]
             );

@@ -69,6 +69,25 @@ public sealed partial class Player
 
     public void SetPvPFirstDaytime(DateTime time) => Set(nameof(PvPFirstDaytime), time);
 
+    public void SetHaveReceiveGovern(bool value) => Set(nameof(HaveReceiveGovern), value);
+
+    public void OpenMonster(DateTime endTime) =>
+        Together(() =>
+        {
+            Set(nameof(isOpenMonster), true);
+            Set(nameof(monsterEndTime), endTime);
+        });
+
+    /// <summary>Ends the intrusion, and starts counting the energy spent towards the next.</summary>
+    public void CloseMonster(int nextNeedEnergy) =>
+        Together(() =>
+        {
+            Set(nameof(monsterCostEnergy), 0);
+            Set(nameof(monsterNextNeedEnergy), nextNeedEnergy);
+            Set(nameof(monsterEndTime), DateTime.MinValue);
+            Set(nameof(isOpenMonster), false);
+        });
+
     public void SetChristmastime(DateTime time) => Set(nameof(ChristmasDiamtime), time);
 
     public void SetChristmasNum(int n) => Set(nameof(ChristmasAdsNum), n);

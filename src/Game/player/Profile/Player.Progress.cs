@@ -62,7 +62,7 @@ public sealed partial class Player
             diamond.Earn(LevelUpDiamonds);
             energyValue.ChangeEnergy(Math.Max(0, energyValue.Missing));
         });
-        CompleteMissionTipController.AddTipWinName(WinName.PlayerLevelUpWindowUI, [level]);
+        CompleteMissionTipController.Instance.AddTipWinName(WinName.PlayerLevelUpWindowUI, [level]);
         if (level >= FirstGiftLevel)
             OfferLevelGift(level);
     }
@@ -107,7 +107,7 @@ public sealed partial class Player
 
     public bool PVPLock() => !IsCompleted(ArenaUnlockMission);
 
-    public bool GVEUnLock() => ChapterController.Instance.GetNearestChapter().index_ > 1;
+    public bool GVEUnLock() => ChapterController.Instance.GetNearestChapter().index > 1;
 
     public bool CheckGVEMagickaUnlock() => gveEndTotalCount > 1;
 

@@ -16,5 +16,5 @@ public sealed class GoldPurchaseItemInfo(IGoodObject item, long count) : Purchas
     public long _count => base.count;
 
     public override long count =>
-        (long)(_count * Math.Pow(increase, ChapterController.Instance.GetNearestChapter().index_ - 1));
+        (long)(_count * Math.Pow(increase, ChapterController.Instance.GetNearestChapter().index - 1));
 }

@@ -34,7 +34,7 @@ public sealed class TestPlayableDirector : Component
         foreach (var arrows in new[] { arrowsPlayer, arrowsBoss1, arrowsBoss2 })
             arrows.ElementAtOrDefault(Math.Clamp(level, 1, MenuGuns.HighestArtLevel) - 1)?.SetActive(!hideArrow);
         huizhangSpriteRenderer.Sprite = Assets.Find<Sprite>(
-            "UI/HuiZhang/HuiZhang_Boss_" + battle.Mission?.chapter.index_
+            "UI/HuiZhang/HuiZhang_Boss_" + battle.Mission?.chapter.index
         );
     }
 

@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>Brings the menus' scene back after a battle.</summary>
 public sealed partial class LoadCameraCtrl : Singleton<LoadCameraCtrl>
 {
-    public void LoadSceneOutGame(ChapterInfo? chapter, bool isHunter = false)
+    public void LoadSceneOutGame(Chapter.Chapter? chapter, bool isHunter = false)
     {
         Scenes.Active = Scenes.Named(nameof(SceneName.UIScene)) ?? Scenes.Active;
         AudioManager.Instance.StopChannel(EAudioChannel.Effect);

@@ -64,7 +64,7 @@ public sealed partial class RecommandWeaponController
             return;
         var offer = GetDailyMissionRecommandData();
         RecommandWeapon(offer.WeaponInfo, offer.currentData.discount);
-        CompleteMissionTipController.AddTipWinName(WinName.DailyRecommandWeaponWindowUI, offer);
+        CompleteMissionTipController.Instance.AddTipWinName(WinName.DailyRecommandWeaponWindowUI, offer);
     }
 
     public DailyMissionRecommandData GetDailyMissionRecommandData()

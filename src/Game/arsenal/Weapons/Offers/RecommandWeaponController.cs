@@ -109,7 +109,7 @@ public sealed partial class RecommandWeaponController : Singleton<RecommandWeapo
     private static void Offer(WinName window, params object[] args)
     {
         LocalFileMgr.SetInt(WinsKey, 0);
-        CompleteMissionTipController.AddTipWinName(window, args);
+        CompleteMissionTipController.Instance.AddTipWinName(window, args);
     }
 
     private void OfferAfterWin()

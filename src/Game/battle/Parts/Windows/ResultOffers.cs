@@ -55,7 +55,7 @@ public static class ResultOffers
     }
 
     internal static void Queue(WinName window, params object[] args) =>
-        CompleteMissionTipController.AddTipWinName(window, args);
+        CompleteMissionTipController.Instance.AddTipWinName(window, args);
 
     internal static bool TagHas(params string[] words) => words.Any(word => GamePlay.Instance.tagName.Contains(word));
 

@@ -1,0 +1,8 @@
+namespace FrameWork.Chapter;
+
+/// <summary>Who governs a region.</summary>
+public enum GovernType
+{
+    Boss = 0,
+    Player = 1,
+}

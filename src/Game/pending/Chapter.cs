@@ -1,3 +1,0 @@
-namespace FrameWork.Chapter;
-
-public class Chapter;

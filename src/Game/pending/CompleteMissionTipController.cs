@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public static class CompleteMissionTipController
-{
-    public static void AddTipWinName(WinName winName, params object?[] args) { }
-}

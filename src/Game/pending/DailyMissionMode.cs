@@ -1,6 +1,0 @@
-namespace FrameWork.Chapter;
-
-public class DailyMissionMode : PlayMode
-{
-    public void SetCurrrentMission() { }
-}

@@ -1,7 +1,0 @@
-namespace FrameWork.Chapter;
-
-public class EnterModeResult
-{
-    public ModeEnterTip tip;
-    public ModeResult[] result = [];
-}

@@ -1,7 +1,0 @@
-namespace FrameWork.FileSystem;
-
-public class FileInfo
-{
-    public int awardType;
-    public int awardNum;
-}

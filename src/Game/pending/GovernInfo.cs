@@ -1,6 +1,0 @@
-namespace FrameWork.Chapter;
-
-public class GovernInfo
-{
-    public PlayerGovernState playerGovernState;
-}

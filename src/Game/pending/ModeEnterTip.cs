@@ -1,8 +1,0 @@
-namespace FrameWork.Chapter;
-
-public enum ModeEnterTip
-{
-    Yes,
-    Tips,
-    No,
-}

@@ -1,7 +1,0 @@
-namespace FrameWork.Chapter;
-
-public class ModeResult
-{
-    public ModeResultType modeResultType;
-    public ModeEnterType type;
-}
