@@ -19,5 +19,8 @@ public sealed class HunterMissionController : Singleton<HunterMissionController>
 
     /// <summary>The position of the furthest ground whose score the player has passed; the first is always open.</summary>
     public int GetNewGround() =>
-        Math.Max(0, Array.FindLastIndex(HunterMission, ground => ground.UnlockScore < HunterPlayer.player.HunterScore));
+        Math.Max(
+            0,
+            Array.FindLastIndex(HunterMission, ground => ground.UnlockScore < HunterPlayer.hunterPlayer.HunterScore)
+        );
 }

@@ -112,7 +112,7 @@ public sealed partial class BattlePVEController : BattleControllerBase
     public override void Restart()
     {
         StopBattleSounds();
-        RestartGame(Mission.levelData);
+        RestartGame(Mission.levelData!);
     }
 
     /// <summary>Starts an attempt: the first one and every restart.</summary>

@@ -70,7 +70,7 @@ public sealed partial class ChapterController
     {
         if (chapter == currentChapter)
             return false;
-        AudioController.PlayOneShot(AudioClipID.Page_slide);
+        AudioController.Instance.PlayOneShot(AudioName.Page_slide);
         currentChapter = chapter;
         CheckMissonResult();
         return true;

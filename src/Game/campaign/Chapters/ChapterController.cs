@@ -94,7 +94,9 @@ public sealed partial class ChapterController : Singleton<ChapterController>
 
     /// <summary>A mission's level; null when it is missing or has yet to be downloaded.</summary>
     public LevelInfo? GetLevelData(uint levelID) =>
-        LiveResMgr.Instance.IsNeedDownloadFromRemote(LevelInfo.PathOf(levelID)) ? null : LevelInfo.Load(levelID);
+        LiveResMgr.Instance.Package.IsNeedDownloadFromRemote(LevelInfo.PathOf(levelID))
+            ? null
+            : LevelInfo.Load(levelID);
 
     /// <summary>A level in the older, single-table format.</summary>
     public GameLevelInfo? GetLevelData(int levelID) =>

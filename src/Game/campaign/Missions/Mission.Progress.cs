@@ -33,6 +33,9 @@ public partial class Mission
         set => State = State with { MaySkip = value };
     }
 
+    /// <summary>The battle being left was passed for an advertisement. Not saved.</summary>
+    public bool adsSkip { get; set; }
+
     private static SqlService<PlayerProgressData> SavedProgress => DataMgr.Instance.GetSqlService<PlayerProgressData>();
 
     private Progress State

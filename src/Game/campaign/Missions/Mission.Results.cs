@@ -9,7 +9,7 @@ public partial class Mission
     private bool CountsAsFirstWin => station != MissionStation.Complete || modeType == ModeType.PlayerGovern;
 
     /// <summary>Completes a won mission and says what it pays. The caller pays that, in the same transaction.</summary>
-    public GameResult GetResult(List<TaskItem> successedTasks)
+    public GameResult GetResult(List<GameTaskItem> successedTasks)
     {
         if (IsSpent)
             return new GameResult(0, modeType, 0, false);
@@ -28,7 +28,7 @@ public partial class Mission
         adsMainSkip = true;
     }
 
-    public virtual void Complete(List<TaskItem> successedTasks)
+    public virtual void Complete(List<GameTaskItem> successedTasks)
     {
         SavingPotController.Instance.OnMissionResult(this);
         if (modeType == ModeType.Christmas)

@@ -99,7 +99,7 @@ public class BattleUIController : DragRouter
     {
         AudioManager.Instance.PauseChannel(EAudioChannel.Effect);
         var isLesson =
-            Mission.levelData.ID == EagleEyeLessonLevel && !GuideSystem.Instance.OnGuideComplete(EagleEyeLesson);
+            Mission.missionID == EagleEyeLessonLevel && !GuideSystem.Instance.OnGuideComplete(EagleEyeLesson);
         if (!isLesson && Windows.GetCurrentBGWin() != WinName.FailedSettlementUI)
             Windows.OpenWin(WinName.GamePauseUI);
     }
@@ -161,7 +161,7 @@ public class BattleUIController : DragRouter
     {
         if (ResultOffers.IsComplete(MissionThatOpensLevelSelect))
         {
-            if (Mission.levelData.ID == AdFreeLevel && ResultOffers.IsComplete(AdFreeLevel))
+            if (Mission.missionID == AdFreeLevel && ResultOffers.IsComplete(AdFreeLevel))
                 BattleController.Instance.isNotPopAds = true;
             LeaveFor(WinName.LevelSelectUI, OpenFlag.Ignore);
         }

@@ -32,7 +32,7 @@ public static class HeadShotOffer
         {
             if (isStory)
                 ReopenIfDue(introductions == 1);
-            if (mission.levelData.ID == OpeningMission && introductions == 0 && CanEarnFreeWeek)
+            if (mission.missionID == OpeningMission && introductions == 0 && CanEarnFreeWeek)
                 Introduce();
         }
 

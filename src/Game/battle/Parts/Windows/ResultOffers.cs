@@ -18,7 +18,7 @@ public static class ResultOffers
 
     public static void AfterAnyResult(Mission mission, bool won)
     {
-        var level = mission.levelData.ID;
+        var level = (uint)mission.missionID;
         if (
             !Player.player.GetExcellentGift
             && !TagHas("Tag3", "Tag2")
@@ -48,7 +48,7 @@ public static class ResultOffers
 
     public static void AfterWin(Mission mission)
     {
-        if (mission.levelData.ID == ReviewLevel && (GamePlay.Instance.ISTestReview || IsFirstTime("Review")))
+        if (mission.missionID == ReviewLevel && (GamePlay.Instance.ISTestReview || IsFirstTime("Review")))
             Queue(WinName.EvaluatePop);
         if (mission.modeType == ModeType.MonsterMode)
             Queue(WinName.MonsterDoubleRewardUI);

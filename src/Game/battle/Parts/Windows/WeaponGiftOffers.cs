@@ -11,10 +11,10 @@ public static class WeaponGiftOffers
     public static void Apply(Mission mission)
     {
         var chapter = mission.chapterID;
-        var isFifth = mission.levelData.ID % 100 == 5;
+        var isFifth = mission.missionID % 100 == 5;
         if (ResultOffers.TagHas("Tag2", "Tag4", "Tag1"))
         {
-            if (mission.levelData.ID == FirstOfferLevel && PlayerGiftSystem.Instance.GetData(EarlyPack) == null)
+            if (mission.missionID == FirstOfferLevel && PlayerGiftSystem.Instance.GetData(EarlyPack) == null)
                 OfferIfDue(EarlyPack, chapter);
             if (chapter is 102 or LastEarlyChapter && isFifth)
                 OfferIfDue(EarlyPack, chapter);

@@ -6,7 +6,7 @@ public sealed class BlackListMode(int chapterID, ModeType type, List<MissionData
 {
     public const int BossCount = 5;
 
-    private const string GuideId = "1013";
+    private const int GuideId = 1013;
 
     public override EnterModeResult CanEnterGame()
     {
