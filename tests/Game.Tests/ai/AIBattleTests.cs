@@ -21,7 +21,7 @@ public class AIBattleTests
             var gun = CultivateSystem.Instance.weaponSystem.currentWeapon.GetDamage();
             foreach (var (asked, head, body) in new[] { (1f, 1f, 1f), (1.05f, 1f, 0.65f), (1.2f, 0.65f, 0.65f) })
             {
-                story.Mission.damage = gun * asked;
+                story.Mission.missionData.damage = (int)MathF.Round(gun * asked);
                 Assert.Equal(
                     (head, body, 1),
                     (
@@ -83,10 +83,7 @@ public class AIBattleTests
     private static BattlePVEController Enter(GameDriver game)
     {
         var story = BattleController.Instance.battlePVEController;
-        story.EnterBattle(
-            ChapterController.Instance.FindMission(FirstMission)
-                ?? new Mission { levelData = LevelInfo.Load(FirstMission)! }
-        );
+        story.EnterBattle(ChapterController.Instance.FindMission(FirstMission)!);
         game.WaitUntil(() => AIBattle.PlayerRole is not null && AIBattle.Registry is { CurrentNodeAIs.Count: > 0 });
         game.StepSeconds(2);
         EventCenter.Dispatch(ConstKey.StartTask);
