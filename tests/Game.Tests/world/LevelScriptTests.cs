@@ -123,6 +123,8 @@ public class LevelScriptTests
 
             Finish(game, Start(actor, 0));
             Assert.Equal((null, box.Owner), (box.Parent, Assert.Single(dropped)));
+            game.StepSeconds(2);
+            Assert.InRange(box.Position.Y, 0, 0.2f);
             Finish(game, Start(actor, 1));
             Assert.Equal((actor.aiView.RightHandPoint, 0), (box.Parent, dropped.Count));
 
@@ -240,6 +242,25 @@ public class LevelScriptTests
                 Finish(game, Start(helicopter, index));
                 Assert.Equal(throttle, helicopter.aiView.GetInChildren<Spinner>()!.Throttle);
             }
+        });
+
+    [Fact]
+    public void A_clip_played_at_the_player_turns_the_body_and_lifts_the_chest() =>
+        Scenario.Run(game =>
+        {
+            using var level = Stage(game, "play Shot_Assault_Aim 9, play Shot_Assault_Aim 9 player");
+            var view = level["actor"].aiView;
+            var role = Player.player.LoadRole(BattleController.Instance.roleTransform);
+            role.Transform.Position = view.Transform.Position + new Vector3(-100, 100, 0);
+            Start(level["actor"], 0);
+            game.StepSeconds(1);
+            var levelChest = Quaternion.Inverse(view.Transform.Rotation) * view.ChestPoint!.Rotation;
+
+            Start(level["actor"], 1);
+            game.Step(2);
+
+            var aim = view.ChestPoint.Rotation * Quaternion.Inverse(levelChest) * Vector3.UnitZ;
+            Assert.InRange(Vectors.Angle(aim, new Vector3(-1, 1, 0)), 0, 3);
         });
 
     private static Rehearsal Stage(GameDriver game, string events, string mates = "") =>

@@ -9,7 +9,10 @@ public abstract class PutDownAction(string clip, float height) : NPCActionBase
         if (item.Exists() && item.IsWithin(Body))
         {
             item.SetParent(null);
-            item.Position = item.Position with { Y = Body.Position.Y + height };
+            item.SetPositionAndRotation(item.Position with { Y = Body.Position.Y + height }, Body.Rotation);
+            // One that is smaller than that height allows for settles by itself.
+            if (item.Get<Rigidbody>() is not null)
+                LooseItem.Release(item.Owner, Vector3.Zero);
             LevelWorld.Drop(item.Owner);
         }
         ActionDone();
@@ -35,10 +38,7 @@ public sealed class DropHandGoods : NPCActionBase
     {
         if (Carried is { } item)
         {
-            item.SetParent(null);
-            if (item.Get<Rigidbody>() is { } body)
-                (body.Constraints, body.UseGravity, body.IsKinematic) = (BodyConstraints.None, true, false);
-            item.Get<Collider>()?.IsEnabled = true;
+            LooseItem.Release(item.Owner, Vector3.Zero);
             LevelWorld.Drop(item.Owner);
         }
         ActionDone();
@@ -79,6 +79,7 @@ public sealed class TakeBox : NPCActionBase
         yield return Wait.Seconds(Play(ai, "Idle_Boxup") / 2);
         if (box.Exists() && !ai.isDead)
         {
+            box.Get<Rigidbody>()?.IsKinematic = true;
             Util.SetParentZero(box.Transform, View.RightHandPoint);
             LevelWorld.Props?.dropProps.Remove(box);
         }
