@@ -164,7 +164,7 @@ public sealed partial class BattlePVEController : BattleControllerBase
         )
             return;
         var perch = role.Transform;
-        role.eagle?.Get<Eagle>()?.SetTarget(perch, attacker, perch.Up * 1.5f + perch.Right * 0.2f);
+        role.falcon?.SetTarget(perch, attacker, perch.Up * 1.5f + perch.Right * 0.2f);
     }
 
     private IEnumerator Restarting()
@@ -192,7 +192,7 @@ public sealed partial class BattlePVEController : BattleControllerBase
             return;
         role.ShowSelf(false);
         role.usedEagleEye = role.EagleHeadShot = false;
-        if (role.eagle?.Get<Eagle>() is { } falcon)
+        if (role.falcon is { } falcon)
         {
             falcon.Recall();
             falcon.attacked = false;

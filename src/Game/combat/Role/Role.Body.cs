@@ -27,6 +27,9 @@ public partial class Role
     public SceneObject? eagle,
         guideMask;
 
+    /// <summary>The bird; <see cref="eagle"/> is the drone.</summary>
+    public Eagle? falcon;
+
     // Mounts of bows and darts.
     public Transform? rightArrowPoint,
         leftHookPoint,

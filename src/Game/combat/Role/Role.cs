@@ -175,7 +175,7 @@ public partial class Role : Component, IRole, IRoleView
 
     private void ResetEagle()
     {
-        if (eagle?.Get<Eagle>() is { } companion)
+        if (falcon is { } companion)
         {
             companion.SwitchMaterial();
             companion.attacked = false;

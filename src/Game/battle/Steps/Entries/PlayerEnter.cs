@@ -47,6 +47,32 @@ public class PlayerEnter(PlayerEnterAnim anim) : IDisposable
 
     protected virtual void OnClipStarting() { }
 
+    /// <summary>A clip reaches only the arms, so the role follows their viewpoint node and is then put back.</summary>
+    private static IEnumerator CarryingRole(Role role, Func<bool> hasEnded)
+    {
+        var body = role.Transform;
+        var viewpoint = body.FindDescendant("Viewpoint");
+        var (position, rotation) = (body.LocalPosition, body.LocalRotation);
+        var heading = Rotations.FromEuler(0, body.LocalEulerAngles.Y, 0);
+        try
+        {
+            while (!hasEnded())
+            {
+                if (viewpoint != null)
+                {
+                    body.LocalPosition = position + heading * viewpoint.LocalPosition;
+                    body.LocalRotation = rotation * viewpoint.LocalRotation;
+                }
+                yield return null;
+            }
+        }
+        finally
+        {
+            if (role.Exists())
+                body.SetLocal(position, rotation, body.LocalScale);
+        }
+    }
+
     private IEnumerator PlayingClip(Action? onEnd)
     {
         yield return WaitForWeapon(() => PlayerRole?.gun != null);
@@ -60,7 +86,8 @@ public class PlayerEnter(PlayerEnterAnim anim) : IDisposable
             var hasEnded = false;
             var latestEnd = Time.Elapsed + clip.Length + 1;
             gun.PlayPlayerAnim(clip, () => hasEnded = true);
-            yield return Wait.Until(() => hasEnded || Time.Elapsed > latestEnd);
+            gun.roleClipPlayer.Animator.Evaluate();
+            yield return CarryingRole(gun.role, () => hasEnded || Time.Elapsed > latestEnd);
         }
         else
             Log.Error($"The entry {playerEnterAnim} cannot be played.");
