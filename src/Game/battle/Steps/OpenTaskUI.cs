@@ -37,7 +37,7 @@ public sealed class OpenTaskUI : BattleProcess
         base.Dispose();
     }
 
-    private static bool ShowsPortrait(Mission mission) =>
+    internal static bool ShowsPortrait(Mission mission) =>
         mission
             is { modeType: ModeType.Reward or ModeType.NewHunterMode }
                 or { modeType: ModeType.Main, levelData.isHuntLevel: true };

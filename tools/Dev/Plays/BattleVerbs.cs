@@ -1,0 +1,26 @@
+using FrameWork;
+
+namespace Windage.Dev.Plays;
+
+public static class BattleVerbs
+{
+    /// <summary>Enters a mission, with the level in a file in place of its own if one is named.</summary>
+    [PlayVerb]
+    public static void EnterMission(Play play, int id, string levelFile = "") =>
+        play.Game.EnterMission(id, levelFile == "" ? null : File.ReadAllText(levelFile));
+
+    /// <summary>Presses start in the briefing and waits for the gun.</summary>
+    [PlayVerb]
+    public static void BeginFight(Play play) => play.Game.BeginFight();
+
+    /// <summary>Shoots the key target.</summary>
+    [PlayVerb]
+    public static void ShootTarget(Play play, string part = "Head") =>
+        play.Game.Shoot(play.Game.KeyTarget, Enum.Parse<HitMaterial>(part));
+
+    [PlayVerb]
+    public static void RestartBattle(Play play) => play.Game.RestartBattle();
+
+    [PlayVerb]
+    public static void LeaveBattle(Play play) => play.Game.LeaveBattle();
+}
