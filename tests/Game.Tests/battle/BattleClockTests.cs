@@ -38,7 +38,14 @@ public class BattleClockTests
         {
             var clock = new BattleTimerCtrl();
             float? scaleAtEnd = null;
-            clock.FreezeEnvironment(0.2f, 3, false, Curve.Linear, 1, () => scaleAtEnd = Time.Scale);
+            clock.FreezeEnvironment(
+                0.2f,
+                3,
+                false,
+                Curve.Linear(Vector2.Zero, Vector2.One),
+                1,
+                () => scaleAtEnd = Time.Scale
+            );
             game.StepSeconds(0.5f);
             Assert.Equal(0.6f, Time.Scale, 0.03f);
 
