@@ -19,4 +19,6 @@ public static class AnalyticsSDKManager
         E_AnalyticsType type,
         params (string Key, string Value)[] pairs
     ) { }
+
+    public static void AnalyticsMissionStartOrOut(int state, int index) { }
 }

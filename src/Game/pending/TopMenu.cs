@@ -3,4 +3,6 @@ namespace FrameWork;
 public class TopMenu : Component
 {
     public void Close(bool withAnim) { }
+
+    public void Open(bool withAnim, TopMenuRetureState returnState, TopMenuInfoButtonState infoState) { }
 }

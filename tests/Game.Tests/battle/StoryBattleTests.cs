@@ -21,7 +21,7 @@ public class StoryBattleTests
                 if (game.Story.currentBattleProcess is { } step && step != last)
                     steps.Add($"{game.Story.CurNodeIndex} {(last = step).GetType().Name}");
             };
-            var gold = Player.player.gold.count;
+            var gold = Player.player.gold.ownCount;
             var mission = game.StartMission(levelYaml: TestLevels.ThreeNodes);
             var lookout = game.KeyTarget;
             game.Shoot(lookout);
@@ -59,9 +59,9 @@ public class StoryBattleTests
                 game.Story.TaskCtrl!.SuccessedTasks.Select(task => task.taskName)
             );
             Assert.Equal(4, game.Story.GetCtrl<BattleValueCtrl>()!.ExtraBonus.Count);
-            var paid = Player.player.gold.count;
+            var paid = Player.player.gold.ownCount;
             Assert.True(paid > gold);
-            game.Restart(_ => Assert.Equal(paid, Player.player.gold.count));
+            game.Restart(_ => Assert.Equal(paid, Player.player.gold.ownCount));
         });
 
     [Fact]
@@ -113,7 +113,7 @@ public class StoryBattleTests
             game.WaitFor(WinName.VictorySettlementUI);
             game.LeaveBattle();
 
-            game.Story.Mission.levelData.sceneName = Enum.GetValues<SceneName>()
+            game.Story.CurLevelInfo.sceneName = Enum.GetValues<SceneName>()
                 .First(name => !Assets.Exists<Template>(GameScene.PathOf(name)));
             game.Story.UIEnterBattle();
             game.StepSeconds(2);

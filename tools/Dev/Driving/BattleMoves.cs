@@ -33,8 +33,7 @@ public static class BattleMoves
         /// <param name="levelYaml">A level's source to play in place of the mission's own.</param>
         public Mission EnterMission(int id = FirstMission, string? levelYaml = null)
         {
-            if (!game.IsStarted)
-                game.Boot();
+            game.Boot();
             var mission = ChapterController.Instance.FindMission(id) ?? throw game.Failure($"there is no mission {id}");
             if (levelYaml != null)
                 mission.levelData = LevelInfo.Parse(
@@ -42,8 +41,8 @@ public static class BattleMoves
                 );
             ChapterController.Instance.currentChapter = mission.chapter;
             mission.chapter.currentMode = mission.mode;
-            mission.mode.currentMission = mission;
-            game.Story.UIEnterBattle();
+            mission.mode.SelectAMission(mission);
+            game.Story.GuidUIEnterBattle(id);
             game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 30, "the battle to load");
             return mission;
         }

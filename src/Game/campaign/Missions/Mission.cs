@@ -61,7 +61,11 @@ public partial class Mission(MissionData row, int index, int chapterID) : IWeapo
     public string animal => missionData.animal;
 
     /// <summary>Null while the level is missing or not yet downloaded.</summary>
-    public LevelInfo? levelData => _mLevelInfo ??= Campaign.GetLevelData((uint)missionID);
+    public LevelInfo? levelData
+    {
+        get => _mLevelInfo ??= Campaign.GetLevelData((uint)missionID);
+        set => _mLevelInfo = value;
+    }
 
     /// <summary>The gold that skips this mission, which doubles with each chapter.</summary>
     public int SkipGold => skipGold << (chapter.index - 1);

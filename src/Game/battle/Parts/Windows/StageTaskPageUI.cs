@@ -42,7 +42,11 @@ public sealed class StageTaskPageUI : UIViewBase
         RefreshMissionInfo();
         RefreshStarTaskInfo();
         Story.GetCtrl<BattleAICtrl>()?.FreezeAllAI();
-        UIController.Instance.commpont.TopMenuComponent.Open(true, TopMenu.ReturnState.None, TopMenu.InfoState.None);
+        UIController.Instance.commpont.TopMenuComponent.Open(
+            true,
+            TopMenuRetureState.None,
+            TopMenuInfoButtonState.None
+        );
         if (Mission.modeType is ModeType.DailyMission or ModeType.Christmas)
             UIController.Instance.PopupWin(WinName.DailyWeaponShowWindowUI);
         else if (Mission.modeType == ModeType.TryWeapon)
@@ -53,7 +57,7 @@ public sealed class StageTaskPageUI : UIViewBase
 
     public void RefreshMissionInfo()
     {
-        var level = Mission.levelData;
+        var level = Story.CurLevelInfo;
         var isUnrest =
             Mission is
             { modeType: ModeType.PlayerGovern, chapter.governInfo.playerGovernState: PlayerGovernState.PreRebellion };
@@ -124,7 +128,7 @@ public sealed class StageTaskPageUI : UIViewBase
         if (Mission.modeType is ModeType.MultipleHits or ModeType.BloodyBattle)
             return TextOf("task21") + (Mission.modeType == ModeType.MultipleHits ? first?.param1 : TextOf("mp65"));
 
-        var text = $"{TextOf("File26")}: {TextOf(Mission.levelData.target, Mission.missionTarget)}".ToUpperInvariant();
+        var text = $"{TextOf("File26")}: {TextOf(Story.CurLevelInfo.target, Mission.missionTarget)}".ToUpperInvariant();
         if (first != null)
             return text.Replace("{0}", first.param1);
         return string.IsNullOrEmpty(Mission.missionNodeTarget)

@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public enum TopMenuInfoButtonState
+{
+    All = 0,
+    None = 4,
+}

@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public enum TopMenuRetureState
+{
+    Return = 1,
+    None = 2,
+}
