@@ -20,7 +20,7 @@ public static class TestLevels
           - cast:
               wave: { role: target, key: false, at: stand4, tree: Model_Idle, delay: 0.5, copies: 2, every: [0.5, 0.5], atOnce: 1 }
             win: KillNumberEnemy 2
-          - player: { path: [eye+1/0] }
+          - player: { path: [perch+1/0] }
             cast:
               boss: { role: target, at: stand3, tree: Model_Idle }
         """;

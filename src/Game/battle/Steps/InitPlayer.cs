@@ -51,7 +51,7 @@ public sealed class InitPlayer : BattleProcess
             yield break;
         }
         nodeID = node.nodeID;
-        createPos = Util.ToVector3(start.createPoint);
+        createPos = BattlePlayerCtrl.EyeAbove(start.createPoint);
         createDir = Util.ToVector3(start.createDir);
         SetPlayer();
     }

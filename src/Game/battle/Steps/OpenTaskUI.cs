@@ -17,6 +17,8 @@ public sealed class OpenTaskUI : BattleProcess
         Battle.GetCtrl<BattleTimerCtrl>()?.FreezeEnvironment(0, BattleTimerCtrl.LockOrder);
         if (PlayerRole is { } role)
         {
+            // The arms are there but not drawn, ready to raise the phone or the gun.
+            role.ShowSelf(true);
             role.gun?.ActiveWeapon(false);
             role.ActiveRenderer(false);
             role.eagle?.SetActive(false);

@@ -139,7 +139,7 @@ public sealed class PlayerMove : BattleProcess
     private IEnumerator Walking(Role role, PlayerMoveItem item, bool canFire, bool isLast)
     {
         var body = role.Transform;
-        var point = Util.ToVector3(item.pointData);
+        var point = BattlePlayerCtrl.EyeAbove(item.pointData);
         var direction = Util.ToVector3(item.pointDir);
         var way = point - body.Position;
         yield return Follow(body.TweenRotate(way == Vector3.Zero ? body.Rotation : Rotations.Look(way), rotateSpeed));

@@ -12,6 +12,7 @@ public sealed class TakeWeapon : BattleProcess
     private IEnumerator Taking()
     {
         yield return null;
+        PlayerRole?.ShowSelf(true);
         PlayerRole?.gun?.ForceClose();
         PlayerRole?.gun?.ResetAnimator();
         EventCenter.Dispatch(ConstKey.Event_RestSniperGunSlider);

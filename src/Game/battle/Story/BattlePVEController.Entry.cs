@@ -100,6 +100,7 @@ public sealed partial class BattlePVEController
         Battle.GameStation = GameStation.Loading;
         if (scene.myScene is { } loaded)
         {
+            scene.Show(true);
             Scenes.Active = loaded;
             Battle.UseActiveScene();
             Battle.ClearSceneDesroyObj();

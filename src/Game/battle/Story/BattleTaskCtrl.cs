@@ -6,7 +6,7 @@ namespace FrameWork.Battle;
 public class BattleTaskCtrl : IBattleCtrl
 {
     private const string EndSceneFolder = "Chapter1/AnimatorPrefab/";
-    private const float EyeHeight = 1.6f;
+
     private const float LastShotTime = 4;
 
     private Routine? runner;
@@ -160,10 +160,7 @@ public class BattleTaskCtrl : IBattleCtrl
         if (Player.player.role is { } role)
         {
             var heading = role.camera.environCamera.camera.Transform.Forward.Flat();
-            scene.Transform.SetPositionAndRotation(
-                role.Transform.Position + Vector3.Up * EyeHeight,
-                Rotations.Look(heading)
-            );
+            scene.Transform.SetPositionAndRotation(role.Transform.Position, Rotations.Look(heading));
             role.Owner.SetActive(false);
             role.ShowSelf(false);
         }

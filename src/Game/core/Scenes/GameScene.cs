@@ -28,6 +28,13 @@ public sealed class GameScene(SceneName name)
         GamePlay.Instance.StartRoutine(Loading(() => callback?.Invoke(args ?? []), UnLoadLastScene, onFailed));
     }
 
+    /// <summary>A scene stays loaded for the next battle, but it shares the world with the menus and must not be in their way.</summary>
+    public void Show(bool shown)
+    {
+        if (name != SceneName.UIScene && myScene is { Roots: [var scenery, ..] })
+            scenery.Owner.SetActive(shown);
+    }
+
     /// <summary>The scene stops being current at once; the callback runs when its memory has been freed.</summary>
     public void UnLoad(Action? callback = null)
     {

@@ -6,6 +6,7 @@ public sealed partial class LoadCameraCtrl : Singleton<LoadCameraCtrl>
     public void LoadSceneOutGame(Chapter.Chapter? chapter, bool isHunter = false)
     {
         Scenes.Active = Scenes.Named(nameof(SceneName.UIScene)) ?? Scenes.Active;
+        SceneController.Instance.CurrentScene?.Show(false);
         AudioManager.Instance.StopChannel(EAudioChannel.Effect);
         AudioManager.Instance.StopChannel(EAudioChannel.Music);
         if (!isHunter)

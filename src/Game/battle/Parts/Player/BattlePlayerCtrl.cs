@@ -39,6 +39,9 @@ public partial class BattlePlayerCtrl : IBattleCtrl
 
     private static Role? PlayerRole => Player.player.role;
 
+    /// <summary>Where the role goes for a point of a level: levels say where the feet are, and the role is the eye.</summary>
+    public static Vector3 EyeAbove(string? point) => Util.ToVector3(point) + Vector3.Up * Scenery.Stage.EyeHeight;
+
     /// <summary>Turns the player by a drag, in pixels. The narrower the view, the less it turns.</summary>
     public void RotateRole(Vector3 vt)
     {
@@ -164,7 +167,7 @@ public partial class BattlePlayerCtrl : IBattleCtrl
             role.camera.Reset();
             role.ShowSelf(false);
             var start = levelInfo.nodeInfos[0].playerInfo;
-            role.SetPosDir(Util.ToVector3(start.createPoint), Util.ToVector3(start.createDir));
+            role.SetPosDir(EyeAbove(start.createPoint), Util.ToVector3(start.createDir));
             role.RemoveBuff(BuffID.Death);
             role.RemoveBuff(BuffID.DoubleDamage);
         }
