@@ -1,56 +1,33 @@
 using FrameWork;
 using FrameWork.Battle.Gun;
 using Windage.Dev.Proving;
-using Windage.Engine.Rendering;
-using Windage.Engine.UI;
 
 namespace Windage.Dev.Shots;
 
-/// <summary>A gun in the player's hands, over the harbour: one of its actions as a strip of pictures.</summary>
+/// <summary>A gun in the player's hands, in the first mission: one of its actions as a strip of pictures.</summary>
 public sealed class GunShot : IShotTarget
 {
     private const string Prefix = "gun:";
+    private static readonly Vector3 BesideTheTarget = new(-2, -1.4f, -2);
 
     public string Usage =>
-        "gun:WEAPON_ID  [--do fire|scope|reload|take|phone|drone|die|last] [--scene 'bullet time_4'] [--times 0,0.05,0.5]";
+        "gun:WEAPON_ID  [--do fire|scope|reload|take|phone|drone|die|last] [--zoom 0..1] [--times 0,0.05,0.5]";
 
     public bool Stage(ShotContext shot, string target)
     {
         if (!target.StartsWith(Prefix, StringComparison.Ordinal))
             return false;
-        if (!GamePlay.Instance.Exists())
-            shot.Game.Boot();
-        foreach (var hidden in Scenes.FindComponents<Canvas>().Concat<Component>(Scenes.FindComponents<Camera>()))
-            hidden.Owner.SetActive(false);
-        var harbour = Assets.Instantiate("Scene/Miami/Miami").Transform;
-        var stand = harbour.FindDescendant("quay_stand3")!;
-        var row = FrameWork.Data.DataMgr.Instance.LevelTables.TbCarAndSpecialData.DataList.Find(r =>
-            r.CarAndSpecialModelName == "Courier"
-        )!;
-        var ai = new AIInfo()
-            .ChangeData(
-                new FrameWork.Levels.AIItem
-                {
-                    UID = 1,
-                    ID = 1,
-                    defaultBT = "Model_Idle",
-                    createPoint = Util.ToDataString(stand.Position, '_'),
-                    createDir = "0_180_0",
-                    isSpecialModel = true,
-                    specialModel = $"{row.ID}",
-                }
-            )
-            .CreatAI(null);
-        ai.LoadView(null);
-        shot.Step(10);
-        var figure = ai.aiView;
-        var range = new GunRange();
-        range.Role.Transform.Position = harbour.FindDescendant("quay_eye")!.Position;
-        range.Role.Transform.LookAt(Yard.CenterOf(figure, Yard.Chest));
-        var gun = range.Take(int.Parse(target[Prefix.Length..]));
-        shot.Step(20);
+        var game = shot.Game;
+        game.StartMission();
+        var role = Player.player.role!;
+        role.ChangeToWeapon(CultivateSystem.Instance.weaponSystem.GetWeapon(int.Parse(target[Prefix.Length..]))!);
+        var action = shot.Option("do", "fire");
+        var chest = Yard.CenterOf(game.KeyTarget.aiView!, Yard.Chest);
+        game.AimAt(action == "last" ? chest : chest + BesideTheTarget);
+        role.gun!.ChangeAimFOV(shot.Option("zoom", 0f), 0.1f);
+        game.StepSeconds(0.6f);
 
-        Act(shot, gun);
+        Act(action, role.gun);
         var start = Time.UnscaledElapsed;
         foreach (var time in shot.Option("times", "0.03,0.08,0.2,0.5,0.9,1.1").Split(','))
         {
@@ -58,13 +35,13 @@ public sealed class GunShot : IShotTarget
                 shot.Step();
             shot.Capture(time);
         }
-        range.Role.Owner.Destroy();
+        game.LeaveBattle();
         return true;
     }
 
-    private static void Act(ShotContext shot, GunBase gun)
+    private static void Act(string action, GunBase gun)
     {
-        switch (shot.Option("do", "fire"))
+        switch (action)
         {
             case "scope":
                 gun.ChangeAimFOV(1, 0.1f);
@@ -83,13 +60,6 @@ public sealed class GunShot : IShotTarget
                 break;
             case "die":
                 gun.PlayDead(PlayerDead.Dead2);
-                break;
-            case "last":
-                var ray = gun.JudgeRaycastHit(gun.role.Transform.Forward);
-                if (gun is WeilaizhanshiGun railGun)
-                    railGun.PlayBeamTime(ray, 0);
-                else
-                    gun.PlayBulletTime(new LastShotScene(shot.Option("scene", "bullet time_5"), "KO1", 0), ray, 0);
                 break;
             default:
                 gun.Fire(GunRange.Crosshair);

@@ -60,11 +60,6 @@ public partial class GunBase
     {
         var scene = Rng.Pick(Cinematics);
         Story?.lastBulltIndex = scene.Index;
-        PlayBulletTime(scene, bulletInfo, focus);
-    }
-
-    public void PlayBulletTime(LastShotScene scene, BulletInfo bulletInfo, int focus)
-    {
         CutToCinematic(scene.Sound);
         var stage = SpawnCinematic(scene.Name);
         stage.Transform.SetPositionAndRotation(Muzzle.Position, Rotations.Look(Muzzle.Forward));

@@ -33,7 +33,7 @@ public sealed class WeilaizhanshiGun(WeaponInfo weaponInfo) : SniperGun(weaponIn
     }
 
     /// <summary>The gun charges and fires in one scene, and the beam strikes in a second.</summary>
-    public void PlayBeamTime(BulletInfo bulletInfo, int focus)
+    protected override void FireTimeLineBullet(BulletInfo bulletInfo, int focus)
     {
         CutToCinematic("jiguangzuihouyiji");
         var atTarget = SpawnCinematic("bullet_jiguang_mubiao");
@@ -66,8 +66,6 @@ public sealed class WeilaizhanshiGun(WeaponInfo weaponInfo) : SniperGun(weaponIn
         });
         charge.Play();
     }
-
-    protected override void FireTimeLineBullet(BulletInfo bulletInfo, int focus) => PlayBeamTime(bulletInfo, focus);
 
     private void ShowBeam(Vector3 start, Vector3 end)
     {
