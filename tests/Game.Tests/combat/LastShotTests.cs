@@ -38,7 +38,7 @@ public class LastShotTests
     public void A_winning_shot_without_a_cinematic_flies_as_any_other() =>
         Scenario.Run(game =>
         {
-            var node = game.StartMission().levelData.nodeInfos[0];
+            var node = game.StartMission().levelData!.nodeInfos[0];
             node.SniperKOTimeLine1 = node.SniperKOTimeLine2 = node.SniperKOTimeLine3 = node.SniperKOTimeLine4 = false;
             var target = game.KeyTarget;
             game.Shoot(target);
