@@ -2,6 +2,8 @@ namespace FrameWork;
 
 public class TopMenu : Component
 {
+    public void ShowReturn(bool show) { }
+
     public void Close(bool withAnim) { }
 
     public void Open(bool withAnim, TopMenuRetureState returnState, TopMenuInfoButtonState infoState) { }

@@ -14,5 +14,7 @@ public sealed class FileData : SqlData
 
     [TextKey]
     public string info { get; set; } = ""; // the file's text
+
+    [AssetPath(typeof(Sprite), "UI/File/")]
     public string pic { get; set; } = ""; // picture of the file
 }

@@ -1,0 +1,54 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Dev.Checks;
+
+namespace Windage.Game.Tests;
+
+public class CampaignCheckTests
+{
+    [Theory]
+    [InlineData(5, "1", null)]
+    [InlineData(4, "1", "4 bosses")]
+    [InlineData(0, "1", "no BlackList mission")]
+    [InlineData(5, "1_2", "exactly one existing mission")]
+    [InlineData(5, "999", "exactly one existing mission")]
+    [InlineData(5, "0", "exactly one existing mission")]
+    public void A_chapter_needs_five_bosses_with_one_gate_each(int bosses, string gate, string? complaint)
+    {
+        List<MissionData> missions =
+        [
+            Row(1, ModeType.Main, "0"),
+            Row(2, ModeType.DailyMission, "1"),
+            .. Enumerable.Range(10, bosses).Select(id => Row(id, ModeType.BlackList, gate)),
+        ];
+        var messages = CampaignCheck
+            .Problems(
+                [
+                    new ChapterData
+                    {
+                        ID = 101,
+                        num = 1,
+                        pg = 1,
+                    },
+                ],
+                missions
+            )
+            .Where(problem => problem.Row is not null)
+            .Select(problem => problem.Message)
+            .Distinct();
+
+        if (complaint is null)
+            Assert.Empty(messages);
+        else
+            Assert.Contains(complaint, Assert.Single(messages));
+    }
+
+    private static MissionData Row(int id, ModeType mode, string previous) =>
+        new()
+        {
+            chapterID = 101,
+            missionID = id,
+            playMode = (int)mode,
+            previousMission = previous,
+        };
+}

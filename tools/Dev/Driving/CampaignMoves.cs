@@ -1,0 +1,35 @@
+using FrameWork;
+using FrameWork.Chapter;
+using FrameWork.Levels;
+
+namespace Windage.Dev;
+
+/// <summary>Progress through the campaign without the battles.</summary>
+public static class CampaignMoves
+{
+    /// <summary>Books a win with so many stars, and gives what it would pay.</summary>
+    public static GameResult Pass(this GameDriver game, int missionID, int stars = 1)
+    {
+        var mission =
+            ChapterController.Instance.FindMission(missionID)
+            ?? throw new ArgumentException($"There is no mission {missionID}.");
+        var result = mission.GetResult([
+            .. Enumerable.Range(0, stars).Select(_ => new GameTaskItem { taskName = TaskID.LevelComplete }),
+        ]);
+        game.Step();
+        return result;
+    }
+
+    /// <summary>Books wins of a chapter's main missions and bosses, which opens the next chapter.</summary>
+    public static void PassChapter(this GameDriver game, int index, int stars = 1)
+    {
+        var chapter = ChapterController.Instance.chapters[index - 1];
+        ChapterController.Instance.SelectChapter(chapter.chapterID);
+        foreach (
+            var mission in chapter
+                .modeList[ModeType.Main]
+                .missionList.Concat(chapter.modeList[ModeType.BlackList].missionList)
+        )
+            game.Pass(mission.missionID, stars);
+    }
+}
