@@ -189,6 +189,33 @@ public class ObjectiveTests
             );
         });
 
+    [Fact]
+    public void A_real_battle_pays_the_stars_that_the_shot_has_earned() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(
+                levelYaml: Level
+                    + """
+
+                    stars: [LimbsKillSomeBody 1, HeadKillSomeBody 1, liveSpecialNpc friend, NAmmoVictory 1, NTimeVictory 0.1, UseCompositeBowVictory]
+                    """
+            );
+
+            game.Shoot(game.KeyTarget, HitMaterial.LegR);
+            game.WaitFor(WinName.VictorySettlementUI);
+
+            Assert.Equal(
+                [
+                    TaskID.LimbsKillSomeBody,
+                    TaskID.liveSpecialNpc,
+                    TaskID.NAmmoVictory,
+                    TaskID.UseCompositeBowVictory,
+                    TaskID.LevelComplete,
+                ],
+                game.Story.TaskCtrl!.SuccessedTasks.Select(task => task.taskName)
+            );
+        });
+
     private static string Judge(GameDriver game, Rehearsal level, TaskItem row, string play, bool atResult)
     {
         level.Restart();
