@@ -202,7 +202,7 @@ public class ObjectiveTests
             );
 
             game.Shoot(game.KeyTarget, HitMaterial.LegR);
-            game.WaitFor(WinName.VictorySettlementUI);
+            game.WaitUntil(() => game.Story.TaskCtrl!.SuccessedTasks is [.., LevelComplete]);
 
             Assert.Equal(
                 [
