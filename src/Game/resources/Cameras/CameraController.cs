@@ -20,6 +20,18 @@ public sealed class CameraController : Singleton<CameraController>
         return process.SetComplete();
     }
 
+    /// <summary>The camera templates that the two lookups below copy, by name.</summary>
+    public Dictionary<string, Template> m_prefab { get; } = [];
+
+    public T? GetCameraPrefab<T>(string name, Transform parent)
+        where T : class => m_prefab.GetValueOrDefault(name)?.Instantiate(parent).Get<T>();
+
+    public T? GetCameraPrefab<T>(string name, Vector3 position)
+        where T : class => m_prefab.GetValueOrDefault(name)?.Instantiate(position, Quaternion.Identity).Get<T>();
+
+    public T? GetPostProcessing<T>(PostProcessID id)
+        where T : PostProcessingBase => m_effDic.GetValueOrDefault(id) as T;
+
     public void Play(string camera, PostProcessID id, params object[] args) => Play([camera], id, args);
 
     public void Play(string[] cameras, PostProcessID id, params object[] args) =>

@@ -20,6 +20,15 @@ public sealed partial class AnimatorObject : Component
     public bool isPuase { get; private set; }
     public bool isDone { get; private set; }
 
+    /// <summary>How the quick-time window has judged the player's swipe.</summary>
+    [RuntimeOnly]
+    public bool actionRight,
+        actionWrong;
+
+    /// <summary>Whether a quick-time outcome has been reported.</summary>
+    [RuntimeOnly]
+    public bool completed;
+
     public void Play()
     {
         GameDebug.LogError(animatorKey);
@@ -43,7 +52,7 @@ public sealed partial class AnimatorObject : Component
     public void FinishQTE(bool succeeded)
     {
         if (succeeded)
-            isDone = true;
+            completed = true;
         else
             Pause();
         onQTEComplete?.Invoke(succeeded);
