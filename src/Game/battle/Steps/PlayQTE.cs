@@ -34,7 +34,7 @@ public sealed class PlayQTE : BattleProcess
         if (path is not ("DH9_CC_CJ" or "ZJRC_CJ_6"))
             timeLine.Transform.SetPositionAndRotation(
                 Util.ToVector3(start.createPoint),
-                Rotations.FromEuler(Util.ToVector3(start.createDir))
+                Rotations.FromEuler(0, Util.ToVector3(start.createDir).Y, 0)
             );
         LoadNPC(nodeInfo);
         timeLine.OnQTEComplete(OnQTEComplete);

@@ -12,7 +12,7 @@ public sealed class PlayMonsterTimelineTools : Component
         fabarm,
         mp5;
 
-    public void SampleClip() => animationClip.Sample(roleAnimator.Transform, 0);
+    public void SampleClip() => animationClip.Sample(roleAnimator.Owner, 0);
 
     /// <summary>Shows the model of that weapon; any other id hides all four.</summary>
     public void SwitchGun(int weaponId)

@@ -32,7 +32,7 @@ public class PropsModel : IDisposable
     {
         var kind = $"{info?.name}";
         if (
-            DataMgr.Instance.Tables.TbChapterGoodsData.DataList.LastOrDefault(row => row.PropModel == kind)
+            DataMgr.Instance.LevelTables.TbChapterGoodsData.DataList.LastOrDefault(row => row.PropModel == kind)
             is not { } goods
         )
             return;

@@ -28,7 +28,7 @@ public sealed class CarHittingNPC : Bumper
         var isBody =
             other.Owner.Layer == Layers.RagDoll
             || (other.Owner.Layer == Layers.NPC && other.Owner.Name.EndsWith("Pelvis", StringComparison.Ordinal));
-        if (!isBody || other.GetInParent<AITransform>()?.ai is not { isDead: false, vehicle: null } victim)
+        if (!isBody || other.GetInParent<AITransform>()?.parent is not { isDead: false, vehicle: null } victim)
             return;
         GameDebug.LogError("Trigger 碰撞到AINPC");
         victim.BeDead();

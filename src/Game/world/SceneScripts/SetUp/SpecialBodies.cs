@@ -30,7 +30,7 @@ public sealed class OnAIAnimatorComplete : StateCallback
 {
     public AIBase? owner { get; private set; }
 
-    public override void OnStateEnter(Animator animator) => owner = animator.GetInParent<AITransform>()?.ai;
+    public override void OnStateEnter(Animator animator) => owner = animator.GetInParent<AITransform>()?.parent;
 }
 
 /// <summary>An attacker that ignores scripted actions.</summary>

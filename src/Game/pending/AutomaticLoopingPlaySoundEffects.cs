@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class AutomaticLoopingPlaySoundEffects : Component
-{
-    public void Pause() { }
-}

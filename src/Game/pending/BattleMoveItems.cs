@@ -1,8 +1,0 @@
-namespace FrameWork.Battle;
-
-public class BattleMoveItems
-{
-    public void DisableItems() { }
-
-    public void EnableItems() { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork.Battle;
-
-public class BattleScenePoint
-{
-    public Transform[] points = [];
-}

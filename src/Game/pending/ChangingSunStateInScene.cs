@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class ChangingSunStateInScene : Component
-{
-    public void ChangingSunState(bool isOn) { }
-}

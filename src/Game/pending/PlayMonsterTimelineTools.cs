@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class PlayMonsterTimelineTools : Component
-{
-    public void SwitchGun(int weaponId) { }
-
-    public void SampleClip() { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class QTETransform : Component
-{
-    public Transform? WeiZhi;
-}

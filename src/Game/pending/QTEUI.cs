@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class QTEUI : UIViewBase
+{
+    public void ActionWrong() { }
+
+    public override void OnPhysicalBack() { }
+}
