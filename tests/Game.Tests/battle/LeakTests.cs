@@ -49,7 +49,8 @@ public class LeakTests
         yield return "the last shot";
         game.WaitUntil(() => game.Story.IsResult);
         yield return "the victory's delay";
-        game.WaitFor(WinName.VictorySettlementUI);
+        game.WaitUntil(() => game.Story.GetCtrl<BattleValueCtrl>()!.Result != null, 30);
+        game.StepSeconds(1);
         yield return "the victory";
     }
 
