@@ -23,7 +23,7 @@ public static class Census
         [
             .. Scenes
                 .Objects(includeInactive: true)
-                .Where(node => node.Scene.Name != "UIScene" || node.Transform.Parent == null)
+                .Where(node => !IsKeptOnPurpose(node))
                 .Select(node => "object " + node.Transform.Path),
             .. Items(Read(typeof(EventCenter), null, "m_EventPool") is IDictionary events ? events.Values : null)
                 .SelectMany(bus => Handlers(((GameEventBase)bus).ID, Read(bus, "m_Action"))),
@@ -34,16 +34,39 @@ public static class Census
                 .Where(routine => !((Routine)routine).IsDone)
                 .Select(routine => "routine " + Read(routine, "<Body>k__BackingField")),
             .. Items(Read(Read(EngineService("TimerSystem"), "<Frames>k__BackingField")!, "_items"))
-                .Select(item => "delay " + Read(item, "Item1")!.GetType().Name),
+                .Select(item => "delay " + CallbackIn(Read(item, "Item1"), depth: 6)),
             .. TimerMgr.Instance.timerList.Select(timer => "timer " + timer.key),
-            .. Enumerable.Repeat("tween", Tweens.LivingCount),
+            .. Items(Read(EngineService("TweenSystem"), "_tweens"))
+                .Where(tween => ((Tween)tween) is { IsAlive: true, IsPlaying: true })
+                .Select(tween => "tween of " + Read(tween, "<Target>k__BackingField")),
         ];
+
+    // Windows, toasts and sound players are made once and used again.
+    private static bool IsKeptOnPurpose(SceneObject node) =>
+        node.Transform.Parent != null && node.Transform.Root.Name is "UIScene" or "[Audio]" or "Pool";
 
     private static IEnumerable<string> Handlers(string source, object? handlers) =>
         (handlers as Delegate)
             ?.GetInvocationList()
             .Select(handler => $"handler of {source}: {handler.Method.DeclaringType}.{handler.Method.Name}")
         ?? [];
+
+    /// <summary>Digs the game's own callback out of the timer library's wrappers.</summary>
+    private static string? CallbackIn(object? holder, int depth) =>
+        holder switch
+        {
+            Delegate call when call.Method.Module == typeof(GamePlay).Module =>
+                $"{call.Method.DeclaringType}.{call.Method.Name}",
+            null or ValueType or TimeProvider or MemberInfo => null,
+            _ when depth == 0 => null,
+            Delegate call => CallbackIn(call.Target, depth - 1),
+            _ => FieldsOf(holder.GetType())
+                .Select(field => CallbackIn(field.GetValue(holder), depth - 1))
+                .FirstOrDefault(name => name != null),
+        };
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type == null ? [] : [.. type.GetFields(Any & ~BindingFlags.Static), .. FieldsOf(type.BaseType)];
 
     private static IEnumerable<object> Items(object? list) => ((IEnumerable)list!).Cast<object>();
 

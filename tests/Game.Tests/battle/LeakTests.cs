@@ -75,12 +75,13 @@ public class LeakTests
 
             AssertNoLeaks(
                 count,
+                clean,
                 moment =>
                 {
                     game.EnterMission();
                     var name = Moments(game).ElementAt(moment);
                     Leave();
-                    return (name, clean);
+                    return name;
                 }
             );
         });
@@ -106,25 +107,29 @@ public class LeakTests
 
             AssertNoLeaks(
                 count,
+                clean,
                 moment =>
                 {
                     game.RestartBattle();
                     var name = Moments(game).ElementAt(moment);
                     Restart();
-                    return (name, clean);
+                    return name;
                 }
             );
         });
 
-    private static void AssertNoLeaks(int moments, Func<int, (string Name, List<string> Clean)> interrupt)
+    private static void AssertNoLeaks(int moments, List<string> clean, Func<int, string> interrupt)
     {
+        var faults = new List<string>();
         for (var moment = 0; moment < moments; moment++)
         {
-            var (name, clean) = interrupt(moment);
-            var leaks = Census.Since(clean);
-            Assert.True(leaks.Count == 0, $"Left behind after {name}:\n{string.Join('\n', leaks.Take(30))}");
-            Assert.True((Time.Scale, Time.FixedDelta) == (1, 0.02f), $"Time runs at {Time.Scale} after {name}");
-            Assert.False(UIController.Instance.isLoading, $"The cover is up after {name}");
+            var name = interrupt(moment);
+            faults.AddRange(Census.Since(clean).Select(leak => $"{name}: {leak}"));
+            if ((Time.Scale, Time.FixedDelta) != (1, 0.02f))
+                faults.Add($"{name}: time runs at {Time.Scale}");
+            if (UIController.Instance.isLoading)
+                faults.Add($"{name}: the cover is up");
         }
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(40)));
     }
 }

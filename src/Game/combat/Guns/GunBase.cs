@@ -13,6 +13,8 @@ public partial class GunBase : IGun, IDisposable
 
     private List<Renderer> renderers = [];
 
+    private readonly DisposeTools _delays = new();
+
     public GunBase(WeaponInfo weaponInfo)
     {
         WeaponInfo = weaponInfo;
@@ -50,6 +52,7 @@ public partial class GunBase : IGun, IDisposable
         CreateView();
         ActiveWeapon(true);
         role.canNextNode = true;
+        EventCenter.Register(ConstKey.Event_GameRestart, OnBattleRestart);
         EventCenter.Register<Buff>(ConstKey.Event_AddBuff, OnAnyBuffAdded);
         EventCenter.Register<Buff>(ConstKey.Event_RemoveBuff, OnAnyBuffRemoved);
 
@@ -157,6 +160,8 @@ public partial class GunBase : IGun, IDisposable
         if (IsDisposed)
             return;
         IsDisposed = true;
+        _delays.Dispose();
+        EventCenter.Unregister(ConstKey.Event_GameRestart, OnBattleRestart);
         EventCenter.Unregister<Buff>(ConstKey.Event_AddBuff, OnAnyBuffAdded);
         EventCenter.Unregister<Buff>(ConstKey.Event_RemoveBuff, OnAnyBuffRemoved);
         GamePlay.Instance?.OnGameUpdate -= OnGameUpdate;
@@ -204,23 +209,28 @@ public partial class GunBase : IGun, IDisposable
         }
     }
 
-    /// <summary>A delay in game time that dies with the gun.</summary>
-    protected IDisposable After(float seconds, Action action, bool unscaled = false) =>
-        Schedule.After(
-            seconds,
-            () =>
-            {
-                if (!IsDisposed)
-                    action();
-            },
-            unscaled
-        );
+    /// <summary>A delay in game time that dies with the gun, or when the battle restarts.</summary>
+    protected IDisposable After(float seconds, Action action, bool unscaled = false)
+    {
+        var delay = Schedule.After(seconds, action, unscaled);
+        _delays.AddItem(delay);
+        if (IsDisposed)
+            _delays.Dispose();
+        return delay;
+    }
 
     /// <summary>Shows or hides the gun and the arms; the scope's view has neither.</summary>
     protected void ShowInHands(bool shown)
     {
         ActiveRenderer(shown);
         role.ActiveRenderer(shown);
+    }
+
+    private void OnBattleRestart()
+    {
+        _delays.Dispose();
+        role.GetElement<BuffElement>()?.Clear();
+        role.canNextNode = true;
     }
 
     private void OnAnyBuffAdded(Buff buff)
