@@ -58,7 +58,7 @@ public class EntryAndOfferTests
         Scenario.Run(_ =>
         {
             GamePlay.Instance.tagName = tag;
-            var mission = ChapterController.Instance.FindMission(level)!;
+            var mission = ChapterController.Instance.FindMission(100101)!;
             mission.levelData = new() { ID = (uint)level };
 
             HeadShotOffer.Apply(mission, won: true);

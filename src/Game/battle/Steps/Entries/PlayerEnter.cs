@@ -7,6 +7,7 @@ namespace FrameWork;
 public class PlayerEnter(PlayerEnterAnim anim) : IDisposable
 {
     private const float WeaponTimeLimit = 10;
+private const float CloseNearPlane = 0.3f;
 
     private Routine? playing;
 
@@ -54,8 +55,12 @@ public class PlayerEnter(PlayerEnterAnim anim) : IDisposable
         var viewpoint = body.FindDescendant("Viewpoint");
         var (position, rotation) = (body.LocalPosition, body.LocalRotation);
         var heading = Rotations.FromEuler(0, body.LocalEulerAngles.Y, 0);
-        try
-        {
+        // The floor and the parapet pass close by.
+var eye = role.camera.environCamera.camera;
+var near = eye.Near;
+eye.Near = CloseNearPlane;
+try
+{
             while (!hasEnded())
             {
                 if (viewpoint != null)
@@ -68,7 +73,8 @@ public class PlayerEnter(PlayerEnterAnim anim) : IDisposable
         }
         finally
         {
-            if (role.Exists())
+            eye.Near = near;
+if (role.Exists())
                 body.SetLocal(position, rotation, body.LocalScale);
         }
     }
@@ -90,7 +96,12 @@ public class PlayerEnter(PlayerEnterAnim anim) : IDisposable
             yield return CarryingRole(gun.role, () => hasEnded || Time.Elapsed > latestEnd);
         }
         else
-            Log.Error($"The entry {playerEnterAnim} cannot be played.");
+            Log.Error($"The en// The floor and the parapet pass close by.
+var eye = role.camera.environCamera.camera;
+var near = eye.Near;
+eye.Near = CloseNearPlane;
+try
+{playerEnterAnim} cannot be played.");
         gun?.ActiveRenderer(true);
         onEnd?.Invoke();
     }
