@@ -7,7 +7,7 @@ namespace FrameWork;
 public class PlayerEnter(PlayerEnterAnim anim) : IDisposable
 {
     private const float WeaponTimeLimit = 10;
-private const float CloseNearPlane = 0.3f;
+    private const float CloseNearPlane = 0.3f;
 
     private Routine? playing;
 
@@ -56,11 +56,11 @@ private const float CloseNearPlane = 0.3f;
         var (position, rotation) = (body.LocalPosition, body.LocalRotation);
         var heading = Rotations.FromEuler(0, body.LocalEulerAngles.Y, 0);
         // The floor and the parapet pass close by.
-var eye = role.camera.environCamera.camera;
-var near = eye.Near;
-eye.Near = CloseNearPlane;
-try
-{
+        var eye = role.camera.environCamera.camera;
+        var near = eye.Near;
+        eye.Near = CloseNearPlane;
+        try
+        {
             while (!hasEnded())
             {
                 if (viewpoint != null)
@@ -74,7 +74,7 @@ try
         finally
         {
             eye.Near = near;
-if (role.Exists())
+            if (role.Exists())
                 body.SetLocal(position, rotation, body.LocalScale);
         }
     }
@@ -96,12 +96,7 @@ if (role.Exists())
             yield return CarryingRole(gun.role, () => hasEnded || Time.Elapsed > latestEnd);
         }
         else
-            Log.Error($"The en// The floor and the parapet pass close by.
-var eye = role.camera.environCamera.camera;
-var near = eye.Near;
-eye.Near = CloseNearPlane;
-try
-{playerEnterAnim} cannot be played.");
+            Log.Error($"The entry {playerEnterAnim} cannot be played.");
         gun?.ActiveRenderer(true);
         onEnd?.Invoke();
     }
