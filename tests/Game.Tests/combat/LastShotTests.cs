@@ -30,7 +30,12 @@ public class LastShotTests
             game.WaitUntil(() => target.isDead, 3);
             Assert.NotNull(Camera.Main);
             game.WaitUntil(() => game.Story.IsResult, 10);
-            game.LeaveBattle();
+            game.StepSeconds(3);
+
+            game.RestartBattle();
+            game.BeginFight();
+            Assert.Same(Player.player.role!.camera.environCamera.camera, Camera.Main);
+            Assert.True(Player.player.role.gun!.gunView.Owner.IsActive);
             Assert.Equal(1, Time.Scale);
         });
 
@@ -82,5 +87,10 @@ public class LastShotTests
             gun.Fire(Screen.Centre);
             game.Step(3);
             Assert.False(game.Story.IsLastArrow || game.Story.IsOnLastArrowFly);
+
+            game.AimAt(target.aiView.Transform.Position + new Vector3(-3, 0, -1));
+            gun.Fire(Screen.Centre);
+            game.StepSeconds(0.3f);
+            Assert.NotNull(Scenes.FindComponent<Decal>()?.GetInParent<Obstacle>());
         });
 }

@@ -22,6 +22,13 @@ public sealed class TrailRenderer : RibbonRenderer
     /// <summary>Call it after a jump, which would otherwise leave a streak.</summary>
     public void Clear() => _marks.Clear();
 
+    /// <summary>Starts afresh from here, for something so fast that it will be far off by the end of this frame.</summary>
+    public void Restart()
+    {
+        Clear();
+        _marks.Add((Transform.Position, _clock));
+    }
+
     protected override void LateUpdate()
     {
         _clock += Time.Delta;

@@ -62,7 +62,7 @@ public partial class GunBase
         var isMonsterHunt = IsMonsterHunt;
         foreach (var hit in PhysicsQuery.RaycastAll(new Ray(origin, dir), Range, Util.HitLayer, into: _hits))
         {
-            if (hit.Collider.Get<IHitObject>() is { } target)
+            if ((hit.Collider.Get<IHitObject>() ?? Obstacle.Of(hit.Collider)) is { } target)
             {
                 if (isMonsterHunt && IsFriend(target))
                     continue;

@@ -60,8 +60,7 @@ public sealed class Tracer
     private EffectAbstract? Spawn(EffectName name)
     {
         var effect = _effects?.Play(name, _start, _heading)?.effect;
-        // A pooled trail would otherwise be drawn from where it last ended.
-        effect?.GetInChildren<TrailRenderer>()?.Clear();
+        effect?.GetInChildren<TrailRenderer>()?.Restart();
         return effect;
     }
 
