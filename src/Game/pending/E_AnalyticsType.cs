@@ -1,9 +1,0 @@
-namespace SDK;
-
-public enum E_AnalyticsType
-{
-    GA,
-    Firebase,
-    Plomet,
-    Adjust,
-}

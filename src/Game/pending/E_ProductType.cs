@@ -1,7 +1,0 @@
-namespace SDK;
-
-public enum E_ProductType
-{
-    inapp,
-    subs,
-}

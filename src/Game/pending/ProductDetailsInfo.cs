@@ -1,6 +1,0 @@
-namespace SDK;
-
-public class ProductDetailsInfo
-{
-    public List<DetailsInfo> detailsInfo = [];
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PushSystem : Singleton<PushSystem>
-{
-    public void RegistPush() { }
-}

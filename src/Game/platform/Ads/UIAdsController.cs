@@ -1,0 +1,134 @@
+namespace FrameWork;
+
+/// <summary>Decides where an advertisement may be offered, shows it, and hands over its reward.</summary>
+public sealed class UIAdsController : Singleton<UIAdsController>
+{
+    private const string DayClock = "SwitchDay";
+    private const float RestSeconds = 1;
+    private const float PatienceSeconds = 30;
+
+    private Dictionary<RewardAdsType, AdsItem> dic = [];
+    private Action? PlayCallBack;
+    private IDisposable? _giveUp;
+
+    /// <summary>An advertisement has ended, or could not be shown.</summary>
+    public event Action? OnCloseAds;
+
+    /// <summary>True for a moment after an advertisement, in which no slot plays.</summary>
+    public bool AdsLimit { get; private set; }
+
+    private static AdSDKBase Ads => SDKManager.GetInstance().MyAdSDK;
+
+    /// <summary>Builds the slots for the player's A/B tag. Today's counts and the cool-downs carry over.</summary>
+    public void Init()
+    {
+        foreach (var condition in dic.Values.SelectMany(slot => slot.adsConditions).OfType<IDisposable>())
+            condition.Dispose();
+        dic = AdSlots.For(GamePlay.Instance.tagName).ToDictionary(slot => slot.type);
+        InitRefreshAdsTimer();
+    }
+
+    /// <summary>A slot that the player's tag lacks has no plays.</summary>
+    public AdsItem GetAdsItem(RewardAdsType type) => dic.GetValueOrDefault(type) ?? new AdsItem(type, 0, 0);
+
+    public bool CanPlay(RewardAdsType type) =>
+        !AdsLimit && dic.TryGetValue(type, out var slot) && slot.CanPlay() && CanPlay(slot.adsType);
+
+    public bool CanPlay(AdsType kind) =>
+        kind == AdsType.Reward
+            ? Ads.IsReady(E_AdType.RewardVideoAd)
+            : Ads.IsReady(E_AdType.InterstitialAd) && !Player.player.UnAdVertising;
+
+    /// <summary>Counts a play and shows it; ask <see cref="CanPlay(RewardAdsType)"/> first. The callback grants the reward.</summary>
+    public void ShowAds(RewardAdsType type, string position, Action? callback)
+    {
+        if (dic.TryGetValue(type, out var slot) && CanPlay(slot.adsType))
+        {
+            slot.AddPlayTime();
+            ShowAdsNotSave(type, position, callback);
+            return;
+        }
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent("New003"));
+        slot?.Refresh();
+        OnCloseAds?.Invoke();
+    }
+
+    public void ShowAdsNotSave(RewardAdsType type, string position, Action? callback)
+    {
+        PayStatistics.UpdateADSCount();
+        AnalyticsSDKManager.UserAddSet("total_ad_num", 1);
+        EventCenter.Dispatch(ConstKey.Event_PlayAds);
+        PlayCallBack = callback;
+        if (GetAdsItem(type).adsType == AdsType.Interstitial)
+        {
+            Ads.ShowInterstitialAd(position, LogPlayAdsComplete, OAdsRevenue);
+            return;
+        }
+        AnalyticsSDKManager.AnalyticsLookAds();
+        Ads.ShowRewardVideoAd(position, LogPlayAdsComplete, OAdsRevenue);
+    }
+
+    public void RefreshAllAds()
+    {
+        foreach (var slot in dic.Values)
+            slot.Refresh();
+    }
+
+    private static void OAdsRevenue(double revenue) => Player.player.AddeCPMNum(revenue);
+
+    private static Clock CountDownToMidnight()
+    {
+        var now = TimerMgr.Instance.GetNow();
+        // Rounded up, or the clock would end in the old day and start again with no time to run.
+        return Clock.AddOrUpdate(DayClock, now, (long)Math.Ceiling((now.Date.AddDays(1) - now).TotalSeconds));
+    }
+
+    private void LogPlayAdsComplete(E_AdCallBackState state)
+    {
+        switch (state)
+        {
+            case E_AdCallBackState.CallShow:
+                WaitLoadingTools.Instance.SetActive(true);
+                AudioController.Instance.MuteAudio();
+                _giveUp?.Dispose();
+                _giveUp = Schedule.After(PatienceSeconds, ResumeGame, unscaled: true);
+                break;
+            case E_AdCallBackState.LoadFailed or E_AdCallBackState.Completed or E_AdCallBackState.Close:
+                ResumeGame();
+                AdsLimit = true;
+                Schedule.After(RestSeconds, EndRest, unscaled: true);
+                RefreshAllAds();
+                OnCloseAds?.Invoke();
+                break;
+            case E_AdCallBackState.Rewarded:
+                Interlocked.Exchange(ref PlayCallBack, null)?.Invoke();
+                Player.player.SetPlayADsCount(Player.player.PlayADsCount + 1);
+                break;
+        }
+    }
+
+    private void EndRest() => AdsLimit = false;
+
+    private void ResumeGame()
+    {
+        _giveUp?.Dispose();
+        WaitLoadingTools.Instance.SetActive(false);
+        AudioController.Instance.RevertAudio();
+    }
+
+    private void InitRefreshAdsTimer()
+    {
+        var day = Clock.Get(DayClock) ?? CountDownToMidnight();
+        if (day.IsTimeOut())
+            OnTimeEnd();
+        day.OnClockEnd -= OnTimeEnd;
+        day.OnClockEnd += OnTimeEnd;
+    }
+
+    private void OnTimeEnd()
+    {
+        CountDownToMidnight();
+        foreach (var slot in dic.Values)
+            slot.Reset();
+    }
+}

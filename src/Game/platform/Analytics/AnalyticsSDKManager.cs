@@ -1,0 +1,151 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace FrameWork;
+
+/// <summary>
+/// The one door to analytics. In its vocabulary "cash" is gold, "gold" is diamonds and "token" is arena gold.
+/// </summary>
+public static partial class AnalyticsSDKManager
+{
+    private const E_AnalyticsType Plomet = E_AnalyticsType.Plomet;
+
+    private static readonly HashSet<string> guideidList = [];
+    private static readonly RepeatGuard Events = new();
+    private static readonly RepeatGuard ChangedEvents = new();
+
+    private static AnalyticsSDKBase Bridge => SDKManager.GetInstance().MyAnalyticsSDK;
+    private static string UID => Player.player?.UID ?? "";
+
+    public static void Analyticss(string eventID, E_AnalyticsType type)
+    {
+        Bridge.OnEvent(eventID, type);
+        GameDebug.Log($"打点：{eventID}-type:{type}");
+    }
+
+    /// <summary>The very array that was sent last is dropped for a few seconds.</summary>
+    public static void AnalyticsEvent(string eventID, E_AnalyticsType type, params (string Key, string Value)[] pairs)
+    {
+        if (!Events.Admits(pairs))
+            return;
+        Send(eventID, type, ToJson(pairs));
+        Events.Sent(pairs);
+    }
+
+    /// <summary>Also drops an event that says the same as this player's last one of that id.</summary>
+    public static void AnalyticsEvent1(string eventID, E_AnalyticsType type, params (string Key, string Value)[] pairs)
+    {
+        var json = ToJson(pairs);
+        if (!ChangedEvents.Admits(pairs) || Preferences.GetString(eventID) == json + UID)
+            return;
+        Preferences.SetString(eventID, json + UID);
+        Preferences.Save();
+        Send(eventID, type, json);
+        ChangedEvents.Sent(pairs);
+    }
+
+    /// <summary>Reports a tutorial step, once an installation.</summary>
+    public static void AnalyticsGuide(string guideData)
+    {
+        if (!guideidList.Add(guideData) || !MarkOnce(guideData))
+            return;
+        var json = ToJson([("guide_id", guideData)]);
+        Bridge.OnEvent("guide", json, Plomet);
+        GameDebug.Log($"打点guide：{json}-type:{Plomet}");
+    }
+
+    public static void AnalyticsGuide1_0(string guideData)
+    {
+        if (GamePlay.Instance.step1_0)
+            AnalyticsGuide(guideData);
+    }
+
+    public static void UserSet(string id, object? value) => Bridge.OnTrackUserSetEvent(Property(id, value), Plomet);
+
+    public static void UserSetOnce(string id, object? value)
+    {
+        if (MarkOnce("UserSetOnce" + id + UID))
+            Bridge.OnTrackUserSetOnceEvent(Property(id, value), Plomet);
+    }
+
+    public static void UserSetOnceHunterGround(string id, IReadOnlyDictionary<string, object> value) =>
+        Bridge.OnTrackUserSetOnceEvent(Property(id, value), Plomet);
+
+    /// <summary>Adds to a total that is kept for this player, and sends the total.</summary>
+    public static void UserAddSet(string id, int add)
+    {
+        var value = AddTo(id + UID, add);
+        GameDebug.Log($"打点：{id}====>{value}");
+        Bridge.OnTrackUserAdd(Property(id, value), Plomet);
+    }
+
+    public static void UserPlayerProgress()
+    {
+        var player = Player.player;
+        UserSet("current_cash", int.CreateSaturating(player.gold.ownCount));
+        UserSet("current_gold", int.CreateSaturating(player.diamond.ownCount));
+        UserSet("current_token", int.CreateSaturating(player.pvpGold.ownCount));
+        UserSet("current_level_user", player.level.level);
+        UserSet("current_level_PVP", player.PVPLevel.level);
+        var chapter =
+            BattleController.Instance.battlePVEController?.Mission?.chapter
+            ?? ChapterController.Instance.currentChapter;
+        UserSet(
+            "current_level_line",
+            chapter?.modeList.GetValueOrDefault(ModeType.MainLine)?.currentMission?.missionID
+        );
+    }
+
+    private static void Send(string eventID, E_AnalyticsType type, string json)
+    {
+        Bridge.OnEvent(eventID, json, type);
+        GameDebug.Log($"打点事件：{eventID}----------{json}");
+    }
+
+    private static string ToJson((string Key, string Value)[] pairs)
+    {
+        JObject json = [];
+        foreach (var (key, value) in pairs)
+            json[key] = value;
+        return json.ToString(Formatting.None);
+    }
+
+    private static string Property(string id, object? value) =>
+        new JObject { [id] = value is null ? null : JToken.FromObject(value) }.ToString(Formatting.None);
+
+    private static bool MarkOnce(string key)
+    {
+        if (Preferences.GetInt(key) == 1)
+            return false;
+        Preferences.SetInt(key, 1);
+        Preferences.Save();
+        return true;
+    }
+
+    private static int AddTo(string key, int add)
+    {
+        var total = int.CreateSaturating((long)Preferences.GetInt(key) + add);
+        Preferences.SetInt(key, total);
+        Preferences.Save();
+        return total;
+    }
+
+    private sealed class RepeatGuard
+    {
+        private const float QuietSeconds = 3;
+
+        private bool isSubmit = true;
+        private object? adspairs;
+
+        public bool Admits(object pairs)
+        {
+            if (pairs == adspairs)
+                Schedule.After(QuietSeconds, () => isSubmit = true);
+            else
+                isSubmit = true;
+            return isSubmit;
+        }
+
+        public void Sent(object pairs) => (adspairs, isSubmit) = (pairs, false);
+    }
+}
