@@ -90,10 +90,7 @@ public static partial class AnalyticsSDKManager
         var chapter =
             BattleController.Instance.battlePVEController?.Mission?.chapter
             ?? ChapterController.Instance.currentChapter;
-        UserSet(
-            "current_level_line",
-            chapter?.modeList.GetValueOrDefault(ModeType.MainLine)?.currentMission?.missionID
-        );
+        UserSet("current_level_line", chapter?.modeList.GetValueOrDefault(ModeType.Main)?.currentMission?.missionID);
     }
 
     private static void Send(string eventID, E_AnalyticsType type, string json)

@@ -30,7 +30,7 @@ public static class PayStatistics
         {
             var stage = ChapterController
                 .Instance.GetNearestChapter()
-                .modeList[ModeType.MainLine]
+                .modeList[ModeType.Main]
                 .missionList[^1]
                 .missionID;
             UpdateMaxStage(stage);

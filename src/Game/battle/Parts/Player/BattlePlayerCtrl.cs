@@ -49,7 +49,7 @@ public partial class BattlePlayerCtrl : IBattleCtrl
             return;
         var drag = vt.XY * (ReferenceDpi / Screen.Dpi);
         var zoom = role.camera.environCamera.camera.FieldOfView / ReferenceFov;
-        AddDrag(drag, zoom * 0.1f * Gain(PlayerSetting.playerSetting.sensitivity));
+        AddDrag(drag, zoom * 0.1f * Gain((float)PlayerSetting.playerSetting.sensitivity));
         role.gun?.SetMixStateParameter(drag with { Y = -drag.Y });
         EaseTowards(role, vehicleRotation * Aim(Sway));
     }
