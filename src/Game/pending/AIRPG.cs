@@ -4,4 +4,6 @@ public class AIRPG : AIWeapon
 {
     public SceneObject rocket = null!;
     public Transform bulletPos = null!;
+
+    public void ReLoad() { }
 }

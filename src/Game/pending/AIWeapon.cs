@@ -11,4 +11,12 @@ public class AIWeapon : Component, IAttackObject
     public void OnAttack(RayHit hitInfo, IHitObject[] hitObjects) { }
 
     public void Fire(Vector3 from, Vector3 dir, float speed, float g) { }
+
+    public virtual void Fire() { }
+
+    public virtual void Fire(AIBase ai) { }
+
+    public virtual void StartFire() { }
+
+    public virtual void EndFire() { }
 }

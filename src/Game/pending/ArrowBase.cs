@@ -21,4 +21,7 @@ public class ArrowBase : Component, IArrow
     public void JudgeRaycastHit() { }
 
     public void Insert(Vector3 point, Transform part, bool isBody) { }
+
+    public bool canAttention;
+    public Transform? ArrowTail;
 }

@@ -1,3 +1,6 @@
 namespace Game.Monster.AI;
 
-public class GVEAIBase(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInfo, parent);
+public class GVEAIBase(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInfo, parent)
+{
+    public GVEAIInfo gveAIInfo = new();
+}

@@ -2,5 +2,6 @@ namespace FrameWork;
 
 public class PVPAIInfo
 {
+    public float findSpeed;
     public float amingSpeed = 1;
 }

@@ -79,5 +79,28 @@ public sealed partial class AnimController
     public void OnDieCallBack(AIBase ai, IHitObject? hitObject, KillWayInfo[] killWay) { }
 
     private AnimationState? PlayIn(string group, string animName, bool replace, float blendTime) =>
-        PlayAnim(GetAnimName(BaseLayer, group, animName), replace, blendTime);
+        PlayAnim(
+            GetAnimName(BaseLayer, group, animName == "Default" ? DefaultOf(group) : animName),
+            replace,
+            blendTime
+        );
+
+    // All people share one set of clips, so a group's default is the record's choice for it.
+    private string DefaultOf(string group)
+    {
+        var record = _owner.AiInfo;
+        return group switch
+        {
+            "Check" => Or(record.checkAnim, "Check"),
+            "CancleCheck" => Or(record.cancelCheckAnim, "CancelCheck"),
+            "Scare" => Or(record.scareAnim, "Startle"),
+            "Scream" => Or(record.screamAnim, "Scream"),
+            "Hide" => Or(record.hideAnim, "Crouch"),
+            "Vigilance" => Or(record.alertAnim, "Alert_Man"),
+            _ => "Default",
+        };
+
+        static string Or<T>(AnimItem<T>? choice, string usual)
+            where T : struct, Enum => choice?.Anim is { } clip and not (NoClip or "0") ? clip : usual;
+    }
 }

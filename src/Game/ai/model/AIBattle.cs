@@ -4,6 +4,8 @@ namespace FrameWork;
 public static class AIBattle
 {
     private const float FatalToPlayer = 100;
+    private static readonly List<AIBase> Nobody = [];
+    private static readonly List<ArrowBase> NoArrows = [];
 
     public static bool IsStory => Is(BattleType.PVE);
     public static BattlePVEController? Story => BattleController.Instance.battlePVEController;
@@ -20,6 +22,27 @@ public static class AIBattle
 
     public static BattleAICtrl? Registry => BattleController.Instance.GetCtrl<BattleAICtrl>();
     public static BattleEffectCtrl? Effects => BattleController.Instance.GetCtrl<BattleEffectCtrl>();
+
+    /// <summary>The characters of the current node, dead or alive. Not to be changed.</summary>
+    public static List<AIBase> Cast => Registry?.CurrentNodeAIs ?? Nobody;
+
+    /// <summary>The player's arrows, in flight or stuck. Not to be changed.</summary>
+    public static List<ArrowBase> Arrows =>
+        BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.arrowList ?? NoArrows;
+
+    /// <summary>Sets the player's falcon on the first who goes for him, if it guards him.</summary>
+    public static void NoteAttackOnPlayer(AIBase attacker)
+    {
+        if (Registry is not { FirstAttackAI: null or { isDead: true } } registry || attacker.AiInfo.isBoss)
+            return;
+        if (
+            PlayerRole?.ContainBuff(BuffID.FalconProtection) != true
+            || (IsStory && Story?.Mission?.modeType == ModeType.BossGovern)
+        )
+            return;
+        registry.FirstAttackAI = attacker;
+        EventCenter.Dispatch(ConstKey.Event_FalconProtection);
+    }
 
     public static bool Is(BattleType type) => BattleController.Instance.CurrentBattleType == type;
 

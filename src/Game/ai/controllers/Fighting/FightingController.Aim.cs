@@ -12,6 +12,9 @@ public partial class FightingController
     /// <summary>How long an arena bot has been aiming; its tasks reset it.</summary>
     public float animingBase;
 
+    /// <summary>Whether it keeps aiming in every frame.</summary>
+    public bool IsAiming => _aimingOn is not null;
+
     private Vector3? AimPoint =>
         m_target switch
         {
@@ -30,6 +33,13 @@ public partial class FightingController
         UnRegistRotation();
         _aimingOn = GamePlay.Instance;
         _aimingOn.OnGameLateUpdate += KeepAiming;
+    }
+
+    /// <summary>For a task's late step; a chest that is aimed twice would overshoot.</summary>
+    public void AimChestThisFrame()
+    {
+        if (!IsAiming)
+            UpDateChestRotation();
     }
 
     public void UnRegistRotation()

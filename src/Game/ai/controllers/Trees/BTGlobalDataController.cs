@@ -43,4 +43,6 @@ public sealed class BTGlobalDataController
     public bool IsSeeDeadBodyException { get; set; }
     public float SeekAPProbability { get; set; } = 1;
     public BehaviorName lastBTName { get; set; }
+
+    public void SetTarget(Vector3 point, TargetPointType why) => (TargetPosition, TargetPT) = (point, why);
 }

@@ -27,6 +27,17 @@ public sealed class BehaviorController
     public Vector3 LastAiStay { get; set; }
     public Quaternion LastAiRotation { get; set; } = Quaternion.Identity;
 
+    /// <summary>Notes where it stands and how it faces, unless it has a post to go back to already.</summary>
+    public void RememberPost()
+    {
+        if (!recordStayPosition)
+            (recordStayPosition, LastAiStay, LastAiRotation) = (
+                true,
+                _owner.aiView.Transform.Position,
+                _owner.aiView.Transform.Rotation
+            );
+    }
+
     public void InitBehavior(BehaviorName btName)
     {
         if (_owner.isDead)

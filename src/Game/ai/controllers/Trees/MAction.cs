@@ -24,6 +24,20 @@ public abstract class MAction : ActionTask
     /// <summary>The owner, if it is an arena bot.</summary>
     public PVPAttacker? pvpAttacker => ActionOwner as PVPAttacker;
 
+    protected AIInfo Record => ActionOwner.AiInfo;
+    protected AITransform View => ActionOwner.aiView;
+    protected BehaviorController Mind => AiCtrl.BehavCtrl;
+    protected BTGlobalDataController Memory => Mind.BTGlobalData;
+    protected AnimController Clips => AiCtrl.AnimCtrl;
+    protected MoveController Legs => AiCtrl.MoveCtrl;
+    protected AIWeapon? HeldWeapon => (ActionOwner as IAttacker)?.EnemyWeapon;
+
+    /// <summary>Whom it fights.</summary>
+    protected IBiology? Foe => AiCtrl.FightingCtrl?.Target;
+
+    /// <summary>The foe's body, while it is in the scene.</summary>
+    protected Transform? FoeBody => Foe is { destroyed: false, view: { } body } && body.Owner.Exists() ? body : null;
+
     private IRole? ArenaTarget => AiCtrl.PVPFightCtrl?.target;
 
     private bool IsTargetInvisible =>
@@ -61,6 +75,33 @@ public abstract class MAction : ActionTask
             GameDebug.LogError("ActionOwner = null!!!!");
         return owner;
     }
+
+    protected static BehaviourStatus DoneWhen(bool isDone) =>
+        isDone ? BehaviourStatus.Success : BehaviourStatus.Running;
+
+    /// <summary>Plays a clip, and gives its length even if it was playing already; 0 for one that is missing.</summary>
+    protected float Play(
+        AIAnimType group,
+        string? clip,
+        bool replace = false,
+        float blend = AnimController.DefaultBlend
+    )
+    {
+        if (clip is null or "" or "None")
+            return 0;
+        return Clips.PlayAnim(group, clip, replace, blend)?.Length ?? Clips.GetAnimClipNew(clip)?.Length ?? 0;
+    }
+
+    /// <summary>A piece of the level's free text for this character's trees, or null if it has fewer.</summary>
+    protected string? TreeParameter(int index) => Record.defaultBTParams?.Split('|').ElementAtOrDefault(index);
+
+    /// <summary>The upright rotation that faces a point; its own, for a point straight above or below.</summary>
+    protected Quaternion Facing(Vector3 point) =>
+        (point - Transform.Position).Flat().Normalized() is var way && way != Vector3.Zero
+            ? Rotations.Look(way)
+            : Transform.Rotation;
+
+    protected void GoFor(Vector3 point, TargetPointType why) => Memory.SetTarget(point, why);
 
     private bool Sees(Transform point) => horizonTools.IsSeeTargetPVP(ActionOwner.aiView, point, SightHeightLimit);
 }

@@ -18,6 +18,11 @@ public abstract class MConditional : ConditionalTask
     /// <summary>The owner, if it is an arena bot.</summary>
     public PVPAttacker? PVPAttacker => ConditionalOwner as PVPAttacker;
 
+    protected static List<AIBase> Cast => AIBattle.Cast;
+    protected AIInfo Record => ConditionalOwner.AiInfo;
+    protected AITransform View => ConditionalOwner.aiView;
+    protected BTGlobalDataController Memory => AiCtrl.BehavCtrl.BTGlobalData;
+
     /// <inheritdoc cref="MAction.IsWeights"/>
     public static bool IsWeights(float value) => Rng.Chance(value);
 
@@ -26,4 +31,9 @@ public abstract class MConditional : ConditionalTask
         if (MAction.OwnerOf(this) is { } owner)
             (ConditionalOwner, AiCtrl) = (owner, owner.AiCtrl);
     }
+
+    protected static BehaviourStatus Answer(bool yes) => yes ? BehaviourStatus.Success : BehaviourStatus.Failure;
+
+    /// <summary>Marks a point as the one to look into.</summary>
+    protected void Suspect(Vector3 point) => Memory.SetTarget(point, TargetPointType.Exception);
 }

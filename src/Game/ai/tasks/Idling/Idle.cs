@@ -1,4 +1,5 @@
 using Windage.Engine.Behaviours;
+using static Windage.Engine.Behaviours.BehaviourStatus;
 
 namespace Game.AIBehaviorTree;
 
@@ -9,14 +10,41 @@ public class Idle : MAction
 
     public override void OnStart()
     {
-        AiCtrl.MoveCtrl.StopMove();
-        AiCtrl.AnimCtrl.PlayAnim(
-            AIAnimType.Idle,
-            ActionOwner.AiInfo.idleAnim?.Anim,
-            ignoreBlend,
-            ignoreBlend ? 0 : AnimController.DefaultBlend
-        );
+        Legs.StopMove();
+        Play(AIAnimType.Idle, Record.idleAnim?.Anim, ignoreBlend, ignoreBlend ? 0 : AnimController.DefaultBlend);
     }
 
-    public override BehaviourStatus OnUpdate() => BehaviourStatus.Running;
+    public override BehaviourStatus OnUpdate() => Running;
+}
+
+/// <summary>Idles for the seconds in one of the idle clip's parameters.</summary>
+public sealed class IdleNSecend : Idle
+{
+    public enum Param
+    {
+        param1,
+        param2,
+        param3,
+    }
+
+    public Param param;
+    private float stayTime,
+        currentStayTime;
+
+    public override void OnStart()
+    {
+        base.OnStart();
+        var idle = Record.idleAnim;
+        stayTime = Util.ToFloat(
+            param switch
+            {
+                Param.param1 => idle?.param1,
+                Param.param2 => idle?.param2,
+                _ => idle?.param3,
+            }
+        );
+        currentStayTime = 0;
+    }
+
+    public override BehaviourStatus OnUpdate() => DoneWhen((currentStayTime += Time.Delta) > stayTime);
 }

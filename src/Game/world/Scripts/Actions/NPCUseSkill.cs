@@ -19,18 +19,7 @@ public sealed class NPCUseSkill : NPCActionBase
 
     public void SeakTargetFunc()
     {
-        attackSequence = ai.AiInfo.killQueue switch
-        {
-            "1" => [AIType.Player],
-            "2" => [AIType.Friend, AIType.Player],
-            "3" => [AIType.Neutral, AIType.Friend, AIType.Player],
-            "4" => [AIType.Enemy],
-            "5" => [AIType.Enemy, AIType.Player],
-            "6" => [AIType.Neutral, AIType.Player],
-            "7" => [AIType.Enemy, AIType.Friend],
-            "8" => [AIType.Friend],
-            _ => [],
-        };
+        attackSequence = AIBehaviorTree.KillOrder.Sides(ai.AiInfo.killQueue);
         if (attackSequence.Length == 0)
             GameDebug.LogError($"'{ai.AiInfo.killQueue}' is not a kill order");
         if (ai.AiCtrl?.FightingCtrl is not { } fighting)
@@ -60,20 +49,7 @@ public sealed class NPCUseSkill : NPCActionBase
         list.Where(IsPresent).MinBy(other => Vector3.Distance(Body.Position, other.aiView!.Transform.Position));
 
     /// <summary>The falcon guards the player against the first who attacks him.</summary>
-    public void SetFirstAttackAI()
-    {
-        if (LevelWorld.Registry is not { FirstAttackAI: null or { isDead: true } } registry || ai.AiInfo.isBoss)
-            return;
-        if (LevelWorld.PlayerRole?.ContainBuff(BuffID.FalconProtection) != true)
-            return;
-        if (
-            BattleController.Instance.CurrentController == LevelWorld.Story
-            && LevelWorld.Story.Mission?.modeType == ModeType.BossGovern
-        )
-            return;
-        registry.FirstAttackAI = ai;
-        EventCenter.Dispatch(ConstKey.Event_FalconProtection);
-    }
+    public void SetFirstAttackAI() => AIBattle.NoteAttackOnPlayer(ai);
 
     private bool IsQuarry(AIBase other, AIType side) =>
         other != ai

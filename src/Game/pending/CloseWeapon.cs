@@ -1,0 +1,3 @@
+namespace Game.Monster.AI;
+
+public class CloseWeapon : AIWeapon;

@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public class GVEAIInfo
+{
+    public float turnSpeed,
+        attackDistance;
+}

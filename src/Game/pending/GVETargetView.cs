@@ -1,0 +1,7 @@
+namespace FrameWork;
+
+public class GVETargetView : Component
+{
+    [RuntimeOnly]
+    public IRole? parent;
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class HuntAITransform : AITransform
+{
+    public string? RandIdleAnim() => null;
+}

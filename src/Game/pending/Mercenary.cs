@@ -1,0 +1,3 @@
+namespace Game.Monster.AI;
+
+public class Mercenary(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInfo, parent);

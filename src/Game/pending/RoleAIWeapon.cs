@@ -1,0 +1,6 @@
+namespace Game.Monster.AI;
+
+public class RoleAIWeapon
+{
+    public bool NeedReload => false;
+}

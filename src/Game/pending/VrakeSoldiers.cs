@@ -1,0 +1,6 @@
+namespace Game.Monster.AI;
+
+public class VrakeSoldiers(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInfo, parent)
+{
+    public bool HasShield { get; set; }
+}
