@@ -40,7 +40,7 @@ public sealed class AttackPatrol : MoveByRouteBase
         for (int pathIndex = 0, step = -1; ; )
         {
             if (FoeBody is { } foe)
-                _turn = Transform.TweenRotation(Facing(foe.Position), TurnSeconds);
+                _turn = Transform.TweenRotate(Facing(foe.Position), TurnSeconds);
             yield return Wait.Seconds(TurnSeconds);
             PlayIdleAnim();
             yield return Wait.Seconds(StaySeconds);

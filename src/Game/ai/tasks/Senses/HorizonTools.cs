@@ -40,7 +40,7 @@ public sealed class HorizonTools(float fieldOfViewAngle, float viewDistance, flo
             return true;
         return Cast(source, (direction ?? target).Position, Vector3.Distance(source, target.Position), out var hit)
             && !IsPartOf(hit, target)
-            && hit.Collider.GetInParents<AITransform>() is null;
+            && hit.Collider.GetInParent<AITransform>() is null;
     }
 
     public bool HasBarrier(Vector3 source, Vector3 point) => PhysicsQuery.Linecast(source, point, out _);
@@ -50,7 +50,7 @@ public sealed class HorizonTools(float fieldOfViewAngle, float viewDistance, flo
         target is null
         || !Cast(viewer.Position, target.Position, FarSight, out var hit)
         || !IsPartOf(hit, target)
-        || (hit.Collider.Owner.Tag != "FireArrow" && hit.Collider.GetInParents<AITransform>() is null);
+        || (hit.Collider.Owner.Tag != "FireArrow" && hit.Collider.GetInParent<AITransform>() is null);
 
     public bool HasBuildingBarrier(Vector3 source, Vector3 point) =>
         PhysicsQuery.Linecast(source, point, out _, Util.BuildLayer);
@@ -71,7 +71,7 @@ public sealed class HorizonTools(float fieldOfViewAngle, float viewDistance, flo
 
     public bool HasBarrierPvp(AITransform? ai, Vector3 source, Transform target) =>
         PhysicsQuery.Linecast(source, target.Position, out var hit, Util.BuildLayer)
-        && hit.Collider.GetInParents<IRoleView>() is null;
+        && hit.Collider.GetInParent<IRoleView>() is null;
 
     public bool IsSeeTarget(AITransform viewer, Transform? target, float yDistance) =>
         IsSeeTarget(viewer, viewer.Transform.Forward, target, yDistance);
@@ -123,6 +123,5 @@ public sealed class HorizonTools(float fieldOfViewAngle, float viewDistance, flo
     private static bool Cast(Vector3 from, Vector3 towards, float length, out RayHit hit) =>
         PhysicsQuery.Raycast(new Ray(from, (towards - from).Normalized()), out hit, length);
 
-    private static bool IsPartOf(in RayHit hit, Transform target) =>
-        hit.Collider.Transform == target || hit.Collider.Transform.IsChildOf(target);
+    private static bool IsPartOf(in RayHit hit, Transform target) => hit.Collider.Transform.IsWithin(target);
 }

@@ -63,7 +63,7 @@ public sealed class GVE_IfTargetInDistance : MConditional
             )
         )
         {
-            if (hit.Collider.GetInParents<GVETargetView>()?.parent is not { isDead: false } role)
+            if (hit.Collider.GetInParent<GVETargetView>()?.parent is not { isDead: false } role)
                 continue;
             target = role;
             AiCtrl.FightingCtrl?.Target = role;
