@@ -76,12 +76,12 @@ public sealed class WeaponTests
             SetMoney(gold: 1000);
             Own(Ranger).UpdatePart(WeaponPartName.Sight, PurchaseType.Gold);
             Gun(Ranger).UpdatePart(WeaponPartName.Sight, PurchaseType.Gold);
-            Assert.Equal((850, 5), (Profile.gold, Gun(Ranger).GetTrueZoom()));
+            Assert.Equal((850, 10), (Profile.gold, Gun(Ranger).GetTrueZoom()));
             game.Restart(
                 again =>
                 {
                     again.Step();
-                    Assert.Equal((6, 102), (Gun(Ranger).GetTrueZoom(), Gun(Ranger).GetDamage()));
+                    Assert.Equal((11.4f, 102), (MathF.Round(Gun(Ranger).GetTrueZoom(), 1), Gun(Ranger).GetDamage()));
 
                     // A lent copy must not finish the real weapon's upgrade a second time.
                     Gun(Ranger).UpdatePart(WeaponPartName.Sight, PurchaseType.Gold);

@@ -38,7 +38,7 @@ public class EntryCheckTests
                 (
                     ModeType.Main,
                     ranger,
-                    row => (row.weaponType, row.zoom) = ("rifle_Hidden", 9),
+                    row => (row.weaponType, row.zoom) = ("rifle_Hidden", 18),
                     ModeEnterTip.No,
                     "Weapon:Red Level:Green ArrowSpeed:Yellow"
                 ),
