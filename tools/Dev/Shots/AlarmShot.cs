@@ -10,6 +10,7 @@ public sealed class AlarmShot : IShotTarget
 {
     private const string Prefix = "alarm:";
     private const float FieldOfView = 4.5f;
+    private const float PastTheGun = 5;
 
     public string Usage =>
         "alarm:guard, alarm:shopper or alarm:target, with [--every SECONDS] [--from SECONDS]; best as a --sheet";
@@ -33,6 +34,8 @@ public sealed class AlarmShot : IShotTarget
 
         var camera = new SceneObject("Shot camera").Add<Camera>();
         (camera.Transform.Position, camera.FieldOfView) = (eye, FieldOfView);
+        camera.Near = PastTheGun;
+        HashSet<Component> hidden = [];
         var (every, from) = (shot.Option("every", 1.5f), shot.Option("from", 0f));
         for (var seconds = 0f; seconds < 60 && subject.aiView.Exists() && !shot.Game.Story.battleEnd; seconds += every)
         {
@@ -42,12 +45,18 @@ public sealed class AlarmShot : IShotTarget
                     .Concat<Component>(Scenes.FindComponents<Canvas>())
                     .ToArray()
             )
-                other.IsEnabled = other == camera;
+                if (other != camera && other.IsEnabled)
+                {
+                    hidden.Add(other);
+                    other.IsEnabled = false;
+                }
             camera.Transform.LookAt(subject.aiView.Transform.Position + Vector3.UnitY);
             if (seconds >= from)
                 shot.Capture($"{seconds:00.0}s-{subject.state}");
             shot.Game.StepSeconds(every);
         }
+        foreach (var other in hidden)
+            other.IsEnabled = true;
         shot.Game.LeaveBattle();
         return true;
     }
