@@ -1,5 +1,6 @@
 namespace FrameWork;
 
+/// <summary>What an icon over a character says.</summary>
 public enum NPCIconType
 {
     Warning,

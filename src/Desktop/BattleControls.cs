@@ -1,0 +1,114 @@
+using System.Numerics;
+using FrameWork;
+using Windage.Engine;
+using Windage.Engine.UI;
+
+namespace Windage.Desktop;
+
+/// <summary>
+/// Mouse and keyboard in a battle. They press the HUD's own widgets as fingers would, so whatever hides, covers or
+/// disables a widget holds for its key too. The mouse is captured for as long as the aim area can be reached.
+/// </summary>
+public sealed class BattleControls : FrameSystem
+{
+    /// <summary>Pixels of drag for each count of the mouse, which covers far more ground than a thumb.</summary>
+    public const float MouseGain = 0.3f;
+
+    private const float ZoomPerNotch = 0.125f;
+    private const float SwipePixels = 80;
+
+    private static readonly (Key Key, Vector2 Direction)[] Swipes =
+    [
+        (Key.Up, Vector2.UnitY),
+        (Key.Down, -Vector2.UnitY),
+        (Key.Left, -Vector2.UnitX),
+        (Key.Right, Vector2.UnitX),
+    ];
+
+    private readonly Pointer _aim = Input.NewPointer(),
+        _trigger = Input.NewPointer(),
+        _tap = Input.NewPointer(),
+        _swipe = Input.NewPointer();
+    private HudControl? _aimArea;
+    private bool _wantsFire;
+    private float _lastZoom = 1;
+    private Vector2 _swipeDirection;
+
+    // Before the components' updates, which therefore see this frame's aim.
+    public override FramePhase Phase => FramePhase.Update;
+
+    public override void Step()
+    {
+        var wasCaptured = Input.IsCursorCaptured;
+        Aim(App.HasFocus ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
+        Fire(wasCaptured);
+        Zoom();
+        Tap(Key.R, HudAction.Reload);
+        Tap(Key.E, HudAction.Drone);
+        Swipe();
+    }
+
+    private void Aim(HudControl? area, bool wasCaptured)
+    {
+        if (area != _aimArea)
+        {
+            _aim.Release();
+            if (area != null)
+                _aim.TryPress(area);
+            _aimArea = area;
+        }
+        Input.IsCursorCaptured = area != null;
+        // Also when the mouse is still: the view sways, and rides on vehicles, only as it is dragged.
+        if (area != null && wasCaptured)
+            _aim.Drag(Input.MouseDelta * MouseGain);
+    }
+
+    // A press made while the scope is still rising takes hold when the fire button appears.
+    private void Fire(bool wasCaptured)
+    {
+        _wantsFire |= wasCaptured && Input.WasPressed(MouseButton.Left);
+        if (_wantsFire && HudControl.Find(HudAction.Fire) is { } button && _trigger.TryPress(button))
+            _wantsFire = false;
+        if (Input.IsDown(MouseButton.Left))
+            return;
+        _wantsFire = false;
+        _trigger.Release();
+    }
+
+    private void Zoom()
+    {
+        var toggles = Input.WasPressed(MouseButton.Right);
+        if ((!toggles && Input.Wheel == 0) || HudControl.Find(HudAction.Zoom) is not { level.Value: var zoom } area)
+            return;
+        if (toggles && zoom > 0)
+            _lastZoom = zoom;
+        var wanted = toggles ? (zoom > 0 ? 0 : _lastZoom) : zoom + Input.Wheel * ZoomPerNotch;
+        // Past the end, or a rounding error would leave the scope up.
+        if (wanted < 0.001f)
+            wanted = -1;
+        _tap.TryPress(area);
+        _tap.MoveBy(new Vector2(0, (wanted - zoom) / SniperGunInputPart.ZoomPerPixel));
+        _tap.Release();
+    }
+
+    private void Tap(Key key, HudAction action)
+    {
+        if (Input.WasPressed(key) && HudControl.Find(action) is { } button && _tap.TryPress(button))
+            _tap.Release();
+    }
+
+    // Three frames: down, across, up.
+    private void Swipe()
+    {
+        if (_swipeDirection != default)
+        {
+            _swipe.MoveBy(_swipeDirection * SwipePixels);
+            _swipeDirection = default;
+            return;
+        }
+        _swipe.Release();
+        foreach (var (key, direction) in Swipes)
+            if (Input.WasPressed(key) && HudControl.Find(HudAction.Swipe) is { } area && _swipe.TryPress(area))
+                _swipeDirection = direction;
+    }
+}

@@ -1,0 +1,122 @@
+using static FrameWork.HudWorld;
+
+namespace FrameWork;
+
+// The zoom slider, and the bars that limit a hunter's time in the scope.
+public sealed partial class SniperGunInputPart
+{
+    /// <summary>How far a drag of one pixel moves the slider.</summary>
+    public const float ZoomPerPixel = 0.002f;
+
+    private const string TickSound = "beijingtiaozheng";
+    private const int TickVibration = 5;
+
+    public Slider fovSlider = null!;
+    public DragPos drag = null!;
+    public TextLabel sliderFovValue = null!;
+    public Transform zoomKeys = null!;
+    public float timerInterval = 0.1f;
+    public Image[] AimTimeSlider = [];
+    public Color Yellow,
+        Red;
+
+    private readonly List<Tween> animSliders = [];
+    private bool ignoreVibrate;
+    private int lastPoint;
+    private AudioPlayer? audioPlay;
+
+    public bool isCanUseSlider { get; private set; } = true;
+
+    public static int ShownMagnification(float uiZoom, float value) =>
+        value > 0 ? Math.Max(2, (int)(uiZoom * value)) : 0;
+
+    public void OnFovSliderChange(float value)
+    {
+        if (Gun is not { } gun)
+            return;
+        gun.phoneObj?.SetActive(false);
+        var magnification = ShownMagnification(gun.WeaponInfo.GetUiZoom(), value);
+        sliderFovValue.Text = $"X{magnification}";
+        gun.ChangeAimFOV(value, 0.1f);
+        EventCenter.Dispatch("Event_MagnificationChange", magnification);
+        PlaceHitMarker(inScope: value > 0);
+    }
+
+    public void Event_RestSniperGunSlider()
+    {
+        fovSlider.Value = 0;
+        sliderFovValue.Text = "X0";
+        closeAim.SetActive(true);
+        aimContent.SetActive(false);
+        PlaceHitMarker(inScope: false);
+    }
+
+    public void InitHuntTimeSlider(bool isOpenAim)
+    {
+        animSliders.ForEach(tween => tween.Kill());
+        animSliders.Clear();
+        if (!isOpenAim)
+            return;
+        var seconds = Battles.battleHuntController.GetCurrentWeapon().hunterWeaponData.openTime;
+        foreach (var bar in AimTimeSlider)
+        {
+            bar.Show();
+            (bar.FillAmount, bar.Color) = (0.25f, Yellow);
+            animSliders.Add(bar.TweenFill(0, seconds).WithEase(Ease.Linear).Unscaled().OnComplete(OnAimTimeUp));
+            animSliders.Add(bar.TweenColor(Red, 5).WithEase(Ease.Linear).Unscaled());
+        }
+    }
+
+    private void SetUpZoom()
+    {
+        drag.OnDragCallback = OnDrag;
+        fovSlider.ValueChanged += Tick;
+        fovSlider.DisabledTint = InHunt ? Color.White : new Color(0.8f, 0.8f, 0.8f, 0.8f);
+        fovSlider.Show();
+        Event_RestSniperGunSlider();
+    }
+
+    // The scope is drawn for a canvas 1080 high, and the window may be resized at any time.
+    protected override void LateUpdate()
+    {
+        var scale = RootCanvas.Instance.CurrentCanvas.Size.Y / Canvas.ReferenceSize.Y;
+        aimContent.Transform.LocalScale = new(scale, scale, 1);
+    }
+
+    private void OnDrag(PointerEvent pointer)
+    {
+        if (!isCanUseSlider)
+            return;
+        fovSlider.Value += pointer.Delta.Y * ZoomPerPixel;
+        OnFovSliderChange(fovSlider.Value);
+    }
+
+    private void OnAimTimeUp()
+    {
+        InitHuntTimeSlider(false);
+        Gun?.CloseAim();
+        Gun?.sliderFovValue = 0;
+        fovSlider.Value = 0;
+        EventCenter.Dispatch("Event_HuntRobot_CloseAim");
+    }
+
+    private void Tick(float value)
+    {
+        var percent = (int)MathF.Round(value * 100);
+        var step = percent / 5;
+        if (percent == 0 || step == lastPoint)
+            return;
+        // Players are pooled: this one may have gone on to another sound.
+        if (
+            audioPlay.Exists()
+            && audioPlay!.audioSource.Clip == Assets.Find<SoundClip>(AudioManager.Folder + TickSound)
+        )
+            audioPlay.Stop();
+        audioPlay = AudioManager.Instance.PlayUi(TickSound);
+        if (!PlayerSetting.playerSetting.m_OpenVibrate || ignoreVibrate)
+            return;
+        (ignoreVibrate, lastPoint) = (true, step);
+        Schedule.After(timerInterval, () => ignoreVibrate = false, unscaled: true);
+        SDKManager.GetInstance().MyCommonSDK.CretePredefinedC(TickVibration);
+    }
+}

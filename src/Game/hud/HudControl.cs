@@ -1,0 +1,37 @@
+namespace FrameWork;
+
+/// <summary>What a HUD widget does for the player.</summary>
+public enum HudAction
+{
+    Aim,
+    Fire,
+    Zoom,
+    Reload,
+    Drone,
+    Swipe,
+}
+
+/// <summary>Marks the widget that the mouse or a key works. Any battle's HUD gets its controls by carrying these.</summary>
+public sealed class HudControl : Widget
+{
+    private static readonly List<HudControl> Shown = [];
+
+    [Main]
+    public HudAction action;
+
+    /// <summary>For the zoom area: the slider that shows how far in the scope is.</summary>
+    public Slider? level;
+
+    /// <summary>The widget for an action, unless it is hidden or covered.</summary>
+    public static HudControl? Find(HudAction action)
+    {
+        foreach (var control in Shown)
+            if (control.action == action && control.IsReachable())
+                return control;
+        return null;
+    }
+
+    protected override void Enabled() => Shown.Add(this);
+
+    protected override void Disabled() => Shown.Remove(this);
+}

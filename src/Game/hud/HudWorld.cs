@@ -1,0 +1,66 @@
+namespace FrameWork;
+
+/// <summary>What the HUD and the result windows ask of the battle and of the player.</summary>
+internal static class HudWorld
+{
+    public static BattleController Battles => BattleController.Instance;
+    public static BattlePVEController Story => Battles.battlePVEController;
+    public static UIController Windows => UIController.Instance;
+    public static UIHud? HudWindow => Windows.View<UIHud>(WinName.HudUI);
+    public static TopMenu TopBar => Windows.commpont.TopMenuComponent;
+    public static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
+    public static Role? PlayerRole => Player.player?.role is { IsDestroyed: false } role ? role : null;
+    public static Camera? Eye => PlayerRole?.camera.environCamera.camera;
+    public static string AbTag => GamePlay.Instance.tagName;
+    public static bool InStory => Battles.CurrentController is BattlePVEController;
+    public static bool InArena => Battles.CurrentController is BattlePVPController;
+    public static bool InHunt => Battles.CurrentController is BattleHuntController;
+
+    public static bool IsHuntingMission =>
+        Story.Mission
+            is { modeType: ModeType.NewHunterMode }
+                or { modeType: ModeType.Main, levelData.isHuntLevel: true };
+
+    /// <summary>The quarry is shown on the player's phone.</summary>
+    public static bool IsPhoneMission => IsHuntingMission || Story.Mission.modeType == ModeType.Reward;
+
+    public static bool IsQuellingUnrest => Story is { Mission.modeType: ModeType.PlayerGovern, isPreGovern: true };
+
+    public static string MissionTitle =>
+        Words(IsQuellingUnrest ? "mp43" : FirstGiven(Story.CurLevelInfo.title, Story.Mission.missionName))
+            .ToUpperInvariant();
+
+    /// <summary>The pairs that open every analytics event about a story battle.</summary>
+    public static (string, string)[] MissionPairs =>
+        [("ectype_type", Story.Mission.modeType.ToString()), ("ectype_id", Story.CurLevelInfo.ID.ToString())];
+
+    public static string Words(string? key, params ReadOnlySpan<object?> args) =>
+        args.IsEmpty ? LanguageController.Instance.GetContent(key) : LanguageController.Instance.GetContent(key, args);
+
+    public static string? FirstGiven(string? key, string? fallback) => string.IsNullOrWhiteSpace(key) ? fallback : key;
+
+    public static bool IsCleared(int missionId) => ResultOffers.IsComplete(missionId);
+
+    public static bool Holds(BuffID buff) => PlayerRole?.ContainBuff(buff) == true;
+
+    public static void OpenTopBar(TopMenu.TopMenuRetureState corner = TopMenu.TopMenuRetureState.None) =>
+        TopBar.Open(true, corner, TopMenu.TopMenuInfoButtonState.None);
+
+    /// <summary>Spends the mission's energy, or offers more and runs <paramref name="retry"/> once it is bought.</summary>
+    public static bool PayEnergy(Mission mission, Action retry)
+    {
+        if (Player.player.energyValue.energyValue >= mission.energyCost)
+            return Player.player.energyValue.ChangeEnergy(-mission.energyCost);
+        Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Level, retry);
+        return false;
+    }
+
+    public static void Show(this Component widget, bool shown = true) => widget.Owner.SetActive(shown);
+
+    /// <summary>Shows it afresh, so that its tweens play again.</summary>
+    public static void Replay(this SceneObject effect)
+    {
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+}

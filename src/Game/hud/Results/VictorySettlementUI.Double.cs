@@ -1,0 +1,118 @@
+using static FrameWork.HudWorld;
+
+namespace FrameWork;
+
+// Doubling the gold for an advertisement.
+public partial class VictorySettlementUI
+{
+    private const int FirstLimitedMission = 100105;
+    private const string LastOfferKey = "limitAdsTime",
+        LastPopUpKey = "MainResultAdsPop";
+    private const string Placement = "DoubleSideReward",
+        AdReason = "battle_reward_ads";
+    private static readonly TimeSpan OfferGap = TimeSpan.FromSeconds(200);
+
+    public UIBtnBase DoubleMainButton = null!,
+        DoubleSideButton = null!;
+    public TextLabel adsText = null!,
+        adsText1 = null!;
+    public TextFlash monsterDouble = null!;
+    public SceneObject DoubleEffect = null!,
+        monsterffect = null!;
+
+    private bool getADSReward,
+        closeMainResultAds;
+
+    private RewardAdsType? DoubleSlot =>
+        modetype == ModeType.Main ? RewardAdsType.DoubleMainReward
+        : IsSideMode ? RewardAdsType.DoubleSideReward
+        : null;
+    private bool CanPlayDouble => DoubleSlot is { } slot && UIAdsController.Instance.CanPlay(slot);
+
+    public void OnClickDoubleMainButton() => PlayAd(RewardAdsType.DoubleMainReward);
+
+    public void OnClickDoubleSideButton() => PlayAd(RewardAdsType.DoubleSideReward);
+
+    /// <summary>Notes that the double is earned; it is paid when the advertisement closes.</summary>
+    public void GetDoubleReward() => closeMainResultAds = getADSReward = true;
+
+    public void RefreshButton()
+    {
+        GameDebug.Log("结算双倍广告奖励");
+        if (getADSReward)
+            GetReward();
+    }
+
+    public void GetReward()
+    {
+        getADSReward = false;
+        DoubleMainButton.Show(false);
+        DoubleSideButton.Show(false);
+        Result?.EarnGoldReward();
+        ShowMultiplied(2);
+    }
+
+    /// <summary>Shows what the reward wheel has paid.</summary>
+    public void GetMonsterDoubleReward(int rate)
+    {
+        monsterffect.Replay();
+        monsterDouble.SetValue(1, rate);
+        ShowMultiplied(rate);
+    }
+
+    private static bool HasPassed(TimeSpan time, string sinceKey) =>
+        TimeUtil.GetServerTimeNow().Ticks - Util.ToLong(LocalFileMgr.GetString(sinceKey)) > time.Ticks;
+
+    private static bool TakeTurnToOffer()
+    {
+        if (!IsCleared(FirstLimitedMission))
+            return true;
+        if (!HasPassed(OfferGap, LastOfferKey))
+            return false;
+        LocalFileMgr.SetString(LastOfferKey, TimeUtil.GetServerTimeNow().Ticks.ToString());
+        return true;
+    }
+
+    private void OfferDouble()
+    {
+        var notlimitAds = TakeTurnToOffer() && modetype != ModeType.MonsterMode;
+        var isOffered = notlimitAds && CanPlayDouble;
+        getADSReward = false;
+        closeMainResultAds = DoubleSlot != null && !isOffered;
+        DoubleEffect.SetActive(false);
+        DoubleMainButton.Show(isOffered && !IsSideMode);
+        DoubleSideButton.Show(isOffered && IsSideMode);
+        PremiumButton.Show(!isOffered && IsSideMode && !Player.player.IsVip);
+        adsText.Text = adsText1.Text = $"+{Result?.TotalReward}";
+    }
+
+    // The first press of "continue" may bring the double up once more, as a pop-up.
+    private bool MakesLastOffer()
+    {
+        if (closeMainResultAds)
+            return false;
+        closeMainResultAds = true;
+        var gap = AbTag.Contains("Tag3") ? TimeSpan.FromMinutes(60) : TimeSpan.FromSeconds(10);
+        if (
+            LevelId != FirstLimitedMission
+            && !(LevelId > FirstLimitedMission && HasPassed(gap, LastPopUpKey) && CanPlayDouble)
+        )
+            return false;
+        Windows.PopupWin(WinName.MainResultAdsPop, OpenFlag.Ignore, !IsSideMode);
+        return true;
+    }
+
+    private void PlayAd(RewardAdsType slot)
+    {
+        EconomyAnalytics.Send("ad_button_click", ("ad_type", "rewarded_video"), ("ad_id", Placement));
+        UIAdsController.Instance.ShowAds(slot, Placement, GetDoubleReward);
+    }
+
+    private void ShowMultiplied(int rate)
+    {
+        var total = Result?.TotalReward ?? 0;
+        DoubleEffect.Replay();
+        TotalText.SetValue(total, total * rate);
+        EconomyAnalytics.Earned(PurchaseType.Gold, total * (rate - 1), AdReason);
+    }
+}

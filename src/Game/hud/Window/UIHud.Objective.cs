@@ -1,0 +1,85 @@
+using GameTask;
+using static FrameWork.HudWorld;
+
+namespace FrameWork;
+
+// The objective line, with the timer and the kill counter of the timed modes.
+public sealed partial class UIHud
+{
+    private const string ObjectiveClock = "HudUIDailyMissionTimer";
+
+    public SceneObject TaskTargetObj = null!,
+        TaskTargetIma = null!,
+        TimerContent = null!,
+        CountContent = null!,
+        StarsLineContent = null!;
+    public TextLabel taskTarget = null!,
+        TimerText = null!,
+        CountText = null!;
+
+    private NTimeVictory? dailyMissFailTask;
+
+    private static ModeType Mode => Story.Mission.modeType;
+    private static BattleTaskInfo? Objectives => InStory ? Story.TaskCtrl?.CurBattleTaskInfo : null;
+    private static bool IsTimedMode =>
+        Mode is ModeType.DailyMission or ModeType.Christmas or ModeType.SneakIn or ModeType.TryWeapon;
+
+    public void RefreshDailyMissionTimer()
+    {
+        SecondClock.StopTimer(ObjectiveClock);
+        dailyMissFailTask = IsTimedMode ? Objectives?.TaskFaildList.OfType<NTimeVictory>().FirstOrDefault() : null;
+        var isTimed = dailyMissFailTask != null;
+        if (isTimed)
+        {
+            ShowTimeLeft();
+            SecondClock.AddClock(ObjectiveClock, 0.1f, ignoreTimerScale: false, ShowTimeLeft);
+        }
+        TimerContent.SetActive(isTimed);
+        CountContent.SetActive(isTimed);
+        RefreshKillCount();
+    }
+
+    private static string ObjectiveText()
+    {
+        var mission = Story.Mission;
+        var key =
+            Mode == ModeType.BloodyBattle ? "mp65" : FirstGiven(Story.TaskCtrl?.CurNodeTitle, mission.missionTarget);
+        var text = $"{Words("File26")}: {Words(key)}".ToUpperInvariant();
+        var number = Objectives?.TaskSuccessList is [var first, ..]
+            ? first.param1 ?? ""
+            : mission.missionNodeTarget?.Split(';')[0];
+        return number == null ? text : text.Replace("{0}", number);
+    }
+
+    private void ShowObjective()
+    {
+        for (var line = 1; line <= 2; line++)
+            StarsLineContent.Transform.Find($"StarLine{line}")?.Owner.SetActive(false);
+        StarsLineContent.SetActive(false);
+        TimerText.Text = CountText.Text = "";
+        taskTarget.Text = ObjectiveText();
+        RefreshDailyMissionTimer();
+        TaskTargetObj.SetActive(Mode is not (ModeType.Reward or ModeType.NewHunterMode));
+        TaskTargetIma.SetActive(Mode != ModeType.SneakIn);
+    }
+
+    private bool ShowTimeLeft()
+    {
+        TimerText.Text = Math.Max(0, (int)MathF.Ceiling(dailyMissFailTask!.GetRemainTime())) + Words("mp30");
+        return true;
+    }
+
+    private void RefreshKillCount()
+    {
+        if (
+            Objectives?.TaskSuccessList.OfType<KillSomeKeyAI>().FirstOrDefault() is not { } kills
+            || !(IsTimedMode || Mode == ModeType.MultipleHits)
+        )
+            return;
+        var count = CountText.Text = $"{kills.nowCount}/{kills.setCount}";
+        if (Mode != ModeType.MultipleHits)
+            return;
+        CountContent.SetActive(false);
+        taskTarget.Text = Words("task21") + count;
+    }
+}

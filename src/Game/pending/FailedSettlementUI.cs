@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class FailedSettlementUI : Component
-{
-    public void Refresh(BattleTaskInfo? battleTaskInfo) { }
-
-    public void RefreshToQTE() { }
-}

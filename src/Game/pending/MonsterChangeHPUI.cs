@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class MonsterChangeHPUI : MonoSingleton<MonsterChangeHPUI>
-{
-    public void ShowBossSlider(bool show) { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class VictorySettlementUI : Component
-{
-    public void Refresh(List<GameTaskItem> successedTasks) { }
-}
