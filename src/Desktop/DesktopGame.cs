@@ -16,6 +16,7 @@ public sealed class DesktopGame(RuntimeOptions options) : IDisposable
     public void Start()
     {
         Directory.CreateDirectory(App.DataFolder);
+        Runtime.Provide(new BattleControls());
         Scenes.Active = SceneLoader.Load(FirstScene);
     }
 

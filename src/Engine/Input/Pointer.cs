@@ -37,8 +37,13 @@ public sealed class Pointer
 
     public void MoveBy(Vector2 delta)
     {
-        if (delta == default)
-            return;
+        if (delta != default)
+            Drag(delta);
+    }
+
+    /// <summary>Like <see cref="MoveBy"/>, but the widget under it hears of a move of nothing too.</summary>
+    public void Drag(Vector2 delta)
+    {
         _delta = Delta + delta;
         _movedFrame = Time.Frame;
         Position += delta;

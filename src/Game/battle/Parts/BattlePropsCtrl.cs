@@ -78,7 +78,7 @@ public class BattlePropsCtrl : IBattleCtrl
 
     public override void OnRestart(LevelInfo levelInfo)
     {
-        BreakableTipIconController.Instance.UnRegistAll();
+        BreakableTipIconController.UnRegistAll();
         DeleteProps();
     }
 
@@ -92,7 +92,7 @@ public class BattlePropsCtrl : IBattleCtrl
     public override void OnExit(OutGameStation station)
     {
         DeleteProps();
-        BreakableTipIconController.Instance.UnRegistAll();
+        BreakableTipIconController.UnRegistAll();
     }
 
     private void Place(Levels.PropItem record, Template? template)

@@ -105,7 +105,7 @@ public sealed partial class BattlePVEController : BattleControllerBase
         if (IsInTransition)
             return;
         PlayerRole?.ShowSelf(false);
-        MonsterChangeHPUI.Instance?.ShowBossSlider(false);
+        MonsterChangeHPUI.ShowBossSlider(false);
         transition = GamePlay.Instance.StartRoutine(Restarting());
     }
 

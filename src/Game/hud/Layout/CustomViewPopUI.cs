@@ -165,7 +165,18 @@ public sealed class CustomViewPopUI : UIViewBase
     private void OfferToSave(string question, bool mayStay, Action then)
     {
         if (isChange)
-            Ask(question, mayStay, then, OnsaveBtn + then, "Buju016", "Buju015");
+            Ask(
+                question,
+                mayStay,
+                then,
+                () =>
+                {
+                    OnsaveBtn();
+                    then();
+                },
+                "Buju016",
+                "Buju015"
+            );
         else
             then();
     }

@@ -97,7 +97,7 @@ public sealed class FailedSettlementUI : UIViewBase
     public override void OnOpenComplete()
     {
         base.OnOpenComplete();
-        CompleteMissionTipController.ShowTip();
+        CompleteMissionTipController.Instance.ShowTip();
         (string, string)[] outcome = Mission.modeType is ModeType.Main or ModeType.BlackList
             ? [("ectype_result", FailureReason), ("data_requirement", Battles.dataRequirement)]
             : [("ectype_result", "Fail")];

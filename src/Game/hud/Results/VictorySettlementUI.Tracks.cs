@@ -56,7 +56,7 @@ public partial class VictorySettlementUI
         {
             GameDebug.Log("开启宝箱任务");
             CountMission();
-            CompleteMissionTipController.AddTipWinName(
+            CompleteMissionTipController.Instance.AddTipWinName(
                 WinName.ChestTipsPopUI,
                 "ispve",
                 () => ShowEffect(StepWidth, 0, 1)

@@ -94,7 +94,7 @@ public partial class VictorySettlementUI : UIViewBase
     public override void OnOpenComplete()
     {
         base.OnOpenComplete();
-        CompleteMissionTipController.ShowTip();
+        CompleteMissionTipController.Instance.ShowTip();
         List<(string, string)> pairs = [.. MissionPairs, ("ectype_result", "Complete")];
         if (modetype is ModeType.Main or ModeType.BlackList)
             pairs.Add(("data_requirement", Battles.dataRequirement));

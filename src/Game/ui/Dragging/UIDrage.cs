@@ -12,10 +12,10 @@ public sealed class UIDrage : DragHandle
 
     private static CustomViewPopUI? Editor => UIController.Instance.View<CustomViewPopUI>(WinName.CustomViewPopUI);
 
-    public override void OnBeginDrag(PointerEvent e)
+    /// <summary>The anchored positions at which the element, at its present scale, is wholly on screen.</summary>
+    public (Vector2 Min, Vector2 Max) MeasureRange()
     {
-        Editor?.SetCurrentSelect(Owner.Name);
-        var half = select.Size * Transform.LocalScale.X / 2;
+        var half = (select.Size == default ? select.SizeDelta : select.Size) * Math.Abs(Transform.LocalScale.X) / 2;
         var (min, max) = Limits;
         for (var axis = 0; axis < 2; axis++)
         {
@@ -26,6 +26,13 @@ public sealed class UIDrage : DragHandle
         }
         (_min, _max) = (min, max);
         GameDebug.Log($"aa:{_min.X}bb:{_min.Y}cc:{_max.X}dd:{_max.Y}");
+        return Limits;
+    }
+
+    public override void OnBeginDrag(PointerEvent e)
+    {
+        Editor?.SetCurrentSelect(Owner.Name);
+        MeasureRange();
         base.OnBeginDrag(e);
     }
 

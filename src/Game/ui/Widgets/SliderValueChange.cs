@@ -52,6 +52,9 @@ public sealed class SliderValueChange : Component
         whiteImg.Transform.LocalScale = Vector3.One;
     }
 
+    /// <summary>Shows a value at once, with no loss to flash.</summary>
+    public void JumpTo(float value) => mainSlider.Value = currentValue = lastValue = Math.Clamp(value, 0, 1);
+
     protected override void Enabled()
     {
         lastValue = mainSlider.Value;

@@ -62,10 +62,7 @@ public sealed class FighterTransform : GunshipTransform
         if (++FighterMissileBombCount != MissileCount)
             return;
         Own(
-            Schedule.After(
-                MarkerDelay,
-                () => BreakableTipIconController.Instance.RegistTipIcon(glassRedBoxPoint, MarkerOffset)
-            )
+            Schedule.After(MarkerDelay, () => BreakableTipIconController.RegistTipIcon(glassRedBoxPoint, MarkerOffset))
         );
         foreach (var pane in Glass)
             pane.Layer = Layers.Default;

@@ -210,8 +210,9 @@ public partial class BattlePlayerCtrl : IBattleCtrl
 
     private static float Gain(float sensitivity) => sensitivity * 3.75f + 0.1f;
 
+    // A finger's jitter is smoothed; a mouse must not lag.
     private static void EaseTowards(Role role, Quaternion aim) =>
-        role.Transform.Rotation = Quaternion.Lerp(role.Transform.Rotation, aim, 0.5f);
+        role.Transform.Rotation = Quaternion.Lerp(role.Transform.Rotation, aim, Input.IsCursorCaptured ? 1 : 0.5f);
 
     // Level data may give the bounds in either order, which Math.Clamp refuses.
     private static float Limit(float angle, Vector2 bounds) => angle < bounds.X ? bounds.X : Math.Min(angle, bounds.Y);
