@@ -43,8 +43,8 @@ internal static class HudWorld
 
     public static bool Holds(BuffID buff) => PlayerRole?.ContainBuff(buff) == true;
 
-    public static void OpenTopBar(TopMenu.TopMenuRetureState corner = TopMenu.TopMenuRetureState.None) =>
-        TopBar.Open(true, corner, TopMenu.TopMenuInfoButtonState.None);
+    public static void OpenTopBar(TopMenuRetureState corner = TopMenuRetureState.None) =>
+        TopBar.Open(true, corner, TopMenuInfoButtonState.None);
 
     /// <summary>Spends the mission's energy, or offers more and runs <paramref name="retry"/> once it is bought.</summary>
     public static bool PayEnergy(Mission mission, Action retry)

@@ -11,4 +11,6 @@ public class BattleHuntController : BattleControllerBase
     public override void Restart() { }
 
     public override void ExitBattle() { }
+
+    public bool IsPlayerRound;
 }

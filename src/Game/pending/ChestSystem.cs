@@ -3,4 +3,8 @@ namespace FrameWork;
 public class ChestSystem : Singleton<ChestSystem>
 {
     public void InitChestData() { }
+
+    public bool IsShowChest() => false;
+
+    public List<PlayerChestData> GetPVEChestList() => [];
 }

@@ -1,3 +1,6 @@
 namespace FrameWork;
 
-public class EagleTipProp : Component { }
+public class EagleTipProp : Component
+{
+    public Vector3 tipOffset;
+}

@@ -2,5 +2,6 @@ namespace Game.Monster.AI;
 
 public class GVEAIBase(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInfo, parent)
 {
+    public bool isCritical;
     public GVEAIInfo gveAIInfo = new();
 }

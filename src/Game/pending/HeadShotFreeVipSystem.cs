@@ -8,4 +8,6 @@ public class HeadShotFreeVipSystem : Singleton<HeadShotFreeVipSystem>
     public void AddHeadShotNum() { }
 
     public void OpenHeadShotAct() { }
+
+    public bool IsShowHeadShotActivity() => false;
 }

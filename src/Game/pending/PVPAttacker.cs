@@ -5,4 +5,6 @@ public class PVPAttacker(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInf
     public ActiveSkillElement? currentSkill;
     public PVPAIInfo pvpAIInfo = new();
     public List<FrameWork.Art.EffectPlay> effectGC = [];
+
+    public Action<float, float>? OnHpChanged;
 }

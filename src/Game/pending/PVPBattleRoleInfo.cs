@@ -14,4 +14,6 @@ public class PVPBattleRoleInfo(IRole owner) : IBattleRoleInfo
     public float GetHurtDamage(IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) => 0;
 
     public int pvpCamp;
+
+    public Sprite? icon;
 }

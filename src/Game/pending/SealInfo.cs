@@ -8,4 +8,7 @@ public class SealInfo : IGoodObject
     public string describe => "";
 
     public void GetObjDirect(long count) { }
+
+    public int level;
+    public ShapeType shapeType;
 }

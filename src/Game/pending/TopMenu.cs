@@ -7,4 +7,8 @@ public class TopMenu : Component
     public void Close(bool withAnim) { }
 
     public void Open(bool withAnim, TopMenuRetureState returnState, TopMenuInfoButtonState infoState) { }
+
+    public SceneObject? chestFlyEffect,
+        chestIconEffect,
+        pveChestObj;
 }

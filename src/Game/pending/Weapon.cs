@@ -15,4 +15,6 @@ public class Weapon : Component
     public void Init(Role role, WeaponInfo info) { }
 
     public PlayerAnimationCtrl? animatorCtrl { get; protected set; }
+
+    public CrosshairBase? crosshair;
 }

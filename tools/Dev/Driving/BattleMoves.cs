@@ -34,16 +34,23 @@ public static class BattleMoves
         public Mission EnterMission(int id = FirstMission, string? levelYaml = null)
         {
             game.Boot();
-            var mission = ChapterController.Instance.FindMission(id) ?? throw game.Failure($"there is no mission {id}");
+            var mission = game.SelectMission(id);
             if (levelYaml != null)
                 mission.levelData = LevelInfo.Parse(
                     LevelJson.Write(new LevelLibrary().Compile((uint)id, YamlValue.Parse(levelYaml, "level")).Info)
                 );
+            game.Story.GuidUIEnterBattle(id);
+            game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 30, "the battle to load");
+            return mission;
+        }
+
+        /// <summary>Makes it the current mission, locked or not.</summary>
+        public Mission SelectMission(int id)
+        {
+            var mission = ChapterController.Instance.FindMission(id) ?? throw game.Failure($"there is no mission {id}");
             ChapterController.Instance.currentChapter = mission.chapter;
             mission.chapter.currentMode = mission.mode;
             mission.mode.SelectAMission(mission);
-            game.Story.GuidUIEnterBattle(id);
-            game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 30, "the battle to load");
             return mission;
         }
 

@@ -32,7 +32,7 @@ public sealed class HPSlider : IHpTip
 
     public void RefSlider()
     {
-        var rank = (int)_ai!.gveAIInfo.magickaMonsterData.type;
+        var rank = _ai!.gveAIInfo.magickaMonsterData.monsterType;
         ReadOnlySpan<Slider> bars = [SSlider, MSlider, LSlider];
         for (var i = 0; i < bars.Length; i++)
         {

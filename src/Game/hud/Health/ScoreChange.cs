@@ -11,13 +11,17 @@ internal sealed class DriftingNumber
     private Sequence? tweener;
     private float time;
 
-    public void Start(UIRect rect, Vector2 from, float endHeight, float seconds)
+    public void Start(UIRect rect, Vector2 start, float endHeight, float seconds)
     {
         tweener?.Kill();
         time = seconds;
-        rect.AnchoredPosition = from;
+        rect.AnchoredPosition = start;
         rect.Transform.LocalScale = Vector3.One;
-        tweener = Tweens.Sequence().For(rect).Append(rect.TweenAnchoredPosition(from with { Y = endHeight }, 0.5f)).Append(rect.Transform.TweenScale(0, 0.5f));
+        tweener = Tweens
+            .Sequence()
+            .For(rect)
+            .Append(rect.TweenAnchoredPosition(start with { Y = endHeight }, 0.5f))
+            .Append(rect.Transform.TweenScale(0, 0.5f));
     }
 
     public bool RunsOut() => (time -= Time.Delta) < 0;

@@ -6,37 +6,6 @@ public static class HudLayout
     public const string FireKey = "Shot_Cus",
         ZoomKey = "Magnification_Cus";
 
-    private static readonly (string Key, int X, int Y)[] Story =
-    [
-        ("Pause_Cus", 112, -76),
-        (FireKey, 390, 180),
-        (ZoomKey, 110, 30),
-        ("EagleEye_Cus", -552, 106),
-        ("BulletNumber_Cus", -172, 254),
-        ("Target_Cus", -384, -184),
-    ];
-
-    private static readonly (string Key, int X, int Y)[] Arena =
-    [
-        ("HP_Cus", 278, -56),
-        (FireKey, 390, 180),
-        (ZoomKey, 110, 30),
-        ("BulletNumber_Cus", -172, 254),
-        ("Target_Cus", -254, -166),
-        ("TargetTip_Cus", 0, -48),
-        ("KillTip_Cus", 0, -152),
-    ];
-
-    public static List<CustomInfo> Defaults(bool isPvp) =>
-        [
-            .. (isPvp ? Arena : Story).Select(place => new CustomInfo
-            {
-                subject = place.Key,
-                posX = $"{place.X}",
-                posY = $"{place.Y}",
-            }),
-        ];
-
     public static void Apply(UIRect? control, bool isPvp)
     {
         if (control != null && PlayerSetting.playerSetting.GetCustom(control.Owner.Name, isPvp) is { } entry)

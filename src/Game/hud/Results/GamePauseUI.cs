@@ -37,7 +37,7 @@ public sealed class GamePauseUI : UIViewBase
         );
         restartCost.Text = Story.Mission.energyCost.ToString();
         StarsLineContent.SetActive(false);
-        OpenTopBar(TopMenu.TopMenuRetureState.Setting);
+        OpenTopBar(TopMenuRetureState.Setting);
         AudioController.Instance.Pause(true);
     }
 

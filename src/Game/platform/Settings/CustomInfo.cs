@@ -1,7 +1,7 @@
 namespace FrameWork;
 
 /// <summary>Where the player wants one HUD control, and how large and opaque.</summary>
-public sealed class CustomInfo
+public sealed record CustomInfo
 {
     /// <summary>The anchored position in canvas units, as decimal text.</summary>
     public string posX = "0";

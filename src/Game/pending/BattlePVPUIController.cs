@@ -1,0 +1,3 @@
+namespace FrameWork.Battle;
+
+public class BattlePVPUIController : DragRouter;

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class CrosshairBase : Component
+{
+    public void Restart() { }
+}

@@ -1,0 +1,8 @@
+using Game.Monster.AI;
+
+namespace FrameWork;
+
+public class GVEDefenderIcon : Component
+{
+    public void Show(GVEAIDefender defender) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ObstacleHPIcon : Component
+{
+    public void Show(GVEObstacle obstacle) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PointerIcon : Component
+{
+    public GVEDoorView? DoorView;
+}

@@ -1,0 +1,8 @@
+using Game.Monster.AI;
+
+namespace FrameWork;
+
+public class UIPVPHpChange : Component
+{
+    public void ChangeHp(PVPAttacker ai, float hp) { }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Battle.Gun;
+using Windage.Engine;
+using Windage.Engine.Physics;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>A hit box that the bot means to shoot: part of a character, or a prop.</summary>
+internal sealed class Mark(IHitObject box, AIBase? owner)
+{
+    private Vector3? _lastPoint;
+    private int _lastFrame;
+
+    public IHitObject Box => box;
+
+    /// <summary>False once a bullet that will kill its owner is on the way.</summary>
+    public bool IsStanding =>
+        box.hitCollider is { IsActiveAndEnabled: true } && owner is null or { isDead: false, preHP: > 0 };
+
+    public Vector3 Point => box.hitCollider!.Bounds.Center;
+
+    /// <summary>Where it will be in the next frame, which is when the mouse's move takes effect.</summary>
+    public Vector3 NextPoint()
+    {
+        var now = Point;
+        var next = _lastFrame == Time.Frame - 1 && _lastPoint is { } last ? now + (now - last) : now;
+        (_lastPoint, _lastFrame) = (now, Time.Frame);
+        return next;
+    }
+
+    /// <summary>Whether a shot would strike it, and not lose the mission. Unless picky, any part of its owner will do.</summary>
+    public bool IsHitBy(GunBase gun, Vector3 direction, bool isPicky)
+    {
+        var shot = gun.JudgeRaycastHit(direction);
+        var struck = shot.targets.Find(target => target == box || (owner != null && OwnerOf(target) == owner));
+        if (struck == null || (isPicky && struck.hitMaterial != box.hitMaterial))
+            return false;
+        shot.targetAIs.AddRange(shot.targets.Select(OwnerOf).OfType<AIBase>().Where(ai => !ai.isDead).Distinct());
+        var objectives = BattleController.Instance.battlePVEController.TaskCtrl!.CurBattleTaskInfo;
+        return !shot.targetAIs.Exists(ai => ai.AiInfo.aiType == AIType.Friend)
+            && !objectives.TaskFaildList.Exists(task => task.JudgeLose([shot]));
+    }
+
+    private static AIBase? OwnerOf(IHitObject target) => (target as AIPart)?.aiBase;
+}

@@ -1,0 +1,110 @@
+using FrameWork;
+using FrameWork.Chapter;
+using FrameWork.Levels;
+using Windage.Engine;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>Has the bot play missions, each in a fresh game, several at a time.</summary>
+public sealed class MissionsCommand : IDevCommand
+{
+    public string Name => "missions";
+
+    public string Usage =>
+        "[ID|PREFIX*...] [--idle] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log]: a bot plays missions; with --idle it does nothing, and must not win";
+
+    public int Run(string[] arguments)
+    {
+        var line = new CommandLine(arguments, "idle", "log");
+        var (idle, pictures, seconds, seed, showsLog) = (
+            line.Has("idle"),
+            line["out"],
+            line.Get("seconds", 240f),
+            line.Get("seed", 1),
+            line.Has("log")
+        );
+        var ids = Choose(line.Words);
+        var won = 0;
+        var faults = 0;
+        void Play(int id)
+        {
+            var (report, verdict) = PlayFresh(id, idle, pictures, seconds, seed, showsLog);
+            Console.WriteLine($"{id} {report}");
+            Interlocked.Add(ref won, verdict == true ? 1 : 0);
+            Interlocked.Add(ref faults, verdict == null ? 1 : 0);
+        }
+        // There is one window, and it belongs to this thread.
+        if (pictures != null)
+            ids.ForEach(Play);
+        else
+            Parallel.ForEach(
+                ids,
+                new ParallelOptions
+                {
+                    MaxDegreeOfParallelism = line.Get("jobs", Math.Max(1, Environment.ProcessorCount / 2)),
+                },
+                Play
+            );
+        Console.WriteLine($"{won} of {ids.Count} won");
+        return faults == 0 && won == (idle ? 0 : ids.Count) ? 0 : 1;
+    }
+
+    private static List<int> Choose(List<string> words)
+    {
+        if (words.Count > 0 && words.TrueForAll(word => int.TryParse(word, out _)))
+            return words.ConvertAll(int.Parse);
+        using var game = new GameDriver(new DriverOptions());
+        game.Boot();
+        var ids = ChapterController
+            .Instance.chapters.SelectMany(chapter => chapter.modeList.Values)
+            .SelectMany(mode => mode.missionList)
+            .Where(mission =>
+                words.Count == 0
+                || words.Exists(word => $"{mission.missionID}".StartsWith(word.TrimEnd('*'), StringComparison.Ordinal))
+            )
+            .Where(mission => mission.levelData is { nodeInfos.Count: > 0 })
+            .Select(mission => mission.missionID)
+            .Distinct()
+            .ToList();
+        return ids.Count > 0 ? ids : throw new DriverException("No mission with a level has such an id.");
+    }
+
+    /// <summary>The verdict is null when the game itself went wrong.</summary>
+    private static (string Report, bool? Verdict) PlayFresh(
+        int id,
+        bool idle,
+        string? pictures,
+        float seconds,
+        int seed,
+        bool showsLog
+    )
+    {
+        var (report, won) = ("", false);
+        try
+        {
+            FreshContext.Run(() =>
+            {
+                using var game = new GameDriver(
+                    new DriverOptions
+                    {
+                        Seed = seed,
+                        HasWindow = pictures != null,
+                        ScreenSize = (1280, 720),
+                    }
+                );
+                if (showsLog)
+                    Log.Written += entry => Console.WriteLine(entry);
+                var outcome = game.PlayMission(id, idle, seconds, pictures);
+                won = outcome.Won;
+                report =
+                    $"{(won ? $"won, {outcome.Stars} stars" : "LOST: " + outcome.Reason)}, {outcome.Seconds:0} s, {outcome.Shots} shots";
+                game.Quit();
+            });
+            return (report, won);
+        }
+        catch (Exception failure)
+        {
+            return ("FAILED: " + failure.Message, null);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Battle.Gun;
+using FrameWork.Levels;
+using Game.AIBehaviorTree;
+using GameTask;
+using Windage.Engine;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>Reads the objectives and picks what the bot shoots next. With nothing to pick, the bot waits.</summary>
+internal sealed class TargetChooser
+{
+    // With the wanted out of sight for this long, a prop or a guard may be what brings them out.
+    private const float Patience = 12;
+
+    private readonly Dictionary<IHitObject, int> _tries = [];
+    private float? _stuckSince;
+
+    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    private static BattleTaskInfo Objectives => Story.TaskCtrl!.CurBattleTaskInfo;
+    private static bool WantsProps =>
+        Objectives.TaskSuccessList.Exists(task =>
+            task is PropCountTask or EventSuccess or PropKillSomeBody or BombKill
+        );
+
+    public Mark? Next(GunBase gun)
+    {
+        var enemies = Story
+            .GetCtrl<BattleAICtrl>()!
+            .GetNowNodeAIList(ai => !ai.isDead && ai.aiView.Exists(), usePool: false);
+        var wanted = enemies.FindAll(IsWanted);
+        var mayKill = !Objectives.TaskFaildList.Exists(task => task is DontKillAnyone);
+        var mark =
+            Best(gun, enemies.Where(ai => mayKill && SeekTarget.attackPlayerAI.Contains(ai)).SelectMany(PartsOf))
+            ?? Best(gun, wanted.SelectMany(WeakPointsOf))
+            ?? (WantsProps ? Best(gun, Props()) : null)
+            ?? Best(gun, wanted.SelectMany(PartsOf));
+        _stuckSince = mark == null && wanted.Count > 0 ? _stuckSince ?? Time.Elapsed : null;
+        if (Time.Elapsed - _stuckSince > Patience)
+            mark = Best(gun, Props()) ?? Best(gun, enemies.Where(ai => mayKill && IsHostile(ai)).SelectMany(PartsOf));
+        if (mark != null)
+            _tries[mark.Box] = _tries.GetValueOrDefault(mark.Box) + 1;
+        return mark;
+    }
+
+    private static bool IsHostile(AIBase ai) => ai.AiInfo.aiType == AIType.Enemy && ai.CanBeAttackedByPlayer();
+
+    private static bool IsWanted(AIBase ai) =>
+        Objectives.TaskSuccessList.Exists(task =>
+            task switch
+            {
+                KillKeyAI or KillSomeKeyAI or OnceKillKeyAI or CatchSomeKeyAnimals => ai.AiInfo.isKey,
+                KillSpecialNpc named => named.ids.Contains($"{ai.AiInfo.UID}"),
+                PropCountTask => false,
+                KillAllEnemy or CountingTask => IsHostile(ai),
+                // Waiting it out: whoever must be kept alive has enemies to be kept from.
+                _ => IsHostile(ai)
+                    && Objectives.TaskFaildList.Exists(fail => fail is FriendDie or FriendDieDelay or SurvivalTask),
+            }
+        );
+
+    private static IEnumerable<IHitObject> BoxesUnder(Transform node) => node.Owner.GetAllInChildren<IHitObject>();
+
+    private static IEnumerable<Mark> PartsOf(AIBase ai) =>
+        BoxesUnder(ai.aiView.Transform).Select(box => new Mark(box, ai));
+
+    private static IEnumerable<Mark> WeakPointsOf(AIBase ai) =>
+        Marked()
+            .Where(node => node.IsWithin(ai.aiView.Transform))
+            .SelectMany(BoxesUnder)
+            .Select(box => new Mark(box, null));
+
+    private static IEnumerable<Transform> Marked() => BreakableTipIconController.Targets.Where(node => node.Exists());
+
+    private static IEnumerable<Mark> Props() =>
+        Marked()
+            .Concat(
+                Story
+                    .GetCtrl<BattlePropsCtrl>()!
+                    .propsList.Values.Where(prop => prop.view.Exists())
+                    .Select(prop => prop.view.Transform)
+            )
+            .SelectMany(BoxesUnder)
+            .Select(box => new Mark(box, null));
+
+    // Heads first, but what has been tried in vain gives way to the rest.
+    private Mark? Best(GunBase gun, IEnumerable<Mark> marks)
+    {
+        var eye = gun.role.camera.environCamera.camera.Transform;
+        Vector3 Towards(Mark mark) => Vector3.Normalize(mark.Point - eye.Position);
+        return marks
+            .Where(mark => mark.IsStanding)
+            .OrderBy(mark =>
+                _tries.GetValueOrDefault(mark.Box)
+                + mark.Box.hitMaterial switch
+                {
+                    HitMaterial.Head => 0,
+                    HitMaterial.Body => 1,
+                    _ => 2,
+                }
+            )
+            .ThenByDescending(mark => Vector3.Dot(Towards(mark), eye.Forward))
+            .FirstOrDefault(mark => mark.IsHitBy(gun, Towards(mark), isPicky: true));
+    }
+}
