@@ -6,5 +6,5 @@ public class ChestSystem : Singleton<ChestSystem>
 
     public bool IsShowChest() => false;
 
-    public List<PlayerChestData> GetPVEChestList() => [];
+    public List<MainChestData> GetPVEChestList() => [];
 }

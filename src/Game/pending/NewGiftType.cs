@@ -3,4 +3,5 @@ namespace FrameWork;
 public enum NewGiftType
 {
     Special,
+    Diamonds,
 }

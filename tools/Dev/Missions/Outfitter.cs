@@ -24,7 +24,7 @@ internal static class Outfitter
             !Suits(mode, weapon)
             && weapon.partInfo.Values.Where(part => !part.IsMaxLevel).MinBy(part => part.level) is { } lowest
         )
-            weapon.RaisePart(lowest.partID);
+            weapon.RaisePart(lowest.partID, lowest.level + 1);
     }
 
     private static bool Suits(PlayMode mode, WeaponInfo weapon) => mode.CanEnterGame(weapon);

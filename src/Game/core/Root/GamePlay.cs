@@ -43,6 +43,8 @@ public partial class GamePlay : MonoSingleton<GamePlay>
     public bool isHideNextChapter { get; set; }
     public bool popGuildBattleReward { get; set; } = true;
     public bool popNoADS { get; set; }
+    public bool guideLevelUpPop { get; set; }
+    public bool guideChallengePopui { get; set; }
     public bool isEnterPvP { get; set; }
     public bool isGetPVPChest { get; set; }
     public int indexPVPChest { get; set; }

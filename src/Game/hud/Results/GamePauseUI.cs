@@ -48,7 +48,7 @@ public sealed class GamePauseUI : UIViewBase
         base.OnCloseStart();
         // Setting it again makes its listeners apply the volumes that the pause changed.
         if (PlayerSetting.playerSetting.m_OpenEffect)
-            PlayerSetting.playerSetting.m_OpenEffect = true;
+            PlayerSetting.playerSetting.openEffect = true;
         TopBar.Close(true);
         AudioController.Instance.Pause(false);
     }

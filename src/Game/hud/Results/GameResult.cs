@@ -1,6 +1,6 @@
 using static FrameWork.HudWorld;
 
-namespace Game;
+namespace FrameWork;
 
 /// <summary>What a won story battle pays, split into the lines of the victory window.</summary>
 public sealed class GameResult

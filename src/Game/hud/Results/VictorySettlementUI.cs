@@ -1,4 +1,3 @@
-using Game;
 using GameTask;
 using static FrameWork.HudWorld;
 
