@@ -58,8 +58,7 @@ public class EntryAndOfferTests
         Scenario.Run(_ =>
         {
             GamePlay.Instance.tagName = tag;
-            var mission = ChapterController.Instance.FindMission(100101)!;
-            mission.levelData = new() { ID = (uint)level };
+            var mission = new Mission(new() { missionID = level, playMode = (int)ModeType.Main }, 1);
 
             HeadShotOffer.Apply(mission, won: true);
             ResultOffers.AfterAnyResult(mission, won: true);

@@ -122,6 +122,26 @@ public class StoryBattleTests
         });
 
     [Fact]
+    public void A_quick_time_event_holds_the_node_until_it_is_answered() =>
+        Scenario.Run(game =>
+        {
+            game.EnterMission(
+                levelYaml: TestLevels.OneNode(
+                    "player: { QTEAnimatorName: Chapter1/AnimatorPrefab/Stand_Kill, aIModel: 11 }"
+                )
+            );
+            game.WaitFor(WinName.FailedSettlementUI);
+            Assert.IsType<PlayQTE>(game.Story.currentBattleProcess);
+
+            game.RestartBattle();
+            game.WaitFor(WinName.QTEUI);
+            game.Press(Key.Left, 0.1f);
+            game.BeginFight();
+            Assert.Null(Scenes.FindComponent<QTECtrl>());
+            Assert.True(Player.player.role!.camera.environCamera.camera.IsActiveAndEnabled);
+        });
+
+    [Fact]
     public void The_falcon_strikes_once_an_attempt() =>
         Scenario.Run(game =>
         {

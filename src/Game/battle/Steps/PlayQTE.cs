@@ -33,7 +33,7 @@ public sealed class PlayQTE : BattleProcess
         // These two are staged at a fixed place in their scene.
         if (path is not ("DH9_CC_CJ" or "ZJRC_CJ_6"))
             timeLine.Transform.SetPositionAndRotation(
-                Util.ToVector3(start.createPoint),
+                BattlePlayerCtrl.EyeAbove(start.createPoint),
                 Rotations.FromEuler(0, Util.ToVector3(start.createDir).Y, 0)
             );
         LoadNPC(nodeInfo);

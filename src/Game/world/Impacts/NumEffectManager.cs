@@ -23,7 +23,7 @@ public sealed class NumEffectManager(int maxNum, float effectTime)
         public EffectItem(EffectPlay effect, float seconds, NumEffectManager owner)
         {
             (effectPlay, numEffectManager) = (effect, owner);
-            disposable = Schedule.After(seconds, Dispose);
+            disposable = effect.effect.Own(Schedule.After(seconds, Dispose));
         }
 
         public void Dispose()
