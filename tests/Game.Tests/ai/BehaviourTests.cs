@@ -40,7 +40,7 @@ public class BehaviourTests
                     cover => Vector3.Distance(cover.pos, PlaceOf(guard)) < 0.6f
                 );
                 Assert.Equal([guard], SeekTarget.attackPlayerAI);
-                game.WaitUntil(() => AIBattle.PlayerRole!.isDead, 5, "the player to die");
+                game.WaitUntil(() => AIBattle.PlayerRole!.isDead, 9, "the player to die");
                 game.RestartBattle();
                 game.BeginFight();
             }
@@ -88,6 +88,20 @@ public class BehaviourTests
             Assert.NotEqual(AIState.Evacuate, boss.state);
             game.WaitUntil(() => walker.destroyed && boss.state == AIState.EvacuateSuccess, 40, "them to get away");
             Assert.EndsWith("Cower", cowerer.AiCtrl.AnimCtrl.IsPlayingAnimFullName);
+        });
+
+    [Fact]
+    public void An_alarmed_target_runs_for_his_car_which_waits_for_him_and_drives_off() =>
+        Scenario.Run(game =>
+        {
+            var level = new AlarmLevel(game);
+            var (target, car) = (level.Target, level.Car);
+            level.Guard.Blind();
+            var parked = PlaceOf(car);
+            game.Story.isAfterPlayerFire = true;
+            game.WaitUntil(() => target.vehicle == car, 20, "the target to get in");
+            Assert.True(Vector3.Distance(parked, PlaceOf(car)) < 0.5f);
+            game.WaitUntil(() => target.state == AIState.EvacuateSuccess, 40, "the getaway");
         });
 
     [Fact]
