@@ -22,7 +22,7 @@ public sealed class AlarmLevel
             tree: Model_NPC_RouteMoveFlee
             gait: Run_Flee
             isDriver: true
-            route: [road3+0/-1.6: [CompleteInteract car, LoadNPC car]]
+            route: [road3+0/-1.6: [idle Drive_Car, CompleteInteract car, LoadNPC car]]
           car: { role: car, look: Sedan, tree: Model_NPC_RouteMove, route: [road3: WaitingInteract, road4, road5: vanish] }
         win: KillKeyAI
         """;
