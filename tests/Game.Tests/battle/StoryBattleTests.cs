@@ -125,10 +125,10 @@ public class StoryBattleTests
     public void A_quick_time_event_holds_the_node_until_it_is_answered() =>
         Scenario.Run(game =>
         {
+            // The first chapter would wait for the answer for ever.
             game.EnterMission(
-                levelYaml: TestLevels.OneNode(
-                    "player: { QTEAnimatorName: Chapter1/AnimatorPrefab/Stand_Kill, aIModel: 11 }"
-                )
+                100201,
+                TestLevels.OneNode("player: { QTEAnimatorName: Chapter1/AnimatorPrefab/Stand_Kill, aIModel: 11 }")
             );
             game.WaitFor(WinName.FailedSettlementUI);
             Assert.IsType<PlayQTE>(game.Story.currentBattleProcess);

@@ -18,6 +18,7 @@ public sealed class GameObjectPool : IDisposable
         (_copy, poolRoot) = (copy, parent);
         // A menu's pool that is first used in a battle must outlive the battle's scene.
         parent?.Owner.Scene.Adopt(pool.Owner);
+        parent?.Owner.Add(new Keeper { shelf = pool.Owner });
     }
 
     public List<SceneObject> inUsepool { get; } = new(10);
@@ -88,5 +89,13 @@ public sealed class GameObjectPool : IDisposable
         unUsePool.Add(copy);
         if (pool.Exists())
             Move(copy, pool);
+    }
+
+    /// <summary>Takes the free copies along when the parent that they were made for is destroyed.</summary>
+    private sealed class Keeper : Component
+    {
+        internal SceneObject? shelf;
+
+        protected override void Destroyed() => shelf?.Destroy();
     }
 }

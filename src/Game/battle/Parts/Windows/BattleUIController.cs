@@ -147,15 +147,20 @@ public class BattleUIController : DragRouter
                 FreezeCharacters();
             });
 
-    private static void LeaveFor(WinName window, OpenFlag flag, params object[] args) =>
-        Windows
-            .OpenWin(window, flag, args)
-            .OnCompleteCallBack(_ =>
-            {
-                Windows.Get(WinName.HudUI)?.Destroy();
-                Windows.Get(WinName.VictorySettlementUI)?.Destroy();
-                Windows.Get(WinName.FailedSettlementUI)?.Destroy();
-            });
+    private static void LeaveFor(WinName window, OpenFlag flag, params object[] args)
+    {
+        Windows.OpenWin(window, flag, args).OnCompleteCallBack(_ => DestroyBattleWindows());
+        // A window without a template never finishes opening.
+        if (Windows.Get(window) is not { IsBuilt: true })
+            DestroyBattleWindows();
+    }
+
+    private static void DestroyBattleWindows()
+    {
+        Windows.Get(WinName.HudUI)?.Destroy();
+        Windows.Get(WinName.VictorySettlementUI)?.Destroy();
+        Windows.Get(WinName.FailedSettlementUI)?.Destroy();
+    }
 
     private void ReturnToCampaign()
     {
