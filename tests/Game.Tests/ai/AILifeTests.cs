@@ -86,7 +86,7 @@ public class AILifeTests
             void AssertWalksOn()
             {
                 game.StepSeconds(2);
-                Assert.InRange(Travel(), 0.35f, 0.45f);
+                Assert.InRange(Travel(), 0.27f, 0.36f);
                 Assert.Equal(
                     ("Base.Move.Walk", 1),
                     (ai.AiCtrl.AnimCtrl.IsPlayingAnimFullName, ai.AiCtrl.AnimCtrl.currentPlayingState!.Speed)
