@@ -1,0 +1,218 @@
+using System.Numerics;
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Chapter;
+using FrameWork.Levels;
+using Windage.Engine;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests;
+
+public class HudTests
+{
+    private const string Level = """
+        place: Miami
+        stage: quay
+        lose: NonTargetNPCDeath
+        cast:
+          boss: { role: target, at: stand8, tree: None }
+          passer: { role: civilian, at: stand1, tree: None }
+        """;
+
+    private static Role Role => Player.player.role!;
+    private static int Rounds => Role.gun!.currentBulletCount.Value;
+    private static UIHud Hud => UIController.Instance.View<UIHud>(WinName.HudUI)!;
+    private static SniperGunInputPart Controls => Hud.GetInChildren<SniperGunInputPart>()!;
+
+    [Theory]
+    [InlineData(237, 2, 500)]
+    [InlineData(20, 1, 100)]
+    public void Distances_round_up_to_the_scale(float metres, float factor, float shown) =>
+        Assert.Equal(shown, AimRuler.ScaleDistance(metres, factor));
+
+    [Fact]
+    public void The_mouse_aims_without_lag_and_a_sniper_rifle_fires_only_on_a_real_release() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(levelYaml: Level);
+            var full = Rounds;
+            var before = Role.Transform.EulerAngles.Y;
+            game.MoveMouse(new(100, 200));
+            Assert.Equal(6, MathF.IEEERemainder(Role.Transform.EulerAngles.Y - before, 360), 0.5);
+
+            game.Press(MouseButton.Left);
+            Assert.Equal(full, Rounds);
+            RaiseScope(game);
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.Step(5);
+            game.Press(MouseButton.Right);
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.StepSeconds(1);
+            Assert.Equal(full, Rounds);
+
+            RaiseScope(game);
+            game.Press(MouseButton.Left, 0.2f);
+            game.Press(MouseButton.Left);
+            Assert.Equal(full - 1, Rounds);
+            Assert.Equal($"{full - 1}", game.TextOf("currentBulletText"));
+
+            game.Press(Key.R);
+            game.WaitUntil(() => Rounds == full, 10);
+            Assert.False(game.IsShown("reloadBtn"));
+            for (var notch = 0; notch < 8; notch++)
+                game.Wheel(-1);
+            game.StepSeconds(1);
+            Assert.Equal("X0", game.TextOf("sliderFovValue"));
+            Assert.False(game.IsShown("aimContent"));
+        });
+
+    [Fact]
+    public void A_rifle_stops_when_the_window_loses_focus() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(levelYaml: Level + "\nplayer: { weapon: 220101 }");
+            game.MoveMouse(new(0, 300));
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.StepSeconds(0.5f);
+            App.SetFocus(false);
+            game.Devices.ReleaseAll();
+            game.Step(2);
+            var left = Rounds;
+            game.StepSeconds(1);
+
+            Assert.InRange(left, 1, Role.gun!.maxCount.Value - 2);
+            Assert.Equal(left, Rounds);
+            Assert.False(Input.IsCursorCaptured);
+        });
+
+    [Theory]
+    [InlineData(50)]
+    [InlineData(0)]
+    public void The_shot_goes_through_the_point_that_the_ruler_shows(int windRange) =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(levelYaml: Level + $"\nwind: -3\ndrop: 1\nwindRangeMinValue: {windRange}");
+            RaiseScope(game);
+            var ruler = Controls.aimRuler;
+            var offset = ruler.GetOffset();
+
+            Assert.True(offset.Y < 0);
+            Assert.Equal(windRange == 0 ? 0 : -1, Math.Sign(offset.X));
+            Assert.True(Vector2.Distance(offset, ruler.GravityAndWindAimPoint.Rect.AnchoredPosition) < 0.5f);
+            Assert.True(Vector2.Distance(Screen.Centre + offset, Controls.GetAimOffset()) < 1);
+            Assert.False(game.IsShown("GravityAndWindAimPoint"));
+            Assert.True(ruler.left.IsActive);
+        });
+
+    [Fact]
+    public void Pausing_unlocks_keeps_a_flash_and_a_retry_costs_energy_once() =>
+        Scenario.Run(game =>
+        {
+            var mission = game.StartMission(levelYaml: Level);
+            game.Press(Key.Escape);
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.GamePauseUI));
+
+            ChapterController.Instance.FindMission(100103)!.station = MissionStation.Complete;
+            EventCenter.Dispatch(ConstKey.Event_HadFlash, 0.1f, 2f, 0.5f);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.GamePauseUI);
+            game.StepSeconds(3);
+            game.Click("ResumeButton");
+            game.WaitUntil(() => Input.IsCursorCaptured);
+            Assert.Equal(1, Hud.FlashImage.Alpha);
+            game.WaitForClosed(WinName.GamePauseUI);
+
+            game.Shoot(game.Story.GetCtrl<BattleAICtrl>()!.GetAiByUID(ai => !ai.AiInfo.isKey)!);
+            var failure = game.WaitFor<FailedSettlementUI>();
+            Assert.NotEqual("", game.TextOf("ReasonText"));
+            var energy = Player.player.energyValue.energyValue;
+            game.Click("RetryButton");
+            failure.OnClickRetryButton();
+            Assert.Equal(energy - mission.energyCost, Player.player.energyValue.energyValue);
+            game.WaitUntil(() => !game.Story.IsInTransition);
+            game.BeginFight();
+            Assert.True(Input.IsCursorCaptured);
+        });
+
+    [Fact]
+    public void Icons_wait_for_the_hud_and_follow_their_enemy() =>
+        Scenario.Run(game =>
+        {
+            game.EnterMission(levelYaml: Level);
+            game.WaitFor(WinName.StageTaskPageUI);
+            var boss = game.KeyTarget;
+            NpcIconController.RegistTipIcon(boss, NPCIconType.View, showTarget: true);
+            BreakableTipIconController.RegistTipIcon(boss.aiView.Transform, Vector3.Up);
+            BreakableTipIconController.RegistTipIcon(boss.aiView.Transform, Vector3.Zero);
+            game.BeginFight();
+
+            var head = Role
+                .camera.environCamera.camera.WorldToScreenPoint(boss.aiView.HeadPoint!.Position + Vector3.Up * 0.3f)
+                .XY;
+            Assert.True(Vector2.Distance(head, game.Node("TargetObj").Rect().ScreenCentre) < 3);
+            Assert.Single(game.FindAll("redCube"));
+
+            EventCenter.Dispatch(ConstKey.Event_WillThrowGrenade, boss, GrenadeName.Grenades, 1f);
+            Assert.True(game.IsShown("ShouLei"));
+            game.StepSeconds(1.2f);
+            Assert.False(game.IsShown("HrenadeObj"));
+
+            EventCenter.Dispatch(ConstKey.Event_Ai_Remove_Icon, boss);
+            Assert.False(game.IsShown("TargetObj"));
+        });
+
+    [Fact]
+    public void Rewards_scale_by_mode_and_an_advertisement_doubles_them_once() =>
+        Scenario.Run(game =>
+        {
+            Assert.Equal(0, new GameResult(1000, ModeType.TryWeapon, 0, false).TotalReward);
+            Assert.True(new GameResult(1000, ModeType.Reward, 0, true) is { VIPReward: > 0, TotalReward: 1000 });
+            game.StartMission(levelYaml: Level);
+            game.Shoot(game.KeyTarget);
+            var victory = game.WaitFor<VictorySettlementUI>();
+            var gold = Player.player.gold.ownCount;
+
+            victory.RefreshButton();
+            Assert.Equal(gold, Player.player.gold.ownCount);
+            EventCenter.Dispatch("Event_PVEResultADS");
+            victory.RefreshButton();
+            victory.RefreshButton();
+
+            Assert.Equal(
+                gold + game.Story.GetCtrl<BattleValueCtrl>()!.Result!.TotalReward,
+                Player.player.gold.ownCount
+            );
+            game.Click("NextButton");
+            game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.UI);
+        });
+
+    [Fact]
+    public void Only_a_saved_layout_reaches_the_battle() =>
+        Scenario.Run(game =>
+        {
+            game.StepSeconds(2);
+            game.Open(WinName.CustomViewPopUI);
+            game.Drag("Main/Shot_Cus/InventoryBtn", new(0, -400));
+            game.Click("saveBtn");
+            game.Click("recsetBtn");
+            game.Click("confirmBtn");
+            game.Click("CustomViewPopUI/backBtn");
+            game.Click("cancelBtn");
+            game.WaitForClosed(WinName.CustomViewPopUI);
+            Assert.Equal("88", PlayerSetting.playerSetting.GetCustom("Shot_Cus", isPvp: false)!.posY);
+
+            game.Restart(again =>
+            {
+                again.StartMission(levelYaml: Level);
+                Assert.Equal(88, Controls.Shot_Cus.AnchoredPosition.Y);
+            });
+        });
+
+    private static void RaiseScope(GameDriver game)
+    {
+        game.Press(MouseButton.Right);
+        game.WaitUntil(() => Role.ContainBuff(BuffID.GunAim), 3);
+        game.StepSeconds(0.3f);
+    }
+}

@@ -1,0 +1,110 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Chapter;
+using FrameWork.Levels;
+using Windage.Engine;
+
+namespace Windage.Dev.Shots;
+
+/// <summary>The HUD and the windows round it, in a running battle.</summary>
+public static class HudStages
+{
+    private const string Level = """
+        place: Miami
+        stage: quay
+        wind: -20
+        drop: 2
+        lose: NonTargetNPCDeath
+        cast:
+          boss: { role: target, at: stand8, tree: None, isHpBoss: true }
+          guard: { role: guard, at: stand7, tree: None }
+          ally: { role: ally, at: stand2, tree: None }
+          passer: { role: civilian, at: stand1, tree: None }
+        """;
+
+    [WindowStage(WinName.HudUI)]
+    public static void AfterTheDrone(GameDriver game)
+    {
+        Fight(game);
+        game.Press(Key.E);
+        game.StepSeconds(8);
+        game.AimAt(game.KeyTarget.aiView.Transform.Position);
+        EventCenter.Dispatch(ConstKey.Event_WillThrowGrenade, game.KeyTarget, GrenadeName.Grenades, 6f);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.HudUI)]
+    public static void Scope(GameDriver game)
+    {
+        AfterTheDrone(game);
+        game.Press(MouseButton.Right);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.GamePauseUI)]
+    public static void Paused(GameDriver game)
+    {
+        Fight(game);
+        game.Story.Pause();
+        game.WaitFor(WinName.GamePauseUI);
+    }
+
+    [WindowStage(WinName.VictorySettlementUI)]
+    public static void Won(GameDriver game)
+    {
+        game.StartMission();
+        game.Shoot(game.KeyTarget);
+        game.WaitFor(WinName.VictorySettlementUI);
+        game.StepSeconds(1.5f);
+    }
+
+    [WindowStage(WinName.FailedSettlementUI)]
+    public static void Lost(GameDriver game)
+    {
+        Fight(game);
+        game.Shoot(game.Story.GetCtrl<BattleAICtrl>()!.GetAiByUID(ai => ai.AiInfo.aiType == AIType.Neutral)!);
+        game.WaitFor(WinName.FailedSettlementUI);
+    }
+
+    [WindowStage(WinName.QTEUI)]
+    public static void Ambush(GameDriver game)
+    {
+        game.EnterMission(
+            levelYaml: Level + "\nplayer: { QTEAnimatorName: Chapter1/AnimatorPrefab/Stand_Kill, aIModel: 13 }"
+        );
+        game.WaitFor(WinName.QTEUI);
+        game.StepSeconds(0.4f);
+    }
+
+    [WindowStage(WinName.ChallengePopUI)]
+    public static void Outgunned(GameDriver game)
+    {
+        var mission = game.SelectMission(100105);
+        mission.damage = 900;
+        game.Open(WinName.ChallengePopUI, mission.mode.CanEnterGame());
+    }
+
+    [WindowStage(WinName.CustomViewPopUI)]
+    public static void Story(GameDriver game) => game.Open(WinName.CustomViewPopUI);
+
+    [WindowStage(WinName.CustomViewPopUI)]
+    public static void Arena(GameDriver game)
+    {
+        Story(game);
+        game.Click("exchangeBtn");
+    }
+
+    [WindowStage(WinName.MessageCustomPopUI)]
+    public static void Resetting(GameDriver game)
+    {
+        Story(game);
+        game.Click("recsetBtn");
+        game.WaitFor(WinName.MessageCustomPopUI);
+    }
+
+    private static void Fight(GameDriver game)
+    {
+        ChapterController.Instance.FindMission(100104)!.station = MissionStation.Complete;
+        game.StartMission(levelYaml: Level);
+    }
+}
