@@ -12,7 +12,7 @@ namespace Windage.Desktop;
 public sealed class BattleControls : FrameSystem
 {
     /// <summary>Pixels of drag for each count of the mouse, which covers far more ground than a thumb.</summary>
-    public const float MouseGain = 0.3f;
+    public const float MouseGain = 0.18f;
 
     private const float ZoomPerNotch = 0.125f;
     private const float SwipePixels = 80;

@@ -38,7 +38,7 @@ public class HudTests
             var full = Rounds;
             var before = Role.Transform.EulerAngles.Y;
             game.MoveMouse(new(100, 200));
-            Assert.Equal(6, MathF.IEEERemainder(Role.Transform.EulerAngles.Y - before, 360), 0.5);
+            Assert.Equal(7.1, MathF.IEEERemainder(Role.Transform.EulerAngles.Y - before, 360), 0.5);
 
             game.Press(MouseButton.Left);
             Assert.Equal(full, Rounds);
@@ -71,7 +71,7 @@ public class HudTests
         Scenario.Run(game =>
         {
             game.StartMission(levelYaml: Level + "\nplayer: { weapon: 220101 }");
-            game.MoveMouse(new(0, 300));
+            game.MoveMouse(new(0, 200));
             game.Devices.ButtonDown(MouseButton.Left);
             game.StepSeconds(0.5f);
             App.SetFocus(false);

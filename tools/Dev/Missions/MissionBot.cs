@@ -18,7 +18,6 @@ public sealed record MissionOutcome(bool Won, string Reason, float Seconds, int 
 /// </summary>
 public sealed class MissionBot(GameDriver game)
 {
-    private const float DegreesPerPixel = 0.2f / 45 * BattleControls.MouseGain;
     private const float FastestTurn = 2.5f;
     private const int FramesToSettle = 12,
         FramesForKick = 30,
@@ -36,6 +35,9 @@ public sealed class MissionBot(GameDriver game)
     /// <summary>Told of each moment worth a picture.</summary>
     public Action<string>? OnMoment { get; init; }
 
+    // For each degree of the field of view.
+    private static float DegreesPerPixel =>
+        0.2f / 45 * BattleControls.MouseGain * BattlePlayerCtrl.Gain((float)PlayerSetting.playerSetting.sensitivity);
     private static GunBase? Gun => Player.player.role?.gun;
     private static SniperGunInputPart? Controls => HudControl.Find(HudAction.Aim)?.GetInParent<SniperGunInputPart>();
 

@@ -52,6 +52,7 @@ public static class HudStages
     [WindowStage(WinName.VictorySettlementUI)]
     public static void Won(GameDriver game)
     {
+        Leave(game);
         game.StartMission();
         game.Shoot(game.KeyTarget);
         game.WaitFor(WinName.VictorySettlementUI);
@@ -69,6 +70,7 @@ public static class HudStages
     [WindowStage(WinName.QTEUI)]
     public static void Ambush(GameDriver game)
     {
+        Leave(game);
         game.EnterMission(
             levelYaml: Level + "\nplayer: { QTEAnimatorName: Chapter1/AnimatorPrefab/Stand_Kill, aIModel: 13 }"
         );
@@ -79,9 +81,7 @@ public static class HudStages
     [WindowStage(WinName.ChallengePopUI)]
     public static void Outgunned(GameDriver game)
     {
-        var mission = game.SelectMission(100105);
-        mission.damage = 900;
-        game.Open(WinName.ChallengePopUI, mission.mode.CanEnterGame());
+        game.Open(WinName.ChallengePopUI, game.SelectMission(200105).mode.CanEnterGame());
     }
 
     [WindowStage(WinName.CustomViewPopUI)]
@@ -105,6 +105,13 @@ public static class HudStages
     private static void Fight(GameDriver game)
     {
         ChapterController.Instance.FindMission(100104)!.station = MissionStation.Complete;
+        Leave(game);
         game.StartMission(levelYaml: Level);
+    }
+
+    private static void Leave(GameDriver game)
+    {
+        if (BattleController.Instance.GameStation == GameStation.Battle)
+            game.LeaveBattle();
     }
 }

@@ -208,7 +208,8 @@ public partial class BattlePlayerCtrl : IBattleCtrl
 
     private Vector2 Sway => cameraShakeTools?.currentAngle.XY ?? Vector2.Zero;
 
-    private static float Gain(float sensitivity) => sensitivity * 3.75f + 0.1f;
+    /// <summary>What the sensitivity setting multiplies a drag by.</summary>
+    public static float Gain(float sensitivity) => sensitivity * 3.75f + 0.1f;
 
     // A finger's jitter is smoothed; a mouse must not lag.
     private static void EaseTowards(Role role, Quaternion aim) =>
