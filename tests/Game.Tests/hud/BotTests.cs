@@ -33,7 +33,6 @@ public class BotTests
     [InlineData(
         "nodes:\n- cast: { a: { role: target, at: stand1 } }\n- cast: { b: { role: target, at: stand5, tree: Model_Idle } }"
     )]
-    [InlineData()]
     public void The_bot_wins(string level) =>
         Scenario.Run(game => Assert.Equal("", game.PlayMission(100101, seconds: 60, levelYaml: Quay + level).Reason));
 

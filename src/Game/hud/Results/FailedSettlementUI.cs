@@ -35,8 +35,11 @@ public sealed class FailedSettlementUI : UIViewBase
             _ => "otherreason",
         };
 
+    // A lent weapon may fail the check by being too good for the chapter, and cannot be upgraded anyway.
     private static bool IsWeaponTooWeak =>
-        !Mission.mode.CanEnterGame(Weapons.currentWeapon) && !Weapons.currentWeapon.WeaponIsMaxLevel();
+        Weapons.currentWeapon.IsOwned
+        && !Mission.mode.CanEnterGame(Weapons.currentWeapon)
+        && !Weapons.currentWeapon.WeaponIsMaxLevel();
 
     private static bool MaySkipForAd =>
         Mission.station != MissionStation.Complete
