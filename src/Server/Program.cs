@@ -1,1 +1,39 @@
-return 0;
+using System.Runtime.InteropServices;
+using Windage.Server;
+
+const int defaultPort = 5380;
+
+var port = defaultPort;
+if (args.Length > 2 || (args.Length > 0 && !(int.TryParse(args[0], out port) && port is >= 0 and <= ushort.MaxValue)))
+{
+    Console.Error.WriteLine($"Usage: Windage.Server [PORT [DATABASE]]   (by default {defaultPort} and server.db)");
+    return 2;
+}
+
+try
+{
+    using var server = new GameServer(
+        args.ElementAtOrDefault(1) ?? "server.db",
+        TimeProvider.System,
+        Console.Error.WriteLine
+    );
+    using var host = new GateHost(port);
+    using var gate = host.Mount(server);
+    using var stopped = new ManualResetEventSlim();
+    using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+    using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+    Console.WriteLine($"Serving at {gate.Address}");
+    stopped.Wait();
+    return 0;
+
+    void Stop(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        stopped.Set();
+    }
+}
+catch (IOException failure)
+{
+    Console.Error.WriteLine($"The server cannot start: {failure.Message}");
+    return 1;
+}

@@ -29,7 +29,9 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
         }
     }
 
-    internal static bool IsOurs(AssemblyName name) => name.Name!.StartsWith("Windage.", StringComparison.Ordinal);
+    // The server keeps its state in its instances, so all games share one compiled copy and one listener.
+    internal static bool IsOurs(AssemblyName name) =>
+        name.Name!.StartsWith("Windage.", StringComparison.Ordinal) && name.Name != "Windage.Server";
 
     protected override Assembly? Load(AssemblyName name) =>
         IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;

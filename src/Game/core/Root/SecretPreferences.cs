@@ -47,17 +47,7 @@ public static class SecretPreferences
         }
     }
 
-    private static byte[]? ReadKey() =>
-        File.Exists(KeyPath) && File.ReadAllBytes(KeyPath) is { Length: KeySize } key ? key : null;
+    private static byte[]? ReadKey() => KeyFile.Read(KeyPath, KeySize);
 
-    private static byte[] CreateKey()
-    {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        var key = RandomNumberGenerator.GetBytes(KeySize);
-        using var file = new FileStream(KeyPath, options);
-        file.Write(key);
-        return key;
-    }
+    private static byte[] CreateKey() => KeyFile.Create(KeyPath, KeySize);
 }

@@ -100,4 +100,9 @@ public static partial class Util
         Log.Info("VersionToInt" + digits);
         return ToInt(digits);
     }
+
+    /// <summary>The version that a save is stamped with. Unlike <see cref="VersionToInt"/>, it puts 3.0.0 above 2.10.0.</summary>
+    public static int SaveVersion => OrderedVersion(Version.Parse(App.Version));
+
+    public static int OrderedVersion(Version version) => (version.Major * 1000 + version.Minor) * 1000 + version.Build;
 }

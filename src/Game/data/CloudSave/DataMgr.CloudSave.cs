@@ -74,7 +74,7 @@ public sealed partial class DataMgr
     {
         if (Player.player is not { } profile)
             return;
-        profile.UserVersion = Util.VersionToInt();
+        profile.UserVersion = Util.SaveVersion;
         profile.SetUserVersion();
     }
 

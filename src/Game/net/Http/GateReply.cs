@@ -11,6 +11,9 @@ public sealed record GateReply(string Code, JToken Data, string Message)
 {
     public bool IsSuccess => Code == "200";
 
+    /// <summary>The server no longer accepts the sign-in.</summary>
+    public bool IsSignedOut => Code == "-1";
+
     /// <summary>Dates stay the texts that the server wrote.</summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static GateReply Parse(string text)

@@ -40,7 +40,7 @@ public sealed partial class Player(PlayerData row) : SavedProfile<PlayerData>(ro
     public Dictionary<int, PortraitData?> OwnHead { get; set; } = [];
     public UIplayerName PlayerModelName { get; set; }
     public UIplayerName PlayerGVEModelName { get; set; }
-    public int UserVersion { get; set; } = Util.VersionToInt();
+    public int UserVersion { get; set; } = Util.SaveVersion;
 
     /// <summary>The ticks of the last cloud upload.</summary>
     public string UpDateDataVersion { get; set; } = row.UpDateDataVersion ?? "";

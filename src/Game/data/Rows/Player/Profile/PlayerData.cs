@@ -279,7 +279,7 @@ public sealed class PlayerData : SqlData
                 HeadImage = "touxiang_5",
                 OwnHeadImage = "123",
                 UID = "",
-                UserVersion = Util.VersionToInt(),
+                UserVersion = Util.SaveVersion,
                 RankPromotion = "",
                 RankProtection = true,
                 UseWeaknessAI = true,

@@ -1,0 +1,42 @@
+using Windage.Server;
+
+namespace Windage.Desktop;
+
+/// <summary>The game's own server, in this process, with its state in the data folder.</summary>
+internal sealed class LocalServer : IDisposable
+{
+    private readonly GameServer _server;
+    private readonly MountedGate _gate;
+
+    private LocalServer(GateHost host, RuntimeOptions options)
+    {
+        _server = new(
+            Path.Combine(options.DataFolder, "Server", "server.db"),
+            options.Clock,
+            fault => Log.Error(fault)
+        );
+        _gate = host.Mount(_server);
+    }
+
+    public string Address => _gate.Address;
+
+    /// <summary>Null where the system allows no listening; the game then plays on its local save.</summary>
+    public static LocalServer? TryStart(RuntimeOptions options)
+    {
+        try
+        {
+            return new(GateHost.Shared, options);
+        }
+        catch (Exception failure) when (failure is IOException or System.Net.Sockets.SocketException)
+        {
+            Log.Warning($"The game's server cannot start: {failure.Message}");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        _gate.Dispose();
+        _server.Dispose();
+    }
+}

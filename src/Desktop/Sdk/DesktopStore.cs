@@ -1,0 +1,85 @@
+using FrameWork;
+using FrameWork.Data;
+using SDK;
+using Windage.Engine.UI;
+
+namespace Windage.Desktop.Sdk;
+
+/// <summary>A store that sells the catalogue for nothing, after asking. It consumes each purchase as it makes it.</summary>
+internal sealed class DesktopStore : INativeObject
+{
+    private const int Purchased = 1;
+    private const int Cancelled = 1;
+    private const int Unavailable = 4;
+
+    private static SqlService<IapData> Catalogue => DataMgr.Instance.GetSqlService<IapData>();
+
+    public object? Call(string method, params object[] args)
+    {
+        switch (method)
+        {
+            case "queryProductDetailsAsync":
+                DesktopSdk.Send(
+                    nameof(IAPUACommunication.QueryProductDetailsCallBack),
+                    new ProductDetailsInfo { detailsInfo = [.. Catalogue.tableList.Select(Details)] }
+                );
+                break;
+            case "purchase":
+                Offer((string)args[0], Enum.Parse<E_ProductType>((string)args[1]));
+                break;
+            case "queryPurchasesInAppAsync":
+                DesktopSdk.Send(nameof(IAPUACommunication.QueryPurchasesInAppCallBack), new QueryPurchasesInfo());
+                break;
+            case "consumeProductAsync":
+                DesktopSdk.Send(
+                    nameof(IAPUACommunication.ConsumeProductCallBack),
+                    new ConsumeProductInfo { productId = (string)args[0], purchaseToken = (string)args[1] }
+                );
+                break;
+        }
+        return null;
+    }
+
+    private static DetailsInfo Details(IapData product) =>
+        new()
+        {
+            productId = product.sku,
+            price = Math.Round(product.usd_price, 2),
+            currencyPrice = "$" + product.usd_price.ToString("0.00", Util.Culture),
+            currencyCode = "USD",
+            productType = nameof(E_ProductType.inapp),
+        };
+
+    private static void Offer(string sku, E_ProductType type)
+    {
+        if (Catalogue.Where(product => product.sku == sku) is not { } product)
+        {
+            Answer(new() { responseCode = Unavailable, responseDescribe = "No such product" });
+            return;
+        }
+        var dialog = new SystemDialog("PurchaseDialog", Cancel);
+        dialog.Part<TextLabel>("productName").Text = product.prodName;
+        dialog.Part<TextLabel>("listPrice").Text = Details(product).currencyPrice;
+        dialog.CloseOn("cancelBtn", Cancel);
+        dialog.CloseOn(
+            "buyBtn",
+            () =>
+                Answer(
+                    new()
+                    {
+                        productId = sku,
+                        purchaseOrderId = $"{Guid.NewGuid():N}",
+                        purchaseToken = $"{Guid.NewGuid():N}",
+                        purchaseState = Purchased,
+                        purchaseTime = Runtime.Current.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds(),
+                        isAutoRenewing = type == E_ProductType.subs,
+                    }
+                )
+        );
+    }
+
+    private static void Cancel() => Answer(new() { responseCode = Cancelled, responseDescribe = "Cancelled" });
+
+    private static void Answer(PurchaseInfo outcome) =>
+        DesktopSdk.Send(nameof(IAPUACommunication.PurchaseCallBack), outcome);
+}

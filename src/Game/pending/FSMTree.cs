@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class FSMTree(FSMTreeNode root)
-{
-    public FSMTreeNode Root => root;
-}

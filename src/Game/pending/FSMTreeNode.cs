@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class FSMTreeNode
-{
-    public virtual void Run() { }
-}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public static class GoogleCloudSave
-{
-    public static bool resultFromGoogle;
-
-    public static void UploadData2Cloud(bool automatic) { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class SaveCloudNode : FSMTreeNode
-{
-    public SaveCloudNode(Action? success, Action<string>? failed, string? data) { }
-}

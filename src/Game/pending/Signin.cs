@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class Signin : Singleton<Signin>
-{
-    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
-}

@@ -1,0 +1,88 @@
+namespace FrameWork;
+
+/// <summary>Fetches the cloud copy. It is restored where there is no local save; one that differs is left to the player.</summary>
+public sealed class DownLoadCloudNode : FSMTreeNode
+{
+    private const int TimeOutSeconds = 10;
+
+    public override void Run()
+    {
+        base.Run();
+        Tip("DownLoadCloudNode.Run");
+        Tip(Game.ServerLoginSuccess ? "DownLoadCloudNode.Run1" : "DownLoadCloudNode.Run2");
+        if (!Game.ServerLoginSuccess)
+        {
+            Fail("No Sign");
+            return;
+        }
+        Tip("DownLoadCloudNode.GetCloud1");
+        NetWorkHttp.Instance.GetFromGate(
+            ConstKey.url_Server_CloudSql,
+            new HttpArgs { { "id", GamePlay.ServerUserId } },
+            Reading(Read),
+            OnError,
+            TimeOutSeconds
+        );
+    }
+
+    private static bool IsLastSynchronised(PlayerData? copy) =>
+        string.IsNullOrEmpty(copy?.UpDateDataVersion)
+        || copy.UpDateDataVersion == Preferences.GetString(DataMgr.SaveStampKey);
+
+    private static bool Settle(string data)
+    {
+        // Parsed first, so that a malformed text is never offered to the player.
+        var profile = GoogleCloudSave.ProfileOf(data);
+        GoogleCloudSave.result = data;
+        GoogleCloudSave.HasUnusedCopy = true;
+        if (!GoogleCloudSave.CheckCloudPlayerVersion(data))
+        {
+            UICommpont.Instance.OpenCantDown();
+            return false;
+        }
+
+        // The stamp is kept in the preferences, and so outlives a save that is lost or damaged.
+        if (!GoogleCloudSave.IsDataExist())
+        {
+            GoogleCloudSave.resultFromGoogle = false;
+            DataMgr.Instance.Json2PlayerSql(data, fromServer: true);
+        }
+        else if (!IsLastSynchronised(profile))
+            (GoogleCloudSave.resultFromGoogle, GoogleCloudSave.IsTipCloudSave) = (false, true);
+        GoogleCloudSave.HasUnusedCopy = false;
+        return true;
+    }
+
+    private Action Read(string text)
+    {
+        Tip("DownLoadCloudNode.GetCloud2");
+        var reply = GateReply.Parse(text);
+        if (!reply.IsSuccess)
+            return () => Fail(reply.Message + reply.Code);
+        try
+        {
+            var data = (string?)reply.Data["content"] is { Length: > 0 } content
+                ? CompressTools.DecompressString(content)
+                : "";
+            return data != "" && Settle(data) ? OnNodeSuccess : OnNodeFail;
+        }
+        catch (Exception error)
+        {
+            Log.Warning("The cloud copy cannot be used: " + error.Message);
+            return () => Fail(NoNetwork);
+        }
+    }
+
+    private void OnError(string error)
+    {
+        Tip("DownLoadCloudNode.GetCloud3");
+        Fail(error);
+    }
+
+    private void Fail(string text)
+    {
+        Toast(text);
+        GameDebug.Log("获取服务器云端数据失败" + text);
+        OnNodeFail();
+    }
+}

@@ -1,0 +1,174 @@
+namespace FrameWork;
+
+/// <summary>The save's copy on the game server: uploading it, restoring it, and whether the player has to choose.</summary>
+public static class GoogleCloudSave
+{
+    private const float UploadSeconds = 10;
+    private const float CoverSeconds = 2;
+    private const int FirstChapter = 101;
+
+    private static IDisposable? uploadDisposable;
+
+    /// <summary>Raised after every upload that <see cref="UploadData2Cloud"/> started and that succeeded.</summary>
+    public static event Action? UploadData2CloudCallBack;
+
+    public static AsyncLoadProcess? process { get; private set; }
+
+    /// <summary>The cloud-save text last downloaded or uploaded.</summary>
+    public static string result { get; set; } = "";
+
+    /// <summary>While set, uploads are refused, and a restored text is uploaded afterwards.</summary>
+    public static bool resultFromGoogle { get; set; }
+
+    /// <summary>Of the copy last summarised.</summary>
+    public static int level { get; private set; }
+    public static int chapter { get; private set; }
+
+    /// <summary>The cloud copy differs from the local save, and the player has not chosen yet.</summary>
+    public static bool IsTipCloudSave { get; set; }
+
+    /// <summary>Whether the upload started last is automatic.</summary>
+    public static bool autoSave { get; private set; }
+
+    public static bool IsNewUser => Preferences.GetInt(ConstKey.IsNewUser) == 0;
+
+    /// <summary>The cloud copy is from a newer game, or could not be restored. Only the player may replace it.</summary>
+    internal static bool HasUnusedCopy { get; set; }
+
+    private static bool IsPlayerWaiting => uploadDisposable is not null && !autoSave;
+
+    public static void SetUserOld() => Preferences.SetInt(ConstKey.IsNewUser, 1);
+
+    public static bool IsDataExist() =>
+        File.Exists(Path.Combine(App.DataFolder, DataMgr.PlayerFileName))
+        || File.Exists(Path.Combine(App.DataFolder, DataMgr.LegacyPlayerFileName));
+
+    public static AsyncLoadProcess Init(AsyncLoadProcess token)
+    {
+        token.Reset();
+        process = token;
+        GamePlay.Instance.StartRoutine(Complete());
+        return token;
+
+        IEnumerator Complete()
+        {
+            if (!IsNewUser)
+                yield return null;
+            token.SetComplete();
+        }
+    }
+
+    /// <summary>The platform's own cloud is not read, so this calls neither.</summary>
+    public static void GetCloudData(Action<string>? success, Action<string>? failed) { }
+
+    /// <summary>False for a copy that a newer version of the game wrote.</summary>
+    public static bool CheckCloudPlayerVersion(string text) =>
+        ProfileOf(text) is not { } profile || profile.UserVersion <= Util.SaveVersion;
+
+    /// <summary>Replaces the local save by <see cref="result"/>. The running game must then be restarted.</summary>
+    public static bool CloudData2Local()
+    {
+        try
+        {
+            if (!CheckCloudPlayerVersion(result))
+            {
+                UICommpont.Instance.OpenCantDown();
+                return false;
+            }
+            DataMgr.Instance.Json2PlayerSql(result, fromServer: true);
+            SetUserOld();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Warning("The cloud copy was not restored: " + error.Message);
+            BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent("Save14"));
+            return false;
+        }
+    }
+
+    /// <summary>An automatic upload is silent, and never replaces a copy that the player has yet to decide about.</summary>
+    public static void UploadData2Cloud(bool auto)
+    {
+        if (auto && (IsTipCloudSave || HasUnusedCopy || IsPlayerWaiting))
+            return;
+        autoSave = auto;
+        if (!auto)
+            WaitLoadingTools.Instance.SetActive(true);
+        uploadDisposable?.Dispose();
+        uploadDisposable = Schedule.After(UploadSeconds, () => SaveFailed(""), unscaled: true);
+        new FSMTree(new SaveCloudNode(SaveSuccess, SaveFailed)) { showTip = !auto }.Root.Run();
+    }
+
+    // An automatic upload leaves the cover and the window alone: they belong to whatever the player is doing.
+    public static void SaveSuccess()
+    {
+        StopTimer();
+        UploadData2CloudCallBack?.Invoke();
+        SetUserOld();
+        if (autoSave)
+            return;
+        WaitLoadingTools.Instance.UnActiveWithTime(CoverSeconds);
+        UIController.Instance.CloseWin(WinName.GoogleCloudPopUI);
+    }
+
+    public static void SaveFailed(string text)
+    {
+        StopTimer();
+        if (autoSave)
+            return;
+        WaitLoadingTools.Instance.SetActive(false);
+        GoogleCloudPopUI.Open(GoogleCloudPopUI.Failure);
+    }
+
+    /// <summary>Asks which save to keep, if that is still open.</summary>
+    public static void CheckNeedPop(WinName win)
+    {
+        if (IsTipCloudSave)
+            PopWinCtrl.Instance.PopWinImmediately(WinName.GoogleCloudPopUI, GoogleCloudPopUI.Choice);
+    }
+
+    /// <summary>Six lines by which the player can tell one save from another.</summary>
+    public static string GetPlayerSomeDataFromJson(string text)
+    {
+        var profile = Summarise(text);
+        var texts = LanguageController.Instance;
+        return string.Join(
+            '\n',
+            texts.GetContent("Save09", level),
+            texts.GetContent("download04", profile.PVPLevel),
+            texts.GetContent("Save10", chapter % 100),
+            $"{texts.GetContent("mall2")}: {profile.diamond}",
+            $"{texts.GetContent("mall24")}: {profile.gold}",
+            $"{texts.GetContent("PVPstore01")}: {profile.PVPGold}"
+        );
+    }
+
+    public static void GetDataFromJson(string text, out int level, out int chapter)
+    {
+        Summarise(text);
+        (level, chapter) = (GoogleCloudSave.level, GoogleCloudSave.chapter);
+    }
+
+    public static Dictionary<string, List<T>>? GetValueFromStr<T>(string[] sections)
+        where T : SqlData => DataMgr.GetValueFromStr<T>(sections);
+
+    internal static PlayerData? ProfileOf(string text) => RowsOf<PlayerData>(text).FirstOrDefault();
+
+    private static void StopTimer() => Interlocked.Exchange(ref uploadDisposable, null)?.Dispose();
+
+    private static List<T> RowsOf<T>(string text)
+        where T : SqlData => GetValueFromStr<T>([text])?[typeof(T).Name] ?? [];
+
+    private static PlayerData Summarise(string text)
+    {
+        var profile = ProfileOf(text) ?? new();
+        level = profile.level;
+        chapter = RowsOf<PlayerProgressData>(text)
+            .Where(row => row.station == (int)MissionStation.Complete)
+            .Select(row => row.chapterID)
+            .Append(FirstChapter)
+            .Max();
+        return profile;
+    }
+}

@@ -1,0 +1,75 @@
+namespace FrameWork;
+
+/// <summary>Uploads the given cloud-save text or, without one, the local save under a new stamp.</summary>
+public sealed class SaveCloudNode(Action? success = null, Action<string>? failed = null, string? data = null)
+    : FSMTreeNode
+{
+    private readonly bool formGoogleCloud = data is not null;
+    private string? data = data;
+    private long tick;
+
+    public override void Run()
+    {
+        base.Run();
+        if (GoogleCloudSave.resultFromGoogle)
+            Fail("有google云存档");
+        else if (!Network.IsReachable)
+            FailAloud(NoNetwork);
+        else if (!Game.ServerLoginSuccess)
+            FailAloud("No Sign");
+        else
+            Upload();
+    }
+
+    private void Upload()
+    {
+        if (!formGoogleCloud)
+        {
+            tick = (long)TimeUtil.GetLocalTS();
+            Player.player.SetUpDateDataVersion(tick.ToString(Util.Culture));
+            data = DataMgr.Instance.PlayerSql2Json();
+        }
+        if (string.IsNullOrEmpty(data))
+        {
+            Fail("There is no save to upload.");
+            return;
+        }
+        var form = new HttpArgs { { "id", GamePlay.ServerUserId }, { "content", CompressTools.CompressString(data) } };
+        NetWorkHttp.Instance.PostToGate(ConstKey.url_Server_CloudSql, form, Reading(Read), FailAloud);
+    }
+
+    private Action Read(string text) =>
+        GateReply.Parse(text) is { IsSuccess: false } refusal ? () => Refused(refusal) : Succeed;
+
+    private void Succeed()
+    {
+        GoogleCloudSave.result = data!;
+        GoogleCloudSave.IsTipCloudSave = GoogleCloudSave.HasUnusedCopy = false;
+        EventCenter.Dispatch(ConstKey.Event_RefreshSettingCloudUI);
+        Preferences.SetString(DataMgr.SaveStampKey, tick.ToString(Util.Culture));
+        Preferences.Save();
+        success?.Invoke();
+        OnNodeSuccess();
+    }
+
+    private void Refused(GateReply reply)
+    {
+        if (reply.IsSignedOut)
+            Game.ResetLoginAllInfo();
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(Text("Save13") + reply.Code);
+        FailAloud(reply.Message);
+    }
+
+    private void FailAloud(string text)
+    {
+        Toast(text);
+        Fail(text);
+    }
+
+    private void Fail(string text)
+    {
+        GameDebug.Log("上传云端数据失败" + text);
+        failed?.Invoke(text);
+        OnNodeFail();
+    }
+}

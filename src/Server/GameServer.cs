@@ -1,0 +1,65 @@
+using System.Net;
+using System.Text.Json;
+using Windage.Server.Routes;
+
+namespace Windage.Server;
+
+/// <summary>One request, as the HTTP host has read it. The fields are those of the query and the form.</summary>
+public sealed record GateRequest(string Method, string Route, IReadOnlyDictionary<string, string> Fields, string Token);
+
+/// <summary>The game's server. It answers one request at a time, each in a transaction of its own.</summary>
+public sealed class GameServer(string databasePath, TimeProvider clock, Action<string> reportFault) : IDisposable
+{
+    private static readonly RouteTable Routes = new();
+
+    private readonly Lock _turn = new();
+    private Database? _database;
+    private bool _isClosed;
+
+    /// <summary>The HTTP status and the JSON of the reply. A refusal is a status of 200 with a code of its own.</summary>
+    public (int Status, string Json) Answer(GateRequest request)
+    {
+        if (Routes.Find(request.Method, request.Route) is not { } route)
+            return Failure(HttpStatusCode.NotFound);
+        lock (_turn)
+        {
+            if (_isClosed)
+                return Failure(HttpStatusCode.ServiceUnavailable);
+            try
+            {
+                var database = _database ??= new(databasePath, Routes.Schema);
+                return Json(
+                    HttpStatusCode.OK,
+                    database.InTransaction(() => Run(route, new(request, database, clock.GetUtcNow())))
+                );
+            }
+            catch (Refusal refusal)
+            {
+                return Json(HttpStatusCode.OK, new { code = refusal.Code, msg = refusal.Message });
+            }
+            catch (Exception fault)
+            {
+                reportFault($"The server failed at {request.Route}: {fault}");
+                return Failure(HttpStatusCode.InternalServerError);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_turn)
+        {
+            _isClosed = true;
+            _database?.Dispose();
+        }
+    }
+
+    private static object Run(Route route, GateCall call) =>
+        route.Answer(route.IsOpen ? call : call with { PlayerId = Sessions.PlayerOf(call) });
+
+    private static (int, string) Failure(HttpStatusCode status) =>
+        Json(status, new { code = (int)status, msg = $"{status}" });
+
+    private static (int, string) Json(HttpStatusCode status, object reply) =>
+        ((int)status, JsonSerializer.Serialize(reply));
+}

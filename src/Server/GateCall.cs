@@ -1,0 +1,35 @@
+namespace Windage.Server;
+
+/// <summary>What a route has to work with.</summary>
+internal sealed record GateCall(GateRequest Request, Database Db, DateTimeOffset Time)
+{
+    public const int Success = 200;
+
+    /// <summary>Whose token came with the request; empty on an open route.</summary>
+    public string PlayerId { get; init; } = "";
+
+    /// <summary>In Unix seconds.</summary>
+    public long Now => Time.ToUnixTimeSeconds();
+
+    public static object Ok(object? data = null) =>
+        new
+        {
+            code = Success,
+            msg = "ok",
+            data,
+        };
+
+    public string Optional(string field) => Request.Fields.GetValueOrDefault(field, "");
+
+    public string Text(string field) => Optional(field) is { Length: > 0 } text ? text : throw Refusal.BadField(field);
+
+    public int Number(string field) =>
+        int.TryParse(Optional(field), out var number) ? number : throw Refusal.BadField(field);
+
+    /// <summary>Refuses a request whose field names anyone but the signed-in player.</summary>
+    public void RequireOwn(string field)
+    {
+        if (Optional(field) != PlayerId)
+            throw new Refusal(Refusal.Forbidden, "That belongs to another player.");
+    }
+}

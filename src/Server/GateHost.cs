@@ -1,0 +1,99 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Windage.Server;
+
+/// <summary>
+/// Listens on a loopback port and hands each request to the server mounted at its path. A game needs one server;
+/// the tests run hundreds of games in a process, and give each its own behind the one listener.
+/// </summary>
+public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
+{
+    private const string GatePath = "/game/";
+    private const int MaxRequestBytes = 8 * 1024 * 1024;
+
+    private static readonly Lazy<GateHost> SharedHost = new(() => new(port: 0));
+
+    private readonly ConcurrentDictionary<string, GameServer> _servers = [];
+    private readonly KestrelServer _listener;
+    private readonly string _origin;
+    private int _mounted;
+
+    /// <param name="port">0 takes any that is free.</param>
+    public GateHost(int port)
+    {
+        var options = new KestrelServerOptions { AddServerHeader = false };
+        options.Limits.MaxRequestBodySize = MaxRequestBytes;
+        options.Listen(IPAddress.Loopback, port);
+        var sockets = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions()),
+            NullLoggerFactory.Instance
+        );
+        _listener = new(Options.Create(options), sockets, NullLoggerFactory.Instance);
+
+        // The listener outlives its first caller, and must not hold on to that caller's context.
+        Task started;
+        using (ExecutionContext.SuppressFlow())
+            started = Task.Run(() => _listener.StartAsync(this, CancellationToken.None));
+        started.GetAwaiter().GetResult();
+        _origin = _listener.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
+    }
+
+    /// <summary>Started on first use, and kept for the process.</summary>
+    public static GateHost Shared => SharedHost.Value;
+
+    /// <summary>The first server is at "/game/"; later ones have a number before that.</summary>
+    public MountedGate Mount(GameServer server)
+    {
+        var prefix = Interlocked.Increment(ref _mounted) is > 1 and var number ? $"/{number}" : "";
+        _servers[prefix] = server;
+        return new(_origin + prefix + GatePath, () => _servers.TryRemove(prefix, out _));
+    }
+
+    public void Dispose() => _listener.Dispose();
+
+    HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) =>
+        new DefaultHttpContext(features);
+
+    void IHttpApplication<HttpContext>.DisposeContext(HttpContext context, Exception? exception) { }
+
+    async Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context)
+    {
+        var (request, response) = (context.Request, context.Response);
+        if (
+            $"{request.Path}".Split(GatePath, 2) is not [var prefix, var route]
+            || !_servers.TryGetValue(prefix, out var server)
+        )
+        {
+            response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        var fields = request.Query.ToDictionary(field => field.Key, field => $"{field.Value}");
+        if (request.HasFormContentType)
+            foreach (var (name, value) in await request.ReadFormAsync(context.RequestAborted))
+                fields[name] = $"{value}";
+        var token = $"{request.Headers.Authorization}".Split(' ') is ["Bearer", var bearer] ? bearer : "";
+
+        (response.StatusCode, var json) = server.Answer(new(request.Method, route, fields, token));
+        response.ContentType = "application/json";
+        await response.WriteAsync(json, context.RequestAborted);
+    }
+}
+
+/// <summary>A server's place on a host, until it is disposed.</summary>
+public sealed class MountedGate(string address, Action unmount) : IDisposable
+{
+    /// <summary>The base of every route, ending in '/'.</summary>
+    public string Address => address;
+
+    public void Dispose() => unmount();
+}

@@ -1,0 +1,151 @@
+using System.Security.Cryptography;
+
+namespace Windage.Server.Routes;
+
+/// <summary>
+/// Signing in, binding and deleting accounts. A guest's random id is its only credential; once an account is
+/// bound, only its providers open it, each with the token that it first came with.
+/// </summary>
+internal sealed class Accounts : IGateFeature
+{
+    private const string Guest = "visitor";
+    private const string Google = "googlepc";
+    private const string Apple = "apple";
+    private const string Facebook = "facebook";
+
+    public string Schema =>
+        """
+            CREATE TABLE IF NOT EXISTS Players (id TEXT PRIMARY KEY, created INTEGER NOT NULL, name TEXT, head INTEGER);
+            CREATE TABLE IF NOT EXISTS Bindings (
+                provider TEXT NOT NULL, sdkId TEXT NOT NULL, digest TEXT NOT NULL,
+                player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE,
+                PRIMARY KEY (provider, sdkId), UNIQUE (player, provider));
+            """ + Sessions.Schema;
+
+    public void Map(RouteTable routes)
+    {
+        routes.Post("api/v1/user/login", SignIn, isOpen: true);
+        routes.Post("api/v1/user/bind", Bind);
+        routes.Get(
+            "api/v1/user/bind",
+            call =>
+            {
+                var (g, a, f) = BoundIds(call, call.PlayerId);
+                return GateCall.Ok(
+                    new
+                    {
+                        g,
+                        a,
+                        f,
+                    }
+                );
+            }
+        );
+        routes.Get(
+            "api/v1/user/unbind",
+            call =>
+            {
+                call.Db.Run("DELETE FROM Players WHERE id = @0", call.PlayerId);
+                return GateCall.Ok();
+            }
+        );
+    }
+
+    private static object SignIn(GateCall call)
+    {
+        var userId = call.Text("type") == Guest ? GuestAccount(call) : ProviderAccount(call);
+        var (token, expire) = Sessions.Open(call, userId);
+        var (g, a, f) = BoundIds(call, userId);
+        return new
+        {
+            code = GateCall.Success,
+            msg = "ok",
+            token,
+            expire,
+            userId,
+            g,
+            a,
+            f,
+        };
+    }
+
+    private static string GuestAccount(GateCall call) =>
+        IsBound(call, call.Optional("uid"))
+            ? throw new Refusal(Refusal.WrongAccount, "Sign in with the linked account.")
+            : ResumeGuestOrCreate(call);
+
+    private static string ProviderAccount(GateCall call)
+    {
+        var sdkId = call.Text("sdkId");
+        if (OwnerOf(call, sdkId) is { } owner)
+            return owner;
+        var player = ResumeGuestOrCreate(call);
+        AddBinding(call, sdkId, player);
+        return player;
+    }
+
+    private static object Bind(GateCall call)
+    {
+        var sdkId = call.Text("uid");
+        if (OwnerOf(call, sdkId) != call.PlayerId && !AddBinding(call, sdkId, call.PlayerId))
+            throw new Refusal(Refusal.AccountTaken, "That account is linked to other progress.");
+        return new
+        {
+            code = GateCall.Success,
+            msg = "ok",
+            sdkId,
+        };
+    }
+
+    private static string ResumeGuestOrCreate(GateCall call)
+    {
+        if (
+            call.Db.Value<string>("SELECT id FROM Players WHERE id = @0", call.Optional("uid")) is { } known
+            && !IsBound(call, known)
+        )
+            return known;
+        var player = RandomNumberGenerator.GetHexString(20);
+        call.Db.Run("INSERT INTO Players (id, created) VALUES (@0, @1)", player, call.Now);
+        Mailbox.Welcome(call, player);
+        return player;
+    }
+
+    private static string? OwnerOf(GateCall call, string sdkId)
+    {
+        var found = call.Db.Rows(
+            row => (Player: row.GetString(0), Digest: row.GetString(1)),
+            "SELECT player, digest FROM Bindings WHERE provider = @0 AND sdkId = @1",
+            Provider(call),
+            sdkId
+        );
+        if (found is not [var binding])
+            return null;
+        return binding.Digest == Sessions.Digest(call.Text("token"))
+            ? binding.Player
+            : throw new Refusal(Refusal.WrongAccount, "The provider's token is wrong.");
+    }
+
+    private static bool AddBinding(GateCall call, string sdkId, string player) =>
+        call.Db.Run(
+            "INSERT OR IGNORE INTO Bindings VALUES (@0, @1, @2, @3)",
+            Provider(call),
+            sdkId,
+            Sessions.Digest(call.Text("token")),
+            player
+        ) == 1;
+
+    private static string Provider(GateCall call) =>
+        call.Text("type") is (Google or Apple or Facebook) and var type ? type : throw Refusal.BadField("type");
+
+    private static bool IsBound(GateCall call, string player) =>
+        call.Db.Value<long>("SELECT count(*) FROM Bindings WHERE player = @0", player) > 0;
+
+    private static (string Google, string Apple, string Facebook) BoundIds(GateCall call, string player)
+    {
+        return (IdAt(Google), IdAt(Apple), IdAt(Facebook));
+
+        string IdAt(string provider) =>
+            call.Db.Value<string>("SELECT sdkId FROM Bindings WHERE player = @0 AND provider = @1", player, provider)
+            ?? "";
+    }
+}

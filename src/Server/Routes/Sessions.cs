@@ -1,0 +1,33 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Windage.Server.Routes;
+
+/// <summary>Issues and checks bearer tokens. Only their digests are kept.</summary>
+internal static class Sessions
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS Sessions (
+            digest TEXT PRIMARY KEY, player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE, expires INTEGER NOT NULL);
+        """;
+
+    private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
+
+    public static (string Token, long Expires) Open(GateCall call, string player)
+    {
+        var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        var expires = (call.Time + Lifetime).ToUnixTimeSeconds();
+        call.Db.Run("DELETE FROM Sessions WHERE expires <= @0", call.Now);
+        call.Db.Run("INSERT INTO Sessions VALUES (@0, @1, @2)", Digest(token), player, expires);
+        return (token, expires);
+    }
+
+    public static string PlayerOf(GateCall call) =>
+        call.Db.Value<string>(
+            "SELECT player FROM Sessions WHERE digest = @0 AND expires > @1",
+            Digest(call.Request.Token),
+            call.Now
+        ) ?? throw new Refusal(Refusal.SignedOut, "Please sign in again.");
+
+    public static string Digest(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Windage.Server.Routes;
+
+/// <summary>What is the same for everyone: the time, the A/B tag and the remote switches.</summary>
+internal sealed class Switches : IGateFeature
+{
+    /// <summary>The test group that is shown the most features.</summary>
+    private const string Tag = "Tag1_2";
+
+    // The game refuses to play versions up to and including the lowest ones named here.
+    public string Schema =>
+        """
+            CREATE TABLE IF NOT EXISTS Switches (id INTEGER PRIMARY KEY, name TEXT NOT NULL, open INTEGER NOT NULL, param TEXT NOT NULL);
+            INSERT OR IGNORE INTO Switches VALUES
+                (1, 'Gift codes', 1, '{}'),
+                (2, 'Version limits', 1, '{"pve_low_ver":0,"pve_limit":[],"low_ver":0,"limit":[]}'),
+                (3, 'Forum', 0, '{}');
+            """;
+
+    public void Map(RouteTable routes)
+    {
+        routes.Get(
+            "ServerTime/",
+            call =>
+                GateCall.Ok(
+                    new { currentTime = call.Time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) }
+                ),
+            isOpen: true
+        );
+        routes.Get("api/v1/user/tag1_4", _ => GateCall.Ok(new { tag = Tag }));
+        routes.Get(
+            "api/v1/activity/config",
+            call =>
+                call.Db.Rows(
+                    row => new { open = row.GetBoolean(0), param = row.GetString(1) },
+                    "SELECT open, param FROM Switches WHERE id = @0",
+                    call.Number("activity")
+                )
+                    is [var found]
+                    ? GateCall.Ok(found)
+                    : throw Refusal.BadField("activity")
+        );
+    }
+}
