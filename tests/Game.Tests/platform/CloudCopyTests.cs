@@ -1,0 +1,107 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Platforms;
+
+public sealed class CloudCopyTests
+{
+    private static long Gold => Player.player.gold.ownCount;
+
+    [Fact]
+    public void A_lost_save_comes_back_from_the_cloud() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            var (gold, uid) = (Gold, Player.player.UID);
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            game.Click("googleItem/upload_btn");
+            game.Click("c4OKBtn");
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+            Assert.Contains($"Gold: {gold}", game.TextOf("googleItem/result_text"));
+
+            var folder = App.DataFolder;
+            game.Quit();
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+            game.Restart(_ =>
+                Assert.Equal((gold, uid, false), (Gold, Player.player.UID, GoogleCloudSave.IsTipCloudSave))
+            );
+        });
+
+    [Fact]
+    public void A_differing_copy_is_safe_until_the_player_chooses() =>
+        Scenario.Run(game =>
+        {
+            var uploaded = Gold;
+            Upload(game);
+            Player.player.gold.Earn(50);
+            Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
+
+            Download(game);
+            GoogleCloudSave.CheckNeedPop(WinName.MainUI);
+            game.WaitFor(WinName.GoogleCloudPopUI);
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+            Upload(game);
+
+            Download(game);
+            GoogleCloudSave.CheckNeedPop(WinName.MainUI);
+            game.Click("c1DownloadBtn");
+            game.Click("c5OKBtn");
+            game.Press(Key.Escape);
+            Assert.True(App.IsQuitRequested);
+            game.Restart(_ => Assert.Equal((uploaded, false), (Gold, GoogleCloudSave.IsTipCloudSave)));
+        });
+
+    [Fact]
+    public void A_newer_games_copy_neither_stops_the_start_nor_is_overwritten() =>
+        Scenario.Run(game =>
+        {
+            Assert.True(Util.OrderedVersion(new(3, 0, 0)) > Util.OrderedVersion(new(2, 10, 0)));
+            var newer = DataMgr
+                .Instance.PlayerSql2Json()!
+                .Replace($"\"UserVersion\":{Util.SaveVersion}", $"\"UserVersion\":{Util.SaveVersion + 1}");
+            new FSMTree(new SaveCloudNode(data: newer)).Root.Run();
+            game.Step(3);
+
+            game.Restart(again =>
+            {
+                Assert.True(again.IsShown("CantDown"));
+                Upload(again);
+                Download(again);
+                Assert.Equal(newer, GoogleCloudSave.result);
+            });
+        });
+
+    [Fact]
+    public void A_deleted_account_ends_the_game_and_leaves_nothing() =>
+        Scenario.Run(game =>
+        {
+            var (gold, id) = (Gold, GamePlay.ServerUserId);
+            Player.player.gold.Earn(50);
+            Upload(game);
+            game.Open(WinName.SettingWindowUI);
+            SettingWindowUI.Current!.DeleteAccount();
+            game.WaitUntil(() => App.IsQuitRequested || game.IsOpen(WinName.MessageTwoPopUI));
+            if (!App.IsQuitRequested)
+                game.Press(Key.Escape);
+            game.WaitUntil(() => App.IsQuitRequested, seconds: 2);
+
+            game.Restart(_ =>
+            {
+                Assert.Equal(gold, Gold);
+                Assert.NotEqual(id, GamePlay.ServerUserId);
+            });
+        });
+
+    private static void Upload(GameDriver game)
+    {
+        GoogleCloudSave.UploadData2Cloud(auto: true);
+        game.Step(3);
+    }
+
+    private static void Download(GameDriver game)
+    {
+        new FSMTree(new DownLoadCloudNode()).Root.Run();
+        game.Step(3);
+    }
+}

@@ -1,0 +1,165 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Windage.Server.Tests;
+
+public sealed class GateTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
+    private readonly TestClock _clock = new();
+    private readonly List<string> _faults = [];
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly GameServer _server;
+    private readonly MountedGate _gate;
+
+    public GateTests()
+    {
+        _server = new(DatabasePath, _clock, _faults.Add);
+        _gate = GateHost.Shared.Mount(_server);
+    }
+
+    private string DatabasePath => Path.Combine(_folder, "server.db");
+
+    [Fact]
+    public void A_missing_or_expired_token_and_another_players_things_are_refused()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        Assert.Equal(200, Code(Post("user/archives", $"id={ann.Id}&content=mine", ann.Token)));
+
+        string[] annsThings =
+        [
+            $"user/archives?id={ann.Id}",
+            $"ope/mail?uid={ann.Id}",
+            $"activity/redeem?code=WINDAGE&playerId={ann.Id}",
+        ];
+        Assert.All(
+            annsThings,
+            route =>
+                Assert.Equal(
+                    [-1, -1, 403, 200],
+                    ((string[])["", "forged", bob.Token, ann.Token]).Select(token => Code(Get(route, token)))
+                )
+        );
+        Assert.Equal(403, Code(Post("user/archives", $"id={ann.Id}&content=theirs", bob.Token)));
+        Assert.Equal(403, Code(Post("activity/pvp/player/name", $"playerId={ann.Id}&name=Bob", bob.Token)));
+        Assert.Equal("mine", (string?)Get(annsThings[0], ann.Token)["data"]!["content"]);
+
+        _clock.Now += TimeSpan.FromDays(30);
+        Assert.Equal(-1, Code(Get(annsThings[0], ann.Token)));
+    }
+
+    [Fact]
+    public void A_bound_account_opens_only_to_its_provider_until_it_is_deleted()
+    {
+        const string provider = "type=googlepc&sdkId=g1&token=secret";
+        var guest = SignIn("type=visitor");
+        Assert.Equal(guest.Id, SignIn($"type=visitor&uid={guest.Id}").Id);
+        Assert.Equal("g1", (string?)Post("user/bind", "type=googlepc&uid=g1&token=secret", guest.Token)["sdkId"]);
+        Assert.Equal("g1", (string?)Get("user/bind", guest.Token)["data"]!["g"]);
+
+        Assert.Equal(guest.Id, SignIn(provider).Id);
+        Assert.Equal(3002, Code(Post("user/login", "type=googlepc&sdkId=g1&token=guess")));
+        Assert.Equal(3002, Code(Post("user/login", $"type=visitor&uid={guest.Id}")));
+        var other = SignIn($"type=facebook&sdkId=f1&token=x&uid={guest.Id}");
+        Assert.NotEqual(guest.Id, other.Id);
+        Assert.Equal(2002, Code(Post("user/bind", "type=googlepc&uid=g1&token=secret", other.Token)));
+
+        Assert.Equal(200, Code(Get("user/unbind", guest.Token)));
+        Assert.Equal(-1, Code(Get("user/bind", guest.Token)));
+        Assert.NotEqual(guest.Id, SignIn(provider).Id);
+    }
+
+    [Fact]
+    public void A_new_player_has_one_gift_in_the_mail_and_may_choose_a_name()
+    {
+        var player = SignIn($"type=visitor&uid={SignIn("type=visitor").Id}");
+        var mail = Assert.Single(Get($"ope/mail?uid={player.Id}", player.Token)["data"]!["mails"]!.AsArray())!;
+        Assert.True((int)mail["rewards"]!["gold"]! > 0);
+        Assert.True((int)mail["id"]! > 100003, "It would share its id with a mail that the game makes.");
+
+        Assert.Equal(
+            [200, 400, 400],
+            ((string[])["Ann", " ", new('a', 16)]).Select(name =>
+                Code(Post("activity/pvp/player/name", $"playerId={player.Id}&name={name}", player.Token))
+            )
+        );
+        Assert.Equal(200, Code(Post("activity/pvp/player/head", $"playerId={player.Id}&head=3", player.Token)));
+    }
+
+    [Fact]
+    public void A_gift_code_is_refused_with_its_reason()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            new SqliteCommand(
+                """
+                INSERT INTO GiftCodes VALUES ('ONLYONE', 'a', '{}', NULL, NULL, 1), ('SIBLING', 'a', '{}', NULL, NULL, NULL),
+                    ('TOOLATE', 'b', '{}', NULL, 5, NULL), ('TOOSOON', 'c', '{}', 9999999999, NULL, NULL)
+                """,
+                database
+            ).ExecuteNonQuery();
+        }
+
+        string[] codes = ["ONLYONE", "onlyone", "UNKNOWN", "SIBLING", "TOOLATE", "TOOSOON"];
+        Assert.Equal(["ok", "4001", "4002", "4003", "4004", "4006"], codes.Select(code => Redeem(code, ann)));
+        Assert.Equal("4005", Redeem("ONLYONE", bob));
+
+        string Redeem(string code, Session player) =>
+            (string)Get($"activity/redeem?code={code}&playerId={player.Id}", player.Token)["msg"]!;
+    }
+
+    [Fact]
+    public async Task A_damaged_database_and_an_unknown_route_are_errors_of_that_request_only()
+    {
+        File.WriteAllText(DatabasePath, new('x', 4096));
+        Assert.Equal(500, Code(Post("user/login", "type=visitor")));
+        Assert.Single(_faults);
+        _faults.Clear();
+        Assert.Equal(HttpStatusCode.NotFound, (await _http.GetAsync(_gate.Address + "api/v1/nothing")).StatusCode);
+
+        File.Delete(DatabasePath);
+        Assert.Equal(200, Code(Post("user/login", "type=visitor")));
+    }
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        _gate.Dispose();
+        _server.Dispose();
+        Directory.Delete(_folder, recursive: true);
+        Assert.Empty(_faults);
+    }
+
+    private static int Code(JsonNode reply) => (int)reply["code"]!;
+
+    private Session SignIn(string form)
+    {
+        var reply = Post("user/login", form);
+        return new((string)reply["userId"]!, (string)reply["token"]!);
+    }
+
+    private JsonNode Get(string route, string token) => Send(HttpMethod.Get, route, null, token);
+
+    private JsonNode Post(string route, string form, string token = "") =>
+        Send(HttpMethod.Post, route, new StringContent(form, null, "application/x-www-form-urlencoded"), token);
+
+    private JsonNode Send(HttpMethod method, string route, HttpContent? body, string token)
+    {
+        using var request = new HttpRequestMessage(method, $"{_gate.Address}api/v1/{route}") { Content = body };
+        request.Headers.Authorization = new("Bearer", token);
+        using var response = _http.Send(request);
+        return JsonNode.Parse(response.Content.ReadAsStream())!;
+    }
+
+    private sealed record Session(string Id, string Token);
+
+    private sealed class TestClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2031, 5, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

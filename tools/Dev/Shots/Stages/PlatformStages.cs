@@ -1,0 +1,59 @@
+using FrameWork;
+using FrameWork.Commercialization;
+using Windage.Dev.Plays;
+using static FrameWork.SettingWindowUI;
+
+namespace Windage.Dev.Shots;
+
+/// <summary>The pages of the settings, the cloud save's questions, and the desktop's store and advertisement.</summary>
+public static class PlatformStages
+{
+    [WindowStage(WinName.SettingWindowUI)]
+    public static void Options(GameDriver game) => game.Open(WinName.SettingWindowUI);
+
+    [WindowStage(WinName.SettingWindowUI)]
+    public static void Languages(GameDriver game) => game.Open(WinName.SettingWindowUI, SettingContentType.Language);
+
+    [WindowStage(WinName.SettingWindowUI)]
+    public static void Account(GameDriver game)
+    {
+        Upload(game);
+        game.Open(WinName.SettingWindowUI, SettingContentType.Account);
+    }
+
+    [WindowStage(WinName.SettingWindowUI)]
+    public static void GiftCode(GameDriver game) => game.Open(WinName.SettingWindowUI, SettingContentType.CDKey);
+
+    [WindowStage(WinName.SignInPlayerPopUI)]
+    public static void ForTheArena(GameDriver game) => game.Open(WinName.SignInPlayerPopUI, energyType.pvp);
+
+    [WindowStage(WinName.GoogleCloudPopUI)]
+    public static void Choice(GameDriver game)
+    {
+        Upload(game);
+        Player.player.gold.Earn(1200);
+        game.Open(WinName.GoogleCloudPopUI, GoogleCloudPopUI.Choice);
+    }
+
+    [WindowStage(WinName.GoogleCloudPopUI)]
+    public static void Restore(GameDriver game) => game.Open(WinName.GoogleCloudPopUI, GoogleCloudPopUI.ConfirmRestore);
+
+    [WindowStage(WinName.GoogleCloudPopUI)]
+    public static void Failure(GameDriver game) => game.Open(WinName.GoogleCloudPopUI, GoogleCloudPopUI.Failure);
+
+    /// <summary>Starts buying a shop item from the store.</summary>
+    [PlayVerb]
+    public static void Buy(GameDriver game, int itemId) =>
+        PurchaseSystem.Instance.GetPurchaseItems(itemId)!.BuyIap(1, "Shop", null);
+
+    /// <summary>Starts a rewarded advertisement.</summary>
+    [PlayVerb]
+    public static void Advertise(GameDriver game) =>
+        UIAdsController.Instance.ShowAds(RewardAdsType.ShopADs, "ShopADs", null);
+
+    private static void Upload(GameDriver game)
+    {
+        GoogleCloudSave.UploadData2Cloud(auto: true);
+        game.Step(3);
+    }
+}
