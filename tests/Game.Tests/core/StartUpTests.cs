@@ -28,6 +28,7 @@ public sealed class StartUpTests
     public void A_step_that_takes_a_minute_is_named_with_the_last_error() =>
         Scenario.RunBare(game =>
         {
+            Network.IsReachable = false; // Signing in would go on reporting steps.
             game.Start();
             game.Step(2);
             GamePlay.Instance.StopAllRoutines();
@@ -58,18 +59,19 @@ public sealed class StartUpTests
 
     [Fact]
     public void The_token_survives_a_restart_until_it_expires_and_is_never_stored_in_the_clear() =>
-        Scenario.Run(game =>
+        Scenario.RunBare(game =>
         {
             const string token = "a-very-secret-token";
+            game.AddBareRoot();
             GamePlay.Instance.StoreServerToken(token, (long)TimeUtil.GetLocalTS() + 3600);
             game.Restart(again =>
             {
                 Assert.DoesNotContain(token, File.ReadAllText(Path.Combine(App.DataFolder, Preferences.FileName)));
-                Assert.Equal(token, SecretPreferences.Get(ConstKey.PlayerServerToken));
+                again.AddBareRoot();
+                Assert.Equal(token, GamePlay.Instance.ServerToken);
                 Preferences.SetString("other", "not even Base64");
                 Assert.Equal("", SecretPreferences.Get("other"));
 
-                GamePlay.Instance.StoreServerToken(token, (long)TimeUtil.GetLocalTS() + 3600);
                 Assert.True(GamePlay.Instance.CheckToken());
                 again.AdvanceClock(TimeSpan.FromHours(2));
                 Assert.False(GamePlay.Instance.CheckToken());

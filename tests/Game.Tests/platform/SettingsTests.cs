@@ -22,7 +22,7 @@ public sealed class SettingsTests
                 (Graphics.Quality, game.TextOf("qualityText"), game.TextOf("sensitivityText"))
             );
             game.Click("LanguageButton");
-            game.Click("French");
+            game.Click("faguoToggle");
             game.Press(Key.Escape);
             game.WaitForClosed(WinName.SettingWindowUI);
 

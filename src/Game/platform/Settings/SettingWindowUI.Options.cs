@@ -56,8 +56,19 @@ public sealed partial class SettingWindowUI
     public UIBtnBase? contactBtn;
     public UIBtnBase? evaluationBtn;
 
-    /// <summary>Holds a toggle for each <see cref="LanguageType"/>, named after it.</summary>
-    public List<SettingGroupToggle> languageToggles = [];
+    public SettingGroupToggle chineseToggle = null!;
+    public SettingGroupToggle englishToggle = null!;
+    public SettingGroupToggle eluosiToggle = null!;
+    public SettingGroupToggle japanToggle = null!;
+    public SettingGroupToggle faguoToggle = null!;
+    public SettingGroupToggle putaoyaToggle = null!;
+    public SettingGroupToggle koreanToggle = null!;
+    public SettingGroupToggle XibanyaToggle = null!;
+    public SettingGroupToggle TurkToggle = null!;
+    public SettingGroupToggle ItalyanToggle = null!;
+    public SettingGroupToggle DeutscheToggle = null!;
+    public SettingGroupToggle TraditionalChineseToggle = null!;
+    public SettingGroupToggle IndonesianToggle = null!;
 
     private readonly ToggleGroup<LanguageType> languageToggleGroup = new();
     private QualityType qualityType;
@@ -92,8 +103,19 @@ public sealed partial class SettingWindowUI
         contactBtn?.AddListener(SayNotAvailable);
         evaluationBtn?.AddListener(SayNotAvailable);
 
-        foreach (var toggle in languageToggles)
-            languageToggleGroup.AddToggle(Enum.Parse<LanguageType>(toggle.Owner.Name), toggle);
+        languageToggleGroup.AddToggle(LanguageType.Chinese, chineseToggle);
+        languageToggleGroup.AddToggle(LanguageType.English, englishToggle);
+        languageToggleGroup.AddToggle(LanguageType.Russian, eluosiToggle);
+        languageToggleGroup.AddToggle(LanguageType.Japanese, japanToggle);
+        languageToggleGroup.AddToggle(LanguageType.French, faguoToggle);
+        languageToggleGroup.AddToggle(LanguageType.Portuguese, putaoyaToggle);
+        languageToggleGroup.AddToggle(LanguageType.Korean, koreanToggle);
+        languageToggleGroup.AddToggle(LanguageType.Spanish, XibanyaToggle);
+        languageToggleGroup.AddToggle(LanguageType.Turkish, TurkToggle);
+        languageToggleGroup.AddToggle(LanguageType.Italian, ItalyanToggle);
+        languageToggleGroup.AddToggle(LanguageType.Germany, DeutscheToggle);
+        languageToggleGroup.AddToggle(LanguageType.TraditionalChinese, TraditionalChineseToggle);
+        languageToggleGroup.AddToggle(LanguageType.Indonesia, IndonesianToggle);
         languageToggleGroup.onValueChanged += ChangeLanguage;
     }
 

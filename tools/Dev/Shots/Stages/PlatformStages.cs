@@ -1,11 +1,9 @@
 using FrameWork;
-using FrameWork.Commercialization;
-using Windage.Dev.Plays;
 using static FrameWork.SettingWindowUI;
 
 namespace Windage.Dev.Shots;
 
-/// <summary>The pages of the settings, the cloud save's questions, and the desktop's store and advertisement.</summary>
+/// <summary>The pages of the settings, and the cloud save's questions.</summary>
 public static class PlatformStages
 {
     [WindowStage(WinName.SettingWindowUI)]
@@ -40,16 +38,6 @@ public static class PlatformStages
 
     [WindowStage(WinName.GoogleCloudPopUI)]
     public static void Failure(GameDriver game) => game.Open(WinName.GoogleCloudPopUI, GoogleCloudPopUI.Failure);
-
-    /// <summary>Starts buying a shop item from the store.</summary>
-    [PlayVerb]
-    public static void Buy(GameDriver game, int itemId) =>
-        PurchaseSystem.Instance.GetPurchaseItems(itemId)!.BuyIap(1, "Shop", null);
-
-    /// <summary>Starts a rewarded advertisement.</summary>
-    [PlayVerb]
-    public static void Advertise(GameDriver game) =>
-        UIAdsController.Instance.ShowAds(RewardAdsType.ShopADs, "ShopADs", null);
 
     private static void Upload(GameDriver game)
     {

@@ -1,0 +1,17 @@
+using FrameWork;
+using FrameWork.Commercialization;
+
+namespace Windage.Dev.Plays;
+
+/// <summary>Brings up the desktop's store and its advertisement.</summary>
+public static class StoreVerbs
+{
+    /// <summary>Starts buying a shop item from the store.</summary>
+    [PlayVerb]
+    public static void Buy(Play play, int itemId) =>
+        PurchaseSystem.Instance.GetPurchaseItems(itemId)!.BuyIap(1, "Shop", null);
+
+    /// <summary>Starts a rewarded advertisement.</summary>
+    [PlayVerb]
+    public static void Advertise(Play play) => UIAdsController.Instance.ShowAds(RewardAdsType.ShopADs, "ShopADs", null);
+}
