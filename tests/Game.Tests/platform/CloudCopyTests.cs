@@ -28,6 +28,26 @@ public sealed class CloudCopyTests
         });
 
     [Fact]
+    public void A_damaged_save_comes_back_at_the_start_after_the_notice() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            Upload(game);
+            var (gold, save) = (Gold, Path.Combine(App.DataFolder, DataMgr.PlayerFileName));
+            game.Quit();
+            File.WriteAllBytes(save, [.. Enumerable.Repeat<byte>(7, 8192)]);
+            Scenario.RunBare(
+                damaged =>
+                {
+                    damaged.Start();
+                    damaged.WaitUntil(() => !File.Exists(save));
+                },
+                game.Resumed
+            );
+            game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+
+    [Fact]
     public void A_differing_copy_is_safe_until_the_player_chooses() =>
         Scenario.Run(game =>
         {
