@@ -31,7 +31,8 @@ public static class BattleMoves
 
         /// <summary>Enters a mission, locked or not and free of charge, and returns as its start steps begin.</summary>
         /// <param name="levelYaml">A level's source to play in place of the mission's own.</param>
-        public Mission EnterMission(int id = FirstMission, string? levelYaml = null)
+        /// <param name="withCutScene">Otherwise the mission's play-once cut-scene counts as seen.</param>
+        public Mission EnterMission(int id = FirstMission, string? levelYaml = null, bool withCutScene = false)
         {
             game.Boot();
             var mission = game.SelectMission(id);
@@ -39,6 +40,8 @@ public static class BattleMoves
                 mission.levelData = LevelInfo.Parse(
                     LevelJson.Write(new LevelLibrary().Compile((uint)id, YamlValue.Parse(levelYaml, "level")).Info)
                 );
+            else if (!withCutScene)
+                LocalFileMgr.SetInt(PlayCG.SeenKey(id), 1);
             game.Story.GuidUIEnterBattle(id);
             game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 30, "the battle to load");
             return mission;

@@ -10,7 +10,8 @@ public sealed class PlayCG : SpawningStep
 
     public AnimatorObject? timeLine { get; private set; }
 
-    private static string SeenKey => "MissionPlayCGOnce" + Story.Mission.missionID;
+    /// <summary>The preference that is 1 once a mission's play-once cut-scene has been seen.</summary>
+    public static string SeenKey(int missionID) => "MissionPlayCGOnce" + missionID;
 
     public override BattleProcess Run(NodeInfo nodeInfo)
     {
@@ -34,7 +35,7 @@ public sealed class PlayCG : SpawningStep
         Windows.OpenLoading(true);
         Owned.AddItem(Schedule.After(1, OnCompleteDelayCloseCG));
         if (currentNode.playerInfo.startCGPlayOnce)
-            LocalFileMgr.SetInt(SeenKey, 1);
+            LocalFileMgr.SetInt(SeenKey(Story.Mission.missionID), 1);
     }
 
     public void OnCompleteDelayCloseCG()
@@ -91,7 +92,7 @@ public sealed class PlayCG : SpawningStep
     private IEnumerator Playing(PlayerInfo start)
     {
         Windows.CloseWin(WinName.HudUI);
-        if (start.startCGPlayOnce && LocalFileMgr.GetInt(SeenKey, 0) > 0)
+        if (start.startCGPlayOnce && LocalFileMgr.GetInt(SeenKey(Story.Mission.missionID), 0) > 0)
         {
             RemoveStartScreen();
             OnComplete(currentNode);
