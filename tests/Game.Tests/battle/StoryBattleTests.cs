@@ -113,7 +113,7 @@ public class StoryBattleTests
             game.WaitFor(WinName.VictorySettlementUI);
             game.LeaveBattle();
 
-            game.Story.CurLevelInfo.sceneName = Enum.GetValues<SceneName>()
+            game.SelectMission(100101).levelData!.sceneName = Enum.GetValues<SceneName>()
                 .First(name => !Assets.Exists<Template>(GameScene.PathOf(name)));
             game.Story.UIEnterBattle();
             game.StepSeconds(2);
