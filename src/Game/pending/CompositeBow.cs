@@ -3,4 +3,6 @@ namespace FrameWork;
 public class CompositeBow : Weapon
 {
     public void GameEndBreathing() { }
+
+    public void BreakDraw() { }
 }

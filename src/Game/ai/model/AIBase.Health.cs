@@ -6,7 +6,7 @@ public partial class AIBase
     private const float WeakHit = 0.65f;
 
     // A head shot still kills with a weapon that falls short by up to this share.
-    private const float HeadShotAllowance = 0.1f;
+    protected const float HeadShotAllowance = 0.1f;
 
     public bool beHeadShot;
 
@@ -55,9 +55,7 @@ public partial class AIBase
     {
         if (!AiInfo.isKey && AiInfo.aiType != AIType.Enemy)
             return 1;
-        var needed = AIBattle.IsStory && AIBattle.Story?.Mission is { } mission ? mission.damage : 1;
-        var shortfall = (needed - CultivateSystem.Instance.weaponSystem.currentWeapon.GetDamage()) / needed;
-        return shortfall > (part == HitMaterial.Head ? HeadShotAllowance : 0) ? WeakHit : 1;
+        return WeaponShortfall > (part == HitMaterial.Head ? HeadShotAllowance : 0) ? WeakHit : 1;
     }
 
     public static float CheckDoubleDamage(float value, IArrow? arrow) =>
@@ -139,6 +137,23 @@ public partial class AIBase
     }
 
     public virtual void AddHp(int value) => preHP = hp = MathF.Min(hp + value, battleRoleInfo?.GetMaxHp() ?? MaxHp);
+
+    /// <summary>The share by which the player's weapon is weaker than the mission asks.</summary>
+    protected static float WeaponShortfall
+    {
+        get
+        {
+            var needed = AIBattle.IsStory && AIBattle.Story?.Mission is { } mission ? mission.damage : 1;
+            return (needed - CultivateSystem.Instance.weaponSystem.currentWeapon.GetDamage()) / needed;
+        }
+    }
+
+    /// <summary>Tells the HUD and the objectives that armour has stopped a shot.</summary>
+    protected void AnnounceBlock(IHitObject? hitPartcal, IAttackObject? attacker)
+    {
+        EventCenter.Dispatch(ConstKey.Event_ArrowBeBlocked, "scoreType_31");
+        EventCenter.Dispatch(ConstKey.Event_AiBeHurt, hitPartcal, this, attacker);
+    }
 
     /// <summary>Notes a head shot and flashes the body, dead or alive.</summary>
     protected void ShowHit(IHitObject? hitPartcal)

@@ -54,7 +54,7 @@ public partial class AIBase
         return !PhysicsQuery.Raycast(ray, out var hit, 1000) || hit.Collider.Owner.Tag == "FireArrow";
     }
 
-    private bool CanConverse => !isDead && aiView.Exists() && AiCtrl?.AnimCtrl is not null;
+    protected bool CanConverse => !isDead && aiView.Exists() && AiCtrl?.AnimCtrl is not null;
 
     // The gesture returns how long it lasts.
     private IEnumerator Converse(AIBase other, Func<float> gesture)
@@ -83,7 +83,7 @@ public partial class AIBase
     }
 
     // False once it faces that way.
-    private bool TurnTowards(Quaternion goal)
+    protected bool TurnTowards(Quaternion goal)
     {
         var body = aiView.Transform;
         if (Rotations.Angle(body.Rotation, goal) <= TurnTolerance)

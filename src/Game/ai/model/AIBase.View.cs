@@ -60,7 +60,7 @@ public partial class AIBase
         OnLoadGameObject(transform, needClone: true, args);
 
     /// <summary>Takes a new body from a template, which the older resource manager's cache then knows for this model.</summary>
-    public void OnLoadGameObject(Template template, object?[]? args = null)
+    public virtual void OnLoadGameObject(Template template, object?[]? args = null)
     {
         ResMgr.Instance.aiTransformCache.TryAdd(AiInfo.modelID.ToString(), template);
         OnLoadGameObject(template.Instantiate<AITransform>(), needClone: false, args);
@@ -108,12 +108,19 @@ public partial class AIBase
         && AIBattle.IsStory
         && AIBattle.Story?.Mission?.levelData?.nodeInfos is [{ isFalling: true }, ..];
 
-    private static SceneObject? Make(string path)
+    protected CarAndSpecialData SpecialRow() => Looks.TbCarAndSpecialData[AITransform.PickId(AiInfo.specialModel)];
+
+    protected static Template? SpecialTemplate(CarAndSpecialData row) =>
+        Pattern($"{row.CarAndSpecialModelRoute}/{row.CarAndSpecialModel}");
+
+    private static SceneObject? Make(string path) => Pattern(path)?.Instantiate();
+
+    private static Template? Pattern(string path)
     {
         var template = LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(path);
         if (template is null)
             Log.Warning($"An AI asks for '{path}', which does not exist.");
-        return template?.Instantiate();
+        return template;
     }
 
     private static BeanBase? PartRow(int id, RoleBonesPart.E_BonesPart kind) =>
@@ -128,8 +135,8 @@ public partial class AIBase
 
     private AITransform? LoadSpecialView()
     {
-        var row = Looks.TbCarAndSpecialData[AITransform.PickId(AiInfo.specialModel)];
-        if (Make($"{row.CarAndSpecialModelRoute}/{row.CarAndSpecialModel}") is not { } body)
+        var row = SpecialRow();
+        if (SpecialTemplate(row)?.Instantiate() is not { } body)
             return null;
         if (body.Get<AITransform>() is not { } loaded)
         {

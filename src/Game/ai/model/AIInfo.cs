@@ -165,6 +165,13 @@ public partial class AIInfo
         isDieSendEvent;
     public List<PointEvent>? dieEvent;
 
+    /// <summary>The pieces of <see cref="defaultBTParams"/>.</summary>
+    public string[] BTParams => string.IsNullOrEmpty(defaultBTParams) ? [] : defaultBTParams.Split('|');
+
+    /// <summary>A piece of <see cref="defaultBTParams"/> as a number.</summary>
+    public float BTParam(int index, float otherwise = 0) =>
+        BTParams.ElementAtOrDefault(index) is { Length: > 0 } piece ? Util.ToFloat(piece) : otherwise;
+
     /// <summary>Whether hits on its body are ignored just now.</summary>
     public bool IsUntouchable => isInvincible || isDriverGod || isPassengerGod;
 }

@@ -51,6 +51,9 @@ public partial class AITransform : ObjectView, IRoleView
     /// <summary>The seconds in which <see cref="FlashLight"/> rises, and those in which it falls.</summary>
     public float bbTime = 0.3f;
 
+    /// <summary>An animal's flinch, since those of people do not fit its bones.</summary>
+    public string? hitAnimation;
+
     public HumanHead? humanHead;
     public HumanBody? humanBody;
 

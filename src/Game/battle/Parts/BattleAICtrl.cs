@@ -16,6 +16,10 @@ public partial class BattleAICtrl : IBattleCtrl
     /// <summary>Records held back for a summoner.</summary>
     public Dictionary<int, AIItem> summonDic { get; } = [];
     public Dictionary<KillWay, KillWayBase> killWays { get; private set; } = [];
+
+    /// <summary>Spare bodies, for the kinds that come in droves.</summary>
+    public Dictionary<AIModelID, GameObjectPool> poolDic { get; } = [];
+
     public AIBase? FirstAttackAI { get; set; }
 
     /// <summary>The node has changed and its characters have not been made yet.</summary>

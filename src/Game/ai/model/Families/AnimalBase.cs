@@ -7,9 +7,19 @@ public class AnimalBase(AIInfo aiInfo, Transform? parent) : AIBase(aiInfo, paren
 
     protected override bool LeavesVehicleOnDeath => false;
 
+    protected virtual string? DeathClip => null;
+
     public override float GetHurtDamage(HitMaterial part) => part == HitMaterial.Head ? 1 : BodyHit;
 
-    public override string? GetHurtAnim(HitMaterial hitMaterial) => (aiView as HuntAnimalTransform)?.hitAnimation;
+    public override string? GetHurtAnim(HitMaterial hitMaterial) => aiView.hitAnimation;
+
+    public override void PlayDieAnim(HitMaterial hitMaterial)
+    {
+        if (DeathClip is { } clip)
+            AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Die, clip);
+        else
+            base.PlayDieAnim(hitMaterial);
+    }
 
     public override bool IgnorePuppetDead() => true;
 

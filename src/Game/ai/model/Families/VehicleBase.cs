@@ -5,7 +5,8 @@ namespace FrameWork;
 /// <summary>A vehicle: it seats a driver, passengers and perhaps the player, and takes them with it when its driver dies.</summary>
 public class VehicleBase : AIBase
 {
-    private const int PlayerUid = -1;
+    protected const int PlayerUid = -1;
+    protected const string CrashNote = "司机死亡  飞机坠落";
 
     public AIBase? driver;
     public List<AIBase> beLoadedNpc = [];
@@ -20,6 +21,15 @@ public class VehicleBase : AIBase
 
     /// <summary>Whether those who die in it fall out.</summary>
     public virtual bool FreeAIOnDie => true;
+
+    /// <summary>It has crashed, capsized or begun to fall, which need not have killed it.</summary>
+    public bool IsWrecked { get; private set; }
+
+    /// <summary>The flinches are people's, and would only stop its wheels.</summary>
+    public override bool ignoreHitAnim => true;
+
+    protected bool HasLostItsDrivers =>
+        beLoadedNpc.Exists(IsDriving) && beLoadedNpc.TrueForAll(npc => npc.isDead || !IsDriving(npc));
 
     public static Transform GetNpcPoint(VehicleTransform vehicleTransform, int index) =>
         vehicleTransform.LoadNpcPoints[index];
@@ -99,16 +109,13 @@ public class VehicleBase : AIBase
     /// <summary>A driver or a key passenger has died. The vehicle is lost once no driver lives.</summary>
     public virtual void OnDriverDie(Vector3 obj)
     {
-        var drivers = beLoadedNpc.FindAll(npc => npc.AiInfo.isDriver);
-        if (drivers.Count == 0 || drivers.Exists(npc => !npc.isDead))
+        if (!HasLostItsDrivers)
             return;
-        GameDebug.LogError("司机死亡  飞机坠落");
+        GameDebug.LogError(CrashNote);
         AiCtrl?.BehavCtrl?.StopBehavior();
         Stop();
         AudioController.Instance.Stop(AudioType.CAR);
         LoadedNPCDie();
-        if (this is Helicopter && aiView.Exists())
-            aiView.DropCrash();
     }
 
     public void LoadedNPCDie()
@@ -153,7 +160,39 @@ public class VehicleBase : AIBase
         coroutine = null;
     }
 
-    private Transform Seat(int index) => GetNpcPoint((VehicleTransform)aiView, index);
+    protected static bool IsDriving(AIBase npc) => npc.AiInfo.isDriver;
+
+    /// <summary>True only once: the deaths that a crash causes would each set off another.</summary>
+    protected bool BeginWreck()
+    {
+        if (IsWrecked || !aiView.Exists())
+            return false;
+        return IsWrecked = true;
+    }
+
+    protected void StopSteering()
+    {
+        AiCtrl.BehavCtrl.StopBehavior();
+        AiCtrl.MoveCtrl.moveTweener?.Kill();
+        Stop();
+    }
+
+    /// <summary>Books a fixed share of its health for a shot in flight; true once none is left.</summary>
+    protected bool BookShare(float share)
+    {
+        if (!CanBeAttackedByPlayer())
+            return false;
+        preHP = MathF.Max(0, preHP - share);
+        if (preHP > 0)
+            return false;
+        EventCenter.Dispatch(ConstKey.Event_FireAI);
+        return true;
+    }
+
+    protected void Throw(float lift, Vector3 spin, float speed) =>
+        (aiView as VehicleTransform)?.Throw(lift, spin, speed);
+
+    protected Transform Seat(int index) => GetNpcPoint((VehicleTransform)aiView, index);
 
     private void SeatPlayer(Role role, int pointIndex)
     {

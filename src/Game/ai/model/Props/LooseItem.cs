@@ -5,9 +5,10 @@ public static class LooseItem
 {
     private static readonly Vector3 HandSize = new(0.12f, 0.2f, 0.2f);
 
-    public static void Release(SceneObject item, Vector3 force)
+    public static void Release(SceneObject item, Vector3 force, bool detach = true)
     {
-        item.Transform.SetParent(null);
+        if (detach)
+            item.Transform.SetParent(null);
         // What was only ever meant to be looked at would hang in the air.
         if (item.GetInChildren<Collider>() is null)
             item.Add(new BoxCollider { Size = HandSize });

@@ -8,7 +8,7 @@ public sealed class HuntAnimalTransform : AITransform
     private List<AnimalParticalBase> parts = [];
 
     public AnimationClip? die;
-    public string? hitAnimation;
+
     public string? dieVoice;
 
     public void ShowParticleRender(bool active) => parts.ForEach(part => part.ShowRender(active));

@@ -46,13 +46,7 @@ public class CarTransform : VehicleTransform
 
         Owner.GetAll<Collider>().ForEach(collider => collider.IsEnabled = true);
         GetInChildren<MeshCollider>()?.IsEnabled = false;
-        if (Get<Rigidbody>() is { } body)
-        {
-            body.Mass = WreckMass;
-            Unleash(body);
-            body.AddRelativeForce(Vector3.Up * speed * LiftPerSpeed, ForceMode.Acceleration);
-            body.AddRelativeTorque(Flip, ForceMode.Acceleration);
-        }
+        Throw(speed * LiftPerSpeed, Flip, speed: 0);
         AIBattle.ForEachNear(
             Transform.Position,
             hitFloat,

@@ -5,7 +5,7 @@ public class VehicleTransform : AITransform
 {
     protected const float WreckMass = 100;
 
-    private static readonly Vector3 CrashLift = new(0, 200, 0);
+    private const float CrashLift = 200;
     private static readonly Vector3 CrashSpin = new(100, 380, 0);
 
     /// <summary>The seats; the driver's is first.</summary>
@@ -14,21 +14,26 @@ public class VehicleTransform : AITransform
     /// <summary>The wheels.</summary>
     public Transform[] LunTaiPoints = [];
 
+    /// <summary>Hands it to physics with a kick upwards and a spin, both in its own axes.</summary>
+    public void Throw(float lift, Vector3 spin, float speed)
+    {
+        if (Get<Rigidbody>() is not { } body)
+            return;
+        body.Mass = WreckMass;
+        Unleash(body);
+        body.AddRelativeForce(Vector3.Up * lift, ForceMode.Acceleration);
+        body.AddRelativeForce(Vector3.Forward * speed, ForceMode.VelocityChange);
+        body.AddRelativeTorque(spin, ForceMode.Acceleration);
+    }
+
     /// <summary>Sends an aircraft spinning down along its course.</summary>
     protected void SpinDown()
     {
         Transform.SetParent(AIBattle.Root);
         Get<Collider>()?.IsEnabled = true;
-        if (Get<Rigidbody>() is not { } body || canCollisionEnter)
+        if (canCollisionEnter)
             return;
         canCollisionEnter = true;
-        body.Mass = WreckMass;
-        Unleash(body);
-        body.AddRelativeForce(CrashLift, ForceMode.Acceleration);
-        body.AddRelativeForce(
-            Vector3.Forward * (parent.AiCtrl?.MoveCtrl?.GetCurrentSpeed() ?? 0),
-            ForceMode.VelocityChange
-        );
-        body.AddRelativeTorque(CrashSpin, ForceMode.Acceleration);
+        Throw(CrashLift, CrashSpin, parent.AiCtrl?.MoveCtrl?.GetCurrentSpeed() ?? 0);
     }
 }

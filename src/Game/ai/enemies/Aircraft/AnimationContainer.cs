@@ -1,0 +1,62 @@
+namespace Game.Monster.AI;
+
+/// <summary>A set piece: it stands in the first pose of its patrol clip, and plays the clip when the mission starts.</summary>
+public class AnimationContainer(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, parent)
+{
+    private const float Blend = 0.2f;
+
+    public override void OnLoadGameObject(AITransform? transform, bool needClone, object?[]? args = null)
+    {
+        base.OnLoadGameObject(transform, needClone, args);
+        if (!aiView.Exists())
+            return;
+        if (AiCtrl.AnimCtrl is { animator: { } animator } clips)
+            clips.GetAnimClipNew(AiInfo.patrolAnim?.Anim)?.Sample(animator.Owner, 0);
+        EventCenter.Register(ConstKey.StartTask, OnTaskStart);
+    }
+
+    public virtual void OnTaskStart()
+    {
+        if (AiCtrl?.AnimCtrl?.PlayAnim(AiInfo.patrolAnim?.Anim, replace: false, Blend) is not { } playing)
+            return;
+        foreach (var (time, eventId) in Cues())
+            playing.AddEvent(time, () => Cue(eventId));
+    }
+
+    public override void Dispose()
+    {
+        EventCenter.Unregister(ConstKey.StartTask, OnTaskStart);
+        base.Dispose();
+    }
+
+    /// <summary>The events to raise, each at a share of the clip.</summary>
+    protected virtual IEnumerable<(float Time, string EventId)> Cues() => [];
+
+    // The clip plays on as it falls, but a wreck must not go on to kill the player.
+    private void Cue(string eventId)
+    {
+        if (!isDead && driver is not { isDead: true })
+            EventCenter.Dispatch(eventId);
+    }
+}
+
+/// <summary>A jet's attack run: missiles, then guns, then the player's death.</summary>
+public class WarPlaneAnimationContainer(AIInfo aiInfo, Transform? parent) : AnimationContainer(aiInfo, parent)
+{
+    protected override IEnumerable<(float Time, string EventId)> Cues() =>
+        [
+            (0.09f, ConstKey.Event_FighterFireMissile),
+            (0.7f, ConstKey.Event_FighterFireBullet),
+            (0.92f, ConstKey.Event_FighterKillPlayer),
+        ];
+}
+
+/// <summary>A gunship's pass. Its record's parameters are the times at which it opens and ceases fire, in turn.</summary>
+public class HeilicopterAnimationContainer(AIInfo aiInfo, Transform? parent) : AnimationContainer(aiInfo, parent)
+{
+    protected override IEnumerable<(float Time, string EventId)> Cues() =>
+        AiInfo.BTParams.Select(
+            (time, i) =>
+                (Util.ToFloat(time), i % 2 == 0 ? ConstKey.Event_HelicopterFire : ConstKey.Event_HelicopterFireStope)
+        );
+}

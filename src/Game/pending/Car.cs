@@ -1,3 +1,0 @@
-namespace Game.Monster.AI;
-
-public class Car(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, parent);

@@ -1,3 +1,0 @@
-namespace Game.Monster.AI;
-
-public class CloseWeapon : AIWeapon;

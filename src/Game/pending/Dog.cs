@@ -1,3 +1,0 @@
-namespace Game.Monster.AI;
-
-public class Dog(AIInfo aiInfo, Transform? parent) : AnimalAttacker(aiInfo, parent);

@@ -1,3 +1,0 @@
-namespace Game.Monster.AI;
-
-public class Helicopter(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, parent);

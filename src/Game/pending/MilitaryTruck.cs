@@ -1,3 +1,0 @@
-namespace Game.Monster.AI;
-
-public class MilitaryTruck(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, parent);

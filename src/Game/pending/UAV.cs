@@ -1,3 +1,0 @@
-namespace Game.Monster.AI;
-
-public class UAV(AIInfo aiInfo, Transform? parent) : VehicleAttacker(aiInfo, parent);
