@@ -3,8 +3,6 @@ namespace Game.Monster.AI;
 /// <summary>A creature that only a head shot hurts, until the player has the armour-piercing talent.</summary>
 public abstract class ThickSkinned(AIInfo aiInfo, Transform? parent) : AnimalAttacker(aiInfo, parent)
 {
-    private const TalentName ArmourPiercing = (TalentName)10106;
-
     public override bool PreChangeHp(HitMaterial part, IArrow? arrowBase) =>
         Pierces(part) && base.PreChangeHp(part, arrowBase);
 
@@ -26,7 +24,7 @@ public abstract class ThickSkinned(AIInfo aiInfo, Transform? parent) : AnimalAtt
     }
 
     protected static bool Pierces(HitMaterial part) =>
-        part == HitMaterial.Head || Player.player.playerTalent.CheckTalent(ArmourPiercing);
+        part == HitMaterial.Head || Player.player.talent.CheckTalent(TalentName.BrokenArrow);
 
     protected virtual void OnPierced(RayHit? hitInfo) { }
 }

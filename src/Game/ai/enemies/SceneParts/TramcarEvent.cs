@@ -9,7 +9,7 @@ public sealed class TramcarEvent : Component
 
     public void StartFight()
     {
-        UIController.Instance.Open(WinName.HudUI, UIOpenFlag.Ignore);
+        UIController.Instance.OpenWin(WinName.HudUI);
         if (AIBattle.PlayerRole is { } role)
             Util.SetParentZero(role.Transform, playerPoint);
         BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.SetReferenceLine(LookingBack);
@@ -17,7 +17,7 @@ public sealed class TramcarEvent : Component
 
     public void JumpDown()
     {
-        UIController.Instance.Close(WinName.HudUI);
+        UIController.Instance.CloseWin(WinName.HudUI);
         if (AIBattle.PlayerRole is not { } role)
             return;
         (role.weapon as CompositeBow)?.BreakDraw();

@@ -62,8 +62,8 @@ public sealed class AIFireRPG : AimedAction
         LevelWorld.Effects?.Play(
             EffectName.RPG_KaiHuo,
             changeAngle: true,
-            launcher.bulletPos.Position,
-            launcher.bulletPos.EulerAngles
+            (launcher.bulletPos ?? launcher.gunPos).Position,
+            (launcher.bulletPos ?? launcher.gunPos).EulerAngles
         );
         rocket
             .Require<RPGBullet>()
