@@ -34,7 +34,8 @@ public partial class AIBase
     public virtual bool CurrentAnimIgnoreDieAnim() => true;
 
     /// <summary>True keeps it from falling as a ragdoll.</summary>
-    public virtual bool IgnorePuppetDead() => AiInfo.ignorePuppet || this is VehicleBase or Dog || isFreeze;
+    public virtual bool IgnorePuppetDead() =>
+        AiInfo.ignorePuppet || this is VehicleBase or Dog || isFreeze || IsInCabin;
 
     public virtual void BeDead() => BeDead(null, null, Vector3.Zero);
 
@@ -145,11 +146,19 @@ public partial class AIBase
     }
 
     protected virtual bool LeavesVehicleOnDeath =>
-        vehicle is { FreeAIOnDie: true } && !AiInfo.ignorePuppet && !AiInfo.isUnFreeParent;
+        vehicle is { FreeAIOnDie: true } && !AiInfo.ignorePuppet && !AiInfo.isUnFreeParent && !SlumpsInSeat;
+
+    // A ragdoll would fall through the floor of a cabin.
+    private bool IsInCabin =>
+        AiInfo.isInVehicle && vehicle?.aiView is VehicleTransform body && body.IsUnderRoof(aiView.Transform.Parent);
+
+    private bool SlumpsInSeat => IsInCabin && IgnorePuppetDead();
 
     protected virtual void PlayDeathClip(HitMaterial part)
     {
-        if (!CurrentAnimIgnoreDieAnim() && aiView is not HuntAnimalTransform)
+        if (SlumpsInSeat)
+            AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Die, "Death_Seated");
+        else if (!CurrentAnimIgnoreDieAnim() && aiView is not HuntAnimalTransform)
             PlayDieAnim(part);
     }
 

@@ -172,6 +172,9 @@ public partial class AIInfo
     public float BTParam(int index, float otherwise = 0) =>
         BTParams.ElementAtOrDefault(index) is { Length: > 0 } piece ? Util.ToFloat(piece) : otherwise;
 
+    /// <summary>The events of a patrol point; none where the level gives no list for it.</summary>
+    public List<PointEvent> EventsAt(int point) => pointEvents?.ElementAtOrDefault(point) ?? [];
+
     /// <summary>Whether hits on its body are ignored just now.</summary>
     public bool IsUntouchable => isInvincible || isDriverGod || isPassengerGod;
 }

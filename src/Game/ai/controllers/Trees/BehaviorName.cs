@@ -162,4 +162,7 @@ public enum BehaviorName
     Model_Monster_FlyMove,
     Model_Monster_FriendIdle,
     Model_Monster_FriendAttack,
+    VehicleLoop,
+    Model_Eagle_Attack,
+    Model_Shark,
 }

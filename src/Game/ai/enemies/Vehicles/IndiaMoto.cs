@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace Game.Monster.AI;
 
 /// <summary>A motorbike with a rider and a pillion, who get off and fight when either is hit.</summary>
@@ -19,7 +21,11 @@ public class IndiaMoto(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, p
     public override void PlayDieAnim(HitMaterial hitMaterial) => PlayDieAnim();
 
     /// <summary>Falls over.</summary>
-    public void PlayDieAnim() => AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Die, "motuo_daoxia");
+    public void PlayDieAnim()
+    {
+        WakeClips();
+        AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Die, "motuo_daoxia");
+    }
 
     /// <summary>The first to board takes the handlebars, whatever seat is asked for.</summary>
     public override void LoadNPC(AIBase npc, int pointIndex) => loadCoroutine ??= StartRoutine(Load(npc));
@@ -105,7 +111,15 @@ public class IndiaMoto(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, p
         npc.AiCtrl.BehavCtrl.SwitchBT(npc.AiInfo.btAfterUnload);
     }
 
-    private void Halt() => AiCtrl?.MoveCtrl?.StopMove();
+    private void Halt()
+    {
+        AiCtrl?.MoveCtrl?.StopMove();
+        if (!isDead)
+            (aiView as CarTransform)?.ChangeAnimationState(isMove: false);
+    }
+
+    // Standing still stops its clip player along with its wheels.
+    private void WakeClips() => aiView.Transform.Children[0].Get<ClipPlayer>()?.Speed = 1;
 
     private void FallOver()
     {
@@ -118,6 +132,7 @@ public class IndiaMoto(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, p
     // Plays the two halves of a paired clip, which are equally long.
     private IWaitable PlayTogether(AIBase npc, string move)
     {
+        WakeClips();
         AiCtrl.AnimCtrl.OnSpecial(move + "_motuo");
         npc.AiCtrl.BehavCtrl.PauseBehavior();
         return Wait.Seconds(npc.AiCtrl.AnimCtrl.OnSpecial(move + "_ren", blendTime: 0));

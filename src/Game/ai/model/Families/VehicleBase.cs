@@ -63,6 +63,9 @@ public class VehicleBase : AIBase
 
     public virtual void LoadNPC(AIBase npc, int pointIndex)
     {
+        npc.AiInfo.isDriver |= pointIndex == 0 && driver is null;
+        // Its own idle would have it stand up through the roof.
+        npc.AiInfo.idleAnim = new() { animName = npc.AiInfo.isDriver ? "Drive_Car" : "Ride_Passenger" };
         npc.AiCtrl.BehavCtrl.SwitchBT(BehaviorName.VehicleIdle);
         LoadNPCToSeat(npc, pointIndex);
     }

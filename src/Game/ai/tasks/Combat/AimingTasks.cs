@@ -32,7 +32,7 @@ public sealed class AimingTarget : TimeActionBase
     public override BehaviourStatus OnUpdate()
     {
         if (HeldWeapon is AISniperWeapon rifle && FoeBody is not null)
-            rifle.Aim(Foe!);
+            rifle.Aim(FoeBody);
         return HasGun ? base.OnUpdate() : Success;
     }
 
@@ -55,7 +55,7 @@ public sealed class SniperSeekTarget : TimeActionBase
     {
         base.OnStart();
         if (HeldWeapon is AISniperWeapon rifle && FoeBody is not null)
-            rifle.SeekTarget(Foe!);
+            rifle.SeekTarget(FoeBody);
         else if (HeldWeapon?.Type == AIWeaponType.RPG)
             Play(AIAnimType.Attack, "Warker_Man_attack_standby");
     }

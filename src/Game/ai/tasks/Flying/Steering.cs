@@ -50,6 +50,14 @@ public static class Steering
     public static ValueTween<Vector3> Straight(Transform body, Vector3 point, float speed) =>
         body.TweenMove(point, Vector3.Distance(body.Position, point) / speed);
 
+    public static void Hold(Tween? tween, bool isHeld)
+    {
+        if (isHeld)
+            tween?.Pause();
+        else
+            tween?.Play();
+    }
+
     private static PathTween Curve(Transform body, Vector3[] path, float seconds) =>
         body.TweenPath(path, seconds, PathShape.CatmullRom).FacingAhead().WithEase(Ease.Linear);
 }

@@ -34,6 +34,14 @@ public class CarTransform : VehicleTransform
             _hasSetOff = parent.AiCtrl.AnimCtrl.PlayAnim(AIAnimType.Move, animation.Name) is not null;
     }
 
+    public override void Die(IHitObject? hitPartcal, IAttackObject? attacker, Vector3 velocity, bool haveDelay)
+    {
+        // A motorbike has a fall to play.
+        if (parent.CurrentAnimIgnoreDieAnim())
+            ChangeAnimationState(isMove: false);
+        base.Die(hitPartcal, attacker, velocity, haveDelay);
+    }
+
     /// <summary>Blows it up and over. That is an accident, so nobody is told of its death.</summary>
     public void TrafficCollision(float speed)
     {

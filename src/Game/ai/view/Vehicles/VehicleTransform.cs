@@ -14,6 +14,12 @@ public class VehicleTransform : AITransform
     /// <summary>The wheels.</summary>
     public Transform[] LunTaiPoints = [];
 
+    /// <summary>How many of the seats, from the first, are in a cabin. The dead slump in those, and fall from the others.</summary>
+    public int cabinSeats;
+
+    public bool IsUnderRoof(Transform? seat) =>
+        seat is not null && Array.IndexOf(LoadNpcPoints, seat) is >= 0 and var index && index < cabinSeats;
+
     /// <summary>Hands it to physics with a kick upwards and a spin, both in its own axes.</summary>
     public void Throw(float lift, Vector3 spin, float speed)
     {

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class AircraftEngine : Component
+{
+    public SceneObject? smoke;
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class MissileHitObject : Component
+{
+    public void ShowTip() { }
+
+    public void Explode(IAttackObject? attackObject, RayHit hitInfo) { }
+}
