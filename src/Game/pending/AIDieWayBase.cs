@@ -1,9 +1,0 @@
-namespace FrameWork.AIDieWay;
-
-public class AIDieWayBase
-{
-    public virtual IEnumerator OnDie()
-    {
-        yield break;
-    }
-}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class AIDieWayProp : Component
-{
-    public virtual void StartTrigger(AIBase triggerAI) { }
-
-    public virtual void OutTrigger(AIBase triggerAI) { }
-}

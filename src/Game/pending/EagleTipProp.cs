@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class EagleTipProp : Component
-{
-    public Vector3 tipOffset;
-}

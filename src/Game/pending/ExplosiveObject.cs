@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class ExplosiveObject : Component
-{
-    public bool preExplode;
-
-    public float DamageRadius { get; set; }
-}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class FighterMissileItem : Component
-{
-    public float speed;
-
-    public void Fire() { }
-}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class FireBottle : Component
-{
-    public void BombBottle(Vector3 position) { }
-
-    public void EventThrow() { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class FlightVehicleFallingExplosion : Component
-{
-    public void Explosion() { }
-}

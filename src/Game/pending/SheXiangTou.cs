@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class SheXiangTou : Component
-{
-    public string? AppointAIID { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class TankTracks : Component
-{
-    public void CannotBeAttacked() { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class TankTurret : Component
-{
-    public void CannotBeAttacked() { }
-}
