@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>A billboard, which tips forward and then falls flat.</summary>
 public sealed class GuangGaoPai : DropMode
 {
-    // The first mission draws its billboard over everything else.
+    // The first mission draws its billboard after everything else.
     private const int FirstLevel = 100101;
     private const float TipSeconds = 0.5f;
     private const float SettleSeconds = 1;
