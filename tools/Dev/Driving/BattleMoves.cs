@@ -89,16 +89,22 @@ public static class BattleMoves
         }
 
         /// <summary>Waits for the gun to be ready, and fires one round at a part of someone's body.</summary>
-        public void Shoot(AIBase target, HitMaterial part = HitMaterial.Head)
+        public void Shoot(AIBase target, HitMaterial part = HitMaterial.Head) =>
+            game.Shoot(
+                target
+                    .aiView?.GetAllInChildren<Component>()
+                    .OfType<IHitObject>()
+                    .FirstOrDefault(box => box.hitMaterial == part)
+                    ?.hitCollider
+                    ?? throw game.Failure($"the target has no {part}")
+            );
+
+        /// <summary>Waits for the gun to be ready, and fires one round at the middle of a collider.</summary>
+        public void Shoot(Windage.Engine.Physics.Collider target)
         {
             var role = Player.player.role ?? throw game.Failure("the player is not in a battle");
             game.WaitUntil(() => !role.ContainAnyBuff(BuffID.GunReload, BuffID.GunFire), 15, "the gun to be ready");
-            var hitBox = target
-                .aiView?.GetAllInChildren<Component>()
-                .OfType<IHitObject>()
-                .FirstOrDefault(box => box.hitMaterial == part)
-                ?.hitCollider;
-            game.AimAt(hitBox?.Bounds.Center ?? throw game.Failure($"the target has no {part}"));
+            game.AimAt(target.Bounds.Center);
             role.gun!.Fire(Screen.Centre);
             role.gun.StopFire();
             game.Step();

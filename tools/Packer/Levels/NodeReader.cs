@@ -157,6 +157,7 @@ internal sealed class NodeReader(LevelLibrary library, Vocabulary names)
                 ["noise"] = _fields.Alias(prop, nameof(prop.soundRadius)),
                 ["blast"] = _fields.Alias(prop, nameof(prop.damageRadius)),
                 ["color"] = _fields.Alias(prop, nameof(prop.propColor)),
+                ["watches"] = who => prop.parameter1 = $"{names.IdOf(who)}",
             }
         );
     }

@@ -1,3 +1,5 @@
+using GameTask;
+
 namespace FrameWork;
 
 /// <summary>A prop that explodes, once, when it is hit.</summary>
@@ -54,7 +56,7 @@ public class ExplosiveObject : ShootableProp, IBlastSource, IJudgeLaterArrow
         preExplode = true;
         if (haveExplode)
             return false;
-        if (LevelWorld.Story.TaskCtrl?.CurBattleTaskInfo.taskSuccessList.Any(task => task is ISmashPropTask) == true)
+        if (LevelWorld.Story.TaskCtrl?.CurBattleTaskInfo.TaskSuccessList.Any(task => task is ISmashPropTask) == true)
             return true;
 
         var blast = ViolentBlast;

@@ -3,8 +3,6 @@ namespace FrameWork;
 /// <summary>A billboard, which tips forward and then falls flat.</summary>
 public sealed class GuangGaoPai : DropMode
 {
-    // The first mission draws its billboard after everything else.
-    private const int FirstLevel = 100101;
     private const float TipSeconds = 0.5f;
     private const float SettleSeconds = 1;
     private static readonly Vector3 Tipped = new(75, 0, 0);
@@ -38,7 +36,6 @@ public sealed class GuangGaoPai : DropMode
 
     protected override void Started()
     {
-        Get<MeshRenderer>()?.OwnMaterial().Transparent = AIBattle.Mission?.levelData?.ID == FirstLevel;
         CloseEffect();
         LowerSphereToGround();
     }

@@ -1,5 +1,3 @@
-using Game.Monster.AI;
-
 namespace FrameWork;
 
 /// <summary>A petrol bomb. It hurts once, as it bursts, and then burns until the battle clears it away.</summary>

@@ -38,7 +38,7 @@ public sealed class AircraftEngine : VehiclePart
         if (aircraft.hp > 0)
             return;
         if (aircraft.AiInfo.retreatPoints is { Count: > 0 } retreat)
-            Retreat([.. retreat.Select(stop => Util.ToPostion(stop.pos))]);
+            Retreat([.. retreat.Select(stop => stop.pos)]);
         else
             OnDie();
     }

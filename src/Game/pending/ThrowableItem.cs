@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ThrowableItem : Component
+{
+    public virtual void Throw(Vector3 force) { }
+}
