@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class AircraftEngine : Component
-{
-    public SceneObject? smoke;
-}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class MissileHitObject : Component
-{
-    public void ShowTip() { }
-
-    public void Explode(IAttackObject? attackObject, RayHit hitInfo) { }
-}
