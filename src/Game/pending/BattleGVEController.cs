@@ -9,4 +9,6 @@ public class BattleGVEController : BattleControllerBase
     public override void Restart() { }
 
     public override void ExitBattle() { }
+
+    public void EnterSelectBattle() { }
 }

@@ -9,4 +9,10 @@ public class GuideSystem : Singleton<GuideSystem>
     public bool IsDelayPopResult { get; set; }
 
     public bool OnGuideComplete(int id) => true;
+
+    public void CheckPhysicalReturn() { }
+
+    public void CompleteGuide(int id) { }
+
+    public void EndGameGuide() { }
 }

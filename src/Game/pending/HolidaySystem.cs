@@ -6,4 +6,8 @@ public class HolidaySystem : Singleton<HolidaySystem>
 
     public bool isHoliday;
     public List<HolidayType> runingDay = [];
+
+    public bool IsInHoloday(HolidayType type) => false;
+
+    public void CheckSendMial() { }
 }

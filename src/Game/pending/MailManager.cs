@@ -3,4 +3,6 @@ namespace FrameWork;
 public class MailManager : Singleton<MailManager>
 {
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
+
+    public bool HasNewMail() => false;
 }

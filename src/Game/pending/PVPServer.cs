@@ -11,4 +11,6 @@ public class PVPServer : Singleton<PVPServer>
     public void ModifyNickName(string name) { }
 
     public List<int> RoleList = [];
+
+    public bool CheckNeedDownload() => false;
 }

@@ -7,4 +7,6 @@ public class PlayerGiftSystem : Singleton<PlayerGiftSystem>
     public PlayerGiftNumData? GetData(int id) => null;
 
     public void SaveData(int id, PlayerGiftNumData record) { }
+
+    public PlayerGiftNumData? GetPushGift() => null;
 }

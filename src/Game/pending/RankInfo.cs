@@ -4,4 +4,8 @@ public class RankInfo
 {
     public int ID;
     public float addition;
+
+    public string name = "";
+
+    public string icon = "";
 }

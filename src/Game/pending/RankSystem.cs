@@ -7,4 +7,6 @@ public class RankSystem : Singleton<RankSystem>
     public void TryForceLose() { }
 
     public RankInfo currentRankInfo = new();
+
+    public RankInfo? GetRankInfo(int id) => null;
 }

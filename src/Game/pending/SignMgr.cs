@@ -1,3 +1,10 @@
 namespace FrameWork;
 
-public class SignMgr : MonoSingleton<SignMgr>;
+public class SignMgr : MonoSingleton<SignMgr>
+{
+    public bool isSignToday => true;
+
+    public void PopSignUI() { }
+
+    public new void Initialize() { }
+}

@@ -85,6 +85,27 @@ public sealed partial class WeaponSystem
         AnalyticsSDKManager.Analyticss("rent_gun", E_AnalyticsType.Plomet);
     }
 
+    /// <summary>Makes the weapons count as rented out for longer.</summary>
+    public void BackdateRents(TimeSpan by)
+    {
+        if (rentoutWeapons is not [.., var last])
+            return;
+        var since = last.rentoutTime - by;
+        DataMgr.Instance.Transaction(() =>
+        {
+            Rents.DeleteAll();
+            Rents.InsertAll([
+                .. rentoutWeapons.Select(weapon => new WeaponRentout
+                {
+                    weaponid = weapon.weaponID,
+                    rentoutTime = since,
+                }),
+            ]);
+        });
+        rentoutWeapons.ForEach(weapon => weapon.rentoutTime = since);
+        OnGameUpdate();
+    }
+
     public void DeleteRents()
     {
         Rents.DeleteAll();

@@ -6,7 +6,7 @@ public class UI3DBase : IDisposable
     private int partCount;
     private int loadedPartCount;
     private bool haveLoadWeapon;
-    private DownloadBase? downloader;
+    public DownloadBase? downloader { get; private set; }
 
     public event Action? onLoadCompleteEvent;
     public event Action? onLoadWeaponAndPartCompleteEvent;

@@ -1,0 +1,49 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>
+/// A question with two buttons. Arguments: title, text, <b>cancel</b> action, confirm action, "C1" for the second
+/// layout or "isGuild" for a text without markup, confirm label, cancel label.
+/// </summary>
+public sealed class MessageTwoPopUI : PopupView
+{
+    public UIBtnBase confirm = null!,
+        cancel = null!,
+        confirmc1 = null!,
+        cancelc1 = null!;
+    public SceneObject c1 = null!,
+        c2 = null!;
+    public TextLabel title = null!,
+        describe = null!,
+        describe2 = null!,
+        btnText = null!,
+        btn1Text = null!,
+        btn2Text = null!;
+
+    private Action? confirmCallback,
+        cancelCallback;
+
+    public override void OnChildStart()
+    {
+        confirm.AddListener(() => CloseThen(confirmCallback));
+        confirmc1.AddListener(() => CloseThen(confirmCallback));
+        cancel.AddListener(() => CloseThen(cancelCallback));
+        cancelc1.AddListener(() => CloseThen(cancelCallback));
+    }
+
+    public override void Refresh(object?[] args)
+    {
+        title.Text = TextAt(args, 0);
+        describe.Text = describe2.Text = TextAt(args, 1);
+        (cancelCallback, confirmCallback) = (ActionAt(args, 2), ActionAt(args, 3));
+        var variant = TextAt(args, 4);
+        c1.SetActive(variant == "C1");
+        c2.SetActive(variant != "C1");
+        cancelc1.Owner.SetActive(variant == "C1");
+        describe.Owner.SetActive(variant != "isGuild");
+        describe2.Owner.SetActive(variant == "isGuild");
+        btnText.Text = btn1Text.Text = args.Length > 5 ? TextAt(args, 5) : Text("Equip035");
+        btn2Text.Text = args.Length > 6 ? TextAt(args, 6) : Text("Weapon010");
+    }
+}

@@ -1,0 +1,53 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>A bar above the windows, which they open and close. Of two calls that overlap, the later holds.</summary>
+public abstract class SlidingBar : Component
+{
+    private const float Delay = 0.2f;
+
+    public TweenPlayer tween = null!;
+    public UIBtnBase btnReturn = null!;
+    public UIBtnBase btnShop = null!;
+    public UIBtnBase diamondButton = null!;
+    public TextFlash diamNum = null!;
+
+    private Tween? _pending;
+
+    /// <summary>True from the call that opens it, even before it shows.</summary>
+    public bool Active { get; private set; }
+
+    public virtual void Close(bool withAnim)
+    {
+        Active = false;
+        if (Owner.IsActive)
+            tween.PlayBackwards();
+        Soon(withAnim, () => Owner.SetActive(false));
+    }
+
+    public void OnBtnReturnClicked() => Windows.Back();
+
+    protected void Show(bool withAnim, Action onShown)
+    {
+        Active = true;
+        Soon(
+            withAnim,
+            () =>
+            {
+                Owner.SetActive(true);
+                tween.PlayForward();
+                onShown();
+            }
+        );
+    }
+
+    private void Soon(bool delayed, Action action)
+    {
+        _pending?.Kill();
+        if (delayed)
+            _pending = Tweens.After(Delay, action).Unscaled();
+        else
+            action();
+    }
+}

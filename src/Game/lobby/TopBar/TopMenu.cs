@@ -1,0 +1,248 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>The strip across the top of the menus: who the player is, what they own, and the way back.</summary>
+public sealed partial class TopMenu : SlidingBar
+{
+    private const int EnergyGuide = 1002;
+    private const int PlayerCardMission = 100103;
+    private const string DefaultPortrait = "touxiang_5";
+
+    public TextFlash goldNum = null!,
+        pvpNum = null!;
+    public TextLabel lvNum = null!,
+        pvpLvNum = null!,
+        playerName = null!;
+    public Image expSli = null!,
+        pvpExpSli = null!,
+        HeadIcon = null!,
+        downarrow = null!;
+    public UIBtnBase btnSetting = null!,
+        pvpButton = null!,
+        coinButton = null!,
+        btnAddMoney = null!,
+        PlayerInfoBtn = null!;
+    public SceneObject FreePuchaseTip = null!,
+        CanClickMask = null!,
+        PVPContent = null!,
+        playerDetails = null!;
+    public TweenPlayer shakeAni = null!;
+
+    private bool _isInitialised;
+
+    private static bool IsInShop => Windows.currentUI?.winName == WinName.GiftBagUI;
+
+    /// <summary>The mode whose figure stands behind the menus.</summary>
+    private static energyType Mode =>
+        UI3DManager.Instance.CheckModelIsPVPplayer() ? energyType.pvp
+        : UI3DManager.Instance.CheckModelIsGVEplayer() ? energyType.gve
+        : energyType.pve;
+
+    public void Open(bool withAnim, TopMenuRetureState returnState, TopMenuInfoButtonState infoState)
+    {
+        Init();
+        ShowChests();
+        tili.SetActive(GuideDone(EnergyGuide));
+        PVPContent.SetActive(Profile.PlayerUnlockPVPgold);
+        if (!Profile.PlayerUnlockPVPgold && !Profile.PVPLock())
+            Profile.SetPlayerUnlockPVPgold();
+        ShowMode();
+        RefPigRedPoint();
+        Show(
+            withAnim,
+            () =>
+            {
+                ShowReturn(returnState);
+                ShowInfoButton(infoState);
+            }
+        );
+        CheckVIP();
+    }
+
+    public override void Close(bool withAnim)
+    {
+        base.Close(withAnim);
+        PowerEffect.SetActive(false);
+        PowerEffect1.SetActive(false);
+    }
+
+    public void ShowReturn(bool show) => btnReturn.Owner.SetActive(show);
+
+    public void ShowReturn(TopMenuRetureState state)
+    {
+        var isHome =
+            state == TopMenuRetureState.Setting
+            || (state == TopMenuRetureState.None && Windows.currentUI?.winName == WinName.MainUI);
+        ShowReturn(state == TopMenuRetureState.Return);
+        btnSetting.Owner.SetActive(isHome);
+        PlayerInfoBtn.Owner.SetActive(isHome || state == TopMenuRetureState.Return);
+
+        // Away from home the left end belongs to the window's title, so the card shrinks to a portrait at the right.
+        playerDetails.SetActive(isHome);
+        if (isHome)
+            PlayerInfoBtn.Transform.SetAsFirstSibling();
+        else
+            PlayerInfoBtn.Transform.SetAsLastSibling();
+    }
+
+    public void ShowInfoButton(TopMenuInfoButtonState state)
+    {
+        btnAddMoney.Owner.SetActive(false);
+        if (state == TopMenuInfoButtonState.Energy)
+            return;
+        if (state is TopMenuInfoButtonState.Shop or TopMenuInfoButtonState.None)
+            btnAddEnergy.IsInteractable = false;
+        foreach (var button in (UIBtnBase[])[coinButton, diamondButton, pvpButton, PlayerInfoBtn, ChestBtn])
+            button.IsInteractable = state != TopMenuInfoButtonState.None;
+        btnShop.Owner.SetActive(
+            state is TopMenuInfoButtonState.All or TopMenuInfoButtonState.Shop && IsBuilt(WinName.GiftBagUI)
+        );
+    }
+
+    public void PlayShake() => shakeAni.Restart();
+
+    public void AfterGameInit() => Init();
+
+    /// <summary>Starts following the profile, for the rest of the game.</summary>
+    public void Init()
+    {
+        if (_isInitialised)
+            return;
+        _isInitialised = true;
+        Follow(Profile.diamond, diamNum);
+        Follow(Profile.gold, goldNum);
+        Follow(Profile.pvpGold, pvpNum);
+        Follow(Profile.level, lvNum, "mp5", expSli);
+        Follow(Profile.PVPLevel, pvpLvNum, "NR", pvpExpSli);
+        BindButtons();
+        RefreshHeadImage();
+        RefreshPlayerName();
+        EventCenter.Register(ConstKey.Event_ChangeHead, RefreshHeadImage);
+        EventCenter.Register(ConstKey.Event_ChangeName, RefreshPlayerName);
+        EventCenter.Register(ConstKey.UnlockPVPGold, () => PVPContent.SetActive(true));
+        EventCenter.Register<bool>(ConstKey.Event_CantClickUI, CanClickUI);
+        foreach (
+            var id in (string[])
+                [
+                    ConstKey.Event_RefreshFreePurchaseTip,
+                    ConstKey.Event_BuySavingPig,
+                    ConstKey.Event_BuyGiftSuccess,
+                    ConstKey.Event_ADsGiftSuccess,
+                ]
+        )
+            EventCenter.Register(id, RefPigRedPoint);
+        FollowEnergy();
+        FollowChests();
+    }
+
+    public void CanClickUI(bool canclick) => CanClickMask.SetActive(canclick);
+
+    private static void Follow(CurrencyBase currency, TextFlash counter)
+    {
+        counter.SetValue(currency.ownCount, currency.ownCount);
+        currency.OnOwnCountChanged += counter.SetValue;
+    }
+
+    private static void Follow(LevelTrack track, TextLabel label, string key, Image bar)
+    {
+        ShowLevel(track.level);
+        ShowExperience(track.exp);
+        track.OnLevelChanged += ShowLevel;
+        track.OnExpChanged += ShowExperience;
+        LanguageController.Instance.onLanguageChanged += _ => ShowLevel(track.level);
+
+        void ShowLevel(int level) => label.Text = Text(key, level);
+        void ShowExperience(int exp) => bar.FillAmount = track.maxExp > 0 ? (float)exp / track.maxExp : 1;
+    }
+
+    private void BindButtons()
+    {
+        btnSetting.AddListener(() => Windows.PopupWin(WinName.SettingWindowUI));
+        btnReturn.AddListener(OnBtnReturnClicked);
+        btnShop.AddListener(OnClickShopButton);
+        btnAddMoney.AddListener(OnBtnAddMoneyClicked);
+        coinButton.AddListener(OnClickCoinButton);
+        diamondButton.AddListener(OnClickDiamondButton);
+        pvpButton.AddListener(OnClickPVPButton);
+        btnAddEnergy.AddListener(OnBtnAddEnergyClicked);
+        PlayerInfoBtn.AddListener(OnBtnPlayerInfo);
+        ChestBtn.AddListener(OnClickChestButton);
+    }
+
+    private void ShowMode()
+    {
+        var mode = Mode;
+        (TimerText.Color, downarrow.Color) = mode switch
+        {
+            energyType.pvp => (ArenaColour, ArenaColour),
+            energyType.gve => (CoopColour, CoopColour),
+            _ => (StoryTimerColour, StoryArrowColour),
+        };
+        var isStory = mode == energyType.pve;
+        expSli.Owner.SetActive(isStory);
+        lvNum.Owner.SetActive(isStory);
+        pvpExpSli.Owner.SetActive(!isStory);
+        pvpLvNum.Owner.SetActive(!isStory);
+        OnAllEnergyChanged(Energy.energyValue, 0, mode);
+    }
+
+    private void RefPigRedPoint() => FreePuchaseTip.SetActive(FreePurchaseRule.Holds());
+
+    private void RefreshPlayerName() => playerName.Text = Profile.nickName;
+
+    private void RefreshHeadImage() =>
+        Util.LoadSprite(
+            HeadIcon,
+            "UI/Jibie/" + (string.IsNullOrEmpty(Profile.HeadImage) ? DefaultPortrait : Profile.HeadImage)
+        );
+
+    private static void OnClickShopButton() => OpenShop(NewGiftType.Special);
+
+    private static void OnBtnAddMoneyClicked()
+    {
+        if (IsInShop)
+            Windows.Back();
+        else
+            OnClickShopButton();
+    }
+
+    private static void OnClickCoinButton()
+    {
+        if (!TrySwitchShopTab(NewGiftType.Coins))
+            Windows.PopupWin(WinName.GoldCoinConversionWindowUI);
+    }
+
+    private static void OnClickDiamondButton()
+    {
+        TrySwitchShopTab(NewGiftType.Diamonds);
+        OpenShop(NewGiftType.Diamonds);
+    }
+
+    private static void OnClickPVPButton()
+    {
+        if (!TrySwitchShopTab(NewGiftType.PVPGolds))
+            OpenShop(NewGiftType.PVPGolds);
+    }
+
+    private static bool TrySwitchShopTab(NewGiftType tab)
+    {
+        if (!IsInShop)
+            return false;
+        EventCenter.Dispatch(ConstKey.Event_SwitchSelectGiftType, tab);
+        return true;
+    }
+
+    private static void OnBtnPlayerInfo()
+    {
+        if (!ChapterController.Instance.IsMissionComplete(PlayerCardMission))
+            return;
+        if (Windows.currentUI?.winName == WinName.PlayerInfoUI)
+        {
+            Windows.Back();
+            return;
+        }
+        CultivateSystem.Instance.equipmentSystem.Init();
+        Windows.OpenWin(WinName.PlayerInfoUI, OpenFlag.CheckRepeat, false);
+    }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class ChestItem : Component
+{
+    public void RefreshUI() { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GoldPigTip : Component
+{
+    public void RefRedPoint() { }
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class HolidayUIItem : Component
+{
+    public void StartHoliday(string name, bool withEffect) { }
+
+    public void EndHoliday(string name) { }
+}

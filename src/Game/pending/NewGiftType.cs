@@ -1,7 +1,0 @@
-namespace FrameWork;
-
-public enum NewGiftType
-{
-    Special,
-    Diamonds,
-}

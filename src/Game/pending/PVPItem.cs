@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PVPItem : Component
+{
+    public void MainUIRefresh() { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public static class PVPTest
+{
+    public static void StartTest() { }
+}

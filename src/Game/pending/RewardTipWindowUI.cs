@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class RewardTipWindowUI
-{
-    public void Init(RewardTipController.RewardTipInfo[] rewardInfo) { }
-}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class RolePartConfig : Component
+{
+    public PartInfo mainui = new();
+}

@@ -1,7 +1,0 @@
-namespace FrameWork;
-
-public enum TopMenuInfoButtonState
-{
-    All = 0,
-    None = 4,
-}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public enum TopMenuRetureState
-{
-    Setting = 0,
-    Return = 1,
-    None = 2,
-}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public enum WindowStyle
+{
+    PVE,
+}

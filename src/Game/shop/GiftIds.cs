@@ -1,0 +1,13 @@
+namespace FrameWork;
+
+/// <summary>The catalogue's gifts that code treats by their id.</summary>
+public static class GiftIds
+{
+    public const int FreeLevelGift = 2600001,
+        AdLevelGift = 2600002,
+        EarlyAdLevelGift = 2600005;
+    public const int DailyGift = 2800001,
+        ResourcePack = 2800003,
+        ArenaResourcePack = 2800005,
+        LargeResourcePack = 2800009;
+}

@@ -1,0 +1,121 @@
+using FrameWork;
+using FrameWork.Chapter;
+using static FrameWork.RewardTipController;
+
+namespace Windage.Dev.Shots;
+
+/// <summary>The lobby and its pop-ups, with the arguments that their callers give them.</summary>
+public static class LobbyStages
+{
+    private static readonly Action Nothing = () => { };
+
+    [WindowStage(WinName.MainUI)]
+    public static void NewPlayer(GameDriver game) => game.WaitFor(WinName.MainUI);
+
+    [WindowStage(WinName.MainUI)]
+    public static void Veteran(GameDriver game)
+    {
+        game.PassChapter(1);
+        Player.player.gold.Earn(12450);
+        game.Open(WinName.MainUI);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.MainUI)]
+    public static void Console(GameDriver game) => ConsoleUI.Open();
+
+    [WindowStage(WinName.TalentUI)]
+    public static void Talents(GameDriver game)
+    {
+        Player.player.talent.AddOwnSkill(TalentName.SoundPerception);
+        game.Open(WinName.TalentUI);
+        game.ClickText("Spotter Drone");
+        game.StepSeconds(1.5f);
+    }
+
+    [WindowStage(WinName.TalentPopUI)]
+    public static void Learned(GameDriver game)
+    {
+        game.Open(WinName.TalentUI);
+        game.Click("trainingBtn");
+        game.WaitFor(WinName.TalentPopUI);
+    }
+
+    [WindowStage(WinName.GeneralPaymentWindowUI)]
+    public static void SecondReset(GameDriver game)
+    {
+        Player.player.talent.AddOwnSkill(TalentName.SoundPerception);
+        Player.player.ResetTalent();
+        game.Open(WinName.TalentUI);
+        game.Click("resetBtn");
+        game.WaitFor(WinName.GeneralPaymentWindowUI);
+    }
+
+    [WindowStage(WinName.RewardTipWindowUI)]
+    public static void Rewards(GameDriver game)
+    {
+        AddReward(new(RewardType.Coin, 2400, ads: true));
+        AddReward(new(RewardType.Diamond, 15));
+        AddReward(new(RewardType.Energy, 5));
+        ShowRewardTip();
+        game.WaitFor(WinName.RewardTipWindowUI);
+    }
+
+    [WindowStage(WinName.CurrencyRecommendationPopUI)]
+    public static void ShortOfGold(GameDriver game) =>
+        game.Open(WinName.CurrencyRecommendationPopUI, PurchaseType.Gold, 3200L);
+
+    [WindowStage(WinName.CurrencyRecommendationPopUI)]
+    public static void ShortOfDiamonds(GameDriver game)
+    {
+        GamePlay.Instance.tagName = "Tag1_2";
+        game.Open(WinName.CurrencyRecommendationPopUI, PurchaseType.Diamond, 60L);
+    }
+
+    [WindowStage(WinName.EnergyUI)]
+    public static void Tired(GameDriver game)
+    {
+        Player.player.energyValue.ChangeEnergy(-Player.player.energyValue.energyValue);
+        game.Open(WinName.EnergyUI);
+        UICommpont.Instance.TopMenuComponent.tili.SetActive(true);
+    }
+
+    [WindowStage(WinName.UnlockChapterWindowUI)]
+    public static void Downtown(GameDriver game) =>
+        game.Open(WinName.UnlockChapterWindowUI, ChapterController.Instance.GetChapterByIndex(2));
+
+    [WindowStage(WinName.MessagePopUI)]
+    public static void Grave(GameDriver game) =>
+        game.Open(WinName.MessagePopUI, "Delete account", "Your progress will be lost for good.");
+
+    [WindowStage(WinName.MessageTwoPopUI)]
+    public static void Question(GameDriver game) =>
+        game.Open(WinName.MessageTwoPopUI, "Leave the guild", "You can join another tomorrow.");
+
+    [WindowStage(WinName.UniversalPopWin)]
+    public static void TwoButtons(GameDriver game) =>
+        game.Open(WinName.UniversalPopWin, "Notice", "A new season has begun.", null, Nothing);
+
+    [WindowStage(WinName.GeneralTipWindowUI)]
+    public static void Vip(GameDriver game) => game.Open(WinName.GeneralTipWindowUI, "Weekly VIP", "modeType1", 0);
+
+    [WindowStage(WinName.GeneralPopWindow)]
+    public static void Price(GameDriver game) =>
+        game.Open(WinName.GeneralPopWindow, "Skip this mission?", "Skip", 1, 1500, null);
+
+    [WindowStage(WinName.MoneyNotEnoughWindowUI)]
+    public static void Poor(GameDriver game) => game.Open(WinName.MoneyNotEnoughWindowUI, 1);
+
+    [WindowStage(WinName.BuyWindowUI)]
+    public static void RuneBag(GameDriver game) =>
+        game.Open(WinName.BuyWindowUI, PurchaseType.Diamond, "Rune bag", 120);
+
+    [WindowStage(WinName.TipPopWin)]
+    public static void Ranks(GameDriver game) => game.Open(WinName.TipPopWin, TipPopType.RankUI);
+
+    [WindowStage(WinName.TipPopWin)]
+    public static void Portrait(GameDriver game) => game.Open(WinName.TipPopWin, TipPopType.GetHead, 2);
+
+    [WindowStage(WinName.TipPopWin)]
+    public static void ArenaWeapon(GameDriver game) => game.Open(WinName.TipPopWin, TipPopType.PVPWeaponTip);
+}
