@@ -102,7 +102,8 @@ public sealed partial class MainUI
         var chapter = ChapterController.Instance.currentChapter;
         chapterNumber.Text = Text("mp33", chapter.index);
         chapterName.Text = Text(chapter.chapterName);
-        pvpBtn.MainUIRefresh();
+        if (IsBuilt(WinName.PVPmainUI))
+            pvpBtn.MainUIRefresh();
     }
 
     private void Settime()

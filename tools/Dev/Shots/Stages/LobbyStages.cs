@@ -17,12 +17,11 @@ public static class LobbyStages
     {
         game.PassChapter(1);
         Player.player.gold.Earn(12450);
-        game.Open(WinName.MainUI);
+        game.Open(WinName.FileUI);
+        game.Click("btnReturn");
+        game.WaitFor(WinName.MainUI);
         game.StepSeconds(1);
     }
-
-    [WindowStage(WinName.MainUI)]
-    public static void Console(GameDriver game) => ConsoleUI.Open();
 
     [WindowStage(WinName.TalentUI)]
     public static void Talents(GameDriver game)
