@@ -220,4 +220,58 @@ public sealed class PropTests
                 Assert.Equal(state, fence.State);
             }
         });
+
+    [Fact]
+    public void Rockets_grenades_and_fire_bottles_kill_where_they_end_up() =>
+        Scenario.Run(game =>
+        {
+            _ = new PropRange(
+                game,
+                "",
+                $"a: {{ {Dummy}, at: stand3 }}, b: {{ {Dummy}, at: stand4 }}, c: {{ {Dummy}, at: stand6 }}, d: {{ {Dummy}, at: stand7 }}"
+            );
+            var bodies = Cast.ConvertAll(ai => ai.aiView.Transform);
+            var rocket = Ahead<RPGBullet>("ChapterGeneral/Props/RPGBullet", 30);
+            rocket.Move([rocket.Transform.Position, bodies[3].Position], 1, 2, target: bodies[0]);
+            Ahead<Grenade>("AIGoods/Held/Grenade", 30).Move(bodies[1].Position, 1, 2);
+            var bottle = Ahead<FireBottle>("AIGoods/Held/FireBottle", 30);
+            (bottle.Transform.Position, bottle.DamageRadius) = (bodies[2].Position + Vector3.UnitY, 2);
+            bottle.EventThrow();
+            game.StepSeconds(0.8f);
+            Assert.Equal([false, false, true, false], Cast.Select(ai => ai.isDead));
+
+            game.StepSeconds(0.4f);
+            Assert.Equal([true, true, true, false], Cast.Select(ai => ai.isDead));
+            game.RestartBattle();
+            game.Step(2);
+            Assert.False(bottle.Exists());
+        });
+
+    [Fact]
+    public void A_moving_machine_starts_afresh_at_a_restart_and_a_barrel_can_win_the_mission() =>
+        Scenario.Run(game =>
+        {
+            var range = new PropRange(game, "it: { kind: Can, at: stand8 }");
+            var door = new SceneObject("Door").Add(
+                new MachineObject
+                {
+                    dictionary = { [100101] = MachineObject.StartState.Move },
+                    offset = Vector3.UnitY,
+                    sleepTime = 2,
+                    duration = 3,
+                }
+            );
+            game.Step(2);
+            door.OnStartFight();
+            game.StepSeconds(3);
+            game.RestartBattle();
+            game.BeginFight();
+            Assert.Equal(Vector3.Zero, door.Transform.Position);
+            game.StepSeconds(5);
+            Assert.Equal(Vector3.UnitY, door.Transform.Position);
+
+            game.KeyTarget.aiView.Transform.Position = Props[0].Transform.Position + Vector3.UnitX;
+            range.Shoot(Props[0]);
+            game.WaitFor(WinName.VictorySettlementUI);
+        });
 }

@@ -8,6 +8,7 @@ public class BattlePropsCtrl : IBattleCtrl
 
     public Dictionary<int, PropItem> propsList { get; } = [];
     public List<SceneObject> dropProps { get; } = [];
+    public bool IsPlacing => loading.Count > 0;
 
     /// <summary>Places the node's props that are not there yet; they arrive over the next frames.</summary>
     public void CreateProps(NodeInfo nodeInfo)

@@ -5,8 +5,13 @@ public sealed class NPCPointEvent_TriggerDieWay : NPCPointEvent
 {
     private const float Reach = 2;
 
-    public override void Invoke(object[] args)
+    public override void Invoke(object[] args) => Run(Arm());
+
+    private IEnumerator Arm()
     {
+        // A character who starts at the prop is there before it is.
+        while (LevelWorld.Props is { IsPlacing: true })
+            yield return null;
         var here = Body.Position;
         // A sweep does not report what it starts inside of, which is the usual case here.
         var prop = PhysicsQuery
@@ -16,7 +21,7 @@ public sealed class NPCPointEvent_TriggerDieWay : NPCPointEvent
             .OfType<AIDieWayProp>()
             .MinBy(near => Vector3.Distance(here, near.Transform.Position));
         if (prop is null)
-            return;
+            yield break;
         prop.StartTrigger(AI);
         WhenDisposed(() =>
         {
