@@ -274,4 +274,31 @@ public sealed class PropTests
             range.Shoot(Props[0]);
             game.WaitFor(WinName.VictorySettlementUI);
         });
+
+    [Fact]
+    public void Each_engine_and_track_counts_once_and_the_last_weak_spot_destroys_its_vehicle() =>
+        Scenario.Run(game =>
+        {
+            _ = new PropRange(
+                game,
+                "",
+                "jet: { role: airliner, at: air3, flee: [air5] }, tank: { role: tank, at: road3 }"
+            );
+            var (jet, tank) = (Cast[0], Cast[1]);
+            var engines = jet.aiView.GetAllInChildren<AircraftEngine>();
+            foreach (var engine in engines.Skip(1).Concat(engines.Skip(1)))
+                engine.OnHit(null, default);
+            Assert.Equal(0.25f, jet.hp);
+            engines[0].OnHit(null, default);
+            Assert.True(jet.isDead);
+
+            var tracks = Listen(ConstKey.Event_TankTracksBomb);
+            var track = tank.aiView.GetInChildren<TankTracks>()!;
+            track.OnHit(null, default);
+            track.OnHit(null, default);
+            Assert.Single(tracks);
+            tank.aiView.GetInChildren<TankTurret>(includeInactive: true)!.OnHit(null, default);
+            game.StepSeconds(5);
+            Assert.True(tank.isDead);
+        });
 }
