@@ -89,7 +89,8 @@ public class LobbyTests
             var grave = Open<MessagePopUI>(game, "t", "x", yes);
             game.StepSeconds(9);
             Assert.False(grave.confirm.IsInteractable);
-            game.Click("confirm", seconds: 2);
+            game.StepSeconds(1.5f);
+            game.Click("confirm");
             Assert.Equal("Y", calls);
         });
 
