@@ -59,7 +59,7 @@ public class StoryEnemyTests
             var snowman = cast.OfType<Snowman>().Single();
             var body = snowman.aiView;
             game.StepSeconds(7.5f);
-            Assert.DoesNotContain(snowman, AIBattle.Cast);
+            Assert.True(snowman.destroyed);
             game.RestartBattle();
             game.BeginFight();
             Assert.Same(body, AIBattle.Cast.OfType<Snowman>().Single().aiView);
@@ -73,7 +73,7 @@ public class StoryEnemyTests
                 game,
                 [
                     "board: { role: board, at: stand3 }",
-                    "blade: { role: thug, type: KillerChina, at: stand6, tree: Model_Idle }",
+                    "blade: { role: thug, type: KillerChina, at: stand8, tree: Model_Idle }",
                 ]
             );
             var (board, blade) = ((Bazi)cast[0], cast[1]);
@@ -86,10 +86,12 @@ public class StoryEnemyTests
             game.WaitUntil(() => board.isDead, 2, "it to fall");
 
             blade.AiCtrl.FightingCtrl!.IsDefined = true;
+            game.StepSeconds(2);
             game.Shoot(blade, HitMaterial.Body);
             game.WaitUntil(() => blade.AiCtrl.AnimCtrl.IsPlayingAnimFullName.EndsWith("SB"), 2, "the dodge");
             Assert.Equal((1, 1), (blade.hp, blade.preHP));
             blade.AiCtrl.FightingCtrl.IsDefined = false;
+            game.StepSeconds(2);
             game.Shoot(blade);
             game.WaitUntil(() => blade.isDead, 2, "his death");
         });
@@ -111,22 +113,39 @@ public class StoryEnemyTests
     public void A_vehicle_moves_until_its_driver_dies_and_crashes_once_with_all_aboard() =>
         Scenario.Run(game =>
         {
-            foreach (var scene in new[] { "car", "tram", "boat", "jetski", "helicopter" })
+            foreach (var scene in new[] { "car", "tram", "boat", "jetski", "helicopter", "strafer", "fighter" })
             {
                 var vehicle = (VehicleBase)EnemyScenes.Start(game, scene)[0];
-                var (body, start) = (vehicle.aiView.Transform, vehicle.aiView.Transform.Position);
+                var body = vehicle.aiView.Transform.Children[0];
+                var start = body.Position;
                 game.WaitUntil(() => Vector3.Distance(body.Position, start) > 4, 6, $"the {scene} to move");
 
                 vehicle.driver!.BeDead();
-                game.StepSeconds(6);
+                game.StepSeconds(8);
 
                 Assert.True(vehicle.IsWrecked && !vehicle.isDead, scene);
                 Assert.All(vehicle.beLoadedNpc, rider => Assert.True(rider.isDead));
-                Assert.InRange(body.Position.Y, -3, 12);
+                Assert.InRange(body.Position.Y, -3, vehicle is AnimationContainer ? start.Y - 5 : 12);
                 if (scene == "car")
                     Assert.All(vehicle.beLoadedNpc, rider => Assert.True(rider.aiView.Transform.IsWithin(body)));
                 game.LeaveBattle();
             }
+        });
+
+    [Fact]
+    public void A_driver_can_be_shot_through_his_window() =>
+        Scenario.Run(game =>
+        {
+            var car = (Car)
+                EnemyScenes.Start(
+                    game,
+                    [
+                        "it: { role: car, look: Sedan, at: patrol1+4/0, face: player, riders: [pilot] }",
+                        "pilot: { role: thug }",
+                    ]
+                )[0];
+            game.Shoot(car.driver!);
+            game.WaitUntil(() => car.IsWrecked, 3, "the crash");
         });
 
     [Fact]

@@ -156,6 +156,7 @@ public class LevelScriptTests
             Assert.Equal((2, BehaviorName.Model_PipelineGlideMove), (mind.BTGlobalData.moveIndex, mind.BtInfo!.BtName));
             Assert.True(Start(actor, 2).IsComplete); // the route has run out
 
+            mind.RemoveBehavior();
             mind.BTGlobalData.moveIndex = 0;
             jump = Start(actor, 0);
             game.StepSeconds(0.3f);
@@ -213,15 +214,12 @@ public class LevelScriptTests
                 place: Miami
                 stage: quay
                 cast:
-                  boss: { role: target, tree: None, route: [stand1: LoadNPC 9] }
-                  car: { role: car, isBeSummoner: true, tree: None, route: [road3: [CarDrifting 90 10, speed 0, escape], road4] }
-                  rotor: { role: car, isBeSummoner: true, tree: None, look: Helicopter, route: [air3: [HelicoptersDown, HelicoptersUp]] }
+                  boss: { role: target, tree: None, route: [stand1: LoadNPC car] }
+                  car: { role: car, tree: None, route: [road3: [CarDrifting 90 10, speed 0, escape], road4] }
+                  rotor: { role: car, tree: None, look: Helicopter, route: [air3: [HelicoptersDown, HelicoptersUp]] }
                 """
             );
-            var (car, helicopter) = (
-                PlainVehicle.Spawn(level, "car", uid: 9),
-                PlainVehicle.Spawn(level, "rotor", uid: 10)
-            );
+            var (car, helicopter) = ((VehicleBase)level["car"], level["rotor"]);
             var (body, before) = (car.aiView.Transform, car.aiView.Transform.Position);
 
             Finish(game, Start(car, 0));
@@ -289,21 +287,5 @@ public class LevelScriptTests
         while (!row.IsComplete && Time.Elapsed - start < patience)
             game.Step();
         return row.IsComplete ? Time.Elapsed - start : Never;
-    }
-
-    private sealed class PlainVehicle(FrameWork.AIInfo info, Transform parent) : VehicleBase(info, parent)
-    {
-        public static PlainVehicle Spawn(Rehearsal level, string name, int uid)
-        {
-            var root = BattleController.Instance.aiTransform;
-            var vehicle = new PlainVehicle(
-                new FrameWork.AIInfo().ChangeData(level.Registry.summonDic[level.Level.Ids[name]]),
-                root
-            );
-            vehicle.AiInfo.UID = uid;
-            vehicle.LoadView(root);
-            level.Registry.AddAI(0, uid, vehicle);
-            return vehicle;
-        }
     }
 }

@@ -1,7 +1,4 @@
-using FrameWork;
 using Windage.Dev.Proving;
-using Windage.Engine.Rendering;
-using Windage.Engine.UI;
 
 namespace Windage.Dev.Shots;
 
@@ -9,8 +6,7 @@ namespace Windage.Dev.Shots;
 public sealed class AlarmShot : IShotTarget
 {
     private const string Prefix = "alarm:";
-    private const float FieldOfView = 4.5f;
-    private const float PastTheGun = 5;
+    private const float Span = 6.5f;
 
     public string Usage =>
         "alarm:guard, alarm:shopper or alarm:target, with [--every SECONDS] [--from SECONDS]; best as a --sheet";
@@ -26,37 +22,21 @@ public sealed class AlarmShot : IShotTarget
             "target" => level.Target,
             _ => level.Guard,
         };
-        var eye = Player.player.role!.Transform.Position;
         shot.Game.StepSeconds(1);
         level.Miss(level.Guard.aiView.Transform.TransformPoint(new(-3, 0, 2)));
         shot.Game.StepSeconds(1.5f);
         shot.Game.Shoot(level.Victim);
 
-        var camera = new SceneObject("Shot camera").Add<Camera>();
-        (camera.Transform.Position, camera.FieldOfView) = (eye, FieldOfView);
-        camera.Near = PastTheGun;
-        HashSet<Component> hidden = [];
+        var lens = new PerchLens();
         var (every, from) = (shot.Option("every", 1.5f), shot.Option("from", 0f));
         for (var seconds = 0f; seconds < 60 && subject.aiView.Exists() && !shot.Game.Story.battleEnd; seconds += every)
         {
-            foreach (
-                var other in Scenes
-                    .FindComponents<Camera>()
-                    .Concat<Component>(Scenes.FindComponents<Canvas>())
-                    .ToArray()
-            )
-                if (other != camera && other.IsEnabled)
-                {
-                    hidden.Add(other);
-                    other.IsEnabled = false;
-                }
-            camera.Transform.LookAt(subject.aiView.Transform.Position + Vector3.UnitY);
+            lens.Frame(subject.aiView.Transform.Position + Vector3.UnitY, Span);
             if (seconds >= from)
                 shot.Capture($"{seconds:00.0}s-{subject.state}");
             shot.Game.StepSeconds(every);
         }
-        foreach (var other in hidden)
-            other.IsEnabled = true;
+        lens.Dispose();
         shot.Game.LeaveBattle();
         return true;
     }

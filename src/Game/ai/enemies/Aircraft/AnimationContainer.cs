@@ -20,7 +20,15 @@ public class AnimationContainer(AIInfo aiInfo, Transform? parent) : VehicleBase(
         if (AiCtrl?.AnimCtrl?.PlayAnim(AiInfo.patrolAnim?.Anim, replace: false, Blend) is not { } playing)
             return;
         foreach (var (time, eventId) in Cues())
-            playing.AddEvent(time, () => Cue(eventId));
+            playing.AddEvent(time, () => EventCenter.Dispatch(eventId));
+    }
+
+    // Left to its clip, it would fly on and kill the player with nobody at the controls.
+    public override void OnDriverDie(Vector3 obj)
+    {
+        base.OnDriverDie(obj);
+        if (HasLostItsDrivers && BeginWreck())
+            aiView.DropCrash();
     }
 
     public override void Dispose()
@@ -31,13 +39,6 @@ public class AnimationContainer(AIInfo aiInfo, Transform? parent) : VehicleBase(
 
     /// <summary>The events to raise, each at a share of the clip.</summary>
     protected virtual IEnumerable<(float Time, string EventId)> Cues() => [];
-
-    // The clip plays on as it falls, but a wreck must not go on to kill the player.
-    private void Cue(string eventId)
-    {
-        if (!isDead && driver is not { isDead: true })
-            EventCenter.Dispatch(eventId);
-    }
 }
 
 /// <summary>A jet's attack run: missiles, then guns, then the player's death.</summary>

@@ -42,6 +42,7 @@ public abstract class GunshipTransform : VehicleTransform
     public override void DropCrash()
     {
         StopFire();
+        LeaveTheClip();
         SpinDown();
     }
 
@@ -49,5 +50,14 @@ public abstract class GunshipTransform : VehicleTransform
     {
         base.Destroyed();
         StopFire();
+    }
+
+    // A set piece's clip carries the hull far from the root, and it is the root that falls.
+    private void LeaveTheClip()
+    {
+        parent.AiCtrl?.AnimCtrl?.DisableAnimCtrl();
+        var hull = Transform.Children[0];
+        Transform.SetPositionAndRotation(hull.Position, hull.Rotation);
+        hull.ResetLocal();
     }
 }
