@@ -1,5 +1,7 @@
 using FrameWork;
 using FrameWork.Art;
+using FrameWork.Battle.Gun;
+using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev.Proving;
 
@@ -146,6 +148,55 @@ public class StoryEnemyTests
                 )[0];
             game.Shoot(car.driver!);
             game.WaitUntil(() => car.IsWrecked, 3, "the crash");
+        });
+
+    [Fact]
+    public void Bikes_are_boarded_carriages_trail_and_a_glider_drifts_off() =>
+        Scenario.Run(game =>
+        {
+            var cast = EnemyScenes.Start(
+                game,
+                [
+                    "bike: { role: motorbike, at: stand3+1/0 }",
+                    "rider: { role: biker, route: [stand3: LoadNPC bike] }",
+                    "train: { role: tram, look: Subway, route: road3..5 }",
+                    "flier: { role: thug, at: stand6, tree: Model_Idle, backProp: HuaXiangSan }",
+                ]
+            );
+            var (bike, glider) = ((IndiaMoto)cast[0], cast[3].aiView.GetInChildren<HuaXiangSan>()!);
+            game.WaitUntil(
+                () => cast[1].AiCtrl.BehavCtrl.BtInfo!.BtName == BehaviorName.Model_Biker,
+                5,
+                "him to mount"
+            );
+
+            cast[1].BeDead();
+            cast[3].BeDead();
+            game.StepSeconds(4);
+
+            Assert.Equal((AIState.Die, false), (bike.state, bike.isDead));
+            Assert.InRange(bike.aiView.intact!.Transform.Up.Y, -0.3f, 0.3f);
+            Assert.True(glider.StayItem.Transform.IsWithin(cast[3].aiView.Transform));
+            Assert.True(Vector3.Distance(glider.Transform.Position, cast[3].aiView.Transform.Position) > 5);
+            var cars = cast[2].aiView.GetInChildren<SubWayPart>()!.Transform.Children;
+            Assert.Equal(20, Vector3.Distance(cars[0].Position, cars[1].Position), 0.01f);
+        });
+
+    [Fact]
+    public void An_airliner_falls_when_its_fourth_engine_is_hit() =>
+        Scenario.Run(game =>
+        {
+            var plane = EnemyScenes.Start(game, "airliner")[0];
+            var height = plane.aiView.Transform.Position.Y;
+
+            foreach (var engine in plane.aiView.GetAllInChildren<AircraftEngine>())
+            {
+                Assert.False(plane.isDead);
+                engine.OnHit(new Bullet(null, 1, Vector3.UnitZ, WeaponType.CompositeArch), default);
+            }
+            game.StepSeconds(2);
+
+            Assert.True(plane.isDead && plane.aiView.Transform.Position.Y < height - 5);
         });
 
     [Fact]
