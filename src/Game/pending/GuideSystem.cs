@@ -15,4 +15,8 @@ public class GuideSystem : Singleton<GuideSystem>
     public void CompleteGuide(int id) { }
 
     public void EndGameGuide() { }
+
+    public bool JudegeOnRunning(int id) => false;
+
+    public bool OnStrongGuidance() => false;
 }

@@ -13,4 +13,6 @@ public class PVPServer : Singleton<PVPServer>
     public List<int> RoleList = [];
 
     public bool CheckNeedDownload() => false;
+
+    public void EnterPVP() => UIController.Instance.OpenWin(WinName.PVPmainUI);
 }

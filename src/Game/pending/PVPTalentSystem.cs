@@ -5,4 +5,6 @@ public class PVPTalentSystem : Singleton<PVPTalentSystem>
     public Dictionary<int, PVPTalentRoleInfo> pvpTalentRoleDic = [];
 
     public float GetAllTalentValue(TalentType type) => 0;
+
+    public bool ShowRed() => false;
 }

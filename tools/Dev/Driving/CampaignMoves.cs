@@ -1,5 +1,7 @@
 using FrameWork;
+using FrameWork.Battle;
 using FrameWork.Chapter;
+using FrameWork.Data;
 using FrameWork.Levels;
 
 namespace Windage.Dev;
@@ -31,5 +33,23 @@ public static class CampaignMoves
                 .missionList.Concat(chapter.modeList[ModeType.BlackList].missionList)
         )
             game.Pass(mission.missionID, stars);
+    }
+
+    /// <summary>Opens the chapter map without the offers that would pop up over it.</summary>
+    public static LevelSelectUI OpenMap(this GameDriver game)
+    {
+        BattleController.Instance.isNotPopAds = true;
+        game.Open(WinName.LevelSelectUI);
+        game.Step(5);
+        return game.WaitFor<LevelSelectUI>();
+    }
+
+    /// <summary>Tops the hunting grounds up to so many.</summary>
+    public static void SupplyHuntingGrounds(this GameDriver game, int count)
+    {
+        var grounds = DataMgr.Instance.GetSqlService<HuntingGround>().tableList;
+        while (grounds.Count < count)
+            grounds.Add(new() { Name = $"chapter.{grounds.Count % 4 + 4}", Award = 100 << grounds.Count });
+        HunterMissionController.Instance.Init(new AsyncLoadProcess());
     }
 }

@@ -116,7 +116,7 @@ internal sealed class WidgetKeys()
 
     private static void MergeIntoDerived(NodeSpec node)
     {
-        foreach (var widget in node.Components.FindAll(component => component.Type.IsAssignableTo(typeof(Widget))))
+        foreach (var widget in node.Has<Widget>() ? node.Components.ToList() : [])
         {
             if (node.Components.Find(other => other.Type.IsSubclassOf(widget.Type)) is not { } derived)
                 continue;

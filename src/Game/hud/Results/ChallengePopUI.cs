@@ -111,7 +111,7 @@ public sealed class ChallengePopUI : UIViewBase
             var group = propGroupPool.Spawn().Transform;
             var types = Mission.needWeapon;
             foreach (var (index, type) in types.Index())
-                AddRow(group).SetWeaponValue(entry, Weapons.GetWeaponTypeName(type), index, types.Count());
+                AddRow(group).SetWeaponValue(entry, type.ToString(), index, types.Count());
         }
     }
 

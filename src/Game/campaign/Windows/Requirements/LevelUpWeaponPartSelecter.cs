@@ -1,0 +1,83 @@
+using static FrameWork.CampaignView;
+
+namespace FrameWork;
+
+/// <summary>A part's button on the upgrade screen, with the time that its next level still takes.</summary>
+public sealed class LevelUpWeaponPartSelecter : Component
+{
+    private const int Hour = 3600;
+
+    public WeaponPartName PartType;
+    public TextLabel NameText = null!,
+        collectTimeText = null!;
+    public Image partIcon = null!;
+    public UIBtnBase SelectedButton = null!;
+    public SceneObject SelectedObj = null!,
+        CanCollectObj = null!,
+        RecommondTextObj = null!,
+        Recommondbg = null!,
+        collectTimeObj = null!;
+
+    /// <summary>The icons of parts 1 to 7.</summary>
+    public Sprite[] partSp = [],
+        Crossbow_partSp = [];
+
+    private WeaponPartTypeData? _partType;
+    private WeaponInfo? weaponInfo;
+    private int _shownSeconds;
+
+    public void RefreshName(WeaponInfo weapon)
+    {
+        weaponInfo = weapon;
+        _partType = DataMgr
+            .Instance.GetSqlService<WeaponPartTypeData>()
+            .Where(row => row.partID == (int)PartType && row.weaponType == (int)Weapons.currShowWeapon.type);
+        if (_partType is null)
+            return;
+        NameText.Text = Text(_partType.nameIndex);
+        var icons = weapon.type == WeaponType.Crossbow ? Crossbow_partSp : partSp;
+        partIcon.Sprite = icons.ElementAtOrDefault(_partType.partID - 1) ?? partIcon.Sprite;
+    }
+
+    public void RefreshWeaponInfo(WeaponInfo weapon) => weaponInfo = weapon;
+
+    public void RefreshCanCollect() =>
+        CanCollectObj.SetActive(NextLevelOf(Weapons.currShowWeapon)?.CanCollectWeaponPart() == true);
+
+    public void SwitchRecommondState(bool recommended) => Show(recommended, RecommondTextObj, Recommondbg);
+
+    public void SwitchSelectedState(bool selected)
+    {
+        SelectedObj.SetActive(selected);
+        SelectedButton.IsInteractable = !selected;
+    }
+
+    public void OnClickSelectedButton()
+    {
+        if (Weapons.limitation)
+            return;
+        AudioManager.Instance.PlayUi("wuqixiuli");
+        Weapons.SelectWeaponPart(PartType);
+    }
+
+    protected override void Created() => SelectedButton.AddListener(OnClickSelectedButton);
+
+    protected override void Update()
+    {
+        var left = _partType is null ? 0 : NextLevelOf(weaponInfo)?.remainLevelUpTime ?? 0;
+        collectTimeObj.SetActive(left > 0);
+        if (left <= 0)
+            return;
+        SwitchRecommondState(false);
+        var seconds = (int)left;
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        collectTimeText.Text =
+            left > Hour
+                ? $"{seconds / Hour:00}{Text("mp28")}{seconds % Hour / 60:00}{Text("mp29")}{seconds % 60:00}{Text("mp30")}"
+                : Text("Weapon003", $"{seconds / 60:00}", $"{seconds % 60:00}");
+    }
+
+    private WeaponPartInfo? NextLevelOf(WeaponInfo? weapon) => weapon?.partInfo.GetValueOrDefault(PartType)?.nextLevel;
+}

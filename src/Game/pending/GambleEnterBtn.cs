@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GambleEnterBtn : Component
+{
+    public void Refresh() => Owner.SetActive(false);
+}

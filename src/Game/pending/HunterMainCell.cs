@@ -1,0 +1,12 @@
+namespace FrameWork;
+
+public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext>
+{
+    public TextLabel Name = null!,
+        Prize = null!;
+
+    public override void UpdateContent(HunterMainCellData item) =>
+        (Name.Text, Prize.Text) = (CampaignView.Text(item.HunterMission.Name), $"{item.HunterMission.Award}");
+
+    protected override void Created() => Require<UIBtnBase>().AddListener(() => Context.OnCellClicked?.Invoke(Index));
+}

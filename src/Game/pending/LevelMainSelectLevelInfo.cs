@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class LevelMainSelectLevelInfo : Component
-{
-    public EnterModeResult? enterModeResult { get; set; }
-}

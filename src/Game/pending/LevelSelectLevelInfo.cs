@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class LevelSelectLevelInfo : Component
-{
-    public EnterModeResult? enterModeResult { get; set; }
-}

@@ -1,0 +1,9 @@
+namespace FrameWork;
+
+public class PlayAdsRewardWindowUI
+{
+    public enum WindowStyle
+    {
+        PVE,
+    }
+}
