@@ -6,7 +6,7 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         Prize = null!;
 
     public override void UpdateContent(HunterMainCellData item) =>
-        (Name.Text, Prize.Text) = (CampaignView.Text(item.HunterMission.Name), $"{item.HunterMission.Award}");
+        (Name.Text, Prize.Text) = (Menus.Text(item.HunterMission.Name), $"{item.HunterMission.Award}");
 
     protected override void Created() => Require<UIBtnBase>().AddListener(() => Context.OnCellClicked?.Invoke(Index));
 }

@@ -44,6 +44,13 @@ public static class CampaignMoves
         return game.WaitFor<LevelSelectUI>();
     }
 
+    /// <summary>Hands back the first lessons' rifle, which no mission on the map admits.</summary>
+    public static void EquipStarter(this GameDriver game)
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        weapons.EquipWeapon(weapons.GetWeapon(WeaponIds.Starter)!);
+    }
+
     /// <summary>Tops the hunting grounds up to so many.</summary>
     public static void SupplyHuntingGrounds(this GameDriver game, int count)
     {

@@ -81,5 +81,5 @@ internal sealed class OpeningMode(Chapter chapter)
             : FirstOffered(OtherModes);
 
     private PlayMode? FirstOffered(ModeType[] types) =>
-        types.Select(chapter.FindMode).FirstOrDefault(mode => mode is not null);
+        types.Select(chapter.FindMode).FirstOrDefault(mode => mode?.IsLocked() == false);
 }

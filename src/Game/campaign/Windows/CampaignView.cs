@@ -1,3 +1,5 @@
+using static FrameWork.Menus;
+
 namespace FrameWork;
 
 /// <summary>What the campaign's windows all look at, and their common ways of drawing it.</summary>
@@ -7,24 +9,8 @@ internal static class CampaignView
     public static Chapter.Chapter CurrentChapter => Story.currentChapter;
     public static PlayMode CurrentMode => CurrentChapter.currentMode;
     public static Mission? CurrentMission => CurrentMode.currentMission;
-    public static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
-    public static UIController Windows => UIController.Instance;
     public static UIAdsController Ads => UIAdsController.Instance;
     public static int BossesBeaten => CurrentChapter.FindMode(ModeType.BlackList)?.GetCompleteMissionCount() ?? 0;
-
-    public static string Text(string? key) => LanguageController.Instance.GetContent(key);
-
-    public static string Text(string? key, params ReadOnlySpan<object?> args) =>
-        LanguageController.Instance.GetContent(key, args);
-
-    /// <summary>Whether the player's test tag contains any of these.</summary>
-    public static bool HasTag(params ReadOnlySpan<string> parts)
-    {
-        foreach (var part in parts)
-            if (GamePlay.Instance.tagName.Contains(part, StringComparison.Ordinal))
-                return true;
-        return false;
-    }
 
     public static void Show(bool shown, params ReadOnlySpan<SceneObject?> nodes)
     {
@@ -68,7 +54,7 @@ internal static class CampaignView
             root.OnGameUpdate += handler;
     }
 
-    public static void ToastNotBuilt() => BlackFlyTipSpawner.Instance.SpawnBlackTip(Text("window.notBuilt"));
+    public static void ToastNotBuilt() => Toast(Text("window.notBuilt"));
 
     public static void ShowDiamonds(long count)
     {
@@ -76,8 +62,7 @@ internal static class CampaignView
         RewardTipController.ShowRewardTip();
     }
 
-    public static void OpenTopMenu() =>
-        Windows.commpont.TopMenuComponent.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
+    public static void OpenTopMenu() => Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
 
     public static void OpenGift(PlayerGiftNumData? gift)
     {

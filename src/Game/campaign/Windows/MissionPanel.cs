@@ -1,5 +1,6 @@
 using Windage.Engine.Content;
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 

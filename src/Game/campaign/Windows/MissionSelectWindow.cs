@@ -1,4 +1,5 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
@@ -23,6 +24,9 @@ public abstract class MissionSelectWindow : UIViewBase
     protected PurchaseType type = PurchaseType.Gold;
     protected Mission? adsSkipMission;
 
+    /// <summary>Handlers that last from the opening until the closing starts.</summary>
+    protected Listeners UntilClosing { get; } = new();
+
     protected abstract MissionPanel Panel { get; }
 
     protected static bool IsFreeUpgradeDue =>
@@ -42,6 +46,28 @@ public abstract class MissionSelectWindow : UIViewBase
         AdsSkipButton.AddListener(OnClickAdsSkipButton);
         NewbieTaskButton.AddListener(OnClickNewbieTaskButton);
         Weapons.onEquipWeapon += OnEquipWeapon;
+    }
+
+    public override void Refresh(object?[] args)
+    {
+        base.Refresh(args);
+        UntilClosing.Dispose();
+        UntilClosing.On(ConstKey.Event_ChangeWeaponComplete, ChangeWeaponComplete);
+        OpenTopMenu();
+        RefreshNewbieTip();
+    }
+
+    public override void OnCloseStart()
+    {
+        base.OnCloseStart();
+        Bar.Close(true);
+        UntilClosing.Dispose();
+    }
+
+    public override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        BattleController.Instance.isNotPopAds = false;
     }
 
     public override void OnRefocus()
@@ -84,7 +110,7 @@ public abstract class MissionSelectWindow : UIViewBase
 
     protected override void Destroyed() => Weapons.onEquipWeapon -= OnEquipWeapon;
 
-    protected void ChangeWeaponComplete()
+    private void ChangeWeaponComplete()
     {
         Panel.RefreshEnterModeResult();
         OnClickStartButton();
@@ -92,7 +118,7 @@ public abstract class MissionSelectWindow : UIViewBase
 
     protected virtual void RefreshNewbieTip()
     {
-        NewbieTaskTip.SetActive(Newbie.CanReceiveReward() || !Newbie.HaveStartTask() || Newbie.HaveNewUnlockTask);
+        NewbieTaskTip.SetActive(Newbie.CanReceiveReward() || !Newbie.HaveStartTask() || Newbie.HaveNewUnlockTask());
         NewbieTaskObj.SetActive(Newbie.CanEnterNewbieTask());
     }
 
@@ -124,11 +150,7 @@ public abstract class MissionSelectWindow : UIViewBase
         return plays;
     }
 
-    protected static void WatchAds(RewardAdsType slot, Action onWatched)
-    {
-        EconomyAnalytics.Send("ad_button_click", ("ad_type", "rewarded_video"), ("ad_id", slot.ToString()));
-        Ads.ShowAds(slot, slot.ToString(), onWatched);
-    }
+    protected static void WatchAds(RewardAdsType slot, Action onWatched) => WatchAd(slot, slot.ToString(), onWatched);
 
     /// <summary>Skips the mission that waits for its advertisement, once, and shows the pay.</summary>
     protected void PaySkip(Action<Mission> skip)
@@ -141,9 +163,7 @@ public abstract class MissionSelectWindow : UIViewBase
         Windows
             .PopupWin(WinName.RewardTipWindowUI)
             .OnStartCallBack(model =>
-                (model.viewBase as object as RewardTipWindowUI)?.Init([
-                    new(RewardTipController.RewardType.Coin, mission.gold),
-                ])
+                (model.viewBase as RewardTipWindowUI)?.Init([new(RewardTipController.RewardType.Coin, mission.gold)])
             );
         CountFinishedMission();
     }

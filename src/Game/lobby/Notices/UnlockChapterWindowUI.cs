@@ -25,7 +25,7 @@ public sealed class UnlockChapterWindowUI : PopupView
         AudioManager.Instance.PlayUi("zhangjiejiesuo");
         ChapterNameText.Text = Text(chapter.chapterName);
         StageIndexText.Text = Text("mp33", chapter.index);
-        Util.LoadSprite(bjImage, $"UI/ChapterBg/BG_Map0{chapter.index}");
+        Util.LoadSprite(bjImage, $"UI/ChapterBg/Banner0{chapter.index}");
         foreach (var picture in chapterCarImage.Children)
             picture.Owner.SetActive(picture.SiblingIndex == chapter.index - 1);
     }

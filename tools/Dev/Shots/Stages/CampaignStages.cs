@@ -10,7 +10,13 @@ public static class CampaignStages
     private static ChapterController Story => ChapterController.Instance;
 
     [WindowStage(WinName.LevelSelectUI)]
-    public static void Beginning(GameDriver game) => game.OpenMap();
+    public static void Beginning(GameDriver game)
+    {
+        game.EquipStarter();
+        for (var id = 100101; id < 100104; id++)
+            game.Pass(id, 2);
+        game.OpenMap();
+    }
 
     [WindowStage(WinName.LevelSelectUI)]
     public static void Replay(GameDriver game) => Select(game, ModeType.Main, 100101);
@@ -44,6 +50,7 @@ public static class CampaignStages
     [WindowStage(WinName.LevelMainSelectUI)]
     public static void Line(GameDriver game)
     {
+        game.EquipStarter();
         game.Pass(100101, 3);
         game.Pass(100102, 2);
         game.Pass(100103);
@@ -73,6 +80,7 @@ public static class CampaignStages
     [WindowStage(WinName.CommandExhibitionUI)]
     public static void Cleared(GameDriver game)
     {
+        game.Open(WinName.MainUI);
         game.PassChapter(1);
         game.Open(WinName.CommandExhibitionUI, 1, Story.FindMission(200105));
         game.StepSeconds(1);
@@ -130,5 +138,6 @@ public static class CampaignStages
         LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
         Story.SelectChapter(Story.chapters[shown - 1].chapterID);
         game.OpenMap();
+        EventCenter.Dispatch(ConstKey.Event_RefreshLevelSelect);
     }
 }

@@ -1,9 +1,10 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
 /// <summary>Tells who governs a chapter's region now.</summary>
-public sealed class ChangeGovernorWindowUI : UIViewBase
+public sealed class ChangeGovernorWindowUI : PopupView
 {
     public TextLabel contentText = null!;
     public UIBtnBase CloseButton = null!;
@@ -28,6 +29,4 @@ public sealed class ChangeGovernorWindowUI : UIViewBase
     }
 
     public override void OnCloseComplete() => CompleteMissionTipController.Instance.ShowTip();
-
-    public override void OnPhysicalBack() => CloseSelf();
 }

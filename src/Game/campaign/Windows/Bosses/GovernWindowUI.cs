@@ -1,7 +1,7 @@
 namespace FrameWork;
 
 /// <summary>A note on governing a region.</summary>
-public sealed class GovernWindowUI : UIViewBase
+public sealed class GovernWindowUI : PopupView
 {
     public UIBtnBase CancelButton = null!;
 
@@ -10,6 +10,4 @@ public sealed class GovernWindowUI : UIViewBase
         base.OnChildStart();
         CancelButton.AddListener(OnPhysicalBack);
     }
-
-    public override void OnPhysicalBack() => CloseSelf();
 }

@@ -1,5 +1,6 @@
 using Framework.ResKit;
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
@@ -23,7 +24,7 @@ public sealed class HunterDownloadUI : UIViewBase
     {
         base.OnCloseStart();
         HunterServer.Instance.resourceDownloaderOperation?.Completed -= OnDownloadComplete;
-        if (Windows.commpont.TopMenuComponent is { Owner.ActiveSelf: true } bar)
+        if (Bar is { Owner.ActiveSelf: true } bar)
             bar.Close(true);
     }
 

@@ -1,4 +1,5 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
@@ -56,7 +57,7 @@ public sealed class HunterMainUI : UIViewBase
         if (Guide.ActiveSelf)
             TopBar.Close(false);
         else
-            TopBar.Open(TopTitleTxt.Default);
+            TopBar.Open(TopMenuHunter.TopTitleTxt.Default);
     }
 
     public void JumpGuideClick()

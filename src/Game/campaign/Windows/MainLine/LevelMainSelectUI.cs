@@ -1,4 +1,5 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
@@ -59,26 +60,14 @@ public sealed class LevelMainSelectUI : MissionSelectWindow
         LoadSprite($"UI/ChapterBg/BG_Map{CurrentChapter.index:00}", chapterBg);
         LayOutLine(Math.Min(CurrentMode.missionList.Count, Nodes.Count));
         RefreshCurrentMisson();
-        Listen(false);
-        Listen(true);
-        OpenTopMenu();
-        RefreshNewbieTip();
+        UntilClosing.Hold<Action<Chapter.Chapter, PlayMode, Mission?>>(
+            OnSelectMission,
+            h => Story.onSelectMission += h,
+            h => Story.onSelectMission -= h
+        );
         RefStarReward();
         if (CurrentMission?.missionID > GuidedMissions)
             GuideSystem.Instance.CompleteGuide(StartGuide);
-    }
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Windows.commpont.TopMenuComponent.Close(true);
-        Listen(false);
-    }
-
-    public override void OnCloseComplete()
-    {
-        base.OnCloseComplete();
-        Battle.isNotPopAds = false;
     }
 
     public override void OnClickAdsSkipButton()
@@ -93,15 +82,6 @@ public sealed class LevelMainSelectUI : MissionSelectWindow
     {
         if (Owner.IsActive)
             levelSelectLevelInfo.Refresh();
-    }
-
-    private void Listen(bool on)
-    {
-        if (on)
-            Story.onSelectMission += OnSelectMission;
-        else
-            Story.onSelectMission -= OnSelectMission;
-        HudEvents.Set(on, ConstKey.Event_ChangeWeaponComplete, ChangeWeaponComplete);
     }
 
     private bool OfferAdvertisement()

@@ -1,9 +1,10 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
 /// <summary>The wheel after a monster mission: it stops on a multiple of the pay, which an advertisement collects.</summary>
-public sealed class MonsterDoubleRewardUI : UIViewBase
+public sealed class MonsterDoubleRewardUI : PopupView
 {
     public enum State
     {
@@ -98,8 +99,6 @@ public sealed class MonsterDoubleRewardUI : UIViewBase
         base.OnCloseStart();
         EveryFrame(OnGameUpdate, on: false);
     }
-
-    public override void OnPhysicalBack() => CloseSelf();
 
     public void SetOnFinishCallback(Action callback) => OnFinish += callback;
 

@@ -1,10 +1,11 @@
 using Framework.ResKit;
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
 /// <summary>Announces a monster intrusion over the map, and leads straight into it.</summary>
-public sealed class MonsterOpenPopUI : UIViewBase
+public sealed class MonsterOpenPopUI : PopupView
 {
     public UIBtnBase CancelButton = null!,
         goButton = null!;
@@ -34,8 +35,6 @@ public sealed class MonsterOpenPopUI : UIViewBase
         spriteRenderersDoColor?.Hide();
         EveryFrame(Settime, on: false);
     }
-
-    public override void OnPhysicalBack() => CloseSelf();
 
     // Starting closes the current window, which must be the map and no longer this one.
     public void OnGoButton()

@@ -1,9 +1,10 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
 /// <summary>After a defeat: offers a better weapon, and leaves the battle for the shop.</summary>
-public sealed class LoseRecommandWeaponWindowUI : UIViewBase
+public sealed class LoseRecommandWeaponWindowUI : PopupView
 {
     public UIBtnBase CloseButton = null!,
         StoreButton = null!;
@@ -34,8 +35,6 @@ public sealed class LoseRecommandWeaponWindowUI : UIViewBase
     public override void OnCloseStart() => spriteRenderersDoColor?.Hide();
 
     public override void OnCloseComplete() => CompleteMissionTipController.Instance.ShowTip();
-
-    public override void OnPhysicalBack() => CloseSelf();
 
     private static void OpenStore(WeaponInfo weapon)
     {

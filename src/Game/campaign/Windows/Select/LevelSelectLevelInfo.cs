@@ -1,5 +1,6 @@
 using Framework.ResKit;
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 

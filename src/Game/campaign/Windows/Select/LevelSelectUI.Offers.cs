@@ -1,4 +1,5 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
@@ -122,11 +123,10 @@ public sealed partial class LevelSelectUI
         freeAdsContent.SetActive(HasTag("Tag1", "Tag2", "Tag4"));
         ADSContentTips.SetActive(SpeacialSystem.Instance.HaveFreeADsTip());
         adsGiftBtn.Owner.SetActive(HasGoldOffersTag);
-        Ads.GetAdsItem(RewardAdsType.UIButton).RegistRefresh(RefreshAdsButton);
+        UntilClosing.OnAdSlotRefreshed(RewardAdsType.UIButton, RefreshAdsButton);
         CheckHoliday();
         RefreshGift();
         RefreshNoAdsButton();
-        RefreshNewbieTip();
     }
 
     private void RefreshNoAdsButton() =>

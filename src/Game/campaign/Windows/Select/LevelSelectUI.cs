@@ -1,4 +1,5 @@
 using static FrameWork.CampaignView;
+using static FrameWork.Menus;
 
 namespace FrameWork;
 
@@ -28,21 +29,12 @@ public sealed partial class LevelSelectUI : MissionSelectWindow
     /// <summary>The stars of the selected mission, on <see cref="StarButton"/>.</summary>
     public SceneObject[] earnedStars = [];
 
+    private readonly Listeners _untilClosed = new();
     private bool playerEnterAim;
 
     public LevelSelectGovern? levelSelectGovern { get; private set; }
 
     protected override MissionPanel Panel => levelSelectLevelInfo;
-
-    private (string Id, Action Handler)[] EventsWhileOpen =>
-        [
-            (ConstKey.Event_GovernStateChanged, OnGovernStateChanged),
-            (ConstKey.Event_RefreshLevelSelect, OnGetRefreshLevelSelect),
-            (ConstKey.Event_OnEquipFreeWeapon, OnChangeWeapin),
-            (ConstKey.Event_ADSeffect, OnPlayADSeffect),
-            (ConstKey.Event_Guide_PlayerGoven, RefreshGovernMisson),
-            (ConstKey.Event_ChangeNextStageBtn, RefreshNextStageBtn),
-        ];
 
     public override void OnChildStart()
     {
@@ -72,11 +64,7 @@ public sealed partial class LevelSelectUI : MissionSelectWindow
         Story.CheckMissonResult();
         Redraw();
         RefreshOffers();
-        OpenTopMenu();
-        Listen(false);
-        Listen(true);
-        EventCenter.Unregister(ConstKey.Event_ChangeWeaponComplete, ChangeWeaponComplete);
-        EventCenter.Register(ConstKey.Event_ChangeWeaponComplete, ChangeWeaponComplete);
+        Listen();
         EventCenter.Dispatch(ConstKey.Event_EnterLevelSelect);
         EventCenter.Dispatch(ConstKey.Event_SelectChapter, CurrentChapter.chapterID);
     }
@@ -84,18 +72,14 @@ public sealed partial class LevelSelectUI : MissionSelectWindow
     public override void OnCloseStart()
     {
         base.OnCloseStart();
-        Windows.commpont.TopMenuComponent.Close(true);
-        Ads.GetAdsItem(RewardAdsType.UIButton).UnRegistRefresh(RefreshAdsButton);
-        EventCenter.Unregister(ConstKey.Event_ChangeWeaponComplete, ChangeWeaponComplete);
         EventCenter.Dispatch(ConstKey.Event_CloseLevelSelectUI);
     }
 
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
-        Listen(false);
+        _untilClosed.Dispose();
         Story.ResetCurrentChapter();
-        BattleController.Instance.isNotPopAds = false;
         adsEffect.SetActive(false);
     }
 
@@ -153,7 +137,7 @@ public sealed partial class LevelSelectUI : MissionSelectWindow
     protected override void Destroyed()
     {
         base.Destroyed();
-        Listen(false);
+        _untilClosed.Dispose();
         Story.onSelectMission -= OnSelectMission;
         Story.onSelectChapter -= OnSelectChapter;
         EventCenter.Unregister(ConstKey.Event_GovernStateChanged, RefreshGovenStateChange);
@@ -165,13 +149,18 @@ public sealed partial class LevelSelectUI : MissionSelectWindow
             ShowDiamonds(diamonds);
     }
 
-    private void Listen(bool on)
+    private void Listen()
     {
-        foreach (var (id, handler) in EventsWhileOpen)
-            HudEvents.Set(on, id, handler);
-        HudEvents.Set<string>(on, ConstKey.Event_HolidayStart, StartHoliday);
-        HudEvents.Set<string>(on, ConstKey.Event_HolidayEnd, EndHoliday);
-        EveryFrame(Settime, on);
+        _untilClosed.Dispose();
+        _untilClosed.On(ConstKey.Event_GovernStateChanged, OnGovernStateChanged);
+        _untilClosed.On(ConstKey.Event_RefreshLevelSelect, OnGetRefreshLevelSelect);
+        _untilClosed.On(ConstKey.Event_OnEquipFreeWeapon, OnChangeWeapin);
+        _untilClosed.On(ConstKey.Event_ADSeffect, OnPlayADSeffect);
+        _untilClosed.On(ConstKey.Event_Guide_PlayerGoven, RefreshGovernMisson);
+        _untilClosed.On(ConstKey.Event_ChangeNextStageBtn, RefreshNextStageBtn);
+        _untilClosed.On<string>(ConstKey.Event_HolidayStart, StartHoliday);
+        _untilClosed.On<string>(ConstKey.Event_HolidayEnd, EndHoliday);
+        _untilClosed.EveryFrame(Settime);
     }
 
     // A closed map is redrawn when it opens; drawing it now would set its countdowns running behind a battle.

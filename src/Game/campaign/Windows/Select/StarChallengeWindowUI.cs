@@ -3,7 +3,7 @@ using static FrameWork.CampaignView;
 namespace FrameWork;
 
 /// <summary>Lists what earns each of the selected mission's stars.</summary>
-public sealed class StarChallengeWindowUI : UIViewBase
+public sealed class StarChallengeWindowUI : PopupView
 {
     public UIBtnBase CloseButton = null!,
         ConfirmButton = null!;
@@ -21,8 +21,6 @@ public sealed class StarChallengeWindowUI : UIViewBase
         base.Refresh(args);
         RefreshStar();
     }
-
-    public override void OnPhysicalBack() => CloseSelf();
 
     public void OnClickCloseButton() => CloseSelf();
 

@@ -1,0 +1,170 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Chapter;
+using Windage.Dev.Missions;
+using Windage.Engine;
+using static Windage.Game.Tests.TestCampaign;
+
+namespace Windage.Game.Tests;
+
+public class MapTests
+{
+    private static int Energy => Player.player.energyValue.energyValue;
+
+    [Fact]
+    public void A_mission_picked_by_mouse_costs_energy_and_leaves_stars_and_the_next_one_open() =>
+        Scenario.Run(game =>
+        {
+            game.EquipStarter();
+            game.Pass(100101);
+            var map = game.OpenMap();
+            Assert.StartsWith("2 / ", game.TextOf("MissonIndexText"));
+            Assert.False(map.NextMissionButton.IsInteractable);
+            Assert.False(game.IsShown("LevelSelectUI/BlackList"));
+            game.Click("LeftBG");
+            Assert.True(game.IsShown("LevelSelectUI/CompleteObj"));
+            game.Click("RightBG");
+
+            var energy = Energy;
+            game.Click(map.StartButton);
+            game.WaitFor(WinName.StageTaskPageUI);
+            Assert.Equal(energy - 1, Energy);
+            Assert.True(game.PlayBattle().Won);
+
+            game.Restart(again =>
+            {
+                var reopened = again.OpenMap();
+                Assert.StartsWith("3 / ", again.TextOf("MissonIndexText"));
+                again.Click("LeftBG");
+                Assert.True(reopened.earnedStars[0].IsActive);
+                again.Click("StarButton");
+                again.WaitFor(WinName.StarChallengeWindowUI);
+            });
+        });
+
+    [Fact]
+    public void A_weak_weapon_gets_advice_and_a_late_mission_can_still_be_started() =>
+        Scenario.Run(game =>
+        {
+            game.EquipStarter();
+            for (var id = 100101; id < 100105; id++)
+                game.Pass(id);
+            var map = game.OpenMap();
+            Story.SelectMode(ModeType.Main);
+            Assert.Equal(ModeEnterType.Yellow, map.levelSelectLevelInfo.enterModeResult.result[0].type);
+
+            var energy = Energy;
+            game.Click(map.StartButton);
+            game.WaitFor(WinName.ChallengePopUI);
+            Assert.True(game.IsShown("ChallengePopUI/Warning"));
+            Assert.Equal(energy, Energy);
+        });
+
+    [Fact]
+    public void Every_offered_mode_has_a_tile_and_chapters_stay_locked_until_earned() =>
+        Scenario.Run(game =>
+        {
+            game.EquipStarter();
+            var places = Assets.Load<ChapterConfig>("UI/Campaign/chapters");
+            foreach (var chapter in Story.chapters.Take(3))
+                Assert.All(chapter.modeList.Keys, mode => Assert.NotNull(places.Find(chapter.index, mode)));
+
+            game.OpenMap();
+            game.Click("NextStageButton");
+            Assert.True(game.IsShown("lock_go"));
+            Assert.False(game.IsShown("LevelSelectUI/StartButton"));
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.LevelSelectUI);
+            game.StepSeconds(1);
+            Assert.Same(First, Story.currentChapter);
+
+            for (var index = 1; index <= 3; index++)
+                game.PassChapter(index);
+            LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
+            game.OpenMap();
+            Assert.Equal("Coming later", game.TextOf("LockText"));
+            game.Click("GoButton");
+            Assert.Equal((3, ModeType.BlackList), (Story.currentChapter.index, Story.currentChapter.currentMode.type));
+            game.Click("LevelSelectUI/SneakIn");
+            Assert.Equal(ModeType.SneakIn, Story.currentChapter.currentMode.type);
+        });
+
+    [Fact]
+    public void A_resting_daily_mission_takes_no_energy_and_a_tribute_is_paid_once() =>
+        Scenario.Run(game =>
+        {
+            Load();
+            game.EquipStarter();
+            game.PassChapter(1);
+            game.Pass(Id(ModeType.DailyMission, 1));
+            Region.OnBossGovernFinish();
+            LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
+            Story.SelectChapter(First.chapterID);
+            var map = game.OpenMap();
+
+            var energy = Energy;
+            Find(ModeType.DailyMission, 1).levelData = Story.GetLevelData(100101u);
+            Story.SelectMode(ModeType.DailyMission);
+            Assert.True(game.IsShown("DailyComplete"));
+            EventCenter.Dispatch(ConstKey.Event_ChangeWeaponComplete);
+            Assert.Equal(energy, Energy);
+
+            var diamonds = Player.player.diamond.ownCount;
+            Story.SelectMode(ModeType.PlayerGovern);
+            game.ClickText("Collect");
+            map.OnClickCollectGovernRewardButton();
+            Assert.Equal(diamonds + Region.award, Player.player.diamond.ownCount);
+            Assert.True(game.IsShown("CollectedRewardButtonObj"));
+        });
+
+    [Fact]
+    public void A_star_chest_pays_once_also_across_a_restart() =>
+        Scenario.Run(game =>
+        {
+            game.Pass(100101, 3);
+            game.Pass(100102, 3);
+            var diamonds = Player.player.diamond.ownCount;
+            game.Open(WinName.LevelMainSelectUI);
+            game.Click("chest1/GetBtn");
+            ClaimAll(game);
+            var paid = diamonds + game.Node("chest1").Require<StarsReward>().starData!.RewardNum;
+            Assert.Equal(paid, Player.player.diamond.ownCount);
+
+            game.Restart(again =>
+            {
+                again.Open(WinName.LevelMainSelectUI);
+                ClaimAll(again);
+                Assert.Equal(paid, Player.player.diamond.ownCount);
+            });
+
+            static void ClaimAll(GameDriver game) =>
+                game.Node("starReward").GetAllInChildren<StarsReward>().ForEach(chest => chest.GetRewardBtnEvent());
+        });
+
+    [Fact]
+    public void A_boss_is_entered_through_the_board_and_crossed_out_on_the_way_back() =>
+        Scenario.Run(game =>
+        {
+            Load();
+            game.EquipStarter();
+            for (var number = 1; number <= 3; number++)
+                game.Pass(Id(ModeType.Main, number));
+            Find(ModeType.BlackList, 1).levelData = Story.GetLevelData(100102u);
+            var map = game.OpenMap();
+            Story.SelectMode(ModeType.BlackList);
+            game.Click(map.StartButton);
+            var board = game.WaitFor<CommandExhibitionUI>();
+            game.Click(board.EnterGameButton);
+            game.WaitFor(WinName.StageTaskPageUI);
+            Assert.True(game.PlayBattle().Won);
+
+            game.Story.UIExitBattle(OutGameStation.Break, false);
+            game.WaitFor(WinName.CommandExhibitionUI);
+            game.StepSeconds(2);
+            Assert.True(board.BossItems[0].AccomplishObj.IsActive);
+            Assert.True(board.BossItems[1].SelectedObj.IsActive);
+            game.Click(board.EnterGameButton);
+            game.WaitForClosed(WinName.CommandExhibitionUI);
+            game.WaitUntil(() => game.IsOpen(WinName.MainUI) || game.IsOpen(WinName.LevelSelectUI));
+        });
+}

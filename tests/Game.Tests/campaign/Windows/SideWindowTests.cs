@@ -1,0 +1,72 @@
+using FrameWork;
+using FrameWork.Chapter;
+using Windage.Engine;
+using static Windage.Game.Tests.TestCampaign;
+
+namespace Windage.Game.Tests;
+
+public class SideWindowTests
+{
+    [Fact]
+    public void The_board_lets_the_player_out_after_a_governor() =>
+        Scenario.Run(game =>
+        {
+            Load();
+            game.Open(WinName.CommandExhibitionUI, 1, Find(ModeType.BossGovern, 1));
+            Assert.True(game.IsShown("EnterGameButton"));
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.CommandExhibitionUI);
+        });
+
+    [Fact]
+    public void The_wheel_stops_on_the_sector_that_it_pays_and_pays_once() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.MonsterDoubleRewardUI);
+            var wheel = game.WaitFor<MonsterDoubleRewardUI>();
+            game.Node("MonsterDoubleRewardUI/goButton");
+            var upright = wheel.rewardTransform.Children.SkipLast(1).Select(sector => sector.Up.Y).ToList();
+            Assert.True(upright[wheel.rewardIndex - 1] > 0.6f);
+
+            var gold = Player.player.gold.ownCount;
+            game.Click(wheel.goButton);
+            game.WaitForClosed(WinName.MonsterDoubleRewardUI);
+            wheel.PlayAdsCallBack();
+            Assert.Equal(gold + 1000 * (wheel.rewardRate[wheel.rewardIndex - 1] - 1), Player.player.gold.ownCount);
+        });
+
+    [Fact]
+    public void An_intrusion_is_announced_once_and_its_notice_ends_with_it() =>
+        Scenario.Run(game =>
+        {
+            Load();
+            Player.player.OpenMonster(TimeUtil.GetServerTimeNow().AddSeconds(8));
+            LocalFileMgr.SetInt(ChapterController.MonsterPopKey, 1);
+            game.Open(WinName.LevelSelectUI);
+            game.WaitFor(WinName.MonsterOpenPopUI);
+            Assert.True(game.IsShown("LevelSelectUI/MonsterMode"));
+            Assert.Equal(0, LocalFileMgr.GetInt(ChapterController.MonsterPopKey));
+
+            game.WaitForClosed(WinName.MonsterOpenPopUI);
+            game.StepSeconds(2);
+            Assert.False(game.IsShown("LevelSelectUI/MonsterMode"));
+        });
+
+    [Fact]
+    public void The_hunting_grounds_turn_by_click_and_wheel_in_a_few_cells() =>
+        Scenario.Run(game =>
+        {
+            game.SupplyHuntingGrounds(9);
+            game.Open(WinName.HunterMainUI);
+            var grounds = game.WaitFor<HunterMainUI>().scrollView;
+            game.Click("skipGuideBtn");
+            Assert.Equal((int)HunterGuide.Over, HunterPlayer.hunterPlayer.HunterGuideTimes);
+
+            game.Click(grounds.GetAllInChildren<HunterMainCell>().Single(cell => cell.Index == 1));
+            for (var notch = 0; notch < 12; notch++)
+                game.Wheel(-1);
+            game.StepSeconds(1);
+            Assert.Equal(8, grounds.Context.SelectedIndex);
+            Assert.Equal([6, 7, 8], grounds.GetAllInChildren<HunterMainCell>().Select(cell => cell.Index).Order());
+        });
+}
