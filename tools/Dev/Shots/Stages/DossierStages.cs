@@ -7,11 +7,13 @@ namespace Windage.Dev.Shots;
 public static class DossierStages
 {
     [WindowStage(WinName.FileUI)]
-    public static void SevenStars(GameDriver game)
+    public static void ThirteenStars(GameDriver game)
     {
         game.Pass(100101, 3);
         game.Pass(100102, 3);
-        game.Pass(100103);
+        game.Pass(100103, 3);
+        game.Pass(100104, 3);
+        game.Pass(100105);
         FileController.Instance.CollectFileReward(FileController.Instance.fileDataArray[0][0]);
         game.Open(WinName.FileUI);
         game.StepSeconds(1);
@@ -20,7 +22,7 @@ public static class DossierStages
     [WindowStage(WinName.FileSubpageWindowUI)]
     public static void Reading(GameDriver game)
     {
-        SevenStars(game);
+        ThirteenStars(game);
         game.Click("file1/Content");
         game.WaitFor(WinName.FileSubpageWindowUI);
     }
