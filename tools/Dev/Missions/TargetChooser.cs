@@ -15,15 +15,19 @@ internal sealed class TargetChooser
     // With the wanted out of sight for this long, a prop or a guard may be what brings them out.
     private const float Patience = 12;
 
+    // How far from the spot where a falling prop lands someone may stand, in metres.
+    private const float UnderALoad = 1;
+
     private readonly Dictionary<IHitObject, int> _tries = [];
     private float? _stuckSince;
 
     private static BattlePVEController Story => BattleController.Instance.battlePVEController;
     private static BattleTaskInfo Objectives => Story.TaskCtrl!.CurBattleTaskInfo;
-    private static bool WantsProps =>
-        Objectives.TaskSuccessList.Exists(task =>
-            task is PropCountTask or EventSuccess or PropKillSomeBody or BombKill
-        );
+    private static bool WantsProps => Objectives.TaskSuccessList.Exists(task => task is PropCountTask or EventSuccess);
+    private static bool WantsPropKills =>
+        Objectives
+            .TaskSuccessList.Concat(Objectives.TaskBranchList)
+            .Any(task => task is PropKillSomeBody or BombKill && !task.HasSuccess);
 
     public Mark? Next(GunBase gun)
     {
@@ -35,6 +39,7 @@ internal sealed class TargetChooser
         var mark =
             Best(gun, enemies.Where(ai => mayKill && SeekTarget.attackPlayerAI.Contains(ai)).SelectMany(PartsOf))
             ?? Best(gun, wanted.SelectMany(WeakPointsOf))
+            ?? (WantsPropKills ? Best(gun, Traps(enemies)) : null)
             ?? (WantsProps ? Best(gun, Props()) : null)
             ?? Best(gun, wanted.SelectMany(PartsOf));
         _stuckSince = mark == null && wanted.Count > 0 ? _stuckSince ?? Time.Elapsed : null;
@@ -53,7 +58,7 @@ internal sealed class TargetChooser
             {
                 KillKeyAI or KillSomeKeyAI or OnceKillKeyAI or CatchSomeKeyAnimals => ai.AiInfo.isKey,
                 KillSpecialNpc named => named.ids.Contains($"{ai.AiInfo.UID}"),
-                PropCountTask => false,
+                PropCountTask or PropKillSomeBody or BombKill => false,
                 KillAllEnemy or CountingTask => IsHostile(ai),
                 // Waiting it out: whoever must be kept alive has enemies to be kept from.
                 _ => IsHostile(ai)
@@ -84,6 +89,20 @@ internal sealed class TargetChooser
             )
             .SelectMany(BoxesUnder)
             .Select(box => new Mark(box, null));
+
+    /// <summary>The props that would kill an enemy where he now stands.</summary>
+    private static IEnumerable<Mark> Traps(List<AIBase> cast) =>
+        Story
+            .GetCtrl<BattlePropsCtrl>()!
+            .propsList.Values.Where(prop =>
+                prop.view.Exists() && cast.Exists(ai => IsHostile(ai) && IsInReach(ai, prop.view))
+            )
+            .SelectMany(prop => BoxesUnder(prop.view.Transform))
+            .Select(box => new Mark(box, null));
+
+    private static bool IsInReach(AIBase ai, SceneObject prop) =>
+        Vector3.Distance(ai.aiView.Transform.Position, prop.Transform.Position)
+        < (prop.GetInChildren<ExplosiveObject>()?.DamageRadius ?? UnderALoad);
 
     // Heads first, but what has been tried in vain gives way to the rest.
     private Mark? Best(GunBase gun, IEnumerable<Mark> marks)
