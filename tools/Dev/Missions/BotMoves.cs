@@ -34,7 +34,7 @@ public static class BotMoves
         {
             if (pictures == null || !taken.Add($"{game.Story.CurNodeIndex} {moment}"))
                 return;
-            if (moment is "last-shot" or "result")
+            if (moment is not "scope")
                 game.StepSeconds(1.2f);
             game.SavePicture(Path.Combine(pictures, $"{game.Story.Mission.missionID}-{taken.Count:00}-{moment}.png"));
         }

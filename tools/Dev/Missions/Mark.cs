@@ -17,9 +17,14 @@ internal sealed class Mark(IHitObject box, AIBase? owner)
 
     /// <summary>False once a bullet that will kill its owner is on the way.</summary>
     public bool IsStanding =>
-        box.hitCollider is { IsActiveAndEnabled: true } && owner is null or { isDead: false, preHP: > 0 };
+        Collider is { IsActiveAndEnabled: true }
+        && box is not ExplosiveObject { haveExplode: true }
+        && owner is null or { isDead: false, preHP: > 0 };
 
-    public Vector3 Point => box.hitCollider!.Bounds.Center;
+    public Vector3 Point => Collider!.Bounds.Center;
+
+    // Props name no collider of their own.
+    private Collider? Collider => box.hitCollider ?? (box.gameObject.Exists() ? box.gameObject.Get<Collider>() : null);
 
     /// <summary>Where it will be in the next frame, which is when the mouse's move takes effect.</summary>
     public Vector3 NextPoint()
