@@ -5,6 +5,10 @@ public sealed record DriverOptions
 {
     /// <summary>Null gives the game an empty folder that is deleted afterwards.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Whether the tutorial's guides play. Otherwise the save is that of a player who has been through them all.</summary>
+    public bool HasGuides { get; init; }
+
     public int Seed { get; init; } = 1;
     public DateTimeOffset StartTime { get; init; } = new ManualClock().GetUtcNow();
     public (int Width, int Height) ScreenSize { get; init; } = (1920, 1080);

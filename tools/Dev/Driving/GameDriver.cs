@@ -65,6 +65,8 @@ public sealed partial class GameDriver : IDisposable
         if (IsStarted)
             return;
         IsStarted = true;
+        if (!Options.HasGuides)
+            UIController.Instance.OnUIMgrInitComplete += GuideMoves.FinishAll;
         _game.Start();
     }
 

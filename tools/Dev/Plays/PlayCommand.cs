@@ -27,6 +27,7 @@ public sealed class PlayCommand : IDevCommand
         var options = new DriverOptions
         {
             DataFolder = Path.GetFullPath(line["data"] ?? scratch.Path),
+            HasGuides = steps is [{ Verb: GuideMoves.NewPlayerVerb }, ..],
             Seed = line.Get("seed", 1),
             ScreenSize = line.Size(1280, 720),
             HasWindow = line.Has("window") || line.Has("out"),

@@ -78,7 +78,10 @@ public sealed partial class BattlePVEController
     }
 
     /// <summary>Goes straight on to the play mode's current mission, without the menus or the exit events.</summary>
-    public void EnterNextLevel()
+    public void EnterNextLevel() => EnterNextLevel(null);
+
+    /// <param name="level">Another mission to go on to.</param>
+    public void EnterNextLevel(int? level)
     {
         if (IsInTransition)
             return;
@@ -91,16 +94,16 @@ public sealed partial class BattlePVEController
         Windows.OpenLoading(false);
         TaskCtrl?.GameEnd();
         Weapons.RestoreEquipWeapon();
-        transition = GamePlay.Instance.StartRoutine(MovingOn());
+        transition = GamePlay.Instance.StartRoutine(MovingOn(level));
     }
 
-    private IEnumerator MovingOn()
+    private IEnumerator MovingOn(int? level)
     {
         Windows.CloseCurrentWin();
         PlayerRole?.ShowSelf(false);
         yield return Wait.RealSeconds(0.5f);
         PlayerRole?.ShowSelf(true);
-        yield return EnteringById(Mission.mode.currentMission!.missionID);
+        yield return EnteringById(level ?? Mission.mode.currentMission!.missionID);
     }
 
     private IEnumerator Exiting(OutGameStation station, bool pauseUIExit)

@@ -11,6 +11,15 @@ public sealed class Listeners : IDisposable
     public void On<T>(string id, Action<T> handler) =>
         Hold(handler, h => EventCenter.Register(id, h), h => EventCenter.Unregister(id, h));
 
+    public void On<T1, T2>(string id, Action<T1, T2> handler) =>
+        Hold(handler, h => EventCenter.Register(id, h), h => EventCenter.Unregister(id, h));
+
+    public void On<T1, T2, T3>(string id, Action<T1, T2, T3> handler) =>
+        Hold(handler, h => EventCenter.Register(id, h), h => EventCenter.Unregister(id, h));
+
+    /// <summary>Starts a routine that stops when the handlers go.</summary>
+    public void Run(IEnumerator routine) => _removals.Add(GamePlay.Instance.StartRoutine(routine).Stop);
+
     public void EveryFrame(Action handler)
     {
         var root = GamePlay.Instance;

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GVEmainUI
+{
+    public void RefreshDifPos(bool isGuide) { }
+}

@@ -1,0 +1,35 @@
+namespace FrameWork.GameGuide;
+
+/// <summary>The kinds of node. EquipWeapon, FreezeTime and UnfreezeTime have no class.</summary>
+public enum GuideNodeState
+{
+    OpenMask,
+    CloseMask,
+    UIClickButton,
+    PopWindow,
+    NewbieStartBtn,
+    NewbieNextLevel,
+    NewbieOpenShop,
+    NewbieSight,
+    NewbieFire,
+    ClearSkillCD,
+    EquipWeapon,
+    Waiting,
+    HideUIElement,
+    FreezeTime,
+    UnfreezeTime,
+    BuyWeapon,
+    SelectChapter,
+    HighLight,
+    GUideNodeBuy,
+    WaitAniClose,
+    GoSelectUI,
+    GuideNodeGVEDifMove,
+    GuideNodeUpWeaponPart,
+    Gravity,
+    WindDirection,
+    GamePause,
+    GameContinue,
+    HideUAV,
+    NewbieBate,
+}
