@@ -1,6 +1,7 @@
 using FrameWork.GameGuide;
+using Windage.Dev.Plays;
 
-namespace Windage.Dev.Driving;
+namespace Windage.Dev;
 
 /// <summary>Follows the tutorial by what it shows, as a player would.</summary>
 public static class GuideMoves

@@ -93,7 +93,7 @@ public sealed class GuideTriggerWeaponPartCheck : GuideTrigger
     }
 }
 
-/// <summary>Holds if the player did not own a weapon at start-up.</summary>
+/// <summary>Holds from start-up for as long as the player does not own a weapon.</summary>
 public sealed class GuideTriggerWeaponWin(GuideEntry entry) : GuideTrigger<WeaponWinTriggerConfig>(entry)
 {
     public override void Init() =>
