@@ -1,3 +1,5 @@
+using FrameWork;
+using FrameWork.Data;
 using FrameWork.GameGuide;
 using Windage.Dev.Plays;
 

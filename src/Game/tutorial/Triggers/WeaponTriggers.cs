@@ -96,6 +96,13 @@ public sealed class GuideTriggerWeaponPartCheck : GuideTrigger
 /// <summary>Holds from start-up for as long as the player does not own a weapon.</summary>
 public sealed class GuideTriggerWeaponWin(GuideEntry entry) : GuideTrigger<WeaponWinTriggerConfig>(entry)
 {
-    public override void Init() =>
+    public override void Init()
+    {
+        Events.Hold<Action<WeaponInfo>>(
+            weapon => hasTriggered &= weapon.weaponID != config.WeaponID,
+            h => Weapons.onBuysuccess += h,
+            h => Weapons.onBuysuccess -= h
+        );
         FireIf(config.WeaponID == 0 || Weapons.GetWeapon(config.WeaponID)?.owenState == OwnState.NoOwend);
+    }
 }
