@@ -92,6 +92,7 @@ public sealed class StartUpTests
     public void Scenes_replace_one_another_and_a_broken_one_thaws_the_ui() =>
         Scenario.Run(game =>
         {
+            game.WaitFor(WinName.MainUI);
             Assets.Index.AddText("Scene/Miami/Miami.yaml", "children: { pier: {} }");
             Assets.Index.AddText("Scene/Chicago/Chicago.yaml", "children: { bridge: {} }");
             Assets.Index.AddText("Scene/Hunt/Hunt.yaml", "NoSuchComponent: {}");
