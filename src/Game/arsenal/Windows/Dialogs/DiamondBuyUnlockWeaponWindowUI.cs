@@ -1,0 +1,43 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>Sells the shown weapon for diamonds before its chapter is reached.</summary>
+public sealed class DiamondBuyUnlockWeaponWindowUI : PopupView
+{
+    public TextLabel DescribeText = null!,
+        PriceText = null!;
+    public UIBtnBase BuyButton = null!,
+        CancelButton = null!,
+        CancelButton1 = null!;
+    public Image picture = null!;
+
+    private static WeaponInfo Shown => Weapons.currShowWeapon;
+
+    public override void OnChildStart()
+    {
+        base.OnChildStart();
+        // A factor of 1 drops any that an earlier offer left on the weapon.
+        BuyButton.AddListener(() => CloseThen(() => Shown.BuyWeapon(PurchaseType.Diamond, 1, 1)));
+        CancelButton.AddListener(OnPhysicalBack);
+        CancelButton1.AddListener(OnPhysicalBack);
+    }
+
+    public override void Refresh(object?[] args)
+    {
+        base.Refresh(args);
+        picture.Sprite = Shown.Picture;
+        RefreshDescribeText();
+        RefreshPriceText();
+    }
+
+    private void RefreshDescribeText()
+    {
+        if (ChapterController.Instance.GetChapterByIndex(Shown.unlock_chapter) is { } chapter)
+            DescribeText.Text = Text("Equip049", Text(chapter.chapterName), Shown.Title);
+        else
+            GameDebug.LogError("章节缺失" + Shown.unlock_chapter);
+    }
+
+    private void RefreshPriceText() => PriceText.Text = Shown.PriceText(PurchaseType.Diamond, Shown.DiscountFactor);
+}

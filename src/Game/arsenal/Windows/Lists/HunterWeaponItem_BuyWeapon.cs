@@ -1,0 +1,15 @@
+namespace FrameWork;
+
+/// <summary>A card of the hunting arsenal's list.</summary>
+public sealed class HunterWeaponItem_BuyWeapon : WeaponCell
+{
+    private static HunterWeaponSystem Rifles => CultivateSystem.Instance.hunterWeaponSystem;
+
+    protected override void Select(WeaponInfo weapon) => Rifles.SelectWeapon(weapon.weaponID);
+
+    protected override void ShowState(WeaponInfo weapon)
+    {
+        OwnedObj.SetActive(Rifles.IsHaveWeapon(weapon.weaponID));
+        SelectedObj.SetActive(weapon.weaponID == Rifles.currShowWeapon?.WeaponId);
+    }
+}

@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+/// <summary>A weapon's rarity mark, as its row spells it.</summary>
+public enum superScript
+{
+    Legend_bow = 0,
+    Epic_bow = 1,
+}

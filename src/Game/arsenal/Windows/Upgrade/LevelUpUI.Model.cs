@@ -1,0 +1,103 @@
+namespace FrameWork;
+
+// The model, and the camera that visits its parts.
+public sealed partial class LevelUpUI
+{
+    private const float BenchYaw = -150,
+        CameraSeconds = 0.5f,
+        SlideOutSeconds = 0.2f;
+    private static readonly Vector2 ModelPlace = new(-130, 0),
+        OffScreen = new(-2500, 0);
+
+    public TextureImage rawImage = null!;
+
+    /// <summary>
+    /// A pose's position is measured from its part, in units of the distance from which the whole weapon is seen, so
+    /// one entry serves weapons of every size.
+    /// </summary>
+    public WeaponPartConfig partConfig = null!;
+
+    private Show3DModelTools? tools;
+    private Tween? sequence;
+
+    public void SetActivePart(WeaponPartName part) => tools?.gunView?.SetPartAct(part, false);
+
+    private void PresentModel()
+    {
+        rawImage.Rect.KillTweens();
+        rawImage.Rect.AnchoredPosition = ModelPlace;
+        BuyBackRef();
+    }
+
+    private void BuyBackRef()
+    {
+        WeaponShowcase.Face(BenchYaw);
+        ShowWeapon3d(WeaponPartName.None);
+        MoveCamera(ignoreTime: true);
+        ShowAmmunition();
+    }
+
+    private void ShowWeapon3d(WeaponPartName flyingIn)
+    {
+        tools?.Destroy();
+        tools = Show3DModelToolsMgr.Instance.Show3DModel(
+            weaponLevelup,
+            rawImage,
+            isLoadAmmunition: true,
+            isChangeCamPos: flyingIn == WeaponPartName.None,
+            flyingIn
+        );
+    }
+
+    private void ShowAmmunition() => tools?.gunView?.SetAmmunitionAct(ShownPart.partID == WeaponPartName.Arrow);
+
+    private void MoveCamera(bool ignoreTime)
+    {
+        if (tools?.gunView is not { } gun)
+            return;
+        var poses = partConfig.Info.Find(entry => entry.weaponid == weaponLevelup.weaponID) ?? partConfig.Info[0];
+        var (pose, subject) = ShownPart.partID switch
+        {
+            WeaponPartName.Rest => (poses.silencer, gun.MuzzleRoot),
+            WeaponPartName.Arrow => (poses.ammunition, gun.ammunitionRoot),
+            WeaponPartName.Body => (poses.gunBarrel, gun.Transform.Find("foreGrip") ?? gun.Transform),
+            WeaponPartName.String => (poses.grip, gun.Transform),
+            WeaponPartName.Sight => (poses.sightingTelescope, gun.miaoJingRoot),
+            WeaponPartName.Quiver => (poses.cartridgeClip, gun.danJiaRoot),
+            WeaponPartName.Muffler => (poses.muzzle, gun.qiangKouRoot),
+            _ => (poses.original, tools.parent),
+        };
+        SetCameraInfo(subject.Position - tools.Transform.Position + pose.position * gun.uiPos.Z, pose, ignoreTime);
+    }
+
+    private void SetCameraInfo(Vector3 position, PartInfo pose, bool ignoreTime)
+    {
+        var camera = WeaponShowcase.Camera;
+        sequence?.Kill();
+        if (ignoreTime)
+        {
+            (camera.Transform.LocalPosition, camera.Transform.LocalEulerAngles, camera.FieldOfView) = (
+                position,
+                pose.rotation,
+                pose.fov
+            );
+            return;
+        }
+        sequence = Tweens
+            .Sequence()
+            .Join(camera.Transform.TweenLocalMove(position, CameraSeconds))
+            .Join(camera.Transform.TweenLocalRotate(Rotations.FromEuler(pose.rotation), CameraSeconds))
+            .Join(Tweens.Value(camera.FieldOfView, pose.fov, CameraSeconds, fov => camera.FieldOfView = fov))
+            .Unscaled();
+    }
+
+    private void SlideModelOut() => rawImage.Rect.TweenAnchoredPosition(OffScreen, SlideOutSeconds).Unscaled();
+
+    private void PutModelAway()
+    {
+        UI3DManager.Instance.uI3DWeaponPartAnimation.StopCurrentPartMaterialAnim();
+        sequence?.Kill();
+        WeaponShowcase.ResetCamera(tools);
+        tools?.Destroy();
+    }
+}

@@ -1,0 +1,45 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>The words and pictures that the arsenal's windows show for a weapon.</summary>
+internal static class WeaponLabels
+{
+    private const int SecondsPerMinute = 60;
+    private const int SecondsPerHour = 3600;
+
+    extension(WeaponInfo weapon)
+    {
+        public string Title => Text(weapon.name);
+        public string TypeTitle => Text(Weapons.GetWeaponTypeName(weapon.type));
+        public string ChapterTitle => Text("Equip020", weapon.showchapter);
+        public Sprite? Picture => Assets.Find<Sprite>("UI/Gift/weapon/" + weapon.name);
+        public bool ShowsDiscount => weapon.dicount is > 0 and < 1;
+
+        public superScript? Rarity =>
+            weapon.superscript switch
+            {
+                nameof(superScript.Legend_bow) => superScript.Legend_bow,
+                nameof(superScript.Epic_bow) => superScript.Epic_bow,
+                _ => null,
+            };
+
+        public string PriceText(PurchaseType currency, float factor = 1) =>
+            Util.SpiteDot(Wallet.Scale(weapon.purchases.PriceIn(currency) ?? 0, factor));
+    }
+
+    /// <summary>0.3 as "30", where the plain float would print 30.000002.</summary>
+    public static string Percent(float fraction) => (fraction * 100).ToString("0.##", Util.Culture);
+
+    public static string UpgradeTime(float minutes) =>
+        Text("Weapon003", (int)minutes, MathF.Round(minutes % 1 * SecondsPerMinute));
+
+    public static string TimeLeft(double seconds)
+    {
+        var whole = (long)Math.Max(0, seconds);
+        var (minutes, rest) = Math.DivRem(whole, SecondsPerMinute);
+        return seconds > SecondsPerHour
+            ? $"{whole / SecondsPerHour}{Text("mp28")}{minutes % SecondsPerMinute}{Text("mp29")}{rest}{Text("mp30")}"
+            : Text("Weapon003", minutes, rest);
+    }
+}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class BuySuccessWindowUI
-{
-    public void OnBuyWeapon(WeaponInfo info, bool hideConfireBtn) { }
-}
