@@ -15,7 +15,13 @@ public static class WeaponIds
     /// <summary>The day's special offer for as long as the player lacks it.</summary>
     public const int FirstOffer = 320101;
 
+    /// <summary>The rifle of the first weapon pack.</summary>
+    public const int FirstPack = 160103;
+
+    /// <summary>The arena's prize rifle, which the arsenal does not present when it is granted.</summary>
+    public const int ArenaPrize = 110301;
+
     public static bool IsNeverSpecialOffer(int id) => id is Unlisted or 140103 or 140213;
 
-    public static bool LaunchesDroneFreely(int id) => id is 160103 or 160106;
+    public static bool LaunchesDroneFreely(int id) => id is FirstPack or 160106;
 }

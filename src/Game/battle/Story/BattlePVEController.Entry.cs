@@ -38,6 +38,14 @@ public sealed partial class BattlePVEController
         Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Level, EnterPveTemplevel);
     }
 
+    /// <summary>Resumes an entry that was turned back, now that the player's weapon will do.</summary>
+    public void EnterPveAsReady()
+    {
+        templevelSelectLevelInfo?.enterModeResult = default(EnterModeResult);
+        templevelMainSelectLevelInfo?.enterModeResult = default(EnterModeResult);
+        EnterPve();
+    }
+
     /// <summary>Pays for the selected mission and enters it, unless its cell says that the player is not ready.</summary>
     public void EnterPveTemplevel()
     {

@@ -43,6 +43,9 @@ public abstract class CurrencyBase(PurchaseType type, long amount) : PlainGood, 
         return isPaid;
     }
 
+    /// <summary>Offers the player what a purchase lacks; if the offer is taken, <paramref name="retry"/> runs.</summary>
+    public void AskForMore(long missing, Action retry) => OfferShortfall(ownCount + missing, retry);
+
     public void Earn(long money) => GetObjDirect(money);
 
     public void Earn(long money, bool playAudio) => GetObjDirect(money, playAudio);

@@ -22,7 +22,7 @@ public sealed partial class UICommpont
     public Camera _Weapon3DCamera = null!;
     public SceneObject _Weapon3DCameraLight = null!;
 
-    /// <summary>Its first child is the weapon on show.</summary>
+    /// <summary>Its first child holds the weapon on show.</summary>
     public Transform _Weapon3DParent = null!;
     public bool isTurnWeapon = true;
 
@@ -32,7 +32,7 @@ public sealed partial class UICommpont
     public UI3DParent? uI3DParent { get; private set; }
 
     /// <summary>What the showcase camera draws into.</summary>
-    public RenderTexture ui3DRenderTexture => field ??= new(1600, 800) { Name = "Weapon3DShow" };
+    public RenderTexture ui3DRenderTexture => field ??= new(2048, 1024) { Name = "Weapon3DShow" };
 
     public SceneObject? roleObject3D => _3DRoleObject;
     public SceneObject weapon3DShow => _Weapon3DShow;

@@ -47,7 +47,7 @@ public sealed partial class BuyingWeaponsUI
         if (holiday != HolidayType.Null && weapon.holiday == holiday && !weapon.IsOwned)
         {
             _holidayEnd = Clock.Get(holiday + "end");
-            _holidayEnd?.OnRunning += SetTime;
+            _holidayEnd?.OnClockRunning += SetTime;
         }
         ClockText.Owner.SetActive(_holidayEnd is not null);
 
@@ -74,7 +74,7 @@ public sealed partial class BuyingWeaponsUI
 
     private void StopCountdown()
     {
-        _holidayEnd?.OnRunning -= SetTime;
+        _holidayEnd?.OnClockRunning -= SetTime;
         _holidayEnd = null;
     }
 

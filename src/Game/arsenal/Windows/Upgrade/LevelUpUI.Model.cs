@@ -55,18 +55,14 @@ public sealed partial class LevelUpUI
     {
         if (tools?.gunView is not { } gun)
             return;
-        var poses = partConfig.Info.Find(entry => entry.weaponid == weaponLevelup.weaponID) ?? partConfig.Info[0];
-        var (pose, subject) = ShownPart.partID switch
-        {
-            WeaponPartName.Rest => (poses.silencer, gun.MuzzleRoot),
-            WeaponPartName.Arrow => (poses.ammunition, gun.ammunitionRoot),
-            WeaponPartName.Body => (poses.gunBarrel, gun.Transform.Find("foreGrip") ?? gun.Transform),
-            WeaponPartName.String => (poses.grip, gun.Transform),
-            WeaponPartName.Sight => (poses.sightingTelescope, gun.miaoJingRoot),
-            WeaponPartName.Quiver => (poses.cartridgeClip, gun.danJiaRoot),
-            WeaponPartName.Muffler => (poses.muzzle, gun.qiangKouRoot),
-            _ => (poses.original, tools.parent),
-        };
+        var pose = partConfig.PoseOf(weaponLevelup.weaponID, ShownPart.partID);
+        var subject =
+            ShownPart.partID switch
+            {
+                WeaponPartName.Body => gun.Transform.Find("foreGrip"),
+                WeaponPartName.String => gun.Transform,
+                var part => gun.GetGunPartPoint(GunView.ModelOf(part)),
+            } ?? tools.parent;
         SetCameraInfo(subject.Position - tools.Transform.Position + pose.position * gun.uiPos.Z, pose, ignoreTime);
     }
 
