@@ -24,6 +24,15 @@ internal static class WeaponLabels
                 _ => null,
             };
 
+        /// <summary>The name of the chapter that puts it on sale; null, and logged, when there is no such chapter.</summary>
+        public string? UnlockingChapter()
+        {
+            if (ChapterController.Instance.GetChapterByIndex(weapon.unlock_chapter) is { } chapter)
+                return Text(chapter.chapterName);
+            GameDebug.LogError("章节缺失" + weapon.unlock_chapter);
+            return null;
+        }
+
         public string PriceText(PurchaseType currency, float factor = 1) =>
             Util.SpiteDot(Wallet.Scale(weapon.purchases.PriceIn(currency) ?? 0, factor));
     }

@@ -68,6 +68,7 @@ public sealed class CurrencyRecommendationPopUI : PopupView
         if (_fallback is null)
             return;
         GiveUp();
+        Toast(Text("shortage.missing", money));
         _fallback();
     }
 

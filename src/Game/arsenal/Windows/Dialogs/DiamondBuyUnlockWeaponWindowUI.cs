@@ -33,10 +33,8 @@ public sealed class DiamondBuyUnlockWeaponWindowUI : PopupView
 
     private void RefreshDescribeText()
     {
-        if (ChapterController.Instance.GetChapterByIndex(Shown.unlock_chapter) is { } chapter)
-            DescribeText.Text = Text("Equip049", Text(chapter.chapterName), Shown.Title);
-        else
-            GameDebug.LogError("章节缺失" + Shown.unlock_chapter);
+        if (Shown.UnlockingChapter() is { } chapter)
+            DescribeText.Text = Text("Equip049", chapter, Shown.Title);
     }
 
     private void RefreshPriceText() => PriceText.Text = Shown.PriceText(PurchaseType.Diamond, Shown.DiscountFactor);

@@ -52,7 +52,7 @@ public sealed partial class BuyingWeaponsUI
         ClockText.Owner.SetActive(_holidayEnd is not null);
 
         thanksRight.SetActive(HolidayWeapons.IsForPoints(weapon));
-        var points = Profile.ThanksgivingDayIntegral.ownCount;
+        var points = Profile.ThanksgivingDayIntegral.count;
         thanksGivingIntegral.SetValue(points, points);
         RefreshBuyBtnInfo();
     }

@@ -1,0 +1,216 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Battle.Gun;
+using Windage.Engine;
+using static Windage.Game.Tests.Arsenal.ArsenalScenario;
+
+namespace Windage.Game.Tests.Arsenal;
+
+public class ArsenalWindowTests
+{
+    private const int Condor = 140102;
+
+    private static string FittedScope =>
+        UICommpont.Instance.weapon3DShow.Require<Show3DModelTools>().gunView!.miaoJingRoot.Children.Single().Owner.Name;
+
+    [Fact]
+    public void A_rifle_is_bought_and_its_scope_finishes_while_the_game_is_closed() =>
+        Scenario.Run(game =>
+        {
+            SetMoney(gold: 5000);
+            OpenSniperRifles(game);
+            game.ClickText("Harrier");
+            game.Click("GoldButton");
+            game.Click("BuySuccessWindowUI/EquipButton");
+            game.Click("levelupBtn");
+            game.ClickText("Scope");
+            game.Click("goldBuy");
+            Assert.True(game.IsShown("importingTime1"));
+            Assert.StartsWith("Sight1", FittedScope);
+            Assert.Equal(5000 - 4500 - 150, Me.gold.ownCount);
+            var (zoom, damage) = (Gun(Harrier).GetTrueZoom(), Gun(Harrier).GetDamage());
+
+            game.Restart(
+                again =>
+                {
+                    OpenSniperRifles(again);
+                    again.Click("levelupBtn");
+                    again.ClickText("Scope");
+                    Assert.Equal("Part level 2", again.TextOf("partLevel"));
+                    Assert.StartsWith("Sight2", FittedScope);
+
+                    again.StartMission();
+                    var carried = Me.role!.gun!.WeaponInfo;
+                    Assert.Equal(Harrier, carried.weaponID);
+                    Assert.True(carried.GetTrueZoom() > zoom && carried.GetDamage() > damage);
+                },
+                TimeSpan.FromMinutes(1)
+            );
+        });
+
+    [Fact]
+    public void Too_little_money_changes_nothing_and_says_so() =>
+        Scenario.Run(game =>
+        {
+            Weapons.EquipWeapon(Own(Ranger));
+            SetMoney(gold: 100, diamonds: 1);
+            OpenSniperRifles(game);
+            game.ClickText("Harrier");
+            Refused("GoldButton");
+            Refused("DiamondButton");
+            game.ClickText("Osprey");
+            game.Click("GoldButton");
+            game.Click("GoldBuyUnlockWeaponWindowUI/CancelButton");
+            game.ClickText("Ranger");
+            game.Click("levelupBtn");
+            Refused("goldBuy");
+            Refused("diamBuy");
+
+            // Money that comes later must not go on a purchase that was given up.
+            SetMoney(gold: 9000, diamonds: 9000);
+            RewardTipController.AddReward(new(RewardTipController.RewardType.Diamond, 1));
+            RewardTipController.ShowRewardTip();
+            game.Click("CollectButton");
+            game.StepSeconds(1);
+            Assert.Equal((9000, 9000, 7), (Me.gold.ownCount, Me.diamond.ownCount, Gun(Ranger).GetWeaponLevel()));
+            Assert.False(Gun(Harrier).IsOwned || Gun(Osprey).IsOwned);
+
+            void Refused(string button)
+            {
+                game.Click(button);
+                game.Click("CurrencyRecommendationPopUI/cancelBtn");
+                game.WaitForClosed(WinName.CurrencyRecommendationPopUI);
+                Assert.Equal((100, 1), (Me.gold.ownCount, Me.diamond.ownCount));
+            }
+        });
+
+    [Fact]
+    public void A_timer_is_skipped_or_waited_out_and_going_back_keeps_the_chosen_weapon() =>
+        Scenario.Run(game =>
+        {
+            Weapons.EquipWeapon(Own(Ranger));
+            Own(Kestrel);
+            SetMoney(gold: 5000, diamonds: 100);
+            OpenSniperRifles(game);
+            game.ClickText("Kestrel");
+            game.Click("levelupBtn");
+            game.ClickText("Grip");
+            var grip = () => Gun(Kestrel).partInfo[WeaponPartName.String].level;
+
+            game.Click("diamBuy");
+            game.Click("diamBuy");
+            Assert.Equal(2, grip()); // The second click fell inside the fitting animation.
+            game.StepSeconds(1.1f);
+            game.Click("goldBuy");
+            game.Click("imporyingDiamBuy1");
+            game.StepSeconds(1.1f);
+            game.Click("goldBuy");
+            Assert.Equal(3, grip());
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Step(2);
+            Assert.Equal("Part level 4", game.TextOf("partLevel"));
+
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.BuyingWeaponsUI);
+            Assert.Equal("Kestrel", game.TextOf("WeaponTypeNameText"));
+            Assert.False(Weapons.limitation);
+            game.ClickText("Shotgun");
+            Assert.Equal("Drover", game.TextOf("WeaponTypeNameText"));
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.WeaponTypeUI);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MainUI);
+            Assert.Equal(Ranger, Weapons.currShowWeapon.weaponID);
+        });
+
+    [Fact]
+    public void Each_kind_of_weapon_offers_its_own_way_to_get_it() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.BuyingWeaponsUI, WeaponType.Special);
+            Assert.False(game.IsShown("GoldButton"));
+            Offers(Aurora, "goBuyBtn");
+            Offers(120901, "PremiumButton");
+            Offers(110301, "Speacial_obj");
+            Offers(140111, "HolidayTip");
+            During(HolidayType.Halloween, 140111, "JumpHalloween_btn");
+            During(HolidayType.Halloween_2022, 140111, "goBuyBtn");
+            During(HolidayType.Christmas_2021, 140112, "JumpChristmas2021Btn");
+            During(HolidayType.ThanksgivingDay_2022, 340109, "exchangeBtn");
+
+            Gun(Osprey).SetTemporaryDiscount(0.3f);
+            Offers(Osprey, "GoldButton/lock");
+            Assert.Equal(
+                ("14000", "252", "30"),
+                (game.TextOf("GoldButton/Price"), game.TextOf("DiamondButton/Price"), game.TextOf("DiamondButton/num"))
+            );
+            game.Open(WinName.MainUI);
+            game.Open(WinName.BuyingWeaponsUI, Gun(Osprey), 1, false, PurchaseType.Diamond);
+            Assert.False(game.IsShown("GoldButton") || game.IsShown("typeName"));
+            Assert.Single(game.FindAll("InfiniteList/LevelText"));
+
+            game.Open(WinName.MainUI);
+            game.Open(WinName.BuyingWeaponsUI, WeaponType.SniperHunt, true, 0);
+            Assert.False(game.IsShown("BuyButtonsItem"));
+
+            void Offers(int id, string node)
+            {
+                Weapons.SelectWeapon(Gun(Ranger));
+                Weapons.SelectWeapon(Gun(id));
+                Assert.True(game.IsShown(node), $"{id} shows {node}");
+            }
+
+            void During(HolidayType holiday, int id, string node)
+            {
+                (HolidaySystem.Instance.isHoliday, HolidaySystem.Instance.runingDay) = (true, [holiday]);
+                Offers(id, node);
+            }
+        });
+
+    [Fact]
+    public void An_offer_keeps_its_price_until_it_is_given_up_and_a_gift_survives_a_restart() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            SetMoney(diamonds: 400);
+            Gun(Condor).SetTemporaryDiscount(0.3f);
+            game.Open(WinName.WinRecommandWeaponWindowUI, Gun(Condor), 0.3f);
+            game.Press(Key.Escape);
+            game.Click("ContinueButton");
+            game.WaitFor(WinName.WinRecommandWeaponWindowUI);
+            Assert.Equal(("600", "420"), (game.TextOf("DiamondOldText"), game.TextOf("DiamondNowText")));
+            game.Click("DiamondBuyButton");
+            game.Click("CurrencyRecommendationPopUI/cancelBtn");
+            game.Click("WinRecommandWeaponWindowUI/closeBtn");
+            game.WaitFor(WinName.RecommandWeaponTipWindowUI);
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.RecommandWeaponTipWindowUI);
+
+            SetMoney(diamonds: 700);
+            game.Open(WinName.BuyingWeaponsUI, WeaponType.CompositeArch, Gun(Condor));
+            game.Click("DiamondButton");
+            game.WaitFor(WinName.DiamondBuyUnlockWeaponWindowUI);
+            var asked = long.Parse(game.TextOf("PriceText"));
+            game.Click("BuyButton");
+            game.Click("confireBtn");
+            Assert.Equal((true, 700 - asked), (Gun(Condor).IsOwned, Me.diamond.ownCount));
+            game.WaitForClosed(WinName.BuySuccessWindowUI);
+
+            Own(Ranger);
+            game.Open(WinName.FreeWeaponLevelupPop);
+            game.Click("AdsButton");
+            game.Click("BuySuccessWindowUI/EquipButton");
+            game.Restart(_ =>
+                Assert.Equal((Ranger, 6 * 6 + 1), (Weapons.currentWeapon.weaponID, Gun(Ranger).GetWeaponLevel()))
+            );
+        });
+
+    private static void OpenSniperRifles(GameDriver game)
+    {
+        game.WaitFor(WinName.MainUI);
+        game.Click("WeaponButton");
+        game.Click("WeaponTypeUI/type1");
+        game.WaitFor(WinName.BuyingWeaponsUI);
+    }
+}
