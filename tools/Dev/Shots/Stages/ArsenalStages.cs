@@ -14,8 +14,8 @@ public static class ArsenalStages
     [WindowStage(WinName.WeaponTypeUI)]
     public static void Offers(GameDriver game)
     {
-        Player.player.gold.SetData(20000);
-        Player.player.diamond.SetData(300);
+        Player.player.gold.SetData(20000 - Player.player.gold.ownCount);
+        Player.player.diamond.SetData(300 - Player.player.diamond.ownCount);
         Gun(WeaponIds.Starter).GetObjDirect();
         Gun(Harrier).GetObjDirect();
         Weapons.EquipWeapon(Gun(Harrier));
@@ -66,8 +66,7 @@ public static class ArsenalStages
     [WindowStage(WinName.LevelUpUI)]
     public static void ForAMission(GameDriver game)
     {
-        game.PassChapter(1);
-        game.SelectMission(100130);
+        game.SelectMission(100106);
         Upgrade(game, WeaponIds.Starter, WeaponPartName.Body);
     }
 

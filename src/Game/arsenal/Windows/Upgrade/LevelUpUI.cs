@@ -78,7 +78,7 @@ public sealed partial class LevelUpUI : UIViewBase
         levelupEffect.SetActive(false);
         Array.ForEach(Bars, bar => bar.HideEffect());
         GamePlay.Instance.guideLevelUpPop = false;
-        UICommpont.Instance.guideUIController.uiGuideRoot?.SetActive(false);
+        UICommpont.Instance.guideUIController.uiGuideRoot.Owner.SetActive(false);
         SlideModelOut();
     }
 
