@@ -2,6 +2,7 @@ using System.Numerics;
 using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Battle.Gun;
+using Game.Monster.AI;
 using Windage.Engine;
 using Windage.Engine.Physics;
 
@@ -15,11 +16,11 @@ internal sealed class Mark(IHitObject box, AIBase? owner)
 
     public IHitObject Box => box;
 
-    /// <summary>False once a bullet that will kill its owner is on the way.</summary>
+    /// <summary>False once a bullet that will kill its owner is on the way, and while a board shows its back.</summary>
     public bool IsStanding =>
         Collider is { IsActiveAndEnabled: true }
-        && box is not ExplosiveObject { haveExplode: true }
-        && owner is null or { isDead: false, preHP: > 0 };
+        && box is not (ExplosiveObject { haveExplode: true } or SheXiangTou { alive: false })
+        && owner is null or ({ isDead: false, preHP: > 0 } and not Bazi { isShow: false });
 
     public Vector3 Point => Collider!.Bounds.Center;
 
@@ -44,9 +45,12 @@ internal sealed class Mark(IHitObject box, AIBase? owner)
             return false;
         shot.targetAIs.AddRange(shot.targets.Select(OwnerOf).OfType<AIBase>().Where(ai => !ai.isDead).Distinct());
         var objectives = BattleController.Instance.battlePVEController.TaskCtrl!.CurBattleTaskInfo;
-        return !shot.targetAIs.Exists(ai => ai.AiInfo.aiType == AIType.Friend)
-            && !objectives.TaskFaildList.Exists(task => task.JudgeLose([shot]));
+        return !shot.targetAIs.Exists(IsInnocent) && !objectives.TaskFaildList.Exists(task => task.JudgeLose([shot]));
     }
+
+    // The objectives object only to deaths that have been booked, and this shot is not fired yet.
+    private static bool IsInnocent(AIBase ai) =>
+        ai.AiInfo.aiType == AIType.Friend || ai is HumanBase { AiInfo: { aiType: AIType.Neutral, isKey: false } };
 
     private static AIBase? OwnerOf(IHitObject target) => (target as AIPart)?.aiBase;
 }

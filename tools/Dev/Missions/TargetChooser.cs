@@ -27,7 +27,7 @@ internal sealed class TargetChooser
     private static bool WantsPropKills =>
         Objectives
             .TaskSuccessList.Concat(Objectives.TaskBranchList)
-            .Any(task => task is PropKillSomeBody or BombKill && !task.HasSuccess);
+            .Any(task => task is PropKillSomeBody or BombKill or ChainKill or HideKill && !task.HasSuccess);
 
     public Mark? Next(GunBase gun)
     {
