@@ -3,17 +3,15 @@ using FrameWork.Chapter;
 
 namespace Windage.Dev.Missions;
 
-/// <summary>Gives the bot the least weapon that a mission lets in without a warning.</summary>
+/// <summary>Gives the bot a mission's recommended weapon, with the fewest upgrades that let it in without a warning.</summary>
 internal static class Outfitter
 {
     public static void Arm(Mission mission)
     {
         var weapons = CultivateSystem.Instance.weaponSystem;
         var mode = mission.mode;
-        if (Suits(mode, weapons.currentWeapon))
-            return;
         var weapon = weapons
-            .weaponList.Prepend(weapons.currentWeapon)
+            .weaponList.Prepend(weapons.GetWeapon(mission.recommandWeapon) ?? weapons.currentWeapon)
             .FirstOrDefault(each => mode.MaxCanEnterGame(each, mission));
         if (weapon == null)
             return;

@@ -14,9 +14,7 @@ public sealed class LevelLibrary
 
     private readonly Dictionary<SceneName, List<Stage>> _stages = [];
     private readonly SourceTables _tables = new();
-    private readonly Dictionary<string, AssetFile> _roles = Assets
-        .Index.List(Folder, ".role.yaml")
-        .ToDictionary(file => file.Name);
+    private readonly Dictionary<string, AssetFile> _roles = ListRoles();
 
     public static string ScenePath(SceneName scene) => $"Scene/{scene}/{scene}";
 
@@ -105,4 +103,16 @@ public sealed class LevelLibrary
             .Select(row => (Name: row.ToYaml().Require(column).AsText(), row.ID))
             .DistinctBy(row => row.Name)
             .ToDictionary(row => row.Name, row => row.ID.ToString(Util.Culture));
+
+    private static Dictionary<string, AssetFile> ListRoles()
+    {
+        Dictionary<string, AssetFile> roles = [];
+        foreach (var file in Assets.Index.List(Folder, ".role.yaml"))
+            if (!roles.TryAdd(file.Name, file))
+                throw new ContentException(
+                    file.Where,
+                    $"the role '{file.Name}' is already given by {roles[file.Name].Where}"
+                );
+        return roles;
+    }
 }
