@@ -121,8 +121,8 @@ public class MapTests
     public void A_star_chest_pays_once_also_across_a_restart() =>
         Scenario.Run(game =>
         {
-            game.Pass(100101, 3);
-            game.Pass(100102, 3);
+            for (var id = 100101; id <= 100105; id++)
+                game.Pass(id, 3);
             var diamonds = Player.player.diamond.ownCount;
             game.Open(WinName.LevelMainSelectUI);
             game.Click("chest1/GetBtn");
