@@ -43,7 +43,8 @@ public static class Census
 
     // Windows, toasts and sound players are made once and used again.
     private static bool IsKeptOnPurpose(SceneObject node) =>
-        node.Transform.Parent != null && node.Transform.Root.Name is "UIScene" or "[Audio]" or "Pool";
+        node.Transform.Root.Name == "Pool"
+        || (node.Transform.Parent != null && node.Transform.Root.Name is "UIScene" or "[Audio]");
 
     private static IEnumerable<string> Handlers(string source, object? handlers) =>
         (handlers as Delegate)
