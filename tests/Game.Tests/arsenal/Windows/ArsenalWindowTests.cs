@@ -151,6 +151,7 @@ public class ArsenalWindowTests
             Assert.Single(game.FindAll("InfiniteList/LevelText"));
 
             game.Open(WinName.MainUI);
+            Weapons.limitPurchaseType = false;
             game.Open(WinName.BuyingWeaponsUI, WeaponType.SniperHunt, true, 0);
             Assert.False(game.IsShown("BuyButtonsItem"));
 
@@ -204,6 +205,28 @@ public class ArsenalWindowTests
             game.Restart(_ =>
                 Assert.Equal((Ranger, 6 * 6 + 1), (Weapons.currentWeapon.weaponID, Gun(Ranger).GetWeaponLevel()))
             );
+        });
+
+    [Fact]
+    public void A_mission_that_asks_too_much_starts_from_the_upgrade_window_once_the_rifle_will_do() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Weapons.EquipWeapon(Own(Ranger));
+            SetMoney(diamonds: 100);
+            for (var id = 100101; id <= 100104; id++)
+                game.Pass(id);
+            var map = game.OpenMap();
+            game.SelectMission(100105);
+            game.Click(map.StartButton);
+            game.WaitFor(WinName.ChallengePopUI);
+            game.Click("ChallengePopUI/UpgradeButton");
+            game.WaitFor(WinName.LevelUpUI);
+            Assert.False(game.IsShown("enterPveBtn"));
+            game.Click("diamBuy");
+            game.Click("enterPveBtn");
+            game.WaitFor(WinName.StageTaskPageUI);
+            Assert.Equal(100105, game.Story.Mission.missionID);
         });
 
     private static void OpenSniperRifles(GameDriver game)
