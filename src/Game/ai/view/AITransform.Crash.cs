@@ -34,7 +34,7 @@ public partial class AITransform : ICollisionListener
             return;
         hasCollisionEnter = true;
         AudioManager.Instance.PlayBattle("can");
-        AIBattle.Effects?.Play(EffectName.Exp_ZSJ_tian, Transform.Position, Transform.EulerAngles);
+        AIBattle.Effects?.Play(EffectName.Exp_ZSJ_tian, changeAngle: true, Transform.Position, Transform.EulerAngles);
         AIBattle.Effects?.Play(EffectName.ZhiShengJi_Huo, Transform);
         zhishengjizhuilou = AudioManager.Instance.PlayBattle("zhishengjizhuilou");
         HelicoptersEffectObj?.SetActive(false);
@@ -50,7 +50,13 @@ public partial class AITransform : ICollisionListener
         if (zhishengjizhuilou.Exists())
             zhishengjizhuilou.Stop();
         PlayBlast("zhishengjibaozha");
-        AIBattle.Effects?.Play(EffectName.Exp_ZSJ_dimian, Transform.Position, Transform.EulerAngles, Vector3.One);
+        AIBattle.Effects?.Play(
+            EffectName.Exp_ZSJ_dimian,
+            changeAngle: true,
+            Transform.Position,
+            Transform.EulerAngles,
+            size: 1
+        );
         intact?.SetActive(false);
         debris?.SetActive(true);
     }

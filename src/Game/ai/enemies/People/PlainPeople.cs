@@ -18,6 +18,9 @@ public class Commander(AIInfo aiInfo, Transform? parent) : HumanBase(aiInfo, par
 /// <summary>A gunman who searches with a scanner.</summary>
 public class Mercenary(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInfo, parent);
 
+/// <summary>Calls others into the battle.</summary>
+public class Summoner(AIInfo aiInfo, Transform? parent) : AISummonerBase(aiInfo, parent);
+
 /// <summary>Someone whom waiters bow to.</summary>
 public class Guest(AIInfo aiInfo, Transform? parent) : NoneAI(aiInfo, parent);
 

@@ -62,4 +62,5 @@ public enum AISubType
     Helicopter = 98,
     MotoDriver = 99,
     AIEagle = 100,
+    Summoner = 101,
 }

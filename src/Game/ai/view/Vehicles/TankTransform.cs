@@ -69,7 +69,7 @@ public sealed class TankTransform : CarTransform
         yield return Waits.Seconds(LoadSeconds);
 
         TankTurret.CannotBeAttacked();
-        AIBattle.Effects?.Play(EffectName.Tank_KaiHuo, bulletPos.Position, bulletPos.EulerAngles);
+        AIBattle.Effects?.Play(EffectName.Tank_KaiHuo, changeAngle: true, bulletPos.Position, bulletPos.EulerAngles);
         PlayBlast("can");
         yield return Waits.Seconds(ShellSeconds);
         AIBattle.PlayerRole?.ChangeHp(ShellDamage);
