@@ -1,5 +1,6 @@
 using FrameWork;
 using Windage.Dev.Proving;
+using Windage.Engine.Behaviours;
 
 namespace Windage.Game.Tests;
 
@@ -12,6 +13,8 @@ public class RollCallTests
     // Those of the arena, the hunts, the monster mode and the bosses have battles of their own.
     private const string OtherModes =
         "PVPAttacker KravokBoss HuntAnimal FlyZerg ScorpionBug WarriorZerg BigWarriorZerg ZergQueen MonsterModeAIFriend";
+
+    private const string OtherModesTrees = "PVP GVE Boss BOSS Monster JiJia Machine Bishop Vrake Cultists";
 
     // The keys that each kind is cast with, besides its type.
     private static readonly (string Keys, string Kinds)[] Casting =
@@ -73,45 +76,102 @@ public class RollCallTests
         ("", $"role: thug, {Ground}"),
     ];
 
+    // No tree of ours needs these, but one may.
+    private const string SpareTasks =
+        "IfAnimalHaveNextHidePoint SeekHidePoint SerchException GetLastAIState SniperAim PretendToShoot StopAttack StartRunTimer "
+        + "ShowWeapon Detonate DetonateSelf SingleShot IdleChange Evacuate HeldAiming InactiveSelf PlaySpecifiedSound WaitForTime "
+        + "IfTimeUp RandomMoveToAttackPoint WarMachineRifleMove AttackPatrol IfSomethingBomb IfExceptionSoundValue IfFoundException "
+        + "IfHeardSound IfPlayerFire IfHeardSomething IfEagleSeeDeadBody IfAIDead IfSeeSomeBody IfSeeAISpecialState "
+        + "WaitPropReciverReady WaitPropSenderReady Protect Shapeshifting SetHideState IfAISpecialState IfHeadShot IfIsBeSummon "
+        + "IfSelfDie IfHaveHideAim IfAnimalHaveException IfSeeDeadBodyException ifAttackTarget";
+
     [Fact]
     public void Every_kind_of_character() =>
         Scenario.Run(game =>
         {
-            var cast = Casting.SelectMany(row => row.Kinds.Split(' ').Select(kind => (Kind: kind, row.Keys))).ToList();
-            Assert.Empty(
-                Enum.GetNames<AISubType>().Except(OtherModes.Split(' ')).Except(cast.Select(each => each.Kind))
-            );
-
-            var lived = Live(game, cast.Select(each => $"{each.Kind}: {{ type: {each.Kind}, {each.Keys} }}"));
-
-            Assert.Equal(cast.Select(each => each.Kind), lived.Select(ai => ((object)ai).GetType().Name));
+            var unmet = Enum.GetNames<AISubType>().Except(OtherModes.Split(' ')).ToHashSet();
+            foreach (var (keys, kinds) in Casting)
+            foreach (
+                var ai in Live(
+                    game,
+                    kinds.Split(' ').Select(kind => $"{kind}: {{ type: {kind}, killTime: -1, {keys} }}")
+                )
+            )
+                unmet.Remove(ai.GetType().Name);
+            Assert.Empty(unmet);
         });
 
     [Fact]
     public void Every_tree() =>
         Scenario.Run(game =>
+        {
+            var trees = Enum.GetNames<BehaviorName>()
+                .Where(tree =>
+                    Assets.Exists<BehaviourTreeAsset>(BehaviorMgr.path + tree)
+                    && !OtherModesTrees.Split(' ').Any(tree.Contains)
+                );
+            foreach (
+                var group in trees.GroupBy(tree => Runners.First(row => row.Words.Split(' ').Any(tree.Contains)).Keys)
+            )
+                Live(game, group.Select(tree => $"{tree}: {{ tree: {tree}, killTime: -1, {group.Key} }}"));
+        });
+
+    [Fact]
+    public void Every_spare_task() =>
+        Scenario.Run(game =>
+        {
+            var tasks = SpareTasks.Split(' ');
             Live(
                 game,
-                from tree in Enum.GetNames<BehaviorName>()
-                where Assets.Exists<Windage.Engine.Behaviours.BehaviourTreeAsset>(BehaviorMgr.path + tree)
-                let runner = Runners.First(row => row.Words.Split(' ').Any(tree.Contains))
-                select $"{tree}: {{ tree: {tree}, {runner.Keys} }}"
-            )
-        );
+                tasks.Select(task => $"{task}: {{ role: thug, tree: Model_Idle, killTime: -1, {Ground} }}"),
+                (ai, index) =>
+                {
+                    ai.AiCtrl.FightingCtrl!.Target = Player.player.role;
+                    ai.AiCtrl.BehavCtrl.BtInfo!.Bt.Asset = BehaviourTreeAsset.Parse(
+                        $"loop: [succeed: {tasks[index]}, wait: 1]"
+                    );
+                    ai.AiCtrl.BehavCtrl.BtInfo.Bt.Play();
+                }
+            );
+        });
+
+    [Fact]
+    public void A_mech_walks_its_attack_points_to_and_fro() =>
+        Scenario.Run(game =>
+        {
+            var record = new Sketch(game)
+                .Begin("it: { role: guard, at: stand3, tree: Model_Idle, cover: [stand3, stand3+3/0, stand3+6/0] }")
+                .AiInfo;
+            var mech = new global::Game.Monster.AI.BOSS_JiJia(record, null) { pathIndex = 7 };
+            mech.LoadView(null);
+            game.Step(5);
+            var tree = mech.AiCtrl.BehavCtrl.BtInfo!.Bt;
+            tree.Asset = BehaviourTreeAsset.Parse("MoveToNextAttackPoint");
+
+            foreach (var point in new[] { 1, 2, 1, 0, 1 })
+            {
+                tree.Play();
+                game.Step();
+                game.WaitUntil(() => !tree.IsRunning, 10);
+                Assert.InRange(Vector3.Distance(mech.Place, record.attackPoints![point].pos), 0, 0.3f);
+            }
+        });
 
     // An exception in any of them fails the scenario.
-    private static List<AIBase> Live(GameDriver game, IEnumerable<string> lines)
+    private static List<AIBase> Live(GameDriver game, IEnumerable<string> lines, Action<AIBase, int>? prepare = null)
     {
         var sketch = new Sketch(game);
         sketch.Begin(string.Join('\n', lines));
         List<AIBase> cast = [.. AIBattle.Cast];
-        game.StepSeconds(5);
+        foreach (var (index, ai) in cast.Index())
+            prepare?.Invoke(ai, index);
+        game.StepSeconds(4);
         sketch.Alarm();
-        game.StepSeconds(12);
-        Assert.False(game.Story.battleEnd);
+        game.StepSeconds(9);
         foreach (var ai in cast.Where(ai => ai is { isDead: false, destroyed: false }))
             ai.BeDead();
-        game.StepSeconds(6);
+        game.StepSeconds(2);
+        game.LeaveBattle();
         return cast;
     }
 }

@@ -97,8 +97,10 @@ public partial class AIBase
         // Whoever heard of the death may have ended the battle.
         if (!aiView.Exists())
             return;
+        // What it holds is no longer under it once it has let go.
+        var throwables = aiView.GetAllInChildren<IThrowable>();
         ThrowHandObj(velocity);
-        foreach (var throwable in aiView.GetAllInChildren<IThrowable>())
+        foreach (var throwable in throwables)
             throwable.Throw(this, velocity * ThrowableShare);
         aiView.Die(hitPartcal, attacker, velocity, haveDelay);
     }

@@ -67,6 +67,9 @@ public static class AIBattle
         ListPool<AIBase>.Release(near);
     }
 
+    /// <summary>Whether the node's StartTask has been raised, which a late arrival has missed.</summary>
+    public static bool HasTaskStarted => Registry is { BattleStartFlag: true, isNexting: false };
+
     /// <summary>Ends a story battle with the player's death; the death camera turns to the killer.</summary>
     public static void KillPlayer(AIBase killer)
     {

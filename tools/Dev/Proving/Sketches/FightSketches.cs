@@ -152,15 +152,15 @@ public static class FightSketches
             "man: { role: guard, type: Mercenary, at: stand3, killTime: -1 }",
             "bottle: { kind: Bottle, at: stand3+3/0 }"
         );
-        s.Game.Shoot(Any<Bottle>()!.hitCollider!);
+        s.Shoot<Bottle>();
         s.Until("the scan by the bottle", () => Shows(EffectName.YongBingSaoMiao));
         s.Until("his attack", () => man.Tree == BehaviorName.Model_Attacker_Attack);
     }
 
     public static void LightsOut(Sketch s)
     {
-        var man = s.Begin("man: { role: guard, at: stand3 }", "lamp: { kind: Lamp, at: stand3+3/0 }");
-        s.Game.Shoot(Any<LightCanShot>()!.hitCollider!);
+        var man = s.Begin("man: { role: guard, at: stand3 }", "lamp: { kind: Lamp, at: stand3+8/0 }");
+        s.Shoot<LightCanShot>();
         s.Until("his glance", () => man.Tree == BehaviorName.Model_Attacker_LightException);
         s.Until("his calm", () => man.Tree == BehaviorName.Model_New_Attacker_Relax_Idel);
     }
@@ -171,7 +171,7 @@ public static class FightSketches
             "man: { role: guard, at: stand3, face: stand3+9/0, killTime: -1 }",
             "barrel: { kind: Can, at: stand3+9/0, blast: 2, noise: 1 }"
         );
-        s.Game.Shoot(Any<Can>()!.hitCollider!);
+        s.Shoot<Can>();
         s.Until("his call for help", () => man.Tree == BehaviorName.Model_Attacker_CallHelp);
     }
 

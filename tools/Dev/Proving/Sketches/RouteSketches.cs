@@ -170,7 +170,7 @@ public static class RouteSketches
             "man: { role: guard, walks: false, face: player, route: [stand8+0/1.4/4.5: TriggerDieWay] }",
             "lookout: { kind: talou, at: stand8, face: player }"
         );
-        s.Game.Shoot(Any<DestructibleGlass>()!.Require<Windage.Engine.Physics.Collider>());
+        s.Shoot<DestructibleGlass>();
         s.Until("his death", () => man.isDead);
     }
 
@@ -189,7 +189,7 @@ public static class RouteSketches
         ((PropSender)s["sender"]).reciver = (PropReciver)s["taker"];
         s.Until("the guest's arrival", () => guest.IsAtPoint(^1));
         waiter.DoSendInteract(guest);
-        doorman.DoSendInteract(waiter);
+        doorman.DoSendInteract(s["taker"]);
         s.Until("the bow", () => waiter.Plays("Bow01"));
         s.Until("all back at their ease", () => waiter.Plays("Idle") && doorman.AiCtrl.BehavCtrl.BtInfo!.Bt.IsRunning);
         s.Until("the parcel handed over", () => s["taker"].Carries("Parcel"));

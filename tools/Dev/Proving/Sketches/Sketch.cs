@@ -7,14 +7,14 @@ namespace Windage.Dev.Proving;
 
 /// <summary>
 /// A short mission on the quay and what must happen in it, step by step. Tests play every sketch, and
-/// <c>./dev shot sketch:NAME</c> pictures one. Each public method of the three collections below is a sketch.
+/// <c>./dev shot sketch:NAME</c> pictures one. Each public method of the collections below is a sketch.
 /// </summary>
 public sealed class Sketch(GameDriver game)
 {
     private List<AIItem> _rows = [];
 
     public static IReadOnlyDictionary<string, Action<Sketch>> All { get; } =
-        new[] { typeof(RouteSketches), typeof(VehicleSketches), typeof(FightSketches) }
+        new[] { typeof(RouteSketches), typeof(VehicleSketches), typeof(FightSketches), typeof(PropSketches) }
             .SelectMany(collection => collection.GetMethods(BindingFlags.Public | BindingFlags.Static))
             .ToDictionary(method => method.Name, method => method.CreateDelegate<Action<Sketch>>());
 
@@ -75,6 +75,10 @@ public sealed class Sketch(GameDriver game)
         var end = Time.Elapsed + seconds;
         Until(what, () => Time.Elapsed >= end && isSo(), seconds + 0.5f);
     }
+
+    /// <summary>The player shoots the first prop of a kind.</summary>
+    public void Shoot<T>()
+        where T : Component => game.Shoot(Any<T>()!.Require<Windage.Engine.Physics.Collider>());
 
     /// <summary>Sounds the alarm as an unsilenced shot does.</summary>
     public void Alarm() => game.Story.isAfterPlayerFire = true;

@@ -35,6 +35,35 @@ public static class VehicleSketches
         s.After(4, "his body in the wreck", () => boss.IsNear(car, 2) && car.Place.Y is > -1 and < 2);
     }
 
+    public static void DeadRiders(Sketch s)
+    {
+        string[] looks = ["Sedan", "Hatchback", "Coupe", "Suv", "Van", "Pickup", "Truck"];
+        s.Begin(
+            string.Join(
+                '\n',
+                looks.Select(
+                    (look, i) =>
+                        $"{look}: {{ role: car, look: {look}, at: patrol1+{8 * (i / 2)}/{1 + 4 * (i % 2)}, riders: [driver{i}, mate{i}] }}\ndriver{i}: {{ role: target }}\nmate{i}: {{ role: civilian }}"
+                )
+            )
+        );
+        foreach (var car in looks.Select(look => (Car)s[look]))
+        {
+            s.Subject = car;
+            Kill(car.driver!);
+            s.After(
+                5,
+                "the dead inside the wreck",
+                () => car.beLoadedNpc.All(rider => rider.isDead && LowestBone(rider, car) > 0.15f)
+            );
+        }
+
+        static float LowestBone(AIBase rider, AIBase car) =>
+            rider
+                .aiView.GetAllInChildren<HumanParticalBase>()
+                .Min(bone => car.aiView.Transform.InverseTransformPoint(bone.Transform.Position).Y);
+    }
+
     public static void Ambush(Sketch s)
     {
         var truck = s.Begin(
@@ -61,13 +90,13 @@ public static class VehicleSketches
     {
         var truck = s.Begin(
             """
-            truck: { role: car, look: Pickup, stats: SlowVehicle, route: [road3-25/0, road3+25/0], riders: [driver, { who: gunman, seat: 2, then: Model_Passenger_Attack }] }
+            truck: { role: car, look: Pickup, stats: SlowVehicle, route: [road3-25/0: [wait 1, tree Model_Passenger_Attack gunman], road3+25/0], riders: [driver, { who: gunman, seat: 2 }] }
             driver: { role: thug }
             gunman: { role: guard, type: PassengerAttacker, killTime: -1 }
             """
         );
         var gunman = s["gunman"];
-        gunman.AiCtrl.BehavCtrl.SwitchBT(BehaviorName.Model_Passenger_Attack);
+
         s.Until("fire from the back", () => Shows(EffectName.Muzzle_NPC_AK) && gunman.IsNear(truck, 3));
         Kill(gunman);
         s.After(
@@ -82,20 +111,20 @@ public static class VehicleSketches
         var bike = (IndiaMoto)
             s.Begin(
                 """
-                bike: { role: motorbike, route: [stand3+1/0: WaitingInteract, stand3+12/0: [UnLoadNPC, wait 2, UnloadDriver]] }
-                rider: { role: biker, killTime: -1, route: [stand3: LoadNPC bike] }
+                bike: { role: motorbike, riders: [rider], route: [stand3+1/0: [WaitingInteract, wait 1.5], stand3+12/0: [UnLoadNPC, wait 2, UnloadDriver]] }
+                rider: { role: biker, killTime: -1, at: stand3 }
                 pillion: { role: biker, killTime: -1, route: [stand3+0/-1: [wait 3, CompleteInteract bike, LoadNPC bike]] }
                 """
             );
         var (rider, pillion) = (s["rider"], s["pillion"]);
-        s.Until("both aboard", () => rider.Plays("daiji_qimotuo") && pillion.Plays("daiji_zuomotuo"));
+        s.Until("both aboard", () => bike.driver == rider && pillion.Plays("daiji_zuomotuo"));
         s.Until("the ride", () => bike.IsAtPoint(^1) && pillion.IsNear(bike, 2));
         s.Until("the pillion off", () => !pillion.aiView.Transform.IsWithin(bike.aiView.Transform));
         s.Until("the rider off", () => !rider.aiView.Transform.IsWithin(bike.aiView.Transform));
         s.After(
             1,
             "both on their feet by it",
-            () => new[] { rider, pillion }.All(man => man.IsNear(bike, 2) && man.Plays("Idle_Man03"))
+            () => new[] { rider, pillion }.All(man => man.IsNear(bike, 2) && man.Plays("Idle1"))
         );
     }
 
@@ -123,7 +152,7 @@ public static class VehicleSketches
         );
         var view = (TankTransform)tank.aiView;
         s.Until("its shot", () => Shows(EffectName.Tank_KaiHuo));
-        s.Until("its drive", () => tank.IsAtPoint(1));
+        s.Until("its drive", () => tank.AiInfo.pointEvents![1]![0].IsComplete);
         foreach (var track in view.Trackses)
             track.OnHit(null, new RayHit { Point = track.Transform.Position });
         s.Until(
@@ -134,7 +163,7 @@ public static class VehicleSketches
             7
         );
         s.Game.Shoot(view.TankTurret.Require<Collider>());
-        s.Until("its end", () => tank.isDead);
+        s.Until("its end", () => tank.isDead && view.debris!.IsActive);
         s.After(11, "the player alive", () => !s.Marksman.isDead);
     }
 
@@ -164,7 +193,7 @@ public static class VehicleSketches
         );
         var (boss, rotor) = (s["boss"], helicopter.aiView.GetInChildren<Spinner>()!);
         s.Until("the rotors still", () => rotor.Throttle == 0 && helicopter.IsAtPoint(2));
-        s.Until("it aloft without him", () => helicopter.Place.Y > 12 && boss.Place.Y < 0.3f);
+        s.Until("it aloft without him", () => helicopter.Place.Y > 12 && boss.Place.Y < 0.3f && boss.Plays("Idle"));
         Kill(s["pilot"]);
         s.Until("its impact", () => Shows(EffectName.Exp_ZSJ_tian));
         s.Until("its wreck", () => helicopter.aiView.debris!.IsActive);

@@ -105,7 +105,7 @@ public class IndiaMoto(AIInfo aiInfo, Transform? parent) : VehicleBase(aiInfo, p
             return;
         if (behaviorName != BehaviorName.None)
             npc.AiInfo.btAfterUnload = behaviorName;
-        npc.UnLoadSelf();
+        LetOff(npc);
         npc.AiCtrl.MoveCtrl.EnableNavMesh();
         npc.AiCtrl.AnimCtrl.PlayAnim(AIAnimType.Idle, "Idle_Man03", blendTime: 0);
         npc.AiCtrl.BehavCtrl.SwitchBT(npc.AiInfo.btAfterUnload);

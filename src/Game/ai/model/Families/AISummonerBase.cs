@@ -43,6 +43,14 @@ public class AISummonerBase : HumanAttacker
             lineDic[ai.parent] = line;
             AIBattle.Drop(line);
         }
+        StartRoutine(OrderToFight());
+    }
+
+    // A newcomer listens for orders only once its tree has taken a step.
+    private IEnumerator OrderToFight()
+    {
+        yield return null;
+        yield return null;
         EventCenter.Dispatch<AIBase>(ConstKey.Event_AI_Fight, this);
     }
 

@@ -98,7 +98,7 @@ public class VehicleBase : AIBase
             var npc = beLoadedNpc[i];
             if (npc.isDriver || npc.isDead || !npc.aiView.Exists())
                 continue;
-            npc.UnLoadSelf();
+            LetOff(npc);
             npc.AiCtrl.MoveCtrl.EnableNavMesh();
             npc.OnDie -= OnNPCDie;
             npc.OnDie -= OnDriverDie;
@@ -161,6 +161,13 @@ public class VehicleBase : AIBase
         base.Dispose();
         coroutine?.Stop();
         coroutine = null;
+    }
+
+    protected static void LetOff(AIBase npc)
+    {
+        // Its idle clip is its seat's, in which it would sit on the air.
+        npc.AiInfo.idleAnim = npc.AiInfo.pointStayIdleAnim;
+        npc.UnLoadSelf();
     }
 
     protected static bool IsDriving(AIBase npc) => npc.AiInfo.isDriver;

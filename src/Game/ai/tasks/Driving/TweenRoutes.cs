@@ -31,7 +31,7 @@ public sealed class VehicleRouteMove : TweenRouteBase
 
     public override void OnStart()
     {
-        if (ActionOwner.isEnvironmentAI)
+        if (ActionOwner.isEnvironmentAI || AIBattle.HasTaskStarted)
             OnTaskStart();
         else
             EventCenter.Register(ConstKey.StartTask, OnTaskStart);
@@ -72,7 +72,10 @@ public sealed class VehiclePatrol : TweenRouteBase
 
     public override void OnStart()
     {
-        EventCenter.Register(ConstKey.StartTask, OnTaskStart);
+        if (AIBattle.HasTaskStarted)
+            OnTaskStart();
+        else
+            EventCenter.Register(ConstKey.StartTask, OnTaskStart);
         View.Own(R3.Disposable.Create(base.OnEnd));
     }
 

@@ -22,7 +22,10 @@ public sealed class UAVPatrol : MAction
     {
         waitSecondToAttack = Record.BTParam(1);
         EventCenter.Register<IHitObject?, AIBase>(ConstKey.Event_AiHurt, OnHurt);
-        EventCenter.Register(ConstKey.StartTask, OnTaskStart);
+        if (AIBattle.HasTaskStarted)
+            OnTaskStart();
+        else
+            EventCenter.Register(ConstKey.StartTask, OnTaskStart);
     }
 
     public override BehaviourStatus OnUpdate()

@@ -31,8 +31,7 @@ public sealed class IdleNSecendSwitchBT : Idle
         base.OnStart();
         (stayTime, currentStayTime) = (Util.ToFloat(TreeParameter(0)), 0);
         behaviorName = Util.ToEnum<BehaviorName>(TreeParameter(1));
-        // A late arrival has missed the event.
-        startTask |= AIBattle.Registry is { BattleStartFlag: true, isNexting: false };
+        startTask |= AIBattle.HasTaskStarted;
         EventCenter.Register(ConstKey.StartTask, OnTaskStart);
     }
 

@@ -78,6 +78,8 @@ public sealed class TankTransform : CarTransform
     public override void Die(IHitObject? hitPartcal, IAttackObject? attacker, Vector3 velocity, bool haveDelay)
     {
         base.Die(hitPartcal, attacker, velocity, haveDelay);
+        intact?.SetActive(false);
+        debris?.SetActive(true);
         PlayBlast("can");
         coroutine?.Stop();
         turret.KillTweens();

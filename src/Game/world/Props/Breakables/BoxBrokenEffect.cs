@@ -14,6 +14,7 @@ public sealed class BoxBrokenEffect : Component
 
     private IEnumerator Burst()
     {
+        Animation.IsEnabled = true;
         if (Animation.Clip is { } clip)
             Animation.Play(clip, restart: true);
         yield return Wait.Seconds(ClipSeconds);

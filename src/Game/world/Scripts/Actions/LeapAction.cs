@@ -67,6 +67,8 @@ public abstract class LeapAction : NPCActionBase
 
     protected void Land()
     {
+        // A flight keeps the agent off, and he could never walk on.
+        ai.AiCtrl?.MoveCtrl?.useTweenerMove = false;
         ai.AiCtrl?.MoveCtrl?.EnableNavMesh();
         ai.ignoreHurtAnim = false;
     }
