@@ -8,7 +8,7 @@ public sealed class SketchShot : IShotTarget
     private const string Prefix = "sketch:";
 
     public string Usage =>
-        $"sketch:{{{string.Join(',', Sketch.All.Keys)}}} [--every SECONDS] [--span METRES]; best as a --sheet";
+        $"sketch:{{{string.Join(',', Sketch.All.Keys)}}} [--every SECONDS] [--span METRES, or 0 for the player's view]; best as a --sheet";
 
     public bool Stage(ShotContext shot, string target)
     {
@@ -38,8 +38,9 @@ public sealed class SketchShot : IShotTarget
             if (sketch.Subject?.aiView is not { } view || !view.Exists())
                 return;
             // The player's own cameras must be back before he shoots again.
-            using var lens = new PerchLens();
-            lens.Frame((view.intact?.Transform ?? view.Transform).Position + Vector3.UnitY, shot.Option("span", 7f));
+            var span = shot.Option("span", 7f);
+            using var lens = span > 0 ? new PerchLens() : null;
+            lens?.Frame((view.intact?.Transform ?? view.Transform).Position + Vector3.UnitY, span);
             shot.Capture($"{count++:00} {step}".TrimEnd());
         }
     }

@@ -49,6 +49,19 @@ public static class PropSketches
         s.Until("its blast", () => !drum.Exists() && Shows(EffectName.Explosion002), 2);
     }
 
+    public static void SceneSwitches(Sketch s)
+    {
+        var mine = Beside(s, "TriggerMine");
+        var tip = mine.Require<BrokenTipObject>();
+        tip.IsEnabled = false;
+        mine.Add(new VisibleOrInvisible { tips = [tip] });
+        s.After(0.1f, "its mark, in plain sight", () => tip.IsEnabled);
+        mine.Transform.Position -= Vector3.UnitY * 30;
+        s.After(0.1f, "no mark underground", () => !tip.IsEnabled);
+        mine.Add(new LevelObjectHide { MissionID = "7;100101", normalShow = true });
+        s.After(0.1f, "it hidden in this mission", () => !mine.ActiveSelf);
+    }
+
     private static SceneObject Beside(Sketch s, string template)
     {
         var man = s.Begin("man: { role: thug, at: stand3, tree: Model_Idle }");

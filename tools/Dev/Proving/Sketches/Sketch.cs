@@ -14,7 +14,14 @@ public sealed class Sketch(GameDriver game)
     private List<AIItem> _rows = [];
 
     public static IReadOnlyDictionary<string, Action<Sketch>> All { get; } =
-        new[] { typeof(RouteSketches), typeof(VehicleSketches), typeof(FightSketches), typeof(PropSketches) }
+        new[]
+        {
+            typeof(RouteSketches),
+            typeof(VehicleSketches),
+            typeof(FightSketches),
+            typeof(PropSketches),
+            typeof(PlayerSketches),
+        }
             .SelectMany(collection => collection.GetMethods(BindingFlags.Public | BindingFlags.Static))
             .ToDictionary(method => method.Name, method => method.CreateDelegate<Action<Sketch>>());
 
@@ -36,23 +43,30 @@ public sealed class Sketch(GameDriver game)
     public AIBase? Find(string name) => LevelWorld.Character(_rows.Find(row => row.mark == name)!.UID);
 
     /// <summary>Starts the mission, and gives the first of its cast. Nothing but the player's death ends it.</summary>
-    /// <param name="cast">The lines of a level's <c>cast</c>.</param>
-    /// <param name="props">The entries of its <c>props</c>, between commas.</param>
-    public AIBase Begin(string cast, string props = "")
+    /// <remarks>It takes the lines of a level's <c>cast</c>, and the entries of its <c>props</c> and <c>player</c> between commas.</remarks>
+    public AIBase Begin(string cast, string props = "", string player = "")
     {
-        var mission = game.StartMission(
+        Enter(cast, props, player);
+        game.BeginFight();
+        return Subject = this[_rows[0].mark!];
+    }
+
+    /// <summary>The same, but returns as the start steps begin.</summary>
+    public void Enter(string cast, string props = "", string player = "")
+    {
+        var mission = game.EnterMission(
             levelYaml: $$"""
             place: Miami
             stage: quay
             silenced: true
             win: NTimeSkip 900
             props: { {{props}} }
+            player: { {{player}} }
             cast:
               {{cast.ReplaceLineEndings("\n  ")}}
             """
         );
         _rows = mission.levelData!.nodeInfos[0].aiInfo.aiItems;
-        return Subject = this[_rows[0].mark!];
     }
 
     public void Until(string what, Func<bool> isSo, float seconds = 20)

@@ -124,7 +124,10 @@ public static class VehicleSketches
         s.After(
             1,
             "both on their feet by it",
-            () => new[] { rider, pillion }.All(man => man.IsNear(bike, 2) && man.Plays("Idle1"))
+            () =>
+                new[] { rider, pillion }.All(man =>
+                    man.IsNear(bike, 2) && man.aiView.humanHead!.Transform.Position.Y > 1.4f
+                )
         );
     }
 
