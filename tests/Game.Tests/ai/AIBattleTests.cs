@@ -68,7 +68,7 @@ public class AIBattleTests
             game.Step();
             var seats = ((VehicleTransform)car.aiView).LoadNpcPoints;
             Assert.True(driver.aiView.Transform.Parent == seats[0] && driver.AiInfo.isDriverGod);
-            Assert.Equal(0, Vector3.Distance(seats[1].Position, Player.player.role!.Transform.Position), 0.01f);
+            Assert.Equal(0.85f, Vector3.Distance(seats[1].Position, Player.player.role!.Transform.Position), 0.01f);
 
             ((CarTransform)car.aiView).TrafficCollision(8);
             Assert.Equal((true, true, false, false), (car.isDead, near.isDead, far.isDead, driver.isDead));

@@ -50,6 +50,7 @@ public static class PlayerSketches
             () => boat.IsAtPoint(1, within: 3) && Vector3.Distance(s.Marksman.Transform.Position, boat.Place) < 4,
             40
         );
+        s.After(0, "his eye above the seats", () => s.Marksman.Transform.Position.Y > boat.Place.Y + 1.3f);
         s.Game.RestartBattle();
         s.Game.BeginFight();
         s.Subject = s["boat"];

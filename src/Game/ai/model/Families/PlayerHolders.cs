@@ -3,6 +3,9 @@ namespace FrameWork;
 /// <summary>Keeps the player on a seat of a moving vehicle.</summary>
 public sealed class PlayerHolders : Component
 {
+    // The role is the eye, and a seat is the top of its cushion.
+    private static readonly Vector3 SeatedEye = new(0, 0.85f, 0);
+
     private Transform? point;
     private Role? role;
     private Quaternion StartQuat = Quaternion.Identity;
@@ -15,7 +18,7 @@ public sealed class PlayerHolders : Component
     {
         (this.point, this.role, StartQuat, isHolde) = (point, role, point.Rotation, true);
         GameDebug.Log("火车 初始转向" + StartQuat);
-        role.Transform.SetPositionAndRotation(point.Position, StartQuat);
+        role.Transform.SetPositionAndRotation(point.TransformPoint(SeatedEye), StartQuat);
         GameDebug.Log("设置玩家旋转2 " + StartQuat);
         TurnPlayer(StartQuat);
     }
@@ -41,7 +44,7 @@ public sealed class PlayerHolders : Component
     {
         if (!isHolde || AIBattle.Story is not { playerOnVehicle: true } || !role.Exists() || !point.Exists())
             return;
-        role.Transform.Position = point.Position;
+        role.Transform.Position = point.TransformPoint(SeatedEye);
         if (!role.ContainBuff(BuffID.PlayerMove))
             TurnPlayer(point.Rotation);
     }
