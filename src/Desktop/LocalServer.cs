@@ -3,7 +3,7 @@ using Windage.Server;
 namespace Windage.Desktop;
 
 /// <summary>The game's own server, in this process, with its state in the data folder.</summary>
-internal sealed class LocalServer : IDisposable
+public sealed class LocalServer : IDisposable
 {
     private readonly GameServer _server;
     private readonly MountedGate _gate;

@@ -3,25 +3,35 @@ using Windage.Desktop;
 using Windage.Engine.Content;
 using Windage.RaylibHost;
 
+var dataFolder = DesktopSettings.UserDataFolder;
 try
 {
-    var dataFolder = Directory.CreateDirectory(DesktopSettings.UserDataFolder).FullName;
+    // Before the log is opened: a second copy must not even replace that.
+    using var claim = DataFolderClaim.Take(dataFolder);
     using var log = new LogFile(dataFolder);
-    using var game = new DesktopGame(new RuntimeOptions { DataFolder = dataFolder, Settings = DesktopSettings.Read() });
-    Log.Written += log.Write;
-
-    using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-    using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
-
-    var window = GameWindow.Open(DesktopGame.Title, 1600, 900);
-    game.Start();
-    window.Run();
+    RunWindow(game => game.Start(), log.Write);
     return 0;
 }
 catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"{DesktopGame.Title} cannot start: {failure.Message}");
+    if (failure is DataFolderException refusal)
+        RunWindow(_ => RefusalNotice.Show(refusal));
     return 1;
+}
+
+void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null)
+{
+    using var game = new DesktopGame(new RuntimeOptions { DataFolder = dataFolder, Settings = DesktopSettings.Read() });
+    if (log != null)
+        Log.Written += log;
+
+    using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+    using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+
+    var window = GameWindow.Open(DesktopGame.Title, 1600, 900);
+    start(game);
+    window.Run();
 }
 
 // The game gets to close its saves, as it does when its window is closed.

@@ -19,4 +19,7 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
     public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp());
 
     public void Advance(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
+
+    /// <summary>Sets the date and time forward or back while no time passes, as a user can.</summary>
+    public void ShiftCalendar(TimeSpan by) => start += by;
 }

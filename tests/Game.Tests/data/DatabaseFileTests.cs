@@ -98,7 +98,8 @@ public sealed class DatabaseFileTests
         });
 
     [Fact]
-    public void Killing_the_process_leaves_a_whole_save() => Assert.True(Dev.Saves.CrashCommand.Survives(kills: 3));
+    public void Killing_the_process_leaves_a_whole_save() =>
+        new Dev.Soak.KillSeries(seed: 1, kills: 3).Run(fault => Assert.Fail($"{fault}"));
 
     private static long CountTables(string file, string password)
     {

@@ -19,6 +19,16 @@ public partial class Mission
         return result;
     }
 
+    /// <summary>Saves the win together with its reward, because a first clear pays only once.</summary>
+    public GameResult CompleteAndPay(List<GameTaskItem> successedTasks)
+    {
+        using var transaction = DataMgr.Instance.BeginTransaction();
+        var result = GetResult(successedTasks);
+        result.EarnTotalReward();
+        transaction.Commit();
+        return result;
+    }
+
     public void FailResult()
     {
         if (modeType != ModeType.Main || SavedRow is not { } saved)

@@ -51,12 +51,7 @@ public class BattleValueCtrl : IBattleCtrl
             return;
         }
         battleSuccessedTasks = successedTasks ?? [];
-        // The first clear pays only once, so it must not be saved without its pay.
-        DataMgr.Instance.Transaction(() =>
-        {
-            Result = mission.GetResult(battleSuccessedTasks);
-            Result.EarnTotalReward();
-        });
+        Result = mission.CompleteAndPay(battleSuccessedTasks);
     }
 
     // The line shows the kill way's own bonus; the result pays a head shot at the tuned rate.

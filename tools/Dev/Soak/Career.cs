@@ -1,0 +1,109 @@
+using FrameWork;
+using FrameWork.Chapter;
+using SDK;
+
+namespace Windage.Dev.Soak;
+
+/// <summary>
+/// One save, played at random through several starts of the game. Everything follows from the seed, so a shorter
+/// career with the same seed is the beginning of a longer one.
+/// </summary>
+internal sealed class Career(int seed, int actions, bool showsLog, string? pictures)
+{
+    private const int ShortestSitting = 200,
+        LongestSitting = 1400;
+    private const int FaultsToGiveUp = 4;
+    private const string DeadServer = "http://127.0.0.1:9/game/";
+
+    private static readonly double[] HoursAway = [0, 0.1, 3, 25, 24 * 9, 24 * 400, -2, -24 * 3];
+
+    public int ActionsDone { get; private set; }
+
+    public void Play(Action<Fault> report)
+    {
+        using var folder = new ScratchFolder();
+        var dice = new Random(seed);
+        var options = new DriverOptions { DataFolder = folder.Path };
+        var faults = 0;
+        for (var start = 0; ActionsDone < actions && faults < FaultsToGiveUp; start++)
+        {
+            options = options with { Seed = dice.Next(), HasWindow = pictures != null, Settings = [] };
+            if (start > 0 && dice.Next(6) == 0)
+                options.Settings[Platform.GateSetting] = DeadServer;
+            var length = Math.Min(dice.Next(ShortestSitting, LongestSitting), actions - ActionsDone);
+            var picture = pictures == null ? null : Path.Combine(pictures, $"soak-{seed}-{start}.png");
+
+            // Every fourth career begins on a new save; the others are advanced in a start of their own.
+            var (done, left, problem, trail) =
+                start == 0 && seed % 4 != 0
+                    ? Sit(options, 0, seed % 4, showsLog, picture)
+                    : Sit(options, length, 0, showsLog, picture);
+            ActionsDone += done;
+            options = options with { StartTime = left.AddHours(HoursAway[dice.Next(HoursAway.Length)]) };
+            if (problem == null)
+                continue;
+            faults++;
+            report(new(problem, trail, $"--seed {seed} --actions {Math.Min(actions, ActionsDone + 1)} --kills 0"));
+        }
+    }
+
+    /// <summary>Runs the game once: until so many actions are done, the player quits, or something goes wrong.</summary>
+    private static (int Done, DateTimeOffset Left, string? Problem, string Trail) Sit(
+        DriverOptions options,
+        int length,
+        int headStart,
+        bool showsLog,
+        string? picture
+    )
+    {
+        var (done, left, problem, trail) = (0, options.StartTime, (string?)null, "");
+        FreshContext.Run(() =>
+        {
+            using var game = new GameDriver(options);
+            if (showsLog)
+                Log.Written += entry => Console.WriteLine(entry);
+            var monkey = new Monkey(game, new Random(options.Seed));
+            var watch = new Watch(game);
+            try
+            {
+                game.Boot();
+                Advance(game, headStart);
+                while (done < length && !App.IsQuitRequested)
+                {
+                    var widgets = watch.WaitForPlayersTurn();
+                    done++;
+                    monkey.Act(widgets);
+                    watch.Inspect();
+                }
+                game.Quit();
+            }
+            catch (Exception failure)
+            {
+                problem = failure is DriverException ? failure.Message : failure.ToString();
+                trail = string.Join('\n', monkey.Trail.Select(move => "    " + move));
+                game.TakeExceptions();
+                if (picture != null && Runtime.IsRunning)
+                    game.SavePicture(picture);
+            }
+            left = game.Clock.GetUtcNow();
+        });
+        return (done, left, problem, trail);
+    }
+
+    /// <summary>1 is part of the way through the first chapter; each further step is a chapter won, and riches.</summary>
+    private static void Advance(GameDriver game, int headStart)
+    {
+        const int FirstMissions = 12;
+        if (headStart == 0)
+            return;
+        var opening = ChapterController.Instance.chapters[0].modeList[ModeType.Main].missionList.Take(FirstMissions);
+        foreach (var mission in opening)
+            game.Pass(mission.missionID);
+        for (var chapter = 1; chapter < headStart; chapter++)
+            game.PassChapter(chapter);
+        var wealth = (long)Math.Pow(20, headStart);
+        Player.player.gold.Earn(100 * wealth);
+        Player.player.diamond.Earn(3 * wealth);
+        Player.player.skillPoint.Earn(5 * headStart);
+    }
+}

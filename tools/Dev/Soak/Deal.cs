@@ -1,0 +1,17 @@
+namespace Windage.Dev.Soak;
+
+/// <summary>A change that the trader is about to make to the save, which holds <paramref name="Before"/> until then.</summary>
+/// <param name="Pays">The holding that it lowers, if any.</param>
+/// <param name="Gives">The holdings that it raises.</param>
+public sealed record Deal(string Name, string? Pays, string[] Gives, Dictionary<string, long> Before)
+{
+    /// <summary>Whether a save with these holdings has the whole deal or none of it, and all that came before.</summary>
+    public bool IsHonouredBy(Dictionary<string, long> found)
+    {
+        var parts = Gives.Select(name => found[name] > Before[name]).ToList();
+        if (Pays != null)
+            parts.Add(found[Pays] < Before[Pays]);
+        return parts.Distinct().Count() <= 1
+            && Before.All(holding => holding.Key == Pays || found[holding.Key] >= holding.Value);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+
+namespace Windage.Dev.Soak;
+
+/// <summary>Plays at random, and kills the process in the middle of its saving, to find what breaks.</summary>
+public sealed class SoakCommand : IDevCommand
+{
+    private const int DefaultActions = 100_000;
+    private const int DefaultKills = 200;
+    private const int ActionsPerCareer = 2_000;
+    private const int KillsPerSave = 10;
+
+    public string Name => "soak";
+
+    public string Usage =>
+        "[--seed N] [--actions N] [--kills N] [--jobs N] [--log] [--out DIR]: random input, restarts and faults; --out pictures each error";
+
+    public int Run(string[] arguments)
+    {
+        if (arguments is [KillSeries.VictimFlag, var folder, var victimSeed])
+            return Trader.TradeUntilKilled(folder, int.Parse(victimSeed));
+
+        var line = new CommandLine(arguments, "log");
+        var (seed, kills, pictures) = (line.Get("seed", 1), line.Get("kills", DefaultKills), line["out"]);
+        var careers = Shares(line.Get("actions", DefaultActions), ActionsPerCareer)
+            .Select((actions, index) => new Career(seed + index, actions, line.Has("log"), pictures))
+            .ToList();
+        var series = Shares(kills, KillsPerSave).Select((count, index) => new KillSeries(seed + index, count));
+
+        var errors = 0;
+        var reported = new ConcurrentDictionary<string, bool>();
+        void Report(Fault fault)
+        {
+            Interlocked.Increment(ref errors);
+            if (reported.TryAdd(fault.Problem, true))
+                Console.WriteLine($"{fault}\n");
+        }
+
+        // There is one window, and it belongs to this thread.
+        var jobs = pictures != null ? 1 : line.Get("jobs", Math.Max(1, Environment.ProcessorCount / 2));
+        RunAll(careers, jobs, career => career.Play(Report));
+        RunAll(series, jobs, each => each.Run(Report));
+        Console.WriteLine($"{kills} kills");
+        Console.WriteLine($"{careers.Sum(career => career.ActionsDone)} actions, {errors} errors");
+        return errors == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<int> Shares(int total, int most) =>
+        Enumerable.Range(0, total).Chunk(most).Select(share => share.Length);
+
+    private static void RunAll<T>(IEnumerable<T> work, int jobs, Action<T> run)
+    {
+        if (jobs == 1)
+            work.ToList().ForEach(run);
+        else
+            Parallel.ForEach(
+                Partitioner.Create(work, EnumerablePartitionerOptions.NoBuffering),
+                new ParallelOptions { MaxDegreeOfParallelism = jobs },
+                run
+            );
+    }
+}

@@ -1,0 +1,106 @@
+using System.Text.Json;
+using FrameWork;
+using FrameWork.Chapter;
+using FrameWork.Commercialization;
+using FrameWork.Data;
+using FrameWork.Levels;
+
+namespace Windage.Dev.Soak;
+
+/// <summary>The process that is killed. It buys, wins and restores in the running game, printing each deal beforehand.</summary>
+internal sealed class Trader(GameDriver game)
+{
+    private const string Gold = "gold",
+        Diamonds = "diamonds",
+        Weapons = "weapons",
+        Parts = "part levels",
+        Wins = "wins",
+        HuntingScore = "hunting score";
+    private const int DiamondPack = 200005;
+    private const int DealsPerRestore = 14;
+
+    private static DataMgr Data => DataMgr.Instance;
+    private static List<WeaponInfo> Arsenal => [.. CultivateSystem.Instance.weaponSystem.weaponList];
+
+    public static int TradeUntilKilled(string folder, int seed)
+    {
+        using var game = new GameDriver(new DriverOptions { DataFolder = folder, Seed = seed });
+        game.Boot();
+        var (trader, dice) = (new Trader(game), new Random(seed));
+        Action[] deals = [trader.BuyFromStore, BuyWeapon, BuyPart, WinMission, ScoreInHunt];
+        while (dice.Next(DealsPerRestore) > 0)
+            deals[dice.Next(deals.Length)]();
+
+        // The running systems do not outlive a restore, so nothing else may follow one.
+        var copy = Data.PlayerSql2Json()!;
+        while (true)
+        {
+            Announce("restore", null);
+            Data.Json2PlayerSql(copy, fromServer: true);
+        }
+    }
+
+    private void BuyFromStore()
+    {
+        Announce("store purchase", null, Diamonds);
+        var before = Player.player.diamond.ownCount;
+        PurchaseSystem.Instance.GetPurchaseItems(DiamondPack)!.BuyIap(1, "Shop", null);
+        game.Click("PurchaseDialog/buyBtn");
+        game.WaitUntil(() => Player.player.diamond.ownCount > before);
+    }
+
+    private static void BuyWeapon()
+    {
+        if (Arsenal.Find(each => !each.IsOwned && each.purchases.PriceIn(PurchaseType.Gold) > 0) is not { } weapon)
+            return;
+        Announce("gift of gold", null, Gold);
+        Player.player.gold.Earn(weapon.purchases.PriceIn(PurchaseType.Gold)!.Value);
+        Announce("weapon purchase", Gold, Weapons);
+        weapon.BuyGood(PurchaseType.Gold, 1);
+    }
+
+    private static void BuyPart()
+    {
+        var levels = Arsenal.Where(each => each.IsOwned).SelectMany(each => each.partInfo.Values);
+        if (levels.Select(part => part.nextLevel).FirstOrDefault(next => next?.diamondPrice > 0) is not { } level)
+            return;
+        Announce("gift of diamonds", null, Diamonds);
+        Player.player.diamond.Earn(level.diamondPrice);
+        Announce("part purchase", Diamonds, Parts);
+        level.Update(PurchaseType.Diamond);
+    }
+
+    private static void WinMission()
+    {
+        var story = ChapterController.Instance.chapters.SelectMany(each => each.modeList[ModeType.Main].missionList);
+        if (story.FirstOrDefault(each => each.station != MissionStation.Complete) is not { } mission)
+            return;
+        Announce("mission reward", null, Wins, Gold);
+        mission.CompleteAndPay([new GameTaskItem { taskName = TaskID.LevelComplete }]);
+    }
+
+    // The hunting tables are not in the cloud copy, and have to be carried across a restore.
+    private static void ScoreInHunt()
+    {
+        Announce("hunting score", null, HuntingScore);
+        var hunters = Data.GetSqlService<HunterPlayerData>();
+        hunters.Update(null, nameof(HunterPlayerData.HunterScore), hunters.tableList[0].HunterScore + 1);
+    }
+
+    private static void Announce(string name, string? pays, params string[] gives) =>
+        Console.WriteLine(JsonSerializer.Serialize(new Deal(name, pays, gives, Holdings())));
+
+    private static Dictionary<string, long> Holdings() =>
+        new()
+        {
+            [Gold] = Rows<PlayerData>().Single().gold,
+            [Diamonds] = Rows<PlayerData>().Single().diamond,
+            [Weapons] = Rows<PlayerWeaponData>().Count(),
+            [Parts] = Rows<PlayerWeaponPartData>().Sum(part => part.level),
+            [Wins] = Rows<PlayerProgressData>().Count(row => row.station == (int)MissionStation.Complete),
+            [HuntingScore] = Rows<HunterPlayerData>().Single().HunterScore,
+        };
+
+    private static IEnumerable<T> Rows<T>()
+        where T : SqlData => Data.GetSqlService<T>().tableList;
+}

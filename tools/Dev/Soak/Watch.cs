@@ -1,0 +1,126 @@
+using System.Text.RegularExpressions;
+using FrameWork;
+using FrameWork.Battle;
+using Windage.Engine.UI;
+
+namespace Windage.Dev.Soak;
+
+/// <summary>Looks at the game between actions, and throws at whatever a player must never meet.</summary>
+internal sealed partial class Watch(GameDriver game)
+{
+    private const int FrozenSeconds = 90;
+    private const int ActionsWhenTrapped = 400;
+    private const int ActionsWhenBlank = 40;
+    private const int ActionsPerPainting = 20;
+    private const int FramesPerLook = 6;
+
+    // A backdrop is clicked beside what lies on it.
+    private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.9f)];
+
+    private string _windows = "";
+    private int _actions,
+        _actionsInPlace,
+        _actionsBlank;
+
+    public static string Windows => string.Join(' ', Shown.Select(model => model.winName));
+
+    private static IEnumerable<UIModel> Shown =>
+        Enum.GetValues<WinName>().Select(UIController.Instance.Get).OfType<UIModel>().Where(model => model.isVisiable);
+
+    /// <summary>A point of the screen at which a click reaches the widget.</summary>
+    public static Vector2? PointOn(UIRect widget)
+    {
+        var rect = widget.ScreenRect;
+        foreach (var spot in Spots)
+        {
+            var point = rect.Centre + (spot - new Vector2(0.5f)) * new Vector2(rect.Width, rect.Height);
+            if (
+                point == Vector2.Clamp(point, default, Screen.Size)
+                && UISystem.Current.HitTest(point)?.Transform.IsWithin(widget.Transform) == true
+            )
+                return point;
+        }
+        return null;
+    }
+
+    /// <summary>Steps until the player can do something, and returns the widgets that can be clicked.</summary>
+    public List<UIRect> WaitForPlayersTurn()
+    {
+        for (var frames = 0; frames < FrozenSeconds * GameDriver.FramesPerSecond; frames += FramesPerLook)
+        {
+            if (Input.IsCursorCaptured || App.IsQuitRequested)
+                return [];
+            if (UISystem.Current.AcceptsInput && Reachable() is [_, ..] widgets)
+                return widgets;
+            game.Step(FramesPerLook);
+        }
+        throw new DriverException(
+            $"Frozen in [{Windows}]: nothing could be clicked for {FrozenSeconds} s. On top is {UISystem.Current.HitTest(Screen.Centre)}."
+        );
+    }
+
+    public void Inspect()
+    {
+        if (App.IsQuitRequested)
+            return;
+        CheckTexts();
+        CheckBalances();
+        CheckWayOut();
+        if (++_actions % ActionsPerPainting == 0)
+            UISystem.Current.Paint();
+    }
+
+    private static List<UIRect> Reachable() =>
+        [
+            .. Scenes
+                .FindComponents<Component>()
+                .Where(part => part is IPointerHandler and not Control { IsUsable: false } && part.IsEnabled)
+                .Select(part => part.Owner.Get<UIRect>())
+                .OfType<UIRect>()
+                .Distinct()
+                .Where(widget => PointOn(widget) != null),
+        ];
+
+    private static void CheckTexts()
+    {
+        foreach (var label in Scenes.FindComponents<TextLabel>())
+            if (label.IsEnabled && UnfinishedText().IsMatch(label.ShownText))
+                throw new DriverException($"{label.Owner} shows \"{label.ShownText}\".");
+    }
+
+    private static void CheckBalances()
+    {
+        var player = Player.player;
+        (string Name, long Amount)[] balances =
+        [
+            ("gold", player.gold.ownCount),
+            ("diamonds", player.diamond.ownCount),
+            ("arena gold", player.pvpGold.ownCount),
+            ("skill points", player.skillPoint.ownCount),
+            ("energy", player.energyValue.energyValue),
+            ("arena energy", player.pvpEnergyValue.energyValue),
+            ("co-op energy", player.gveEnergyValue.energyValue),
+        ];
+        foreach (var (name, amount) in balances)
+            if (amount < 0)
+                throw new DriverException($"The player has {amount} {name}.");
+    }
+
+    private void CheckWayOut()
+    {
+        var (ui, windows) = (UIController.Instance, Windows);
+        _actionsInPlace = windows == _windows ? _actionsInPlace + 1 : 0;
+        _windows = windows;
+        if (_actionsInPlace > ActionsWhenTrapped)
+            throw new DriverException($"Trapped in [{windows}]: {ActionsWhenTrapped} actions led nowhere.");
+
+        var isBlank = ui.uiGameStation == GameStation.UI && Shown.All(model => ui.IsPopup(model.winName));
+        _actionsBlank = isBlank ? _actionsBlank + 1 : 0;
+        if (_actionsBlank > ActionsWhenBlank)
+            throw new DriverException("The menus show no full window.");
+    }
+
+    // A missing or unresolved key, a place that was never filled in, or a number gone wrong.
+    [GeneratedRegex(LanguageController.MissingText + @"|^@\w|\{0[:}]|\bNaN\b|\bInfinity\b")]
+    private static partial Regex UnfinishedText();
+}
