@@ -19,6 +19,9 @@ public sealed record DriverOptions
     /// <summary>How often the window is drawn; with 0, only for pictures, which is much quicker.</summary>
     public int FramesPerDraw { get; init; }
 
+    /// <summary>Whether steps do nothing once the game has asked to quit, as in the real window.</summary>
+    public bool StopsOnQuit { get; init; }
+
     /// <summary>Values that replace those of appsettings.json.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 }

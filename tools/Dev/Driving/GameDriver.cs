@@ -87,7 +87,7 @@ public sealed partial class GameDriver : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && !(Options.StopsOnQuit && App.IsQuitRequested); i++)
         {
             Runtime.Find<OutstandingIo>()?.WaitUntilIdle(IoPatience);
             Clock.Advance(ManualClock.FrameLength);

@@ -23,7 +23,12 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
     {
         using var folder = new ScratchFolder();
         var dice = new Random(seed);
-        var options = new DriverOptions { DataFolder = folder.Path };
+        var options = new DriverOptions
+        {
+            DataFolder = folder.Path,
+            StopsOnQuit = true,
+            HasGuides = seed % 4 == 0,
+        };
         var faults = 0;
         for (var start = 0; ActionsDone < actions && faults < FaultsToGiveUp; start++)
         {

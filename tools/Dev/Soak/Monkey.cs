@@ -9,6 +9,9 @@ internal sealed class Monkey
 {
     private const int TrailLength = 12;
 
+    // Esc offers it all the time, and a start costs as much as hundreds of actions.
+    private const double ExitAppeal = 0.003;
+
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly Key[] BattleKeys = [Key.R, Key.E, Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly int[] PauseFrames = [0, 0, 0, 1, 2, 4, 8, 15, 30];
@@ -210,7 +213,12 @@ internal sealed class Monkey
             Note($"{verb} anywhere");
             return AnyPoint();
         }
-        var widget = Pick(_widgets, each => 1.0 / (1 + _clicks.GetValueOrDefault(each.Owner)));
+        var widget = Pick(
+            _widgets,
+            each =>
+                (each.Owner.Name == nameof(FrameWork.ExitGamePopWindow.ExitButton) ? ExitAppeal : 1)
+                / (1 + _clicks.GetValueOrDefault(each.Owner))
+        );
         _clicks[widget.Owner] = _clicks.GetValueOrDefault(widget.Owner) + 1;
         Note($"{verb} {widget.Owner}");
         return Watch.PointOn(widget) ?? widget.ScreenCentre;

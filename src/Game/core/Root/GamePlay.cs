@@ -6,6 +6,8 @@ namespace FrameWork;
 /// </summary>
 public partial class GamePlay : MonoSingleton<GamePlay>
 {
+    private Routine? _shutDown;
+
     private DateTime leaveDate;
 
     /// <summary>Raised every frame. A handler added twice runs twice.</summary>
@@ -63,6 +65,8 @@ public partial class GamePlay : MonoSingleton<GamePlay>
     /// <summary>Schedules the reminders, reports to analytics, closes the save and quits.</summary>
     public virtual void ExitGame()
     {
+        if (_shutDown is not null)
+            return;
         SendOffLineMessage();
         AnalyticsSDKManager.UserSet(
             "last_login_time",
@@ -70,7 +74,7 @@ public partial class GamePlay : MonoSingleton<GamePlay>
         );
         if (!string.IsNullOrEmpty(Player.player?.UID))
             AnalyticsSDKManager.UserPlayerProgress();
-        StartRoutine(ShutDown());
+        _shutDown = StartRoutine(ShutDown());
     }
 
     protected override void Created()
@@ -128,7 +132,8 @@ public partial class GamePlay : MonoSingleton<GamePlay>
 
     private IEnumerator ShutDown()
     {
-        // Two frames let the bridges take the last messages.
+        // Two frames let the bridges take the last messages. No click may start anything in them.
+        UISystem.Current.AcceptsInput = false;
         yield return null;
         yield return null;
 

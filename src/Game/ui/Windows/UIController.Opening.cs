@@ -79,7 +79,10 @@ public sealed partial class UIController
     {
         var model = m_windows[request.winName];
         OpenSortStack(model, request.flag);
+        // A second click before the switch begins could put a pop-up between two full windows on the stack.
+        FreezeUI(openWinParamsQueue);
         yield return Wait.EndOfFrame;
+        UnFreezeUI(openWinParamsQueue);
 
         if (currentUI != model)
         {
