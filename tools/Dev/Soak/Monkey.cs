@@ -9,8 +9,13 @@ internal sealed class Monkey
 {
     private const int TrailLength = 12;
 
-    // Esc offers it all the time, and a start costs as much as hundreds of actions.
-    private const double ExitAppeal = 0.003;
+    // Esc offers the exit all the time, and a start costs as much as hundreds of actions. Battles lie three clicks deep.
+    private static readonly Dictionary<string, double> Appeal = new()
+    {
+        ["ExitButton"] = 0.003,
+        ["PlayButton"] = 5,
+        ["StartButton"] = 20,
+    };
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly Key[] BattleKeys = [Key.R, Key.E, Key.Up, Key.Down, Key.Left, Key.Right];
@@ -215,9 +220,7 @@ internal sealed class Monkey
         }
         var widget = Pick(
             _widgets,
-            each =>
-                (each.Owner.Name == nameof(FrameWork.ExitGamePopWindow.ExitButton) ? ExitAppeal : 1)
-                / (1 + _clicks.GetValueOrDefault(each.Owner))
+            each => Appeal.GetValueOrDefault(each.Owner.Name, 1) / (1 + _clicks.GetValueOrDefault(each.Owner))
         );
         _clicks[widget.Owner] = _clicks.GetValueOrDefault(widget.Owner) + 1;
         Note($"{verb} {widget.Owner}");

@@ -109,8 +109,12 @@ internal sealed partial class Watch(GameDriver game)
     private void CheckWayOut()
     {
         var (ui, windows) = (UIController.Instance, Windows);
-        _actionsInPlace = windows == _windows ? _actionsInPlace + 1 : 0;
-        _windows = windows;
+        // The question about leaving the game comes and goes over anything, and is no way on.
+        if (ui.currentUI?.winName != WinName.ExitGamePopWindow)
+        {
+            _actionsInPlace = windows == _windows ? _actionsInPlace + 1 : 0;
+            _windows = windows;
+        }
         if (_actionsInPlace > ActionsWhenTrapped)
             throw new DriverException($"Trapped in [{windows}]: {ActionsWhenTrapped} actions led nowhere.");
 

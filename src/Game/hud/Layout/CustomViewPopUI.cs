@@ -138,6 +138,14 @@ public sealed class CustomViewPopUI : UIViewBase
 
     public void OnshowHide() => HidePanel(!isHide);
 
+    // The panel holds the only way out, so neither a drag nor a smaller window may leave it off the screen.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        var room = Vector2.Max((this.Rect().Size - moveContent.Size) / 2, Vector2.Zero);
+        moveContent.AnchoredPosition = Vector2.Clamp(moveContent.AnchoredPosition, -room, room);
+    }
+
     private static Dictionary<string, CustomChange> ControlsUnder(SceneObject root) =>
         root.GetAllInChildren<CustomChange>(includeInactive: true).ToDictionary(control => control.Owner.Name);
 
