@@ -60,7 +60,7 @@ public sealed partial class ConsoleUI
                         WinName.PlayAdsRewardWindowUI,
                         OpenFlag.Ignore,
                         PurchaseType.Diamond,
-                        WindowStyle.PVE
+                        PlayAdsRewardWindowUI.WindowStyle.PVE
                     )
             ),
             ("关闭引导", EndGuides),

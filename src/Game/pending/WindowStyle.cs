@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public enum WindowStyle
-{
-    PVE,
-}
