@@ -256,6 +256,8 @@ public sealed class WeaponTests
             game.Click("rentoutBtn");
             Weapons.ReceiveReward();
             Assert.Equal(0, Profile.gold);
+            game.Click("WeaponRentoutWin/closeBtn");
+            game.WaitForClosed(WinName.WeaponRentoutWin);
             game.Restart(
                 again =>
                 {

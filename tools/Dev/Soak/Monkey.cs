@@ -87,7 +87,7 @@ internal sealed class Monkey
     public void Act(List<UIRect> widgets)
     {
         _widgets = widgets;
-        Pick(_moves, move => Input.IsCursorCaptured ? move.InBattle : move.InMenus).Do();
+        Pick(_moves, move => Watch.IsInBattleControl ? move.InBattle : move.InMenus).Do();
         _game.Step(1 + Pick(PauseFrames));
     }
 
@@ -206,8 +206,7 @@ internal sealed class Monkey
     private void AimWell()
     {
         Note("let the bot play");
-        if (Input.IsCursorCaptured)
-            new MissionBot(_game).Play(_dice.Next(2, 8));
+        new MissionBot(_game).Play(_dice.Next(2, 8));
     }
 
     /// <summary>Prefers what has been tried least, which leads into the corners of the menus.</summary>

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using FrameWork;
 using FrameWork.Battle;
+using Windage.Dev.Missions;
 using Windage.Engine.UI;
 
 namespace Windage.Dev.Soak;
@@ -23,6 +24,9 @@ internal sealed partial class Watch(GameDriver game)
         _actionsBlank;
 
     public static string Windows => string.Join(' ', Shown.Select(model => model.winName));
+
+    /// <summary>Whether the player is aiming, or is being asked for a swipe.</summary>
+    public static bool IsInBattleControl => Input.IsCursorCaptured || HudControl.Find(HudAction.Swipe) != null;
 
     private static IEnumerable<UIModel> Shown =>
         Enum.GetValues<WinName>().Select(UIController.Instance.Get).OfType<UIModel>().Where(model => model.isVisiable);
@@ -48,7 +52,7 @@ internal sealed partial class Watch(GameDriver game)
     {
         for (var frames = 0; frames < FrozenSeconds * GameDriver.FramesPerSecond; frames += FramesPerLook)
         {
-            if (Input.IsCursorCaptured || App.IsQuitRequested)
+            if (IsInBattleControl || App.IsQuitRequested)
                 return [];
             if (UISystem.Current.AcceptsInput && Reachable() is [_, ..] widgets)
                 return widgets;
@@ -115,13 +119,23 @@ internal sealed partial class Watch(GameDriver game)
             _actionsInPlace = windows == _windows ? _actionsInPlace + 1 : 0;
             _windows = windows;
         }
-        if (_actionsInPlace > ActionsWhenTrapped)
+        if (_actionsInPlace > ActionsWhenTrapped && !BotEndsBattle())
             throw new DriverException($"Trapped in [{windows}]: {ActionsWhenTrapped} actions led nowhere.");
 
         var isBlank = ui.uiGameStation == GameStation.UI && Shown.All(model => ui.IsPopup(model.winName));
         _actionsBlank = isBlank ? _actionsBlank + 1 : 0;
         if (_actionsBlank > ActionsWhenBlank)
             throw new DriverException("The menus show no full window.");
+    }
+
+    // The first missions cannot be paused, so the only way out of one is through it.
+    private bool BotEndsBattle()
+    {
+        if (!IsInBattleControl)
+            return false;
+        game.Devices.ReleaseAll();
+        game.PlayBattle();
+        return Windows != _windows;
     }
 
     // A missing or unresolved key, a place that was never filled in, or a number gone wrong.
