@@ -128,6 +128,9 @@ public sealed partial class UIHud : UIViewBase
             GameDebug.Log("The first missions cannot be paused");
             return;
         }
+        // With no window to resume from, time would stand still for good.
+        if (Story.GetCtrl<BattleUIController>() is { IsEagleEyeLesson: true })
+            return;
         Story.Pause();
         FlashImage.Transform.SetParent(Transform.Parent, keepWorldPlacement: false);
         if (IsPhoneMission)

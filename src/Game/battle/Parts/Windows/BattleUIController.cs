@@ -21,6 +21,10 @@ public class BattleUIController : DragRouter
     /// <summary>How many objectives the battle met.</summary>
     public int GetStarNum { get; private set; }
 
+    /// <summary>Whether pausing belongs to the drone's lesson, and so opens no window.</summary>
+    public bool IsEagleEyeLesson =>
+        Mission.missionID == EagleEyeLessonLevel && !GuideSystem.Instance.OnGuideComplete(EagleEyeLesson);
+
     private static UIController Windows => UIController.Instance;
     private static UIHud? Hud => Windows.View<UIHud>(WinName.HudUI);
     private static Mission Mission => BattleController.Instance.battlePVEController.Mission;
@@ -98,9 +102,7 @@ public class BattleUIController : DragRouter
     public override void OnPause()
     {
         AudioManager.Instance.PauseChannel(EAudioChannel.Effect);
-        var isLesson =
-            Mission.missionID == EagleEyeLessonLevel && !GuideSystem.Instance.OnGuideComplete(EagleEyeLesson);
-        if (!isLesson && Windows.GetCurrentBGWin() != WinName.FailedSettlementUI)
+        if (!IsEagleEyeLesson && Windows.GetCurrentBGWin() != WinName.FailedSettlementUI)
             Windows.OpenWin(WinName.GamePauseUI);
     }
 
