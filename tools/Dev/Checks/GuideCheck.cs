@@ -1,6 +1,6 @@
 using FrameWork;
 using FrameWork.GameGuide;
-using Newtonsoft.Json.Linq;
+using Windage.Packer.Texts;
 
 namespace Windage.Dev.Checks;
 
@@ -10,6 +10,7 @@ public sealed class GuideCheck : IContentCheck
     public void Run(CheckContext check)
     {
         HashSet<int> ids = [];
+        var texts = TextSheets.Read().Select(text => text.Key).ToHashSet();
         foreach (var path in Assets.List<TextAsset>(GuideSystem.Folder))
         {
             var where = Assets.Index.Find(path)!.Where;
@@ -18,7 +19,7 @@ public sealed class GuideCheck : IContentCheck
                 var guide = new GameGuide(Assets.Load<TextAsset>(path).Text);
                 if (!ids.Add(guide.id))
                     check.Report(where, $"another guide has the id {guide.id}");
-                foreach (var mistake in guide.guideNodes.SelectMany(Mistakes))
+                foreach (var mistake in guide.guideNodes.SelectMany(node => Mistakes(node, texts)))
                     check.Report(where, mistake);
             }
             catch (InvalidDataException mistake)
@@ -28,7 +29,7 @@ public sealed class GuideCheck : IContentCheck
         }
     }
 
-    private static IEnumerable<string> Mistakes(GuideNode node)
+    private static IEnumerable<string> Mistakes(GuideNode node, HashSet<string> texts)
     {
         string[] keys = node switch
         {
@@ -38,7 +39,7 @@ public sealed class GuideCheck : IContentCheck
             GuideNodeUIClick { config.needArrow: true } click => [click.config.label],
             _ => [],
         };
-        foreach (var key in keys.Where(key => !Texts.Contains(key)))
+        foreach (var key in keys.Where(key => !texts.Contains(key)))
             yield return $"there is no text '{key}'";
         if (node is HintGuideNode hint)
         {

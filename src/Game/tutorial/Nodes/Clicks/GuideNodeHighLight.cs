@@ -4,6 +4,7 @@ namespace FrameWork.GameGuide;
 public sealed class GuideNodeHighLight(GuideEntry entry) : HoldingGuideNode(entry)
 {
     private GuideTapReceiver? uimask;
+    private SceneObject? _cover;
 
     public PopTrans pos { get; } = entry.Member<PopTrans>("pos");
 
@@ -13,6 +14,11 @@ public sealed class GuideNodeHighLight(GuideEntry entry) : HoldingGuideNode(entr
 
     protected override bool Prepare()
     {
+        // Otherwise a button inside the target would take the click.
+        _cover = new SceneObject("Cover");
+        _cover.Transform.SetParent(uiNodeTrans, keepWorldPlacement: false);
+        _cover.Rect().IgnoresLayout = true;
+        GuideTapReceiver.On(_cover.Transform, ClickUIButton);
         uimask = GuideTapReceiver.On(Overlay.mask.Transform, ClickUIButton);
         Overlay.OpenPopWin(this);
         return true;
@@ -23,7 +29,8 @@ public sealed class GuideNodeHighLight(GuideEntry entry) : HoldingGuideNode(entr
         if (uimask is not null)
             Overlay.ClosePopWin(this);
         uimask?.Detach();
-        uimask = null;
+        _cover?.Destroy();
+        (uimask, _cover) = (null, null);
         base.Stop();
     }
 }

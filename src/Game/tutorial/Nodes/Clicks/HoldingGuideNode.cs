@@ -19,12 +19,12 @@ public abstract class HoldingGuideNode(GuideEntry entry) : GuideNodeUIClick(entr
         GameDebug.Log(GetType().Name + " CheckCondition");
         if (!IsDue)
             return;
-        if (FindTarget() is not { } target || !Prepare())
+        if ((uiNodeTrans = FindTarget()) is not { } target || !Prepare())
         {
             Fail();
             return;
         }
-        uiNodeTrans = target;
+
         Hold(target.Owner.Get<Control>());
         ListenToTarget();
         if (IsPointedAt)
