@@ -56,7 +56,7 @@ public static partial class AnalyticsSDKManager
 
     public static void AnalyticsGuide1_0(string guideData)
     {
-        if (GamePlay.Instance.step1_0)
+        if (GamePlay.Instance is { step1_0: true })
             AnalyticsGuide(guideData);
     }
 
