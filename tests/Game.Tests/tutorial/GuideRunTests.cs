@@ -1,4 +1,7 @@
+using FrameWork;
+using FrameWork.Data;
 using FrameWork.GameGuide;
+using Windage.Engine.UI;
 using static Windage.Game.Tests.GuideScript;
 
 namespace Windage.Game.Tests;

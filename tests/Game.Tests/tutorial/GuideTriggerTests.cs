@@ -1,3 +1,4 @@
+using FrameWork;
 using FrameWork.GameGuide;
 
 namespace Windage.Game.Tests;
