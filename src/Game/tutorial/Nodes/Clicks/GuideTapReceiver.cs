@@ -8,18 +8,25 @@ public sealed class GuideTapReceiver : Component, IClickHandler, IPressHandler
     private Action? _click;
     private Image? _face;
     private Color _rest;
+    private long _heardFrame = -1;
 
-    public static GuideTapReceiver On(Transform target, Action click) =>
-        target.Owner.Add(new GuideTapReceiver { _click = click });
+    public static GuideTapReceiver On(Transform target, Action click)
+    {
+        var receiver = target.Owner.Add(new GuideTapReceiver { _click = click });
+        // A button that hides itself when clicked passes the click on to no other component.
+        receiver.Get<Button>()?.Clicked += receiver.Hear;
+        return receiver;
+    }
 
     public void Detach()
     {
         _click = null;
+        Get<Button>()?.Clicked -= Hear;
         Restore();
         Remove();
     }
 
-    public void OnClick(PointerEvent e) => _click?.Invoke();
+    public void OnClick(PointerEvent e) => Hear();
 
     // A working button shades itself.
     public void OnPress(PointerEvent e)
@@ -36,6 +43,14 @@ public sealed class GuideTapReceiver : Component, IClickHandler, IPressHandler
     }
 
     public void OnRelease(PointerEvent e) => Restore();
+
+    private void Hear()
+    {
+        if (_heardFrame == Time.Frame)
+            return;
+        _heardFrame = Time.Frame;
+        _click?.Invoke();
+    }
 
     private void Restore()
     {
