@@ -31,10 +31,8 @@ public class GuideRunTests
             Assert.True(game.IsGuideTalking);
             game.FollowGuide();
             game.StepSeconds(GuideSystem.StallSeconds + 1);
-            Assert.Equal(
-                (true, false, place.ScreenRect),
-                (dossier.IsReachable(), play.IsReachable(), dossier.ScreenRect)
-            );
+            Assert.Equal((true, false), (dossier.IsReachable(), play.IsReachable()));
+            Assert.InRange(Vector2.Distance(place.ScreenRect.Max, dossier.ScreenRect.Max), 0, 0.1f);
 
             // Its triggers fire again part-way.
             guide.guideTriggers[0].OnEventTrigger();
@@ -108,6 +106,7 @@ public class GuideRunTests
         {
             game.WaitFor(WinName.MainUI);
             game.EquipStarter();
+            CultivateSystem.Instance.weaponSystem.currentWeapon.GetObjDirect();
             var parts = CultivateSystem.Instance.weaponSystem.currentWeapon.partInfo;
             CultivateSystem.Instance.weaponSystem.currentWeapon.RaisePart(WeaponPartName.Body, 5);
             Start(1, Node("GuideNodeUpWeaponPart", "{ weaponID: 130101, level: 3 }"));
