@@ -129,6 +129,7 @@ public sealed class MissionBot(GameDriver game)
 
     private static bool IsReady(SniperGunInputPart controls, GunBase gun) =>
         controls.fireBtn.IsUsable
+        && controls.aimRuler is not { activeDistance: true, curDistance: 0 }
         && gun.currentBulletCount.Value > 0
         && gun.role.ContainBuff(BuffID.GunAim)
         && !gun.role.ContainAnyBuff(BuffID.GunReload, BuffID.GunPreReload, BuffID.GunFire);
