@@ -37,7 +37,7 @@ public sealed class PeopleTests
         Scenario.RunBare(game =>
         {
             new SceneObject("Ground") { Layer = Layers.Ground }.Add(
-                new BoxCollider { Size = new(200, 1, 200), Center = new(0, -0.5f, 0) }
+                new BoxCollider { Size = new(1000, 1, 200), Center = new(0, -0.5f, 0) }
             );
             var figures = Assets.List<Template>("People/Looks").ConvertAll(path => Assets.Instantiate(path));
             for (var i = 0; i < figures.Count; i++)

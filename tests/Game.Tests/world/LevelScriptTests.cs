@@ -90,6 +90,10 @@ public class LevelScriptTests
                     .Except(rows.Where(row => row.evenType == EventType.DOAction).Select(row => row.actionName))
             );
 
+            // A point of energy recovered on the way would start tweens of its own in the top bar.
+            var energy = Player.player.energyValue;
+            energy.ChangeEnergy(energy.Missing);
+            game.StepSeconds(2);
             var tweens = Tweens.LivingCount;
             foreach (var (index, (line, seconds)) in Timings.Index())
             {
