@@ -19,6 +19,8 @@ public class ObjectiveTests
           guard: { role: guard, at: stand3, tree: None }
           friend: { role: ally, at: stand4, tree: None }
           passer: { role: civilian, at: stand5, tree: None }
+          quarry: { role: cow, type: HuntAnimal, key: true, at: stand6, tree: None }
+          stray: { role: cow, type: HuntAnimal, at: stand7, tree: None }
         """;
 
     // An objective, what happens, and its verdict. A verdict in brackets is asked for at the battle's result.
@@ -63,8 +65,8 @@ public class ObjectiveTests
         ("KeyAIFleeSuccess", "escape boss", "won lost"),
         ("SomeKeyAIFleeSuccess 2", "escape boss; escape boss", "open"),
         ("SomeKeyAIFleeSuccess 2", "escape boss; escape aide", "won lost"),
-        ("CatchSomeKeyAnimals 1", "catch passer", "open"),
-        ("CatchSomeKeyAnimals 1", "catch boss", "won"),
+        ("CatchSomeKeyAnimals 1", "catch stray", "open"),
+        ("CatchSomeKeyAnimals 1", "catch quarry", "won"),
         ("FriendDie", "Body passer", "open"),
         ("FriendDie", "Body friend", "lost"),
         ("FriendDieDelay 1", "Body friend; wait 0.8", "open"),
@@ -249,7 +251,7 @@ public class ObjectiveTests
             },
             "escape" => () => level[whom].ChangeStation(AIState.EvacuateSuccess),
             "Check" or "Scream" or "Attack" => () => level[whom].ChangeStation(Enum.Parse<AIState>(verb)),
-            "catch" => () => EventCenter.Dispatch(ConstKey.Event_CatchAnimal, new HuntAnimal(level[whom].AiInfo, null)),
+            "catch" => ((HuntAnimal)level[whom]).OnCatch,
             "pierce" => () => EventCenter.Dispatch(ConstKey.Event_AI_OnceKillNum, Util.ToInt(whom)),
             "bomb" => () => EventCenter.Dispatch(ConstKey.Event_PropBomb, Util.ToInt(whom)),
             "bombShot" => () => Player.player.role!.gun!.isBomb = true,

@@ -9,6 +9,7 @@ public class HuntAnimal(AIInfo aiInfo, Transform? parent) : AnimalBase(aiInfo, p
         AiCtrl.BehavCtrl.StopBehavior();
         AiCtrl.MoveCtrl.StopMove();
         AiCtrl.AnimCtrl.PlayAnim(AiInfo.idleAnim.animName, replace: false, blendTime: 0.2f);
-        EventCenter.Dispatch<AIBase>(ConstKey.Event_CatchAnimal, this);
+        // Raised as a hunt animal: that is the type its listeners register for.
+        EventCenter.Dispatch(ConstKey.Event_CatchAnimal, this);
     }
 }
