@@ -1,14 +1,12 @@
 namespace FrameWork;
 
-public class PVPServer : Singleton<PVPServer>
+public partial class PVPServer : Singleton<PVPServer>
 {
     public PVPVersionResult requestVersionResult;
 
     public void JudgePVPVersion() { }
 
-    public void ModifyHead(int head) { }
-
-    public void ModifyNickName(string name) { }
+    public Framework.ResKit.PackageDownload? resourceDownloaderOperation;
 
     public List<int> RoleList = [];
 

@@ -2,5 +2,7 @@ namespace FrameWork;
 
 public class LeaderSystem : Singleton<LeaderSystem>
 {
+    public int rank;
+
     public void Init() { }
 }

@@ -8,4 +8,8 @@ public class RankInfo
     public string name = "";
 
     public string icon = "";
+
+    public int level;
+
+    public string GetRankName() => "";
 }

@@ -9,4 +9,6 @@ public class RankSystem : Singleton<RankSystem>
     public RankInfo currentRankInfo = new();
 
     public RankInfo? GetRankInfo(int id) => null;
+
+    public RankInfo? CheckRankInfo(int cups) => null;
 }

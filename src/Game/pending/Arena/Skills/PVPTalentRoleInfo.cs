@@ -2,5 +2,7 @@ namespace PVPTalent;
 
 public class PVPTalentRoleInfo
 {
+    public int Level;
+
     public float GetTalentValue(TalentType type) => 0;
 }

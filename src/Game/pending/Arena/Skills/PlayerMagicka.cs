@@ -2,5 +2,7 @@ namespace FrameWork;
 
 public class PlayerMagicka
 {
+    public bool TimeLimit;
+
     public MagickaData info = new();
 }

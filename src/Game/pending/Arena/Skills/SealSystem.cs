@@ -2,6 +2,8 @@ namespace FrameWork;
 
 public class SealSystem
 {
+    public Dictionary<ShapeType, SealInfo> EquipSeals = [];
+
     public List<SealInfo> GetChestSeals(ChestData data, bool GetObjDirect) => [];
 
     public List<SealInfo> GetChestSealsSpecifiedQuantity(string str) => [];

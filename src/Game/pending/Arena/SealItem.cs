@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class SealItem : Component
+{
+    public void Refresh(SealInfo? seal, bool get, bool hideNum, bool showOnly) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GVELeaderSystem : Singleton<GVELeaderSystem>
+{
+    public int rank;
+}

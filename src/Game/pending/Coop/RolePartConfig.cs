@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class RolePartConfig : Component
-{
-    public PartInfo mainui = new();
-}
