@@ -43,4 +43,16 @@ public sealed class CutSceneTests
 
             game.WaitFor(WinName.FailedSettlementUI);
         });
+
+    [Fact]
+    public void A_right_swipe_reaches_an_objective_that_waits_for_it() =>
+        Scenario.Run(game =>
+        {
+            game.EnterMission(100201, Ambush.Replace("CGAnimatorName: kaichang, ", "") + "\nwin: QTESucceed");
+            game.WaitUntil(() => game.IsShown("QTEUI"));
+            game.StepSeconds(0.4f);
+            game.Press(Key.Left);
+
+            game.WaitFor(WinName.VictorySettlementUI);
+        });
 }
