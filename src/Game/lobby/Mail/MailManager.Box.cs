@@ -1,0 +1,230 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+// Merging the server's reply with the rows, the game's own mails, and what the player does with a mail.
+public sealed partial class MailManager
+{
+    // A local mail lasts as long as these two dates of its template lie apart: seven days and nine seconds.
+    private const long TemplateSendTime = 1598953988,
+        TemplateExpireTime = 1599558797;
+
+    /// <summary>Takes in a reply of the server: a mail that it no longer sends loses its row.</summary>
+    public void OnGetMail(List<Mail> serverMails)
+    {
+        if (!GamePlay.Instance.ServerLoginSuccess)
+        {
+            GameDebug.Log(NotSignedIn);
+            return;
+        }
+        List<DS_Mail> rows = [.. Rows.WhereList()];
+        List<DS_Mail> newRows = [];
+        List<Mail> arrived = [];
+        var now = Now;
+        List<Mail> received = [];
+        foreach (var mail in serverMails)
+        {
+            // One id is one row: a second copy could be claimed again.
+            if (received.Exists(other => other.ID == mail.ID))
+                continue;
+            received.Add(mail);
+            if (rows.Find(row => row.MailID == mail.ID) is { } row)
+                mail.State = (E_MailState)row.State;
+            else if (mail.ExpireTime < now)
+                mail.State = E_MailState.Delete;
+            else
+            {
+                newRows.Add(new DS_Mail(mail.ID, (int)E_MailState.New, false));
+                arrived.Add(mail);
+            }
+        }
+        var withdrawn = rows.FindAll(row => !row.IsLocal && !received.Exists(mail => mail.ID == row.MailID));
+        foreach (var _ in withdrawn)
+            GameDebug.Log("邮件被删除了");
+
+        HolidaySystem.Instance.CheckSendMial();
+        var local = TakeInLocalMails(rows, newRows, arrived);
+        DataMgr.Instance.Transaction(() =>
+        {
+            Rows.DeleteList(withdrawn);
+            Rows.InsertAll([.. newRows]);
+        });
+
+        _LocalMail = local;
+        if (arrived.Count > 0)
+        {
+            SortMail(arrived);
+            _NewMail = arrived;
+        }
+        _Mails = [.. received, .. _LocalMail];
+        SortMail(_Mails);
+        EventCenter.Dispatch(ConstKey.Event_NewMail);
+    }
+
+    /// <summary>Makes the game's own mails, with rows for those that it has never recorded.</summary>
+    public void GetLocalMail()
+    {
+        _LocalMail = [Welcome()];
+        List<DS_Mail> newRows = [];
+        _LocalMail = TakeInLocalMails([.. Rows.WhereList()], newRows, null);
+        Rows.InsertAll([.. newRows]);
+        _Mails.AddRange(_LocalMail);
+    }
+
+    /// <summary>Top mails first, then the oldest first.</summary>
+    public static void SortMail(List<Mail> mails) =>
+        mails.Sort((a, b) => a.IsTop != b.IsTop ? (a.IsTop ? -1 : 1) : a.SendTime.CompareTo(b.SendTime));
+
+    /// <summary>A new mail becomes opened; one with rewards then waits for them to be claimed.</summary>
+    public void OpenMail(Mail mail)
+    {
+        if (mail.State is not (E_MailState.New or E_MailState.UnOpen))
+            return;
+        mail.State = mail.HaveReward ? E_MailState.Reward : E_MailState.Open;
+        ChangeMailState(mail);
+    }
+
+    /// <summary>Grants the rewards of an opened mail and records the claim, both or neither; false for any other mail.</summary>
+    public bool GetMailReward(Mail mail)
+    {
+        if (mail.State != E_MailState.Reward)
+            return false;
+        DataMgr.Instance.Transaction(() =>
+        {
+            DataMgr.Instance.OnRollback(() =>
+            {
+                mail.State = E_MailState.Reward;
+                RewardTipController.ClearAllReward();
+            });
+            mail.CollectReward();
+            ChangeMailState(mail);
+            if (mail.ID is ThanksGivingMailId or OldThanksGivingMailId)
+                SpendHolidayPoints();
+        });
+        RewardTipController.ShowRewardTip();
+        return true;
+    }
+
+    public void ChangeMailState(Mail mail) => Rows.Update(row => row.MailID == mail.ID, "State", (int)mail.State);
+
+    public void DeleteMail(Mail mail)
+    {
+        mail.State = E_MailState.Delete;
+        ChangeMailState(mail);
+    }
+
+    public bool HasNewMail() => _Mails.Exists(mail => mail.State is E_MailState.New or E_MailState.UnOpen);
+
+    public List<Mail> GetNewMail() => _NewMail = _Mails.FindAll(mail => mail.State == E_MailState.New);
+
+    /// <summary>Deletes a mail whose time is up.</summary>
+    public bool IsOverdue(Mail mail)
+    {
+        if (mail.ExpireTime > Now)
+            return false;
+        DeleteMail(mail);
+        return true;
+    }
+
+    public string GetRemainingTime(Mail mail)
+    {
+        var left = mail.ExpireTime - Now;
+        return left.Days + "天" + left.Hours + "时";
+    }
+
+    /// <summary>Pins a mail in its row; a top mail is already first and is left alone.</summary>
+    public bool TopMail(Mail mail)
+    {
+        if (mail.IsTop)
+            return false;
+        Rows.Update(row => row.MailID == mail.ID, "IsTop", mail.IsTop);
+        return true;
+    }
+
+    public List<Mail> GetAllMail() => _Mails;
+
+    /// <summary>Thanks the player for the holiday with half its points in diamonds, or updates the texts of that mail.</summary>
+    public void CheckThanksGivingMail1()
+    {
+        var gems = (int)(Profile.thanksMileReward1 / 2);
+        var title = Text("Thanksgiving41");
+        var body = Text("Thanksgiving42", gems);
+        if (_LocalMail.Find(mail => mail.ID == ThanksGivingMailId) is { } sent)
+        {
+            (sent.Title, sent.Context) = (title, body);
+            return;
+        }
+        var thanks = LocalMail(ThanksGivingMailId, title, body);
+        thanks.OnGetResult(new() { ["gem"] = gems });
+        _LocalMail.Add(thanks);
+        CheckMail();
+    }
+
+    private static Mail Welcome() => LocalMail(WelcomeMailId, "mail05", "mail03");
+
+    private static Mail LocalMail(int id, string title, string body) =>
+        new()
+        {
+            ID = id,
+            Sender = "0",
+            Title = title,
+            Context = body,
+            MailType = E_MailType.Top,
+            IsLocal = true,
+            SendTime = TimeUtil.GetServerTS(TemplateSendTime),
+            ExpireTime = TimeUtil.GetServerTS(TemplateExpireTime),
+        };
+
+    private static void SpendHolidayPoints()
+    {
+        Profile.SetThanksGivingMail(true);
+        var points = Profile.ThanksgivingDayIntegral.count;
+        Profile.AddThanksGivingCost(points);
+        Profile.AddThanksGivingDayNum(-points);
+    }
+
+    // A local mail's first sight starts its lifetime; its row keeps both dates from then on.
+    private List<Mail> TakeInLocalMails(List<DS_Mail> rows, List<DS_Mail> newRows, List<Mail>? arrived)
+    {
+        var now = Now;
+        List<Mail> kept = [];
+        foreach (var mail in _LocalMail)
+        {
+            if (rows.Find(row => row.MailID == mail.ID) is { } row)
+            {
+                mail.State = (E_MailState)row.State;
+                mail.ExpireTime = FromFileTime(row.ExpireDate);
+                if (row.SendDate != 0)
+                    mail.SendTime = FromFileTime(row.SendDate);
+            }
+            else
+            {
+                var lifetime = mail.ExpireTime - mail.SendTime;
+                (mail.SendTime, mail.ExpireTime) = (now, now + lifetime);
+                if (!newRows.Exists(row => row.MailID == mail.ID))
+                    newRows.Add(
+                        new DS_Mail(mail.ID, (int)E_MailState.New, false)
+                        {
+                            IsLocal = true,
+                            SendDate = ToFileTime(mail.SendTime),
+                            ExpireDate = ToFileTime(mail.ExpireTime),
+                        }
+                    );
+                arrived?.Add(mail);
+            }
+            if (mail.ExpireTime < now)
+                mail.State = E_MailState.Delete;
+            else
+                kept.Add(mail);
+        }
+        return kept;
+    }
+
+    private static long ToFileTime(DateTime local) =>
+        TimeZoneInfo
+            .ConvertTimeToUtc(DateTime.SpecifyKind(local, DateTimeKind.Unspecified), Time.LocalZone)
+            .ToFileTimeUtc();
+
+    private static DateTime FromFileTime(long fileTime) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.FromFileTimeUtc(fileTime), Time.LocalZone);
+}

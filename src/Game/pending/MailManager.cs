@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class MailManager : Singleton<MailManager>
-{
-    public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
-
-    public bool HasNewMail() => false;
-}
