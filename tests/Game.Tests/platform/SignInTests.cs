@@ -98,5 +98,24 @@ public sealed class SignInTests
             Assert.Equal(["no"], outcomes);
         });
 
+    [Fact]
+    public void The_request_to_sign_in_leads_to_the_account_page_and_back_to_the_lobby() =>
+        Scenario.Run(
+            game =>
+            {
+                game.PassChapter(1);
+                GamePlay.Instance.PopUpSettingLogin();
+                game.WaitFor(WinName.UniversalPopWin);
+                game.Click("UniversalPopWin/confirmBtn");
+                game.WaitFor(WinName.SettingWindowUI);
+                Assert.True(game.IsShown("accountContent"));
+                game.Click("SettingWindowUI/closeBtn");
+                game.WaitForClosed(WinName.SettingWindowUI);
+                Assert.True(game.IsOpen(WinName.MainUI));
+                game.Click("MainUI/PlayButton");
+            },
+            At(LoopbackServer.DeadAddress())
+        );
+
     private static DriverOptions At(string address) => new() { Settings = { ["Server:Address"] = address } };
 }

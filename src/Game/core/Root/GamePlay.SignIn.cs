@@ -85,8 +85,9 @@ public partial class GamePlay
         if (ServerLoginSuccess || chapter < FirstChapterWorthSaving)
             return;
 
+        // The settings are a pop-up: opened in the lobby's place, they would leave nothing behind them on closing.
         Action openAccountPage = () =>
-            UIController.Instance.OpenWin(
+            UIController.Instance.PopupWin(
                 WinName.SettingWindowUI,
                 OpenFlag.CheckRepeat,
                 SettingWindowUI.SettingContentType.Account
