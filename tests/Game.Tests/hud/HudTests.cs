@@ -209,6 +209,19 @@ public class HudTests
             });
         });
 
+    [Fact]
+    public void The_boss_panel_is_a_part_of_the_hud_and_no_window() =>
+        Scenario.Run(game =>
+        {
+            var panel = new SceneObject("hud").Add<UIBossHP>().OpenBossUI();
+            Assert.True(panel.Owner.IsActive);
+
+            UIController.Instance.PopupWin(WinName.BossUI);
+            game.Step(2);
+            Assert.False(UIController.Instance.Get(WinName.BossUI)!.isVisiable);
+            Assert.True(game.ShowsText(LanguageController.Instance.GetContent("window.notBuilt")));
+        });
+
     private static void RaiseScope(GameDriver game)
     {
         game.Press(MouseButton.Right);

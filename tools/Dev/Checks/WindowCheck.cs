@@ -17,11 +17,7 @@ public sealed class WindowCheck : IContentCheck
                 check.Report(new SourceLine($"content/{UIConfigData.Folder}"), $"{window} has no row");
             if (classes.Contains(window.ToString()) && !Assets.Exists<Template>(path))
                 check.Report(file, $"the window class {window} has no template");
-            // The boss panel has a window id, but is a part of the HUD.
-            if (
-                window != WinName.BossUI
-                && check.Templates.FirstOrDefault(template => template.Path == path)?.Root.Has<UIViewBase>() == false
-            )
+            if (check.Templates.FirstOrDefault(template => template.Path == path)?.Root.Has<UIViewBase>() == false)
                 check.Report(file, $"the root of a window's template needs its view class: add '{window}:'");
         }
     }

@@ -6,7 +6,7 @@ namespace FrameWork;
 /// <summary>Puts up the boss panel when the HUD opens on a node that has a boss.</summary>
 public sealed class UIBossHP : UIViewPartBase
 {
-    public string path = "UI/BossUI";
+    public string path = "UI/HudUI/BossUI";
 
     private BossUI? bossUI;
 
