@@ -63,6 +63,7 @@ public sealed class SubpageUI : LobbyPage
         else
             EndHoliday("");
         Listen();
+        BtnPackages.Owner.SetActive(IsBuilt(WinName.GiftBagUI));
         RefCheckPassActivity();
         NewbieTaskObj.SetActive(NewbieTaskController.Instance.CanEnterNewbieTask());
         RefreshNewbieTip();
