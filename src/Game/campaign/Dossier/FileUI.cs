@@ -134,8 +134,9 @@ public sealed class FileUI : UIViewBase
         rect.KillTweens();
         face.Alpha = 0;
         rect.AnchoredPosition = new Vector2(0, -CellRise);
-        face.TweenFade(1, CellSeconds).WithDelay(delay);
-        rect.TweenAnchoredPosition(Vector2.Zero, CellSeconds).WithDelay(delay);
+        // In unscaled time, as the strip's snap is: a paused battle's time scale must not leave the files unseen.
+        face.TweenFade(1, CellSeconds).WithDelay(delay).Unscaled();
+        rect.TweenAnchoredPosition(Vector2.Zero, CellSeconds).WithDelay(delay).Unscaled();
     }
 
     private void RefreshCells()

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using FrameWork.FileSystem;
 
 namespace Windage.Dev.Shots;
@@ -9,6 +10,8 @@ public static class DossierStages
     [WindowStage(WinName.FileUI)]
     public static void ThirteenStars(GameDriver game)
     {
+        if (BattleController.Instance.GameStation == GameStation.Battle)
+            game.LeaveBattle();
         game.Pass(100101, 3);
         game.Pass(100102, 3);
         game.Pass(100103, 3);
