@@ -32,8 +32,12 @@ public sealed class SoakCommand : IDevCommand
         void Report(Fault fault)
         {
             Interlocked.Increment(ref errors);
-            if (reported.TryAdd(fault.Problem, true))
-                Console.WriteLine($"{fault}\n");
+            // A repeated fault is told in a line, with its own seed, which may replay it more quickly.
+            Console.WriteLine(
+                reported.TryAdd(fault.Problem, true)
+                    ? $"{fault}\n"
+                    : $"ERROR again: {fault.Problem}\nReplay: ./dev soak {fault.Replay}\n"
+            );
         }
 
         // There is one window, and it belongs to this thread.
