@@ -1,3 +1,4 @@
+using NewbieTask;
 using static FrameWork.CampaignView;
 using static FrameWork.Menus;
 
@@ -118,7 +119,7 @@ public abstract class MissionSelectWindow : UIViewBase
 
     protected virtual void RefreshNewbieTip()
     {
-        NewbieTaskTip.SetActive(Newbie.CanReceiveReward() || !Newbie.HaveStartTask() || Newbie.HaveNewUnlockTask());
+        NewbieTaskTip.SetActive(Newbie.CanReceiveReward() || !Newbie.HaveStartTask() || Newbie.HaveNewUnlockTask);
         NewbieTaskObj.SetActive(Newbie.CanEnterNewbieTask());
     }
 

@@ -1,3 +1,4 @@
+using NewbieTask;
 using static FrameWork.Menus;
 
 namespace FrameWork;
@@ -190,7 +191,7 @@ public sealed class SubpageUI : LobbyPage
     private void RefreshNewbieTip()
     {
         var tasks = NewbieTaskController.Instance;
-        NewbieTaskTip.SetActive(tasks.CanReceiveReward() || !tasks.HaveStartTask() || tasks.HaveNewUnlockTask());
+        NewbieTaskTip.SetActive(tasks.CanReceiveReward() || !tasks.HaveStartTask() || tasks.HaveNewUnlockTask);
     }
 
     private void CheckTip() =>

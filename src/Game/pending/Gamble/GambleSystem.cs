@@ -5,4 +5,6 @@ public class GambleSystem : Singleton<GambleSystem>
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 
     public bool isInGamble;
+
+    public bool IsLock => false;
 }

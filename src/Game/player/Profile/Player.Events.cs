@@ -71,6 +71,8 @@ public sealed partial class Player
 
     public void SetHaveReceiveGovern(bool value) => Set(nameof(HaveReceiveGovern), value);
 
+    public void SetNewbieTaskStartTime(DateTime time) => Set(nameof(newbieTaskStartTime), time);
+
     public void OpenMonster(DateTime endTime) =>
         Together(() =>
         {

@@ -1,0 +1,185 @@
+namespace NewbieTask;
+
+/// <summary>
+/// The seven-day event for new players. It opens after its mission, starts its clock at the first look at its
+/// window, opens one more day of tasks each whole day after that, and answers the lobby's buttons.
+/// </summary>
+public sealed class NewbieTaskController : Singleton<NewbieTaskController>
+{
+    /// <summary>The story mission after which the event is offered.</summary>
+    public const int OpeningMission = 100106;
+
+    public const int DayCount = 7;
+
+    private const string NewUnlockTaskKey = "NewUnlockTask";
+
+    // The event itself never ends; its clock runs for a century.
+    private const double ClockDays = 36500;
+
+    // The clock compares whole days to a point this far ahead, so that its count changes as a day comes.
+    private const double DayCheckDays = 10;
+
+    private const float DayCheckDelay = 3;
+
+    /// <summary>The kinds, by the name that a row's info gives. Only these can be made from data.</summary>
+    private static readonly Dictionary<string, Type> Kinds = TypeCatalog
+        .Derived(typeof(NewbieTaskBase))
+        .Where(type => type.Namespace == nameof(NewbieTask) && !type.IsAbstract)
+        .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
+        .ToDictionary(type => type.Name, StringComparer.Ordinal);
+
+    /// <summary>Every task in table order; the first is the grand prize.</summary>
+    public List<NewbieTaskBase> newbieTasks { get; } = [];
+
+    /// <summary>Seven groups; index 0 is day 1.</summary>
+    public List<NewbieDayTask> newbieDayTasks { get; } = [];
+
+    public Timer? remainTimer { get; private set; }
+    public float timeOffset { get; private set; }
+    public int lastRemainDay { get; private set; } = -1;
+    public NewbieTaskProgress newbieTaskProgress { get; set; }
+    public int currentIndex { get; set; }
+
+    /// <summary>A day has opened since the player last looked at the window.</summary>
+    public bool HaveNewUnlockTask
+    {
+        get => LocalFileMgr.GetBool(NewUnlockTaskKey);
+        set => LocalFileMgr.SetBool(NewUnlockTaskKey, value);
+    }
+
+    /// <summary>The names that rows may give as their kind.</summary>
+    public static IReadOnlyCollection<string> KindNames => Kinds.Keys;
+
+    private static DateTime StartTime => Player.player.newbieTaskStartTime;
+    private static bool IsStarted => StartTime != default;
+    private static DateTime Now => TimerMgr.Instance.GetNow();
+
+    /// <summary>Builds every task from the table, and resumes the clock of an event that has begun.</summary>
+    public void Init()
+    {
+        Release();
+        var rows = DataMgr.Instance.GetSqlService<NewbieTaskData>().tableList;
+        DataMgr.Instance.Transaction(() =>
+        {
+            foreach (var row in rows)
+                if (Create(row) is { } task)
+                {
+                    newbieTasks.Add(task);
+                    task.Init(row);
+                }
+            foreach (var task in newbieTasks)
+                task.AfterInit();
+        });
+        for (var day = 0; day < DayCount; day++)
+        {
+            var group = new NewbieDayTask();
+            group.Init(day, newbieTasks);
+            newbieDayTasks.Add(group);
+        }
+        if (IsStarted)
+        {
+            RefreshAllDayTask();
+            SetTimer();
+        }
+    }
+
+    /// <summary>Starts the event the first time, with the grand prize and the first day open.</summary>
+    public void StartNewbieTask()
+    {
+        if (IsStarted || newbieTasks.Count == 0)
+            return;
+        // The save keeps whole seconds; the days must fall at the same moment after a restart.
+        var now = Now;
+        var start = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
+        DataMgr.Instance.Transaction(() =>
+        {
+            Player.player.SetNewbieTaskStartTime(start);
+            newbieTasks[0].UnlockTask();
+            newbieDayTasks[0].StartTask();
+        });
+        SetTimer();
+    }
+
+    /// <summary>Opens every day that is due: day k once k - 1 whole days have passed since the start.</summary>
+    public void RefreshAllDayTask()
+    {
+        if (!IsStarted)
+            return;
+        var days = (Now - StartTime).TotalDays;
+        if (days < 0)
+            return;
+        var last = (int)Math.Min(days, DayCount - 1);
+        for (var day = 0; day <= last; day++)
+            if (!newbieDayTasks[day].isUnlock)
+            {
+                newbieDayTasks[day].StartTask();
+                HaveNewUnlockTask = true;
+            }
+    }
+
+    public bool HaveStartTask() => newbieDayTasks.Count > 0 && newbieDayTasks[0].isUnlock;
+
+    public bool CanReceiveReward() =>
+        newbieTasks.Exists(task => task.currentState == NewbieTaskBase.NewbieTaskState.Completed);
+
+    public bool ReceiveAllReward() =>
+        newbieTasks.TrueForAll(task => task.currentState == NewbieTaskBase.NewbieTaskState.Collected);
+
+    /// <summary>Whether the lobby shows the event's button.</summary>
+    public bool CanEnterNewbieTask() =>
+        ChapterController.Instance.IsMissionComplete(OpeningMission) && !ReceiveAllReward();
+
+    /// <summary>Shows the tasks afresh in the event window, if it is open.</summary>
+    public static void RefreshWindow()
+    {
+        if (
+            UIController.Instance.View<NewbieTaskWindowUI>(WinName.NewbieTaskWindowUI) is { } view
+            && view.Owner.ActiveSelf
+        )
+            view.RefreshView();
+    }
+
+    private static NewbieTaskBase? Create(NewbieTaskData row)
+    {
+        if (Kinds.TryGetValue(row.info, out var kind))
+            return (NewbieTaskBase)Activator.CreateInstance(kind)!;
+        GameDebug.LogError($"Newbie task {row.ID} names the unknown kind '{row.info}', and is left out.");
+        return null;
+    }
+
+    private void Release()
+    {
+        foreach (var task in newbieTasks)
+            task.Release();
+        newbieTasks.Clear();
+        newbieDayTasks.Clear();
+        remainTimer?.Dispose();
+        remainTimer = null;
+    }
+
+    private void SetTimer()
+    {
+        var remaining = (StartTime.AddDays(ClockDays) - Now).TotalSeconds;
+        if (remaining < 0)
+            return;
+        remainTimer?.Dispose();
+        remainTimer = new Timer((float)remaining);
+        remainTimer.SetUpdate(false);
+        remainTimer.OnUpdate += OnRemainTimeUpdate;
+        remainTimer.Start();
+    }
+
+    // Opens the next day while the game runs. The count settles for a few seconds after start-up first.
+    private void OnRemainTimeUpdate()
+    {
+        timeOffset += Time.UnscaledDelta;
+        if (timeOffset < DayCheckDelay)
+            return;
+        var days = (StartTime.AddDays(DayCheckDays) - Now).Days;
+        if (days == lastRemainDay)
+            return;
+        if (lastRemainDay != -1)
+            RefreshAllDayTask();
+        lastRemainDay = days;
+    }
+}

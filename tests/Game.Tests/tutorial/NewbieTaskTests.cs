@@ -1,0 +1,194 @@
+using FrameWork;
+using FrameWork.Chapter;
+using NewbieTask;
+using State = NewbieTask.NewbieTaskBase.NewbieTaskState;
+
+namespace Windage.Game.Tests;
+
+public class NewbieTaskTests
+{
+    private const int LoginTask = 2;
+    private const int RedLightTask = 3;
+    private const int HeadShotTask = 4;
+    private const int EelTask = 7;
+    private const int SecondKindTask = 9;
+    private const int HarrierTask = 16;
+
+    private static NewbieTaskController Tasks => NewbieTaskController.Instance;
+
+    private static NewbieTaskBase Task(int id) => Tasks.newbieTasks.Find(task => task.taskData.ID == id)!;
+
+    [Fact]
+    public void The_tasks_open_after_their_mission_and_a_claim_pays_once_for_good() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.SubpageUI);
+            Assert.False(game.IsShown("SubpageUI/NewbieTaskButton"));
+            game.Click("btnReturn");
+            game.WaitFor(WinName.MainUI);
+            game.PassToNewbieTasks();
+            game.Open(WinName.SubpageUI);
+            Assert.True(game.IsShown("SubpageUI/NewbieTaskTip"), "A red dot invites the player before the start.");
+
+            game.Click("SubpageUI/NewbieTaskButton");
+            var window = game.WaitFor<NewbieTaskWindowUI>();
+            Assert.Equal(0, window.currentSelectIndex);
+            Assert.Equal("Play on day 1", window.taskItem1.taskNameText.Text);
+            Assert.Equal("1/1", window.taskItem1.progressText.Text);
+            Assert.True(Task(LoginTask).unlocked && game.IsShown("day1/TiShi_ICON") && !game.IsShown("day1/Image"));
+            Assert.True(game.IsShown("day2/Image") && !game.IsShown("day2/TiShi_ICON"));
+            Assert.True(game.IsShown("completeTip") && !game.IsShown("prize/receiveBtn"));
+
+            var energy = Player.player.energyValue.energyValue;
+            game.Click("taskItem1/receiveBtn");
+            game.WaitFor(WinName.RewardTipWindowUI);
+            Task(LoginTask).CollectTask();
+            Tasks.newbieTasks[0].CollectTask();
+            Assert.Equal(energy + 5, Player.player.energyValue.energyValue);
+            Assert.False(
+                CultivateSystem.Instance.weaponSystem.GetWeapon(Tasks.newbieTasks[0].taskData.rewardNum)!.IsOwned
+            );
+            Assert.Equal(State.Collected, Task(LoginTask).currentState);
+            Assert.False(game.IsShown("day1/TiShi_ICON"));
+            var start = Player.player.newbieTaskStartTime;
+
+            game.Restart(again =>
+            {
+                Assert.Equal(
+                    (energy + 5, start),
+                    (Player.player.energyValue.energyValue, Player.player.newbieTaskStartTime)
+                );
+                again.OpenNewbieTasks();
+                Assert.True(again.IsShown("taskItem1/received") && !again.IsShown("taskItem1/receiveBtn"));
+                Task(LoginTask).CollectTask();
+                Assert.Equal(energy + 5, Player.player.energyValue.energyValue);
+            });
+        });
+
+    [Fact]
+    public void A_day_opens_each_whole_day_after_the_start_while_playing_and_while_away() =>
+        Scenario.Run(game =>
+        {
+            game.PassToNewbieTasks();
+            game.OpenNewbieTasks();
+            game.CloseNewbieTasks();
+            game.StepSeconds(4);
+            Assert.False(Tasks.HaveNewUnlockTask);
+
+            game.AdvanceClock(TimeSpan.FromHours(23.9));
+            game.StepSeconds(4);
+            Assert.False(Tasks.newbieDayTasks[1].isUnlock);
+            game.AdvanceClock(TimeSpan.FromHours(0.2));
+            game.StepSeconds(1);
+            Assert.True(Tasks.newbieDayTasks[1].isUnlock && Tasks.HaveNewUnlockTask);
+            Assert.Equal(State.Completed, Task(LoginTask + 3).currentState);
+            Assert.False(Tasks.newbieDayTasks[2].isUnlock);
+
+            game.OpenNewbieTasks();
+            Assert.False(Tasks.HaveNewUnlockTask);
+            Assert.Equal(0, game.WaitFor<NewbieTaskWindowUI>().currentSelectIndex);
+            game.CloseNewbieTasks();
+
+            game.Restart(
+                _ => Assert.True(Tasks.newbieDayTasks.TrueForAll(day => day.isUnlock) && Tasks.HaveNewUnlockTask),
+                TimeSpan.FromDays(10)
+            );
+        });
+
+    [Fact]
+    public void Tasks_count_what_the_player_does_even_before_their_day() =>
+        Scenario.Run(game =>
+        {
+            game.Pass(100110);
+            game.PassToNewbieTasks();
+            Assert.Equal((State.Locked, true), (Task(RedLightTask).currentState, Task(RedLightTask).completed));
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            weapons.GetWeapon(130102)!.GetObjDirect(maxWeapon: false);
+            Assert.True(Task(HarrierTask).completed);
+            Assert.Equal(1, Task(SecondKindTask).param1);
+
+            game.OpenNewbieTasks();
+            Assert.Equal(State.Completed, Task(RedLightTask).currentState);
+            EventCenter.Dispatch(ConstKey.Newbie_HeadShot);
+            EventCenter.Dispatch(ConstKey.Newbie_HeadShot);
+            game.Pass(200101);
+            weapons.GetWeapon(220101)!.GetObjDirect(maxWeapon: false);
+            Assert.Equal((2, false), (Task(HeadShotTask).param1, Task(HeadShotTask).completed));
+            Assert.True(Task(EelTask).completed && Task(SecondKindTask).completed);
+            Assert.Equal(State.Locked, Task(SecondKindTask).currentState);
+
+            game.Restart(
+                again =>
+                {
+                    Assert.Equal(State.Completed, Task(SecondKindTask).currentState);
+                    Assert.Equal(State.Completed, Task(HarrierTask).currentState);
+                    Assert.Equal(2, Task(HeadShotTask).param1);
+                },
+                TimeSpan.FromDays(5)
+            );
+        });
+
+    [Fact]
+    public void The_grand_prize_waits_for_every_other_task_and_then_the_event_ends() =>
+        Scenario.Run(game =>
+        {
+            game.PassToNewbieTasks();
+            game.OpenNewbieTasks();
+            game.CloseNewbieTasks();
+            game.StepSeconds(4);
+            game.AdvanceClock(TimeSpan.FromDays(6.5));
+            game.StepSeconds(4);
+            var prize = Tasks.newbieTasks[0];
+            foreach (var task in Tasks.newbieTasks.Skip(1).SkipLast(1))
+                task.UpdateParam(task.taskData.infoNum);
+            Assert.Equal(State.Unlocked, prize.currentState);
+            Tasks.newbieTasks[^1].UpdateParam(5);
+            Assert.Equal(State.Completed, prize.currentState);
+
+            game.OpenNewbieTasks();
+            Assert.True(game.IsShown("prize/receiveBtn") && !game.IsShown("completeTip"));
+            game.Click("prize/receiveBtn");
+            var kestrel = CultivateSystem.Instance.weaponSystem.GetWeapon(prize.taskData.rewardNum)!;
+            Assert.True(kestrel.IsOwned && kestrel.partInfo.Values.All(part => part.level == part.GetMaxLevel()));
+            foreach (var task in Tasks.newbieTasks)
+                task.CollectTask();
+            Assert.False(Tasks.CanEnterNewbieTask());
+            game.Restart(again =>
+            {
+                Assert.True(Tasks.ReceiveAllReward());
+                again.Open(WinName.SubpageUI);
+                Assert.False(again.IsShown("SubpageUI/NewbieTaskButton"));
+            });
+        });
+
+    [Fact]
+    public void A_row_shows_its_target_its_lock_and_its_advertisement_as_its_state_asks() =>
+        Scenario.Run(game =>
+        {
+            GamePlay.Instance.tagName = "Tag2_1";
+            game.PassToNewbieTasks();
+            var window = game.OpenNewbieTasks();
+            Task(HeadShotTask).UpdateParam(9);
+            window.RefreshView();
+            Assert.Equal("5/5", window.taskItem3.progressText.Text);
+
+            game.Click("day2");
+            Assert.Equal(1, window.currentSelectIndex);
+            Assert.True(game.IsShown("day2/Selected") && !game.IsShown("day2/Image") && game.IsShown("day3/Image"));
+            Assert.True(game.IsShown("taskItem1/lockText") && game.IsShown("taskItem1/adsBtn"));
+            Assert.False(game.IsShown("taskItem1/taskNameText") || game.IsShown("taskItem1/goToBtn"));
+            Assert.Equal("Opens in 23h59m", window.taskItem1.lockText.Text);
+            Assert.Equal(
+                ("1d6h", "1h30m"),
+                (NewbieTaskItem.Countdown(TimeSpan.FromHours(30)), NewbieTaskItem.Countdown(TimeSpan.FromMinutes(90)))
+            );
+
+            game.Click("taskItem1/adsBtn");
+            game.WaitUntil(() => Task(LoginTask + 3).completed, 10);
+            Assert.Equal(State.Locked, Task(LoginTask + 3).currentState);
+            game.Click("day1");
+            game.Click("taskItem2/goToBtn");
+            game.WaitFor(WinName.LevelSelectUI);
+            Assert.Equal(101, ChapterController.Instance.currentChapter.chapterID);
+        });
+}
