@@ -101,4 +101,119 @@ public class MailTests
                 away: TimeSpan.FromSeconds(WelcomeLifetime + 60)
             );
         });
+
+    [Fact]
+    public void Offline_the_welcome_letter_is_there_all_the_same() =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitFor(WinName.MainUI);
+                var box = MailManager.Instance;
+                var refusals = new List<string>();
+                box.GetMail(_ => refusals.Add("merged"), refusals.Add);
+                Assert.Equal(["no suc callback"], refusals);
+                Assert.Equal([MailManager.WelcomeMailId], box._Mails.Select(mail => mail.ID));
+                Assert.True(game.IsShown("mailRedPoint"));
+            },
+            new() { Settings = { ["Server:Address"] = LoopbackServer.DeadAddress() } }
+        );
+
+    [Fact]
+    public void The_box_follows_the_server_and_ignores_its_nonsense() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var weapons = CultivateSystem.Instance.weaponSystem.weaponList;
+            weapons[0].GetObjDirect(1);
+            var (owned, unowned) = (
+                weapons[0].weaponID,
+                weapons.First(weapon => weapon.owenState != OwnState.Owend).weaponID
+            );
+            var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+            string[] mails =
+            [
+                Mail(11, 0, now - 100, """{"gem":"15"}"""),
+                Mail(12, 1, now - 3600, $$"""{"gem":15,"weapon":[{{owned}},{{unowned}},999999],"head":[3]}"""),
+                Mail(13, 1, now - 7200, "null"),
+                Mail(14, 0, now - 300, """{"gem":5}""", expires: now - 10),
+                Mail(15, 0, now - 400, """{"gem":"lots"}"""),
+            ];
+            var reply = Reply([.. mails, mails[0]]);
+            using var server = new LoopbackServer(_ => reply);
+            Platform.Instance.Server_Address = server.Address;
+            var box = MailManager.Instance;
+            var news = 0;
+            EventCenter.Register(ConstKey.Event_NewMail, () => news++);
+            var rows = DataMgr.Instance.GetSqlService<DS_Mail>();
+            Fetch();
+
+            Assert.Equal([13, 12, 0, 15, 14, 11], box._Mails.Select(mail => mail.ID));
+            Assert.Equal([13, 12, 15, 11], box._NewMail.Select(mail => mail.ID));
+            Assert.Equal(E_MailState.Delete, Find(14).State);
+            Assert.Equal([0, 11, 12, 13, 15], rows.tableList.Select(row => row.MailID).Order());
+            Assert.Equal(4, Find(12)._Reward.Count);
+            Assert.False(Find(15).HaveReward);
+
+            var diamonds = Player.player.diamond.ownCount;
+            Assert.False(box.GetMailReward(Find(11)));
+            foreach (var mail in box._Mails)
+                box.OpenMail(mail);
+            Assert.Equal(
+                [E_MailState.Reward, E_MailState.Reward, E_MailState.Open, E_MailState.Open],
+                ((int[])[11, 12, 13, 15]).Select(id => Find(id).State)
+            );
+            Assert.False(box.GetMailReward(Find(15)));
+            Assert.True(box.GetMailReward(Find(11)) && box.GetMailReward(Find(12)));
+            Assert.Single(
+                RewardTipController.rewardTipInfos!,
+                tip => tip.type == RewardTipController.RewardType.Weapon
+            );
+            Assert.Equal(diamonds + 30, Player.player.diamond.ownCount);
+            Assert.Equal(OwnState.Owend, CultivateSystem.Instance.weaponSystem.GetWeapon(unowned)!.owenState);
+            Assert.False(box.GetMailReward(Find(12)));
+
+            // Nonsense changes nothing; a withdrawn mail loses its row, and a claimed one keeps its state.
+            foreach (var nonsense in (string[])["""{"code":500}""", Reply(["""{"id":16}"""]), "<html>"])
+            {
+                reply = nonsense;
+                Fetch();
+            }
+            Assert.Equal((1, 6), (news, box._Mails.Count));
+            reply = Reply([mails[0]]);
+            Fetch();
+            Assert.Equal([0, 11], rows.tableList.Select(row => row.MailID).Order());
+            Assert.Equal((2, E_MailState.Open), (news, Find(11).State));
+
+            Player.player.thanksMileReward1 = 41;
+            Player.player.ThanksgivingDayIntegral.GetObjDirect(7);
+            box.CheckThanksGivingMail1();
+            box.CheckThanksGivingMail1();
+            game.Step(3);
+            var thanks = Find(MailManager.ThanksGivingMailId);
+            Assert.Equal(("Thanks for the holiday", 3), (thanks.Title, box._Mails.Count));
+            box.OpenMail(thanks);
+            Assert.True(box.GetMailReward(thanks));
+            Assert.Equal(diamonds + 50, Player.player.diamond.ownCount);
+            Assert.Equal(
+                (0, 7),
+                (Player.player.ThanksgivingDayIntegral.count, Player.player.ThanksgivingDayIntegral.costCount)
+            );
+            Assert.True(DataMgr.Instance.GetSqlService<PlayerData>().tableList[0].IsReceiveThanksMail);
+
+            Mail Find(int id) => box._Mails.Single(mail => mail.ID == id);
+
+            void Fetch()
+            {
+                box.CheckMail();
+                game.Step(3);
+            }
+        });
+
+    private static string Mail(int id, int type, long sent, string rewards, long expires = 0) =>
+        $$"""{"id":{{id}},"sender":"HQ","title":"Mail {{id}}","context":"Body","sendTime":{{sent}},"expireTime":{{(
+            expires == 0 ? sent + 86_400 * 30 : expires
+        )}},"type":{{type}},"rewards":{{rewards}},"extra":""}""";
+
+    private static string Reply(string[] mails) =>
+        """{"code":"200","msg":"ok","data":{"mails":[""" + string.Join(',', mails) + "]}}";
 }
