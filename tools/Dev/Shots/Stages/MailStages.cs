@@ -1,4 +1,5 @@
 using FrameWork;
+using Newtonsoft.Json.Linq;
 
 namespace Windage.Dev.Shots;
 
@@ -13,6 +14,28 @@ public static class MailStages
     {
         game.Open(WinName.MailUI);
         game.ClickText("Your signing bonus");
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>A mail of every kind of reward, as the server might send after an event.</summary>
+    [WindowStage(WinName.MailUI)]
+    public static void Parcel(GameDriver game)
+    {
+        var now = (long)TimeUtil.GetLocalTS();
+        var weapon = CultivateSystem.Instance.weaponSystem.weaponList.First(gun => gun.owenState != OwnState.Owend);
+        var parcel = new Mail(
+            JObject.Parse(
+                $$"""
+                {"id":2000001,"sender":"HQ","title":"Spoils of the harbour job","type":0,
+                 "context":"The client was pleased. Here is your share, and a rifle that was lying around the office.",
+                 "sendTime":{{now}},"expireTime":{{now + 86400}},
+                 "rewards":{"gem":"40","gold":1500,"pvp_gold":25,"weapon":[{{weapon.weaponID}}],"head":[3]} }
+                """
+            )
+        );
+        MailManager.Instance.OnGetMail([parcel]);
+        game.Open(WinName.MailUI);
+        game.ClickText("Spoils of the harbour job");
         game.StepSeconds(0.5f);
     }
 
