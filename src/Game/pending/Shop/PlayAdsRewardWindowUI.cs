@@ -1,9 +1,0 @@
-namespace FrameWork;
-
-public class PlayAdsRewardWindowUI
-{
-    public enum WindowStyle
-    {
-        PVE,
-    }
-}
