@@ -41,6 +41,9 @@ public sealed partial class PlayerInfoUI : UIViewBase
         suitLevel = null!,
         talentLevel = null!;
     public SceneObject talentObj = null!;
+
+    /// <summary>The arrow that marks the suit as a way to the equipment.</summary>
+    public SceneObject? suitArrow;
     public SceneObject pveSelect = null!,
         pvpSelect = null!,
         pveObj = null!,
@@ -69,6 +72,10 @@ public sealed partial class PlayerInfoUI : UIViewBase
             PopWinCtrl.Instance.PushPopWin(WinName.PlayerInfoUI, WinName.ChangeHeadImagePopUI)
         );
         EuqipmentBtn.AddListener(OpenEquipment);
+        // The suit is changed in the arena's windows; until they exist, the card only shows it.
+        var canDress = IsBuilt(WinName.BuyEquipmentsTypeUI);
+        (EuqipmentBtn.IsInteractable, EuqipmentBtn.ShowsState) = (canDress, canDress);
+        suitArrow?.SetActive(canDress);
         WeaponBtn.AddListener(OpenWeapon);
     }
 

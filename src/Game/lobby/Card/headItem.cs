@@ -9,7 +9,7 @@ public sealed class headItem : Component
     public SceneObject selected = null!;
     public Image headImage = null!;
 
-    /// <summary>Shown on the portrait being worn.</summary>
+    /// <summary>Room for a mark on the portrait being worn, which the cell leaves as the layout made it.</summary>
     public SceneObject? equiped;
 
     /// <summary>A lock over a VIP portrait that the player may not wear.</summary>
@@ -32,7 +32,6 @@ public sealed class headItem : Component
         }
         (headdata, callback) = (portrait, onPicked);
         selected.SetActive(false);
-        equiped?.SetActive(portrait.icon == Profile.HeadImage);
         vipLock?.SetActive(portrait.isVIP && !MayWearVip);
         Util.LoadSprite(headImage, "UI/Jibie/" + portrait.icon);
     }
