@@ -38,6 +38,7 @@ internal sealed class TargetChooser
         var mayKill = !Objectives.TaskFaildList.Exists(task => task is DontKillAnyone);
         var mark =
             Best(gun, enemies.Where(ai => mayKill && SeekTarget.attackPlayerAI.Contains(ai)).SelectMany(PartsOf))
+            ?? Best(gun, Incoming())
             ?? Best(gun, wanted.SelectMany(WeakPointsOf))
             ?? (WantsPropKills ? Best(gun, Traps(enemies)) : null)
             ?? (WantsProps ? Best(gun, Props()) : null)
@@ -78,6 +79,15 @@ internal sealed class TargetChooser
             .Select(box => new Mark(box, null));
 
     private static IEnumerable<Transform> Marked() => BreakableTipIconController.Targets.Where(node => node.Exists());
+
+    /// <summary>What flies at the player or those in his care, marked to be shot down: a jet's missiles, a rocket.</summary>
+    private static IEnumerable<Mark> Incoming() =>
+        Marked()
+            .Where(node =>
+                node.Owner.Get<FighterMissileItem>() is not null || node.Owner.Get<MissileHitObject>() is not null
+            )
+            .SelectMany(BoxesUnder)
+            .Select(box => new Mark(box, null));
 
     private static IEnumerable<Mark> Props() =>
         Marked()
