@@ -80,6 +80,9 @@ public sealed class MissionBot(GameDriver game)
         }
         else if (IsIdle)
             return;
+        // A guide that teaches something in the battle waits for its click; only a new save has guides.
+        else if (game.IsGuideTalking || game.IsGuidePointing)
+            game.FollowGuide();
         else if (game.IsOpen(WinName.QTEUI))
             AnswerQuickTimeEvent();
         else if (

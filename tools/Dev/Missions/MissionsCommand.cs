@@ -11,11 +11,13 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log]: a bot plays missions; with --idle it does nothing, and must not win";
+        "[ID|PREFIX*...] [--idle] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --career it plays one new save through the first chapters on the gold it earns";
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "idle", "log");
+        var line = new CommandLine(arguments, "idle", "log", "career");
+        if (line.Has("career"))
+            return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"]);
         var (idle, pictures, seconds, seed, showsLog) = (
             line.Has("idle"),
             line["out"],
@@ -47,6 +49,68 @@ public sealed class MissionsCommand : IDevCommand
             );
         Console.WriteLine($"{won} of {ids.Count} won");
         return faults == 0 && won == (idle ? 0 : ids.Count) ? 0 : 1;
+    }
+
+    /// <summary>One save, from the first mission to the last boss of the last chapter asked for.</summary>
+    /// <param name="pictures">Where to leave a picture of the screen if the career gets stuck.</param>
+    private static int PlayCareer(int chapters, int seed, bool showsLog, string? pictures)
+    {
+        var (won, total, done) = (0, 0, false);
+        try
+        {
+            FreshContext.Run(() =>
+            {
+                using var game = new GameDriver(
+                    new DriverOptions
+                    {
+                        Seed = seed,
+                        HasGuides = true,
+                        HasWindow = pictures != null,
+                        ScreenSize = (1280, 720),
+                    }
+                );
+                if (showsLog)
+                    Log.Written += entry => Console.WriteLine(entry);
+                var career = new Career(game, step => Console.WriteLine(CareerLine(step)), pictures ?? "");
+                game.Start();
+                try
+                {
+                    done = career.Play(chapters);
+                }
+                catch (DriverException) when (pictures != null)
+                {
+                    Directory.CreateDirectory(pictures);
+                    Console.WriteLine(game.SavePicture(Path.Combine(pictures, "career-stuck.png")));
+                    throw;
+                }
+                total = Career.Path(chapters).Count;
+                won = career.Steps.Where(step => step.Won).Select(step => step.Mission).Distinct().Count();
+                Console.WriteLine(
+                    $"{career.Replays} replays; gold at the end of each chapter: {string.Join(", ", career.GoldAtChapterEnds.Select(gold => gold.ToString("N0")))}"
+                );
+                game.Quit();
+            });
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine("FAILED: " + failure.Message);
+        }
+        Console.WriteLine($"{won} of {total} won");
+        return done && won == total ? 0 : 1;
+    }
+
+    private static string CareerLine(CareerStep step)
+    {
+        var result = step.Outcome switch
+        {
+            null => "BARRED: the weapon falls short, and the gold with it",
+            { Won: true } won => $"won, {won.Stars} stars",
+            { } lost => "LOST: " + lost.Reason,
+        };
+        var tries = step.Losses.Count > 0 ? $", {step.Tries} tries (lost: {string.Join(", ", step.Losses)})" : "";
+        var bought = step.Bought.Count > 0 ? "; bought " + string.Join(", ", step.Bought) : "";
+        var gold = step.Gold is { } left ? $"gold {left:N0}" : "in the tutorial";
+        return $"{step.Mission} {result}{tries}; {gold}{bought}";
     }
 
     private static List<int> Choose(List<string> words)

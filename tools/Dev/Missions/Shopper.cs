@@ -1,0 +1,206 @@
+using FrameWork;
+using FrameWork.Chapter;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>
+/// Spends a career's own gold as a careful player would: only when the next mission asks for more than his weapon
+/// has, on the cheapest way to meet it, a better weapon included. Everything goes through the arsenal's own calls.
+/// </summary>
+internal sealed class Shopper(GameDriver game)
+{
+    // The properties that missions ask for, and what a part's level adds to each.
+    private static readonly (WeaponPropertyType Type, Func<IWeaponProperty, float> Of)[] Asked =
+    [
+        (WeaponPropertyType.Damage, item => item.damage),
+        (WeaponPropertyType.Range, item => item.range),
+        (WeaponPropertyType.Stability, item => item.stability),
+    ];
+
+    private static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
+
+    /// <summary>What has been bought, in words, since the last call.</summary>
+    public List<string> Bought { get; } = [];
+
+    /// <summary>
+    /// Equips the weapon that meets the mission for the least gold, buying it and its upgrades if the gold is there.
+    /// Short of that, it saves, and takes the strongest weapon that it has.
+    /// </summary>
+    public void Prepare(Mission mission)
+    {
+        var mode = mission.mode;
+        var weapon = BestOwned(mission);
+        if (weapon == null || !mode.CanEnterGame(weapon))
+            switch (Bargain(mission))
+            {
+                case { IsOwned: true } owned:
+                    weapon = owned;
+                    break;
+                case { } offer when GoldPrice(offer) <= Gold:
+                    Buy(offer);
+                    weapon = offer.IsOwned ? offer : weapon;
+                    break;
+            }
+        if (weapon == null)
+            return;
+        if (Weapons.currentWeapon != weapon)
+            Weapons.EquipWeapon(weapon);
+        while (
+            !mode.CanEnterGame(weapon)
+            && CostToMeet(weapon, mission) != null
+            && Cheapest(weapon, mission, Gold) is { } part
+        )
+            Upgrade(weapon, part);
+    }
+
+    private static long Gold => Player.player.gold.ownCount;
+
+    private static long? GoldPrice(WeaponInfo weapon) =>
+        weapon.IsOwned || weapon.unlock_chapter > ChapterController.Instance.GetNearestChapter().index
+            ? null
+            : weapon.purchases.PriceIn(PurchaseType.Gold);
+
+    /// <summary>The owned weapon of a kind that the mission admits, strongest first.</summary>
+    private static WeaponInfo? BestOwned(Mission mission) =>
+        Weapons
+            .weaponList.Where(weapon => weapon.IsOwned && Admits(mission, weapon))
+            .MaxBy(weapon => weapon.GetDamage());
+
+    private static bool Admits(Mission mission, WeaponInfo weapon) =>
+        mission.needWeapon is [] or [WeaponType.None, ..] || mission.needWeapon.Contains(weapon.type);
+
+    /// <summary>The weapon that meets the mission for the least gold, owned or for sale; null if none can.</summary>
+    private static WeaponInfo? Bargain(Mission mission)
+    {
+        var choices = new List<(WeaponInfo Weapon, long Cost)>();
+        foreach (var weapon in Weapons.weaponList.Where(weapon => Admits(mission, weapon)))
+            if ((weapon.IsOwned ? 0 : GoldPrice(weapon)) is { } price && CostToMeet(weapon, mission) is { } rest)
+                choices.Add((weapon, price + rest));
+        return choices.Count == 0 ? null : choices.MinBy(choice => choice.Cost).Weapon;
+    }
+
+    /// <summary>The gold that the cheapest run of upgrades would take to meet the mission; null if none does.</summary>
+    private static long? CostToMeet(WeaponInfo weapon, Mission mission)
+    {
+        var levels = weapon.partInfo.ToDictionary(part => part.Key, part => part.Value.level);
+        var have = Asked.Select(asked => weapon.GetWeaponProperty(asked.Type)).ToArray();
+        long cost = 0;
+        while (Shortfall(mission, have) > 0)
+        {
+            var best = Steps(weapon, levels, mission, have).OrderByDescending(step => step.Worth).FirstOrDefault();
+            if (best.Part == null)
+                return null;
+            cost += best.Price;
+            levels[best.Part.partID]++;
+            for (var i = 0; i < Asked.Length; i++)
+                have[i] += best.Gains[i];
+        }
+        return cost;
+    }
+
+    /// <summary>The part whose next level does most for the mission for its gold, if that gold is at hand.</summary>
+    private static WeaponPartInfo? Cheapest(WeaponInfo weapon, Mission mission, long gold)
+    {
+        var levels = weapon.partInfo.ToDictionary(part => part.Key, part => part.Value.level);
+        var have = Asked.Select(asked => weapon.GetWeaponProperty(asked.Type)).ToArray();
+        var best = Steps(weapon, levels, mission, have)
+            .Where(step => step.Price <= gold)
+            .OrderByDescending(step => step.Worth)
+            .FirstOrDefault();
+        return best.Part == null ? null : weapon.partInfo[best.Part.partID];
+    }
+
+    private static IEnumerable<(WeaponPartInfo Part, long Price, float[] Gains, float Worth)> Steps(
+        WeaponInfo weapon,
+        Dictionary<WeaponPartName, int> levels,
+        Mission mission,
+        float[] have
+    )
+    {
+        foreach (var (name, level) in levels)
+        {
+            if (
+                level >= WeaponPartInfo.WeaponPartMaxLevel
+                || weapon.GetPartInfo(name, level) is not { } now
+                || weapon.GetPartInfo(name, level + 1) is not { } next
+                || next.purchase.PriceIn(PurchaseType.Gold) is not { } price
+            )
+                continue;
+            var gains = Asked.Select(asked => asked.Of(next) - asked.Of(now)).ToArray();
+            var after = have.Zip(gains, (value, gain) => value + gain).ToArray();
+            var worth = (Shortfall(mission, have) - Shortfall(mission, after)) / Math.Max(price, 1);
+            if (worth > 0)
+                yield return (next, price, gains, worth);
+        }
+    }
+
+    // The shares by which the weapon falls short of each asked property, added up.
+    private static float Shortfall(Mission mission, float[] have)
+    {
+        float[] asked = [mission.damage, mission.range, mission.stability];
+        var total = 0f;
+        for (var i = 0; i < asked.Length; i++)
+            if (asked[i] > 0 && Util.Greater(asked[i], have[i]))
+                total += (asked[i] - have[i]) / asked[i];
+        return total;
+    }
+
+    private void Buy(WeaponInfo weapon)
+    {
+        if (GoldPrice(weapon) is not { } price || price > Gold)
+            return;
+        if (weapon.BuyGood(PurchaseType.Gold, 1))
+            Bought.Add($"{Words(weapon.name)} ({price:N0})");
+        game.Step();
+    }
+
+    /// <summary>Pays for the part's next level and waits out its timer on the clock.</summary>
+    private void Upgrade(WeaponInfo weapon, WeaponPartInfo part)
+    {
+        var next = part.nextLevel!;
+        var price = next.purchase.PriceIn(PurchaseType.Gold)!.Value;
+        var level = part.level;
+        weapon.UpdatePart(part.partID, PurchaseType.Gold);
+        game.Step();
+        game.AdvanceClock(TimeSpan.FromMinutes(next.CostTime) + TimeSpan.FromSeconds(2));
+        game.WaitUntil(() => weapon.partInfo[part.partID].level > level, 5, $"the {part.partID} to reach its level");
+        Bought.Add($"{Words(weapon.name)} {PartName(part.partID)} {level + 1} ({price:N0})");
+    }
+
+    /// <summary>The weapons and part levels that one count of part levels has and another lacked.</summary>
+    public static List<string> Difference(
+        Dictionary<(string Weapon, WeaponPartName Part), int> before,
+        Dictionary<(string Weapon, WeaponPartName Part), int> after
+    )
+    {
+        var gained = new List<string>();
+        foreach (var weapon in after.Keys.Select(key => key.Weapon).Distinct())
+        {
+            var isNew = !before.Keys.Any(key => key.Weapon == weapon);
+            if (isNew)
+                gained.Add(Words(weapon));
+            foreach (var ((_, part), level) in after.Where(entry => entry.Key.Weapon == weapon))
+                for (
+                    var reached = isNew ? 2 : before.GetValueOrDefault((weapon, part), 1) + 1;
+                    reached <= level;
+                    reached++
+                )
+                    gained.Add($"{Words(weapon)} {PartName(part)} {reached}");
+        }
+        return gained;
+    }
+
+    private static string Words(string key) => LanguageController.Instance.GetContent(key);
+
+    private static string PartName(WeaponPartName part) =>
+        part switch
+        {
+            WeaponPartName.Rest => "muzzle",
+            WeaponPartName.Arrow => "ammunition",
+            WeaponPartName.Body => "barrel",
+            WeaponPartName.String => "grip",
+            WeaponPartName.Sight => "scope",
+            WeaponPartName.Quiver => "magazine",
+            _ => "silencer",
+        };
+}
