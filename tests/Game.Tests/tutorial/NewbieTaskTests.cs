@@ -13,6 +13,7 @@ public class NewbieTaskTests
     private const int EelTask = 7;
     private const int SecondKindTask = 9;
     private const int HarrierTask = 16;
+    private const int ThreeKindsTask = 22;
 
     private static NewbieTaskController Tasks => NewbieTaskController.Instance;
 
@@ -113,6 +114,8 @@ public class NewbieTaskTests
             EventCenter.Dispatch(ConstKey.Newbie_HeadShot);
             game.Pass(200101);
             weapons.GetWeapon(220101)!.GetObjDirect(maxWeapon: false);
+            weapons.GetWeapon(420101)!.GetObjDirect(maxWeapon: false);
+            Assert.Equal(2, Task(ThreeKindsTask).param1);
             Assert.Equal((2, false), (Task(HeadShotTask).param1, Task(HeadShotTask).completed));
             Assert.True(Task(EelTask).completed && Task(SecondKindTask).completed);
             Assert.Equal(State.Locked, Task(SecondKindTask).currentState);
