@@ -55,7 +55,8 @@ public sealed class ScenarioTests
         WeakReference? type = null;
         Scenario.Run(game => type = new WeakReference(game.GetType(), trackResurrection: true));
 
-        for (var tries = 0; tries < 50 && type!.IsAlive; tries++)
+        // Unloading finishes in the background, later when other games are running beside this one.
+        for (var tries = 0; tries < 300 && type!.IsAlive; tries++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();

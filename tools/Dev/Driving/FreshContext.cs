@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Windage.Dev;
@@ -9,9 +10,12 @@ namespace Windage.Dev;
 /// </summary>
 public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
 {
+    // A game's deep template and AI recursion needs more than a worker thread's default stack.
+    private const int StackSize = 16 << 20;
+
     /// <summary>
-    /// Runs the action in a context of its own. What it has captured is copied in beforehand, and captured
-    /// numbers, texts and the like are copied back afterwards.
+    /// Runs the action in a context of its own, on a thread of its own. What it has captured is copied in
+    /// beforehand, and captured numbers, texts and the like are copied back afterwards.
     /// </summary>
     public static void Run(Action action)
     {
@@ -19,7 +23,7 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
         var transplant = new Transplant(context);
         try
         {
-            ((Action)transplant.Copy(action)!)();
+            RunOnOwnThread((Action)transplant.Copy(action)!);
             transplant.CopyVariablesBack();
         }
         finally
@@ -27,6 +31,35 @@ public sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
             context.Unload();
             LibraryCaches.ForgetCollectibleTypes();
         }
+    }
+
+    // The runtime keeps per-thread data for the types of a context, and a long-lived thread that has served
+    // one unloaded context can then corrupt the next one that it serves. A thread that has ended before its
+    // context is unloaded leaves nothing behind.
+    private static void RunOnOwnThread(Action action)
+    {
+        ExceptionDispatchInfo? failure = null;
+        var thread = new Thread(
+            () =>
+            {
+                try
+                {
+                    action();
+                }
+                catch (Exception exception)
+                {
+                    failure = ExceptionDispatchInfo.Capture(exception);
+                }
+            },
+            StackSize
+        )
+        {
+            Name = "Game",
+            IsBackground = true,
+        };
+        thread.Start();
+        thread.Join();
+        failure?.Throw();
     }
 
     // The server keeps its state in its instances, so all games share one compiled copy and one listener.
