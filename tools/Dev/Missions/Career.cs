@@ -139,7 +139,7 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         var (tries, losses) = (0, new List<string>());
         while (tries < TriesAMission && outcome is not { Won: true })
         {
-            _shopper.Prepare(mission);
+            Shop(mission);
             if (!Enter(mission))
                 break;
             Replays += tries++ > 0 ? 1 : 0;
@@ -167,23 +167,52 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         return step;
     }
 
+    /// <summary>Turns the map to the mission as its buttons do: the chapter's page, the mode's tile, the arrows.</summary>
+    private void Select(Mission mission)
+    {
+        var story = ChapterController.Instance;
+        if (story.currentChapter != mission.chapter)
+            story.SelectChapter(mission.chapterID);
+        story.SelectMode(mission.modeType);
+        story.SelectMission(mission);
+        game.Step(2);
+    }
+
+    /// <summary>Goes from the map to the arsenal if the weapon will not do, and back, which draws the map anew.</summary>
+    private void Shop(Mission mission)
+    {
+        if (Shopper.IsReady(mission))
+            return;
+        if (!game.IsOpen(WinName.LevelSelectUI))
+            game.OpenMap();
+        game.Open(WinName.LevelUpUI, false, false, CultivateSystem.Instance.weaponSystem.currentWeapon);
+        _shopper.Prepare(mission);
+        GoBackTo(WinName.LevelSelectUI);
+    }
+
+    /// <summary>Presses back until the window is on top, doing as the guides say on the way.</summary>
+    private void GoBackTo(WinName window, int presses = 8)
+    {
+        for (var pressed = 0; !game.IsOpen(window) || IsGuideShown; pressed++)
+        {
+            if (pressed > presses)
+                throw game.Failure($"the back key does not lead to {window} ({Screen()})");
+            if (IsGuideShown)
+                game.FollowGuide();
+            else
+                game.Press(Key.Escape);
+            game.StepSeconds(1);
+        }
+    }
+
     /// <summary>Chooses the mission on the map and presses start, through the warning if there is one.</summary>
     private bool Enter(Mission mission)
     {
         WaitForEnergy(mission);
-        // By way of the lobby, as from the arsenal: the map is drawn anew when it opens, with the weapon as it is now.
-        if (game.IsOpen(WinName.LevelSelectUI))
-            game.Open(WinName.MainUI);
-        game.OpenMap();
+        if (!game.IsOpen(WinName.LevelSelectUI))
+            game.OpenMap();
         // What pops up over the map may change the selection, so it is made again before each press.
-        ClickPast(
-            "LevelSelectUI/StartButton",
-            before: () =>
-            {
-                game.SelectMission(mission.missionID);
-                game.Step(2);
-            }
-        );
+        ClickPast("LevelSelectUI/StartButton", before: () => Select(mission));
         game.WaitUntil(
             () => IsInBattle() || game.IsOpen(WinName.ChallengePopUI) || game.IsShown(BoardButton),
             30,
@@ -229,34 +258,47 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         for (var shut = 0; ; shut++)
             try
             {
+                FollowGuides();
                 before?.Invoke();
                 game.Click(path, 15);
                 return;
             }
-            catch (DriverException hidden) when (shut < popUps)
+            catch (DriverException hidden)
             {
-                if (game.IsGuideTalking || game.IsGuidePointing)
-                    game.FollowGuide();
-                else if (UIController.Instance.GetCurrentPopWin() is not WinName.None and var popUp)
+                if (shut >= popUps || IsGuideShown)
+                    throw game.Failure($"{hidden.Message} ({Screen()})");
+                if (UIController.Instance.GetCurrentPopWin() is not WinName.None and var popUp)
                 {
                     if (Answers.TryGetValue(popUp, out var answer))
                         game.Click(answer);
                     else
                         game.Press(Key.Escape);
                 }
-                else if (!hidden.Message.Contains("lands on"))
-                    throw game.Failure($"{hidden.Message} ({Screen()})");
-                else
+                else if (hidden.Message.Contains("lands on"))
                     game.Press(Key.Escape);
+                else
+                    throw game.Failure($"{hidden.Message} ({Screen()})");
                 game.StepSeconds(1);
             }
+    }
+
+    private bool IsGuideShown => game.IsGuideTalking || game.IsGuidePointing;
+
+    // A guide may lead on to another.
+    private void FollowGuides(int guides = 10)
+    {
+        for (var followed = 0; IsGuideShown && followed < guides; followed++)
+        {
+            game.FollowGuide();
+            game.StepSeconds(1);
+        }
     }
 
     /// <summary>What the screen shows, for a report of where the career got stuck.</summary>
     private string Screen() =>
         $"{BattleController.Instance.GameStation}, windows {string.Join(" ", UIController.Instance.winList.Where(model => model.isVisiable).Select(model => model.winName))}"
         + (UIController.Instance.isLoading ? ", loading" : "")
-        + (game.IsGuideTalking || game.IsGuidePointing ? ", a guide" : "");
+        + (IsGuideShown ? ", a guide" : "");
 
     // The back key shuts what lies over the window first.
     private void Dismiss(WinName window, int popUps = 6)

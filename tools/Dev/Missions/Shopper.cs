@@ -22,36 +22,51 @@ internal sealed class Shopper(GameDriver game)
     /// <summary>What has been bought, in words, since the last call.</summary>
     public List<string> Bought { get; } = [];
 
+    /// <summary>Whether the weapon in hand is the one that <see cref="Prepare"/> would leave there, as it is.</summary>
+    public static bool IsReady(Mission mission) =>
+        Choose(mission) is (var weapon, null)
+        && weapon == Weapons.currentWeapon
+        && (weapon == null || !WantsUpgrade(weapon, mission));
+
     /// <summary>
     /// Equips the weapon that meets the mission for the least gold, buying it and its upgrades if the gold is there.
     /// Short of that, it saves, and takes the strongest weapon that it has.
     /// </summary>
     public void Prepare(Mission mission)
     {
-        var mode = mission.mode;
-        var weapon = BestOwned(mission);
-        if (weapon == null || !mode.CanEnterGame(weapon))
-            switch (Bargain(mission))
-            {
-                case { IsOwned: true } owned:
-                    weapon = owned;
-                    break;
-                case { } offer when GoldPrice(offer) <= Gold:
-                    Buy(offer);
-                    weapon = offer.IsOwned ? offer : weapon;
-                    break;
-            }
+        var (weapon, offer) = Choose(mission);
+        if (offer != null)
+        {
+            Buy(offer);
+            weapon = offer.IsOwned ? offer : weapon;
+        }
         if (weapon == null)
             return;
         if (Weapons.currentWeapon != weapon)
             Weapons.EquipWeapon(weapon);
-        while (
-            !mode.CanEnterGame(weapon)
-            && CostToMeet(weapon, mission) != null
-            && Cheapest(weapon, mission, Gold) is { } part
-        )
-            Upgrade(weapon, part);
+        while (WantsUpgrade(weapon, mission))
+            Upgrade(weapon, Cheapest(weapon, mission, Gold)!);
     }
+
+    /// <summary>The weapon to take, and the one to buy first if any.</summary>
+    private static (WeaponInfo? Weapon, WeaponInfo? Offer) Choose(Mission mission)
+    {
+        var strongest = BestOwned(mission);
+        if (strongest != null && mission.mode.CanEnterGame(strongest))
+            return (strongest, null);
+        return Bargain(mission) switch
+        {
+            { IsOwned: true } owned => (owned, null),
+            { } offer when GoldPrice(offer) <= Gold => (strongest, offer),
+            _ => (strongest, null),
+        };
+    }
+
+    // Only a weapon that can meet the mission is worth gold.
+    private static bool WantsUpgrade(WeaponInfo weapon, Mission mission) =>
+        !mission.mode.CanEnterGame(weapon)
+        && CostToMeet(weapon, mission) != null
+        && Cheapest(weapon, mission, Gold) != null;
 
     private static long Gold => Player.player.gold.ownCount;
 
