@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Chapter;
 
 namespace Windage.Dev.Shots;
 
@@ -117,9 +118,14 @@ public static class ArsenalStages
         game.StepSeconds(0.6f);
     }
 
+    // Earlier stages may have opened the chapters, so the weapon is the first that is still out of reach.
     private static void AskFor(GameDriver game, string button, WinName answer)
     {
-        Locked(game);
+        var reached = ChapterController.Instance.GetNearestChapter().index;
+        var locked = Weapons.weaponList.Find(weapon =>
+            weapon is { type: WeaponType.CompositeArch, IsOwned: false } && weapon.unlock_chapter > reached
+        );
+        Browse(game, locked?.weaponID ?? Osprey);
         game.Click("BuyingWeaponsUI/" + button);
         game.WaitFor(answer);
     }

@@ -26,6 +26,8 @@ public static class DossierStages
     public static void Reading(GameDriver game)
     {
         ThirteenStars(game);
+        game.Click("FileUI/chapter1");
+        game.StepSeconds(0.5f);
         game.Click("file1/Content");
         game.WaitFor(WinName.FileSubpageWindowUI);
     }

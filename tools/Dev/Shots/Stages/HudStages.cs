@@ -41,6 +41,13 @@ public static class HudStages
         game.StepSeconds(1);
     }
 
+    [WindowStage(WinName.StageTaskPageUI)]
+    public static void Briefing(GameDriver game)
+    {
+        Leave(game);
+        game.EnterMission();
+    }
+
     [WindowStage(WinName.GamePauseUI)]
     public static void Paused(GameDriver game)
     {
@@ -57,6 +64,13 @@ public static class HudStages
         game.Shoot(game.KeyTarget);
         game.WaitFor(WinName.VictorySettlementUI);
         game.StepSeconds(1.5f);
+    }
+
+    [WindowStage(WinName.MainResultAdsPop)]
+    public static void Doubling(GameDriver game)
+    {
+        Won(game);
+        game.Open(WinName.MainResultAdsPop, true);
     }
 
     [WindowStage(WinName.FailedSettlementUI)]
@@ -109,8 +123,10 @@ public static class HudStages
         game.StartMission(levelYaml: Level);
     }
 
+    // Earlier stages may have spent the energy that a mission costs.
     private static void Leave(GameDriver game)
     {
+        Player.player.energyValue.GetObjDirect(Math.Max(0, 10 - Player.player.energyValue.energyValue));
         if (BattleController.Instance.GameStation == GameStation.Battle)
             game.LeaveBattle();
     }

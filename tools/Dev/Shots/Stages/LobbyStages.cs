@@ -50,6 +50,15 @@ public static class LobbyStages
         game.WaitFor(WinName.GeneralPaymentWindowUI);
     }
 
+    [WindowStage(WinName.DiamondBuyConfirmWindowUI)]
+    public static void Reset(GameDriver game)
+    {
+        game.Open(WinName.DiamondBuyConfirmWindowUI);
+        UIController
+            .Instance.View<DiamondBuyConfirmWindowUI>(WinName.DiamondBuyConfirmWindowUI)!
+            .Init("您确定要进行重置吗？", 20, null, null);
+    }
+
     [WindowStage(WinName.RewardTipWindowUI)]
     public static void Rewards(GameDriver game)
     {
