@@ -9,6 +9,7 @@ try
     // Before the log is opened: a second copy must not even replace that.
     using var claim = DataFolderClaim.Take(dataFolder);
     using var log = new LogFile(dataFolder);
+    WarmUp.Begin();
     RunWindow(game => game.Start(), log.Write);
     return 0;
 }

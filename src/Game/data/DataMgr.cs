@@ -44,6 +44,16 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         return process;
     }
 
+    /// <summary>Starts working out both databases' keys on other threads, well before they are opened.</summary>
+    public static void PrepareKeys()
+    {
+        // The copy in the data folder keeps the packaged file's salt.
+        if (Assets.Index.Find(m_configName)?.DiskPath is { } config)
+            SqlKey.Prepare(config, Password);
+        var player = FindPlayerFile();
+        SqlKey.Prepare(PathOf(player), PasswordOf(player));
+    }
+
     public void InitData(AsyncLoadProcess process)
     {
         InitTaskDescrition();

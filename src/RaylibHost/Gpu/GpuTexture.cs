@@ -32,6 +32,10 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     /// <summary>Takes bytes for an 8-bit format and floats for the others.</summary>
     public void Upload<T>(ReadOnlySpan<T> texels)
+        where T : unmanaged => Upload(texels, 0);
+
+    /// <summary>Fills one level of detail, which is half as wide and high as the one before it.</summary>
+    public void Upload<T>(ReadOnlySpan<T> texels, int level)
         where T : unmanaged
     {
         var channels = _format switch
@@ -44,10 +48,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         fixed (T* data = texels)
             Gl.TexImage2D(
                 Gl.Texture2D,
-                0,
+                level,
                 _format,
-                Width,
-                Height,
+                Math.Max(1, Width >> level),
+                Math.Max(1, Height >> level),
                 0,
                 channels,
                 _format == Gl.Rgba8 ? Gl.UnsignedByte : Gl.Float,
@@ -60,6 +64,9 @@ internal sealed unsafe class GpuTexture : IDisposable
         Rlgl.EnableTexture(Id);
         Gl.TexParameteri(Gl.Texture2D, parameter, value);
     }
+
+    /// <summary>Samples the levels of detail that have been uploaded.</summary>
+    public void UseMipmaps() => Set(Gl.MinFilter, Gl.LinearMipmaps);
 
     public void MakeMipmaps()
     {

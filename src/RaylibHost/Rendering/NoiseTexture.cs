@@ -10,8 +10,43 @@ internal static class NoiseTexture
         CoarsestCells = 4,
         Octaves = 5;
 
+    // The same for every window, and slow enough to be worth working out while the window opens.
+    // Made here rather than by the driver, which takes a sixth of a second over it without a graphics card.
+    private static readonly Lazy<Vector4[][]> Levels = new(() => Halvings(Work()));
+
+    /// <summary>Starts working out the texels on another thread, for a window that opens soon.</summary>
+    public static void Prepare() => _ = Task.Run(() => Levels.Value);
+
     /// <summary>R is a height round 0.5, G and B its slopes, and A a billowing kind for clouds.</summary>
     public static GpuTexture Create()
+    {
+        var texture = new GpuTexture(Size, Size, Gl.Rgba32F, Gl.Linear, Gl.Repeat);
+        for (var level = 0; level < Levels.Value.Length; level++)
+            texture.Upload<Vector4>(Levels.Value[level], level);
+        texture.UseMipmaps();
+        return texture;
+    }
+
+    /// <summary>The texels and each smaller level of detail, down to one texel, each the mean of four.</summary>
+    private static Vector4[][] Halvings(Vector4[] texels)
+    {
+        List<Vector4[]> levels = [texels];
+        for (var side = Size / 2; side >= 1; side /= 2)
+        {
+            var (larger, smaller) = (levels[^1], new Vector4[side * side]);
+            for (var i = 0; i < smaller.Length; i++)
+            {
+                var corner = i / side * 2 * side * 2 + i % side * 2;
+                smaller[i] =
+                    (larger[corner] + larger[corner + 1] + larger[corner + side * 2] + larger[corner + side * 2 + 1])
+                    / 4;
+            }
+            levels.Add(smaller);
+        }
+        return [.. levels];
+    }
+
+    private static Vector4[] Work()
     {
         var random = new Random(11);
         var heights = new float[Size * Size];
@@ -44,10 +79,7 @@ internal static class NoiseTexture
                 0.3f + billows[i] * 0.7f
             );
         }
-        var texture = new GpuTexture(Size, Size, Gl.Rgba32F, Gl.Linear, Gl.Repeat);
-        texture.Upload<Vector4>(texels);
-        texture.MakeMipmaps();
-        return texture;
+        return texels;
 
         float At(int x, int y) => heights[(y & (Size - 1)) * Size + (x & (Size - 1))];
     }

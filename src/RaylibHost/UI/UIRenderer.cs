@@ -53,9 +53,13 @@ public sealed unsafe class UIRenderer : IDisposable
         _screenSize = Raylib.GetShaderLocation(_shader, "screenSize");
     }
 
+    /// <summary>How many draw calls the last list took.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Call <see cref="UISystem.Paint"/> before binding the frame buffer: pictures of models may be rendered inside it.</summary>
     public void Draw(UIDrawList list)
     {
+        DrawCalls = 0;
         if (list.Vertices.IsEmpty)
             return;
         Rlgl.DrawRenderBatchActive();
@@ -78,6 +82,7 @@ public sealed unsafe class UIRenderer : IDisposable
             Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
             Rlgl.EnableTexture(_textures.IdOf(batch.Texture));
             Rlgl.DrawVertexArray(batch.First, batch.Count);
+            DrawCalls++;
         }
 
         Rlgl.DisableTexture();

@@ -30,12 +30,16 @@ public sealed class GameWindow : FrameSystem, IDisposable
 
     public WorldRenderer Renderer { get; }
 
+    /// <summary>The draw calls of the last frame: the world's and the UI's.</summary>
+    public int DrawCalls => Renderer.DrawCalls + _ui.DrawCalls;
+
     /// <summary>Set by <see cref="Run"/>. A driver that steps the runtime itself draws only when it wants to.</summary>
     public bool DrawsEveryFrame { get; set; }
 
     /// <summary>Opens the running runtime's window. With no display, says so in one line and ends the process.</summary>
     public static GameWindow Open(string title, int width, int height)
     {
+        NoiseTexture.Prepare();
         RaylibLog.Listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using FrameWork;
 using Windage.Desktop;
 using Windage.RaylibHost;
@@ -56,6 +57,9 @@ public sealed partial class GameDriver : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => _log;
 
+    /// <summary>Told after each step what the game's own frame cost: milliseconds, and bytes allocated on this thread.</summary>
+    public Action<double, long>? Stepped { get; set; }
+
     /// <summary>The options with which the same player would come back now.</summary>
     public DriverOptions Resumed => Options with { StartTime = Clock.GetUtcNow() };
 
@@ -91,9 +95,14 @@ public sealed partial class GameDriver : IDisposable
         {
             Runtime.Find<OutstandingIo>()?.WaitUntilIdle(IoPatience);
             Clock.Advance(ManualClock.FrameLength);
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             _game.Runtime.Step();
             if (Options.FramesPerDraw > 0 && Time.Frame % Options.FramesPerDraw == 0)
                 _window?.Draw();
+            Stepped?.Invoke(
+                Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                GC.GetAllocatedBytesForCurrentThread() - allocated
+            );
             ThrowIfFaulted();
         }
     }

@@ -6,12 +6,15 @@ using Jitter2.Dynamics.Constraints;
 namespace Windage.Engine.Physics;
 
 /// <summary>
-/// Drops a jointed pair in a world of its own while a scene loads. Otherwise the solver is compiled, for a tenth of a
-/// second or more, at the very moment of the first kill.
+/// Drops a jointed pair in a world of its own, on another thread, while a scene loads. Otherwise the solver is
+/// compiled, for a tenth of a second or more, at the very moment of the first kill.
 /// </summary>
 internal sealed class SolverWarmUp
 {
-    public SolverWarmUp()
+    // The world is its own and shares nothing, so the main thread goes on loading meanwhile.
+    public SolverWarmUp() => _ = Task.Run(DropPair);
+
+    private static void DropPair()
     {
         using var world = new World { SolveMode = SolveMode.Deterministic };
         var floor = Box(0);

@@ -12,6 +12,18 @@ public sealed class SvgSprite : Sprite
     private const int LargestSide = 2048;
     private const int ExactUpTo = 128;
     private const int SizeStep = 16;
+    // Something of each kind that our pictures use: gradients, shapes, paths, groups and opacity.
+    private const string SampleMarkup = """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">
+          <defs>
+            <linearGradient id="a" x2="0" y2="1"><stop stop-color="#123"/><stop offset="1" stop-color="#fa6"/></linearGradient>
+            <radialGradient id="b"><stop stop-color="#fff" stop-opacity=".9"/><stop offset="1" stop-opacity="0"/></radialGradient>
+          </defs>
+          <rect width="16" height="16" fill="url(#a)"/>
+          <g opacity=".5"><circle cx="8" cy="8" r="6" fill="url(#b)"/><path d="M1 15l4-6 3 2 7-9v13z" fill="#b85"/></g>
+        </svg>
+        """;
+
     private readonly string _markup;
     private SKSvg? _svg;
     private Texture? _large;
@@ -35,6 +47,18 @@ public sealed class SvgSprite : Sprite
     }
 
     public override Vector2 Size { get; }
+
+    /// <summary>
+    /// Reads and draws a small picture, which any thread may do, so that the first real picture on screen does not
+    /// also wait for the libraries' first use.
+    /// </summary>
+    public static void WarmUp()
+    {
+        using var svg = SKSvg.CreateFromSvg(SampleMarkup);
+        using var surface = SKSurface.Create(new SKImageInfo(16, 16));
+        if (svg.Picture is { } picture)
+            surface.Canvas.DrawPicture(picture);
+    }
 
     public override SpriteRegion? Resolve(int pixelWidth, int pixelHeight)
     {

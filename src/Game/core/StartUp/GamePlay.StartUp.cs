@@ -11,6 +11,9 @@ public partial class GamePlay
     /// <summary>False makes a bare root that only runs the frame.</summary>
     public bool RunsStartUp { get; set; } = true;
 
+    /// <summary>The log's line when the lobby is up; what follows it is the time taken.</summary>
+    public const string StartedMessage = "The lobby is up after";
+
     public bool AllInitComplete { get; private set; }
 
     /// <summary>Writes a line with the time since the previous one to the debug log.</summary>
@@ -33,18 +36,22 @@ public partial class GamePlay
         tagName = DefaultTag;
         popNoADS = true;
         m_record = recordStartTime = Time.LocalNow;
+        DataMgr.PrepareKeys();
         CultureInfo.CurrentCulture = Util.Culture;
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;
         ProgressTipTools.Instance.StartTip();
         Tip("OnInitStart");
         yield return OnInitStart(token);
 
+        // A step that has finished within its call does not hold the next one back by a frame.
         foreach (var step in StartServices(token).Concat(StartPlayer(token)).Concat(StartFeatures(token)))
-            yield return step;
+            if (!step.IsDone)
+                yield return step;
 
         Tip("OnInitComplete.Init");
         EventCenter.Register<DateTime>(ConstKey.LastLoginDay, OnLastLoginDay);
-        yield return OnInitComplete(token);
+        if (OnInitComplete(token) is { IsDone: false } finishing)
+            yield return finishing;
 
         FinishStartUp();
     }
@@ -232,6 +239,7 @@ public partial class GamePlay
         ProgressTipTools.Instance.longTimeWaitCallback -= LongTimeWaitCallBack;
         ProgressTipTools.Instance.EndProgress();
         AllInitComplete = true;
+        Windage.Engine.Log.Info($"{StartedMessage} {(Time.LocalNow - recordStartTime).TotalSeconds:0.00} s");
         OnGameInit?.Invoke();
         SeasonSystem.Instance.InitTime();
         GVEServer.Instance.Init();

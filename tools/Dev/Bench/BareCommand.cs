@@ -1,0 +1,36 @@
+using FrameWork.Data;
+using Windage.Desktop;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>The least that any start of the game does: open the window and one keyed database, then close.</summary>
+public sealed class BareCommand : IDevCommand
+{
+    public const string ReadyLine = "ready";
+
+    public string Name => "bare";
+
+    public string Usage => "DATA_FOLDER: opens the window and the save there, says 'ready' and closes; the floor under a start";
+
+    public int Run(string[] arguments)
+    {
+        if (arguments is not [var folder])
+        {
+            Console.Error.WriteLine($"./dev {Name} {Usage}");
+            return 2;
+        }
+        var password = DesktopSettings.Read()[DataMgr.PasswordSetting];
+        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(1600, 900, DesktopGame.Title);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+        using (new SqlConnection(Path.Combine(folder, DataMgr.PlayerFileName), password, SqlOpenFlags.ReadOnly)) { }
+        Console.WriteLine(ReadyLine);
+        Raylib.CloseWindow();
+        return 0;
+    }
+}

@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Chapter;
+using FrameWork.Levels;
+using Windage.Dev.Missions;
+using Windage.Engine.Rendering;
+using Windage.RaylibHost;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>
+/// Plays the busiest mission in a new process: how long it takes to start, what a frame of the fight costs without
+/// drawing, the worst frames at the first shot, kill and window, and what drawing it costs in the window.
+/// </summary>
+public sealed class BattleBenchmark : IBenchmark
+{
+    private const float FightSeconds = 40;
+    private const int SteadyRounds = 3,
+        FramesAfterEvent = 20,
+        FramesToTime = 12;
+
+    private static readonly double CappedFrame = ManualClock.FrameLength.TotalMilliseconds;
+
+    public string Name => "battle";
+
+    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Run(Name);
+
+    private static List<Measurement> Measure()
+    {
+        using var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = (1280, 720) });
+        var frames = new FrameLog();
+        game.Stepped = frames.Add;
+        game.Boot();
+        game.Step(30);
+        var window = Runtime.Find<GameWindow>()!;
+        var id = Busiest();
+        List<Measurement> results = [new("battle.busiest_mission", id)];
+
+        results.Add(new("battle.first_window_ms", WorstWhile(frames, () => OpenFirstWindow(game)), 16));
+        Outfitter.Arm(game.SelectMission(id));
+        results.Add(new("battle.mission_start_s", MissionStart(game, window, id), 1.5));
+
+        game.BeginFight();
+        window.Draw();
+        window.Draw();
+        results.Add(new("battle.draw_calls", window.DrawCalls, 300));
+        foreach (var quality in Enum.GetValues<GraphicsQuality>())
+            results.Add(new($"battle.fps_{quality.ToString().ToLowerInvariant()}", FramesASecond(game, window, quality)));
+        Graphics.Quality = GraphicsQuality.Low;
+
+        var (shot, kill) = FirstShotAndKill(game, frames);
+        results.Add(new("battle.first_shot_ms", Worst(frames, shot), 16));
+        results.Add(new("battle.first_kill_ms", Worst(frames, kill), 16));
+
+        List<double> slow = [],
+            bytes = [];
+        for (var round = 0; round < SteadyRounds; round++)
+        {
+            game.LeaveBattle();
+            game.EnterMission(id);
+            game.BeginFight();
+            var first = frames.Count;
+            new MissionBot(game).Play(FightSeconds);
+            slow.Add(frames.Percentile(first, 0.99));
+            bytes.Add(frames.MedianBytes(first));
+        }
+        results.Add(new("battle.frame_p99_ms", Median(slow), 2));
+        results.Add(new("battle.bytes_a_frame", Median(bytes), 2048));
+        return results;
+    }
+
+    // The one with the most characters in one node, passers-by included.
+    private static int Busiest() =>
+        ChapterController
+            .Instance.chapters.SelectMany(chapter => chapter.modeList.Values)
+            .SelectMany(mode => mode.missionList)
+            .Where(mission => mission.levelData is { nodeInfos.Count: > 0 })
+            .MaxBy(mission => Crowd(mission.levelData!))!
+            .missionID;
+
+    private static int Crowd(LevelInfo level) =>
+        level.AtmosphereAiInfo.aiItems.Count
+        + level.nodeInfos.Max(node => node.aiInfo.aiItems.Sum(item => 1 + Math.Max(0, item.delayCreateCount)));
+
+    private static void OpenFirstWindow(GameDriver game)
+    {
+        BattleController.Instance.isNotPopAds = true;
+        game.Click("MainUI/PlayButton");
+        game.WaitFor(WinName.LevelSelectUI);
+        game.Step(FramesAfterEvent);
+        game.Press(Key.Escape);
+        game.WaitForClosed(WinName.LevelSelectUI);
+    }
+
+    /// <summary>
+    /// From the order to enter until the battle shows, each frame taking at least its share of a second, and waits for
+    /// loading threads counted in. Drawing is left out but for the battle's first frame, which uploads and compiles what
+    /// the battle shows: without a graphics card every frame would take longer than the budget allows.
+    /// </summary>
+    private static double MissionStart(GameDriver game, GameWindow window, int id)
+    {
+        LocalFileMgr.SetInt(PlayCG.SeenKey(id), 1);
+        var total = 0.0;
+        game.Story.UIEnterBattle();
+        while (!(BattleController.Instance.GameStation == GameStation.Battle && !UIController.Instance.isLoading))
+        {
+            var frame = Stopwatch.StartNew();
+            game.Step();
+            total += Math.Max(frame.Elapsed.TotalMilliseconds, CappedFrame);
+            if (total > 30_000)
+                throw game.Failure("The battle did not show within 30 s.");
+        }
+        var draw = Stopwatch.StartNew();
+        window.Draw();
+        total += Math.Max(draw.Elapsed.TotalMilliseconds, CappedFrame);
+        return total / 1000;
+    }
+
+    private static double FramesASecond(GameDriver game, GameWindow window, GraphicsQuality quality)
+    {
+        Graphics.Quality = quality;
+        game.Step();
+        window.Draw();
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < FramesToTime; i++)
+        {
+            game.Step();
+            window.Draw();
+        }
+        return FramesToTime / watch.Elapsed.TotalSeconds;
+    }
+
+    // The frames at which the bot's first round left the gun and its first target fell.
+    private static (int Shot, int Kill) FirstShotAndKill(GameDriver game, FrameLog frames)
+    {
+        var (shot, kill) = (-1, -1);
+        var gun = Player.player.role!.gun!;
+        var rounds = gun.currentBulletCount.Value;
+        void OnDeath(AIBase ai, IHitObject? part, KillWayInfo[] ways)
+        {
+            if (kill < 0)
+                kill = frames.Count;
+        }
+        var stepped = game.Stepped;
+        game.Stepped = (milliseconds, bytes) =>
+        {
+            stepped!(milliseconds, bytes);
+            if (shot < 0 && gun.currentBulletCount.Value < rounds)
+                shot = frames.Count - 1;
+        };
+        EventCenter.Register<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, OnDeath);
+        new MissionBot(game).Play(FightSeconds);
+        EventCenter.Unregister<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, OnDeath);
+        game.Stepped = stepped;
+        return shot < 0 || kill < 0 ? throw game.Failure("The bot neither fired nor killed.") : (shot, kill);
+    }
+
+    private static double WorstWhile(FrameLog frames, Action action)
+    {
+        var first = frames.Count;
+        action();
+        return frames.SlowestSince(first);
+    }
+
+    private static double Worst(FrameLog frames, int frame) =>
+        Enumerable.Range(frame, FramesAfterEvent).Where(i => i < frames.Count).Max(frames.MillisecondsAt);
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+}

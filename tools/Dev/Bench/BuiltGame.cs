@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>
+/// The game as it ships: published in Release and compiled ahead, in a folder of its own, so that it finds nothing that
+/// the developer tool brings. The tool is published the same way for benchmarks that drive the game from inside.
+/// </summary>
+public static class BuiltGame
+{
+    /// <summary>Publishes the game and returns its executable.</summary>
+    public static string Executable() => Path.Combine(Publish("src/Desktop", "Desktop"), "Windage.Desktop");
+
+    /// <summary>Publishes this tool and returns its assembly, to be run with dotnet.</summary>
+    public static string Tool() => Path.Combine(Publish("tools/Dev", "Dev"), "Windage.Dev.dll");
+
+    private static string Publish(string project, string name)
+    {
+        var root = RepositoryRoot();
+        var publish = Process.Start(
+            new ProcessStartInfo(
+                "dotnet",
+                [
+                    "publish",
+                    Path.Combine(root, project),
+                    "-c",
+                    "Release",
+                    "-p:PublishReadyToRun=true",
+                    "-v",
+                    "q",
+                    "--nologo",
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        var output = publish.StandardOutput.ReadToEndAsync();
+        var errors = publish.StandardError.ReadToEnd();
+        publish.WaitForExit();
+        if (publish.ExitCode != 0)
+            throw new DriverException($"{project} did not publish:\n{output.Result}{errors}");
+        return Path.Combine(root, "artifacts", "publish", name, "release");
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (File.Exists(Path.Combine(folder.FullName, "Windage.slnx")))
+                return folder.FullName;
+        throw new DriverException("The developer tool is not inside the repository that it was built from.");
+    }
+}

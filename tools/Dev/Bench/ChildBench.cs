@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>
+/// Runs a benchmark in a process of its own, in the tool as published with the game's own compilation, so that it
+/// meets the game as a player's first minutes do: nothing run yet, no other game's leftovers in memory.
+/// </summary>
+public static class ChildBench
+{
+    private const string Variable = "WINDAGE_BENCH_CHILD";
+
+    /// <summary>Whether this process is the child that measures.</summary>
+    public static bool IsChild => Environment.GetEnvironmentVariable(Variable) == "1";
+
+    /// <summary>Runs './dev bench NAME' in a child and hands back its lines.</summary>
+    public static List<Measurement> Run(string benchmark)
+    {
+        var start = new ProcessStartInfo("dotnet", [BuiltGame.Tool(), "bench", benchmark])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment[Variable] = "1";
+        using var child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        List<Measurement> lines = [];
+        while (child.StandardOutput.ReadLine() is { } line)
+            lines.Add(Parse(line) ?? throw new DriverException($"The {benchmark} benchmark said: {line}"));
+        child.WaitForExit();
+        // It exits with 1 when a figure is over its budget, which the caller reports.
+        if (child.ExitCode is not (0 or 1))
+            throw new DriverException($"The {benchmark} benchmark failed:\n{errors.Result}");
+        return lines;
+    }
+
+    private static Measurement? Parse(string line) =>
+        line.Split(' ') is [var name, var value, var budget, ..]
+        && double.TryParse(value, CultureInfo.InvariantCulture, out var figure)
+            ? new(name, figure, budget == "-" ? null : double.Parse(budget, CultureInfo.InvariantCulture))
+            : null;
+}
