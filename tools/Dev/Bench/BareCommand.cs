@@ -12,7 +12,8 @@ public sealed class BareCommand : IDevCommand
 
     public string Name => "bare";
 
-    public string Usage => "DATA_FOLDER: opens the window and the save there, says 'ready' and closes; the floor under a start";
+    public string Usage =>
+        "DATA_FOLDER: opens the window and the save there, says 'ready' and closes; the floor under a start";
 
     public int Run(string[] arguments)
     {

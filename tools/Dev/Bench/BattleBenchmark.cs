@@ -46,7 +46,9 @@ public sealed class BattleBenchmark : IBenchmark
         window.Draw();
         results.Add(new("battle.draw_calls", window.DrawCalls, 300));
         foreach (var quality in Enum.GetValues<GraphicsQuality>())
-            results.Add(new($"battle.fps_{quality.ToString().ToLowerInvariant()}", FramesASecond(game, window, quality)));
+            results.Add(
+                new($"battle.fps_{quality.ToString().ToLowerInvariant()}", FramesASecond(game, window, quality))
+            );
         Graphics.Quality = GraphicsQuality.Low;
 
         var (shot, kill) = FirstShotAndKill(game, frames);

@@ -67,10 +67,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
     private static double StartBare(string tool, string home, string dataFolder)
     {
         var watch = Stopwatch.StartNew();
-        using var bare = Start(
-            new ProcessStartInfo("dotnet", [tool, "bare", dataFolder]),
-            home
-        );
+        using var bare = Start(new ProcessStartInfo("dotnet", [tool, "bare", dataFolder]), home);
         if (bare.StandardOutput.ReadLine() != BareCommand.ReadyLine)
             throw new DriverException($"The bare program failed: {bare.StandardError.ReadToEnd()}");
         var seconds = watch.Elapsed.TotalSeconds;

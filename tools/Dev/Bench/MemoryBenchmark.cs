@@ -32,6 +32,7 @@ public sealed class MemoryBenchmark : IBenchmark
             }
         );
         game.Boot();
+        var lobby = Resident();
         var ids = Spread();
         var (settled, settledHeap) = (0.0, 0.0);
         for (var battle = 1; battle <= Battles; battle++)
@@ -50,6 +51,7 @@ public sealed class MemoryBenchmark : IBenchmark
         return
         [
             new("memory.resident_mb", Math.Max(last, process.PeakWorkingSet64 / Megabyte), 600),
+            new("memory.resident_at_lobby_mb", lobby),
             new("memory.resident_after_10_mb", settled),
             new("memory.resident_after_50_mb", last),
             new("memory.heap_after_10_mb", settledHeap),

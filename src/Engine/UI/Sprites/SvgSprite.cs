@@ -12,6 +12,7 @@ public sealed class SvgSprite : Sprite
     private const int LargestSide = 2048;
     private const int ExactUpTo = 128;
     private const int SizeStep = 16;
+
     // Something of each kind that our pictures use: gradients, shapes, paths, groups and opacity.
     private const string SampleMarkup = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">

@@ -18,6 +18,9 @@ public partial class GamePlay
     public bool afterGetVersionConfig { get; private set; }
     public bool isOpenTencentForum { get; private set; } = true;
 
+    /// <summary>Whether the server has answered, or failed to answer, which test group the player is in.</summary>
+    public bool IsTagAnswered { get; private set; }
+
     public void GetAdGustTag() => Sdk.MyAnalyticsSDK.OnAdjustTag(E_AnalyticsType.Adjust, true, callback);
 
     /// <summary>Takes the installation's attribution campaign.</summary>
@@ -41,7 +44,11 @@ public partial class GamePlay
             ConstKey.url_Server_Tag,
             args,
             OnTagReply,
-            error => GameDebug.Log("tag返回有误:" + error)
+            error =>
+            {
+                IsTagAnswered = true;
+                GameDebug.Log("tag返回有误:" + error);
+            }
         );
     }
 
@@ -101,6 +108,7 @@ public partial class GamePlay
 
     private void OnTagReply(string text)
     {
+        IsTagAnswered = true;
         tagName = UntaggedTag;
         GameDebug.Log("tag返回成功:" + text);
         var reply = GateReply.Parse(text);

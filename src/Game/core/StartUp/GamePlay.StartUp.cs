@@ -6,6 +6,8 @@ namespace FrameWork;
 // The start-up chain. Each yield hands over a token and waits until its initialiser has completed it.
 public partial class GamePlay
 {
+    private const float TagPatienceSeconds = 3;
+
     private DateTime m_record;
 
     /// <summary>False makes a bare root that only runs the frame.</summary>
@@ -43,10 +45,18 @@ public partial class GamePlay
         Tip("OnInitStart");
         yield return OnInitStart(token);
 
-        // A step that has finished within its call does not hold the next one back by a frame.
-        foreach (var step in StartServices(token).Concat(StartPlayer(token)).Concat(StartFeatures(token)))
+        // A step that has finished within its call does not hold the next one back by a frame. The features take a
+        // frame each all the same, so that the bar is seen to climb its last stretch.
+        foreach (var step in StartServices(token).Concat(StartPlayer(token)))
             if (!step.IsDone)
                 yield return step;
+        foreach (var step in StartFeatures(token))
+            yield return step;
+
+        // The lobby's offers are those of the player's test group, which the server tells.
+        var asked = Time.LocalNow;
+        if (!IsTagAnswered && ServerLoginSuccess)
+            yield return Wait.Until(() => IsTagAnswered || (Time.LocalNow - asked).TotalSeconds > TagPatienceSeconds);
 
         Tip("OnInitComplete.Init");
         EventCenter.Register<DateTime>(ConstKey.LastLoginDay, OnLastLoginDay);
