@@ -39,8 +39,8 @@ public sealed partial class MailManager
             }
         }
         var withdrawn = rows.FindAll(row => !row.IsLocal && !received.Exists(mail => mail.ID == row.MailID));
-        foreach (var _ in withdrawn)
-            GameDebug.Log("邮件被删除了");
+        foreach (var row in withdrawn)
+            GameDebug.Log("邮件被删除了", row.MailID);
 
         HolidaySystem.Instance.CheckSendMial();
         var local = TakeInLocalMails(rows, newRows, arrived);
