@@ -18,6 +18,8 @@ internal sealed partial class Watch(GameDriver game)
     // A backdrop is clicked beside what lies on it.
     private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.9f)];
 
+    private static readonly HashSet<string> HanLanguages = ["Chinese", "TraditionalChinese", "Japanese", "Korean"];
+
     private string _windows = "";
     private int _actions,
         _actionsInPlace,
@@ -87,10 +89,22 @@ internal sealed partial class Watch(GameDriver game)
 
     private static void CheckTexts()
     {
+        var isWrittenInHan =
+            LanguageController.Instance.currentLanguage is { } language && HanLanguages.Contains(language);
         foreach (var label in Scenes.FindComponents<TextLabel>())
-            if (label.IsEnabled && UnfinishedText().IsMatch(label.ShownText))
+            if (
+                label.IsEnabled
+                && (
+                    UnfinishedText().IsMatch(label.ShownText)
+                    || !isWrittenInHan && HanText().IsMatch(label.ShownText) && !IsLanguageName(label)
+                )
+            )
                 throw new DriverException($"{label.Owner} shows \"{label.ShownText}\".");
     }
+
+    // Each language is offered in its own script.
+    private static bool IsLanguageName(TextLabel label) =>
+        label.Transform.Parent?.Owner.Name.EndsWith("Toggle") == true;
 
     private static void CheckBalances()
     {
@@ -137,6 +151,10 @@ internal sealed partial class Watch(GameDriver game)
         game.PlayBattle();
         return Windows != _windows;
     }
+
+    // A key or a text that was never translated shows in the script of the language that the tables are keyed in.
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}")]
+    private static partial Regex HanText();
 
     // A missing or unresolved key, a place that was never filled in, or a number gone wrong.
     [GeneratedRegex(LanguageController.MissingText + @"|^@\w|\{0[:}]|\bNaN\b|\bInfinity\b")]
