@@ -10,8 +10,18 @@ public abstract class Component : IDestroyable
     private bool _isBeingDestroyed;
     private List<IDisposable>? _owned;
 
-    public SceneObject Owner { get; internal set; } = null!;
-    public Transform Transform => Owner.Transform;
+    public SceneObject Owner
+    {
+        get;
+        internal set
+        {
+            field = value;
+            Transform = value.Transform;
+        }
+    } = null!;
+
+    // Kept apart from the owner's, which saves a look-up in the hottest per-frame code.
+    public Transform Transform { get; private set; } = null!;
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The component's own switch; it runs only while its object is active as well.</summary>

@@ -65,7 +65,7 @@ public sealed partial class SceneObject : IDestroyable
         foreach (var child in Transform.ChildList.ToArray())
             child.Owner.DestroyNow();
         Transform.Detach();
-        IsDestroyed = true;
+        IsDestroyed = Transform.IsDestroyed = true;
     }
 
     public override string ToString() => Transform.Path;

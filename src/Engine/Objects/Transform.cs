@@ -8,6 +8,7 @@ public sealed partial class Transform : IDestroyable
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _world;
     private Quaternion _worldRotation;
+    private Vector3 _worldScale;
     private uint _version;
 
     // A stale transform has only stale descendants, which lets marking stop early.
@@ -18,7 +19,9 @@ public sealed partial class Transform : IDestroyable
 
     public SceneObject Owner { get; }
     public string Name => Owner.Name;
-    public bool IsDestroyed => Owner.IsDestroyed;
+
+    // Set with the owner's, so that the many checks that animation makes stay within the transform.
+    public bool IsDestroyed { get; internal set; }
 
     public Vector3 LocalPosition
     {
@@ -79,7 +82,14 @@ public sealed partial class Transform : IDestroyable
     }
 
     /// <summary>The product of the scales down to here; only approximate under a rotated, unevenly scaled ancestor.</summary>
-    public Vector3 WorldScale => _parent == null ? _localScale : _parent.WorldScale * _localScale;
+    public Vector3 WorldScale
+    {
+        get
+        {
+            Resolve();
+            return _worldScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -144,6 +154,24 @@ public sealed partial class Transform : IDestroyable
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
+    /// <summary>
+    /// The world matrix, worked out without bringing this transform or its ancestors up to date: for glancing at
+    /// many things once, which would otherwise leave them all to be marked stale again when they next move.
+    /// </summary>
+    internal Matrix4x4 PeekWorldMatrix()
+    {
+        if (!_isStale)
+            return _world;
+        var local = LocalMatrix();
+        return _parent == null ? local : local * _parent.PeekWorldMatrix();
+    }
+
+    /// <summary>The product of the scales down to here, worked out as <see cref="PeekWorldMatrix"/> is.</summary>
+    internal Vector3 PeekScale() =>
+        !_isStale ? _worldScale
+        : _parent == null ? _localScale
+        : _parent.PeekScale() * _localScale;
+
     public Vector3 TransformDirection(Vector3 local) => Rotation * local;
 
     public Vector3 InverseTransformPoint(Vector3 world)
@@ -167,8 +195,9 @@ public sealed partial class Transform : IDestroyable
             return;
         _isStale = true;
         Moved?.Invoke();
-        foreach (var child in ChildList)
-            child.MarkStale();
+        var children = ChildList;
+        for (var i = 0; i < children.Count; i++)
+            children[i].MarkStale();
     }
 
     private void Resolve()
@@ -177,11 +206,18 @@ public sealed partial class Transform : IDestroyable
             return;
         _isStale = false;
         _version++;
+        var local = LocalMatrix();
+        _world = _parent == null ? local : local * _parent.WorldMatrix;
+        _worldRotation = _parent == null ? _localRotation : _parent._worldRotation * _localRotation;
+        _worldScale = _parent == null ? _localScale : _parent._worldScale * _localScale;
+    }
+
+    private Matrix4x4 LocalMatrix()
+    {
         var local = Matrix4x4.CreateFromQuaternion(_localRotation);
         if (_localScale != Vector3.One)
             local = Matrix4x4.CreateScale(_localScale) * local;
         local.Translation = _localPosition;
-        _world = _parent == null ? local : local * _parent.WorldMatrix;
-        _worldRotation = _parent == null ? _localRotation : _parent._worldRotation * _localRotation;
+        return local;
     }
 }

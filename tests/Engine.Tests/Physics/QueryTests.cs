@@ -107,4 +107,23 @@ public sealed class QueryTests : PhysicsTest
         static string? NameAt(float x, float y) =>
             PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
     }
+
+    [Fact]
+    public void Hit_boxes_are_found_under_a_turned_scaled_parent_that_moves_while_queries_pass_them_by()
+    {
+        var carrier = new SceneObject("carrier").Transform;
+        var figure = Figure().Transform;
+        figure.SetParent(carrier, keepWorldPlacement: false);
+        figure.LocalPosition = new(5, 0, 0);
+        figure.FindDescendant("arm1")!.LocalEulerAngles = new(0, 0, 180);
+        for (var x = 0; x <= 40; x += 20)
+        {
+            Assert.Null(NameAt(x + 15, 3.9f));
+            carrier.SetLocal(new(x, 0, 0), Rotations.FromEuler(0, 180, 0), new(2));
+            Assert.Equal("forearm1", NameAt(x - 10.48f, 3.9f));
+        }
+
+        static string? NameAt(float x, float y) =>
+            PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
+    }
 }

@@ -9,59 +9,87 @@ namespace Windage.Dev.Bench;
 /// <summary>What walking, animated figures with hit boxes cost without drawing, while one of them is aimed at every frame.</summary>
 public sealed class FigureBenchmark : IBenchmark
 {
+    private const int Few = 30;
+    private const int Many = 120;
     private const int FramesPerRound = 200;
-    private const int Rounds = 40;
-    private const int Turns = 3;
+    private const int SettlingFrames = 30;
+    private const int Pairs = 25;
+
+    // Long enough for everyone to have been there and back, so that the navigation tiles are all made.
+    private const int WarmUpFrames = 4000;
 
     public string Name => "figures";
 
     public IEnumerable<Measurement> Run()
     {
-        // Taking turns, and the best of each, keeps compilation and other programs out of the ratio.
-        var turns = Enumerable.Range(0, Turns).Select(_ => (Few: Measure(30), Many: Measure(120))).ToList();
-        var (few, many) = (turns.Min(turn => turn.Few), turns.Min(turn => turn.Many));
-        return
-        [
-            new("figures-30-ms", few.Milliseconds, 1),
-            new("figures-120-to-30", many.Milliseconds / few.Milliseconds, 4.5),
-            new("figures-bytes-per-frame", Math.Max(turns[^1].Few.Bytes, turns[^1].Many.Bytes), 0),
-        ];
-    }
-
-    private static (double Milliseconds, double Bytes) Measure(int count)
-    {
         using var game = new GameDriver(new DriverOptions());
         var yard = new Yard();
-        var spots = Enumerable.Range(0, count).Select(i => new Vector3(-14 - i % 6, 0, i / 6 % 5 * 2 - 4.5f)).ToArray();
+        var spots = Enumerable.Range(0, Many).Select(i => new Vector3(-14 - i % 6, 0, i / 6 % 5 * 2 - 4.5f)).ToArray();
         var walkers = Array.ConvertAll(spots, spot => yard.SendWalker(spot, -spot));
         var mind = BehaviourTreeAsset.Parse("loop: { selector: [[chance: 0.5, wait: 1], race: [wait: 2, forever]] }");
         foreach (var walker in walkers)
             walker.Owner.Add(new BehaviourTree { Asset = mind });
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         var (perch, hits) = (yard.Perch, new List<RayHit>());
-        var times = new double[Rounds];
+        var (active, shot) = (Many, 0);
+        Frames(WarmUpFrames);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+
+        // The two crowds take turns in one world, a round each, so that whatever else the machine is doing at
+        // the time weighs on both alike; the extra figures are switched off, which takes them out of every system.
+        var (few, ratios, frameTimes) = (new double[Pairs], new double[Pairs], new double[FramesPerRound]);
         long allocated = 0;
-        for (var round = 0; round < Rounds; round++)
+        for (var pair = 0; pair < Pairs; pair++)
         {
-            var (started, before) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            few[pair] = Round(Few);
+            ratios[pair] = Round(Many) / few[pair];
+        }
+        return
+        [
+            new("figures-30-ms", Median(few), 1),
+            new("figures-120-to-30", Median(ratios), 4.5),
+            new("figures-bytes-per-frame", allocated / (2.0 * Pairs * FramesPerRound), 0),
+        ];
+
+        double Round(int count)
+        {
+            for (var i = Few; i < Many; i++)
+                walkers[i].Owner.SetActive(i < count);
+            active = count;
+            Frames(SettlingFrames);
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            // A round counts its middle frame, so that frames in which the machine was busy with other programs
+            // weigh on neither crowd, however long its round.
+            var before = GC.GetAllocatedBytesForCurrentThread();
             for (var frame = 0; frame < FramesPerRound; frame++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                Frames(1);
+                frameTimes[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            return Median(frameTimes);
+        }
+
+        void Frames(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
             {
                 game.Step();
                 PhysicsQuery.RaycastAll(
-                    new(perch, walkers[frame % count].Transform.Position + Vector3.Up - perch),
+                    new(perch, walkers[shot++ % active].Transform.Position + Vector3.Up - perch),
                     into: hits
                 );
-                for (var i = 0; i < count; i++)
+                for (var i = 0; i < active; i++)
                     TurnBackAtEnd(walkers[i], spots[i]);
             }
-            times[round] = Stopwatch.GetElapsedTime(started).TotalMilliseconds / FramesPerRound;
-
-            // By the last quarter everyone has been there and back, so the navigation tiles are all made.
-            if (round >= Rounds * 3 / 4)
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Array.Sort(times);
-        return (times[Rounds / 4], allocated / (Rounds / 4.0 * FramesPerRound));
+    }
+
+    // Sorts the values in place.
+    private static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return values[values.Length / 2];
     }
 
     private static void TurnBackAtEnd(NavAgent walker, Vector3 home)

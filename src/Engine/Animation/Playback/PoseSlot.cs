@@ -1,25 +1,29 @@
 namespace Windage.Engine.Animation;
 
-/// <summary>One animated value of one figure: where it goes, its rest value, and the blend being gathered.</summary>
-internal sealed class PoseSlot(ChannelId id)
+/// <summary>
+/// One animated value of one figure: where it goes, its rest value, and the blend being gathered. A figure's
+/// slots lie side by side in its <see cref="Pose"/>, which walks them in order every frame.
+/// </summary>
+internal struct PoseSlot(ChannelId id)
 {
+    private readonly ChannelId _id = id;
     private readonly ChannelKind _kind = id.Kind;
-    private Component? _component;
-    private AnimatedMember? _member;
+
+    // Rotations of bones are put back every frame, so that late aiming never adds to its own result.
+    private readonly bool _isAlwaysWritten = id.Kind == ChannelKind.Rotation && id.Node.Length > 0;
+    private bool _isDriven;
+    private bool _wasDriven;
+    private float _weight;
     private Vector4 _rest;
     private Vector4 _value;
     private Vector4 _sum;
-    private float _weight;
-    private bool _isDriven;
-    private bool _wasDriven;
+    private Component? _component;
+    private AnimatedMember? _member;
 
     public Transform? Node { get; private set; }
 
-    // Rotations of bones are put back every frame, so that late aiming never adds to its own result.
-    private bool IsAlwaysWritten => _kind == ChannelKind.Rotation && id.Node.Length > 0;
-
     // Transform channels are offsets from rest; the others are the values themselves.
-    private Vector4 Neutral =>
+    private readonly Vector4 Neutral =>
         _kind switch
         {
             ChannelKind.Position => Vector4.Zero,
@@ -33,7 +37,7 @@ internal sealed class PoseSlot(ChannelId id)
     {
         if (Node.Exists())
             return;
-        Node = NodeSearch.Find(root, id.Node);
+        Node = NodeSearch.Find(root, _id.Node);
         if (Node is null)
             return;
         if (_kind == ChannelKind.Property && !BindMember(Node.Owner))
@@ -78,40 +82,46 @@ internal sealed class PoseSlot(ChannelId id)
         _isDriven = true;
     }
 
-    public void Write()
+    /// <summary>
+    /// Readies the slot for the next frame and gives what its node should be set to, if anything. The pose sets
+    /// the node only afterwards: switching a node on may start a clip, which adds slots and moves them all.
+    /// </summary>
+    public bool TakeValue(out Vector4 value)
     {
-        if ((_isDriven || _wasDriven || IsAlwaysWritten) && Node.Exists())
-            Write(Node);
+        var isShown = (_isDriven || _wasDriven || _isAlwaysWritten) && Node.Exists();
+        value = _value;
         _wasDriven = _isDriven;
         _isDriven = false;
         _value = Neutral;
+        return isShown;
     }
 
-    private void Write(Transform node)
+    public readonly void Write(Vector4 value)
     {
+        var node = Node!;
         switch (_kind)
         {
             case ChannelKind.Position:
-                node.LocalPosition = (_rest + _value).AsVector3();
+                node.LocalPosition = (_rest + value).AsVector3();
                 break;
             case ChannelKind.Rotation:
-                node.LocalRotation = Quaternion.Normalize(_value.AsQuaternion()) * _rest.AsQuaternion();
+                node.LocalRotation = Quaternion.Normalize(value.AsQuaternion()) * _rest.AsQuaternion();
                 break;
             case ChannelKind.Scale:
-                node.LocalScale = (_rest * _value).AsVector3();
+                node.LocalScale = (_rest * value).AsVector3();
                 break;
             case ChannelKind.Active:
-                node.Owner.SetActive(_value.X > 0.5f);
+                node.Owner.SetActive(value.X > 0.5f);
                 break;
             default:
-                _member!.Write(_component!, _value);
+                _member!.Write(_component!, value);
                 break;
         }
     }
 
     private bool BindMember(SceneObject owner)
     {
-        var names = id.Member.Split('.');
+        var names = _id.Member.Split('.');
         foreach (var component in owner.Components)
         {
             for (var type = component.GetType(); type is not null; type = type.BaseType)

@@ -11,6 +11,7 @@ public sealed class ColliderCluster : Component
     private const float Leeway = 1.25f;
 
     private readonly List<Collider> _members = [];
+    private float[] _memberReaches = [];
     private float? _reach;
 
     internal void Add(Collider collider)
@@ -19,7 +20,11 @@ public sealed class ColliderCluster : Component
         _reach = null;
     }
 
-    internal void Remove(Collider collider) => _members.Remove(collider);
+    internal void Remove(Collider collider)
+    {
+        _members.Remove(collider);
+        _reach = null;
+    }
 
     internal static ColliderCluster? Over(Collider collider) =>
         collider.GetInParent<ColliderCluster>() is { IsActiveAndEnabled: true } cluster ? cluster : null;
@@ -29,15 +34,26 @@ public sealed class ColliderCluster : Component
     {
         if (_members.Count == 0)
             return;
-        var scale = Vector3.Abs(Transform.WorldScale).Largest;
+        // The bones are glanced at without being brought up to date, or a query that passes far off would leave
+        // the whole skeleton to be marked stale again when the figure next moves.
+        var scale = Vector3.Abs(Transform.PeekScale()).Largest;
         if (scale == 0)
             return;
-        _reach ??= MeasureReach() / scale;
-        if (!probe.Touches(Bounds.Around(Transform.Position, new(2 * scale * _reach.Value))))
+        if (_reach is null)
+            MeasureReaches(scale);
+        var world = Transform.PeekWorldMatrix();
+        if (!probe.Touches(world.Translation, scale * _reach!.Value))
             return;
-        foreach (var member in _members)
-            if (filter.Admits(member) && probe.Touches(member.Bounds))
+        for (var i = 0; i < _members.Count; i++)
+        {
+            var member = _members[i];
+            if (
+                filter.Admits(member)
+                && probe.Touches(Vector3.Transform(OffsetOf(member.Transform), world), scale * _memberReaches[i])
+                && probe.Touches(member.Bounds)
+            )
                 found.Add(member);
+        }
     }
 
     protected override void Enabled()
@@ -55,18 +71,32 @@ public sealed class ColliderCluster : Component
             collider.Refile();
     }
 
-    // As far as any member would get with every joint between straightened.
-    private float MeasureReach()
+    // Where a bone stands in the cluster's own space.
+    private Vector3 OffsetOf(Transform bone)
+    {
+        var point = Vector3.Zero;
+        for (; bone != Transform && bone.Parent is { } parent; bone = parent)
+            point = bone.LocalPosition + Vector3.Transform(point * bone.LocalScale, bone.LocalRotation);
+        return point;
+    }
+
+    // A member keeps within its own reach of its bone, and the cluster within its reach of the root bone: as far
+    // as any member would get with every joint between straightened.
+    private void MeasureReaches(float scale)
     {
         var longest = 0f;
-        foreach (var member in _members)
+        _memberReaches = new float[_members.Count];
+        for (var i = 0; i < _members.Count; i++)
         {
-            var reach =
+            var member = _members[i];
+            var own =
                 Vector3.Distance(member.Transform.Position, member.Bounds.Center) + member.Bounds.Extents.Length();
+            _memberReaches[i] = own * Leeway / scale;
+            var reach = own;
             for (var joint = member.Transform; joint != Transform && joint.Parent is { } parent; joint = parent)
                 reach += Vector3.Distance(joint.Position, parent.Position);
             longest = MathF.Max(longest, reach);
         }
-        return longest * Leeway;
+        _reach = longest * Leeway / scale;
     }
 }
