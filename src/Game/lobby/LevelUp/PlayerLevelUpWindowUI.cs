@@ -27,6 +27,8 @@ public sealed class PlayerLevelUpWindowUI : PopupView
 
     public int currentLevel { get; private set; }
 
+    private IDisposable? _offerTimer;
+
     public override void OnChildStart()
     {
         base.OnChildStart();
@@ -54,7 +56,18 @@ public sealed class PlayerLevelUpWindowUI : PopupView
             ("change_reason", "levelup")
         );
         ShowChoice(offer: false, decided: false);
-        Schedule.After(OfferDelay, () => ShowChoice(OffersBonus(level), decided: true), unscaled: true);
+        _offerTimer?.Dispose();
+        _offerTimer = Own(
+            Schedule.After(OfferDelay, () => ShowChoice(OffersBonus(level), decided: true), unscaled: true)
+        );
+    }
+
+    // A battle left or restarted behind the window closes it before the offer is due.
+    public override void OnCloseStart()
+    {
+        base.OnCloseStart();
+        _offerTimer?.Dispose();
+        _offerTimer = null;
     }
 
     /// <summary>Closing also lets the piggy bank show what it gathered.</summary>
