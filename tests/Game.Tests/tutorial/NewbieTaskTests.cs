@@ -61,7 +61,9 @@ public class NewbieTaskTests
                 );
                 again.OpenNewbieTasks();
                 Assert.True(again.IsShown("taskItem1/received") && !again.IsShown("taskItem1/receiveBtn"));
+                Task(LoginTask).UnlockTask();
                 Task(LoginTask).CollectTask();
+                Assert.Equal(State.Collected, Task(LoginTask).currentState);
                 Assert.Equal(energy + 5, Player.player.energyValue.energyValue);
             });
         });
