@@ -11,6 +11,19 @@ public static class LevelUpStages
     [WindowStage(WinName.PlayerLevelUpWindowUI)]
     public static void Plain(GameDriver game) => Reach(game, "Tag3", 2);
 
+    /// <summary>Over the result of the mission that raised the level.</summary>
+    [WindowStage(WinName.PlayerLevelUpWindowUI)]
+    public static void AfterAWin(GameDriver game)
+    {
+        GamePlay.Instance.tagName = "Tag1_2";
+        Player.player.level.AddExp(Player.player.level.maxExp - 1);
+        game.StartMission();
+        game.Shoot(game.KeyTarget);
+        game.WaitFor(WinName.VictorySettlementUI);
+        game.WaitFor(WinName.PlayerLevelUpWindowUI);
+        game.StepSeconds(PlayerLevelUpWindowUI.OfferDelay + 0.5f);
+    }
+
     [WindowStage(WinName.PlayerPVPLevelUpWindowUI)]
     public static void Arena(GameDriver game)
     {
