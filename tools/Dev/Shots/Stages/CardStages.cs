@@ -14,6 +14,14 @@ public static class CardStages
         game.OpenCard();
     }
 
+    /// <summary>The widest name that the rules allow.</summary>
+    [WindowStage(WinName.PlayerInfoUI)]
+    public static void WideName(GameDriver game)
+    {
+        Player.player.SaveName("WWWWWWWWWWWWWWW");
+        game.OpenCard();
+    }
+
     [WindowStage(WinName.PlayerInfoUI)]
     public static void ArenaTab(GameDriver game)
     {
