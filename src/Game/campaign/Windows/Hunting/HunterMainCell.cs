@@ -1,5 +1,6 @@
 namespace FrameWork;
 
+/// <summary>One hunting ground in the carousel: its name and its prize; a click selects it.</summary>
 public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext>
 {
     public TextLabel Name = null!,

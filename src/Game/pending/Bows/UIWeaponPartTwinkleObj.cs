@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class UIWeaponPartTwinkleObj : Component
-{
-    public WeaponPartName partName;
-}
