@@ -15,27 +15,19 @@ public sealed class CampaignCheck : IContentCheck
     {
         var sources = new SourceTables();
         var lines = new Dictionary<SqlData, SourceLine>();
-        var chapters = Read<ChapterData>();
-        var missions = Read<MissionData>();
+        var chapters = sources.RowsOf<ChapterData>(lines);
+        var missions = sources.RowsOf<MissionData>(lines);
         var problems = Problems(chapters, missions)
-            .Concat(RewardProblems(chapters, missions, Read<FileData>(), Read<MissionStarData>()));
+            .Concat(
+                RewardProblems(
+                    chapters,
+                    missions,
+                    sources.RowsOf<FileData>(lines),
+                    sources.RowsOf<MissionStarData>(lines)
+                )
+            );
         foreach (var (row, message) in problems)
             check.Report(row is null ? new SourceLine("content/Config/ChapterData.csv") : lines[row], message);
-
-        List<T> Read<T>()
-            where T : SqlData, new()
-        {
-            List<T> rows = [];
-            foreach (var source in sources[typeof(T)])
-            {
-                var row = new T();
-                foreach (var column in TableMap.Of<T>().Columns)
-                    typeof(T).GetProperty(column.Name)!.SetValue(row, source[column]);
-                lines[row] = source.Where;
-                rows.Add(row);
-            }
-            return rows;
-        }
     }
 
     public static IEnumerable<(SqlData? Row, string Message)> Problems(

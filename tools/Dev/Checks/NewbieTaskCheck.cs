@@ -18,27 +18,12 @@ public sealed class NewbieTaskCheck : IContentCheck
         var sources = new SourceTables();
         var lines = new Dictionary<SqlData, SourceLine>();
         var problems = Problems(
-            Read<NewbieTaskData>(),
-            [.. Read<MissionData>().Select(mission => mission.missionID)],
-            [.. Read<WeaponData>().Select(weapon => weapon.ID)]
+            sources.RowsOf<NewbieTaskData>(lines),
+            [.. sources.RowsOf<MissionData>(lines).Select(mission => mission.missionID)],
+            [.. sources.RowsOf<WeaponData>(lines).Select(weapon => weapon.ID)]
         );
         foreach (var (row, message) in problems)
             check.Report(row is null ? new SourceLine("content/Config/NewbieTaskData.csv") : lines[row], message);
-
-        List<T> Read<T>()
-            where T : SqlData, new()
-        {
-            List<T> rows = [];
-            foreach (var source in sources[typeof(T)])
-            {
-                var row = new T();
-                foreach (var column in TableMap.Of<T>().Columns)
-                    typeof(T).GetProperty(column.Name)!.SetValue(row, source[column]);
-                lines[row] = source.Where;
-                rows.Add(row);
-            }
-            return rows;
-        }
     }
 
     public static IEnumerable<(NewbieTaskData? Row, string Message)> Problems(

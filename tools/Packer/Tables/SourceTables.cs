@@ -36,6 +36,22 @@ public sealed class SourceTables
         }
     }
 
+    /// <summary>The rows of one table as the game reads them, each noted in <paramref name="lines"/> with the line it came from.</summary>
+    public List<T> RowsOf<T>(Dictionary<SqlData, SourceLine> lines)
+        where T : SqlData, new()
+    {
+        List<T> rows = [];
+        foreach (var source in this[typeof(T)])
+        {
+            var row = new T();
+            foreach (var column in TableMap.Of<T>().Columns)
+                typeof(T).GetProperty(column.Name)!.SetValue(row, source[column]);
+            lines[row] = source.Where;
+            rows.Add(row);
+        }
+        return rows;
+    }
+
     /// <summary>Reads every table of one folder, and throws if any source is at fault.</summary>
     public static SourceTables Read(string folder)
     {
