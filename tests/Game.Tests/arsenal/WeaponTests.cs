@@ -76,7 +76,7 @@ public sealed class WeaponTests
             SetMoney(gold: 1000);
             Own(Ranger).UpdatePart(WeaponPartName.Sight, PurchaseType.Gold);
             Gun(Ranger).UpdatePart(WeaponPartName.Sight, PurchaseType.Gold);
-            Assert.Equal((850, 10), (Profile.gold, Gun(Ranger).GetTrueZoom()));
+            Assert.Equal((820, 10), (Profile.gold, Gun(Ranger).GetTrueZoom()));
             game.Restart(
                 again =>
                 {

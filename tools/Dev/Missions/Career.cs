@@ -167,6 +167,29 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         return step;
     }
 
+    /// <summary>What a player sees coming: the main missions of the chapter up to the next boss, and that boss.</summary>
+    private static List<Mission> Ahead(Mission mission)
+    {
+        var bosses = mission.chapter.modeList[ModeType.BlackList].missionList;
+        bool OpensABoss(Mission main) => bosses.Exists(boss => boss.previousMissions.Contains($"{main.missionID}"));
+        var ahead = new List<Mission>();
+        foreach (var main in mission.chapter.modeList[ModeType.Main].missionList)
+            if (main.station != MissionStation.Complete && main != mission)
+            {
+                ahead.Add(main);
+                if (OpensABoss(main))
+                    break;
+            }
+        ahead.AddRange(
+            bosses.Where(boss =>
+                boss.station != MissionStation.Complete
+                && boss != mission
+                && ahead.Exists(main => boss.previousMissions.Contains($"{main.missionID}"))
+            )
+        );
+        return ahead;
+    }
+
     /// <summary>Turns the map to the mission as its buttons do: the chapter's page, the mode's tile, the arrows.</summary>
     private void Select(Mission mission)
     {
@@ -181,12 +204,13 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
     /// <summary>Goes from the map to the arsenal if the weapon will not do, and back, which draws the map anew.</summary>
     private void Shop(Mission mission)
     {
-        if (Shopper.IsReady(mission))
+        var ahead = Ahead(mission);
+        if (Shopper.IsReady(mission, ahead))
             return;
         if (!game.IsOpen(WinName.LevelSelectUI))
             game.OpenMap();
         game.Open(WinName.LevelUpUI, false, false, CultivateSystem.Instance.weaponSystem.currentWeapon);
-        _shopper.Prepare(mission);
+        _shopper.Prepare(mission, ahead);
         GoBackTo(WinName.LevelSelectUI);
     }
 

@@ -5,7 +5,8 @@ namespace Windage.Dev.Missions;
 
 /// <summary>
 /// Spends a career's own gold as a careful player would: only when the next mission asks for more than his weapon
-/// has, on the cheapest way to meet it, a better weapon included. Everything goes through the arsenal's own calls.
+/// has, on the cheapest way to meet it, a better weapon included. He looks ahead to the next boss, and saves for the
+/// weapon that that will need rather than spend on one that will not do. All goes through the arsenal's own calls.
 /// </summary>
 internal sealed class Shopper(GameDriver game)
 {
@@ -23,18 +24,19 @@ internal sealed class Shopper(GameDriver game)
     public List<string> Bought { get; } = [];
 
     /// <summary>Whether the weapon in hand is the one that <see cref="Prepare"/> would leave there, as it is.</summary>
-    public static bool IsReady(Mission mission) =>
-        Choose(mission) is (var weapon, null)
+    /// <param name="ahead">The missions after this one that the player looks ahead to.</param>
+    public static bool IsReady(Mission mission, IEnumerable<Mission> ahead) =>
+        Choose(mission, ahead) is (var weapon, null, var spends)
         && weapon == Weapons.currentWeapon
-        && (weapon == null || !WantsUpgrade(weapon, mission));
+        && (weapon == null || !spends || !WantsUpgrade(weapon, mission));
 
     /// <summary>
     /// Equips the weapon that meets the mission for the least gold, buying it and its upgrades if the gold is there.
     /// Short of that, it saves, and takes the strongest weapon that it has.
     /// </summary>
-    public void Prepare(Mission mission)
+    public void Prepare(Mission mission, IEnumerable<Mission> ahead)
     {
-        var (weapon, offer) = Choose(mission);
+        var (weapon, offer, spends) = Choose(mission, ahead);
         if (offer != null)
         {
             Buy(offer);
@@ -44,29 +46,49 @@ internal sealed class Shopper(GameDriver game)
             return;
         if (Weapons.currentWeapon != weapon)
             Weapons.EquipWeapon(weapon);
-        while (WantsUpgrade(weapon, mission))
-            Upgrade(weapon, Cheapest(weapon, mission, Gold)!);
+        while (spends && WantsUpgrade(weapon, mission))
+            Upgrade(weapon, Cheapest(weapon, Needs(mission), Gold)!);
     }
 
-    /// <summary>The weapon to take, and the one to buy first if any.</summary>
-    private static (WeaponInfo? Weapon, WeaponInfo? Offer) Choose(Mission mission)
+    /// <summary>The weapon to take, the one to buy first if any, and whether to spend on upgrades.</summary>
+    private static (WeaponInfo? Weapon, WeaponInfo? Offer, bool Spends) Choose(
+        Mission mission,
+        IEnumerable<Mission> ahead
+    )
     {
         var strongest = BestOwned(mission);
         if (strongest != null && mission.mode.CanEnterGame(strongest))
-            return (strongest, null);
-        return Bargain(mission) switch
+            return (strongest, null, false);
+        var now = Needs(mission);
+        var later = Needs([mission, .. ahead]);
+        return (Bargain(mission, later) ?? Bargain(mission, now)) switch
         {
-            { IsOwned: true } owned => (owned, null),
-            { } offer when GoldPrice(offer) <= Gold => (strongest, offer),
-            _ => (strongest, null),
+            { IsOwned: true } owned => (owned, null, true),
+            { } offer when GoldPrice(offer) <= Gold => (strongest, offer, true),
+            // Saving for a better weapon: a weak one still gets into the main line, but not past a boss.
+            { } => (strongest, null, mission.mode.ConstraintProperty),
+            null => (strongest, null, true),
         };
     }
 
     // Only a weapon that can meet the mission is worth gold.
     private static bool WantsUpgrade(WeaponInfo weapon, Mission mission) =>
         !mission.mode.CanEnterGame(weapon)
-        && CostToMeet(weapon, mission) != null
-        && Cheapest(weapon, mission, Gold) != null;
+        && CostToMeet(weapon, Needs(mission)) != null
+        && Cheapest(weapon, Needs(mission), Gold) != null;
+
+    /// <summary>The most that any of the missions asks of each property.</summary>
+    private static float[] Needs(params IEnumerable<Mission> missions) =>
+        missions.Aggregate(
+            new float[Asked.Length],
+            (most, mission) =>
+            {
+                float[] asked = [mission.damage, mission.range, mission.stability];
+                for (var i = 0; i < most.Length; i++)
+                    most[i] = Math.Max(most[i], asked[i]);
+                return most;
+            }
+        );
 
     private static long Gold => Player.player.gold.ownCount;
 
@@ -84,25 +106,25 @@ internal sealed class Shopper(GameDriver game)
     private static bool Admits(Mission mission, WeaponInfo weapon) =>
         mission.needWeapon is [] or [WeaponType.None, ..] || mission.needWeapon.Contains(weapon.type);
 
-    /// <summary>The weapon that meets the mission for the least gold, owned or for sale; null if none can.</summary>
-    private static WeaponInfo? Bargain(Mission mission)
+    /// <summary>The weapon that meets the needs for the least gold, owned or for sale; null if none can.</summary>
+    private static WeaponInfo? Bargain(Mission mission, float[] needs)
     {
         var choices = new List<(WeaponInfo Weapon, long Cost)>();
         foreach (var weapon in Weapons.weaponList.Where(weapon => Admits(mission, weapon)))
-            if ((weapon.IsOwned ? 0 : GoldPrice(weapon)) is { } price && CostToMeet(weapon, mission) is { } rest)
+            if ((weapon.IsOwned ? 0 : GoldPrice(weapon)) is { } price && CostToMeet(weapon, needs) is { } rest)
                 choices.Add((weapon, price + rest));
         return choices.Count == 0 ? null : choices.MinBy(choice => choice.Cost).Weapon;
     }
 
     /// <summary>The gold that the cheapest run of upgrades would take to meet the mission; null if none does.</summary>
-    private static long? CostToMeet(WeaponInfo weapon, Mission mission)
+    private static long? CostToMeet(WeaponInfo weapon, float[] needs)
     {
         var levels = weapon.partInfo.ToDictionary(part => part.Key, part => part.Value.level);
         var have = Asked.Select(asked => weapon.GetWeaponProperty(asked.Type)).ToArray();
         long cost = 0;
-        while (Shortfall(mission, have) > 0)
+        while (Shortfall(needs, have) > 0)
         {
-            var best = Steps(weapon, levels, mission, have).OrderByDescending(step => step.Worth).FirstOrDefault();
+            var best = Steps(weapon, levels, needs, have).OrderByDescending(step => step.Worth).FirstOrDefault();
             if (best.Part == null)
                 return null;
             cost += best.Price;
@@ -114,11 +136,11 @@ internal sealed class Shopper(GameDriver game)
     }
 
     /// <summary>The part whose next level does most for the mission for its gold, if that gold is at hand.</summary>
-    private static WeaponPartInfo? Cheapest(WeaponInfo weapon, Mission mission, long gold)
+    private static WeaponPartInfo? Cheapest(WeaponInfo weapon, float[] needs, long gold)
     {
         var levels = weapon.partInfo.ToDictionary(part => part.Key, part => part.Value.level);
         var have = Asked.Select(asked => weapon.GetWeaponProperty(asked.Type)).ToArray();
-        var best = Steps(weapon, levels, mission, have)
+        var best = Steps(weapon, levels, needs, have)
             .Where(step => step.Price <= gold)
             .OrderByDescending(step => step.Worth)
             .FirstOrDefault();
@@ -128,7 +150,7 @@ internal sealed class Shopper(GameDriver game)
     private static IEnumerable<(WeaponPartInfo Part, long Price, float[] Gains, float Worth)> Steps(
         WeaponInfo weapon,
         Dictionary<WeaponPartName, int> levels,
-        Mission mission,
+        float[] needs,
         float[] have
     )
     {
@@ -143,20 +165,19 @@ internal sealed class Shopper(GameDriver game)
                 continue;
             var gains = Asked.Select(asked => asked.Of(next) - asked.Of(now)).ToArray();
             var after = have.Zip(gains, (value, gain) => value + gain).ToArray();
-            var worth = (Shortfall(mission, have) - Shortfall(mission, after)) / Math.Max(price, 1);
+            var worth = (Shortfall(needs, have) - Shortfall(needs, after)) / Math.Max(price, 1);
             if (worth > 0)
                 yield return (next, price, gains, worth);
         }
     }
 
     // The shares by which the weapon falls short of each asked property, added up.
-    private static float Shortfall(Mission mission, float[] have)
+    private static float Shortfall(float[] needs, float[] have)
     {
-        float[] asked = [mission.damage, mission.range, mission.stability];
         var total = 0f;
-        for (var i = 0; i < asked.Length; i++)
-            if (asked[i] > 0 && Util.Greater(asked[i], have[i]))
-                total += (asked[i] - have[i]) / asked[i];
+        for (var i = 0; i < needs.Length; i++)
+            if (needs[i] > 0 && Util.Greater(needs[i], have[i]))
+                total += (needs[i] - have[i]) / needs[i];
         return total;
     }
 

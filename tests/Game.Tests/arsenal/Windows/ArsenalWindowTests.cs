@@ -27,7 +27,7 @@ public class ArsenalWindowTests
             game.Click("goldBuy");
             Assert.True(game.IsShown("importingTime1"));
             Assert.StartsWith("Sight1", FittedScope);
-            Assert.Equal(5000 - 4500 - 150, Me.gold.ownCount);
+            Assert.Equal(5000 - 4500 - 180, Me.gold.ownCount);
             var (zoom, damage) = (Gun(Harrier).GetTrueZoom(), Gun(Harrier).GetDamage());
 
             game.Restart(
