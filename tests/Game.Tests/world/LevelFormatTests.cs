@@ -153,6 +153,53 @@ public class LevelFormatTests
             }
         });
 
+    [Fact]
+    public void Every_kind_that_no_level_uses_is_named_but_those_out_of_reach() =>
+        Scenario.RunBare(game =>
+        {
+            var level = Compile(
+                """
+                player: { weapon: 730101 }
+                cast:
+                  boss: { role: target, route: [stand1: [GenerateSceneProp Bottle 1, gait Run]] }
+                  cab: { role: car, at: road3 }
+                props: { lamp: { kind: Lamp, at: prop1 } }
+                stars: [QTESucceed]
+                """
+            );
+            var guns = new Dictionary<int, WeaponType>
+            {
+                [130101] = WeaponType.CompositeArch,
+                [730101] = WeaponType.Crossbow,
+            };
+
+            var unused = VarietyCheck.Unused([level], _ => 0, guns).ToHashSet();
+
+            string[] used =
+            [
+                "objective QTESucceed",
+                "objective KillKeyAI",
+                "gun Crossbow",
+                "vehicle Car",
+                "prop Lamp",
+                "prop Bottle",
+                "action GenerateSceneProp",
+                "event ChangePatrolAnim",
+            ];
+            Assert.All(used, kind => Assert.DoesNotContain(kind, unused));
+            string[] missing =
+            [
+                "objective HideKill",
+                "gun CompositeArch",
+                "vehicle Tank",
+                "prop Can",
+                "action SharkAttack",
+                "event CarDrifting",
+            ];
+            Assert.All(missing, kind => Assert.Contains(kind, unused));
+            Assert.All(VarietyCheck.OutOfReach.Keys, kind => Assert.DoesNotContain(kind, unused));
+        });
+
     private static CompiledLevel Compile(string yaml) =>
         new LevelLibrary().Compile(1, YamlValue.Parse(Quay + yaml, "level"));
 }
