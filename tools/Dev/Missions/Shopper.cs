@@ -8,7 +8,7 @@ namespace Windage.Dev.Missions;
 /// has, on the cheapest way to meet it, a better weapon included. He looks ahead to the next boss, and saves for the
 /// weapon that that will need rather than spend on one that will not do. All goes through the arsenal's own calls.
 /// </summary>
-internal sealed class Shopper(GameDriver game)
+public sealed class Shopper(GameDriver game)
 {
     // The properties that missions ask for, and what a part's level adds to each.
     private static readonly (WeaponPropertyType Type, Func<IWeaponProperty, float> Of)[] Asked =
