@@ -167,27 +167,30 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         return step;
     }
 
-    /// <summary>What a player sees coming: the main missions of the chapter up to the next boss, and that boss.</summary>
+    /// <summary>
+    /// What a player sees coming: the main missions of the chapter up to the next boss, that boss, and the boss that
+    /// this mission itself opens.
+    /// </summary>
     private static List<Mission> Ahead(Mission mission)
     {
         var bosses = mission.chapter.modeList[ModeType.BlackList].missionList;
         bool OpensABoss(Mission main) => bosses.Exists(boss => boss.previousMissions.Contains($"{main.missionID}"));
-        var ahead = new List<Mission>();
+        var seen = new List<Mission> { mission };
         foreach (var main in mission.chapter.modeList[ModeType.Main].missionList)
             if (main.station != MissionStation.Complete && main != mission)
             {
-                ahead.Add(main);
+                seen.Add(main);
                 if (OpensABoss(main))
                     break;
             }
-        ahead.AddRange(
+        seen.AddRange(
             bosses.Where(boss =>
-                boss.station != MissionStation.Complete
+                boss is not { station: MissionStation.Complete }
                 && boss != mission
-                && ahead.Exists(main => boss.previousMissions.Contains($"{main.missionID}"))
+                && seen.Exists(main => boss.previousMissions.Contains($"{main.missionID}"))
             )
         );
-        return ahead;
+        return seen[1..];
     }
 
     /// <summary>Turns the map to the mission as its buttons do: the chapter's page, the mode's tile, the arrows.</summary>
