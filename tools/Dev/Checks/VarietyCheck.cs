@@ -21,7 +21,6 @@ public sealed class VarietyCheck : IContentCheck
         ["gun SniperHunt"] = "it is a hunting weapon",
         ["prop BuShouLong"] = "it traps hunted animals",
         ["prop Zhalan"] = "it holds back the monsters of their own mode",
-        ["prop Ore"] = "it answers a detector, which no story battle lends",
     };
 
     public void Run(CheckContext check)
