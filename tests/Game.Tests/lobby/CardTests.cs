@@ -83,9 +83,8 @@ public class CardTests
 
             game.Click("headImageBtn");
             game.WaitFor(WinName.ChangeHeadImagePopUI);
-            Assert.True(
-                game.WaitFor<ChangeHeadImagePopUI>().items.Single(item => item.selected.IsActive).headdata!.ID == 5
-            );
+            var worn = game.WaitFor<ChangeHeadImagePopUI>().items.Single(item => item.selected.IsActive);
+            Assert.Equal(5, worn.headdata!.ID);
             game.PickPortrait("touxiang_2");
             game.Click("confimbtn");
             game.WaitForClosed(WinName.ChangeHeadImagePopUI);
