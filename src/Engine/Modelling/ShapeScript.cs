@@ -2,7 +2,7 @@ using Windage.Engine.Content;
 
 namespace Windage.Engine.Modelling;
 
-/// <summary>Shapes written one a line, as docs/modelling.md describes. Nothing is read until the geometry is wanted.</summary>
+/// <summary>Shapes written one a line, as docs/art/modelling.md describes. Nothing is read until the geometry is wanted.</summary>
 [Shared]
 public sealed class ShapeScript(string text, SourceLine? start = null)
 {

@@ -1,6 +1,6 @@
 namespace FrameWork.Scenery;
 
-/// <summary>What a marker is for; docs/art-places.md has the layout.</summary>
+/// <summary>What a marker is for; docs/art/places.md has the layout.</summary>
 public enum MarkerKind
 {
     Perch,
