@@ -44,9 +44,20 @@ internal sealed class Mark(IHitObject box, AIBase? owner)
         if (struck == null || (isPicky && struck.hitMaterial != box.hitMaterial))
             return false;
         shot.targetAIs.AddRange(shot.targets.Select(OwnerOf).OfType<AIBase>().Where(ai => !ai.isDead).Distinct());
-        var objectives = BattleController.Instance.battlePVEController.TaskCtrl!.CurBattleTaskInfo;
-        return !shot.targetAIs.Exists(IsInnocent) && !objectives.TaskFaildList.Exists(task => task.JudgeLose([shot]));
+        var objectives = Story.TaskCtrl!.CurBattleTaskInfo;
+        return !shot.targetAIs.Exists(IsInnocent)
+            && !objectives.TaskFaildList.Exists(task => task.JudgeLose([shot]))
+            && !(struck is ExplosiveObject drum && IsNearInnocents(drum));
     }
+
+    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+
+    // Nobody books a blast's victims before it goes off, so the bot keeps its distance itself.
+    private static bool IsNearInnocents(ExplosiveObject drum) =>
+        Story
+            .GetCtrl<BattleAICtrl>()!
+            .GetNowNodeAIList(ai => !ai.isDead && ai.aiView.Exists() && IsInnocent(ai), usePool: false)
+            .Exists(ai => Vector3.Distance(ai.aiView.Transform.Position, drum.Transform.Position) < drum.DamageRadius);
 
     // The objectives object only to deaths that have been booked, and this shot is not fired yet.
     private static bool IsInnocent(AIBase ai) =>
