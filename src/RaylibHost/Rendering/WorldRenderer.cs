@@ -7,6 +7,9 @@ namespace Windage.RaylibHost.Rendering;
 public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 {
     private const int FramesBetweenSweeps = 120;
+
+    // By the clock rather than by frames, so that a slow frame rate does not hold freed scenes on the card for longer.
+    private const double SecondsBetweenSweeps = 2;
     private const int GlowShrink = 4;
 
     // Previews are small and looked at closely, so they are smooth at every quality.
@@ -23,6 +26,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private readonly Material _glow = ScreenPasses.BuiltIn("glow.frag");
     private Easel? _screen;
     private int _frameCount;
+    private double _lastSweep;
     private int _nesting;
 
     /// <param name="plainTextureIds">Puts a texture with pixels on the graphics card.</param>
@@ -77,8 +81,12 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             glows |= settings.Glow && camera.AllowHdr && (camera.Lighting ?? Lighting.Current).Darkness > 0.7f;
         }
         Present(screen, settings, glows);
-        if (++_frameCount % FramesBetweenSweeps == 0)
+        _frameCount++;
+        if (Time.RealElapsedExact - _lastSweep >= SecondsBetweenSweeps)
+        {
+            _lastSweep = Time.RealElapsedExact;
             Sweep();
+        }
     }
 
     public uint IdOf(Texture texture) =>

@@ -20,8 +20,6 @@ public sealed class BattleBenchmark : IBenchmark
         FramesAfterEvent = 20,
         FramesToTime = 12;
 
-    private static readonly double CappedFrame = ManualClock.FrameLength.TotalMilliseconds;
-
     public string Name => "battle";
 
     public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Run(Name);
@@ -34,6 +32,8 @@ public sealed class BattleBenchmark : IBenchmark
         game.Boot();
         game.Step(30);
         var window = Runtime.Find<GameWindow>()!;
+        // As the game's own window draws: without a graphics card, some polish gives way to the frame rate.
+        window.Renderer.IsRealTime = true;
         var id = Busiest();
         List<Measurement> results = [new("battle.busiest_mission", id)];
 
@@ -96,27 +96,28 @@ public sealed class BattleBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// From the order to enter until the battle shows, each frame taking at least its share of a second, and waits for
-    /// loading threads counted in. Drawing is left out but for the battle's first frame, which uploads and compiles what
-    /// the battle shows: without a graphics card every frame would take longer than the budget allows.
+    /// From the order to enter until the battle shows, drawn in the window frame by frame as the game does. The clock
+    /// goes on by as long as each frame took, at least a sixtieth of a second, so that the cover's waits pass as they
+    /// would; waits for loading threads are counted in.
     /// </summary>
     private static double MissionStart(GameDriver game, GameWindow window, int id)
     {
         LocalFileMgr.SetInt(PlayCG.SeenKey(id), 1);
-        var total = 0.0;
+        var total = TimeSpan.Zero;
         game.Story.UIEnterBattle();
-        while (!(BattleController.Instance.GameStation == GameStation.Battle && !UIController.Instance.isLoading))
+        do
         {
             var frame = Stopwatch.StartNew();
             game.Step();
-            total += Math.Max(frame.Elapsed.TotalMilliseconds, CappedFrame);
-            if (total > 30_000)
+            window.Draw();
+            var taken = frame.Elapsed;
+            if (taken > ManualClock.FrameLength)
+                game.Clock.Advance(taken - ManualClock.FrameLength);
+            total += taken > ManualClock.FrameLength ? taken : ManualClock.FrameLength;
+            if (total.TotalSeconds > 30)
                 throw game.Failure("The battle did not show within 30 s.");
-        }
-        var draw = Stopwatch.StartNew();
-        window.Draw();
-        total += Math.Max(draw.Elapsed.TotalMilliseconds, CappedFrame);
-        return total / 1000;
+        } while (!(BattleController.Instance.GameStation == GameStation.Battle && !UIController.Instance.isLoading));
+        return total.TotalSeconds;
     }
 
     private static double FramesASecond(GameDriver game, GameWindow window, GraphicsQuality quality)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FrameWork.Chapter;
 using Windage.Dev.Missions;
+using Windage.RaylibHost;
 
 namespace Windage.Dev.Bench;
 
@@ -31,6 +32,8 @@ public sealed class MemoryBenchmark : IBenchmark
                 ScreenSize = (1280, 720),
             }
         );
+        // As the game's own window draws: without a graphics card, some polish gives way to the frame rate.
+        Runtime.Find<GameWindow>()!.Renderer.IsRealTime = true;
         game.Boot();
         var lobby = Resident();
         var ids = Spread();
