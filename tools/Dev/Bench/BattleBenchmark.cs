@@ -16,13 +16,15 @@ namespace Windage.Dev.Bench;
 public sealed class BattleBenchmark : IBenchmark
 {
     private const float FightSeconds = 40;
-    private const int SteadyRounds = 3,
+    private const int Processes = 3,
+        SteadyRounds = 3,
         FramesAfterEvent = 20,
         FramesToTime = 12;
 
     public string Name => "battle";
 
-    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Run(Name);
+    // The first moments happen once a process, so they are timed in several.
+    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Median(Name, Processes);
 
     private static List<Measurement> Measure()
     {

@@ -14,6 +14,17 @@ public static class ChildBench
     /// <summary>Whether this process is the child that measures.</summary>
     public static bool IsChild => Environment.GetEnvironmentVariable(Variable) == "1";
 
+    /// <summary>Runs the benchmark in that many children, one after another, and hands back each line's median.</summary>
+    public static List<Measurement> Median(string benchmark, int runs)
+    {
+        var all = Enumerable.Range(0, runs).SelectMany(_ => Run(benchmark)).ToList();
+        return
+        [
+            .. all.GroupBy(line => line.Name)
+                .Select(lines => lines.OrderBy(line => line.Value).ElementAt(lines.Count() / 2)),
+        ];
+    }
+
     /// <summary>Runs './dev bench NAME' in a child and hands back its lines.</summary>
     public static List<Measurement> Run(string benchmark)
     {
