@@ -41,6 +41,38 @@ public sealed class EquipmentTests
         });
 
     [Fact]
+    public void Skills_follow_the_arena_level_and_the_pieces_worn() =>
+        Scenario.Run(_ =>
+        {
+            var skills = EquipmentSkillSystem.Instance;
+            var role = Equipment.currentRole;
+            skills.Load([
+                new EquipmentSkillData
+                {
+                    ID = 11,
+                    unlock = Me.PVPLevel.level + 1,
+                    attributes = "0.5_12",
+                },
+                new EquipmentSkillData { ID = 12, partCount = 3 },
+            ]);
+            (role.roleData.initiativeSkills, role.roleData.passiveSkills) = (99, 11);
+            Assert.Null(skills.GetEquipedSkill(role));
+            Assert.Null(skills.GetEquipedPassiveSkill(role));
+            Me.PVPLevel.AddLevel(1, PVPExpLevel.AddMode.PVP);
+            Assert.Equal([0.5f, 12f], skills.GetEquipedPassiveSkill(role)!.attributes);
+            Assert.Same(skills.skillDic[11], skills.GetEquipedPassiveSkillByID(role.roleID));
+
+            // A suit of three is complete with its third piece, and only then.
+            var worn = Equipment.equipedInfoDir.Values.ToArray();
+            var noneCompletes = skills.GetEquipedEquipmentSuit(12, out var none);
+            worn[0].equipmentData.skill = worn[1].equipmentData.skill = 12;
+            var twoComplete = skills.GetEquipedEquipmentSuit(12, out var two);
+            worn[2].equipmentData.skill = 12;
+            var threeComplete = skills.GetEquipedEquipmentSuit(12, out var three);
+            Assert.Equal((false, 0, false, 2, true, 3), (noneCompletes, none, twoComplete, two, threeComplete, three));
+        });
+
+    [Fact]
     public void A_piece_gains_one_level_for_one_payment() =>
         Scenario.Run(game =>
         {

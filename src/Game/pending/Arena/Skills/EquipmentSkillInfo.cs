@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class EquipmentSkillInfo
-{
-    public string element = "0";
-
-    public int unlock;
-}
