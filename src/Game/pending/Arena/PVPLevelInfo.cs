@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PVPLevelInfo
-{
-    public float fovMul = 1;
-}

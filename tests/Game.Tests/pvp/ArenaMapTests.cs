@@ -1,0 +1,90 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Pvp;
+
+public class ArenaMapTests
+{
+    private const string Map = """
+        {
+          "ID": 3, "title": "Docks", "sceneName": 63,
+          "startCameraPos": { "x": 1, "y": 20, "z": -4.5 },
+          "endCameraPos": { "x": 0, "y": 2, "z": 0 },
+          "startCameraRotate": { "x": 30, "y": 90, "z": 0 },
+          "pointGroups": [
+            { "id": 7, "spawnPoints": [ { "point": { "x": 1, "y": 0, "z": 2 }, "rotate": { "x": 0, "y": 180, "z": 0 } } ] },
+            { "spawnPoints": [ { "point": { "x": 5, "y": 0, "z": 5 } }, { "point": { "x": 6, "y": 0, "z": 6 } },
+                               { "point": { "x": 7, "y": 0, "z": 7 } } ] }
+          ]
+        }
+        """;
+
+    [Fact]
+    public void A_map_reads_its_vectors_and_groups_and_prepares_them_by_position() =>
+        Scenario.RunBare(_ =>
+        {
+            var map = DataJson.Read<PVPLevelInfo>(Map)!;
+            Assert.Equal((3u, "Docks", SceneName.PVP_NewYork, 1f), (map.ID, map.title, map.sceneName, map.fovMul));
+            Assert.Equal(new Vector3(1, 20, -4.5f), map.startCameraPos);
+            Assert.Equal(new Vector3(30, 90, 0), map.startCameraRotate);
+            Assert.Equal(new Vector3(0, 180, 0), map.pointGroups[0].spawnPoints[0].rotate);
+
+            var fighter = new AIBase();
+            map.pointGroups[1].AddRole(fighter, -1);
+            map.Prepare();
+            Assert.Equal([0, 1], map.pointGroups.Select(group => group.id));
+            var far = map.pointGroups[1];
+            Assert.Equal([0, 1, 2], far.spawnPoints.Select(item => item.id));
+            Assert.All(far.spawnPoints, item => Assert.Same(far, item.PointGroup));
+            Assert.True(far.roles.Count == 0 && far.spawnPoints.All(item => !item.OwnRole()));
+        });
+
+    [Fact]
+    public void Fighters_take_free_points_other_than_the_one_left_and_count_while_alive() =>
+        Scenario.RunBare(_ =>
+        {
+            var map = DataJson.Read<PVPLevelInfo>(Map)!;
+            map.Prepare();
+            var group = map.pointGroups[1];
+            AIBase NewRole() => new();
+
+            var middle = group.spawnPoints[1];
+            middle.SpawnRole(NewRole());
+            for (int i = 0; i < 20; i++)
+            {
+                var taken = group.AddRole(NewRole(), ignoreIndex: 2)!;
+                Assert.Same(group.spawnPoints[0], taken);
+                group.RemoveRole(taken);
+            }
+
+            var chosen = new HashSet<int>();
+            for (int i = 0; i < 100; i++)
+            {
+                var taken = group.AddRole(NewRole(), -1)!;
+                chosen.Add(taken.id);
+                group.RemoveRole(taken);
+            }
+            Assert.Equal([0, 2], chosen.Order());
+
+            var first = group.AddRole(NewRole(), -1)!;
+            var last = group.AddRole(NewRole(), -1)!;
+            Assert.Null(group.AddRole(NewRole(), -1));
+            Assert.Equal(2, group.roles.Count);
+            ((AIBase)last.role!).isDead = true;
+            Assert.Equal(1, group.AliveCount());
+            group.RemoveRole(first);
+            Assert.Equal((0, false), (group.AliveCount(), first.OwnRole()));
+        });
+
+    [Fact]
+    public void The_coop_crystal_has_only_its_health() =>
+        Scenario.RunBare(_ =>
+        {
+            var crystal = new GVETargetBattleRoleInfo(5000) { IsInvincibleAfterHurt = true, name = "Crystal" };
+            Assert.Equal((5000f, true, "Crystal"), (crystal.GetMaxHp(), crystal.IsInvincibleAfterHurt, crystal.name));
+            Assert.Equal(
+                0,
+                crystal.GetHurtDamage(null, null, HitMaterial.Head) + crystal.GetDamage() + crystal.GetZoom()
+            );
+        });
+}
