@@ -113,6 +113,29 @@ public sealed class CloudCopyTests
             });
         });
 
+    // An opening that ends during the closing gives back the freeze that the two share, so the fading question can
+    // still be clicked: a restore from it would leave the game playing on with its old save.
+    [Fact]
+    public void A_question_that_is_closing_takes_no_answer() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            Download(game);
+            Player.player.gold.Earn(50);
+            var kept = Gold;
+            var ui = UIController.Instance;
+            game.Open(WinName.GoogleCloudPopUI, GoogleCloudPopUI.ConfirmRestore);
+            var confirm = game.Node("c5OKBtn").Get<Windage.Engine.UI.UIRect>()!.ScreenCentre;
+
+            ui.CloseWin(WinName.GoogleCloudPopUI);
+            ui.UnFreezeUI(ui.Get(WinName.GoogleCloudPopUI));
+            game.ClickAt(confirm);
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+
+            var saved = DataMgr.Instance.GetSqlService<PlayerData>().tableList[0].gold;
+            Assert.Equal((kept, false), (saved, App.IsQuitRequested));
+        });
+
     private static void Upload(GameDriver game)
     {
         GoogleCloudSave.UploadData2Cloud(auto: true);

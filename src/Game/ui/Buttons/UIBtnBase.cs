@@ -125,12 +125,18 @@ public partial class UIBtnBase : Button
 
     private void AnswerClick()
     {
-        if (Array.Exists(rejectBtn, other => other is { isPointed: true }))
+        if (Array.Exists(rejectBtn, other => other is { isPointed: true }) || IsWindowClosing)
             return;
         if (!IsSilent)
             AudioManager.Instance.PlayUi(ClickSound);
         onClick?.Invoke();
     }
+
+    // A window that the player has dismissed takes no further answer while it fades out.
+    private bool IsWindowClosing =>
+        window is { } view
+        && UIController.Instance.Get(view.winName) is { isVisiable: false, viewBase: var shown }
+        && shown == view;
 
     private void EndHold()
     {
