@@ -19,7 +19,38 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
 
     public int ActionsDone { get; private set; }
 
+    /// <summary>Whether the career has ended, however it ended.</summary>
+    public bool IsOver { get; private set; }
+
+    /// <summary>The fault of a career whose latest action has run for longer than the limit; the game may hang.</summary>
+    public Fault? Stuck(TimeSpan limit)
+    {
+        if (
+            IsOver
+            || Heartbeat.Last(seed) is not { } beat
+            || Environment.TickCount64 - beat.Ticks < limit.TotalMilliseconds
+        )
+            return null;
+        return new(
+            $"Stuck: one action has run for {limit.TotalMinutes} minutes.",
+            beat.Trail,
+            $"--seed {seed} --actions {Math.Min(actions, ActionsDone + beat.Actions)} --kills 0"
+        );
+    }
+
     public void Play(Action<Fault> report)
+    {
+        try
+        {
+            PlayOn(report);
+        }
+        finally
+        {
+            IsOver = true;
+        }
+    }
+
+    private void PlayOn(Action<Fault> report)
     {
         using var folder = new ScratchFolder();
         var dice = new Random(seed);
@@ -41,8 +72,8 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
             // Every fourth career begins on a new save; the others are advanced in a start of their own.
             var (done, left, problem, trail) =
                 start == 0 && seed % 4 != 0
-                    ? Sit(options, 0, seed % 4, showsLog, picture)
-                    : Sit(options, length, 0, showsLog, picture);
+                    ? Sit(seed, options, 0, seed % 4, showsLog, picture)
+                    : Sit(seed, options, length, 0, showsLog, picture);
             ActionsDone += done;
             options = options with { StartTime = left.AddHours(HoursAway[dice.Next(HoursAway.Length)]) };
             if (problem == null)
@@ -54,6 +85,7 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
 
     /// <summary>Runs the game once: until so many actions are done, the player quits, or something goes wrong.</summary>
     private static (int Done, DateTimeOffset Left, string? Problem, string Trail) Sit(
+        int career,
         DriverOptions options,
         int length,
         int headStart,
@@ -69,6 +101,8 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
                 Log.Written += entry => Console.WriteLine(entry);
             var monkey = new Monkey(game, new Random(options.Seed));
             var watch = new Watch(game);
+            monkey.Noted += () => Heartbeat.Beat(career, done + 1, TrailOf(monkey));
+            Heartbeat.Beat(career, 1, "    start the game");
             try
             {
                 game.Boot();
@@ -85,7 +119,7 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
             catch (Exception failure)
             {
                 problem = failure is DriverException ? failure.Message : failure.ToString();
-                trail = string.Join('\n', monkey.Trail.Select(move => "    " + move));
+                trail = TrailOf(monkey);
                 game.TakeExceptions();
                 if (picture != null && Runtime.IsRunning)
                     game.SavePicture(picture);
@@ -94,6 +128,8 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
         });
         return (done, left, problem, trail);
     }
+
+    private static string TrailOf(Monkey monkey) => string.Join('\n', monkey.Trail.Select(move => "    " + move));
 
     /// <summary>1 is part of the way through the first chapter; each further step is a chapter won, and riches.</summary>
     private static void Advance(GameDriver game, int headStart)

@@ -78,6 +78,9 @@ internal sealed class Monkey
         ];
     }
 
+    /// <summary>Raised as each action begins, once it is in the trail.</summary>
+    public event Action? Noted;
+
     /// <summary>The latest actions, oldest first.</summary>
     public IEnumerable<string> Trail => _trail;
 
@@ -242,5 +245,6 @@ internal sealed class Monkey
         Log.Info(_trail.Last());
         if (_trail.Count > TrailLength)
             _trail.Dequeue();
+        Noted?.Invoke();
     }
 }

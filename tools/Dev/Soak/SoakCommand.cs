@@ -10,10 +10,14 @@ public sealed class SoakCommand : IDevCommand
     private const int ActionsPerCareer = 2_000;
     private const int KillsPerSave = 10;
 
+    // An action takes a second or so, and a battle that the bot plays a few; a busy machine may take ten times that.
+    private const double DefaultStallMinutes = 5;
+    private static readonly TimeSpan StallCheck = TimeSpan.FromSeconds(10);
+
     public string Name => "soak";
 
     public string Usage =>
-        "[--seed N] [--actions N] [--kills N] [--jobs N] [--log] [--out DIR]: random input, restarts and faults; --out pictures each error";
+        "[--seed N] [--actions N] [--kills N] [--jobs N] [--stall MINUTES] [--log] [--out DIR]: random input, restarts and faults; --out pictures each error";
 
     public int Run(string[] arguments)
     {
@@ -42,11 +46,31 @@ public sealed class SoakCommand : IDevCommand
 
         // There is one window, and it belongs to this thread.
         var jobs = pictures != null ? 1 : line.Get("jobs", Math.Max(1, Environment.ProcessorCount / 2));
-        RunAll(careers, jobs, career => career.Play(Report));
+        PlayAll(careers, jobs, TimeSpan.FromMinutes(line.Get("stall", DefaultStallMinutes)), Report);
         RunAll(series, jobs, each => each.Run(Report));
         Console.WriteLine($"{kills} kills");
         Console.WriteLine($"{careers.Sum(career => career.ActionsDone)} actions, {errors} errors");
         return errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays every career, and gives up on one that hangs, after telling how to make it hang again.</summary>
+    private static void PlayAll(List<Career> careers, int jobs, TimeSpan stallLimit, Action<Fault> report)
+    {
+        var playing = Task.Run(() => RunAll(careers, jobs, career => career.Play(report)));
+        HashSet<Career> stuck = [];
+        while (!playing.Wait(StallCheck))
+        {
+            foreach (var career in careers.Where(career => !stuck.Contains(career)))
+                if (career.Stuck(stallLimit) is { } fault)
+                {
+                    stuck.Add(career);
+                    report(fault);
+                }
+            // The stuck ones hold their threads for good, which end with the process.
+            if (careers.TrueForAll(career => career.IsOver || stuck.Contains(career)))
+                return;
+        }
+        playing.Wait();
     }
 
     private static IEnumerable<int> Shares(int total, int most) =>
