@@ -30,9 +30,19 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
     // Wins of a mission already won, for gold, before the career counts itself stuck.
     private const int GrindsInARow = 8;
 
+    // Pop-ups that the back key does not shut, and the button that a player who never pays would press.
+    private static readonly Dictionary<WinName, string> Answers = new()
+    {
+        [WinName.FreeWeaponLevelupPop] = "FreeWeaponLevelupPop/AdsButton",
+    };
+
     private readonly Shopper _shopper = new(game);
 
     public List<CareerStep> Steps { get; } = [];
+
+    /// <summary>What the career bought after the tutorial.</summary>
+    public string Purchases =>
+        $"bought {string.Join(", ", _shopper.Rifles.DefaultIfEmpty("no weapon"))} and {_shopper.PartLevels} part levels for {_shopper.Spent:N0} gold";
 
     /// <summary>Replays: tries after a loss, and wins of missions already won for their gold.</summary>
     public int Replays { get; private set; }
@@ -272,12 +282,6 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
                 TimeSpan.FromSeconds(energy.RecoveryTime * (mission.energyCost - energy.energyValue) + 1)
             );
     }
-
-    // Pop-ups that the back key does not shut, and the button that a player who never pays would press.
-    private static readonly Dictionary<WinName, string> Answers = new()
-    {
-        [WinName.FreeWeaponLevelupPop] = "FreeWeaponLevelupPop/AdsButton",
-    };
 
     // What pops up in the way (a request for a rating, an offer, a guide) is dealt with as a player would.
     private void ClickPast(string path, int popUps = 6, Action? before = null)

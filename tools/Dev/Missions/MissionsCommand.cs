@@ -86,7 +86,7 @@ public sealed class MissionsCommand : IDevCommand
                 total = Career.Path(chapters).Count;
                 won = career.Steps.Where(step => step.Won).Select(step => step.Mission).Distinct().Count();
                 Console.WriteLine(
-                    $"{career.Replays} replays; gold at the end of each chapter: {string.Join(", ", career.GoldAtChapterEnds.Select(gold => gold.ToString("N0")))}"
+                    $"{career.Replays} replays; {career.Purchases}; gold at the end of each chapter: {string.Join(", ", career.GoldAtChapterEnds.Select(gold => gold.ToString("N0")))}"
                 );
                 game.Quit();
             });

@@ -23,6 +23,14 @@ public sealed class Shopper(GameDriver game)
     /// <summary>What has been bought, in words, since the last call.</summary>
     public List<string> Bought { get; } = [];
 
+    /// <summary>The weapons bought, in order.</summary>
+    public List<string> Rifles { get; } = [];
+
+    /// <summary>All the gold paid, for weapons and parts.</summary>
+    public long Spent { get; private set; }
+
+    public int PartLevels { get; private set; }
+
     /// <summary>Whether the weapon in hand is the one that <see cref="Prepare"/> would leave there, as it is.</summary>
     /// <param name="ahead">The missions after this one that the player looks ahead to.</param>
     public static bool IsReady(Mission mission, IEnumerable<Mission> ahead) =>
@@ -185,8 +193,11 @@ public sealed class Shopper(GameDriver game)
     {
         if (GoldPrice(weapon) is not { } price || price > Gold)
             return;
-        if (weapon.BuyGood(PurchaseType.Gold, 1))
-            Bought.Add($"{Words(weapon.name)} ({price:N0})");
+        if (!weapon.BuyGood(PurchaseType.Gold, 1))
+            return;
+        Bought.Add($"{Words(weapon.name)} ({price:N0})");
+        Rifles.Add(Words(weapon.name));
+        Spent += price;
         game.Step();
     }
 
@@ -201,6 +212,7 @@ public sealed class Shopper(GameDriver game)
         game.AdvanceClock(TimeSpan.FromMinutes(next.CostTime) + TimeSpan.FromSeconds(2));
         game.WaitUntil(() => weapon.partInfo[part.partID].level > level, 5, $"the {part.partID} to reach its level");
         Bought.Add($"{Words(weapon.name)} {PartName(part.partID)} {level + 1} ({price:N0})");
+        (Spent, PartLevels) = (Spent + price, PartLevels + 1);
     }
 
     /// <summary>The weapons and part levels that one count of part levels has and another lacked.</summary>
