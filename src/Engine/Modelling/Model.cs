@@ -9,6 +9,9 @@ namespace Windage.Engine.Modelling;
 /// </summary>
 public sealed class Model : MeshRenderer
 {
+    // A distant stand-in that saves less than this share of the triangles is not worth a second mesh.
+    private const float MostOfDistant = 0.8f;
+
     private bool _hasHandedOver;
 
     /// <summary>Bakes the nodes where they stand, so that the mesh needs no bones and can be batched.</summary>
@@ -118,6 +121,7 @@ public sealed class Model : MeshRenderer
         ModelPart[] parts =
         [
             .. found.Select(part => new ModelPart(
+                part.Shapes.Script!,
                 part.Shapes.Script!.Geometry,
                 (byte)Math.Max(0, bones.IndexOf(CarrierOf(part.Shapes))),
                 Still ? part.Placement : Matrix4x4.Identity,
@@ -130,15 +134,28 @@ public sealed class Model : MeshRenderer
                 parts,
                 () =>
                 {
-                    var builder = new MeshBuilder();
-                    foreach (var part in parts)
+                    var mesh = Build(parts, part => part.Geometry);
+                    // Scenery is batched and drawn whole; what moves gets a lighter stand-in for afar.
+                    if (!Still)
                     {
-                        (builder.Bone, builder.Placement) = (part.Bone, part.Placement);
-                        builder.Append(part.Geometry, part.Tint);
+                        var distant = Build(parts, part => part.Script.DistantGeometry);
+                        if (distant.TriangleCount < mesh.TriangleCount * MostOfDistant)
+                            mesh.Distant = distant;
                     }
-                    return builder.Build(Owner.Name);
+                    return mesh;
                 }
             );
+    }
+
+    private Mesh Build(ModelPart[] parts, Func<ModelPart, MeshBuilder> geometryOf)
+    {
+        var builder = new MeshBuilder();
+        foreach (var part in parts)
+        {
+            (builder.Bone, builder.Placement) = (part.Bone, part.Placement);
+            builder.Append(geometryOf(part), part.Tint);
+        }
+        return builder.Build(Owner.Name);
     }
 
     private static Transform CarrierOf(Shapes shapes) => shapes.Carrier ?? shapes.Transform;

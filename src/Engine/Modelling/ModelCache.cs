@@ -6,6 +6,7 @@ namespace Windage.Engine.Modelling;
 internal sealed class ModelCache
 {
     public WeakTable<string, MeshBuilder> Geometries { get; } = new(StringComparer.Ordinal);
+    public WeakTable<string, MeshBuilder> DistantGeometries { get; } = new(StringComparer.Ordinal);
 
     public WeakTable<ModelPart[], Mesh> Meshes { get; } =
         new(
@@ -46,4 +47,10 @@ internal sealed class ModelCache
 }
 
 /// <summary>One node's share of a merged mesh.</summary>
-internal readonly record struct ModelPart(MeshBuilder Geometry, byte Bone, Matrix4x4 Placement, Color? Tint);
+internal readonly record struct ModelPart(
+    ShapeScript Script,
+    MeshBuilder Geometry,
+    byte Bone,
+    Matrix4x4 Placement,
+    Color? Tint
+);

@@ -7,6 +7,7 @@ namespace Windage.Engine.Modelling;
 public sealed class ShapeScript(string text, SourceLine? start = null)
 {
     private MeshBuilder? _geometry;
+    private MeshBuilder? _distant;
 
     public string Text { get; } = text;
 
@@ -14,11 +15,26 @@ public sealed class ShapeScript(string text, SourceLine? start = null)
     /// <exception cref="ContentException">A line is malformed.</exception>
     public MeshBuilder Geometry => _geometry ??= Runtime.Get<ModelCache>().Geometries.GetOrMake(Text, Build);
 
-    private MeshBuilder Build()
+    /// <summary>The same shapes with fewer sides and no bevels, for drawing where they cover few pixels.</summary>
+    public MeshBuilder DistantGeometry =>
+        _distant ??= Runtime.Get<ModelCache>().DistantGeometries.GetOrMake(Text, () => Build(coarse: true));
+
+    private MeshBuilder Build() => Build(coarse: false);
+
+    private MeshBuilder Build(bool coarse)
     {
         var builder = new MeshBuilder();
         var lines = ShapeLine.Parse(Text, start ?? new SourceLine("shapes", 1));
-        new ShapeInterpreter(builder, Runtime.Get<ShapeLibrary>()).Run(lines, ShapeLibrary.NoParameters);
+        var wasCoarse = SolidReaders.IsCoarse;
+        SolidReaders.IsCoarse = coarse;
+        try
+        {
+            new ShapeInterpreter(builder, Runtime.Get<ShapeLibrary>()).Run(lines, ShapeLibrary.NoParameters);
+        }
+        finally
+        {
+            SolidReaders.IsCoarse = wasCoarse;
+        }
         return builder;
     }
 }

@@ -66,6 +66,7 @@ public sealed class RenderWorld
             if (!view.Layers.Contains(item.Layer) || !view.Sees(item.Bounds) || view.IsSpeck(item.Bounds))
                 continue;
             item.SortKey = Vector3.DistanceSquared(item.Bounds.Center, view.Position);
+            item.ChooseFor(view);
             visible.Add(item);
         }
         visible.Sort(NearestFirst);

@@ -48,12 +48,14 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.EnableVertexAttribute(location);
     }
 
-    public void Draw(Part part)
+    /// <summary>Draws a part, and says how many triangles that was.</summary>
+    public int Draw(Part part)
     {
         var first = part == Part.Glass ? _solidCount : 0;
         var end = part == Part.Solid ? _solidCount : _indexCount;
         Rlgl.EnableVertexArray(_array);
         Gl.DrawElements(Gl.Triangles, end - first, Gl.UnsignedInt, first * sizeof(int));
+        return (end - first) / 3;
     }
 
     public void Dispose()

@@ -34,6 +34,9 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
 
     public int DrawCalls { get; set; }
 
+    /// <summary>The triangles of those calls.</summary>
+    public int Triangles { get; set; }
+
     public GpuMesh MeshOf(Mesh mesh) =>
         _meshes.Find(mesh) is { } known && known.Version == mesh.Version
             ? known
@@ -128,7 +131,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
             (_bones[i * 3], _bones[i * 3 + 1], _bones[i * 3 + 2]) = (columns.X, columns.Y, columns.Z);
         }
         program.Set("Bones", _bones.AsSpan(0, pose.Length * 3));
-        MeshOf(item.Mesh).Draw(part);
+        Triangles += MeshOf(item.Shown).Draw(part);
         DrawCalls++;
     }
 

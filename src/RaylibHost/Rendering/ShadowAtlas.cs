@@ -32,7 +32,14 @@ internal sealed unsafe class ShadowAtlas : IDisposable
     public GpuTexture Texture => _live.Depth!;
 
     /// <summary>Brings one map up to date, and writes the four rows by which the shader finds its way into it.</summary>
-    public void Draw(int index, in LightBox box, LayerMask layers, Span<Vector4> rows)
+    /// <param name="nearer">The maps that the shader prefers to this one, which spare it what they hold whole.</param>
+    public void Draw(
+        int index,
+        in LightBox box,
+        LayerMask layers,
+        Span<Vector4> rows,
+        ReadOnlySpan<LightBox> nearer = default
+    )
     {
         GpuState.Solid(Gl.LessOrEqual);
         Gl.Enable(Gl.DepthClamp);
@@ -55,7 +62,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         if (!tile.Patch.IsEmpty)
             Restore(index, tile.Patch);
         Bind(_live, index);
-        tile.Patch = DrawCasters(box, layers, isStatic: false);
+        tile.Patch = DrawCasters(box, layers, isStatic: false, nearer);
 
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.Disable(Gl.DepthClamp);
@@ -87,7 +94,12 @@ internal sealed unsafe class ShadowAtlas : IDisposable
     }
 
     /// <returns>The part of the map that was drawn on.</returns>
-    private Bounds DrawCasters(in LightBox box, LayerMask layers, bool isStatic)
+    private Bounds DrawCasters(
+        in LightBox box,
+        LayerMask layers,
+        bool isStatic,
+        ReadOnlySpan<LightBox> nearer = default
+    )
     {
         var patch = Bounds.Empty;
         foreach (var item in RenderWorld.Current.Items)
@@ -100,7 +112,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
             )
                 continue;
             var reach = box.ReachOnMap(item.Bounds);
-            if (reach.Length() * 2 * Size < SmallestCaster)
+            if (reach.Length() * 2 * Size < SmallestCaster || IsHeldNearer(item.Bounds, nearer))
                 continue;
             _painter.DrawDepth(item);
             patch = patch.Including(
@@ -108,6 +120,14 @@ internal sealed unsafe class ShadowAtlas : IDisposable
             );
         }
         return patch;
+    }
+
+    private static bool IsHeldNearer(Bounds caster, ReadOnlySpan<LightBox> nearer)
+    {
+        foreach (ref readonly var map in nearer)
+            if (map.HoldsShadowOf(caster))
+                return true;
+        return false;
     }
 
     private struct Tile

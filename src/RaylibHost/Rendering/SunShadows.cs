@@ -47,7 +47,7 @@ internal sealed class SunShadows(MeshPainter painter) : IDisposable
             else
                 ShadowFit.FitWide(view, toSun, boxes);
             for (var i = 0; i < boxes.Length; i++)
-                atlas.Draw(i, boxes[i], view.Layers, frame.Cascades.AsSpan(i * 4));
+                atlas.Draw(i, boxes[i], view.Layers, frame.Cascades.AsSpan(i * 4), nearer: boxes[..i]);
         }
         else if (!casters.IsEmpty)
         {

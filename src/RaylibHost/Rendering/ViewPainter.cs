@@ -91,7 +91,7 @@ internal sealed class ViewPainter : IDisposable
             var item = _visible[i];
             if (item.Material is { IsBlended: true })
                 _meshes.Draw(item, GpuMesh.Part.Whole, _frame);
-            else if (_meshes.MeshOf(item.Mesh).HasGlass)
+            else if (_meshes.MeshOf(item.Shown).HasGlass)
                 _meshes.Draw(item, GpuMesh.Part.Glass, _frame);
         }
     }

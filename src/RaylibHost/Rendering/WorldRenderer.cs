@@ -42,6 +42,9 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     /// <summary>The meshes drawn in the last frame, for shadows too.</summary>
     public int DrawCalls => _meshes.DrawCalls;
 
+    /// <summary>The triangles of those meshes.</summary>
+    public int Triangles => _meshes.Triangles;
+
     /// <summary>Whether frames must keep up with a player, which costs some polish where there is no graphics card.</summary>
     public bool IsRealTime { get; set; }
 
@@ -56,7 +59,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     public void DrawFrame()
     {
         using var session = new Session(this);
-        _meshes.DrawCalls = 0;
+        _meshes.DrawCalls = _meshes.Triangles = 0;
         RenderWorld.Current.Prepare();
         var settings = Settings;
         Easel? screen = null;

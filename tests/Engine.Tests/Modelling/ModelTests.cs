@@ -82,4 +82,31 @@ public sealed class ModelTests : EngineTest
         Assert.Equal(2, cart.Bones.Length);
         Assert.Equal(1, cart.Mesh.Vertices[^1].Bone);
     }
+
+    [Fact]
+    public void A_moving_model_has_a_lighter_stand_in_for_afar_on_the_same_bones_without_its_specks()
+    {
+        var body = Template
+            .Parse(
+                """
+                Model:
+                shapes: |
+                  sphere .3 sides=16
+                  box .3 bevel=.05 at=0,1,0
+                  sphere .01 at=0,5,0
+                children:
+                  arm: { at: [0.4, 0, 0], shapes: "loft 0,.1,.1 .2,.12,.12 .4,.1,.1 x sides=8" }
+                """
+            )
+            .Instantiate<Model>();
+        var (near, far) = (body.Mesh!, body.Mesh!.Distant!);
+
+        Assert.InRange(far.TriangleCount, 1, near.TriangleCount / 2);
+        Assert.Equal(near.Vertices.Select(v => v.Bone).Distinct(), far.Vertices.Select(v => v.Bone).Distinct());
+        Assert.Equal(5.01f, near.Bounds.Max.Y, 0.001f);
+        Assert.InRange(far.Bounds.Max.Y, 1, 1.2f);
+
+        body.Still = true;
+        Assert.Null(body.Mesh!.Distant);
+    }
 }

@@ -1,3 +1,4 @@
+using Windage.Engine.Modelling;
 using Windage.Engine.Rendering;
 
 namespace Windage.Engine.Tests.Rendering;
@@ -83,6 +84,21 @@ public sealed class RenderWorldTests : EngineTest
 
         Assert.Same(lobby.Require<SceneLighting>().Dusk, Lighting.Current);
         Assert.Equal((12, new DuskLighting().SunColor), (Lighting.Current.SunHeading, Lighting.Current.SunColor));
+    }
+
+    [Theory]
+    [InlineData(10, 60, false)]
+    [InlineData(400, 60, true)]
+    [InlineData(400, 3, false)]
+    public void A_body_that_looks_small_is_drawn_with_its_stand_in(float distance, float fieldOfView, bool isFar)
+    {
+        var camera = new SceneObject().Add(new Camera { FieldOfView = fieldOfView });
+        var body = Template.Parse("{ Model: {}, shapes: sphere 1 sides=16 }").Instantiate<Model>();
+        body.Transform.Position = new Vector3(0, 0, distance);
+
+        var shown = Assert.Single(SeenBy(camera)).Shown;
+
+        Assert.Same(isFar ? body.Mesh!.Distant : body.Mesh, shown);
     }
 
     [Fact]

@@ -23,6 +23,23 @@ public sealed class ShadowFitTests
         Assert.Contains(cascades, cascade => cascade.Covers(view.Position + view.Forward * 900));
     }
 
+    // The shader reads the nearest map that covers a point, so the others may leave out a caster that it holds whole.
+    [Theory]
+    [InlineData(0, 0, 1, true)]
+    [InlineData(40, 0, 1, true)]
+    [InlineData(48, 0, 1, false)]
+    [InlineData(0, 0, 100, false)]
+    [InlineData(0, 218, 1, false)]
+    [InlineData(0, -180, 1, true)]
+    [InlineData(0, -190, 1, false)]
+    public void A_map_holds_a_caster_whose_shadow_it_takes_in_whole(float across, float along, float size, bool holds)
+    {
+        var map = LightBox.Around(Vector3.Zero, 50, ToSun);
+        var centre = map.Right * across - map.Forward * along;
+
+        Assert.Equal(holds, map.HoldsShadowOf(Bounds.Around(centre, new Vector3(size))));
+    }
+
     [Fact]
     public void A_swaying_scope_seldom_moves_its_maps()
     {

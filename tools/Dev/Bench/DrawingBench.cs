@@ -79,7 +79,7 @@ public sealed class DrawingBench : IBenchmark
         var calls = visible
             .Select(item =>
                 (
-                    Mesh: painter.MeshOf(item.Mesh),
+                    Mesh: painter.MeshOf(item.Shown),
                     Program: painter.ProgramFor(
                         item.Material is null ? MeshPainter.Features.None : MeshPainter.Features.Water
                     ),

@@ -52,6 +52,28 @@ public sealed class MeshBuilder
 
     public int TriangleCount => _indices.Count / 3;
 
+    internal int VertexCount => _vertices.Count;
+    internal int IndexCount => _indices.Count;
+
+    /// <summary>The longest side of the box round the vertices added since a count was taken.</summary>
+    internal float SizeSince(int vertex)
+    {
+        if (vertex >= _vertices.Count)
+            return 0;
+        var (min, max) = (_vertices[vertex].Position, _vertices[vertex].Position);
+        foreach (ref readonly var added in CollectionsMarshal.AsSpan(_vertices)[vertex..])
+            (min, max) = (Vector3.Min(min, added.Position), Vector3.Max(max, added.Position));
+        var size = max - min;
+        return MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+    }
+
+    /// <summary>Takes back what was added since the counts were taken.</summary>
+    internal void Truncate(int vertices, int indices)
+    {
+        _vertices.RemoveRange(vertices, _vertices.Count - vertices);
+        _indices.RemoveRange(indices, _indices.Count - indices);
+    }
+
     /// <summary>Works in a nested space until the result is disposed, which also restores the finish.</summary>
     public Scope At(Matrix4x4 placement)
     {

@@ -4,6 +4,7 @@ namespace Windage.Engine.Modelling;
 internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library)
 {
     private const int DeepestNesting = 32;
+    private const float SmallestDistantPart = 0.04f;
 
     private int _depth;
 
@@ -44,8 +45,8 @@ internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library
             return;
         }
 
-        var add =
-            words.Kind == "group" ? _ => Run(line.Children, parameters) : SolidReaders.Read(words) ?? ReadCall(words);
+        var solid = words.Kind == "group" ? null : SolidReaders.Read(words);
+        var add = words.Kind == "group" ? _ => Run(line.Children, parameters) : solid ?? ReadCall(words);
         var placements = ReadPlacements(words);
         var finish = library.ReadFinish(words, builder.Finish);
         words.RejectLeftovers();
@@ -53,7 +54,11 @@ internal sealed class ShapeInterpreter(MeshBuilder builder, ShapeLibrary library
         {
             using var copy = builder.At(placement);
             builder.Finish = finish;
+            var (vertices, indices) = (builder.VertexCount, builder.IndexCount);
             add(builder);
+            // Afar, details smaller than a pixel or two are left out.
+            if (solid is not null && SolidReaders.IsCoarse && builder.SizeSince(vertices) < SmallestDistantPart)
+                builder.Truncate(vertices, indices);
         }
     }
 

@@ -3,6 +3,10 @@ namespace Windage.Engine.Modelling;
 /// <summary>Reads each kind of solid from its line, giving an action that adds one copy of it.</summary>
 internal static class SolidReaders
 {
+    /// <summary>Set while a distant version is read: round solids get about half their sides, and nothing is bevelled.</summary>
+    [ThreadStatic]
+    internal static bool IsCoarse;
+
     /// <summary>Null when the line names no solid.</summary>
     public static Action<MeshBuilder>? Read(ShapeWords words) =>
         words.Kind switch
@@ -92,9 +96,14 @@ internal static class SolidReaders
                 .Points(2, 3, 5)
                 .Select(point => new Section(point[0], new(point[1], point[2]), new(point[4], point[3]))),
         ];
-        var shape = words.Number("sides") is { } sides
-            ? Array.ConvertAll(Outline.Circle((int)sides), point => point / 2)
-            : Outline.CutRectangle(Vector2.One, words.Number("cut") ?? 0.25f);
+        var (sides, cut) = (words.Number("sides"), words.Number("cut") ?? 0.25f);
+        // Afar, a limb's round or cut section becomes a square of about the same area.
+        var shape =
+            IsCoarse && (sides ?? 0) < 12 ? Square(sides is null ? 0.5f : 0.45f)
+            : sides is not null ? Array.ConvertAll(Outline.Circle(Coarsened((int)sides)), point => point / 2)
+            : Outline.CutRectangle(Vector2.One, cut);
+        if (IsCoarse && sections.Length > 2)
+            sections = [.. sections.Where((_, i) => i % 2 == 0 || i == sections.Length - 1)];
         var (taper, axis) = (words.Number("taper") ?? 1, ReadAxis(words));
         foreach (ref var point in shape.AsSpan())
             point.X *= float.Lerp(1, taper, point.Y + 0.5f);
@@ -140,10 +149,15 @@ internal static class SolidReaders
         };
     }
 
-    private static float Bevel(ShapeWords words) => words.Number("bevel") ?? 0;
+    private static float Bevel(ShapeWords words) => words.Number("bevel") is { } bevel && !IsCoarse ? bevel : 0;
 
     private static int Sides(ShapeWords words, int usual = Solids.DefaultSides) =>
-        (int)(words.Number("sides") ?? usual);
+        Coarsened((int)(words.Number("sides") ?? usual));
+
+    private static Vector2[] Square(float half) =>
+        [new(half, -half), new(half, half), new(-half, half), new(-half, -half)];
+
+    private static int Coarsened(int sides) => IsCoarse ? Math.Max(Math.Min(sides, 4), sides / 2) : sides;
 
     private static Axis ReadAxis(ShapeWords words, Axis usual = Axis.Y) =>
         words.Flag("x") ? Axis.X

@@ -7,9 +7,15 @@ public sealed class DrawItem
     private Matrix4x4[] _pose = [];
     private bool _isPosed;
 
-    internal DrawItem(Mesh mesh) => Mesh = mesh;
+    internal DrawItem(Mesh mesh) => Mesh = Shown = mesh;
+
+    // A mesh whose box spans fewer pixels than this, corner to corner, is drawn with its distant stand-in.
+    private const float DistantPixels = 64;
 
     public Mesh Mesh { get; internal set; }
+
+    /// <summary>What is drawn for the camera that last gathered the item: the mesh or its distant stand-in.</summary>
+    public Mesh Shown { get; private set; }
     public Material? Material { get; private set; }
     public Matrix4x4 World { get; private set; } = Matrix4x4.Identity;
     public Bounds Bounds { get; internal set; }
@@ -36,9 +42,18 @@ public sealed class DrawItem
         }
     }
 
+    /// <summary>Chooses what to draw for a view that sees the item.</summary>
+    internal void ChooseFor(in CameraView view) =>
+        Shown =
+            Mesh.Distant is { } distant
+            && !IsStatic
+            && Bounds.Size.Length() < DistantPixels * view.DepthOf(Bounds.Center) * view.PixelSlope
+                ? distant
+                : Mesh;
+
     internal void Follow(MeshRenderer renderer, Mesh mesh)
     {
-        Mesh = mesh;
+        Mesh = Shown = mesh;
         MeshVersion = mesh.Version;
         Material = renderer.Material;
         World = renderer.Transform.WorldMatrix;

@@ -16,6 +16,12 @@ public sealed class Mesh
 
     public string Name { get; set; } = "";
 
+    /// <summary>
+    /// A lighter mesh of the same bones and colours, drawn in its place where it covers only a few pixels. Scenery
+    /// that is batched has none.
+    /// </summary>
+    public Mesh? Distant { get; set; }
+
     /// <summary>May be changed in place, followed by <see cref="Apply"/>.</summary>
     public Vertex[] Vertices { get; private set; } = [];
 

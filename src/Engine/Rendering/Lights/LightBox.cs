@@ -46,6 +46,23 @@ public readonly record struct LightBox(
         IsOnMap(box.Center, ReachOnMap(box))
         && Vector3.Dot(box.Center - Centre, Forward) - Boxes.Reach(box, Forward) < HalfDepth;
 
+    /// <summary>
+    /// Whether the box, and the shadow that it throws for some way down-sun, lie well inside the map. Shaders read
+    /// the nearest map that covers a point, so a caster that such a map holds need not be drawn in the maps beyond.
+    /// </summary>
+    public bool HoldsShadowOf(Bounds box)
+    {
+        // The shader leaves half a percent at the edges and looks a little off the surface.
+        const float Inside = 0.47f;
+        const float ShadowLength = 30;
+        var offCentre = Vector2.Abs(ToMap(box.Center) - new Vector2(0.5f)) + ReachOnMap(box);
+        var (depth, thickness) = (Vector3.Dot(box.Center - Centre, Forward), Boxes.Reach(box, Forward));
+        return offCentre.X < Inside
+            && offCentre.Y < Inside
+            && depth - thickness > -HalfDepth * 0.98f
+            && depth + thickness + ShadowLength < HalfDepth * 0.98f;
+    }
+
     private bool IsOnMap(Vector3 point, Vector2 margin) =>
         Vector2.LessThanAll(Vector2.Abs(ToMap(point) - new Vector2(0.5f)), margin + new Vector2(0.5f));
 }
