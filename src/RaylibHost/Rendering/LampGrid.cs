@@ -18,6 +18,12 @@ internal sealed class LampGrid : IDisposable
     private readonly byte[] _cells = new byte[Size * Size * LampsInCell];
     private readonly float[] _pulls = new float[Size * Size * LampsInCell];
     private readonly Vector4[] _rows = new Vector4[RowsOfLamp * (MostLamps + 1)];
+
+    // What the card holds, so that a view whose lamps stand still uploads nothing: without a graphics card, each
+    // upload waits for the frame before to finish with the texture.
+    private readonly byte[] _uploadedCells = new byte[Size * Size * LampsInCell];
+    private readonly Vector4[] _uploadedRows = new Vector4[RowsOfLamp * (MostLamps + 1)];
+    private bool _isUploaded;
     private readonly List<Lamp> _lamps = [];
 
     /// <summary>Binds the lights that the view sees, and tells whether there are any.</summary>
@@ -38,8 +44,17 @@ internal sealed class LampGrid : IDisposable
         Array.Clear(_pulls);
         for (var i = 0; i < _lamps.Count; i++)
             Enter(_lamps[i], (byte)(i + 1), scale, offset);
-        _gridTexture.Upload<byte>(_cells);
-        _lampTexture.Upload<Vector4>(_rows);
+        if (!_isUploaded || !_cells.AsSpan().SequenceEqual(_uploadedCells))
+        {
+            _gridTexture.Upload<byte>(_cells);
+            _cells.CopyTo(_uploadedCells);
+        }
+        if (!_isUploaded || !_rows.AsSpan().SequenceEqual(_uploadedRows))
+        {
+            _lampTexture.Upload<Vector4>(_rows);
+            _rows.CopyTo(_uploadedRows);
+        }
+        _isUploaded = true;
         GpuTexture.Bind(FrameValues.LampGridSlot, _gridTexture.Id);
         GpuTexture.Bind(FrameValues.LampSlot, _lampTexture.Id);
         return true;
