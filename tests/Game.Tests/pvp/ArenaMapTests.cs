@@ -37,6 +37,8 @@ public class ArenaMapTests
             Assert.Equal([0, 1, 2], far.spawnPoints.Select(item => item.id));
             Assert.All(far.spawnPoints, item => Assert.Same(far, item.PointGroup));
             Assert.True(far.roles.Count == 0 && far.spawnPoints.All(item => !item.OwnRole()));
+
+            Assert.Throws<Newtonsoft.Json.JsonSerializationException>(() => DataJson.Read<PVPLevelInfo>("{\"ID\": 4}"));
         });
 
     [Fact]

@@ -14,6 +14,8 @@ public class PVPLevelInfo
     public Vector3 endCameraPos;
     public Vector3 startCameraRotate;
 
+    // A map without spawn points cannot be fought on.
+    [JsonProperty(Required = Required.Always)]
     public List<PointGroup> pointGroups = [];
 
     /// <summary>The player's gun divides its field-of-view range by this in arena battles.</summary>
