@@ -166,6 +166,15 @@ public sealed partial class Transform : IDestroyable
         return _parent == null ? local : local * _parent.PeekWorldMatrix();
     }
 
+    /// <summary>Where a local point is in the world, worked out as <see cref="PeekWorldMatrix"/> is, but more cheaply.</summary>
+    internal Vector3 PeekPoint(Vector3 local)
+    {
+        if (!_isStale)
+            return Vector3.Transform(local, _world);
+        var inParent = _localPosition + Vector3.Transform(local * _localScale, _localRotation);
+        return _parent?.PeekPoint(inParent) ?? inParent;
+    }
+
     /// <summary>The product of the scales down to here, worked out as <see cref="PeekWorldMatrix"/> is.</summary>
     internal Vector3 PeekScale() =>
         !_isStale ? _worldScale

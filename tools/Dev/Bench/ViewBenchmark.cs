@@ -17,7 +17,10 @@ public sealed class ViewBenchmark : IBenchmark
 
     public string Name => "views";
 
-    public IEnumerable<Measurement> Run()
+    // In a process of its own, which no other benchmark's game has been through.
+    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Run(Name);
+
+    private static List<Measurement> Measure()
     {
         using var game = new GameDriver(new DriverOptions { HasWindow = true });
         game.Boot();

@@ -41,9 +41,9 @@ public sealed class ColliderCluster : Component
             return;
         if (_reach is null)
             MeasureReaches(scale);
-        var world = Transform.PeekWorldMatrix();
-        if (!probe.Touches(world.Translation, scale * _reach!.Value))
+        if (!probe.Touches(Transform.PeekPoint(Vector3.Zero), scale * _reach!.Value))
             return;
+        var world = Transform.PeekWorldMatrix();
         for (var i = 0; i < _members.Count; i++)
         {
             var member = _members[i];
