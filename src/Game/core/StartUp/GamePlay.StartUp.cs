@@ -13,7 +13,7 @@ public partial class GamePlay
     /// <summary>False makes a bare root that only runs the frame.</summary>
     public bool RunsStartUp { get; set; } = true;
 
-    /// <summary>The log's line when the lobby is up; what follows it is the time taken.</summary>
+    /// <summary>The log's line once the lobby's first frame is drawn; what follows it is the time taken.</summary>
     public const string StartedMessage = "The lobby is up after";
 
     public bool AllInitComplete { get; private set; }
@@ -249,7 +249,7 @@ public partial class GamePlay
         ProgressTipTools.Instance.longTimeWaitCallback -= LongTimeWaitCallBack;
         ProgressTipTools.Instance.EndProgress();
         AllInitComplete = true;
-        Windage.Engine.Log.Info($"{StartedMessage} {(Time.LocalNow - recordStartTime).TotalSeconds:0.00} s");
+        StartRoutine(ReportLobbyShown());
         OnGameInit?.Invoke();
         SeasonSystem.Instance.InitTime();
         GVEServer.Instance.Init();
@@ -260,6 +260,12 @@ public partial class GamePlay
         Log("DayRankListSystem Init");
         CultivateSystem.Instance.equipmentSystem.Init();
         ChestSystem.Instance.InitChestData();
+    }
+
+    private IEnumerator ReportLobbyShown()
+    {
+        yield return Wait.EndOfFrame;
+        Windage.Engine.Log.Info($"{StartedMessage} {(Time.LocalNow - recordStartTime).TotalSeconds:0.00} s");
     }
 
     private static void Tip(string step) => ProgressTipTools.Instance.AddProgress(step);
