@@ -8,7 +8,10 @@ namespace Windage.Game.Tests;
 
 public class NewPlayerTests
 {
-    private const int LastLesson = 1011;
+    // The lobby's and the map's lessons end with the offers; those of later chapters come in their battles.
+    private const int LastLobbyLesson = 1017;
+
+    private static readonly (int Mission, int Lesson)[] BattleLessons = [(100201, 1025), (100301, 1029)];
 
     [Fact]
     public void Quitting_at_every_step_never_leaves_the_player_stuck() =>
@@ -53,10 +56,49 @@ public class NewPlayerTests
     /// <summary>Does what the screen says, but quits the first time that a guide shows each thing.</summary>
     private static void PlayOn(GameDriver game, string quitAt)
     {
-        for (var moves = 0; !Guides.CheckGuideSuccess(LastLesson); moves++)
+        for (var moves = 0; !Guides.CheckGuideSuccess(LastLobbyLesson); moves++)
         {
-            game.StepSeconds(1.5f);
-            Assert.True(moves < 80, $"Stuck in {UIController.Instance.currentUI?.winName} after quitting at {quitAt}");
+            if (QuitAtNewStep(game, quitAt))
+                return;
+            Assert.True(moves < 160, $"Stuck in {UIController.Instance.currentUI?.winName} after quitting at {quitAt}");
+            Move(game);
+        }
+        foreach (var (mission, lesson) in BattleLessons)
+        {
+            if (Guides.CheckGuideSuccess(lesson))
+                continue;
+            // The chapters between are no lesson; a rifle that is good enough for them is.
+            CultivateSystem.Instance.weaponSystem.currentWeapon!.GetObjDirect(maxWeapon: true);
+            game.StartMission(mission);
+            for (var moves = 0; !Guides.CheckGuideSuccess(lesson); moves++)
+            {
+                if (QuitAtNewStep(game, quitAt))
+                    return;
+                Assert.True(moves < 20, $"Stuck in {mission} after quitting at {quitAt}");
+                Move(game);
+            }
+            Assert.False(UIController.Instance.physicalReturn, $"{lesson} holds the back key after {quitAt}");
+            game.LeaveBattle();
+        }
+        Assert.True(CultivateSystem.Instance.weaponSystem.currentWeapon is { weaponID: 130101, IsOwned: true });
+        Assert.All(
+            Guides.gameGuides,
+            guide => Assert.True(Guides.CheckGuideSuccess(guide.id), $"{guide.id} after {quitAt}")
+        );
+        Assert.Equal(21, Guides.gameGuides.Count);
+        // Every guide was met, and quit at, on the way.
+        Assert.All(Guides.gameGuides, guide => Assert.Contains($"[{guide.id}.", quitAt));
+    }
+
+    /// <summary>
+    /// Plays on for a while, frame by frame; at a guide's step that has not been quit at before, quits, starts the
+    /// game again and plays on from there.
+    /// </summary>
+    private static bool QuitAtNewStep(GameDriver game, string quitAt)
+    {
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
             if (
                 Guides.gameGuides.Find(guide => guide.CurrentNode is not null) is { } running
                 && $"[{running.id}.{running.nodeIndex}]" is var step
@@ -64,15 +106,10 @@ public class NewPlayerTests
             )
             {
                 game.Restart(again => PlayOn(again, quitAt + step));
-                return;
+                return true;
             }
-            Move(game);
         }
-        Assert.True(CultivateSystem.Instance.weaponSystem.currentWeapon is { weaponID: 130101, IsOwned: true });
-        Assert.All(
-            (int[])[1001, 1002, 1007, 1009, 1010, 1015],
-            id => Assert.True(Guides.CheckGuideSuccess(id), $"{id} after {quitAt}")
-        );
+        return false;
     }
 
     private static void Move(GameDriver game)
