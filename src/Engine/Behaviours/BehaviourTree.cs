@@ -134,9 +134,14 @@ internal sealed class BehaviourTrees : FrameSystem
 
     public override void Step()
     {
+        var sawIdle = false;
         for (int i = 0, count = _trees.Count; i < count; i++)
             if (_trees[i].IsActiveAndEnabled)
                 Log.Guard(static tree => tree.Step(), _trees[i]);
-        _trees.RemoveAll(static tree => !(tree.IsListed = tree.IsActiveAndEnabled));
+            else
+                sawIdle = true;
+        // As with animators: a tree switched off after its turn goes next frame.
+        if (sawIdle)
+            _trees.RemoveAll(static tree => !(tree.IsListed = tree.IsActiveAndEnabled));
     }
 }

@@ -14,19 +14,24 @@ internal abstract class AnimationSystem<T> : FrameSystem
 
     public override void Step()
     {
+        var sawIdle = false;
         for (var i = 0; i < _members.Count; i++)
         {
             try
             {
                 if (_members[i].IsActiveAndEnabled)
                     Step(_members[i]);
+                else
+                    sawIdle = true;
             }
             catch (Exception exception)
             {
                 Log.Exception(exception);
             }
         }
-        _members.RemoveAll(static member => !member.IsActiveAndEnabled);
+        // A second walk over every member would cost a crowd dearly; one switched off after its turn goes next frame.
+        if (sawIdle)
+            _members.RemoveAll(static member => !member.IsActiveAndEnabled);
     }
 
     protected abstract void Step(T member);
