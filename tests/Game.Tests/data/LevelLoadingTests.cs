@@ -13,7 +13,7 @@ public sealed class LevelLoadingTests
         {
             var data = DataMgr.Instance;
             Assert.Null(data.GetPVPLevelInfo(987));
-            Assets.Index.AddText("PVPLevelData/987.json", "{}");
+            Assets.Index.AddText("PVPLevelData/987.json", """{"pointGroups":[]}""");
             Assets.Index.AddText("Chapter1/leveldata/leveldata1/990101.json", """{"ID":990101}""");
             string folder = Directory.CreateDirectory(HUtils.DataPathWithPlatform + "leveldata").FullName;
             using (var bundle = ZipFile.Open(Path.Combine(folder, "leveldata2"), ZipArchiveMode.Create))
