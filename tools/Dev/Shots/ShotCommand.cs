@@ -14,7 +14,7 @@ public sealed class ShotCommand : IDevCommand
 
     public string Name => "shot";
     public string Usage =>
-        "TARGET... [--out DIR] [--size WxH] [--sheet [--columns N] [--name NAME]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
+        "TARGET... [--out DIR] [--size WxH] [--data DIR] [--sheet [--columns N] [--name NAME]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
 
     public int Run(string[] arguments)
     {
@@ -28,7 +28,15 @@ public sealed class ShotCommand : IDevCommand
         }
 
         var folder = line["out"] ?? DefaultFolder;
-        using var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = line.Size(1280, 720) });
+        // A played save's folder shows the windows with what a player has, rather than a first start's.
+        using var game = new GameDriver(
+            new DriverOptions
+            {
+                HasWindow = true,
+                ScreenSize = line.Size(1280, 720),
+                DataFolder = line["data"] is { } data ? Path.GetFullPath(data) : null,
+            }
+        );
         Log.Written += entry =>
         {
             if (entry.Level is LogLevel.Warning or LogLevel.Error)
