@@ -17,7 +17,34 @@ public static class MailStages
         game.StepSeconds(0.5f);
     }
 
-    /// <summary>A mail of every kind of reward, as the server might send after an event.</summary>
+    [WindowStage(WinName.MailUI)]
+    public static void Claimed(GameDriver game)
+    {
+        Gift(game);
+        // A played save, or the stage before, may have claimed it already.
+        if (game.Node("Get_Btn").Get<UIBtnBase>() is { IsInteractable: false })
+            return;
+        game.Click("Get_Btn");
+        game.WaitFor(WinName.RewardTipWindowUI);
+        game.StepSeconds(1);
+        game.Press(Key.Escape);
+        game.WaitForClosed(WinName.RewardTipWindowUI);
+        game.StepSeconds(0.5f);
+    }
+
+    [WindowStage(WinName.MailUI)]
+    public static void Empty(GameDriver game)
+    {
+        Claimed(game);
+        game.Click("Delete_Btn");
+        game.Click("Delete_Btn");
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// A mail of every kind of reward, as the server might send after an event. It comes last: the server's reply
+    /// lists every mail it holds, so the signing bonus, which this one leaves out, goes.
+    /// </summary>
     [WindowStage(WinName.MailUI)]
     public static void Parcel(GameDriver game)
     {
@@ -34,29 +61,14 @@ public static class MailStages
             )
         );
         MailManager.Instance.OnGetMail([parcel]);
+        // The mail box lists what arrived at its next opening, not while it is open.
+        if (UIController.Instance.currentUI?.winName == WinName.MailUI)
+        {
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.MailUI);
+        }
         game.Open(WinName.MailUI);
         game.ClickText("Spoils of the harbour job");
-        game.StepSeconds(0.5f);
-    }
-
-    [WindowStage(WinName.MailUI)]
-    public static void Claimed(GameDriver game)
-    {
-        Gift(game);
-        game.Click("Get_Btn");
-        game.WaitFor(WinName.RewardTipWindowUI);
-        game.StepSeconds(1);
-        game.Press(Key.Escape);
-        game.WaitForClosed(WinName.RewardTipWindowUI);
-        game.StepSeconds(0.5f);
-    }
-
-    [WindowStage(WinName.MailUI)]
-    public static void Empty(GameDriver game)
-    {
-        Claimed(game);
-        game.Click("Delete_Btn");
-        game.Click("Delete_Btn");
         game.StepSeconds(0.5f);
     }
 }
