@@ -68,8 +68,9 @@ public sealed class OwnTypeWeapon : NewbieTaskBase
 
     private void Check()
     {
-        // Progress follows the count up, and is never taken back.
-        for (var families = OwnedFamilies(); param1 < families && !completed; )
+        // Progress follows the count up, and is never taken back. The steps are counted beforehand, so that
+        // a step that could not be saved cannot turn this into an endless loop.
+        for (var steps = OwnedFamilies() - param1; steps > 0 && !completed; steps--)
             UpdateParam(1);
     }
 }
