@@ -1,16 +1,4 @@
 namespace FrameWork;
 
-public class PoisonArrow(IRole owner, float damage) : IArrow
-{
-    public float damage = damage;
-    public IRole? owner { get; set; } = owner;
-    public IArrowContainer? Container { get; set; }
-    public bool isDouble => false;
-    public SceneObject? gameObject => null;
-    public bool isTarget => false;
-    public Vector3 velocity => default;
-
-    public void OnAttack(RayHit hitInfo, IHitObject[] hitObjects) { }
-
-    public void Fire(Vector3 from, Vector3 dir, float speed, float g) { }
-}
+// A tick of poison hurts like any damage carrier; its own type tells the hurt rules that it scores nothing.
+public sealed class PoisonArrow(IRole owner, float damage) : DamageArrow(owner, damage);
