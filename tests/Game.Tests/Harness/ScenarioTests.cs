@@ -47,7 +47,15 @@ public sealed class ScenarioTests
 
             Assert.True(work.IsCompleted);
         });
+}
 
+/// <summary>
+/// Runs alone, after the tests that run side by side: while other games are starting and ending, the libraries that
+/// they share can hold this game's types for a while, and that is no leak.
+/// </summary>
+[Collection(AloneCollection.Name)]
+public sealed class FinishedGameTests
+{
     // Hundreds of games run in one process. If this fails, something shared holds on to a type, object or delegate of ours.
     [Fact]
     public void A_finished_game_leaves_memory()
@@ -55,7 +63,7 @@ public sealed class ScenarioTests
         WeakReference? type = null;
         Scenario.Run(game => type = new WeakReference(game.GetType(), trackResurrection: true));
 
-        // Unloading finishes in the background, later when other games are running beside this one.
+        // Unloading finishes in the background.
         for (var tries = 0; tries < 300 && type!.IsAlive; tries++)
         {
             GC.Collect();
@@ -64,4 +72,10 @@ public sealed class ScenarioTests
         }
         Assert.False(type!.IsAlive);
     }
+}
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class AloneCollection
+{
+    public const string Name = "Alone";
 }
