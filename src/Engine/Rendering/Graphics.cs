@@ -22,6 +22,16 @@ public static class Graphics
         set => Runtime.Get<State>().ResolutionScale = Math.Clamp(value, 0.1f, 1);
     }
 
+    /// <summary>
+    /// Set while something opaque covers the whole window. The world is then not drawn onto the window, since
+    /// nothing of it would show; cameras that take pictures into textures still draw.
+    /// </summary>
+    public static bool IsWorldCovered
+    {
+        get => Runtime.Get<State>().IsWorldCovered;
+        set => Runtime.Get<State>().IsWorldCovered = value;
+    }
+
     /// <summary>Stretches the source over the destination, through one pass of the material's shader if it has one.</summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
         Device?.Blit(source, destination, material, pass);
@@ -44,5 +54,6 @@ public static class Graphics
         public IGraphicsDevice? Device { get; set; }
         public GraphicsQuality Quality { get; set; } = GraphicsQuality.High;
         public float ResolutionScale { get; set; } = 1;
+        public bool IsWorldCovered { get; set; }
     }
 }

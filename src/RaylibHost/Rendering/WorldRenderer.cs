@@ -55,12 +55,16 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             ? DrawSettings.For(Graphics.Quality).ForSoftware()
             : DrawSettings.For(Graphics.Quality);
 
-    /// <summary>Draws the frame's cameras. The window is black where none shows on it.</summary>
+    /// <summary>Draws the frame's cameras. The window is black where none shows on it, and while the world is covered.</summary>
     public void DrawFrame()
     {
         using var session = new Session(this);
         _meshes.DrawCalls = _meshes.Triangles = 0;
-        RenderWorld.Current.Prepare();
+        var isCovered = Graphics.IsWorldCovered;
+
+        // Preparing makes the meshes that are wanted for the first time, which can wait until something can be seen.
+        if (!isCovered || TakesPictures(RenderWorld.Current.CamerasInOrder()))
+            RenderWorld.Current.Prepare();
         var settings = Settings;
         Easel? screen = null;
         var glows = false;
@@ -74,6 +78,8 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
                 DrawInto(target, camera);
                 continue;
             }
+            if (isCovered)
+                continue;
             if (screen is null)
             {
                 screen = ScreenEasel(settings.Samples);
@@ -236,6 +242,14 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         Raylib_cs.Rlgl.EnableFramebuffer(bound);
         Raylib_cs.Rlgl.Viewport(viewport[0], viewport[1], viewport[2], viewport[3]);
         return surface;
+    }
+
+    private static bool TakesPictures(ReadOnlySpan<Camera> cameras)
+    {
+        foreach (var camera in cameras)
+            if (camera.Target is not null)
+                return true;
+        return false;
     }
 
     private Easel ScreenEasel(int samples)

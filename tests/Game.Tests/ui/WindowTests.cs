@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Commercialization;
+using Windage.Engine.Rendering;
 using static FrameWork.RewardTipController;
 using static Windage.Game.Tests.UI.ProbeWindow;
 
@@ -179,6 +180,37 @@ public class WindowTests
             ui.CloseLoading(0.5f, () => called += "B");
             game.StepSeconds(1);
             Assert.Equal(("B", false), (called, ui.commpont.UiLoading.Owner.IsActive));
+        });
+
+    [Fact]
+    public void The_world_goes_undrawn_only_while_the_full_cover_is_held_and_is_drawn_again_before_it_lifts() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            ui.OpenLoading(true);
+            game.Step();
+            Assert.False(Graphics.IsWorldCovered); // still fading in, so the world shows through
+            game.StepSeconds(0.5f);
+            Assert.True(Graphics.IsWorldCovered);
+
+            // Closes in quick succession, as start steps make them, settle before the world is drawn again.
+            ui.CloseLoading(0.5f);
+            game.Step(2);
+            ui.CloseLoading(0.4f);
+            game.Step(2);
+            Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
+            game.Step(2);
+            Assert.Equal((true, false), (ui.isLoading, Graphics.IsWorldCovered));
+            game.StepSeconds(1);
+            Assert.Equal((false, false), (ui.isLoading, Graphics.IsWorldCovered));
+
+            // A short wait leaves no time to settle: the world is drawn in the frame that asks for the lift.
+            ui.OpenLoadingWithoutAnim();
+            game.Step();
+            Assert.True(Graphics.IsWorldCovered);
+            ui.CloseLoading(0.1f);
+            game.Step();
+            Assert.Equal((true, false), (ui.isLoading, Graphics.IsWorldCovered));
         });
 
     [Fact]

@@ -5,9 +5,16 @@ public sealed class UILoading : Component
 {
     private const float FadeTime = 0.3f;
 
+    // Start steps close the cover one after another, a couple of frames apart, each close restarting the wait. A wait
+    // as long as this lets those closes settle for a few frames before the world is drawn again beneath it.
+    private const float SettledWait = 0.25f;
+    private const int SettlingFrames = 3;
+
     public SceneObject loadingAnim = null!;
 
     private int m_loadingCache;
+    private int liftAskedAt;
+    private bool liftSettles;
     private Tween? tween;
     private Routine? closeTask;
 
@@ -37,7 +44,10 @@ public sealed class UILoading : Component
         // A close too many must not eat the next opener's turn.
         m_loadingCache = Math.Max(0, m_loadingCache - 1);
         if (m_loadingCache == 0)
+        {
+            (liftAskedAt, liftSettles) = (Time.Frame, minTime >= SettledWait);
             closeTask = StartRoutine(Lift(minTime, callback));
+        }
     }
 
     /// <summary>Lifts the cover however many openers there are.</summary>
@@ -46,6 +56,16 @@ public sealed class UILoading : Component
         m_loadingCache = 0;
         Close(minTime, null);
     }
+
+    // The cover is opaque, so nothing of the world shows while it is full. Once its last opener has gone, the world is
+    // drawn beneath it again while it waits to lift, so that the first frames' work is done before anyone sees them.
+    protected override void LateUpdate() =>
+        Graphics.IsWorldCovered = canvasGroup.Alpha >= 1 && (m_loadingCache > 0 || IsSettling);
+
+    protected override void Disabled() => Graphics.IsWorldCovered = false;
+
+    private bool IsSettling =>
+        closeTask is { IsDone: false } && liftSettles && Time.Frame - liftAskedAt < SettlingFrames;
 
     private void Raise(bool withSpinner)
     {
