@@ -2,7 +2,10 @@ using Windage.Engine.Rendering;
 
 namespace Windage.Engine.Modelling;
 
-/// <summary>Lets equal scripts share their geometry, and equal bodies their mesh, for as long as one of them lives.</summary>
+/// <summary>
+/// Lets equal scripts share their geometry, and equal bodies their mesh, for as long as one of them lives. A worker
+/// that builds scenery may ask at the same time as the main thread.
+/// </summary>
 internal sealed class ModelCache
 {
     public WeakTable<string, MeshBuilder> Geometries { get; } = new(StringComparer.Ordinal);
@@ -23,16 +26,24 @@ internal sealed class ModelCache
         private const int FirstSweep = 256;
 
         private readonly Dictionary<TKey, WeakReference<TValue>> _entries = new(comparer);
+        private readonly Lock _lock = new();
         private int _nextSweep = FirstSweep;
 
+        // Made outside the lock, so that one slow build holds up no other; two equal builds at once are both good.
         public TValue GetOrMake(TKey key, Func<TValue> make)
         {
-            if (_entries.TryGetValue(key, out var entry) && entry.TryGetTarget(out var value))
-                return value;
-            if (_entries.Count >= _nextSweep)
-                Sweep();
-            value = make();
-            _entries[key] = new WeakReference<TValue>(value);
+            lock (_lock)
+            {
+                if (_entries.TryGetValue(key, out var entry) && entry.TryGetTarget(out var known))
+                    return known;
+            }
+            var value = make();
+            lock (_lock)
+            {
+                if (_entries.Count >= _nextSweep)
+                    Sweep();
+                _entries[key] = new WeakReference<TValue>(value);
+            }
             return value;
         }
 

@@ -19,6 +19,17 @@ public sealed class ShapeScript(string text, SourceLine? start = null)
     public MeshBuilder DistantGeometry =>
         _distant ??= Runtime.Get<ModelCache>().DistantGeometries.GetOrMake(Text, () => Build(coarse: true));
 
+    /// <summary>
+    /// Makes, on the main thread, what building geometry reads, so that a worker may then build from scripts while
+    /// the game goes on.
+    /// </summary>
+    public static void ReadyForWorkers()
+    {
+        _ = Runtime.Get<ShapeLibrary>();
+        _ = Runtime.Get<ModelCache>();
+        _ = Palette.TryGet("white", out _);
+    }
+
     private MeshBuilder Build() => Build(coarse: false);
 
     private MeshBuilder Build(bool coarse)

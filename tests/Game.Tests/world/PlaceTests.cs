@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using FrameWork.Scenery;
 using Windage.Engine;
 using Windage.Engine.Navigation;
@@ -24,6 +25,49 @@ public class PlaceTests
             Assert.True(faults.Count == 0, string.Join('\n', faults));
             Assert.Equal([place], place.GetAllInChildren<MeshRenderer>()); // nothing has drawn, so no mesh was made
         });
+
+    [Fact]
+    public void A_place_that_can_be_drawn_has_its_meshes_made_ahead_on_a_worker_as_they_would_be_made_at_once() =>
+        Scenario.RunBare(game =>
+        {
+            var atOnce = Assets.Instantiate("Scene/Miami/Miami").GetInChildren<Place>()!;
+            Graphics.Device = new NoDevice();
+            var ahead = Assets.Instantiate("Scene/Miami/Miami").GetInChildren<Place>()!;
+            Graphics.Device = null;
+            Assert.Equal((false, true), (atOnce.IsMakingMeshesAhead, ahead.IsMakingMeshesAhead));
+
+            _ = atOnce.Mesh;
+            _ = ahead.Mesh;
+            var (made, madeAhead) = (Cells(atOnce), Cells(ahead));
+            Assert.NotEmpty(made);
+            Assert.Equal(made.Count, madeAhead.Count);
+            Assert.All(
+                made.Zip(madeAhead),
+                pair => Assert.True(IsAlike(pair.First, pair.Second), pair.First.Transform.Path)
+            );
+            Assert.False(ahead.IsMakingMeshesAhead);
+        });
+
+    private static List<MeshRenderer> Cells(Place place) =>
+        [.. place.GetAllInChildren<MeshRenderer>().Where(cell => cell != place)];
+
+    private static bool IsAlike(MeshRenderer a, MeshRenderer b) =>
+        a.CastsShadows == b.CastsShadows
+        && MemoryMarshal
+            .AsBytes(a.Mesh!.Vertices.AsSpan())
+            .SequenceEqual(MemoryMarshal.AsBytes(b.Mesh!.Vertices.AsSpan()))
+        && a.Mesh.Indices.AsSpan().SequenceEqual(b.Mesh.Indices);
+
+    private sealed class NoDevice : IGraphicsDevice
+    {
+        public void Render(Camera camera) { }
+
+        public void Blit(Texture source, RenderTexture destination, Material? material, int pass) { }
+
+        public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination) { }
+
+        public void Release(RenderTexture texture) { }
+    }
 
     private static IEnumerable<string> FaultsOf(Stage stage, Transform place)
     {

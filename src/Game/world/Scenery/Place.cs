@@ -4,7 +4,7 @@ namespace FrameWork.Scenery;
 
 /// <summary>
 /// A whole location, laid out from a list of pieces. Its colliders and markers exist as soon as it does;
-/// its meshes and lamps are made only if something draws.
+/// its meshes and lamps only if something draws, though a worker starts on the meshes at once where something can.
 /// </summary>
 [ShortName("place")]
 public sealed class Place : MeshRenderer
@@ -24,11 +24,15 @@ public sealed class Place : MeshRenderer
     /// <summary>Only to be looked at: it has no colliders, and costs nothing until something draws.</summary>
     public bool IsBackdrop { get; set; }
 
+    internal bool IsMakingMeshesAhead => _sketch?.IsMakingMeshesAhead ?? false;
+
     protected override void Created()
     {
         if (IsBackdrop)
             return;
         _sketch = LayOut();
+        if (Graphics.Device is not null)
+            _sketch.MakeMeshesAhead();
 
         var markers = new SceneObject("markers", Transform).Transform;
         foreach (var marker in Markers)

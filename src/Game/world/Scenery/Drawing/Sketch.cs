@@ -12,6 +12,7 @@ public sealed class Sketch
 
     private readonly List<(Matrix4x4 Placement, Action<MeshBuilder> Draw, bool CastsShadows)> _drawings = [];
     private readonly List<(Vector3 Position, Color Color, float Range, float Intensity)> _lamps = [];
+    private Task<List<(Mesh Mesh, bool CastsShadows)>>? _meshesAhead;
 
     public void Add(Matrix4x4 placement, Action<MeshBuilder> drawing, bool castsShadows) =>
         _drawings.Add((placement, drawing, castsShadows));
@@ -19,27 +20,35 @@ public sealed class Sketch
     public void AddLamp(Vector3 position, Color color, float range, float intensity) =>
         _lamps.Add((position, color, range, intensity));
 
-    /// <summary>Makes one mesh for each cell of the map, and the lights.</summary>
+    public bool IsMakingMeshesAhead => _meshesAhead is not null;
+
+    /// <summary>
+    /// Starts making the meshes on a worker, for a place that is going to be seen: it is most of the cost of its first
+    /// drawing. The drawings are pure geometry, made in the same order as on the main thread, so the meshes are alike.
+    /// </summary>
+    public void MakeMeshesAhead()
+    {
+        if (_meshesAhead is not null)
+            return;
+        ShapeScript.ReadyForWorkers();
+        _meshesAhead = Task.Run(MakeMeshes);
+    }
+
+    /// <summary>Makes one mesh for each cell of the map, unless a worker has, and the lights.</summary>
     public void Realise(Transform parent)
     {
-        foreach (
-            var cell in _drawings.GroupBy(drawing => (CellOf(drawing.Placement.Translation), drawing.CastsShadows))
-        )
-        {
-            var mesh = new MeshBuilder();
-            foreach (var drawing in cell)
-                using (mesh.At(drawing.Placement))
-                    drawing.Draw(mesh);
+        var meshes = _meshesAhead?.GetAwaiter().GetResult() ?? MakeMeshes();
+        _meshesAhead = null;
+        foreach (var (mesh, castsShadows) in meshes)
             Child("cell", parent)
                 .Add(
                     new MeshRenderer
                     {
-                        Mesh = mesh.Build("Scenery"),
+                        Mesh = mesh,
                         IsStatic = true,
-                        CastsShadows = cell.Key.CastsShadows,
+                        CastsShadows = castsShadows,
                     }
                 );
-        }
         foreach (var (position, color, range, intensity) in _lamps)
             Child("lamp", parent)
                 .Add(
@@ -52,6 +61,22 @@ public sealed class Sketch
                     }
                 )
                 .Transform.LocalPosition = position;
+    }
+
+    private List<(Mesh Mesh, bool CastsShadows)> MakeMeshes()
+    {
+        List<(Mesh, bool)> meshes = [];
+        foreach (
+            var cell in _drawings.GroupBy(drawing => (CellOf(drawing.Placement.Translation), drawing.CastsShadows))
+        )
+        {
+            var mesh = new MeshBuilder();
+            foreach (var drawing in cell)
+                using (mesh.At(drawing.Placement))
+                    drawing.Draw(mesh);
+            meshes.Add((mesh.Build("Scenery"), cell.Key.CastsShadows));
+        }
+        return meshes;
     }
 
     private static SceneObject Child(string name, Transform parent) => new(name, parent) { Layer = parent.Owner.Layer };
