@@ -37,7 +37,11 @@ public abstract class BattleControllerBase
 
     public virtual void EnterBattle() => BattleController.Instance.CurrentController = this;
 
-    public virtual void UIEnterBattle() => GamePlay.Instance.StartRoutine(EnterBattleEnumerator());
+    public virtual void UIEnterBattle()
+    {
+        BattleWarmUp.Begin();
+        GamePlay.Instance.StartRoutine(EnterBattleEnumerator());
+    }
 
     public virtual IEnumerator EnterBattleEnumerator()
     {

@@ -29,18 +29,23 @@ internal sealed class Simulation : IBroadPhaseFilter, INarrowPhaseFilter, IDispo
     private readonly List<Collider> _near = [];
     private int _step;
 
-    public Simulation() =>
-        World = new World
+    public Simulation()
+    {
+        World = NewWorld();
+        (World.BroadPhaseFilter, World.NarrowPhaseFilter) = (this, this);
+    }
+
+    public World World { get; }
+
+    /// <summary>A world that steps as the simulation's does, without its filters.</summary>
+    internal static World NewWorld() =>
+        new()
         {
             Gravity = PhysicsWorld.Gravity,
             SolveMode = SolveMode.Deterministic,
             SubstepCount = 4,
             SolverIterations = (6, 2),
-            BroadPhaseFilter = this,
-            NarrowPhaseFilter = this,
         };
-
-    public World World { get; }
 
     public void Step(List<Rigidbody> bodies, float step)
     {

@@ -1,41 +1,100 @@
 using Jitter2;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 
 namespace Windage.Engine.Physics;
 
 /// <summary>
-/// Drops a jointed pair in a world of its own, on another thread, while a scene loads. Otherwise the solver is
-/// compiled, for a tenth of a second or more, at the very moment of the first kill.
+/// Drops a jointed figure onto a floor of faces and a box, in a world of its own, on another thread, while a scene
+/// loads. Otherwise the solver, the contacts between our own shapes and the collections that keep them are compiled,
+/// for a tenth of a second or more, at the very moment of the first kill.
 /// </summary>
 internal sealed class SolverWarmUp
 {
+    private const int Limbs = 8;
+
     // The world is its own and shares nothing, so the main thread goes on loading meanwhile.
-    public SolverWarmUp() => _ = Task.Run(DropPair);
+    public SolverWarmUp() => _ = Task.Run(() => Log.Guard(Run));
 
-    private static void DropPair()
+    internal static void Run()
     {
-        using var world = new World { SolveMode = SolveMode.Deterministic };
-        var floor = Box(0);
-        floor.MotionType = MotionType.Static;
-        RigidBody lower = Box(1.1f),
-            upper = Box(2.5f);
-        world.CreateConstraint<BallSocket>(lower, upper).Initialize(upper.Position);
-        world.CreateConstraint<AngularServo>(lower, upper).Initialize();
-        world.CreateConstraint<HingeAngle>(lower, upper).Initialize(Vector3.UnitX, AngularLimit.Fixed);
-        world.CreateConstraint<ConeLimit>(lower, upper).Initialize(Vector3.UnitY, AngularLimit.FromDegree(0, 10));
-        world.CreateConstraint<TwistAngle>(lower, upper).Initialize(Vector3.UnitY, Vector3.UnitY);
-        (lower.EnableCcd, lower.Velocity) = (true, -10 * Vector3.UnitY);
-        for (var i = 0; i < 4; i++)
-            world.Step(0.02f, multiThread: false);
+        UseCollections();
+        DropFigure();
+    }
 
-        RigidBody Box(float height)
+    // Those that a fall fills, closed over the engine's own types.
+    private static void UseCollections()
+    {
+        var face = new Triangle(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ);
+        Precompiler.UseDictionary<(Collider?, Triangle?), object?>((null, face), null);
+        Precompiler.UseDictionary<(Collider?, Collider?), Collision>((null, null), default);
+        Precompiler.UseList<(Transform?, Transform?, Vector3, Quaternion)>(
+            (null, null, Vector3.Zero, Quaternion.Identity)
+        );
+        Precompiler.UseSet(1UL);
+        _ = Convex.Sphere(Vector3.Zero, 1) == Convex.Sphere(Vector3.UnitY, 1);
+    }
+
+    private static void DropFigure()
+    {
+        using var world = Simulation.NewWorld();
+        Floor(world);
+        var pelvis = Limb(world, 1.2f);
+        for (var i = 1; i < Limbs; i++)
         {
-            var body = world.CreateRigidBody();
-            body.Position = Vector3.UnitY * height;
-            body.AddShape(new BoxShape(1));
-            return body;
+            var limb = Limb(world, 1.2f + 0.3f * i);
+            world.CreateConstraint<BallSocket>(pelvis, limb).Initialize(limb.Position);
+            world.CreateConstraint<AngularServo>(pelvis, limb).Initialize();
+            if (i % 2 == 0)
+                world.CreateConstraint<HingeAngle>(pelvis, limb).Initialize(Vector3.UnitX, AngularLimit.Fixed);
+            else
+            {
+                world
+                    .CreateConstraint<ConeLimit>(pelvis, limb)
+                    .Initialize(Vector3.UnitY, AngularLimit.FromDegree(0, 10));
+                world.CreateConstraint<TwistAngle>(pelvis, limb).Initialize(Vector3.UnitY, Vector3.UnitY);
+            }
+            pelvis = limb;
         }
+        for (var step = 0; step < 30; step++)
+            world.Step(1 / 60f, multiThread: false);
+        world.Remove(pelvis);
+        world.Step(1 / 60f, multiThread: false);
+    }
+
+    private static void Floor(World world)
+    {
+        Fixed(world, Vector3.Zero)
+            .AddShape(
+                new BodyShape<Triangle>(null!, new(new(-4, 0, -4), new(4, 0, -4), new(0, 0, 4))),
+                MassInertiaUpdateMode.Preserve
+            );
+        Fixed(world, new(0, -0.5f, 0))
+            .AddShape(
+                new BodyShape<Convex>(null!, new(Vector3.Zero, Quaternion.Identity, new(4, 0.5f, 4))),
+                MassInertiaUpdateMode.Preserve
+            );
+    }
+
+    private static RigidBody Fixed(World world, Vector3 position)
+    {
+        var body = world.CreateRigidBody();
+        (body.MotionType, body.Position) = (MotionType.Static, position);
+        return body;
+    }
+
+    // Capsules, as the figures' bones are.
+    private static RigidBody Limb(World world, float height)
+    {
+        var body = world.CreateRigidBody();
+        body.AddShape(
+            new BodyShape<Convex>(null!, new(Vector3.Zero, Quaternion.Identity, new(0, 0.2f, 0), 0.1f)),
+            MassInertiaUpdateMode.Preserve
+        );
+        body.SetMassInertia(JSymmetricMatrix.CreateScale(new Vector3(0.1f)), 5);
+        (body.Position, body.Velocity, body.EnableCcd) = (new(0.05f * height, height, 0), -4 * Vector3.UnitY, true);
+        body.Damping = (0.01f, 0.01f);
+        return body;
     }
 }

@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using R3;
+using Windage.Engine.Rendering;
+
+namespace FrameWork.Battle;
+
+/// <summary>
+/// Compiles on another thread, while the first battle loads, the library generics that its first shot and first kill
+/// close over the game's own types: otherwise the frame of the kill stops for each of them in turn.
+/// </summary>
+public static class BattleWarmUp
+{
+    private static int s_begun;
+
+    /// <summary>The generic methods that a shot and a kill call, as delegates that close them.</summary>
+    public static Delegate[] Methods =>
+        [
+            (Func<Vector3[], Converter<Vector3, BulletInfo>, BulletInfo[]>)Array.ConvertAll,
+            (Func<KillWayInfo[], Converter<KillWayInfo, Bonus>, Bonus[]>)Array.ConvertAll,
+            (Func<IReadOnlyDictionary<EffectName, object>, EffectName, object?>)CollectionExtensions.GetValueOrDefault,
+            (Func<IReadOnlyDictionary<object, object>, object, object, object>)CollectionExtensions.GetValueOrDefault,
+            (Func<IReadOnlyList<HitMaterial>, HitMaterial>)Rng.Pick,
+        ];
+
+    /// <summary>Starts it once a process, on a thread of its own, and does not wait.</summary>
+    public static void Begin()
+    {
+        if (Interlocked.Exchange(ref s_begun, 1) == 0)
+            _ = Task.Run(() => Log.Guard(() => Run()));
+    }
+
+    /// <summary>Compiles it all on this thread, and returns how many methods it prepared.</summary>
+    public static int Run()
+    {
+        var prepared = Precompiler.Prepare(Methods) + Precompiler.Prepare(typeof(ReactiveProperty<int>));
+        UseCollections();
+        UseComparers();
+        return prepared;
+    }
+
+    // The collections of a shot: its hits and its trail.
+    private static void UseCollections()
+    {
+        Precompiler.UseList(default(RayHit));
+        _ = new List<RayHit> { default }.ConvertAll(static hit => hit.Point);
+        _ = Array.Empty<Vector3>();
+        Precompiler.UseList(default(RibbonPoint));
+        Precompiler.UseList<(Vector3 Position, float LaidAt)>(default);
+        Precompiler.UseList(default(Particle));
+        var particles = new List<Particle> { default, default };
+        CollectionsMarshal.AsSpan(particles)[0] = default;
+        CollectionsMarshal.SetCount(particles, 1);
+        // Then those of a kill: its ways, its bonuses and its sounds.
+        Precompiler.UseDictionary<KillWay, KillWayBase?>(KillWay.ThroughHead, null);
+        Precompiler.UseList(default(KillInfo));
+        Precompiler.UseList(default(Bonus));
+        Precompiler.UseDictionary<(EAudioChannel, EAudioLayer), object?>(default, null);
+        Precompiler.UseDictionary<EffectName, object?>(EffectName.PenXue02, null);
+        _ = (default(AIBase), AIState.Die, AIState.Die);
+        _ = (EffectName.PenXue02, default(object));
+    }
+
+    private static void UseComparers()
+    {
+        IReadOnlyList<HitMaterial> parts = new[] { HitMaterial.Head, HitMaterial.Body };
+        _ = parts[parts.Count - 1];
+        List<Bonus> sorted =
+        [
+            .. new[]
+            {
+                new Bonus { order = 2 },
+                new Bonus { order = 1 },
+            }.Order(),
+        ];
+        _ = sorted[^1];
+    }
+}
