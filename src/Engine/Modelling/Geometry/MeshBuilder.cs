@@ -153,6 +153,15 @@ public sealed class MeshBuilder
         return new Mesh(vertices, [.. _indices]) { Name = name };
     }
 
+    /// <summary>Starts again as a new builder would, keeping the room that it has grown, for a run of meshes.</summary>
+    public void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+        _hasTintedFaces = false;
+        (Placement, Finish, Bone) = (Matrix4x4.Identity, Color.White, 0);
+    }
+
     internal static Matrix4x4 Compose(Vector3 position, Vector3 eulerAngles, Vector3 scale) =>
         Matrix4x4.CreateScale(scale)
         * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(eulerAngles))

@@ -66,11 +66,15 @@ public sealed class Sketch
     private List<(Mesh Mesh, bool CastsShadows)> MakeMeshes()
     {
         List<(Mesh, bool)> meshes = [];
+
+        // One builder for all, so that its lists grow only as far as the largest cell: the garbage of a city's worth
+        // of growing lists held up the main thread.
+        var mesh = new MeshBuilder();
         foreach (
             var cell in _drawings.GroupBy(drawing => (CellOf(drawing.Placement.Translation), drawing.CastsShadows))
         )
         {
-            var mesh = new MeshBuilder();
+            mesh.Clear();
             foreach (var drawing in cell)
                 using (mesh.At(drawing.Placement))
                     drawing.Draw(mesh);
