@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Windage.Engine.UI;
 
 /// <summary>Walks the canvases and has every visible graphic add its triangles to a draw list.</summary>
@@ -10,6 +12,7 @@ internal sealed class UIPainter
     private readonly UIDrawList _list = new();
     private readonly UIAtlas _atlas = Runtime.Get<UIAtlas>();
     private readonly UIMesh _mesh = new();
+    private UIDrawList.Vertex[] _placed = new UIDrawList.Vertex[256];
     private float _canvasScale;
 
     public UIDrawList Paint(List<Canvas> canvases)
@@ -105,15 +108,25 @@ internal sealed class UIPainter
             texture.IsPremultiplied ? 0 : 1,
             0
         ).ToRgba32();
-        var output = _list.Append(texture, style.Clip, _mesh.Indices.Count);
         tint *= style.Tint;
-        for (var i = 0; i < output.Length; i++)
+        var (isAdditive, isBottomUp) = (graphic.IsAdditive, texture.IsBottomUp);
+
+        // Triangles share their corners, so each corner is placed and shaded once and then copied to each triangle.
+        var vertices = CollectionsMarshal.AsSpan(_mesh.Vertices);
+        if (_placed.Length < vertices.Length)
+            _placed = new UIDrawList.Vertex[Math.Max(vertices.Length, 2 * _placed.Length)];
+        for (var i = 0; i < vertices.Length; i++)
         {
-            var vertex = _mesh.Vertices[_mesh.Indices[i]];
+            ref readonly var vertex = ref vertices[i];
             var color = vertex.Color * tint;
-            var premultiplied = color.Shaded(color.A).WithAlpha(graphic.IsAdditive ? 0 : color.A);
-            var uv = texture.IsBottomUp ? vertex.UV with { Y = 1 - vertex.UV.Y } : vertex.UV;
-            output[i] = new(Vector2.Transform(vertex.Position, toScreen), uv, premultiplied.ToRgba32(), effects);
+            var premultiplied = color.Shaded(color.A).WithAlpha(isAdditive ? 0 : color.A);
+            var uv = isBottomUp ? vertex.UV with { Y = 1 - vertex.UV.Y } : vertex.UV;
+            _placed[i] = new(Vector2.Transform(vertex.Position, toScreen), uv, premultiplied.ToRgba32(), effects);
         }
+
+        var indices = CollectionsMarshal.AsSpan(_mesh.Indices);
+        var output = _list.Append(texture, style.Clip, indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            output[i] = _placed[indices[i]];
     }
 }
