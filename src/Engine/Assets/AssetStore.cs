@@ -1,6 +1,9 @@
 namespace Windage.Engine.Content;
 
-/// <summary>The service behind <see cref="Assets"/>: loads each asset once and counts who holds it.</summary>
+/// <summary>
+/// The service behind <see cref="Assets"/>: loads each asset once and counts who holds it. Any thread may find and
+/// load, so that work such as preparing a template can be done ahead on a worker; one load runs at a time.
+/// </summary>
 public sealed class AssetStore
 {
     private static readonly ILookup<Type, AssetLoader> LoadersByType = TypeCatalog
@@ -8,6 +11,7 @@ public sealed class AssetStore
         .ToLookup(loader => loader.AssetType);
 
     private readonly Dictionary<(AssetFile, AssetLoader), Entry> _entries = [];
+    private readonly Lock _gate = new();
     private AssetIndex? _index;
 
     public static IEnumerable<AssetLoader> Loaders => LoadersByType.SelectMany(loaders => loaders);
@@ -15,28 +19,51 @@ public sealed class AssetStore
     /// <summary>The files on offer: the game's content, unless another index was put in its place.</summary>
     public AssetIndex Index
     {
-        get => _index ??= IndexContent();
-        set => _index = value;
+        get
+        {
+            lock (_gate)
+                return _index ??= IndexContent();
+        }
+        set
+        {
+            lock (_gate)
+                _index = value;
+        }
     }
 
     public static bool IsAssetType(Type type) => LoadersByType.Contains(type);
 
-    public bool Exists(Type type, string path) => Locate(type, path) is not null;
+    public bool Exists(Type type, string path)
+    {
+        lock (_gate)
+            return Locate(type, path) is not null;
+    }
 
     /// <summary>The asset, or null if there is none of that type at the path.</summary>
     public object? Find(Type type, string path) => Open(type, path)?.Asset;
 
-    public object Load(AssetFile file, AssetLoader loader) => Open(file, loader).Asset!;
+    public object Load(AssetFile file, AssetLoader loader)
+    {
+        lock (_gate)
+            return Open(file, loader).Asset!;
+    }
 
     /// <summary>Lets go of the assets that no handle holds. One that is still in use lives on, and is found again.</summary>
     public void ReleaseUnused()
     {
-        foreach (var entry in _entries.Values)
-            if (entry.Holders == 0)
-                entry.Asset = null;
+        lock (_gate)
+            foreach (var entry in _entries.Values)
+                if (entry.Holders == 0)
+                    entry.Asset = null;
     }
 
     internal Entry? Open(Type type, string path)
+    {
+        lock (_gate)
+            return OpenLocked(type, path);
+    }
+
+    private Entry? OpenLocked(Type type, string path)
     {
         if (Locate(type, path) is not var (file, loader))
             return null;

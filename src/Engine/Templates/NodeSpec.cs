@@ -3,6 +3,8 @@ namespace Windage.Engine.Content;
 /// <summary>One node of a template once its uses, parameters and repeats have been expanded.</summary>
 public sealed class NodeSpec(SourceLine where)
 {
+    private Dictionary<NodeShorthand, object>? _notes;
+
     /// <summary>Where the outermost template that mentions this node does so.</summary>
     public SourceLine Where { get; } = where;
 
@@ -24,6 +26,22 @@ public sealed class NodeSpec(SourceLine where)
 
     /// <summary>On the root of a used template: where its user's children go.</summary>
     internal NodeSpec? Slot { get; set; }
+
+    /// <summary>What a shorthand keeps about this node until it finishes the tree; the first call makes it.</summary>
+    internal T Note<T>(NodeShorthand keeper, Func<T> make)
+        where T : class
+    {
+        _notes ??= [];
+        if (_notes.TryGetValue(keeper, out var note))
+            return (T)note;
+        var made = make();
+        _notes[keeper] = made;
+        return made;
+    }
+
+    /// <summary>The shorthand's note on this node, or null if it made none.</summary>
+    internal T? FindNote<T>(NodeShorthand keeper)
+        where T : class => _notes?.GetValueOrDefault(keeper) as T;
 
     /// <summary>The node's first component of this type, which is added if it has none.</summary>
     public ComponentSpec Component<T>()

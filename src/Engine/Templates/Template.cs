@@ -28,9 +28,22 @@ public sealed class Template
 
     internal YamlMap Body { get; }
 
+    /// <summary>Whether the plan has been worked out, by a copy or by <see cref="Prepare"/>.</summary>
+    public bool IsPrepared => Volatile.Read(ref _plan) is not null;
+
     internal YamlMap Defaults { get; }
 
-    private TemplatePlan Plan => _plan ??= new TemplatePlan(this);
+    // Published whole, so that a plan made ahead on a worker is seen complete; two threads may both make one.
+    private TemplatePlan Plan
+    {
+        get
+        {
+            if (Volatile.Read(ref _plan) is { } plan)
+                return plan;
+            var made = new TemplatePlan(this);
+            return Interlocked.CompareExchange(ref _plan, made, null) ?? made;
+        }
+    }
 
     /// <summary>A template from text, for tests and tools.</summary>
     public static Template Parse(string yaml, string name = "Template") =>
@@ -44,6 +57,13 @@ public sealed class Template
         variant._defined[Name] = this;
         return variant;
     }
+
+    /// <summary>
+    /// Works out now how to make this template's objects, and those of the templates that its components name, so
+    /// that the first copy only builds. Any thread may call it. A template with mistakes is left for
+    /// <see cref="Instantiate(Transform?)"/> to report.
+    /// </summary>
+    public void Prepare() => Prepare([]);
 
     /// <summary>Makes an object, placed relative to its parent as the template says.</summary>
     public SceneObject Instantiate(Transform? parent = null) => Finish(Plan.Build(parent), Root.IsActive);
@@ -76,6 +96,23 @@ public sealed class Template
                 ? near
                 : Assets.Find<Template>(path) ?? Assets.Find<Template>(_file.Folder + path)
         );
+
+    private void Prepare(HashSet<Template> seen)
+    {
+        if (!seen.Add(this))
+            return;
+        TemplatePlan plan;
+        try
+        {
+            plan = Plan;
+        }
+        catch (ContentException)
+        {
+            return;
+        }
+        foreach (var named in plan.Templates)
+            named.Prepare(seen);
+    }
 
     private static SceneObject Finish(SceneObject made, bool active)
     {

@@ -7,6 +7,7 @@ internal sealed class TemplatePlan
     private readonly int[] _parents;
     private readonly int _objectCount;
     private readonly List<Assignment> _assignments = [];
+    private readonly HashSet<Template> _templates = [];
 
     public TemplatePlan(Template template)
     {
@@ -38,6 +39,9 @@ internal sealed class TemplatePlan
     }
 
     public NodeSpec Root { get; }
+
+    /// <summary>The templates that the components' fields name, which their code may copy later.</summary>
+    public IReadOnlyCollection<Template> Templates => _templates;
 
     /// <summary>Builds and binds the tree under an inactive root, so that no component has been told of it yet.</summary>
     public SceneObject Build(Transform? parent)
@@ -75,7 +79,7 @@ internal sealed class TemplatePlan
         List<ContentProblem> problems
     )
     {
-        var compiler = new ValueCompiler(references);
+        var compiler = new ValueCompiler(references) { Templates = _templates };
         var type = DataType.Of(component.Type);
         foreach (var member in isWhole ? type.References : [])
         {

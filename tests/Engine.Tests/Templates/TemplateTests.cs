@@ -180,6 +180,35 @@ public sealed class TemplateTests : EngineTest
         Assert.Same(Scenes.Permanent, Scenes.Active);
     }
 
+    [Fact]
+    public void Templates_prepared_on_workers_at_once_share_one_plan_with_those_their_fields_name()
+    {
+        Assets.Index.AddText("Spark.yaml", "use: Kit/Frame\ncaption: hot");
+        Assets.Index.AddText("Torch.yaml", "use: Kit/Frame\nchildren: { flame: { sign: { spawns: Spark } } }");
+        var torch = Assets.Load<Template>("Torch");
+
+        Parallel.For(0, 8, _ => Assets.Find<Template>("Torch")!.Prepare());
+
+        var spark = Assets.Load<Template>("Spark");
+        Assert.True(torch.IsPrepared && spark.IsPrepared);
+        Assert.Same(torch.Root, Assets.Find<Template>("Torch")!.Root);
+        var flame = torch.Instantiate().Transform.Find("body/flame")!.Get<TestSign>()!;
+        Assert.Same(spark, flame.Spawns);
+        Assert.Equal("hot", spark.Instantiate().Transform.Find("title")!.Get<TestSign>()!.Text);
+    }
+
+    [Fact]
+    public void Preparing_a_broken_template_leaves_its_mistake_for_the_copy_to_report()
+    {
+        Assets.Index.AddText("Bad.yaml", "sign:\n  tint: ambre");
+        var bad = Assets.Load<Template>("Bad");
+
+        bad.Prepare();
+
+        Assert.False(bad.IsPrepared);
+        Assert.Contains("unknown colour 'ambre'", Assert.Throws<ContentException>(() => bad.Instantiate()).Message);
+    }
+
     private static TestBoard MakeBoard() =>
         Template
             .Parse(

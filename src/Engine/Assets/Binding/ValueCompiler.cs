@@ -14,6 +14,9 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
         .Create<ValueConverter>()
         .ToDictionary(converter => converter.ValueType);
 
+    /// <summary>Gathers the templates that the values name, when given.</summary>
+    public HashSet<Template>? Templates { get; init; }
+
     public static ValueMaker Constant(object? value) => _ => value;
 
     public ValueMaker Compile(DataMember member, YamlValue yaml)
@@ -147,10 +150,16 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
         return Enum.ToObject(type, bits);
     }
 
-    private object ReadAsset(Type type, YamlValue yaml) =>
-        (type == typeof(Template) ? nodes?.FindDefined(yaml.AsText()) : null)
-        ?? Runtime.Get<AssetStore>().Find(type, yaml.AsText())
-        ?? throw yaml.Error($"there is no {type.Name} {yaml}");
+    private object ReadAsset(Type type, YamlValue yaml)
+    {
+        var asset =
+            (type == typeof(Template) ? nodes?.FindDefined(yaml.AsText()) : null)
+            ?? Runtime.Get<AssetStore>().Find(type, yaml.AsText())
+            ?? throw yaml.Error($"there is no {type.Name} {yaml}");
+        if (asset is Template template)
+            Templates?.Add(template);
+        return asset;
+    }
 
     private static void NoteMentions(DataMember member, YamlValue yaml)
     {

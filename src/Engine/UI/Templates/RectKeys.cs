@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Windage.Engine.Content;
 
 namespace Windage.Engine.UI;
@@ -20,12 +19,10 @@ internal sealed class RectKeys()
         "float"
     )
 {
-    private readonly ConditionalWeakTable<NodeSpec, Box> _boxes = [];
-
     public override void Expand(string key, YamlValue value, NodeSpec node)
     {
         var rect = node.Component<UIRect>();
-        var box = _boxes.GetValue(node, _ => new Box(value));
+        var box = node.Note(this, () => new Box(value));
         switch (key)
         {
             case "size":
@@ -87,7 +84,7 @@ internal sealed class RectKeys()
             var rect = node.Component<UIRect>();
             node.Components.Remove(rect);
             node.Components.Insert(0, rect);
-            if (_boxes.TryGetValue(node, out var box))
+            if (node.FindNote<Box>(this) is { } box)
                 rect.Underlay(box.ToRectFields(Flat.Of(node.Position)));
         }
         foreach (var child in node.Children)

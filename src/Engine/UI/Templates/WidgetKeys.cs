@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Windage.Engine.Content;
 
 namespace Windage.Engine.UI;
@@ -24,8 +23,6 @@ internal sealed class WidgetKeys()
         "alpha"
     )
 {
-    private readonly ConditionalWeakTable<NodeSpec, Late> _late = [];
-
     public override void Expand(string key, YamlValue value, NodeSpec node)
     {
         switch (key)
@@ -41,13 +38,13 @@ internal sealed class WidgetKeys()
                 break;
             case "style":
                 node.Component<TextLabel>();
-                _late.GetOrCreateValue(node).Style = TextStyles.Named(value);
+                LateOf(node).Style = TextStyles.Named(value);
                 break;
             case "color":
-                _late.GetOrCreateValue(node).Fields[nameof(Graphic.Color)] = value;
+                LateOf(node).Fields[nameof(Graphic.Color)] = value;
                 break;
             case "blocks":
-                _late.GetOrCreateValue(node).Fields[nameof(Graphic.BlocksPointer)] = value;
+                LateOf(node).Fields[nameof(Graphic.BlocksPointer)] = value;
                 break;
             case "icon" or "image":
                 node.Component<Image>().Set(nameof(Image.ShowsShape), value.Scalar(false));
@@ -88,7 +85,7 @@ internal sealed class WidgetKeys()
     {
         foreach (var node in root.Flatten())
         {
-            _late.TryGetValue(node, out var late);
+            var late = node.FindNote<Late>(this);
             MergeIntoDerived(node);
             if (Find<TextLabel>(node) is { } label)
             {
@@ -104,6 +101,8 @@ internal sealed class WidgetKeys()
                 );
         }
     }
+
+    private Late LateOf(NodeSpec node) => node.Note(this, () => new Late());
 
     private static ComponentSpec Fill<T>(NodeSpec node, string mainField, YamlValue value)
         where T : Component =>

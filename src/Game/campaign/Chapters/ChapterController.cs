@@ -93,10 +93,20 @@ public sealed partial class ChapterController : Singleton<ChapterController>
     public int GetPassChapterNum() => chapters.Count(chapter => chapter.IsComplete());
 
     /// <summary>A mission's level; null when it is missing or has yet to be downloaded.</summary>
-    public LevelInfo? GetLevelData(uint levelID) =>
+    public LevelInfo? GetLevelData(uint levelID) => GetLevelText(levelID) is { } json ? LevelInfo.Parse(json) : null;
+
+    /// <summary>The text of a mission's level; null when it is missing or has yet to be downloaded.</summary>
+    public string? GetLevelText(uint levelID) =>
         LiveResMgr.Instance.Package.IsNeedDownloadFromRemote(LevelInfo.PathOf(levelID))
             ? null
-            : LevelInfo.Load(levelID);
+            : Assets.Find<TextAsset>(LevelInfo.PathOf(levelID))?.Text;
+
+    /// <summary>Reads, on a worker, the levels of the missions that the map will offer first in the current chapter.</summary>
+    public void ReadLevelsAhead()
+    {
+        foreach (var mode in currentChapter.modeList.Values)
+            mode.currentMission?.ReadLevelAhead();
+    }
 
     /// <summary>A level in the older, single-table format.</summary>
     public GameLevelInfo? GetLevelData(int levelID) =>

@@ -67,6 +67,33 @@ public partial class Mission(MissionData row, int index, int chapterID) : IWeapo
         set => _mLevelInfo = value;
     }
 
+    /// <summary>Whether the level has been read, here or ahead on a worker.</summary>
+    internal bool IsLevelRead => _mLevelInfo is not null;
+
+    /// <summary>
+    /// Reads the level on a worker, so that a window about to show the mission need not; it arrives on a later frame,
+    /// unless something asks for it first. A level that is missing or malformed is left to <see cref="levelData"/>.
+    /// </summary>
+    public void ReadLevelAhead()
+    {
+        if (_mLevelInfo is not null || Campaign.GetLevelText((uint)missionID) is not { } json)
+            return;
+        OutstandingIo.Track(
+            Task.Run(() =>
+            {
+                try
+                {
+                    var level = LevelInfo.Parse(json);
+                    Schedule.Post(() => _mLevelInfo ??= level);
+                }
+                catch (Exception)
+                {
+                    // Asked for on the main thread, the level is read again and its fault reported there.
+                }
+            })
+        );
+    }
+
     /// <summary>The gold that skips this mission, which doubles with each chapter.</summary>
     public int SkipGold => skipGold << (chapter.index - 1);
 

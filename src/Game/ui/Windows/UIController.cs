@@ -57,6 +57,7 @@ public sealed partial class UIController : Singleton<UIController>
         });
         foreach (var name in preLoad)
             m_windows[name].Preload();
+        PrepareWhenTheLobbyIsUp();
         return process;
     }
 

@@ -64,6 +64,16 @@ public sealed class UIModel(WinName name)
         mViewBase.Transform.LocalPosition = Vector3.Zero;
     }
 
+    /// <summary>The template's path, for a worker to load and prepare ahead; null when it is there already or missing.</summary>
+    internal string? PathToPrepare() => m_Template is null && IsBuilt ? TemplatePath : null;
+
+    /// <summary>Keeps the template that a worker has prepared, unless the view has been made or changed meanwhile.</summary>
+    internal void KeepPrepared(string path)
+    {
+        if (m_Template is null && path == TemplatePath)
+            m_Template = LiveResMgr.Instance.LoadAssetsIgnoreRelease<Template>(path);
+    }
+
     internal void Preload()
     {
         if (IsBuilt)

@@ -1,0 +1,33 @@
+using FrameWork;
+using FrameWork.Levels;
+using static FrameWork.CampaignView;
+
+namespace Windage.Game.Tests.UI;
+
+public class PreparationTests
+{
+    [Fact]
+    public void The_lobby_windows_and_the_maps_first_level_are_worked_out_ahead_and_open_as_before() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var ui = UIController.Instance;
+            ui.PrepareLobbyWindows();
+            game.Step();
+
+            foreach (var name in (WinName[])[WinName.LevelSelectUI, WinName.LevelUpUI, WinName.PlayerInfoUI])
+                Assert.True(ui.Get(name)!.m_Template is { IsPrepared: true }, $"{name} is not prepared");
+            var mission = CurrentChapter.modeList[ModeType.Main].currentMission!;
+            Assert.True(mission.IsLevelRead);
+            Assert.Equal(
+                LevelJson.Write(LevelInfo.Load((uint)mission.missionID)!),
+                LevelJson.Write(mission.levelData!)
+            );
+
+            var template = ui.Get(WinName.LevelSelectUI)!.m_Template;
+            game.Click("MainUI/PlayButton");
+            game.WaitFor(WinName.LevelSelectUI);
+            Assert.Same(template, ui.Get(WinName.LevelSelectUI)!.m_Template);
+            Assert.True(ui.View<LevelSelectUI>(WinName.LevelSelectUI)!.StartButton.Owner.IsActive);
+        });
+}
