@@ -12,11 +12,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _indices;
     private readonly int _indexCount;
     private readonly int _solidCount;
+    private readonly long _bytes;
 
     public GpuMesh(Mesh mesh)
     {
         Version = mesh.Version;
         _indexCount = mesh.Indices.Length;
+        _bytes = (long)mesh.Vertices.Length * sizeof(Vertex) + (long)_indexCount * sizeof(int);
         Rlgl.EnableVertexArray(_array);
         fixed (Vertex* data = mesh.Vertices)
             _vertices = Rlgl.LoadVertexBuffer(data, mesh.Vertices.Length * sizeof(Vertex), false);
@@ -63,6 +65,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexArray(_array);
         Rlgl.UnloadVertexBuffer(_vertices);
         Rlgl.UnloadVertexBuffer(_indices);
+        NativeHeap.Freed(_bytes);
     }
 
     private static int[] SolidFirst(Mesh mesh, out int solidCount)

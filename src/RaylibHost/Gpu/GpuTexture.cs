@@ -74,5 +74,20 @@ internal sealed unsafe class GpuTexture : IDisposable
         Gl.GenerateMipmap(Gl.Texture2D);
     }
 
-    public void Dispose() => Rlgl.UnloadTexture(Id);
+    /// <summary>What the first level of detail takes.</summary>
+    public long Bytes =>
+        (long)Width
+        * Height
+        * _format switch
+        {
+            Gl.Rgba32F => 16,
+            Gl.R16F => 2,
+            _ => 4,
+        };
+
+    public void Dispose()
+    {
+        Rlgl.UnloadTexture(Id);
+        NativeHeap.Freed(Bytes);
+    }
 }

@@ -7,6 +7,7 @@ internal sealed unsafe class Surface : IDisposable
 {
     private readonly uint _id = Rlgl.LoadFramebuffer();
     private readonly uint[] _sampleBuffers = [];
+    private readonly int _samples;
 
     /// <summary>A surface of textures; a colour format of 0 makes one of depth alone.</summary>
     public Surface(int width, int height, uint colorFormat = Gl.Rgba8, bool hasDepth = false)
@@ -26,7 +27,7 @@ internal sealed unsafe class Surface : IDisposable
     /// <summary>A multisampled surface, which must be copied to a plain one to be read.</summary>
     public Surface(Surface plain, int samples)
     {
-        (Width, Height) = (plain.Width, plain.Height);
+        (Width, Height, _samples) = (plain.Width, plain.Height, samples);
         Bind();
         _sampleBuffers =
         [
@@ -85,6 +86,9 @@ internal sealed unsafe class Surface : IDisposable
             Gl.DeleteRenderbuffers(_sampleBuffers.Length, buffers);
         Color?.Dispose();
         Depth?.Dispose();
+
+        // A colour and a depth for each sample.
+        NativeHeap.Freed(8L * _samples * Width * Height);
     }
 
     private uint Attach(uint attachment, uint format, int samples)

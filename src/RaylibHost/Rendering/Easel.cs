@@ -22,7 +22,7 @@ internal sealed class Easel : IDisposable
     public Surface Picture { get; }
 
     public int Samples { get; }
-    public int LastUsed { get; set; }
+    public double LastUsed { get; set; }
 
     public void Resolve(uint buffers = Gl.ColorBit) => _sampled?.CopyTo(Picture, buffers);
 

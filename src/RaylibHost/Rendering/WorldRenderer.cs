@@ -6,10 +6,8 @@ namespace Windage.RaylibHost.Rendering;
 /// <summary>Draws every camera, into its texture or onto the window, and serves the engine's own drawing calls.</summary>
 public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 {
-    private const int FramesBetweenSweeps = 120;
-
-    // By the clock rather than by frames, so that a slow frame rate does not hold freed scenes on the card for longer.
-    private const double SecondsBetweenSweeps = 2;
+    // By the clock rather than by frames, so that a slow frame rate does not hold a picture's easel for longer.
+    private const double SecondsEaselsAreKept = 2;
     private const int GlowShrink = 4;
 
     // Previews are small and looked at closely, so they are smooth at every quality.
@@ -25,8 +23,6 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private readonly Material _smooth = ScreenPasses.BuiltIn("smooth.frag");
     private readonly Material _glow = ScreenPasses.BuiltIn("glow.frag");
     private Easel? _screen;
-    private int _frameCount;
-    private double _lastSweep;
     private int _nesting;
 
     /// <param name="plainTextureIds">Puts a texture with pixels on the graphics card.</param>
@@ -90,12 +86,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             glows |= settings.Glow && camera.AllowHdr && (camera.Lighting ?? Lighting.Current).Darkness > 0.7f;
         }
         Present(screen, settings, glows);
-        _frameCount++;
-        if (Time.RealElapsedExact - _lastSweep >= SecondsBetweenSweeps)
-        {
-            _lastSweep = Time.RealElapsedExact;
-            Sweep();
-        }
+        Sweep();
     }
 
     public uint IdOf(Texture texture) =>
@@ -270,17 +261,19 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         var size = (target.Width, target.Height);
         if (!_easels.TryGetValue(size, out var easel))
             _easels[size] = easel = new Easel(size.Width, size.Height, TextureSamples);
-        easel.LastUsed = _frameCount;
+        easel.LastUsed = Time.RealElapsedExact;
         return easel;
     }
 
+    // Every frame, so that what a place that has been left held is off the card before the next place is put on it.
     private void Sweep()
     {
         _meshes.Sweep();
         _targets.Sweep();
         foreach (var (size, easel) in _easels)
-            if (_frameCount - easel.LastUsed > FramesBetweenSweeps && _easels.Remove(size))
+            if (Time.RealElapsedExact - easel.LastUsed > SecondsEaselsAreKept && _easels.Remove(size))
                 easel.Dispose();
+        NativeHeap.TrimIfWorthIt();
     }
 
     /// <summary>Holds OpenGL in the renderer's state; calls made from inside an effect nest.</summary>

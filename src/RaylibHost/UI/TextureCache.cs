@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Raylib_cs;
+using Windage.RaylibHost.Gpu;
 using Texture = Windage.Engine.Texture;
 
 namespace Windage.RaylibHost;
@@ -78,6 +79,7 @@ public sealed unsafe class TextureCache : IDisposable
             if (_copies[i].Source.TryGetTarget(out _))
                 continue;
             Raylib.UnloadTexture(_copies[i].Gpu);
+            NativeHeap.Freed(4L * _copies[i].Gpu.Width * _copies[i].Gpu.Height);
             _copies.RemoveAt(i);
         }
     }
