@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Battle.Gun;
 using FrameWork.Chapter;
 using FrameWork.Levels;
 
@@ -9,6 +10,20 @@ public class StoryBattleTests
 {
     private static BattleAICtrl Characters => BattleController.Instance.GetCtrl<BattleAICtrl>()!;
     private static AIBase? Bystander => Characters.GetAiByUID(ai => ai.AiInfo.aiType == AIType.Neutral);
+
+    [Fact]
+    public void The_player_takes_control_with_the_effects_of_the_guns_shot_already_made() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var style = GunStyle.Of(Player.player.role!.gun!.GunType);
+            var made = BattleController.Instance.effectTransform.Children.Select(child => child.Owner.Name).ToList();
+
+            Assert.All(
+                [style.Flash, style.Tracer!.Bullet, style.Tracer.Trail!.Value],
+                effect => Assert.Contains(made, name => name.StartsWith(effect.ToString(), StringComparison.Ordinal))
+            );
+        });
 
     [Fact]
     public void Three_nodes_run_their_steps_in_order_to_a_paid_victory() =>

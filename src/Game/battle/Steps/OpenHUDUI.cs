@@ -3,9 +3,6 @@ namespace FrameWork;
 /// <summary>Opens the HUD and gives the player control.</summary>
 public sealed class OpenHUDUI : BattleProcess
 {
-    // The HUD shows for as many frames before the collection.
-    private const int FramesBeforeCollecting = 2;
-
     public override BattleProcess Run(NodeInfo nodeInfo)
     {
         if (Battle.CurrentBattleType == BattleType.PVE)
@@ -14,17 +11,34 @@ public sealed class OpenHUDUI : BattleProcess
         Windows.Get(WinName.HudUI)?.ChangeView(nameof(WinName.HudUI));
         Windows.OpenWin(WinName.HudUI);
         Battle.GetCtrl<BattlePlayerCtrl>()?.SwitchCanBeControl(true);
-        StartForThisAttempt(CollectStartLeftovers());
+        StartForThisAttempt(SettleIn());
         Done();
         return this;
     }
 
-    // The start steps leave megabytes in the collector's nursery, which its next pass must move, for ten milliseconds
-    // or more. Moved now, while the view is still, that pass falls neither on the first shot nor on the first kill.
-    private static IEnumerator CollectStartLeftovers()
+    // While the player has yet to move, so that the first shot neither makes its effects nor meets the collector.
+    private static IEnumerator SettleIn()
     {
-        for (var frame = 0; frame < FramesBeforeCollecting; frame++)
-            yield return null;
+        // The HUD's first frame shows before anything else is done.
+        yield return null;
+        if (PlayerRole?.gun is { } gun && Battle.GetCtrl<BattleEffectCtrl>() is { } effects)
+            foreach (var name in ShotEffects(GunStyle.Of(gun.GunType)))
+            {
+                effects.PreLoadEffect(name);
+                yield return null;
+            }
+        // The start steps leave megabytes in the collector's nursery, which its next pass must move, for ten
+        // milliseconds or more. Moved now, that pass falls neither on the first shot nor on the first kill.
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
+
+    private static IEnumerable<EffectName> ShotEffects(GunStyle style)
+    {
+        yield return style.Flash;
+        if (style.Tracer is not { } tracer)
+            yield break;
+        yield return tracer.Bullet;
+        if (tracer.Trail is { } trail)
+            yield return trail;
     }
 }
