@@ -14,6 +14,8 @@ public sealed class DesktopGame : IDisposable
     private const string FirstScene = "Scene/UIScene/UIScene";
 
     private readonly Dictionary<string, string> _settings;
+    private Task? _firstScene;
+    private Task<LocalServer?>? _server;
 
     public DesktopGame(RuntimeOptions options)
     {
@@ -23,16 +25,62 @@ public sealed class DesktopGame : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>
+    /// Begins the work of <see cref="Start"/> that needs no window on other threads: the first scene's template, and the
+    /// server with its database and a first connection, while the caller opens the window. Start begins it if the caller
+    /// has not.
+    /// </summary>
+    public void Prepare()
+    {
+        if (_firstScene is not null)
+            return;
+        _firstScene = SceneLoader.Prepare(FirstScene);
+        if (App.Setting(Platform.GateSetting) == "")
+            _server = Task.Run(() =>
+            {
+                var server = LocalServer.TryStart(Runtime.Options);
+                if (server is not null)
+                    _ = Runtime.Get<Network>().WarmUp(server.Address);
+                return server;
+            });
+    }
+
     /// <summary>Loads the scene that holds the game's root, whose start-up chain then runs frame by frame.</summary>
     public void Start()
     {
+        Prepare();
         Directory.CreateDirectory(App.DataFolder);
         Runtime.Provide(new BattleControls());
-        if (App.Setting(Platform.GateSetting) == "" && LocalServer.TryStart(Runtime.Options) is { } server)
+        if (TakeServer() is { } server)
             _settings[Platform.GateSetting] = Runtime.Provide(server).Address;
         DesktopSdk.Install();
+        _firstScene?.GetAwaiter().GetResult();
         Scenes.Active = SceneLoader.Load(FirstScene);
     }
 
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        // What was begun for a start that never came must not work on in a closing runtime.
+        Settle(_firstScene);
+        Settle(_server);
+        if (_server is { IsCompletedSuccessfully: true } unused)
+            unused.Result?.Dispose();
+        Runtime.Dispose();
+    }
+
+    private static void Settle(Task? work)
+    {
+        try
+        {
+            work?.Wait();
+        }
+        catch (AggregateException) { }
+    }
+
+    private LocalServer? TakeServer()
+    {
+        var prepared = _server;
+        _server = null;
+        return prepared?.GetAwaiter().GetResult();
+    }
 }

@@ -15,6 +15,7 @@ public sealed class LocalServer : IDisposable
             options.Clock,
             fault => Log.Error(fault)
         );
+        _server.Open();
         _gate = host.Mount(_server);
     }
 

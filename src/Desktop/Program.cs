@@ -10,7 +10,7 @@ try
     using var claim = DataFolderClaim.Take(dataFolder);
     using var log = new LogFile(dataFolder);
     WarmUp.Begin();
-    RunWindow(game => game.Start(), log.Write);
+    RunWindow(game => game.Start(), log.Write, prepares: true);
     return 0;
 }
 catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
@@ -21,7 +21,7 @@ catch (Exception failure) when (failure is ContentException or IOException or Un
     return 1;
 }
 
-void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null)
+void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool prepares = false)
 {
     using var game = new DesktopGame(new RuntimeOptions { DataFolder = dataFolder, Settings = DesktopSettings.Read() });
     if (log != null)
@@ -30,6 +30,8 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null)
     using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
     using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
 
+    if (prepares)
+        game.Prepare();
     var window = GameWindow.Open(DesktopGame.Title, 1600, 900);
     start(game);
     window.Run();

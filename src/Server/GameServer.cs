@@ -45,6 +45,21 @@ public sealed class GameServer(string databasePath, TimeProvider clock, Action<s
         }
     }
 
+    /// <summary>Opens the database now rather than at the first request, which reports it if it cannot be opened.</summary>
+    public void Open()
+    {
+        lock (_turn)
+        {
+            try
+            {
+                if (!_isClosed)
+                    _database ??= new(databasePath, Routes.Schema);
+            }
+            catch (Exception fault)
+                when (fault is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException) { }
+        }
+    }
+
     public void Dispose()
     {
         lock (_turn)

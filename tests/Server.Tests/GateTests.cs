@@ -115,6 +115,8 @@ public sealed class GateTests : IDisposable
     public async Task A_damaged_database_and_an_unknown_route_are_errors_of_that_request_only()
     {
         File.WriteAllText(DatabasePath, new('x', 4096));
+        _server.Open();
+        Assert.Empty(_faults);
         Assert.Equal(500, Code(Post("user/login", "type=visitor")));
         Assert.Single(_faults);
         _faults.Clear();

@@ -20,6 +20,21 @@ public sealed class Network : IDisposable
 
     internal HttpClient Client => _client.Value;
 
+    /// <summary>
+    /// Connects to a server on another thread ahead of the first request, which then finds the connection open and the
+    /// code that it runs loaded. What the server answers is of no matter.
+    /// </summary>
+    public Task WarmUp(string address) =>
+        Task.Run(async () =>
+        {
+            try
+            {
+                using var reply = await Client.GetAsync(address, HttpCompletionOption.ResponseContentRead);
+            }
+            catch (Exception failure)
+                when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException) { }
+        });
+
     public void Dispose()
     {
         if (_client.IsValueCreated)

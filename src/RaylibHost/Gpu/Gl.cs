@@ -115,9 +115,6 @@ internal static unsafe class Gl
         uint,
         uint,
         void>)Find("glTexParameteri");
-    public static readonly delegate* unmanaged<uint, void> GenerateMipmap = (delegate* unmanaged<uint, void>)Find(
-        "glGenerateMipmap"
-    );
     public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers = (delegate* unmanaged<
         int,
         uint*,

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Windage.Engine.Rendering;
 
 namespace Windage.RaylibHost.Gpu;
 
@@ -68,10 +69,38 @@ internal sealed unsafe class GpuTexture : IDisposable
     /// <summary>Samples the levels of detail that have been uploaded.</summary>
     public void UseMipmaps() => Set(Gl.MinFilter, Gl.LinearMipmaps);
 
-    public void MakeMipmaps()
+    /// <summary>Fills the smaller levels of an 8-bit texture from the texels of its first, and samples them.</summary>
+    public void MakeMipmaps(byte[] texels)
     {
-        Set(Gl.MinFilter, Gl.LinearMipmaps);
-        Gl.GenerateMipmap(Gl.Texture2D);
+        FillLevels(Id, texels, Width, Height);
+        UseMipmaps();
+    }
+
+    /// <summary>
+    /// Fills the smaller levels of any RGBA8 texture from the texels of its first, and returns how many levels it has. The
+    /// driver's own way costs a tenth of a second on its first use where there is no graphics card.
+    /// </summary>
+    public static int FillLevels(uint id, byte[] texels, int width, int height)
+    {
+        var levels = 1;
+        Rlgl.EnableTexture(id);
+        foreach (var (smaller, smallerWidth, smallerHeight) in Mipmaps.Below(texels, width, height))
+        {
+            fixed (byte* data = smaller)
+                Gl.TexImage2D(
+                    Gl.Texture2D,
+                    levels++,
+                    Gl.Rgba8,
+                    smallerWidth,
+                    smallerHeight,
+                    0,
+                    Gl.Rgba,
+                    Gl.UnsignedByte,
+                    data
+                );
+        }
+        Rlgl.DisableTexture();
+        return levels;
     }
 
     /// <summary>What the first level of detail takes.</summary>

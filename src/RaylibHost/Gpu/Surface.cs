@@ -71,6 +71,16 @@ internal sealed unsafe class Surface : IDisposable
         Gl.BlitFramebuffer(left, top, right, bottom, left, top, right, bottom, buffers, Gl.Nearest);
     }
 
+    /// <summary>The 8-bit RGBA texels of the colour, first row first.</summary>
+    public byte[] ReadColor()
+    {
+        var texels = new byte[Width * Height * 4];
+        Bind();
+        fixed (byte* data = texels)
+            Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, data);
+        return texels;
+    }
+
     public void ReadDepth(Span<float> depths)
     {
         Bind();

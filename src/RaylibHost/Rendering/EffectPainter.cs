@@ -29,7 +29,7 @@ internal sealed unsafe class EffectPainter : IDisposable
 
         _sprites.Bind();
         passes.Draw(noise, ScreenPasses.BuiltIn("sprites.frag"));
-        _sprites.Color!.MakeMipmaps();
+        _sprites.Color!.MakeMipmaps(_sprites.ReadColor());
     }
 
     public void Draw(in CameraView view, Lighting lighting, FrameValues frame)

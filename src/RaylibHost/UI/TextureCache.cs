@@ -44,7 +44,7 @@ public sealed unsafe class TextureCache : IDisposable
                 rows + first * texture.Width * 4
             );
         if (texture.HasMipmaps)
-            Raylib.GenTextureMipmaps(ref copy.Gpu);
+            copy.Gpu.Mipmaps = GpuTexture.FillLevels(copy.Gpu.Id, texture.Pixels, texture.Width, texture.Height);
         copy.Version = texture.Version;
     }
 
@@ -65,7 +65,7 @@ public sealed unsafe class TextureCache : IDisposable
             );
         texture.TakeChangedRows();
         if (texture.HasMipmaps)
-            Raylib.GenTextureMipmaps(ref copy.Gpu);
+            copy.Gpu.Mipmaps = GpuTexture.FillLevels(copy.Gpu.Id, texture.Pixels, texture.Width, texture.Height);
         Raylib.SetTextureFilter(copy.Gpu, texture.HasMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(copy.Gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         _copies.Add(copy);

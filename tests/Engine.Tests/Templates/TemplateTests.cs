@@ -209,6 +209,21 @@ public sealed class TemplateTests : EngineTest
         Assert.Contains("unknown colour 'ambre'", Assert.Throws<ContentException>(() => bad.Instantiate()).Message);
     }
 
+    [Fact]
+    public async Task A_scene_prepared_on_another_thread_loads_from_what_was_prepared_and_keeps_its_mistakes()
+    {
+        await SceneLoader.Prepare("Kit/Frame");
+        var prepared = Assets.Load<Template>("Kit/Frame");
+        Assert.True(prepared.IsPrepared);
+
+        Assert.Same(SceneLoader.Load("Kit/Frame"), Scenes.Find("Frame/title")!.Scene);
+        Assert.Same(prepared, Assets.Load<Template>("Kit/Frame"));
+
+        Assets.Index.AddText("Bad.yaml", "name: a\nsign:\n  tint: ambre");
+        var mistake = await Assert.ThrowsAsync<ContentException>(() => SceneLoader.Prepare("Bad"));
+        Assert.Contains("Bad.yaml:3: unknown colour 'ambre'", mistake.Message);
+    }
+
     private static TestBoard MakeBoard() =>
         Template
             .Parse(
