@@ -30,4 +30,9 @@ public class PreparationTests
             Assert.Same(template, ui.Get(WinName.LevelSelectUI)!.m_Template);
             Assert.True(ui.View<LevelSelectUI>(WinName.LevelSelectUI)!.StartButton.Owner.IsActive);
         });
+
+    // Headless games never start it, so a fault in its list would go unseen.
+    [Fact]
+    public void The_lobby_warm_up_runs_through_its_whole_list() =>
+        Assert.True(LobbyWarmUp.Run() > LobbyWarmUp.Methods.Length);
 }

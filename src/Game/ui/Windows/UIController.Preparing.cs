@@ -65,6 +65,10 @@ public sealed partial class UIController
                 // The opening loads the window again, and reports there whatever is wrong with it.
             }
         }
+        Log.Guard(() => LobbyWarmUp.Run());
+        // What was built here is kept, and the collector's next pass would move it, for ten milliseconds or more:
+        // moved now, while the lobby stands idle, that pass does not fall on the first window that opens.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     /// <summary>A window whose template is loaded already, or the path to load it from.</summary>

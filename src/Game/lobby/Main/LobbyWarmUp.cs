@@ -1,0 +1,70 @@
+using FrameWork.Chapter;
+
+namespace FrameWork;
+
+/// <summary>
+/// Compiles on a worker, once the lobby is up, the library generics that the first openings of the map and the
+/// arsenal close over the game's own value types. The shipped code cannot hold those; compiled at their first call,
+/// about a hundred of them stopped the frame in which the map was filled.
+/// </summary>
+public static class LobbyWarmUp
+{
+    /// <summary>The generic methods that those windows call, as delegates that close them.</summary>
+    public static Delegate[] Methods =>
+        [
+            (Func<WeaponType[], Predicate<WeaponType>, bool>)Array.Exists,
+            (Func<ModeType[], Predicate<ModeType>, int>)Array.FindIndex,
+        ];
+
+    /// <summary>Compiles it all on this thread, and returns how many methods it prepared.</summary>
+    public static int Run()
+    {
+        var prepared = Precompiler.Prepare(Methods);
+        prepared += Precompiler.Prepare([
+            typeof(List<ModeResult>),
+            typeof(List<ModeResultType>),
+            typeof(HashSet<ModeType>),
+            typeof(Dictionary<HolidayType, object>),
+            typeof(Dictionary<TalentName, object>),
+            typeof(Dictionary<WeaponPartName, object>),
+            typeof(Dictionary<ShapeType, object>),
+            typeof(OrderedDictionary<ModeType, object>),
+            typeof(Stack<Color>),
+        ]);
+        UseMap();
+        UseArsenal();
+        return prepared;
+    }
+
+    // The map's tiles walk the chapter's modes, and its panel sorts what a mission asks of the weapon.
+    private static void UseMap()
+    {
+        OrderedDictionary<ModeType, object> modes = new() { [ModeType.Main] = "", [ModeType.Reward] = "" };
+        foreach (var mode in modes.Keys.Except([ModeType.Reward]))
+            _ = modes[mode];
+        _ = new[] { ModeType.Main, ModeType.Reward }.Select(mode => modes[mode]).ToList();
+        ModeResult[] results = [new(ModeResultType.Damage, ModeEnterType.Green), new(ModeResultType.Level, default)];
+        _ = MissionPanel.SortResultArray(results);
+        _ = results.Where(row => row.type != ModeEnterType.Green).Select(row => row.modeResultType).ToList();
+        List<ModeResult> listed = [.. results];
+        _ = listed.ToArray();
+    }
+
+    // The arsenal lists weapon types beside their buttons, and the upgrade window its parts beside theirs.
+    private static void UseArsenal()
+    {
+        object[] buttons = ["", "", ""];
+        _ = new[] { WeaponType.Rifle, WeaponType.HandArch }.Zip(buttons, (type, button) => button).ToArray();
+        IEnumerable<WeaponPartName> parts = Enum.GetValues<WeaponPartName>();
+        foreach (var (button, part) in buttons.Zip(parts.Take(2)))
+            _ = (button, part);
+        parts = parts.Prepend(WeaponPartName.Muffler);
+        foreach (var (button, part) in buttons.Zip(parts.Take(2)))
+            _ = (button, part);
+        _ = buttons.OrderBy(button => WeaponPartName.Muffler).ToArray();
+        WeaponType[] allowed = [WeaponType.Rifle];
+        _ = allowed.Contains(WeaponType.HandArch);
+        WeaponPropertyType[] shown = [default];
+        _ = shown.Contains(default);
+    }
+}
