@@ -199,12 +199,14 @@ public class WindowTests
             ui.CloseLoading(0.4f);
             game.Step(2);
             Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
-            game.Step(2);
+            game.Step();
             Assert.Equal((true, false), (ui.isLoading, Graphics.IsWorldCovered));
+            game.Step(); // once drawn, it is ready, and is not drawn again until the cover fades
+            Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
             game.StepSeconds(1);
             Assert.Equal((false, false), (ui.isLoading, Graphics.IsWorldCovered));
 
-            // A short wait leaves no time to settle: the world is drawn in the frame that asks for the lift.
+            // A short wait leaves no time to settle: the world is drawn at once.
             ui.OpenLoadingWithoutAnim();
             game.Step();
             Assert.True(Graphics.IsWorldCovered);

@@ -15,6 +15,7 @@ public sealed class UILoading : Component
     private int m_loadingCache;
     private int liftAskedAt;
     private bool liftSettles;
+    private bool worldShownBeneath;
     private Tween? tween;
     private Routine? closeTask;
 
@@ -58,9 +59,15 @@ public sealed class UILoading : Component
     }
 
     // The cover is opaque, so nothing of the world shows while it is full. Once its last opener has gone, the world is
-    // drawn beneath it again while it waits to lift, so that the first frames' work is done before anyone sees them.
-    protected override void LateUpdate() =>
-        Graphics.IsWorldCovered = canvasGroup.Alpha >= 1 && (m_loadingCache > 0 || IsSettling);
+    // drawn beneath it for one frame while it waits to lift, so that a new battle's first, slow frame is over before
+    // anyone sees it; the world is drawn again when the cover begins to fade.
+    protected override void LateUpdate()
+    {
+        var isFull = canvasGroup.Alpha >= 1;
+        var isCovered = isFull && (m_loadingCache > 0 || IsSettling || worldShownBeneath);
+        worldShownBeneath |= isFull && !isCovered;
+        Graphics.IsWorldCovered = isCovered;
+    }
 
     protected override void Disabled() => Graphics.IsWorldCovered = false;
 
@@ -74,6 +81,7 @@ public sealed class UILoading : Component
         Owner.SetActive(true);
         UIController.Instance.isLoading = true;
         m_loadingCache++;
+        worldShownBeneath = false;
         if (withSpinner)
             loadingAnim.SetActive(true);
     }
