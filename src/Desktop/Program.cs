@@ -6,10 +6,11 @@ using Windage.RaylibHost;
 var dataFolder = DesktopSettings.UserDataFolder;
 try
 {
+    WarmUp.Begin();
+
     // Before the log is opened: a second copy must not even replace that.
     using var claim = DataFolderClaim.Take(dataFolder);
     using var log = new LogFile(dataFolder);
-    WarmUp.Begin();
     RunWindow(game => game.Start(), log.Write, prepares: true);
     return 0;
 }

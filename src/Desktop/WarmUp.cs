@@ -1,4 +1,6 @@
+using System.Linq.Expressions;
 using System.Runtime.CompilerServices;
+using Windage.Engine.Content;
 using Windage.Engine.UI;
 
 namespace Windage.Desktop;
@@ -10,5 +12,10 @@ internal static class WarmUp
     {
         _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(TypeCatalog).TypeHandle));
         _ = Task.Run(SvgSprite.WarmUp);
+
+        // What the first scene's templates wait for besides the catalogue: the reader's tables and the compiler of the
+        // animated members.
+        _ = Task.Run(() => YamlValue.Parse("warm: [up]", "warm-up"));
+        _ = Task.Run(() => Expression.Lambda<Func<int>>(Expression.Constant(1)).Compile()());
     }
 }

@@ -71,6 +71,35 @@ public sealed class Model : MeshRenderer
         }
     }
 
+    /// <summary>
+    /// Builds on a worker the geometry of every shape below a node, shown or not, so that the first drawing of the models
+    /// there only merges it. A mistake is left for that drawing to report.
+    /// </summary>
+    public static Task BuildShapesAhead(Transform root)
+    {
+        ShapeScript[] scripts =
+        [
+            .. root
+                .Owner.GetAllInChildren<Shapes>(includeInactive: true)
+                .Select(shapes => shapes.Script)
+                .OfType<ShapeScript>()
+                .Distinct(),
+        ];
+        ShapeScript.ReadyForWorkers();
+        return Task.Run(() =>
+        {
+            foreach (var script in scripts)
+            {
+                try
+                {
+                    _ = script.Geometry;
+                    _ = script.DistantGeometry;
+                }
+                catch (ContentException) { }
+            }
+        });
+    }
+
     internal static Model? Of(Transform? node) => node is null ? null : On(node) ?? Of(node.Parent);
 
     protected override Mesh BuildMesh()

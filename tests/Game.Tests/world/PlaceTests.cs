@@ -48,6 +48,40 @@ public class PlaceTests
             Assert.False(ahead.IsMakingMeshesAhead);
         });
 
+    [Fact]
+    public void The_lobbys_backdrop_and_figure_made_ahead_while_hidden_are_drawn_as_they_would_be_made_at_once() =>
+        Scenario.RunBare(game =>
+        {
+            var (atOnce, ahead) = (Backdrop(), Backdrop());
+            ahead.ForEach(place => place.PrepareBackdrop());
+            Assert.All(ahead, place => Assert.True(place.IsMakingMeshesAhead));
+
+            foreach (var place in atOnce.Concat(ahead))
+                _ = place.Mesh;
+            Assert.All(atOnce, place => Assert.NotEmpty(Cells(place)));
+            Assert.All(
+                atOnce.Zip(ahead).SelectMany(pair => Cells(pair.First).Zip(Cells(pair.Second))),
+                pair => Assert.True(IsAlike(pair.First, pair.Second), pair.First.Transform.Path)
+            );
+            Assert.All(ahead, place => Assert.False(place.IsMakingMeshesAhead));
+
+            // The figure's shapes are shared through the cache, so the worker's part is only to have built them first.
+            var figure = Assets.Instantiate("UI/UI3DPlayer/player_UI");
+            figure.SetActive(false);
+            Assert.True(
+                Windage.Engine.Modelling.Model.BuildShapesAhead(figure.Transform).Wait(TimeSpan.FromMinutes(1))
+            );
+            figure.SetActive(true);
+            Assert.True(figure.GetInChildren<Windage.Engine.Modelling.Model>()!.Mesh!.TriangleCount > 0);
+        });
+
+    private static List<Place> Backdrop()
+    {
+        var backdrop = Assets.Instantiate("Scene/UIScene/Backdrop");
+        backdrop.SetActive(false);
+        return backdrop.GetAllInChildren<Place>(includeInactive: true);
+    }
+
     private static List<MeshRenderer> Cells(Place place) =>
         [.. place.GetAllInChildren<MeshRenderer>().Where(cell => cell != place)];
 

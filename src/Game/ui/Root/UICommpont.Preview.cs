@@ -1,4 +1,5 @@
 using Windage.Engine.Animation;
+using Windage.Engine.Modelling;
 using Windage.Engine.Rendering;
 
 namespace FrameWork;
@@ -65,7 +66,11 @@ public sealed partial class UICommpont
         if (name == UIplayerName.player_UI_GVE)
             name = UIplayerName.player_UI_PVP;
         if (!UIPlayerDir.TryGetValue(name, out var figure))
+        {
             figure = UIPlayerDir[name] = Assets.Instantiate("UI/UI3DPlayer/" + name, UIPlayerParent);
+            if (Graphics.Device is not null)
+                _ = Model.BuildShapesAhead(figure.Transform);
+        }
         (_3DRoleObject, roleClipPlayer, uI3DParent) = (figure, figure.Get<ClipPlayer>(), figure.Get<UI3DParent>());
         ShowFigure(UIController.Instance.GetCurrentBGsNeedShow3DUI());
         figure.SetActive(true);

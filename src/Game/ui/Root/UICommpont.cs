@@ -66,5 +66,10 @@ public sealed partial class UICommpont : MonoSingleton<UICommpont>
         Confirm.AddListener(JumpGoogleShop);
         weaponTipsBtn.AddListener(OnweaponTipsBtn);
         GamePlay.Instance.OnAllInitComplete += () => SwitchParent3DAndAnimitor(UIplayerName.player_UI);
+
+        // The backdrop is hidden behind the start screen until the lobby opens, which is time enough to make it.
+        if (Graphics.Device is not null)
+            foreach (var place in PVEScene.GetAllInChildren<FrameWork.Scenery.Place>(includeInactive: true))
+                place.PrepareBackdrop();
     }
 }

@@ -1,3 +1,4 @@
+using Windage.Engine.Modelling;
 using Windage.Engine.Rendering;
 
 namespace FrameWork.Scenery;
@@ -10,6 +11,7 @@ namespace FrameWork.Scenery;
 public sealed class Place : MeshRenderer
 {
     private Sketch? _sketch;
+    private Task<Sketch>? _backdropAhead;
 
     /// <summary>Laid first, so that everything else can keep out of their way.</summary>
     [Shared]
@@ -24,7 +26,24 @@ public sealed class Place : MeshRenderer
     /// <summary>Only to be looked at: it has no colliders, and costs nothing until something draws.</summary>
     public bool IsBackdrop { get; set; }
 
-    internal bool IsMakingMeshesAhead => _sketch?.IsMakingMeshesAhead ?? false;
+    internal bool IsMakingMeshesAhead => _sketch?.IsMakingMeshesAhead ?? _backdropAhead is not null;
+
+    /// <summary>
+    /// Lays a backdrop out and makes its meshes on a worker, even while it is hidden, so that its first drawing only
+    /// places them. A backdrop's drawings need nothing of the scene, so the meshes are those it would make itself.
+    /// </summary>
+    public void PrepareBackdrop()
+    {
+        if (!IsBackdrop || _backdropAhead is not null)
+            return;
+        ShapeScript.ReadyForWorkers();
+        _backdropAhead = Task.Run(() =>
+        {
+            var sketch = LayOut();
+            sketch.MakeMeshesAhead();
+            return sketch;
+        });
+    }
 
     protected override void Created()
     {
@@ -45,8 +64,9 @@ public sealed class Place : MeshRenderer
     // The place is too large for one mesh: it hands its drawing to children that can be culled one by one.
     protected override Mesh BuildMesh()
     {
-        (IsBackdrop ? LayOut() : _sketch)?.Realise(Transform);
-        _sketch = null;
+        var sketch = IsBackdrop ? _backdropAhead?.GetAwaiter().GetResult() ?? LayOut() : _sketch;
+        (_sketch, _backdropAhead) = (null, null);
+        sketch?.Realise(Transform);
         return new Mesh();
     }
 
