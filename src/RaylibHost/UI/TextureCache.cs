@@ -8,6 +8,8 @@ namespace Windage.RaylibHost;
 /// <summary>Keeps the GPU's copy of each texture up to date, and frees it once the texture has been collected.</summary>
 public sealed unsafe class TextureCache : IDisposable
 {
+    private const int RowsClearedAtOnce = 64;
+
     private readonly ConditionalWeakTable<Texture, Copy> _byTexture = [];
     private readonly List<Copy> _copies = [];
 
@@ -36,6 +38,17 @@ public sealed unsafe class TextureCache : IDisposable
 
     private static void Update(Texture texture, Copy copy)
     {
+        if (texture.HasLetGoOfPixels)
+            CopyBlocks(texture, copy);
+        else
+            CopyRows(texture, copy);
+        if (texture.HasMipmaps)
+            copy.Gpu.Mipmaps = GpuTexture.FillLevels(copy.Gpu.Id, texture.Pixels, texture.Width, texture.Height);
+        copy.Version = texture.Version;
+    }
+
+    private static void CopyRows(Texture texture, Copy copy)
+    {
         var (first, count) = texture.TakeChangedRows();
         fixed (byte* rows = texture.Pixels)
             Raylib.UpdateTextureRec(
@@ -43,9 +56,33 @@ public sealed unsafe class TextureCache : IDisposable
                 new Rectangle(0, first, texture.Width, count),
                 rows + first * texture.Width * 4
             );
-        if (texture.HasMipmaps)
-            copy.Gpu.Mipmaps = GpuTexture.FillLevels(copy.Gpu.Id, texture.Pixels, texture.Width, texture.Height);
-        copy.Version = texture.Version;
+    }
+
+    private static void CopyBlocks(Texture texture, Copy copy)
+    {
+        var (clears, blocks) = texture.TakeBlocks();
+        if (clears)
+            Clear(texture, copy);
+        foreach (var block in blocks)
+            fixed (byte* texels = block.Texels)
+                Raylib.UpdateTextureRec(
+                    copy.Gpu,
+                    new Rectangle(block.Left, block.Top, block.Width, block.Height),
+                    texels
+                );
+    }
+
+    // A band at a time, so that no transparent picture of the whole size is made.
+    private static void Clear(Texture texture, Copy copy)
+    {
+        var band = new byte[texture.Width * RowsClearedAtOnce * 4];
+        fixed (byte* transparent = band)
+            for (var top = 0; top < texture.Height; top += RowsClearedAtOnce)
+                Raylib.UpdateTextureRec(
+                    copy.Gpu,
+                    new Rectangle(0, top, texture.Width, Math.Min(RowsClearedAtOnce, texture.Height - top)),
+                    transparent
+                );
     }
 
     private Copy Upload(Texture texture)
@@ -66,6 +103,7 @@ public sealed unsafe class TextureCache : IDisposable
         texture.TakeChangedRows();
         if (texture.HasMipmaps)
             copy.Gpu.Mipmaps = GpuTexture.FillLevels(copy.Gpu.Id, texture.Pixels, texture.Width, texture.Height);
+        texture.LetGoOfPixels();
         Raylib.SetTextureFilter(copy.Gpu, texture.HasMipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(copy.Gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         _copies.Add(copy);

@@ -67,6 +67,22 @@ public class PaintTests : UITest
         }
     }
 
+    [Fact]
+    public void Once_the_atlas_is_on_the_gpu_alone_new_text_reaches_it_as_blocks()
+    {
+        var label = Show("{ text: W, font: 40 }").Require<TextLabel>();
+        var atlas = UISystem.Current.Paint().Batches[0].Texture;
+        atlas.LetGoOfPixels();
+
+        label.Text = "MW";
+        UISystem.Current.Paint();
+
+        var (_, blocks) = atlas.TakeBlocks();
+        Assert.NotEmpty(blocks);
+        Assert.All(blocks, block => Assert.Equal(block.Width * block.Height * 4, block.Texels.Length));
+        Assert.Contains(blocks, block => block.Texels.Contains((byte)255));
+    }
+
     [Theory]
     [InlineData("<svg viewBox='0 0 8 8'>\n<path</svg>", 2)]
     [InlineData("<svg/>", 1)]

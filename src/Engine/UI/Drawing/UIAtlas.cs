@@ -14,7 +14,14 @@ internal sealed class UIAtlas
 
     public UIAtlas() => Reset();
 
-    public Texture Texture { get; } = new(Side, Side) { Name = "UI atlas", IsPremultiplied = true };
+    // Its pixels live on the GPU alone once there, and each picture is drawn on the side and copied in.
+    public Texture Texture { get; } =
+        new(Side, Side)
+        {
+            Name = "UI atlas",
+            IsPremultiplied = true,
+            MayLetGoOfPixels = true,
+        };
     public int Generation { get; private set; }
 
     /// <summary>Draws into part of a texture.</summary>
@@ -32,13 +39,31 @@ internal sealed class UIAtlas
         texture.MarkChanged(area.Top, area.Height);
     }
 
+    /// <summary>Draws a block of pixels on the side and puts it into part of a texture.</summary>
+    public static unsafe void DrawBlock(Texture texture, SKRectI area, Action<SKCanvas> draw)
+    {
+        if (area.IsEmpty)
+            return;
+        var texels = new byte[area.Width * area.Height * 4];
+        fixed (byte* corner = texels)
+        {
+            using var surface = SKSurface.Create(
+                new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul),
+                (nint)corner,
+                area.Width * 4
+            );
+            draw(surface.Canvas);
+        }
+        texture.Write(new(area.Left, area.Top, area.Width, area.Height, texels));
+    }
+
     public bool TryFind((object Source, int A, int B) key, out Entry entry) => _entries.TryGetValue(key, out entry);
 
     /// <summary>Makes room for a picture that covers a box of pixels around its own origin, y down, and draws it.</summary>
     public Entry Add((object Source, int A, int B) key, SKRectI box, Action<SKCanvas> draw)
     {
         var corner = Allocate(box.Width + 1, box.Height + 1);
-        Draw(
+        DrawBlock(
             Texture,
             SKRectI.Create(corner, box.Size),
             canvas =>
@@ -76,9 +101,8 @@ internal sealed class UIAtlas
         _shelves.Clear();
         _entries.Clear();
         _bottom = ShelfStep;
-        Array.Clear(Texture.Pixels);
-        Draw(Texture, SKRectI.Create(WhiteSide, WhiteSide), static canvas => canvas.Clear(SKColors.White));
-        Texture.MarkChanged();
+        Texture.Clear();
+        DrawBlock(Texture, SKRectI.Create(WhiteSide, WhiteSide), static canvas => canvas.Clear(SKColors.White));
     }
 
     /// <summary>Where a picture is in the atlas, and the pixels that it covers around its origin, y up.</summary>

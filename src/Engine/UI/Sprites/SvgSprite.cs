@@ -93,6 +93,7 @@ public sealed class SvgSprite : Sprite
         {
             Name = Name,
             IsPremultiplied = true,
+            MayLetGoOfPixels = true,
         };
         UIAtlas.Draw(
             _large,

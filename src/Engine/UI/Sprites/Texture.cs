@@ -10,6 +10,10 @@ public class Texture
     private int _changedTop;
     private int _changedBottom;
 
+    // Once the host has let go of the pixels: what has been written since, for it to copy.
+    private List<Block>? _blocks;
+    private bool _isClearPending;
+
     public Texture(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -32,8 +36,73 @@ public class Texture
     /// <summary>Whether the bottom row comes first, as in a picture that the GPU drew.</summary>
     public virtual bool IsBottomUp => false;
 
+    /// <summary>
+    /// Whether the host may keep the pixels on the GPU alone once it has a copy, after which they change only through
+    /// <see cref="Write"/> and <see cref="Clear"/>.
+    /// </summary>
+    public bool MayLetGoOfPixels { get; init; }
+
+    /// <summary>Whether the pixels are on the GPU alone.</summary>
+    public bool HasLetGoOfPixels => _blocks is not null;
+
     /// <summary>Made on first use. Call <see cref="MarkChanged()"/> after writing.</summary>
-    public byte[] Pixels => _pixels ??= new byte[Width * Height * 4];
+    public byte[] Pixels =>
+        _blocks is null
+            ? _pixels ??= new byte[Width * Height * 4]
+            : throw new InvalidOperationException($"The texture {Name} keeps its pixels on the GPU alone.");
+
+    /// <summary>A block of pixels, top row first, for a texture whose pixels are on the GPU alone.</summary>
+    public readonly record struct Block(int Left, int Top, int Width, int Height, byte[] Texels);
+
+    /// <summary>Puts a block of pixels in place, into <see cref="Pixels"/> or, if there are none, for the host.</summary>
+    public void Write(in Block block)
+    {
+        if (_blocks is not null)
+        {
+            _blocks.Add(block);
+            Version++;
+            return;
+        }
+        for (var row = 0; row < block.Height; row++)
+            block
+                .Texels.AsSpan(row * block.Width * 4, block.Width * 4)
+                .CopyTo(Pixels.AsSpan(((block.Top + row) * Width + block.Left) * 4));
+        MarkChanged(block.Top, block.Height);
+    }
+
+    /// <summary>Makes every pixel transparent.</summary>
+    public void Clear()
+    {
+        if (_blocks is null)
+        {
+            Array.Clear(Pixels);
+            MarkChanged();
+            return;
+        }
+        _blocks.Clear();
+        _isClearPending = true;
+        Version++;
+    }
+
+    /// <summary>For the host, once the GPU has a copy of a texture that allows it: the pixels go.</summary>
+    /// <remarks>A texture with mipmaps keeps them, since its smaller levels are made from them.</remarks>
+    public void LetGoOfPixels()
+    {
+        if (!MayLetGoOfPixels || HasMipmaps || _blocks is not null)
+            return;
+        _pixels = null;
+        _blocks = [];
+        _changedTop = _changedBottom = 0;
+    }
+
+    /// <summary>For the host: whether it must first make the whole picture transparent, and the blocks to copy after.</summary>
+    public (bool Clears, Block[] Blocks) TakeBlocks()
+    {
+        var taken = (_isClearPending, _blocks is { Count: > 0 } blocks ? blocks.ToArray() : []);
+        _isClearPending = false;
+        _blocks?.Clear();
+        return taken;
+    }
 
     public void SetPixel(int x, int y, Color color)
     {
