@@ -20,7 +20,7 @@ public class StoryBattleTests
             var made = BattleController.Instance.effectTransform.Children.Select(child => child.Owner.Name).ToList();
 
             Assert.All(
-                [style.Flash, style.Tracer!.Bullet, style.Tracer.Trail!.Value],
+                [style.Flash, style.Tracer!.Bullet, style.Tracer.Trail!.Value, .. Obstacle.PlainMarks],
                 effect => Assert.Contains(made, name => name.StartsWith(effect.ToString(), StringComparison.Ordinal))
             );
         });

@@ -16,7 +16,7 @@ public sealed class OpenHUDUI : BattleProcess
         return this;
     }
 
-    // While the player has yet to move, so that the first shot neither makes its effects nor meets the collector.
+    // While the player has yet to move, so that the first shot and kill neither make their effects nor meet the collector.
     private static IEnumerator SettleIn()
     {
         // The HUD's first frame shows before anything else is done.
@@ -35,10 +35,13 @@ public sealed class OpenHUDUI : BattleProcess
     private static IEnumerable<EffectName> ShotEffects(GunStyle style)
     {
         yield return style.Flash;
-        if (style.Tracer is not { } tracer)
-            yield break;
-        yield return tracer.Bullet;
-        if (tracer.Trail is { } trail)
-            yield return trail;
+        if (style.Tracer is { } tracer)
+        {
+            yield return tracer.Bullet;
+            if (tracer.Trail is { } trail)
+                yield return trail;
+        }
+        foreach (var mark in Obstacle.PlainMarks)
+            yield return mark;
     }
 }

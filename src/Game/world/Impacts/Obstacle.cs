@@ -12,6 +12,9 @@ public sealed class Obstacle : Component, IHitObject, ITriggerListener
     private static readonly LayerMask Scenery = Util.BuildLayer | LayerMask.Of(Layers.Water);
     private static readonly NumEffectManager BulletHoles = new(maxNum: 25, effectTime: 10);
 
+    /// <summary>The marks that a shot leaves on a plain wall, which a battle makes ahead of its first shot.</summary>
+    public static EffectName[] PlainMarks => [EffectName.Hit_Concrete, EffectName.DanKong01];
+
     /// <summary>For colliders that name no surface of their own.</summary>
     public ObstacleMaterial obstacleMaterial;
 
