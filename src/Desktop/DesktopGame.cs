@@ -36,7 +36,7 @@ public sealed class DesktopGame : IDisposable
             return;
         _firstScene = SceneLoader.Prepare(FirstScene);
         if (App.Setting(Platform.GateSetting) == "")
-            _server = Task.Run(() =>
+            _server = Background.Run(() =>
             {
                 var server = LocalServer.TryStart(Runtime.Options);
                 if (server is not null)

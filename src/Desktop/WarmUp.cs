@@ -10,12 +10,12 @@ internal static class WarmUp
 {
     public static void Begin()
     {
-        _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(TypeCatalog).TypeHandle));
-        _ = Task.Run(SvgSprite.WarmUp);
+        _ = Background.Run(() => RuntimeHelpers.RunClassConstructor(typeof(TypeCatalog).TypeHandle));
+        _ = Background.Run(SvgSprite.WarmUp);
 
         // What the first scene's templates wait for besides the catalogue: the reader's tables and the compiler of the
         // animated members.
-        _ = Task.Run(() => YamlValue.Parse("warm: [up]", "warm-up"));
-        _ = Task.Run(() => Expression.Lambda<Func<int>>(Expression.Constant(1)).Compile()());
+        _ = Background.Run(() => YamlValue.Parse("warm: [up]", "warm-up"));
+        _ = Background.Run(() => Expression.Lambda<Func<int>>(Expression.Constant(1)).Compile()());
     }
 }

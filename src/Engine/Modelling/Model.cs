@@ -86,7 +86,7 @@ public sealed class Model : MeshRenderer
                 .Distinct(),
         ];
         ShapeScript.ReadyForWorkers();
-        return Task.Run(() =>
+        return Background.Run(() =>
         {
             foreach (var script in scripts)
             {

@@ -25,7 +25,7 @@ public static class SceneLoader
     /// Reads a scene's template and works out how to build it on another thread, so that <see cref="Load"/> then only
     /// builds. Its fault is the one that Load would throw.
     /// </summary>
-    public static Task Prepare(string path) => Task.Run(() => _ = Assets.Load<Template>(path).Root);
+    public static Task Prepare(string path) => Background.Run(() => _ = Assets.Load<Template>(path).Root);
 
     /// <summary>Loads on the next frame. A failure is logged and ends the operation without a scene.</summary>
     public static SceneOperation LoadAsync(string path) => new(() => Load(path));

@@ -26,7 +26,7 @@ public static class BattleWarmUp
     public static void Begin()
     {
         if (Interlocked.Exchange(ref s_begun, 1) == 0)
-            _ = Task.Run(() => Log.Guard(() => Run()));
+            _ = Background.Run(() => Log.Guard(() => Run()));
     }
 
     /// <summary>Compiles it all on this thread, and returns how many methods it prepared.</summary>

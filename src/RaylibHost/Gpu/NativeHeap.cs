@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Windage.Engine;
 
 namespace Windage.RaylibHost.Gpu;
 
@@ -28,14 +29,11 @@ internal static partial class NativeHeap
         if (_freed < WorthTrimming || !CanTrim || Interlocked.Exchange(ref _isTrimming, 1) == 1)
             return;
         _freed = 0;
-        ThreadPool.UnsafeQueueUserWorkItem(
-            static _ =>
-            {
-                _ = malloc_trim(0);
-                Volatile.Write(ref _isTrimming, 0);
-            },
-            null
-        );
+        _ = Background.Run(static () =>
+        {
+            _ = malloc_trim(0);
+            Volatile.Write(ref _isTrimming, 0);
+        });
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]

@@ -15,7 +15,7 @@ internal sealed class SolverWarmUp
     private const int Limbs = 8;
 
     // The world is its own and shares nothing, so the main thread goes on loading meanwhile.
-    public SolverWarmUp() => _ = Task.Run(() => Log.Guard(Run));
+    public SolverWarmUp() => _ = Background.Run(() => Log.Guard(Run));
 
     internal static void Run()
     {

@@ -79,7 +79,7 @@ public partial class Mission(MissionData row, int index, int chapterID) : IWeapo
         if (_mLevelInfo is not null || Campaign.GetLevelText((uint)missionID) is not { } json)
             return;
         OutstandingIo.Track(
-            Task.Run(() =>
+            Background.Run(() =>
             {
                 try
                 {

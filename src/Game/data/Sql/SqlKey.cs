@@ -25,7 +25,7 @@ internal static class SqlKey
     public static void Prepare(string path, string password)
     {
         if (password.Length > 0 && ReadSalt(path) is { } salt)
-            _ = Task.Run(() => Derive(password, salt));
+            _ = Background.Run(() => Derive(password, salt));
     }
 
     /// <summary>The key of a file in SQLCipher's raw form. A new file takes a key that is already known.</summary>

@@ -38,7 +38,7 @@ public sealed partial class UIController
             else if (model.PathToPrepare() is { } path)
                 work.Add(new(model, null, path));
         }
-        OutstandingIo.Track(Task.Run(() => Prepare(work)));
+        OutstandingIo.Track(Background.Run(() => Prepare(work)));
     }
 
     private void PrepareWhenTheLobbyIsUp() =>

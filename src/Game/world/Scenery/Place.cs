@@ -37,7 +37,7 @@ public sealed class Place : MeshRenderer
         if (!IsBackdrop || _backdropAhead is not null)
             return;
         ShapeScript.ReadyForWorkers();
-        _backdropAhead = Task.Run(() =>
+        _backdropAhead = Background.Run(() =>
         {
             var sketch = LayOut();
             sketch.MakeMeshesAhead();

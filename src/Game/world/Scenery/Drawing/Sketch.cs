@@ -31,7 +31,7 @@ public sealed class Sketch
         if (_meshesAhead is not null)
             return;
         ShapeScript.ReadyForWorkers();
-        _meshesAhead = Task.Run(MakeMeshes);
+        _meshesAhead = Background.Run(MakeMeshes);
     }
 
     /// <summary>Makes one mesh for each cell of the map, unless a worker has, and the lights.</summary>

@@ -1,0 +1,51 @@
+namespace Windage.Engine;
+
+/// <summary>
+/// Runs the game's own work off the main thread, each piece on a thread that ends with it. The runtime keeps
+/// per-thread data for every type a thread has touched; a pool thread lives on after the game that used it, and
+/// where games come and go in one process (the tests load each into a context of its own and unload it) such
+/// leftovers have corrupted the next game. A thread that has ended leaves nothing behind. Waiting on sockets and
+/// requests, which touch no game type, may stay on the pool.
+/// </summary>
+public static class Background
+{
+    // Deep template and shape recursion needs more than a small stack.
+    private const int StackSize = 4 << 20;
+
+    /// <summary>Starts the work on a thread of its own; the task ends, or faults, with it.</summary>
+    public static Task Run(Action work) =>
+        Run(() =>
+        {
+            work();
+            return true;
+        });
+
+    /// <summary>
+    /// Starts the work on a thread of its own; the task hands back its result or its fault. What waits on the task
+    /// without a context of its own goes on on that thread too, rather than on the pool.
+    /// </summary>
+    public static Task<TResult> Run<TResult>(Func<TResult> work)
+    {
+        var outcome = new TaskCompletionSource<TResult>();
+        var thread = new Thread(
+            () =>
+            {
+                try
+                {
+                    outcome.SetResult(work());
+                }
+                catch (Exception failure)
+                {
+                    outcome.SetException(failure);
+                }
+            },
+            StackSize
+        )
+        {
+            Name = "Background",
+            IsBackground = true,
+        };
+        thread.Start();
+        return outcome.Task;
+    }
+}
