@@ -18,6 +18,7 @@ public sealed partial class UIController
         WinName.BuyingWeaponsUI,
         WinName.LevelUpUI,
         WinName.PlayerInfoUI,
+        WinName.TalentUI,
     ];
 
     private bool isPreparing;
