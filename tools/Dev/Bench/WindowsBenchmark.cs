@@ -1,0 +1,65 @@
+using FrameWork;
+using Windage.RaylibHost;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>
+/// Opens the lobby's other windows one after another in a new process, as its buttons do, and times the worst frame of
+/// each first opening: from the order until a third of a second after the window shows.
+/// </summary>
+public sealed class WindowsBenchmark : IBenchmark
+{
+    private const int Processes = 3,
+        FramesAfterShowing = 20,
+        FramesBetween = 5;
+
+    public string Name => "windows";
+
+    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Median(Name, Processes);
+
+    private static List<Measurement> Measure()
+    {
+        using var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = (1280, 720) });
+        var frames = new FrameLog();
+        game.Stepped = frames.Add;
+        game.Boot();
+        game.Step(30);
+        Runtime.Find<GameWindow>()!.Renderer.IsRealTime = true;
+
+        var gun = CultivateSystem.Instance.weaponSystem.currentWeapon;
+        (string Name, WinName Window, object?[] Args)[] windows =
+        [
+            ("arsenal", WinName.WeaponTypeUI, []),
+            ("weapons", WinName.BuyingWeaponsUI, [gun.type, gun]),
+            ("upgrade", WinName.LevelUpUI, [false, false, gun]),
+            ("talents", WinName.TalentUI, []),
+            ("mail", WinName.MailUI, []),
+            ("settings", WinName.SettingWindowUI, []),
+            ("card", WinName.PlayerInfoUI, [false]),
+            ("tasks", WinName.NewbieTaskWindowUI, []),
+            ("energy", WinName.EnergyUI, []),
+        ];
+        List<Measurement> results = [];
+        foreach (var (name, window, args) in windows)
+        {
+            var first = frames.Count;
+            game.Open(window, args);
+            game.Step(FramesAfterShowing);
+            results.Add(new($"windows.{name}_ms", frames.SlowestSince(first), 16));
+            Close(game, window);
+            game.Step(FramesBetween);
+        }
+        return results;
+    }
+
+    private static void Close(GameDriver game, WinName window)
+    {
+        var ui = UIController.Instance;
+        if (ui.IsPopup(window))
+            ui.CloseWin(window);
+        else
+            ui.Back();
+        game.WaitForClosed(window);
+        game.WaitFor(WinName.MainUI);
+    }
+}
