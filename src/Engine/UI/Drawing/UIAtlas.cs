@@ -24,8 +24,8 @@ internal sealed class UIAtlas
         };
     public int Generation { get; private set; }
 
-    /// <summary>Draws into part of a texture.</summary>
-    public static unsafe void Draw(Texture texture, SKRectI area, Action<SKCanvas> draw)
+    /// <summary>Draws into part of a texture. Threads may draw into parts that do not overlap, if none marks the change.</summary>
+    public static unsafe void Draw(Texture texture, SKRectI area, Action<SKCanvas> draw, bool marks = true)
     {
         fixed (byte* corner = &texture.Pixels[(area.Top * texture.Width + area.Left) * 4])
         {
@@ -36,7 +36,8 @@ internal sealed class UIAtlas
             );
             draw(surface.Canvas);
         }
-        texture.MarkChanged(area.Top, area.Height);
+        if (marks)
+            texture.MarkChanged(area.Top, area.Height);
     }
 
     /// <summary>Draws a block of pixels on the side and puts it into part of a texture.</summary>

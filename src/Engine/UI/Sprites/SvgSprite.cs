@@ -12,6 +12,8 @@ public sealed class SvgSprite : Sprite
     private const int LargestSide = 2048;
     private const int ExactUpTo = 128;
     private const int SizeStep = 16;
+    private const int BandCount = 8;
+    private const float ReadAheadFrom = 1024;
 
     // Something of each kind that our pictures use: gradients, shapes, paths, groups and opacity.
     private const string SampleMarkup = """
@@ -27,6 +29,7 @@ public sealed class SvgSprite : Sprite
 
     private readonly string _markup;
     private SKSvg? _svg;
+    private Task<SKSvg>? _reading;
     private Texture? _large;
 
     /// <exception cref="FormatException">The picture has no usable viewBox.</exception>
@@ -45,6 +48,10 @@ public sealed class SvgSprite : Sprite
             );
         if (!(Size.X > 0 && Size.Y > 0))
             throw new FormatException("the picture needs a viewBox");
+
+        // A backdrop takes longer to read than a frame lasts, and is read on a worker from the moment it is loaded.
+        if (Math.Max(Size.X, Size.Y) >= ReadAheadFrom)
+            _reading = Task.Run(() => Read(markup));
     }
 
     public override Vector2 Size { get; }
@@ -86,25 +93,61 @@ public sealed class SvgSprite : Sprite
     private UIAtlas.Entry Rasterise(UIAtlas atlas, int width, int height) =>
         atlas.Add((this, width, height), SKRectI.Create(width, height), canvas => Draw(canvas, width, height));
 
-    // It only ever grows, so that two images of different sizes do not take turns at redrawing it.
+    // It only ever grows, so that two images of different sizes do not take turns at redrawing it. A large picture is
+    // drawn in bands at once on the workers, each band into its own rows: the whole took a few frames' time on one.
     private void RasteriseLarge(int width, int height)
     {
-        _large = new Texture(Math.Max(width, _large?.Width ?? 0), Math.Max(height, _large?.Height ?? 0))
+        var large = new Texture(Math.Max(width, _large?.Width ?? 0), Math.Max(height, _large?.Height ?? 0))
         {
             Name = Name,
             IsPremultiplied = true,
             MayLetGoOfPixels = true,
         };
-        UIAtlas.Draw(
-            _large,
-            SKRectI.Create(_large.Width, _large.Height),
-            canvas => Draw(canvas, _large.Width, _large.Height)
+        // Read and made here, before the bands share them.
+        _svg ??= Reading();
+        _ = large.Pixels;
+        _large = large;
+        var rows = (large.Height + BandCount - 1) / BandCount;
+        Parallel.For(
+            0,
+            BandCount,
+            band =>
+            {
+                var top = band * rows;
+                if (top >= large.Height)
+                    return;
+                UIAtlas.Draw(
+                    large,
+                    SKRectI.Create(0, top, large.Width, Math.Min(rows, large.Height - top)),
+                    canvas =>
+                    {
+                        canvas.Translate(0, -top);
+                        Draw(canvas, large.Width, large.Height);
+                    },
+                    marks: false
+                );
+            }
         );
+        large.MarkChanged();
+    }
+
+    private SKSvg Reading()
+    {
+        var read = _reading?.GetAwaiter().GetResult() ?? Read(_markup);
+        _reading = null;
+        return read;
+    }
+
+    private static SKSvg Read(string markup)
+    {
+        var svg = SKSvg.CreateFromSvg(markup);
+        _ = svg.Picture;
+        return svg;
     }
 
     private void Draw(SKCanvas canvas, int width, int height)
     {
-        _svg ??= SKSvg.CreateFromSvg(_markup);
+        _svg ??= Reading();
         if (_svg.Picture is not { } picture)
             return;
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
