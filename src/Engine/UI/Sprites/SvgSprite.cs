@@ -51,7 +51,7 @@ public sealed class SvgSprite : Sprite
 
         // A backdrop takes longer to read than a frame lasts, and is read on a worker from the moment it is loaded.
         if (Math.Max(Size.X, Size.Y) >= ReadAheadFrom)
-            _reading = Task.Run(() => Read(markup));
+            _reading = Background.Run(() => Read(markup));
     }
 
     public override Vector2 Size { get; }
@@ -93,8 +93,8 @@ public sealed class SvgSprite : Sprite
     private UIAtlas.Entry Rasterise(UIAtlas atlas, int width, int height) =>
         atlas.Add((this, width, height), SKRectI.Create(width, height), canvas => Draw(canvas, width, height));
 
-    // It only ever grows, so that two images of different sizes do not take turns at redrawing it. A large picture is
-    // drawn in bands at once on the workers, each band into its own rows: the whole took a few frames' time on one.
+    // It only ever grows, so that two images of different sizes do not take turns at redrawing it. It is drawn in bands
+    // at once, each on a thread of its own and into its own rows: on one thread, it took a few frames' time.
     private void RasteriseLarge(int width, int height)
     {
         var large = new Texture(Math.Max(width, _large?.Width ?? 0), Math.Max(height, _large?.Height ?? 0))
@@ -108,26 +108,24 @@ public sealed class SvgSprite : Sprite
         _ = large.Pixels;
         _large = large;
         var rows = (large.Height + BandCount - 1) / BandCount;
-        Parallel.For(
-            0,
-            BandCount,
-            band =>
-            {
-                var top = band * rows;
-                if (top >= large.Height)
-                    return;
-                UIAtlas.Draw(
-                    large,
-                    SKRectI.Create(0, top, large.Width, Math.Min(rows, large.Height - top)),
-                    canvas =>
-                    {
-                        canvas.Translate(0, -top);
-                        Draw(canvas, large.Width, large.Height);
-                    },
-                    marks: false
-                );
-            }
-        );
+        Task.WaitAll([
+            .. Enumerable
+                .Range(0, (large.Height + rows - 1) / rows)
+                .Select(band =>
+                    Background.Run(() =>
+                        UIAtlas.Draw(
+                            large,
+                            SKRectI.Create(0, band * rows, large.Width, Math.Min(rows, large.Height - band * rows)),
+                            canvas =>
+                            {
+                                canvas.Translate(0, -band * rows);
+                                Draw(canvas, large.Width, large.Height);
+                            },
+                            marks: false
+                        )
+                    )
+                ),
+        ]);
         large.MarkChanged();
     }
 
