@@ -8,6 +8,7 @@ namespace FrameWork;
 public sealed partial class UICommpont
 {
     private const float CameraMoveTime = 0.5f;
+    private const string FigureFolder = "UI/UI3DPlayer/";
 
     /// <summary>The backdrop with its light and cameras; off during a battle.</summary>
     public SceneObject PVEScene = null!;
@@ -67,7 +68,7 @@ public sealed partial class UICommpont
             name = UIplayerName.player_UI_PVP;
         if (!UIPlayerDir.TryGetValue(name, out var figure))
         {
-            figure = UIPlayerDir[name] = Assets.Instantiate("UI/UI3DPlayer/" + name, UIPlayerParent);
+            figure = UIPlayerDir[name] = Assets.Instantiate(FigureFolder + name, UIPlayerParent);
             if (Graphics.Device is not null)
                 _ = Model.BuildShapesAhead(figure.Transform);
         }

@@ -67,9 +67,17 @@ public sealed partial class UICommpont : MonoSingleton<UICommpont>
         weaponTipsBtn.AddListener(OnweaponTipsBtn);
         GamePlay.Instance.OnAllInitComplete += () => SwitchParent3DAndAnimitor(UIplayerName.player_UI);
 
-        // The backdrop is hidden behind the start screen until the lobby opens, which is time enough to make it.
+        // The backdrop is hidden behind the start screen until the lobby opens, which is time enough to make it, and to
+        // work out the templates of the figure and the main window that the end of the start-up puts in front of it.
         if (Graphics.Device is not null)
+        {
             foreach (var place in PVEScene.GetAllInChildren<FrameWork.Scenery.Place>(includeInactive: true))
                 place.PrepareBackdrop();
+            _ = Background.Run(() =>
+            {
+                Assets.Find<Template>(FigureFolder + UIplayerName.player_UI)?.Prepare();
+                Assets.Find<Template>(UIModel.Folder + WinName.MainUI)?.Prepare();
+            });
+        }
     }
 }
