@@ -24,6 +24,9 @@ internal sealed class Easel : IDisposable
     public int Samples { get; }
     public double LastUsed { get; set; }
 
+    /// <summary>Whether only pictures taken at once have used it, which need it no longer than their frame.</summary>
+    public bool IsForOnePicture { get; set; }
+
     public void Resolve(uint buffers = Gl.ColorBit) => _sampled?.CopyTo(Picture, buffers);
 
     public void Dispose()

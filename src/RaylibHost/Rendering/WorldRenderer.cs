@@ -98,7 +98,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             return;
         using var session = new Session(this);
         RenderWorld.Current.Prepare();
-        DrawInto(target, camera);
+        DrawInto(target, camera, isOnePicture: true);
     }
 
     public void Blit(Texture source, RenderTexture destination, Material? material, int pass)
@@ -128,9 +128,9 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         _screen?.Dispose();
     }
 
-    private void DrawInto(RenderTexture target, Camera camera)
+    private void DrawInto(RenderTexture target, Camera camera, bool isOnePicture = false)
     {
-        var easel = EaselFor(target);
+        var easel = EaselFor(target, isOnePicture);
         var surface = SurfaceOf(target);
         if (camera.Clear == CameraClear.Depth)
             easel.Canvas.Clear(Color.Clear);
@@ -256,11 +256,14 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         return _screen = new Easel(width, height, samples);
     }
 
-    private Easel EaselFor(RenderTexture target)
+    // A picture taken once, such as a portrait, lets its easel go at the frame's end; a camera that draws into its
+    // texture frame after frame keeps one.
+    private Easel EaselFor(RenderTexture target, bool isOnePicture)
     {
         var size = (target.Width, target.Height);
         if (!_easels.TryGetValue(size, out var easel))
-            _easels[size] = easel = new Easel(size.Width, size.Height, TextureSamples);
+            _easels[size] = easel = new Easel(size.Width, size.Height, TextureSamples) { IsForOnePicture = true };
+        easel.IsForOnePicture &= isOnePicture;
         easel.LastUsed = Time.RealElapsedExact;
         return easel;
     }
@@ -271,7 +274,10 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         _meshes.Sweep();
         _targets.Sweep();
         foreach (var (size, easel) in _easels)
-            if (Time.RealElapsedExact - easel.LastUsed > SecondsEaselsAreKept && _easels.Remove(size))
+            if (
+                (easel.IsForOnePicture || Time.RealElapsedExact - easel.LastUsed > SecondsEaselsAreKept)
+                && _easels.Remove(size)
+            )
                 easel.Dispose();
         NativeHeap.TrimIfWorthIt();
     }
