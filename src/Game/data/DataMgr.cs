@@ -18,6 +18,7 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     private readonly Lock lockObj = new();
     private SqlConnection? config;
     private SqlConnection? player;
+    private Task<List<object>>? configAhead;
 
     /// <summary>The name of the player file in use.</summary>
     public static string m_playerName { get; private set; } = PlayerFileName;
@@ -54,6 +55,24 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         SqlKey.Prepare(PathOf(player), PasswordOf(player));
     }
 
+    /// <summary>
+    /// Starts reading the config tables on a thread, from the packaged file that the one in the data folder is made a
+    /// copy of before it is opened. The start-up step then takes them rather than reading them itself.
+    /// </summary>
+    public void ReadConfigAhead()
+    {
+        if (configAhead is not null || Assets.Index.Find(m_configName)?.DiskPath is not { } packaged)
+            return;
+        var password = Password;
+        configAhead = Background.Run(() =>
+        {
+            using var connection = new SqlConnection(packaged, password, SqlOpenFlags.ReadOnly);
+            return TableCatalog
+                .Config.Select(rowType => MakeService(rowType, m_configName, SqlOpenFlags.ReadOnly, connection))
+                .ToList();
+        });
+    }
+
     public void InitData(AsyncLoadProcess process)
     {
         InitTaskDescrition();
@@ -63,7 +82,11 @@ public sealed partial class DataMgr : Singleton<DataMgr>
 
         config = GetSqlConnectionNeedCopy(m_configName, Password, SqlOpenFlags.ReadOnly);
         GameDebug.Log("数据库链接结束1");
-        Register(TableCatalog.Config, m_configName, SqlOpenFlags.ReadOnly, config);
+        if (TakeConfigAhead() is { } services)
+            foreach (var (rowType, service) in TableCatalog.Config.Zip(services))
+                m_tableDic.Add(rowType.FullName!, service);
+        else
+            Register(TableCatalog.Config, m_configName, SqlOpenFlags.ReadOnly, config);
 
         LoadPlayerTables();
         process.SetComplete();
@@ -149,17 +172,35 @@ public sealed partial class DataMgr : Singleton<DataMgr>
 
     private void Register(IEnumerable<Type> rowTypes, string dbName, SqlOpenFlags flag, SqlConnection connection)
     {
-        const BindingFlags constructor = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions;
         foreach (var rowType in rowTypes)
-            m_tableDic.Add(
-                rowType.FullName!,
-                Activator.CreateInstance(
-                    typeof(SqlService<>).MakeGenericType(rowType),
-                    constructor,
-                    null,
-                    [dbName, flag, connection],
-                    null
-                )!
-            );
+            m_tableDic.Add(rowType.FullName!, MakeService(rowType, dbName, flag, connection));
+    }
+
+    private static object MakeService(Type rowType, string dbName, SqlOpenFlags flag, SqlConnection connection)
+    {
+        const BindingFlags constructor = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DoNotWrapExceptions;
+        return Activator.CreateInstance(
+            typeof(SqlService<>).MakeGenericType(rowType),
+            constructor,
+            null,
+            [dbName, flag, connection],
+            null
+        )!;
+    }
+
+    // What was read ahead, once; if that failed, the step reads the file itself and meets the fault there.
+    private List<object>? TakeConfigAhead()
+    {
+        var ahead = configAhead;
+        configAhead = null;
+        try
+        {
+            return ahead?.GetAwaiter().GetResult();
+        }
+        catch (Exception failure)
+            when (failure is IOException or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            return null;
+        }
     }
 }

@@ -36,6 +36,32 @@ public sealed class DatabaseFileTests
         });
 
     [Fact]
+    public void Config_tables_read_ahead_from_the_packaged_file_are_those_of_the_copy_that_the_step_opens() =>
+        Scenario.RunBare(game =>
+        {
+            File.WriteAllText(PathOf(DataMgr.m_configName), "old");
+            Save.ReadConfigAhead();
+
+            Opened(
+                game,
+                _ =>
+                {
+                    using var copy = new SqlConnection(
+                        PathOf(DataMgr.m_configName),
+                        App.Setting(DataMgr.PasswordSetting),
+                        SqlOpenFlags.ReadOnly
+                    );
+                    Assert.Equal(IdsIn<Constant>(copy), Table<Constant>().tableList.Select(row => row.ID));
+                    Assert.Equal(IdsIn<WeaponData>(copy), Table<WeaponData>().tableList.Select(row => row.ID));
+                    Assert.NotEmpty(Table<WeaponData>().tableList);
+                }
+            );
+        });
+
+    private static IEnumerable<int> IdsIn<T>(SqlConnection file)
+        where T : SqlData => file.ReadAll(TableMap.Of<T>()).Select(row => row.ID);
+
+    [Fact]
     public void A_legacy_save_serves_until_a_restore_replaces_it() =>
         Scenario.RunBare(game =>
         {

@@ -39,6 +39,7 @@ public partial class GamePlay
         popNoADS = true;
         m_record = recordStartTime = Time.LocalNow;
         DataMgr.PrepareKeys();
+        DataMgr.Instance.ReadConfigAhead();
         CultureInfo.CurrentCulture = Util.Culture;
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;
         ProgressTipTools.Instance.StartTip();
