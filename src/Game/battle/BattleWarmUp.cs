@@ -56,10 +56,9 @@ public static class BattleWarmUp
         Precompiler.UseList(default(Bonus));
         Precompiler.UseDictionary<(EAudioChannel, EAudioLayer), object?>(default, null);
         Precompiler.UseDictionary<EffectName, object?>(EffectName.PenXue02, null);
-        _ = (default(AIBase), AIState.Die, AIState.Die);
-        _ = (EffectName.PenXue02, default(object));
     }
 
+    // The comparers and sorts of a kill; then those of the fight's first late arrival: its brain, buffs and turns.
     private static void UseComparers()
     {
         IReadOnlyList<HitMaterial> parts = new[] { HitMaterial.Head, HitMaterial.Body };
@@ -73,5 +72,13 @@ public static class BattleWarmUp
             }.Order(),
         ];
         _ = sorted[^1];
+        Precompiler.UseDictionary<BehaviorName, object?>(default, null);
+        _ = EqualityComparer<BuffID>.Default.Equals(default, default);
+        _ = EqualityComparer<BuffID>.Default.GetHashCode(default);
+        using var spun = new ReactiveProperty<float>(0);
+        using (spun.Subscribe(static _ => { }))
+            spun.Value = 1;
+        foreach (var angle in (ReadOnlySpan<float>)[0.5f, 1e5f])
+            _ = Quaternion.CreateFromYawPitchRoll(angle, angle, angle);
     }
 }

@@ -109,17 +109,17 @@ public partial class AIBase
         RayHit? hitInfo = null
     )
     {
-        ShowHit(hitPartcal);
+        using (Windage.Engine.Probe.Enter("ShowHit")) ShowHit(hitPartcal);
         if (isDead)
             return;
-        ChangeHp(value);
+        using (Windage.Engine.Probe.Enter("ChangeHp")) ChangeHp(value);
         if (!AIBattle.Is(BattleType.Hunt))
         {
-            HurtOnCripple(hitPartcal);
-            AnnounceHurt(hitPartcal, attacker);
+            using (Windage.Engine.Probe.Enter("HurtOnCripple")) HurtOnCripple(hitPartcal);
+            using (Windage.Engine.Probe.Enter("AnnounceHurt")) AnnounceHurt(hitPartcal, attacker);
         }
         if (hp <= 0)
-            BeDead(hitPartcal, attacker, velocity);
+            using (Windage.Engine.Probe.Enter("BeDead")) BeDead(hitPartcal, attacker, velocity);
     }
 
     /// <summary>Reacts to a hit without losing health.</summary>
