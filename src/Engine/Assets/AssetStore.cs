@@ -87,7 +87,6 @@ public sealed class AssetStore
         entry.IsLoading = true;
         try
         {
-            using var probe = Probe.On ? Probe.Enter("load " + file.Stem + " " + loader.GetType().Name) : default;
             entry.Lingering.Target = entry.Asset = loader.LoadObject(file);
             return entry;
         }

@@ -67,7 +67,6 @@ public sealed class Runtime : IDisposable
     /// <summary>Runs one frame, as long as the time that the clock has moved since the last.</summary>
     public void Step()
     {
-        Probe.BeginFrame();
         Clock.BeginFrame();
         Run(FramePhase.Arrivals);
         Run(FramePhase.Input);
@@ -78,7 +77,6 @@ public sealed class Runtime : IDisposable
         }
         for (var phase = FramePhase.Update; phase <= FramePhase.Destruction; phase++)
             Run(phase);
-        Probe.EndFrame();
     }
 
     /// <summary>Tells the game that it is quitting, destroys every object, then closes the services.</summary>
@@ -120,7 +118,6 @@ public sealed class Runtime : IDisposable
         {
             try
             {
-                using var probe = Probe.Enter(system.GetType().Name);
                 system.Step();
             }
             catch (Exception exception)

@@ -42,10 +42,7 @@ internal sealed class ComponentLoop
     {
         while (_unstarted.TryDequeue(out var component))
             if (component is { IsActiveAndEnabled: true, WasStarted: false })
-            {
-                using var probe = Probe.On ? Probe.Enter(component.GetType().Name + ".Started") : default;
                 component.Call(FrameCallbacks.Started);
-            }
     }
 
     private FrameCallbacks OverridesOf(Type type)
@@ -94,10 +91,7 @@ internal sealed class ComponentLoop
                 }
                 _components[kept++] = component;
                 if (component.WasStarted)
-                {
-                    using var probe = Probe.On ? Probe.Enter(component.GetType().Name + "." + callback) : default;
                     component.Call(callback);
-                }
             }
             _components.RemoveRange(kept, count - kept);
         }

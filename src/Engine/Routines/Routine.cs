@@ -63,7 +63,6 @@ public sealed class Routine : IWaitable
             return;
         if (atEndOfFrame ? _yieldedInPass == pass : _yieldedInFrame == Time.Frame)
             return;
-        using var probe = Probe.On ? Probe.Enter("routine " + (Host?.GetType().Name ?? "-") + " " + (_iterators.TryPeek(out var top) ? top.GetType().Name : "")) : default;
         Advance();
     }
 

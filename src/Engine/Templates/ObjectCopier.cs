@@ -35,7 +35,6 @@ internal sealed class ObjectCopier
         if (original.IsDestroyed)
             throw new InvalidOperationException($"{original} is destroyed and cannot be copied.");
 
-        using var probe = Probe.On ? Probe.Enter("copy " + original.Name) : default;
         var copier = new ObjectCopier();
         var copy = copier.CopyTree(original, parent, root: null);
         foreach (var (from, to) in copier._components)

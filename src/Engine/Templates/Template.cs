@@ -66,16 +66,11 @@ public sealed class Template
     public void Prepare() => Prepare([]);
 
     /// <summary>Makes an object, placed relative to its parent as the template says.</summary>
-    public SceneObject Instantiate(Transform? parent = null)
-    {
-        using var probe = Probe.On ? Probe.Enter("instantiate " + Path) : default;
-        return Finish(Plan.Build(parent), Root.IsActive);
-    }
+    public SceneObject Instantiate(Transform? parent = null) => Finish(Plan.Build(parent), Root.IsActive);
 
     /// <summary>Makes an object that is at a place in the world before its components hear of it.</summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        using var probe = Probe.On ? Probe.Enter("instantiate " + Path) : default;
         var made = Plan.Build(parent);
         made.Transform.SetPositionAndRotation(position, rotation);
         return Finish(made, Root.IsActive);

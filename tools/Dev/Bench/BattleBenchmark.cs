@@ -45,17 +45,7 @@ public sealed class BattleBenchmark : IBenchmark
         ShowLobby(game, window);
         results.Add(new("battle.mission_start_s", MissionStart(game, window, id), 1.5));
 
-        Windage.Engine.Probe.Note("mission started");
-        game.WaitUntil(() => game.HasControl || game.IsOpen(WinName.StageTaskPageUI), 60, "x");
-        Windage.Engine.Probe.Note("briefing open");
-        game.Step(30);
-        Windage.Engine.Probe.Note("briefing +30");
-        if (!game.HasControl) game.Click("StartButton");
-        Windage.Engine.Probe.Note("start clicked");
-        game.WaitUntil(() => game.HasControl, 60, "y");
-        Windage.Engine.Probe.Note("has control");
         game.BeginFight();
-        Windage.Engine.Probe.Note("fight begun");
         window.Draw();
         window.Draw();
         results.Add(new("battle.draw_calls", window.DrawCalls, 300));
@@ -65,35 +55,7 @@ public sealed class BattleBenchmark : IBenchmark
             );
         Graphics.Quality = GraphicsQuality.Low;
 
-        Windage.Engine.Probe.Note("bot starts");
-        {
-            var c0 = System.Runtime.JitInfo.GetCompiledMethodCount(true);
-            var l = new List<FrameWork.Battle.KillInfo>();
-            l.Add(default);
-            var c1 = System.Runtime.JitInfo.GetCompiledMethodCount(true);
-            var b = new List<FrameWork.Battle.Bonus>();
-            b.Add(default);
-            _ = b[0];
-            var c2 = System.Runtime.JitInfo.GetCompiledMethodCount(true);
-            Task.Run(() => Windage.Engine.Precompiler.Prepare(typeof(List<(FrameWork.Battle.KillInfo, int)>))).Wait();
-            Task.Run(() => { var x = new List<(FrameWork.Battle.KillInfo, long)>(); x.Add(default); _ = x[0]; }).Wait();
-            var d0 = System.Runtime.JitInfo.GetCompiledMethodCount(true);
-            var p1 = new List<(FrameWork.Battle.KillInfo, int)>();
-            p1.Add(default);
-            _ = p1[0];
-            var d1 = System.Runtime.JitInfo.GetCompiledMethodCount(true);
-            var p2 = new List<(FrameWork.Battle.KillInfo, long)>();
-            p2.Add(default);
-            _ = p2[0];
-            var d2 = System.Runtime.JitInfo.GetCompiledMethodCount(true);
-            Windage.Engine.Probe.Note($"prepared {d1 - d0} exercised {d2 - d1}");
-            Windage.Engine.Probe.Note($"test jit: killinfo {c1 - c0} bonus {c2 - c1}; same type? {typeof(FrameWork.Battle.KillInfo).Assembly.GetName().Name} alc {System.Runtime.Loader.AssemblyLoadContext.GetLoadContext(typeof(FrameWork.Battle.KillInfo).Assembly)?.Name}");
-        }
-        Windage.Engine.Probe.Armed = true;
         var (shot, kill) = FirstShotAndKill(game, frames);
-        Windage.Engine.Probe.Armed = false;
-        Windage.Engine.Probe.DumpJit();
-        Windage.Engine.Probe.Note($"shot {frames.MillisecondsAt(shot)} kill {frames.MillisecondsAt(kill)} worst {Worst(frames, shot)} {Worst(frames, kill)}");
         results.Add(new("battle.first_shot_ms", Worst(frames, shot), 16));
         results.Add(new("battle.first_kill_ms", Worst(frames, kill), 16));
 
@@ -199,22 +161,14 @@ public sealed class BattleBenchmark : IBenchmark
         void OnDeath(AIBase ai, IHitObject? part, KillWayInfo[] ways)
         {
             if (kill < 0)
-            {
                 kill = frames.Count;
-                Windage.Engine.Probe.Note("kill");
-            }
         }
         var stepped = game.Stepped;
         game.Stepped = (milliseconds, bytes) =>
         {
             stepped!(milliseconds, bytes);
             if (shot < 0 && gun.currentBulletCount.Value < rounds)
-            {
                 shot = frames.Count - 1;
-                Windage.Engine.Probe.Note("shot");
-            }
-            if (kill >= 0 && frames.Count == kill + FramesAfterEvent)
-                Windage.Engine.Probe.Note("window end");
         };
         EventCenter.Register<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, OnDeath);
         new MissionBot(game).Play(FightSeconds);

@@ -46,25 +46,25 @@ public partial class AIBase
             isDead = true;
             return;
         }
-        using (Windage.Engine.Probe.Enter("aiView.sceneItem.SetActive")) aiView.sceneItem?.SetActive(false);
+        aiView.sceneItem?.SetActive(false);
         if (AiInfo.isDieWarning)
             _ = new SoundInfo(AudioName.Wail, AudioType.AI, Vector3.Zero, Everywhere, Everywhere);
-        using (Windage.Engine.Probe.Enter("AiCtrl.MoveCtrl.DisableNavMesh")) AiCtrl?.MoveCtrl?.DisableNavMesh();
+        AiCtrl?.MoveCtrl?.DisableNavMesh();
         if (LeavesVehicleOnDeath)
             aiView.Transform.SetParent(AIBattle.Root);
 
         var part = hitPartcal?.hitMaterial ?? GetRandomHitMaterial();
-        using (Windage.Engine.Probe.Enter("PlayDeathClip")) PlayDeathClip(part);
+        PlayDeathClip(part);
         if (part == HitMaterial.Head)
             EventCenter.Dispatch(ConstKey.Newbie_HeadShot);
-        using (Windage.Engine.Probe.Enter("Util.SetTag")) Util.SetTag(aiView, ConstKey.Tag_Ai_Dead, includChild: true);
-        using (Windage.Engine.Probe.Enter("ReportKill")) ReportKill(hitPartcal, attacker);
+        Util.SetTag(aiView, ConstKey.Tag_Ai_Dead, includChild: true);
+        ReportKill(hitPartcal, attacker);
 
         killer = attacker;
-        using (Windage.Engine.Probe.Enter("ChangeStation")) ChangeStation(AIState.Die);
+        ChangeStation(AIState.Die);
         isDead = true;
-        using (Windage.Engine.Probe.Enter("AiCtrl.OnDie")) AiCtrl?.OnDie(part);
-        using (Windage.Engine.Probe.Enter("PuppetDead")) PuppetDead(hitPartcal, attacker, velocity, haveDelay: false);
+        AiCtrl?.OnDie(part);
+        PuppetDead(hitPartcal, attacker, velocity, haveDelay: false);
         if (SeekTarget.attackPlayerAI.Contains(this))
             SeekTarget.RemoveAttackAI(this);
     }
@@ -93,16 +93,16 @@ public partial class AIBase
 
     public void PuppetDead(IHitObject? hitPartcal, IAttackObject? attacker, Vector3 velocity, bool haveDelay)
     {
-        using (Windage.Engine.Probe.Enter("OnDie.Invoke")) OnDie?.Invoke(velocity);
+        OnDie?.Invoke(velocity);
         // Whoever heard of the death may have ended the battle.
         if (!aiView.Exists())
             return;
         // What it holds is no longer under it once it has let go.
         var throwables = aiView.GetAllInChildren<IThrowable>();
-        using (Windage.Engine.Probe.Enter("ThrowHandObj")) ThrowHandObj(velocity);
+        ThrowHandObj(velocity);
         foreach (var throwable in throwables)
             throwable.Throw(this, velocity * ThrowableShare);
-        using (Windage.Engine.Probe.Enter("aiView.Die")) aiView.Die(hitPartcal, attacker, velocity, haveDelay);
+        aiView.Die(hitPartcal, attacker, velocity, haveDelay);
     }
 
     public virtual void ThrowHandObj(Vector3 dir)
@@ -125,11 +125,11 @@ public partial class AIBase
 
     public virtual void PlayHurtBloodEffect(Collider? collider, Vector3 point, Vector3 dir, IRole? attacker)
     {
-        using (Windage.Engine.Probe.Enter("Spray")) Spray(EffectName.PenXue02, point, -dir);
+        Spray(EffectName.PenXue02, point, -dir);
         if (collider.Exists())
-            using (Windage.Engine.Probe.Enter("Spray")) Spray(EffectName.PenXue03_Loop, point, -dir)?.SetParent(collider.Transform);
+            Spray(EffectName.PenXue03_Loop, point, -dir)?.SetParent(collider.Transform);
         if (attacker is Role)
-            using (Windage.Engine.Probe.Enter("AudioManager.Instance.PlayBattleAt")) AudioManager.Instance.PlayBattleAt(aiView.Transform, "penxue" + Rng.Range(1, 3), BloodSoundDistance);
+            AudioManager.Instance.PlayBattleAt(aiView.Transform, "penxue" + Rng.Range(1, 3), BloodSoundDistance);
     }
 
     public virtual void PlayHurtShieldEffect(Vector3 point, Vector3 euler) { }
@@ -173,11 +173,10 @@ public partial class AIBase
 
     private void ReportKill(IHitObject? hitPartcal, IAttackObject? attacker)
     {
-        KillWayInfo[] ways;
-        using (Windage.Engine.Probe.Enter("GetKillWay")) ways = BeKilledWays = AIBattle.Registry?.GetKillWay(this, hitPartcal, attacker) ?? [];
+        var ways = BeKilledWays = AIBattle.Registry?.GetKillWay(this, hitPartcal, attacker) ?? [];
         EventCenter.Dispatch(ConstKey.Event_AiDead, this, hitPartcal, ways);
         if (attacker is Bullet)
-            using (Windage.Engine.Probe.Enter("AddBonus")) BattleController.Instance.GetCtrl<BattleValueCtrl>()?.AddBonus(this, hitPartcal, ways);
+            BattleController.Instance.GetCtrl<BattleValueCtrl>()?.AddBonus(this, hitPartcal, ways);
         if (AIBattle.PlayerRole is { usedEagleEye: true } role && ways.Any(way => way.killWay == KillWay.ThroughHead))
             role.EagleHeadShot = true;
         EventCenter.Dispatch(ConstKey.Event_Ai_Remove_Icon, this);

@@ -109,17 +109,17 @@ public partial class AIBase
         RayHit? hitInfo = null
     )
     {
-        using (Windage.Engine.Probe.Enter("ShowHit")) ShowHit(hitPartcal);
+        ShowHit(hitPartcal);
         if (isDead)
             return;
-        using (Windage.Engine.Probe.Enter("ChangeHp")) ChangeHp(value);
+        ChangeHp(value);
         if (!AIBattle.Is(BattleType.Hunt))
         {
-            using (Windage.Engine.Probe.Enter("HurtOnCripple")) HurtOnCripple(hitPartcal);
-            using (Windage.Engine.Probe.Enter("AnnounceHurt")) AnnounceHurt(hitPartcal, attacker);
+            HurtOnCripple(hitPartcal);
+            AnnounceHurt(hitPartcal, attacker);
         }
         if (hp <= 0)
-            using (Windage.Engine.Probe.Enter("BeDead")) BeDead(hitPartcal, attacker, velocity);
+            BeDead(hitPartcal, attacker, velocity);
     }
 
     /// <summary>Reacts to a hit without losing health.</summary>

@@ -176,11 +176,11 @@ public partial class AITransform
     {
         if (Puppet is null)
             return;
-        using (Windage.Engine.Probe.Enter("Puppet.Owner.SetActive")) Puppet.Owner.SetActive(true);
-        using (Windage.Engine.Probe.Enter("SwitchColliders")) SwitchColliders(on: false);
-        using (Windage.Engine.Probe.Enter("")) (Puppet.Mode, Puppet.State) = (RagdollMode.Active, RagdollState.Dead);
+        Puppet.Owner.SetActive(true);
+        SwitchColliders(on: false);
+        (Puppet.Mode, Puppet.State) = (RagdollMode.Active, RagdollState.Dead);
         // The fallen body is what others will see, and it did not exist when the AI was tagged.
-        using (Windage.Engine.Probe.Enter("Util.SetTag")) Util.SetTag(Puppet, Owner.Tag, includChild: true);
+        Util.SetTag(Puppet, Owner.Tag, includChild: true);
     }
 
     private IEnumerator Stiffen()
@@ -212,7 +212,7 @@ public partial class AITransform
             yield break;
         var place = part.Transform;
         var scatter = new Vector3(Rng.Range(-1, 1), Rng.Range(-1, 1), Rng.Range(-1, 1));
-        using (Windage.Engine.Probe.Enter("Puppet.MuscleOf")) Puppet?.MuscleOf(place).Hit(UnpinStrength, velocity * PushForce(), place.Position + scatter);
+        Puppet?.MuscleOf(place).Hit(UnpinStrength, velocity * PushForce(), place.Position + scatter);
         if (haveDelay)
             yield return AIBattle.IsLastShot ? Waits.RealSeconds(0.2f) : Waits.Seconds(0.2f);
 

@@ -5,7 +5,6 @@ public sealed class GameEvent : GameEventBase<Action>
 {
     internal void Invoke(bool sticky)
     {
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("event " + ID) : default;
         BeginRaise(sticky)?.Invoke();
     }
 
@@ -20,7 +19,6 @@ public sealed class GameEvent<T> : GameEventBase<Action<T>>
     internal void Invoke(bool sticky, T arg1)
     {
         _last = arg1;
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("event " + ID) : default;
         BeginRaise(sticky)?.Invoke(arg1);
     }
 
@@ -35,7 +33,6 @@ public sealed class GameEvent<T, K> : GameEventBase<Action<T, K>>
     internal void Invoke(bool sticky, T arg1, K arg2)
     {
         _last = (arg1, arg2);
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("event " + ID) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2);
     }
 
@@ -50,7 +47,6 @@ public sealed class GameEvent<T, K, L> : GameEventBase<Action<T, K, L>>
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3)
     {
         _last = (arg1, arg2, arg3);
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("event " + ID) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3);
     }
 
@@ -65,7 +61,6 @@ public sealed class GameEvent<T, K, L, M> : GameEventBase<Action<T, K, L, M>>
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3, M arg4)
     {
         _last = (arg1, arg2, arg3, arg4);
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("event " + ID) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3, arg4);
     }
 
@@ -81,7 +76,6 @@ public sealed class GameEvent<T, K, L, M, N> : GameEventBase<Action<T, K, L, M, 
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3, M arg4, N arg5)
     {
         _last = (arg1, arg2, arg3, arg4, arg5);
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("event " + ID) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3, arg4, arg5);
     }
 
@@ -97,7 +91,6 @@ public sealed class GameEvent<T, K, L, M, N, B> : GameEventBase<Action<T, K, L, 
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3, M arg4, N arg5, B arg6)
     {
         _last = (arg1, arg2, arg3, arg4, arg5, arg6);
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("event " + ID) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3, arg4, arg5, arg6);
     }
 

@@ -76,10 +76,10 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
             if (hitMaterial == HitMaterial.Armor && ai is GVEAIBase)
                 ai.PlayHurtShieldEffect(point, Transform.EulerAngles);
             else if (AIBattle.ShowsBlood && !ignoreBlood)
-                using (Windage.Engine.Probe.Enter("Bleed")) Bleed(ai, bullet, hitInfo, point);
-            using (Windage.Engine.Probe.Enter("bullet.OnAttack")) bullet.OnAttack(hitInfo, [this]);
+                Bleed(ai, bullet, hitInfo, point);
+            bullet.OnAttack(hitInfo, [this]);
         }
-        using (Windage.Engine.Probe.Enter("ai.Hurt")) ai.Hurt(bullet.owner, this, bullet, bullet.velocity, hitInfo);
+        ai.Hurt(bullet.owner, this, bullet, bullet.velocity, hitInfo);
     }
 
     /// <summary>The wound where the last shot comes out.</summary>

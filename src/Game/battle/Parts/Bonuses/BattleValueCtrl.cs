@@ -22,14 +22,13 @@ public class BattleValueCtrl : IBattleCtrl
     {
         if (obj is not [var firstWay, ..])
             return;
-        Bonus[] lines;
-        using (Windage.Engine.Probe.Enter("Book")) lines = Array.ConvertAll(obj, Book);
-        using (Windage.Engine.Probe.Enter("ExtraBonus.Add")) ExtraBonus.Add(new KillInfo(ai, obj, lines));
+        var lines = Array.ConvertAll(obj, Book);
+        ExtraBonus.Add(new KillInfo(ai, obj, lines));
         if (ai.AiInfo.aiType == AIType.Friend || firstWay.killWay != KillWay.ThroughHead)
             return;
-        using (Windage.Engine.Probe.Enter("UIController.Instance.commpont.UIBonus.OnAddBonus")) UIController.Instance.commpont.UIBonus.OnAddBonus(ai, lines, sumBonus.value, obj);
-        using (Windage.Engine.Probe.Enter("OnAddBonus.Invoke")) OnAddBonus?.Invoke(lines, sumBonus.value, obj);
-        using (Windage.Engine.Probe.Enter("HeadShotFreeVipSystem.Instance.addShotNum++;")) HeadShotFreeVipSystem.Instance.addShotNum++;
+        UIController.Instance.commpont.UIBonus.OnAddBonus(ai, lines, sumBonus.value, obj);
+        OnAddBonus?.Invoke(lines, sumBonus.value, obj);
+        HeadShotFreeVipSystem.Instance.addShotNum++;
     }
 
     public override void OnRestart(LevelInfo levelInfo) => Reset();

@@ -22,7 +22,6 @@ public sealed class BulletInfo(Bullet bullet)
     /// <summary>Hits a target, unless it has been destroyed since the shot was fired.</summary>
     public void Deliver(int index, Vector3? localPoint = null)
     {
-        using var probe = Windage.Engine.Probe.On ? Windage.Engine.Probe.Enter("hit " + targets[index].GetType().Name) : default;
         if (targets[index] is not IDestroyable { IsDestroyed: true })
             targets[index].OnHit(bullet, raycastHits[index], localPoint);
     }
