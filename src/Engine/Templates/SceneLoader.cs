@@ -25,7 +25,13 @@ public static class SceneLoader
     /// Reads a scene's template and works out how to build it on another thread, so that <see cref="Load"/> then only
     /// builds. Its fault is the one that Load would throw.
     /// </summary>
-    public static Task Prepare(string path) => Background.Run(() => _ = Assets.Load<Template>(path).Root);
+    public static Task Prepare(string path) =>
+        Background.Run(() =>
+        {
+            // The index needs no loader, so it is made while the catalogue that finds the loaders may still be filling.
+            _ = Assets.Index;
+            _ = Assets.Load<Template>(path).Root;
+        });
 
     /// <summary>Loads on the next frame. A failure is logged and ends the operation without a scene.</summary>
     public static SceneOperation LoadAsync(string path) => new(() => Load(path));
