@@ -88,7 +88,9 @@ public sealed class GameScene(SceneName name)
             Scenes.Active = menus;
         LiveResMgr.Instance.UnloadAssets();
         unloadComplete = true;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        // Forced, in the background: left to choose, the collector often put it off, and the next place then loaded
+        // while this one's meshes were still held, on the graphics card as well.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         callback?.Invoke();
     }
 }
