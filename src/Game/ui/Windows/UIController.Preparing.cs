@@ -11,6 +11,11 @@ public sealed partial class UIController
     // The lobby's first frames are drawn before the worker competes with them.
     private const int FramesBeforePreparing = 10;
 
+    // A window's first opening leaves its new view, a megabyte or more, in the collector's nursery, and the pass that
+    // moves it out stops the game for ten milliseconds or more. Made to fall once the window has stood still for a
+    // moment, that pass does not fall on the next window's opening.
+    private const float StillSeconds = 0.5f;
+
     private static readonly WinName[] preparedAhead =
     [
         WinName.LevelSelectUI,
@@ -21,6 +26,7 @@ public sealed partial class UIController
         WinName.TalentUI,
     ];
 
+    private readonly HashSet<WinName> openedOnce = [];
     private bool isPreparing;
 
     /// <summary>Loads and works out the lobby's windows, and the map's first levels, on a worker. Once is enough.</summary>
@@ -42,13 +48,28 @@ public sealed partial class UIController
         OutstandingIo.Track(Background.Run(() => Prepare(work)));
     }
 
-    private void PrepareWhenTheLobbyIsUp() =>
+    // A game without a window draws no frames to keep smooth, and would only wait for the worker and the collector.
+    private void PrepareWhenTheLobbyIsUp()
+    {
         GamePlay.Instance.OnGameInit += () =>
         {
-            // A game without a window draws no frames to keep smooth, and would only wait for the worker.
             if (Graphics.Device is not null)
                 Schedule.AfterFrames(FramesBeforePreparing, PrepareLobbyWindows);
         };
+        EventCenter.Register<WinName, string>(OpenEvent, CollectAfterFirstOpening);
+    }
+
+    private void CollectAfterFirstOpening(WinName window, string stage)
+    {
+        if (stage == "Complete" && Graphics.Device is not null && openedOnce.Add(window))
+            Schedule.After(StillSeconds, CollectWhileStill, unscaled: true);
+    }
+
+    private void CollectWhileStill()
+    {
+        if (!isOnOpenWin && !isLoading && uiGameStation == GameStation.UI)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
 
     private static void Prepare(List<Preparation> work)
     {
