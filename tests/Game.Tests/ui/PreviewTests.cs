@@ -59,4 +59,34 @@ public class PreviewTests
             Assert.Empty(showcase.parent.Children);
             Assert.False(UICommpont.Instance.Weapon3DCamera.IsActiveAndEnabled);
         });
+
+    [Theory]
+    [InlineData(1f, 2048)]
+    [InlineData(1280 / 2160f, 1612)]
+    [InlineData(0.25f, 680)]
+    [InlineData(0.0001f, 2)]
+    public void The_showcase_has_the_pixels_of_its_largest_showing_up_to_a_limit(float pixelsPerUnit, int width) =>
+        Assert.Equal(width, UICommpont.ShowcaseWidth(pixelsPerUnit));
+
+    [Fact]
+    public void A_refitted_showcase_is_drawn_into_and_shown_whole() =>
+        Scenario.Run(game =>
+        {
+            SetUp(game);
+            var picture = Show("use: Kit/Showcase").GetInChildren<TextureImage>()!;
+            var root = UICommpont.Instance;
+            var weapon = CultivateSystem.Instance.weaponSystem.currentWeapon;
+            var showcase = Show3DModelToolsMgr.Instance.Show3DModel(weapon, picture);
+            root.FitShowcase(0.25f);
+            var texture = root.ui3DRenderTexture;
+            Assert.Equal((680, 340), (texture.Width, texture.Height));
+            Assert.Same(texture, root.Weapon3DCamera.Target);
+
+            // Showing it again puts the texture in the picture, sized for the screen's canvas.
+            Show3DModelToolsMgr.Instance.Show3DModel(weapon, picture);
+            Assert.Same(root.ui3DRenderTexture, picture.Texture);
+            Assert.Same(picture.Texture, root.Weapon3DCamera.Target);
+            Assert.Equal(2 * picture.Texture!.Height, picture.Texture.Width);
+            showcase.Destroy();
+        });
 }

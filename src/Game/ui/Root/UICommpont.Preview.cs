@@ -10,6 +10,10 @@ public sealed partial class UICommpont
     private const float CameraMoveTime = 0.5f;
     private const string FigureFolder = "UI/UI3DPlayer/";
 
+    // The upgrade window's showcase, the largest, in canvas units.
+    private const float LargestShowingWidth = 2720;
+    private const int LargestShowcaseSide = 2048;
+
     /// <summary>The backdrop with its light and cameras; off during a battle.</summary>
     public SceneObject PVEScene = null!;
 
@@ -33,8 +37,36 @@ public sealed partial class UICommpont
     public ClipPlayer? roleClipPlayer { get; private set; }
     public UI3DParent? uI3DParent { get; private set; }
 
-    /// <summary>What the showcase camera draws into.</summary>
-    public RenderTexture ui3DRenderTexture => field ??= new(2048, 1024) { Name = "Weapon3DShow" };
+    /// <summary>What the showcase camera draws into; see <see cref="FitShowcase"/>.</summary>
+    public RenderTexture ui3DRenderTexture
+    {
+        get => field ??= Showcase(LargestShowcaseSide);
+        private set;
+    }
+
+    /// <summary>
+    /// Gives the showcase's picture as many pixels as its largest showing covers on this screen, at most 2048 across:
+    /// more would be thrown away when it is shown, yet its easel on the card, multisampled, grows with them.
+    /// </summary>
+    /// <param name="pixelsPerUnit">The scale of the canvas that it is shown on.</param>
+    public void FitShowcase(float pixelsPerUnit)
+    {
+        var width = ShowcaseWidth(pixelsPerUnit);
+        if (ui3DRenderTexture.Width == width)
+            return;
+
+        // What another window still shows is let go once it stops, as every texture is.
+        var old = ui3DRenderTexture;
+        ui3DRenderTexture = Showcase(width);
+        if (_Weapon3DCamera is { } camera && camera.Target == old)
+            camera.Target = ui3DRenderTexture;
+    }
+
+    /// <summary>Twice as wide as high, as every showing is; even, so that its height is exact.</summary>
+    public static int ShowcaseWidth(float pixelsPerUnit) =>
+        Math.Clamp(2 * (int)MathF.Ceiling(LargestShowingWidth * pixelsPerUnit / 2), 2, LargestShowcaseSide);
+
+    private static RenderTexture Showcase(int width) => new(width, width / 2) { Name = "Weapon3DShow" };
 
     public SceneObject? roleObject3D => _3DRoleObject;
     public SceneObject weapon3DShow => _Weapon3DShow;
