@@ -59,15 +59,16 @@ public sealed partial class UIController
         EventCenter.Register<WinName, string>(OpenEvent, CollectAfterFirstOpening);
     }
 
+    // The lobby's own first opening is collected with what its worker prepares.
     private void CollectAfterFirstOpening(WinName window, string stage)
     {
-        if (stage == "Complete" && Graphics.Device is not null && openedOnce.Add(window))
+        if (stage == "Complete" && Graphics.Device is not null && openedOnce.Add(window) && isPreparing)
             Schedule.After(StillSeconds, CollectWhileStill, unscaled: true);
     }
 
     private void CollectWhileStill()
     {
-        if (!isOnOpenWin && !isLoading && uiGameStation == GameStation.UI)
+        if (!isOnOpenWin && !isFreezed && !isLoading && uiGameStation == GameStation.UI)
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
