@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
 using System.Runtime.Loader;
 
 namespace Windage.Engine;
@@ -11,9 +13,7 @@ public static class TypeCatalog
 {
     private static readonly Type[] Types =
     [
-        .. Discovery
-            .TypesOf<object>(FindAssemblies())
-            .Where(type => type is { IsClass: true, IsNestedPrivate: false } && !type.Name.StartsWith('<')),
+        .. Discovery.Order(FindAssemblies().SelectMany(Candidates)).Where(IsListed),
     ];
 
     /// <summary>The concrete classes that are a <paramref name="baseType"/>, in order of name.</summary>
@@ -26,6 +26,40 @@ public static class TypeCatalog
                 .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
                 .Select(type => (T)Activator.CreateInstance(type)!),
         ];
+
+    /// <summary>What the catalogue lists of the types that an assembly defines.</summary>
+    internal static bool IsListed(Type type) =>
+        Discovery.IsConcrete<object>(type)
+        && type is { IsClass: true, IsNestedPrivate: false }
+        && !type.Name.StartsWith('<');
+
+    /// <summary>
+    /// The types of an assembly that may be listed. Its table of definitions is read first, so that only those are
+    /// loaded: loading every type, the compiler's closures and state machines among them, took most of the start's
+    /// wait for the catalogue.
+    /// </summary>
+    internal static unsafe IEnumerable<Type> Candidates(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+            return assembly.GetTypes();
+        var reader = new MetadataReader(blob, length);
+        var module = assembly.ManifestModule;
+        List<Type> candidates = [];
+        foreach (var handle in reader.TypeDefinitions)
+        {
+            var definition = reader.GetTypeDefinition(handle);
+            var attributes = definition.Attributes;
+            if (
+                (attributes & (TypeAttributes.Abstract | TypeAttributes.Interface)) != 0
+                || (attributes & TypeAttributes.VisibilityMask) == TypeAttributes.NestedPrivate
+                || definition.GetGenericParameters().Count > 0
+                || reader.StringComparer.StartsWith(definition.Name, "<")
+            )
+                continue;
+            candidates.Add(module.ResolveType(MetadataTokens.GetToken(handle)));
+        }
+        return candidates;
+    }
 
     private static IEnumerable<Assembly> FindAssemblies()
     {
