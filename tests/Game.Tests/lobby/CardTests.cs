@@ -64,6 +64,7 @@ public class CardTests
             Assert.Same(Portrait("touxiang_5"), card.headImage.Sprite);
             Assert.Equal("UID:" + GamePlay.ServerUserId, card.uidText.Text);
             Assert.True(game.IsShown("pveObj") && !game.IsShown("pvpObj"));
+            Assert.True(UI3DManager.Instance.isI3DViewVisible);
             game.Click("pvpBtn");
             Assert.True(game.IsShown("pvpObj") && !game.IsShown("pveObj"));
 
@@ -80,6 +81,7 @@ public class CardTests
             game.WaitUntil(() => Player.player.nickName == "Kestrel", seconds: 5);
             game.Step(2);
             Assert.Equal("Kestrel", card.PlayerName.Text);
+            Assert.True(UI3DManager.Instance.isI3DViewVisible, "The role behind the card is back after the pop-up.");
 
             game.Click("headImageBtn");
             game.WaitFor(WinName.ChangeHeadImagePopUI);

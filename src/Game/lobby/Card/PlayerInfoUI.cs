@@ -112,6 +112,14 @@ public sealed partial class PlayerInfoUI : UIViewBase
 
     public override void OnPhysicalBack() => Windows.Back();
 
+    // A pop-up opened over the card hides the role behind it; it comes back once the card is on top again.
+    public override void OnRefocus()
+    {
+        base.OnRefocus();
+        if (!PVPServer.Instance.CheckNeedDownload())
+            UI3DManager.Instance.VisibleUI3DView(true, WinName.PlayerInfoUI);
+    }
+
     /// <summary>The share of a chapter's main missions that are cleared, in whole per cent.</summary>
     public static int PercentCleared(int cleared, int total) =>
         total <= 0 ? 0 : (int)Math.Floor((double)cleared / total * 100);
