@@ -3,9 +3,9 @@ using FrameWork.Chapter;
 namespace FrameWork;
 
 /// <summary>
-/// Compiles on a worker, once the lobby is up, the library generics that the first openings of the map and the
-/// arsenal close over the game's own value types. The shipped code cannot hold those; compiled at their first call,
-/// about a hundred of them stopped the frame in which the map was filled.
+/// Compiles on a worker, once the lobby is up, the library generics that the first openings of the map, the arsenal
+/// and the upgrade window close over the game's own value types. The shipped code cannot hold those; compiled at their
+/// first call, about a hundred of them stopped the frame in which the map was filled.
 /// </summary>
 public static class LobbyWarmUp
 {
@@ -33,6 +33,7 @@ public static class LobbyWarmUp
         ]);
         UseMap();
         UseArsenal();
+        UseUpgradeAdvice();
         return prepared;
     }
 
@@ -66,5 +67,34 @@ public static class LobbyWarmUp
         _ = allowed.Contains(WeaponType.HandArch);
         WeaponPropertyType[] shown = [default];
         _ = shown.Contains(default);
+    }
+
+    // The upgrade window holds the weapon against the mission, and weighs its parts by what each next level gives.
+    private static void UseUpgradeAdvice()
+    {
+        List<ModeResult> rows = [];
+        rows.Add(new(ModeResultType.Damage, ModeEnterType.Red));
+        rows.Add(new(ModeResultType.Level, ModeEnterType.Green));
+        EnterModeResult entry = new([WeaponType.Rifle], [.. rows], false);
+        _ = entry.tip;
+        var deficits = entry
+            .result.Where(row => row.type != ModeEnterType.Green)
+            .Select(row => row.modeResultType)
+            .ToList();
+        _ = deficits is [ModeResultType.Level];
+        var stats = deficits
+            .Where(deficit => deficit >= 0)
+            .Select(deficit => (WeaponPropertyType)deficit)
+            .Distinct()
+            .Order()
+            .ToList();
+        List<object> parts = ["", ""];
+        var best = parts.GroupBy(part => stats.Count(stat => stat == default)).MaxBy(group => group.Key)?.ToList();
+        best = parts.ToArray().GroupBy(part => -1).MaxBy(group => group.Key)?.ToList();
+        WeaponPartName[] names = [.. parts.Select(part => WeaponPartName.Muffler)];
+        names = [.. "1_2".Split('_').Select(number => (WeaponPartName)number.Length)];
+        _ = names.Contains(WeaponPartName.Muffler) && best is not null;
+        foreach (var property in Enum.GetValues<WeaponPropertyType>())
+            _ = stats.Contains(property);
     }
 }
