@@ -29,14 +29,9 @@ public sealed class BattleBenchmark : IBenchmark
 
     private static List<Measurement> Measure()
     {
-        using var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = (1280, 720) });
         var frames = new FrameLog();
-        game.Stepped = frames.Add;
-        game.Boot();
-        game.Step(30);
+        using var game = BenchGame.Boot(frames);
         var window = Runtime.Find<GameWindow>()!;
-        // As the game's own window draws: without a graphics card, some polish gives way to the frame rate.
-        window.Renderer.IsRealTime = true;
         var id = Busiest();
         List<Measurement> results = [new("battle.busiest_mission", id)];
 

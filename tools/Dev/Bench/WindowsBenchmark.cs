@@ -19,12 +19,8 @@ public sealed class WindowsBenchmark : IBenchmark
 
     private static List<Measurement> Measure()
     {
-        using var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = (1280, 720) });
         var frames = new FrameLog();
-        game.Stepped = frames.Add;
-        game.Boot();
-        game.Step(30);
-        Runtime.Find<GameWindow>()!.Renderer.IsRealTime = true;
+        using var game = BenchGame.Boot(frames);
 
         var gun = CultivateSystem.Instance.weaponSystem.currentWeapon;
         (string Name, WinName Window, object?[] Args)[] windows =

@@ -77,17 +77,9 @@ public static class LobbyWarmUp
         rows.Add(new(ModeResultType.Level, ModeEnterType.Green));
         EnterModeResult entry = new([WeaponType.Rifle], [.. rows], false);
         _ = entry.tip;
-        var deficits = entry
-            .result.Where(row => row.type != ModeEnterType.Green)
-            .Select(row => row.modeResultType)
-            .ToList();
+        var deficits = WeaponSystem.Deficits(entry);
         _ = deficits is [ModeResultType.Level];
-        var stats = deficits
-            .Where(deficit => deficit >= 0)
-            .Select(deficit => (WeaponPropertyType)deficit)
-            .Distinct()
-            .Order()
-            .ToList();
+        var stats = WeaponSystem.StatsShort(deficits);
         List<object> parts = ["", ""];
         var best = parts.GroupBy(part => stats.Count(stat => stat == default)).MaxBy(group => group.Key)?.ToList();
         best = parts.ToArray().GroupBy(part => -1).MaxBy(group => group.Key)?.ToList();

@@ -35,10 +35,7 @@ public sealed partial class WeaponSystem
         var parts = UpgradableParts(weaponLevelup);
         if (mission?.mode.CanEnterGame() is not { tip: not ModeEnterTip.Yes } entry)
             return ByDefault();
-        var deficits = entry
-            .result.Where(row => row.type != ModeEnterType.Green)
-            .Select(row => row.modeResultType)
-            .ToList();
+        var deficits = Deficits(entry);
         if (deficits is [ModeResultType.Level])
             return ByDefault();
 
@@ -51,13 +48,7 @@ public sealed partial class WeaponSystem
         )
             parts = decisive;
 
-        // The results that are about a number share their values with the properties.
-        var stats = deficits
-            .Where(deficit => deficit >= 0)
-            .Select(deficit => (WeaponPropertyType)deficit)
-            .Distinct()
-            .Order()
-            .ToList();
+        var stats = StatsShort(deficits);
         parts = Best(parts, part => stats.Count(stat => part.NextLevelGain(stat) != 0));
         parts = Best(parts, part => -part.level);
         if (parts.Count == 1)
@@ -72,6 +63,22 @@ public sealed partial class WeaponSystem
 
         WeaponPartName ByDefault() => GetRecommondWeaponPartName(weaponLevelup, [.. parts.Select(part => part.partID)]);
     }
+
+    /// <summary>What the weapon falls short of for the mission, in the order of the mission's results.</summary>
+    internal static List<ModeResultType> Deficits(EnterModeResult entry) =>
+        entry.result.Where(row => row.type != ModeEnterType.Green).Select(row => row.modeResultType).ToList();
+
+    /// <summary>
+    /// The properties among the shortfalls, each once and in order: the results that are about a number share their
+    /// values with the properties.
+    /// </summary>
+    internal static List<WeaponPropertyType> StatsShort(List<ModeResultType> deficits) =>
+        deficits
+            .Where(deficit => deficit >= 0)
+            .Select(deficit => (WeaponPropertyType)deficit)
+            .Distinct()
+            .Order()
+            .ToList();
 
     public void RefreshRecommondWeaponPartName(WeaponInfo weaponLevelup) =>
         recommondWeaponPartName = GetRecommandWeaponPartName(weaponLevelup, CurrentMode.currentMission);
