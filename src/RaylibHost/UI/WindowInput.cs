@@ -10,8 +10,16 @@ public sealed class WindowInput : IClipboard
     [
         .. Enum.GetValues<Key>().Select(Map),
     ];
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.SelectMany(keys =>
+            new[] { (keys.Main, keys.Key), (keys.Twin, keys.Key) }
+        )
+        .Where(pair => pair.Item1 != KeyboardKey.Null)
+        .ToDictionary(pair => pair.Item1, pair => pair.Item2);
+
     private readonly HashSet<Key> _held = [];
     private readonly HashSet<KeyboardKey> _tapped = [];
+    private readonly HashSet<KeyboardKey> _down = [];
+    private DeviceEvents? _events;
     private readonly bool[] _buttons = new bool[3];
     private Vector2 _cursor = new(float.NaN);
     private bool _isCaptured;
@@ -24,6 +32,12 @@ public sealed class WindowInput : IClipboard
         set => Raylib.SetClipboardText(value);
     }
 
+    /// <summary>Begins to hear each key and button as it happens, where the window allows. Call once the window is open.</summary>
+    public void Listen() => _events ??= DeviceEvents.TryListen();
+
+    /// <summary>Whether every press and release reaches the game, or only how the mouse buttons stand at each frame.</summary>
+    public bool HearsEveryEvent => _events != null;
+
     /// <summary>Call once before each step of the runtime.</summary>
     public void Poll()
     {
@@ -35,8 +49,21 @@ public sealed class WindowInput : IClipboard
             feed.ReleaseAll();
         _wasFocused = isFocused;
         Capture(Input.IsCursorCaptured);
-        PollKeys(feed);
-        PollMouse(feed);
+        if (_events is { } events)
+        {
+            PlayEvents(feed, events);
+            TypeCharacters(feed);
+            MoveMouse(feed);
+        }
+        else
+        {
+            PollKeys(feed);
+            MoveMouse(feed);
+            PollButtons(feed);
+        }
+        if (Raylib.GetMouseWheelMove() is not 0 and var notches)
+            feed.TurnWheel(notches);
+        _settlingFrames = Math.Max(0, _settlingFrames - 1);
     }
 
     private static (Key, KeyboardKey, KeyboardKey) Map(Key key) =>
@@ -69,8 +96,7 @@ public sealed class WindowInput : IClipboard
         _tapped.Clear();
         for (int code; (code = Raylib.GetKeyPressed()) != 0; )
             _tapped.Add((KeyboardKey)code);
-        for (int character; (character = Raylib.GetCharPressed()) != 0; )
-            feed.Type(char.ConvertFromUtf32(character));
+        TypeCharacters(feed);
 
         // Backwards, so that the modifiers come before the keys that they modify; releases come after all presses.
         for (var i = Keys.Length - 1; i >= 0; i--)
@@ -86,22 +112,50 @@ public sealed class WindowInput : IClipboard
                 feed.KeyUp(key);
     }
 
-    private void PollMouse(InputFeed feed)
+    private static void TypeCharacters(InputFeed feed)
     {
-        var cursor = Raylib.GetMousePosition();
-        if (cursor != _cursor)
-        {
-            if (!_isCaptured)
-                feed.MoveMouseTo(
-                    new Vector2(cursor.X / Raylib.GetScreenWidth(), 1 - (cursor.Y + 0.5f) / Raylib.GetScreenHeight())
-                        * Screen.Size
-                );
-            else if (_settlingFrames == 0)
-                feed.MoveMouseBy((cursor - _cursor) * new Vector2(1, -1));
-            _cursor = cursor;
-        }
-        _settlingFrames = Math.Max(0, _settlingFrames - 1);
+        for (int character; (character = Raylib.GetCharPressed()) != 0; )
+            feed.Type(char.ConvertFromUtf32(character));
+    }
 
+    // In the order that they came, each button where the cursor stood as it went down or up.
+    private void PlayEvents(InputFeed feed, DeviceEvents events)
+    {
+        // Raylib's own queue is not read here, but must not fill up either.
+        while (Raylib.GetKeyPressed() != 0) { }
+        while (events.TryTake(out var next))
+        {
+            var code = (KeyboardKey)next.Code;
+            switch (next.Kind)
+            {
+                case DeviceEvents.Kind.ButtonDown or DeviceEvents.Kind.ButtonUp when next.Code < _buttons.Length:
+                    var isDown = next.Kind == DeviceEvents.Kind.ButtonDown;
+                    if (isDown == _buttons[next.Code])
+                        break;
+                    MoveMouse(feed, next.Cursor);
+                    _buttons[next.Code] = isDown;
+                    if (isDown)
+                        feed.ButtonDown((MouseButton)next.Code);
+                    else
+                        feed.ButtonUp((MouseButton)next.Code);
+                    break;
+                case DeviceEvents.Kind.KeyDown or DeviceEvents.Kind.KeyRepeat when KeyOf.TryGetValue(code, out var key):
+                    _down.Add(code);
+                    // Either twin of a held key only repeats it.
+                    if (_held.Add(key) || next.Kind == DeviceEvents.Kind.KeyRepeat)
+                        feed.KeyDown(key);
+                    break;
+                case DeviceEvents.Kind.KeyUp when KeyOf.TryGetValue(code, out var key):
+                    _down.Remove(code);
+                    if (!_down.Any(other => KeyOf[other] == key) && _held.Remove(key))
+                        feed.KeyUp(key);
+                    break;
+            }
+        }
+    }
+
+    private void PollButtons(InputFeed feed)
+    {
         for (var button = 0; button < _buttons.Length; button++)
         {
             bool isDown = Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button);
@@ -113,7 +167,22 @@ public sealed class WindowInput : IClipboard
             else
                 feed.ButtonUp((MouseButton)button);
         }
-        if (Raylib.GetMouseWheelMove() is not 0 and var notches)
-            feed.TurnWheel(notches);
+    }
+
+    private void MoveMouse(InputFeed feed) => MoveMouse(feed, Raylib.GetMousePosition());
+
+    private void MoveMouse(InputFeed feed, Vector2 cursor)
+    {
+        if (cursor != _cursor)
+        {
+            if (!_isCaptured)
+                feed.MoveMouseTo(
+                    new Vector2(cursor.X / Raylib.GetScreenWidth(), 1 - (cursor.Y + 0.5f) / Raylib.GetScreenHeight())
+                        * Screen.Size
+                );
+            else if (_settlingFrames == 0)
+                feed.MoveMouseBy((cursor - _cursor) * new Vector2(1, -1));
+            _cursor = cursor;
+        }
     }
 }

@@ -46,8 +46,16 @@ public sealed class GameWindow : FrameSystem, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        return Runtime.Current.Provide(new GameWindow());
+        var window = Runtime.Current.Provide(new GameWindow());
+        window._input.Listen();
+        return window;
     }
+
+    /// <summary>Whether each press and release reaches the game, however short, or only how the buttons stand at each frame.</summary>
+    public bool HearsEveryEvent => _input.HearsEveryEvent;
+
+    /// <summary>Hands what the keyboard and mouse did since the last frame to the game, as <see cref="Run"/> does before each step.</summary>
+    public void ReadDevices() => _input.Poll();
 
     /// <summary>Plays, on the real keyboard and mouse, until the window is closed or the game quits.</summary>
     public void Run()

@@ -33,6 +33,15 @@ public static class InputVerbs
     [PlayVerb]
     public static void Wheel(Play play, float notches) => play.Game.Wheel(notches);
 
+    /// <summary>Clicks with the display's own mouse, down and up between two frames; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowClick(Play play, string node, float seconds = 10) =>
+        play.Game.ClickThroughWindow(node, seconds);
+
+    /// <summary>Taps a key (by its X name, such as Escape) on the display's own keyboard between two frames.</summary>
+    [PlayVerb]
+    public static void WindowKey(Play play, string key) => play.Game.PressThroughWindow(key);
+
     [PlayVerb]
     public static void Type(Play play, string text) => play.Game.Type(text);
 
