@@ -1,3 +1,4 @@
+using FrameWork;
 using Windage.Dev.Checks;
 using Windage.Engine.Content;
 
@@ -13,6 +14,45 @@ public sealed class ContentCheckTests
         [AssetPath(typeof(Template), "Props/")]
         public string[] Props = [];
     }
+
+    public sealed class Shelf : Component
+    {
+        public UIBtnBase buyBtn = null!;
+        public SceneObject rows = null!;
+    }
+
+    [Fact]
+    public void A_button_that_nothing_binds_is_reported_where_its_window_makes_it() =>
+        Scenario.RunBare(_ =>
+        {
+            var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
+            index.AddText("Kit/Button.yaml", "UIBtnBase:");
+            index.AddText("Kit/Dialog.yaml", "children:\n  frame:\n    slot: true\n  keptBtn: { use: Button }");
+            index.AddText(
+                "UI/Shop.yaml",
+                """
+                use: Kit/Dialog
+                Shelf:
+                children:
+                  buyBtn: { use: Kit/Button }
+                  helpBtn: { use: Kit/Button }
+                  rows: { children: { first: { use: Kit/Button } } }
+                  picture: { AlphaGroup: { blocksPointer: false }, children: { face: { use: Kit/Button } } }
+                """
+            );
+            index.AddText("UI/Kept.yaml", "use: Kit/Dialog\nShelf: { buyBtn: keptBtn, rows: keptBtn }\n");
+            // A piece that windows use is judged in them; the root of one that is a button is judged by its maker.
+            index.AddText("UI/Row.yaml", "UIBtnBase:\nchildren:\n  more: { use: Kit/Button }");
+            index.AddText("UI/Rows.yaml", "Shelf: { buyBtn: row, rows: row/more }\nchildren:\n  row: { use: UI/Row }");
+
+            Assert.Equal(
+                [
+                    "UI/Shop.yaml:1: the button 'keptBtn' does nothing: no field binds it (it is made at Kit/Dialog.yaml:4)",
+                    "UI/Shop.yaml:5: the button 'helpBtn' does nothing: no field binds it",
+                ],
+                CheckContext.Run([new ButtonCheck()]).Select(problem => problem.ToString())
+            );
+        });
 
     [Fact]
     public void One_run_reports_every_mistake_once_with_its_line() =>

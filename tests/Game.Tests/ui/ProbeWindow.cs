@@ -34,20 +34,25 @@ public sealed class ProbeWindow : UIViewBase
     public static void Replace(bool popup, params WinName[] names)
     {
         foreach (var name in names)
-        {
-            UIController.Instance.UnLoadUI(name);
-            UIController.Instance.uiModelConfigDataDic[name] = new()
-            {
-                winName = name,
-                panelType = popup ? UIConfigData.PanelType.Popup : UIConfigData.PanelType.BG,
-            };
-            UIController.Instance.Get(name)!.m_Template = Template.Parse(
+            Replace(
+                name,
+                popup,
                 popup
                     ? "use: Kit/Popup\ntitle: Probe\nProbeWindow: { leaveBtn: closeBtn }"
-                    : "use: Kit/Window\nProbeWindow: { leaveBtn: backBtn }",
-                name.ToString()
+                    : "use: Kit/Window\nProbeWindow: { leaveBtn: backBtn }"
             );
-        }
+    }
+
+    /// <summary>Gives a window a template of the test's own.</summary>
+    public static void Replace(WinName name, bool popup, string yaml)
+    {
+        UIController.Instance.UnLoadUI(name);
+        UIController.Instance.uiModelConfigDataDic[name] = new()
+        {
+            winName = name,
+            panelType = popup ? UIConfigData.PanelType.Popup : UIConfigData.PanelType.BG,
+        };
+        UIController.Instance.Get(name)!.m_Template = Template.Parse(yaml, name.ToString());
     }
 
     /// <summary>Puts a piece of UI on screen, above the windows.</summary>

@@ -46,6 +46,53 @@ public class WindowTests
             Assert.False(ui.isFreezed);
         });
 
+    /// <summary>A window that may leave its way out to the kit.</summary>
+    public sealed class PlainWindow : UIViewBase
+    {
+        public UIBtnBase? ownBtn;
+        public int clicks;
+
+        public override void OnChildStart()
+        {
+            base.OnChildStart();
+            ownBtn?.AddListener(() => clicks++);
+        }
+
+        public override void OnPhysicalBack()
+        {
+            if (UIController.Instance.IsPopup(winName))
+                CloseSelf();
+            else
+                UIController.Instance.Back();
+        }
+    }
+
+    [Fact]
+    public void The_kits_close_and_back_buttons_leave_unless_the_window_answers_them_itself() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            Replace(PopA, popup: true, "use: Kit/Popup\ntitle: Plain\nPlainWindow:");
+            Replace(PopB, popup: true, "use: Kit/Popup\ntitle: Own\nPlainWindow: { ownBtn: closeBtn }");
+            Replace(Other, popup: false, "use: Kit/Window\nPlainWindow:");
+
+            game.Open(PopA);
+            game.Click($"{PopA}/closeBtn");
+            game.WaitForClosed(PopA);
+
+            game.Open(PopB);
+            game.Click($"{PopB}/closeBtn");
+            game.StepSeconds(1);
+            Assert.Equal((true, 1), (game.IsOpen(PopB), ui.View<PlainWindow>(PopB)!.clicks));
+            ui.CloseWin(PopB);
+            game.WaitForClosed(PopB);
+
+            game.Open(Other);
+            game.Click($"{Other}/backBtn");
+            game.WaitFor(Home);
+            Assert.Equal([Home], ui.winList.Select(model => model.winName));
+        });
+
     [Fact]
     public void Of_several_openings_all_stack_but_only_the_last_shows() =>
         Scenario.Run(game =>

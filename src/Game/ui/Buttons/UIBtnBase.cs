@@ -24,10 +24,17 @@ public partial class UIBtnBase : Button
     /// <summary>Whether it is being held.</summary>
     public bool isPointed { get; private set; }
 
+    /// <summary>Whether anything beside the button's own answer has asked to hear its clicks.</summary>
+    protected bool HasListeners { get; private set; }
+
     // These play a sound of their own, or are only a backdrop.
     private bool IsSilent => Owner.Name is "weaponPartButton" or "BGButton" || Owner.Name.Contains("MissionItem");
 
-    public void AddListener(Action callBack) => onClick += callBack;
+    public void AddListener(Action callBack)
+    {
+        onClick += callBack;
+        HasListeners = true;
+    }
 
     public void AddPointDown(Action callBack) => onPointDown += callBack;
 
@@ -119,6 +126,7 @@ public partial class UIBtnBase : Button
     {
         window?.OnWinInitComplete -= OnChildStart;
         onClick = onPointDown = onPointUp = null;
+        HasListeners = false;
         onPointing = null;
         OnChildDestroy();
     }
