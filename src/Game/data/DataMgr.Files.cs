@@ -87,10 +87,26 @@ public sealed partial class DataMgr
     {
         if (player != null)
             return;
-        SqlFiles.ThrowIfTruncated(PathOf(m_playerName));
+        string path = PathOf(m_playerName);
+        bool isLegacy = m_playerName == LegacyPlayerFileName;
+        if (!isLegacy && !File.Exists(path) && !Assets.Exists(m_playerName))
+            CreateEmptySave(path);
+        // Early versions left empty files of their own.
+        SqlFiles.ThrowIfTruncated(path, emptyIsNew: isLegacy);
         player = GetSqlConnectionNeedCopy(m_playerName, PasswordOf(m_playerName), SqlOpenFlags.ReadWriteCreate);
         player.Verify();
         player.UseWriteAheadLog();
+    }
+
+    // A new save takes its name once its header is written, so that a file of no bytes is never one of the game's.
+    private static void CreateEmptySave(string path)
+    {
+        Directory.CreateDirectory(App.DataFolder);
+        string making = path + ".new";
+        SqlFiles.Delete(making);
+        using (var file = new SqlConnection(making, Password, SqlOpenFlags.ReadWriteCreate))
+            file.UseWriteAheadLog();
+        SqlFiles.Replace(path, making);
     }
 
     private void ClosePlayer()

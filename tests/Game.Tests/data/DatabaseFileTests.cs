@@ -83,6 +83,7 @@ public sealed class DatabaseFileTests
     [InlineData("last page")]
     [InlineData("half")]
     [InlineData("stump")]
+    [InlineData("empty")]
     public void A_damaged_save_is_reported_and_kept_byte_for_byte(string damage) =>
         WithSave(game =>
         {
@@ -91,7 +92,16 @@ public sealed class DatabaseFileTests
             if (damage is "header" or "last page")
                 bytes[damage == "header" ? 40 : ^200] ^= 1;
             else
-                bytes = bytes[..(damage == "half" ? bytes.Length / 2 : 1)];
+                bytes = bytes[
+                    ..(
+                        damage switch
+                        {
+                            "half" => bytes.Length / 2,
+                            "stump" => 1,
+                            _ => 0,
+                        }
+                    )
+                ];
             File.WriteAllBytes(PathOf(DataMgr.PlayerFileName), bytes);
             File.WriteAllText(PathOf(DataMgr.PlayerFileName + ".damaged1"), "an earlier one");
             Preferences.SetString(DataMgr.SaveStampKey, "123");

@@ -27,6 +27,19 @@ public sealed class CloudCopyTests
             );
         });
 
+    // The stamps agree, so an empty file taken for a new save would be kept, and the next win would upload it.
+    [Fact]
+    public void An_emptied_save_comes_back_from_the_cloud_at_once() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            Upload(game);
+            var (gold, save) = (Gold, Path.Combine(App.DataFolder, DataMgr.PlayerFileName));
+            game.Quit();
+            File.WriteAllBytes(save, []);
+            game.Restart(_ => Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave)));
+        });
+
     [Fact]
     public void A_damaged_save_comes_back_at_the_start_after_the_notice() =>
         Scenario.Run(game =>

@@ -37,10 +37,18 @@ public static class SqlFiles
         return target;
     }
 
-    /// <summary>SQLite would take the stump of a file for a new database, and write over it.</summary>
-    public static void ThrowIfTruncated(string path)
+    /// <summary>
+    /// SQLite would take the stump of a file for a new database, and write over it. An empty file counts as one
+    /// unless <paramref name="emptyIsNew"/>: the game makes its own saves whole before they take their name.
+    /// </summary>
+    public static void ThrowIfTruncated(string path, bool emptyIsNew = false)
     {
-        if (new System.IO.FileInfo(path) is { Exists: true, Length: > 0 and < SmallestPage })
+        if (!IsWhole(path, emptyIsNew))
             throw new InvalidDataException($"{path} is cut short.");
     }
+
+    /// <summary>False for a file that is too short to be a database; true for one that is missing.</summary>
+    public static bool IsWhole(string path, bool emptyIsNew = false) =>
+        new System.IO.FileInfo(path) is not { Exists: true, Length: < SmallestPage } file
+        || (emptyIsNew && file.Length == 0);
 }

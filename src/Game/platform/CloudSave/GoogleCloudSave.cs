@@ -39,9 +39,9 @@ public static class GoogleCloudSave
 
     public static void SetUserOld() => Preferences.SetInt(ConstKey.IsNewUser, 1);
 
+    /// <summary>Whether there is a local save to weigh against the cloud copy. A file too short to be one is not.</summary>
     public static bool IsDataExist() =>
-        File.Exists(Path.Combine(App.DataFolder, DataMgr.PlayerFileName))
-        || File.Exists(Path.Combine(App.DataFolder, DataMgr.LegacyPlayerFileName));
+        HasSave(DataMgr.PlayerFileName, emptyIsNew: false) || HasSave(DataMgr.LegacyPlayerFileName, emptyIsNew: true);
 
     public static AsyncLoadProcess Init(AsyncLoadProcess token)
     {
@@ -154,6 +154,12 @@ public static class GoogleCloudSave
         where T : SqlData => DataMgr.GetValueFromStr<T>(sections);
 
     internal static PlayerData? ProfileOf(string text) => RowsOf<PlayerData>(text).FirstOrDefault();
+
+    private static bool HasSave(string file, bool emptyIsNew)
+    {
+        var path = Path.Combine(App.DataFolder, file);
+        return File.Exists(path) && SqlFiles.IsWhole(path, emptyIsNew);
+    }
 
     private static void StopTimer() => Interlocked.Exchange(ref uploadDisposable, null)?.Dispose();
 
