@@ -15,7 +15,14 @@ internal sealed class LogFile : IDisposable
 
     public void Write(LogEntry entry)
     {
-        _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        try
+        {
+            _writer.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        }
+        catch (IOException)
+        {
+            // A full disk must not make logging throw in whoever logs, nor keep the game from telling the player.
+        }
         if (entry.Level >= LogLevel.Error)
             Console.Error.WriteLine(entry);
     }

@@ -59,8 +59,17 @@ public sealed partial class DataMgr
         byte[] bytes = File.ReadAllBytes(source);
         if (File.Exists(target) && File.ReadAllBytes(target).SequenceEqual(bytes))
             return;
-        File.WriteAllBytes(target + ".new", bytes);
-        File.Move(target + ".new", target, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(target + ".new", bytes);
+            File.Move(target + ".new", target, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // What part of a copy a full disk took is of no use, and would keep the disk full.
+            File.Delete(target + ".new");
+            throw;
+        }
     }
 
     // A full disk or a locked file is not damage, and must not cost the player the save.

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Threading;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace FrameWork.Data;
 
@@ -80,16 +82,31 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         m_playerName = FindPlayerFile();
         SqlKey.Prepare(PathOf(m_playerName), PasswordOf(m_playerName));
 
-        config = GetSqlConnectionNeedCopy(m_configName, Password, SqlOpenFlags.ReadOnly);
-        GameDebug.Log("数据库链接结束1");
-        if (TakeConfigAhead() is { } services)
-            foreach (var (rowType, service) in TableCatalog.Config.Zip(services))
-                m_tableDic.Add(rowType.FullName!, service);
-        else
-            Register(TableCatalog.Config, m_configName, SqlOpenFlags.ReadOnly, config);
-
+        LoadConfigTables();
         LoadPlayerTables();
         process.SetComplete();
+    }
+
+    // A wrong password reads as damage too: the file is keyed with the one that the game came with.
+    private void LoadConfigTables()
+    {
+        try
+        {
+            config = GetSqlConnectionNeedCopy(m_configName, Password, SqlOpenFlags.ReadOnly);
+            GameDebug.Log("数据库链接结束1");
+            if (TakeConfigAhead() is { } services)
+                foreach (var (rowType, service) in TableCatalog.Config.Zip(services))
+                    m_tableDic.Add(rowType.FullName!, service);
+            else
+                Register(TableCatalog.Config, m_configName, SqlOpenFlags.ReadOnly, config);
+        }
+        catch (Exception error)
+            when (IsDamage(error)
+                || error is FileNotFoundException or SqliteException { SqliteErrorCode: raw.SQLITE_ERROR }
+            )
+        {
+            throw new DamagedGameFileException(Assets.Index.Find(m_configName)?.DiskPath ?? m_configName, error);
+        }
     }
 
     /// <summary>The service of a registered table; asking for any other row type throws.</summary>

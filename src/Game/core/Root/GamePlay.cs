@@ -84,6 +84,7 @@ public partial class GamePlay : MonoSingleton<GamePlay>
         RestoreServerToken();
         App.FocusChanged += OnApplicationFocus;
         App.Quitting += CloseDatabases;
+        Windage.Engine.Log.Written += StopOnFileTrouble;
     }
 
     protected override void Update()
@@ -102,7 +103,16 @@ public partial class GamePlay : MonoSingleton<GamePlay>
     {
         App.FocusChanged -= OnApplicationFocus;
         App.Quitting -= CloseDatabases;
+        Windage.Engine.Log.Written -= StopOnFileTrouble;
         CloseDatabases();
+    }
+
+    // A write that failed for want of room has changed nothing, wherever it was made: the game stops there, with the
+    // notice, before the next one fails halfway through something.
+    private static void StopOnFileTrouble(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Exception && FileTrouble.IsDiskFull(entry.Exception))
+            Schedule.Post(() => FileTrouble.Stop(entry.Exception!));
     }
 
     private void GoBack()

@@ -230,7 +230,8 @@ public partial class GamePlay
         Log("SpeacialSystem.Instance.Init");
     }
 
-    // After a damaged save the token never completes: going on would upload an empty save over the cloud copy.
+    // After a damaged save the token never completes: going on would upload an empty save over the cloud copy. Nor
+    // does it without the game's own tables, or room to write the save.
     private static AsyncLoadProcess OpenData(AsyncLoadProcess token)
     {
         try
@@ -241,6 +242,11 @@ public partial class GamePlay
         {
             ProgressTipTools.Instance.EndProgress();
             DamagedSaveNotice.Show(damage);
+            return token;
+        }
+        catch (Exception error) when (error is DamagedGameFileException || FileTrouble.IsDiskFull(error))
+        {
+            FileTrouble.Stop(error);
             return token;
         }
     }

@@ -1,0 +1,42 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace FrameWork.Data;
+
+/// <summary>Tells the failures that stop the game, because its files fail it, from the faults of one action.</summary>
+public static class FileTrouble
+{
+    // No space on the device: errno on Unix; the two Win32 codes of a full disk, as HRESULTs.
+    private const int NoSpaceErrno = 28;
+    private const int DiskFullHResult = unchecked((int)0x80070070);
+    private const int HandleDiskFullHResult = unchecked((int)0x80070027);
+
+    /// <summary>Whether the error, or one that it wraps, is a disk with no room left.</summary>
+    public static bool IsDiskFull(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+            if (
+                error is SqliteException { SqliteErrorCode: raw.SQLITE_FULL }
+                || error is IOException { HResult: NoSpaceErrno or DiskFullHResult or HandleDiskFullHResult }
+            )
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Ends the game with the notice that fits, and answers true, when the error is one that the player has to mend.
+    /// The save is as it was before the failed write, so quitting loses nothing.
+    /// </summary>
+    public static bool Stop(Exception error)
+    {
+        ProgressTipTools.Instance.EndProgress();
+        if (IsDiskFull(error))
+            StopNotice.Show(StopNotice.DiskFull, App.DataFolder);
+        else if (error is DamagedGameFileException damage)
+            StopNotice.Show(StopNotice.DamagedFiles, damage.FilePath);
+        else
+            return false;
+        Log.Warning($"The game has stopped: {error.Message}");
+        return true;
+    }
+}

@@ -1,0 +1,63 @@
+namespace FrameWork.Data;
+
+/// <summary>Ends the game over everything else, when its files fail it, and says what the player can do.</summary>
+public sealed class StopNotice : Component
+{
+    public const string DiskFull = "files.full";
+    public const string DamagedFiles = "files.damaged";
+    public const string DamagedTexts = "files.texts";
+
+    public TextLabel title = null!;
+    public TextLabel message = null!;
+    public TextLabel advice = null!;
+    public TextLabel pathText = null!;
+    public Button quitBtn = null!;
+    public Button continueBtn = null!;
+
+    private string _topic = "";
+
+    /// <summary>The notice that is up, if any.</summary>
+    public static StopNotice? Current => UICommpont.Instance.UIRoot.Owner.GetInChildren<StopNotice>();
+
+    /// <summary>Puts up the notice of a topic. What stops the game is told first, and not replaced by a later trouble.</summary>
+    public static void Show(string topic, string path)
+    {
+        var notice = Current;
+        if (notice != null && notice._topic != DamagedTexts)
+            return;
+        var texts = LanguageController.Instance;
+        // Before the player's settings are read, the texts are those of the system's language.
+        if (texts.currentLanguage == null)
+            texts.ChangeLanguage(PlayerSettingData.LanguageFor(App.SystemLanguage));
+        notice ??= Assets.Instantiate("UI/StopNotice", UICommpont.Instance.UIRoot).Get<StopNotice>()!;
+        notice.Fill(topic, path);
+    }
+
+    protected override void Created()
+    {
+        quitBtn.Clicked += App.Quit;
+        continueBtn.Clicked += Close;
+    }
+
+    private void Fill(string topic, string path)
+    {
+        _topic = topic;
+        var texts = LanguageController.Instance;
+        var heading = topic == DamagedTexts ? DamagedFiles : topic;
+        title.Text = texts.GetContent(heading + ".title");
+        message.Text = texts.GetContent(heading + ".message");
+        advice.Text = texts.GetContent(topic + ".advice");
+        pathText.Text = path;
+        // Only damaged texts leave a game that can go on, in English.
+        continueBtn.Owner.SetActive(topic == DamagedTexts);
+        UIController.Instance.FreezeUI(this);
+        if (topic != DamagedTexts)
+            Time.Scale = 0;
+    }
+
+    private void Close()
+    {
+        UIController.Instance.UnFreezeUI(this);
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,67 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Data;
+
+public sealed class FileTroubleTests
+{
+    private static long Gold => Player.player.gold.ownCount;
+
+    [Theory]
+    [InlineData("not the password")]
+    [InlineData("")]
+    public void Without_the_games_own_tables_the_start_ends_in_a_notice_and_the_save_is_kept(string password) =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            game.Quit();
+
+            Scenario.RunBare(
+                broken =>
+                {
+                    broken.Start();
+                    broken.WaitUntil(() => StopNotice.Current != null);
+                    Assert.True(broken.ShowsText("The game's files are damaged"));
+                    Assert.EndsWith(DataMgr.m_configName, broken.TextOf("pathText"));
+                    broken.Click("quitBtn");
+                    Assert.Equal((true, false), (App.IsQuitRequested, GamePlay.Instance.AllInitComplete));
+                },
+                game.Resumed with
+                {
+                    Settings = new() { [DataMgr.PasswordSetting] = password },
+                }
+            );
+            game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+
+    // SQLite answers as it does for a full disk once the file may grow no more.
+    [Fact]
+    public void A_disk_that_fills_mid_game_stops_it_with_a_notice_and_loses_nothing() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            var codes = DataMgr.Instance.GetSqlService<PlayerUsedCDKeyData>();
+            DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma max_page_count = 1");
+            Schedule.NextFrame(() =>
+                DataMgr.Instance.Transaction(() =>
+                {
+                    Player.player.gold.Earn(1000);
+                    for (var i = 0; i < 1000; i++)
+                        codes.Insert(new PlayerUsedCDKeyData { Key = new string('x', 500) });
+                })
+            );
+            // The failure is logged as the fault that it would be in any other write; the test takes it in its frame.
+            List<Exception> failures = [];
+            GamePlay.Instance.OnGameLateUpdate += () => failures.AddRange(game.TakeExceptions());
+            game.Step(3);
+
+            Assert.True(FileTrouble.IsDiskFull(Assert.Single(failures)));
+            Assert.True(game.ShowsText("The disk is full"));
+            Assert.Equal((gold, 0), (Gold, codes.GetTableLength()));
+            game.Click("quitBtn");
+            Assert.True(App.IsQuitRequested);
+            game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+}
