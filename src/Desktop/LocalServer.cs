@@ -21,6 +21,9 @@ public sealed class LocalServer : IDisposable
 
     public string Address => _gate.Address;
 
+    /// <summary>Forgets every account, as a lost database would; the game carries on with the next request.</summary>
+    public void Reset() => _server.Reset();
+
     /// <summary>Null where the system allows no listening; the game then plays on its local save.</summary>
     public static LocalServer? TryStart(RuntimeOptions options)
     {

@@ -5,7 +5,14 @@ using Windage.Server.Routes;
 namespace Windage.Server;
 
 /// <summary>One request, as the HTTP host has read it. The fields are those of the query and the form.</summary>
-public sealed record GateRequest(string Method, string Route, IReadOnlyDictionary<string, string> Fields, string Token);
+/// <param name="Caller">Where it came from, as the host sees it: the address that the sign-in limits count by.</param>
+public sealed record GateRequest(
+    string Method,
+    string Route,
+    IReadOnlyDictionary<string, string> Fields,
+    string Token,
+    string Caller = ""
+);
 
 /// <summary>The game's server. It answers one request at a time, each in a transaction of its own.</summary>
 public sealed class GameServer(string databasePath, TimeProvider clock, Action<string> reportFault) : IDisposable
@@ -13,6 +20,7 @@ public sealed class GameServer(string databasePath, TimeProvider clock, Action<s
     private static readonly RouteTable Routes = new();
 
     private readonly Lock _turn = new();
+    private readonly CallerLimits _limits = new();
     private Database? _database;
     private bool _isClosed;
 
@@ -30,7 +38,7 @@ public sealed class GameServer(string databasePath, TimeProvider clock, Action<s
                 var database = _database ??= new(databasePath, Routes.Schema);
                 return Json(
                     HttpStatusCode.OK,
-                    database.InTransaction(() => Run(route, new(request, database, clock.GetUtcNow())))
+                    database.InTransaction(() => Run(route, new(request, database, clock.GetUtcNow(), _limits)))
                 );
             }
             catch (Refusal refusal)
@@ -60,6 +68,21 @@ public sealed class GameServer(string databasePath, TimeProvider clock, Action<s
         }
     }
 
+    /// <summary>
+    /// Loses everything that the server holds, as a lost or replaced database would: the next request starts a new one.
+    /// Soaks and tests use it to check that the game pays nothing twice when its server forgets.
+    /// </summary>
+    public void Reset()
+    {
+        lock (_turn)
+        {
+            _database?.Dispose();
+            _database = null;
+            foreach (var suffix in (string[])["", "-wal", "-shm"])
+                File.Delete(databasePath + suffix);
+        }
+    }
+
     public void Dispose()
     {
         lock (_turn)
@@ -69,11 +92,12 @@ public sealed class GameServer(string databasePath, TimeProvider clock, Action<s
         }
     }
 
+    /// <summary>A request that the gate cannot take: its status, and the same code in the reply.</summary>
+    internal static (int Status, string Json) Failure(HttpStatusCode status) =>
+        Json(status, new { code = (int)status, msg = $"{status}" });
+
     private static object Run(Route route, GateCall call) =>
         route.Answer(route.IsOpen ? call : call with { PlayerId = Sessions.PlayerOf(call) });
-
-    private static (int, string) Failure(HttpStatusCode status) =>
-        Json(status, new { code = (int)status, msg = $"{status}" });
 
     private static (int, string) Json(HttpStatusCode status, object reply) =>
         ((int)status, JsonSerializer.Serialize(reply));

@@ -1,7 +1,7 @@
 namespace Windage.Server;
 
 /// <summary>What a route has to work with.</summary>
-internal sealed record GateCall(GateRequest Request, Database Db, DateTimeOffset Time)
+internal sealed record GateCall(GateRequest Request, Database Db, DateTimeOffset Time, CallerLimits Limits)
 {
     public const int Success = 200;
 

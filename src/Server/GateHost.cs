@@ -20,6 +20,13 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
     private const string GatePath = "/game/";
     private const int MaxRequestBytes = 8 * 1024 * 1024;
 
+    // A form is held to the request's own limit: a cloud copy may fill most of it, in one value.
+    private static readonly FormOptions FormLimits = new()
+    {
+        ValueLengthLimit = MaxRequestBytes,
+        MultipartBodyLengthLimit = MaxRequestBytes,
+    };
+
     private static readonly Lazy<GateHost> SharedHost = new(() => new(port: 0));
 
     private readonly ConcurrentDictionary<string, GameServer> _servers = [];
@@ -78,15 +85,49 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
         }
 
         var fields = request.Query.ToDictionary(field => field.Key, field => $"{field.Value}");
-        if (request.HasFormContentType)
-            foreach (var (name, value) in await request.ReadFormAsync(context.RequestAborted))
-                fields[name] = $"{value}";
-        var token = $"{request.Headers.Authorization}".Split(' ') is ["Bearer", var bearer] ? bearer : "";
-
-        (response.StatusCode, var json) = server.Answer(new(request.Method, route, fields, token));
+        var (status, json) = await ReadForm(request, fields, context.RequestAborted) switch
+        {
+            null => server.Answer(new(request.Method, route, fields, BearerOf(request), CallerOf(context))),
+            var refusal => refusal.Value,
+        };
+        response.StatusCode = status;
         response.ContentType = "application/json";
         await response.WriteAsync(json, context.RequestAborted);
     }
+
+    /// <summary>Adds the form's fields. A form that cannot be read is answered as the gate answers a route that it lacks.</summary>
+    private static async Task<(int, string)?> ReadForm(
+        HttpRequest request,
+        Dictionary<string, string> fields,
+        CancellationToken aborted
+    )
+    {
+        if (!request.HasFormContentType)
+            return null;
+        try
+        {
+            foreach (var (name, value) in await new FormFeature(request, FormLimits).ReadFormAsync(aborted))
+                fields[name] = $"{value}";
+            return null;
+        }
+        catch (Microsoft.AspNetCore.Http.BadHttpRequestException tooLong)
+            when (tooLong.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            return GameServer.Failure(HttpStatusCode.RequestEntityTooLarge);
+        }
+        catch (Exception broken)
+            when (broken is InvalidDataException or Microsoft.AspNetCore.Http.BadHttpRequestException or IOException)
+        {
+            if (aborted.IsCancellationRequested)
+                throw;
+            return GameServer.Failure(HttpStatusCode.BadRequest);
+        }
+    }
+
+    private static string BearerOf(HttpRequest request) =>
+        $"{request.Headers.Authorization}".Split(' ') is ["Bearer", var bearer] ? bearer : "";
+
+    private static string CallerOf(HttpContext context) => $"{context.Connection.RemoteIpAddress}";
 }
 
 /// <summary>A server's place on a host, until it is disposed.</summary>

@@ -126,6 +126,78 @@ public sealed class GateTests : IDisposable
         Assert.Equal(200, Code(Post("user/login", "type=visitor")));
     }
 
+    [Fact]
+    public void A_server_that_loses_its_store_sends_no_second_bonus_and_never_reuses_a_mail_id()
+    {
+        var player = SignIn("type=visitor");
+        var bonus = (int)Mails(player).Single()!["id"]!;
+
+        _server.Reset();
+        var returning = SignIn($"type=visitor&uid={player.Id}");
+        Assert.NotEqual(player.Id, returning.Id);
+        Assert.Empty(Mails(returning));
+        var newcomer = SignIn("type=visitor");
+        Assert.NotEqual(bonus, (int)Mails(newcomer).Single()!["id"]!);
+
+        // An expired mail is gone for good, whichever way the clock then goes.
+        _clock.Now += TimeSpan.FromDays(31);
+        var again = SignIn($"type=visitor&uid={newcomer.Id}");
+        Assert.Empty(Mails(again));
+        _clock.Now -= TimeSpan.FromDays(2);
+        Assert.Empty(Mails(again));
+    }
+
+    [Fact]
+    public void A_caller_signs_in_and_opens_accounts_only_so_often_and_idle_guests_are_let_go()
+    {
+        var idle = SignIn("type=visitor");
+        var bound = SignIn("type=googlepc&sdkId=g1&token=secret");
+        for (var opened = 2; opened < 10; opened++)
+            SignIn("type=visitor");
+        Assert.Equal(429, Code(Post("user/login", "type=visitor")));
+        Assert.Equal(idle.Id, SignIn($"type=visitor&uid={idle.Id}").Id);
+        for (var tried = 12; tried < 20; tried++)
+            Assert.Equal(3002, Code(Post("user/login", "type=googlepc&sdkId=g1&token=guess")));
+        Assert.Equal(429, Code(Post("user/login", $"type=visitor&uid={idle.Id}")));
+
+        _clock.Now += TimeSpan.FromDays(181);
+        var newcomer = SignIn("type=visitor");
+        Assert.Equal(bound.Id, SignIn("type=googlepc&sdkId=g1&token=secret").Id);
+        Assert.NotEqual(idle.Id, SignIn($"type=visitor&uid={idle.Id}").Id);
+        Assert.Equal(newcomer.Id, SignIn($"type=visitor&uid={newcomer.Id}").Id);
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        database.Open();
+        Assert.Equal(3L, new SqliteCommand("SELECT count(*) FROM Players", database).ExecuteScalar());
+    }
+
+    [Fact]
+    public void A_form_is_held_to_the_requests_limit_and_a_broken_one_is_refused()
+    {
+        var player = SignIn("type=visitor");
+        var copy = new string('c', 5 * 1024 * 1024);
+        Assert.Equal(200, Code(Post("user/archives", $"id={player.Id}&content={copy}", player.Token)));
+        Assert.Equal(
+            copy.Length,
+            ((string)Get($"user/archives?id={player.Id}", player.Token)["data"]!["content"]!).Length
+        );
+
+        using var broken = new StringContent("--edge\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\nx");
+        broken.Headers.ContentType = new("multipart/form-data") { Parameters = { new("boundary", "edge") } };
+        Assert.Equal(400, Code(Send(HttpMethod.Post, "user/archives", broken, player.Token)));
+        // Asked first, the gate refuses before the body is sent.
+        using var tooLarge = new HttpRequestMessage(HttpMethod.Post, $"{_gate.Address}api/v1/user/archives")
+        {
+            Content = new StringContent(
+                $"id={player.Id}&content={new string('c', 9 * 1024 * 1024)}",
+                null,
+                "application/x-www-form-urlencoded"
+            ),
+        };
+        tooLarge.Headers.ExpectContinue = true;
+        using var refused = _http.Send(tooLarge);
+        Assert.Equal(413, Code(JsonNode.Parse(refused.Content.ReadAsStream())!));
+    }
+
     public void Dispose()
     {
         _http.Dispose();
@@ -136,6 +208,9 @@ public sealed class GateTests : IDisposable
     }
 
     private static int Code(JsonNode reply) => (int)reply["code"]!;
+
+    private JsonArray Mails(Session player) =>
+        Get($"ope/mail?uid={player.Id}", player.Token)["data"]!["mails"]!.AsArray();
 
     private Session SignIn(string form)
     {

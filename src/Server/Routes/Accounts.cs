@@ -4,14 +4,23 @@ namespace Windage.Server.Routes;
 
 /// <summary>
 /// Signing in, binding and deleting accounts. A guest's random id is its only credential; once an account is
-/// bound, only its providers open it, each with the token that it first came with.
+/// bound, only its providers open it, each with the token that it first came with. A caller opens a few accounts a
+/// day at most, and a guest that has not signed in for half a year is let go, so the database stays small.
 /// </summary>
 internal sealed class Accounts : IGateFeature
 {
+    public const int AccountsADay = 10;
+
     private const string Guest = "visitor";
     private const string Google = "googlepc";
     private const string Apple = "apple";
     private const string Facebook = "facebook";
+
+    // 80 random bits: a guest's id is all that it signs in with.
+    private const int GuestIdLength = 20;
+
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+    private static readonly TimeSpan Abandoned = TimeSpan.FromDays(180);
 
     public string Schema =>
         """
@@ -20,6 +29,9 @@ internal sealed class Accounts : IGateFeature
                 provider TEXT NOT NULL, sdkId TEXT NOT NULL, digest TEXT NOT NULL,
                 player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE,
                 PRIMARY KEY (provider, sdkId), UNIQUE (player, provider));
+            CREATE TABLE IF NOT EXISTS SignIns (player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, last INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS Openings (caller TEXT NOT NULL, at INTEGER NOT NULL);
+            CREATE INDEX IF NOT EXISTS OpeningsByCaller ON Openings (caller, at);
             """ + Sessions.Schema;
 
     public void Map(RouteTable routes)
@@ -53,7 +65,9 @@ internal sealed class Accounts : IGateFeature
 
     private static object SignIn(GateCall call)
     {
+        call.Limits.CountSignIn(call.Request.Caller, call.Time);
         var userId = call.Text("type") == Guest ? GuestAccount(call) : ProviderAccount(call);
+        call.Db.Run("INSERT OR REPLACE INTO SignIns VALUES (@0, @1)", userId, call.Now);
         var (token, expire) = Sessions.Open(call, userId);
         var (g, a, f) = BoundIds(call, userId);
         return new
@@ -104,11 +118,36 @@ internal sealed class Accounts : IGateFeature
             && !IsBound(call, known)
         )
             return known;
-        var player = RandomNumberGenerator.GetHexString(20);
+        return Open(call);
+    }
+
+    // A caller that names an account that is not here had one once, on a server that has since lost it, and took
+    // its signing bonus then.
+    private static string Open(GateCall call)
+    {
+        var caller = call.Request.Caller;
+        var dayAgo = (call.Time - Day).ToUnixTimeSeconds();
+        call.Db.Run("DELETE FROM Openings WHERE at <= @0 OR at > @1", dayAgo, call.Now);
+        if (call.Db.Value<long>("SELECT count(*) FROM Openings WHERE caller = @0", caller) >= AccountsADay)
+            throw new Refusal(Refusal.TooMany, "Too many new accounts from here today.");
+        LetGoOfAbandoned(call);
+
+        var player = RandomNumberGenerator.GetHexString(GuestIdLength);
         call.Db.Run("INSERT INTO Players (id, created) VALUES (@0, @1)", player, call.Now);
-        Mailbox.Welcome(call, player);
+        call.Db.Run("INSERT INTO Openings VALUES (@0, @1)", caller, call.Now);
+        if (call.Optional("uid") == "")
+            Mailbox.Welcome(call, player);
         return player;
     }
+
+    private static void LetGoOfAbandoned(GateCall call) =>
+        call.Db.Run(
+            """
+            DELETE FROM Players WHERE id NOT IN (SELECT player FROM Bindings)
+                AND ifnull((SELECT last FROM SignIns WHERE player = id), created) < @0
+            """,
+            (call.Time - Abandoned).ToUnixTimeSeconds()
+        );
 
     private static string? OwnerOf(GateCall call, string sdkId)
     {

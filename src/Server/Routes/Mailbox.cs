@@ -7,13 +7,17 @@ internal sealed class Mailbox : IGateFeature
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
-    // The ids start above those of the mails that the game makes itself.
+    // The game keeps what was claimed by the mail's id, so a new database must not number its mail as a lost one did:
+    // each begins at a random point, far above the ids of the mails that the game makes itself and far below the
+    // largest id that the game reads.
     public string Schema =>
         """
             CREATE TABLE IF NOT EXISTS Mail (
                 id INTEGER PRIMARY KEY AUTOINCREMENT, player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE,
                 title TEXT NOT NULL, body TEXT NOT NULL, rewards TEXT NOT NULL, sent INTEGER NOT NULL, expires INTEGER NOT NULL);
-            INSERT INTO sqlite_sequence SELECT 'Mail', 1000000 WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'Mail');
+            INSERT INTO sqlite_sequence SELECT 'Mail', 1000000 + abs(random() % 1000000000)
+                WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'Mail');
+            CREATE INDEX IF NOT EXISTS MailByPlayer ON Mail (player);
             """;
 
     public static void Welcome(GateCall call, string player) =>
@@ -39,9 +43,11 @@ internal sealed class Mailbox : IGateFeature
 
     public void Map(RouteTable routes) => routes.Get("api/v1/ope/mail", Read);
 
+    // A mail is gone for good once its time is up, so that a clock put back cannot bring it again.
     private static object Read(GateCall call)
     {
         call.RequireOwn("uid");
+        call.Db.Run("DELETE FROM Mail WHERE player = @0 AND expires <= @1", call.PlayerId, call.Now);
         var mails = call.Db.Rows(
             row => new
             {
@@ -54,9 +60,8 @@ internal sealed class Mailbox : IGateFeature
                 expireTime = row.GetInt64(5),
                 type = 0,
             },
-            "SELECT id, title, body, rewards, sent, expires FROM Mail WHERE player = @0 AND expires > @1 ORDER BY id",
-            call.PlayerId,
-            call.Now
+            "SELECT id, title, body, rewards, sent, expires FROM Mail WHERE player = @0 ORDER BY id",
+            call.PlayerId
         );
         return GateCall.Ok(new { mails });
     }

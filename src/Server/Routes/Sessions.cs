@@ -9,6 +9,7 @@ internal static class Sessions
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS Sessions (
             digest TEXT PRIMARY KEY, player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE, expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS SessionsByPlayer ON Sessions (player);
         """;
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
