@@ -172,7 +172,7 @@ public class MailTests
             Assert.Equal(OwnState.Owend, CultivateSystem.Instance.weaponSystem.GetWeapon(unowned)!.owenState);
             Assert.False(box.GetMailReward(Find(12)));
 
-            // Nonsense changes nothing; a withdrawn mail loses its row, and a claimed one keeps its state.
+            // Nonsense changes nothing; a withdrawn mail keeps its row once read or claimed, and its state.
             foreach (var nonsense in (string[])["""{"code":500}""", Reply(["""{"id":16}"""]), "<html>"])
             {
                 reply = nonsense;
@@ -181,7 +181,7 @@ public class MailTests
             Assert.Equal((1, 6), (news, box._Mails.Count));
             reply = Reply([mails[0]]);
             Fetch();
-            Assert.Equal([0, 11], rows.tableList.Select(row => row.MailID).Order());
+            Assert.Equal([0, 11, 12, 13, 15], rows.tableList.Select(row => row.MailID).Order());
             Assert.Equal((2, E_MailState.Open), (news, Find(11).State));
 
             Player.player.thanksMileReward1 = 41;
@@ -201,6 +201,62 @@ public class MailTests
             Assert.True(DataMgr.Instance.GetSqlService<PlayerData>().tableList[0].IsReceiveThanksMail);
 
             Mail Find(int id) => box._Mails.Single(mail => mail.ID == id);
+
+            void Fetch()
+            {
+                box.CheckMail();
+                game.Step(3);
+            }
+        });
+
+    [Fact]
+    public void A_server_that_forgets_or_overreaches_pays_nothing_twice() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+            var claimed = Mail(21, 0, now - 60, """{"gold":300,"head":[3,999]}""");
+            var unread = Mail(24, 0, now - 60, """{"gem":5}""");
+            string[] lies =
+            [
+                Mail(MailManager.WelcomeMailId, 0, now - 60, """{"gold":100000}"""),
+                Mail(MailManager.ThanksGivingMailId, 0, now - 60, """{"gem":50}"""),
+                Mail(22, 0, now - 60, """{"gold":2147483647}"""),
+                Mail(23, 0, now - 60, """{"gem":"99999"}"""),
+            ];
+            var reply = Reply([claimed, unread, .. lies]);
+            using var server = new LoopbackServer(_ => reply);
+            Platform.Instance.Server_Address = server.Address;
+            var box = MailManager.Instance;
+            Fetch();
+
+            Assert.Equal([MailManager.WelcomeMailId, 21, 24], box._Mails.Select(mail => mail.ID).Order());
+            var gift = box._Mails.Single(mail => mail.ID == 21);
+            Assert.Equal(
+                ["Gold 300", "HeadFrame 1"],
+                gift._Reward.Select(reward => $"{reward.item.GetType().Name} {reward.count}")
+            );
+            var welcome = box._Mails.Single(mail => mail.IsLocal);
+            box.OpenMail(welcome);
+            Assert.False(box.GetMailReward(welcome));
+            box.OpenMail(gift);
+            Assert.True(box.GetMailReward(gift));
+            var gold = Player.player.gold.ownCount;
+
+            // The server loses its store, or its clock goes back past the mail's expiry, and then sends it again.
+            reply = Reply([]);
+            Fetch();
+            var rows = DataMgr.Instance.GetSqlService<DS_Mail>().tableList;
+            Assert.Equal([MailManager.WelcomeMailId, 21], rows.Select(row => row.MailID).Order());
+            reply = Reply([claimed]);
+            Fetch();
+            Assert.Equal(E_MailState.Open, box._Mails.Single(mail => mail.ID == 21).State);
+            Assert.False(box.GetMailReward(box._Mails.Single(mail => mail.ID == 21)));
+            Assert.Equal(gold, Player.player.gold.ownCount);
+            Assert.DoesNotContain(
+                DataMgr.Instance.GetSqlService<PlayerHeadsData>().tableList,
+                head => head.headID == 999
+            );
 
             void Fetch()
             {

@@ -191,4 +191,29 @@ public sealed class PurchaseTests
                 game.Step(3);
             }
         });
+
+    [Fact]
+    public void A_gift_code_is_known_in_any_case_and_grants_no_more_than_the_store_sells() =>
+        Scenario.Run(game =>
+        {
+            using var server = new LoopbackServer(request =>
+                request.Url.Contains("RICH123")
+                    ? """{"code":200,"data":{"reward":{"gold":2147483647,"gem":20}}}"""
+                    : """{"code":200,"data":{"reward":{"gold":500,"head":[12,999]}}}"""
+            );
+            Platform.Instance.Server_Address = server.Address;
+            var codes = CDKeySystem.Instance;
+
+            foreach (var code in (string[])["RICH123", "GOOD123", "good123", "Good123"])
+            {
+                codes.ExchangeCDKey(code);
+                game.Step(3);
+            }
+            Assert.Equal((500, 0), (Profile.gold, Profile.diamond));
+            Assert.Equal(["GOOD123"], Table<PlayerUsedCDKeyData>().tableList.Select(used => used.Key));
+            var portraits = Table<PlayerHeadsData>().tableList.Select(head => head.headID).ToList();
+            Assert.Contains(12, portraits);
+            Assert.DoesNotContain(999, portraits);
+            Assert.Equal(2, server.Requests.Count(request => request.Url.Contains("redeem")));
+        });
 }

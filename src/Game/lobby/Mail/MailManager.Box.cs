@@ -9,7 +9,10 @@ public sealed partial class MailManager
     private const long TemplateSendTime = 1598953988,
         TemplateExpireTime = 1599558797;
 
-    /// <summary>Takes in a reply of the server: a mail that it no longer sends loses its row.</summary>
+    /// <summary>
+    /// Takes in a reply of the server. A mail that it no longer sends loses its row, unless the player has claimed or
+    /// deleted it: a server that has lost its store, or whose clock was put back, may send it again.
+    /// </summary>
     public void OnGetMail(List<Mail> serverMails)
     {
         if (!GamePlay.Instance.ServerLoginSuccess)
@@ -24,9 +27,14 @@ public sealed partial class MailManager
         List<Mail> received = [];
         foreach (var mail in serverMails)
         {
-            // One id is one row: a second copy could be claimed again.
-            if (received.Exists(other => other.ID == mail.ID))
+            // One id is one row: a second copy could be claimed again, and so could a mail under the id of one of ours.
+            if (received.Exists(other => other.ID == mail.ID) || IsLocalMailId(mail.ID))
                 continue;
+            if (!GrantLimits.Allows(mail._Reward))
+            {
+                Log.Warning($"Mail {mail.ID} offers more than any grant holds, and is passed over.");
+                continue;
+            }
             received.Add(mail);
             if (rows.Find(row => row.MailID == mail.ID) is { } row)
                 mail.State = (E_MailState)row.State;
@@ -38,7 +46,9 @@ public sealed partial class MailManager
                 arrived.Add(mail);
             }
         }
-        var withdrawn = rows.FindAll(row => !row.IsLocal && !received.Exists(mail => mail.ID == row.MailID));
+        var withdrawn = rows.FindAll(row =>
+            !row.IsLocal && !IsSettled(row) && !received.Exists(mail => mail.ID == row.MailID)
+        );
         foreach (var row in withdrawn)
             GameDebug.Log("邮件被删除了", row.MailID);
 
@@ -159,6 +169,11 @@ public sealed partial class MailManager
         _LocalMail.Add(thanks);
         CheckMail();
     }
+
+    private static bool IsLocalMailId(int id) => id is WelcomeMailId or ThanksGivingMailId or OldThanksGivingMailId;
+
+    // Claimed, or opened without rewards, or deleted: nothing is left to take from it.
+    private static bool IsSettled(DS_Mail row) => (E_MailState)row.State is E_MailState.Open or E_MailState.Delete;
 
     private static Mail Welcome() => LocalMail(WelcomeMailId, "mail05", "mail03");
 

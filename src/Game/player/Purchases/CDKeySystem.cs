@@ -59,7 +59,9 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         );
     }
 
-    public bool JudgeUsedCDkey(string cdkey) => UsedCodes.Where(used => used.Key == cdkey) is not null;
+    // The server takes a code in any case, so the game must know it in any case too.
+    public bool JudgeUsedCDkey(string cdkey) =>
+        UsedCodes.Where(used => string.Equals(used.Key, cdkey, StringComparison.OrdinalIgnoreCase)) is not null;
 
     public void OnFailed(string result)
     {
@@ -106,7 +108,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         [
             .. amounts.Where(amount => amount.count > 0),
             .. weapons.Select(weapon => new PurchaseItemInfo(weapon, 1)),
-            .. headid.Select(id => new PurchaseItemInfo(new HeadFrame(id), 1)),
+            .. headid.Where(GrantLimits.IsKnownPortrait).Select(id => new PurchaseItemInfo(new HeadFrame(id), 1)),
         ];
     }
 
