@@ -210,6 +210,32 @@ public class MailTests
         });
 
     [Fact]
+    public void A_server_that_loses_its_store_pays_no_second_signing_bonus() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var box = MailManager.Instance;
+            var bonus = box._Mails.Single(mail => mail.Title == Gift);
+            box.OpenMail(bonus);
+            Assert.True(box.GetMailReward(bonus));
+            var (gold, lost) = (Player.player.gold.ownCount, GamePlay.ServerUserId);
+
+            Runtime.Find<Windage.Desktop.LocalServer>()!.Reset();
+            game.Restart(again =>
+            {
+                again.WaitFor(WinName.MainUI);
+                again.Step(5);
+                Assert.True(GamePlay.Instance.ServerLoginSuccess);
+                Assert.DoesNotContain(
+                    MailManager.Instance._Mails,
+                    mail => mail.State == E_MailState.New && mail.HaveReward
+                );
+                Assert.Equal(gold, Player.player.gold.ownCount);
+                Assert.NotEqual(lost, GamePlay.ServerUserId);
+            });
+        });
+
+    [Fact]
     public void A_server_that_forgets_or_overreaches_pays_nothing_twice() =>
         Scenario.Run(game =>
         {
