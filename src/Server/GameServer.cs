@@ -79,7 +79,8 @@ public sealed class GameServer(string databasePath, TimeProvider clock, Action<s
             _database?.Dispose();
             _database = null;
             foreach (var suffix in (string[])["", "-wal", "-shm"])
-                File.Delete(databasePath + suffix);
+                if (File.Exists(databasePath + suffix))
+                    File.Delete(databasePath + suffix);
         }
     }
 
