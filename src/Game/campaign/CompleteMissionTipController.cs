@@ -11,6 +11,10 @@ public sealed class CompleteMissionTipController : Singleton<CompleteMissionTipC
 
     public void AddTipWinName(WinName winName, params object?[] args) => list.Add(new(winName, args));
 
+    /// <summary>Queues a window that shows only if <paramref name="judgeFunc"/> still agrees when its turn comes.</summary>
+    public void AddTipWinName(WinName winName, Func<bool> judgeFunc, params object?[] args) =>
+        list.Add(new(winName, args, judgeFunc));
+
     public void InsertTipWinName(int index, WinName winName, params object?[] args) =>
         list.Insert(index, new(winName, args));
 
@@ -19,13 +23,27 @@ public sealed class CompleteMissionTipController : Singleton<CompleteMissionTipC
 
     public bool IsContainWin(WinName winName) => list.Exists(tip => tip.winName == winName);
 
-    /// <summary>Opens the next window that is still wanted.</summary>
+    /// <summary>
+    /// Opens the next window that is still wanted. An offer that may not come now, over a defeat or after another
+    /// offer, waits in its place for a later result.
+    /// </summary>
     public void ShowTip()
     {
-        while (list is [var tip, ..])
+        for (var index = 0; index < list.Count; )
         {
-            list.RemoveAt(0);
-            if (tip.judgeFunc?.Invoke() == false)
+            var tip = list[index];
+            if (OfferPace.IsOffer(tip.winName) && !OfferPace.Instance.MayOffer)
+            {
+                index++;
+                continue;
+            }
+            list.RemoveAt(index);
+            // A window that is not built would never close, and so never ask for the next one.
+            if (
+                UIController.Instance.Get(tip.winName) is not { IsBuilt: true }
+                || tip.judgeFunc?.Invoke() == false
+                || !OfferPace.Instance.TryShow(tip.winName)
+            )
                 continue;
             UIController.Instance.PopupWin(tip.winName, OpenFlag.Ignore, tip.args);
             return;

@@ -143,7 +143,7 @@ public abstract class MissionSelectWindow : UIViewBase
     protected static bool TryInterstitial(bool isAllowed, Action? onEnd)
     {
         const RewardAdsType slot = RewardAdsType.CompleteInterstitial;
-        var plays = isAllowed && Ads.CanPlay(slot);
+        var plays = isAllowed && Ads.CanPlay(slot) && OfferPace.Instance.TryShowAd();
         if (plays)
             Ads.ShowAds(slot, "pve_finish", onEnd);
         else

@@ -98,6 +98,9 @@ public partial class VictorySettlementUI
             && !(LevelId > FirstLimitedMission && HasPassed(gap, LastPopUpKey) && CanPlayDouble)
         )
             return false;
+        // Not when an offer has already come up since the mission began.
+        if (!OfferPace.Instance.TryShow(WinName.MainResultAdsPop))
+            return false;
         Windows.PopupWin(WinName.MainResultAdsPop, OpenFlag.Ignore, !IsSideMode);
         return true;
     }

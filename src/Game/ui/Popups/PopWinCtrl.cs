@@ -36,6 +36,9 @@ public sealed class PopWinCtrl : Singleton<PopWinCtrl>
     public void PopWinImmediately(WinName winName, params object?[]? args) =>
         UIController.Instance.PopupWin(winName, OpenFlag.Ignore, args);
 
+    /// <summary>Whether an offer waits for the host (see <see cref="OfferPace"/>).</summary>
+    public bool HasOfferFor(WinName host) => QueueOf(host).Exists(entry => OfferPace.IsOffer(entry.Popup));
+
     public bool IsWinClear(WinName winName) => popDic.GetValueOrDefault(winName) is null or [];
 
     /// <summary>Serves the current window's queue, unless a pop-up other than the one named is open.</summary>
@@ -52,14 +55,24 @@ public sealed class PopWinCtrl : Singleton<PopWinCtrl>
     {
         GameDebug.Log("dequeuepopui" + showUI);
         var queue = QueueOf(showUI);
-        while (queue is [var (popup, args), ..])
+        for (var index = 0; index < queue.Count; )
         {
-            queue.RemoveAt(0);
+            var (popup, args) = queue[index];
+            // An offer whose turn has gone waits for the next time that its host comes to the front.
+            if (OfferPace.IsOffer(popup) && !OfferPace.Instance.MayOffer)
+            {
+                index++;
+                continue;
+            }
+            queue.RemoveAt(index);
             // One that cannot open would never close, and so never let the next one in.
             if (!UIController.Instance.CanOpen(popup))
                 continue;
-            if (UIController.Instance.currentUI?.winName != popup)
-                PopWinImmediately(popup, args);
+            if (UIController.Instance.currentUI?.winName == popup)
+                return;
+            if (!OfferPace.Instance.TryShow(popup))
+                continue;
+            PopWinImmediately(popup, args);
             return;
         }
     }

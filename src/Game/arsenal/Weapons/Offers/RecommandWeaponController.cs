@@ -87,12 +87,13 @@ public sealed partial class RecommandWeaponController : Singleton<RecommandWeapo
         var discount = tenths * 0.1f;
         LocalFileMgr.SetInt(OfferedKey(w), 1);
         RecommandWeapon(w, discount);
-        Offer(WinName.WinRecommandWeaponWindowUI, w, discount);
+        Offer(WinName.WinRecommandWeaponWindowUI, () => !w.IsOwned, w, discount);
     }
 
-    public void ToLoseRecommand(WeaponInfo w) => Offer(WinName.LoseRecommandWeaponWindowUI, w);
+    // Offers wait out a defeat (see OfferPace), so each asks again when its turn comes whether it still makes sense.
+    public void ToLoseRecommand(WeaponInfo w) => Offer(WinName.LoseRecommandWeaponWindowUI, () => !w.IsOwned, w);
 
-    public void ToPremiumRecommand() => Offer(WinName.PremiumPopUI);
+    public void ToPremiumRecommand() => Offer(WinName.PremiumPopUI, () => !Player.player.IsVip);
 
     public void RecommandWeapon(WeaponInfo w, float discount) => w.SetTemporaryDiscount(discount);
 
@@ -106,10 +107,10 @@ public sealed partial class RecommandWeaponController : Singleton<RecommandWeapo
     private static WeaponPush? PushOf(ModeType mode) =>
         DataMgr.Instance.GetSqlService<WeaponPush>().Where(row => row.mode == (int)mode);
 
-    private static void Offer(WinName window, params object[] args)
+    private static void Offer(WinName window, Func<bool> stillWanted, params object[] args)
     {
         LocalFileMgr.SetInt(WinsKey, 0);
-        CompleteMissionTipController.Instance.AddTipWinName(window, args);
+        CompleteMissionTipController.Instance.AddTipWinName(window, stillWanted, args);
     }
 
     private void OfferAfterWin()

@@ -30,13 +30,14 @@ public static class ResultOffers
         if (!won && TagHas("Tag3") && mission is { modeType: ModeType.BlackList, station: not MissionStation.Complete })
             CountBlackListFailure(mission.missionID);
 
+        // Nothing is offered over a defeat, so the offer may wait for a later result: by then the drone may be ready.
         if (
             !won
-            && EagleEyeSkill?.clock?.IsTimeOut() == false
-            && UIAdsController.Instance.CanPlay(RewardAdsType.UAV)
+            && IsDroneOfferDue()
             && level >= FirstDroneOfferLevel
+            && !CompleteMissionTipController.Instance.IsContainWin(WinName.PlayAdsWuRenJi)
         )
-            Queue(WinName.PlayAdsWuRenJi);
+            CompleteMissionTipController.Instance.AddTipWinName(WinName.PlayAdsWuRenJi, IsDroneOfferDue);
 
         if (mission.modeType == ModeType.TryWeapon)
             Queue(
@@ -53,6 +54,9 @@ public static class ResultOffers
         if (mission.modeType == ModeType.MonsterMode)
             Queue(WinName.MonsterDoubleRewardUI);
     }
+
+    private static bool IsDroneOfferDue() =>
+        EagleEyeSkill?.clock?.IsTimeOut() == false && UIAdsController.Instance.CanPlay(RewardAdsType.UAV);
 
     internal static void Queue(WinName window, params object[] args) =>
         CompleteMissionTipController.Instance.AddTipWinName(window, args);

@@ -54,9 +54,14 @@ public sealed partial class LevelSelectUI
         if (GuideSystem.Instance.JudegeOnRunning(BossGuide))
             return;
 
-        if (IsFreeUpgradeDue)
-            PopWinCtrl.Instance.PushPopWin(winName, WinName.FreeWeaponLevelupPop);
-        OfferAdvertisement();
+        // One offer between two missions: one that came already, or waits here, leaves no room for these.
+        if (OfferPace.Instance.MayOffer && !PopWinCtrl.Instance.HasOfferFor(winName))
+        {
+            if (IsFreeUpgradeDue)
+                PopWinCtrl.Instance.PushPopWin(winName, WinName.FreeWeaponLevelupPop);
+            else
+                OfferAdvertisement();
+        }
         if (Player.player.isOpenMonster && LocalFileMgr.GetInt(ChapterController.MonsterPopKey, 0) == 1)
         {
             LocalFileMgr.SetInt(ChapterController.MonsterPopKey, 0);

@@ -1,0 +1,69 @@
+using System.Collections.Frozen;
+
+namespace FrameWork;
+
+/// <summary>
+/// Keeps what the game puts in front of the player unasked (a sale, an advertisement, a request for a rating) to one
+/// between two missions, and off the result of a lost battle. The pop-up queues ask it before they open one, and so do
+/// the few places that open such a window or an advertisement themselves. What the player opens is never held back.
+/// </summary>
+public sealed class OfferPace : Singleton<OfferPace>
+{
+    private static readonly FrozenSet<WinName> Offers = new[]
+    {
+        WinName.MainResultAdsPop,
+        WinName.PlayAdsRewardWindowUI,
+        WinName.PlayAdsWuRenJi,
+        WinName.FreeWeaponLevelupPop,
+        WinName.NoADsPopWin,
+        WinName.EvaluatePop,
+        WinName.WinRecommandWeaponWindowUI,
+        WinName.LoseRecommandWeaponWindowUI,
+        WinName.DailyRecommandWeaponWindowUI,
+        WinName.PremiumPopUI,
+        WinName.ExcellentGiftPopWin,
+        WinName.NewWeaponGiftOne,
+        WinName.NewWeaponGiftTwo,
+        WinName.GoToShopGiftPop,
+        WinName.HeadShotFreeVipPop,
+        WinName.HeadShotFreeVipTipsPop,
+        WinName.GoldPigTipWindowUI,
+        WinName.SafeBoxTipWindowUI,
+        WinName.SpecialPopWin,
+        WinName.pushGift,
+        WinName.ADSUAVPop,
+    }.ToFrozenSet();
+
+    private bool _offered;
+
+    public OfferPace() => EventCenter.Register<int>(ConstKey.Event_BattleStart, _ => _offered = false);
+
+    /// <summary>Whether the window sells something or asks for an advertisement or a rating.</summary>
+    public static bool IsOffer(WinName window) => Offers.Contains(window);
+
+    /// <summary>Whether an offer may come now: none has since the last mission began, and no defeat is on screen.</summary>
+    public bool MayOffer => !_offered && !IsDefeatShown;
+
+    /// <summary>Whether the result of a lost battle is on screen, which nothing is offered over.</summary>
+    public static bool IsDefeatShown => UIController.Instance.Get(WinName.FailedSettlementUI) is { isVisiable: true };
+
+    /// <summary>Whether the window may open now unasked; an offer that may is counted as this turn's one.</summary>
+    public bool TryShow(WinName window)
+    {
+        if (!IsOffer(window))
+            return true;
+        if (!MayOffer)
+            return false;
+        _offered = true;
+        return true;
+    }
+
+    /// <summary>Counts an advertisement that is shown unasked; false, and nothing counted, if its turn is gone.</summary>
+    public bool TryShowAd()
+    {
+        if (!MayOffer)
+            return false;
+        _offered = true;
+        return true;
+    }
+}

@@ -1,0 +1,104 @@
+using FrameWork;
+using FrameWork.Battle;
+using Windage.Dev.Missions;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests.Lobby;
+
+public class OfferPaceTests
+{
+    // Lost when the bot does nothing for five seconds.
+    private const string AgainstTheClock = """
+        place: Miami
+        stage: quay
+        cast:
+          courier: { role: target, at: stand8, tree: Model_Idle }
+        lose: NTimeVictory 5
+        """;
+
+    /// <summary>
+    /// Plays missions one after another as a player would, minutes apart, back through the result and the map, and
+    /// counts what is offered unasked between each two: never more than one, and nothing over a defeat.
+    /// </summary>
+    [Fact]
+    public void A_player_meets_at_most_one_offer_between_two_missions_and_none_over_a_defeat() =>
+        Scenario.Run(game =>
+        {
+            GamePlay.Instance.tagName = "Tag1_2";
+            for (var mission = 100101; mission < 100105; mission++)
+                game.Pass(mission, stars: 3);
+
+            var (offers, overDefeat) = (new List<WinName>(), new List<WinName>());
+            EventCenter.Register<WinName, string>(
+                UIController.OpenEvent,
+                (window, stage) =>
+                {
+                    if (stage != "Start" || !OfferPace.IsOffer(window))
+                        return;
+                    offers.Add(window);
+                    if (OfferPace.IsDefeatShown)
+                        overDefeat.Add(window);
+                }
+            );
+
+            var gaps = new List<(int Mission, WinName[] Offers)>();
+            // Mission 5 brings the double pay's pop-up and 7 the request for a rating; a rating asked for again during
+            // the loss waits for the win after it.
+            (int Mission, bool Loses)[] plays =
+            [
+                (100105, false),
+                (100106, false),
+                (100107, false),
+                (100108, false),
+                (100109, true),
+                (100109, false),
+                (100110, false),
+            ];
+            foreach (var (mission, loses) in plays)
+            {
+                if (loses)
+                    CompleteMissionTipController.Instance.AddTipWinName(WinName.EvaluatePop);
+                game.AdvanceClock(TimeSpan.FromMinutes(4));
+                var outcome = game.PlayMission(mission, idle: loses, levelYaml: loses ? AgainstTheClock : null);
+                Assert.True(outcome.Won != loses, outcome.Reason);
+                BackToTheMap(game, outcome.Won);
+                gaps.Add((mission, [.. offers]));
+                offers.Clear();
+            }
+
+            var seen = string.Join("; ", gaps.Select(gap => $"{gap.Mission}: {string.Join(", ", gap.Offers)}"));
+            Assert.Empty(overDefeat);
+            Assert.All(gaps, gap => Assert.True(gap.Offers.Length <= 1, seen));
+            Assert.True(gaps.Count(gap => gap.Offers.Length == 1) >= 4, seen);
+            Assert.Equal([WinName.MainResultAdsPop], gaps[0].Offers);
+            Assert.Equal([WinName.EvaluatePop], gaps[2].Offers);
+            Assert.Equal([WinName.EvaluatePop], gaps[5].Offers);
+        });
+
+    /// <summary>Leaves the result as a player who takes nothing would, turning down what pops up on the way.</summary>
+    private static void BackToTheMap(GameDriver game, bool won)
+    {
+        var (result, button) = won
+            ? (WinName.VictorySettlementUI, "VictorySettlementUI/NextButton")
+            : (WinName.FailedSettlementUI, "FailedSettlementUI/QuitButton");
+        game.WaitFor(result);
+        for (var moves = 0; BattleController.Instance.GameStation != GameStation.UI || moves < 4; moves++)
+        {
+            Assert.True(moves < 40, $"Stuck in {UIController.Instance.currentUI?.winName}");
+            game.StepSeconds(1);
+            if (UIController.Instance.isLoading || UIController.Instance.isFreezed)
+                continue;
+            if (UIController.Instance.GetCurrentPopWin() is not WinName.None and var popUp && popUp != result)
+                game.Press(Key.Escape);
+            else if (game.IsOpen(result))
+                game.Click(button);
+        }
+        // The map's own offers come as it opens.
+        for (var moves = 0; moves < 4; moves++)
+        {
+            game.StepSeconds(1);
+            if (UIController.Instance.GetCurrentPopWin() is not WinName.None)
+                game.Press(Key.Escape);
+        }
+    }
+}
