@@ -17,7 +17,9 @@ public sealed class CommandLine
                 Words.Add(arguments[i]);
             else
                 _options[name] =
-                    switches.Contains(name) || i + 1 == arguments.Length || arguments[i + 1].StartsWith("--")
+                    switches.Contains(name)
+                    || i + 1 == arguments.Length
+                    || arguments[i + 1].StartsWith("--", StringComparison.Ordinal)
                         ? "true"
                         : arguments[++i];
         }

@@ -27,6 +27,7 @@ public static class Background
     public static Task<TResult> Run<TResult>(Func<TResult> work)
     {
         var outcome = new TaskCompletionSource<TResult>();
+#pragma warning disable RS0030 // The one place that makes a thread.
         var thread = new Thread(
             () =>
             {
@@ -45,6 +46,7 @@ public static class Background
             Name = "Background",
             IsBackground = true,
         };
+#pragma warning restore RS0030
         thread.Start();
         return outcome.Task;
     }

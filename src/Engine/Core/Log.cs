@@ -63,7 +63,9 @@ public static class Log
         if (Runtime.Find<Listeners>()?.Written is { } listeners)
             listeners(entry);
         else if (entry.Level >= LogLevel.Error)
+#pragma warning disable RS0030 // An error that nothing listens for must still reach someone.
             Console.Error.WriteLine(entry);
+#pragma warning restore RS0030
     }
 
     private sealed class Listeners

@@ -4,7 +4,9 @@ namespace Windage.Engine;
 public sealed record RuntimeOptions
 {
     /// <summary>The one source of frame times and of the calendar.</summary>
+#pragma warning disable RS0030 // The one place that reads the real clock: a host that hands in none plays in real time.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>Seeds <see cref="Rng"/>; without it every run differs.</summary>
     public int? Seed { get; init; }

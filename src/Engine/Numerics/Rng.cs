@@ -42,6 +42,9 @@ public static class Rng
 
     private sealed class State
     {
+        // A host that gives no seed asks for a new game every run.
+#pragma warning disable RS0030
         public Random Source { get; } = Runtime.Current.Options.Seed is { } seed ? new(seed) : new();
+#pragma warning restore RS0030
     }
 }

@@ -21,16 +21,19 @@ internal static unsafe class RaylibLog
         var text = Marshal.PtrToStringUTF8((nint)format) ?? "";
 
         // Raylib carries on after these and crashes, so this is the only chance to tell the player.
-        if (text.StartsWith("GLFW: Failed to initialize GLFW") || text.StartsWith("GLFW: Failed to determine Monitor"))
+        if (
+            text.StartsWith("GLFW: Failed to initialize GLFW", StringComparison.Ordinal)
+            || text.StartsWith("GLFW: Failed to determine Monitor", StringComparison.Ordinal)
+        )
             Quit("there is no display");
-        if (text.StartsWith("GLFW: Failed to initialize Window"))
+        if (text.StartsWith("GLFW: Failed to initialize Window", StringComparison.Ordinal))
             Quit("the display does not offer OpenGL 3.3");
 
         // Uniforms and attributes that a shader does without are no fault.
         if (text.Contains("Failed to find shader"))
             return;
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        if (text.StartsWith("GLFW:"))
+        if (text.StartsWith("GLFW:", StringComparison.Ordinal))
             Log.Info(message);
         else
             Log.Warning(message);

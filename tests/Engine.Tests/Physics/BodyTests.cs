@@ -74,7 +74,11 @@ public sealed class BodyTests : PhysicsTest
         StepSeconds(4);
         Assert.Equal(
             ["enter head", "exit head", "enter street", "hit street"],
-            listener.Heard.Where(line => line.EndsWith("head") || line is "enter street" or "hit street").Distinct()
+            listener
+                .Heard.Where(line =>
+                    line.EndsWith("head", StringComparison.Ordinal) || line is "enter street" or "hit street"
+                )
+                .Distinct()
         );
         Assert.Single(listener.Heard, "enter head");
         Assert.Equal(0.25f, lamp.Transform.Position.Y, 0.05f);

@@ -250,7 +250,7 @@ public class AILifeTests
             game.StepSeconds(1);
             Assert.True(host.aiView.Transform.Forward.X > 0.99f && guest.aiView.Transform.Forward.X < -0.99f);
             game.StepSeconds(6);
-            Assert.Equal(2, gestures.Count(name => name.EndsWith("AIEventSayHello")));
+            Assert.Equal(2, gestures.Count(name => name.EndsWith("AIEventSayHello", StringComparison.Ordinal)));
             Assert.All(
                 [host, guest],
                 ai => Assert.True(ai.aiView.Transform.Forward.Z < -0.99f && ai.AiCtrl.BehavCtrl.BtInfo!.Bt.IsRunning)

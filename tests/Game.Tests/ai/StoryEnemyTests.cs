@@ -90,7 +90,11 @@ public class StoryEnemyTests
             blade.AiCtrl.FightingCtrl!.IsDefined = true;
             game.StepSeconds(2);
             game.Shoot(blade, HitMaterial.Body);
-            game.WaitUntil(() => blade.AiCtrl.AnimCtrl.IsPlayingAnimFullName.EndsWith("SB"), 2, "the dodge");
+            game.WaitUntil(
+                () => blade.AiCtrl.AnimCtrl.IsPlayingAnimFullName.EndsWith("SB", StringComparison.Ordinal),
+                2,
+                "the dodge"
+            );
             Assert.Equal((1, 1), (blade.hp, blade.preHP));
             blade.AiCtrl.FightingCtrl.IsDefined = false;
             game.StepSeconds(2);
@@ -270,7 +274,7 @@ public class StoryEnemyTests
             Assert.Equal(
                 8,
                 AIBattle.Effects!.battleEffect.Count(effect =>
-                    effect.Owner.Name.StartsWith(nameof(EffectName.Zidan_NPC))
+                    effect.Owner.Name.StartsWith(nameof(EffectName.Zidan_NPC), StringComparison.Ordinal)
                 )
             );
             Assert.Equal(5, AIWeaponAK47FireAudio.FireAudioCount);

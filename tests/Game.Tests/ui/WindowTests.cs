@@ -106,7 +106,10 @@ public class WindowTests
             game.StepSeconds(2);
 
             Assert.Equal([Home, Third, Other, Home], ui.winList.Select(model => model.winName));
-            Assert.Equal([$"{Third} opened", $"{Home} opened"], Calls.Where(call => call.EndsWith("opened")));
+            Assert.Equal(
+                [$"{Third} opened", $"{Home} opened"],
+                Calls.Where(call => call.EndsWith("opened", StringComparison.Ordinal))
+            );
             ui.RemoveToWinName(Home, fromBack: false);
             Assert.Equal(1, ui.WinCount);
         });

@@ -20,7 +20,7 @@ public sealed class PlayCommand : IDevCommand
         }
 
         var steps =
-            File.Exists(script) || script.EndsWith(".play")
+            File.Exists(script) || script.EndsWith(".play", StringComparison.Ordinal)
                 ? PlayLine.Parse(File.ReadAllText(script), script)
                 : PlayLine.Parse(script, "script");
         using var scratch = new ScratchFolder();

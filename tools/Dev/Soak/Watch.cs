@@ -104,7 +104,7 @@ internal sealed partial class Watch(GameDriver game)
 
     // Each language is offered in its own script.
     private static bool IsLanguageName(TextLabel label) =>
-        label.Transform.Parent?.Owner.Name.EndsWith("Toggle") == true;
+        label.Transform.Parent?.Owner.Name.EndsWith("Toggle", StringComparison.Ordinal) == true;
 
     private static void CheckBalances()
     {

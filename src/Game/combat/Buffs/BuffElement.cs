@@ -53,5 +53,9 @@ public sealed class BuffElement(IRole owner) : ElementBase(owner), IBuffObject
 
     public void OnRemoveBuff(Action<Buff> callback) => onRemoveBuff += callback;
 
-    public override void Dispose() => Clear();
+    public override void Dispose()
+    {
+        Clear();
+        base.Dispose();
+    }
 }

@@ -24,5 +24,6 @@ public sealed class MagickaElement : ModifierElement
     {
         foreach (var magicka in magickas)
             magicka.Dispose();
+        base.Dispose();
     }
 }

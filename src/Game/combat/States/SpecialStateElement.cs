@@ -92,6 +92,7 @@ public sealed class SpecialStateElement(IRole owner) : ElementBase(owner)
     {
         foreach (var state in stateList)
             (state as IDisposable)?.Dispose();
+        base.Dispose();
     }
 
     private static bool Matches(ISpecialState state, SpecialStateID id, IRole? attacker) =>

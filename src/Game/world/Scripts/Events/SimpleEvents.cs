@@ -11,7 +11,11 @@ public sealed class NPCPointEvent_DOAction : NPCPointEvent
         _action.SetAi(AI).SetPointEvent(pointEvent).Do(args);
     }
 
-    public override void Dispose() => _action?.Dispose();
+    public override void Dispose()
+    {
+        _action?.Dispose();
+        base.Dispose();
+    }
 }
 
 /// <summary>Reaches the objective of the same name.</summary>
