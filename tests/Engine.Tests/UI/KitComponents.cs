@@ -2,8 +2,10 @@ using Windage.Engine.UI;
 
 namespace Windage.Engine.Tests.UI;
 
-// The kit names two of the game's components, which these tests do without.
+// The kit names three of the game's components, which these tests do without.
 public class UIBtnBase : Button;
+
+public sealed class BackButton : UIBtnBase;
 
 public sealed class WindowPace : Component
 {
