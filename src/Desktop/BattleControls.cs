@@ -17,18 +17,19 @@ public sealed class BattleControls : FrameSystem
     private const float ZoomPerNotch = 0.125f;
     private const float SwipePixels = 80;
 
-    private static readonly (Key Key, Vector2 Direction)[] Swipes =
+    private static readonly (KeyAction Key, Vector2 Direction)[] Swipes =
     [
-        (Key.Up, Vector2.UnitY),
-        (Key.Down, -Vector2.UnitY),
-        (Key.Left, -Vector2.UnitX),
-        (Key.Right, Vector2.UnitX),
+        (KeyAction.SwipeUp, Vector2.UnitY),
+        (KeyAction.SwipeDown, -Vector2.UnitY),
+        (KeyAction.SwipeLeft, -Vector2.UnitX),
+        (KeyAction.SwipeRight, Vector2.UnitX),
     ];
 
     private readonly Pointer _aim = Input.NewPointer(),
         _trigger = Input.NewPointer(),
         _tap = Input.NewPointer(),
         _swipe = Input.NewPointer();
+    private readonly DesktopOptions _options = Runtime.Get<DesktopOptions>();
     private HudControl? _aimArea;
     private bool _wantsFire;
     private float _lastZoom = 1;
@@ -43,8 +44,8 @@ public sealed class BattleControls : FrameSystem
         Aim(App.HasFocus ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
         Fire(wasCaptured);
         Zoom();
-        Tap(Key.R, HudAction.Reload);
-        Tap(Key.E, HudAction.Drone);
+        Tap(KeyAction.Reload, HudAction.Reload);
+        Tap(KeyAction.Drone, HudAction.Drone);
         Swipe();
     }
 
@@ -60,7 +61,7 @@ public sealed class BattleControls : FrameSystem
         Input.IsCursorCaptured = area != null;
         // Also when the mouse is still: the view sways, and rides on vehicles, only as it is dragged.
         if (area != null && wasCaptured)
-            _aim.Drag(Input.MouseDelta * MouseGain);
+            _aim.Drag(Input.MouseDelta * MouseGain * _options.MouseSpeed * new Vector2(1, _options.InvertsY ? -1 : 1));
     }
 
     // A press made while the scope is still rising takes hold when the fire button appears.
@@ -91,9 +92,9 @@ public sealed class BattleControls : FrameSystem
         _tap.Release();
     }
 
-    private void Tap(Key key, HudAction action)
+    private void Tap(KeyAction key, HudAction action)
     {
-        if (Input.WasPressed(key) && HudControl.Find(action) is { } button && _tap.TryPress(button))
+        if (Input.WasPressed(_options.KeyOf(key)) && HudControl.Find(action) is { } button && _tap.TryPress(button))
             _tap.Release();
     }
 
@@ -108,7 +109,11 @@ public sealed class BattleControls : FrameSystem
         }
         _swipe.Release();
         foreach (var (key, direction) in Swipes)
-            if (Input.WasPressed(key) && HudControl.Find(HudAction.Swipe) is { } area && _swipe.TryPress(area))
+            if (
+                Input.WasPressed(_options.KeyOf(key))
+                && HudControl.Find(HudAction.Swipe) is { } area
+                && _swipe.TryPress(area)
+            )
                 _swipeDirection = direction;
     }
 }

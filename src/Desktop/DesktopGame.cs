@@ -1,3 +1,4 @@
+using FrameWork;
 using SDK;
 using Windage.Desktop.Sdk;
 
@@ -50,7 +51,10 @@ public sealed class DesktopGame : IDisposable
     {
         Prepare();
         Directory.CreateDirectory(App.DataFolder);
+        // Before the controls, which read it, and before the start-up sets the frame rate.
+        Runtime.Provide(new DesktopOptions());
         Runtime.Provide(new BattleControls());
+        Runtime.Provide(new WindowKeys());
         if (TakeServer() is { } server)
             _settings[Platform.GateSetting] = Runtime.Provide(server).Address;
         DesktopSdk.Install();

@@ -5,4 +5,7 @@ internal interface IKeyboardOwner
 {
     void OnText(string text);
     void OnKey(Key key);
+
+    /// <summary>Whether every key goes to it alone, rather than Esc and Enter alone.</summary>
+    bool TakesEveryKey => false;
 }

@@ -42,6 +42,22 @@ public static class Input
     /// <summary>Whether a text field has the keyboard, so that key bindings should stand back.</summary>
     public static bool IsTyping => Feed.KeyboardOwner is not null;
 
+    /// <summary>
+    /// Hands the next key that goes down to this and to nothing else, as for binding a key; Esc hands over null, and
+    /// so does <see cref="StopCatchingKeys"/>. The keyboard counts as typing meanwhile.
+    /// </summary>
+    public static void CatchNextKey(Action<Key?> caught)
+    {
+        StopCatchingKeys();
+        Feed.KeyboardOwner = new KeyCatcher(Feed, caught);
+    }
+
+    public static void StopCatchingKeys()
+    {
+        if (Feed.KeyboardOwner is KeyCatcher catcher)
+            catcher.Hand(null);
+    }
+
     public static string Clipboard
     {
         get => Feed.Clipboard.Text;
@@ -62,5 +78,21 @@ public static class Input
         }
         position = default;
         return false;
+    }
+
+    private sealed class KeyCatcher(InputFeed feed, Action<Key?> caught) : IKeyboardOwner
+    {
+        public void OnKey(Key key) => Hand(key == Key.Escape ? null : key);
+
+        public bool TakesEveryKey => true;
+
+        public void OnText(string text) { }
+
+        public void Hand(Key? key)
+        {
+            if (feed.KeyboardOwner == this)
+                feed.KeyboardOwner = null;
+            caught(key);
+        }
     }
 }

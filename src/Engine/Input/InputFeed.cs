@@ -96,6 +96,10 @@ public sealed class InputFeed : FrameSystem
                 // These end the edit, and must not also close the window behind the field.
                 owner.OnKey((Key)e.Code);
                 break;
+            case Kind.KeyDown when KeyboardOwner is { TakesEveryKey: true } catcher:
+                // A key being bound must not also do what it did before.
+                catcher.OnKey((Key)e.Code);
+                break;
             case Kind.KeyDown:
                 Keys.Set(e.Code, true);
                 KeyboardOwner?.OnKey((Key)e.Code);

@@ -12,6 +12,20 @@ public static class Screen
     public static Vector2 Centre => Size / 2;
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>Whether a windowed host fills the monitor with the game. The player sets it; a headless run ignores it.</summary>
+    public static bool IsFullScreen
+    {
+        get => Runtime.Get<State>().IsFullScreen;
+        set => Runtime.Get<State>().IsFullScreen = value;
+    }
+
+    /// <summary>Whether a windowed host waits for the monitor's refresh to show each frame.</summary>
+    public static bool HasVerticalSync
+    {
+        get => Runtime.Get<State>().HasVerticalSync;
+        set => Runtime.Get<State>().HasVerticalSync = value;
+    }
+
     /// <summary>Raised after the size has changed.</summary>
     public static event Action Resized
     {
@@ -33,6 +47,8 @@ public static class Screen
     {
         public int Width = 1920;
         public int Height = 1080;
+        public bool IsFullScreen;
+        public bool HasVerticalSync = true;
         public Action? Resized;
     }
 }

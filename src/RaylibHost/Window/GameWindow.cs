@@ -17,6 +17,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private readonly WindowInput _input = new();
     private readonly UIRenderer _ui;
     private int _frameCap;
+    private bool? _hasVerticalSync;
 
     private GameWindow()
     {
@@ -62,18 +63,30 @@ public sealed class GameWindow : FrameSystem, IDisposable
     {
         Audio.SoundOutput.Open();
         DrawsEveryFrame = Renderer.IsRealTime = true;
-        Raylib.SetWindowState(ConfigFlags.VSyncHint);
         while (!App.IsQuitRequested && !Raylib.WindowShouldClose())
         {
-            if (_frameCap != App.TargetFrameRate)
-                Raylib.SetTargetFPS(_frameCap = App.TargetFrameRate);
-
+            ShowAsChosen();
             App.SetFocus(Raylib.IsWindowFocused());
             _input.Poll();
             Runtime.Current.Step();
-            if (Input.WasPressed(Key.F11))
-                Raylib.ToggleBorderlessWindowed();
         }
+    }
+
+    // The frame rate, vertical sync and full screen, as the game and the player have them now.
+    private void ShowAsChosen()
+    {
+        if (_frameCap != App.TargetFrameRate)
+            Raylib.SetTargetFPS(_frameCap = App.TargetFrameRate);
+        if (_hasVerticalSync != Screen.HasVerticalSync)
+        {
+            _hasVerticalSync = Screen.HasVerticalSync;
+            if (Screen.HasVerticalSync)
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        if (Screen.IsFullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            Raylib.ToggleBorderlessWindowed();
     }
 
     public override void Step()

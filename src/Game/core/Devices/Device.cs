@@ -34,14 +34,22 @@ public static class Device
         Graphics.Quality = (GraphicsQuality)Math.Clamp((int)q, (int)Quality.Low, (int)Quality.VeryHigh);
         EventCenter.Dispatch(ConstKey.Event_DeviceQualityChanged, q);
         Preferences.SetInt(QualityKey, (int)q);
-        if (!Enum.IsDefined(q))
+        ApplyRates();
+    }
+
+    /// <summary>The quality's frame rate and resolution, unless the player has chosen others on a computer.</summary>
+    public static void ApplyRates()
+    {
+        if (!Enum.IsDefined(quality))
             return;
-        SetResolution(q == Quality.Low ? 0.7f : 1);
-        SetFPS(q == Quality.Low ? 45 : 60);
+        SetResolution(quality == Quality.Low ? 0.7f : 1);
+        SetFPS(quality == Quality.Low ? 45 : 60);
     }
 
     /// <summary>The share of the window's width and height at which the world is drawn. The window keeps its size.</summary>
-    public static void SetResolution(float scale) => Graphics.ResolutionScale = scale;
+    public static void SetResolution(float scale) =>
+        Graphics.ResolutionScale = DesktopOptions.Current?.RenderScale is > 0 and var percent ? percent / 100f : scale;
 
-    public static void SetFPS(int fps) => App.TargetFrameRate = fps;
+    public static void SetFPS(int fps) =>
+        App.TargetFrameRate = DesktopOptions.Current?.FrameCap is > 0 and var cap ? cap : fps;
 }

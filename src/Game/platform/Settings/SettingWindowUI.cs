@@ -1,6 +1,9 @@
 namespace FrameWork;
 
-/// <summary>The settings window: options, language, account and gift codes. Its argument is the page to open on.</summary>
+/// <summary>
+/// The settings window: options, language, account and gift codes, and on a computer the window and the controls. Its
+/// argument is the page to open on.
+/// </summary>
 public sealed partial class SettingWindowUI : UIViewBase
 {
     public enum SettingContentType
@@ -9,6 +12,8 @@ public sealed partial class SettingWindowUI : UIViewBase
         Language,
         Account,
         CDKey,
+        Display,
+        Controls,
     }
 
     private const float GiftCodeRestSeconds = 3;
@@ -38,6 +43,8 @@ public sealed partial class SettingWindowUI : UIViewBase
             (LanguageButton, languageContent),
             (accountBtn, accountContent),
             (CDKeyBtn, cdKeyContent),
+            (DisplayButton, displayContent),
+            (ControlsButton, controlsContent),
         ];
 
     public override void OnChildStart()
@@ -50,6 +57,7 @@ public sealed partial class SettingWindowUI : UIViewBase
         InputCDKey.Submitted += _ => ExchangeCDKey();
         WireOptions();
         WireAccount();
+        WireDesktop();
     }
 
     public override void Refresh(object?[] args)
@@ -61,6 +69,7 @@ public sealed partial class SettingWindowUI : UIViewBase
         giftCodes.GetConfig();
         GetConfigSuccess();
         ShowOptions();
+        ShowDesktop();
         SwtichContent(args is [SettingContentType page, ..] ? page : SettingContentType.Option);
         ButtonsContent.SetActive(BattleController.Instance.GameStation != GameStation.Battle);
     }
@@ -75,6 +84,7 @@ public sealed partial class SettingWindowUI : UIViewBase
     {
         base.OnCloseStart();
         Options.UpdatePlayerSetting();
+        Input.StopCatchingKeys();
         LanguageController.Instance.onLanguageChanged -= OnLanguageChanged;
     }
 

@@ -22,6 +22,20 @@ public static class PlatformStages
     [WindowStage(WinName.SettingWindowUI)]
     public static void GiftCode(GameDriver game) => game.Open(WinName.SettingWindowUI, SettingContentType.CDKey);
 
+    [WindowStage(WinName.SettingWindowUI)]
+    public static void Display(GameDriver game) => game.Open(WinName.SettingWindowUI, SettingContentType.Display);
+
+    [WindowStage(WinName.SettingWindowUI)]
+    public static void Controls(GameDriver game) => game.Open(WinName.SettingWindowUI, SettingContentType.Controls);
+
+    /// <summary>A key waiting to be bound.</summary>
+    [WindowStage(WinName.SettingWindowUI)]
+    public static void Rebinding(GameDriver game)
+    {
+        game.Open(WinName.SettingWindowUI, SettingContentType.Controls);
+        game.Click("controlsContent/key");
+    }
+
     [WindowStage(WinName.SignInPlayerPopUI)]
     public static void ForTheArena(GameDriver game) => game.Open(WinName.SignInPlayerPopUI, energyType.pvp);
 

@@ -1,0 +1,190 @@
+namespace FrameWork;
+
+/// <summary>What a key can be bound to.</summary>
+public enum KeyAction
+{
+    Reload,
+    Drone,
+    SwipeUp,
+    SwipeDown,
+    SwipeLeft,
+    SwipeRight,
+    FullScreen,
+}
+
+/// <summary>
+/// The options that a player on a computer expects beside the game's own: the window, the frame rate, the mouse and
+/// the keys. The desktop provides them; without them (on a phone) the settings window shows none of this. Each change
+/// takes effect at once and is kept in the preferences.
+/// </summary>
+public sealed class DesktopOptions
+{
+    /// <summary>Percent of the window at which the world is drawn; 0 leaves it to the picture quality.</summary>
+    public static readonly int[] RenderScales = [0, 50, 60, 70, 80, 90, 100];
+
+    /// <summary>Frames a second at most; 0 leaves it to the picture quality. Much of the game counts frames, so none is above 60.</summary>
+    public static readonly int[] FrameCaps = [0, 30, 45, 60];
+
+    public const float LeastMouseSpeed = 0.25f,
+        MostMouseSpeed = 3;
+
+    private const string Prefix = "Desktop.";
+
+    private static readonly Dictionary<KeyAction, Key> DefaultKeys = new()
+    {
+        [KeyAction.Reload] = Key.R,
+        [KeyAction.Drone] = Key.E,
+        [KeyAction.SwipeUp] = Key.Up,
+        [KeyAction.SwipeDown] = Key.Down,
+        [KeyAction.SwipeLeft] = Key.Left,
+        [KeyAction.SwipeRight] = Key.Right,
+        [KeyAction.FullScreen] = Key.F11,
+    };
+
+    private readonly Dictionary<KeyAction, Key> _keys = [];
+    private int _renderScale;
+    private int _frameCap;
+    private float _mouseSpeed;
+    private bool _invertsY;
+
+    public DesktopOptions()
+    {
+        Screen.IsFullScreen = Preferences.GetInt(Prefix + nameof(IsFullScreen)) == 1;
+        Screen.HasVerticalSync = Preferences.GetInt(Prefix + nameof(HasVerticalSync), 1) == 1;
+        _renderScale = Choice(RenderScales, Preferences.GetInt(Prefix + nameof(RenderScale)));
+        _frameCap = Choice(FrameCaps, Preferences.GetInt(Prefix + nameof(FrameCap)));
+        _mouseSpeed = Math.Clamp(Preferences.GetFloat(Prefix + nameof(MouseSpeed), 1), LeastMouseSpeed, MostMouseSpeed);
+        _invertsY = Preferences.GetInt(Prefix + nameof(InvertsY)) == 1;
+        foreach (var (action, key) in DefaultKeys)
+            _keys[action] = Enum.TryParse<Key>(Preferences.GetString(KeyName(action)), out var bound) ? bound : key;
+        // A file edited by hand must not leave two actions on one key.
+        if (_keys.Values.Distinct().Count() < _keys.Count)
+            _keys.Clear();
+        foreach (var (action, key) in DefaultKeys)
+            _keys.TryAdd(action, key);
+    }
+
+    /// <summary>Raised when a key is bound, so that the hints beside the widgets follow.</summary>
+    public event Action? KeysChanged;
+
+    /// <summary>The desktop's, or null on a system without a mouse and keyboard.</summary>
+    public static DesktopOptions? Current => Runtime.Find<DesktopOptions>();
+
+    public bool IsFullScreen
+    {
+        get => Screen.IsFullScreen;
+        set
+        {
+            Screen.IsFullScreen = value;
+            Preferences.SetInt(Prefix + nameof(IsFullScreen), value ? 1 : 0);
+        }
+    }
+
+    public bool HasVerticalSync
+    {
+        get => Screen.HasVerticalSync;
+        set
+        {
+            Screen.HasVerticalSync = value;
+            Preferences.SetInt(Prefix + nameof(HasVerticalSync), value ? 1 : 0);
+        }
+    }
+
+    /// <summary>One of <see cref="RenderScales"/>.</summary>
+    public int RenderScale
+    {
+        get => _renderScale;
+        set
+        {
+            _renderScale = Choice(RenderScales, value);
+            Preferences.SetInt(Prefix + nameof(RenderScale), _renderScale);
+            Device.ApplyRates();
+        }
+    }
+
+    /// <summary>One of <see cref="FrameCaps"/>.</summary>
+    public int FrameCap
+    {
+        get => _frameCap;
+        set
+        {
+            _frameCap = Choice(FrameCaps, value);
+            Preferences.SetInt(Prefix + nameof(FrameCap), _frameCap);
+            Device.ApplyRates();
+        }
+    }
+
+    /// <summary>What the mouse's movement is multiplied by as it aims, on top of the aim sensitivity.</summary>
+    public float MouseSpeed
+    {
+        get => _mouseSpeed;
+        set
+        {
+            _mouseSpeed = Math.Clamp(value, LeastMouseSpeed, MostMouseSpeed);
+            Preferences.SetFloat(Prefix + nameof(MouseSpeed), _mouseSpeed);
+        }
+    }
+
+    /// <summary>Whether moving the mouse away from the player aims down.</summary>
+    public bool InvertsY
+    {
+        get => _invertsY;
+        set
+        {
+            _invertsY = value;
+            Preferences.SetInt(Prefix + nameof(InvertsY), value ? 1 : 0);
+        }
+    }
+
+    public Key KeyOf(KeyAction action) => _keys[action];
+
+    /// <summary>Binds a key to an action; an action that had the key takes this one's old key. Esc stays the way back.</summary>
+    public void Bind(KeyAction action, Key key)
+    {
+        if (key == Key.Escape || _keys[action] == key)
+            return;
+        foreach (var (other, otherKey) in _keys)
+            if (otherKey == key)
+                Keep(other, _keys[action]);
+        Keep(action, key);
+        KeysChanged?.Invoke();
+    }
+
+    public void ResetKeys()
+    {
+        foreach (var (action, key) in DefaultKeys)
+            Keep(action, key);
+        KeysChanged?.Invoke();
+    }
+
+    /// <summary>How a key is written on a hint or a button.</summary>
+    public static string NameOf(Key key) =>
+        key switch
+        {
+            >= Key.D0 and <= Key.D9 => ((char)('0' + (key - Key.D0))).ToString(),
+            Key.Escape => "Esc",
+            Key.Control => "Ctrl",
+            Key.PageUp => "PgUp",
+            Key.PageDown => "PgDn",
+            Key.Delete => "Del",
+            Key.Backspace => "⌫",
+            Key.Left => "←",
+            Key.Right => "→",
+            Key.Up => "↑",
+            Key.Down => "↓",
+            Key.Grave => "`",
+            Key.Minus => "-",
+            Key.Equal => "=",
+            _ => key.ToString(),
+        };
+
+    private static string KeyName(KeyAction action) => $"{Prefix}Key.{action}";
+
+    private static int Choice(int[] choices, int value) => choices.Contains(value) ? value : choices[0];
+
+    private void Keep(KeyAction action, Key key)
+    {
+        _keys[action] = key;
+        Preferences.SetString(KeyName(action), key.ToString());
+    }
+}

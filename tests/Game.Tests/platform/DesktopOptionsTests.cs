@@ -1,0 +1,112 @@
+using System.Numerics;
+using FrameWork;
+using FrameWork.Chapter;
+using Windage.Engine;
+using Windage.Engine.Rendering;
+using static FrameWork.SettingWindowUI;
+
+namespace Windage.Game.Tests.Platforms;
+
+public sealed class DesktopOptionsTests
+{
+    private const string Level = """
+        place: Miami
+        stage: quay
+        lose: NonTargetNPCDeath
+        cast:
+          boss: { role: target, at: stand8, tree: None }
+        player: { weapon: 220101 }
+        """;
+
+    private static Role Role => Player.player.role!;
+    private static int Rounds => Role.gun!.currentBulletCount.Value;
+
+    [Fact]
+    public void The_window_and_controls_take_effect_and_outlast_a_restart() =>
+        Scenario.Run(game =>
+        {
+            Assert.False(game.IsShown("vibrateLine"));
+            game.Open(WinName.SettingWindowUI, SettingContentType.Display);
+            Assert.False(game.IsShown("vibrateLine"));
+            game.Click("fullScreenToggle");
+            game.Click("vsyncToggle");
+            game.Click("renderScale/rightBtn");
+            game.Click("frameCap/rightBtn");
+            Assert.Equal(
+                (true, false, 0.5f, 30, "50%", "30"),
+                (
+                    Screen.IsFullScreen,
+                    Screen.HasVerticalSync,
+                    Graphics.ResolutionScale,
+                    App.TargetFrameRate,
+                    game.TextOf("renderScale/valueText"),
+                    game.TextOf("frameCap/valueText")
+                )
+            );
+
+            game.Click("ControlsButton");
+            game.Drag("mouseSpeedSlider", new(1000, 0));
+            game.Click("invertYToggle");
+            // Reload takes the drone's key, and the drone reload's.
+            game.Click("controlsContent/key");
+            Assert.Contains("press", game.TextOf("controlsContent/key"), StringComparison.OrdinalIgnoreCase);
+            game.Press(Key.E);
+            // Esc while waiting keeps the key, and leaves the window open.
+            game.ClickText("↓");
+            game.Press(Key.Escape);
+            Assert.Equal("E", game.TextOf("controlsContent/key"));
+            Assert.True(game.ShowsText("↓") && game.IsOpen(WinName.SettingWindowUI));
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.SettingWindowUI);
+
+            // F11 switches, and so is remembered too.
+            game.Press(Key.F11);
+            game.Press(Key.F11);
+            Assert.True(Screen.IsFullScreen);
+
+            game.Restart(again =>
+            {
+                var options = DesktopOptions.Current!;
+                Assert.Equal(
+                    (true, false, 0.5f, 30, 3f, true, Key.E, Key.R, Key.Down),
+                    (
+                        Screen.IsFullScreen,
+                        Screen.HasVerticalSync,
+                        Graphics.ResolutionScale,
+                        App.TargetFrameRate,
+                        options.MouseSpeed,
+                        options.InvertsY,
+                        options.KeyOf(KeyAction.Reload),
+                        options.KeyOf(KeyAction.Drone),
+                        options.KeyOf(KeyAction.SwipeDown)
+                    )
+                );
+
+                again.StartMission(levelYaml: Level);
+                var fast = Turn(again, new(30, 30));
+                options.MouseSpeed = 1;
+                options.InvertsY = false;
+                var plain = Turn(again, new(30, 30));
+                Assert.Equal(3 * plain.Y, fast.Y, 0.5);
+                Assert.True(fast.X > 0 && plain.X < 0, $"pitch {fast.X} inverted, {plain.X} not");
+
+                again.Devices.ButtonDown(MouseButton.Left);
+                again.StepSeconds(0.5f);
+                again.Devices.ButtonUp(MouseButton.Left);
+                again.Step(2);
+                Assert.True(Rounds < Role.gun!.maxCount.Value);
+                Assert.Equal("E", again.TextOf("reloadBtn/key"));
+                again.Press(Key.E);
+                again.WaitUntil(() => Rounds == Role.gun!.maxCount.Value, 10);
+            });
+        });
+
+    // The change of pitch and yaw that a mouse movement makes.
+    private static Vector2 Turn(GameDriver game, Vector2 pixels)
+    {
+        var before = Role.Transform.EulerAngles;
+        game.MoveMouse(pixels);
+        var after = Role.Transform.EulerAngles;
+        return new(MathF.IEEERemainder(after.X - before.X, 360), MathF.IEEERemainder(after.Y - before.Y, 360));
+    }
+}
