@@ -4,9 +4,11 @@ using Windage.Engine.Content;
 using Windage.RaylibHost;
 
 var dataFolder = DesktopSettings.UserDataFolder;
+Dictionary<string, string> settings = [];
 try
 {
     WarmUp.Begin();
+    settings = DesktopSettings.Read();
 
     // Before the log is opened: a second copy must not even replace that.
     using var claim = DataFolderClaim.Take(dataFolder);
@@ -17,14 +19,19 @@ try
 catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"{DesktopGame.Title} cannot start: {failure.Message}");
+    // The notices need none of the settings, so a broken file is told of as the others are.
     if (failure is DataFolderException refusal)
         RunWindow(_ => RefusalNotice.Show(refusal));
+    else if (failure is ContentException broken && broken.Problems.Any(IsAboutSettings))
+        RunWindow(_ => RefusalNotice.Show(broken));
     return 1;
 }
 
+static bool IsAboutSettings(ContentProblem problem) => Path.GetFileName(problem.Where.File) == DesktopSettings.FileName;
+
 void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool prepares = false)
 {
-    using var game = new DesktopGame(new RuntimeOptions { DataFolder = dataFolder, Settings = DesktopSettings.Read() });
+    using var game = new DesktopGame(new RuntimeOptions { DataFolder = dataFolder, Settings = settings });
     if (log != null)
         Log.Written += log;
 

@@ -1,21 +1,30 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Engine.Content;
 using Windage.Engine.UI;
 
 namespace Windage.Desktop;
 
-/// <summary>Takes the game's place when the data folder cannot be used, for a player who has no terminal to read.</summary>
+/// <summary>
+/// Takes the game's place when the data folder or the settings cannot be used, for a player who has no terminal to read.
+/// </summary>
 public static class RefusalNotice
 {
-    public static void Show(DataFolderException refusal)
+    public static void Show(DataFolderException refusal) =>
+        Show(refusal.Problem == FolderProblem.InUse ? "save.inUse" : "save.readOnly", refusal.Path);
+
+    /// <summary>The settings beside the executable are not valid: where, and what is wrong there.</summary>
+    public static void Show(ContentException brokenSettings) =>
+        Show("settings.broken", string.Join('\n', brokenSettings.Problems.Select(problem => problem.ToString())));
+
+    private static void Show(string topic, string path)
     {
         var texts = LanguageController.Instance;
         texts.ChangeLanguage(PlayerSettingData.LanguageFor(App.SystemLanguage));
         var notice = Assets.Instantiate("Desktop/RefusalNotice");
-        var topic = refusal.Problem == FolderProblem.InUse ? "save.inUse" : "save.readOnly";
         foreach (var label in (string[])["title", "message", "advice"])
             Part<TextLabel>(label).Text = texts.GetContent($"{topic}.{label}");
-        Part<TextLabel>("pathText").Text = refusal.Path;
+        Part<TextLabel>("pathText").Text = path;
         Part<Button>("quitBtn").Clicked += App.Quit;
 
         T Part<T>(string node)

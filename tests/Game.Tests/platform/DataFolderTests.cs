@@ -1,4 +1,5 @@
 using Windage.Desktop;
+using Windage.Engine.Content;
 
 namespace Windage.Game.Tests;
 
@@ -15,6 +16,22 @@ public sealed class DataFolderTests
             game.Click("quitBtn");
             Assert.True(App.IsQuitRequested);
             DataFolderClaim.Take(App.DataFolder).Dispose();
+        });
+
+    [Fact]
+    public void Broken_settings_are_named_in_the_window() =>
+        Scenario.RunBare(game =>
+        {
+            using var scratch = new ScratchFolder();
+            var path = Path.Combine(scratch.Path, DesktopSettings.FileName);
+            File.WriteAllText(path, "{\n  \"Database\": { \"Password\" \"x\" }\n}");
+
+            RefusalNotice.Show(Assert.Throws<ContentException>(() => DesktopSettings.Read(path)));
+
+            Assert.True(game.ShowsText("settings cannot be read"));
+            Assert.StartsWith(path + ":2: ", game.TextOf("pathText"));
+            game.Click("quitBtn");
+            Assert.True(App.IsQuitRequested);
         });
 
     // Permissions do not bind an administrator, but nobody can make a folder inside a file.
