@@ -64,4 +64,37 @@ public sealed class FileTroubleTests
             Assert.True(App.IsQuitRequested);
             game.Restart(_ => Assert.Equal(gold, Gold));
         });
+
+    [Theory]
+    [InlineData("{ \"ID\": ")]
+    [InlineData("")]
+    public void A_damaged_language_is_told_of_and_english_stands_in(string table) =>
+        Scenario.Run(game =>
+        {
+            Assets.Index.AddText("Language/French.json", table);
+            LanguageController.Instance.ChangeLanguage("French");
+            game.Step(2);
+
+            Assert.Equal("Quit", LanguageController.Instance.GetContent("save.damaged.quit"));
+            Assert.True(game.ShowsText("The game's files are damaged"));
+            game.Click("continueBtn");
+            game.Step(2);
+            Assert.Equal((false, false), (StopNotice.Current != null, App.IsQuitRequested));
+            Assert.True(game.IsShown("MainUI"));
+        });
+
+    [Fact]
+    public void Without_english_the_notice_still_speaks_it() =>
+        Scenario.Run(game =>
+        {
+            foreach (var language in (string[])["English", "French"])
+                Assets.Index.AddText($"Language/{language}.json", "[]");
+            LanguageController.Instance.ChangeLanguage("French");
+            game.Step(2);
+
+            Assert.True(game.ShowsText("The game's files are damaged"));
+            Assert.False(game.IsShown("continueBtn"));
+            game.Click("quitBtn");
+            Assert.True(App.IsQuitRequested);
+        });
 }

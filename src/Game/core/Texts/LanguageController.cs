@@ -1,3 +1,4 @@
+using FrameWork.Data;
 using Newtonsoft.Json;
 
 namespace FrameWork;
@@ -46,11 +47,14 @@ public sealed class LanguageController : Singleton<LanguageController>
 
     public void ChangeLanguage(string lang)
     {
-        if (lang != currentLanguage)
-            Load(lang);
+        var damaged = lang != currentLanguage ? Load(lang) : null;
         currentLanguage = lang;
         Localisation.Current.Lookup = GetContent;
         onLanguageChanged?.Invoke(lang);
+        if (damaged != null)
+            Schedule.Post(() =>
+                StopNotice.Show(language.Count > 0 ? StopNotice.DamagedTexts : StopNotice.DamagedFiles, damaged)
+            );
     }
 
     /// <summary>The text of exactly this key, or null.</summary>
@@ -69,12 +73,22 @@ public sealed class LanguageController : Singleton<LanguageController>
     public string GetContent(string? ID, params ReadOnlySpan<object?> args) =>
         string.Format(Util.Culture, GetContent(ID), args);
 
-    private void Load(string lang)
+    // Answers the file of a table that cannot be read, in whose place English serves where it is whole.
+    private string? Load(string lang)
+    {
+        if (Read(lang))
+            return null;
+        if (lang != SourceLanguage)
+            Read(SourceLanguage);
+        return Assets.Index.Find(TablePath(lang))?.DiskPath ?? TablePath(lang);
+    }
+
+    private bool Read(string lang)
     {
         language.Clear();
         try
         {
-            var table = Assets.Find<TextAsset>("Language/" + lang)?.Text ?? "";
+            var table = Assets.Find<TextAsset>(TablePath(lang))?.Text ?? "";
             foreach (var entry in JsonConvert.DeserializeObject<LanguageText?[]>(table) ?? [])
             {
                 if (!string.IsNullOrEmpty(entry?.ID))
@@ -83,9 +97,13 @@ public sealed class LanguageController : Singleton<LanguageController>
         }
         catch (JsonException error)
         {
-            Log.Error($"The {lang} texts cannot be read: {error.Message}");
+            Log.Warning($"The {lang} texts cannot be read: {error.Message}");
+            language.Clear();
         }
+        return language.Count > 0;
     }
+
+    private static string TablePath(string lang) => "Language/" + lang;
 
     /// <summary>One text in twelve languages.</summary>
     public readonly struct LangData(LangInfo info)

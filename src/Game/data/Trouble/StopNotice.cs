@@ -7,6 +7,8 @@ public sealed class StopNotice : Component
     public const string DamagedFiles = "files.damaged";
     public const string DamagedTexts = "files.texts";
 
+    private const string QuitKey = "save.damaged.quit";
+
     public TextLabel title = null!;
     public TextLabel message = null!;
     public TextLabel advice = null!;
@@ -22,6 +24,9 @@ public sealed class StopNotice : Component
     /// <summary>Puts up the notice of a topic. What stops the game is told first, and not replaced by a later trouble.</summary>
     public static void Show(string topic, string path)
     {
+        // Only a game with its start screen up has somewhere to show it.
+        if (UICommpont.Instance == null)
+            return;
         var notice = Current;
         if (notice != null && notice._topic != DamagedTexts)
             return;
@@ -42,11 +47,11 @@ public sealed class StopNotice : Component
     private void Fill(string topic, string path)
     {
         _topic = topic;
-        var texts = LanguageController.Instance;
         var heading = topic == DamagedTexts ? DamagedFiles : topic;
-        title.Text = texts.GetContent(heading + ".title");
-        message.Text = texts.GetContent(heading + ".message");
-        advice.Text = texts.GetContent(topic + ".advice");
+        title.Text = Text(heading + ".title");
+        message.Text = Text(heading + ".message");
+        advice.Text = Text(topic + ".advice");
+        quitBtn.Owner.GetInChildren<TextLabel>()!.Text = Text(QuitKey);
         pathText.Text = path;
         // Only damaged texts leave a game that can go on, in English.
         continueBtn.Owner.SetActive(topic == DamagedTexts);
@@ -54,6 +59,17 @@ public sealed class StopNotice : Component
         if (topic != DamagedTexts)
             Time.Scale = 0;
     }
+
+    // The texts themselves may be what is damaged, English among them.
+    private static string Text(string key) =>
+        LanguageController.Instance.Find(key)
+        ?? key switch
+        {
+            QuitKey => "Quit",
+            DamagedFiles + ".title" => "The game's files are damaged",
+            DamagedFiles + ".message" => "The game cannot read a file that it came with:",
+            _ => "Install the game again to repair it, then start again.",
+        };
 
     private void Close()
     {
