@@ -116,10 +116,10 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
             return GameServer.Failure(HttpStatusCode.RequestEntityTooLarge);
         }
         catch (Exception broken)
-            when (broken is InvalidDataException or Microsoft.AspNetCore.Http.BadHttpRequestException or IOException)
+            when (!aborted.IsCancellationRequested
+                && broken is InvalidDataException or Microsoft.AspNetCore.Http.BadHttpRequestException or IOException
+            )
         {
-            if (aborted.IsCancellationRequested)
-                throw;
             return GameServer.Failure(HttpStatusCode.BadRequest);
         }
     }
