@@ -61,6 +61,34 @@ public sealed class CloudCopyTests
         });
 
     [Fact]
+    public void A_copy_that_holds_what_no_save_can_is_neither_restored_nor_offered() =>
+        Scenario.Run(game =>
+        {
+            var absurd = System.Text.RegularExpressions.Regex.Replace(
+                DataMgr.Instance.PlayerSql2Json()!,
+                "\"gold\":\\d+",
+                "\"gold\":-999999999"
+            );
+            new FSMTree(new SaveCloudNode(data: absurd)).Root.Run();
+            game.Step(3);
+            var gold = Gold;
+            var folder = App.DataFolder;
+            Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
+            game.Quit();
+
+            game.Restart(again =>
+            {
+                Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave));
+                // The local save may take the refused copy's place.
+                Upload(again);
+                Download(again);
+                Assert.DoesNotContain("-999999999", GoogleCloudSave.result);
+            });
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+            game.Restart(_ => Assert.True(Gold >= 0));
+        });
+
+    [Fact]
     public void A_differing_copy_is_safe_until_the_player_chooses() =>
         Scenario.Run(game =>
         {

@@ -31,8 +31,9 @@ public sealed class DownLoadCloudNode : FSMTreeNode
 
     private static bool Settle(string data)
     {
-        // Parsed first, so that a malformed text is never offered to the player.
+        // Parsed and checked first, so that a malformed or implausible text is never offered to the player.
         var profile = GoogleCloudSave.ProfileOf(data);
+        CloudCopyCheck.ThrowIfImplausible(profile);
         GoogleCloudSave.result = data;
         GoogleCloudSave.HasUnusedCopy = true;
         if (!GoogleCloudSave.CheckCloudPlayerVersion(data))
