@@ -23,6 +23,13 @@ public sealed class BoundKeyHint : Component
             _options.KeysChanged -= Show;
     }
 
+    /// <summary>Shows the key of another action from now on.</summary>
+    public void Show(KeyAction shown)
+    {
+        action = shown;
+        Show();
+    }
+
     private void Show()
     {
         if (_options is not null && GetInChildren<TextLabel>(includeInactive: true) is { } label)

@@ -21,6 +21,9 @@ public sealed class QTEUI : UIViewBase
     public TextLabel tips = null!,
         lable = null!;
     public GestureRecognition recognition = null!;
+
+    /// <summary>The key that makes the swipe asked for, where there is a keyboard.</summary>
+    public BoundKeyHint? keyHint;
     public Color greenColor,
         redColor;
     public Curve curve = null!;
@@ -45,6 +48,16 @@ public sealed class QTEUI : UIViewBase
         Expect(info.inputDirection);
         if (Cues.TryGetValue(info.inputDirection, out var cue))
             lable.Text = Words(cue.Label);
+        keyHint?.Owner.SetActive(info.inputDirection != InputDirection.NULL);
+        keyHint?.Show(
+            info.inputDirection switch
+            {
+                InputDirection.Down => KeyAction.SwipeDown,
+                InputDirection.Left => KeyAction.SwipeLeft,
+                InputDirection.Right => KeyAction.SwipeRight,
+                _ => KeyAction.SwipeUp,
+            }
+        );
     }
 
     public override void OnShowStart()
