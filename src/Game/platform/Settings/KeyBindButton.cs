@@ -34,7 +34,8 @@ public sealed class KeyBindButton : Component
     {
         if (Options is { } options)
             options.KeysChanged -= Show;
-        if (_isWaiting)
+        // Also when the game closes with the button waiting.
+        if (_isWaiting && Runtime.IsRunning)
             Input.StopCatchingKeys();
     }
 
