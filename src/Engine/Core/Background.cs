@@ -1,11 +1,9 @@
 namespace Windage.Engine;
 
 /// <summary>
-/// Runs the game's own work off the main thread, each piece on a thread that ends with it. The runtime keeps
-/// per-thread data for every type a thread has touched; a pool thread lives on after the game that used it, and
-/// where games come and go in one process (the tests load each into a context of its own and unload it) such
-/// leftovers have corrupted the next game. A thread that has ended leaves nothing behind. Waiting on sockets and
-/// requests, which touch no game type, may stay on the pool.
+/// Runs the game's own work off the main thread, each piece on a thread of its own with a deep stack. The work
+/// belongs to the game that started it: <see cref="Runtime.Current"/> there is the caller's, as it is in tasks,
+/// timers and continuations that the work starts in turn.
 /// </summary>
 public static class Background
 {

@@ -6,7 +6,8 @@ namespace FrameWork;
 /// </summary>
 public static partial class EventCenter
 {
-    private static readonly Dictionary<string, GameEventBase> m_EventPool = [];
+    // Each game has its own table, held by its runtime.
+    private static Dictionary<string, GameEventBase> m_EventPool => Runtime.Get<Table>().Events;
 
     /// <summary>The event of that id, made on first use; null when it has other argument types.</summary>
     public static TEvent? GetEvent<TEvent>(string id)
@@ -21,4 +22,9 @@ public static partial class EventCenter
     }
 
     public static void Clear(string key) => m_EventPool.GetValueOrDefault(key)?.Clear();
+
+    private sealed class Table
+    {
+        public Dictionary<string, GameEventBase> Events { get; } = [];
+    }
 }

@@ -1,10 +1,14 @@
 namespace FrameWork.Base;
 
-/// <summary>A lazily made single instance, and nothing else.</summary>
+/// <summary>A single instance for each game, made on first use and kept until the game ends, and nothing else.</summary>
 public abstract class Singleton<T>
     where T : class, new()
 {
-    private static T? instance;
+    public static T Instance => Runtime.Get<Kept>().Value ??= new T();
 
-    public static T Instance => instance ??= new T();
+    // Held by the game's runtime rather than in a static, so that two games never share one.
+    private sealed class Kept
+    {
+        public T? Value;
+    }
 }

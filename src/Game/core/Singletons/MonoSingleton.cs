@@ -1,13 +1,18 @@
 namespace FrameWork;
 
-/// <summary>Base of the managers that are scene objects: found on first use, never made.</summary>
+/// <summary>Base of the managers that are scene objects: found on first use, never made; one for each game.</summary>
 public abstract class MonoSingleton<T> : Component
     where T : Component
 {
-    private static T? instance;
-
     /// <summary>Null while no such object is loaded; where that can happen, test it with <c>Exists()</c>.</summary>
-    public static T Instance => (instance.Exists() ? instance : instance = Scenes.FindComponent<T>())!;
+    public static T Instance
+    {
+        get
+        {
+            var kept = Runtime.Get<Kept>();
+            return (kept.Value.Exists() ? kept.Value : kept.Value = Scenes.FindComponent<T>())!;
+        }
+    }
 
     public virtual void Initialize() { }
 
@@ -17,11 +22,13 @@ public abstract class MonoSingleton<T> : Component
 
     protected override void Created()
     {
-        if (instance.Exists())
+        if (Runtime.Get<Kept>().Value.Exists())
             Scenes.Permanent.Adopt(Transform.Root.Owner);
-        App.Quitting -= Forget;
-        App.Quitting += Forget;
     }
 
-    private static void Forget() => instance = null;
+    // The game's runtime holds it, so it ends with the game.
+    private sealed class Kept
+    {
+        public T? Value;
+    }
 }

@@ -1,6 +1,6 @@
 namespace FrameWork;
 
-/// <summary>Base of the plain managers: made on first use, kept for the process. Their routines run on <see cref="GamePlay"/>.</summary>
+/// <summary>Base of the plain managers: made on first use, kept for the game. Their routines run on <see cref="GamePlay"/>.</summary>
 public abstract class Singleton<T> : Base.Singleton<T>
     where T : class, new()
 {

@@ -13,7 +13,7 @@ public abstract class Service<T>(string serviceName = "")
 
     private const float DefaultRetrySeconds = 10;
 
-    public static T Instance => field ??= new T();
+    public static T Instance => Runtime.Get<Kept>().Value ??= new T();
 
     public string ServiceName { get; protected set; } = serviceName;
 
@@ -85,6 +85,11 @@ public abstract class Service<T>(string serviceName = "")
             Log.Error("Service SubTopic but no Cb");
         else
             MqttRequestClient.Instance.SubscribeTopics(topic, text => Parse(topic, text) is { } message && cb(message));
+    }
+
+    private sealed class Kept
+    {
+        public T? Value;
     }
 
     private static JToken? Parse(string topic, string text)

@@ -9,8 +9,12 @@ public sealed partial class Player(PlayerData row) : SavedProfile<PlayerData>(ro
     /// <summary>Names that nobody chose, which are replaced by a generated one.</summary>
     private static readonly string[] PlaceholderNames = ["", "Player", "Sorvu42445545"];
 
-    /// <summary>Set during start-up, and never replaced.</summary>
-    public static Player player = null!;
+    /// <summary>The game's player, set during start-up and never replaced.</summary>
+    public static Player player
+    {
+        get => Runtime.Get<Kept>().Value!;
+        set => Runtime.Get<Kept>().Value = value;
+    }
 
     public Action? replaceHeadImageCallback;
     public Action? changeNameCallback;
@@ -198,4 +202,9 @@ public sealed partial class Player(PlayerData row) : SavedProfile<PlayerData>(ro
             Set(property, value, column);
             Set(timeProperty, Time.LocalNow);
         });
+
+    private sealed class Kept
+    {
+        public Player? Value;
+    }
 }
