@@ -23,7 +23,11 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     private Task<List<object>>? configAhead;
 
     /// <summary>The name of the player file in use.</summary>
-    public static string m_playerName { get; private set; } = PlayerFileName;
+    public static string m_playerName
+    {
+        get => Own.m_playerName;
+        private set => Own.m_playerName = value;
+    }
 
     private static string Password => App.Setting(PasswordSetting);
 
@@ -219,5 +223,14 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         {
             return null;
         }
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public string m_playerName = PlayerFileName;
+        public string? PlayerSql2JsonResult;
     }
 }

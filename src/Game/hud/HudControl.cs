@@ -14,7 +14,7 @@ public enum HudAction
 /// <summary>Marks the widget that the mouse or a key works. Any battle's HUD gets its controls by carrying these.</summary>
 public sealed class HudControl : Widget
 {
-    private static readonly List<HudControl> Shown = [];
+    private static List<HudControl> Shown => Own.Shown;
 
     [Main]
     public HudAction action;
@@ -34,4 +34,12 @@ public sealed class HudControl : Widget
     protected override void Enabled() => Shown.Add(this);
 
     protected override void Disabled() => Shown.Remove(this);
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly List<HudControl> Shown = [];
+    }
 }

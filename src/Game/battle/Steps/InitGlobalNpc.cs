@@ -3,10 +3,14 @@ namespace FrameWork;
 /// <summary>A level's passers-by and traffic. They are not in the registry, so no objective counts them.</summary>
 public static class InitGlobalNpc
 {
-    private static readonly DisposeTools disposeTools = new();
-    private static SceneObject? globalRoot;
+    private static DisposeTools disposeTools => Own.disposeTools;
+    private static SceneObject? globalRoot
+    {
+        get => Own.globalRoot;
+        set => Own.globalRoot = value;
+    }
 
-    public static List<AIBase> aiBases { get; } = [];
+    public static List<AIBase> aiBases => Own.aiBases;
 
     public static void Create(LevelInfo? levelInfo)
     {
@@ -62,5 +66,15 @@ public static class InitGlobalNpc
         ai.isEnvironmentAI = true;
         ai.LoadView(globalRoot.Transform);
         aiBases.Add(ai);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly DisposeTools disposeTools = new();
+        public SceneObject? globalRoot;
+        public readonly List<AIBase> aiBases = [];
     }
 }

@@ -3,7 +3,11 @@ namespace FrameWork;
 /// <summary>Reports how the device is held, and how far it has turned between calls.</summary>
 public sealed class GyroscopeController : Component
 {
-    private static GyroscopeController? instance;
+    private static GyroscopeController? instance
+    {
+        get => Own.instance;
+        set => Own.instance = value;
+    }
 
     private bool gyinfo;
     private Vector3 lastAngle;
@@ -38,4 +42,12 @@ public sealed class GyroscopeController : Component
     }
 
     protected override void Destroyed() => instance = null;
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public GyroscopeController? instance;
+    }
 }

@@ -25,7 +25,11 @@ public sealed partial class PlayerCameraCtrl : Component
     private Tween? tweener1,
         tweener2;
 
-    public static PlayerCameraCtrl? Instance { get; private set; }
+    public static PlayerCameraCtrl? Instance
+    {
+        get => Own.Instance;
+        private set => Own.Instance = value;
+    }
 
     public void ActiveCamera(bool active)
     {
@@ -176,5 +180,13 @@ public sealed partial class PlayerCameraCtrl : Component
                 StopLastArrow();
                 break;
         }
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public PlayerCameraCtrl? Instance;
     }
 }

@@ -7,7 +7,11 @@ public partial class GunBase
     private const int FirstLevelWithoutQuarry = 100104;
     private const float LockOnDelay = 1;
 
-    private static RenderTexture? rt;
+    private static RenderTexture? rt
+    {
+        get => Own.rt;
+        set => Own.rt = value;
+    }
 
     private AIBase? huntTarget;
 
@@ -161,5 +165,13 @@ public partial class GunBase
             before.ShowParticleRender(false);
         huntTarget = animal;
         (animal?.aiView as HuntAnimalTransform)?.ShowParticleRender(true);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public RenderTexture? rt;
     }
 }

@@ -15,9 +15,21 @@ public static class Device
     private const string QualityKey = "Quality";
     private const int FastProcessorMHz = 3000;
 
-    public static Quality quality { get; private set; } = Quality.High;
-    public static int originWidth { get; private set; }
-    public static int originHeight { get; private set; }
+    public static Quality quality
+    {
+        get => Own.quality;
+        private set => Own.quality = value;
+    }
+    public static int originWidth
+    {
+        get => Own.originWidth;
+        private set => Own.originWidth = value;
+    }
+    public static int originHeight
+    {
+        get => Own.originHeight;
+        private set => Own.originHeight = value;
+    }
 
     public static void InitFPSAndQuality()
     {
@@ -52,4 +64,14 @@ public static class Device
 
     public static void SetFPS(int fps) =>
         App.TargetFrameRate = DesktopOptions.Current?.FrameCap is > 0 and var cap ? cap : fps;
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public Quality quality = Quality.High;
+        public int originWidth;
+        public int originHeight;
+    }
 }

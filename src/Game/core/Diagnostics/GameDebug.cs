@@ -5,7 +5,11 @@ public static partial class GameDebug
 {
     private const string Separator = "   ";
 
-    public static bool activeLog { get; set; }
+    public static bool activeLog
+    {
+        get => Own.activeLog;
+        set => Own.activeLog = value;
+    }
 
     public static void ActiveLog(bool value) => activeLog = value;
 
@@ -25,5 +29,13 @@ public static partial class GameDebug
     {
         if (activeLog)
             Windage.Engine.Log.Error($"{obj}");
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public bool activeLog;
     }
 }

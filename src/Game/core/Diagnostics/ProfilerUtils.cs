@@ -3,7 +3,11 @@ namespace FrameWork;
 /// <summary>Records five seconds of frame times and allocations into the data folder, after a countdown on screen.</summary>
 public static class ProfilerUtils
 {
-    private static SceneObject? s_profiler;
+    private static SceneObject? s_profiler
+    {
+        get => Own.s_profiler;
+        set => Own.s_profiler = value;
+    }
 
     public static void BeginRecord()
     {
@@ -57,5 +61,13 @@ public static class ProfilerUtils
         }
 
         private void Show(string status) => GetInChildren<TextLabel>()!.Text = status;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public SceneObject? s_profiler;
     }
 }

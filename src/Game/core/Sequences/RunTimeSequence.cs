@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>Steps that run one after another. Whoever sees the running step finish calls <see cref="NextAction"/>.</summary>
 public sealed class RunTimeSequence
 {
-    private static readonly Dictionary<string, RunTimeSequence> allRunTime = [];
+    private static Dictionary<string, RunTimeSequence> allRunTime => Own.allRunTime;
 
     private Action? m_onStart;
 
@@ -71,5 +71,13 @@ public sealed class RunTimeSequence
         run = actionList[0];
         actionList.RemoveAt(0);
         run.BeginAction();
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<string, RunTimeSequence> allRunTime = [];
     }
 }

@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>A named countdown that survives restarts, kept in a <see cref="PlayerTimeData"/> row.</summary>
 public sealed class Clock
 {
-    private static readonly Dictionary<string, Clock> clockList = [];
+    private static Dictionary<string, Clock> clockList => Own.clockList;
 
     private Clock(PlayerTimeData row)
     {
@@ -183,5 +183,13 @@ public sealed class Clock
         GameDebug.Log("技能冷却时间结束");
         GamePlay.Instance.OnGameUpdate -= Update;
         OnClockEnd?.Invoke();
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<string, Clock> clockList = [];
     }
 }

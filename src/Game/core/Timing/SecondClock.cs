@@ -3,10 +3,14 @@ namespace FrameWork;
 /// <summary>Callbacks that repeat at an interval, by key, until they answer false. Nothing is stored.</summary>
 public sealed class SecondClock
 {
-    private static readonly OrderedDictionary<string, SecondClock> timerClockDic = [];
+    private static OrderedDictionary<string, SecondClock> timerClockDic => Own.timerClockDic;
 
     // Replaced on every change, so that a callback may add and stop clocks during the pass.
-    private static SecondClock[] timerClockList = [];
+    private static SecondClock[] timerClockList
+    {
+        get => Own.timerClockList;
+        set => Own.timerClockList = value;
+    }
 
     private readonly string index;
     private readonly float updateTimer;
@@ -59,5 +63,14 @@ public sealed class SecondClock
             return true;
         timer = updateTimer;
         return onUpdateCallBack?.Invoke() ?? true;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly OrderedDictionary<string, SecondClock> timerClockDic = [];
+        public SecondClock[] timerClockList = [];
     }
 }

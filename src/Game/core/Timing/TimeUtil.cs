@@ -8,10 +8,18 @@ public static class TimeUtil
     public static readonly DateTime DateOriginal = new(1970, 1, 1);
 
     // Device clock minus server clock, in seconds.
-    private static long _serverOffset;
+    private static long _serverOffset
+    {
+        get => Own._serverOffset;
+        set => Own._serverOffset = value;
+    }
 
     /// <summary>True once a server time has been applied.</summary>
-    public static bool IsSync { get; private set; }
+    public static bool IsSync
+    {
+        get => Own.IsSync;
+        private set => Own.IsSync = value;
+    }
 
     /// <param name="realtime">Whether to correct by the server's time.</param>
     /// <param name="isUseUtc">UTC in place of local time.</param>
@@ -112,5 +120,14 @@ public static class TimeUtil
         return new DateTime(Part(0), Part(1), Part(2), Part(3), Part(4), Part(5));
 
         int Part(int index) => int.Parse(parts[index], Util.Culture);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public long _serverOffset;
+        public bool IsSync;
     }
 }

@@ -4,8 +4,8 @@ namespace FrameWork;
 public static partial class Util
 {
     /// <summary>Icons by name, which an activity's window tries before it loads one.</summary>
-    public static Dictionary<string, Sprite> PVPActivity_dir { get; } = [];
-    public static Dictionary<string, Sprite> Equipmenticon_dir { get; } = [];
+    public static Dictionary<string, Sprite> PVPActivity_dir => Own.PVPActivity_dir;
+    public static Dictionary<string, Sprite> Equipmenticon_dir => Own.Equipmenticon_dir;
 
     /// <summary>Shows the sprite at the path. If there is none, the image keeps what it has.</summary>
     public static void LoadSprite(Image image, string path)
@@ -40,5 +40,14 @@ public static partial class Util
                 ? texts.GetContent("download15")
                 : texts.GetContent("download16", error);
         BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, tip);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<string, Sprite> PVPActivity_dir = [];
+        public readonly Dictionary<string, Sprite> Equipmenticon_dir = [];
     }
 }

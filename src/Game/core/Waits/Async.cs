@@ -6,7 +6,7 @@ namespace Module;
 /// </summary>
 public abstract class Async
 {
-    private static readonly List<Async> asyncList = [];
+    private static List<Async> asyncList => Own.asyncList;
 
     private AsyncTask? task;
 
@@ -60,7 +60,7 @@ public abstract class Async
     private abstract class Pooled<TWait, TState> : Async
         where TWait : Pooled<TWait, TState>
     {
-        public static readonly Queue<TWait> classPool = [];
+        public static Queue<TWait> classPool => Runtime.Get<Spares>().Waits;
 
         public TState State = default!;
 
@@ -68,6 +68,11 @@ public abstract class Async
         {
             State = default!;
             classPool.Enqueue((TWait)this);
+        }
+
+        private sealed class Spares
+        {
+            public readonly Queue<TWait> Waits = [];
         }
     }
 
@@ -105,5 +110,13 @@ public abstract class Async
     private sealed class WaitForAsyncOptionClass : Pooled<WaitForAsyncOptionClass, IWaitable>
     {
         protected override bool isComplete => State.IsDone;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly List<Async> asyncList = [];
     }
 }

@@ -3,7 +3,7 @@ namespace Module;
 /// <summary>What an <see cref="Async"/> wait hands out. It is pooled: await it at once, and only once.</summary>
 public sealed class AsyncTask
 {
-    private static readonly Queue<AsyncTask> taskFactory = [];
+    private static Queue<AsyncTask> taskFactory => Own.taskFactory;
 
     private Awaiter? awaiter;
 
@@ -17,5 +17,13 @@ public sealed class AsyncTask
         awaiter = null;
         taskFactory.Enqueue(this);
         waiting?.SetResult();
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Queue<AsyncTask> taskFactory = [];
     }
 }

@@ -3,7 +3,11 @@ namespace FrameWork.Data;
 public sealed partial class DataMgr
 {
     /// <summary>The last cloud-save text built.</summary>
-    public static string? PlayerSql2JsonResult { get; private set; }
+    public static string? PlayerSql2JsonResult
+    {
+        get => Own.PlayerSql2JsonResult;
+        private set => Own.PlayerSql2JsonResult = value;
+    }
 
     /// <summary>The cloud-save text of what the player file holds; null when there is no such file.</summary>
     public string? PlayerSql2Json()

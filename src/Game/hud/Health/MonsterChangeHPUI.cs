@@ -3,18 +3,38 @@ namespace FrameWork;
 /// <summary>The HUD's health bars and damage numbers in a monster battle, and the queen's bar.</summary>
 public sealed class MonsterChangeHPUI : UIViewPartBase
 {
-    private static Slider? bossHpSlider;
+    private static Slider? bossHpSlider
+    {
+        get => Own.bossHpSlider;
+        set => Own.bossHpSlider = value;
+    }
 
     // The queen is made before the HUD is, so her bar waits for it.
-    private static bool s_showsBoss;
-    private static float s_bossHealth = 1;
+    private static bool s_showsBoss
+    {
+        get => Own.s_showsBoss;
+        set => Own.s_showsBoss = value;
+    }
+    private static float s_bossHealth
+    {
+        get => Own.s_bossHealth;
+        set => Own.s_bossHealth = value;
+    }
 
     public Template sliderTemplate = null!,
         scoreTemplate = null!;
     public Transform Parent = null!;
 
-    public static MonsterHPSliderController<MonsterHpSlider>? sliderController { get; private set; }
-    public static MonsterHPSliderController<MonsterScoreChange>? scoreController { get; private set; }
+    public static MonsterHPSliderController<MonsterHpSlider>? sliderController
+    {
+        get => Own.sliderController;
+        private set => Own.sliderController = value;
+    }
+    public static MonsterHPSliderController<MonsterScoreChange>? scoreController
+    {
+        get => Own.scoreController;
+        private set => Own.scoreController = value;
+    }
 
     public static void ShowBossSlider(bool isShow)
     {
@@ -57,5 +77,17 @@ public sealed class MonsterChangeHPUI : UIViewPartBase
             return;
         bossHpSlider!.Show(s_showsBoss);
         bossHpSlider.Value = s_bossHealth;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public Slider? bossHpSlider;
+        public bool s_showsBoss;
+        public float s_bossHealth = 1;
+        public MonsterHPSliderController<MonsterHpSlider>? sliderController;
+        public MonsterHPSliderController<MonsterScoreChange>? scoreController;
     }
 }

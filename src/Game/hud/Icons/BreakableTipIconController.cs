@@ -3,8 +3,8 @@ namespace FrameWork;
 /// <summary>Marks the things that are there to be shot. They may ask before there is a HUD.</summary>
 public sealed class BreakableTipIconController
 {
-    private static readonly Dictionary<Transform, BreakableTipIcon?> itemDic = [];
-    private static readonly Dictionary<Transform, Vector3> offsetDic = [];
+    private static Dictionary<Transform, BreakableTipIcon?> itemDic => Own.itemDic;
+    private static Dictionary<Transform, Vector3> offsetDic => Own.offsetDic;
 
     private readonly GameObjectPool pool;
 
@@ -15,7 +15,11 @@ public sealed class BreakableTipIconController
         AddAllIcon();
     }
 
-    public static BreakableTipIconController? instance { get; set; }
+    public static BreakableTipIconController? instance
+    {
+        get => Own.instance;
+        set => Own.instance = value;
+    }
 
     public static IReadOnlyCollection<Transform> Targets => itemDic.Keys;
 
@@ -70,5 +74,15 @@ public sealed class BreakableTipIconController
     {
         pool.RemoveAll();
         UnRegistAll();
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<Transform, BreakableTipIcon?> itemDic = [];
+        public readonly Dictionary<Transform, Vector3> offsetDic = [];
+        public BreakableTipIconController? instance;
     }
 }

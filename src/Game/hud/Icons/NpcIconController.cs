@@ -5,8 +5,8 @@ namespace FrameWork;
 /// <summary>Puts icons over characters. Requests made before there is a HUD wait for the next one.</summary>
 public sealed class NpcIconController
 {
-    private static readonly Dictionary<AIBase, NpcIcon?> itemDic = [];
-    private static readonly Dictionary<AIBase, NPCIconParam> itemParam = [];
+    private static Dictionary<AIBase, NpcIcon?> itemDic => Own.itemDic;
+    private static Dictionary<AIBase, NPCIconParam> itemParam => Own.itemParam;
 
     private readonly GameObjectPool pool;
     private readonly Dictionary<AIBase, NpcIcon> npcIconDic = [];
@@ -19,7 +19,11 @@ public sealed class NpcIconController
             AddIcon(request.npcIconType, ai, request.showTarget);
     }
 
-    public static NpcIconController? instance { get; set; }
+    public static NpcIconController? instance
+    {
+        get => Own.instance;
+        set => Own.instance = value;
+    }
 
     public static void RegistTipIcon(AIBase? aiBase, NPCIconType npcIconType, bool showTarget)
     {
@@ -107,4 +111,14 @@ public sealed class NpcIconController
     }
 
     private readonly record struct NPCIconParam(NPCIconType npcIconType, bool showTarget);
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<AIBase, NpcIcon?> itemDic = [];
+        public readonly Dictionary<AIBase, NPCIconParam> itemParam = [];
+        public NpcIconController? instance;
+    }
 }

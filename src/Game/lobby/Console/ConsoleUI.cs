@@ -15,7 +15,11 @@ public sealed partial class ConsoleUI : Component
         enterBtn = null!;
     public InputField levelField = null!;
 
-    public static ConsoleUI? consoleUI { get; private set; }
+    public static ConsoleUI? consoleUI
+    {
+        get => Own.consoleUI;
+        private set => Own.consoleUI = value;
+    }
 
     private string id => levelField.Text;
 
@@ -114,5 +118,13 @@ public sealed partial class ConsoleUI : Component
         GVEController.Instance.consoleSelectLevel = coop;
         battles.battleGVEController.EnterSelectBattle();
         return true;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public ConsoleUI? consoleUI;
     }
 }

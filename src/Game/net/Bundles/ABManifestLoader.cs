@@ -6,7 +6,11 @@ namespace FrameWork.HotUpdate;
 /// </summary>
 public sealed class ABManifestLoader : IDisposable
 {
-    private static ABManifestLoader? s_instance;
+    private static ABManifestLoader? s_instance
+    {
+        get => Own.s_instance;
+        set => Own.s_instance = value;
+    }
 
     private readonly string strManifestPath = HUtils.DataPathWithPlatform + HUtils.GetPlatform();
     private Dictionary<string, string[]>? manifestObj;
@@ -61,5 +65,13 @@ public sealed class ABManifestLoader : IDisposable
     {
         if (abReadManifest.Exists())
             abReadManifest.Unload(withAssets: true);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public ABManifestLoader? s_instance;
     }
 }

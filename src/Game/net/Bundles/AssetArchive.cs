@@ -5,7 +5,11 @@ namespace FrameWork.HotUpdate;
 /// <summary>A bundle of content: a zip whose ".yaml" entries are templates and whose other entries are texts.</summary>
 public sealed class AssetArchive : IDestroyable
 {
-    private static int s_opened;
+    private static int s_opened
+    {
+        get => Own.s_opened;
+        set => Own.s_opened = value;
+    }
 
     private readonly ZipArchive _zip;
     private readonly string _mount = $"Bundles/{++s_opened}/";
@@ -71,5 +75,13 @@ public sealed class AssetArchive : IDestroyable
         using var reader = new StreamReader(_zip.GetEntry(path)!.Open());
         Assets.Index.AddText(_mount + path, reader.ReadToEnd());
         return (object?)Assets.Find<Template>(_mount + path) ?? Assets.Load<TextAsset>(_mount + path);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public int s_opened;
     }
 }

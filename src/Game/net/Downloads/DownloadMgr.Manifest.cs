@@ -27,7 +27,11 @@ public sealed partial class DownloadMgr
     ];
 
     /// <summary>Whether files are checked against their digests.</summary>
-    public static bool NeedJudgeAsset { get; private set; } = true;
+    public static bool NeedJudgeAsset
+    {
+        get => Own.NeedJudgeAsset;
+        private set => Own.NeedJudgeAsset = value;
+    }
 
     /// <summary>The entries by platform, category, subcategory and asset key. Empty until <see cref="Init"/>.</summary>
     public Manifest DownloadInfoDic { get; set; } = [];
@@ -91,4 +95,12 @@ public sealed partial class DownloadMgr
 
     private Dictionary<string, Dictionary<string, DownloadInfo>>? Tables(string category) =>
         DownloadInfoDic.GetValueOrDefault(GameConstKey.PLATFORM)?.GetValueOrDefault(category);
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public bool NeedJudgeAsset = true;
+    }
 }

@@ -15,7 +15,11 @@ public partial class MqttRequestClient : Component
     private const string FailedError = """{"Error": "1", "result":{"msg":"1"}}""";
     private const string LostError = """{"Error": "1", "result":{}}""";
 
-    private static MqttRequestClient? s_instance;
+    private static MqttRequestClient? s_instance
+    {
+        get => Own.s_instance;
+        set => Own.s_instance = value;
+    }
 
     private readonly OrderedDictionary<string, TopicInfo> mTopics = [];
     private readonly Dictionary<string, List<SubTopicInfo>> mSubTopics = [];
@@ -127,5 +131,13 @@ public partial class MqttRequestClient : Component
         mSubTopics.Clear();
         requests.ForEach(request => Log.Guard(request.CB, toRequests));
         listeners.ForEach(listener => Log.Guard(() => listener.CB(toListeners)));
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public MqttRequestClient? s_instance;
     }
 }

@@ -27,5 +27,17 @@ public static class HConstant
     public static string GAME_VERSION_URL => LOCALE_ASSETS_BUNDLE_URL + VERSION_TXT;
 
     /// <summary>Empty until the server has been asked.</summary>
-    public static string SERVIER_GAME_VERSION { get; set; } = "";
+    public static string SERVIER_GAME_VERSION
+    {
+        get => Own.SERVIER_GAME_VERSION;
+        set => Own.SERVIER_GAME_VERSION = value;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public string SERVIER_GAME_VERSION = "";
+    }
 }

@@ -10,9 +10,9 @@ public static partial class AnalyticsSDKManager
 {
     private const E_AnalyticsType Plomet = E_AnalyticsType.Plomet;
 
-    private static readonly HashSet<string> guideidList = [];
-    private static readonly RepeatGuard Events = new();
-    private static readonly RepeatGuard ChangedEvents = new();
+    private static HashSet<string> guideidList => Own.guideidList;
+    private static RepeatGuard Events => Own.Events;
+    private static RepeatGuard ChangedEvents => Own.ChangedEvents;
 
     private static AnalyticsSDKBase Bridge => SDKManager.GetInstance().MyAnalyticsSDK;
     private static string UID => Player.player?.UID ?? "";
@@ -144,5 +144,15 @@ public static partial class AnalyticsSDKManager
         }
 
         public void Sent(object pairs) => (adspairs, isSubmit) = (pairs, false);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly HashSet<string> guideidList = [];
+        public readonly RepeatGuard Events = new();
+        public readonly RepeatGuard ChangedEvents = new();
     }
 }

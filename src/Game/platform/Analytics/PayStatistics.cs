@@ -3,11 +3,31 @@ namespace SDK;
 /// <summary>Counts purchases, spending and progress in the profile's row, so that they travel with the cloud copy.</summary>
 public static class PayStatistics
 {
-    public static string? Country { get; set; }
-    public static string? Location { get; set; }
-    public static string? Price { get; set; }
-    public static string LastWinStage { get; set; } = "0";
-    public static string LastLoseStage { get; set; } = "0";
+    public static string? Country
+    {
+        get => Own.Country;
+        set => Own.Country = value;
+    }
+    public static string? Location
+    {
+        get => Own.Location;
+        set => Own.Location = value;
+    }
+    public static string? Price
+    {
+        get => Own.Price;
+        set => Own.Price = value;
+    }
+    public static string LastWinStage
+    {
+        get => Own.LastWinStage;
+        set => Own.LastWinStage = value;
+    }
+    public static string LastLoseStage
+    {
+        get => Own.LastLoseStage;
+        set => Own.LastLoseStage = value;
+    }
 
     public static int OrderTotal => Row.OrderTotal;
     public static int ADSCount => Row.adsAllNum;
@@ -147,5 +167,17 @@ public static class PayStatistics
     {
         if (columns.ElementAtOrDefault(n - 1) is { } column)
             Count(column);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public string? Country;
+        public string? Location;
+        public string? Price;
+        public string LastWinStage = "0";
+        public string LastLoseStage = "0";
     }
 }

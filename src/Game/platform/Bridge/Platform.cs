@@ -8,7 +8,11 @@ public class Platform
 {
     public const string GateSetting = "Server:Address";
 
-    public static Platform Instance { get; set; } = new();
+    public static Platform Instance
+    {
+        get => Own.Instance;
+        set => Own.Instance = value;
+    }
 
     public string Model { get; set; } = "huawei p30";
     public string Os { get; set; } = "android";
@@ -66,4 +70,12 @@ public class Platform
     }
 
     public void SetServerAddress(string address) => Server_Address = address == "" ? "" : address.TrimEnd('/') + "/";
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public Platform Instance = new();
+    }
 }

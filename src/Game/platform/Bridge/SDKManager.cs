@@ -5,7 +5,7 @@ public sealed class SDKManager
 {
     public const string ReceiverName = "UACommunication";
 
-    private static readonly SDKManager Instance = new();
+    private static SDKManager Instance => Own.Instance;
 
     public AdSDKBase MyAdSDK { get; set; } = new();
     public IAPSDKBase MyIAPSDK { get; set; } = new();
@@ -44,5 +44,13 @@ public sealed class SDKManager
 
         Platform.Instance = new Platform();
         Platform.Instance.Init();
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly SDKManager Instance = new();
     }
 }

@@ -11,7 +11,11 @@ public abstract class SdkReceiver : Component
     {
         NullValueHandling = NullValueHandling.Ignore,
     };
-    private static bool? s_isLogging;
+    private static bool? s_isLogging
+    {
+        get => Own.s_isLogging;
+        set => Own.s_isLogging = value;
+    }
 
     protected static SDKManager Sdk => SDKManager.GetInstance();
 
@@ -54,5 +58,13 @@ public abstract class SdkReceiver : Component
         }
         if (record is not null)
             take(record);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public bool? s_isLogging;
     }
 }

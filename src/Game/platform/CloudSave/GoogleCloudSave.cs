@@ -7,33 +7,73 @@ public static class GoogleCloudSave
     private const float CoverSeconds = 2;
     private const int FirstChapter = 101;
 
-    private static IDisposable? uploadDisposable;
+    private static IDisposable? uploadDisposable
+    {
+        get => Own.uploadDisposable;
+        set => Own.uploadDisposable = value;
+    }
 
     /// <summary>Raised after every upload that <see cref="UploadData2Cloud"/> started and that succeeded.</summary>
-    public static event Action? UploadData2CloudCallBack;
+    public static event Action? UploadData2CloudCallBack
+    {
+        add => Own.UploadData2CloudCallBack += value;
+        remove => Own.UploadData2CloudCallBack -= value;
+    }
 
-    public static AsyncLoadProcess? process { get; private set; }
+    public static AsyncLoadProcess? process
+    {
+        get => Own.process;
+        private set => Own.process = value;
+    }
 
     /// <summary>The cloud-save text last downloaded or uploaded.</summary>
-    public static string result { get; set; } = "";
+    public static string result
+    {
+        get => Own.result;
+        set => Own.result = value;
+    }
 
     /// <summary>While set, uploads are refused, and a restored text is uploaded afterwards.</summary>
-    public static bool resultFromGoogle { get; set; }
+    public static bool resultFromGoogle
+    {
+        get => Own.resultFromGoogle;
+        set => Own.resultFromGoogle = value;
+    }
 
     /// <summary>Of the copy last summarised.</summary>
-    public static int level { get; private set; }
-    public static int chapter { get; private set; }
+    public static int level
+    {
+        get => Own.level;
+        private set => Own.level = value;
+    }
+    public static int chapter
+    {
+        get => Own.chapter;
+        private set => Own.chapter = value;
+    }
 
     /// <summary>The cloud copy differs from the local save, and the player has not chosen yet.</summary>
-    public static bool IsTipCloudSave { get; set; }
+    public static bool IsTipCloudSave
+    {
+        get => Own.IsTipCloudSave;
+        set => Own.IsTipCloudSave = value;
+    }
 
     /// <summary>Whether the upload started last is automatic.</summary>
-    public static bool autoSave { get; private set; }
+    public static bool autoSave
+    {
+        get => Own.autoSave;
+        private set => Own.autoSave = value;
+    }
 
     public static bool IsNewUser => Preferences.GetInt(ConstKey.IsNewUser) == 0;
 
     /// <summary>The cloud copy is from a newer game, or could not be restored. Only the player may replace it.</summary>
-    internal static bool HasUnusedCopy { get; set; }
+    internal static bool HasUnusedCopy
+    {
+        get => Own.HasUnusedCopy;
+        set => Own.HasUnusedCopy = value;
+    }
 
     private static bool IsPlayerWaiting => uploadDisposable is not null && !autoSave;
 
@@ -104,7 +144,7 @@ public static class GoogleCloudSave
     public static void SaveSuccess()
     {
         StopTimer();
-        UploadData2CloudCallBack?.Invoke();
+        Own.UploadData2CloudCallBack?.Invoke();
         SetUserOld();
         if (autoSave)
             return;
@@ -161,7 +201,7 @@ public static class GoogleCloudSave
         return File.Exists(path) && SqlFiles.IsWhole(path, emptyIsNew);
     }
 
-    private static void StopTimer() => Interlocked.Exchange(ref uploadDisposable, null)?.Dispose();
+    private static void StopTimer() => Interlocked.Exchange(ref Own.uploadDisposable, null)?.Dispose();
 
     private static List<T> RowsOf<T>(string text)
         where T : SqlData => GetValueFromStr<T>([text])?[typeof(T).Name] ?? [];
@@ -176,5 +216,22 @@ public static class GoogleCloudSave
             .Append(FirstChapter)
             .Max();
         return profile;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public Action? UploadData2CloudCallBack;
+        public IDisposable? uploadDisposable;
+        public AsyncLoadProcess? process;
+        public string result = "";
+        public bool resultFromGoogle;
+        public int level;
+        public int chapter;
+        public bool IsTipCloudSave;
+        public bool autoSave;
+        public bool HasUnusedCopy;
     }
 }

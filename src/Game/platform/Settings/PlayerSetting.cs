@@ -28,7 +28,11 @@ public sealed partial class PlayerSetting
     public event Action? OnAudioSetChanged;
 
     /// <summary>Holds the defaults until <see cref="Init"/> has read the save.</summary>
-    public static PlayerSetting playerSetting { get; private set; } = new();
+    public static PlayerSetting playerSetting
+    {
+        get => Own.playerSetting;
+        private set => Own.playerSetting = value;
+    }
 
     public bool m_OpenAudio { get; private set; } = true;
     public bool m_OpenEffect { get; private set; } = true;
@@ -102,5 +106,13 @@ public sealed partial class PlayerSetting
         (row.openAudio, row.openEffect, row.sensitivity) = (openAudio, openEffect, sensitivity);
         (row.openBlood, row.language) = (!OpenBlood, language);
         Table.Update(row);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public PlayerSetting playerSetting = new();
     }
 }

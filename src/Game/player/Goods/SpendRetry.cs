@@ -6,7 +6,11 @@ namespace FrameWork;
 /// </summary>
 internal sealed class SpendRetry
 {
-    private static SpendRetry? waiting;
+    private static SpendRetry? waiting
+    {
+        get => Own.waiting;
+        set => Own.waiting = value;
+    }
 
     private readonly CurrencyBase currency;
     private readonly long cost;
@@ -41,5 +45,13 @@ internal sealed class SpendRetry
         currency.OnOwnCountChanged -= OnAmountChanged;
         EventCenter.Unregister(ConstKey.Event_PopRewardEnd, OnRewardsShown);
         waiting = null;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public SpendRetry? waiting;
     }
 }

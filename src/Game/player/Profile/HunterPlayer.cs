@@ -5,7 +5,11 @@ public sealed class HunterPlayer(HunterPlayerData row) : SavedProfile<HunterPlay
 {
     private const int Grounds = 5;
 
-    public static HunterPlayer hunterPlayer = null!;
+    public static HunterPlayer hunterPlayer
+    {
+        get => Own.hunterPlayer;
+        set => Own.hunterPlayer = value;
+    }
 
     public HunterGold HunterGold { get; } = new(row.HunterCurrency);
     public int HunterScore { get; set; } = row.HunterScore;
@@ -64,4 +68,12 @@ public sealed class HunterPlayer(HunterPlayerData row) : SavedProfile<HunterPlay
     public void UpdateHunterGuide(int value) => Set(nameof(HunterGuideTimes), value);
 
     private static bool IsGround(int number) => number is >= 1 and <= Grounds;
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public HunterPlayer hunterPlayer = null!;
+    }
 }

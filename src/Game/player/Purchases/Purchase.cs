@@ -1,17 +1,22 @@
+using System.Collections.Concurrent;
+
 namespace FrameWork.Commercialization;
 
 /// <summary>A price in one currency.</summary>
 public readonly record struct Purchase(PurchaseType type, long price)
 {
-    private static readonly Dictionary<string, PurchaseType[]> _CachePurchaseType = [];
+    // The kinds that a list names, read once for every game: games on other threads share it.
+    private static readonly ConcurrentDictionary<string, PurchaseType[]> _CachePurchaseType = [];
 
     /// <summary>Pairs two '_'-separated lists. Null unless they match and every price can be read.</summary>
     public static Purchase[]? GetPurchase(string? type, string? price)
     {
         if (string.IsNullOrEmpty(type) || string.IsNullOrEmpty(price))
             return null;
-        if (!_CachePurchaseType.TryGetValue(type, out var kinds))
-            _CachePurchaseType[type] = kinds = [.. type.Split('_').Select(kind => (PurchaseType)Util.ToInt(kind))];
+        var kinds = _CachePurchaseType.GetOrAdd(
+            type,
+            static type => [.. type.Split('_').Select(kind => (PurchaseType)Util.ToInt(kind))]
+        );
         long?[] prices = [.. price.Split('_').Select(ParsePrice)];
         return prices.Length != kinds.Length || prices.Contains(null)
             ? null

@@ -3,7 +3,11 @@ namespace CameraEffect;
 /// <summary>A sphere that grows from a point and lights up the marked objects that it has reached, through walls.</summary>
 public sealed class HolographicEffect : ImageEffect
 {
-    private static HolographicEffect? instance;
+    private static HolographicEffect? instance
+    {
+        get => Own.instance;
+        set => Own.instance = value;
+    }
 
     public float maxScanTime = 6;
     public float fadeScanTime = 4;
@@ -107,5 +111,13 @@ public sealed class HolographicEffect : ImageEffect
             _marked.Clear();
         _markedInFrame = Time.Frame;
         return _marked;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public HolographicEffect? instance;
     }
 }

@@ -10,7 +10,11 @@ public sealed class ScanEffect : ImageEffect
 
     private Tween? tween;
 
-    public static ScanEffect? Instance { get; private set; }
+    public static ScanEffect? Instance
+    {
+        get => Own.Instance;
+        private set => Own.Instance = value;
+    }
 
     private Material material => field ??= new(Assets.Load<Shader>("Shader/Scan"));
 
@@ -32,4 +36,12 @@ public sealed class ScanEffect : ImageEffect
         Graphics.Blit(source, destination, material);
 
     protected override void Created() => Instance = this;
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public ScanEffect? Instance;
+    }
 }

@@ -15,7 +15,7 @@ public sealed class WeaponLoadConfig
 public sealed class GetWeaponConfig : Singleton<GetWeaponConfig>
 {
     public static WeaponLoadConfig? Config =>
-        field ??= JsonConvert.DeserializeObject<WeaponLoadConfig>(
+        Runtime.Get<Kept>().Config ??= JsonConvert.DeserializeObject<WeaponLoadConfig>(
             LiveResMgr.Instance.LoadAssetsAutoRelease<TextAsset>(nameof(WeaponLoadConfig))?.Text ?? ""
         );
 
@@ -35,5 +35,10 @@ public sealed class GetWeaponConfig : Singleton<GetWeaponConfig>
             return Config!.dic[name][weaponPart];
         GameDebug.LogError($"武器配置加载错误,请检查配置 \n name:{name}\n weaponPart:{weaponPart}");
         return null;
+    }
+
+    private sealed class Kept
+    {
+        public WeaponLoadConfig? Config;
     }
 }

@@ -3,7 +3,11 @@ namespace FrameWork;
 /// <summary>Counts frames a second, and may set the frame rate. It draws nothing.</summary>
 public sealed class FpsShow : Component
 {
-    private static FpsShow? mInstance;
+    private static FpsShow? mInstance
+    {
+        get => Own.mInstance;
+        set => Own.mInstance = value;
+    }
 
     public int mTargetFps;
     public bool mIsShow = true;
@@ -11,7 +15,11 @@ public sealed class FpsShow : Component
     private long mFrameCount;
     private float mLastFrameTime;
 
-    public static long mLastFps { get; private set; }
+    public static long mLastFps
+    {
+        get => Own.mLastFps;
+        private set => Own.mLastFps = value;
+    }
 
     protected override void Created()
     {
@@ -34,5 +42,14 @@ public sealed class FpsShow : Component
         var elapsed = Time.RealElapsed - mLastFrameTime;
         if (elapsed >= 1)
             (mLastFps, mFrameCount, mLastFrameTime) = ((long)(mFrameCount / elapsed), 0, Time.RealElapsed);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public FpsShow? mInstance;
+        public long mLastFps;
     }
 }

@@ -7,7 +7,11 @@ public sealed class RootCanvas : Component
 {
     private const float WideAspect = 2;
 
-    public static RootCanvas Instance { get; private set; } = null!;
+    public static RootCanvas Instance
+    {
+        get => Own.Instance;
+        private set => Own.Instance = value;
+    }
 
     public Canvas CurrentCanvas => Require<Canvas>();
 
@@ -46,4 +50,12 @@ public sealed class RootCanvas : Component
     protected override void Created() => Instance = this;
 
     protected override void Destroyed() => Screen.Resized -= ResetCanvas;
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public RootCanvas Instance = null!;
+    }
 }

@@ -3,7 +3,11 @@ namespace FrameWork;
 /// <summary>Covers the screen until a click anywhere, or Esc.</summary>
 public sealed class ClickContinueTools : Component
 {
-    private static ClickContinueTools? instance;
+    private static ClickContinueTools? instance
+    {
+        get => Own.instance;
+        set => Own.instance = value;
+    }
 
     private Action? continueAction;
 
@@ -28,5 +32,13 @@ public sealed class ClickContinueTools : Component
     {
         if (Input.WasPressed(Key.Escape) && !UIController.Instance.IsFreezeUI())
             OnClickContinue();
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public ClickContinueTools? instance;
     }
 }

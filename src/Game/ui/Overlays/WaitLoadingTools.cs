@@ -3,7 +3,11 @@ namespace FrameWork;
 /// <summary>The spinner that blocks all input while the game waits for a server, a store or an advertisement.</summary>
 public sealed class WaitLoadingTools : Component
 {
-    private static WaitLoadingTools? instance;
+    private static WaitLoadingTools? instance
+    {
+        get => Own.instance;
+        set => Own.instance = value;
+    }
 
     public SceneObject payTisp = null!;
 
@@ -53,4 +57,12 @@ public sealed class WaitLoadingTools : Component
     }
 
     protected override void Destroyed() => disposable?.Dispose();
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public WaitLoadingTools? instance;
+    }
 }

@@ -21,7 +21,11 @@ public static partial class RewardTipController
     }
 
     /// <summary>The rewards still to show; null until the first is added.</summary>
-    public static List<RewardTipInfo>? rewardTipInfos { get; private set; }
+    public static List<RewardTipInfo>? rewardTipInfos
+    {
+        get => Own.rewardTipInfos;
+        private set => Own.rewardTipInfos = value;
+    }
 
     public static void AddReward(RewardTipInfo tipInfo) => (rewardTipInfos ??= []).Add(tipInfo);
 
@@ -95,5 +99,13 @@ public static partial class RewardTipController
                     fill(view);
             });
         return true;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public List<RewardTipInfo>? rewardTipInfos;
     }
 }

@@ -13,7 +13,11 @@ public sealed partial class LinkImageText : AnchorText
     private string? _picturedText;
 
     /// <summary>Finds a picture by its name, in place of the assets.</summary>
-    public static Func<string, Sprite?>? funLoadSprite { get; set; }
+    public static Func<string, Sprite?>? funLoadSprite
+    {
+        get => Own.funLoadSprite;
+        set => Own.funLoadSprite = value;
+    }
 
     protected override string LinkColor => "#7E7ED9";
 
@@ -60,5 +64,13 @@ public sealed partial class LinkImageText : AnchorText
             var side = float.Parse(size.TrimEnd('%'), Util.Culture) * (size.EndsWith('%') ? FontSize / 100 : 1);
             image.Rect.Pin(Anchor.Center, new(side));
         }
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public Func<string, Sprite?>? funLoadSprite;
     }
 }

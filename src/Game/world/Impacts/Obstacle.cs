@@ -10,7 +10,7 @@ public sealed class Obstacle : Component, IHitObject, ITriggerListener
     private const float HoleLift = 0.01f;
 
     private static readonly LayerMask Scenery = Util.BuildLayer | LayerMask.Of(Layers.Water);
-    private static readonly NumEffectManager BulletHoles = new(maxNum: 25, effectTime: 10);
+    private static NumEffectManager BulletHoles => Own.BulletHoles;
 
     /// <summary>The marks that a shot leaves on a plain wall, which a battle makes ahead of its first shot.</summary>
     public static EffectName[] PlainMarks => [EffectName.Hit_Concrete, EffectName.DanKong01];
@@ -84,5 +84,13 @@ public sealed class Obstacle : Component, IHitObject, ITriggerListener
         place.Rotation = rotation;
         place.SetParent(Transform);
         return play;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly NumEffectManager BulletHoles = new(maxNum: 25, effectTime: 10);
     }
 }

@@ -3,7 +3,8 @@ namespace FrameWork;
 /// <summary>Spare empty lists, so that per-frame queries allocate nothing.</summary>
 public static class ListPool<T>
 {
-    private static readonly List<List<T>> pool = [];
+    // Each game has its own spares: lists are handed out and back on its main thread only.
+    private static List<List<T>> pool => Runtime.Get<Kept>().Lists;
 
     public static List<T> Get()
     {
@@ -23,5 +24,10 @@ public static class ListPool<T>
         if (!pool.Contains(list))
             pool.Add(list);
         list.Clear();
+    }
+
+    private sealed class Kept
+    {
+        public readonly List<List<T>> Lists = [];
     }
 }

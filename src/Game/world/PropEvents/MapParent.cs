@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>An anchor in a scene under which props can be made.</summary>
 public sealed class MapParent : Component
 {
-    private static readonly List<MapParent> mapParentList = [];
+    private static List<MapParent> mapParentList => Own.mapParentList;
 
     public int ID;
 
@@ -20,4 +20,12 @@ public sealed class MapParent : Component
     protected override void Created() => mapParentList.Add(this);
 
     protected override void Destroyed() => mapParentList.Remove(this);
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly List<MapParent> mapParentList = [];
+    }
 }

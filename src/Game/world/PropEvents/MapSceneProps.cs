@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>A prop that stands in the scene already, waiting for the model of its id to adopt it.</summary>
 public sealed class MapSceneProps : Component
 {
-    private static readonly List<MapSceneProps> propsList = [];
+    private static List<MapSceneProps> propsList => Own.propsList;
 
     public int ID;
     public PropsView? view;
@@ -29,4 +29,12 @@ public sealed class MapSceneProps : Component
     }
 
     protected override void Destroyed() => propsList.Remove(this);
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly List<MapSceneProps> propsList = [];
+    }
 }

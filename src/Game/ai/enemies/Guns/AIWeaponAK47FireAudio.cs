@@ -6,9 +6,17 @@ public static class AIWeaponAK47FireAudio
     private const int MostAtOnce = 5;
     private const float SecondsPerShot = 0.1f;
 
-    private static IDisposable? _draining;
+    private static IDisposable? _draining
+    {
+        get => Own._draining;
+        set => Own._draining = value;
+    }
 
-    public static int FireAudioCount { get; private set; }
+    public static int FireAudioCount
+    {
+        get => Own.FireAudioCount;
+        private set => Own.FireAudioCount = value;
+    }
 
     /// <summary>Whether the next shot may be heard; if so, it is counted.</summary>
     public static bool TryCount()
@@ -26,5 +34,14 @@ public static class AIWeaponAK47FireAudio
             return;
         _draining?.Dispose();
         _draining = null;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public IDisposable? _draining;
+        public int FireAudioCount;
     }
 }

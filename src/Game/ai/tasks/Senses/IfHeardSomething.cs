@@ -8,7 +8,7 @@ public sealed class IfHeardSomething : MConditional
 {
     private const float UsualRadius = 50;
     private const float UsualThreshold = 0.05f;
-    private static readonly Dictionary<SceneObject, List<SoundSource>> SourcesByObject = [];
+    private static Dictionary<SceneObject, List<SoundSource>> SourcesByObject => Own.SourcesByObject;
 
     public LayerMask objectLayerMask;
     public Variable<float> hearingRadius = new(UsualRadius);
@@ -58,5 +58,13 @@ public sealed class IfHeardSomething : MConditional
             )
                 return audibility;
         return 0;
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<SceneObject, List<SoundSource>> SourcesByObject = [];
     }
 }

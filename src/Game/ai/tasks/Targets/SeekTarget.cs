@@ -7,7 +7,11 @@ namespace Game.AIBehaviorTree;
 public sealed class SeekTarget : TargetSeekerBase
 {
     /// <summary>Those who are going for the player.</summary>
-    public static List<AIBase> attackPlayerAI = [];
+    public static List<AIBase> attackPlayerAI
+    {
+        get => Own.attackPlayerAI;
+        set => Own.attackPlayerAI = value;
+    }
     private bool NoEnemies;
 
     public static void AddAttackAI(AIBase ai)
@@ -51,5 +55,13 @@ public sealed class SeekTarget : TargetSeekerBase
         if (Foe is Role && !attackPlayerAI.Contains(ActionOwner))
             AddAttackAI(ActionOwner);
         flag = Foe is { isDead: false };
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public List<AIBase> attackPlayerAI = [];
     }
 }

@@ -28,7 +28,11 @@ public sealed class BlackListBossShow : Component
     private int currentChapterID,
         totalCount;
 
-    public static BlackListBossShow? Instance { get; private set; }
+    public static BlackListBossShow? Instance
+    {
+        get => Own.Instance;
+        private set => Own.Instance = value;
+    }
 
     public static string GetIdleAnimaName(string model) =>
         model switch
@@ -137,4 +141,12 @@ public sealed class BlackListBossShow : Component
         );
 
     private sealed record BossInfo(SceneObject Model, string Name, Animator? Animator);
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public BlackListBossShow? Instance;
+    }
 }

@@ -5,7 +5,7 @@ namespace FrameWork;
 /// <summary>A source that follows the controller's volume and stop orders for its type.</summary>
 public sealed class AudioSource : Component
 {
-    public static readonly Dictionary<string, AudioSource> audioDic = [];
+    public static Dictionary<string, AudioSource> audioDic => Own.audioDic;
 
     public string ID = "";
     public AudioType type;
@@ -47,5 +47,13 @@ public sealed class AudioSource : Component
     {
         if (stopped == type)
             audioSource.Stop();
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<string, AudioSource> audioDic = [];
     }
 }

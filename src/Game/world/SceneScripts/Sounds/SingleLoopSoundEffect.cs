@@ -3,8 +3,8 @@ namespace FrameWork;
 /// <summary>One loop for a key, however many objects carry it. It stops with the last of them.</summary>
 public sealed class SingleLoopSoundEffect : Component
 {
-    private static readonly Dictionary<string, int> audioDic = [];
-    private static readonly Dictionary<string, (AudioPlayer Player, AuidoPlayPassHandle Play)> audioPlayDic = [];
+    private static Dictionary<string, int> audioDic => Own.audioDic;
+    private static Dictionary<string, (AudioPlayer Player, AuidoPlayPassHandle Play)> audioPlayDic => Own.audioPlayDic;
 
     public string key = "";
     public string audioName = "";
@@ -60,4 +60,13 @@ public sealed class SingleLoopSoundEffect : Component
 
     private static AudioPlayer? PlayerOf(string key) =>
         audioPlayDic.TryGetValue(key, out var loop) && !loop.Play.passed ? loop.Player : null;
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public readonly Dictionary<string, int> audioDic = [];
+        public readonly Dictionary<string, (AudioPlayer Player, AuidoPlayPassHandle Play)> audioPlayDic = [];
+    }
 }
