@@ -121,34 +121,35 @@ public sealed class Runtime : IDisposable
             Run(phase);
     }
 
-    /// <summary>Tells the game that it is quitting, destroys every object, then closes the services.</summary>
+    /// <summary>
+    /// Tells the game that it is quitting, destroys every object, then closes the services. The runtime stays
+    /// current where it was, so that code that finishes the game's work still finds the game's own state; the next
+    /// runtime made there takes its place.
+    /// </summary>
     public void Dispose()
     {
         if (_isClosing)
             return;
         _isClosing = true;
-        if (t_current != this)
-        {
-            Enter(Close);
-            return;
-        }
-        try
-        {
+        if (t_current == this)
             Close();
-        }
-        finally
-        {
-            s_flowing.Value = null;
-        }
+        else
+            Enter(Close);
     }
 
     private void Close()
     {
-        App.RaiseQuitting();
-        Scenes.DestroyEverything();
-        while (_disposables.TryPop(out var service))
-            Log.Guard(service.Dispose);
-        IsDisposed = true;
+        try
+        {
+            App.RaiseQuitting();
+            Scenes.DestroyEverything();
+            while (_disposables.TryPop(out var service))
+                Log.Guard(service.Dispose);
+        }
+        finally
+        {
+            IsDisposed = true;
+        }
     }
 
     private T? Lookup<T>()

@@ -1,8 +1,8 @@
 namespace Windage.Game.Tests;
 
 /// <summary>
-/// Runs a test in a fresh game with its own statics and data folder, so that tests run in any order and side
-/// by side. The lambda may capture theory data; an exception that the game logs fails the test.
+/// Runs a test in a fresh game on a thread of its own, with its own state and data folder, so that tests run in any
+/// order and side by side. The lambda may capture anything; an exception that the game logs fails the test.
 /// </summary>
 public static class Scenario
 {
@@ -22,7 +22,7 @@ public static class Scenario
     /// <see cref="GameDriver.Boot"/> in it after arranging what start-up should find.
     /// </summary>
     public static void RunBare(Action<GameDriver> play, DriverOptions? options = null) =>
-        FreshContext.Run(() =>
+        GameThread.Run(() =>
         {
             using var game = new GameDriver(options ?? new DriverOptions());
             play(game);
@@ -30,8 +30,8 @@ public static class Scenario
         });
 
     /// <summary>
-    /// Quits, and after the given time away plays on in a new game on the same files. Plain values may be
-    /// carried over in captured variables; objects of the old game may not.
+    /// Quits, and after the given time away plays on in a new game on the same files. Values may be carried over in
+    /// captured variables; objects of the old game belong to it and end with it.
     /// </summary>
     public static void Restart(this GameDriver game, Action<GameDriver> play, TimeSpan away = default)
     {

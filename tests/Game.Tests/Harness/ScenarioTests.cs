@@ -2,28 +2,30 @@ namespace Windage.Game.Tests.Harness;
 
 public sealed class ScenarioTests
 {
-    private static int s_visits;
-
     [Theory]
     [InlineData(LogLevel.Info)]
     [InlineData(LogLevel.Warning)]
-    public void A_scenario_has_its_own_statics_and_sees_what_it_captured(LogLevel level)
+    public void A_scenario_has_its_own_singletons_and_sees_what_it_captured(LogLevel level)
     {
         var seen = "";
-        Scenario.RunBare(_ => seen = $"{level} {++s_visits}");
+        Scenario.RunBare(_ => seen = $"{level} {++Visits.Instance.Count}");
 
-        Assert.Equal(($"{level} 1", 0), (seen, s_visits));
+        Assert.Equal($"{level} 1", seen);
     }
 
     [Fact]
-    public void A_restart_keeps_the_files_and_the_calendar_but_no_statics() =>
+    public void A_restart_keeps_the_files_and_the_calendar_but_no_singletons() =>
         Scenario.RunBare(game =>
         {
             var left = Time.UtcNow;
-            Preferences.SetInt("visits", ++s_visits);
+            Preferences.SetInt("visits", ++Visits.Instance.Count);
 
             game.Restart(
-                _ => Assert.Equal((1, 0, left.AddDays(1)), (Preferences.GetInt("visits"), s_visits, Time.UtcNow)),
+                _ =>
+                    Assert.Equal(
+                        (1, 0, left.AddDays(1)),
+                        (Preferences.GetInt("visits"), Visits.Instance.Count, Time.UtcNow)
+                    ),
                 TimeSpan.FromDays(1)
             );
         });
@@ -47,30 +49,34 @@ public sealed class ScenarioTests
 
             Assert.True(work.IsCompleted);
         });
+
+    private sealed class Visits : FrameWork.Singleton<Visits>
+    {
+        public int Count;
+    }
 }
 
 /// <summary>
-/// Runs alone, after the tests that run side by side: while other games are starting and ending, the libraries that
-/// they share can hold this game's types for a while, and that is no leak.
+/// Runs alone, after the tests that run side by side, so that no other game's work in flight holds the memory.
 /// </summary>
 [Collection(AloneCollection.Name)]
 public sealed class FinishedGameTests
 {
-    // Hundreds of games run in one process. If this fails, something shared holds on to a type, object or delegate of ours.
+    // Hundreds of games run in one process. If this fails, something shared holds on to an object of a finished game.
     [Fact]
     public void A_finished_game_leaves_memory()
     {
-        WeakReference? type = null;
-        Scenario.Run(game => type = new WeakReference(game.GetType(), trackResurrection: true));
+        WeakReference? runtime = null;
+        Scenario.Run(game => runtime = new WeakReference(Runtime.Current, trackResurrection: true));
 
-        // Unloading finishes in the background.
-        for (var tries = 0; tries < 300 && type!.IsAlive; tries++)
+        // Worker threads of the game may still be finishing.
+        for (var tries = 0; tries < 300 && runtime!.IsAlive; tries++)
         {
             GC.Collect();
             GC.WaitForPendingFinalizers();
             Thread.Sleep(100);
         }
-        Assert.False(type!.IsAlive);
+        Assert.False(runtime!.IsAlive);
     }
 }
 

@@ -7,7 +7,7 @@ public sealed class PackRunnerTests
 {
     [Fact]
     public void A_step_runs_only_when_its_inputs_or_outputs_have_changed() =>
-        FreshContext.Run(() =>
+        GameThread.Run(() =>
         {
             using var root = new ScratchFolder();
             var notes = Directory.CreateDirectory(Path.Combine(root.Path, "content/Notes")).FullName;

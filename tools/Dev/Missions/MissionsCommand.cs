@@ -58,7 +58,7 @@ public sealed class MissionsCommand : IDevCommand
         var (won, total, done) = (0, 0, false);
         try
         {
-            FreshContext.Run(() =>
+            GameThread.Run(() =>
             {
                 using var game = new GameDriver(
                     new DriverOptions
@@ -146,7 +146,7 @@ public sealed class MissionsCommand : IDevCommand
         var (report, won) = ("", false);
         try
         {
-            FreshContext.Run(() =>
+            GameThread.Run(() =>
             {
                 using var game = new GameDriver(
                     new DriverOptions

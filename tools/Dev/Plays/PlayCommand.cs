@@ -55,6 +55,6 @@ public sealed class PlayCommand : IDevCommand
             options = game.Resumed;
         }
         if (restart >= 0)
-            FreshContext.Run(() => Perform(steps[(restart + 1)..], options, pictures, showsLog));
+            GameThread.Run(() => Perform(steps[(restart + 1)..], options, pictures, showsLog));
     }
 }

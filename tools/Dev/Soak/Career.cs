@@ -94,7 +94,7 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
     )
     {
         var (done, left, problem, trail) = (0, options.StartTime, (string?)null, "");
-        FreshContext.Run(() =>
+        GameThread.Run(() =>
         {
             using var game = new GameDriver(options);
             if (showsLog)

@@ -7,7 +7,7 @@ public static partial class GameDebug
 
     public static bool activeLog
     {
-        get => Own.activeLog;
+        get => Runtime.Find<Kept>()?.activeLog ?? false; // Off outside a game, where tools read tables.
         set => Own.activeLog = value;
     }
 

@@ -18,8 +18,8 @@ internal static class SqlKey
     private const int KeyLength = 32;
     private const int Rounds = 256_000;
 
-    // Not a plain static: games that share a process each have their own statics.
-    private static readonly KeyCache Keys = SharedCache();
+    // Keys depend on nothing but password and salt, so every game in the process may use one derived by another.
+    private static readonly KeyCache Keys = new();
 
     /// <summary>Begins deriving an existing file's key, for an open that follows shortly.</summary>
     public static void Prepare(string path, string password)
@@ -61,16 +61,5 @@ internal static class SqlKey
         using var file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
         Span<byte> salt = stackalloc byte[SaltLength];
         return RandomAccess.Read(file, salt, 0) == SaltLength ? Convert.ToHexString(salt) : null;
-    }
-
-    private static KeyCache SharedCache()
-    {
-        const string name = "Windage.SqlKeys";
-        lock (AppDomain.CurrentDomain)
-        {
-            if (AppContext.GetData(name) is not KeyCache cache)
-                AppContext.SetData(name, cache = new());
-            return cache;
-        }
     }
 }
