@@ -79,8 +79,9 @@ public static class Census
 
     private static object? Read(object owner, string field) => Read(owner.GetType(), owner, field);
 
+    // A field, or a property that hands out what the game keeps elsewhere.
     private static object? Read(Type type, object? owner, string field) =>
-        type.GetField(field, Any) is { } found
-            ? found.GetValue(owner)
-            : Read(type.BaseType ?? throw new MissingFieldException(field), owner, field);
+        type.GetField(field, Any) is { } found ? found.GetValue(owner)
+        : type.GetProperty(field, Any) is { } property ? property.GetValue(owner)
+        : Read(type.BaseType ?? throw new MissingFieldException(field), owner, field);
 }

@@ -37,10 +37,15 @@ public sealed class SideBySideTests
             EventCenter.Dispatch(Heard);
             game.Step();
 
-            Assert.Equal((name, gold + frame * pay, frame), (Player.player.nickName, Player.player.gold.ownCount, heard));
+            Assert.Equal(
+                (name, gold + frame * pay, frame),
+                (Player.player.nickName, Player.player.gold.ownCount, heard)
+            );
             foreach (var kept in new object[] { Runtime.Current, Player.player, DataMgr.Instance, GamePlay.Instance })
                 Assert.Equal(name, owners.GetOrAdd(kept, name));
         }
-        game.Restart(_ => Assert.Equal((name, gold + 1_000 * pay), (Player.player.nickName, Player.player.gold.ownCount)));
+        game.Restart(_ =>
+            Assert.Equal((name, gold + 1_000 * pay), (Player.player.nickName, Player.player.gold.ownCount))
+        );
     }
 }
