@@ -10,6 +10,7 @@ namespace FrameWork.Battle;
 /// </summary>
 public static class BattleWarmUp
 {
+    // Once for the process, not for each game: compiled code is shared by every game in it.
     private static int s_begun;
 
     /// <summary>The generic methods that a shot and a kill call, as delegates that close them.</summary>

@@ -4,6 +4,7 @@ namespace Windage.Engine.Modelling;
 internal static class SolidReaders
 {
     /// <summary>Set while a distant version is read: round solids get about half their sides, and nothing is bevelled.</summary>
+    // The reading thread's own, set and restored around one reading, so no game sees another's.
     [ThreadStatic]
     internal static bool IsCoarse;
 
