@@ -141,8 +141,9 @@ public class AILifeTests
                         )
                 );
             var immune = yard.Spawn("Boss", Street + Vector3.Right * 5, item => item.isInvincible = true);
-            var deaths = 0;
+            var (deaths, headShots) = (0, 0);
             EventCenter.Register<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, (_, _, _) => deaths++);
+            EventCenter.Register(ConstKey.Newbie_HeadShot, () => headShots++);
             game.Step(10);
 
             yard.Shoot(immune, Yard.Head);
@@ -169,6 +170,11 @@ public class AILifeTests
             lost.BeDead();
             game.StepSeconds(17);
             Assert.Null(lost.AiCtrl.AnimCtrl);
+
+            // A death with no hit, such as a blast's, falls on a part drawn at random, which is no head shot.
+            for (var blast = 0; blast < 12; blast++)
+                yard.Spawn("Clerk", Street + new Vector3(-6 - blast, 0, 0)).BeDead();
+            Assert.Equal(1, headShots);
         });
 
     [Fact]

@@ -55,7 +55,9 @@ public partial class AIBase
 
         var part = hitPartcal?.hitMaterial ?? GetRandomHitMaterial();
         PlayDeathClip(part);
-        if (part == HitMaterial.Head)
+        // Only a hit counts as a head shot: the part drawn for a death without one (a blast, a crash, a
+        // scripted fall) merely picks the clip.
+        if (hitPartcal?.hitMaterial == HitMaterial.Head)
             EventCenter.Dispatch(ConstKey.Newbie_HeadShot);
         Util.SetTag(aiView, ConstKey.Tag_Ai_Dead, includChild: true);
         ReportKill(hitPartcal, attacker);
