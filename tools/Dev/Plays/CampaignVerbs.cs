@@ -1,0 +1,13 @@
+namespace Windage.Dev.Plays;
+
+/// <summary>Moves a save through the campaign without playing its battles.</summary>
+public static class CampaignVerbs
+{
+    /// <summary>Books wins of the main missions and bosses of the chapters up to this one, which opens the next.</summary>
+    [PlayVerb]
+    public static void PassChapter(Play play, int index)
+    {
+        for (var chapter = 1; chapter <= index; chapter++)
+            play.Game.PassChapter(chapter);
+    }
+}
