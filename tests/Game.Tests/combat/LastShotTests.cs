@@ -4,6 +4,7 @@ using FrameWork.Battle.Gun;
 using FrameWork.Levels;
 using Windage.Dev.Proving;
 using Windage.Engine.Rendering;
+using Windage.Engine.Timelines;
 
 namespace Windage.Game.Tests.Combat;
 
@@ -37,6 +38,20 @@ public class LastShotTests
             Assert.Same(Player.player.role!.camera.environCamera.camera, Camera.Main);
             Assert.True(Player.player.role.gun!.gunView.Owner.IsActive);
             Assert.Equal(1, Time.Scale);
+        });
+
+    [Fact]
+    public void The_bullet_camera_starts_at_its_first_pose_on_its_first_frame() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            game.AimAt(Yard.CenterOf(game.KeyTarget.aiView!, Yard.Head));
+            var gun = Player.player.role!.gun!;
+            gun.Fire(Screen.Centre);
+            gun.StopFire();
+            game.WaitUntil(() => Camera.Main?.Owner.Name == "rider", 1, "the bullet camera");
+            // Each of the cinematics puts its camera 0.42 m behind the bullet at first.
+            Assert.InRange(Camera.Main!.Transform.LocalPosition.Z, -0.5f, -0.3f);
         });
 
     [Fact]

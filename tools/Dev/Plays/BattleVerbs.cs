@@ -18,6 +18,25 @@ public static class BattleVerbs
     public static void ShootTarget(Play play, string part = "Head") =>
         play.Game.Shoot(play.Game.KeyTarget, Enum.Parse<HitMaterial>(part));
 
+    /// <summary>Turns the player to a part of the key target, as the shot before a picture of the fire.</summary>
+    [PlayVerb]
+    public static void AimTarget(Play play, string part = "Head") =>
+        play.Game.AimAt(
+            play.Game.KeyTarget.aiView!.GetAllInChildren<Component>()
+                .OfType<IHitObject>()
+                .First(box => box.hitMaterial == Enum.Parse<HitMaterial>(part))
+                .hitCollider!.Bounds.Center
+        );
+
+    /// <summary>Fires one round through the middle of the screen, and lets no frame pass.</summary>
+    [PlayVerb]
+    public static void Fire(Play play)
+    {
+        var gun = Player.player.role?.gun ?? throw play.Game.Failure("the player has no gun");
+        gun.Fire(Screen.Centre);
+        gun.StopFire();
+    }
+
     [PlayVerb]
     public static void RestartBattle(Play play) => play.Game.RestartBattle();
 

@@ -90,7 +90,12 @@ public partial class GunBase
             camera.StartRoutine(camera.CameraShake(watcher == null ? () => camera.Watch(subject, LateTurnRate) : null));
             mover.HideBullet();
         };
-        mover.Own(Schedule.NextFrame(stage.Require<TimelinePlayer>().Play));
+        // The cinematic is drawn for a frame before its timeline plays: meanwhile it holds the first pose, or its
+        // camera would look out from the muzzle along the bullet.
+        var timeline = stage.Require<TimelinePlayer>();
+        timeline.Play();
+        timeline.Pause();
+        mover.Own(Schedule.NextFrame(timeline.Play));
     }
 
     protected virtual List<LastShotScene> GetTimelineAsset(NodeInfo node) =>
