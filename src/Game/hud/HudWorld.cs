@@ -46,9 +46,14 @@ internal static class HudWorld
     public static void OpenTopBar(TopMenuRetureState corner = TopMenuRetureState.None) =>
         TopBar.Open(true, corner, TopMenuInfoButtonState.None);
 
-    /// <summary>Spends the mission's energy, or offers more and runs <paramref name="retry"/> once it is bought.</summary>
+    /// <summary>
+    /// Spends the mission's energy, or offers more and runs <paramref name="retry"/> once it is bought. Before the
+    /// player has been shown energy, the first jobs are entered free, and so are their second tries.
+    /// </summary>
     public static bool PayEnergy(Mission mission, Action retry)
     {
+        if (!TopMenu.ShowsEnergy)
+            return true;
         if (Player.player.energyValue.energyValue >= mission.energyCost)
             return Player.player.energyValue.ChangeEnergy(-mission.energyCost);
         Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Level, retry);

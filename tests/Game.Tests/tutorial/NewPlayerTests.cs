@@ -1,7 +1,10 @@
 using FrameWork;
+using FrameWork.Battle;
 using FrameWork.Chapter;
+using FrameWork.Data;
 using Windage.Dev.Missions;
 using Windage.Engine.UI;
+using Windage.Game.Tests.Battle;
 using static Windage.Game.Tests.GuideScript;
 
 namespace Windage.Game.Tests;
@@ -53,6 +56,46 @@ public class NewPlayerTests
             new DriverOptions { HasGuides = true }
         );
 
+    [Fact]
+    public void The_welcome_is_said_once_and_a_job_left_unfinished_is_pointed_out_again() =>
+        Scenario.Run(
+            game =>
+            {
+                game.Pass(100101);
+                game.Pass(100102);
+                Assert.Equal(LanguageController.Instance.GetContent("guide.welcome"), game.FollowGuide());
+                game.FollowGuide();
+                game.WaitUntil(() => game.Story.Mission is { missionID: 100103 }, 30, "the third job");
+                game.BeginFight();
+                game.LeaveBattle();
+
+                game.WaitFor(WinName.MainUI);
+                game.WaitUntil(() => game.IsGuideTalking || game.IsGuidePointing, 30, "the lobby's guide");
+                Assert.False(game.IsGuideTalking);
+                Assert.Equal(LanguageController.Instance.GetContent("guide.start"), game.FollowGuide());
+                game.WaitUntil(() => game.Story.Mission is { missionID: 100103 }, 30, "the third job again");
+            },
+            new DriverOptions { HasGuides = true }
+        );
+
+    [Fact]
+    public void A_second_try_is_free_until_the_player_has_been_shown_energy() =>
+        Scenario.Run(game =>
+        {
+            DataMgr
+                .Instance.GetSqlService<PlayerGuideData>()
+                .Update(row => row.guideID == 1002, nameof(PlayerGuideData.station), 0);
+            game.StartMission(100103, TestLevels.OneNode());
+            game.Shoot(game.Story.GetCtrl<BattleAICtrl>()!.GetAiByUID(ai => !ai.AiInfo.isKey)!);
+            game.WaitFor(WinName.FailedSettlementUI);
+            var energy = Player.player.energyValue.energyValue;
+            Assert.False(game.IsShown("RetryButton/currency"));
+            game.Click("RetryButton");
+            game.WaitUntil(() => !game.Story.IsInTransition);
+            Assert.Equal(energy, Player.player.energyValue.energyValue);
+            Assert.False(TopMenu.ShowsEnergy);
+        });
+
     /// <summary>Does what the screen says, but quits the first time that a guide shows each thing.</summary>
     private static void PlayOn(GameDriver game, string quitAt)
     {
@@ -85,7 +128,7 @@ public class NewPlayerTests
             Guides.gameGuides,
             guide => Assert.True(Guides.CheckGuideSuccess(guide.id), $"{guide.id} after {quitAt}")
         );
-        Assert.Equal(21, Guides.gameGuides.Count);
+        Assert.Equal(22, Guides.gameGuides.Count);
         // Every guide was met, and quit at, on the way.
         Assert.All(Guides.gameGuides, guide => Assert.Contains($"[{guide.id}.", quitAt));
     }

@@ -188,6 +188,7 @@ public sealed class FailedSettlementUI : UIViewBase
         RefreshUpgradeButton();
         SkipPrice.Text = Mission.SkipGold.ToString();
         retryCost.Text = Mission.energyCost.ToString();
+        retryCost.Transform.Parent!.Owner.SetActive(TopMenu.ShowsEnergy);
         OpenTopBar();
     }
 }

@@ -36,6 +36,7 @@ public sealed class GamePauseUI : UIViewBase
             IsQuellingUnrest ? "mp48" : FirstGiven(Story.CurLevelInfo.description, Story.Mission.missionDescribe)
         );
         restartCost.Text = Story.Mission.energyCost.ToString();
+        restartCost.Transform.Parent!.Owner.SetActive(TopMenu.ShowsEnergy);
         StarsLineContent.SetActive(false);
         OpenTopBar(TopMenuRetureState.Setting);
         AudioController.Instance.Pause(true);
@@ -74,7 +75,7 @@ public sealed class GamePauseUI : UIViewBase
         var (mission, player) = (Story.Mission, Player.player);
         if (Story.IsInTransition || !PayEnergy(mission, OnClickRestartButton))
             return;
-        if (!player.isOpenMonster)
+        if (!player.isOpenMonster && TopMenu.ShowsEnergy)
         {
             player.monsterCostEnergy += mission.energyCost;
             DataMgr

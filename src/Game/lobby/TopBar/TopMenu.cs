@@ -6,6 +6,9 @@ namespace FrameWork;
 public sealed partial class TopMenu : SlidingBar
 {
     private const int EnergyGuide = 1002;
+
+    /// <summary>Whether the player has been shown energy yet; until then nothing costs any.</summary>
+    public static bool ShowsEnergy => GuideDone(EnergyGuide);
     private const int PlayerCardMission = 100103;
     private const string DefaultPortrait = "touxiang_5";
 
@@ -43,7 +46,7 @@ public sealed partial class TopMenu : SlidingBar
     {
         Init();
         ShowChests();
-        tili.SetActive(GuideDone(EnergyGuide));
+        tili.SetActive(ShowsEnergy);
         PVPContent.SetActive(Profile.PlayerUnlockPVPgold);
         if (!Profile.PlayerUnlockPVPgold && !Profile.PVPLock())
             Profile.SetPlayerUnlockPVPgold();
