@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.FileSystem;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests;
 
@@ -45,5 +46,30 @@ public class DossierTests
                 again.WaitFor(WinName.FileSubpageWindowUI);
                 Assert.Equal(gold, Player.player.gold.ownCount);
             });
+        });
+
+    [Theory]
+    [InlineData("RewardTipWindowUI/CollectButton")]
+    [InlineData("RewardTipWindowUI/closeBtn")]
+    [InlineData("escape")]
+    public void A_file_opened_for_the_first_time_tells_its_story_once_its_reward_is_collected(string collect) =>
+        Scenario.Run(game =>
+        {
+            var file = FileController.Instance.fileDataArray[0][0];
+            foreach (var mission in file.chapter.modeList[ModeType.Main].missionList.Take(file.unLockStartCount))
+                game.Pass(mission.missionID);
+            game.Open(WinName.FileUI);
+            game.StepSeconds(1);
+
+            game.Click("file1/Content");
+            game.WaitFor(WinName.RewardTipWindowUI);
+            if (collect == "escape")
+                game.Press(Key.Escape);
+            else
+                game.Click(collect);
+            Assert.Equal(
+                LanguageController.Instance.GetContent(file.info),
+                game.WaitFor<FileSubpageWindowUI>().describeText.Text
+            );
         });
 }

@@ -31,4 +31,18 @@ public static class DossierStages
         game.Click("file1/Content");
         game.WaitFor(WinName.FileSubpageWindowUI);
     }
+
+    /// <summary>A new file's reward, collected, and then its story.</summary>
+    [WindowStage(WinName.FileSubpageWindowUI)]
+    public static void FirstReading(GameDriver game)
+    {
+        ThirteenStars(game);
+        game.Click("FileUI/chapter1");
+        game.StepSeconds(0.5f);
+        game.Click("file2/Content");
+        game.WaitFor(WinName.RewardTipWindowUI);
+        game.StepSeconds(1);
+        game.Click("RewardTipWindowUI/CollectButton");
+        game.StepSeconds(2);
+    }
 }
