@@ -198,6 +198,9 @@ public partial class GamePlay
         RequestForumSwitch();
         AudioController.Instance.Init();
         UIAdsController.Instance.Init();
+        // The pace of offers listens for battle starts from here on, so that its first use, which can fall in a
+        // battle, adds no handler to that battle.
+        _ = OfferPace.Instance;
         OnAllInitComplete?.Invoke();
         Tip("SceneController.Init");
         yield return SceneController.Instance.Init(token);
