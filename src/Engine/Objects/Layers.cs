@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 
 namespace Windage.Engine;
@@ -42,9 +43,9 @@ public static class Layers
     /// <summary>What the monsters of the co-op mode attack.</summary>
     public const int GVE_AI_Target = 26;
 
-    private static readonly Dictionary<string, int> ByName = typeof(Layers)
+    private static readonly FrozenDictionary<string, int> ByName = typeof(Layers)
         .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .ToDictionary(
+        .ToFrozenDictionary(
             field => field.Name == nameof(UI3D) ? "3DUI" : field.Name,
             field => (int)field.GetRawConstantValue()!,
             StringComparer.OrdinalIgnoreCase

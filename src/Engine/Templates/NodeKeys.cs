@@ -5,7 +5,7 @@ namespace Windage.Engine.Content;
 /// <summary>The closed registry of what a node's key can mean: a shorthand or a component.</summary>
 internal static class NodeKeys
 {
-    public static readonly List<NodeShorthand> Shorthands = TypeCatalog.Create<NodeShorthand>();
+    public static readonly NodeShorthand[] Shorthands = [.. TypeCatalog.Create<NodeShorthand>()];
 
     private static readonly ILookup<string, NodeShorthand> ShorthandsByKey = Shorthands
         .SelectMany(shorthand => shorthand.Keys, (shorthand, key) => (shorthand, key))

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Windage.Engine.Content;
@@ -10,9 +11,9 @@ internal delegate object? ValueMaker(object[]? instance);
 /// <param name="nodes">Resolves references to nodes, which only templates have.</param>
 internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
 {
-    private static readonly Dictionary<Type, ValueConverter> Converters = TypeCatalog
+    private static readonly FrozenDictionary<Type, ValueConverter> Converters = TypeCatalog
         .Create<ValueConverter>()
-        .ToDictionary(converter => converter.ValueType);
+        .ToFrozenDictionary(converter => converter.ValueType);
 
     /// <summary>Gathers the templates that the values name, when given.</summary>
     public HashSet<Template>? Templates { get; init; }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Windage.Engine.Content;
 using static Windage.Engine.Behaviours.BehaviourStatus;
 
@@ -13,7 +14,7 @@ internal sealed class TreeCompiler(YamlMap? variables)
     /// <summary>The parameters in force, and where the text was written.</summary>
     internal readonly record struct Scope(Parameters Parameters, string Folder, int Depth = 0);
 
-    private static readonly Dictionary<string, string[]> OptionsByWord = new()
+    private static readonly FrozenDictionary<string, string[]> OptionsByWord = new Dictionary<string, string[]>
     {
         ["sequence"] = ["abort"],
         ["selector"] = ["abort"],
@@ -25,7 +26,7 @@ internal sealed class TreeCompiler(YamlMap? variables)
         ["not"] = [],
         ["succeed"] = [],
         ["fail"] = [],
-    };
+    }.ToFrozenDictionary();
 
     // Linking every task's variables here once shows a wrong type or value before the tree is ever run.
     private readonly Blackboard _trial = new(variables);

@@ -4,8 +4,6 @@ namespace FrameWork;
 public static class AIBattle
 {
     private const float FatalToPlayer = 100;
-    private static readonly List<AIBase> Nobody = [];
-    private static readonly List<ArrowBase> NoArrows = [];
 
     public static bool IsStory => Is(BattleType.PVE);
     public static BattlePVEController? Story => BattleController.Instance.battlePVEController;
@@ -24,11 +22,10 @@ public static class AIBattle
     public static BattleEffectCtrl? Effects => BattleController.Instance.GetCtrl<BattleEffectCtrl>();
 
     /// <summary>The characters of the current node, dead or alive. Not to be changed.</summary>
-    public static List<AIBase> Cast => Registry?.CurrentNodeAIs ?? Nobody;
+    public static List<AIBase> Cast => Registry?.CurrentNodeAIs ?? [];
 
     /// <summary>The player's arrows, in flight or stuck. Not to be changed.</summary>
-    public static List<ArrowBase> Arrows =>
-        BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.arrowList ?? NoArrows;
+    public static List<ArrowBase> Arrows => BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.arrowList ?? [];
 
     /// <summary>Sets the player's falcon on the first who goes for him, if it guards him.</summary>
     public static void NoteAttackOnPlayer(AIBase attacker)

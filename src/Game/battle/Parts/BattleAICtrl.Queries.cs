@@ -3,9 +3,9 @@ namespace FrameWork.Battle;
 // Queries are about the current node unless they say otherwise. Hand a pooled list back with ListPool.Release.
 public partial class BattleAICtrl
 {
-    private static readonly Dictionary<int, List<AIBase>> NoGroups = [];
+    private readonly Dictionary<int, List<AIBase>> _noGroups = [];
 
-    private Dictionary<int, List<AIBase>> CurrentGroups => curAIList.GetValueOrDefault(curNodeID, NoGroups);
+    private Dictionary<int, List<AIBase>> CurrentGroups => curAIList.GetValueOrDefault(curNodeID, _noGroups);
 
     /// <summary>A pooled list of everyone or, given a condition, of the first match among the copies of each record.</summary>
     public List<AIBase> GetAiList(Predicate<AIBase>? condition = null, Action<AIBase>? callBack = null)

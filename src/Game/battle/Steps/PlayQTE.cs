@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Windage.Engine.Animation;
 using Windage.Engine.Navigation;
 
@@ -6,13 +7,16 @@ namespace FrameWork;
 /// <summary>Plays a quick-time event. Success lets the node go on; failure opens the failure window.</summary>
 public sealed class PlayQTE : BattleProcess
 {
-    private static readonly Dictionary<string, (string Weapon, float Roll)> Weapons = new()
+    private static readonly FrozenDictionary<string, (string Weapon, float Roll)> Weapons = new Dictionary<
+        string,
+        (string Weapon, float Roll)
+    >
     {
         ["Chapter1/AnimatorPrefab/Collapse_Kill"] = ("AIWeapon/AK47", 0),
         ["Chapter1/AnimatorPrefab/Crouch_Kill"] = ("AIWeapon/SniperGun01", 0),
         ["Chapter1/AnimatorPrefab/Stand_Kill"] = ("AIWeapon/Pistol", 0),
         ["Chapter1/AnimatorPrefab/Jump_Kill"] = ("AIWeapon/SniperGun01", -90),
-    };
+    }.ToFrozenDictionary();
 
     public AnimatorObject? timeLine { get; private set; }
     public QTETransform? qteTrans { get; private set; }

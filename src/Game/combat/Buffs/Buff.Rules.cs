@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using static FrameWork.BuffID;
 
 namespace FrameWork;
@@ -5,7 +6,7 @@ namespace FrameWork;
 public sealed partial class Buff
 {
     /// <summary>A buff is refused while any of those listed for it is held.</summary>
-    private static readonly Dictionary<BuffID, BuffID[]> rejectBuffConfig = new()
+    private static readonly FrozenDictionary<BuffID, BuffID[]> rejectBuffConfig = new Dictionary<BuffID, BuffID[]>
     {
         [Draw] = [Shot, BuffID.Reload, DrawBreak, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
         [Shot] = [DrawBreak, PreDrawBreak, BuffID.Reload, EquipArrow, UseEagleEyeSkill, PVPSkill, PVPSkillAnim],
@@ -34,10 +35,13 @@ public sealed partial class Buff
         [GunFire] = [GunReload, GunPreReload, GunTakePhone, UseEagleEyeSkill],
         [GunReload] = [GunTakePhone, UseEagleEyeSkill],
         [GunHold] = [GunReload, GunPreReload, UseEagleEyeSkill],
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The buffs listed for another can be added only while it is held, and go with it.</summary>
-    private static readonly Dictionary<BuffID, BuffID[]> BaseBuffConfig = new() { [Draw] = [DrawShot] };
+    private static readonly FrozenDictionary<BuffID, BuffID[]> BaseBuffConfig = new Dictionary<BuffID, BuffID[]>
+    {
+        [Draw] = [DrawShot],
+    }.ToFrozenDictionary();
 
     private static bool IsRefused(IBuffObject human, BuffID id)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using static FrameWork.HudWorld;
 
 namespace FrameWork;
@@ -8,13 +9,13 @@ public sealed class QTEUI : UIViewBase
     private const string TutorialKey = "QTETutorial";
     private const int LessonCount = 2;
 
-    private static readonly Dictionary<InputDirection, Cue> Cues = new()
+    private static readonly FrozenDictionary<InputDirection, Cue> Cues = new Dictionary<InputDirection, Cue>
     {
         [InputDirection.Right] = new("QTE04", new(200, 100), 270, 75, new(359, -59)),
         [InputDirection.Left] = new("QTE03", new(-200, 100), 90, 255, new(-339, 126)),
         [InputDirection.Down] = new("QTE02", new(0, -100), 180, -195, new(-342, 134)),
         [InputDirection.Up] = new("QTE01", new(0, 100), 0, -15, new(337, -175.8f)),
-    };
+    }.ToFrozenDictionary();
 
     public Image arrowImage = null!,
         handImage = null!;

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace FrameWork;
 
 // The attribution service knows each milestone by a token, which the settings under "Attribution" may replace.
@@ -6,24 +8,31 @@ public static partial class AnalyticsSDKManager
     private const string LevelUpToken = "cd6nub";
     private const string AdvertisementToken = "qa3mtz";
 
-    private static readonly Dictionary<int, string> LevelTokens = new() { [5] = "ps9hre", [10] = "wg3tqm" };
+    private static readonly FrozenDictionary<int, string> LevelTokens = new Dictionary<int, string>
+    {
+        [5] = "ps9hre",
+        [10] = "wg3tqm",
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<int, string> AdvertisementCountTokens = new()
+    private static readonly FrozenDictionary<int, string> AdvertisementCountTokens = new Dictionary<int, string>
     {
         [1] = "rw5kyb",
         [5] = "hn7cxs",
         [10] = "vj2rpe",
         [15] = "tz8wdn",
         [20] = "mk4yfa",
-    };
+    }.ToFrozenDictionary();
 
-    private static readonly Dictionary<int, (string Started, string Won)> MissionTokens = new()
+    private static readonly FrozenDictionary<int, (string Started, string Won)> MissionTokens = new Dictionary<
+        int,
+        (string Started, string Won)
+    >
     {
         [5] = ("fr6pjc", "bn5zrk"),
         [10] = ("zh4yqd", "ya8vcq"),
         [15] = ("ot3kwa", "ku7dnp"),
         [20] = ("gm9xrt", "xe2mws"),
-    };
+    }.ToFrozenDictionary();
 
     public static void AnalyticsLevelUp(int level)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json.Linq;
 
@@ -9,7 +10,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
     private const float CoverSeconds = 5;
     private const string AlreadyUsed = "4001";
 
-    private static readonly Dictionary<string, string> FailureTexts = new()
+    private static readonly FrozenDictionary<string, string> FailureTexts = new Dictionary<string, string>
     {
         [AlreadyUsed] = "CDK08",
         ["4002"] = "CDK05",
@@ -17,7 +18,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         ["4004"] = "CDK06",
         ["4005"] = "CDK07",
         ["4006"] = "CDK04",
-    };
+    }.ToFrozenDictionary();
 
     public Action? getConfigSuccess;
 

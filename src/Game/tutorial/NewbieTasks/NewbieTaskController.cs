@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace NewbieTask;
 
 /// <summary>
@@ -22,11 +24,11 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     private const float DayCheckDelay = 3;
 
     /// <summary>The kinds, by the name that a row's info gives. Only these can be made from data.</summary>
-    private static readonly Dictionary<string, Type> Kinds = TypeCatalog
+    private static readonly FrozenDictionary<string, Type> Kinds = TypeCatalog
         .Derived(typeof(NewbieTaskBase))
         .Where(type => type.Namespace == nameof(NewbieTask) && !type.IsAbstract)
         .Where(type => type.GetConstructor(Type.EmptyTypes) is not null)
-        .ToDictionary(type => type.Name, StringComparer.Ordinal);
+        .ToFrozenDictionary(type => type.Name, StringComparer.Ordinal);
 
     /// <summary>Every task in table order; the first is the grand prize.</summary>
     public List<NewbieTaskBase> newbieTasks { get; } = [];

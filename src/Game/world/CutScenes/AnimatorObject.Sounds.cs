@@ -1,8 +1,10 @@
+using System.Collections.Frozen;
+
 namespace FrameWork;
 
 public sealed partial class AnimatorObject
 {
-    private static readonly Dictionary<string, AudioName> EntrySounds = new()
+    private static readonly FrozenDictionary<string, AudioName> EntrySounds = new Dictionary<string, AudioName>
     {
         ["JX_Enter_0000"] = AudioName.Teach_enter,
         ["Timeline_YBJJ7"] = AudioName.Timeline_YBJJ7,
@@ -36,5 +38,5 @@ public sealed partial class AnimatorObject
         ["BOSS10_RCDH"] = AudioName.C10_BOSS_Enter,
         ["Timeline_AXLCJ_TaiDao"] = AudioName.Timeline_AXLCJ_TaiDao,
         ["RCDH_9"] = AudioName.RCDH9,
-    };
+    }.ToFrozenDictionary();
 }

@@ -1,13 +1,15 @@
+using System.Collections.Frozen;
+
 namespace Game;
 
 /// <summary>The game's own subclasses of <typeparamref name="T"/>, which level data asks for by name.</summary>
 public static class ScriptClasses<T>
     where T : class
 {
-    private static readonly Dictionary<string, Type> ByName = typeof(T)
+    private static readonly FrozenDictionary<string, Type> ByName = typeof(T)
         .Assembly.GetTypes()
         .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)) && type != typeof(T))
-        .ToDictionary(type => type.FullName!, StringComparer.OrdinalIgnoreCase);
+        .ToFrozenDictionary(type => type.FullName!, StringComparer.OrdinalIgnoreCase);
 
     public static Type? Find(string fullName) => ByName.GetValueOrDefault(fullName);
 

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace FrameWork.Battle;
 
 /// <summary>Queues the offers that follow particular missions. They show once the player is back in the menus.</summary>
@@ -7,12 +9,15 @@ public static class ResultOffers
     private const int ReviewLevel = 100107;
     private const int FirstTrialWeapon = 160103;
 
-    private static readonly Dictionary<uint, (string ShownKey, int Gift)> ExcellentGifts = new()
+    private static readonly FrozenDictionary<uint, (string ShownKey, int Gift)> ExcellentGifts = new Dictionary<
+        uint,
+        (string ShownKey, int Gift)
+    >
     {
         [100116] = ("ExcellentGiftPopWin1", 2400001),
         [100125] = ("ExcellentGiftPopWin2", 2400002),
         [100129] = ("ExcellentGiftPopWin3", 2400003),
-    };
+    }.ToFrozenDictionary();
 
     internal static EagleEye? EagleEyeSkill => Player.player.skill.GetSkill(SkillName.EagleEye) as EagleEye;
 

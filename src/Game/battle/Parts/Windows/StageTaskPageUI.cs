@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace FrameWork;
 
 /// <summary>The briefing that stands between loading a battle and fighting it. Time stands still until its button is pressed.</summary>
@@ -5,13 +7,13 @@ public sealed class StageTaskPageUI : UIViewBase
 {
     private static readonly Color Gray = new(117 / 255f, 117 / 255f, 117 / 255f, 1);
 
-    private static readonly Dictionary<int, string> TutorialSteps = new()
+    private static readonly FrozenDictionary<int, string> TutorialSteps = new Dictionary<int, string>
     {
         [100102] = "tutorial_step_2_0",
         [100103] = "tutorial_step_3_0",
         [100104] = "tutorial_step_4_1",
         [1800101] = "tutorial_step_5_0",
-    };
+    }.ToFrozenDictionary();
 
     public UIBtnBase StartButton = null!;
     public TextLabel MissionNameText = null!;

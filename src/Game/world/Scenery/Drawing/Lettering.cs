@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Windage.Engine.Modelling;
 
 namespace FrameWork.Scenery;
@@ -11,7 +12,7 @@ public static class Lettering
         SpaceWidth = 2;
 
     // Each stroke is a run of points, a digit for x and one for y, on a grid eight high.
-    private static readonly Dictionary<char, string> Glyphs = new()
+    private static readonly FrozenDictionary<char, string> Glyphs = new Dictionary<char, string>
     {
         ['A'] = "000718384740 0343",
         ['B'] = "0434434130000838474534",
@@ -53,7 +54,7 @@ public static class Lettering
         ['.'] = "0001",
         ['\''] = "0807",
         [' '] = "",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Writes a line centred on a point, as large as fits the box. A sign that the alphabet lacks leaves a gap.</summary>
     public static void Write(this MeshBuilder mesh, Finish finish, string text, Vector3 centre, Vector2 box)
