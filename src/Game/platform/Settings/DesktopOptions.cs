@@ -30,16 +30,16 @@ public sealed class DesktopOptions
 
     private const string Prefix = "Desktop.";
 
-    private static readonly Dictionary<KeyAction, Key> DefaultKeys = new()
-    {
-        [KeyAction.Reload] = Key.R,
-        [KeyAction.Drone] = Key.E,
-        [KeyAction.SwipeUp] = Key.Up,
-        [KeyAction.SwipeDown] = Key.Down,
-        [KeyAction.SwipeLeft] = Key.Left,
-        [KeyAction.SwipeRight] = Key.Right,
-        [KeyAction.FullScreen] = Key.F11,
-    };
+    private static readonly (KeyAction Action, Key Key)[] DefaultKeys =
+    [
+        (KeyAction.Reload, Key.R),
+        (KeyAction.Drone, Key.E),
+        (KeyAction.SwipeUp, Key.Up),
+        (KeyAction.SwipeDown, Key.Down),
+        (KeyAction.SwipeLeft, Key.Left),
+        (KeyAction.SwipeRight, Key.Right),
+        (KeyAction.FullScreen, Key.F11),
+    ];
 
     private readonly Dictionary<KeyAction, Key> _keys = [];
     private int _renderScale;
