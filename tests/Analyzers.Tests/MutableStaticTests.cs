@@ -56,7 +56,7 @@ public sealed class MutableStaticTests
     }
 
     [Fact]
-    public void A_listed_exception_or_baseline_entry_is_let_through_and_a_stale_one_is_named()
+    public void A_listed_exception_is_let_through_and_a_stale_one_is_named()
     {
         var code =
             Usings
@@ -65,22 +65,16 @@ public sealed class MutableStaticTests
                 static class Cache
                 {
                     static readonly Dictionary<string, string> Keys = [];
-                    static int s_frames;
-                    static List<int> s_new = [];
+                        static List<int> s_new = [];
                 }
                 """;
         var exceptions = "# Caches\nTown.Cache.Keys   # a key depends only on its password\nTown.Cache.Gone\n";
 
-        var findings = Compiled.Findings(
-            new MutableStaticAnalyzer(),
-            code,
-            ("src/Game/SharedStatics.txt", exceptions),
-            ("src/Game/StaticsBaseline.txt", "Town.Cache.s_frames\n")
-        );
+        var findings = Compiled.Findings(new MutableStaticAnalyzer(), code, ("src/Game/SharedStatics.txt", exceptions));
 
         Assert.Equal(
             [
-                "7: 'Town.Cache.s_new' is not read-only: keep it with its game (a service of its Runtime), or list it in "
+                "6: 'Town.Cache.s_new' is not read-only: keep it with its game (a service of its Runtime), or list it in "
                     + "SharedStatics.txt if it only caches what never changes",
                 "3: SharedStatics.txt lists 'Town.Cache.Gone', which is no longer a static that holds state",
             ],

@@ -19,9 +19,6 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
 {
     public const string ExceptionsFile = "SharedStatics.txt";
 
-    /// <summary>Today's offenders, which are being moved to their games; the list only shrinks.</summary>
-    public const string BaselineFile = "StaticsBaseline.txt";
-
     public static readonly DiagnosticDescriptor MutableStatic = new(
         "WIN0001",
         "A static holds state",
@@ -71,7 +68,6 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
         private static readonly HashSet<string> ArrayWriters = ["Clear", "Copy", "Fill", "Reverse", "Sort"];
 
         private readonly StaticsList _exceptions = StaticsList.Read(files, ExceptionsFile, cancellation);
-        private readonly StaticsList _baseline = StaticsList.Read(files, BaselineFile, cancellation);
         private readonly ConcurrentDictionary<ISymbol, byte> _statics = new(SymbolEqualityComparer.Default);
         private readonly ConcurrentDictionary<ISymbol, ITypeSymbol> _made = new(SymbolEqualityComparer.Default);
         private readonly ConcurrentDictionary<ISymbol, byte> _written = new(SymbolEqualityComparer.Default);
@@ -138,7 +134,7 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
                     continue;
                 var name = StaticsList.NameOf(symbol);
                 offenders.Add(name);
-                if (!_exceptions.Contains(name) && !_baseline.Contains(name))
+                if (!_exceptions.Contains(name))
                     context.ReportDiagnostic(Diagnostic.Create(MutableStatic, symbol.Locations[0], name, reason));
             }
             foreach (var (name, where) in _exceptions.Entries)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Windage.Engine.Animation;
 using static FrameWork.CampaignView;
 
@@ -12,7 +13,7 @@ public sealed class BlackListBossShow : Component
 
     private static readonly string[] Swords = ["dao", "dao_D", "dao_qiao", "dao_qiao_D"];
 
-    private static readonly Dictionary<string, Vector3> Offsets = new()
+    private static readonly FrozenDictionary<string, Vector3> Offsets = new Dictionary<string, Vector3>
     {
         ["BOSS_haiguai"] = new(0.89f, -2.81f, -10.08f),
         ["BOSS_Faraday"] = new(0.014f, 0.2f, -0.17f),
@@ -20,7 +21,7 @@ public sealed class BlackListBossShow : Component
         ["Satan"] = new(0, 0, -5.6f),
         ["BOSS_AXiuLuo"] = new(0, -1.63f, -2.95f),
         ["BossMagma"] = new(0, -5.12f, -16.47f),
-    };
+    }.ToFrozenDictionary();
 
     public Transform[] bossContainers = [];
 
