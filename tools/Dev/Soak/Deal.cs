@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Windage.Dev.Soak;
 
 /// <summary>A change that the trader is about to make to the save, which holds <paramref name="Before"/> until then.</summary>
@@ -5,6 +7,16 @@ namespace Windage.Dev.Soak;
 /// <param name="Gives">The holdings that it raises.</param>
 public sealed record Deal(string Name, string? Pays, string[] Gives, Dictionary<string, long> Before)
 {
+    /// <summary>The name of what a trader announces when its start stopped at a notice, having changed nothing.</summary>
+    public const string Stopped = "stopped at a notice";
+
+    [JsonIgnore]
+    public bool IsStop => Name == Stopped;
+
+    /// <summary>Whether these holdings are those of a game begun anew, where the earlier ones were not.</summary>
+    public bool StartsOverFrom(Deal earlier) =>
+        !IsStop && Before["wins"] == 0 && earlier.Before.GetValueOrDefault("wins") > 0;
+
     /// <summary>Whether a save with these holdings has the whole deal or none of it, and all that came before.</summary>
     public bool IsHonouredBy(Dictionary<string, long> found)
     {

@@ -11,8 +11,14 @@ namespace Windage.Dev.Soak;
 public sealed class KillSeries(int seed, int kills)
 {
     internal const string VictimFlag = "--victim";
+    internal const string FullDiskFlag = "--full-disk";
 
     private const int MostDeals = 12;
+
+    // One start in this many meets each of the faults: an emptied save, a full disk, a server that lost its store.
+    private const int FaultOdds = 8;
+    private const int MostSpareBytes = 96 * 1024;
+    private const int MostDealsOnAFullDisk = 40;
     private const double LongestDelayMilliseconds = 100;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
@@ -43,12 +49,30 @@ public sealed class KillSeries(int seed, int kills)
         Deal? interrupted = null;
         for (var kill = 1; kill <= kills; kill++)
         {
+            if (interrupted != null)
+                switch (_dice.Next(FaultOdds))
+                {
+                    case 0:
+                        EmptiesSave(folder.Path, kill, interrupted, report);
+                        break;
+                    case 1:
+                        interrupted = FillsDisk(folder.Path, interrupted);
+                        break;
+                    case 2:
+                        ResetServerStore(folder.Path);
+                        break;
+                }
             using var victim = StartVictim(folder.Path);
             var complaints = victim.StandardError.ReadToEndAsync();
             var deals = Follow(victim, kill == kills ? 1 : _dice.Next(1, MostDeals), out var diedEarly);
             if (diedEarly)
             {
                 report(FaultAt(kill, "After a kill, the game did not start and trade.", complaints.Result));
+                return;
+            }
+            if (deals[0].IsStop)
+            {
+                report(FaultAt(kill, "After a kill, the game stopped at a notice.", complaints.Result));
                 return;
             }
             if (interrupted?.IsHonouredBy(deals[0].Before) == false)
@@ -63,6 +87,72 @@ public sealed class KillSeries(int seed, int kills)
         }
     }
 
+    /// <summary>
+    /// Empties the save, as a disk that failed it may, and starts a game on it. That game must restore the cloud copy or
+    /// stop at the notice, never begin anew. The save is then put back, so that the series goes on with its deals.
+    /// </summary>
+    private void EmptiesSave(string folder, int kill, Deal interrupted, Action<Fault> report)
+    {
+        var save = Path.Combine(folder, DataMgr.PlayerFileName);
+        var kept = Path.Combine(folder, "kept");
+        Directory.CreateDirectory(kept);
+        foreach (var file in Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"))
+            File.Move(file, Path.Combine(kept, Path.GetFileName(file)), overwrite: true);
+        File.WriteAllBytes(save, []);
+
+        using (var victim = StartVictim(folder))
+        {
+            var complaints = victim.StandardError.ReadToEndAsync();
+            var deals = Follow(victim, 1, out var diedEarly);
+            if (diedEarly)
+                report(
+                    FaultAt(
+                        kill,
+                        "After the save was emptied, the game neither started nor stopped at a notice.",
+                        complaints.Result
+                    )
+                );
+            else if (deals[0].StartsOverFrom(interrupted))
+                report(
+                    FaultAt(
+                        kill,
+                        "An emptied save was taken for a new game.",
+                        $"Before: {Show(interrupted)}\nAfter: {Show(deals[0])}"
+                    )
+                );
+        }
+
+        foreach (var file in Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"))
+            File.Delete(file);
+        foreach (var file in Directory.GetFiles(kept))
+            File.Move(file, Path.Combine(folder, Path.GetFileName(file)));
+    }
+
+    /// <summary>
+    /// Lets a game trade on a disk that fills up, at start-up or mid-deal, until it stops or dies. The next start, with
+    /// room again, must find whatever deal was under way whole or not at all. Where no disk can be mounted, SQLite is
+    /// told that the save may grow no more, which it answers as it does a full disk.
+    /// </summary>
+    private Deal FillsDisk(string folder, Deal interrupted)
+    {
+        var spare = _dice.Next(MostSpareBytes);
+        using var disk = SmallDisk.Mount(folder, spare);
+        using var victim = StartVictim(disk?.Path ?? folder, fullDisk: disk == null);
+        _ = victim.StandardError.ReadToEndAsync();
+        // It trades until the disk has no room for the next deal, which the spare room makes a matter of a few.
+        var deals = Follow(victim, MostDealsOnAFullDisk, out _);
+        return deals.LastOrDefault(deal => !deal.IsStop) ?? interrupted;
+    }
+
+    // The server's account store, mail and gift codes among it, is lost as if its disk had been replaced.
+    private static void ResetServerStore(string folder)
+    {
+        var store = Path.Combine(folder, "Server");
+        if (Directory.Exists(store))
+            foreach (var file in Directory.GetFiles(store, "server.db*"))
+                File.Delete(file);
+    }
+
     private static string Show(Deal deal) => string.Join(", ", deal.Before);
 
     /// <summary>Lets the victim begin so many deals, kills it, and returns all that it had announced by then.</summary>
@@ -72,8 +162,12 @@ public sealed class KillSeries(int seed, int kills)
         using var watchdog = patience.Token.Register(victim.Kill);
         List<string> lines = [];
         while (lines.Count < count && victim.StandardOutput.ReadLine() is { } line)
+        {
             lines.Add(line);
-        diedEarly = lines.Count < count;
+            if (JsonSerializer.Deserialize<Deal>(line)!.IsStop)
+                break;
+        }
+        diedEarly = lines.Count < count && (lines.Count == 0 || !JsonSerializer.Deserialize<Deal>(lines[^1])!.IsStop);
         KillSoon(victim);
         lines.AddRange(victim.StandardOutput.ReadToEnd().Split('\n')[..^1]);
         return lines.ConvertAll(line => JsonSerializer.Deserialize<Deal>(line)!);
@@ -89,9 +183,12 @@ public sealed class KillSeries(int seed, int kills)
         victim.WaitForExit();
     }
 
-    private Process StartVictim(string folder) =>
+    private Process StartVictim(string folder, bool fullDisk = false) =>
         Process.Start(
-            new ProcessStartInfo("dotnet", [ToolPath, "soak", VictimFlag, folder, $"{_dice.Next()}"])
+            new ProcessStartInfo(
+                "dotnet",
+                [ToolPath, "soak", VictimFlag, folder, $"{_dice.Next()}", .. fullDisk ? [FullDiskFlag] : (string[])[]]
+            )
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

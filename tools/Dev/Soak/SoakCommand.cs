@@ -21,8 +21,8 @@ public sealed class SoakCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        if (arguments is [KillSeries.VictimFlag, var folder, var victimSeed])
-            return Trader.TradeUntilKilled(folder, int.Parse(victimSeed));
+        if (arguments is [KillSeries.VictimFlag, var folder, var victimSeed, .. var faults])
+            return Trader.TradeUntilKilled(folder, int.Parse(victimSeed), faults.Contains(KillSeries.FullDiskFlag));
 
         var line = new CommandLine(arguments, "log");
         var (seed, kills, pictures) = (line.Get("seed", 1), line.Get("kills", DefaultKills), line["out"]);

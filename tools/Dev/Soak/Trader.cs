@@ -22,10 +22,21 @@ internal sealed class Trader(GameDriver game)
     private static DataMgr Data => DataMgr.Instance;
     private static List<WeaponInfo> Arsenal => [.. CultivateSystem.Instance.weaponSystem.weaponList];
 
-    public static int TradeUntilKilled(string folder, int seed)
+    /// <param name="fullDisk">The save may grow no more from the lobby on, as on a disk that is full.</param>
+    public static int TradeUntilKilled(string folder, int seed, bool fullDisk = false)
     {
         using var game = new GameDriver(new DriverOptions { DataFolder = folder, Seed = seed });
-        game.Boot();
+        game.Start();
+        game.WaitUntil(() => GamePlay.Instance.AllInitComplete || IsStopped(game), 120, "the lobby or a notice");
+        if (IsStopped(game))
+        {
+            // A save that cannot be read stops the start; the player can only quit, so the trader waits for its end.
+            Console.WriteLine(JsonSerializer.Serialize(new Deal(Deal.Stopped, null, [], [])));
+            while (true)
+                game.Step();
+        }
+        if (fullDisk)
+            Data.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma max_page_count = 1");
         var (trader, dice) = (new Trader(game), new Random(seed));
         Action[] deals = [trader.BuyFromStore, BuyWeapon, BuyPart, WinMission, ScoreInHunt];
         while (dice.Next(DealsPerRestore) > 0)
@@ -39,6 +50,8 @@ internal sealed class Trader(GameDriver game)
             Data.Json2PlayerSql(copy, fromServer: true);
         }
     }
+
+    private static bool IsStopped(GameDriver game) => game.IsShown("quitBtn") && !GamePlay.Instance.AllInitComplete;
 
     private void BuyFromStore()
     {
