@@ -177,7 +177,7 @@ public partial class AIBase
     {
         var ways = BeKilledWays = AIBattle.Registry?.GetKillWay(this, hitPartcal, attacker) ?? [];
         EventCenter.Dispatch(ConstKey.Event_AiDead, this, hitPartcal, ways);
-        if (attacker is Bullet)
+        if (attacker is Bullet or ArrowBase { owner: Role })
             BattleController.Instance.GetCtrl<BattleValueCtrl>()?.AddBonus(this, hitPartcal, ways);
         if (AIBattle.PlayerRole is { usedEagleEye: true } role && ways.Any(way => way.killWay == KillWay.ThroughHead))
             role.EagleHeadShot = true;

@@ -117,6 +117,9 @@ public partial class WeaponInfo : IGameGood, IGameIap, IWeaponProperty, IWeaponP
         return _download.IsPending;
     }
 
+    /// <summary>A bow, a pair of hand crossbows or darts: a weapon with a battle template of its own, not a gun.</summary>
+    public bool IsBowClass => Assets.Exists<Template>($"Weapon/{prefabPath}/Prefab/Prefab");
+
     /// <summary>Puts a bow-class weapon into a role's hands.</summary>
     public void LoadWeapon(Role role, Action<Weapon>? callback) =>
         LiveResMgr.Instance.LoadWeapon<Template>(

@@ -2,7 +2,7 @@ namespace FrameWork;
 
 public partial class Role
 {
-    /// <summary>A bow, crossbow or darts. Only a template can supply one: every weapon that is loaded is a gun.</summary>
+    /// <summary>A bow, crossbow or darts: a weapon whose record has a battle template of its own.</summary>
     public Weapon? weapon;
 
     [RuntimeOnly]
@@ -52,6 +52,11 @@ public partial class Role
 
     private IEnumerator LoadWeapon(WeaponInfo info)
     {
+        if (info.IsBowClass)
+        {
+            yield return LoadBowClass(info);
+            yield break;
+        }
         if (CreateGun(info) is not { } loading)
         {
             GameDebug.LogError($"Role Unknow weapon type={info.type}");
@@ -62,5 +67,20 @@ public partial class Role
         playerRoleFunc.OnArmed();
         while (!loading.LoadViewComplete)
             yield return null;
+    }
+
+    private IEnumerator LoadBowClass(WeaponInfo info)
+    {
+        Weapon? loaded = null;
+        info.LoadWeapon(this, taken => loaded = taken);
+        while (loaded is null && !destroyed)
+            yield return null;
+        if (loaded is null)
+            yield break;
+        weapon = loaded;
+        weapons.Add(loaded);
+        loaded.LoadWeaponPart();
+        loaded.RefreshArrow();
+        playerRoleFunc.OnArmed();
     }
 }

@@ -194,7 +194,7 @@ public sealed partial class UIHud : UIViewBase
             BreakableTipIconController.instance = null;
     }
 
-    private static void RestartCrosshair() => PlayerRole?.weapon?.crosshair?.Restart();
+    private static void RestartCrosshair() => PlayerRole?.weapon?.weaponStar?.Restart();
 
     private static void LoadQuarryPicture(Image? image, string name)
     {

@@ -11,6 +11,12 @@ public class PVPBattleRoleInfo(IRole owner) : IBattleRoleInfo
 
     public float GetMaxHp() => 1;
 
+    public int GetMaxArrow() => weaponInfo?.GetMaxArrow() ?? 0;
+
+    public float GetShotInterval() => weaponInfo?.GetShotInterval() ?? 0;
+
+    public float GetReloadTime() => weaponInfo?.GetReloadTime() ?? 0;
+
     public float GetHurtDamage(IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) => 0;
 
     public int pvpCamp;

@@ -3,6 +3,7 @@ namespace FrameWork;
 public class GVEDefenderBattleRoleInfo : PVPBattleRoleInfo
 {
     public List<PlayerMagicka>? equipedMagicka;
+    public float ignoreReload;
 
     public GVEDefenderBattleRoleInfo(
         IRole owner,

@@ -68,6 +68,11 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
 
     public virtual void OnHit(IAttackObject attackObject, RayHit hitInfo, Vector3? localPositon = null)
     {
+        if (attackObject is ArrowBase { owner: Role } arrow)
+        {
+            TakeArrow(arrow, hitInfo);
+            return;
+        }
         if (IsPlayersTeamMate || attackObject is not Bullet bullet || Vulnerable() is not { } ai)
             return;
         if (!IsGuarded)
@@ -112,6 +117,21 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
                     Point = hitCollider.Transform.Position,
                 }
         );
+    }
+
+    /// <summary>A player's arrow hurts as a shot would, and stays in the body.</summary>
+    public void TakeArrow(ArrowBase arrow, RayHit hitInfo)
+    {
+        if (IsPlayersTeamMate || Vulnerable() is not { } ai)
+            return;
+        var point = hitInfo.Collider.Exists() ? hitInfo.Point : Transform.Position;
+        var velocity = arrow.velocity;
+        if (!IsGuarded && AIBattle.ShowsBlood && !ignoreBlood)
+            ai.PlayHurtBloodEffect(hitInfo.Collider, point, velocity, arrow.owner);
+        if (arrow is not ArrowBase_LastArrow)
+            arrow.Insert(point, Transform, true);
+        arrow.OnAttack(hitInfo, [this]);
+        ai.Hurt(arrow.owner, this, arrow, velocity, hitInfo);
     }
 
     public void ArrowInsert() => throw new NotSupportedException("Arrows do not stick in a hit box.");

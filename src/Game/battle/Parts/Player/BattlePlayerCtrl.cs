@@ -61,12 +61,12 @@ public partial class BattlePlayerCtrl : IBattleCtrl
             return;
         AddDrag(vt.XY, Gain(sensitivity) * (0.1f - 0.005f * (55 - role.camera.playerCamera.camera.FieldOfView)));
         EaseTowards(role, Aim(Sway));
-        if (role.weapon?.animatorCtrl is not { currentAnimType: RoleAnimType.Idle } arms)
+        if (role.weapon?.animatorCtrl is not { isPlayingType: RoleAnimType.Idle } arms)
             return;
         idleTween?.Kill();
         idleTween = Tweens
             .To(() => idleOption, value => idleOption = value, vt * 0.02f, 0.3f)
-            .Unscaled(!arms.isTimeScale);
+            .Unscaled(!arms.effectByTimescale);
     }
 
     public void OnScrollDragUp(Vector2 v) => idleTween?.Kill();

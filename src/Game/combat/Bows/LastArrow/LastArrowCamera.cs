@@ -1,0 +1,181 @@
+using CameraEffect;
+using FrameWork.CameraScript;
+
+namespace FrameWork;
+
+/// <summary>
+/// Follows the arrow of a filmed last shot in slow motion with a radial blur, then, at the hit, lets time run again
+/// and turns to the target's chest.
+/// </summary>
+public class LastArrowCamera : Component
+{
+    private const float SlowMotion = 0.1f;
+    private const float SettleAngle = 0.1f;
+    private const float DriverTurn = 7;
+    private const float Turn = 1.5f;
+
+    public Vector3 offset;
+    public float followTime = 8;
+    public float moveSpeed = 50;
+    public float dir = 1;
+    public float smoothTimeFactor = 1;
+    public float blurFactor = 1;
+    public Vector2 blurCenter = new(0.5f, 0.5f);
+    public float maxSmoothTime = 1000;
+    public float minSmoothTime = 120;
+    public float lerpSmooth = 0.1f;
+
+    [RuntimeOnly]
+    public ArrowBase_LastArrow? arrow;
+
+    [RuntimeOnly]
+    public bool isFollow;
+
+    [RuntimeOnly]
+    public bool isTarget;
+
+    [RuntimeOnly]
+    public bool StopTweening;
+
+    [RuntimeOnly]
+    public float smoothTime;
+
+    private Vector3 tempPos;
+    private Vector3 tempScale;
+    private Vector3 attackPos;
+    private Transform? parent;
+    private Tween? tween;
+    private Routine? _timeOut;
+    private Routine? _opener;
+    private Routine? _turn;
+
+    private static BattleTimerCtrl? Clock => BattleController.Instance.GetCtrl<BattleTimerCtrl>();
+
+    /// <summary>Ends the slow motion and lets the frozen enemies go, whoever films the shot.</summary>
+    public static void EndSlowMotion()
+    {
+        Clock?.UnFreezeEnvironment(BattleTimerCtrl.LastShotOrder);
+        BattleController.Instance.GetCtrl<BattleAICtrl>()?.UnFreezeAllAIOnLastArrow();
+    }
+
+    public void StartFllow(ArrowBase_LastArrow followed)
+    {
+        Clock?.FreezeEnvironment(SlowMotion, BattleTimerCtrl.LastShotOrder, false, null, 0, null);
+        BattleController.Instance.GetCtrl<BattleAICtrl>()?.FreezeAllAIOnLastArrow();
+        tween?.Kill();
+        tween = Tweens.Value(smoothTime, minSmoothTime, lerpSmooth, value => smoothTime = value).Unscaled();
+        arrow = followed;
+        Transform.SetParent(null);
+        Owner.SetActive(true);
+        LookAtArrow();
+        isFollow = true;
+        CameraController.Instance.Play("LastArrowCamera", PostProcessID.RadiaBlur, blurFactor, blurCenter);
+        _timeOut = StartRoutine(TimeOut());
+        _opener = StartRoutine(OpenEffectLater());
+    }
+
+    /// <summary>The arrow struck: time runs again and the camera turns to the target.</summary>
+    public void Attack(AIBase? target)
+    {
+        _timeOut?.Stop();
+        _opener?.Stop();
+        CameraController.Instance.Stop();
+        isFollow = false;
+        isTarget = true;
+        attackPos = Transform.Position;
+        EndSlowMotion();
+        _turn?.Stop();
+        if (Owner.IsActive)
+            _turn = StartRoutine(TurnTo(target));
+    }
+
+    public void StopFollow()
+    {
+        tween?.Kill();
+        isFollow = false;
+        GameDebug.LogError("FollowCoutine StopFollow");
+        ResetCamera();
+        isTarget = false;
+        Owner.SetActive(false);
+        Player.player.role?.RemoveBuff(BuffID.LastArrow);
+    }
+
+    public void ResetCamera()
+    {
+        Transform.SetParent(parent, keepWorldPlacement: false);
+        Transform.LocalPosition = tempPos;
+        Transform.LocalScale = tempScale;
+        isTarget = false;
+        arrow = null;
+        smoothTime = maxSmoothTime;
+    }
+
+    public void OnScrollDrag(Vector2 delta) => arrow?.OnScrollDrag(new Vector3(delta.Y * -0.005f, delta.X * 0.005f, 0));
+
+    protected override void Created()
+    {
+        tempPos = Transform.LocalPosition;
+        tempScale = Transform.LocalScale;
+        parent = Transform.Parent;
+        smoothTime = maxSmoothTime;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (isFollow && arrow.Exists())
+        {
+            LookAtArrow();
+            var a = arrow.Transform;
+            var goal = a.Position + a.Right * offset.X + a.Forward * offset.Z + a.Up * offset.Y;
+            // The smooth time is in thousandths of the distance left, so the camera closes fast once it is near.
+            var t = Math.Clamp(1000 / Math.Max(1, smoothTime) * 0.02f, 0, 1);
+            Transform.Position = Vector3.Lerp(Transform.Position, goal, t);
+        }
+        else if (isTarget)
+            Transform.Position = attackPos + Transform.Forward * dir * moveSpeed * 0.002f;
+    }
+
+    protected override void Destroyed()
+    {
+        StopTweening = true;
+        tween?.Kill();
+    }
+
+    private void LookAtArrow()
+    {
+        if ((arrow?.lookPoint ?? arrow?.Transform) is { } point && point.Position != Transform.Position)
+            Transform.Rotation = Rotations.Look(point.Position - Transform.Position);
+    }
+
+    private IEnumerator OpenEffectLater()
+    {
+        yield return Wait.RealSeconds(lerpSmooth * smoothTimeFactor);
+        arrow?.OpenEffect(true);
+    }
+
+    // A shot that never strikes must still give the time back, at the order that took it.
+    private IEnumerator TimeOut()
+    {
+        yield return Wait.RealSeconds(followTime);
+        isFollow = false;
+        yield return Wait.RealSeconds(1);
+        arrow?.Freeze();
+        EndSlowMotion();
+        if (arrow.Exists())
+            arrow.Owner.Destroy();
+    }
+
+    private IEnumerator TurnTo(AIBase? target)
+    {
+        while (!StopTweening && target?.aiView?.GetChestPoint() is { } chest && chest.Exists())
+        {
+            var wanted = Rotations.Look(chest.Position - Transform.Position);
+            var q = Transform.Rotation;
+            var d = Math.Min(Math.Abs(Quaternion.Dot(q, wanted)), 1);
+            if (d > 0.999999f || 2 * MathF.Acos(d) * 57.29578f <= SettleAngle)
+                yield break;
+            Transform.Rotation = Quaternion.Slerp(q, wanted, Time.Delta * (target.isDriver ? DriverTurn : Turn));
+            yield return null;
+        }
+    }
+}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class CompositeBow : Weapon
-{
-    public void GameEndBreathing() { }
-
-    public void BreakDraw() { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class CrosshairBase : Component
-{
-    public void Restart() { }
-}

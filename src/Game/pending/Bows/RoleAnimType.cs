@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public enum RoleAnimType
-{
-    Idle = 1,
-    FightMove = 17,
-    Enter = 25,
-}
