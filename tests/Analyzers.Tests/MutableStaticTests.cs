@@ -45,7 +45,7 @@ public sealed class MutableStaticTests
             sealed class Reverse : IComparer<int> { public int Compare(int a, int b) => b - a; }
             """;
 
-        var findings = Compiled.Findings(new MutableStaticAnalyzer(), code);
+        var findings = Compiled.Findings(new MutableStaticAnalyzer(), code, ("SharedStatics.txt", ""));
 
         if (reason is null)
             Assert.True(findings.Count == 0, string.Join("\n", findings));
@@ -54,6 +54,10 @@ public sealed class MutableStaticTests
         if (reason is not null)
             Assert.Contains($"{reason}: keep it with its game", findings[0]);
     }
+
+    [Fact]
+    public void A_project_without_a_list_of_exceptions_is_not_held_to_the_rule() =>
+        Assert.Empty(Compiled.Findings(new MutableStaticAnalyzer(), "static class Tally { static int count; }"));
 
     [Fact]
     public void A_listed_exception_is_let_through_and_a_stale_one_is_named()

@@ -12,7 +12,8 @@ namespace Windage.Analyzers;
 /// lives with its runtime. A static may hold a constant, a table that nothing writes, a frozen or immutable
 /// collection, a delegate, a lock, or an object whose fields are all read-only and hold such things. A
 /// [ThreadStatic] is a thread's scratch space, and every game has threads of its own. Anything else is reported,
-/// unless the project's SharedStatics.txt lists it as a deliberate exception, with the reason.
+/// unless the project's SharedStatics.txt lists it as a deliberate exception, with the reason. Only a project that
+/// keeps such a list is held to the rule.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
@@ -49,6 +50,8 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
         context.EnableConcurrentExecution();
         context.RegisterCompilationStartAction(start =>
         {
+            if (!start.Options.AdditionalFiles.Any(file => StaticsList.IsNamed(file, ExceptionsFile)))
+                return;
             var run = new Run(start.Options.AdditionalFiles, start.CancellationToken);
             start.RegisterSymbolAction(run.Collect, SymbolKind.Field, SymbolKind.Property, SymbolKind.Event);
             start.RegisterOperationAction(

@@ -18,7 +18,7 @@ internal sealed class StaticsList
         var list = new StaticsList();
         foreach (var file in files)
         {
-            if (!string.Equals(Path.GetFileName(file.Path), fileName, StringComparison.OrdinalIgnoreCase))
+            if (!IsNamed(file, fileName))
                 continue;
             if (file.GetText(cancellation) is not { } text)
                 continue;
@@ -36,6 +36,9 @@ internal sealed class StaticsList
         }
         return list;
     }
+
+    public static bool IsNamed(AdditionalText file, string fileName) =>
+        string.Equals(Path.GetFileName(file.Path), fileName, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The name that a list gives a member: its type's full name, a dot, and its own.</summary>
     public static string NameOf(ISymbol member) => member.ContainingType.ToDisplayString() + "." + member.Name;
