@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using FrameWork;
 using FrameWork.Chapter;
 using Windage.Dev.Plays;
 
@@ -6,6 +8,28 @@ namespace Windage.Dev.Missions;
 /// <summary>The bot, for scenarios and scripts.</summary>
 public static class BotMoves
 {
+    // Who plays for each game that has been given a person, and how each mission went the first time he met it.
+    private static readonly ConditionalWeakTable<GameDriver, Person> Players = [];
+
+    private sealed class Person(Marksman hand)
+    {
+        public Marksman Hand => hand;
+        public Dictionary<int, MissionOutcome> FirstTries { get; } = [];
+    }
+
+    // Tries at a tutorial battle before a person gives it up, as the script knows no other way on.
+    private const int TriesInTheTutorial = 4;
+
+    /// <summary>From now on the bot plays this game as the person would, scripts' battles included.</summary>
+    public static void PlayAs(this GameDriver game, Marksman hand) => Players.AddOrUpdate(game, new Person(hand));
+
+    /// <summary>The person who plays this game, if it has one.</summary>
+    public static Marksman? Hand(this GameDriver game) => Players.TryGetValue(game, out var player) ? player.Hand : null;
+
+    /// <summary>How the person's first try at each mission ended, for the missions that he has played.</summary>
+    public static IReadOnlyDictionary<int, MissionOutcome> FirstTries(this GameDriver game) =>
+        Players.TryGetValue(game, out var player) ? player.FirstTries : new Dictionary<int, MissionOutcome>();
+
     /// <summary>Takes a weapon that suits the mission, enters it and plays it to a result window.</summary>
     public static MissionOutcome PlayMission(
         this GameDriver game,
@@ -38,8 +62,16 @@ public static class BotMoves
                 game.StepSeconds(1.2f);
             game.SavePicture(Path.Combine(pictures, $"{game.Story.Mission.missionID}-{taken.Count:00}-{moment}.png"));
         }
-        var outcome = new MissionBot(game) { IsIdle = idle, OnMoment = Picture }.Play(seconds);
+        var id = game.Story.Mission.missionID;
+        var outcome = new MissionBot(game)
+        {
+            IsIdle = idle,
+            OnMoment = Picture,
+            Hand = game.Hand(),
+        }.Play(seconds);
         Picture("result");
+        if (Players.TryGetValue(game, out var player))
+            player.FirstTries.TryAdd(id, outcome);
         return outcome;
     }
 
@@ -47,7 +79,15 @@ public static class BotMoves
     [PlayVerb]
     public static void Win(Play play)
     {
-        if (play.Game.PlayBattle() is { Won: false } lost)
-            throw play.Game.Failure($"The bot lost: {lost.Reason}.");
+        var game = play.Game;
+        for (var tries = 1; game.PlayBattle() is { Won: false } lost; tries++)
+        {
+            // A person tries again from the failure window; the bot that cannot miss has nothing to try again.
+            if (game.Hand() == null || tries >= TriesInTheTutorial || !game.IsOpen(WinName.FailedSettlementUI))
+                throw game.Failure($"The bot lost: {lost.Reason}.");
+            game.Click("FailedSettlementUI/RetryButton");
+            game.WaitUntil(() => !game.IsOpen(WinName.FailedSettlementUI), 10, "the failure window to close");
+            game.BeginFight();
+        }
     }
 }

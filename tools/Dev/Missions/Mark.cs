@@ -16,6 +16,12 @@ internal sealed class Mark(IHitObject box, AIBase? owner)
 
     public IHitObject Box => box;
 
+    public AIBase? Owner => owner;
+
+    /// <summary>Whether both are the same person, or the same prop: a person has no new target to find.</summary>
+    public bool IsOnSameTarget(Mark? other) =>
+        other != null && (owner != null ? owner == other.Owner : box == other.Box);
+
     /// <summary>False once a bullet that will kill its owner is on the way, and while a board shows its back.</summary>
     public bool IsStanding =>
         Collider is { IsActiveAndEnabled: true }

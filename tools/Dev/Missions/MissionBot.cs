@@ -29,8 +29,17 @@ public sealed class MissionBot(GameDriver game)
         _restFrames,
         _shots;
 
+    // A person's aim: frames before he sees the new mark, frames spent aiming, and where he means the sight to be.
+    private int _reactFrames,
+        _aimFrames;
+    private Vector2 _slip;
+    private Vector2? _lastMeant;
+
     /// <summary>Leaves the controls alone, apart from the briefing's button.</summary>
     public bool IsIdle { get; init; }
+
+    /// <summary>Plays as this person would; without one, the bot aims at once and never misses.</summary>
+    public Marksman? Hand { get; init; }
 
     /// <summary>Told of each moment worth a picture.</summary>
     public Action<string>? OnMoment { get; init; }
@@ -110,7 +119,12 @@ public sealed class MissionBot(GameDriver game)
         if (_restFrames-- > 0)
             return;
         if (_mark is not { IsStanding: true } || _framesOnMark++ > FramesToTry)
-            (_mark, _framesOnMark) = (_chooser.Next(gun), 0);
+        {
+            var next = _chooser.Next(gun);
+            if (Hand != null && next != null && !next.IsOnSameTarget(_mark))
+                (_reactFrames, _lastMeant) = (Hand.ReactionFrames(), null);
+            (_mark, _framesOnMark) = (next, 0);
+        }
         if (_mark is not { } mark)
         {
             _restFrames = FramesToSettle;
@@ -118,8 +132,19 @@ public sealed class MissionBot(GameDriver game)
                 game.Press(Key.R);
             return;
         }
+        if (Hand != null && _reactFrames > 0)
+        {
+            if (--_reactFrames == 0)
+                Aim();
+            return;
+        }
         if (controls.fovSlider.Value < 1)
             game.Devices.TurnWheel(1);
+        if (Hand != null)
+        {
+            AimLikeAPerson(controls, gun, mark, Hand);
+            return;
+        }
         var miss = Turn(controls, gun, mark);
         if (
             IsReady(controls, gun)
@@ -128,6 +153,55 @@ public sealed class MissionBot(GameDriver game)
             && miss < 0.5f
         )
             Fire(controls, gun, mark);
+    }
+
+    // A fresh aim: it will come to rest a little off the point meant.
+    private void Aim() => (_aimFrames, _slip) = (0, Hand!.Slip());
+
+    /// <summary>
+    /// Follows the mark as an eye and a hand do, and fires once the sight has settled where he means it, if what he
+    /// then sees under it is the mark. The settling and the slip are his; whether the bullet strikes is the game's.
+    /// </summary>
+    private void AimLikeAPerson(SniperGunInputPart controls, GunBase gun, Mark mark, Marksman hand)
+    {
+        var eye = gun.role.camera.environCamera.camera;
+        var degreesPerPixel = eye.FieldOfView / Marksman.ScreenHeight;
+        var meant = YawAndPitch(mark.Point - eye.Transform.Position) + _slip * new Vector2(1, -1) * degreesPerPixel;
+        var sight = YawAndPitch(Sight(controls, gun));
+        var error = Wrap(meant - sight);
+        var moving = _lastMeant is { } last ? Wrap(meant - last) : Vector2.Zero;
+        _lastMeant = meant;
+        var turn = moving * Marksman.Pursuit + error * hand.Approach;
+        if (turn.Length() > FastestTurn)
+            turn = Vector2.Normalize(turn) * FastestTurn;
+        MoveBy(eye, turn);
+        _aimFrames++;
+        // What he sees under the sight is the point that he means, less his slip.
+        var seen = Direction(sight + turn - _slip * new Vector2(1, -1) * degreesPerPixel);
+        if (
+            IsReady(controls, gun)
+            && _aimFrames > hand.SettleFrames
+            && (error - turn).Length() / degreesPerPixel < 1.5f
+            && mark.IsHitBy(gun, seen, isPicky: _framesOnMark < FramesToTry / 2)
+        )
+        {
+            var flinch = hand.Flinch();
+            if (flinch != Vector2.Zero)
+                MoveBy(eye, flinch * new Vector2(1, -1) * degreesPerPixel);
+            if (Fire(controls, gun, mark))
+                Aim();
+        }
+    }
+
+    private void MoveBy(Windage.Engine.Rendering.Camera eye, Vector2 degrees) =>
+        game.Devices.MoveMouseBy(degrees / (DegreesPerPixel * eye.FieldOfView));
+
+    private static Vector2 Wrap(Vector2 angles) => angles with { X = MathF.IEEERemainder(angles.X, 360) };
+
+    private static Vector3 Direction(Vector2 yawAndPitch)
+    {
+        var (yaw, pitch) = (float.DegreesToRadians(yawAndPitch.X), float.DegreesToRadians(yawAndPitch.Y));
+        return new(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
     }
 
     private static bool IsReady(SniperGunInputPart controls, GunBase gun) =>
@@ -153,21 +227,22 @@ public sealed class MissionBot(GameDriver game)
     }
 
     // One round a click, and the mouse keeps following while the button is down.
-    private void Fire(SniperGunInputPart controls, GunBase gun, Mark mark)
+    private bool Fire(SniperGunInputPart controls, GunBase gun, Mark mark)
     {
         OnMoment?.Invoke("scope");
         var rounds = gun.currentBulletCount.Value;
         game.Devices.ButtonDown(MouseButton.Left);
         game.Step();
-        if (mark.IsStanding && controls.IsActiveAndEnabled)
+        if (Hand == null && mark.IsStanding && controls.IsActiveAndEnabled)
             Turn(controls, gun, mark);
         game.Devices.ButtonUp(MouseButton.Left);
         game.Step();
         if (gun.currentBulletCount.Value >= rounds)
-            return;
+            return false;
         _shots++;
         (_framesOnMark, _restFrames) = (FramesToSettle, gun.GunType == E_GunType.Rifle ? 0 : FramesForKick);
         if (game.Story.IsLastArrow)
             OnMoment?.Invoke("last-shot");
+        return true;
     }
 }

@@ -11,13 +11,18 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --career it plays one new save through the first chapters on the gold it earns";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try";
+
+    // The share of each chapter that a person must win at the first try, the first chapter and every later one.
+    private const float FirstChapterTarget = 0.8f,
+        LaterChapterTarget = 0.6f;
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "idle", "log", "career");
-        if (line.Has("career"))
-            return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"]);
+        var line = new CommandLine(arguments, "idle", "log", "career", "human");
+        var human = line.Has("human");
+        if (line.Has("career") || (human && line.Words.Count == 0))
+            return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"], human);
         var (idle, pictures, seconds, seed, showsLog) = (
             line.Has("idle"),
             line["out"],
@@ -30,7 +35,7 @@ public sealed class MissionsCommand : IDevCommand
         var faults = 0;
         void Play(int id)
         {
-            var (report, verdict) = PlayFresh(id, idle, pictures, seconds, seed, showsLog);
+            var (report, verdict) = PlayFresh(id, idle, pictures, seconds, seed, showsLog, human);
             Console.WriteLine($"{id} {report}");
             Interlocked.Add(ref won, verdict == true ? 1 : 0);
             Interlocked.Add(ref faults, verdict == null ? 1 : 0);
@@ -48,14 +53,16 @@ public sealed class MissionsCommand : IDevCommand
                 Play
             );
         Console.WriteLine($"{won} of {ids.Count} won");
-        return faults == 0 && won == (idle ? 0 : ids.Count) ? 0 : 1;
+        // A person loses now and then: only the game's own faults fail his run.
+        return faults == 0 && (human || won == (idle ? 0 : ids.Count)) ? 0 : 1;
     }
 
     /// <summary>One save, from the first mission to the last boss of the last chapter asked for.</summary>
     /// <param name="pictures">Where to leave a picture of the screen if the career gets stuck.</param>
-    private static int PlayCareer(int chapters, int seed, bool showsLog, string? pictures)
+    /// <param name="human">Whether a person plays, rather than the bot that cannot miss.</param>
+    private static int PlayCareer(int chapters, int seed, bool showsLog, string? pictures, bool human = false)
     {
-        var (won, total, done) = (0, 0, false);
+        var (won, total, done, reached) = (0, 0, false, true);
         try
         {
             GameThread.Run(() =>
@@ -71,6 +78,8 @@ public sealed class MissionsCommand : IDevCommand
                 );
                 if (showsLog)
                     Log.Written += entry => Console.WriteLine(entry);
+                if (human)
+                    game.PlayAs(Marksman.Person(seed));
                 var career = new Career(game, step => Console.WriteLine(CareerLine(step)), pictures ?? "");
                 game.Start();
                 try
@@ -88,6 +97,8 @@ public sealed class MissionsCommand : IDevCommand
                 Console.WriteLine(
                     $"{career.Replays} replays; {career.Purchases}; gold at the end of each chapter: {string.Join(", ", career.GoldAtChapterEnds.Select(gold => gold.ToString("N0")))}"
                 );
+                if (human)
+                    reached = ReportFirstTries(game, chapters);
                 game.Quit();
             });
         }
@@ -96,7 +107,30 @@ public sealed class MissionsCommand : IDevCommand
             Console.WriteLine("FAILED: " + failure.Message);
         }
         Console.WriteLine($"{won} of {total} won");
-        return done && won == total ? 0 : 1;
+        return done && won == total && reached ? 0 : 1;
+    }
+
+    /// <summary>Prints each chapter's share of missions won at the first try, and says whether all are on target.</summary>
+    private static bool ReportFirstTries(GameDriver game, int chapters)
+    {
+        var tries = game.FirstTries();
+        var reached = true;
+        foreach (var (index, chapter) in ChapterController.Instance.chapters.Take(chapters).Index())
+        {
+            var missions = Career.Path(chapters).FindAll(mission => mission.chapter == chapter);
+            var lost = missions.FindAll(mission => tries.GetValueOrDefault(mission.missionID) is not { Won: true });
+            var share = 1 - (float)lost.Count / Math.Max(missions.Count, 1);
+            var target = index == 0 ? FirstChapterTarget : LaterChapterTarget;
+            reached &= share >= target;
+            var names = lost.Select(mission =>
+                $"{mission.missionID} ({tries.GetValueOrDefault(mission.missionID)?.Reason ?? "not played"})"
+            );
+            Console.WriteLine(
+                $"chapter {index + 1}: {missions.Count - lost.Count} of {missions.Count} won at the first try, {share:P0} (wanted {target:P0})"
+                    + (lost.Count > 0 ? "; lost first: " + string.Join(", ", names) : "")
+            );
+        }
+        return reached;
     }
 
     private static string CareerLine(CareerStep step)
@@ -140,7 +174,8 @@ public sealed class MissionsCommand : IDevCommand
         string? pictures,
         float seconds,
         int seed,
-        bool showsLog
+        bool showsLog,
+        bool human
     )
     {
         var (report, won) = ("", false);
@@ -158,6 +193,8 @@ public sealed class MissionsCommand : IDevCommand
                 );
                 if (showsLog)
                     Log.Written += entry => Console.WriteLine(entry);
+                if (human)
+                    game.PlayAs(Marksman.Person(seed));
                 var outcome = game.PlayMission(id, idle, seconds, pictures);
                 won = outcome.Won;
                 report =
