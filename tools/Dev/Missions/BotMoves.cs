@@ -24,7 +24,8 @@ public static class BotMoves
     public static void PlayAs(this GameDriver game, Marksman hand) => Players.AddOrUpdate(game, new Person(hand));
 
     /// <summary>The person who plays this game, if it has one.</summary>
-    public static Marksman? Hand(this GameDriver game) => Players.TryGetValue(game, out var player) ? player.Hand : null;
+    public static Marksman? Hand(this GameDriver game) =>
+        Players.TryGetValue(game, out var player) ? player.Hand : null;
 
     /// <summary>How the person's first try at each mission ended, for the missions that he has played.</summary>
     public static IReadOnlyDictionary<int, MissionOutcome> FirstTries(this GameDriver game) =>

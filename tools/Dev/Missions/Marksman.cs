@@ -20,11 +20,14 @@ public sealed record Marksman(float Reaction, float Settle, float Spread, float 
     private readonly Random _dice = new(Seed);
 
     /// <summary>A newcomer of average skill, who has played other shooting games.</summary>
-    public static Marksman Person(int seed) => new(0.6f, 0.5f, 2, 0.08f, 14, seed);
+    public static Marksman Person(int seed) => new(0.6f, 0.5f, 2.5f, 0.15f, 18, seed);
 
-    /// <summary>Frames before a new target is noticed: about the reaction, seldom under half of it or over double.</summary>
-    public int ReactionFrames() =>
-        (int)MathF.Round(Reaction * MathF.Exp(0.25f * Normal()) * GameDriver.FramesPerSecond);
+    /// <summary>
+    /// Frames before a new target is noticed: about the reaction, seldom under half of it or over double. One outside
+    /// the view has to be looked for first, which takes as long again: he has never played this mission.
+    /// </summary>
+    public int ReactionFrames(bool isInView) =>
+        (int)MathF.Round(Reaction * (isInView ? 1 : 2) * MathF.Exp(0.25f * Normal()) * GameDriver.FramesPerSecond);
 
     public int SettleFrames => (int)MathF.Round(Settle * GameDriver.FramesPerSecond);
 

@@ -122,7 +122,7 @@ public sealed class MissionBot(GameDriver game)
         {
             var next = _chooser.Next(gun);
             if (Hand != null && next != null && !next.IsOnSameTarget(_mark))
-                (_reactFrames, _lastMeant) = (Hand.ReactionFrames(), null);
+                (_reactFrames, _lastMeant) = (Hand.ReactionFrames(IsInView(gun, next)), null);
             (_mark, _framesOnMark) = (next, 0);
         }
         if (_mark is not { } mark)
@@ -153,6 +153,14 @@ public sealed class MissionBot(GameDriver game)
             && miss < 0.5f
         )
             Fire(controls, gun, mark);
+    }
+
+    // Whether the mark is inside the circle of the scope, or of the screen without it.
+    private static bool IsInView(GunBase gun, Mark mark)
+    {
+        var eye = gun.role.camera.environCamera.camera;
+        var towards = Vector3.Normalize(mark.Point - eye.Transform.Position);
+        return Vector3.Dot(towards, eye.Transform.Forward) > MathF.Cos(float.DegreesToRadians(eye.FieldOfView / 2));
     }
 
     // A fresh aim: it will come to rest a little off the point meant.
