@@ -47,11 +47,13 @@ public static class BotMoves
         return game.PlayBattle(idle, seconds, pictures);
     }
 
+    /// <param name="isSteady">Whether the bot aims at once and never misses, even where a person plays this game.</param>
     public static MissionOutcome PlayBattle(
         this GameDriver game,
         bool idle = false,
         float seconds = 240,
-        string? pictures = null
+        string? pictures = null,
+        bool isSteady = false
     )
     {
         var taken = new HashSet<string>();
@@ -68,7 +70,7 @@ public static class BotMoves
         {
             IsIdle = idle,
             OnMoment = Picture,
-            Hand = game.Hand(),
+            Hand = isSteady ? null : game.Hand(),
         }.Play(seconds);
         Picture("result");
         if (Players.TryGetValue(game, out var player))
@@ -81,10 +83,11 @@ public static class BotMoves
     public static void Win(Play play)
     {
         var game = play.Game;
-        for (var tries = 1; game.PlayBattle() is { Won: false } lost; tries++)
+        // A person tries again from the failure window, and in the end is shown the way, as the script must go on.
+        // The bot that cannot miss has nothing to try again.
+        for (var tries = 1; game.PlayBattle(isSteady: tries > TriesInTheTutorial) is { Won: false } lost; tries++)
         {
-            // A person tries again from the failure window; the bot that cannot miss has nothing to try again.
-            if (game.Hand() == null || tries >= TriesInTheTutorial || !game.IsOpen(WinName.FailedSettlementUI))
+            if (game.Hand() == null || tries > TriesInTheTutorial || !game.IsOpen(WinName.FailedSettlementUI))
                 throw game.Failure($"The bot lost: {lost.Reason}.");
             game.Click("FailedSettlementUI/RetryButton");
             game.WaitUntil(() => !game.IsOpen(WinName.FailedSettlementUI), 10, "the failure window to close");
