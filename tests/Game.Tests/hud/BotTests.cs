@@ -36,6 +36,33 @@ public class BotTests
     public void The_bot_wins(string level) =>
         Scenario.Run(game => Assert.Equal("", game.PlayMission(100101, seconds: 60, levelYaml: Quay + level).Reason));
 
+    [Fact]
+    public void A_person_takes_longer_than_the_bot_and_plays_alike_for_the_same_seed()
+    {
+        static MissionOutcome Play(Marksman? hand)
+        {
+            MissionOutcome? outcome = null;
+            Scenario.Run(game =>
+            {
+                if (hand != null)
+                    game.PlayAs(hand);
+                outcome = game.PlayMission(
+                    100101,
+                    seconds: 60,
+                    levelYaml: Quay + "cast: { boss: { role: target, patrol: patrol1..4 } }"
+                );
+            });
+            return outcome!;
+        }
+        var bot = Play(null);
+        var person = Play(Marksman.Person(4));
+
+        Assert.True(person.Won, person.Reason);
+        // He must see the target and let the sight settle, which the bot does not.
+        Assert.True(person.Seconds > bot.Seconds + 0.5f, $"{person.Seconds} s against the bot's {bot.Seconds} s");
+        Assert.Equal(person, Play(Marksman.Person(4)));
+    }
+
     [Theory]
     [InlineData(130101)]
     [InlineData(220101)]
