@@ -1,9 +1,13 @@
 using System.Text.RegularExpressions;
+using FrameWork;
 using Windage.Packer.Texts;
 
 namespace Windage.Dev.Checks;
 
-/// <summary>Every text key is defined once, and every key that content or code names is defined.</summary>
+/// <summary>
+/// Every text key is defined once, and every key that content or code names is defined. Money is gold wherever the
+/// player reads of it: a text that speaks of coins reads as a second currency.
+/// </summary>
 public sealed partial class TextCheck : IContentCheck
 {
     public void Run(CheckContext check)
@@ -15,6 +19,8 @@ public sealed partial class TextCheck : IContentCheck
                 check.Report(text.Where, "a key must not be empty or hold blanks");
             else if (!defined.TryAdd(text.Key, text))
                 check.Report(text.Where, $"the text '{text.Key}' is already given by {defined[text.Key].Where}");
+            if (Coins().IsMatch(text.In(LanguageController.SourceLanguage)))
+                check.Report(text.Where, $"the text '{text.Key}' calls money coins, where every other says gold");
         }
         foreach (var (key, where) in check.TextKeys.Concat(KeysInCode(check.Root)))
         {
@@ -31,6 +37,9 @@ public sealed partial class TextCheck : IContentCheck
             call.Groups[1].Value,
             new SourceLine(Path.GetRelativePath(root, path), code.AsSpan(0, call.Index).Count('\n') + 1)
         );
+
+    [GeneratedRegex(@"\bcoins?\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Coins();
 
     // A literal that is followed by '+' is only the start of a key.
     [GeneratedRegex("""(?:\bGetContent|(?<![\w.])Text)\(\s*"([^"\s]+)"\s*[,)]""")]
