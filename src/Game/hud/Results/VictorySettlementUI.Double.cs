@@ -20,6 +20,10 @@ public partial class VictorySettlementUI
     public SceneObject DoubleEffect = null!,
         monsterffect = null!;
 
+    /// <summary>The line that the doubled pay adds, so that the lines still add up to the total.</summary>
+    public SceneObject AdsDoubleObj = null!;
+    public TextFlash AdsDoubleText = null!;
+
     private bool getADSReward,
         closeMainResultAds;
 
@@ -49,6 +53,8 @@ public partial class VictorySettlementUI
         DoubleMainButton.Show(false);
         DoubleSideButton.Show(false);
         Result?.EarnGoldReward();
+        AdsDoubleObj.SetActive(true);
+        AdsDoubleText.SetValue(0, Result?.TotalReward ?? 0);
         ShowMultiplied(2);
     }
 
@@ -80,6 +86,7 @@ public partial class VictorySettlementUI
         getADSReward = false;
         closeMainResultAds = DoubleSlot != null && !isOffered;
         DoubleEffect.SetActive(false);
+        AdsDoubleObj.SetActive(false);
         DoubleMainButton.Show(isOffered && !IsSideMode);
         DoubleSideButton.Show(isOffered && IsSideMode);
         PremiumButton.Show(!isOffered && IsSideMode && !Player.player.IsVip);

@@ -66,6 +66,22 @@ public static class HudStages
         game.StepSeconds(1.5f);
     }
 
+    /// <summary>A later mission's pay, doubled for an advertisement.</summary>
+    [WindowStage(WinName.VictorySettlementUI)]
+    public static void Doubled(GameDriver game)
+    {
+        Leave(game);
+        for (var mission = 100101; mission <= 100105; mission++)
+            game.Pass(mission, 3);
+        game.StartMission(100106);
+        game.Shoot(game.KeyTarget);
+        game.WaitFor(WinName.VictorySettlementUI);
+        game.StepSeconds(1.5f);
+        game.Click("DoubleMainButton");
+        game.WaitUntil(() => game.IsShown("AdsDoubleObj"), 15, "the doubled pay");
+        game.StepSeconds(2);
+    }
+
     [WindowStage(WinName.MainResultAdsPop)]
     public static void Doubling(GameDriver game)
     {
