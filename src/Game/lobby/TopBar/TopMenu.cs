@@ -9,6 +9,9 @@ public sealed partial class TopMenu : SlidingBar
 
     /// <summary>Whether the player has been shown energy yet; until then nothing costs any.</summary>
     public static bool ShowsEnergy => GuideDone(EnergyGuide);
+
+    // Arena gold buys only in the arena, so it stays out of the bar while the arena cannot be entered.
+    private static bool ShowsArenaGold => Profile.PlayerUnlockPVPgold && IsBuilt(WinName.PVPmainUI);
     private const int PlayerCardMission = 100103;
     private const string DefaultPortrait = "touxiang_5";
 
@@ -47,7 +50,7 @@ public sealed partial class TopMenu : SlidingBar
         Init();
         ShowChests();
         tili.SetActive(ShowsEnergy);
-        PVPContent.SetActive(Profile.PlayerUnlockPVPgold);
+        PVPContent.SetActive(ShowsArenaGold);
         if (!Profile.PlayerUnlockPVPgold && !Profile.PVPLock())
             Profile.SetPlayerUnlockPVPgold();
         ShowMode();
@@ -123,7 +126,7 @@ public sealed partial class TopMenu : SlidingBar
         RefreshPlayerName();
         EventCenter.Register(ConstKey.Event_ChangeHead, RefreshHeadImage);
         EventCenter.Register(ConstKey.Event_ChangeName, RefreshPlayerName);
-        EventCenter.Register(ConstKey.UnlockPVPGold, () => PVPContent.SetActive(true));
+        EventCenter.Register(ConstKey.UnlockPVPGold, () => PVPContent.SetActive(ShowsArenaGold));
         EventCenter.Register<bool>(ConstKey.Event_CantClickUI, CanClickUI);
         foreach (
             var id in (string[])
