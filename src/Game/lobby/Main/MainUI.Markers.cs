@@ -41,8 +41,12 @@ public sealed partial class MainUI
     protected override void EndHoliday(string holidayName)
     {
         holidayUIItem.EndHoliday(holidayName);
-        GoSubpage.Sprite = NormalSprite;
+        GoSubpage.Sprite = ChapterPicture ?? NormalSprite;
     }
+
+    // Out of a holiday, the way to the map shows the chapter that it leads to.
+    private static Sprite? ChapterPicture =>
+        Assets.Find<Sprite>($"UI/ChapterBg/Banner0{ChapterController.Instance.currentChapter.index}");
 
     private void Listen()
     {
@@ -102,6 +106,9 @@ public sealed partial class MainUI
         var chapter = ChapterController.Instance.currentChapter;
         chapterNumber.Text = Text("mp33", chapter.index);
         chapterName.Text = Text(chapter.chapterName);
+        Windows.commpont.ShowBackdrop(chapter.index);
+        if (!Holidays.isHoliday)
+            GoSubpage.Sprite = ChapterPicture ?? NormalSprite;
         if (IsBuilt(WinName.PVPmainUI))
             pvpBtn.MainUIRefresh();
     }

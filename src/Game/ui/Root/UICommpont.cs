@@ -71,8 +71,7 @@ public sealed partial class UICommpont : MonoSingleton<UICommpont>
         // work out the templates of the figure and the main window that the end of the start-up puts in front of it.
         if (Graphics.Device is not null)
         {
-            foreach (var place in PVEScene.GetAllInChildren<FrameWork.Scenery.Place>(includeInactive: true))
-                place.PrepareBackdrop();
+            PrepareBackdrops(BackdropOf(1));
             _ = Background.Run(() =>
             {
                 Assets.Find<Template>(FigureFolder + UIplayerName.player_UI)?.Prepare();

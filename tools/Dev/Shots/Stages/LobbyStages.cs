@@ -23,6 +23,19 @@ public static class LobbyStages
         game.StepSeconds(1);
     }
 
+    /// <summary>Back in the lobby in the third chapter, which shows its own place.</summary>
+    [WindowStage(WinName.MainUI)]
+    public static void InTheDesert(GameDriver game)
+    {
+        game.PassChapter(1);
+        game.PassChapter(2);
+        ChapterController.Instance.SelectChapter(ChapterController.Instance.chapters[2].chapterID);
+        game.Open(WinName.FileUI);
+        game.Click("btnReturn");
+        game.WaitFor(WinName.MainUI);
+        game.StepSeconds(1);
+    }
+
     [WindowStage(WinName.TalentUI)]
     public static void Talents(GameDriver game)
     {

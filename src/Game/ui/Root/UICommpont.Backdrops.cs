@@ -1,0 +1,39 @@
+using FrameWork.Scenery;
+
+namespace FrameWork;
+
+// Behind the menus lies the place of the chapter that the player is in: the harbour, downtown, the desert.
+public sealed partial class UICommpont
+{
+    private const string FirstBackdrop = "Backdrop";
+
+    /// <summary>The backdrop of a chapter, by its number: the first has no number, and a later chapter without one of its own shows the last that there is.</summary>
+    private Transform BackdropOf(int chapter)
+    {
+        for (var number = chapter; number > 1; number--)
+            if (PVEScene.Transform.Find(FirstBackdrop + number) is { } own)
+                return own;
+        return PVEScene.Transform.Find(FirstBackdrop)!;
+    }
+
+    /// <summary>Shows the chapter's backdrop, and its light, in place of the others.</summary>
+    public void ShowBackdrop(int chapter)
+    {
+        var shown = BackdropOf(chapter);
+        if (shown.Owner.ActiveSelf)
+            return;
+        PrepareBackdrops(shown);
+        foreach (var child in PVEScene.Transform.Children)
+            if (child.Owner.Name.StartsWith(FirstBackdrop, StringComparison.Ordinal) && child != shown)
+                child.Owner.SetActive(false);
+        shown.Owner.SetActive(true);
+    }
+
+    private static void PrepareBackdrops(Transform backdrop)
+    {
+        if (Windage.Engine.Rendering.Graphics.Device is null)
+            return;
+        foreach (var place in backdrop.Owner.GetAllInChildren<Place>(includeInactive: true))
+            place.PrepareBackdrop();
+    }
+}
