@@ -222,6 +222,26 @@ public class HudTests
             Assert.True(game.ShowsText(LanguageController.Instance.GetContent("window.notBuilt")));
         });
 
+    [Theory]
+    [InlineData(420101, true)]
+    [InlineData(220101, true)]
+    [InlineData(130101, false)]
+    public void A_gun_is_seen_through_the_sight_that_it_carries(int weapon, bool isDotSight) =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(levelYaml: Level + $"\nplayer: {{ weapon: {weapon} }}");
+            RaiseScope(game);
+            Assert.Equal(
+                (isDotSight, !isDotSight, isDotSight, !isDotSight),
+                (
+                    game.IsShown("yuanMask/reflex"),
+                    game.IsShown("yuanMask/scope"),
+                    game.IsShown("AimItem(Clone)/reflex/dot"),
+                    game.IsShown("AimItem(Clone)/scope/across")
+                )
+            );
+        });
+
     private static void RaiseScope(GameDriver game)
     {
         game.Press(MouseButton.Right);

@@ -2,6 +2,7 @@ using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Chapter;
 using FrameWork.Data;
+using FrameWork.GameGuide;
 using Windage.Dev.Missions;
 using Windage.Engine.UI;
 using Windage.Game.Tests.Battle;
@@ -143,7 +144,8 @@ public class NewPlayerTests
         {
             game.Step();
             if (
-                Guides.gameGuides.Find(guide => guide.CurrentNode is not null) is { } running
+                Guides.gameGuides.Find(guide => guide.CurrentNode is not null || HoldsAfterItsSteps(guide)) is
+                    { } running
                 && $"[{running.id}.{running.nodeIndex}]" is var step
                 && !quitAt.Contains(step)
             )
@@ -154,6 +156,10 @@ public class NewPlayerTests
         }
         return false;
     }
+
+    // One whose steps all act at once is met only as it waits for its end, having played them.
+    private static bool HoldsAfterItsSteps(GameGuide guide) =>
+        guide is { allGuideComplete: true, tutorialEnd: false } && !Guides.CheckGuideSuccess(guide.id);
 
     private static void Move(GameDriver game)
     {
