@@ -62,8 +62,8 @@ public class HudTests
             for (var notch = 0; notch < 8; notch++)
                 game.Wheel(-1);
             game.StepSeconds(1);
-            Assert.Equal("X0", game.TextOf("sliderFovValue"));
-            Assert.False(game.IsShown("aimContent"));
+            Assert.Equal("X0", Controls.sliderFovValue.Text);
+            Assert.False(game.IsShown("aimContent") || game.IsShown("sliderFovValue"));
         });
 
     [Fact]
@@ -231,6 +231,8 @@ public class HudTests
         {
             game.StartMission(levelYaml: Level + $"\nplayer: {{ weapon: {weapon} }}");
             RaiseScope(game);
+            Assert.StartsWith("X", game.TextOf("sliderFovValue"));
+            Assert.True(game.IsShown("sliderFovValue"));
             Assert.Equal(
                 (isDotSight, !isDotSight, isDotSight, !isDotSight),
                 (

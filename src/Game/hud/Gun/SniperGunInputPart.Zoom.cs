@@ -36,7 +36,7 @@ public sealed partial class SniperGunInputPart
             return;
         gun.phoneObj?.SetActive(false);
         var magnification = ShownMagnification(gun.WeaponInfo.GetUiZoom(), value);
-        sliderFovValue.Text = $"X{magnification}";
+        ShowMagnification($"X{magnification}", magnification > 0);
         gun.ChangeAimFOV(value, 0.1f);
         EventCenter.Dispatch("Event_MagnificationChange", magnification);
         PlaceHitMarker(inScope: value > 0);
@@ -45,7 +45,7 @@ public sealed partial class SniperGunInputPart
     public void Event_RestSniperGunSlider()
     {
         fovSlider.Value = 0;
-        sliderFovValue.Text = "X0";
+        ShowMagnification("X0", false);
         closeAim.SetActive(true);
         aimContent.SetActive(false);
         PlaceHitMarker(inScope: false);
@@ -65,6 +65,13 @@ public sealed partial class SniperGunInputPart
             animSliders.Add(bar.TweenFill(0, seconds).WithEase(Ease.Linear).Unscaled().OnComplete(OnAimTimeUp));
             animSliders.Add(bar.TweenColor(Red, 5).WithEase(Ease.Linear).Unscaled());
         }
+    }
+
+    // Without the scope nothing is magnified, and a reading of nought would say otherwise.
+    private void ShowMagnification(string text, bool isScoped)
+    {
+        sliderFovValue.Text = text;
+        sliderFovValue.Owner.SetActive(isScoped);
     }
 
     private void SetUpZoom()
