@@ -144,8 +144,8 @@ public class NewPlayerTests
         {
             game.Step();
             if (
-                Guides.gameGuides.Find(guide => guide.CurrentNode is not null || HoldsAfterItsSteps(guide)) is
-                    { } running
+                Guides.gameGuides.Find(guide => guide.CurrentNode is not null || HoldsAfterItsSteps(guide))
+                    is { } running
                 && $"[{running.id}.{running.nodeIndex}]" is var step
                 && !quitAt.Contains(step)
             )
@@ -157,9 +157,11 @@ public class NewPlayerTests
         return false;
     }
 
-    // One whose steps all act at once is met only as it waits for its end, having played them.
+    // One whose steps all act at once never waits at one; it is met as it waits for its end, having played them.
     private static bool HoldsAfterItsSteps(GameGuide guide) =>
-        guide is { allGuideComplete: true, tutorialEnd: false } && !Guides.CheckGuideSuccess(guide.id);
+        guide is { allGuideComplete: true, tutorialEnd: false }
+        && guide.guideNodes.TrueForAll(node => node is InstantGuideNode)
+        && !Guides.CheckGuideSuccess(guide.id);
 
     private static void Move(GameDriver game)
     {
