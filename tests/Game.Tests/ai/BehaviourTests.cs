@@ -1,6 +1,8 @@
 using FrameWork;
 using Framework.Audio;
+using FrameWork.Battle.Gun;
 using Game.AIBehaviorTree;
+using Windage.Dev.Missions;
 using Windage.Dev.Proving;
 using Windage.Engine.Content;
 
@@ -102,6 +104,46 @@ public class BehaviourTests
             game.WaitUntil(() => target.vehicle == car, 20, "the target to get in");
             Assert.True(Vector3.Distance(parked, PlaceOf(car)) < 0.5f);
             game.WaitUntil(() => target.state == AIState.EvacuateSuccess, 40, "the getaway");
+        });
+
+    [Fact]
+    public void A_wounded_target_flinches_and_ducks_as_does_one_beside_him_and_then_he_makes_off() =>
+        Scenario.Run(game =>
+        {
+            var sketch = new Sketch(game);
+            var wounded = sketch.Begin(
+                "wounded: { role: target, at: stand3, face: player }\npartner: { role: target, at: stand3+1.2/0, face: player }"
+            );
+            var (partner, start) = (sketch["partner"], wounded.Place);
+            var chest = wounded
+                .aiView.GetAllInChildren<HumanParticalBase>()
+                .First(box => box.hitMaterial == HitMaterial.Body);
+            // As a bullet from a weapon that falls short lands.
+            wounded.Hurt(
+                0.35f,
+                chest,
+                new Bullet(Player.player.role, 1, Vector3.UnitZ, WeaponType.CompositeArch),
+                Vector3.UnitZ
+            );
+            Player.player.role!.gun!.SendGunSound(chest.Transform.Position);
+
+            sketch.Until("his flinch", () => wounded.Plays("Hit_Chest_Man"), 0.5f);
+            sketch.Until("his partner's duck", () => partner.Plays("Alert_Target"), 1);
+            sketch.Until("his duck", () => wounded.Plays("Alert_Target"), 2);
+            sketch.Until("his going", () => Vector3.Distance(start, wounded.Place) > 1, 8);
+        });
+
+    [Fact]
+    public void The_crowd_round_a_target_hears_the_last_shot_land() =>
+        Scenario.Run(game =>
+        {
+            Assert.True(game.PlayMission(100103).Won);
+            var body = AIBattle.Cast.Find(ai => ai.AiInfo.isKey)!;
+            var crowd = AIBattle.Cast.FindAll(ai =>
+                ai.AiInfo.aiType == AIType.Neutral && ai.aiView.Exists() && Vector3.Distance(ai.Place, body.Place) < 10
+            );
+            Assert.NotEmpty(crowd);
+            Assert.All(crowd, ai => Assert.Equal(BehaviorName.Model_New_Flee, ai.Tree));
         });
 
     [Fact]

@@ -79,7 +79,8 @@ public partial class GunBase
         mover.onArriveTarget = () =>
         {
             bullet.HitWithin(Vector3.Distance(mover.targetStartPos, mover.endPoint));
-            bulletInfo.Deliver(focus);
+            // Heard where it lands, as any other bullet is, by those standing round the target.
+            DeliverAloud(bulletInfo, focus, null);
             // The bullet stops here, but the shot was judged by everything along its ray.
             bullet.HitWithin(float.MaxValue);
             Battle.GetCtrl<BattleAICtrl>()?.UnFreezeAllAIOnLastArrow();
