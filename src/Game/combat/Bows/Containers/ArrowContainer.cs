@@ -17,7 +17,7 @@ public class ArrowContainer : IArrowContainer
         this.weapon = weapon;
         owner = weapon.owner;
         arrInfo = weapon.info.partInfo.GetValueOrDefault(WeaponPartName.Arrow);
-        arrowPool = new ArrowPool(ArrowTemplate(weapon.info, arrInfo));
+        arrowPool = new ArrowPool(ArrowTemplate(weapon.info, arrInfo) ?? weapon.arrowTemplate);
         // A load of no arrows would have the weapon refill and take again for ever.
         maxCount = ownerArrow = Math.Max(1, MaxArrowOf(owner, weapon.info));
     }

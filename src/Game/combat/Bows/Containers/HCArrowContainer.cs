@@ -56,8 +56,9 @@ public class HCArrowContainer : ArrowContainer
         var taken = new ArrowBase?[PerShot];
         for (var i = 0; i < taken.Length; i++)
         {
-            var stack = CurrentIndex != 0 ? arrowMirrorList : arrowList;
-            if (!stack.TryPop(out var arrow))
+            var (stack, other) = CurrentIndex != 0 ? (arrowMirrorList, arrowList) : (arrowList, arrowMirrorList);
+            // An odd load leaves one side a bolt short; the other side's bolt is shot rather than left on its rail.
+            if (!stack.TryPop(out var arrow) && !other.TryPop(out arrow))
                 continue;
             taken[i] = arrow;
             Hand(arrow, handPoint);

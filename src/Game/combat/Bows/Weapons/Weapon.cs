@@ -12,6 +12,9 @@ public partial class Weapon : Component
     /// <summary>Parent of the part objects.</summary>
     public Transform? parts;
 
+    /// <summary>The arrow that the weapon shoots when its arrow part has no template of its own.</summary>
+    public Template? arrowTemplate;
+
     /// <summary>The string's drawn length; back to 0 after each shot.</summary>
     [RuntimeOnly]
     public float lengthD;

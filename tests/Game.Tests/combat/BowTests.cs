@@ -1,0 +1,158 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Dev;
+using Windage.Dev.Proving;
+
+namespace Windage.Game.Tests.Combat;
+
+public class BowTests
+{
+    private const int Ranger = 130101;
+
+    [Fact]
+    public void A_full_draw_flies_straight_and_sticks_and_a_release_over_cancel_shoots_nothing() =>
+        Scenario.Run(game =>
+        {
+            var range = new GunRange();
+            var wall = range.AddPlate("wall", 30, Layers.Building);
+            var bow = Arm<CompositeBow>(range.Role, "CompositeBow:", maxArrow: 3, perShot: 1);
+            range.Role.AddBuff(BuffID.BowHoldDraw);
+            range.Role.AddBuff(BuffID.DoubleDamage);
+            var nocked = bow.currentArrow![0]!;
+            Assert.True(nocked.isDouble);
+
+            Draw(game, bow, 0.7f);
+            bow.FireUp();
+            Assert.True(nocked.isFire);
+            Assert.Contains(BuffID.BowHoldDraw, nocked.buffInfo!.roleBuff);
+            Assert.Equal(Vector3.Zero, nocked.buffInfo.g0);
+            Assert.False(range.Role.ContainBuff(BuffID.DoubleDamage));
+            game.StepSeconds(1);
+            Assert.Equal("wall", Assert.Single(range.Hits).Plate);
+            Assert.True(nocked.isTarget);
+            Assert.Same(wall.Transform, nocked.Transform.Parent);
+            Assert.Equal(GunRange.Eye.Y, nocked.Transform.Position.Y, 0.01f);
+
+            // The next arrow is nocked after the shot; drawn and let go over the cancel button, it stays.
+            game.StepSeconds(1);
+            var next = bow.currentArrow![0]!;
+            Draw(game, bow, 0.7f);
+            bow.PreBreakDraw();
+            bow.FireUp();
+            game.StepSeconds(1);
+            Assert.False(next.isFire);
+            Assert.Same(next, bow.currentArrow[0]);
+            Assert.False(range.Role.ContainAnyBuff(BuffID.Draw, BuffID.DrawBreak, BuffID.PreDrawBreak));
+            Assert.Single(range.Hits);
+
+            // Let go before the cancel threshold: no shot either.
+            Draw(game, bow, 0.05f);
+            bow.FireUp();
+            game.StepSeconds(1);
+            Assert.False(next.isFire);
+
+            // A short draw drops the arrow below the line.
+            Draw(game, bow, 0.3f);
+            bow.FireUp();
+            Assert.True(next.buffInfo!.g0.Y < 0);
+            game.StepSeconds(1);
+            Assert.True(next.Transform.Position.Y < GunRange.Eye.Y - 0.01f);
+        });
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(0, 0)]
+    public void Crossbows_alternate_and_reload_when_the_rails_are_empty(int maxArrow, int perShot) =>
+        Scenario.Run(game =>
+        {
+            var range = new GunRange();
+            range.AddPlate("wall", 30, Layers.Building, size: 20);
+            var crossbow = Arm<HandCrossbow>(range.Role, "HandCrossbow:", maxArrow, perShot);
+            var load = crossbow.ArrowContainer!.maxCount;
+            Assert.True(load >= 1);
+
+            for (var shot = 0; shot < load; shot++)
+            {
+                Assert.NotNull(crossbow.currentArrow![0]);
+                crossbow.FireDown();
+                game.StepSeconds(0.5f);
+            }
+            Assert.True(range.Role.ContainBuff(BuffID.Reload));
+            game.StepSeconds(2);
+            Assert.False(range.Role.ContainBuff(BuffID.Reload));
+            Assert.NotNull(crossbow.currentArrow![0]);
+            Assert.Equal(0, crossbow.currentIndex);
+            Assert.Equal(load, range.Hits.Count);
+        });
+
+    [Fact]
+    public void Darts_fan_out_when_the_throw_ends_and_stick_where_they_meet_a_wall() =>
+        Scenario.Run(game =>
+        {
+            var range = new GunRange();
+            var wall = range.AddPlate("wall", 20, Layers.Building, size: 30);
+            var darts = Arm<Hidden>(range.Role, "Hidden:", maxArrow: 2, perShot: 3);
+            var volley = darts.currentArrow!.ToArray();
+            Assert.Equal(3, volley.Length);
+
+            darts.FireDown();
+            Assert.DoesNotContain(volley, dart => dart!.isFire);
+            game.StepSeconds(2);
+            Assert.All(volley, dart => Assert.True(dart!.isTarget));
+            var xs = volley.Select(dart => dart!.Transform.Position.X).ToArray();
+            Assert.Equal(0, xs[0], 0.05f);
+            Assert.True(xs[1] > 1 && xs[2] < -1);
+            Assert.All(volley, dart => Assert.Same(wall.Transform, dart!.Transform.Parent));
+        });
+
+    private static void Draw(GameDriver game, CompositeBow bow, float seconds)
+    {
+        bow.FireDown();
+        for (var held = 0f; held < seconds; held += 1 / 60f)
+        {
+            bow.FireContinue(held);
+            game.Step();
+        }
+        bow.FireContinue(seconds);
+    }
+
+    private static T Arm<T>(Role role, string yaml, int maxArrow, int perShot)
+        where T : Weapon
+    {
+        var gun = CultivateSystem.Instance.weaponSystem.GetWeapon(Ranger)!;
+        var data = new WeaponData
+        {
+            ID = Ranger,
+            name = "Bow",
+            type = 1,
+            drawMaxLength = 1,
+            drawSpeed_V = 2,
+            drawLengthPercent = 0.3f,
+            abortArcheryTime = 3,
+            accumulatingTime = 1,
+            arrowRealSpeed = 60,
+            max_height = 2,
+            max_distance = 40,
+            maxArrow = maxArrow,
+            reloadTime = 1,
+            shotInterval = 0.3f,
+            arrowCountOnce = perShot,
+        };
+        var info = new WeaponInfo(
+            data,
+            new Dictionary<WeaponPartName, WeaponPartInfo>
+            {
+                [WeaponPartName.Arrow] = gun.partInfo[WeaponPartName.Arrow],
+            }
+        );
+        ((PVPBattleRoleInfo)role.battleRoleInfo).weaponInfo = info;
+        var weapon = Template.Parse(yaml).Instantiate().Require<T>();
+        weapon.arrowTemplate = Template.Parse(typeof(T) == typeof(Hidden) ? "HidderDarts:" : "CompositeBowArrow:");
+        weapon.SetWeaponParent();
+        weapon.Init(role, info);
+        role.weapon = weapon;
+        weapon.LoadWeaponPart();
+        weapon.RefreshArrow();
+        return weapon;
+    }
+}
