@@ -28,6 +28,7 @@ public sealed partial class UI3DManager
                 WeaponType.Hidden => new Weapon3DHidden(info, weaponRotateAndPosition, IsRecoomand),
                 _ => null,
             };
+            model?.SetPosition(weaponRotateAndPosition, IsRecoomand);
             model?.Init();
         }
         currWeapon3D = model;

@@ -20,7 +20,7 @@ public class HumanAttacker : HumanBase, IAttacker
     }
 
     public virtual AIWeapon? EnemyWeapon { get; set; }
-    public virtual float damage { get; set; }
+    public float damage { get; set; }
     public virtual Transform? weaponHead { get; set; }
 
     public virtual void Attack() { }
@@ -31,7 +31,7 @@ public class HumanAttacker : HumanBase, IAttacker
 
     public void LoadEquipment() { }
 
-    public virtual IEnumerator WaitView()
+    public IEnumerator WaitView()
     {
         while (!aiView.Exists())
             yield return null;

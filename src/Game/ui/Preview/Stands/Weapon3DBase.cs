@@ -8,11 +8,11 @@ public class Weapon3DBase
     private const string SelfLit = "Materials/SimulateLight";
     private const int PolishedWeapon = 140111;
 
+    /// <summary>Its maker places it on its stand with <see cref="SetPosition"/>, once the stand's own type is set up.</summary>
     public Weapon3DBase(WeaponInfo weaponInfo, WeaponRotateAndPosition weaponRotateAndPosition, bool IsRecoomand)
     {
         (this.weaponInfo, this.IsRecoomand) = (weaponInfo, IsRecoomand);
         weaponParent = new SceneObject(weaponInfo.weaponID.ToString(Util.Culture)).Transform;
-        SetPosition(weaponRotateAndPosition, IsRecoomand);
     }
 
     public WeaponInfo weaponInfo { get; }
