@@ -35,8 +35,8 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
     if (log != null)
         Log.Written += log;
 
-    using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-    using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+    using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => QuitInOrder(game, signal));
+    using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => QuitInOrder(game, signal));
 
     if (prepares)
         game.Prepare();
@@ -45,9 +45,10 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
     window.Run();
 }
 
-// The game gets to close its saves, as it does when its window is closed.
-static void QuitInOrder(PosixSignalContext signal)
+// The game gets to close its saves, as it does when its window is closed. The signal arrives on a thread that does not
+// belong to the game, so the request to quit is handed to the game by name.
+static void QuitInOrder(DesktopGame game, PosixSignalContext signal)
 {
     signal.Cancel = true;
-    Schedule.Post(App.Quit);
+    game.Runtime.Enter(() => Schedule.Post(App.Quit));
 }
