@@ -105,6 +105,29 @@ public class BowTests
             Assert.All(volley, dart => Assert.Same(wall.Transform, dart!.Transform.Parent));
         });
 
+    [Fact]
+    public void A_filmed_last_arrow_that_never_strikes_gives_the_time_back() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var target = game.KeyTarget;
+            var camera = new SceneObject("LastArrowCamera").Add(new LastArrowCamera());
+            var arrow = Template.Parse("ArrowBase_LastArrow:").Instantiate().Require<ArrowBase_LastArrow>();
+            arrow.lastArrow = new GameTask.LastArrow(target, Vector3.Forward, null)
+            {
+                targetPosition = new(0, 0, 5000),
+            };
+            arrow.targetLastArrow = target;
+            arrow.Fire(Vector3.Zero, Vector3.Forward, arrow.lastArrowSpeed, 0);
+            camera.StartFllow(arrow);
+            game.Step();
+            Assert.Equal(0.1f, Time.Scale, 0.001f);
+
+            game.Step(60 * 10);
+            Assert.Equal(1, Time.Scale, 0.001f);
+            Assert.False(arrow.Exists());
+        });
+
     private static void Draw(GameDriver game, CompositeBow bow, float seconds)
     {
         bow.FireDown();
