@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.GameGuide;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests;
 
@@ -24,6 +25,9 @@ public class DroneLessonTests
                     {
                         again.StartMission(mission);
                         Assert.False(again.IsShown("eagleEyeButton"), $"{mission}");
+                        again.Press(Key.E);
+                        again.Step(5);
+                        Assert.False(Player.player.role!.ContainBuff(BuffID.UseEagleEyeSkill), $"{mission} by its key");
                         again.RestartBattle();
                         again.BeginFight();
                         Assert.False(again.IsShown("eagleEyeButton"), $"{mission} again");
