@@ -111,8 +111,12 @@ public sealed class Shopper(GameDriver game)
             .weaponList.Where(weapon => weapon.IsOwned && Admits(mission, weapon))
             .MaxBy(weapon => weapon.GetDamage());
 
+    // The career plays the campaign with guns: a bow shares its type with one, but is never bought for it.
     private static bool Admits(Mission mission, WeaponInfo weapon) =>
-        mission.needWeapon is [] or [WeaponType.None, ..] || mission.needWeapon.Contains(weapon.type);
+        !IsBow(weapon)
+        && (mission.needWeapon is [] or [WeaponType.None, ..] || mission.needWeapon.Contains(weapon.type));
+
+    private static bool IsBow(WeaponInfo weapon) => Assets.Exists<Template>($"Weapon/{weapon.name}/Prefab/Prefab");
 
     /// <summary>The weapon that meets the needs for the least gold, owned or for sale; null if none can.</summary>
     private static WeaponInfo? Bargain(Mission mission, float[] needs)
