@@ -10,6 +10,9 @@ public sealed record Deal(string Name, string? Pays, string[] Gives, Dictionary<
     /// <summary>The name of what a trader announces when its start stopped at a notice, having changed nothing.</summary>
     public const string Stopped = "stopped at a notice";
 
+    /// <summary>The name of the claim of the mail that the server sends a new account.</summary>
+    public const string SigningBonus = "signing bonus";
+
     [JsonIgnore]
     public bool IsStop => Name == Stopped;
 

@@ -24,6 +24,7 @@ public sealed class KillSeries(int seed, int kills)
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly Random _dice = new(seed);
+    private int _bonuses;
 
     // The tool's own build, also when this runs from the copy beside the tests.
     private static string ToolPath =>
@@ -56,7 +57,7 @@ public sealed class KillSeries(int seed, int kills)
                         EmptiesSave(folder.Path, kill, interrupted, report);
                         break;
                     case 1:
-                        interrupted = FillsDisk(folder.Path, interrupted);
+                        interrupted = FillsDisk(folder.Path, kill, interrupted, report);
                         break;
                     case 2:
                         ResetServerStore(folder.Path);
@@ -84,6 +85,8 @@ public sealed class KillSeries(int seed, int kills)
                     )
                 );
             interrupted = deals[^1];
+            if (IsPaidTwice(deals, kill, report))
+                return;
         }
     }
 
@@ -133,7 +136,7 @@ public sealed class KillSeries(int seed, int kills)
     /// room again, must find whatever deal was under way whole or not at all. Where no disk can be mounted, SQLite is
     /// told that the save may grow no more, which it answers as it does a full disk.
     /// </summary>
-    private Deal FillsDisk(string folder, Deal interrupted)
+    private Deal FillsDisk(string folder, int kill, Deal interrupted, Action<Fault> report)
     {
         var spare = _dice.Next(MostSpareBytes);
         using var disk = SmallDisk.Mount(folder, spare);
@@ -141,7 +144,18 @@ public sealed class KillSeries(int seed, int kills)
         _ = victim.StandardError.ReadToEndAsync();
         // It trades until the disk has no room for the next deal, which the spare room makes a matter of a few.
         var deals = Follow(victim, MostDealsOnAFullDisk, out _);
+        IsPaidTwice(deals, kill, report);
         return deals.LastOrDefault(deal => !deal.IsStop) ?? interrupted;
+    }
+
+    // A claim that a later deal followed was made and saved; the one that a kill interrupted may not have been.
+    private bool IsPaidTwice(List<Deal> deals, int kill, Action<Fault> report)
+    {
+        _bonuses += deals.SkipLast(1).Count(deal => deal.Name == Deal.SigningBonus);
+        if (_bonuses <= 1 || deals.Count == 0)
+            return false;
+        report(FaultAt(kill, "The signing bonus was paid twice.", $"After: {Show(deals[^1])}"));
+        return true;
     }
 
     // The server's account store, mail and gift codes among it, is lost as if its disk had been replaced.

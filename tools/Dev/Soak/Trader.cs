@@ -18,6 +18,7 @@ internal sealed class Trader(GameDriver game)
         HuntingScore = "hunting score";
     private const int DiamondPack = 200005;
     private const int DealsPerRestore = 14;
+    private const string SigningBonusTitle = "Your signing bonus";
 
     private static DataMgr Data => DataMgr.Instance;
     private static List<WeaponInfo> Arsenal => [.. CultivateSystem.Instance.weaponSystem.weaponList];
@@ -38,7 +39,7 @@ internal sealed class Trader(GameDriver game)
         if (fullDisk)
             Data.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma max_page_count = 1");
         var (trader, dice) = (new Trader(game), new Random(seed));
-        Action[] deals = [trader.BuyFromStore, BuyWeapon, BuyPart, WinMission, ScoreInHunt];
+        Action[] deals = [trader.BuyFromStore, BuyWeapon, BuyPart, WinMission, ScoreInHunt, trader.ClaimMail];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
 
@@ -91,6 +92,33 @@ internal sealed class Trader(GameDriver game)
         Announce("mission reward", null, Wins, Gold);
         mission.CompleteAndPay([new GameTaskItem { taskName = TaskID.LevelComplete }]);
     }
+
+    // The server's welcome mail is its one grant that every career meets, and a lost store must not make it twice.
+    private void ClaimMail()
+    {
+        var isAnswered = false;
+        MailManager.Instance.GetMail(
+            mails =>
+            {
+                MailManager.Instance.OnGetMail(mails);
+                isAnswered = true;
+            },
+            _ => isAnswered = true
+        );
+        game.WaitUntil(() => isAnswered);
+        foreach (var mail in MailManager.Instance.GetAllMail().Where(IsClaimable).ToList())
+        {
+            if (mail.Title == SigningBonusTitle)
+                Announce(Deal.SigningBonus, null, Gold, Diamonds);
+            else
+                Announce("mail claim", null);
+            MailManager.Instance.OpenMail(mail);
+            MailManager.Instance.GetMailReward(mail);
+        }
+    }
+
+    private static bool IsClaimable(Mail mail) =>
+        !mail.IsLocal && mail.HaveReward && mail.State is E_MailState.New or E_MailState.UnOpen or E_MailState.Reward;
 
     // The hunting tables are not in the cloud copy, and have to be carried across a restore.
     private static void ScoreInHunt()
