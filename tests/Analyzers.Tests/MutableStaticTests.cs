@@ -27,6 +27,7 @@ public sealed class MutableStaticTests
     [InlineData("static readonly IReadOnlyList<string> names = [\"a\"];", null)]
     [InlineData("static readonly FrozenSet<string> words = new[] { \"a\" }.ToFrozenSet();", null)]
     [InlineData("static readonly Func<int, int> twice = x => x * 2;", null)]
+    [InlineData("static readonly Func<int> roll = new Random(1).Next;", "calls a method of a Random, which can change")]
     [InlineData("static readonly object gate = new();", null)]
     [InlineData("static readonly Point origin = new(1, 2);", null)]
     [InlineData("static readonly IComparer<int> order = new Reverse();", null)]

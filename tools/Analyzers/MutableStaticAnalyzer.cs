@@ -93,7 +93,13 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
                 ),
                 _ => ([], null!),
             };
-            var made = Unconverted(value).Type;
+            // A delegate of an object's method holds that object.
+            var made = Unconverted(value) switch
+            {
+                IDelegateCreationOperation { Target: IMethodReferenceOperation { Instance: { } holder } } =>
+                    holder.Type,
+                var plain => plain.Type,
+            };
             foreach (var member in members)
                 if (member.IsStatic && made is not null)
                     _made.TryAdd(member, made);
@@ -170,7 +176,10 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
 
         private string? Holds(ISymbol member, ITypeSymbol type, Mutability mutability)
         {
-            if (mutability.CanChange(type, _made.TryGetValue(member, out var made) ? made : null))
+            _made.TryGetValue(member, out var made);
+            if (type.TypeKind == TypeKind.Delegate && made is not null && mutability.CanChange(made))
+                return $"calls a method of a {made.ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat)}, which can change";
+            if (mutability.CanChange(type, made))
                 return $"holds a {(made ?? type).ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat)}, which can change";
             return _written.ContainsKey(member) ? "has its elements written" : null;
         }
