@@ -32,7 +32,7 @@ public sealed class CompleteMissionTipController : Singleton<CompleteMissionTipC
         for (var index = 0; index < list.Count; )
         {
             var tip = list[index];
-            if (OfferPace.IsOffer(tip.winName) && !OfferPace.Instance.MayOffer)
+            if (!OfferPace.Instance.MayShow(tip.winName))
             {
                 index++;
                 continue;

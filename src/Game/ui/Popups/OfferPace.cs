@@ -34,27 +34,34 @@ public sealed class OfferPace : Singleton<OfferPace>
         WinName.ADSUAVPop,
     }.ToFrozenSet();
 
-    private bool _offered;
+    // This turn's offer, WinName.None for an advertisement; null while there has been none since the mission began.
+    private WinName? _offered;
 
-    public OfferPace() => EventCenter.Register<int>(ConstKey.Event_BattleStart, _ => _offered = false);
+    public OfferPace() => EventCenter.Register<int>(ConstKey.Event_BattleStart, _ => _offered = null);
 
     /// <summary>Whether the window sells something or asks for an advertisement or a rating.</summary>
     public static bool IsOffer(WinName window) => Offers.Contains(window);
 
     /// <summary>Whether an offer may come now: none has since the last mission began, and no defeat is on screen.</summary>
-    public bool MayOffer => !_offered && !IsDefeatShown;
+    public bool MayOffer => _offered is null && !IsDefeatShown;
 
     /// <summary>Whether the result of a lost battle is on screen, which nothing is offered over.</summary>
     public static bool IsDefeatShown => UIController.Instance.Get(WinName.FailedSettlementUI) is { isVisiable: true };
 
-    /// <summary>Whether the window may open now unasked; an offer that may is counted as this turn's one.</summary>
+    /// <summary>
+    /// Whether the window may open now unasked. This turn's offer may come back, as one does after its details or
+    /// the shop that the player went to from it.
+    /// </summary>
+    public bool MayShow(WinName window) =>
+        !IsOffer(window) || (!IsDefeatShown && (_offered is null || _offered == window));
+
+    /// <summary>As <see cref="MayShow"/>; an offer that may is counted as this turn's one.</summary>
     public bool TryShow(WinName window)
     {
-        if (!IsOffer(window))
-            return true;
-        if (!MayOffer)
+        if (!MayShow(window))
             return false;
-        _offered = true;
+        if (IsOffer(window))
+            _offered ??= window;
         return true;
     }
 
@@ -63,7 +70,7 @@ public sealed class OfferPace : Singleton<OfferPace>
     {
         if (!MayOffer)
             return false;
-        _offered = true;
+        _offered = WinName.None;
         return true;
     }
 }

@@ -59,7 +59,7 @@ public sealed class PopWinCtrl : Singleton<PopWinCtrl>
         {
             var (popup, args) = queue[index];
             // An offer whose turn has gone waits for the next time that its host comes to the front.
-            if (OfferPace.IsOffer(popup) && !OfferPace.Instance.MayOffer)
+            if (!OfferPace.Instance.MayShow(popup))
             {
                 index++;
                 continue;
