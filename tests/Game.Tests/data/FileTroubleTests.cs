@@ -84,6 +84,35 @@ public sealed class FileTroubleTests
         });
 
     [Fact]
+    public void A_damaged_language_at_the_start_is_told_of_over_the_lobby_that_it_reaches() =>
+        Scenario.Run(game =>
+        {
+            PlayerSetting.playerSetting.language = "French";
+            PlayerSetting.playerSetting.UpdatePlayerSetting();
+            game.Quit();
+
+            Scenario.RunBare(
+                again =>
+                {
+                    Assets.Index.AddText("Language/French.json", "not a table");
+                    again.Boot();
+                    again.WaitUntil(() => StopNotice.Current != null);
+                    again.Click("continueBtn");
+                    again.Step(2);
+                    Assert.Equal(
+                        (false, true, "Quit"),
+                        (
+                            StopNotice.Current != null,
+                            again.IsShown("MainUI"),
+                            LanguageController.Instance.GetContent("save.damaged.quit")
+                        )
+                    );
+                },
+                game.Resumed
+            );
+        });
+
+    [Fact]
     public void Without_english_the_notice_still_speaks_it() =>
         Scenario.Run(game =>
         {
