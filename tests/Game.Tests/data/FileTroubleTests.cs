@@ -10,7 +10,8 @@ public sealed class FileTroubleTests
     [Theory]
     [InlineData("not the password")]
     [InlineData("")]
-    public void Without_the_games_own_tables_the_start_ends_in_a_notice_and_the_save_is_kept(string password) =>
+    [InlineData(null)]
+    public void Without_the_games_own_tables_the_start_ends_in_a_notice_and_the_save_is_kept(string? password) =>
         Scenario.Run(game =>
         {
             Player.player.gold.Earn(4321);
@@ -20,6 +21,9 @@ public sealed class FileTroubleTests
             Scenario.RunBare(
                 broken =>
                 {
+                    // Without a password to get wrong, the packed tables are damaged instead.
+                    if (password == null)
+                        Assets.Index.AddFile(DataMgr.m_configName, Damaged(Assets.Index.Find(DataMgr.m_configName)!));
                     broken.Start();
                     broken.WaitUntil(() => StopNotice.Current != null);
                     Assert.True(broken.ShowsText("The game's files are damaged"));
@@ -27,13 +31,28 @@ public sealed class FileTroubleTests
                     broken.Click("quitBtn");
                     Assert.Equal((true, false), (App.IsQuitRequested, GamePlay.Instance.AllInitComplete));
                 },
-                game.Resumed with
-                {
-                    Settings = new() { [DataMgr.PasswordSetting] = password },
-                }
+                password == null
+                    ? game.Resumed
+                    : game.Resumed with
+                    {
+                        Settings = new() { [DataMgr.PasswordSetting] = password },
+                    }
             );
             game.Restart(_ => Assert.Equal(gold, Gold));
         });
+
+    private static string Damaged(Windage.Engine.Content.AssetFile packed)
+    {
+        var bytes = File.ReadAllBytes(packed.DiskPath!);
+        for (var i = 4096; i < bytes.Length; i += 4096)
+            bytes[i + 100] ^= 0xff;
+        var copy = Path.Combine(
+            Directory.CreateDirectory(Path.Combine(App.DataFolder, "damaged")).FullName,
+            packed.Path
+        );
+        File.WriteAllBytes(copy, bytes);
+        return copy;
+    }
 
     // SQLite answers as it does for a full disk once the file may grow no more.
     [Fact]
