@@ -32,6 +32,7 @@ public sealed class BattleControls : FrameSystem
     private readonly DesktopOptions _options = Runtime.Get<DesktopOptions>();
     private HudControl? _aimArea;
     private bool _wantsFire;
+    private bool _cancelled;
     private float _lastZoom = 1;
     private Vector2 _swipeDirection;
 
@@ -43,6 +44,7 @@ public sealed class BattleControls : FrameSystem
         var wasCaptured = Input.IsCursorCaptured;
         Aim(App.HasFocus ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
         Fire(wasCaptured);
+        CancelDraw();
         Zoom();
         Tap(KeyAction.Reload, HudAction.Reload);
         Tap(KeyAction.Drone, HudAction.Drone);
@@ -72,13 +74,29 @@ public sealed class BattleControls : FrameSystem
             _wantsFire = false;
         if (Input.IsDown(MouseButton.Left))
             return;
-        _wantsFire = false;
+        _wantsFire = _cancelled = false;
         _trigger.Release();
+    }
+
+    // With a bow drawn, the right button touches the cancel zone and lets go of fire there, as a finger would slide.
+    private void CancelDraw()
+    {
+        if (
+            _cancelled
+            || !_trigger.IsDown
+            || !Input.WasPressed(MouseButton.Right)
+            || HudControl.Find(HudAction.CancelDraw) is not { } zone
+            || !_tap.TryPress(zone)
+        )
+            return;
+        _trigger.Release();
+        _tap.Release();
+        _cancelled = true;
     }
 
     private void Zoom()
     {
-        var toggles = Input.WasPressed(MouseButton.Right);
+        var toggles = Input.WasPressed(MouseButton.Right) && !_cancelled;
         if ((!toggles && Input.Wheel == 0) || HudControl.Find(HudAction.Zoom) is not { level.Value: var zoom } area)
             return;
         if (toggles && zoom > 0)

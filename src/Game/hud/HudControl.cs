@@ -9,6 +9,9 @@ public enum HudAction
     Reload,
     Drone,
     Swipe,
+
+    /// <summary>Lets a drawn bow down without a shot.</summary>
+    CancelDraw,
 }
 
 /// <summary>Marks the widget that the mouse or a key works. Any battle's HUD gets its controls by carrying these.</summary>

@@ -2,12 +2,14 @@ using FrameWork;
 using FrameWork.Data;
 using Windage.Dev;
 using Windage.Dev.Proving;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Combat;
 
 public class BowTests
 {
-    private const int Ranger = 130101;
+    private const int Ranger = 130101,
+        Heron = 180101;
 
     [Fact]
     public void A_full_draw_flies_straight_and_sticks_and_a_release_over_cancel_shoots_nothing() =>
@@ -86,6 +88,24 @@ public class BowTests
         });
 
     [Fact]
+    public void A_bow_whose_row_loads_no_arrows_still_shoots_one_and_reloads() =>
+        Scenario.Run(game =>
+        {
+            var range = new GunRange();
+            range.AddPlate("wall", 30, Layers.Building);
+            var bow = Arm<CompositeBow>(range.Role, "CompositeBow:", maxArrow: 0, perShot: 0);
+            for (var shot = 1; shot <= 2; shot++)
+            {
+                Draw(game, bow, 0.7f);
+                bow.FireUp();
+                game.StepSeconds(3);
+                Assert.Equal(shot, range.Hits.Count);
+                Assert.NotNull(bow.currentArrow![0]);
+                Assert.False(range.Role.ContainAnyBuff(BuffID.Reload, BuffID.EquipArrow, BuffID.Shot));
+            }
+        });
+
+    [Fact]
     public void Darts_fan_out_when_the_throw_ends_and_stick_where_they_meet_a_wall() =>
         Scenario.Run(game =>
         {
@@ -128,6 +148,36 @@ public class BowTests
             Assert.False(arrow.Exists());
         });
 
+    [Fact]
+    public void A_bow_drawn_and_loosed_through_the_hud_kills_the_key_target() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var role = Player.player.role!;
+            var heron = CultivateSystem.Instance.weaponSystem.GetWeapon(Heron)!;
+            var bow = Arm<CompositeBow>(role, "CompositeBow:", heron);
+            UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIBattleInput>()!.Refresh([]);
+            var fire = game.Node("BowFireInput/fire").Require<UIBtnBase>();
+            Assert.IsType<CompositeCrosshair>(bow.weaponStar);
+            var load = bow.ArrowContainer!.maxCount;
+            Assert.Equal($"{load}", game.Node("CurArrowNum").Require<TextLabel>().Text);
+
+            var target = game.KeyTarget;
+            game.AimAt(target.aiView!.GetHeadPoint().Position);
+            var finger = Input.NewPointer();
+            Assert.True(finger.TryPress(fire));
+            game.StepSeconds(heron.GetDrawFullTime() + 0.3f);
+            Assert.True(role.ContainBuff(BuffID.DrawFull));
+            finger.Release();
+            game.WaitUntil(() => target.isDead, 5, "the arrow to kill");
+            Assert.Equal($"{load - 1}", game.Node("CurArrowNum").Require<TextLabel>().Text);
+            Assert.Contains(
+                bow.LastFire!.Transform.Parent!.Owner.GetAllInChildren<Component>(),
+                c => c is HumanParticalBase
+            );
+            Assert.Equal(1, Time.Scale, 0.001f);
+        });
+
     private static void Draw(GameDriver game, CompositeBow bow, float seconds)
     {
         bow.FireDown();
@@ -141,6 +191,12 @@ public class BowTests
 
     private static T Arm<T>(Role role, string yaml, int maxArrow, int perShot)
         where T : Weapon
+    {
+        var info = BowRow(maxArrow, perShot);
+        return Arm<T>(role, yaml, info);
+    }
+
+    private static WeaponInfo BowRow(int maxArrow, int perShot)
     {
         var gun = CultivateSystem.Instance.weaponSystem.GetWeapon(Ranger)!;
         var data = new WeaponData
@@ -168,6 +224,12 @@ public class BowTests
                 [WeaponPartName.Arrow] = gun.partInfo[WeaponPartName.Arrow],
             }
         );
+        return info;
+    }
+
+    private static T Arm<T>(Role role, string yaml, WeaponInfo info)
+        where T : Weapon
+    {
         ((PVPBattleRoleInfo)role.battleRoleInfo).weaponInfo = info;
         var weapon = Template.Parse(yaml).Instantiate().Require<T>();
         weapon.arrowTemplate = Template.Parse(typeof(T) == typeof(Hidden) ? "HidderDarts:" : "CompositeBowArrow:");

@@ -1,19 +1,33 @@
 namespace FrameWork;
 
-/// <summary>Makes the gun's controls inside the HUD, anew for each objective that starts.</summary>
+/// <summary>Makes the weapon's controls inside the HUD, anew for each objective that starts: a gun's, or a bow's.</summary>
 public sealed class UIBattleInput : UIViewPartBase
 {
     private const string GunInputPath = "UI/SniperGunInput";
+    private const string BowInputPath = "UI/BowFireInput";
 
     public Transform inputContainer = null!;
 
     public SniperGunInputPart? gunInput { get; private set; }
+    public FirePartUI? bowInput { get; private set; }
 
     public override void OnChildStart() => Listen(true);
 
     public override void Refresh(object?[] args)
     {
         inputContainer.Owner.SetActive(true);
+        if (HudWorld.PlayerRole?.weapon != null)
+        {
+            DropGunInput();
+            if (bowInput == null)
+            {
+                bowInput = Assets.Instantiate(BowInputPath, inputContainer).Require<FirePartUI>();
+                bowInput.OnChildStart();
+            }
+            bowInput.Refresh(args);
+            return;
+        }
+        DropBowInput();
         if (gunInput == null)
         {
             gunInput = Assets.Instantiate(GunInputPath, inputContainer).Require<SniperGunInputPart>();
@@ -31,7 +45,14 @@ public sealed class UIBattleInput : UIViewPartBase
     private void Listen(bool on)
     {
         HudEvents.Set(on, ConstKey.StartTask, DropGunInput);
+        HudEvents.Set(on, ConstKey.StartTask, DropBowInput);
         HudEvents.Set<bool, int>(on, ConstKey.Event_BattleResult, OnBattleResult);
+    }
+
+    private void DropBowInput()
+    {
+        bowInput?.Owner.Destroy();
+        bowInput = null;
     }
 
     private void DropGunInput()

@@ -1,6 +1,6 @@
 namespace Skill;
 
-/// <summary>Deepens the slow motion of a sniper rifle.</summary>
+/// <summary>Slows time while a compound bow is at full draw.</summary>
 public sealed class BowHoldDraw : TalentSkillBase
 {
     private Routine? _waiting;
@@ -27,7 +27,7 @@ public sealed class BowHoldDraw : TalentSkillBase
     public override void Stop()
     {
         _waiting?.Stop();
-        if (Role is not { gun.WeaponInfo: { type: WeaponType.CompositeArch } weapon } role)
+        if (Role is not { weapon: CompositeBow { info: var weapon } } role)
             return;
         role.RemoveBuff(BuffID.BowHoldDraw);
         weapon.RemoveBulletTimeBuff(BuffID.BowHoldDraw);
@@ -35,9 +35,9 @@ public sealed class BowHoldDraw : TalentSkillBase
 
     private IEnumerator ApplyOnceArmed()
     {
-        while (Role?.gun is null)
+        while (Role is { gun: null, weapon: null })
             yield return null;
-        if (Role is not { gun.WeaponInfo: { type: WeaponType.CompositeArch } weapon } role)
+        if (Role is not { weapon: CompositeBow { info: var weapon } } role)
             yield break;
         role.AddBuff(BuffID.BowHoldDraw);
         weapon.SetBulletTimeBuff(BuffID.BowHoldDraw, timeSpeed);

@@ -1,12 +1,11 @@
 namespace Skill;
 
-/// <summary>Deepens the slow motion of a weapon of the type Hidden.</summary>
+/// <summary>Deepens the slow motion of a filmed last dart.</summary>
 public sealed class HiddenHoldDraw : TalentSkillBase
 {
     public float timeSpeed { get; private set; }
 
-    private static WeaponInfo? Weapon =>
-        (Role?.weapon?.info ?? Role?.gun?.WeaponInfo) is { type: WeaponType.Hidden } weapon ? weapon : null;
+    private static WeaponInfo? Weapon => Role?.weapon is Hidden { info: var weapon } ? weapon : null;
 
     public override void Init(Genius genius, PlayerTimeData? timeData)
     {

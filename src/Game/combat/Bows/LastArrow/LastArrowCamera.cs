@@ -44,6 +44,7 @@ public class LastArrowCamera : Component
     private Vector3 tempScale;
     private Vector3 attackPos;
     private Transform? parent;
+    private bool _placed;
     private Tween? tween;
     private Routine? _timeOut;
     private Routine? _opener;
@@ -60,11 +61,14 @@ public class LastArrowCamera : Component
 
     public void StartFllow(ArrowBase_LastArrow followed)
     {
-        Clock?.FreezeEnvironment(SlowMotion, BattleTimerCtrl.LastShotOrder, false, null, 0, null);
+        // A talent deepens the slow motion of a filmed dart.
+        var scale = followed.weapon is Hidden { info: var darts } ? SlowMotion * darts.GetBullteTime() : SlowMotion;
+        Clock?.FreezeEnvironment(scale, BattleTimerCtrl.LastShotOrder, false, null, 0, null);
         BattleController.Instance.GetCtrl<BattleAICtrl>()?.FreezeAllAIOnLastArrow();
         tween?.Kill();
         tween = Tweens.Value(smoothTime, minSmoothTime, lerpSmooth, value => smoothTime = value).Unscaled();
         arrow = followed;
+        Remember();
         Transform.SetParent(null);
         Owner.SetActive(true);
         LookAtArrow();
@@ -114,10 +118,19 @@ public class LastArrowCamera : Component
 
     protected override void Created()
     {
+        Remember();
+        smoothTime = maxSmoothTime;
+    }
+
+    // Where it rests on the rig, taken before it first leaves; an idle camera is created only as it starts.
+    private void Remember()
+    {
+        if (_placed)
+            return;
+        _placed = true;
         tempPos = Transform.LocalPosition;
         tempScale = Transform.LocalScale;
         parent = Transform.Parent;
-        smoothTime = maxSmoothTime;
     }
 
     protected override void FixedUpdate()

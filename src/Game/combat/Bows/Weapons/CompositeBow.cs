@@ -149,7 +149,8 @@ public partial class CompositeBow : Weapon
         AudioController.Instance.Stop(AudioType.Fire);
         AudioController.Instance.PlayOneShot(AudioName.Battle_Fire_CompositeBow);
         EventCenter.Dispatch("Event_PlayerShot");
-        if (Battle?.GetLastArrow() is { } record)
+        // Asking the objectives starts the filmed shot, so only a weapon that can film it asks.
+        if (lastArrow != null && Battle?.GetLastArrow() is { } record)
         {
             if (arrow.isDouble && lastArrow != null)
             {

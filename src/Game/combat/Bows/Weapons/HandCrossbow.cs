@@ -112,7 +112,8 @@ public partial class HandCrossbow : Weapon
         _interval?.Stop();
         _interval = GamePlay.Instance.StartRoutine(AfterSeconds(ShotInterval, ShotOver));
         EventCenter.Dispatch("Event_PlayerShot");
-        if (Battle?.GetLastArrow() is { } record)
+        // Asking the objectives starts the filmed shot, so only a weapon that can film it asks.
+        if (lastArrow != null && Battle?.GetLastArrow() is { } record)
             FireLastArrow(record);
         else if (FirstArrow is { } bolt)
         {

@@ -80,7 +80,7 @@ public partial class Weapon
             elapsed += Time.Delta;
             if (Battle is not { } battle || battle.IsResult || battle.IsPVEEnd)
                 yield break;
-            if (battle.GetLastArrow() is { } record)
+            if (lastArrow != null && battle.GetLastArrow() is { } record)
             {
                 FireLastArrow(record);
                 yield break;

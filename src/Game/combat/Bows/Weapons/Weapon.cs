@@ -80,7 +80,8 @@ public partial class Weapon : Component
 
     public virtual void SetWeaponParent()
     {
-        if (Player.player.role?.weaponLeftPoint is not { } point)
+        // Arms without a bow hand hold it where a gun would be.
+        if ((Player.player.role?.weaponLeftPoint ?? Player.player.role?.gunRoot) is not { } point)
             return;
         Util.SetParentZero(Transform, point);
         Transform.LocalScale = Vector3.One;

@@ -1,0 +1,215 @@
+using static FrameWork.HudWorld;
+
+namespace FrameWork;
+
+/// <summary>
+/// The HUD's controls for a bow, crossbows or darts: the fire button that draws and looses, the cancel zone of a
+/// drawn bow, reloading, the aim area, the arrows left and the crosshair of the weapon's kind.
+/// </summary>
+public sealed class FirePartUI : UIViewPartBase
+{
+    private const float SwapStep = 0.2f;
+
+    public UIScrollBase scroll = null!;
+    public UIBtnBase fire = null!;
+    public UIBtnBase? reload;
+    public UIBtnBase? CancelFire;
+    public Image? FireImage;
+    public Sprite? defultsprite;
+    public Sprite? cancelfiresprite;
+    public Transform? Huandan_go;
+    public Transform? Quxiao_go;
+    public TextLabel? CurArrowNum;
+    public TextLabel? MaxArrowNum;
+    public SceneObject? HiddenAim;
+    public SceneObject? CompositeBowAim;
+    public SceneObject? HandCrossbowAim;
+    public SceneObject? ReloadEffect;
+
+    [RuntimeOnly]
+    public bool reloadShow = true;
+
+    private Tween? sequence;
+
+    private static Weapon? Weapon => PlayerRole?.weapon;
+
+    private static bool Muted => Battles.GetCtrl<BattleFireCtrl>() is { MutePlayerFire: true };
+
+    private static DragRouter? Router =>
+        InStory ? Battles.GetCtrl<BattleUIController>() : Battles.GetCtrl<BattlePVPUIController>();
+
+    public override void OnChildStart()
+    {
+        scroll.AddDrag(OnScrollDrag);
+        scroll.AddDragUp(OnScrollDragUp);
+        fire.AddPointDown(OnFirePointDown);
+        fire.AddPointing(OnFirePointing);
+        fire.AddPointUp(OnFirePointUp);
+        CancelFire?.AddPointEnter(OnReloadEnter);
+        CancelFire?.AddPointExit(OnReloadExit);
+        // A second finger, or the right mouse button, on the cancel zone cancels as a finger slid there would.
+        CancelFire?.AddPointDown(OnReloadEnter);
+        reload?.AddListener(OnReload);
+        Listen(true);
+    }
+
+    public override void Refresh(object?[] args)
+    {
+        SwitchAim();
+        RefreshArrowNum();
+    }
+
+    public void SwitchAim()
+    {
+        if (Weapon is not { } weapon)
+            return;
+        var aim = weapon switch
+        {
+            Hidden => HiddenAim,
+            CompositeBow => CompositeBowAim,
+            HandCrossbow => HandCrossbowAim,
+            _ => null,
+        };
+        if (aim is null)
+            return;
+        foreach (var each in (ReadOnlySpan<SceneObject?>)[HiddenAim, CompositeBowAim, HandCrossbowAim])
+            each?.SetActive(each == aim);
+        weapon.weaponStar = aim.Get<CrosshairBase>();
+        (weapon.weaponStar as CompositeCrosshair)?.SwitchBattleType();
+        weapon.weaponStar?.Restart();
+    }
+
+    public void RefreshArrowNum()
+    {
+        if (Weapon?.ArrowContainer is { } container)
+            Paint(container.ownerArrow, container.maxCount);
+    }
+
+    public void RefreshArrowCount(bool isReload)
+    {
+        if (Weapon?.ArrowContainer is { } container)
+            Paint(container.GetArrowAfterFire(isReload), container.maxCount);
+    }
+
+    public void SwitchReloadAndCancelFire(bool showReload)
+    {
+        if (showReload == reloadShow)
+            return;
+        reloadShow = showReload;
+        sequence?.Kill();
+        if (Huandan_go is null || Quxiao_go is null || reload is null)
+            return;
+        var (reloadIcon, cancelIcon, button) = (Huandan_go, Quxiao_go, reload.Transform);
+        var turn = Tweens.Sequence();
+        if (!showReload)
+        {
+            cancelIcon.Owner.SetActive(true);
+            turn.Append(reloadIcon.TweenSpin(new Vector3(0, 0, -360), SwapStep))
+                .Join(button.TweenScale(0, SwapStep))
+                .Append(cancelIcon.TweenSpin(new Vector3(0, 0, 360), SwapStep))
+                .Join(cancelIcon.TweenScale(1, SwapStep))
+                .OnComplete(() => reloadIcon.Owner.SetActive(false));
+        }
+        else
+        {
+            reloadIcon.Owner.SetActive(true);
+            turn.Append(cancelIcon.TweenSpin(new Vector3(0, 0, 360), SwapStep))
+                .Join(cancelIcon.TweenScale(0, SwapStep))
+                .Append(reloadIcon.TweenSpin(new Vector3(0, 0, -360), SwapStep))
+                .Join(button.TweenScale(1, SwapStep))
+                .OnComplete(() => cancelIcon.Owner.SetActive(false));
+        }
+        sequence = turn.Unscaled();
+    }
+
+    public void PlayReloadEffect()
+    {
+        ReloadEffect?.SetActive(false);
+        ReloadEffect?.SetActive(true);
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        Listen(false);
+    }
+
+    private void OnFirePointDown()
+    {
+        if (Muted || Weapon is not { } weapon)
+            return;
+        if (PlayerRole?.ContainBuff(BuffID.GVEKnife) == true)
+            return;
+        weapon.FireDown();
+        if (
+            weapon is CompositeBow
+            && PlayerRole?.ContainAnyBuff(BuffID.DrawBreak, BuffID.DrawPrepar, BuffID.Reload, BuffID.UseEagleEyeSkill)
+                != true
+        )
+            SwitchReloadAndCancelFire(false);
+    }
+
+    private static void OnFirePointing(float time) => Weapon?.FireContinue(time);
+
+    private void OnFirePointUp()
+    {
+        if (Muted || Weapon is not { } weapon)
+            return;
+        weapon.FireUp();
+        if (weapon is CompositeBow)
+            SwitchReloadAndCancelFire(true);
+    }
+
+    private void OnReloadEnter()
+    {
+        if (Muted || Weapon is not CompositeBow bow)
+            return;
+        bow.PreBreakDraw();
+        FireImage?.Sprite = cancelfiresprite ?? FireImage.Sprite;
+    }
+
+    private void OnReloadExit()
+    {
+        if (Muted || Weapon is not CompositeBow bow)
+            return;
+        bow.CancelPreBreakDraw();
+        FireImage?.Sprite = defultsprite ?? FireImage.Sprite;
+    }
+
+    private static void OnReload()
+    {
+        if (Weapon is { IgnoreReload: false } weapon)
+            weapon.ReloadArrow(false);
+    }
+
+    private static void OnScrollDrag(Vector2 position, Vector2 delta, float time) =>
+        Router?.scrollDragEvent?.Invoke(new Vector3(delta, 0));
+
+    private static void OnScrollDragUp(Vector2 position, Vector2 delta) => Router?.scrollDragUpEvent?.Invoke(delta);
+
+    private void OnAddBuff(Buff buff)
+    {
+        if (PlayerRole is { } role && role.Owns(buff) && buff.buffID == BuffID.Shot)
+            RefreshArrowCount(false);
+    }
+
+    private void OnRemoveBuff(Buff buff)
+    {
+        if (Owner.IsActive && PlayerRole is { } role && role.Owns(buff) && buff.buffID == BuffID.Reload)
+            RefreshArrowCount(true);
+    }
+
+    private void Paint(int count, int max)
+    {
+        CurArrowNum?.Text = count.ToString(Util.Culture);
+        MaxArrowNum?.Text = max.ToString(Util.Culture);
+        CurArrowNum?.Color = count == max ? Color.White : new Color(0, 1, 0, 1);
+    }
+
+    private void Listen(bool on)
+    {
+        HudEvents.Set<Buff>(on, ConstKey.Event_AddBuff, OnAddBuff);
+        HudEvents.Set<Buff>(on, ConstKey.Event_RemoveBuff, OnRemoveBuff);
+        HudEvents.Set(on, "Event_PopIgnoreReloadEffect", PlayReloadEffect);
+    }
+}
