@@ -9,7 +9,7 @@ public class ChapterLobbyTests
     public void The_lobby_shows_the_chapter_the_player_is_in_and_no_currency_of_a_mode_still_shut() =>
         Scenario.Run(game =>
         {
-            string ShownBackdrop() =>
+            static string ShownBackdrop() =>
                 string.Join(
                     ", ",
                     UICommpont
@@ -32,5 +32,12 @@ public class ChapterLobbyTests
             // The arena opens after the chapter's second boss, but while it cannot be entered its gold stays out of sight.
             Assert.True(Player.player.PlayerUnlockPVPgold);
             Assert.False(game.IsShown("PVPContent"));
+
+            game.Restart(again =>
+            {
+                again.WaitFor(WinName.MainUI);
+                again.StepSeconds(1);
+                Assert.Equal("Backdrop2", ShownBackdrop());
+            });
         });
 }

@@ -134,6 +134,7 @@ public partial class GamePlay
         Tip("ChapterController.Init");
         yield return ChapterController.Instance.Init(token);
         Log("ChapterController.Instance.Init");
+        UICommpont.Instance?.PrepareBackdrop(ChapterController.Instance.currentChapter.index);
 
         GuildSystem.Instance.Init();
         Tip("RequestPVPServer");

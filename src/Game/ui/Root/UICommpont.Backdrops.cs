@@ -16,6 +16,13 @@ public sealed partial class UICommpont
         return PVEScene.Transform.Find(FirstBackdrop)!;
     }
 
+    /// <summary>Makes the chapter's backdrop ahead on a worker, if it is not the one that stands already.</summary>
+    public void PrepareBackdrop(int chapter)
+    {
+        if (BackdropOf(chapter) is { Owner.ActiveSelf: false } backdrop)
+            PrepareBackdrops(backdrop);
+    }
+
     /// <summary>Shows the chapter's backdrop, and its light, in place of the others.</summary>
     public void ShowBackdrop(int chapter)
     {
