@@ -23,6 +23,14 @@ public sealed class MutableStaticTests
     )]
     [InlineData("const int Most = 3;", null)]
     [InlineData("static readonly int[] table = [1, 2];", null)]
+    [InlineData(
+        "static readonly int[] table = [1, 2]; static void Cheat() => Array.Copy(table, 0, table, 1, 1);",
+        "has its elements written"
+    )]
+    [InlineData(
+        "static readonly int[] table = [1, 2]; static int[] Copy() { var c = new int[2]; Array.Copy(table, c, 2); return c; }",
+        null
+    )]
     [InlineData("static readonly (float Ahead, float Radius)[] cascades = [(7, 13)];", null)]
     [InlineData("static readonly IReadOnlyList<string> names = [\"a\"];", null)]
     [InlineData("static readonly FrozenSet<string> words = new[] { \"a\" }.ToFrozenSet();", null)]

@@ -67,8 +67,9 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
 
     private sealed class Run(ImmutableArray<AdditionalText> files, CancellationToken cancellation)
     {
-        // The methods of System.Array that write into the array that they are given.
+        // The methods of System.Array that write into an array that they are given, and the parameters that take it.
         private static readonly HashSet<string> ArrayWriters = ["Clear", "Copy", "Fill", "Reverse", "Sort"];
+        private static readonly HashSet<string> WrittenArrays = ["array", "destinationArray", "keys", "items"];
 
         private readonly StaticsList _exceptions = StaticsList.Read(files, ExceptionsFile, cancellation);
         private readonly ConcurrentDictionary<ISymbol, byte> _statics = new(SymbolEqualityComparer.Default);
@@ -127,10 +128,12 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
                 return;
             if (!ArrayWriters.Contains(call.TargetMethod.Name))
                 return;
-            // Copy writes into its second array; the others into their first.
-            var index = call.TargetMethod.Name == "Copy" ? 1 : 0;
-            if (index < call.Arguments.Length && RootStatic(Unconverted(call.Arguments[index].Value)) is { } root)
-                _written.TryAdd(root, 0);
+            foreach (var argument in call.Arguments)
+                if (
+                    WrittenArrays.Contains(argument.Parameter?.Name ?? "")
+                    && RootStatic(Unconverted(argument.Value)) is { } root
+                )
+                    _written.TryAdd(root, 0);
         }
 
         public void Report(CompilationAnalysisContext context)
