@@ -75,6 +75,20 @@ public class OfferPaceTests
             Assert.Equal([WinName.EvaluatePop], gaps[5].Offers);
         });
 
+    [Fact]
+    public void A_window_still_to_be_built_neither_holds_up_the_windows_after_a_battle_nor_says_so() =>
+        Scenario.Run(game =>
+        {
+            Assert.False(UIController.Instance.Get(WinName.HeadShotFreeVipTipsPop)!.IsBuilt);
+            static int Toasts() => BlackFlyTipSpawner.Instance.Transform.Children.Count(tip => tip.Owner.ActiveSelf);
+            var toasts = Toasts();
+            CompleteMissionTipController.Instance.AddTipWinName(WinName.HeadShotFreeVipTipsPop);
+            CompleteMissionTipController.Instance.AddTipWinName(WinName.EvaluatePop);
+            CompleteMissionTipController.Instance.ShowTip();
+            game.WaitFor(WinName.EvaluatePop);
+            Assert.Equal(toasts, Toasts());
+        });
+
     /// <summary>Leaves the result as a player who takes nothing would, turning down what pops up on the way.</summary>
     private static void BackToTheMap(GameDriver game, bool won)
     {
