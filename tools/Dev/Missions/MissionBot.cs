@@ -21,7 +21,8 @@ public sealed class MissionBot(GameDriver game)
     private const float FastestTurn = 2.5f;
     private const int FramesToSettle = 12,
         FramesForKick = 30,
-        FramesToTry = 150;
+        FramesToTry = 150,
+        ShotsInVain = 2;
 
     private readonly TargetChooser _chooser = new();
     private Mark? _mark;
@@ -31,7 +32,8 @@ public sealed class MissionBot(GameDriver game)
 
     // A person's aim: frames before he sees the new mark, frames spent aiming, and where he means the sight to be.
     private int _reactFrames,
-        _aimFrames;
+        _aimFrames,
+        _shotsAtMark;
     private Vector2 _slip;
     private Vector2? _lastMeant;
 
@@ -123,7 +125,7 @@ public sealed class MissionBot(GameDriver game)
             var next = _chooser.Next(gun);
             if (Hand != null && next != null && !next.IsOnSameTarget(_mark))
                 (_reactFrames, _lastMeant) = (Hand.ReactionFrames(IsInView(gun, next)), null);
-            (_mark, _framesOnMark) = (next, 0);
+            (_mark, _framesOnMark, _shotsAtMark) = (next, 0, 0);
         }
         if (_mark is not { } mark)
         {
@@ -196,8 +198,15 @@ public sealed class MissionBot(GameDriver game)
             var flinch = hand.Flinch();
             if (flinch != Vector2.Zero)
                 MoveBy(eye, flinch * new Vector2(1, -1) * degreesPerPixel);
-            if (Fire(controls, gun, mark))
-                Aim();
+            if (!Fire(controls, gun, mark))
+                return;
+            Aim();
+            // Two shots that did nothing that he can see, and he tries another part or another target.
+            if (++_shotsAtMark >= ShotsInVain && mark.IsStanding)
+            {
+                _chooser.GiveUp(mark);
+                _framesOnMark = FramesToTry + 1;
+            }
         }
     }
 

@@ -18,6 +18,9 @@ internal sealed class TargetChooser
     // How far from the spot where a falling prop lands someone may stand, in metres.
     private const float UnderALoad = 1;
 
+    // How far behind the rest a mark shot at in vain goes: past every other part of the same kind.
+    private const int GiveUpTries = 3;
+
     private readonly Dictionary<IHitObject, int> _tries = [];
     private float? _stuckSince;
 
@@ -50,6 +53,9 @@ internal sealed class TargetChooser
             _tries[mark.Box] = _tries.GetValueOrDefault(mark.Box) + 1;
         return mark;
     }
+
+    /// <summary>Puts a mark that has been shot at in vain behind the others.</summary>
+    public void GiveUp(Mark mark) => _tries[mark.Box] = _tries.GetValueOrDefault(mark.Box) + GiveUpTries;
 
     private static bool IsHostile(AIBase ai) => ai.AiInfo.aiType == AIType.Enemy && ai.CanBeAttackedByPlayer();
 
