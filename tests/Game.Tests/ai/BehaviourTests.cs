@@ -107,30 +107,41 @@ public class BehaviourTests
         });
 
     [Fact]
-    public void A_wounded_target_flinches_and_ducks_as_does_one_beside_him_and_then_he_makes_off() =>
+    public void A_wounded_target_flinches_and_ducks_as_does_one_beside_him_and_then_makes_off_or_cowers_if_he_must_stay() =>
         Scenario.Run(game =>
         {
             var sketch = new Sketch(game);
             var wounded = sketch.Begin(
-                "wounded: { role: target, at: stand3, face: player }\npartner: { role: target, at: stand3+1.2/0, face: player }"
+                """
+                wounded: { role: target, at: stand3, face: player }
+                partner: { role: target, at: stand3+1.2/0, face: player }
+                stander: { role: target, at: stand6, face: player, tree: Model_Idle }
+                """
             );
-            var (partner, start) = (sketch["partner"], wounded.Place);
-            var chest = wounded
-                .aiView.GetAllInChildren<HumanParticalBase>()
-                .First(box => box.hitMaterial == HitMaterial.Body);
-            // As a bullet from a weapon that falls short lands.
-            wounded.Hurt(
-                0.35f,
-                chest,
-                new Bullet(Player.player.role, 1, Vector3.UnitZ, WeaponType.CompositeArch),
-                Vector3.UnitZ
-            );
-            Player.player.role!.gun!.SendGunSound(chest.Transform.Position);
+            var (partner, stander, start) = (sketch["partner"], sketch["stander"], wounded.Place);
+            // As bullets from a weapon that falls short land.
+            Wound(stander);
+            Player.player.role!.gun!.SendGunSound(Wound(wounded));
 
             sketch.Until("his flinch", () => wounded.Plays("Hit_Chest_Man"), 0.5f);
             sketch.Until("his partner's duck", () => partner.Plays("Alert_Target"), 1);
             sketch.Until("his duck", () => wounded.Plays("Alert_Target"), 2);
+            Assert.True(stander.Plays("Cower"));
             sketch.Until("his going", () => Vector3.Distance(start, wounded.Place) > 1, 8);
+
+            static Vector3 Wound(AIBase ai)
+            {
+                var chest = ai
+                    .aiView.GetAllInChildren<HumanParticalBase>()
+                    .First(box => box.hitMaterial == HitMaterial.Body);
+                ai.Hurt(
+                    0.35f,
+                    chest,
+                    new Bullet(Player.player.role, 1, Vector3.UnitZ, WeaponType.CompositeArch),
+                    Vector3.UnitZ
+                );
+                return chest.Transform.Position;
+            }
         });
 
     [Fact]
