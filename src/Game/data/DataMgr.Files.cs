@@ -107,9 +107,12 @@ public sealed partial class DataMgr
         player.UseWriteAheadLog();
     }
 
-    // A new save takes its name once its header is written, so that a file of no bytes is never one of the game's.
+    // A new save takes its name once its header is written, so that a file of no bytes is never one of the game's. It
+    // has never met the cloud copy, so the stamp of a save that was lost must not vouch for it.
     private static void CreateEmptySave(string path)
     {
+        Preferences.Delete(SaveStampKey);
+        Preferences.Save();
         Directory.CreateDirectory(App.DataFolder);
         string making = path + ".new";
         SqlFiles.Delete(making);

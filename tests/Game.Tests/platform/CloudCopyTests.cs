@@ -40,6 +40,33 @@ public sealed class CloudCopyTests
             game.Restart(_ => Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave)));
         });
 
+    // The stamp of the lost save stays in the preferences, and would vouch for the new one as the cloud copy.
+    [Fact]
+    public void A_save_begun_anew_offline_does_not_pass_for_the_cloud_copy() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            Upload(game);
+            var (gold, folder) = (Gold, App.DataFolder);
+            game.Quit();
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+            Scenario.RunBare(
+                offline => offline.Boot(),
+                game.Resumed with
+                {
+                    Settings = new() { ["Server:Address"] = LoopbackServer.DeadAddress() },
+                }
+            );
+
+            game.Restart(again =>
+            {
+                Assert.True(GoogleCloudSave.IsTipCloudSave);
+                Upload(again);
+                Download(again);
+                Assert.Contains($"\"gold\":{gold},", GoogleCloudSave.result);
+            });
+        });
+
     [Fact]
     public void A_damaged_save_comes_back_at_the_start_after_the_notice() =>
         Scenario.Run(game =>
