@@ -118,6 +118,7 @@ public partial class Role
         RememberMaterials(
             leftHookPoint,
             rightArrowPoint,
+            gunRoot,
             ChildOf(weaponLeftPoint, 0),
             ChildOf(weaponRightPoint, 0),
             rightNote,

@@ -1,3 +1,5 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork;
 
 /// <summary>
@@ -6,46 +8,71 @@ namespace FrameWork;
 /// </summary>
 public class AnimPlay
 {
+    private const float FullSpeed = 1;
+
     private Action? _onStart;
     private Action? _onEnd;
+    private Animator? _animator;
+    private AnimModel? _model;
+    private AnimCtrlBase? _controller;
+    private AnimStateBase? _state;
+    private int _setSpeedKey;
 
-    public AnimPlay(string fullName, double totalTime) =>
-        (FullName, playTime, totalTimeAfterBlend) = (fullName, totalTime, totalTime);
+    public AnimPlay(AnimModel model, AnimStateBase state)
+    {
+        (_model, _animator, _controller, _state) = (model, model.animator, model.animCtrlBase, state);
+        PlayTime = state.totalTime;
+        totalTimeAfterBlend = state.totalTime;
+    }
 
-    /// <summary>"Base." and the type's name, with "." and the sub-state when there is one.</summary>
-    public string FullName { get; }
-    public float Speed { get; private set; } = 1;
-    public double playTime { get; private set; }
-    public double PlayTime => playTime;
+    public float Speed { get; private set; } = FullSpeed;
+
+    /// <summary>Seconds that the play lasts: the state's length until a caller stretches it.</summary>
+    public double PlayTime { get; private set; }
+
+    /// <summary>The state's length, with the fade into it that <see cref="SetBlendTime"/> added.</summary>
     public double totalTimeAfterBlend { get; private set; }
+
+    /// <summary>The fade into the state, as a fraction of the one being left.</summary>
     public float BlendTime { get; private set; }
     public bool ForcePlay { get; private set; }
-    public bool IsTimeScale { get; private set; } = true;
+    public bool IsTimeScale { get; private set; }
+    public float StartTime { get; private set; }
+
+    /// <summary>The weapon's play of the same state, when the weapon has it.</summary>
     public AnimPlay? BoundPlay { get; set; }
     public bool Disposed { get; private set; }
-    public bool Started { get; private set; }
-    public bool Ended { get; private set; }
+    public Action? OnStartPlay => _onStart;
+    public Action? OnEndPlay => _onEnd;
+    public AnimStateBase? StateInfo => _state;
+    public AnimModel? AnimModel => _model;
+    public Animator? Animator => _animator;
 
+    /// <summary>Stretches the play to <paramref name="time"/> seconds by changing the animator's speed to fit.</summary>
     public AnimPlay SetPlayTime(float time)
     {
+        var total = Math.Round(totalTimeAfterBlend, 2, MidpointRounding.AwayFromZero);
+        PlayTime = time;
+        if (_controller is { } controller)
+            _setSpeedKey = controller.CurrentSetSpeedKey + 1;
         if (time > 0)
-        {
-            Speed = (float)(Math.Round(totalTimeAfterBlend, 2) / time);
-            playTime = time;
-        }
+            SetSpeed((float)(total / time));
         BoundPlay?.SetPlayTime(time);
         return this;
     }
 
+    /// <summary>Fades into the state over a fraction of the clip being left, and makes the play that much longer.</summary>
     public AnimPlay SetBlendTime(float value)
     {
-        if (Disposed)
+        if (Disposed || _animator is not { } animator || animator.CurrentState(0) is not { } leaving)
             return this;
+        totalTimeAfterBlend += leaving.Length * value;
         BlendTime = value;
         BoundPlay?.SetBlendTime(value);
         return this;
     }
 
+    /// <summary>Jumps into the state instead of fading.</summary>
     public AnimPlay SetForcePlay(bool value)
     {
         ForcePlay = value;
@@ -56,20 +83,23 @@ public class AnimPlay
     public AnimPlay SetTimeScale(bool value)
     {
         IsTimeScale = value;
+        _controller?.SetTimeScale(value);
         BoundPlay?.SetTimeScale(value);
         return this;
     }
 
+    /// <summary>The animator's speed, unless a newer play has set one since.</summary>
     public AnimPlay SetSpeed(float value)
     {
         Speed = value;
+        _controller?.SetSpeed(_setSpeedKey, value);
         return this;
     }
 
     public AnimPlay ResetSpeed()
     {
-        Speed = 1;
-        BoundPlay?.ResetSpeed();
+        for (var each = this; each != null; each = each.BoundPlay)
+            each.SetSpeed(FullSpeed);
         return this;
     }
 
@@ -88,31 +118,38 @@ public class AnimPlay
         return this;
     }
 
+    public AnimPlay SetBool(string name, bool value)
+    {
+        _animator?.SetBool(name, value);
+        return this;
+    }
+
+    public AnimPlay SetInteger(string name, int value)
+    {
+        _animator?.SetInteger(name, value);
+        return this;
+    }
+
+    public AnimPlay SetFloat(string name, float value)
+    {
+        _animator?.SetFloat(name, value);
+        return this;
+    }
+
+    public AnimPlay SetStartTime(float value)
+    {
+        StartTime = value;
+        return this;
+    }
+
     /// <summary>Drops the callbacks: the state goes on, but nothing is told when it ends.</summary>
     public virtual void Dispose()
     {
-        Disposed = true;
-        (_onStart, _onEnd) = (null, null);
-        BoundPlay?.Dispose();
-    }
-
-    /// <summary>Called by the animation pair when the state begins to show.</summary>
-    public void RaiseStart()
-    {
-        if (Disposed || Started)
-            return;
-        Started = true;
-        _onStart?.Invoke();
-    }
-
-    /// <summary>Called by the animation pair when the play time has passed, or a forced request cut it short.</summary>
-    public void RaiseEnd()
-    {
-        if (Ended)
-            return;
-        Ended = true;
-        var end = _onEnd;
-        Dispose();
-        end?.Invoke();
+        for (var each = this; each != null; each = each.BoundPlay)
+        {
+            each.Disposed = true;
+            (each._onStart, each._onEnd) = (null, null);
+            (each._animator, each._state, each._model) = (null, null, null);
+        }
     }
 }

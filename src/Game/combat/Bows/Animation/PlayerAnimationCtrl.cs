@@ -1,95 +1,124 @@
+using Windage.Engine.Animation;
+
 namespace FrameWork;
 
 /// <summary>
 /// Plays a named state on the first-person arms and on the weapon together, and tells its caller when it starts and
-/// when it is over. A state lasts its length at speed 1 unless the caller stretches it with a play time.
+/// when it is over. Each state's length comes from the kind's state tables, so that a caller can stretch it.
 /// </summary>
 public class PlayerAnimationCtrl
 {
-    /// <summary>How long a state lasts when nothing says otherwise.</summary>
-    public const float DefaultStateTime = 0.5f;
+    public const string RoleControllerPath = "Weapon/AC/{0}/RoleAC";
+    public const string WeaponControllerPath = "Weapon/AC/{0}/WeaponAC/{1}/WeaponAC";
 
-    private readonly Dictionary<RoleAnimType, Playing> _playing = [];
+    public PlayerAnimationCtrl(Weapon weapon, Role role)
+        : this(weapon, weapon.info, role) { }
 
-    public PlayerAnimationCtrl(Weapon weapon, Role role) => (this.weapon, this.role) = (weapon, role);
+    public PlayerAnimationCtrl(Weapon weapon, WeaponInfo info, Role role)
+    {
+        this.weapon = weapon;
+        this.role = role;
+        InitRoleAnimCtrl(role);
+        InitWeaponAnimCtrl(weapon);
+        InitAC(info);
+        InitACData(info.type);
+    }
 
     public Weapon weapon { get; }
     public Role role { get; }
+    public RoleAnimCtrl? RoleCtrl { get; private set; }
+    public WeaponAnimCtrl? WeaponCtrl { get; private set; }
 
-    /// <summary>The type of the state last started; the idle state's callback puts it back to Idle.</summary>
+    /// <summary>The type of the state last found and started; the idle state's callback puts it back to Idle.</summary>
     public RoleAnimType isPlayingType { get; set; } = RoleAnimType.Idle;
 
     /// <summary>Whether the arms slow down with the game.</summary>
     public bool effectByTimescale { get; private set; }
 
-    /// <summary>Gives a state's length at speed 1, or null when the arms have no such state.</summary>
-    public Func<RoleAnimType, string, double?>? stateLength { get; set; }
-
-    /// <summary>Told the full name of every state as it begins, for the animators to show it.</summary>
-    public Action<AnimPlay>? onStateStart { get; set; }
+    public AnimatorController? roleACAsset { get; private set; }
+    public AnimatorController? weaponACAsset { get; private set; }
 
     public static string FullName(RoleAnimType type, string subAnimType) =>
-        subAnimType.Length == 0 ? "Base." + type : "Base." + type + "." + subAnimType;
+        string.IsNullOrEmpty(subAnimType) ? "Base." + type : "Base." + type + "." + subAnimType;
 
     /// <summary>Null when the arms have no such state: then no callback of the caller's will run.</summary>
     public AnimPlay? Play(RoleAnimType animType, string subAnimType, bool forcePlay)
     {
-        var fullName = FullName(animType, subAnimType);
-        if (_playing.TryGetValue(animType, out var current) && !current.play.Ended)
-        {
-            if (!forcePlay && current.play.FullName == fullName)
-                return current.play;
-            if (forcePlay)
-                Stop(animType);
-        }
-        var length = stateLength is null ? DefaultStateTime : stateLength(animType, subAnimType);
-        if (length is not { } total)
-        {
-            GameDebug.LogError("动画控制器内找不到你要播放的动画: " + fullName + "请检查是否配置有误！！！");
+        if (RoleCtrl?.Play(animType, subAnimType, forcePlay) is not { } arms)
             return null;
+        arms.BoundPlay = WeaponCtrl?.Play(animType, subAnimType, forcePlay);
+        arms.SetForcePlay(forcePlay);
+        return arms;
+    }
+
+    public void EnableAnim(bool enabled)
+    {
+        if (RoleCtrl?._animator is { } arms && arms.Exists())
+            arms.IsEnabled = enabled;
+        if (WeaponCtrl?._animator is { } own && own.Exists())
+            own.IsEnabled = enabled;
+    }
+
+    public void SetEffectByTimeScale(bool value)
+    {
+        effectByTimescale = value;
+        RoleCtrl?.SetTimeScale(value);
+        WeaponCtrl?.SetTimeScale(value);
+    }
+
+    public void SetFloat(string name, float value) => RoleCtrl?._animator?.SetFloat(name, value);
+
+    public void SetInteger(string name, int value) => RoleCtrl?._animator?.SetInteger(name, value);
+
+    public void SetBool(string name, bool value) => RoleCtrl?._animator?.SetBool(name, value);
+
+    public void InitRoleAnimCtrl(Role role) => RoleCtrl = new RoleAnimCtrl(role);
+
+    public void InitWeaponAnimCtrl(Weapon weapon) => WeaponCtrl = new WeaponAnimCtrl(weapon);
+
+    /// <summary>Gives each animator its kind's controller; a weapon that comes with one keeps it.</summary>
+    public void InitAC(WeaponInfo info)
+    {
+        if (RoleCtrl is null)
+            GameDebug.LogError("ERROR:------->>> RoleCtrl is null!!!please check!!!");
+        else
+        {
+            roleACAsset ??= Load(string.Format(Util.Culture, RoleControllerPath, info.type));
+            if (roleACAsset is null)
+                GameDebug.LogError("找不到指定的AnimatorController：" + $"Weapon/{info.prefabPath}/Others/RoleAC");
+            else if (RoleCtrl._animator is { } arms)
+                TakeOver(arms, roleACAsset);
         }
-        var play = new AnimPlay(fullName, total) { BoundPlay = new AnimPlay(fullName, total) };
-        play.SetForcePlay(forcePlay);
-        isPlayingType = animType;
-        var playing = new Playing(play);
-        _playing[animType] = playing;
-        playing.routine = GamePlay.Instance.StartRoutine(Run(playing));
-        return play;
-    }
-
-    public void SetEffectByTimeScale(bool value) => effectByTimescale = value;
-
-    /// <summary>Ends a state at once, with its end callback.</summary>
-    public void Stop(RoleAnimType animType)
-    {
-        if (!_playing.Remove(animType, out var playing))
+        if (WeaponCtrl is null)
+        {
+            GameDebug.LogError("ERROR:------->>> WeaponCtrl is null!!!please check!!!");
             return;
-        playing.routine?.Stop();
-        playing.play.RaiseEnd();
+        }
+        if (WeaponCtrl._animator is not { } own || own.Controller != null)
+            return;
+        var path = string.Format(Util.Culture, WeaponControllerPath, info.type, info.name);
+        weaponACAsset ??= Load(path);
+        if (weaponACAsset is null)
+            GameDebug.LogError("找不到指定的AnimatorController：" + path);
+        else
+            own.Controller = weaponACAsset;
     }
 
-    private IEnumerator Run(Playing playing)
+    /// <summary>The weapon's table first, then the arms'.</summary>
+    public void InitACData(WeaponType type)
     {
-        yield return Wait.EndOfFrame;
-        var play = playing.play;
-        if (play.Ended)
-            yield break;
-        onStateStart?.Invoke(play);
-        play.RaiseStart();
-        var time = (float)play.playTime;
-        yield return play.IsTimeScale ? Wait.Seconds(time) : Wait.RealSeconds(time);
-        foreach (var (type, held) in _playing)
-            if (held == playing)
-            {
-                _playing.Remove(type);
-                break;
-            }
-        play.RaiseEnd();
+        WeaponCtrl?.InitAnimsData(type);
+        RoleCtrl?.InitAnimsData(type);
     }
 
-    private sealed class Playing(AnimPlay play)
+    private static AnimatorController? Load(string path) =>
+        LiveResMgr.Instance.LoadAssetsAutoRelease<AnimatorController>(path);
+
+    // The arms show a gun's clips through their clip player, which would cover the state machine.
+    private static void TakeOver(Animator arms, AnimatorController controller)
     {
-        public readonly AnimPlay play = play;
-        public Routine? routine;
+        arms.Owner.Get<ClipPlayer>()?.Stop();
+        if (arms.Controller != controller)
+            arms.Controller = controller;
     }
 }
