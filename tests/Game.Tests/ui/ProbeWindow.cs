@@ -15,7 +15,8 @@ public sealed class ProbeWindow : UIViewBase
 
     public UIBtnBase leaveBtn = null!;
 
-    public static List<string> Calls { get; } = [];
+    /// <summary>What the probes of the running game were told; each game has its own.</summary>
+    public static List<string> Calls => Runtime.Get<Told>().Calls;
 
     /// <summary>Clears the screen, puts probes in place of the six windows above and opens <see cref="Home"/>.</summary>
     public static UIController SetUp(GameDriver game)
@@ -92,4 +93,9 @@ public sealed class ProbeWindow : UIViewBase
     }
 
     private void Note(string call) => Calls.Add($"{winName} {call}");
+
+    private sealed class Told
+    {
+        public List<string> Calls { get; } = [];
+    }
 }
