@@ -67,6 +67,24 @@ public sealed class CloudCopyTests
             });
         });
 
+    // So it is after a guest sign-in, which downloads nothing, or a download that timed out.
+    [Fact]
+    public void A_save_that_never_met_the_cloud_copy_leaves_it_to_the_player() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            Upload(game);
+            var copy = GoogleCloudSave.result;
+            Preferences.Delete(DataMgr.SaveStampKey);
+            GoogleCloudSave.IsCloudCopyKnown = false;
+
+            Player.player.gold.Earn(1);
+            Upload(game);
+            Download(game);
+
+            Assert.Equal((copy, true), (GoogleCloudSave.result, GoogleCloudSave.IsTipCloudSave));
+        });
+
     [Fact]
     public void A_damaged_save_comes_back_at_the_start_after_the_notice() =>
         Scenario.Run(game =>

@@ -60,6 +60,7 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         var reply = GateReply.Parse(text);
         if (!reply.IsSuccess)
             return () => Fail(reply.Message + reply.Code);
+        GoogleCloudSave.IsCloudCopyKnown = true;
         try
         {
             var data = (string?)reply.Data["content"] is { Length: > 0 } content

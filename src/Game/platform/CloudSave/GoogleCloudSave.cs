@@ -75,6 +75,17 @@ public static class GoogleCloudSave
         set => Own.HasUnusedCopy = value;
     }
 
+    /// <summary>The server has said, in this run, what copy it holds, if any.</summary>
+    internal static bool IsCloudCopyKnown
+    {
+        get => Own.IsCloudCopyKnown;
+        set => Own.IsCloudCopyKnown = value;
+    }
+
+    // A save that never met the cloud copy, such as one begun anew after a loss, must not replace a copy unseen.
+    private static bool IsStrangerToCloud =>
+        !IsCloudCopyKnown && string.IsNullOrEmpty(Preferences.GetString(DataMgr.SaveStampKey));
+
     private static bool IsPlayerWaiting => uploadDisposable is not null && !autoSave;
 
     public static void SetUserOld() => Preferences.SetInt(ConstKey.IsNewUser, 1);
@@ -127,10 +138,13 @@ public static class GoogleCloudSave
         }
     }
 
-    /// <summary>An automatic upload is silent, and never replaces a copy that the player has yet to decide about.</summary>
+    /// <summary>
+    /// An automatic upload is silent, and never replaces a copy that the player has yet to decide about, nor one that
+    /// this save has never seen.
+    /// </summary>
     public static void UploadData2Cloud(bool auto)
     {
-        if (auto && (IsTipCloudSave || HasUnusedCopy || IsPlayerWaiting))
+        if (auto && (IsTipCloudSave || HasUnusedCopy || IsPlayerWaiting || IsStrangerToCloud))
             return;
         autoSave = auto;
         if (!auto)
@@ -233,5 +247,6 @@ public static class GoogleCloudSave
         public bool IsTipCloudSave;
         public bool autoSave;
         public bool HasUnusedCopy;
+        public bool IsCloudCopyKnown;
     }
 }
