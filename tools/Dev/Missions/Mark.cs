@@ -43,9 +43,9 @@ internal sealed class Mark(IHitObject box, AIBase? owner)
     }
 
     /// <summary>Whether a shot would strike it, and not lose the mission. Unless picky, any part of its owner will do.</summary>
-    public bool IsHitBy(GunBase gun, Vector3 direction, bool isPicky)
+    public bool IsHitBy(WeaponSight sight, Vector3 direction, bool isPicky)
     {
-        var shot = gun.JudgeRaycastHit(direction);
+        var shot = sight.Judge(direction);
         var struck = shot.targets.Find(target => target == box || (owner != null && OwnerOf(target) == owner));
         if (struck == null || (isPicky && struck.hitMaterial != box.hitMaterial))
             return false;

@@ -16,7 +16,7 @@ public sealed record MissionOutcome(bool Won, string Reason, float Seconds, int 
 /// Plays the running story battle with the mouse and the keys. It may read where things are and what a shot would
 /// hit, but changes nothing except through the player's controls.
 /// </summary>
-public sealed class MissionBot(GameDriver game)
+public sealed partial class MissionBot(GameDriver game)
 {
     private const float FastestTurn = 2.5f;
     private const int FramesToSettle = 12,
@@ -103,6 +103,14 @@ public sealed class MissionBot(GameDriver game)
             && Gun is { } gun
         )
             Fight(controls, gun);
+        else if (
+            Input.IsCursorCaptured
+            && game.Story is { IsLastArrow: false, IsPVEEnd: false }
+            && Player.player.role?.weapon is { } bow
+        )
+            FightWithBow(bow);
+        else
+            LetGo();
     }
 
     private void AnswerQuickTimeEvent()
@@ -122,7 +130,7 @@ public sealed class MissionBot(GameDriver game)
             return;
         if (_mark is not { IsStanding: true } || _framesOnMark++ > FramesToTry)
         {
-            var next = _chooser.Next(gun);
+            var next = _chooser.Next(SightOf(gun));
             if (Hand != null && next != null && !next.IsOnSameTarget(_mark))
                 (_reactFrames, _lastMeant) = (Hand.ReactionFrames(IsInView(gun, next)), null);
             (_mark, _framesOnMark, _shotsAtMark) = (next, 0, 0);
@@ -151,7 +159,7 @@ public sealed class MissionBot(GameDriver game)
         if (
             IsReady(controls, gun)
             && _framesOnMark > FramesToSettle
-            && mark.IsHitBy(gun, Sight(controls, gun), isPicky: _framesOnMark < FramesToTry / 2)
+            && mark.IsHitBy(SightOf(gun), Sight(controls, gun), isPicky: _framesOnMark < FramesToTry / 2)
             && miss < 0.5f
         )
             Fire(controls, gun, mark);
@@ -192,7 +200,7 @@ public sealed class MissionBot(GameDriver game)
             IsReady(controls, gun)
             && _aimFrames > hand.SettleFrames
             && (error - turn).Length() / degreesPerPixel < 1.5f
-            && mark.IsHitBy(gun, seen, isPicky: _framesOnMark < FramesToTry / 2)
+            && mark.IsHitBy(SightOf(gun), seen, isPicky: _framesOnMark < FramesToTry / 2)
         )
         {
             var flinch = hand.Flinch();

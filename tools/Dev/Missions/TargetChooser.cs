@@ -32,7 +32,7 @@ internal sealed class TargetChooser
             .TaskSuccessList.Concat(Objectives.TaskBranchList)
             .Any(task => task is PropKillSomeBody or BombKill or ChainKill or HideKill && !task.HasSuccess);
 
-    public Mark? Next(GunBase gun)
+    public Mark? Next(WeaponSight gun)
     {
         var enemies = Story
             .GetCtrl<BattleAICtrl>()!
@@ -121,9 +121,9 @@ internal sealed class TargetChooser
         < (prop.GetInChildren<ExplosiveObject>()?.DamageRadius ?? UnderALoad);
 
     // Heads first, but what has been tried in vain gives way to the rest.
-    private Mark? Best(GunBase gun, IEnumerable<Mark> marks)
+    private Mark? Best(WeaponSight gun, IEnumerable<Mark> marks)
     {
-        var eye = gun.role.camera.environCamera.camera.Transform;
+        var eye = gun.Eye;
         Vector3 Towards(Mark mark) => Vector3.Normalize(mark.Point - eye.Position);
         return marks
             .Where(mark => mark.IsStanding)

@@ -13,6 +13,17 @@ public static class BattleVerbs
     [PlayVerb]
     public static void BeginFight(Play play) => play.Game.BeginFight();
 
+    /// <summary>Gives the player a weapon, fitted as bought, and puts it in hand for the next battle.</summary>
+    [PlayVerb]
+    public static void Equip(Play play, int id)
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        var weapon = weapons.GetWeapon(id) ?? throw play.Game.Failure($"there is no weapon {id}");
+        weapon.GetObjDirect();
+        weapons.SelectWeapon(weapon);
+        weapons.EquipWeapon(weapon);
+    }
+
     /// <summary>Shoots the key target.</summary>
     [PlayVerb]
     public static void ShootTarget(Play play, string part = "Head") =>

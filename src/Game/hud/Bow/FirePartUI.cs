@@ -25,6 +25,8 @@ public sealed class FirePartUI : UIViewPartBase
     public SceneObject? CompositeBowAim;
     public SceneObject? HandCrossbowAim;
     public SceneObject? ReloadEffect;
+    public UIRect? Shot_Cus;
+    public UIRect? BulletNumber_Cus;
 
     [RuntimeOnly]
     public bool reloadShow = true;
@@ -57,6 +59,8 @@ public sealed class FirePartUI : UIViewPartBase
     {
         SwitchAim();
         RefreshArrowNum();
+        HudLayout.Apply(Shot_Cus, InArena);
+        HudLayout.Apply(BulletNumber_Cus, InArena);
     }
 
     public void SwitchAim()

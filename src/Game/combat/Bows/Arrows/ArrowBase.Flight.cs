@@ -33,21 +33,36 @@ public partial class ArrowBase
         Transform.Position = from + step;
     }
 
-    /// <summary>Meets the first thing along the ray that a shot can hit; true when the arrow stopped there.</summary>
-    private bool HitAlong(Vector3 origin, Vector3 dir, float length)
+    /// <summary>
+    /// The first thing along a ray that an arrow would stop at: a target, or cover. Arrows, the player and the dead
+    /// are passed through.
+    /// </summary>
+    public static bool FirstStop(List<RayHit> hits, out RayHit stop, out IHitObject? target)
     {
-        foreach (var hit in PhysicsQuery.RaycastAll(new Ray(origin, dir), length, Util.HitLayer, into: _hits))
+        foreach (var hit in hits)
         {
-            if (!isFire || isTarget)
-                return true;
             var collider = hit.Collider;
             if (collider.GetInParent<ArrowBase>() != null || collider.GetInParent<Role>() != null)
                 continue;
-            var target = collider.Get<IHitObject>() ?? Obstacle.Of(collider);
+            target = collider.Get<IHitObject>() ?? Obstacle.Of(collider);
             if (target is HumanParticalBase { aiBase: null or { isDead: true } })
                 continue;
             if (target is null && !Cover.Contains(collider.Owner.Layer))
                 continue;
+            stop = hit;
+            return true;
+        }
+        (stop, target) = (default, null);
+        return false;
+    }
+
+    /// <summary>Meets the first thing along the ray that a shot can hit; true when the arrow stopped there.</summary>
+    private bool HitAlong(Vector3 origin, Vector3 dir, float length)
+    {
+        var hits = PhysicsQuery.RaycastAll(new Ray(origin, dir), length, Util.HitLayer, into: _hits);
+        if (FirstStop(hits, out var hit, out var target))
+        {
+            var collider = hit.Collider;
             target?.OnHit(this, hit);
             if (
                 !isTarget

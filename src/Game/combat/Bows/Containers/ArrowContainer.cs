@@ -93,6 +93,7 @@ public class ArrowContainer : IArrowContainer
             Util.SetLayer(arrow.Transform, Layers.Player, true);
             arrow.ToShot();
             Park(arrow, LastPoint());
+            arrow.Owner.SetActive(true);
             arrow.Owner.Name = i.ToString(Util.Culture);
             arrow.Transform.LocalScale = Vector3.One;
             extra.Add(arrow);
@@ -165,7 +166,13 @@ public class ArrowContainer : IArrowContainer
         arrow.Transform.LocalScale = Vector3.One;
     }
 
-    protected static void Park(ArrowBase arrow, Transform? point) => Util.SetParentZero(arrow.Transform, point);
+    // A weapon without points keeps its loaded arrows out of sight on itself.
+    protected void Park(ArrowBase arrow, Transform? point)
+    {
+        Util.SetParentZero(arrow.Transform, point ?? weapon.Transform);
+        if (point is null)
+            arrow.Owner.SetActive(false);
+    }
 
     protected static void Settle(ArrowBase arrow)
     {

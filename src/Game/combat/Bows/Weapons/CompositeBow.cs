@@ -253,7 +253,8 @@ public partial class CompositeBow : Weapon
     {
         if (ArrowContainer is not { } quiver)
             return;
-        currentArrow = quiver.GetNewArrow(role.rightArrowPoint);
+        // Arms without an arrow hand nock it on the bow itself.
+        currentArrow = quiver.GetNewArrow(role.rightArrowPoint ?? Transform);
         foreach (var arrow in currentArrow)
             arrow?.ToBig();
         if (role.ContainBuff(BuffID.DoubleDamage))

@@ -4,6 +4,8 @@ namespace FrameWork;
 public partial class Weapon
 {
     private const float AimRange = 100;
+    private const float SightRange = 1000;
+    private readonly List<RayHit> _sightHits = [];
 
     /// <summary>The owner's time between shots.</summary>
     protected float ShotInterval =>
@@ -27,6 +29,23 @@ public partial class Weapon
         if (ai.PreChangeHp(part.hitMaterial, arrow))
             EventCenter.Dispatch(ConstKey.Event_AI_PreHurt, new GameTask.LastArrow(ai, dir, arrow, hit.Point, part));
         return Vector3.Normalize(dir);
+    }
+
+    /// <summary>What an arrow loosed straight along <paramref name="dir"/> from the eye would stop at, as a shot's record.</summary>
+    public BulletInfo JudgeRaycastHit(Vector3 dir)
+    {
+        var eye = role.camera.Transform.Position;
+        var shot = new BulletInfo(new Bullet(role, 1, dir, info.type)) { endPoint = eye + dir * SightRange };
+        var hits = PhysicsQuery.RaycastAll(new Ray(eye, dir), SightRange, Util.HitLayer, into: _sightHits);
+        if (!ArrowBase.FirstStop(hits, out var stop, out var target))
+            return shot;
+        shot.endPoint = stop.Point;
+        if (target != null)
+        {
+            shot.targets.Add(target);
+            shot.raycastHits.Add(stop);
+        }
+        return shot;
     }
 
     /// <summary>Whether a co-op fighter's luck lets this reload be skipped; rolled anew each time.</summary>
