@@ -2,39 +2,17 @@ using static FrameWork.Menus;
 
 namespace FrameWork;
 
-/// <summary>The cell of a diamond pack. Once a day, it shows a player without VIP that offer before it sells.</summary>
-public sealed class DiamondGoodsItem : GoodsItemBase
+/// <summary>The cell of a diamond pack.</summary>
+public sealed class DiamondGoodsItem : CurrencyPackItem
 {
-    public TextLabel oldCountText = null!,
-        newcountText = null!;
-    public SceneObject DoubleCount = null!,
-        MidCount = null!;
+    protected override NewGiftType Tab => NewGiftType.Diamonds;
+    protected override PurchaseType? Reported => PurchaseType.Diamond;
+    protected override string Reason => "store_gold";
+    protected override bool ObeysTestSwitch => true;
 
-    public override void Refresh(PurchaseItem purchaseItem, object?[] args)
+    protected override void NoteFirstBuy()
     {
-        base.Refresh(purchaseItem, args);
-        DoubleCount.SetActive(IsDoubled);
-        MidCount.SetActive(!IsDoubled);
-        newcountText.Text = Util.SpiteDot(countValue);
-        oldCountText.Text = Util.SpiteDot(PlainCount);
-    }
-
-    public override void OnClickBuyButton()
-    {
-        var sawOfferToday = TimeUtil.GetLocalTimeNow().DayOfYear == Profile.VipGiftPushTime.DayOfYear;
-        if (!GamePlay.Instance.IsTestFirst && (sawOfferToday || Profile.IsVip))
-            base.OnClickBuyButton();
-        else
-            PopWinCtrl.Instance.PopWinImmediately(WinName.FirstBuyPopWin, m_purchaseItem);
-    }
-
-    public override void onBuySuccess(string sku)
-    {
-        var count = countValue;
         if (m_purchaseItem.FirstBuy)
             Profile.SetDiamondFirstBuy();
-        base.onBuySuccess(sku);
-        EventCenter.Dispatch(ConstKey.Event_SwitchType, NewGiftType.Diamonds);
-        EconomyAnalytics.Earned(PurchaseType.Diamond, count, "store_gold");
     }
 }

@@ -1,0 +1,48 @@
+using FrameWork;
+using Windage.Engine;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests.Shop;
+
+public class ShopWindowTests
+{
+    [Fact]
+    public void The_shop_opens_at_the_asked_tab_however_narrow_its_row() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GiftBagUI, NewGiftType.Coins);
+            var shop = game.WaitFor<GiftBagUI>();
+            game.StepSeconds(1);
+
+            // The row of this version is far narrower than the one that the jump used to wait for.
+            Assert.InRange(shop.itemContent.Rect().Width, 1, 7000);
+            Assert.True(shop.isMove);
+            Assert.Equal(-shop.EdgeOf(NewGiftType.Coins), shop.itemContent.Rect().AnchoredPosition.X, 1f);
+            Assert.True(shop.EdgeOf(NewGiftType.Coins) > 0);
+            Assert.Equal(NewGiftType.Coins, shop.currentType);
+            Assert.True(game.IsShown("tabs/Coins/select"));
+            Assert.False(game.IsShown("tabs/Diamonds/select"));
+
+            // The tab under the middle of the view follows a scroll by hand.
+            shop.itemContent.Rect().AnchoredPosition = new(0, shop.itemContent.Rect().AnchoredPosition.Y);
+            shop.scrollRect.NormalizedPosition = shop.scrollRect.NormalizedPosition;
+            game.StepSeconds(0.2f);
+            Assert.Equal((int)NewGiftType.Diamonds, shop.GetTabMoveIndex());
+        });
+
+    [Fact]
+    public void Every_tab_with_a_section_has_a_button_and_the_others_stay_hidden() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GiftBagUI);
+            var shop = game.WaitFor<GiftBagUI>();
+            Assert.Equal(Enum.GetValues<NewGiftType>().Length, shop.TabContent.ChildCount);
+            foreach (var type in Enum.GetValues<NewGiftType>())
+                if (shop.Section(type) is null)
+                    Assert.False(shop.TabContent.Children[(int)type].Owner.ActiveSelf, $"{type} shows a tab");
+            Assert.NotNull(shop.Section<GoldContent>());
+            Assert.Equal(shop.GetFirstOpenType(), shop.currentType);
+        });
+}
