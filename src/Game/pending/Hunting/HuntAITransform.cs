@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class HuntAITransform : AITransform
-{
-    public string? RandIdleAnim() => null;
-}
