@@ -91,8 +91,9 @@ public sealed partial class RecommandWeaponController
         {
             type = GetNextRecommandWeaponType(type);
             if (
+                // The daily missions are made for the guns of each type, so a bow that shares one is never lent.
                 Weapons.weaponList.Find(weapon =>
-                    JudgeRecommandWeapon(weapon, type, chapter, needUnOwned, isDaily: true)
+                    !weapon.IsBowClass && JudgeRecommandWeapon(weapon, type, chapter, needUnOwned, isDaily: true)
                 ) is
                 { } found
             )
