@@ -17,9 +17,15 @@ public sealed class BowShot : IShotTarget
         if (!target.StartsWith(Prefix, StringComparison.Ordinal))
             return false;
         var game = shot.Game;
+        game.Boot();
+        // Taken up before the battle, so that the HUD is the bow's.
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        var bow = weapons.GetWeapon(int.Parse(target[Prefix.Length..]))!;
+        bow.GetObjDirect();
+        weapons.SelectWeapon(bow);
+        weapons.EquipWeapon(bow);
         game.StartMission();
         var role = Player.player.role!;
-        role.ChangeToWeapon(CultivateSystem.Instance.weaponSystem.GetWeapon(int.Parse(target[Prefix.Length..]))!);
         game.WaitUntil(() => role.weapon != null, 10, "the bow");
         var action = shot.Option("do", "loose");
         var chest = Yard.CenterOf(game.KeyTarget.aiView!, Yard.Chest);

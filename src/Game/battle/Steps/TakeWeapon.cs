@@ -1,6 +1,6 @@
 namespace FrameWork;
 
-/// <summary>Brings the weapon up with its scope closed.</summary>
+/// <summary>Brings the weapon up: a gun with its scope closed, a bow with its take-out.</summary>
 public sealed class TakeWeapon : BattleProcess
 {
     public override BattleProcess Run(NodeInfo nodeInfo)
@@ -15,6 +15,12 @@ public sealed class TakeWeapon : BattleProcess
         PlayerRole?.ShowSelf(true);
         PlayerRole?.gun?.ForceClose();
         PlayerRole?.gun?.ResetAnimator();
+        // A bow has no gun to show the hands again when it comes up, so they are shown here.
+        if (PlayerRole is { weapon: { } bow } role)
+        {
+            role.ActiveRenderer(true);
+            bow.animatorCtrl?.Play(RoleAnimType.TakeOutWeapon, "0", true);
+        }
         EventCenter.Dispatch(ConstKey.Event_RestSniperGunSlider);
         Done();
     }
