@@ -1,7 +1,7 @@
 namespace FrameWork.Commercialization;
 
 /// <summary>The steps of a store purchase that shop items and the piggy bank share.</summary>
-internal static class Store
+public static class Store
 {
     /// <summary>The response code of a purchase that the player backed out of.</summary>
     public const int Cancelled = 1;
@@ -26,7 +26,12 @@ internal static class Store
 
     /// <param name="onReply">Called once, however often the store answers.</param>
     /// <param name="onOrder">Called after it, if the store has recorded an order.</param>
-    public static void Buy(IapData product, Action<PurchaseInfo> onReply, Action<PurchaseInfo> onOrder)
+    public static void Buy(
+        IapData product,
+        Action<PurchaseInfo> onReply,
+        Action<PurchaseInfo> onOrder,
+        E_ProductType kind = E_ProductType.inapp
+    )
     {
         EconomyAnalytics.Send("pay_click", Names(product));
         WaitLoadingTools.Instance.ActiveWithTime(CoverSeconds, true);
@@ -35,7 +40,7 @@ internal static class Store
             .GetInstance()
             .MyIAPSDK.Purchase(
                 product.sku,
-                E_ProductType.inapp,
+                kind,
                 reply =>
                 {
                     if (isAnswered)
@@ -71,7 +76,13 @@ internal static class Store
         return true;
     }
 
-    public static void ReportOrder(IapData product, PurchaseInfo order, double price, string currency)
+    public static void ReportOrder(
+        IapData product,
+        PurchaseInfo order,
+        double price,
+        string currency,
+        E_ProductType kind = E_ProductType.inapp
+    )
     {
         EconomyAnalytics.Send(
             "pay_result",
@@ -79,7 +90,7 @@ internal static class Store
                 .. Names(product),
                 ("price_default", product.usd_price.ToString(Util.Culture)),
                 ("order_id", order.purchaseOrderId ?? ""),
-                ("order_type", E_ProductType.inapp.ToString("D")),
+                ("order_type", kind.ToString("D")),
                 ("price", price.ToString(Util.Culture)),
                 ("currency", currency),
                 ("pay_status", order.purchaseState.ToString(Util.Culture)),

@@ -39,6 +39,9 @@ public class GoodsItemBase : UIViewPartBase, IGoodsItemObj
             RefreshPrice();
     }
 
+    /// <summary>Takes the item without showing it, for a cell that shows it in its own way.</summary>
+    protected void SetItem(PurchaseItem purchaseItem) => m_purchaseItem = purchaseItem;
+
     public virtual void Refresh(PurchaseItem purchaseItem, object?[] args)
     {
         m_purchaseItem = purchaseItem;

@@ -1,0 +1,43 @@
+using FrameWork;
+
+namespace Windage.Dev.Shots;
+
+/// <summary>The shop at each of its tabs, for a player two chapters in.</summary>
+public static class ShopStages
+{
+    [WindowStage(WinName.GiftBagUI)]
+    public static void Gifts(GameDriver game) => OpenAt(game, NewGiftType.GigBag);
+
+    [WindowStage(WinName.GiftBagUI)]
+    public static void Diamonds(GameDriver game) => OpenAt(game, NewGiftType.Diamonds);
+
+    [WindowStage(WinName.GiftBagUI)]
+    public static void Gold(GameDriver game) => OpenAt(game, NewGiftType.Coins);
+
+    [WindowStage(WinName.GiftBagUI)]
+    public static void ArenaGold(GameDriver game) => OpenAt(game, NewGiftType.PVPGolds);
+
+    [WindowStage(WinName.GiftBagUI)]
+    public static void FreeGifts(GameDriver game) => OpenAt(game, NewGiftType.ADS);
+
+    [WindowStage(WinName.GiftBagUI)]
+    public static void Packages(GameDriver game) => OpenAt(game, NewGiftType.Packages);
+
+    private static void OpenAt(GameDriver game, NewGiftType tab)
+    {
+        Played(game);
+        game.Open(WinName.GiftBagUI, tab);
+        game.WaitFor(WinName.GiftBagUI);
+        game.StepSeconds(1);
+    }
+
+    /// <summary>Two chapters played, and a few levels up.</summary>
+    public static void Played(GameDriver game)
+    {
+        game.WaitFor(WinName.MainUI);
+        game.PassChapter(1);
+        game.PassChapter(2);
+        Player.player.level.AddLevel(5);
+        game.StepSeconds(1);
+    }
+}
