@@ -25,7 +25,9 @@ public class ShopWindowTests
             Assert.False(game.IsShown("tabs/Diamonds/select"));
 
             // The tab under the middle of the view follows a scroll by hand.
-            shop.itemContent.Rect().AnchoredPosition = new(0, shop.itemContent.Rect().AnchoredPosition.Y);
+            var middle = shop.scrollRect.Rect().Width / 2;
+            var diamonds = new System.Numerics.Vector2(middle - shop.EdgeOf(NewGiftType.Diamonds) - 1, 0);
+            shop.itemContent.Rect().AnchoredPosition = diamonds;
             shop.scrollRect.NormalizedPosition = shop.scrollRect.NormalizedPosition;
             game.StepSeconds(0.2f);
             Assert.Equal((int)NewGiftType.Diamonds, shop.GetTabMoveIndex());
