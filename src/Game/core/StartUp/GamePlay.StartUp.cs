@@ -164,6 +164,7 @@ public partial class GamePlay
         Tip("SavingPotController.Init");
         yield return SavingPotController.Instance.Init(token);
         Log("SavingPotController.Instance.Init");
+        VipSubscriptions.Instance.Watch();
 
         Tip("GiftSpecialSystem.Init");
         yield return GiftSpecialSystem.Instance.Init(token);

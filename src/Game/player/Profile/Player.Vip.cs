@@ -99,6 +99,12 @@ public sealed partial class Player
             [HadFreeVip, VipTime, IsVip, VipTips, VipName, IsVipServer]
         );
 
+    /// <summary>Moves the end of a bought VIP on to <paramref name="end"/>, as a renewal does.</summary>
+    public void RenewVip(DateTime end) => Set(nameof(VipTime), end);
+
+    /// <summary>Ends a granted VIP period.</summary>
+    public void EndLocalVip() => Set(nameof(IsVipLocal), false);
+
     public void VipEnd()
     {
         if (GuideSystem.Instance.CheckGuideSuccess(VipNoticeGuide))
@@ -216,7 +222,7 @@ public sealed partial class Player
             _ => null,
         };
 
-    private static DateTime AddPeriods(DateTime start, VipMode mode, int count) =>
+    internal static DateTime AddPeriods(DateTime start, VipMode mode, int count) =>
         mode switch
         {
             VipMode.Week => start.AddDays(7.0 * count),

@@ -15,6 +15,12 @@ public sealed class PurchaseSystem : Singleton<PurchaseSystem>
     /// <summary>While set, no store purchase starts. Any answer of the store clears it.</summary>
     public bool limitBuy { get; set; }
 
+    /// <summary>A VIP subscription was bought in this run.</summary>
+    public bool isSubscribe { get; set; }
+
+    /// <summary>The free VIP week was taken in this run.</summary>
+    public bool isFreeSubscribe { get; set; }
+
     /// <summary>Needs the profiles and the arsenal, whose objects the items' rewards are.</summary>
     public void InitData()
     {

@@ -81,7 +81,8 @@ public static class Store
         PurchaseInfo order,
         double price,
         string currency,
-        E_ProductType kind = E_ProductType.inapp
+        E_ProductType kind = E_ProductType.inapp,
+        bool withRevenue = true
     )
     {
         EconomyAnalytics.Send(
@@ -97,18 +98,21 @@ public static class Store
                 ("is_first_time", PurchaseItem.GetIsFirstPay()),
             ]
         );
-        var revenue = (float)(product.usd_price * RevenueShare);
-        AnalyticsSDKManager.AnalyticsEvent(
-            "iap_and_iaa",
-            E_AnalyticsType.Firebase,
-            ("value", revenue.ToString(Util.Culture)),
-            ("currency", Dollars)
-        );
+        if (withRevenue)
+        {
+            var revenue = (float)(product.usd_price * RevenueShare);
+            AnalyticsSDKManager.AnalyticsEvent(
+                "iap_and_iaa",
+                E_AnalyticsType.Firebase,
+                ("value", revenue.ToString(Util.Culture)),
+                ("currency", Dollars)
+            );
+        }
         var now = TimeUtil.GetServerTimeNow().ToString("yyyy-MM-dd HH:mm:ss", Util.Culture);
         AnalyticsSDKManager.UserSet("last_pay_time", now);
         AnalyticsSDKManager.UserSetOnce("first_pay_time", now);
     }
 
-    private static (string, string)[] Names(IapData product) =>
+    public static (string, string)[] Names(IapData product) =>
         [("prod_id", product.sku), ("prod_name", product.prodName)];
 }
