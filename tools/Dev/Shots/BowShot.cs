@@ -10,7 +10,7 @@ public sealed class BowShot : IShotTarget
     private static readonly Vector3 BesideTheTarget = new(-2, -1.4f, -2);
 
     public string Usage =>
-        "bow:WEAPON_ID [--do draw|loose|reload|last] [--hold SECONDS] [--times 0,0.2,0.5]: a draw is held, and let go with loose";
+        "bow:WEAPON_ID [--do draw|loose|reload|last|flight] [--hold SECONDS] [--times 0,0.2,0.5]: a draw is held, and let go with loose; flight watches the arrow from beside it";
 
     public bool Stage(ShotContext shot, string target)
     {
@@ -29,7 +29,7 @@ public sealed class BowShot : IShotTarget
         game.WaitUntil(() => role.weapon != null, 10, "the bow");
         var action = shot.Option("do", "loose");
         var chest = Yard.CenterOf(game.KeyTarget.aiView!, Yard.Chest);
-        game.AimAt(action == "last" ? chest : chest + BesideTheTarget);
+        game.AimAt(action is "last" or "flight" ? chest : chest + BesideTheTarget);
         game.StepSeconds(1);
 
         var weapon = role.weapon!;
@@ -56,9 +56,23 @@ public sealed class BowShot : IShotTarget
                 }
                 shot.Step();
             }
+            if (action == "flight" && held < 0 && weapon.LastFire is { } arrow)
+                Watch(role, arrow);
             shot.Capture(time);
         }
         game.LeaveBattle();
         return true;
+    }
+
+    // The eye is put beside the arrow and a little behind, looking along its flight, and the hands leave the picture.
+    private static void Watch(Role role, ArrowBase arrow)
+    {
+        role.camera.playerCamera.Owner.SetActive(false);
+        Util.SetLayer(arrow.Transform, Layers.Default, true);
+        var eye = role.camera.environCamera.camera.Transform;
+        var flight = arrow.Transform.Forward;
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, flight));
+        eye.Position = arrow.Transform.Position - flight * 1.4f + side * 0.6f + Vector3.UnitY * 0.25f;
+        eye.LookAt(arrow.Transform.Position + flight * 2);
     }
 }

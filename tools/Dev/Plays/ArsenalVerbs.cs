@@ -1,0 +1,20 @@
+using FrameWork;
+
+namespace Windage.Dev.Plays;
+
+public static class ArsenalVerbs
+{
+    /// <summary>Gives the player a weapon with every part raised to a level, and opens its upgrades.</summary>
+    [PlayVerb]
+    public static void ShowWeapon(Play play, int id, int level = 1)
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        var weapon = weapons.GetWeapon(id) ?? throw play.Game.Failure($"there is no weapon {id}");
+        weapon.GetObjDirect();
+        foreach (var part in weapon.partInfo.Values.ToArray())
+            if (part.level < level)
+                weapon.RaisePart(part.partID, Math.Min(level, part.GetMaxLevel()));
+        UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
+        play.Game.WaitUntil(() => play.Game.IsOpen(WinName.LevelUpUI), 10, "the upgrades");
+    }
+}
