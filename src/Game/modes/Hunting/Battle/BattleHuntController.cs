@@ -1,0 +1,370 @@
+namespace FrameWork.Battle;
+
+/// <summary>
+/// The hunting duel: the player and a rival hunter take turns at each node's animal through one scope. This holds
+/// the ground, the rival, the dice and whose turn it is, and runs the start steps at every change of turn.
+/// </summary>
+public sealed class BattleHuntController : BattleControllerBase
+{
+    private const string StepNamespace = "Hunt.";
+
+    private Routine? transition;
+
+    public bool IsPlayerRound { get; private set; }
+    public Mission Mission { get; private set; } = null!;
+    public BattleHuntTaskCtrl? TaskCtrl { get; private set; }
+    public int CurNodeIndex { get; private set; }
+    public NodeInfo? CurNodeInfo { get; private set; }
+    public LevelInfo CurLevelInfo { get; private set; } = null!;
+    public override LevelInfo? PlayedLevel => CurLevelInfo;
+    public int PlayerThrowNum { get; private set; }
+    public int RobotThrowNum { get; private set; }
+    public HuntingGround? HuntingGround { get; private set; }
+    public bool battleEnd { get; private set; }
+    public HunterRobot? HunterRobot { get; private set; }
+    public BattleHuntProcess?[] _HuntProcess { get; private set; } = [];
+    public new BattleHuntProcess? currentBattleProcess { get; private set; }
+
+    /// <summary>The settlement of the last decided duel, paid once.</summary>
+    public HuntSettlement? Settlement { get; private set; }
+
+    /// <summary>The rounds of the last decided duel.</summary>
+    public List<HuntRoundInfo> Rounds { get; private set; } = [];
+
+    private static BattleController Battle => BattleController.Instance;
+    private static UIController Windows => UIController.Instance;
+    private static Role? PlayerRole => Player.player.role;
+
+    public override BattleType GetBattleType() => BattleType.Hunt;
+
+    public AsyncLoadProcess Init(AsyncLoadProcess process) => process.SetComplete();
+
+    public void InitHuntingGround(HuntingGround ground) => HuntingGround = ground;
+
+    /// <summary>Draws a rival among those who hunt the ground; without one the last rival stays.</summary>
+    public void SetHunterRobot()
+    {
+        var id = HuntingGround?.ID ?? 0;
+        var candidates = id is >= 1 and <= 5
+            ? DataMgr.Instance.GetSqlService<HuntingAi>().tableList.FindAll(row => HuntsOn(row, id))
+            : [];
+        if (candidates.Count == 0)
+        {
+            GameDebug.LogError($"No rival hunts the ground {id}");
+            return;
+        }
+        HunterRobot = new HunterRobot(Rng.Pick(candidates));
+    }
+
+    private static bool HuntsOn(HuntingAi row, int ground) =>
+        ground switch
+        {
+            1 => row.Ground1,
+            2 => row.Ground2,
+            3 => row.Ground3,
+            4 => row.Ground4,
+            _ => row.Ground5,
+        } == 1;
+
+    /// <summary>Rolls both dice, which never tie; the higher shoots first.</summary>
+    public void ThrowNum()
+    {
+        (PlayerThrowNum, RobotThrowNum) = HuntScoring.ThrowDice((low, high) => Rng.Range(low, high + 1));
+        SetIsPlayerRound(RobotThrowNum < PlayerThrowNum);
+    }
+
+    public void SetIsPlayerRound(bool isPlayerRound)
+    {
+        GameDebug.Log($"Hunt SetIsPlayerRound {isPlayerRound} Round={CurNodeIndex}");
+        IsPlayerRound = isPlayerRound;
+        foreach (var step in _HuntProcess)
+            step?.SetIsPlayerLoop(isPlayerRound);
+    }
+
+    /// <summary>Enters the ground's duel: one of its levels, drawn at random.</summary>
+    public void EnterBattle(HuntingGround ground)
+    {
+        var levels = ground.ConnectLevel.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        if (levels.Length > 0)
+            EnterBattle(Util.ToInt(Rng.Pick(levels)));
+    }
+
+    /// <summary>Enters the duel behind the loading cover.</summary>
+    public void UIEnterBattle(Mission mission) => GamePlay.Instance.StartRoutine(Covered(mission));
+
+    private IEnumerator Covered(Mission mission)
+    {
+        Windows.OpenLoading(true);
+        yield return Wait.RealSeconds(CoverFadeTime);
+        Windows.CloseCurrentWin();
+        EnterBattle(mission);
+    }
+
+    public override void EnterBattle()
+    {
+        base.EnterBattle();
+        if (HuntingGround is { } ground)
+            EnterBattle(ground);
+    }
+
+    public void EnterBattle(int id)
+    {
+        if (ChapterController.Instance.FindMission(id) is { } mission)
+            EnterBattle(mission);
+        else
+            RefuseEntry();
+    }
+
+    public void EnterBattle(Mission mission)
+    {
+        if (mission.levelData is not { nodeInfos.Count: > 0 } level)
+        {
+            RefuseEntry();
+            return;
+        }
+        Battle.CurrentController = this;
+        Mission = mission;
+        CurLevelInfo = level;
+        GameDebug.Log("Entering the hunt", mission.missionID);
+        var scene = SceneController.Instance.Get(level.sceneName);
+        LoadCameraCtrl.Instance.DestroyCamera();
+        Battle.GameStation = GameStation.Loading;
+        if (scene.myScene is { } loaded)
+        {
+            scene.Show(true);
+            Scenes.Active = loaded;
+            Battle.UseActiveScene();
+            Battle.ClearSceneDesroyObj();
+            LoadBattleScene();
+        }
+        else
+            scene.Load(_ => LoadBattleScene(), UnLoadLastScene: true, onFailed: AbandonEntry);
+    }
+
+    public HunterWeaponInfo GetCurrentWeapon() => GetRoleWeapon(TaskCtrl?.CurrentRole ?? FirstRole);
+
+    private E_Role FirstRole => IsPlayerRound ? E_Role.Player : E_Role.AI;
+
+    public HunterWeaponInfo GetRoleWeapon(E_Role role)
+    {
+        var arsenal = CultivateSystem.Instance.hunterWeaponSystem;
+        var weapon =
+            role == E_Role.AI && HunterRobot is { } rival ? arsenal.GetWeapon(rival.WeaponId) : arsenal.currentWeapon;
+        return weapon ?? arsenal.currentWeapon ?? arsenal.weaponList[0];
+    }
+
+    public NodeInfo GetCurNodeInfo() =>
+        CurLevelInfo.nodeInfos[Math.Min(CurNodeIndex, CurLevelInfo.nodeInfos.Count - 1)];
+
+    public override void InitCtrls()
+    {
+        Clear();
+        Append(new BattleHuntAICtrl());
+        Append(new BattlePlayerCtrl());
+        Append(new BattleHuntUICtrl());
+        Append(new BattleHuntTimerCtrl());
+        Append(new BattleEffectCtrl());
+        _HuntProcess = [.. Enum.GetValues<HuntNodeQueue>().Order().Select(CreateStep)];
+    }
+
+    private static BattleHuntProcess? CreateStep(HuntNodeQueue name)
+    {
+        var step = StartSteps.Create(StepNamespace + name) as BattleHuntProcess;
+        step?.Init();
+        return step;
+    }
+
+    private void LoadBattleScene()
+    {
+        Battle.UseActiveScene();
+        InitCtrls();
+        BattleCtrlsPrepare();
+        Data = new BattleData();
+        RestartGame(CurLevelInfo);
+        EventCenter.Dispatch(ConstKey.Event_BattleStart, (int)CurLevelInfo.ID);
+    }
+
+    /// <summary>Starts the duel: the rounds, then the first turn's start steps.</summary>
+    public void RestartGame(LevelInfo levelInfo)
+    {
+        GetCtrl<BattleHuntAICtrl>()?.FirstAttackAI = null;
+        DisposeBattleProcessAndRoutine();
+        if (PlayerRole is { } role)
+            role.ShowSelf(false);
+        EventCenter.Dispatch(ConstKey.Event_GameRestart);
+        IsResult = IsPVEEnd = false;
+        CurNodeIndex = 0;
+        Settlement = null;
+        TellParts(part => part.OnRestart(levelInfo));
+        Battle.GameStation = GameStation.Battle;
+        if (PlayerRole is { } alive)
+            alive.isDead = false;
+        TaskCtrl?.Dispose();
+        TaskCtrl = new BattleHuntTaskCtrl(this);
+        SetIsPlayerRound(IsPlayerRound);
+        TaskCtrl.SetPlayserFirst(IsPlayerRound);
+        TaskCtrl.Init(CurLevelInfo);
+        TaskCtrl.Begain();
+        battleEnd = false;
+        OnNextEvent(null, GetCurNodeInfo());
+        var audio = AudioManager.Instance;
+        audio.StopChannel(EAudioChannel.Music);
+        audio.Play(
+            EAudioChannel.Music,
+            EAudioLayer.BGM,
+            Mission.missionID is 1 or 5 ? "BGM_Battle1" : "BGM_Battle2",
+            loop: true
+        );
+    }
+
+    /// <summary>Every change of turn: the parts are told, and the start steps run for the place in the duel.</summary>
+    public void OnNextEvent(NodeInfo? lastNodeInfo, NodeInfo curNodeInfo)
+    {
+        TellParts(part => part.OnNextEvent(lastNodeInfo, curNodeInfo));
+        if (lastNodeInfo is not null && lastNodeInfo != curNodeInfo)
+            CurNodeIndex++;
+        var place =
+            lastNodeInfo is null ? E_RunPlace.Normal
+            : lastNodeInfo == curNodeInfo ? E_RunPlace.RoleSwitch
+            : E_RunPlace.NodeStart;
+        actionQueueRoutine?.Stop();
+        actionQueueRoutine = GamePlay.Instance.StartRoutine(RunActionQueue(place));
+        CurNodeInfo = curNodeInfo;
+    }
+
+    private IEnumerator RunActionQueue(E_RunPlace place)
+    {
+        if (CurNodeIndex >= CurLevelInfo.nodeInfos.Count)
+            yield break;
+        var node = CurLevelInfo.nodeInfos[CurNodeIndex];
+        GameDebug.Log($"RunActionQueue-- {place} {CurNodeIndex} {IsPlayerRound}");
+        foreach (var step in _HuntProcess)
+        {
+            if (step is null)
+                continue;
+            currentBattleProcess = step;
+            step.Run(node, place);
+            yield return Wait.Until(() => step.IsDone);
+            yield return null;
+            step.Dispose();
+            currentBattleProcess = null;
+        }
+        if (!IsPlayerRound)
+            HunterRobot?.StartShot();
+        GetCtrl<BattleHuntTimerCtrl>()?.StartBattle();
+        GetCtrl<BattlePlayerCtrl>()?.SwitchCanBeControl(IsPlayerRound);
+    }
+
+    /// <summary>The duel is decided: the parts stop, and the result panels follow.</summary>
+    public void OnTaskResult(bool result, List<HuntRoundInfo> rounds)
+    {
+        battleEnd = true;
+        DisposeBattleProcessAndRoutine();
+        Rounds = rounds;
+        TellParts(part => part.OnTaskResult(result, null, null));
+        StartForThisAttempt(DelayWinResult(rounds));
+        EventCenter.Dispatch(ConstKey.Event_BattleResult, result, (int)CurLevelInfo.ID);
+    }
+
+    private IEnumerator DelayWinResult(List<HuntRoundInfo> rounds)
+    {
+        yield return Wait.RealSeconds(1.5f);
+        yield return null;
+        yield return null;
+        yield return null;
+        if (HuntHud is { } hud)
+            hud.ShowBattleEndPanel(rounds, () => UIExitBattle(OutGameStation.Break, false));
+        else
+            UIExitBattle(OutGameStation.Break, false);
+        yield return Wait.RealSeconds(3);
+        GetCtrl<BattleHuntTimerCtrl>()?.FreezeEnvironment(0, BattleTimerCtrl.LockOrder, false, null, 0, null);
+        GetCtrl<BattleHuntAICtrl>()?.FreezeAllAIPuppet();
+    }
+
+    /// <summary>Pays the decided duel, once however often it is asked.</summary>
+    public HuntSettlement? Settle(int result)
+    {
+        if (Settlement is null && HuntingGround is { } ground)
+            Settlement = HuntStakes.Settle(HunterPlayer.hunterPlayer, ground, result);
+        return Settlement;
+    }
+
+    public UIHud_Hunt? HuntHud => Windows.View<UIHud_Hunt>(WinName.HudUI);
+
+    public void UIExitBattle(OutGameStation station, bool pauseUIExit)
+    {
+        if (transition is { IsDone: false })
+            return;
+        transition = GamePlay.Instance.StartRoutine(Exiting(station));
+    }
+
+    private IEnumerator Exiting(OutGameStation station)
+    {
+        Windows.CloseCurrentWin();
+        yield return Wait.RealSeconds(0.4f);
+        GetCtrl<BattleHuntTimerCtrl>()?.UnFreezeEnvironment(BattleTimerCtrl.LastShotOrder);
+        Windows.OpenLoading(true);
+        yield return Wait.RealSeconds(CoverFadeTime);
+        ExitBattle(station);
+        yield return Wait.Seconds(0.1f);
+        LiveResMgr.Instance.UnloadAssets();
+    }
+
+    /// <summary>Other windows' way out of the running battle: a duel is left only through its result.</summary>
+    public override void ExitBattle() { }
+
+    public void ExitBattle(OutGameStation station)
+    {
+        AudioManager.Instance.StopChannel(EAudioChannel.Effect);
+        AudioManager.Instance.StopChannel(EAudioChannel.Music);
+        GetCtrl<BattlePlayerCtrl>()?.RemoveAllBuff();
+        GetCtrl<BattleHuntTimerCtrl>()?.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
+        Windows.SwichUIGameStation(GameStation.UI);
+        Windows.LiftLoading(0.5f);
+        EventCenter.Dispatch(ConstKey.Event_BattleExit, (int)CurLevelInfo.ID);
+        EventCenter.Dispatch(ConstKey.Event_BattleController, "ExitBattle");
+        Battle.GameStation = GameStation.UI;
+        TellParts(part => part.OnExit(station));
+        Battle.ClearSceneDesroyObj();
+        Clear();
+        EventCenter.Dispatch(ConstKey.Event_BattleExitEnd);
+        CultivateSystem.Instance.weaponSystem.RestoreEquipWeapon();
+        _HuntProcess = [];
+        LoadCameraCtrl.Instance.LoadSceneOutGame(Mission.chapter, true);
+        Windows.OpenWin(WinName.HunterMainUI, OpenFlag.CheckRepeat);
+        HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
+    }
+
+    public override void Restart()
+    {
+        DisposeBattleProcessAndRoutine();
+        disposeTools.Dispose();
+        RestartGame(CurLevelInfo);
+    }
+
+    public override void Clear()
+    {
+        currentBattleProcess?.Dispose();
+        currentBattleProcess = null;
+        TaskCtrl?.Dispose();
+        TaskCtrl = null;
+        disposeTools.Dispose();
+        base.Clear();
+    }
+
+    private void RefuseEntry()
+    {
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, "关卡id错误");
+        if (Windows.isLoading)
+            AbandonEntry();
+    }
+
+    private void AbandonEntry()
+    {
+        Clear();
+        Battle.GameStation = GameStation.UI;
+        Windows.SwichUIGameStation(GameStation.UI);
+        Windows.LiftLoading(0);
+        Windows.OpenWin(WinName.HunterMainUI, OpenFlag.CheckRepeat);
+    }
+}

@@ -1,0 +1,51 @@
+namespace FrameWork.Battle.Hunt;
+
+/// <summary>Both hunters with their running scores, whose turn it is, and the turn's clock.</summary>
+public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
+{
+    private int playerScore,
+        rivalScore;
+
+    public TextLabel PlayerName = null!,
+        AIName = null!,
+        PlayerScore = null!,
+        AIScore = null!,
+        TimeText = null!,
+        Round = null!;
+    public SceneObject PlayerTurn = null!,
+        AITurn = null!;
+
+    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+
+    public void InitData()
+    {
+        (playerScore, rivalScore) = (0, 0);
+        PlayerName.Text = Player.player.nickName;
+        AIName.Text = Hunt.HunterRobot?.NickName ?? "";
+        Show();
+    }
+
+    public void AddScore(int score, bool isPlayer)
+    {
+        if (isPlayer)
+            playerScore += score;
+        else
+            rivalScore += score;
+        Show();
+    }
+
+    public void RefreshRound(bool isRobot, int round)
+    {
+        PlayerTurn.SetActive(!isRobot);
+        AITurn.SetActive(isRobot);
+        Round.Text = Menus.Text("hunt_024", round);
+    }
+
+    private void Show() => (PlayerScore.Text, AIScore.Text) = ($"{playerScore}", $"{rivalScore}");
+
+    protected override void Update()
+    {
+        if (BattleController.Instance.GetCtrl<BattleHuntTimerCtrl>()?.timeClock is { } clock)
+            TimeText.Text = $"{MathF.Ceiling(Math.Max(0, clock.remainTime))}";
+    }
+}

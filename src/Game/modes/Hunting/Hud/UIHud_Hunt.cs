@@ -1,0 +1,172 @@
+namespace FrameWork.Battle.Hunt;
+
+/// <summary>The duel's HUD: the scope, both hunters' scores and the turn clock, the tips and the result panels.</summary>
+public sealed class UIHud_Hunt : UIViewBase
+{
+    private const float RoundTipShown = 0.5f;
+    private const float RoundTipGone = 2.3f;
+    private const float ShotTipSeconds = 3.5f;
+
+    private readonly List<IDisposable> pending = [];
+    private bool isShowTips;
+
+    public UIBattleInput InputContent = null!;
+    public HudUI_Hunt_GamePanel GamePanel = null!;
+    public SceneObject RoundPanel = null!,
+        WeaponTipsPanel = null!,
+        ShotTipsPanel = null!,
+        Mask = null!,
+        AIRoundShowMask = null!;
+    public TextLabel RoundText = null!,
+        WeaponText = null!,
+        ShotText = null!;
+    public HudUI_Hunt_BattleRoundEndPanel BattleRoundEndPanel = null!;
+    public HudUI_Hunt_BattleEndPanel BattleEndPanel = null!;
+    public HudUI_Hunt_GmaeFinalPanel GmaeFinalPanel = null!;
+
+    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static SniperGunHunt? Gun => Player.player.role?.gun as SniperGunHunt;
+
+    public override void OnChildStart()
+    {
+        base.OnChildStart();
+        AIRoundShowMask.Require<UIBtnBase>().AddListener(AIRoundShowMaskClick);
+        BattleRoundEndPanel.GamePanel = GamePanel;
+        BattleEndPanel.GmaeFinalPanel = GmaeFinalPanel;
+    }
+
+    public override void Refresh(object?[] args)
+    {
+        base.Refresh(args);
+        EventCenter.Register<Buff>("OnPlayerAddBuff", OnAddBuff);
+        EventCenter.Register<Buff>("OnPlayerRemoveBuff", OnRemoveBuff);
+    }
+
+    public override void OnCloseStart()
+    {
+        base.OnCloseStart();
+        EventCenter.Unregister<Buff>("OnPlayerAddBuff", OnAddBuff);
+        EventCenter.Unregister<Buff>("OnPlayerRemoveBuff", OnRemoveBuff);
+        pending.ForEach(delay => delay.Dispose());
+        pending.Clear();
+    }
+
+    /// <summary>Plays the HUD's part of a change of turn, and calls back once the round's tip has gone.</summary>
+    public void OnGamePlace(E_RunPlace place, Action cb)
+    {
+        var round = Hunt.CurNodeIndex + 1;
+        var isRobot = !Hunt.IsPlayerRound;
+        InputContent.Refresh([]);
+        if (place.HasFlag(E_RunPlace.Open))
+        {
+            GamePanel.Owner.SetActive(true);
+            GamePanel.InitData();
+        }
+        else
+            RefreshWeaponBulletCount();
+        ShowWeaponTips(true, Hunt.GetCurrentWeapon().WeaponId);
+        ShowRoundTips(isRobot, round, cb);
+    }
+
+    public void ShowInputContent(bool isShow) => InputContent.Owner.SetActive(isShow);
+
+    public void ShowWeaponTips(bool isShow, int weaponId)
+    {
+        WeaponTipsPanel.SetActive(isShow);
+        if (isShow && CultivateSystem.Instance.hunterWeaponSystem.GetWeapon(weaponId) is { } weapon)
+            WeaponText.Text = weapon.weaponInfo.name;
+    }
+
+    public void ShowRoundTips(bool isRobot, int round, Action cb)
+    {
+        AIRoundShowMask.SetActive(isRobot);
+        Later(
+            RoundTipShown,
+            () =>
+            {
+                RoundPanel.SetActive(true);
+                RoundText.Text = Menus.Text(
+                    isRobot ? "hunt_025" : "hunt_024",
+                    isRobot ? Hunt.HunterRobot?.NickName : round
+                );
+                GamePanel.RefreshRound(isRobot, round);
+            }
+        );
+        Later(
+            RoundTipGone,
+            () =>
+            {
+                RoundPanel.SetActive(false);
+                cb();
+            }
+        );
+    }
+
+    public void RefreshWeaponBulletCount() => InputContent.gunInput?.Refresh([]);
+
+    public void ShowShotTips(HuntShootMath math, HuntShootScore shot, E_ShootEvaluate grade)
+    {
+        ShotTipsPanel.SetActive(true);
+        ShotText.Text = Menus.Text(
+            "hunt.shot",
+            shot.Ring.ToString("0.0"),
+            HudUI_Hunt_BattleRoundEndPanel.GradeText(grade)
+        );
+        Later(ShotTipSeconds, () => ShotTipsPanel.SetActive(false));
+    }
+
+    public void ShowBattleRoundEndPanel(
+        HuntRoundInfo round,
+        List<HuntShootScore> shots,
+        E_ShootEvaluate grade,
+        Texture? picture,
+        Action onClose
+    ) => BattleRoundEndPanel.InitData(round, shots.LastOrDefault() ?? new HuntShootScore(), grade, picture, onClose);
+
+    public void ShowBattleEndPanel(List<HuntRoundInfo> rounds, Action onClose)
+    {
+        AIRoundShowMask.SetActive(false);
+        BattleEndPanel.InitData(rounds, onClose);
+    }
+
+    public void AIRoundShowMaskClick()
+    {
+        if (isShowTips)
+            return;
+        isShowTips = true;
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, Menus.Text("hunt_056"));
+        Later(2, () => isShowTips = false);
+    }
+
+    public override void OnPhysicalBack() { }
+
+    private void OnAddBuff(Buff buff)
+    {
+        switch (buff.buffID)
+        {
+            case BuffID.GunOpenAim:
+                WeaponTipsPanel.SetActive(false);
+                break;
+            case BuffID.GunCloseAim:
+                ShowWeaponTips(true, Hunt.GetCurrentWeapon().WeaponId);
+                break;
+            case BuffID.HuntGunFire:
+                Mask.SetActive(true);
+                BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.SwitchCanBeControl(false);
+                break;
+        }
+    }
+
+    private void OnRemoveBuff(Buff buff)
+    {
+        if (buff.buffID == BuffID.HuntGunFire)
+        {
+            Mask.SetActive(false);
+            BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.SwitchCanBeControl(Hunt.IsPlayerRound);
+        }
+        else if (buff.buffID == BuffID.GunAim)
+            Gun?.ChangeAimFOV(0, openCloseAim: true, realTime: true, realFov: false, changeTimer: 0);
+    }
+
+    private void Later(float seconds, Action step) => pending.Add(Schedule.After(seconds, step, unscaled: true));
+}

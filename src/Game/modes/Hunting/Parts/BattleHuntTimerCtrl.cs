@@ -1,0 +1,23 @@
+namespace FrameWork.Battle;
+
+/// <summary>The turn clock of a duel: the ground's round time, on game time, restarted for every turn.</summary>
+public sealed class BattleHuntTimerCtrl : BattleTimerCtrl
+{
+    public override void OnRestart(LevelInfo levelInfo)
+    {
+        base.OnRestart(levelInfo);
+        timeClock!.SetUpdate(true);
+        timeClock.AutoKill = false;
+    }
+
+    public override void OnNextEvent(NodeInfo? lastNodeInfo, NodeInfo? nodeInfo) =>
+        timeClock?.SetDefaultTime(BattleController.Instance.battleHuntController.HuntingGround?.RoundTime ?? 30);
+
+    public void StartBattle()
+    {
+        GameDebug.Log("Timer Restart", timeClock?.remainTime);
+        timeClock?.Restart();
+    }
+
+    public void StopBattle() => timeClock?.Pause();
+}

@@ -1,0 +1,251 @@
+namespace FrameWork.Battle.Hunt;
+
+/// <summary>
+/// The rival hunter. It has no body: on its turns it works the player's scope and gun. It draws a ring by its level's
+/// weights and aims that far from the heart in a random direction, leading a walking animal, so it misses as a
+/// person would.
+/// </summary>
+public sealed class HunterRobot
+{
+    private const float BrainStep = 0.2f;
+
+    private readonly List<IDisposable> delays = [];
+    private IDisposable? brain;
+    private IDisposable? laterUpdate;
+    private Tween? fovForward;
+
+    public HunterRobot(HuntingAi row)
+    {
+        (HeadImage, NickName, HunterScore, WeaponId, Level) = (
+            row.AiPic,
+            row.AiName,
+            row.AiScore,
+            row.WeaponId,
+            row.AiLevel
+        );
+        angleDeg = Rng.Range(0f, 360f);
+    }
+
+    public string HeadImage { get; }
+    public string NickName { get; }
+    public int HunterScore { get; }
+    public int WeaponId { get; }
+    public int Level { get; }
+    public BattleHuntAICtrl? battleHuntAICtrl { get; private set; }
+    public Transform? targetTrans { get; private set; }
+    public Vector3 hitPoint { get; private set; }
+    public Vector3 startPos { get; private set; }
+    public float aimTargetValue { get; private set; }
+    public float aimCurrentValue { get; private set; }
+    public bool calcOcclusion { get; private set; }
+    public bool canShoot { get; private set; }
+    public bool isAim { get; private set; }
+    public bool isStart { get; private set; }
+    public int rings { get; private set; }
+    public E_BodyPort targetPort { get; } = E_BodyPort.Heart;
+    public float targetSpeed { get; private set; }
+    public AIRobotData robotData { get; } = new();
+    public float angleDeg { get; private set; }
+
+    private float ringsUnit,
+        ringsFloor,
+        ky,
+        kz,
+        angleSpeed;
+    private Vector3 lastPos;
+    private Transform? aiT1;
+
+    private static Role? PlayerRole => Player.player.role;
+    private static SniperGunHunt? Gun => PlayerRole?.gun as SniperGunHunt;
+
+    public void SetAICtrl(BattleHuntAICtrl ctrl) => battleHuntAICtrl = ctrl;
+
+    /// <summary>Begins a turn's aiming: a pause, the scope, a clear sight of the heart, the zoom stages, the shot.</summary>
+    public void StartShot()
+    {
+        ShootComplate();
+        if (battleHuntAICtrl?.Animal is not { } view || view.HuntingPrey is not { } prey)
+        {
+            GameDebug.LogError("The rival has no animal to aim at");
+            return;
+        }
+        aiT1 = view.Transform;
+        (ringsUnit, ringsFloor, ky, kz) = (prey.AiHeartScore, prey.HeartFloor, prey.ky, prey.kz);
+        targetTrans = view.AnimalParts.LastOrDefault(part => part.PartType == targetPort)?.Transform;
+        if (targetTrans is null || PlayerRole is not { } role)
+        {
+            GameDebug.LogError("The rival's animal has no heart");
+            return;
+        }
+        lastPos = targetTrans.Position;
+        targetSpeed = 0;
+        hitPoint = Vector3.Zero;
+        startPos = role.camera.environCamera.Transform.Position + role.camera.environCamera.Transform.Forward;
+        aimTargetValue = aimCurrentValue = 0;
+        angleSpeed = 1;
+        isAim = false;
+        isStart = true;
+        rings = CalcRings();
+        angleDeg = Rng.Range(0f, 360f);
+        After(Rng.Range(robotData.MinDownSight, robotData.MaxDownSight), OpenScope);
+        brain = Schedule.Every(BrainStep, Brain, unscaled: true);
+        laterUpdate = Schedule.EveryFrame(LaterUpdate);
+        EventCenter.Register(ConstKey.Event_HuntRobot_CloseAim, AimTimeOut);
+    }
+
+    public void AimTimeOut()
+    {
+        ShootComplate();
+        StartShot();
+    }
+
+    public void ShootComplate()
+    {
+        isStart = false;
+        StopAiming();
+        EventCenter.Unregister(ConstKey.Event_HuntRobot_CloseAim, AimTimeOut);
+    }
+
+    public void RefreshRings() => rings = CalcRings();
+
+    public int CalcRings()
+    {
+        var row = DataMgr.Instance.GetSqlService<HuntingAiLevel>().tableList.Find(level => level.ID == Level);
+        int[] weights = row is null
+            ? [0, 0, 0, 0, 0, 0, 0, 0, 0, 1]
+            :
+            [
+                row.Weight1,
+                row.Weight2,
+                row.Weight3,
+                row.Weight4,
+                row.Weight5,
+                row.Weight6,
+                row.Weight7,
+                row.Weight8,
+                row.Weight9,
+                row.Weight10,
+            ];
+        return HuntScoring.DrawRing(weights, (low, high) => Rng.Range(low, high + 1));
+    }
+
+    public void Shoot()
+    {
+        StopAiming();
+        battleHuntAICtrl?.AIShoot();
+    }
+
+    private void StopAiming()
+    {
+        delays.ForEach(delay => delay.Dispose());
+        delays.Clear();
+        fovForward?.Kill();
+        brain?.Dispose();
+        laterUpdate?.Dispose();
+        (brain, laterUpdate) = (null, null);
+        (calcOcclusion, canShoot, isAim) = (false, false, false);
+        aimTargetValue = aimCurrentValue = 0;
+    }
+
+    private void OpenScope()
+    {
+        calcOcclusion = true;
+        aimCurrentValue = 0.1f;
+        battleHuntAICtrl?.AIChangeFOV(0.1f, 0.1f);
+    }
+
+    private void Brain()
+    {
+        if (!isStart)
+            return;
+        CalcTarget();
+        if (calcOcclusion && IsOcclusion())
+        {
+            AimFirst();
+            calcOcclusion = false;
+            isAim = true;
+        }
+        if (canShoot && IsOcclusion())
+            Shoot();
+    }
+
+    /// <summary>Whether nothing of the scenery stands between the eye and the heart.</summary>
+    private bool IsOcclusion()
+    {
+        if (targetTrans is null)
+            return false;
+        var to = targetTrans.Position - startPos;
+        return !PhysicsQuery.Raycast(
+            new Ray(startPos, Vector3.Normalize(to)),
+            out _,
+            to.Length(),
+            LayerMask.Of(Layers.Default)
+        );
+    }
+
+    /// <summary>Where to aim: off the heart by the drawn ring, ahead of the animal by its walk during the flight.</summary>
+    private void CalcTarget()
+    {
+        if (targetTrans is null || aiT1 is null)
+            return;
+        var p = targetTrans.Position;
+        targetSpeed = Vector3.Distance(p, lastPos) / BrainStep / Math.Max(Time.Scale, 0.01f);
+        lastPos = p;
+        var flight = Vector3.Distance(startPos, p) / Math.Max(Gun?.BulletSpeed ?? 1, 1);
+        var reach = ringsFloor + ringsUnit * (10 - rings);
+        var forward = aiT1.Forward;
+        var theta = angleDeg * MathF.PI / 180;
+        var lead = forward * (flight * targetSpeed);
+        var offset =
+            forward * (reach * MathF.Sin(theta))
+            + aiT1.Right * (reach * kz * MathF.Cos(theta))
+            + Vector3.UnitY * (reach * ky * MathF.Cos(theta));
+        hitPoint = p + lead + offset;
+    }
+
+    /// <summary>Swings the view toward the aim point, faster the further the scope is zoomed.</summary>
+    private void LaterUpdate()
+    {
+        if (!isStart || !isAim || PlayerRole is not { } role)
+            return;
+        var step =
+            robotData.MinSpeedAim + (robotData.MaxSpeedAim - robotData.MinSpeedAim) * Maths.Clamp01(aimCurrentValue);
+        angleSpeed = Math.Min(angleSpeed + step, 60);
+        var eye = role.Transform.Position;
+        var wanted = Rotations.Look(hitPoint - eye);
+        role.Transform.Rotation = Rotations.Slerp(role.Transform.Rotation, wanted, Time.UnscaledDelta * angleSpeed);
+    }
+
+    private void AimFirst()
+    {
+        aimTargetValue = Rng.Range(robotData.MinAimValue1, robotData.MaxAimValue1);
+        var seconds = Rng.Range(robotData.MinAimTime1, robotData.MaxAimTime1);
+        Zoom(aimTargetValue, seconds);
+        After(Rng.Range(robotData.MinPauseTime1, robotData.MaxPauseTime1) + seconds, AimSecond);
+        After(Rng.Range(2f, 5f), () => canShoot = true);
+    }
+
+    private void AimSecond()
+    {
+        aimTargetValue = Math.Min(aimTargetValue + Rng.Range(robotData.MinAimValue2, robotData.MaxAimValue2), 1);
+        var seconds = Rng.Range(robotData.MinAimTime2, robotData.MaxAimTime2);
+        Zoom(aimTargetValue, seconds);
+        if (aimTargetValue < 1 && Rng.Value > 0.4f)
+            After(Rng.Range(robotData.MinPauseTime3, robotData.MaxPauseTime3) + seconds, AimThird);
+    }
+
+    private void AimThird()
+    {
+        aimTargetValue = 1;
+        Zoom(1, Rng.Range(robotData.MinAimTime3, robotData.MaxAimTime3));
+    }
+
+    private void Zoom(float target, float seconds)
+    {
+        fovForward?.Kill();
+        fovForward = Tweens.To(() => aimCurrentValue, value => aimCurrentValue = value, target, seconds).Unscaled();
+        battleHuntAICtrl?.AIChangeFOV(target, seconds);
+    }
+
+    private void After(float seconds, Action step) => delays.Add(Schedule.After(seconds, step, unscaled: true));
+}

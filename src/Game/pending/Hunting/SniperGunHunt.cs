@@ -1,3 +1,0 @@
-namespace FrameWork.Battle.Gun;
-
-public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo);
