@@ -63,4 +63,5 @@ public enum AISubType
     MotoDriver = 99,
     AIEagle = 100,
     Summoner = 101,
+    Boss_Grulth = 102,
 }
