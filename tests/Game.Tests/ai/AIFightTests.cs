@@ -128,6 +128,43 @@ public class AIFightTests
         });
 
     [Fact]
+    public void Armour_and_shields_turn_hits_until_they_give() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            List<float> shield = [];
+            var blocked = 0;
+            EventCenter.Register<AIBase, float>(ConstKey.Event_ShieldValueChange, (_, value) => shield.Add(value));
+            EventCenter.Register<string>(ConstKey.Event_ArrowBeBlocked, _ => blocked++);
+
+            // The captain's shield takes three hits, whatever they strike, and each flashes the colour of the points
+            // left; a second hit during the shielding clip spends a point but shows nothing new.
+            var captain = (Boss_Grulth)
+                yard.Spawn("Grulth", Street, item => (item.ID, item.type) = (301, AISubType.Boss_Grulth));
+            bool Lit(string look) => captain.aiView.Transform.FindDescendant(look)!.Owner.ActiveSelf;
+            yard.Shoot(captain, Yard.Head);
+            yard.Shoot(captain, Yard.Chest);
+            Assert.Equal((true, false, 3f), (Lit("haidao_dun_lan"), Lit("haidao_dun_huang"), captain.currentHp));
+            game.StepSeconds(2);
+            yard.Shoot(captain, Yard.Chest);
+            Assert.Equal((true, 3f), (Lit("haidao_dun_hong"), captain.currentHp));
+            Assert.Equal([2f, 1f, 0f], shield);
+            for (var hit = 1; hit <= 3; hit++)
+            {
+                game.StepSeconds(2);
+                yard.Shoot(captain, Yard.Chest);
+                Assert.Equal((3f - hit, hit == 3), (captain.currentHp, captain.isDead));
+            }
+
+            // Plate stops all but a head shot, and says so.
+            var plated = yard.Spawn("Juggernaut", Street, create: record => new ImmuneBase(record, null));
+            yard.Shoot(plated, Yard.Chest);
+            Assert.Equal((1, 1f, false), (blocked, plated.hp, plated.PreChangeHp(HitMaterial.Body, null)));
+            yard.Shoot(plated, Yard.Head);
+            Assert.True(plated.isDead);
+        });
+
+    [Fact]
     public void Passengers_get_off_or_share_the_drivers_fate() =>
         Scenario.Run(game =>
         {

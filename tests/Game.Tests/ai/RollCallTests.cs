@@ -27,6 +27,7 @@ public class RollCallTests
         ($"role: bomber, {Ground}", "Bomberman"),
         ($"role: firebomber, {Ground}", "FireBottleMan"),
         ($"role: juggernaut, {Ground}", "AnBao"),
+        ($"role: guard, look: Grulth, stats: PirateCaptain, {Ground}", "Boss_Grulth"),
         ($"role: mummy, {Ground}", "Mummy"),
         ($"role: yeti, {Ground}", "Wampa"),
         ($"role: werewolf, {Ground}", "Werewolf"),

@@ -15,8 +15,7 @@ public class ImmuneBase(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiInfo
 
     // Plate may let a shot through, but never promises the last-shot cinematic.
     public override bool PreChangeHp(HitMaterial part, IArrow? arrowBase) =>
-        (part == HitMaterial.Head || (Passes(part) && part != HitMaterial.Armor))
-        && base.PreChangeHp(part, arrowBase);
+        (part == HitMaterial.Head || (Passes(part) && part != HitMaterial.Armor)) && base.PreChangeHp(part, arrowBase);
 
     public override void Hurt(
         float value,
