@@ -1,0 +1,4 @@
+namespace FrameWork;
+
+/// <summary>The gold pig's window.</summary>
+public sealed class GoldPigTipWindowUI : SavingPotWindowUIBase;
