@@ -7,11 +7,19 @@ internal static class WeaponLabels
 {
     private const int SecondsPerMinute = 60;
     private const int SecondsPerHour = 3600;
+    private const string BowKindKey = "weapon.kind.";
+    private const string BowPartKey = "bowPart.";
 
     extension(WeaponInfo weapon)
     {
         public string Title => Text(weapon.name);
-        public string TypeTitle => Text(Weapons.GetWeaponTypeName(weapon.type));
+        public string TypeTitle =>
+            Text(weapon.IsBowClass ? BowKindKey + weapon.type : Weapons.GetWeaponTypeName(weapon.type));
+
+        /// <summary>What the player calls a part: a bow's parts have names of their own, not its type's guns'.</summary>
+        public string PartTitle(WeaponPartTypeData slot) =>
+            Text(weapon.IsBowClass ? $"{BowPartKey}{weapon.type}.{slot.partID}" : slot.nameIndex);
+
         public string ChapterTitle => Text("Equip020", weapon.showchapter);
         public Sprite? Picture => Assets.Find<Sprite>("UI/Gift/weapon/" + weapon.name);
         public bool ShowsDiscount => weapon.dicount is > 0 and < 1;

@@ -35,8 +35,8 @@ public sealed class LevelUpWeaponPartSelecter : Component
             .Where(row => row.partID == (int)PartType && row.weaponType == (int)Weapons.currShowWeapon.type);
         if (_partType is null)
             return;
-        NameText.Text = Text(_partType.nameIndex);
-        var icons = weapon.type == WeaponType.Crossbow ? Crossbow_partSp : partSp;
+        NameText.Text = weapon.PartTitle(_partType);
+        var icons = weapon.type == WeaponType.Crossbow || weapon.IsBowClass ? Crossbow_partSp : partSp;
         partIcon.Sprite = icons.ElementAtOrDefault(_partType.partID - 1) ?? partIcon.Sprite;
     }
 
