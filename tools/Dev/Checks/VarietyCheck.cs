@@ -20,7 +20,6 @@ public sealed class VarietyCheck : IContentCheck
         ["objective CatchSomeKeyAnimals"] = "animals are caught only in the hunting grounds",
         ["gun SniperHunt"] = "it is a hunting weapon",
         ["prop BuShouLong"] = "it traps hunted animals",
-        ["prop Zhalan"] = "it holds back the monsters of their own mode",
     };
 
     public void Run(CheckContext check)

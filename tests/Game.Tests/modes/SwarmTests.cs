@@ -1,0 +1,47 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+
+namespace Windage.Game.Tests;
+
+public class SwarmTests
+{
+    private const int DockSwarm = 1900101;
+
+    [Fact]
+    public void Left_alone_the_swarm_breaks_the_barricade_and_then_kills_the_player() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(DockSwarm);
+            var fence = game.Story.GetCtrl<BattlePropsCtrl>()!.propsList.Values.Single().view.Require<Zhalan>();
+            game.WaitUntil(() => fence.isDead, 40, "the barricade to break");
+            Assert.False(Player.player.role!.isDead);
+
+            game.WaitUntil(() => Player.player.role!.isDead, 30, "the swarm to reach the player");
+            Assert.All(Warriors(game), warrior => Assert.False(warrior.isDead));
+        });
+
+    [Fact]
+    public void A_sniper_round_takes_half_a_warrior_wherever_it_lands() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(DockSwarm);
+            // In the open, halfway up the dock.
+            game.WaitUntil(
+                () => Warriors(game).Any(ai => ai.aiView.Exists() && ai.aiView.Transform.Position.X > -125),
+                20,
+                "a warrior on the dock"
+            );
+            var warrior = Warriors(game).First(ai => ai.aiView.Transform.Position.X > -125);
+
+            game.Shoot(warrior, HitMaterial.Arm);
+            game.WaitUntil(() => warrior.hp < 200, 2, "the first round to land");
+            Assert.Equal((100f, false), (warrior.hp, warrior.isDead));
+            var head = warrior.aiView.GetAllInChildren<MonsterPart>().First(box => box.hitMaterial == HitMaterial.Head);
+            warrior.Hurt(Player.player.role, head, null, Vector3.Zero);
+            Assert.Equal((0f, true), (warrior.hp, warrior.isDead));
+        });
+
+    private static List<WarriorZerg> Warriors(GameDriver game) =>
+        [.. game.Story.GetCtrl<BattleAICtrl>()!.GetAiListByAllNode().OfType<WarriorZerg>()];
+}
