@@ -20,6 +20,14 @@ public class BowTests
             var bow = Arm<CompositeBow>(range.Role, "CompositeBow:", maxArrow: 3, perShot: 1);
             range.Role.AddBuff(BuffID.BowHoldDraw);
             range.Role.AddBuff(BuffID.DoubleDamage);
+            var states = new SpecialStateElement(range.Role);
+            range.Role.elements.Add(states);
+            states.AddArrowState(SpecialStateID.NextArrowDamagePercent, 0.2f);
+            // Whoever uses the state up does so as the arrow leaves, which must not take it from that arrow.
+            EventCenter.Register<IArrow>(
+                "Event_PVP_AfterArrowFire",
+                _ => states.RemoveState(SpecialStateID.NextArrowDamagePercent)
+            );
             var nocked = bow.currentArrow![0]!;
             Assert.True(nocked.isDouble);
 
@@ -28,6 +36,8 @@ public class BowTests
             Assert.True(nocked.isFire);
             Assert.Contains(BuffID.BowHoldDraw, nocked.buffInfo!.roleBuff);
             Assert.Equal(Vector3.Zero, nocked.buffInfo.g0);
+            Assert.Equal(0.2f, nocked.buffInfo.SumState(SpecialStateID.NextArrowDamagePercent));
+            Assert.False(states.ContentState(SpecialStateID.NextArrowDamagePercent));
             Assert.False(range.Role.ContainBuff(BuffID.DoubleDamage));
             game.StepSeconds(1);
             Assert.Equal("wall", Assert.Single(range.Hits).Plate);
@@ -57,6 +67,7 @@ public class BowTests
             Draw(game, bow, 0.3f);
             bow.FireUp();
             Assert.True(next.buffInfo!.g0.Y < 0);
+            Assert.False(next.buffInfo.HasState(SpecialStateID.NextArrowDamagePercent));
             game.StepSeconds(1);
             Assert.True(next.Transform.Position.Y < GunRange.Eye.Y - 0.01f);
         });
@@ -123,6 +134,17 @@ public class BowTests
             Assert.Equal(0, xs[0], 0.05f);
             Assert.True(xs[1] > 1 && xs[2] < -1);
             Assert.All(volley, dart => Assert.Same(wall.Transform, dart!.Transform.Parent));
+
+            // With the talent, each volley after the next reload has two more darts, fanned wider.
+            range.Role.AddBuff(BuffID.HiddenEmitter);
+            darts.FireDown();
+            game.StepSeconds(4);
+            var wide = darts.currentArrow!.ToArray();
+            Assert.Equal(5, wide.Length);
+            darts.FireDown();
+            game.StepSeconds(2);
+            var fan = wide.Select(dart => dart!.Transform.Position.X).ToArray();
+            Assert.True(fan[3] > fan[1] && fan[1] > fan[0] && fan[0] > fan[2] && fan[2] > fan[4]);
         });
 
     [Fact]
@@ -192,18 +214,21 @@ public class BowTests
     private static T Arm<T>(Role role, string yaml, int maxArrow, int perShot)
         where T : Weapon
     {
-        var info = BowRow(maxArrow, perShot);
-        return Arm<T>(role, yaml, info);
+        var type =
+            typeof(T) == typeof(Hidden) ? WeaponType.Hidden
+            : typeof(T) == typeof(HandCrossbow) ? WeaponType.HandArch
+            : WeaponType.CompositeArch;
+        return Arm<T>(role, yaml, BowRow(maxArrow, perShot, type));
     }
 
-    private static WeaponInfo BowRow(int maxArrow, int perShot)
+    private static WeaponInfo BowRow(int maxArrow, int perShot, WeaponType type)
     {
         var gun = CultivateSystem.Instance.weaponSystem.GetWeapon(Ranger)!;
         var data = new WeaponData
         {
             ID = Ranger,
             name = "Bow",
-            type = 1,
+            type = (int)type,
             drawMaxLength = 1,
             drawSpeed_V = 2,
             drawLengthPercent = 0.3f,
