@@ -191,13 +191,16 @@ public class BowTests
             game.StepSeconds(heron.GetDrawFullTime() + 0.3f);
             Assert.True(role.ContainBuff(BuffID.DrawFull));
             finger.Release();
-            game.WaitUntil(() => target.isDead, 5, "the arrow to kill");
-            Assert.Equal($"{load - 1}", game.Node("CurArrowNum").Require<TextLabel>().Text);
-            Assert.Contains(
-                bow.LastFire!.Transform.Parent!.Owner.GetAllInChildren<Component>(),
-                c => c is HumanParticalBase
-            );
+
+            // The last arrow of the mission is filmed: slow motion until it strikes, then time runs again.
+            game.Step();
+            Assert.True(role.ContainBuff(BuffID.LastArrow));
+            Assert.Equal(0.1f, Time.Scale, 0.001f);
+            var filmed = bow.lastArrow!;
+            game.WaitUntil(() => target.isDead, 8, "the arrow to kill");
             Assert.Equal(1, Time.Scale, 0.001f);
+            Assert.True(role.camera.lastArrowCamer!.isTarget);
+            Assert.NotNull(filmed.Transform.Parent?.Owner.GetInParent<AITransform>());
         });
 
     private static void Draw(GameDriver game, CompositeBow bow, float seconds)

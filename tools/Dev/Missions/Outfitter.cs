@@ -3,15 +3,17 @@ using FrameWork.Chapter;
 
 namespace Windage.Dev.Missions;
 
-/// <summary>Gives the bot a mission's recommended weapon, with the fewest upgrades that let it in without a warning.</summary>
+/// <summary>Gives the bot a mission's recommended weapon, or else a gun, with the fewest upgrades that let it in without a warning.</summary>
 internal static class Outfitter
 {
     public static void Arm(Mission mission)
     {
         var weapons = CultivateSystem.Instance.weaponSystem;
         var mode = mission.mode;
+        // A bow shares its type with a gun; it is taken only where the mission recommends it.
         var weapon = weapons
-            .weaponList.Prepend(weapons.GetWeapon(mission.recommandWeapon) ?? weapons.currentWeapon)
+            .weaponList.Where(each => !each.IsBowClass)
+            .Prepend(weapons.GetWeapon(mission.recommandWeapon) ?? weapons.currentWeapon)
             .FirstOrDefault(each => mode.MaxCanEnterGame(each, mission));
         if (weapon == null)
             return;

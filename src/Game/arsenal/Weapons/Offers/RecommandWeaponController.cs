@@ -59,6 +59,8 @@ public sealed partial class RecommandWeaponController : Singleton<RecommandWeapo
         && w.type == type
         && (!needUnOwned || w.owenState == OwnState.NoOwend)
         && w.member != 1
+        // A daily mission is made for the gun of its type; a bow of that type is not lent for it.
+        && !(isDaily && w.IsBowClass)
         && (isDaily ? DailyMissionPurchaseLimit(w) : RecommandWeaponPurchaseLimit(w));
 
     /// <summary>As <see cref="JudgeRecommandWeapon"/>, but a weapon is offered after a win only once.</summary>

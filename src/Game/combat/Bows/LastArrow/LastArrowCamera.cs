@@ -13,6 +13,7 @@ public class LastArrowCamera : Component
     private const float SettleAngle = 0.1f;
     private const float DriverTurn = 7;
     private const float Turn = 1.5f;
+    private const float FollowGrip = 0.6f;
 
     public Vector3 offset;
     public float followTime = 8;
@@ -140,8 +141,8 @@ public class LastArrowCamera : Component
             LookAtArrow();
             var a = arrow.Transform;
             var goal = a.Position + a.Right * offset.X + a.Forward * offset.Z + a.Up * offset.Y;
-            // The smooth time is in thousandths of the distance left, so the camera closes fast once it is near.
-            var t = Math.Clamp(1000 / Math.Max(1, smoothTime) * 0.02f, 0, 1);
+            // The camera starts slack and, as the smooth time falls to its least, closes in to ride just behind.
+            var t = Math.Clamp(minSmoothTime / Math.Max(1, smoothTime), 0.05f, 1) * FollowGrip;
             Transform.Position = Vector3.Lerp(Transform.Position, goal, t);
         }
         else if (isTarget)
