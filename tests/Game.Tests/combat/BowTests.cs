@@ -203,6 +203,36 @@ public class BowTests
             Assert.NotNull(filmed.Transform.Parent?.Owner.GetInParent<AITransform>());
         });
 
+    [Fact]
+    public void With_the_mouse_the_left_button_draws_and_looses_and_the_right_lets_a_draw_down() =>
+        Scenario.Run(game =>
+        {
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            weapons.GetWeapon(Heron)!.GetObjDirect();
+            weapons.EquipWeapon(weapons.GetWeapon(Heron)!);
+            game.StartMission();
+            var role = Player.player.role!;
+            var bow = Assert.IsType<CompositeBow>(role.weapon);
+            var nocked = bow.currentArrow![0]!;
+            Assert.True(game.IsShown("CancelFire"));
+
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.StepSeconds(1);
+            Assert.True(role.ContainBuff(BuffID.DrawFull));
+            game.Press(MouseButton.Right);
+            game.StepSeconds(1);
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.StepSeconds(1);
+            Assert.False(nocked.isFire);
+            Assert.False(role.ContainAnyBuff(BuffID.Draw, BuffID.Shot, BuffID.PreDrawBreak));
+
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.StepSeconds(1);
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.Step();
+            Assert.True(nocked.isFire);
+        });
+
     private static void Draw(GameDriver game, CompositeBow bow, float seconds)
     {
         bow.FireDown();
