@@ -10,7 +10,7 @@ public sealed class BowShot : IShotTarget
     private static readonly Vector3 BesideTheTarget = new(-2, -1.4f, -2);
 
     public string Usage =>
-        "bow:WEAPON_ID [--do draw|loose|reload|last|flight] [--hold SECONDS] [--times 0,0.2,0.5]: a draw is held, and let go with loose; flight watches the arrow from beside it";
+        "bow:WEAPON_ID [--do look|draw|loose|reload|last|flight] [--hold SECONDS] [--times 0,0.2,0.5]: a draw is held, and let go with loose; flight watches the arrow from beside it";
 
     public bool Stage(ShotContext shot, string target)
     {
@@ -38,6 +38,8 @@ public sealed class BowShot : IShotTarget
         var start = Time.UnscaledElapsed;
         if (action == "reload")
             weapon.ReloadArrow(false);
+        else if (action == "look")
+            held = -1;
         else
             weapon.FireDown();
         foreach (var time in shot.Option("times", "0.1,0.4,0.8,1.3,1.45,1.7").Split(','))
