@@ -11,26 +11,33 @@ public class ShopWindowTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            game.Open(WinName.GiftBagUI, NewGiftType.Coins);
+            game.Open(WinName.GiftBagUI);
             var shop = game.WaitFor<GiftBagUI>();
+            UIController.Instance.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+
+            // A row far narrower than the one that the jump used to wait for: no advertisement gifts, no gold.
+            GamePlay.Instance.tagName = "";
+            shop.Section(NewGiftType.Coins)!.Owner.SetActive(false);
+            game.Open(WinName.GiftBagUI, NewGiftType.Diamonds);
+            game.WaitFor<GiftBagUI>();
             game.StepSeconds(1);
 
-            // The row of this version is far narrower than the one that the jump used to wait for.
             Assert.InRange(shop.itemContent.Rect().Width, 1, 7000);
             Assert.True(shop.isMove);
-            Assert.Equal(-shop.EdgeOf(NewGiftType.Coins), shop.itemContent.Rect().AnchoredPosition.X, 1f);
-            Assert.True(shop.EdgeOf(NewGiftType.Coins) > 0);
-            Assert.Equal(NewGiftType.Coins, shop.currentType);
-            Assert.True(game.IsShown("tabs/Coins/select"));
-            Assert.False(game.IsShown("tabs/Diamonds/select"));
+            Assert.True(shop.EdgeOf(NewGiftType.Diamonds) > 0);
+            Assert.Equal(-shop.EdgeOf(NewGiftType.Diamonds), shop.itemContent.Rect().AnchoredPosition.X, 1f);
+            Assert.Equal(NewGiftType.Diamonds, shop.currentType);
+            Assert.True(game.IsShown("tabs/Diamonds/select"));
+            Assert.False(game.IsShown("tabs/Packages/select"));
 
             // The tab under the middle of the view follows a scroll by hand.
             var middle = shop.scrollRect.Rect().Width / 2;
-            var diamonds = new System.Numerics.Vector2(middle - shop.EdgeOf(NewGiftType.Diamonds) - 1, 0);
-            shop.itemContent.Rect().AnchoredPosition = diamonds;
+            var gifts = new System.Numerics.Vector2(middle - shop.EdgeOf(NewGiftType.GigBag) - 1, 0);
+            shop.itemContent.Rect().AnchoredPosition = gifts;
             shop.scrollRect.NormalizedPosition = shop.scrollRect.NormalizedPosition;
             game.StepSeconds(0.2f);
-            Assert.Equal((int)NewGiftType.Diamonds, shop.GetTabMoveIndex());
+            Assert.Equal((int)NewGiftType.GigBag, shop.GetTabMoveIndex());
         });
 
     [Fact]

@@ -9,4 +9,6 @@ public class SpeacialSystem : Singleton<SpeacialSystem>
     public bool HaveFreeADsTip() => false;
 
     public void Flash() { }
+
+    public PurchaseItem? GetSuperSpecialGift() => null;
 }

@@ -26,6 +26,12 @@ public static class ShopStages
     private static void OpenAt(GameDriver game, NewGiftType tab)
     {
         Played(game);
+        // Opening the shop again over itself would only keep its tab.
+        if (game.IsOpen(WinName.GiftBagUI))
+        {
+            UIController.Instance.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+        }
         game.Open(WinName.GiftBagUI, tab);
         game.WaitFor(WinName.GiftBagUI);
         game.StepSeconds(1);
@@ -34,6 +40,8 @@ public static class ShopStages
     /// <summary>Two chapters played, and a few levels up.</summary>
     public static void Played(GameDriver game)
     {
+        if (Player.player.level.level > 1)
+            return;
         game.WaitFor(WinName.MainUI);
         game.PassChapter(1);
         game.PassChapter(2);

@@ -1,0 +1,8 @@
+using FrameWork.Data;
+
+namespace FrameWork;
+
+public class SpecialPVEItem : Component
+{
+    public void Refresh(GiftShopData gift) { }
+}
