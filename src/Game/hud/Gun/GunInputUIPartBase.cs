@@ -64,6 +64,9 @@ public class GunInputUIPartBase : UIViewPartBase
         Listen(false);
     }
 
+    // Raised with true as the hunting rifle fires and false once the shot is scored.
+    private void ShowHuntingCount(bool firing) => ShowHuntingCount();
+
     protected void ShowHuntingCount() => Hud_Shot_Cus_CurValue?.Text = Gun?.currentBulletCount.Value.ToString() ?? "";
 
     private static void OnScrollDrag(Vector2 position, Vector2 delta, float time)
@@ -86,7 +89,7 @@ public class GunInputUIPartBase : UIViewPartBase
     {
         HudEvents.Set<Buff>(on, ConstKey.Event_AddBuff, OnAddBuff);
         HudEvents.Set<Buff>(on, ConstKey.Event_RemoveBuff, OnRemoveBuff);
-        HudEvents.Set(on, "Event_Hunt_BuletFire", ShowHuntingCount);
+        HudEvents.Set<bool>(on, ConstKey.Event_Hunt_BuletFire, ShowHuntingCount);
     }
 
     private void DropCounts()

@@ -30,6 +30,7 @@ public sealed class ChapterItem : Component
     public MonsterModeSelectItem monsterModeSelectItem = null!;
     public PVPItem PVPItemMode = null!;
     public GVEitem GVEItemMode = null!;
+    public HunterItem HunterItemMode = null!;
     public GambleEnterBtn gambleEnterBtn = null!;
 
     private GameObjectPool? _tiles;
@@ -74,6 +75,7 @@ public sealed class ChapterItem : Component
                 monsterModeSelectItem.Owner,
                 PVPItemMode.Owner,
                 GVEItemMode.Owner,
+                HunterItemMode.Owner,
                 gambleEnterBtn.Owner,
                 giftPopMain
             );
@@ -83,6 +85,7 @@ public sealed class ChapterItem : Component
         giftPopMain.SetActive(true);
         GVEItemMode.Refresh();
         PVPItemMode.Refresh();
+        HunterItemMode.Refresh();
         gambleEnterBtn.Refresh();
         Draw(dailyMissionMode, ModeType.DailyMission);
         Draw(weaponTryMissionMode, ModeType.TryWeapon);
