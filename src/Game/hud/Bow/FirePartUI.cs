@@ -26,6 +26,13 @@ public sealed class FirePartUI : UIViewPartBase
     public SceneObject? HandCrossbowAim;
     public SceneObject? ReloadEffect;
     public UIRect? Shot_Cus;
+
+    // The fire button's face and key for each kind: a bow is drawn and loosed, the others fire.
+    public SceneObject? picture,
+        crossbowPicture,
+        dartPicture,
+        drawKey,
+        fireKey;
     public UIRect? BulletNumber_Cus;
 
     [RuntimeOnly]
@@ -79,6 +86,13 @@ public sealed class FirePartUI : UIViewPartBase
         foreach (var each in (ReadOnlySpan<SceneObject?>)[HiddenAim, CompositeBowAim, HandCrossbowAim])
             each?.SetActive(each == aim);
         weapon.weaponStar = aim.Get<CrosshairBase>();
+        var isBow = weapon is CompositeBow;
+        picture?.SetActive(isBow);
+        crossbowPicture?.SetActive(weapon is HandCrossbow);
+        dartPicture?.SetActive(weapon is Hidden);
+        drawKey?.SetActive(isBow);
+        fireKey?.SetActive(!isBow);
+        CancelFire?.Owner.SetActive(isBow);
         (weapon.weaponStar as CompositeCrosshair)?.SwitchBattleType();
         weapon.weaponStar?.Restart();
     }
