@@ -165,6 +165,31 @@ public class AIFightTests
         });
 
     [Fact]
+    public void The_saboteur_turns_up_elsewhere_after_each_of_his_first_two_wounds() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            // His record would have him die at the first hit; he takes three all the same.
+            var boss = (Boss04)yard.Spawn("Saboteur", Street, item => (item.ID, item.type) = (1, AISubType.Boss04));
+            var places = boss.Boss04MonoConfig!;
+            Vector3[] spawns = [places.left.spawnPos, places.center.spawnPos, places.right.spawnPos];
+            List<int> visited = [Array.IndexOf(spawns, boss.aiView.Transform.Position)];
+            Assert.Contains(visited[0], new[] { 0, 2 });
+            for (var hit = 1; hit <= 2; hit++)
+            {
+                Assert.False(boss.PreChangeHp(HitMaterial.Head, null));
+                yard.Shoot(boss, Yard.Chest);
+                game.StepSeconds(3);
+                visited.Add(Array.IndexOf(spawns, boss.aiView.Transform.Position));
+                Assert.Equal((3f - hit, false), (boss.hp, boss.isDead));
+            }
+            Assert.Equal([0, 1, 2], visited.Order());
+            Assert.True(boss.PreChangeHp(HitMaterial.Head, null));
+            yard.Shoot(boss, Yard.Chest);
+            Assert.True(boss.isDead);
+        });
+
+    [Fact]
     public void Passengers_get_off_or_share_the_drivers_fate() =>
         Scenario.Run(game =>
         {

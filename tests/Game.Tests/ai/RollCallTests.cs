@@ -28,6 +28,7 @@ public class RollCallTests
         ($"role: firebomber, {Ground}", "FireBottleMan"),
         ($"role: juggernaut, {Ground}", "AnBao"),
         ($"role: guard, look: Grulth, stats: PirateCaptain, {Ground}", "Boss_Grulth"),
+        ($"role: guard, look: Saboteur, stats: Saboteur, tree: Model_Boss04_Attack, {Ground}", "Boss04"),
         ($"role: mummy, {Ground}", "Mummy"),
         ($"role: yeti, {Ground}", "Wampa"),
         ($"role: werewolf, {Ground}", "Werewolf"),

@@ -64,4 +64,5 @@ public enum AISubType
     AIEagle = 100,
     Summoner = 101,
     Boss_Grulth = 102,
+    Boss04 = 103,
 }
