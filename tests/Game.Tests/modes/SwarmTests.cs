@@ -7,6 +7,7 @@ namespace Windage.Game.Tests;
 public class SwarmTests
 {
     private const int DockSwarm = 1900101;
+    private const int BroodMother = 1900102;
 
     [Fact]
     public void Left_alone_the_swarm_breaks_the_barricade_and_then_kills_the_player() =>
@@ -40,6 +41,31 @@ public class SwarmTests
             var head = warrior.aiView.GetAllInChildren<MonsterPart>().First(box => box.hitMaterial == HitMaterial.Head);
             warrior.Hurt(Player.player.role, head, null, Vector3.Zero);
             Assert.Equal((0f, true), (warrior.hp, warrior.isDead));
+        });
+
+    [Fact]
+    public void The_queen_calls_four_of_her_brood_once_she_falls_below_four_fifths_and_not_while_she_calls() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(BroodMother);
+            var registry = game.Story.GetCtrl<BattleAICtrl>()!;
+            var queen = registry.GetAiListByAllNode().OfType<ZergQueen>().Single();
+            var head = queen.aiView.GetAllInChildren<MonsterPart>().First(box => box.hitMaterial == HitMaterial.Head);
+            int Brood() => registry.GetAiListByAllNode(ai => ai.AiInfo.isBeSummoner).Count;
+
+            // 2400 points: six rounds leave her at three quarters.
+            for (var i = 0; i < 6; i++)
+                queen.Hurt(Player.player.role, head, null, Vector3.Zero);
+            game.StepSeconds(2);
+            queen.Hurt(Player.player.role, head, null, Vector3.Zero);
+            Assert.Equal(0, Brood());
+            game.StepSeconds(1.5f);
+            Assert.Equal(4, Brood());
+
+            // A killing blow past the next mark calls nobody.
+            queen.Hurt(2400, head, null, Vector3.Zero);
+            game.StepSeconds(4);
+            Assert.Equal((true, 4), (queen.isDead, Brood()));
         });
 
     private static List<WarriorZerg> Warriors(GameDriver game) =>

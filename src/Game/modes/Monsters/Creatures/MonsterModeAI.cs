@@ -1,3 +1,4 @@
+using Game.AIBehaviorTree;
 using Windage.Engine.Animation;
 
 namespace Game.Monster.AI;
@@ -77,6 +78,9 @@ public class MonsterModeAI : AIBase
         {
             case Role or AIBase:
                 GameDebug.Log("AttackTarget StartRunTimer");
+                // Counted among those who are after the player, as any other attacker is.
+                if (target is Role && !SeekTarget.attackPlayerAI.Contains(this))
+                    SeekTarget.AddAttackAI(this);
                 AiCtrl!.FightingCtrl!.StartRunTimer();
                 break;
             case IRoleHurt victim:
