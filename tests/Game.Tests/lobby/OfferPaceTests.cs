@@ -42,7 +42,8 @@ public class OfferPaceTests
             );
 
             var gaps = new List<(int Mission, WinName[] Offers)>();
-            // Mission 5 brings the double pay's pop-up and 7 the request for a rating; a rating asked for again during
+            // Mission 5 brings the piggy bank, which holds the double pay's pop-up back to mission 6, and 7 the request
+            // for a rating; a rating asked for again during
             // the loss waits for the win after it.
             (int Mission, bool Loses)[] plays =
             [
@@ -70,7 +71,8 @@ public class OfferPaceTests
             Assert.Empty(overDefeat);
             Assert.All(gaps, gap => Assert.True(gap.Offers.Length <= 1, seen));
             Assert.True(gaps.Count(gap => gap.Offers.Length == 1) >= 4, seen);
-            Assert.Equal([WinName.MainResultAdsPop], gaps[0].Offers);
+            Assert.Equal([WinName.GoldPigTipWindowUI], gaps[0].Offers);
+            Assert.Equal([WinName.MainResultAdsPop], gaps[1].Offers);
             Assert.Equal([WinName.EvaluatePop], gaps[2].Offers);
             Assert.Equal([WinName.EvaluatePop], gaps[5].Offers);
         });
@@ -79,10 +81,10 @@ public class OfferPaceTests
     public void A_window_still_to_be_built_neither_holds_up_the_windows_after_a_battle_nor_says_so() =>
         Scenario.Run(game =>
         {
-            Assert.False(UIController.Instance.Get(WinName.HeadShotFreeVipTipsPop)!.IsBuilt);
+            Assert.False(UIController.Instance.Get(WinName.pushGift)!.IsBuilt);
             static int Toasts() => BlackFlyTipSpawner.Instance.Transform.Children.Count(tip => tip.Owner.ActiveSelf);
             var toasts = Toasts();
-            CompleteMissionTipController.Instance.AddTipWinName(WinName.HeadShotFreeVipTipsPop);
+            CompleteMissionTipController.Instance.AddTipWinName(WinName.pushGift);
             CompleteMissionTipController.Instance.AddTipWinName(WinName.EvaluatePop);
             CompleteMissionTipController.Instance.ShowTip();
             game.WaitFor(WinName.EvaluatePop);

@@ -31,6 +31,7 @@ public sealed class OfferPace : Singleton<OfferPace>
         WinName.SafeBoxTipWindowUI,
         WinName.SpecialPopWin,
         WinName.pushGift,
+        WinName.Popgiftbag,
         WinName.ADSUAVPop,
     }.ToFrozenSet();
 

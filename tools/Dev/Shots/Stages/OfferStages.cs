@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 using FrameWork.SavingPot;
 
 namespace Windage.Dev.Shots;
@@ -39,6 +40,27 @@ public static class OfferStages
     {
         game.PassChapter(1);
         game.Open(WinName.WatchADS);
+    }
+
+    [WindowStage(WinName.Popgiftbag)]
+    public static void EnergyPack(GameDriver game) => Offer(game, 2800002);
+
+    [WindowStage(WinName.Popgiftbag)]
+    public static void AllInOne(GameDriver game) => Offer(game, 2800005);
+
+    [WindowStage(WinName.Popgiftbag)]
+    public static void ArenaPack(GameDriver game) => Offer(game, 2800008);
+
+    [WindowStage(WinName.Popgiftbag)]
+    public static void LevelGift(GameDriver game) => Offer(game, 2600005);
+
+    [WindowStage(WinName.Popgiftbag)]
+    public static void WeaponLevelGift(GameDriver game) => Offer(game, 2600008);
+
+    private static void Offer(GameDriver game, int id)
+    {
+        game.PassChapter(1);
+        game.Open(WinName.Popgiftbag, PurchaseSystem.Instance.GetPurchaseItems(id));
     }
 
     private static void Fill(GameDriver game, float share, params object[] args)
