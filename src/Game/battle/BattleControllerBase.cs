@@ -24,6 +24,9 @@ public abstract class BattleControllerBase
     /// <summary>Whether arrows that stick in a target go back to their pool by themselves.</summary>
     public virtual bool AutoRecycleArrow => false;
 
+    /// <summary>The part that takes the HUD's drags, for a mode that routes them its own way.</summary>
+    public virtual DragRouter? AimRouter => null;
+
     /// <summary>The level script of a mode that plays one.</summary>
     public virtual LevelInfo? PlayedLevel => null;
 

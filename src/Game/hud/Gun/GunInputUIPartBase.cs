@@ -23,7 +23,8 @@ public class GunInputUIPartBase : UIViewPartBase
     protected bool CanReload => Gun is { } gun && gun.currentBulletCount.Value != gun.maxCount.Value;
 
     private static DragRouter? Router =>
-        InStory ? Battles.GetCtrl<BattleUIController>() : Battles.GetCtrl<BattlePVPUIController>();
+        Battles.CurrentController?.AimRouter
+        ?? (InStory ? Battles.GetCtrl<BattleUIController>() : Battles.GetCtrl<BattlePVPUIController>());
 
     public override void OnChildStart()
     {

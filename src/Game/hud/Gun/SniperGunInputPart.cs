@@ -81,7 +81,7 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
 
     public override void OnPointDown()
     {
-        if (!fireBtn.IsInteractable || IsStoryOver)
+        if (!fireBtn.IsInteractable || IsStoryOver || Battles.GetCtrl<BattleFireCtrl>() is { MutePlayerFire: true })
             return;
         if (FiresOnRelease)
         {

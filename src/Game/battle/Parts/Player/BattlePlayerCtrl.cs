@@ -156,7 +156,7 @@ public partial class BattlePlayerCtrl : IBattleCtrl
 
     public override void BattlePrepare() => PrepareRebirthTimer();
 
-    public override void OnRestart(LevelInfo levelInfo)
+    public override void OnRestart(LevelInfo? levelInfo)
     {
         StopEverything();
         vehicleRotation = Quaternion.Identity;
@@ -166,8 +166,9 @@ public partial class BattlePlayerCtrl : IBattleCtrl
             role.Owner.SetActive(true);
             role.camera.Reset();
             role.ShowSelf(false);
-            var start = levelInfo.nodeInfos[0].playerInfo;
-            role.SetPosDir(EyeAbove(start.createPoint), Util.ToVector3(start.createDir));
+            // A mode without a level script places the player in its own start steps.
+            if (levelInfo?.nodeInfos is [{ playerInfo: var start }, ..])
+                role.SetPosDir(EyeAbove(start.createPoint), Util.ToVector3(start.createDir));
             role.RemoveBuff(BuffID.Death);
             role.RemoveBuff(BuffID.DoubleDamage);
         }

@@ -1,0 +1,33 @@
+namespace FrameWork;
+
+/// <summary>The gallery's button on the chapter list: shown once the gallery is open, with the time to the free play.</summary>
+public sealed class GambleEnterBtn : Component
+{
+    public UIBtnBase selectBtn = null!;
+    public TextLabel? timer;
+    public SceneObject? freeText;
+
+    protected override void Created() =>
+        selectBtn.AddListener(() =>
+            UIController.Instance.PopupWin(WinName.GambleStartChallengeWindowUI, OpenFlag.Ignore)
+        );
+
+    /// <summary>Called whenever the chapter list redraws its play modes.</summary>
+    public void Refresh()
+    {
+        Owner.SetActive(GambleSystem.Instance.IsLock);
+        RefreshTimer();
+    }
+
+    protected override void Update() => RefreshTimer();
+
+    public void RefreshTimer()
+    {
+        var left = GambleSystem.Instance.lastFreeTime - TimeUtil.GetServerTimeNow();
+        var waiting = left.TotalSeconds > 0;
+        timer?.Owner.SetActive(waiting);
+        if (waiting)
+            timer?.Text = Util.formatDateTimeDayToSec(left.TotalSeconds);
+        freeText?.SetActive(!waiting);
+    }
+}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class GambleEnterBtn : Component
-{
-    public void Refresh() => Owner.SetActive(false);
-}
