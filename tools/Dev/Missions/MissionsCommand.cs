@@ -11,7 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery";
 
     // The share of each chapter that a person must win at the first try, the first chapter and every later one.
     private const float FirstChapterTarget = 0.8f,
@@ -19,7 +19,9 @@ public sealed class MissionsCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "idle", "log", "career", "human");
+        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery");
+        if (line.Has("gallery"))
+            return PlayGallery(line.Get("rounds", 10), line.Get("seed", 1), line.Has("log"), line["out"]);
         var human = line.Has("human");
         if (line.Has("career") || (human && line.Words.Count == 0))
             return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"], human);
@@ -55,6 +57,59 @@ public sealed class MissionsCommand : IDevCommand
         Console.WriteLine($"{won} of {ids.Count} won");
         // A person loses now and then: only the game's own faults fail his run.
         return faults == 0 && (human || won == (idle ? 0 : ids.Count)) ? 0 : 1;
+    }
+
+    /// <summary>Rounds of the shooting gallery on one new save, entered from the chapter map and left with the prize.</summary>
+    private static int PlayGallery(int rounds, int seed, bool showsLog, string? pictures)
+    {
+        var (won, played) = (0, 0);
+        try
+        {
+            GameThread.Run(() =>
+            {
+                using var game = new GameDriver(
+                    new DriverOptions
+                    {
+                        Seed = seed,
+                        HasWindow = pictures != null,
+                        ScreenSize = (1280, 720),
+                    }
+                );
+                if (showsLog)
+                    Log.Written += entry => Console.WriteLine(entry);
+                var shots = 0;
+                void Picture(string moment)
+                {
+                    if (pictures == null || (moment == "aim" && shots++ > 1))
+                        return;
+                    Directory.CreateDirectory(pictures);
+                    game.SavePicture(Path.Combine(pictures, $"gallery-{shots:00}-{moment}.png"));
+                }
+                GalleryBot.Prepare(game, diamonds: 2000);
+                var bot = new GalleryBot(game, seed) { OnMoment = Picture, OnRound = Console.WriteLine };
+                bot.Enter();
+                try
+                {
+                    bot.Play(rounds);
+                }
+                finally
+                {
+                    (won, played) = (bot.Won, bot.Played);
+                }
+                bot.Leave();
+                Picture("lobby");
+                game.Quit();
+            });
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine("FAILED: " + failure.Message);
+            played = Math.Max(played, 1);
+            Console.WriteLine($"{won} of {rounds} won");
+            return 1;
+        }
+        Console.WriteLine($"{won} of {played} won");
+        return won > 0 && played == rounds ? 0 : 1;
     }
 
     /// <summary>One save, from the first mission to the last boss of the last chapter asked for.</summary>

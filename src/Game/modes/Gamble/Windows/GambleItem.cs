@@ -13,7 +13,9 @@ public sealed class GambleItem : Component
 
     public void Refresh(int ring, int current)
     {
-        Owner.SetActive(ring >= 1);
+        // A slot before the first ring stays, empty, so that the current ring keeps the middle.
+        imageBG.Owner.SetActive(ring >= 1);
+        gambleRingNum.Owner.SetActive(ring >= 1);
         if (ring < 1)
             return;
         gambleRingNum.Text = ring.ToString(Util.Culture);

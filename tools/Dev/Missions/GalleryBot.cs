@@ -1,0 +1,168 @@
+using System.Numerics;
+using FrameWork;
+using FrameWork.Battle;
+using Windage.Desktop;
+using Windage.Engine;
+using static FrameWork.Battle.BattleGambleController;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>
+/// Plays rounds of the shooting gallery as a player would: in from the chapter map, a board chosen at random for each
+/// round, aimed at with the mouse and shot with its button; a revive bought after each skull, and out with the prize.
+/// </summary>
+public sealed class GalleryBot(GameDriver game, int seed)
+{
+    private const float FastestTurn = 2.5f;
+    private const float OnTarget = 0.15f;
+    private const float RoundSeconds = 20;
+
+    private readonly Random _choice = new(seed);
+
+    /// <summary>Told of each moment worth a picture.</summary>
+    public Action<string>? OnMoment { get; init; }
+
+    /// <summary>Told how each round went.</summary>
+    public Action<string>? OnRound { get; init; }
+
+    public int Won { get; private set; }
+    public int Played { get; private set; }
+
+    private static BattleGambleController Gallery => BattleController.Instance.battleGambleController;
+    private static GambleSystem Gamble => GambleSystem.Instance;
+
+    private static float DegreesPerPixel =>
+        0.2f / 45 * BattleControls.MouseGain * BattlePlayerCtrl.Gain((float)PlayerSetting.playerSetting.sensitivity);
+
+    /// <summary>Opens the gallery for a new player with diamonds to spend, as after the first chapter.</summary>
+    public static void Prepare(GameDriver game, long diamonds)
+    {
+        game.Boot();
+        for (var mission = 100101; mission <= GambleSystem.UnlockMission; mission++)
+            game.Pass(mission);
+        Player.player.diamond.Earn(diamonds);
+    }
+
+    /// <summary>From the chapter map into the gallery, paying the fee, up to the first round.</summary>
+    public void Enter()
+    {
+        game.OpenMap();
+        game.Click("gambleEnterBtn");
+        game.WaitFor(WinName.GambleStartChallengeWindowUI);
+        OnMoment?.Invoke("door");
+        game.Click("moneyEnterButton");
+        game.WaitFor(WinName.BuyWeaponWindowUI);
+        game.Click("BuyWeaponWindowUI/ConfirmButton");
+        game.WaitFor(WinName.GambleReadyUI, 60);
+        game.StepSeconds(1);
+        OnMoment?.Invoke("ready");
+        game.Click("GambleReadyUI/StartButton");
+        game.WaitFor(WinName.GambleHudUI);
+    }
+
+    /// <summary>Plays so many rounds, reviving after a skull.</summary>
+    public void Play(int rounds)
+    {
+        while (Played < rounds)
+        {
+            game.WaitUntil(
+                () => game.IsOpen(WinName.GambleDieUI) || IsRoundOpen(),
+                RoundSeconds,
+                "a round to open"
+            );
+            if (game.IsOpen(WinName.GambleDieUI))
+            {
+                OnMoment?.Invoke("skull");
+                game.Click("GambleDieUI/continueBtn");
+                game.WaitUntil(() => !game.IsOpen(WinName.GambleDieUI), 10, "the revive window to close");
+                continue;
+            }
+            // The boards take a moment to rise.
+            game.StepSeconds(0.5f);
+            var ring = Gamble.currentRingNum;
+            var board = _choice.Next(GambleTargetController.TargetCount);
+            ShootRound(board);
+            Played++;
+            var won = Gamble.currentRingNum > ring;
+            if (won)
+                Won++;
+            OnRound?.Invoke(
+                $"ring {ring}: board {board + 1} of "
+                    + string.Join(", ", Gamble.GetCurrentRoundRewardList().Select(prize => prize.rewardType))
+                    + (won ? ", won" : ", lost")
+            );
+            game.StepSeconds(0.6f);
+            OnMoment?.Invoke(Gamble.currentRingNum > ring ? "won" : "lost");
+        }
+    }
+
+    /// <summary>Leaves with the prize and closes the pop-ups that show it, back to the lobby.</summary>
+    public void Leave()
+    {
+        game.WaitUntil(() => game.IsOpen(WinName.GambleDieUI) || IsRoundOpen(), RoundSeconds, "a quiet moment");
+        if (game.IsOpen(WinName.GambleDieUI))
+            game.Click("GambleDieUI/quitBtn");
+        else
+        {
+            // The mouse aims while the HUD is up: the way out is the back key.
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.GambleReceivePrizeOutUI);
+            OnMoment?.Invoke("leaving");
+            game.Click("GambleReceivePrizeOutUI/ReceivePrizeBtn");
+        }
+        for (var i = 0; i < 20 && Gamble.isInGamble; i++)
+        {
+            game.StepSeconds(1);
+            if (game.IsOpen(WinName.RewardTipWindowUI))
+            {
+                OnMoment?.Invoke("prize");
+                game.Click("RewardTipWindowUI/CollectButton");
+            }
+            else if (game.IsOpen(WinName.BuySuccessWindowUI))
+                game.Click("BuySuccessWindowUI/confireBtn");
+        }
+        game.WaitUntil(() => !Gamble.isInGamble, 10, "the gallery to be left");
+    }
+
+    // A round runs, its boards stand, and a hit would count.
+    private static bool IsRoundOpen() =>
+        Gallery.battleGambleState == BattleGambleState.RoundRuning
+        && Gamble.EffectiveHit
+        && BattleController.Instance.GetCtrl<GambleTargetController>()?.targets
+            is { } targets
+        && Array.TrueForAll(targets, target => target is { currentState: GambleTarget.State.Stand });
+
+    private void ShootRound(int index)
+    {
+        var target = BattleController.Instance.GetCtrl<GambleTargetController>()!.targets[index]!;
+        var point = target.Transform.TransformPoint(new Vector3(0, 1.3f, 0));
+        for (var frames = 0; Gallery.battleGambleState == BattleGambleState.RoundRuning; frames++)
+        {
+            if (frames > RoundSeconds * GameDriver.FramesPerSecond)
+                throw game.Failure($"The bot could not hit board {index + 1}.");
+            if (Player.player.role?.camera.environCamera.camera is not { } eye || !Input.IsCursorCaptured)
+            {
+                game.Step();
+                continue;
+            }
+            var error = YawAndPitch(point - eye.Transform.Position) - YawAndPitch(eye.Transform.Forward);
+            error.X = MathF.IEEERemainder(error.X, 360);
+            var turn = error.Length() > FastestTurn ? Vector2.Normalize(error) * FastestTurn : error;
+            game.Devices.MoveMouseBy(turn / (DegreesPerPixel * eye.FieldOfView));
+            game.Step();
+            if (error.Length() > OnTarget)
+                continue;
+            OnMoment?.Invoke("aim");
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.Step();
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.StepSeconds(0.5f);
+        }
+    }
+
+    private static Vector2 YawAndPitch(Vector3 direction) =>
+        new(
+            float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)),
+            float.RadiansToDegrees(MathF.Atan2(direction.Y, new Vector2(direction.X, direction.Z).Length()))
+        );
+}
