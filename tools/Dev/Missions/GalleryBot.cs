@@ -65,11 +65,7 @@ public sealed class GalleryBot(GameDriver game, int seed)
     {
         while (Played < rounds)
         {
-            game.WaitUntil(
-                () => game.IsOpen(WinName.GambleDieUI) || IsRoundOpen(),
-                RoundSeconds,
-                "a round to open"
-            );
+            game.WaitUntil(() => game.IsOpen(WinName.GambleDieUI) || IsRoundOpen(), RoundSeconds, "a round to open");
             if (game.IsOpen(WinName.GambleDieUI))
             {
                 OnMoment?.Invoke("skull");
@@ -128,8 +124,7 @@ public sealed class GalleryBot(GameDriver game, int seed)
     private static bool IsRoundOpen() =>
         Gallery.battleGambleState == BattleGambleState.RoundRuning
         && Gamble.EffectiveHit
-        && BattleController.Instance.GetCtrl<GambleTargetController>()?.targets
-            is { } targets
+        && BattleController.Instance.GetCtrl<GambleTargetController>()?.targets is { } targets
         && Array.TrueForAll(targets, target => target is { currentState: GambleTarget.State.Stand });
 
     private void ShootRound(int index)

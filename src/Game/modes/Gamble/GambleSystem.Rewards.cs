@@ -33,7 +33,8 @@ public sealed partial class GambleSystem
         else
         {
             var weapon = ring % 5 == 0 ? RandomWeaponId(false) : 0;
-            var third = weapon > 0 ? new RewardItem(1, RewardType.Weapon, weapon) : new RewardItem(0, RewardType.Empty, -1);
+            var third =
+                weapon > 0 ? new RewardItem(1, RewardType.Weapon, weapon) : new RewardItem(0, RewardType.Empty, -1);
             drawn = [currency[0], currency[1], third, currency[2]];
         }
 

@@ -55,7 +55,9 @@ namespace FrameWork
             var profile = Player.player;
             if (profile.role == null)
                 profile.LoadRole(Battle.roleTransform);
-            yield return Wait.Until(() => profile is { role: { } role, LoadRoleEquipComplete: true } && role.gun != null);
+            yield return Wait.Until(() =>
+                profile is { role: { } role, LoadRoleEquipComplete: true } && role.gun != null
+            );
             var role = profile.role!;
             var camera = role.camera.environCamera.camera;
             camera.Near = 0.2f;

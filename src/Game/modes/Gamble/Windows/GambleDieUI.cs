@@ -50,10 +50,10 @@ public sealed class GambleDieUI : UIViewBase
             entry.SetActive(true);
             entry.Transform.LocalScale = Vector3.One;
             entry.Transform.Find("name")?.Owner.Get<TextLabel>()?.Text = weapon?.Title ?? "";
-            entry.Transform.Find("damage")?.Owner.Get<TextLabel>()?.Text = Menus.Text(
-                "Equip020",
-                weapon?.showchapter ?? ""
-            );
+            entry
+                .Transform.Find("damage")
+                ?.Owner.Get<TextLabel>()
+                ?.Text = Menus.Text("Equip020", weapon?.showchapter ?? "");
         }
         pvpGoldNum.Text = won.pvpGold.ToString(Util.Culture);
         goldNum.Text = won.gold.ToString(Util.Culture);

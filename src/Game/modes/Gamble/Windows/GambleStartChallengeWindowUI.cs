@@ -28,7 +28,8 @@ public sealed class GambleStartChallengeWindowUI : UIViewBase
     public Action? callback { get; private set; }
 
     private static GambleSystem Gamble => GambleSystem.Instance;
-    private static long Fee => Util.ToLong(DataMgr.Instance.GetSqlService<Constant>().Get(GambleSystem.GambleRow).value2);
+    private static long Fee =>
+        Util.ToLong(DataMgr.Instance.GetSqlService<Constant>().Get(GambleSystem.GambleRow).value2);
     private static bool IsRunning => Gamble.gambleState == GambleState.Continue;
 
     public override void OnChildStart()

@@ -1,0 +1,136 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Data;
+using LightMaps;
+using Windage.Dev.Missions;
+using static FrameWork.GambleSystem;
+
+namespace Windage.Game.Tests.Modes;
+
+public sealed class GalleryTests
+{
+    private const int GoldPricedWeapon = 420101; // 1,500 gold
+
+    private static GambleSystem Gamble => GambleSystem.Instance;
+    private static BattleGambleController Gallery => BattleController.Instance.battleGambleController;
+
+    [Fact]
+    public void A_prize_ring_draws_different_golden_weapons_and_ends_with_too_few_of_them() =>
+        Scenario.Run(game =>
+        {
+            Gamble.currentRingNum = 25;
+            var drawn = Gamble.SpawnRewardList();
+            Assert.All(drawn, prize => Assert.Equal(RewardType.Weapon, prize.rewardType));
+            Assert.Equal(4, drawn.Select(prize => prize.weaponId).Distinct().Count());
+
+            var golden = DataMgr.Instance.GetSqlService<WeaponData>().tableList.Where(row => row.goldRandomWeapon > 0);
+            foreach (var row in golden.Skip(2))
+                row.goldRandomWeapon = 0;
+            drawn = Gamble.SpawnRewardList();
+            Assert.Equal(4, drawn.Count);
+            Assert.Equal(
+                2,
+                drawn.Where(prize => prize.rewardType == RewardType.Weapon).DistinctBy(p => p.weaponId).Count()
+            );
+            Assert.DoesNotContain(drawn, prize => prize.rewardType == RewardType.Empty);
+        });
+
+    [Fact]
+    public void A_weapon_won_twice_pays_its_price_in_gold_rounded_rather_than_nothing() =>
+        Scenario.Run(game =>
+        {
+            DataMgr.Instance.GetSqlService<Constant>().Get(GambleRow).value9 = "0.3333";
+            Assert.Equal(0, Gamble.AddReward(new RewardItem(1, RewardType.Weapon, GoldPricedWeapon)));
+            var again = new RewardItem(1, RewardType.Weapon, GoldPricedWeapon);
+            Assert.Equal(GoldPricedWeapon, Gamble.AddReward(again));
+            Assert.Equal((RewardType.Coin, 500L, 500L), (again.rewardType, again.count, Gamble.currentReward.gold));
+        });
+
+    [Fact]
+    public void A_paid_run_is_marked_paid_with_the_payment_and_never_paid_again() =>
+        Scenario.Run(game =>
+        {
+            Gamble.AddReward(new RewardItem(700, RewardType.Coin, -1));
+            Gamble.UpdatePlayerGambleData();
+            var markedWhenPaid = false;
+            Player.player.gold.OnOwnCountChanged += (_, _) =>
+                markedWhenPaid = DataMgr.Instance.GetSqlService<PlayerGamble>().Where()!.ClearData;
+            var gold = Player.player.gold.ownCount;
+            Gamble.SaveGambleEndData();
+            Assert.True(markedWhenPaid);
+            Assert.Equal(gold + 700, Player.player.gold.ownCount);
+
+            // The application stops before the run is cleared: the next start clears it instead of paying again.
+            game.Restart(again =>
+            {
+                Assert.Equal(0, GambleSystem.Instance.currentReward.gold);
+                Assert.Equal(gold + 700, Player.player.gold.ownCount);
+            });
+        });
+
+    [Fact]
+    public void The_gallery_waits_behind_its_mission_and_is_played_from_the_map() =>
+        Scenario.Run(game =>
+        {
+            game.OpenMap();
+            Assert.False(game.IsShown("gambleEnterBtn"));
+            game.Open(WinName.MainUI);
+
+            GalleryBot.Prepare(game, diamonds: 100);
+            var diamonds = Player.player.diamond.ownCount;
+            var bot = new GalleryBot(game, seed: 3);
+            bot.Enter();
+            Assert.Equal(diamonds - 20, Player.player.diamond.ownCount);
+            // The first ring cannot be lost: its skull gives way to the prize beside it.
+            bot.Play(rounds: 1);
+            Assert.Equal((1, 2), (bot.Won, Gamble.currentRingNum));
+
+            // The HUD, closed and shown again, still hears the run.
+            var hud = UIController.Instance.View<GambleHudUI>(WinName.GambleHudUI)!;
+            UIController.Instance.CloseWin(WinName.GambleHudUI);
+            game.StepSeconds(1);
+            UIController.Instance.OpenWin(WinName.GambleHudUI);
+            game.WaitFor(WinName.GambleHudUI);
+            EventCenter.Dispatch(ConstKey.Event_Gamble_GambleEnd, true);
+            Assert.True(hud.OcclusionObj.ActiveSelf);
+            EventCenter.Dispatch(ConstKey.Event_Gamble_GambleEnd, false);
+
+            bot.Leave();
+            Assert.Equal((1, GambleState.Start), (Gamble.currentRingNum, Gamble.gambleState));
+            Assert.Equal(BattleType.Gamble, BattleController.Instance.CurrentBattleType);
+            Assert.Equal(GameStation.UI, BattleController.Instance.GameStation);
+        });
+
+    [Fact]
+    public void The_free_play_is_an_advertisement_and_comes_once_a_day() =>
+        Scenario.Run(game =>
+        {
+            GalleryBot.Prepare(game, diamonds: 0);
+            game.OpenMap();
+            game.Click("gambleEnterBtn");
+            game.WaitFor(WinName.GambleStartChallengeWindowUI);
+            game.Click("adsButton");
+            game.WaitFor(WinName.GambleReadyUI, 60);
+            Assert.Equal((0, 0L), (Gamble.entranceTicket, Player.player.diamond.ownCount));
+            Assert.False(Gamble.IsFirstTime());
+        });
+
+    [Fact]
+    public void The_lights_follow_the_rings_and_only_the_first_hit_of_a_round_counts() =>
+        Scenario.Run(game =>
+        {
+            Assert.Equal(
+                [E_LightMapType.Night, E_LightMapType.NightFall, E_LightMapType.NightFall, E_LightMapType.Day],
+                new[] { 24, 5, 30, 75 }.Select(BattleGambleController.LightFor)
+            );
+            GalleryBot.Prepare(game, diamonds: 100);
+            new GalleryBot(game, seed: 1).Enter();
+            game.WaitUntil(() => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundRuning);
+            game.StepSeconds(2);
+            var skull = Gamble.GetCurrentRoundRewardList().FindIndex(prize => prize.rewardType == RewardType.Empty);
+            Gallery.OnRoundResult(skull);
+            Gallery.OnRoundResult((skull + 1) % 4);
+            Assert.Equal(2, Gamble.currentRingNum);
+            Assert.Equal(RewardType.Empty, Gamble.GetCurrentRoundRewardList()[(skull + 1) % 4].rewardType);
+        });
+}
