@@ -37,7 +37,8 @@ public sealed class GambleReceivePrizeOutUI : UIViewBase
     {
         CloseSelf();
         Gamble.SaveGambleEndData();
-        Gamble.SaveFirstEnter();
+        // Shown before the first run is over, so that the diamonds shown include the fee that came back with them.
         Gamble.ResultRward();
+        Gamble.SaveFirstEnter();
     }
 }
