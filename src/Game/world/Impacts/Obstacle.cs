@@ -28,6 +28,11 @@ public sealed class Obstacle : Component, IHitObject, ITriggerListener
 
     public void OnHit(IAttackObject attackObject, RayHit hitInfo, Vector3? localPositon = null)
     {
+        if (attackObject is ArrowBase && hitInfo.Collider.Exists())
+        {
+            Thud(hitInfo.Collider);
+            return;
+        }
         if (attackObject is not Bullet || !hitInfo.Collider.Exists())
             return;
         var point = hitInfo.PointNow(localPositon);
@@ -60,6 +65,28 @@ public sealed class Obstacle : Component, IHitObject, ITriggerListener
     {
         if (other.Get<ArrowBase>() is { isToBody: false, isTarget: false } arrow)
             arrow.JudgeRaycastHit();
+    }
+
+    // An arrow leaves no hole and does not ricochet: it thuds into what it meets, and stays.
+    private void Thud(Collider collider)
+    {
+        if (AIBattle.IsLastShot)
+            return;
+        var sound = collider.Surface switch
+        {
+            _ when Owner.Layer == Layers.Water => "arrow_hit_water",
+            Surfaces.Metal => "arrow_hit_metal",
+            Surfaces.Wood => "arrow_hit_wood",
+            Surfaces.Dirt => "arrow_hit_dirt",
+            _ => obstacleMaterial switch
+            {
+                ObstacleMaterial.Metal => "arrow_hit_metal",
+                ObstacleMaterial.Water => "arrow_hit_water",
+                ObstacleMaterial.Nitu => "arrow_hit_dirt",
+                _ => "arrow_hit_stone",
+            },
+        };
+        AudioManager.Instance.PlayBattleAt(collider.Transform, sound);
     }
 
     private ObstacleMaterial MaterialOf(Collider collider) =>

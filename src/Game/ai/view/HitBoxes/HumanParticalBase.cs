@@ -70,6 +70,8 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
     {
         if (attackObject is ArrowBase { owner: Role } arrow)
         {
+            if (!AIBattle.IsLastShot)
+                AudioManager.Instance.PlayBattleAt(Transform, "arrow_hit_flesh");
             TakeArrow(arrow, hitInfo);
             return;
         }
