@@ -190,6 +190,39 @@ public class AIFightTests
         });
 
     [Fact]
+    public void Armour_statues_shrug_off_shots_and_fight_once_woken() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            var blocked = 0;
+            EventCenter.Register<string>(ConstKey.Event_ArrowBeBlocked, _ => blocked++);
+            var landing = Street + new Vector3(3, 0, 2);
+            var small = (Armour)yard.Spawn("Mummy", Street, create: record => new Armour(record, null));
+            var big = (ArmourBig)
+                yard.Spawn(
+                    "Mummy",
+                    Street + Vector3.Right * 2,
+                    item => item.patrolPoint = [FrameWork.Util.ToDataString(landing, '_')],
+                    record => new ArmourBig(record, null)
+                );
+            foreach (var statue in new Armour[] { small, big })
+            {
+                yard.Shoot(statue, Yard.Head);
+                Assert.False(statue.PreChangeHp(HitMaterial.Head, null));
+                statue.Active();
+                Assert.False(statue.isActive);
+            }
+            game.StepSeconds(3);
+            foreach (var statue in new Armour[] { small, big })
+                Assert.Equal(
+                    (1f, false, true, BehaviorName.Model_Special_Melee_Attack),
+                    (statue.hp, statue.isDead, statue.isActive, statue.AiCtrl.BehavCtrl.BtInfo!.BtName)
+                );
+            Assert.Equal(2, blocked);
+            Assert.InRange(Vector3.Distance(big.aiView.Transform.Position, landing), 0, 0.6f);
+        });
+
+    [Fact]
     public void Passengers_get_off_or_share_the_drivers_fate() =>
         Scenario.Run(game =>
         {
