@@ -8,6 +8,7 @@ public class SwarmTests
 {
     private const int DockSwarm = 1900101;
     private const int BroodMother = 1900102;
+    private const int AcidRain = 1900103;
 
     [Fact]
     public void Left_alone_the_swarm_breaks_the_barricade_and_then_kills_the_player() =>
@@ -66,6 +67,26 @@ public class SwarmTests
             queen.Hurt(2400, head, null, Vector3.Zero);
             game.StepSeconds(4);
             Assert.Equal((true, 4), (queen.isDead, Brood()));
+        });
+
+    [Fact]
+    public void A_flyers_ball_strikes_the_barricade_a_second_after_the_spit_even_if_the_flyer_has_died() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(AcidRain);
+            var registry = game.Story.GetCtrl<BattleAICtrl>()!;
+            game.WaitUntil(() => registry.GetAiListByAllNode().OfType<FlyZerg>().Any(), 10, "a flyer");
+            var flyer = registry.GetAiListByAllNode().OfType<FlyZerg>().First();
+            var fence = game.Story.GetCtrl<BattlePropsCtrl>()!.propsList.Values.Single().view.Require<Zhalan>();
+            flyer.AiCtrl!.BehavCtrl.StopBehavior();
+            flyer.AiCtrl.FightingCtrl!.Target = fence;
+
+            flyer.StartRoutine(flyer.AttackTarget());
+            game.StepSeconds(1.3f);
+            Assert.Equal((false, 2000f), (flyer.onAttack, fence.hp));
+            flyer.Hurt(1000, null, null, Vector3.Zero);
+            game.StepSeconds(1);
+            Assert.Equal((true, 1700f), (flyer.isDead, fence.hp));
         });
 
     private static List<WarriorZerg> Warriors(GameDriver game) =>
