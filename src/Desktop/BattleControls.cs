@@ -48,6 +48,7 @@ public sealed class BattleControls : FrameSystem
         Zoom();
         Tap(KeyAction.Reload, HudAction.Reload);
         Tap(KeyAction.Drone, HudAction.Drone);
+        Tap(KeyAction.AutoFire, HudAction.AutoFire);
         Swipe();
     }
 

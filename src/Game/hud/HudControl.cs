@@ -12,6 +12,9 @@ public enum HudAction
 
     /// <summary>Lets a drawn bow down without a shot.</summary>
     CancelDraw,
+
+    /// <summary>Switches automatic fire on or off, where a mode has it.</summary>
+    AutoFire,
 }
 
 /// <summary>Marks the widget that the mouse or a key works. Any battle's HUD gets its controls by carrying these.</summary>

@@ -133,4 +133,22 @@ public sealed class GalleryTests
             Assert.Equal(2, Gamble.currentRingNum);
             Assert.Equal(RewardType.Empty, Gamble.GetCurrentRoundRewardList()[(skull + 1) % 4].rewardType);
         });
+
+    [Fact]
+    public void A_won_weapon_shown_at_the_end_moves_the_gallery_on_when_its_window_is_confirmed() =>
+        Scenario.Run(game =>
+        {
+            var movedOn = 0;
+            EventCenter.Register(ConstKey.Event_Gamble_WeaponUI, () => movedOn++);
+            Gamble.isInGamble = true;
+            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(GoldPricedWeapon)!;
+            UIController
+                .Instance.PopupWin(WinName.BuySuccessWindowUI)
+                .OnStartCallBack(model => model.GetEntityBase<BuySuccessWindowUI>()?.OnBuyWeapon(weapon, false));
+            game.WaitFor(WinName.BuySuccessWindowUI);
+            game.Click("BuySuccessWindowUI/confireBtn");
+            game.StepSeconds(1);
+            Assert.Equal(1, movedOn);
+            Assert.False(Gamble.isInGamble);
+        });
 }

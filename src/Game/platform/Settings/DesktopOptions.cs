@@ -10,6 +10,9 @@ public enum KeyAction
     SwipeLeft,
     SwipeRight,
     FullScreen,
+
+    /// <summary>Switches a mode's automatic fire on or off.</summary>
+    AutoFire,
 }
 
 /// <summary>
@@ -39,6 +42,7 @@ public sealed class DesktopOptions
         (KeyAction.SwipeLeft, Key.Left),
         (KeyAction.SwipeRight, Key.Right),
         (KeyAction.FullScreen, Key.F11),
+        (KeyAction.AutoFire, Key.Q),
     ];
 
     private readonly Dictionary<KeyAction, Key> _keys = [];

@@ -30,7 +30,8 @@ public sealed class BuySuccessWindowUI : UIViewBase
     {
         base.OnChildStart();
         EquipButton.AddListener(OnClickEquipButton);
-        confireBtn.AddListener(() => CloseSelf());
+        // Also in the gallery, which waits for each weapon shown to be closed before it shows the next.
+        confireBtn.AddListener(OnPhysicalBack);
         downloadUI.Owner.SetActive(false);
         drag.OnDragCallback += pointer => WeaponShowcase.Turn(WeaponShowcase.Pivot, pointer);
     }
