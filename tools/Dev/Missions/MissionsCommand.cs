@@ -19,10 +19,12 @@ public sealed class MissionsCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery");
+        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery", "hunt");
         if (line.Has("gallery"))
             return PlayGallery(line.Get("rounds", 10), line.Get("seed", 1), line.Has("log"), line["out"]);
         var human = line.Has("human");
+        if (line.Has("hunt"))
+            return PlayHunts(line.Get("duels", 10), line.Get("seed", 1), line.Has("log"), line.Get("seconds", 300f));
         if (line.Has("career") || (human && line.Words.Count == 0))
             return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"], human);
         var (idle, pictures, seconds, seed, showsLog) = (
@@ -110,6 +112,67 @@ public sealed class MissionsCommand : IDevCommand
         }
         Console.WriteLine($"{won} of {played} won");
         return won > 0 && played == rounds ? 0 : 1;
+    }
+
+    /// <summary>Duels on the first grounds, each in a fresh game; a lost one must have cost its stake once.</summary>
+    private static int PlayHunts(int duels, int seed, bool showsLog, float seconds)
+    {
+        var (won, faults) = (0, 0);
+        Parallel.For(
+            0,
+            duels,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
+            duel =>
+            {
+                var report = "";
+                try
+                {
+                    GameThread.Run(() =>
+                    {
+                        using var game = new GameDriver(
+                            new DriverOptions { Seed = seed + duel, ScreenSize = (1280, 720) }
+                        );
+                        game.Boot();
+                        var ground = duel % 2;
+                        var outcome = new HuntBot(game, Marksman.Person(seed + duel)) { Verbose = showsLog }.Play(
+                            ground,
+                            seconds
+                        );
+                        var expected = outcome.Result switch
+                        {
+                            > 0 => outcome.Prize - outcome.Stake,
+                            0 => 0,
+                            _ => -outcome.Stake,
+                        };
+                        var verdict = outcome.Result switch
+                        {
+                            > 0 => "won",
+                            0 => "drawn",
+                            -1 => "lost",
+                            _ => "FAILED: " + outcome.Reason,
+                        };
+                        report =
+                            $"duel {duel + 1} on ground {ground + 1}: {verdict}, {outcome.Seconds:0} s, {outcome.Shots} shots, hunting gold {outcome.GoldChange:+#;-#;0}";
+                        if (outcome.Result < -1 || outcome.GoldChange != expected)
+                        {
+                            report += outcome.Result < -1 ? "" : $" (FAILED: it should have been {expected:+#;-#;0})";
+                            Interlocked.Increment(ref faults);
+                        }
+                        else if (outcome.Result > 0)
+                            Interlocked.Increment(ref won);
+                        game.Quit();
+                    });
+                }
+                catch (Exception failure)
+                {
+                    report = $"duel {duel + 1}: FAILED: {failure.Message}";
+                    Interlocked.Increment(ref faults);
+                }
+                Console.WriteLine(report);
+            }
+        );
+        Console.WriteLine($"{won} of {duels} won");
+        return faults == 0 && won > 0 ? 0 : 1;
     }
 
     /// <summary>One save, from the first mission to the last boss of the last chapter asked for.</summary>

@@ -165,7 +165,11 @@ public sealed class UIHud_Hunt : UIViewBase
             BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.SwitchCanBeControl(Hunt.IsPlayerRound);
         }
         else if (buff.buffID == BuffID.GunAim)
+        {
+            if (InputContent.gunInput is { } scope)
+                scope.fovSlider.Value = 0;
             Gun?.ChangeAimFOV(0, openCloseAim: true, realTime: true, realFov: false, changeTimer: 0);
+        }
     }
 
     private void Later(float seconds, Action step) => pending.Add(Schedule.After(seconds, step, unscaled: true));
