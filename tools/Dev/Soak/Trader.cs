@@ -8,7 +8,7 @@ using FrameWork.Levels;
 namespace Windage.Dev.Soak;
 
 /// <summary>The process that is killed. It buys, wins and restores in the running game, printing each deal beforehand.</summary>
-internal sealed class Trader(GameDriver game)
+internal sealed partial class Trader(GameDriver game, Random dice)
 {
     private const string Gold = "gold",
         Diamonds = "diamonds",
@@ -38,8 +38,18 @@ internal sealed class Trader(GameDriver game)
         }
         if (fullDisk)
             Data.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma max_page_count = 1");
-        var (trader, dice) = (new Trader(game), new Random(seed));
-        Action[] deals = [trader.BuyFromStore, BuyWeapon, BuyPart, WinMission, ScoreInHunt, trader.ClaimMail];
+        var dice = new Random(seed);
+        var trader = new Trader(game, dice);
+        Action[] deals =
+        [
+            trader.BuyFromStore,
+            trader.BuyInShop,
+            BuyWeapon,
+            BuyPart,
+            WinMission,
+            ScoreInHunt,
+            trader.ClaimMail,
+        ];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
 
@@ -140,6 +150,8 @@ internal sealed class Trader(GameDriver game)
             [Parts] = Rows<PlayerWeaponPartData>().Sum(part => part.level),
             [Wins] = Rows<PlayerProgressData>().Count(row => row.station == (int)MissionStation.Complete),
             [HuntingScore] = Rows<HunterPlayerData>().Single().HunterScore,
+            [GiftRecords] = GiftsBought(),
+            [CardDays] = CardEnd(),
         };
 
     private static IEnumerable<T> Rows<T>()

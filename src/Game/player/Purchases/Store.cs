@@ -70,7 +70,8 @@ public static class Store
         }
         GameDebug.Log("购买成功" + reply.productId);
         PayStatistics.UpdateBuyPrice((int)MathF.Ceiling(product.usd_price));
-        grant();
+        // What the sale grants and what it counts (quotas, cards, records) are saved together or not at all.
+        DataMgr.Instance.Transaction(grant);
         GameDebug.LogError("内购成功：上传本地数据到云存储");
         GoogleCloudSave.UploadData2Cloud(true);
         return true;

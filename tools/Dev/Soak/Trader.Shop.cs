@@ -1,0 +1,106 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Engine;
+
+namespace Windage.Dev.Soak;
+
+// Buying in the shop by mouse, through the store's dialog and the first-purchase offer where it comes.
+internal sealed partial class Trader
+{
+    private const string GiftRecords = "gift purchases",
+        CardDays = "card days";
+
+    private static readonly NewGiftType[] ShopTabs =
+    [
+        NewGiftType.Diamonds,
+        NewGiftType.Coins,
+        NewGiftType.GigBag,
+        NewGiftType.Packages,
+    ];
+
+    private void BuyInShop()
+    {
+        var tab = ShopTabs[dice.Next(ShopTabs.Length)];
+        var shop = OpenShop(tab);
+        if (BuyButtonIn(shop, tab) is not { } button)
+        {
+            LeaveShop();
+            return;
+        }
+        Announce(
+            "shop purchase",
+            null,
+            tab switch
+            {
+                NewGiftType.Coins => [Gold],
+                NewGiftType.GigBag => [GiftRecords, Diamonds],
+                NewGiftType.Packages => [CardDays, Diamonds],
+                _ => [Diamonds],
+            }
+        );
+        var before = Holdings();
+        game.Click(button);
+        if (game.IsShown("FirstBuyPopWin/BuyBtn"))
+        {
+            game.Click(dice.Next(2) == 0 ? "leftSelectBtn" : "rightSelectBtn");
+            game.Click("BuyBtn");
+        }
+        game.Click("PurchaseDialog/buyBtn");
+        game.WaitUntil(() => !Holdings().SequenceEqual(before), 20, "the purchase to be granted");
+        LeaveShop();
+    }
+
+    private GiftBagUI OpenShop(NewGiftType tab)
+    {
+        ClearPopups();
+        game.Open(WinName.GiftBagUI, tab);
+        var shop = game.WaitFor<GiftBagUI>();
+        game.StepSeconds(0.5f);
+        return shop;
+    }
+
+    private void LeaveShop()
+    {
+        game.StepSeconds(1.5f);
+        ClearPopups();
+        var ui = UIController.Instance;
+        if (game.IsOpen(WinName.GiftBagUI))
+        {
+            ui.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+        }
+    }
+
+    // The rewards of earlier deals, and whatever else waits over the lobby, are put away first.
+    private void ClearPopups()
+    {
+        var ui = UIController.Instance;
+        for (
+            var tries = 0;
+            tries < 20 && (game.IsShown("CollectButton") || ui.GetCurrentPopWin() != WinName.None);
+            tries++
+        )
+        {
+            if (game.IsShown("CollectButton"))
+                game.Click("CollectButton");
+            else
+                ui.CloseWinImmediately(ui.GetCurrentPopWin());
+            game.StepSeconds(0.5f);
+        }
+    }
+
+    private static Component? BuyButtonIn(GiftBagUI shop, NewGiftType tab) =>
+        shop.Section(tab) switch
+        {
+            PackagesContent packages => packages.weekItem is { Owner.IsActive: true } week ? week.BuyButton : null,
+            { } section => section
+                .goodsItemObjArray.OfType<GoodsItemBase>()
+                .FirstOrDefault(cell => cell.Owner.IsActive && cell.buyButton is { IsInteractable: true })
+                ?.buyButton,
+            null => null,
+        };
+
+    private static long GiftsBought() => Rows<PlayerGiftNumData>().Sum(row => (long)row.buyNum);
+
+    private static long CardEnd() => (long)(Rows<PlayerData>().Single().weekMonthEndTime - DateTime.MinValue).TotalDays;
+}
