@@ -67,6 +67,27 @@ public sealed class VipTests
         });
 
     [Fact]
+    public void Vip_plus_bought_by_mouse_lasts_its_period_and_then_ends() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.PVPDetailPremiumPopUI);
+            game.Click("monthBtn");
+            game.Click("PVPDetailPremiumPopUI/buy");
+            game.Click("buyBtn");
+            game.WaitFor(WinName.VIPPlusComfirm);
+            Assert.True(Profile.CheckHavePVPPremium());
+            Assert.InRange((Profile.PVPPremiumPlusEndTime - TimeUtil.GetServerTimeNow()).TotalDays, 29, 31);
+
+            game.Restart(again =>
+            {
+                Assert.True(Player.player.CheckHavePVPPremium());
+                again.AdvanceClock(TimeSpan.FromDays(31));
+                again.StepSeconds(2);
+                Assert.False(Player.player.CheckHavePVPPremium());
+            });
+        });
+
+    [Fact]
     public void Giving_up_the_head_shot_trial_stops_it_for_good() =>
         Scenario.Run(game =>
         {

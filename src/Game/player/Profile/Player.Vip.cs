@@ -147,9 +147,11 @@ public sealed partial class Player
         return AddPeriods(starts.Max(), vipMode, count);
     }
 
+    /// <summary>VIP plus runs until <paramref name="endTime"/>; a time already past ends it.</summary>
     public void SetHavePVPPremiumPlus(DateTime endTime) =>
         Together(() =>
         {
+            Hold(nameof(isPVPRemiumPlus), endTime > TimeUtil.GetServerTimeNow());
             Set(nameof(PVPPremiumPlusEndTime), endTime);
             EventCenter.Dispatch(ConstKey.Event_VIPPlusChange);
             UpdateVipPlus();

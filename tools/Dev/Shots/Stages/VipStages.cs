@@ -54,4 +54,17 @@ public static class VipStages
 
     [WindowStage(WinName.HeadShotFreeVipTipsEndPop)]
     public static void GiveUp(GameDriver game) => game.Open(WinName.HeadShotFreeVipTipsEndPop);
+
+    [WindowStage(WinName.PVPIntroducePremiumPopUI)]
+    public static void Introduction(GameDriver game) => game.Open(WinName.PVPIntroducePremiumPopUI);
+
+    [WindowStage(WinName.PVPDetailPremiumPopUI)]
+    public static void PlusPlans(GameDriver game) => game.Open(WinName.PVPDetailPremiumPopUI);
+
+    [WindowStage(WinName.VIPPlusComfirm)]
+    public static void PlusBought(GameDriver game)
+    {
+        Player.player.SetHavePVPPremiumPlus(TimeUtil.GetServerTimeNow().AddDays(30));
+        game.Open(WinName.VIPPlusComfirm, VipPlusMode.Month);
+    }
 }
