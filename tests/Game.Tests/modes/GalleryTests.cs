@@ -150,5 +150,6 @@ public sealed class GalleryTests
             game.StepSeconds(1);
             Assert.Equal(1, movedOn);
             Assert.False(Gamble.isInGamble);
+            Assert.False(game.IsOpen(WinName.BuySuccessWindowUI));
         });
 }

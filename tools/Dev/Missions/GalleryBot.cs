@@ -118,6 +118,8 @@ public sealed class GalleryBot(GameDriver game, int seed)
                 game.Click("BuySuccessWindowUI/confireBtn");
         }
         game.WaitUntil(() => !Gamble.isInGamble, 10, "the gallery to be left");
+        // The last window shown fades out over the lobby.
+        game.StepSeconds(1);
     }
 
     // A round runs, its boards stand, and a hit would count.
