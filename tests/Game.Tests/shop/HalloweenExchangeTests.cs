@@ -1,0 +1,48 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Engine;
+
+namespace Windage.Game.Tests.Shop;
+
+public class HalloweenExchangeTests
+{
+    private static Pumpkin Pumpkins => Player.player.pumpkin;
+
+    // A unit that costs more than one pumpkin used to be traded whatever was left, and the balance went below zero.
+    [Fact]
+    public void An_exchange_never_takes_more_pumpkins_than_the_player_has() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var cell = new SceneObject("exchange").Add<HalloweenItem>();
+            cell.Refresh(
+                new HolidayGoodsData
+                {
+                    Holiday = "Halloween_2022",
+                    type = 1,
+                    goodsType = "diamond",
+                    goodsNum = 10,
+                    costNum = 3,
+                }
+            );
+            Pumpkins.GetObjDirect(7);
+            var diamonds = Player.player.diamond.ownCount;
+
+            cell.OnClickAddBtn();
+            cell.OnClickAddBtn();
+            Assert.Equal(2, cell.exchangeNum);
+            cell.OnClickExchangeBtn();
+            Assert.Equal((1L, 6L, diamonds + 20), (Pumpkins.count, Pumpkins.costCount, Player.player.diamond.ownCount));
+
+            cell.OnClickExchangeBtn();
+            Assert.False(cell.CanExchange());
+            Assert.Equal((1L, diamonds + 20), (Pumpkins.count, Player.player.diamond.ownCount));
+
+            // The event's limit holds too, however many pumpkins there are.
+            Pumpkins.GetObjDirect(100);
+            for (var i = 0; i < 10; i++)
+                cell.OnClickExchangeBtn();
+            Assert.Equal(HalloweenItem.CurrencySpendLimit, Pumpkins.costCount);
+            Assert.True(Pumpkins.count >= 0);
+        });
+}
