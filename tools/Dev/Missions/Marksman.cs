@@ -22,6 +22,9 @@ public sealed record Marksman(float Reaction, float Settle, float Spread, float 
     /// <summary>A newcomer of average skill, who has played other shooting games.</summary>
     public static Marksman Person(int seed) => new(0.6f, 0.5f, 2.5f, 0.15f, 18, seed);
 
+    /// <summary>A hunter who takes his time over each shot: his aim rests closer, and he seldom snatches.</summary>
+    public static Marksman Hunter(int seed) => new(0.6f, 0.8f, 1.2f, 0.05f, 12, seed);
+
     /// <summary>
     /// Frames before a new target is noticed: about the reaction, seldom under half of it or over double. One outside
     /// the view has to be looked for first, which takes as long again: he has never played this mission.

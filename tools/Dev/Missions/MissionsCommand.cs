@@ -134,7 +134,7 @@ public sealed class MissionsCommand : IDevCommand
                         );
                         game.Boot();
                         var ground = duel % 2;
-                        var outcome = new HuntBot(game, Marksman.Person(seed + duel)) { Verbose = showsLog }.Play(
+                        var outcome = new HuntBot(game, Marksman.Hunter(seed + duel)) { Verbose = showsLog }.Play(
                             ground,
                             seconds
                         );

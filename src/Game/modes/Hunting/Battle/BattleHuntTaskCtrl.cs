@@ -22,7 +22,6 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
     public HuntShootScore? _LasShootInfo { get; private set; }
     public SceneObject? _ObjShow { get; private set; }
     public HuntHitShow3D? _HitShow3D { get; private set; }
-    public Dictionary<E_Role, SniperGunHunt> _RoleGuns { get; } = [];
     public bool _IsTimeUp { get; private set; }
     public E_Role CurrentRole => _RoleOrder[_RoleOrderIndex];
 
@@ -33,7 +32,6 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
     public void SetPlayserFirst(bool isFirst)
     {
         _RoleOrder = isFirst ? [E_Role.Player, E_Role.AI] : [E_Role.AI, E_Role.Player];
-        _RoleGuns.Clear();
         _RoleOrderIndex = 0;
     }
 
@@ -90,8 +88,6 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
         var animals = hunt.GetCtrl<BattleHuntAICtrl>();
         animals?.HideAllAI();
         CurBattleTaskInfo!.AIInfo = animals?.CurrentNodeAIs.FirstOrDefault()?.AiInfo;
-        if (!_RoleGuns.ContainsKey(CurrentRole) && Gun is { } gun)
-            _RoleGuns[CurrentRole] = gun;
         hunt.GetCtrl<BattlePlayerCtrl>()?.SwitchCanBeControl(false);
         if (_LasShootInfo is { IsKilled: true })
             yield return Wait.Seconds(2);
@@ -120,31 +116,24 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
         yield return Wait.Until(() => closed);
     }
 
-    /// <summary>Hands the gun to the other hunter, each keeping the rifle that it was first given.</summary>
+    /// <summary>
+    /// Hands the rifle to the other hunter: the role takes up that side's weapon anew, since taking up another lays
+    /// the last one down for good, and both start the turn with a full magazine.
+    /// </summary>
     private IEnumerator SwitchRole(E_Role role)
     {
         if (PlayerRole is not { } player)
             yield break;
         UIController.Instance.OpenLoading(false);
-        foreach (var (side, gun) in _RoleGuns)
-            if (side != role)
-                gun.ActiveWeapon(false);
-        if (_RoleGuns.TryGetValue(role, out var kept))
+        var weapon = hunt.GetRoleWeapon(role).weaponInfo;
+        if (player.gun?.WeaponInfo != weapon)
         {
-            player.gun = kept;
-            kept.ActiveWeapon(true);
-            kept.ResetView();
-        }
-        else
-        {
-            player.ChangeToWeapon(hunt.GetRoleWeapon(role).weaponInfo);
+            var before = player.gun;
+            player.ChangeToWeapon(weapon);
             var deadline = Time.RealElapsed + 10;
-            yield return Wait.Until(() =>
-                Gun is { } fresh && !_RoleGuns.ContainsValue(fresh) || Time.RealElapsed > deadline
-            );
-            if (Gun is { } made)
-                _RoleGuns[role] = made;
+            yield return Wait.Until(() => player.gun is { } made && made != before || Time.RealElapsed > deadline);
         }
+        (player.gun as SniperGunHunt)?.ResetView();
         player.gun?.OnRestart();
         UIController.Instance.CloseLoading(0.5f);
         hunt.SetIsPlayerRound(role == E_Role.Player);
@@ -261,10 +250,6 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
         focus?.Stop();
         _HuntRountInfo = [];
         (_LasShootInfo, _LastFire) = (null, null);
-        foreach (var gun in _RoleGuns.Values)
-            if (gun != PlayerRole?.gun)
-                gun.Dispose();
-        _RoleGuns.Clear();
         _ObjShow?.Destroy();
         _ObjShow = null;
     }

@@ -114,10 +114,12 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
 
     private const float Range = 1000;
 
-    /// <summary>Scores the bullet where it met the animal, once it has flown there.</summary>
+    /// <summary>
+    /// Scores the bullet where its line met the animal as it left the muzzle, and hands the result on once it has
+    /// flown there: an animal that walks on meanwhile is not measured where it has got to.
+    /// </summary>
     private IEnumerator IEOnHit(HuntShootMath shot, RayHit? hit, float flight)
     {
-        yield return Wait.RealSeconds(flight);
         var score = new HuntShootScore();
         var switchedOff = new List<Collider>();
         HuntAnimalPart? part = null;
@@ -150,6 +152,7 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
         }
         switchedOff.ForEach(collider => collider.IsEnabled = true);
         (shot.HitPart, shot.RayHit) = (part, used);
+        yield return Wait.RealSeconds(flight);
         Clock?.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
         if (Battle.battleHuntController.TaskCtrl is { } rounds)
             rounds.OnBulletResult(shot, score, Landed);
