@@ -23,6 +23,13 @@ public static class ShopStages
     [WindowStage(WinName.GiftBagUI)]
     public static void Packages(GameDriver game) => OpenAt(game, NewGiftType.Packages);
 
+    [WindowStage(WinName.FirstBuyPopWin)]
+    public static void FirstPurchase(GameDriver game)
+    {
+        Played(game);
+        game.Open(WinName.FirstBuyPopWin, FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(200002));
+    }
+
     private static void OpenAt(GameDriver game, NewGiftType tab)
     {
         Played(game);
