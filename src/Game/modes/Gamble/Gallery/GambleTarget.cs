@@ -86,10 +86,8 @@ public sealed class GambleTarget : Component
                 spriteRenderer.Owner.SetActive(false);
                 return;
             case RewardType.Weapon:
-                spriteRenderer.Sprite = coinSprite;
                 var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(item.weaponId);
-                if (weapon != null && Assets.Find<Sprite>(WeaponPictures + weapon.name) is { } picture)
-                    spriteRenderer.Sprite = picture;
+                spriteRenderer.Sprite = PictureOf(weapon) ?? coinSprite;
                 dieRenderer.SetActive(false);
                 spriteRenderer.Owner.SetActive(true);
                 spriteRenderer.Transform.LocalScale = new Vector3(WeaponPictureScale, WeaponPictureScale, 1);
@@ -120,4 +118,20 @@ public sealed class GambleTarget : Component
     }
 
     public const string WeaponPictures = "UI/Gift/weapon/";
+
+    /// <summary>The weapon's own gift picture, or the icon of its kind.</summary>
+    public static Sprite? PictureOf(WeaponInfo? weapon) =>
+        weapon == null ? null
+        : Assets.Find<Sprite>(WeaponPictures + weapon.name) is { } picture ? picture
+        : Assets.Find<Sprite>(
+            "Icons/"
+                + weapon.type switch
+                {
+                    WeaponType.Rifle => "rifle",
+                    WeaponType.Hidden => "shotgun",
+                    WeaponType.HandArch => "pistol",
+                    WeaponType.Crossbow => "crossbow",
+                    _ => "sniper",
+                }
+        );
 }

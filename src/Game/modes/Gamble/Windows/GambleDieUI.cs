@@ -50,6 +50,8 @@ public sealed class GambleDieUI : UIViewBase
             entry.SetActive(true);
             entry.Transform.LocalScale = Vector3.One;
             entry.Transform.Find("name")?.Owner.Get<TextLabel>()?.Text = weapon?.Title ?? "";
+            if (GambleTarget.PictureOf(weapon) is { } picture)
+                entry.Transform.Find("icon")?.Owner.Get<Image>()?.Sprite = picture;
             entry
                 .Transform.Find("damage")
                 ?.Owner.Get<TextLabel>()

@@ -45,6 +45,7 @@ public sealed class GambleHudUI : UIViewBase
         rewardweapon = null!;
     public TextLabel weaponName = null!,
         weaponAre = null!;
+    public Image weaponEffectIcon = null!;
 
     public bool isShowTips { get; private set; }
 
@@ -271,6 +272,8 @@ public sealed class GambleHudUI : UIViewBase
     {
         var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(weaponId);
         weaponName.Text = weapon?.Title ?? "";
+        if (GambleTarget.PictureOf(weapon) is { } picture)
+            weaponEffectIcon.Sprite = picture;
         weaponAre.Text = Menus.Text("Equip020", weapon?.showchapter ?? "");
     }
 }
