@@ -19,7 +19,10 @@ public class HuntAITransform : AITransform
     public override void Init(AIBase parent)
     {
         base.Init(parent);
+        // The zones are known from the start, so that a rival who aims the moment the animal is in finds its heart.
         AnimalParts = [];
+        foreach (var zone in GetAllInChildren<HuntAnimalPart>(includeInactive: true))
+            zone.Bind(this);
         HuntingPrey = DataMgr.Instance.GetSqlService<HuntingPrey>().tableList.Find(row => row.ID == parent.AiInfo.ID);
         GameDebug.Log($"HuntAiTransform Init AI={parent.AiInfo.ID}");
         if (HuntingPrey is { } prey)

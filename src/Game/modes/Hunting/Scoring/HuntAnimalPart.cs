@@ -105,11 +105,19 @@ public class HuntAnimalPart : Component, IHitObject, AIPart
         return true;
     }
 
+    /// <summary>Joins the animal's view as it is given its AI.</summary>
+    public void Bind(HuntAITransform view)
+    {
+        HuntAiTransform = view;
+        aiBase = view.parent;
+        view.RegistPart(this);
+    }
+
     protected override void Started()
     {
         HuntAiTransform ??= Owner.GetInParent<HuntAITransform>();
-        aiBase = HuntAiTransform?.parent;
-        HuntAiTransform?.RegistPart(this);
+        if (HuntAiTransform is { } view)
+            Bind(view);
         Render ??= Get<Renderer>();
         if (HasHighlight)
             Render!.IsEnabled = false;

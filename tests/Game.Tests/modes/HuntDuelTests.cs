@@ -1,0 +1,47 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Battle.Hunt;
+using FrameWork.Chapter;
+using FrameWork.Data;
+using FrameWork.Hunt;
+
+namespace Windage.Game.Tests;
+
+public class HuntDuelTests
+{
+    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+
+    private static void EnterFirstGround(GameDriver game)
+    {
+        var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
+        Hunt.InitHuntingGround(ground);
+        Hunt.SetHunterRobot();
+        Hunt.ThrowNum();
+        Hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
+        game.WaitUntil(() => Hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
+    }
+
+    [Fact]
+    public void The_other_hunters_turn_waits_for_its_animal_to_load() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game);
+            Assert.NotNull(Hunt.HunterRobot);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            var node = Hunt.GetCurNodeInfo();
+            var step = new InitHuntNPC();
+            step.Run(node, E_RunPlace.Normal);
+            game.WaitUntil(() => step.IsDone);
+            var first = animals.CurrentNodeAIs.Single();
+            // A later turn makes the animal anew; the queue, and with it the rival, goes on only once its view is in.
+            step.Run(node, E_RunPlace.RoleSwitch);
+            game.WaitUntil(() => step.IsDone);
+            var second = animals.CurrentNodeAIs.Single();
+            Assert.NotSame(first, second);
+            Assert.Same(second.aiView, animals.Animal);
+            Assert.Contains(animals.Animal!.AnimalParts, part => part.PartType == E_BodyPort.Heart);
+        });
+
+    [Fact]
+    public void The_replay_stage_keeps_its_picture_small() => Assert.InRange(HuntHitShow3D.TextureBytes, 1, 16L << 20);
+}
