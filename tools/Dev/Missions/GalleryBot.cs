@@ -92,6 +92,16 @@ public sealed class GalleryBot(GameDriver game, int seed)
         }
     }
 
+    /// <summary>Buys a revive if the last round struck the skull, and waits for the next round's boards.</summary>
+    public void Settle()
+    {
+        game.WaitUntil(() => game.IsOpen(WinName.GambleDieUI) || IsRoundOpen(), RoundSeconds, "a quiet moment");
+        if (!game.IsOpen(WinName.GambleDieUI))
+            return;
+        game.Click("GambleDieUI/continueBtn");
+        game.WaitUntil(IsRoundOpen, RoundSeconds, "the revived round");
+    }
+
     /// <summary>Leaves with the prize and closes the pop-ups that show it, back to the lobby.</summary>
     public void Leave()
     {

@@ -14,12 +14,16 @@ public static class GalleryVerbs
         play.Game.Step();
     }
 
-    /// <summary>The bot plays so many rounds of the running gallery with the mouse, reviving after a skull.</summary>
+    /// <summary>
+    /// The bot plays so many rounds of the running gallery with the mouse, reviving after a skull, and stops with a
+    /// round open.
+    /// </summary>
     [PlayVerb]
     public static void ShootGallery(Play play, int rounds = 3)
     {
         var bot = new GalleryBot(play.Game, seed: 1);
         bot.Play(rounds);
+        bot.Settle();
         if (bot.Won == 0)
             throw play.Game.Failure($"The bot won none of {rounds} rounds of the gallery.");
     }
