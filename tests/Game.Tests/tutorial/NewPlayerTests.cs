@@ -31,6 +31,9 @@ public class NewPlayerTests
                 game.Restart(again =>
                 {
                     again.EquipStarter();
+                    // These battles are left by the pause's exit while the victory's pop-ups still queue, which no
+                    // player can do; the head-shot offer that the first win queues would be left over the next HUD.
+                    Player.player.loseEntitlement = true;
                     for (var moves = 0; !Guides.CheckGuideSuccess(1013); moves++)
                     {
                         again.StepSeconds(1.5f);
