@@ -53,5 +53,15 @@ public class ShopWindowTests
                     Assert.False(shop.TabContent.Children[(int)type].Owner.ActiveSelf, $"{type} shows a tab");
             Assert.NotNull(shop.Section<GoldContent>());
             Assert.Equal(shop.GetFirstOpenType(), shop.currentType);
+
+            // The lobby's button asks for a tab that may not be built yet; the shop then shows its first.
+            UIController.Instance.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+            game.Click("shopBtn");
+            game.WaitFor(WinName.GiftBagUI);
+            game.StepSeconds(1);
+            var lit = shop.Section(NewGiftType.Special) is null ? shop.GetFirstOpenType() : NewGiftType.Special;
+            Assert.Equal(lit, shop.currentType);
+            Assert.True(shop.TabContent.Children[(int)lit].Find("select")!.Owner.ActiveSelf);
         });
 }

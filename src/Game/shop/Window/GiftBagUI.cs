@@ -103,6 +103,9 @@ public sealed partial class GiftBagUI : UIViewBase
         Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.NoneShop);
         RefTabEnable();
         currentType = args is [NewGiftType asked, ..] ? asked : GetFirstOpenType();
+        // A tab that this version lacks would light nothing and leave the view where it was.
+        if (!_sections.ContainsKey(currentType))
+            currentType = GetFirstOpenType();
         ShowMore();
         currentSelectTabIndex = (int)currentType;
         Owner.Rect().RebuildLayout();
