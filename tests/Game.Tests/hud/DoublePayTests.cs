@@ -18,6 +18,9 @@ public class DoublePayTests
             game.WaitFor(WinName.VictorySettlementUI);
             game.StepSeconds(3);
             Assert.False(game.IsShown("AdsDoubleObj"));
+            // The mission drops the first diamonds in the piggy bank, whose window comes over the result.
+            if (game.IsOpen(WinName.GoldPigTipWindowUI))
+                game.Click("GoldPigTipWindowUI/OkButton");
 
             game.Click("DoubleMainButton");
             game.WaitUntil(() => game.IsShown("AdsDoubleObj"), 15, "the doubled pay");

@@ -54,6 +54,9 @@ public class NewPlayerTests
                         Assert.True(Guides.CheckGuideSuccess(lesson), $"{lesson}");
                         Assert.False(UIController.Instance.physicalReturn);
                         again.LeaveBattle();
+                        // The lobby then tells of the head-shot trial, which a player closes before going on.
+                        if (again.IsOpen(WinName.HeadShotFreeVipTipsPop))
+                            again.Click("HeadShotFreeVipTipsPop/CancelButton");
                     }
                 });
             },
