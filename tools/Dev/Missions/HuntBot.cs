@@ -34,6 +34,11 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
         _settled;
     private Vector2 _slip;
 
+    private readonly HashSet<string> _pictured = [];
+
+    /// <summary>Told of each moment worth a picture, once: the turn's and the duel's results and the settlement.</summary>
+    public Action<string>? OnMoment { get; init; }
+
     /// <summary>Whether each round's shots are written out at the end.</summary>
     public bool Verbose { get; init; }
 
@@ -88,6 +93,9 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
     private void Act()
     {
         var hud = Hunt.HuntHud;
+        Picture("turn-result", hud?.BattleRoundEndPanel.Owner.ActiveSelf == true);
+        Picture("duel-result", hud?.BattleEndPanel.Owner.ActiveSelf == true && Hunt.Rounds.Count > 0);
+        Picture("settlement", hud?.GmaeFinalPanel.CloseClick.Owner.IsActive == true);
         if (hud?.BattleEndPanel.Owner.ActiveSelf == true && hud.BattleEndPanel.ContinueBtn.Owner.IsActive)
             game.Click(hud.BattleEndPanel.ContinueBtn);
         else if (hud?.GmaeFinalPanel.Owner.ActiveSelf == true && hud.GmaeFinalPanel.CloseClick.Owner.IsActive)
@@ -96,6 +104,15 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
             Fight(controls, gun);
         else
             _settled = 0;
+    }
+
+    private void Picture(string moment, bool isShown)
+    {
+        if (isShown && OnMoment != null && _pictured.Add(moment))
+        {
+            game.StepSeconds(0.6f);
+            OnMoment(moment);
+        }
     }
 
     private void Fight(SniperGunInputPart controls, SniperGunHunt gun)

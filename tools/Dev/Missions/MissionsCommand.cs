@@ -24,7 +24,13 @@ public sealed class MissionsCommand : IDevCommand
             return PlayGallery(line.Get("rounds", 10), line.Get("seed", 1), line.Has("log"), line["out"]);
         var human = line.Has("human");
         if (line.Has("hunt"))
-            return PlayHunts(line.Get("duels", 10), line.Get("seed", 1), line.Has("log"), line.Get("seconds", 300f));
+            return PlayHunts(
+                line.Get("duels", 10),
+                line.Get("seed", 1),
+                line.Has("log"),
+                line.Get("seconds", 300f),
+                line["out"]
+            );
         if (line.Has("career") || (human && line.Words.Count == 0))
             return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"], human);
         var (idle, pictures, seconds, seed, showsLog) = (
@@ -115,62 +121,81 @@ public sealed class MissionsCommand : IDevCommand
     }
 
     /// <summary>Duels on the first grounds, each in a fresh game; a lost one must have cost its stake once.</summary>
-    private static int PlayHunts(int duels, int seed, bool showsLog, float seconds)
+    /// <param name="pictures">Where to leave pictures of each duel's result panels; the duels are then played in turn.</param>
+    private static int PlayHunts(int duels, int seed, bool showsLog, float seconds, string? pictures)
     {
         var (won, faults) = (0, 0);
-        Parallel.For(
-            0,
-            duels,
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
-            duel =>
+        void Play(int duel)
+        {
+            var report = "";
+            try
             {
-                var report = "";
-                try
+                GameThread.Run(() =>
                 {
-                    GameThread.Run(() =>
-                    {
-                        using var game = new GameDriver(
-                            new DriverOptions { Seed = seed + duel, ScreenSize = (1280, 720) }
-                        );
-                        game.Boot();
-                        var ground = duel % 2;
-                        var outcome = new HuntBot(game, Marksman.Hunter(seed + duel)) { Verbose = showsLog }.Play(
-                            ground,
-                            seconds
-                        );
-                        var expected = outcome.Result switch
+                    using var game = new GameDriver(
+                        new DriverOptions
                         {
-                            > 0 => outcome.Prize - outcome.Stake,
-                            0 => 0,
-                            _ => -outcome.Stake,
-                        };
-                        var verdict = outcome.Result switch
-                        {
-                            > 0 => "won",
-                            0 => "drawn",
-                            -1 => "lost",
-                            _ => "FAILED: " + outcome.Reason,
-                        };
-                        report =
-                            $"duel {duel + 1} on ground {ground + 1}: {verdict}, {outcome.Seconds:0} s, {outcome.Shots} shots, hunting gold {outcome.GoldChange:+#;-#;0}";
-                        if (outcome.Result < -1 || outcome.GoldChange != expected)
-                        {
-                            report += outcome.Result < -1 ? "" : $" (FAILED: it should have been {expected:+#;-#;0})";
-                            Interlocked.Increment(ref faults);
+                            Seed = seed + duel,
+                            HasWindow = pictures != null,
+                            ScreenSize = (1280, 720),
                         }
-                        else if (outcome.Result > 0)
-                            Interlocked.Increment(ref won);
-                        game.Quit();
-                    });
-                }
-                catch (Exception failure)
-                {
-                    report = $"duel {duel + 1}: FAILED: {failure.Message}";
-                    Interlocked.Increment(ref faults);
-                }
-                Console.WriteLine(report);
+                    );
+                    game.Boot();
+                    var ground = duel % 2;
+                    var outcome = new HuntBot(game, Marksman.Hunter(seed + duel))
+                    {
+                        Verbose = showsLog,
+                        OnMoment =
+                            pictures == null
+                                ? null
+                                : moment =>
+                                {
+                                    Directory.CreateDirectory(pictures);
+                                    game.SavePicture(Path.Combine(pictures, $"hunt-{duel + 1:00}-{moment}.png"));
+                                },
+                    }.Play(ground, seconds);
+                    var expected = outcome.Result switch
+                    {
+                        > 0 => outcome.Prize - outcome.Stake,
+                        0 => 0,
+                        _ => -outcome.Stake,
+                    };
+                    var verdict = outcome.Result switch
+                    {
+                        > 0 => "won",
+                        0 => "drawn",
+                        -1 => "lost",
+                        _ => "FAILED: " + outcome.Reason,
+                    };
+                    report =
+                        $"duel {duel + 1} on ground {ground + 1}: {verdict}, {outcome.Seconds:0} s, {outcome.Shots} shots, hunting gold {outcome.GoldChange:+#;-#;0}";
+                    if (outcome.Result < -1 || outcome.GoldChange != expected)
+                    {
+                        report += outcome.Result < -1 ? "" : $" (FAILED: it should have been {expected:+#;-#;0})";
+                        Interlocked.Increment(ref faults);
+                    }
+                    else if (outcome.Result > 0)
+                        Interlocked.Increment(ref won);
+                    game.Quit();
+                });
             }
-        );
+            catch (Exception failure)
+            {
+                report = $"duel {duel + 1}: FAILED: {failure.Message}";
+                Interlocked.Increment(ref faults);
+            }
+            Console.WriteLine(report);
+        }
+        // There is one window, and it belongs to this thread.
+        if (pictures != null)
+            Enumerable.Range(0, duels).ToList().ForEach(Play);
+        else
+            Parallel.For(
+                0,
+                duels,
+                new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
+                Play
+            );
         Console.WriteLine($"{won} of {duels} won");
         return faults == 0 && won > 0 ? 0 : 1;
     }
