@@ -4,6 +4,7 @@ using FrameWork.Battle.Hunt;
 using FrameWork.Chapter;
 using FrameWork.Data;
 using FrameWork.Hunt;
+using Windage.Engine;
 
 namespace Windage.Game.Tests;
 
@@ -40,6 +41,24 @@ public class HuntDuelTests
             Assert.NotSame(first, second);
             Assert.Same(second.aiView, animals.Animal);
             Assert.Contains(animals.Animal!.AnimalParts, part => part.PartType == E_BodyPort.Heart);
+        });
+
+    [Fact]
+    public void The_vital_zones_show_only_while_a_bullet_flies() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 });
+            var zones = animals.Animal!.AnimalParts.FindAll(zone => zone.Render != null);
+            Assert.NotEmpty(zones);
+            // S and F once showed and hid them from the keyboard, in play as well.
+            game.Press(Key.S);
+            game.StepSeconds(1.5f);
+            Assert.All(zones, zone => Assert.False(zone.Render!.IsEnabled));
+            EventCenter.Dispatch(ConstKey.Event_Hunt_BuletFire, true);
+            game.StepSeconds(0.5f);
+            Assert.All(zones, zone => Assert.True(zone.Render!.IsEnabled));
         });
 
     [Fact]
