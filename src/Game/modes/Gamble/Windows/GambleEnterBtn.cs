@@ -7,6 +7,10 @@ public sealed class GambleEnterBtn : Component
     public TextLabel? timer;
     public SceneObject? freeText;
 
+    /// <summary>Where the button lies on each chapter's map, and its name there.</summary>
+    public ChapterConfig? config;
+    public Label? Label_name;
+
     protected override void Created() =>
         selectBtn.AddListener(() =>
             UIController.Instance.PopupWin(WinName.GambleStartChallengeWindowUI, OpenFlag.Ignore)
@@ -16,6 +20,11 @@ public sealed class GambleEnterBtn : Component
     public void Refresh()
     {
         Owner.SetActive(GambleSystem.Instance.IsLock);
+        if (config?.Find(CampaignView.CurrentChapter.index, ModeType.Gamble) is { } place)
+        {
+            place.Place(Owner.Rect());
+            Label_name?.SetKey(place.nameKey);
+        }
         RefreshTimer();
     }
 
