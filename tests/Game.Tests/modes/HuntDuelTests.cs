@@ -62,5 +62,14 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void A_duel_after_a_story_battle_opens_its_own_hud() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(100101);
+            game.LeaveBattle();
+            EnterFirstGround(game);
+        });
+
+    [Fact]
     public void The_replay_stage_keeps_its_picture_small() => Assert.InRange(HuntHitShow3D.TextureBytes, 1, 16L << 20);
 }
