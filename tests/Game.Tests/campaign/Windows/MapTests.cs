@@ -67,7 +67,11 @@ public class MapTests
             game.EquipStarter();
             var places = Assets.Load<ChapterConfig>("UI/Campaign/chapters");
             foreach (var chapter in Story.chapters.Take(3))
-                Assert.All(chapter.modeList.Keys, mode => Assert.NotNull(places.Find(chapter.index, mode)));
+                // The hunting duels' levels are entered from the hunting grounds, never from a tile.
+                Assert.All(
+                    chapter.modeList.Keys.Where(mode => mode != ModeType.HunterMode),
+                    mode => Assert.NotNull(places.Find(chapter.index, mode))
+                );
 
             game.OpenMap();
             game.Click("NextStageButton");
