@@ -34,9 +34,10 @@ internal sealed class TargetChooser
 
     public Mark? Next(WeaponSight gun)
     {
-        var enemies = Story
-            .GetCtrl<BattleAICtrl>()!
-            .GetNowNodeAIList(ai => !ai.isDead && ai.aiView.Exists(), usePool: false);
+        // A mode without the story's characters or objectives, such as the gallery, has nothing to choose from.
+        if (Story?.GetCtrl<BattleAICtrl>() is not { } characters || Story.TaskCtrl is null)
+            return null;
+        var enemies = characters.GetNowNodeAIList(ai => !ai.isDead && ai.aiView.Exists(), usePool: false);
         var wanted = enemies.FindAll(IsWanted);
         var mayKill = !Objectives.TaskFaildList.Exists(task => task is DontKillAnyone);
         var mark =
