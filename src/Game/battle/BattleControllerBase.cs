@@ -27,6 +27,12 @@ public abstract class BattleControllerBase
     /// <summary>The part that takes the HUD's drags, for a mode that routes them its own way.</summary>
     public virtual DragRouter? AimRouter => null;
 
+    /// <summary>Whether a bow's crosshair is a small dot without arms, as the arena shows it.</summary>
+    public virtual bool ShowsBareCrosshair => false;
+
+    /// <summary>Whether a fighter's luck may let a reload be skipped, as in co-op.</summary>
+    public virtual bool LetsLuckSkipReload => false;
+
     /// <summary>The level script of a mode that plays one.</summary>
     public virtual LevelInfo? PlayedLevel => null;
 

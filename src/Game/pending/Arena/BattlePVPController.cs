@@ -6,6 +6,8 @@ public class BattlePVPController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.PVP;
 
+    public override bool ShowsBareCrosshair => true;
+
     public override void InitCtrls() => Clear();
 
     public override void Restart() { }

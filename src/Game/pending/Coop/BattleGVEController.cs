@@ -4,6 +4,8 @@ public class BattleGVEController : BattleControllerBase
 {
     public override BattleType GetBattleType() => BattleType.GVE;
 
+    public override bool LetsLuckSkipReload => true;
+
     public override void InitCtrls() => Clear();
 
     public override void Restart() { }

@@ -42,7 +42,7 @@ public class CompositeCrosshair : CrosshairBase
     {
         if (Content is null)
             return;
-        var arena = BattleController.Instance.CurrentBattleType == BattleType.PVP;
+        var arena = BattleController.Instance.CurrentController is { ShowsBareCrosshair: true };
         foreach (var arm in (ReadOnlySpan<string>)["down", "right", "left", "top"])
             Content.Find(arm)?.Owner.SetActive(!arena);
         if (Content.Find("dian") is { } dot)
