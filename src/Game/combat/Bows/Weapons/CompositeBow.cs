@@ -388,24 +388,14 @@ public partial class CompositeBow : Weapon
     public override void FireLastArrow(GameTask.LastArrow record)
     {
         AudioController.Instance.PlayOneShot(AudioName.Battle_ArrowFly);
-        if (lastArrow is null || ArrowContainer is not { } quiver)
+        if (LooseLastArrow(record) is not ({ } filmed, { } quiver))
             return;
-        lastArrow.Owner.SetActive(true);
-        if (FirstArrow is { } nocked)
-        {
-            lastArrow.Transform.Position = nocked.Transform.Position;
-            lastArrow.Transform.EulerAngles = nocked.Transform.EulerAngles;
-        }
-        if (quiver.arrInfo is { } part)
-            lastArrow.Init(part, quiver, this);
-        var from = role.shotPoint;
-        lastArrow.Fire(role, from, Direction(from, record.targetPosition), lastArrow.lastArrowSpeed, 0);
         if (FirstArrow is { } returned)
             quiver.ReturnArrow(returned);
-        PlayerCtrl?.arrowList.Add(lastArrow);
-        lastArrow.targetLastArrow = record.ai;
-        lastArrow.lastArrow = record;
-        role.camera.lastArrowCamer?.StartFllow(lastArrow);
+        PlayerCtrl?.arrowList.Add(filmed);
+        filmed.targetLastArrow = record.ai;
+        filmed.lastArrow = record;
+        role.camera.lastArrowCamer?.StartFllow(filmed);
         role.AddBuff(BuffID.LastArrow);
         UIController.Instance.CloseWin(WinName.HudUI);
     }

@@ -231,26 +231,16 @@ public partial class HandCrossbow : Weapon
 
     public override void FireLastArrow(GameTask.LastArrow record)
     {
-        if (lastArrow is null || ArrowContainer is not { } rails)
+        if (LooseLastArrow(record) is not ({ } filmed, { } rails))
             return;
-        lastArrow.Owner.SetActive(true);
-        if (FirstArrow is { } nocked)
-        {
-            lastArrow.Transform.Position = nocked.Transform.Position;
-            lastArrow.Transform.EulerAngles = nocked.Transform.EulerAngles;
-        }
-        if (rails.arrInfo is { } part)
-            lastArrow.Init(part, rails, this);
-        var from = role.shotPoint;
-        lastArrow.Fire(role, from, Direction(from, record.targetPosition), lastArrow.lastArrowSpeed, 0);
-        lastArrow.targetLastArrow = record.ai;
-        lastArrow.lastArrow = record;
+        filmed.targetLastArrow = record.ai;
+        filmed.lastArrow = record;
         foreach (var bolt in currentArrow ?? [])
             if (bolt != null)
                 rails.ReturnArrow(bolt);
         currentArrow = new ArrowBase?[Math.Max(1, ArrowCountOnece)];
-        PlayerCtrl?.arrowList.Add(lastArrow);
-        role.camera.lastArrowCamer?.StartFllow(lastArrow);
+        PlayerCtrl?.arrowList.Add(filmed);
+        role.camera.lastArrowCamer?.StartFllow(filmed);
         role.AddBuff(BuffID.LastArrow);
     }
 

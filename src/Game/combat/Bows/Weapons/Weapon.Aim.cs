@@ -109,6 +109,27 @@ public partial class Weapon
     }
 
     /// <summary>The unit vector from <paramref name="from"/> to <paramref name="to"/>, or zero when they meet.</summary>
+    /// <summary>
+    /// Puts the filmed arrow where the nocked one lies and looses it at the record's target; nothing without the filmed
+    /// arrow or a container.
+    /// </summary>
+    protected (ArrowBase_LastArrow Arrow, ArrowContainer Container)? LooseLastArrow(GameTask.LastArrow record)
+    {
+        if (lastArrow is null || ArrowContainer is not { } container)
+            return null;
+        lastArrow.Owner.SetActive(true);
+        if (FirstArrow is { } nocked)
+        {
+            lastArrow.Transform.Position = nocked.Transform.Position;
+            lastArrow.Transform.EulerAngles = nocked.Transform.EulerAngles;
+        }
+        if (container.arrInfo is { } part)
+            lastArrow.Init(part, container, this);
+        var from = role.shotPoint;
+        lastArrow.Fire(role, from, Direction(from, record.targetPosition), lastArrow.lastArrowSpeed, 0);
+        return (lastArrow, container);
+    }
+
     protected static Vector3 Direction(Vector3 from, Vector3 to) =>
         Vector3.Distance(from, to) <= 1e-5f ? Vector3.Zero : Vector3.Normalize(to - from);
 
