@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Windage.Engine.Content;
 
 namespace Windage.Engine.Modelling;
@@ -9,7 +10,8 @@ internal sealed class ShapeLibrary
 
     private readonly Dictionary<string, ShapeLine> _groups = [];
     private readonly Dictionary<string, Finish> _finishes = [];
-    private readonly Dictionary<string, Color> _colors = [];
+    // Scripts are run on the mesh worker as well as the game's thread, so the colours read on the way are shared.
+    private readonly ConcurrentDictionary<string, Color> _colors = new();
 
     public ShapeLibrary()
     {
@@ -46,7 +48,7 @@ internal sealed class ShapeLibrary
             return color;
         try
         {
-            return _colors[name] = YamlBinder.Read<Color>(new YamlScalar(name, default));
+            return _colors.GetOrAdd(name, YamlBinder.Read<Color>(new YamlScalar(name, default)));
         }
         catch (ContentException)
         {
