@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class GiftActivityItem
-{
-    public string purchaseMode = "";
-}
