@@ -10,6 +10,7 @@ internal sealed class ShapeLibrary
 
     private readonly Dictionary<string, ShapeLine> _groups = [];
     private readonly Dictionary<string, Finish> _finishes = [];
+
     // Scripts are run on the mesh worker as well as the game's thread, so the colours read on the way are shared.
     private readonly ConcurrentDictionary<string, Color> _colors = new();
 
