@@ -5,6 +5,7 @@ using FrameWork.Chapter;
 using FrameWork.Data;
 using FrameWork.Hunt;
 using Windage.Engine;
+using Windage.Engine.Physics;
 
 namespace Windage.Game.Tests;
 
@@ -12,12 +13,14 @@ public class HuntDuelTests
 {
     private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
 
-    private static void EnterFirstGround(GameDriver game)
+    private static void EnterFirstGround(GameDriver game, bool? playerFirst = null)
     {
         var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
         Hunt.InitHuntingGround(ground);
         Hunt.SetHunterRobot();
         Hunt.ThrowNum();
+        if (playerFirst is { } first)
+            Hunt.SetIsPlayerRound(first);
         Hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
         game.WaitUntil(() => Hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
     }
@@ -41,6 +44,23 @@ public class HuntDuelTests
             Assert.NotSame(first, second);
             Assert.Same(second.aiView, animals.Animal);
             Assert.Contains(animals.Animal!.AnimalParts, part => part.PartType == E_BodyPort.Heart);
+        });
+
+    [Fact]
+    public void A_rival_whose_sight_of_the_heart_stays_blocked_takes_the_best_shot_he_has() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: false);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.HunterRobot!.isStart, 30);
+            // A shell of scenery round the heart, which moves with it: no line to the heart is ever clear.
+            var heart = animals.Animal!.AnimalParts.Find(part => part.PartType == E_BodyPort.Heart)!;
+            var shell = new SceneObject("Bush") { Layer = Layers.Default };
+            shell.Transform.SetParent(heart.Transform, keepWorldPlacement: false);
+            shell.Add(new BoxCollider { Size = new(0.35f, 0.35f, 0.35f) });
+            var round = Hunt.TaskCtrl!.CurBattleTaskInfo!;
+            // Well within the turn's clock, which would otherwise end the turn with no shot.
+            game.WaitUntil(() => round.AI.Count > 0, 20);
         });
 
     [Fact]

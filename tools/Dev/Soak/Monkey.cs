@@ -15,9 +15,6 @@ internal sealed class Monkey
         ["ExitButton"] = 0.003,
         ["PlayButton"] = 5,
         ["StartButton"] = 20,
-        // Kept out of the hunting duels for now: under random input the rival's turn can wait for ever for a clear
-        // sight of the animal's heart, and the career is reported as trapped.
-        ["Hunter"] = 0,
     };
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();

@@ -9,6 +9,9 @@ public sealed class HunterRobot
 {
     private const float BrainStep = 0.2f;
 
+    // How long a hunter waits for the heart to come clear before he takes the best shot he has, in seconds.
+    private const float SightPatience = 2f;
+
     private readonly List<IDisposable> delays = [];
     private IDisposable? brain;
     private IDisposable? laterUpdate;
@@ -54,6 +57,9 @@ public sealed class HunterRobot
         angleSpeed;
     private Vector3 lastPos;
     private Transform? aiT1;
+    private float blockedFor;
+    private bool takesWhatHeHas;
+    private HuntAnimalPart? sightZone;
 
     private static Role? PlayerRole => Player.player.role;
     private static SniperGunHunt? Gun => PlayerRole?.gun as SniperGunHunt;
@@ -61,8 +67,13 @@ public sealed class HunterRobot
     public void SetAICtrl(BattleHuntAICtrl ctrl) => battleHuntAICtrl = ctrl;
 
     /// <summary>Begins a turn's aiming: a pause, the scope, a clear sight of the heart, the zoom stages, the shot.</summary>
-    public void StartShot()
+    public void StartShot() => Begin(keepSight: false);
+
+    private void Begin(bool keepSight)
     {
+        var keptZone = keepSight ? sightZone : null;
+        var keptChance = keepSight && takesWhatHeHas;
+        var keptWait = keepSight ? blockedFor : 0;
         ShootComplate();
         if (battleHuntAICtrl?.Animal is not { } view || view.HuntingPrey is not { } prey)
         {
@@ -83,6 +94,10 @@ public sealed class HunterRobot
         startPos = role.camera.environCamera.Transform.Position + role.camera.environCamera.Transform.Forward;
         aimTargetValue = aimCurrentValue = 0;
         angleSpeed = 1;
+        // The scope's clock may close it before the heart comes clear: what he has waited and chosen so far holds.
+        (blockedFor, takesWhatHeHas, sightZone) = (keptWait, keptChance, null);
+        if (keptZone is not null && view.AnimalParts.Contains(keptZone))
+            (sightZone, targetTrans, lastPos) = (keptZone, keptZone.Transform, keptZone.Transform.Position);
         isAim = false;
         isStart = true;
         rings = CalcRings();
@@ -96,7 +111,7 @@ public sealed class HunterRobot
     public void AimTimeOut()
     {
         ShootComplate();
-        StartShot();
+        Begin(keepSight: true);
     }
 
     public void ShootComplate()
@@ -159,22 +174,74 @@ public sealed class HunterRobot
         if (!isStart)
             return;
         CalcTarget();
-        if (calcOcclusion && IsOcclusion())
+        if (calcOcclusion || canShoot)
+            WaitForSight();
+        if (calcOcclusion && HasSight())
         {
             AimFirst();
             calcOcclusion = false;
             isAim = true;
         }
-        if (canShoot && IsOcclusion())
+        if (canShoot && HasSight())
             Shoot();
     }
 
-    /// <summary>Whether nothing of the scenery stands between the eye and the heart.</summary>
-    private bool IsOcclusion()
+    private bool HasSight() => takesWhatHeHas || IsOcclusion();
+
+    /// <summary>
+    /// A hunter does not wait for ever behind a bush: once the heart has stayed hidden for a while he aims at the
+    /// best zone that he can see, and with none in sight he takes his chance at the heart all the same.
+    /// </summary>
+    private void WaitForSight()
     {
-        if (targetTrans is null)
-            return false;
-        var to = targetTrans.Position - startPos;
+        if (takesWhatHeHas || IsOcclusion())
+        {
+            blockedFor = 0;
+            return;
+        }
+        blockedFor += BrainStep;
+        if (blockedFor < SightPatience)
+            return;
+        blockedFor = 0;
+        if (BestZoneInSight() is { } zone)
+            (sightZone, targetTrans) = (zone, zone.Transform);
+        else
+            takesWhatHeHas = true;
+        lastPos = targetTrans!.Position;
+    }
+
+    /// <summary>The visible zone worth most: the heart or brain, then a lung, then any other.</summary>
+    private HuntAnimalPart? BestZoneInSight()
+    {
+        if (battleHuntAICtrl?.Animal is not { } view)
+            return null;
+        HuntAnimalPart? best = null;
+        foreach (var zone in view.AnimalParts)
+        {
+            if (!zone.Owner.IsActive || !IsClear(zone.Transform.Position))
+                continue;
+            if (best is null || Worth(zone) > Worth(best))
+                best = zone;
+        }
+        return best;
+    }
+
+    private static int Worth(HuntAnimalPart zone) =>
+        zone.PartType switch
+        {
+            E_BodyPort.Heart or E_BodyPort.Brain => 3,
+            E_BodyPort.Lung => 2,
+            _ => 1,
+        };
+
+    /// <summary>Whether nothing of the scenery stands between the eye and the heart.</summary>
+    private bool IsOcclusion() => targetTrans is not null && IsClear(targetTrans.Position);
+
+    private bool IsClear(Vector3 point)
+    {
+        var to = point - startPos;
+        if (to.LengthSquared() < 1e-6f)
+            return true;
         return !PhysicsQuery.Raycast(
             new Ray(startPos, Vector3.Normalize(to)),
             out _,
