@@ -36,6 +36,12 @@ public abstract class BattleControllerBase
     /// <summary>The level script of a mode that plays one.</summary>
     public virtual LevelInfo? PlayedLevel => null;
 
+    /// <summary>
+    /// How far a mode that plays on by itself for a while has got, such as the rival's turn of a duel: it changes as
+    /// the battle moves on without the player's input, and is empty where only input moves it on.
+    /// </summary>
+    public virtual string Progress => "";
+
     public abstract BattleType GetBattleType();
 
     public abstract void InitCtrls();

@@ -27,6 +27,9 @@ internal sealed partial class Watch(GameDriver game)
 
     public static string Windows => string.Join(' ', Shown.Select(model => model.winName));
 
+    // A mode that plays on by itself for a while, such as the rival's turn of a duel, moves on behind one window.
+    private static string WhereItIs => Windows + BattleController.Instance.CurrentController?.Progress;
+
     /// <summary>Whether the player is aiming, or is being asked for a swipe.</summary>
     public static bool IsInBattleControl => Input.IsCursorCaptured || HudControl.Find(HudAction.Swipe) != null;
 
@@ -126,7 +129,7 @@ internal sealed partial class Watch(GameDriver game)
 
     private void CheckWayOut()
     {
-        var (ui, windows) = (UIController.Instance, Windows);
+        var (ui, windows) = (UIController.Instance, WhereItIs);
         // The question about leaving the game comes and goes over anything, and is no way on.
         if (ui.currentUI?.winName != WinName.ExitGamePopWindow)
         {
@@ -149,7 +152,7 @@ internal sealed partial class Watch(GameDriver game)
             return false;
         game.Devices.ReleaseAll();
         game.PlayBattle();
-        return Windows != _windows;
+        return WhereItIs != _windows;
     }
 
     // A key or a text that was never translated shows in the script of the language that the tables are keyed in.

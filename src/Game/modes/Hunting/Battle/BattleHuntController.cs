@@ -17,6 +17,12 @@ public sealed class BattleHuntController : BattleControllerBase
     public NodeInfo? CurNodeInfo { get; private set; }
     public LevelInfo CurLevelInfo { get; private set; } = null!;
     public override LevelInfo? PlayedLevel => CurLevelInfo;
+
+    // The rival's turns and the panels between turns go on without the player.
+    public override string Progress =>
+        TaskCtrl is { CurBattleTaskInfo: { } round } rounds
+            ? $"{CurNodeIndex} {rounds._RoleOrderIndex} {round.Player.Count} {round.AI.Count} {IsPlayerRound}"
+            : "";
     public int PlayerThrowNum { get; private set; }
     public int RobotThrowNum { get; private set; }
     public HuntingGround? HuntingGround { get; private set; }
