@@ -1,0 +1,193 @@
+using Windage.Engine.Rendering;
+
+namespace Windage.Engine.Terrains;
+
+/// <summary>
+/// Turns a terrain into what the renderer and the physics take: a mesh of facets on a grid of its own density, a
+/// picture of its ground for a cheap material, and the tufts of its grass.
+/// </summary>
+public static class TerrainExporter
+{
+    // Blades stand on a tuft's foot in a ring, each a tapered triangle seen from both sides.
+    private const int MostTufts = 40_000;
+
+    /// <summary>
+    /// The ground as flat-shaded facets on a grid of <paramref name="countX"/> by <paramref name="countZ"/> vertices,
+    /// each facet in the blend of its layers unless <paramref name="white"/> leaves the colour to a texture. The UVs
+    /// run once across the whole ground. With <paramref name="holes"/>, cells with a hole are left out.
+    /// </summary>
+    public static Mesh ExportMesh(TerrainData data, int countX, int countZ, bool holes = true, bool white = false)
+    {
+        if (countX < 2 || countZ < 2)
+            throw new ArgumentOutOfRangeException(nameof(countX), "A terrain mesh has at least two vertices a side.");
+        var size = data.Size;
+        var grid = new Vector3[countZ, countX];
+        for (var z = 0; z < countZ; z++)
+        for (var x = 0; x < countX; x++)
+        {
+            float px = size.X * x / (countX - 1),
+                pz = size.Z * z / (countZ - 1);
+            grid[z, x] = new Vector3(px, data.GetInterpolatedHeight(px, pz), pz);
+        }
+        var vertices = new List<Vertex>((countX - 1) * (countZ - 1) * 6);
+        var indices = new List<int>(vertices.Capacity);
+        for (var z = 0; z + 1 < countZ; z++)
+        for (var x = 0; x + 1 < countX; x++)
+        {
+            Vector3 a = grid[z, x],
+                b = grid[z + 1, x],
+                c = grid[z + 1, x + 1],
+                d = grid[z, x + 1];
+            var centre = (a + c) / 2;
+            var (cx, cz, _, _) = data.Locate(centre.X, centre.Z);
+            if (holes && data.IsHole(cx, cz))
+                continue;
+            // Alternate the diagonal, so that long slopes do not all crease the same way.
+            if (((x + z) & 1) == 0)
+            {
+                Facet(data, vertices, indices, a, b, c, white);
+                Facet(data, vertices, indices, a, c, d, white);
+            }
+            else
+            {
+                Facet(data, vertices, indices, a, b, d, white);
+                Facet(data, vertices, indices, b, c, d, white);
+            }
+        }
+        return new Mesh([.. vertices], [.. indices]) { Name = "Terrain" };
+    }
+
+    /// <summary>The ground's colours as a picture of <paramref name="resolution"/> texels a side, for the base map.</summary>
+    public static Texture ExportBasemap(TerrainData data, int resolution, bool holes = true)
+    {
+        var texture = new Texture(resolution, resolution) { Name = "TerrainBasemap", HasMipmaps = true };
+        for (var y = 0; y < resolution; y++)
+        for (var x = 0; x < resolution; x++)
+        {
+            // The picture's top row is the far edge of the ground, as the UVs lay it.
+            float px = (x + 0.5f) / resolution * data.Size.X,
+                pz = (1 - (y + 0.5f) / resolution) * data.Size.Z;
+            var (cx, cz, _, _) = data.Locate(px, pz);
+            var color = holes && data.IsHole(cx, cz) ? Color.Clear : ShadeOf(data, cx, cz, px, pz);
+            texture.SetPixel(x, y, color);
+        }
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>
+    /// The tufts of every kind of grass within <paramref name="reach"/> metres of <paramref name="viewpoint"/> (in the
+    /// terrain's space; none for a reach of 0 or less), each cell's tufts strewn the same way every time.
+    /// </summary>
+    public static Mesh ExportDetails(TerrainData data, Vector3 viewpoint, float reach)
+    {
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        var cell = data.CellSize;
+        var tufts = 0;
+        for (var kind = 0; kind < data.detailPrototypes.Count; kind++)
+        {
+            var shape = data.detailPrototypes[kind].prototype;
+            var layer = data.GetDetailLayer(kind);
+            for (var z = 0; z < data.Resolution; z++)
+            for (var x = 0; x < data.Resolution; x++)
+            {
+                var count = layer[z, x];
+                if (count <= 0 || data.IsHole(x, z))
+                    continue;
+                var middle = new Vector3((x + 0.5f) * cell.X, 0, (z + 0.5f) * cell.Y);
+                var flat = new Vector2(middle.X - viewpoint.X, middle.Z - viewpoint.Z);
+                if (flat.Length() > reach)
+                    continue;
+                var dice = new Scatter(x * 73_856_093 ^ z * 19_349_663 ^ kind * 83_492_791);
+                for (var i = 0; i < count && tufts < MostTufts; i++, tufts++)
+                {
+                    float px = (x + dice.Next()) * cell.X,
+                        pz = (z + dice.Next()) * cell.Y;
+                    var foot = new Vector3(px, data.GetInterpolatedHeight(px, pz), pz);
+                    Tuft(vertices, indices, shape, foot, ref dice);
+                }
+            }
+        }
+        return new Mesh([.. vertices], [.. indices]) { Name = "TerrainDetails" };
+    }
+
+    private static void Facet(
+        TerrainData data,
+        List<Vertex> vertices,
+        List<int> indices,
+        Vector3 a,
+        Vector3 b,
+        Vector3 c,
+        bool white
+    )
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var centre = (a + b + c) / 3;
+        var (cx, cz, _, _) = data.Locate(centre.X, centre.Z);
+        var color = white ? Color.White : ShadeOf(data, cx, cz, centre.X, centre.Z);
+        var first = vertices.Count;
+        foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
+            vertices.Add(
+                new Vertex(corner, normal, color) { Uv = new(corner.X / data.Size.X, 1 - corner.Z / data.Size.Z) }
+            );
+        indices.AddRange([first, first + 1, first + 2]);
+    }
+
+    // A facet's colour is its cell's blend, varied a little so that neighbouring facets read apart.
+    private static Color ShadeOf(TerrainData data, int cx, int cz, float x, float z)
+    {
+        var color = data.GetColor(cx, cz);
+        var mottle = 0f;
+        for (var i = 0; i < data.terrainLayers.Count; i++)
+            mottle += data.terrainLayers[i].Mottle * data.GetAlpha(cx, cz, i);
+        var dice = new Scatter((int)(x * 7.31f) * 92_821 ^ (int)(z * 5.77f) * 68_917);
+        return color.Shaded(1 + (dice.Next() * 2 - 1) * mottle).WithAlpha(1);
+    }
+
+    private static void Tuft(
+        List<Vertex> vertices,
+        List<int> indices,
+        DetailShape shape,
+        Vector3 foot,
+        ref Scatter dice
+    )
+    {
+        var dryness = dice.Next();
+        for (var blade = 0; blade < shape.Blades; blade++)
+        {
+            var angle = (blade + dice.Next() * 0.6f) / shape.Blades * MathF.Tau;
+            var outward = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
+            var side = new Vector3(-outward.Z, 0, outward.X);
+            var height = Between(shape.Height, dice.Next());
+            var width = Between(shape.Width, dice.Next());
+            var root = foot + outward * (width * 0.6f);
+            var tip = root + outward * (height * shape.Lean * (0.5f + dice.Next())) + Vector3.UnitY * height;
+            var color = Color.Lerp(shape.HealthyColor, shape.DryColor, dryness * 0.8f + dice.Next() * 0.2f);
+            Vector3 left = root - side * (width / 2),
+                right = root + side * (width / 2);
+            var normal = Vector3.Normalize(Vector3.Cross(tip - left, right - left));
+            var first = vertices.Count;
+            vertices.Add(new Vertex(left, normal, color.Shaded(0.8f)));
+            vertices.Add(new Vertex(tip, normal, color.Shaded(1.1f)));
+            vertices.Add(new Vertex(right, normal, color.Shaded(0.8f)));
+            indices.AddRange([first, first + 1, first + 2]);
+        }
+    }
+
+    private static float Between(Vector2 range, float share) => range.X + (range.Y - range.X) * share;
+
+    /// <summary>A small generator seeded by a cell, so that a cell's tufts stand where they stood before.</summary>
+    private struct Scatter(int seed)
+    {
+        private uint _state = (uint)seed * 2_654_435_761u + 1;
+
+        public float Next()
+        {
+            _state ^= _state << 13;
+            _state ^= _state >> 17;
+            _state ^= _state << 5;
+            return (_state & 0xFFFFFF) / (float)0x1000000;
+        }
+    }
+}
