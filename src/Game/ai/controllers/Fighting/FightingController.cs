@@ -97,6 +97,13 @@ public partial class FightingController
         isKilling = false;
     }
 
+    /// <summary>Cancels the countdown, so that the next one may start.</summary>
+    public void OnTargetChanged()
+    {
+        isKilling = false;
+        DropTimer();
+    }
+
     public void Pause() => timer?.Pause();
 
     public void UnPause() => timer?.Resume();
