@@ -15,6 +15,7 @@ public class BOSS_Faraday : AIBoss
     public readonly List<AIBase> curSummons = [];
     public bool summonFlag = true;
     public bool isfirst = true;
+
     // His wall, not the energy bubble of other bosses.
     public new FaradayShield? shield;
 

@@ -137,7 +137,12 @@ public class Boss_Anubis : HumanAttacker
     {
         if (guangContent.Exists())
         {
-            AIBattle.Effects?.Play(EffectName.Guangqiu_Exp, guangContent.Transform.Position, Vector3.Zero, new Vector3(3));
+            AIBattle.Effects?.Play(
+                EffectName.Guangqiu_Exp,
+                guangContent.Transform.Position,
+                Vector3.Zero,
+                new Vector3(3)
+            );
             guangContent.SetActive(false);
         }
         StopAttack();

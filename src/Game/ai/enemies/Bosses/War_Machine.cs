@@ -54,8 +54,7 @@ public class War_Machine : AIBoss
         showSmoke();
     }
 
-    public override bool PreChangeHp(HitMaterial part, IArrow? arrowBase) =>
-        !hide && base.PreChangeHp(part, arrowBase);
+    public override bool PreChangeHp(HitMaterial part, IArrow? arrowBase) => !hide && base.PreChangeHp(part, arrowBase);
 
     public override void PlayBloodEffect(Vector3 point, Collider? collider) { }
 
