@@ -18,6 +18,7 @@ public sealed class HalloweenItem : Component
         reduceBtn,
         exchangeBtn;
     public TextLabel? exchangeText,
+        costText,
         moneyNum,
         weaponText,
         weaponArea;
@@ -138,6 +139,8 @@ public sealed class HalloweenItem : Component
         exchangeText?.Text = IsWeapon
             ? $"{Pumpkins.count}/{currentHolidayGoodsData?.costNum}"
             : exchangeNum.ToString(Util.Culture);
+        // What the chosen units cost, which the button shows beside its pumpkin.
+        costText?.Text = ((long)exchangeNum * (currentHolidayGoodsData?.costNum ?? 0)).ToString(Util.Culture);
         addBtn?.IsInteractable = CanAdd();
         reduceBtn?.IsInteractable = exchangeNum > 1;
     }
