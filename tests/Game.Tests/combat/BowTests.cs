@@ -1,7 +1,10 @@
+using CameraEffect;
 using FrameWork;
+using FrameWork.CameraScript;
 using FrameWork.Data;
 using Windage.Dev;
 using Windage.Dev.Proving;
+using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Combat;
@@ -70,6 +73,39 @@ public class BowTests
             Assert.False(next.buffInfo.HasState(SpecialStateID.NextArrowDamagePercent));
             game.StepSeconds(1);
             Assert.True(next.Transform.Position.Y < GunRange.Eye.Y - 0.01f);
+        });
+
+    [Fact]
+    public void A_bow_fits_only_the_parts_that_have_art_and_puffs_as_it_looses() =>
+        Scenario.Run(game =>
+        {
+            var range = new GunRange();
+            range.AddPlate("wall", 30, Layers.Building);
+            var heron = CultivateSystem.Instance.weaponSystem.GetWeapon(Heron)!;
+            // A sight with art of its own that the display table leaves out is not fitted.
+            GetWeaponConfig.Config!.dic[heron.name].Remove(WeaponPartName.Sight);
+            var bow = Arm<CompositeBow>(range.Role, "CompositeBow: { partPoints: [Rest, Sight] }", heron);
+            var fitted = bow.weaponPart.Select(part => part.partName).ToArray();
+            Assert.Contains(WeaponPartName.Rest, fitted);
+            Assert.DoesNotContain(WeaponPartName.Sight, fitted);
+
+            var puff = new SceneObject("puff");
+            var particles = puff.Add(
+                new ParticleSystem
+                {
+                    Burst = 6,
+                    Life = 0.5f,
+                    PlayOnEnable = false,
+                }
+            );
+            puff.Add(new WeaponFireEffect());
+            puff.Transform.SetParent(bow.Transform);
+            game.Step();
+            Assert.False(particles.IsPlaying);
+            Draw(game, bow, 0.7f);
+            bow.FireUp();
+            game.Step();
+            Assert.True(particles.IsPlaying);
         });
 
     [Theory]
@@ -196,9 +232,11 @@ public class BowTests
             game.Step();
             Assert.True(role.ContainBuff(BuffID.LastArrow));
             Assert.Equal(0.1f, Time.Scale, 0.001f);
+            Assert.IsType<RadiaBlur>(CameraController.Instance.currentEffect);
             var filmed = bow.lastArrow!;
             game.WaitUntil(() => target.isDead, 8, "the arrow to kill");
             Assert.Equal(1, Time.Scale, 0.001f);
+            Assert.Null(CameraController.Instance.currentEffect);
             Assert.True(role.camera.lastArrowCamer!.isTarget);
             Assert.NotNull(filmed.Transform.Parent?.Owner.GetInParent<AITransform>());
         });

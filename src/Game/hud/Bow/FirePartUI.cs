@@ -38,14 +38,21 @@ public sealed class FirePartUI : UIViewPartBase
     [RuntimeOnly]
     public bool reloadShow = true;
 
+    /// <summary>The battle's fire part, taken afresh at each refresh: it can mute the player's fire and take the aim over.</summary>
+    [RuntimeOnly]
+    public BattleFireCtrl? battleFireCtrl;
+
     private Tween? sequence;
 
     private static Weapon? Weapon => PlayerRole?.weapon;
 
-    private static bool Muted => Battles.GetCtrl<BattleFireCtrl>() is { MutePlayerFire: true };
+    private bool Muted => battleFireCtrl is { MutePlayerFire: true };
 
-    private static DragRouter? Router =>
-        InStory ? Battles.GetCtrl<BattleUIController>() : Battles.GetCtrl<BattlePVPUIController>();
+    // A battle without a fire part of its own turns the player as the guns' controls do.
+    private DragRouter? Router =>
+        (DragRouter?)battleFireCtrl
+        ?? Battles.CurrentController?.AimRouter
+        ?? (InStory ? Battles.GetCtrl<BattleUIController>() : Battles.GetCtrl<BattlePVPUIController>());
 
     public override void OnChildStart()
     {
@@ -64,6 +71,7 @@ public sealed class FirePartUI : UIViewPartBase
 
     public override void Refresh(object?[] args)
     {
+        battleFireCtrl = Battles.GetCtrl<BattleFireCtrl>();
         SwitchAim();
         RefreshArrowNum();
         HudLayout.Apply(Shot_Cus, InArena);
@@ -156,8 +164,11 @@ public sealed class FirePartUI : UIViewPartBase
     {
         if (Muted || Weapon is not { } weapon)
             return;
-        if (PlayerRole?.ContainBuff(BuffID.GVEKnife) == true)
+        if (PlayerRole is { } role && role.ContainBuff(BuffID.GVEKnife))
+        {
+            role.GetElement<GVESkillElement_Knife>()?.PlayerAttack();
             return;
+        }
         weapon.FireDown();
         if (
             weapon is CompositeBow
@@ -200,10 +211,10 @@ public sealed class FirePartUI : UIViewPartBase
             weapon.ReloadArrow(false);
     }
 
-    private static void OnScrollDrag(Vector2 position, Vector2 delta, float time) =>
+    private void OnScrollDrag(Vector2 position, Vector2 delta, float time) =>
         Router?.scrollDragEvent?.Invoke(new Vector3(delta, 0));
 
-    private static void OnScrollDragUp(Vector2 position, Vector2 delta) => Router?.scrollDragUpEvent?.Invoke(delta);
+    private void OnScrollDragUp(Vector2 position, Vector2 delta) => Router?.scrollDragUpEvent?.Invoke(delta);
 
     private void OnAddBuff(Buff buff)
     {

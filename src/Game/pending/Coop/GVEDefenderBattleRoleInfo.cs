@@ -1,6 +1,6 @@
 namespace FrameWork;
 
-public class GVEDefenderBattleRoleInfo : PVPBattleRoleInfo
+public class GVEDefenderBattleRoleInfo : PVPBattleRoleInfo, IWeapon
 {
     public List<PlayerMagicka>? equipedMagicka;
     public float ignoreReload;
@@ -13,5 +13,15 @@ public class GVEDefenderBattleRoleInfo : PVPBattleRoleInfo
         string name,
         Sprite? icon
     )
-        : base(owner) => this.equipedMagicka = equipedMagicka;
+        : base(owner)
+    {
+        this.weaponInfo = weaponInfo;
+        this.equipedMagicka = equipedMagicka;
+    }
+
+    WeaponInfo IWeapon.weaponInfo
+    {
+        get => weaponInfo!;
+        set => weaponInfo = value;
+    }
 }

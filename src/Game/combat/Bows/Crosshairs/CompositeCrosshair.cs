@@ -30,12 +30,32 @@ public class CompositeCrosshair : CrosshairBase
     public int FullShakeSpeed = 20;
     public SceneObject? dieIcon;
 
+    /// <summary>The mark that pops over the aim when an arrow strikes.</summary>
+    public SceneObject? HitEnemy;
+    public Image[] HitEnemyIcon = [];
+    public float PlayTime = 0.25f;
+    public float MaxScale = 1.5f;
+    public float dofatatime = 0.5f;
+
+    /// <summary>The sparkle of a full draw: a burst whose own tweens play each time it is shown.</summary>
+    public SceneObject? particleSystem;
+
     [RuntimeOnly]
     public float time = 1;
 
-    private Tween? _sequence;
-    private Tween? _swap;
-    private Tween? _pulse;
+    /// <summary>The open or close of the spread.</summary>
+    [RuntimeOnly]
+    public Tween? sequence;
+
+    /// <summary>The swap between the fire and cancel icons.</summary>
+    [RuntimeOnly]
+    public Tween? DrawBreaksequence;
+
+    /// <summary>The size pulse while the aim shakes.</summary>
+    [RuntimeOnly]
+    public Tween? scaleShakeTweener;
+
+    private Tween? _hitMark;
 
     /// <summary>The arena shows a small dot without arms.</summary>
     public void SwitchBattleType()
@@ -57,6 +77,7 @@ public class CompositeCrosshair : CrosshairBase
         EventCenter.Register<Buff>("OnPlayerAddBuff", OnAddBuff);
         EventCenter.Register<Buff>("OnPlayerRemoveBuff", OnRemoveBuff);
         EventCenter.Register("Event_PopDeclarationOfDeath", ShowDeclarationOfDeath);
+        EventCenter.Register<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
     }
 
     public override void Restart()
@@ -71,7 +92,7 @@ public class CompositeCrosshair : CrosshairBase
             return;
         var cancel = Math.Max(0, PlayerWeapon?.CancelTime() ?? 0);
         var rest = Math.Max(0, total - cancel);
-        _sequence?.Kill();
+        sequence?.Kill();
         var rect = Content.Rect();
         var open = Tweens.Sequence();
         open.Append(rect.TweenSizeDelta(new Vector2(MaxBianPos, MaxBianPos), cancel));
@@ -80,7 +101,7 @@ public class CompositeCrosshair : CrosshairBase
         open.Append(rect.TweenSizeDelta(new Vector2(MinBianPos, MinBianPos), rest));
         if (ContentAlpha is { } back)
             open.Join(back.TweenFade(1, rest));
-        _sequence = open.Unscaled();
+        sequence = open.Unscaled();
     }
 
     public void Close(float total)
@@ -88,8 +109,8 @@ public class CompositeCrosshair : CrosshairBase
         NormalShake();
         if (Content is null)
             return;
-        _sequence?.Kill();
-        _sequence = Content
+        sequence?.Kill();
+        sequence = Content
             .Rect()
             .TweenSizeDelta(Vector2.Zero, (1 - ShootTime) * total)
             .Unscaled()
@@ -103,11 +124,11 @@ public class CompositeCrosshair : CrosshairBase
         var r = Rng.Range(MinShakeScale, MaxShakeScale);
         var span = Math.Max(0.001f, MaxShakeScale - MinShakeScale);
         var rect = Content.Rect();
-        _pulse = rect.TweenSizeDelta(new Vector2(r, r), Math.Abs(r - rect.SizeDelta.X) / span * 0.3f)
+        scaleShakeTweener = rect.TweenSizeDelta(new Vector2(r, r), Math.Abs(r - rect.SizeDelta.X) / span * 0.3f)
             .OnComplete(ScaleShake);
     }
 
-    public void StopScaleShake() => _pulse?.Kill();
+    public void StopScaleShake() => scaleShakeTweener?.Kill();
 
     public void StopNormalShake() => ShakeTools?.StopShake();
 
@@ -176,6 +197,34 @@ public class CompositeCrosshair : CrosshairBase
         EventCenter.Unregister<Buff>("OnPlayerAddBuff", OnAddBuff);
         EventCenter.Unregister<Buff>("OnPlayerRemoveBuff", OnRemoveBuff);
         EventCenter.Unregister("Event_PopDeclarationOfDeath", ShowDeclarationOfDeath);
+        EventCenter.Unregister<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
+    }
+
+    /// <summary>Pops the hit mark in a colour: it swells, settles and fades.</summary>
+    public void ShowHitEnemy(Color colour)
+    {
+        if (HitEnemy is null)
+            return;
+        foreach (var icon in HitEnemyIcon)
+            icon.Color = colour;
+        _hitMark?.Kill();
+        var mark = HitEnemy.Transform;
+        mark.LocalScale = Vector3.One;
+        var fade = HitEnemy.Get<AlphaGroup>();
+        fade?.Alpha = 1;
+        HitEnemy.SetActive(true);
+        var pop = Tweens.Sequence();
+        pop.Append(mark.TweenScale(MaxScale, PlayTime * 0.33f)).Append(mark.TweenScale(1, PlayTime * 0.33f));
+        if (fade != null)
+            pop.Append(fade.TweenFade(0, dofatatime));
+        _hitMark = pop.Unscaled().OnComplete(() => HitEnemy.SetActive(false));
+    }
+
+    // In the arena the aim starts afresh when the player falls.
+    private void OnRoleDie(IRole role, IRole attacker, HitMaterial material, IArrow arrow)
+    {
+        if (PlayerRole is { } player && ReferenceEquals(role, player))
+            Restart();
     }
 
     private void ShowDeclarationOfDeath()
@@ -194,14 +243,14 @@ public class CompositeCrosshair : CrosshairBase
 
     private void ShowFire()
     {
-        _swap?.Kill();
+        DrawBreaksequence?.Kill();
         CancelFireContent?.LocalScale = Vector3.One;
         Quxiao_go?.LocalScale = new Vector3(0, 1, 1);
     }
 
     private void Swap(bool toCancel)
     {
-        _swap?.Kill();
+        DrawBreaksequence?.Kill();
         if (CancelFireContent is null || Quxiao_go is null)
             return;
         var swap = Tweens.Sequence();
@@ -211,7 +260,7 @@ public class CompositeCrosshair : CrosshairBase
         else
             swap.Append(Quxiao_go.TweenScale(new Vector3(0, 1, 1), SwapTime))
                 .Append(CancelFireContent.TweenScale(Vector3.One, SwapTime));
-        _swap = swap.Unscaled();
+        DrawBreaksequence = swap.Unscaled();
     }
 
     private void Flash()
@@ -224,5 +273,7 @@ public class CompositeCrosshair : CrosshairBase
                 .OnComplete(() => star.Transform.LocalScale = Vector3.One);
             star.TweenFade(0, XingTime);
         }
+        particleSystem?.SetActive(false);
+        particleSystem?.SetActive(true);
     }
 }

@@ -21,6 +21,9 @@ public class ArrowBase_LastArrow : ArrowBase
     /// <summary>The models, named arrow01 to arrow06 for the arrow part's level.</summary>
     public List<Transform> arrows = [];
     public float actTime = 3;
+
+    /// <summary>Eases the arrow's run-up to its filmed speed; a quadratic ease-out without one.</summary>
+    public Curve? speedCurve;
     public Vector3 selfRotateAngle = new(0, 0, 1);
 
     [RuntimeOnly]
@@ -66,6 +69,8 @@ public class ArrowBase_LastArrow : ArrowBase
         _speed = 0;
         tweener?.Kill();
         tweener = Tweens.Value(0, speed, actTime, value => _speed = value).Unscaled();
+        if (speedCurve != null)
+            tweener.WithEase(speedCurve);
         UnFreeze(dir * speed);
     }
 

@@ -26,6 +26,9 @@ public class LastArrowCamera : Component
     public float minSmoothTime = 120;
     public float lerpSmooth = 0.1f;
 
+    /// <summary>Eases the smooth time's fall from slack to close; a quadratic ease-out without one.</summary>
+    public Curve? followCurve;
+
     [RuntimeOnly]
     public ArrowBase_LastArrow? arrow;
 
@@ -68,6 +71,8 @@ public class LastArrowCamera : Component
         BattleController.Instance.GetCtrl<BattleAICtrl>()?.FreezeAllAIOnLastArrow();
         tween?.Kill();
         tween = Tweens.Value(smoothTime, minSmoothTime, lerpSmooth, value => smoothTime = value).Unscaled();
+        if (followCurve != null)
+            tween.WithEase(followCurve);
         arrow = followed;
         Remember();
         Transform.SetParent(null);
@@ -175,6 +180,8 @@ public class LastArrowCamera : Component
         yield return Wait.RealSeconds(1);
         arrow?.Freeze();
         EndSlowMotion();
+        // Nothing struck, so nothing else ends the blur of the chase.
+        CameraController.Instance.Stop();
         if (arrow.Exists())
             arrow.Owner.Destroy();
     }

@@ -108,7 +108,8 @@ public partial class Weapon : Component
         foreach (var name in partPoints)
         {
             if (
-                !info.partInfo.ContainsKey(name)
+                !HasPart(name)
+                || !info.partInfo.ContainsKey(name)
                 || WeaponParts.Create(info, name, parts ?? Transform, this) is not { } part
             )
                 continue;
@@ -118,6 +119,11 @@ public partial class Weapon : Component
         LoadRolePart();
         InitLasArrow();
     }
+
+    /// <summary>Whether the part has art of its own in the part display table; one without is not fitted.</summary>
+    public bool HasPart(WeaponPartName partName) =>
+        GetWeaponConfig.Instance.CheckHasKey(info.name, partName)
+        && GetWeaponConfig.Instance.IsLoadUIArt(info.name, partName);
 
     public virtual void LoadRolePart() { }
 

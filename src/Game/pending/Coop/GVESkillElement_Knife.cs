@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class GVESkillElement_Knife(IRole owner, MagickaSkillInfo info) : ElementBase(owner)
+{
+    public MagickaSkillInfo info { get; } = info;
+
+    public void PlayerAttack() { }
+}
