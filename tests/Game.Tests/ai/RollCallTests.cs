@@ -57,6 +57,7 @@ public class RollCallTests
         ($"role: missile, {Air}", "Missile"),
         ("role: strafer, at: air3", "AnimationContainer HeilicopterAnimationContainer"),
         ("role: fighter, at: air3", "WarPlaneAnimationContainer"),
+        ("role: vehicle, look: RaiderGunship, stats: RaiderGunship, walks: false, at: air3", "Boss02"),
     ];
 
     // Who runs the trees whose names hold one of these words; an armed man runs the rest.

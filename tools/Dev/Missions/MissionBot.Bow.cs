@@ -38,7 +38,7 @@ public sealed partial class MissionBot
             return;
         var sight = SightOf(bow);
         if (_mark is not { IsStanding: true } || _framesOnMark++ > FramesToTry)
-            (_mark, _framesOnMark) = (_chooser.Next(sight), 0);
+            (_mark, _framesOnMark, _shotsAtMark) = (_chooser.Next(sight), 0, 0);
         if (_mark is not { } mark)
         {
             LetGo();
@@ -84,10 +84,20 @@ public sealed partial class MissionBot
         Loosed(FramesForKick);
     }
 
+    // Arrows that leave the mark standing, such as those in a part already broken, send him to another.
+    private void GiveUpIfInVain()
+    {
+        if (_mark is not { IsStanding: true } mark || ++_shotsAtMark < ShotsInVain)
+            return;
+        _chooser.GiveUp(mark);
+        _framesOnMark = FramesToTry + 1;
+    }
+
     private void Loosed(int rest)
     {
         _shots++;
         (_framesOnMark, _restFrames) = (FramesToSettle, rest);
+        GiveUpIfInVain();
         if (game.Story.IsLastArrow)
             OnMoment?.Invoke("last-shot");
     }

@@ -65,4 +65,5 @@ public enum AISubType
     Summoner = 101,
     Boss_Grulth = 102,
     Boss04 = 103,
+    Boss02 = 120,
 }
