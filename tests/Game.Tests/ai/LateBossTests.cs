@@ -27,7 +27,8 @@ public class LateBossTests
         Scenario.Run(game =>
         {
             var yard = new AIYard();
-            var gunship = (Boss02)yard.Spawn("RaiderGunship", Street + new Vector3(0, 12, 0), item => item.type = AISubType.Boss02);
+            var gunship = (Boss02)
+                yard.Spawn("RaiderGunship", Street + new Vector3(0, 12, 0), item => item.type = AISubType.Boss02);
             var (crew, nose, root) = (
                 Part<Boss02Partical>(gunship, "crew"),
                 Part<Boss02Partical>(gunship, "noseArmour"),
