@@ -59,4 +59,60 @@ public class GiftOfferTests
             Assert.NotNull(icon.talentImage.Sprite);
             Assert.Null(icon.talentImage1.Sprite);
         });
+
+    private static GiftActivityItem Week(string iapID) =>
+        new()
+        {
+            iapID = iapID,
+            reward1 = "diamond",
+            num1 = "300",
+            reward2 = "0",
+            reward3 = "talent",
+            num3 = "0_1_5",
+        };
+
+    [Fact]
+    public void A_weekly_offer_fills_its_own_slots_and_picture_in_the_shop() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            WeekRankListSystem.Instance.isopen = true;
+            Player.player.UnlockPVPWeekRankList = true;
+            WeekRankListSystem.Instance.offers = [Week("22000001")];
+            game.Open(WinName.GiftBagUI, NewGiftType.Activity);
+            var tab = game.WaitFor<GiftBagUI>().Section<ActivityContent>()!;
+            Assert.True(game.IsShown("tabs/Activity"));
+            var cell = (GiftActivityGoodsItem)tab.goodsItemObjArray.Single();
+
+            var slots = cell.rewardContent!.Children.Select(child => child.Owner).ToList();
+            Assert.Equal([true, false, true, false, false], slots.Select(slot => slot.ActiveSelf));
+            var talent = slots[2].Get<GiftActivityGoodsItemReward>()!;
+            Assert.Equal(("5", CheakPassRewardType.talent), (talent.numText!.Text, talent.m_Reward));
+            Assert.Same(talent.talentIocn, talent.icon!.Sprite);
+            Assert.Equal("300", slots[0].Get<GiftActivityGoodsItemReward>()!.numText!.Text);
+            Assert.Equal(
+                [GiftActivityItem.DefaultPrefab],
+                cell.showImageList.Where(p => p.ActiveSelf).Select(p => p.Name)
+            );
+            Assert.Contains("30%", cell.offText!.Text);
+        });
+
+    [Fact]
+    public void The_weekly_pop_up_closes_when_the_week_ends_or_nothing_is_offered() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            UIController.Instance.PopupWin(WinName.GiftActivityPopWin);
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.GiftActivityPopWin));
+
+            WeekRankListSystem.Instance.offers = [Week("22000002")];
+            Player.player.PVPWeekRankEndTime = TimeUtil.GetServerTimeNow().AddSeconds(30);
+            game.Open(WinName.GiftActivityPopWin);
+            var pop = game.WaitFor<GiftActivityPopWin>();
+            Assert.Equal(2000002, pop.m_purchaseItem!.ID);
+            Assert.Equal("40%", pop.disText!.Text);
+            game.StepSeconds(35);
+            game.WaitForClosed(WinName.GiftActivityPopWin);
+        });
 }

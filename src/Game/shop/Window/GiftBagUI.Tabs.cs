@@ -98,6 +98,8 @@ public sealed partial class GiftBagUI
         RefHolidayGiftTab();
         RefGigBagTab();
         RefPackagesTab();
+        // A week without offers shows no tab; the tab is otherwise judged again after each purchase.
+        ShowTab(NewGiftType.Activity, IsShowActivityTab());
         ShowTab(NewGiftType.PVPGolds, !Profile.PVPLock());
         ShowTab(NewGiftType.ADS, HasTag("Tag1", "Tag2", "Tag4"));
     }
@@ -142,10 +144,14 @@ public sealed partial class GiftBagUI
             MoveToFirstOpenTab();
     }
 
+    private static bool IsShowActivityTab() =>
+        WeekRankListSystem.Instance is { isopen: true } ranks
+        && ranks.CheckGiftActity()
+        && Profile.UnlockPVPWeekRankList;
+
     private void RefActivityTab()
     {
-        var ranks = WeekRankListSystem.Instance;
-        var shown = ranks.CheckGiftActity() && Profile.UnlockPVPWeekRankList && ranks.isopen;
+        var shown = IsShowActivityTab();
         ShowTab(NewGiftType.Activity, shown);
         if (!shown)
             MoveToFirstOpenTab();
