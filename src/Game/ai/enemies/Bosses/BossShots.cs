@@ -12,13 +12,13 @@ public static class BossShots
     {
         way = way == Vector3.Zero ? Vector3.UnitZ : way.Normalized();
         AIBattle.Effects?.Play(EffectName.AiShotSmoke, muzzle, way)?.SetDispear(true);
-        if (AIBattle.Effects?.Play(EffectName.AiShot, muzzle, way) is not { } shot)
-            return;
-        if (shot.effect is AIShoot tracer)
+        if (
+            AIBattle.Effects?.Play(EffectName.AiShot, muzzle, way, TracerSpeed, TracerLife) is
+            { effect: AIShoot tracer }
+        )
         {
             tracer.bulletSpeed = TracerSpeed;
             tracer.SetPos(muzzle, muzzle + way * (TracerSpeed * TracerLife));
         }
-        Schedule.After(TracerLife, shot.Recover);
     }
 }

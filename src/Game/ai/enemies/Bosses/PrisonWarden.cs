@@ -62,7 +62,8 @@ public class PrisonWarden : HumanAttacker
     {
         if (boss03MonoConfig?.gunPos is not { } muzzle || AiCtrl?.FightingCtrl?.Target?.view is not { } target)
             return;
-        var way = (target.Position - muzzle.Position)
+        var way =
+            (target.Position - muzzle.Position)
             + Vector3.UnitY * Rng.Range(-Spread, Spread)
             + Vector3.UnitX * Rng.Range(-Spread, Spread);
         BossShots.Fire(muzzle.Position, way);

@@ -64,7 +64,8 @@ public sealed class Boss03MoveToElude : MAction
     {
         if (
             canBreakSelf
-            && Warden is { OnAttack: false, eludeDirection: EludeDirection.LeftToCenter or EludeDirection.RightToCenter }
+            && Warden
+                is { OnAttack: false, eludeDirection: EludeDirection.LeftToCenter or EludeDirection.RightToCenter }
         )
             complete = true;
         if (!complete)

@@ -148,7 +148,10 @@ public class Yinbing_general : AnimalAttacker
         {
             var puff = particle.Instantiate();
             puff.Transform.SetParent(AIBattle.Root);
-            (puff.Transform.Position, puff.Transform.Rotation) = (particle.Transform.Position, particle.Transform.Rotation);
+            (puff.Transform.Position, puff.Transform.Rotation) = (
+                particle.Transform.Position,
+                particle.Transform.Rotation
+            );
             UndeadLook.PuffSmoke(puff);
             AIBattle.Drop(puff);
         }
