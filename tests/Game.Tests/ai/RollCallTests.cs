@@ -30,6 +30,8 @@ public class RollCallTests
         ($"role: guard, look: Grulth, stats: PirateCaptain, {Ground}", "Boss_Grulth"),
         ($"role: guard, look: Saboteur, stats: Saboteur, tree: Model_Boss04_Attack, {Ground}", "Boss04"),
         ($"role: mummy, {Ground}", "Mummy"),
+        ($"role: thug, {Ground}", "VrakeSoldiers YaoLingRen PrisonWarden JDMaster Cultists Chapter5Boss4 Zombie"),
+        ($"role: mummy, {Ground}", "Gargoyle Yinbing_general Satan"),
         ($"role: yeti, {Ground}", "Wampa"),
         ($"role: werewolf, {Ground}", "Werewolf"),
         ($"role: reveller, {Ground}", "Claus"),

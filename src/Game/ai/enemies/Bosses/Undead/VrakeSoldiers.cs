@@ -95,7 +95,7 @@ public class VrakeSoldiers : HumanAttacker
         if (aiView.Exists() && aiView.LeftHandPoint is { } hand)
             shield.Transform.Position = hand.Position;
         shield.Transform.SetParent(AIBattle.Root);
-        var body = shield.Require<Rigidbody>();
+        var body = shield.GetOrAdd<Rigidbody>();
         (body.IsKinematic, body.UseGravity, body.Constraints) = (false, true, BodyConstraints.None);
         if (shield.Get<SphereCollider>() is { } round)
             round.IsEnabled = false;

@@ -127,8 +127,8 @@ public class Yinbing_general : AnimalAttacker
     {
         if (!aiView.Exists())
             return;
-        var source = aiView.Owner.Require<SoundSource>();
-        aiView.Owner.Require<EffectevoCtrl>();
+        var source = aiView.Owner.GetOrAdd<SoundSource>();
+        aiView.Owner.GetOrAdd<EffectevoCtrl>();
         if (!play)
         {
             source.Stop();
