@@ -8,13 +8,21 @@ public static class ArsenalVerbs
     [PlayVerb]
     public static void ShowWeapon(Play play, int id, int level = 1)
     {
+        var weapon = OwnWeapon(play, id, level);
+        UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
+        play.Game.WaitUntil(() => play.Game.IsOpen(WinName.LevelUpUI), 10, "the upgrades");
+    }
+
+    /// <summary>Gives the player a weapon with every part raised to a level.</summary>
+    [PlayVerb]
+    public static WeaponInfo OwnWeapon(Play play, int id, int level = 1)
+    {
         var weapons = CultivateSystem.Instance.weaponSystem;
         var weapon = weapons.GetWeapon(id) ?? throw play.Game.Failure($"there is no weapon {id}");
         weapon.GetObjDirect();
         foreach (var part in weapon.partInfo.Values.ToArray())
             if (part.level < level)
                 weapon.RaisePart(part.partID, Math.Min(level, part.GetMaxLevel()));
-        UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
-        play.Game.WaitUntil(() => play.Game.IsOpen(WinName.LevelUpUI), 10, "the upgrades");
+        return weapon;
     }
 }

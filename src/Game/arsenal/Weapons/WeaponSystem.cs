@@ -58,6 +58,9 @@ public sealed partial class WeaponSystem
 
     // What the arsenal's windows remember between openings.
     public WeaponType currentWeaponType { get; set; }
+
+    /// <summary>The arsenal lists the bows, crossbows and darts on a shelf of their own rather than one type.</summary>
+    public bool showsBowShelf { get; set; }
     public WeaponInfo? info { get; set; }
     public bool needSelectEquip { get; set; } = true;
     public bool showOneWeapon { get; set; }
@@ -151,6 +154,26 @@ public sealed partial class WeaponSystem
         weaponList.FindAll(weapon =>
             weapon.type == type && weapon.weaponID != WeaponIds.Unlisted && weapon.unlock_chapter < FirstHiddenChapter
         );
+
+    /// <summary>The bows, then the hand crossbows, then the darts, each kind in the table's order.</summary>
+    public List<WeaponInfo> GetBowShelf() =>
+        [
+            .. weaponList
+                .Where(weapon =>
+                    weapon.weaponID != WeaponIds.Unlisted
+                    && !weapon.isSpecialWeapon
+                    && weapon.unlock_chapter < FirstHiddenChapter
+                    && weapon.IsBowClass
+                )
+                .OrderBy(weapon => Array.IndexOf(BowShelfKinds, weapon.type)),
+        ];
+
+    private static readonly WeaponType[] BowShelfKinds =
+    [
+        WeaponType.CompositeArch,
+        WeaponType.HandArch,
+        WeaponType.Hidden,
+    ];
 
     public void GetSpecialWeaponAndSort()
     {

@@ -149,6 +149,7 @@ public static partial class ConstKey
     public const string Event_RefCheckPassTask = nameof(Event_RefCheckPassTask);
     public const string Event_RefTask = nameof(Event_RefTask);
     public const string Event_WeapontypeSelect = nameof(Event_WeapontypeSelect);
+    public const string Event_BowShelfSelect = nameof(Event_BowShelfSelect);
     public const string Event_MagnificationChange = nameof(Event_MagnificationChange);
     public const string Event_FindRole = nameof(Event_FindRole);
     public const string Event_FireAI = nameof(Event_FireAI);

@@ -229,6 +229,51 @@ public class ArsenalWindowTests
             Assert.Equal(100105, game.Story.Mission.missionID);
         });
 
+    [Fact]
+    public void Bows_crossbows_and_darts_have_a_shelf_of_their_own() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Click("WeaponButton");
+            game.Click("WeaponTypeUI/type6");
+            game.WaitFor(WinName.BuyingWeaponsUI);
+            var window = UIController.Instance.View<BuyingWeaponsUI>(WinName.BuyingWeaponsUI)!;
+            string[] Listed() => [.. window.currentShownData.Select(weapon => weapon.name)];
+            Assert.Equal(["Heron", "Kite", "Gannet", "Midge", "Cicada", "Scarab", "Quill"], Listed());
+            Assert.True(game.IsShown("BuyingWeaponsUI/type6/selected"));
+
+            game.Click("BuyingWeaponsUI/type1");
+            Assert.Contains("Harrier", Listed());
+            Assert.DoesNotContain(window.currentShownData, weapon => weapon.IsBowClass);
+            Assert.False(game.IsShown("BuyingWeaponsUI/type6/selected"));
+
+            game.Click("BuyingWeaponsUI/type6");
+            game.ClickText("Kite");
+            Assert.Equal("Kite", Weapons.currShowWeapon.name);
+        });
+
+    [Fact]
+    public void A_mission_that_takes_one_type_lists_its_bows_among_its_guns() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            // A pistol is the wrong weapon for a sniper's mission, which sends the player to the arsenal.
+            Weapons.EquipWeapon(Own(420101));
+            for (var id = 100101; id <= 100104; id++)
+                game.Pass(id);
+            var map = game.OpenMap();
+            game.SelectMission(100105);
+            game.Click(map.StartButton);
+            game.WaitFor(WinName.ChallengePopUI);
+            game.Click("ChallengePopUI/ArsenalButton");
+            game.WaitFor(WinName.BuyingWeaponsUI);
+            var window = UIController.Instance.View<BuyingWeaponsUI>(WinName.BuyingWeaponsUI)!;
+            string[] Listed() => [.. window.currentShownData.Select(weapon => weapon.name)];
+            Assert.False(game.IsShown("BuyingWeaponsUI/type1"));
+            Assert.Contains("Ranger", Listed());
+            Assert.Contains("Heron", Listed());
+        });
+
     private static void OpenSniperRifles(GameDriver game)
     {
         game.WaitFor(WinName.MainUI);

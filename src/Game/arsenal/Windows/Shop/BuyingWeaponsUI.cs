@@ -6,7 +6,9 @@ namespace FrameWork;
 /// <summary>
 /// The arsenal: the weapons of one type, with the chosen one's model, numbers and prices. Its arguments go by their
 /// type, in any order: the type to list, the weapon to choose, whether to prefer the equipped one, 1 to list that
-/// weapon alone, the only currency to offer, a mission's types, and "enterPve" to offer starting the mission.
+/// weapon alone, the only currency to offer, a mission's types, "enterPve" to offer starting the mission, and
+/// <see cref="ArsenalShelf.Bows"/> to list the bows. While the tabs show, bows, crossbows and darts are on their own shelf,
+/// not among the guns of their type; a window without tabs lists its type whole.
 /// </summary>
 public sealed partial class BuyingWeaponsUI : UIViewBase
 {
@@ -25,6 +27,8 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
     private WeaponInfo? info,
         curSelectWeapon;
     private bool needSelectEquip = true;
+    private bool bowShelf,
+        tabsShown;
     private bool showOneWeapon,
         limitPurchaseType,
         isShowEnterPveBtn,
@@ -62,8 +66,12 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         RestoreLastOpening();
         Array.ForEach(args, Apply);
         var isBrowsing = Windows.winList is [.., { winName: WinName.WeaponTypeUI or WinName.MainUI }, _];
+        tabsShown = (isBrowsing || wts.Count >= 2) && !showOneWeapon;
         foreach (var button in weaponTypeButtons.Children)
-            button.Owner.SetActive((isBrowsing || wts.Count >= 2) && !showOneWeapon);
+            button.Owner.SetActive(tabsShown);
+        // A weapon asked for is found on the shelf that holds it.
+        if (Array.Find(args, argument => argument is WeaponInfo) is WeaponInfo asked)
+            bowShelf = asked.IsBowClass;
         isSelectLastIndex = args.Length == 0;
         linshi?.SetActive(false);
         blockAnimation?.SetActive(true);
@@ -94,7 +102,13 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
 
     public void WeapontypeSelect(WeaponType type)
     {
-        (wt, info) = (type, null);
+        (wt, info, bowShelf) = (type, null, false);
+        ShowList();
+    }
+
+    public void BowShelfSelect()
+    {
+        (info, bowShelf) = (null, true);
         ShowList();
     }
 
@@ -107,6 +121,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         EventCenter.Register<string>(ConstKey.Event_HolidayStart, CheckHoliday);
         EventCenter.Register<string>(ConstKey.Event_HolidayEnd, CheckHoliday);
         EventCenter.Register<WeaponType>(ConstKey.Event_WeapontypeSelect, WeapontypeSelect);
+        EventCenter.Register(ConstKey.Event_BowShelfSelect, BowShelfSelect);
         EventCenter.Register(ConstKey.Event_VIPChangeOver, RefreshBuyBtnInfo);
         EventCenter.Register(ConstKey.Event_WeaponTipsBtn, WeaponTipsClick);
         // The obtained-weapon window leaves its own weapon in the showcase, which need not be the chosen one.
@@ -121,6 +136,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         EventCenter.Unregister<string>(ConstKey.Event_HolidayStart, CheckHoliday);
         EventCenter.Unregister<string>(ConstKey.Event_HolidayEnd, CheckHoliday);
         EventCenter.Unregister<WeaponType>(ConstKey.Event_WeapontypeSelect, WeapontypeSelect);
+        EventCenter.Unregister(ConstKey.Event_BowShelfSelect, BowShelfSelect);
         EventCenter.Unregister(ConstKey.Event_VIPChangeOver, RefreshBuyBtnInfo);
         EventCenter.Unregister(ConstKey.Event_WeaponTipsBtn, WeaponTipsClick);
         EventCenter.Unregister(ConstKey.Event_WeaponBuyBack, RefreshDownload);
@@ -132,7 +148,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
     // Going back to this window passes no arguments.
     private void RestoreLastOpening()
     {
-        (wt, wts) = (Weapons.currentWeaponType, []);
+        (wt, wts, bowShelf) = (Weapons.currentWeaponType, [], Weapons.showsBowShelf);
         (needSelectEquip, showOneWeapon, limitPurchaseType) = (
             Weapons.needSelectEquip,
             Weapons.showOneWeapon,
@@ -147,7 +163,10 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         switch (argument)
         {
             case WeaponType type:
-                wt = type;
+                (wt, bowShelf) = (type, false);
+                break;
+            case ArsenalShelf shelf:
+                bowShelf = shelf == ArsenalShelf.Bows;
                 break;
             case WeaponInfo weapon:
                 info = Weapons.info = weapon;
@@ -174,6 +193,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
     private void ShowList()
     {
         Weapons.currentWeaponType = wt;
+        Weapons.showsBowShelf = bowShelf && tabsShown;
         currentShownData = ListedWeapons();
         InfiniteList.ClearData();
         InfiniteList.AddDatas(currentShownData.Select(weapon => new WeaponCellInfiniteListData(weapon)));
@@ -193,8 +213,14 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
     private List<WeaponInfo> ListedWeapons() =>
         showOneWeapon && info is not null ? [info]
         : wt == WeaponType.Special ? Weapons.specialWeaponList
-        : GameData.Instance.ispvp ? Weapons.GetWeaponListByTypeWithoutisSpecialWeapon(wt)
-        : Weapons.GetWeaponListByType(wt);
+        : !tabsShown ? TypeList()
+        : bowShelf ? Weapons.GetBowShelf()
+        : TypeList().FindAll(weapon => !weapon.IsBowClass);
+
+    private List<WeaponInfo> TypeList() =>
+        GameData.Instance.ispvp
+            ? Weapons.GetWeaponListByTypeWithoutisSpecialWeapon(wt)
+            : Weapons.GetWeaponListByType(wt);
 
     /// <summary>The weapon to start on; null when there is none to show.</summary>
     private WeaponInfo? InitSelectWeapon()
@@ -207,7 +233,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         }
         if (info is not null)
             return info;
-        if (needSelectEquip && wt == Weapons.currentWeapon.type)
+        if (needSelectEquip && ShowsEquippedKind())
             return Weapons.currentWeapon;
         if (!currentShownData.Exists(weapon => weapon.IsOwned))
             return firstListed;
@@ -216,6 +242,14 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
                 .Where(weapon => weapon.unlock_chapter == chapter)
                 .MaxBy(weapon => (weapon.IsOwned, weapon.GetDamage()))
             ?? firstListed;
+    }
+
+    private bool ShowsEquippedKind()
+    {
+        var equipped = Weapons.currentWeapon;
+        if (!tabsShown)
+            return wt == equipped.type;
+        return bowShelf ? equipped.IsBowClass : wt == equipped.type && !equipped.IsBowClass;
     }
 
     private void OnSelectWeapon(WeaponInfo previous, WeaponInfo current) => SelectWeaponOnOpen(current);
