@@ -75,4 +75,20 @@ public static class GiftOfferStages
             },
         ];
     }
+
+    [WindowStage(WinName.giftPopWin)]
+    public static void PushedGift(GameDriver game)
+    {
+        ShopStages.Played(game);
+        var record = new FrameWork.Data.PlayerGiftNumData
+        {
+            giftID = PlayerGiftSystem.PushGift,
+            countDownTime = TimeUtil.GetLocalTimeNow().AddHours(20),
+        };
+        PlayerGiftSystem.Instance.SaveData(record.giftID, record);
+        game.Open(
+            WinName.giftPopWin,
+            FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(PlayerGiftSystem.PushGift)
+        );
+    }
 }
