@@ -10,4 +10,8 @@ public class GiftSpecialSystem : Singleton<GiftSpecialSystem>
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 
     public void AddPackageTalent(string iapID) { }
+
+    public void InitTalentPackage() { }
+
+    public void UpdateData(GiftShopData gift) { }
 }

@@ -2,6 +2,8 @@ namespace FrameWork;
 
 public class SpeacialSystem : Singleton<SpeacialSystem>
 {
+    public List<PurchaseItem> itemDataArray { get; } = [];
+
     public AsyncLoadProcess Init(AsyncLoadProcess token) => token.SetComplete();
 
     public bool HaveFreePurchase() => false;
@@ -11,4 +13,10 @@ public class SpeacialSystem : Singleton<SpeacialSystem>
     public void Flash() { }
 
     public PurchaseItem? GetSuperSpecialGift() => null;
+
+    public PurchaseItem? GetHunterSpeacialGift(int id) => null;
+
+    public void SaveSingleData(bool soldOut, int key, float disCount) { }
+
+    public void SaveHunterSingleData(bool soldOut, int id, float disCount) { }
 }

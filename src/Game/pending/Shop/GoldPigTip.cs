@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class GoldPigTip : Component
-{
-    public void RefRedPoint() { }
-}
