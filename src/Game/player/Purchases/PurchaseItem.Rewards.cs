@@ -99,8 +99,10 @@ public partial class PurchaseItem
 
     private bool UseFirstPurchaseBonus()
     {
+        // The hunting catalogue numbers its types apart, so its gold packs are not the shop's gold packs.
         if (
             type is not (PurchaseItemType.Gold or PurchaseItemType.Diamond or PurchaseItemType.pvpGold)
+            || m_data is HunterPurchaseItemData
             || !Player.player.IsHadDoubleMoney(ID)
         )
             return false;
