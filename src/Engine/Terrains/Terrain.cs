@@ -5,7 +5,7 @@ namespace Windage.Engine.Terrains;
 /// <summary>
 /// Open ground from a <see cref="TerrainData"/>, with its corner at the object. It draws its ground as facets unless
 /// told not to (when an exported mesh draws it instead), and its grass within <see cref="detailObjectDistance"/> of
-/// <see cref="DetailViewpoint"/>.
+/// any of its <see cref="DetailViewpoints"/>.
 /// </summary>
 public sealed class Terrain : Component
 {
@@ -50,8 +50,12 @@ public sealed class Terrain : Component
         }
     } = 80;
 
-    /// <summary>Where the grass is seen from, in world space: the hide or perch that overlooks the ground.</summary>
-    public Vector3 DetailViewpoint
+    /// <summary>
+    /// Where grass is wanted, in world space: the hide or perch that overlooks the ground, and the far places that
+    /// a scope brings close. None draws no grass.
+    /// </summary>
+    [RuntimeOnly]
+    public IReadOnlyList<Vector3> DetailViewpoints
     {
         get;
         set
@@ -59,7 +63,7 @@ public sealed class Terrain : Component
             field = value;
             Flush();
         }
-    }
+    } = [];
 
     /// <summary>The ground's height in metres at a point of the world.</summary>
     public float SampleHeight(Vector3 world) =>
@@ -105,7 +109,7 @@ public sealed class Terrain : Component
             _terrain.terrainData is { } data
                 ? TerrainExporter.ExportDetails(
                     data,
-                    _terrain.DetailViewpoint - _terrain.Transform.Position,
+                    [.. _terrain.DetailViewpoints.Select(point => point - _terrain.Transform.Position)],
                     _terrain.detailObjectDistance
                 )
                 : null;

@@ -76,10 +76,10 @@ public static class TerrainExporter
     }
 
     /// <summary>
-    /// The tufts of every kind of grass within <paramref name="reach"/> metres of <paramref name="viewpoint"/> (in the
-    /// terrain's space; none for a reach of 0 or less), each cell's tufts strewn the same way every time.
+    /// The tufts of every kind of grass within <paramref name="reach"/> metres of any of <paramref name="viewpoints"/>
+    /// (in the terrain's space; none for a reach of 0 or less), each cell's tufts strewn the same way every time.
     /// </summary>
-    public static Mesh ExportDetails(TerrainData data, Vector3 viewpoint, float reach)
+    public static Mesh ExportDetails(TerrainData data, IReadOnlyList<Vector3> viewpoints, float reach)
     {
         var vertices = new List<Vertex>();
         var indices = new List<int>();
@@ -95,9 +95,8 @@ public static class TerrainExporter
                 var count = layer[z, x];
                 if (count <= 0 || data.IsHole(x, z))
                     continue;
-                var middle = new Vector3((x + 0.5f) * cell.X, 0, (z + 0.5f) * cell.Y);
-                var flat = new Vector2(middle.X - viewpoint.X, middle.Z - viewpoint.Z);
-                if (flat.Length() > reach)
+                var middle = new Vector2((x + 0.5f) * cell.X, (z + 0.5f) * cell.Y);
+                if (!IsWithin(viewpoints, middle, reach))
                     continue;
                 var dice = new Scatter(x * 73_856_093 ^ z * 19_349_663 ^ kind * 83_492_791);
                 for (var i = 0; i < count && tufts < MostTufts; i++, tufts++)
@@ -173,6 +172,14 @@ public static class TerrainExporter
             vertices.Add(new Vertex(right, normal, color.Shaded(0.8f)));
             indices.AddRange([first, first + 1, first + 2]);
         }
+    }
+
+    private static bool IsWithin(IReadOnlyList<Vector3> viewpoints, Vector2 point, float reach)
+    {
+        foreach (var viewpoint in viewpoints)
+            if (Vector2.Distance(new(viewpoint.X, viewpoint.Z), point) <= reach)
+                return true;
+        return false;
     }
 
     private static float Between(Vector2 range, float share) => range.X + (range.Y - range.X) * share;

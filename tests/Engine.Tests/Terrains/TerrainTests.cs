@@ -71,11 +71,15 @@ public sealed class TerrainTests : EngineTest
         tufts[3, 3] = 5;
         data.SetDetailLayer(0, tufts);
 
-        var near = TerrainExporter.ExportDetails(data, Vector3.Zero, 20);
+        var near = TerrainExporter.ExportDetails(data, [Vector3.Zero], 20);
+        Assert.Equal(
+            (2 + 5) * 3,
+            TerrainExporter.ExportDetails(data, [Vector3.Zero, new(40, 0, 40)], 20).TriangleCount
+        );
         Assert.Equal(2 * 3, near.TriangleCount);
-        Assert.Equal((2 + 5) * 3, TerrainExporter.ExportDetails(data, Vector3.Zero, 100).TriangleCount);
-        Assert.Equal(0, TerrainExporter.ExportDetails(data, Vector3.Zero, 0).TriangleCount);
-        Assert.Equal(near.Vertices, TerrainExporter.ExportDetails(data, Vector3.Zero, 20).Vertices);
+        Assert.Equal((2 + 5) * 3, TerrainExporter.ExportDetails(data, [Vector3.Zero], 100).TriangleCount);
+        Assert.Equal(0, TerrainExporter.ExportDetails(data, [Vector3.Zero], 0).TriangleCount);
+        Assert.Equal(near.Vertices, TerrainExporter.ExportDetails(data, [Vector3.Zero], 20).Vertices);
         // Every blade stands on the ground.
         Assert.Contains(
             near.Vertices,

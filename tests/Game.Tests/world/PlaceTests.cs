@@ -26,6 +26,23 @@ public class PlaceTests
             Assert.Equal([place], place.GetAllInChildren<MeshRenderer>()); // nothing has drawn, so no mesh was made
         });
 
+    // Open country makes its ground at once, from its terrain: its hills must still leave every stage in sight.
+    [Theory]
+    [InlineData("Hunt")]
+    [InlineData("Hunt_1")]
+    [InlineData("Hunt_2")]
+    public void Every_stage_of_open_country_can_be_walked_and_is_seen_over_its_hills(string scene) =>
+        Scenario.RunBare(game =>
+        {
+            var place = Assets.Instantiate($"Scene/{scene}/{scene}").GetInChildren<Place>()!;
+            game.Step(2);
+
+            var faults = place.Stages.SelectMany(stage => FaultsOf(stage, place.Transform)).ToList();
+
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+            Assert.NotNull(place.Transform.Find("Main/Terrain/Terrain")?.Owner.Get<MeshCollider>());
+        });
+
     [Fact]
     public void A_place_that_can_be_drawn_has_its_meshes_made_ahead_on_a_worker_as_they_would_be_made_at_once() =>
         Scenario.RunBare(game =>

@@ -24,6 +24,11 @@ public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
 
     public Sketch Sketch { get; } = new();
 
+    /// <summary>The live place, which holds what a piece makes of its own; none while a backdrop is laid out.</summary>
+    public Transform? Root => root;
+
+    public IReadOnlyList<Stage> Stages => stages;
+
     /// <summary>Works in a nested space until the result is disposed.</summary>
     public Scope At(Vector3 position, float yaw = 0, float roll = 0)
     {

@@ -7,10 +7,13 @@ internal static class PerchBuilder
         Width = 14,
         Depth = 12;
 
-    public static void Lay(Site site, Vector3 perch, float heading, Building? looks)
+    public static void Lay(Site site, Vector3 perch, float heading, Building? looks, bool hide = false)
     {
         var squared = MathF.Round(heading / 90) * 90;
-        if (looks is null)
+        if (hide)
+            using (site.At(perch, heading))
+                Hide(site, perch.Y);
+        else if (looks is null)
             using (site.At(perch, heading))
                 Gantry(site, perch.Y);
         else
@@ -26,6 +29,29 @@ internal static class PerchBuilder
             site
         );
         site.Put(SceneryProp.Named("PerchLedge"), new(0, height, edge));
+    }
+
+    // Four timber legs, braced, under a deck with a roof: what a hunter builds at the edge of a wood.
+    private static void Hide(Site site, float height)
+    {
+        site.Claim(new(-2.5f, 0, -2.5f), new(2.5f, 0, 2.5f));
+        site.Put(SceneryProp.Named("HideDeck"), Vector3.Zero);
+        site.Draw(mesh =>
+        {
+            var timber = Palette.Get("cityBark");
+            for (var side = 0; side < 4; side++)
+                using (mesh.At(Vector3.Zero, new(0, side * 90, 0)))
+                {
+                    mesh.Bar(timber, new(1.55f, -height - 0.3f, 1.55f), new(1.6f, -0.1f, 1.6f), 0.2f);
+                    for (var top = -0.6f; top > 1.2f - height; top -= 2.4f)
+                        mesh.Bar(
+                            timber,
+                            new(-1.55f, top, 1.6f),
+                            new(1.55f, Math.Max(top - 2.2f, 0.2f - height), 1.6f),
+                            0.1f
+                        );
+                }
+        });
     }
 
     private static void Gantry(Site site, float height)

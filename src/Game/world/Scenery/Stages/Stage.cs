@@ -49,6 +49,9 @@ public sealed class Stage
     /// <summary>The building put under the perch, of which only the looks are given. Without one it is a steel gantry.</summary>
     public Building? Lookout { get; set; }
 
+    /// <summary>In open country, a hunter's timber hide with a roof stands under the perch in place of the gantry.</summary>
+    public bool Hide { get; set; }
+
     /// <summary>The waist-high props in front of the cover markers, used in turn.</summary>
     public List<KitProp> Cover { get; set; } = [];
 
@@ -120,7 +123,7 @@ public sealed class Stage
                     0.52f
                 );
         }
-        PerchBuilder.Lay(site, Perch, YawOf(At - Perch), Lookout);
+        PerchBuilder.Lay(site, Perch, YawOf(At - Perch), Lookout, Hide);
     }
 
     private static float YawOf(Vector3 direction) => float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z));
