@@ -173,6 +173,13 @@ public partial class Role : Component, IRole, IRoleView
         destroyed = true;
     }
 
+    /// <summary>Forgets the drone and its head shot of the last battle, for a mode that restarts without a new role.</summary>
+    public void ForgetEagleEye()
+    {
+        usedEagleEye = EagleHeadShot = false;
+        ResetEagle();
+    }
+
     private void ResetEagle()
     {
         if (falcon is { } companion)

@@ -196,7 +196,11 @@ public sealed class BattleHuntController : BattleControllerBase
         GetCtrl<BattleHuntAICtrl>()?.FirstAttackAI = null;
         DisposeBattleProcessAndRoutine();
         if (PlayerRole is { } role)
+        {
             role.ShowSelf(false);
+            role.ForgetEagleEye();
+        }
+        Data.IsUseEagleEye = false;
         EventCenter.Dispatch(ConstKey.Event_GameRestart);
         IsResult = IsPVEEnd = false;
         CurNodeIndex = 0;

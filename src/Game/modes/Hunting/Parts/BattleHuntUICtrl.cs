@@ -3,8 +3,17 @@ namespace FrameWork.Battle;
 /// <summary>Passes the scope's drags to the player's aim while a duel runs, and drops the hunt HUD when it ends.</summary>
 public sealed class BattleHuntUICtrl : IBattleCtrl
 {
+    // A duel's scope follows the smallest drag; the menus wait for a deliberate one.
+    private const int BattleDragThreshold = 1;
+    private const int MenuDragThreshold = 30;
+
     private Action<Vector3>? scrollDragEvent;
     private Action<Vector2>? scrollDragUpEvent;
+
+    /// <summary>Kept for a drag's first touch; a duel has nothing that listens to it.</summary>
+    public Action<Vector2>? scrollDragDownEvent { get; set; }
+
+    public Action? exitAction { get; set; }
 
     public bool CanOperate { get; } = true;
     public bool useEagleEye { get; private set; }
@@ -19,9 +28,15 @@ public sealed class BattleHuntUICtrl : IBattleCtrl
 
     public override void OnRestart(LevelInfo levelInfo)
     {
+        GameDebug.Log("Battle OnRestart");
+        // A drone sent up in the last battle does not fly on over the hunting ground.
+        ResultOffers.EagleEyeSkill?.Dispose();
+        if (useEagleEye)
+            ResultOffers.EagleEyeSkill?.Stop();
         useEagleEye = false;
         if (Windows.currentUI is not null)
             Windows.CloseAllShownWin(false);
+        UISystem.Current.DragThreshold = BattleDragThreshold;
     }
 
     public override void OnNextEvent(NodeInfo? lastNodeInfo, NodeInfo? nodeInfo)
@@ -41,6 +56,7 @@ public sealed class BattleHuntUICtrl : IBattleCtrl
     public override void OnExit(OutGameStation station)
     {
         (scrollDragEvent, scrollDragUpEvent) = (null, null);
+        UISystem.Current.DragThreshold = MenuDragThreshold;
         Windows.UnLoadUI(WinName.HudUI);
     }
 
