@@ -29,6 +29,7 @@ public sealed class JiJiaAttack : TimeActionBase
     private Transform? gunPosLeft,
         gunPosRight;
     private List<AIPointInfo>? pathInfo;
+
     // Kept for the trees' sake: whether a machine with a single post has walked there already.
     private bool runing { get; set; }
     private BOSS_JiJia? jiJia;
