@@ -32,9 +32,12 @@ public sealed class Zhalan : PropObject, IBiology, IRoleHurt
         Show(ZhalanState.Normal);
     }
 
+    // Several creatures may batter a fence in one frame: a broken one stays at 0 rather than owing health.
     public void ChangeHp(float value)
     {
-        hp -= value;
+        if (isDead)
+            return;
+        hp = MathF.Max(0, hp - value);
         Show(
             hp <= 0 ? ZhalanState.Broken
             : hp / MaxHp < HalfBelow ? ZhalanState.Half
