@@ -10,6 +10,13 @@ public sealed class PhysicsWorld : FrameSystem
 
     public static Vector3 Gravity => new(0, -9.81f, 0);
 
+    /// <summary>The pull on every body of this game, <see cref="Gravity"/> until a mode makes its battles heavier.</summary>
+    public static Vector3 WorldGravity
+    {
+        get => Runtime.Get<Simulation>().Gravity;
+        set => Runtime.Get<Simulation>().Gravity = value;
+    }
+
     public override FramePhase Phase => FramePhase.Physics;
 
     /// <summary>The bodies that are being simulated.</summary>

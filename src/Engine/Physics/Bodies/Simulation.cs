@@ -37,6 +37,13 @@ internal sealed class Simulation : IBroadPhaseFilter, INarrowPhaseFilter, IDispo
 
     public World World { get; }
 
+    /// <summary>The pull on every body. A mode may make its battles heavier; leaving it restores the default.</summary>
+    public Vector3 Gravity
+    {
+        get => World.Gravity;
+        set => World.Gravity = value;
+    }
+
     /// <summary>A world that steps as the simulation's does, without its filters.</summary>
     internal static World NewWorld() =>
         new()

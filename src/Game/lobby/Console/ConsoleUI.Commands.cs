@@ -98,7 +98,7 @@ public sealed partial class ConsoleUI
             ("增加竞技场经验10", () => Profile.PVPLevel.AddExp(10, PVPExpLevel.AddMode.PVP)),
             ("使用本地时间", () => LocalFileMgr.SetInt("UseLocalTime", 1)),
             ("关闭vip+", Profile.PVPPremiumPlusEnd),
-            ("pvp测试", PVPTest.StartTest),
+            ("pvp测试", PVPTest.Instance.StartTest),
             ("当前角色装备满级", MaxEquipment),
             ("去广告", () => Profile.SetUnAD(true)),
             ("去广告商品", () => PurchaseSystem.Instance.GetPurchaseItemsByiapid("21310004")?.BuyIap(1, "Shop", null)),

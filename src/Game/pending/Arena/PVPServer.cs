@@ -12,5 +12,7 @@ public partial class PVPServer : Singleton<PVPServer>
 
     public bool CheckNeedDownload() => false;
 
+    public string GetAIName() => "";
+
     public void EnterPVP() => UIController.Instance.OpenWin(WinName.PVPmainUI);
 }

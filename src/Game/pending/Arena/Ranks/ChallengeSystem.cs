@@ -4,5 +4,7 @@ public class ChallengeSystem : Singleton<ChallengeSystem>
 {
     public void Init() { }
 
+    public void PostScore(int score) { }
+
     public void RequestUserInfo(Action? callback) { }
 }

@@ -4,6 +4,9 @@ public class RankInfo
 {
     public int ID;
     public float addition;
+    public RankEnum rank = RankEnum.introduction;
+    public int baseReward;
+    public float integralAddition;
 
     public string name = "";
 

@@ -11,4 +11,8 @@ public class RankSystem : Singleton<RankSystem>
     public RankInfo? GetRankInfo(int id) => null;
 
     public RankInfo? CheckRankInfo(int cups) => null;
+
+    public void ChangeCup(int cups, out bool promotion) => promotion = false;
+
+    public void CheckModeUnlock() { }
 }

@@ -15,4 +15,6 @@ public class SeasonSystem : Singleton<SeasonSystem>
     public void AddISeason(ISeason listener) { }
 
     public bool HaveNewSeason() => false;
+
+    public bool IsCurrentSeasonOpen() => false;
 }

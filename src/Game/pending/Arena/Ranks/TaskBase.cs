@@ -1,3 +1,6 @@
 namespace FrameWork;
 
-public class TaskBase;
+public class TaskBase
+{
+    public RankListEnum rankListEnum;
+}

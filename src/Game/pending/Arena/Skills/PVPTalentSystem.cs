@@ -7,4 +7,6 @@ public class PVPTalentSystem : Singleton<PVPTalentSystem>
     public float GetAllTalentValue(TalentType type) => 0;
 
     public bool ShowRed() => false;
+
+    public PVPTalentRoleInfo? CurrentPVPTalentRoleInfo => null;
 }

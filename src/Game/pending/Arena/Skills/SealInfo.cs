@@ -2,6 +2,7 @@ namespace FrameWork;
 
 public class SealInfo : IGoodObject
 {
+    public int ID;
     public int quality;
     public string name => "";
     public string icon => "";

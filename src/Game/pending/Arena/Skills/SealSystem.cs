@@ -10,6 +10,8 @@ public class SealSystem
 
     public SealInfo? GetSealInfo(int id) => null;
 
+    public List<SealInfo> GetEquipedSealsArray() => [];
+
     public List<SealInfo> GetChestSeals(string text) => [];
 
     public SealSystem(AsyncLoadProcess token) => token.SetComplete();

@@ -1,0 +1,10 @@
+namespace FrameWork;
+
+public class PVPActivityInfo(PVPActivityData data)
+{
+    public PVPActivityData data = data;
+
+    public PVPActivityEnum GetEnumType() => (PVPActivityEnum)data.type;
+
+    public void AddIntegral(int points) { }
+}

@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PVPActivitySystem : Singleton<PVPActivitySystem>
+{
+    public List<PVPActivityInfo> GetRuningActivity() => [];
+}

@@ -1,3 +1,0 @@
-namespace FrameWork.Battle;
-
-public class BattlePVPUIController : DragRouter;

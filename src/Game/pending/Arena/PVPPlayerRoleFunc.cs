@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PVPPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
-{
-    public void PlayDieCameraAnim() { }
-}

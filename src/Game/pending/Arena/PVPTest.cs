@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public static class PVPTest
-{
-    public static void StartTest() { }
-}

@@ -1,0 +1,190 @@
+using System.Globalization;
+using Windage.Engine.Physics;
+
+namespace FrameWork.Battle;
+
+// Leaving a match: at its end from the result window, or when the player abandons it.
+public sealed partial class BattlePVPController
+{
+    /// <summary>Longer than this away, with the game stopped, and the match is abandoned.</summary>
+    private const double AwayLimit = 10;
+
+    private const string NoAdsShownKey = "ShowNoADsTime";
+    private const float NextTestDelay = 2;
+
+    private float realTimeAtLeave;
+
+    /// <summary>
+    /// Back after the game was stopped in the background. A desktop window that loses focus goes on running, so
+    /// the time it was away is not time the match missed: only the seconds for which the game itself stood still
+    /// count, and a lost focus alone forfeits nothing.
+    /// </summary>
+    public void OnBackApplication(double seconds)
+    {
+        var stood = Math.Max(0, seconds - (Time.RealElapsed - realTimeAtLeave));
+        var offline = !(HUtils.IsMobileData() || HUtils.IsWifi());
+        if (stood <= AwayLimit && !(offline && stood > 0))
+            return;
+        Action confirm;
+        if (haveStartTask)
+        {
+            if (IsResult)
+                return;
+            Windows.CloseLoading(CoverFade);
+            BattlePreExit();
+            confirm = () =>
+            {
+                RankSystem.Instance.TryForceLose();
+                ExitBattle();
+            };
+        }
+        else
+        {
+            BattlePreExit();
+            confirm = ExitBattle;
+        }
+        var texts = LanguageController.Instance;
+        Windows.PopupWin(
+            WinName.UniversalPopWin,
+            OpenFlag.Ignore,
+            texts.GetContent("PVPwar01"),
+            texts.GetContent("PVPwar02"),
+            confirm
+        );
+    }
+
+    public void OnGameApplicationFocus(bool focused)
+    {
+        if (!focused)
+            realTimeAtLeave = Time.RealElapsed;
+        if (Windows.commpont.PVPMask.Exists())
+            Windows.commpont.PVPMask.Owner.SetActive(!focused);
+    }
+
+    private void BattlePreExit()
+    {
+        IsResult = true;
+        startRoutine?.Stop();
+        startRoutine = null;
+        TellParts(part => part.OnExit(OutGameStation.Win));
+        DisposeBattleProcessAndRoutine();
+    }
+
+    public override void ExitBattle()
+    {
+        IsEnterPVP = false;
+        isGuildPVP = false;
+        Windows.OpenLoadingWithoutAnim();
+        Windows.CloseLoading(ExitCoverFade);
+        EventCenter.Dispatch(ConstKey.Event_PVP_CompletePVP, BattleResultWin);
+        PVPController.Instance.SetRandomLevel();
+        TellParts(part => part.OnExit(OutGameStation.Win));
+        Windows.CloseAllShownWin(needAnim: false);
+        resPool.Dispose();
+        resPool = new BattleResPool();
+        if (camera.Exists())
+            camera!.Owner.Destroy();
+        camera = null;
+        Battle.ClearSceneDesroyObj();
+        Battle.GameStation = GameStation.UI;
+        ResMgr.Instance.aiTransformCache.Clear();
+        Assets.ReleaseUnused();
+        var data = GameData.Instance;
+        if (data.battleShowTask is null || SeasonSystem.Instance.HaveNewSeason())
+            EnterMainUI();
+        else
+            EnterTaskUI(data.battleShowTask);
+        Windows.SwichUIGameStation(GameStation.UI);
+        var root = GamePlay.Instance;
+        root.OnBackApplication -= OnBackApplication;
+        root.OnGameApplicationFocus -= OnGameApplicationFocus;
+        currentBattleProcess?.Dispose();
+        if (PVPController.Instance.isPVPTest)
+        {
+            nextTestRoutine?.Stop();
+            nextTestRoutine = GamePlay.Instance.StartRoutine(NextTestMatch());
+        }
+        data.battleShowTask = null;
+        LoadCameraCtrl.Instance.LoadSceneOutGame(ChapterController.Instance.currentChapter);
+        PhysicsWorld.WorldGravity = PhysicsWorld.Gravity;
+        Clear();
+    }
+
+    private static IEnumerator NextTestMatch()
+    {
+        yield return Wait.RealSeconds(NextTestDelay);
+        EventCenter.Dispatch(ConstKey.Event_PVP_TestStart);
+    }
+
+    private void EnterTaskUI(TaskBase task)
+    {
+        Windows.OpenWin(WinName.PVPmainUI, OpenFlag.CheckRepeat);
+        var list = task.rankListEnum != 0 ? WinName.PVPWeekRankingUI : WinName.PVPDayRankingUI;
+        Windows
+            .OpenWin(list, OpenFlag.CheckRepeat)
+            .OnCompleteCallBack(_ =>
+            {
+                CleanUp();
+                ShowWinAdvertisement();
+            });
+    }
+
+    private void EnterMainUI() =>
+        Windows
+            .OpenWin(WinName.PVPmainUI, OpenFlag.CheckRepeat)
+            .OnCompleteCallBack(_ =>
+            {
+                CleanUp();
+                ShowWinAdvertisement();
+                OfferAdvertRemoval();
+                ShowChestTip();
+            });
+
+    private static void CleanUp()
+    {
+        foreach (
+            var window in (WinName[])
+                [
+                    WinName.VictorySettlementUI,
+                    WinName.FailedSettlementUI,
+                    WinName.HudUI,
+                    WinName.PVPPrepareUI,
+                    WinName.GuildBattleEndWindow,
+                ]
+        )
+            Windows.UnLoadUI(window);
+    }
+
+    private void ShowWinAdvertisement()
+    {
+        var ads = UIAdsController.Instance;
+        if (
+            BattleResultWin
+            && !GamePlay.Instance.tagName.Contains("Tag3")
+            && ads.CanPlay(RewardAdsType.PVPWinInterstitial)
+        )
+            ads.ShowAds(RewardAdsType.PVPWinInterstitial, "pvp_finish", null);
+    }
+
+    /// <summary>At most once a calendar day, by the server's clock.</summary>
+    private static void OfferAdvertRemoval()
+    {
+        if (GamePlay.Instance.tagName.Contains("Tag3") || Player.player.UnAdVertising)
+            return;
+        var now = TimeUtil.GetServerTimeNow();
+        var shown = new DateTime(Math.Max(0, Util.ToLong(LocalFileMgr.GetString(NoAdsShownKey))));
+        if (now.Date < shown.Date.AddDays(1))
+            return;
+        PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.NoADsPopWin);
+        LocalFileMgr.SetString(NoAdsShownKey, now.Ticks.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void ShowChestTip()
+    {
+        var root = GamePlay.Instance;
+        if (root.tagName is not ("Tag1_2" or "Tag2_2") || !root.isGetPVPChest || root.indexPVPChest == 0)
+            return;
+        PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.ChestTipsPopUI, "ispvp", root.indexPVPChest);
+        root.isGetPVPChest = false;
+    }
+}

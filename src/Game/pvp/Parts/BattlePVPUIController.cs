@@ -1,0 +1,39 @@
+using Game.Monster.AI;
+
+namespace FrameWork.Battle;
+
+/// <summary>The arena's windows and the HUD's icons over opponents; it also takes the HUD's drags for the player.</summary>
+public sealed class BattlePVPUIController : DragRouter
+{
+    private const int BattleDragThreshold = 1;
+    private const int MenuDragThreshold = 30;
+
+    private static UIController Windows => UIController.Instance;
+
+    public override void BattlePrepare() => Windows.SwichUIGameStation(GameStation.Battle);
+
+    public override void OnRestart(LevelInfo levelInfo)
+    {
+        (Player.player.skill.GetSkill(SkillName.EagleEye) as IDisposable)?.Dispose();
+        if (Windows.View<UIHud>(WinName.HudUI) is { } hud)
+            hud.ReturnAllIcon();
+        if (Windows.currentUI != null)
+            Windows.CloseAllShownWin(needAnim: false);
+        UISystem.Current.DragThreshold = BattleDragThreshold;
+    }
+
+    public override void OnTaskResult(bool result, BattleTaskInfo? battleTaskInfo, List<GameTaskItem>? successedTasks) =>
+        Windows.CloseAllShownWin(needAnim: false);
+
+    public override void OnExit(OutGameStation station)
+    {
+        base.OnExit(station);
+        UISystem.Current.DragThreshold = MenuDragThreshold;
+    }
+
+    public void ShowIcon(AIBase ai, NPCIconType type) => NpcIconController.RegistTipIcon(ai, type, true);
+
+    public void RemoveIcon(AIBase ai) => NpcIconController.RemoveIcon(ai);
+
+    public void RemoveAllIcon() => NpcIconController.RemoveAll();
+}

@@ -1,0 +1,13 @@
+namespace FrameWork;
+
+/// <summary>The arena's rank tiers, lowest first; the number is the tier's place.</summary>
+public enum RankEnum
+{
+    introduction = 1,
+    genin = 2,
+    ModerateTolerance = 3,
+    SorvuLord = 4,
+    SuperTolerance = 5,
+    ExtremelyTolerant = 6,
+    Master = 7,
+}
