@@ -16,7 +16,8 @@ public class ArenaScoringTests
         return (scores, roles);
     }
 
-    private static string Lines(AddScoreInfo record) => string.Join(" ", record.scoreList.Select(line => line.ScoreType));
+    private static string Lines(AddScoreInfo record) =>
+        string.Join(" ", record.scoreList.Select(line => line.ScoreType));
 
     [Fact]
     public void A_hit_scores_one_line_and_a_kill_scores_the_kill_with_its_hit_and_no_hit_record_of_its_own() =>

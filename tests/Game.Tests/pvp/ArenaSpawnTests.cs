@@ -11,7 +11,10 @@ public class ArenaSpawnTests
                 .Range(0, groups)
                 .Select(g => new PointGroup
                 {
-                    spawnPoints = [.. Enumerable.Range(0, points).Select(p => new PVPPointItem { point = new(g, 0, p) })],
+                    spawnPoints =
+                    [
+                        .. Enumerable.Range(0, points).Select(p => new PVPPointItem { point = new(g, 0, p) }),
+                    ],
                 }),
         ];
 

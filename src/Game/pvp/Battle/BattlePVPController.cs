@@ -165,7 +165,10 @@ public sealed partial class BattlePVPController : BattleControllerBase
 
     private IEnumerator Starting()
     {
-        Preferences.SetInt(BattlePVPValueController.EnterPVPBattleTag, SeasonSystem.Instance.currentSeasonInfo?.id ?? 0);
+        Preferences.SetInt(
+            BattlePVPValueController.EnterPVPBattleTag,
+            SeasonSystem.Instance.currentSeasonInfo?.id ?? 0
+        );
         haveStartTask = true;
         actionQueueRoutine = GamePlay.Instance.StartRoutine(RunActionQueue());
         yield return actionQueueRoutine;

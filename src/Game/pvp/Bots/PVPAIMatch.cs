@@ -35,7 +35,9 @@ public static class PVPAIMatch
         var rows = DataMgr
             .Instance.GetSqlService<AITeamMatchData>()
             .tableList.FindAll(r => r.rank == rank && r.strength == strength);
-        if (ChooseByWeight(rows, rows.Sum(r => r.percent) is > 0 and var total ? Rng.Range(0, total) : 0) is not { } row)
+        if (
+            ChooseByWeight(rows, rows.Sum(r => r.percent) is > 0 and var total ? Rng.Range(0, total) : 0) is not { } row
+        )
         {
             GameDebug.LogError($"No camp opponents are matched for rank {rank} and strength {strength}");
             return pvpAIInfos;

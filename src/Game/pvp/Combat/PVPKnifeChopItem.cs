@@ -43,7 +43,10 @@ public sealed class PVPKnifeChopItem : Component, ITriggerListener
             return;
         RebuildTargets(thrower);
         foreach (var role in allRoles)
-            if (role is { destroyed: false, isDead: false } && Vector3.Distance(role.view.Position, Transform.Position) < CutReach)
+            if (
+                role is { destroyed: false, isDead: false }
+                && Vector3.Distance(role.view.Position, Transform.Position) < CutReach
+            )
                 Cut(thrower, role);
     }
 
@@ -93,8 +96,7 @@ public sealed class PVPKnifeChopItem : Component, ITriggerListener
     public static IArrow Blade(Role thrower) =>
         thrower.weapon?.currentArrow is [{ } nocked, ..] ? nocked : new KnifeBlade(thrower);
 
-    private static PVPCamp CampOf(IRole role) =>
-        (role.battleRoleInfo as PVPBattleRoleInfo)?.pvpCamp ?? PVPCamp.None;
+    private static PVPCamp CampOf(IRole role) => (role.battleRoleInfo as PVPBattleRoleInfo)?.pvpCamp ?? PVPCamp.None;
 }
 
 /// <summary>A thrown knife as a shot of its thrower, for the hurt rules that ask whose the hit was.</summary>

@@ -38,8 +38,11 @@ public sealed class BattlePVPAIController : IBattleCtrl
 
     public override void OnRestart(LevelInfo levelInfo) => RemoveAll();
 
-    public override void OnTaskResult(bool result, BattleTaskInfo? battleTaskInfo, List<GameTaskItem>? successedTasks) =>
-        RemoveAll();
+    public override void OnTaskResult(
+        bool result,
+        BattleTaskInfo? battleTaskInfo,
+        List<GameTaskItem>? successedTasks
+    ) => RemoveAll();
 
     public override void OnExit(OutGameStation station) => RemoveAll();
 

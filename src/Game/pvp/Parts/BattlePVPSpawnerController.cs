@@ -49,9 +49,7 @@ public sealed class BattlePVPSpawnerController : IBattleCtrl
         var (lastIndex, ignoreId) = Leave(role, last);
         var next = (lastIndex + 1) % pointGroups.Count;
         var target =
-            role is not Role && PlayerGroup() is { } players && players.AliveCount() <= LonelyGroup
-                ? players.id
-                : next;
+            role is not Role && PlayerGroup() is { } players && players.AliveCount() <= LonelyGroup ? players.id : next;
         return Record(role, Take(target, role, lastIndex, ignoreId) ?? AnyPoint(role, target));
     }
 

@@ -22,8 +22,11 @@ public sealed class BattlePVPUIController : DragRouter
         UISystem.Current.DragThreshold = BattleDragThreshold;
     }
 
-    public override void OnTaskResult(bool result, BattleTaskInfo? battleTaskInfo, List<GameTaskItem>? successedTasks) =>
-        Windows.CloseAllShownWin(needAnim: false);
+    public override void OnTaskResult(
+        bool result,
+        BattleTaskInfo? battleTaskInfo,
+        List<GameTaskItem>? successedTasks
+    ) => Windows.CloseAllShownWin(needAnim: false);
 
     public override void OnExit(OutGameStation station)
     {

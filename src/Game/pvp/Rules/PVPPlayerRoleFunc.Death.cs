@@ -81,7 +81,14 @@ public sealed partial class PVPPlayerRoleFunc
         var rig = parent.camera.Transform;
         RayHit? nearest = null;
         var from = parent.view.Position;
-        foreach (var hit in PhysicsQuery.RaycastAll(new Ray(rig.Position, rig.Forward), SearchRange, TargetLayers, into: _hits))
+        foreach (
+            var hit in PhysicsQuery.RaycastAll(
+                new Ray(rig.Position, rig.Forward),
+                SearchRange,
+                TargetLayers,
+                into: _hits
+            )
+        )
             if (nearest is not { } kept || Vector3.Distance(hit.Point, from) < Vector3.Distance(kept.Point, from))
                 nearest = hit;
         if (nearest is not { } found || found.Collider.Owner.Layer != Layers.PVPAnimCollider)

@@ -105,7 +105,17 @@ public sealed partial class BattlePVPValueController
     public static int Cups(int rank, RankInfo tier)
     {
         var row = Row(CupRow);
-        string?[] places = [row.value1, row.value2, row.value3, row.value4, row.value5, row.value6, row.value7, row.value8];
+        string?[] places =
+        [
+            row.value1,
+            row.value2,
+            row.value3,
+            row.value4,
+            row.value5,
+            row.value6,
+            row.value7,
+            row.value8,
+        ];
         var place = rank is >= 0 and < 8 ? ArenaScoreTable.Whole(places[rank], $"value{rank + 1}", CupRow) : 0;
         return place + ArenaScoreTable.Whole(row.value9, nameof(row.value9), CupRow) * ((int)tier.rank - 1);
     }

@@ -6,7 +6,6 @@ namespace FrameWork.Battle;
 /// </summary>
 public sealed partial class BattlePVPValueController(ArenaScoreTable? points = null) : IBattleCtrl
 {
-
     /// <summary>In ranking order: an entry's <see cref="RoleScoreInfo.rank"/> is its index.</summary>
     public List<RoleScoreInfo> roleScoreList { get; } = new(8);
 

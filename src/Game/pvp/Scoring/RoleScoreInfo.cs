@@ -90,10 +90,7 @@ public sealed class RoleScoreInfo(IRole role, int rank)
         );
         addScoreList.Add(record);
         TotalScore += record.value;
-        if (
-            attacker is Role
-            && attacker.GetElement<PVPSkillElementBase>() is PVPBombElement { isUsingSkill: true }
-        )
+        if (attacker is Role && attacker.GetElement<PVPSkillElementBase>() is PVPBombElement { isUsingSkill: true })
             addScoreListBombSkill.Add(record);
         EventCenter.Dispatch(ConstKey.Event_PVP_BattleAddScore, record);
         if (kill)

@@ -8,6 +8,8 @@ public class RankSystem : Singleton<RankSystem>
 
     public RankInfo currentRankInfo = new();
 
+    public int CurrentRankID => currentRankInfo.ID;
+
     public RankInfo? GetRankInfo(int id) => null;
 
     public RankInfo? CheckRankInfo(int cups) => null;

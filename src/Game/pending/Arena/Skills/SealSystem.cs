@@ -12,6 +12,8 @@ public class SealSystem
 
     public List<SealInfo> GetEquipedSealsArray() => [];
 
+    public List<SealInfo> GetSuitSeal(CustomEquementData suit, string levelMatch, int levelReduce) => [];
+
     public List<SealInfo> GetChestSeals(string text) => [];
 
     public SealSystem(AsyncLoadProcess token) => token.SetComplete();
