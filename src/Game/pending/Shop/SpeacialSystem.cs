@@ -12,7 +12,10 @@ public class SpeacialSystem : Singleton<SpeacialSystem>
 
     public void Flash() { }
 
-    public PurchaseItem? GetSuperSpecialGift() => null;
+    // None until the daily special shop chooses one; the shop's pictures set it by hand.
+    public PurchaseItem? superSpecialGift;
+
+    public PurchaseItem? GetSuperSpecialGift() => superSpecialGift;
 
     public PurchaseItem? GetHunterSpeacialGift(int id) => null;
 

@@ -91,4 +91,13 @@ public static class GiftOfferStages
             FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(PlayerGiftSystem.PushGift)
         );
     }
+
+    [WindowStage(WinName.SpecialPopWin)]
+    public static void SuperSpecial(GameDriver game)
+    {
+        ShopStages.Played(game);
+        SpeacialSystem.Instance.superSpecialGift = FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(600002);
+        Clock.AddOrUpdate("SpecialGift", TimeUtil.GetLocalTimeNow(), 6 * 3600);
+        game.Open(WinName.SpecialPopWin);
+    }
 }

@@ -1,0 +1,52 @@
+using FrameWork;
+using FrameWork.Commercialization;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Shop;
+
+public class SpecialOfferTests
+{
+    [Theory]
+    [InlineData(700, 500)]
+    [InlineData(750, 1000)]
+    [InlineData(1200, 1000)]
+    [InlineData(50, null)]
+    public void The_pile_shown_is_of_the_pack_nearest_the_amount(long count, int? chosen) =>
+        Scenario.Run(game =>
+        {
+            List<PurchaseItem> packs =
+            [
+                .. new[] { 100, 500, 1000 }.Select(gold => new PurchaseItem(
+                    new PurchaseItemData
+                    {
+                        ID = gold,
+                        type = 1,
+                        gold = gold,
+                    }
+                )),
+            ];
+            Assert.Equal(chosen, SpecialPopWin.NearestPack(packs, count)?.ID);
+        });
+
+    [Theory]
+    [InlineData(600002, "50")]
+    [InlineData(600005, "25")]
+    [InlineData(600001, "50")]
+    public void The_super_special_gift_shows_its_badge_and_is_sold_once(int id, string badge) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            SpeacialSystem.Instance.superSpecialGift = PurchaseSystem.Instance.GetPurchaseItems(id);
+            game.Open(WinName.SpecialPopWin);
+            var pop = game.WaitFor<SpecialPopWin>();
+            Assert.True(pop.disObj!.ActiveSelf);
+            Assert.Equal(badge, pop.DisCount!.Text);
+            var diamonds = Player.player.diamond.ownCount;
+
+            game.Click(pop.BuyButton);
+            game.Click("buyBtn");
+            game.WaitForClosed(WinName.SpecialPopWin);
+            Assert.Equal(diamonds + pop.midCountValue, Player.player.diamond.ownCount);
+            Assert.True(Player.player.SpecialGiftSoldOut);
+        });
+}
