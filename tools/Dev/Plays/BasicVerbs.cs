@@ -38,6 +38,17 @@ public static class BasicVerbs
             Console.WriteLine(play.Game.SavePicture(Path.Combine(play.PictureFolder, name + ".png")));
     }
 
+    /// <summary>Tiles pictures that the play saved, by their names, into one sheet (a .jpg name makes a JPEG).</summary>
+    [PlayVerb]
+    public static void Sheet(Play play, string name, string pictures, int columns = 0)
+    {
+        if (!play.Game.Options.HasWindow)
+            return;
+        var files = pictures.Split(',').Select(each => Path.Combine(play.PictureFolder, each.Trim() + ".png")).ToList();
+        var file = Path.HasExtension(name) ? name : name + ".png";
+        Console.WriteLine(Shots.ContactSheet.Save(files, columns, Path.Combine(play.PictureFolder, file)));
+    }
+
     /// <summary>Prints the active objects below a node, with their components.</summary>
     [PlayVerb]
     public static void Tree(Play play, string node, int depth = 4) => Print(play.Game.Node(node), 0, depth);

@@ -29,7 +29,8 @@ public sealed class BowShot : IShotTarget
         game.WaitUntil(() => role.weapon != null, 10, "the bow");
         var action = shot.Option("do", "loose");
         var chest = Yard.CenterOf(game.KeyTarget.aiView!, Yard.Chest);
-        game.AimAt(action is "last" or "flight" ? chest : chest + BesideTheTarget);
+        // A flight aims beside the target, so that the arrow flies as any other and lands; a last arrow is filmed.
+        game.AimAt(action is "last" ? chest : chest + BesideTheTarget);
         game.StepSeconds(1);
 
         var weapon = role.weapon!;

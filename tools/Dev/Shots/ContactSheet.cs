@@ -8,8 +8,12 @@ internal static class ContactSheet
     private const int MaxWidth = 2000;
     private const int CaptionHeight = 20;
     private const int Gap = 2;
+    private const int JpegQuality = 86;
 
-    /// <summary>Saves the sheet and returns its path. With no number of columns, it is made about square.</summary>
+    /// <summary>
+    /// Saves the sheet and returns its path: a JPEG when the path ends in .jpg, else a PNG. With no number of columns, it
+    /// is made about square.
+    /// </summary>
     public static string Save(List<string> pictures, int columns, string path)
     {
         columns = columns > 0 ? columns : (int)Math.Ceiling(Math.Sqrt(pictures.Count));
@@ -42,8 +46,9 @@ internal static class ContactSheet
         }
 
         using var sheet = surface.Snapshot();
-        using var png = sheet.Encode();
-        File.WriteAllBytes(path, png.ToArray());
+        var isJpeg = Path.GetExtension(path).Equals(".jpg", StringComparison.OrdinalIgnoreCase);
+        using var encoded = isJpeg ? sheet.Encode(SKEncodedImageFormat.Jpeg, JpegQuality) : sheet.Encode();
+        File.WriteAllBytes(path, encoded.ToArray());
         return path;
     }
 }

@@ -14,7 +14,7 @@ public sealed class ShotCommand : IDevCommand
 
     public string Name => "shot";
     public string Usage =>
-        "TARGET... [--out DIR] [--size WxH] [--data DIR] [--sheet [--columns N] [--name NAME]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
+        "TARGET... [--out DIR] [--size WxH] [--data DIR] [--sheet [--columns N] [--name NAME[.jpg]]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
 
     public int Run(string[] arguments)
     {
@@ -58,12 +58,15 @@ public sealed class ShotCommand : IDevCommand
                 ContactSheet.Save(
                     pictures,
                     line.Get("columns", 0),
-                    Path.Combine(folder, $"{line["name"] ?? "sheet"}.png")
+                    Path.Combine(folder, SheetFile(line["name"] ?? "sheet"))
                 ),
             ];
         pictures.ForEach(Console.WriteLine);
         return failures == 0 ? 0 : 1;
     }
+
+    // A name may give its own extension (.jpg for a smaller picture); otherwise the sheet is a PNG.
+    private static string SheetFile(string name) => Path.HasExtension(name) ? name : name + ".png";
 
     private static IEnumerable<string> Expand(string target) =>
         target.Contains('*')
