@@ -96,8 +96,17 @@ public static class GiftOfferStages
     public static void SuperSpecial(GameDriver game)
     {
         ShopStages.Played(game);
-        SpeacialSystem.Instance.superSpecialGift = FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(600002);
+        SpeacialSystem.Instance.superSpecialGift = FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(
+            600002
+        );
         Clock.AddOrUpdate("SpecialGift", TimeUtil.GetLocalTimeNow(), 6 * 3600);
         game.Open(WinName.SpecialPopWin);
+    }
+
+    [WindowStage(WinName.ExcellentGiftPopWin)]
+    public static void ExcellentGift(GameDriver game)
+    {
+        ShopStages.Played(game);
+        game.Open(WinName.ExcellentGiftPopWin, 2400001);
     }
 }
