@@ -12,7 +12,9 @@ namespace Windage.Game.Tests.Combat;
 public class BowTests
 {
     private const int Ranger = 130101,
-        Heron = 180101;
+        Heron = 180101,
+        Midge = 480101,
+        Quill = 380101;
 
     [Fact]
     public void A_full_draw_flies_straight_and_sticks_and_a_release_over_cancel_shoots_nothing() =>
@@ -269,6 +271,69 @@ public class BowTests
             game.Devices.ButtonUp(MouseButton.Left);
             game.Step();
             Assert.True(nocked.isFire);
+        });
+
+    [Theory]
+    [InlineData(TalentName.BowHoldDraw, Heron)]
+    [InlineData(TalentName.BowRapidFire, Heron)]
+    [InlineData(TalentName.HiddenEmitter, Quill)]
+    [InlineData(TalentName.HandCrossbowsHoldDraw, Midge)]
+    [InlineData(TalentName.HiddenHoldDraw, Quill)]
+    public void Each_bow_talent_does_what_its_row_says_in_a_mission(TalentName talent, int id) =>
+        Scenario.Run(game =>
+        {
+            Player.player.talent.AddOwnSkill(talent);
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            var carried = weapons.GetWeapon(id)!;
+            carried.GetObjDirect();
+            weapons.EquipWeapon(carried);
+            game.StartMission();
+            var role = Player.player.role!;
+            game.WaitUntil(() => role.weapon != null, 10, "the weapon");
+            // Up in the sky, where no shot is the mission's last.
+            game.AimAt(game.KeyTarget.aiView!.GetHeadPoint().Position + new Vector3(0, 40, 0));
+            game.StepSeconds(1);
+            var weapon = role.weapon!;
+            switch (talent)
+            {
+                case TalentName.BowHoldDraw:
+                    game.Devices.ButtonDown(MouseButton.Left);
+                    game.StepSeconds(carried.GetDrawFullTime() + 0.3f);
+                    Assert.True(role.ContainBuff(BuffID.DrawFull));
+                    Assert.Equal(0.7f, Time.Scale, 0.01f);
+                    game.Devices.ButtonUp(MouseButton.Left);
+                    game.Step();
+                    Assert.Equal(1, Time.Scale, 0.01f);
+                    break;
+                case TalentName.BowRapidFire:
+                    var nocked = weapon.currentArrow![0]!;
+                    game.Devices.ButtonDown(MouseButton.Left);
+                    game.Step(3);
+                    game.Devices.ButtonUp(MouseButton.Left);
+                    game.Step(2);
+                    Assert.True(nocked.isFire);
+                    break;
+                case TalentName.HiddenEmitter:
+                    game.Press(MouseButton.Left);
+                    game.StepSeconds(3);
+                    Assert.Equal(5, weapon.currentArrow!.Count(dart => dart != null));
+                    break;
+                case TalentName.HandCrossbowsHoldDraw:
+                    var forward = role.camera.Transform.Forward;
+                    for (var shot = 0; shot < 3; shot++)
+                    {
+                        var bolt = weapon.currentArrow![0]!;
+                        game.Press(MouseButton.Left);
+                        game.Step();
+                        Assert.True(Vector3.Dot(Vector3.Normalize(bolt.velocity), forward) > 0.999999f);
+                        game.StepSeconds(0.45f);
+                    }
+                    Assert.True(role.GetBuff(BuffID.ShotExpend)?.layCount >= 3);
+                    break;
+                case TalentName.HiddenHoldDraw:
+                    Assert.Equal(0.7f, weapon.info.GetBullteTime(), 0.01f);
+                    break;
+            }
         });
 
     private static void Draw(GameDriver game, CompositeBow bow, float seconds)
