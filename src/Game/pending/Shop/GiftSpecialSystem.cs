@@ -12,6 +12,4 @@ public class GiftSpecialSystem : Singleton<GiftSpecialSystem>
     public void AddPackageTalent(string iapID) { }
 
     public void InitTalentPackage() { }
-
-    public void UpdateData(GiftShopData gift) { }
 }

@@ -42,7 +42,7 @@ public sealed class PackagesContent : GfitSubContentBase
     public void RefGoldPig() => GoldPig?.Show();
 
     public void RefSuperSpecial() =>
-        superSpecialGoodsItem?.Refresh(SpeacialSystem.Instance.GetSuperSpecialGift(), [Profile.SpecialGiftSoldOut]);
+        superSpecialGoodsItem?.Refresh(SpeacialSystem.Instance.GetSuperSpecialGift()!, [Profile.SpecialGiftSoldOut]);
 
     public void RefreshPVP()
     {

@@ -100,6 +100,7 @@ public sealed partial class GiftBagUI
         RefPackagesTab();
         // A week without offers shows no tab; the tab is otherwise judged again after each purchase.
         ShowTab(NewGiftType.Activity, IsShowActivityTab());
+        ShowTab(NewGiftType.Special, SpeacialSystem.Instance.itemDataArray.Count > 0);
         ShowTab(NewGiftType.PVPGolds, !Profile.PVPLock());
         ShowTab(NewGiftType.ADS, HasTag("Tag1", "Tag2", "Tag4"));
     }

@@ -1,4 +1,6 @@
 using FrameWork;
+using FrameWork.Commercialization;
+using FrameWork.Data;
 
 namespace Windage.Dev.Shots;
 
@@ -25,6 +27,71 @@ public static class ShopSpecialStages
         ShopStages.Played(game);
         game.Open(WinName.NewWeaponGiftTwo);
         game.WaitFor(WinName.NewWeaponGiftTwo);
+    }
+
+    [WindowStage(WinName.GiftBagUI)]
+    public static void DailySpecials(GameDriver game)
+    {
+        ShopStages.Played(game);
+        FillSpecials();
+        if (game.IsOpen(WinName.GiftBagUI))
+        {
+            UIController.Instance.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+        }
+        game.Open(WinName.GiftBagUI, NewGiftType.Special);
+        game.WaitFor(WinName.GiftBagUI);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.GiftBagUI)]
+    public static void PackagesWithSpecials(GameDriver game)
+    {
+        ShopStages.Played(game);
+        var pushes = GiftSpecialSystem.Instance.showList;
+        pushes.Clear();
+        var ends = TimeUtil.GetLocalTimeNow().AddHours(20);
+        pushes.Add(new GiftShopData { PurchaseID = 200002, PurchaseType = 1, EndTime = ends });
+        pushes.Add(new GiftShopData { PurchaseID = 700002, PurchaseType = 2, EndTime = ends });
+        if (game.IsOpen(WinName.GiftBagUI))
+        {
+            UIController.Instance.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+        }
+        game.Open(WinName.GiftBagUI, NewGiftType.Packages);
+        var shop = game.WaitFor<GiftBagUI>();
+        shop.Section<PackagesContent>()!.superSpecialGoodsItem!.Refresh(
+            PurchaseSystem.Instance.GetPurchaseItems(600002)!,
+            [false]
+        );
+        game.StepSeconds(1);
+    }
+
+    /// <summary>A day's roll of the specials: two rifles at a discount, packs with and without a bonus, a free pack.</summary>
+    public static void FillSpecials()
+    {
+        var catalogue = PurchaseSystem.Instance;
+        var specials = SpeacialSystem.Instance.itemDataArray;
+        specials.Clear();
+        specials.Add(Priced(catalogue.GetPurchaseItems(300003)!, SpecialType.Weapon, 240, 0.7f));
+        specials.Add(Special(catalogue.GetPurchaseItems(PurchaseItemType.Gold)[1], SpecialType.Gift, 1.5f));
+        specials.Add(Special(catalogue.GetPurchaseItems(PurchaseItemType.Diamond)[1], SpecialType.Gift, 1));
+        if (catalogue.GetFreePurchase(PurchaseItemType.Diamond) is { } free)
+            specials.Add(Special(free, SpecialType.Gift, 1));
+        specials.Add(Priced(catalogue.GetPurchaseItems(300001)!, SpecialType.Weapon, 75, 0.5f));
+        specials.Add(Special(catalogue.GetPurchaseItems(PurchaseItemType.pvpGold)[0], SpecialType.Gift, 1.5f));
+    }
+
+    private static PurchaseItem Special(PurchaseItem item, SpecialType kind, float discount)
+    {
+        (item.SpecialType, item.SpecialDisCount) = (kind, discount);
+        return item;
+    }
+
+    private static PurchaseItem Priced(PurchaseItem item, SpecialType kind, int diamonds, float discount)
+    {
+        (item.IsDiamondBuy, item.DiamondPrice) = (true, diamonds);
+        return Special(item, kind, discount);
     }
 
     private static void OpenHunting(GameDriver game, int tab)

@@ -1,8 +1,0 @@
-using FrameWork.Data;
-
-namespace FrameWork;
-
-public class SpecialPVEItem : Component
-{
-    public void Refresh(GiftShopData gift) { }
-}
