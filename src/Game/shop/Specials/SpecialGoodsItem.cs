@@ -12,7 +12,13 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     private const int FreeGiftConstants = 12;
     private const int LastCell = 5;
     private const float WeaponPicture = 430;
-    private static readonly string[] EffectPictures = ["Icon_money06", "Icon_money07", "Icon_diamond06", "Icon_diamond07"];
+    private static readonly string[] EffectPictures =
+    [
+        "Icon_money06",
+        "Icon_money07",
+        "Icon_diamond06",
+        "Icon_diamond07",
+    ];
 
     public int index;
     public TextLabel? titleText,
@@ -210,7 +216,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
         {
             SpecialType.Weapon when item.WeaponList is [var weapon, ..] => weapon.weaponID,
             SpecialType.Equipment when item.EquipmentList is [var piece, ..] => piece.ID,
-            SpecialType.Seal when item.SealList is [var rune, ..] => rune.id,
+            SpecialType.Seal when item.SealList is [var rune, ..] => rune.ID,
             SpecialType.talent => Util.ToInt(item.Talent),
             _ => item.ID,
         };
@@ -292,11 +298,10 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     {
         titleText?.Text = Text(item.nameIndex);
         if (item.SpecialType == SpecialType.Equipment && item.EquipmentList is [var piece, ..])
-            areaText?.Text =
-                EquipmentSkillSystem.Instance.GetEquipedSkillFormSkillID(piece.equipmentSkillId)
-                    is { } skill
-                    ? Text(skill.suitName)
-                    : "";
+            areaText?.Text = EquipmentSkillSystem.Instance.GetEquipedSkillFormSkillID(piece.equipmentSkillId)
+                is { } skill
+                ? Text(skill.suitName)
+                : "";
         else if (item.SpecialType == SpecialType.Weapon && item.WeaponList is [var weapon, ..])
             areaText?.Text = Text(
                 "mall_new12",

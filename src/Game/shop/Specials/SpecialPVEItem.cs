@@ -49,12 +49,13 @@ public sealed class SpecialPVEItem : Component
         var story = data.PurchaseType == StoryGift;
         titleText?.Text = Text(story ? "mall1" : "PVPstore01");
         (story ? goldObj : pvpGoldObj)?.SetActive(true);
-        midImageIcon?.Sprite = first?.item switch
-        {
-            Gold => gold,
-            PVPGold => pvpGold,
-            _ => diamond,
-        } ?? midImageIcon.Sprite;
+        midImageIcon?.Sprite =
+            first?.item switch
+            {
+                Gold => gold,
+                PVPGold => pvpGold,
+                _ => diamond,
+            } ?? midImageIcon.Sprite;
 
         if (clock is not null)
             clock.OnClockRunning -= ShowTime;

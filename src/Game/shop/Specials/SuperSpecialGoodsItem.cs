@@ -74,8 +74,10 @@ public sealed class SuperSpecialGoodsItem : GoodsItemBase
         Profile.SetSuperSpecialSoldOut();
         EventCenter.Dispatch(ConstKey.Event_BuyGiftSuccess);
         Refresh(m_purchaseItem, [Profile.SpecialGiftSoldOut]);
-        foreach (var (count, kind) in (ReadOnlySpan<(long, string)>)
-            [(goldCountValue, "cash"), (diamondCountValue, "gold"), (PVPGoldCountValue, "token")])
+        foreach (
+            var (count, kind) in (ReadOnlySpan<(long, string)>)
+                [(goldCountValue, "cash"), (diamondCountValue, "gold"), (PVPGoldCountValue, "token")]
+        )
             EconomyAnalytics.Send(
                 "currency_change",
                 ("change_count", "+" + count),

@@ -51,19 +51,30 @@ public static class ShopSpecialStages
         var pushes = GiftSpecialSystem.Instance.showList;
         pushes.Clear();
         var ends = TimeUtil.GetLocalTimeNow().AddHours(20);
-        pushes.Add(new GiftShopData { PurchaseID = 200002, PurchaseType = 1, EndTime = ends });
-        pushes.Add(new GiftShopData { PurchaseID = 700002, PurchaseType = 2, EndTime = ends });
+        pushes.Add(
+            new GiftShopData
+            {
+                PurchaseID = 200002,
+                PurchaseType = 1,
+                EndTime = ends,
+            }
+        );
+        pushes.Add(
+            new GiftShopData
+            {
+                PurchaseID = 700002,
+                PurchaseType = 2,
+                EndTime = ends,
+            }
+        );
         if (game.IsOpen(WinName.GiftBagUI))
         {
             UIController.Instance.Back();
             game.WaitForClosed(WinName.GiftBagUI);
         }
+        SpeacialSystem.Instance.superSpecialGift = PurchaseSystem.Instance.GetPurchaseItems(600002);
         game.Open(WinName.GiftBagUI, NewGiftType.Packages);
-        var shop = game.WaitFor<GiftBagUI>();
-        shop.Section<PackagesContent>()!.superSpecialGoodsItem!.Refresh(
-            PurchaseSystem.Instance.GetPurchaseItems(600002)!,
-            [false]
-        );
+        game.WaitFor(WinName.GiftBagUI);
         game.StepSeconds(1);
     }
 
