@@ -109,4 +109,32 @@ public static class GiftOfferStages
         ShopStages.Played(game);
         game.Open(WinName.ExcellentGiftPopWin, 2400001);
     }
+
+    [WindowStage(WinName.ADsTotalRewardPopUI)]
+    public static void WeeklyAdvertisements(GameDriver game)
+    {
+        ShopStages.Played(game);
+        Player.player.SetPlayADsCount(7);
+        game.Open(WinName.ADsTotalRewardPopUI);
+        game.StepSeconds(0.5f);
+        // One tier collected, one waiting, the others still to reach.
+        UIController
+            .Instance.View<ADsTotalRewardPopUI>(WinName.ADsTotalRewardPopUI)!
+            .Content.Children[0]
+            .Owner.Get<ADsRewardItem>()!
+            .OnClickReceiveButton();
+        game.StepSeconds(0.5f);
+        while (game.IsOpen(WinName.RewardTipWindowUI))
+        {
+            UIController.Instance.CloseWin(WinName.RewardTipWindowUI);
+            game.StepSeconds(0.5f);
+        }
+    }
+
+    [WindowStage(WinName.ADSUAVPop)]
+    public static void DroneSupplies(GameDriver game)
+    {
+        ShopStages.Played(game);
+        game.Open(WinName.ADSUAVPop);
+    }
 }
