@@ -93,16 +93,26 @@ public sealed class FirstBuyPopWin : PopupView
         );
         var period = mode;
         var factor = BonusFactor * doubleReward;
-        Store.Buy(
-            bought,
-            reply =>
-            {
-                if (Store.Settle(bought, reply, () => OnSuccess(offer, right, period, factor, count)))
-                    return;
-            },
-            reply => Store.ReportOrder(bought, reply, bought.usd_price, Store.Dollars, e_ProductType),
-            e_ProductType
-        );
+        if (right)
+        {
+            // The subscription side makes the player VIP: it waits for the store's record of a paid order, and
+            // grants once an order however often the store repeats it.
+            EconomyAnalytics.Send("pay_click", Store.Names(bought));
+            VipSubscriptions.Instance.Buy(
+                bought,
+                offer,
+                onAnswer: null,
+                grant: _ => DataMgr.Instance.Transaction(() => OnSuccess(offer, right, period, factor, count)),
+                period: period
+            );
+        }
+        else
+            Store.Buy(
+                bought,
+                reply => Store.Settle(bought, reply, () => OnSuccess(offer, right, period, factor, count)),
+                reply => Store.ReportOrder(bought, reply, bought.usd_price, Store.Dollars, e_ProductType),
+                e_ProductType
+            );
         CloseSelf();
     }
 
@@ -111,6 +121,7 @@ public sealed class FirstBuyPopWin : PopupView
     {
         if (right)
         {
+            PurchaseSystem.Instance.isSubscribe = true;
             Profile.VIPChange(true, period, false);
             Profile.AddEnergyToMax();
             var plain = offer.SpecialDisCount;

@@ -48,14 +48,16 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
 
     /// <summary>
     /// Asks the store for a subscription. <paramref name="onAnswer"/> hears every answer, a sale or not;
-    /// <paramref name="grant"/> runs once the order of a sale is recorded, inside one save.
+    /// <paramref name="grant"/> runs once the order of a sale is recorded as paid, once an order. The period that
+    /// renews is the plan's own, or <paramref name="period"/> for a subscription that comes with another item.
     /// </summary>
     public void Buy(
         IapData product,
         PurchaseItem? item,
         Action<PurchaseInfo>? onAnswer,
         Action<PurchaseInfo> grant,
-        bool reportsRevenue = true
+        bool reportsRevenue = true,
+        VipMode? period = null
     )
     {
         WaitLoadingTools.Instance.ActiveWithTime(CoverSeconds, true);
@@ -73,7 +75,7 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
                     OnAnswer(product, reply);
                     onAnswer?.Invoke(reply);
                     if (!string.IsNullOrEmpty(reply.productId))
-                        OnOrder(product, item, reply, grant, reportsRevenue);
+                        purchaseVerify(product, item, reply, grant, reportsRevenue, period);
                 }
             );
     }
@@ -146,12 +148,14 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
             );
     }
 
-    private void OnOrder(
+    // The store's record of the order: only a paid one grants, and only the first time its id is heard.
+    private void purchaseVerify(
         IapData product,
         PurchaseItem? item,
         PurchaseInfo order,
         Action<PurchaseInfo> grant,
-        bool reportsRevenue
+        bool reportsRevenue,
+        VipMode? period
     )
     {
         if (order.purchaseState != Paid || string.IsNullOrEmpty(order.purchaseOrderId))
@@ -171,7 +175,11 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
         Preferences.Save();
         PayStatistics.UpdateBuyPrice((int)MathF.Ceiling(product.usd_price));
         var isFree = product.sku == FreeWeekSku;
-        var mode = item is null || isFree ? VipMode.NoSelect : (VipMode)item.m_data.vip;
+        var mode =
+            isFree ? VipMode.NoSelect
+            : period is { } given ? given
+            : item is null ? VipMode.NoSelect
+            : (VipMode)item.m_data.vip;
         Remember(new Term(mode, order.isAutoRenewing && !isFree));
         Store.ReportOrder(
             product,
