@@ -76,4 +76,6 @@ public enum AISubType
     Zombie = 112,
     Satan = 113,
     Boss02 = 120,
+    Chapter12_rock = 121,
+    Chapter12_rock_Delay = 122,
 }
