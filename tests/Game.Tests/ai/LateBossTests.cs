@@ -54,3 +54,154 @@ public class LateBossTests
             Assert.True(gunship.isDead && gunship.rootDestroyed);
         });
 }
+
+public class LateBossRulesTests
+{
+    private static Vector3 Street => AIYard.Street;
+
+    private static AIBase Spawn<T>(AIYard yard, Vector3 at, Func<FrameWork.AIInfo, T> create, Action<AIItem>? adjust = null)
+        where T : AIBase => yard.Spawn("Guard", at, adjust, record => create(record));
+
+    [Fact]
+    public void A_stone_thrown_at_a_character_kills_it_and_a_late_rock_takes_no_hit_before_it_rises() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            var rock = (Chapter12_rock)
+                yard.Spawn(
+                    "RockCreature",
+                    Street,
+                    item => (item.type, item.attackAnim) = (AISubType.Chapter12_rock, new() { animName = "Rock_Throw", param1 = "3" })
+                );
+            var victim = yard.Spawn("Clerk", Street + new Vector3(6, 0, -6));
+            rock.AiCtrl.FightingCtrl!.Target = victim;
+            rock.UseSkill();
+            game.StepSeconds(3.5f);
+            Assert.True(victim.isDead);
+            Assert.Same(rock, victim.killerAI);
+
+            var late = (Chapter12_rock_Delay)
+                yard.Spawn(
+                    "RockCreature",
+                    Street + Vector3.Right * 4,
+                    item => (item.type, item.defaultBTParams) = (AISubType.Chapter12_rock_Delay, "5|Model_Idle")
+                );
+            yard.Shoot(late, Yard.Head);
+            Assert.Equal((1f, false), (late.hp, late.isDead));
+            game.StepSeconds(6);
+            yard.Shoot(late, Yard.Head);
+            Assert.True(late.hp < 1);
+        });
+
+    [Fact]
+    public void The_war_machine_collapses_only_when_both_legs_are_shot_and_dies_to_its_pilots_head() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            var mech = (BOSS_JiJia)Spawn(yard, Street, record => new BOSS_JiJia(record, null));
+            yard.Shoot(mech, "Bip001 L Thigh");
+            yard.Shoot(mech, "Bip001 L Calf");
+            yard.Shoot(mech, Yard.Chest);
+            game.StepSeconds(1);
+            Assert.False(mech.isShotDown || mech.isDead);
+            Assert.Equal(1f, mech.hp);
+
+            yard.Shoot(mech, "Bip001 R Thigh");
+            game.Step();
+            Assert.True(mech.isShotDown);
+            game.StepSeconds(1);
+            yard.Shoot(mech, Yard.Head);
+            Assert.True(mech.isDead && mech.exploded);
+        });
+
+    [Fact]
+    public void A_war_machine_that_blows_up_sets_off_another_in_reach_once_and_spares_friends() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var yard = new AIYard();
+            void Radius(AIItem item) => item.attackAnim = new() { param1 = "10" };
+            var first = (BOSS_JiJia)Spawn(yard, Street, record => new BOSS_JiJia(record, null), Radius);
+            var second = (BOSS_JiJia)Spawn(yard, Street + Vector3.Right * 4, record => new BOSS_JiJia(record, null), Radius);
+            var friend = yard.Spawn("Clerk", Street + Vector3.Left * 3, item => item.camp = AIType.Friend);
+            var registry = AIBattle.Registry!;
+            foreach (var ai in (AIBase[])[first, second, friend])
+                registry.AddAI(registry.curNodeID, ai.AiInfo.UID, ai);
+
+            first.BeDead();
+            Assert.True(second.isDead && second.exploded);
+            Assert.False(friend.isDead);
+        });
+
+    [Fact]
+    public void The_gunner_restarts_his_gatling_at_five_falls_back_throws_then_dies_with_his_truck() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var yard = new AIYard();
+            var boss = (Chapter13_boss01)
+                Spawn(
+                    yard,
+                    Street,
+                    record =>
+                    {
+                        record.hp = 6;
+                        return new Chapter13_boss01(record, null);
+                    },
+                    item => item.UID = 0
+                );
+            var hurts = new List<float>();
+            EventCenter.Register<IHitObject?, AIBase, IAttackObject?, float>(
+                ConstKey.Event_BossHurt,
+                (_, _, _, hp) => hurts.Add(hp)
+            );
+            Assert.Equal(nameof(GatlinState), boss.StateName);
+
+            yard.Shoot(boss, Yard.Chest);
+            Assert.Equal(nameof(GatlinState), boss.StateName);
+            yard.Shoot(boss, Yard.Chest);
+            Assert.Equal(nameof(GatlinEvacuateState), boss.StateName);
+            yard.Shoot(boss, Yard.Chest);
+            Assert.Equal([5f, 4f], hurts);
+
+            game.StepSeconds(3.8f);
+            Assert.Equal(nameof(ThrowState), boss.StateName);
+            EventCenter.Dispatch(ConstKey.Event_PropsBroken);
+            Assert.Equal(nameof(ThrowEvacuateState), boss.StateName);
+            game.StepSeconds(6);
+            Assert.Equal(nameof(DriveState), boss.StateName);
+
+            var dead = new List<AIBase>();
+            EventCenter.Register<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, (ai, _, _) => dead.Add(ai));
+            // The truck finds its master among the node's characters as it is built.
+            AIBattle.Registry!.AddAI(AIBattle.Registry.curNodeID, 0, boss);
+            var truck = (C13_Boss_Pickup)Spawn(yard, Street + Vector3.Right * 6, record => new C13_Boss_Pickup(record, null));
+            yard.Shoot(truck, Yard.Chest);
+            Assert.Equal([truck, boss], dead);
+            Assert.Equal(0f, boss.hp);
+        });
+
+    [Fact]
+    public void The_gangsters_bricks_catch_arrows_and_three_bullets_stun_him_to_the_boat_and_kill_him() =>
+        Scenario.Run(game =>
+        {
+            var yard = new AIYard();
+            var boss = (BOSS_India_GangsterBoss)Spawn(yard, Street, record => new BOSS_India_GangsterBoss(record, null));
+            Assert.Equal(BOSS_India_GangsterBoss.DrumPath.Split('/')[1], boss.Thrown?.Owner.Name.Split('(')[0].Trim());
+            var chest = boss.aiView.Transform.FindDescendant(Yard.Chest)!.Owner.Require<HumanParticalBase>();
+            var arrow = Template.Parse("ArrowBase:").Instantiate().Require<ArrowBase>();
+            chest.OnHit(arrow, new RayHit(chest.hitCollider, chest.hitCollider.Bounds.Center, Vector3.Up, 10));
+            Assert.Equal(3f, boss.hp);
+
+            yard.Shoot(boss, Yard.Chest);
+            Assert.Equal(2f, boss.hp);
+            game.StepSeconds(2);
+            Assert.True(boss.IsThrowing);
+            yard.Shoot(boss, Yard.Chest);
+            Assert.Equal(1f, boss.hp);
+            game.StepSeconds(2);
+            Assert.True(boss.IsThrowingTheBoat);
+            yard.Shoot(boss, Yard.Chest);
+            Assert.True(boss.isDead);
+        });
+}

@@ -58,9 +58,11 @@ public class BOSS_India_GangsterBoss : AIBase
             bar.Init(this);
     }
 
-    public override void OnLoadGameObject(AITransform? transform, object?[]? args = null)
+    public override void OnLoadGameObject(AITransform? transform, bool needClone, object?[]? args = null)
     {
-        base.OnLoadGameObject(transform, args);
+        base.OnLoadGameObject(transform, needClone, args);
+        if (!aiView.Exists())
+            return;
         bossBricks = aiView.GetInChildren<BossBricks>();
         RandomAttack();
     }

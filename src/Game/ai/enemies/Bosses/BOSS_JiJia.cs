@@ -77,9 +77,11 @@ public class BOSS_JiJia : HumanAttacker
 
     private SceneObject? PilotHead => aiView.humanHead?.Owner;
 
-    public override void OnLoadGameObject(AITransform? transform, object?[]? args = null)
+    public override void OnLoadGameObject(AITransform? transform, bool needClone, object?[]? args = null)
     {
-        base.OnLoadGameObject(transform, args);
+        base.OnLoadGameObject(transform, needClone, args);
+        if (!aiView.Exists())
+            return;
         DamageRadius = Util.ToFloat(AiInfo.attackAnim.param1);
         state = AIState.Sleep;
         Show(LeftLeg, IsEnemy);

@@ -67,9 +67,11 @@ public class BOSS_Vampire : HumanAttacker
 
     private SceneObject? Part(int which) => which < aiView.needHideObj.Count ? aiView.needHideObj[which] : null;
 
-    public override void OnLoadGameObject(AITransform? transform, object?[]? args = null)
+    public override void OnLoadGameObject(AITransform? transform, bool needClone, object?[]? args = null)
     {
-        base.OnLoadGameObject(transform, args);
+        base.OnLoadGameObject(transform, needClone, args);
+        if (!aiView.Exists())
+            return;
         headPoint = aiView.HeadPoint;
         isStart = false;
     }

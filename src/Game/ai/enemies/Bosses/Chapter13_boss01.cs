@@ -329,9 +329,11 @@ public class C13_Boss_Pickup : AIBase
 
     public override bool PreChangeHp(HitMaterial part, IArrow? arrowBase) => false;
 
-    public override void OnLoadGameObject(AITransform? transform, object?[]? args = null)
+    public override void OnLoadGameObject(AITransform? transform, bool needClone, object?[]? args = null)
     {
-        base.OnLoadGameObject(transform, args);
+        base.OnLoadGameObject(transform, needClone, args);
+        if (!aiView.Exists())
+            return;
         _attack = StartRoutine(CarAttack());
     }
 
