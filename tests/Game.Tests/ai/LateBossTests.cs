@@ -59,7 +59,12 @@ public class LateBossRulesTests
 {
     private static Vector3 Street => AIYard.Street;
 
-    private static AIBase Spawn<T>(AIYard yard, Vector3 at, Func<FrameWork.AIInfo, T> create, Action<AIItem>? adjust = null)
+    private static AIBase Spawn<T>(
+        AIYard yard,
+        Vector3 at,
+        Func<FrameWork.AIInfo, T> create,
+        Action<AIItem>? adjust = null
+    )
         where T : AIBase => yard.Spawn("Guard", at, adjust, record => create(record));
 
     [Fact]
@@ -71,7 +76,11 @@ public class LateBossRulesTests
                 yard.Spawn(
                     "RockCreature",
                     Street,
-                    item => (item.type, item.attackAnim) = (AISubType.Chapter12_rock, new() { animName = "Rock_Throw", param1 = "3" })
+                    item =>
+                        (item.type, item.attackAnim) = (
+                            AISubType.Chapter12_rock,
+                            new() { animName = "Rock_Throw", param1 = "3" }
+                        )
                 );
             var victim = yard.Spawn("Clerk", Street + new Vector3(6, 0, -6));
             rock.AiCtrl.FightingCtrl!.Target = victim;
@@ -122,7 +131,12 @@ public class LateBossRulesTests
             var yard = new AIYard();
             void Radius(AIItem item) => item.attackAnim = new() { param1 = "10" };
             var first = (BOSS_JiJia)Spawn(yard, Street, record => new BOSS_JiJia(record, null), Radius);
-            var second = (BOSS_JiJia)Spawn(yard, Street + Vector3.Right * 4, record => new BOSS_JiJia(record, null), Radius);
+            var second = (BOSS_JiJia)Spawn(
+                yard,
+                Street + Vector3.Right * 4,
+                record => new BOSS_JiJia(record, null),
+                Radius
+            );
             var friend = yard.Spawn("Clerk", Street + Vector3.Left * 3, item => item.camp = AIType.Friend);
             var registry = AIBattle.Registry!;
             foreach (var ai in (AIBase[])[first, second, friend])
@@ -139,17 +153,16 @@ public class LateBossRulesTests
         {
             game.StartMission();
             var yard = new AIYard();
-            var boss = (Chapter13_boss01)
-                Spawn(
-                    yard,
-                    Street,
-                    record =>
-                    {
-                        record.hp = 6;
-                        return new Chapter13_boss01(record, null);
-                    },
-                    item => item.UID = 0
-                );
+            var boss = (Chapter13_boss01)Spawn(
+                yard,
+                Street,
+                record =>
+                {
+                    record.hp = 6;
+                    return new Chapter13_boss01(record, null);
+                },
+                item => item.UID = 0
+            );
             var hurts = new List<float>();
             EventCenter.Register<IHitObject?, AIBase, IAttackObject?, float>(
                 ConstKey.Event_BossHurt,
@@ -175,7 +188,11 @@ public class LateBossRulesTests
             EventCenter.Register<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, (ai, _, _) => dead.Add(ai));
             // The truck finds its master among the node's characters as it is built.
             AIBattle.Registry!.AddAI(AIBattle.Registry.curNodeID, 0, boss);
-            var truck = (C13_Boss_Pickup)Spawn(yard, Street + Vector3.Right * 6, record => new C13_Boss_Pickup(record, null));
+            var truck = (C13_Boss_Pickup)Spawn(
+                yard,
+                Street + Vector3.Right * 6,
+                record => new C13_Boss_Pickup(record, null)
+            );
             yard.Shoot(truck, Yard.Chest);
             Assert.Equal([truck, boss], dead);
             Assert.Equal(0f, boss.hp);
@@ -186,7 +203,11 @@ public class LateBossRulesTests
         Scenario.Run(game =>
         {
             var yard = new AIYard();
-            var boss = (BOSS_India_GangsterBoss)Spawn(yard, Street, record => new BOSS_India_GangsterBoss(record, null));
+            var boss = (BOSS_India_GangsterBoss)Spawn(
+                yard,
+                Street,
+                record => new BOSS_India_GangsterBoss(record, null)
+            );
             Assert.Equal(BOSS_India_GangsterBoss.DrumPath.Split('/')[1], boss.Thrown?.Owner.Name.Split('(')[0].Trim());
             var chest = boss.aiView.Transform.FindDescendant(Yard.Chest)!.Owner.Require<HumanParticalBase>();
             var arrow = Template.Parse("ArrowBase:").Instantiate().Require<ArrowBase>();

@@ -29,7 +29,10 @@ public class RollCallTests
         ($"role: juggernaut, {Ground}", "AnBao"),
         ($"role: guard, look: Grulth, stats: PirateCaptain, {Ground}", "Boss_Grulth"),
         ($"role: guard, look: Saboteur, stats: Saboteur, tree: Model_Boss04_Attack, {Ground}", "Boss04"),
-        ($"role: guard, look: RockCreature, stats: RockCreature, defaultBTParams: 1|Model_Idle, {Ground}", "Chapter12_rock Chapter12_rock_Delay"),
+        (
+            $"role: guard, look: RockCreature, stats: RockCreature, defaultBTParams: 1|Model_Idle, {Ground}",
+            "Chapter12_rock Chapter12_rock_Delay"
+        ),
         ($"role: mummy, {Ground}", "Mummy"),
         ($"role: thug, {Ground}", "VrakeSoldiers YaoLingRen PrisonWarden JDMaster Cultists Chapter5Boss4 Zombie"),
         ($"role: mummy, {Ground}", "Gargoyle Yinbing_general Satan"),

@@ -125,7 +125,9 @@ public class BOSS_India_GangsterBoss : AIBase
         Play(AIAnimType.Idle, IdleClip);
         if (LoadProp(GetRandomPropPath()) is not { } prop)
             yield break;
-        var start = rightHand ? AiInfo.retreatPoints?.ElementAtOrDefault(0) : AiInfo.patrolPoints?.ElementAtOrDefault(1);
+        var start = rightHand
+            ? AiInfo.retreatPoints?.ElementAtOrDefault(0)
+            : AiInfo.patrolPoints?.ElementAtOrDefault(1);
         var raised = AiInfo.attackPoints?.ElementAtOrDefault(rightHand ? 0 : 1);
         if (start is not null)
             prop.Transform.Position = start.pos;
@@ -134,15 +136,21 @@ public class BOSS_India_GangsterBoss : AIBase
         yield return Wait.Seconds(3);
 
         var charge =
-            Play(AIAnimType.Special, rightHand ? "BOSS_India_GangsterBoss_youshouxuli" : "BOSS_India_GangsterBoss_zuoshouxuli")
-                ?.Length ?? 0;
+            Play(
+                AIAnimType.Special,
+                rightHand ? "BOSS_India_GangsterBoss_youshouxuli" : "BOSS_India_GangsterBoss_zuoshouxuli"
+            )?.Length
+            ?? 0;
         if (raised is not null)
             prop.Transform.TweenMove(raised.pos, charge);
         yield return Wait.Seconds(charge / 2);
         hint?.IsEnabled = true;
         yield return Wait.Seconds(charge / 2);
 
-        Play(AIAnimType.Attack, rightHand ? "BOSS_India_GangsterBoss_youshougongji" : "BOSS_India_GangsterBoss_zuoshougongji");
+        Play(
+            AIAnimType.Attack,
+            rightHand ? "BOSS_India_GangsterBoss_youshougongji" : "BOSS_India_GangsterBoss_zuoshougongji"
+        );
         yield return Wait.Seconds(0.3f);
         prop.Transform.KillTweens();
         prop.Transform.TweenMove(PlayerTarget, 0.7f).WithEase(Ease.Linear);
@@ -179,7 +187,12 @@ public class BOSS_India_GangsterBoss : AIBase
         var lift = Play(AIAnimType.Special, "BOSS_India_GangsterBoss_shuangshouxuli")?.Length ?? 0;
         Vector3[] path =
         [
-            .. new[] { points.ElementAtOrDefault(3), points.ElementAtOrDefault(2), AiInfo.attackPoints?.ElementAtOrDefault(2) }
+            .. new[]
+            {
+                points.ElementAtOrDefault(3),
+                points.ElementAtOrDefault(2),
+                AiInfo.attackPoints?.ElementAtOrDefault(2),
+            }
                 .OfType<AIPointInfo>()
                 .Select(point => point.pos),
         ];

@@ -314,8 +314,7 @@ public class C13_Boss_Pickup : AIBase
     private readonly Chapter13_boss01? boss;
 
     public C13_Boss_Pickup(AIInfo aiInfo, Transform? parent)
-        : base(aiInfo, parent) =>
-        boss = AIBattle.Registry?.GetAiByUID(ai => ai.AiInfo.UID == 0) as Chapter13_boss01;
+        : base(aiInfo, parent) => boss = AIBattle.Registry?.GetAiByUID(ai => ai.AiInfo.UID == 0) as Chapter13_boss01;
 
     private SceneObject? Part(int index) => index < aiView.needHideObj.Count ? aiView.needHideObj[index] : null;
 
