@@ -64,6 +64,33 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void The_bullet_is_seen_to_fly_for_the_same_real_time_at_any_range_and_scores_where_it_lands() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: true);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            game.StepSeconds(3);
+            var gun = (SniperGunHunt)Player.player.role!.gun!;
+            var heart = animals.Animal!.AnimalParts.Find(part => part.PartType == E_BodyPort.Heart)!;
+            var eye = gun.role.camera.environCamera.Transform;
+            for (var i = 0; i < 3; i++)
+                gun.role.Transform.Rotation = Rotations.Look(heart.Transform.Position - eye.Position);
+            gun.Fire(Vector2.One);
+            var (from, fired) = (Time.RealElapsed, false);
+            while (gun.BulletModel!.ActiveSelf || !fired)
+            {
+                fired |= gun.BulletModel.ActiveSelf;
+                game.Step();
+                Assert.True(Time.RealElapsed - from < 3, "The bullet never landed.");
+            }
+            Assert.InRange(Time.RealElapsed - from, 0.65f, 0.85f);
+            var shots = Hunt.TaskCtrl!.CurBattleTaskInfo!.Player;
+            game.WaitUntil(() => shots.Count == 1, 5);
+            Assert.NotEqual(E_BodyPort.None, shots[0].BodyPart);
+        });
+
+    [Fact]
     public void The_vital_zones_show_only_while_a_bullet_flies() =>
         Scenario.Run(game =>
         {

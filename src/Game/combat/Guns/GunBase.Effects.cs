@@ -90,7 +90,7 @@ public partial class GunBase
         );
     }
 
-    private void PlayShotSounds()
+    protected void PlayShotSounds()
     {
         PlaySound(WeaponInfo.IsContainSilencer() ? gunView.SilencerFireAudio : gunView.FireAudio);
         if (gunView.DrawboltAudio is { Length: > 0 } bolt && currentBulletCount.Value > 0)

@@ -1,23 +1,49 @@
-namespace FrameWork.Battle.Gun;
-
 /// <summary>
-/// The duel's rifle. Time runs slow while the scope is up; a shot is scored where the bullet meets the animal, with a
-/// short probe behind the entry for the organs, and the flight to the animal takes 0.7 s of real time. Both hunters
-/// use it: its bullet always leaves along the centre of the view.
+/// The duel's rifle. Time runs slow while the scope is up; on the trigger a bullet that can be seen flies out along
+/// the centre of the view, and time is set so that its flight to the animal takes 0.7 s of real time. Where it
+/// strikes, a short probe behind the entry looks for the organs, and the shot is scored. Both hunters use it; the
+/// rival turns the view toward its aim marker through <see cref="LockTarget"/>.
 /// </summary>
 public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
 {
-    private const float ShootTimeScale = 0.2f;
+    private const string BulletTemplate = "Hunt/HuntBullet";
     private const float FlightRealSeconds = 0.7f;
     private const float ProbeReach = 0.5f;
-    private const float DefaultBulletSpeed = 120;
+    private const float Range = 1000;
+    private const float BulletScale = 15;
+
+    public const float _TimeScaleAnim = 0.3f;
+    public const float _TimeScaleShoot = 0.2f;
 
     private Routine? _CorOnHit;
     private Routine? _CorAimToPoint;
+    private HuntBullet? _bullet;
+    private Vector3 _FirePoint,
+        _RayHitPoint,
+        _TransAnimalFire;
+    private readonly Dictionary<SceneObject, Vector3> _PointFireOffset = [];
+    private float _TimeFire;
 
-    public float BulletSpeed { get; private set; } = DefaultBulletSpeed;
+    /// <summary>What the view keeps turning to; the rival hunter sets it to its aim marker.</summary>
+    public Transform? LockTarget { get; set; }
+
+    /// <summary>How fast the view turns to the lock target; it drifts by <see cref="addSpeed"/> a frame toward <see cref="_TargetSpeed"/>.</summary>
+    public float _AngleSpeed { get; set; } = 10;
+
+    public float _TargetSpeed { get; set; } = 60;
+    public float addSpeed { get; set; } = 0.05f;
+
+    public float BulletSpeed { get; private set; } = 300;
+    public SceneObject? BulletModel { get; private set; }
+
+    /// <summary>Kept for bullets of several flights at once, which one rifle never fires.</summary>
+    public List<HuntBullet>? _BulletPool { get; private set; }
+
     public HunterWeaponInfo? HunterWeaponInfo { get; private set; }
     public bool IsBulletFly { get; private set; }
+
+    /// <summary>Never read: where a scored hit was is kept with the shot.</summary>
+    public Vector3 _HitPoint { get; private set; }
 
     private static BattleHuntTimerCtrl? Clock => Battle.GetCtrl<BattleHuntTimerCtrl>();
     private static BattleHuntAICtrl? Animals => Battle.GetCtrl<BattleHuntAICtrl>();
@@ -26,9 +52,19 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
     {
         base.Init(role, info);
         GunType = E_GunType.SniperHunt;
+        GamePlay.Instance.OnGameLateUpdate -= FollowLockTarget;
+        GamePlay.Instance.OnGameLateUpdate += FollowLockTarget;
         HunterWeaponInfo = CultivateSystem.Instance.hunterWeaponSystem.GetWeapon(info.weaponID);
+        BulletModel = Assets.Instantiate(BulletTemplate, BattleController.Instance.battleDestroyContent);
+        BulletModel.SetActive(false);
+        _bullet = BulletModel.Get<HuntBullet>();
+        if (_bullet is null)
+            return;
+        _bullet.OnHit = OnHit;
+        // A faster rifle sends a faster bullet.
         if (HunterWeaponInfo?.hunterWeaponData.speed is > 0 and var speed)
-            BulletSpeed = speed / 5;
+            _bullet.Speed = speed / 2;
+        BulletSpeed = _bullet.Speed;
     }
 
     /// <summary>Back to the rifle's resting pose at the start of a turn.</summary>
@@ -71,25 +107,34 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
             return;
         currentBulletCount.Value--;
         EventCenter.Dispatch(ConstKey.Event_Hunt_BuletFire, true);
-        Clock?.FreezeEnvironment(ShootTimeScale, BattleTimerCtrl.LockOrder, false, null, 0, null);
-        FireBullets([Eye.Transform.Forward]);
+        Clock?.FreezeEnvironment(_TimeScaleShoot, BattleTimerCtrl.LockOrder, false, null, 0, null);
+        FireBullet(screenPoint);
         role.RemoveBuff(BuffID.GunFire);
         if (currentBulletCount.Value > 0)
             role.AddBuff(BuffID.GunInterval, WeaponInfo.GetShotInterval());
     }
 
+    public override void FireBullet(Vector2 screenOffset) => FireBullets([AimThrough(screenOffset)]);
+
+    /// <summary>Sends the bullet along the centre of the view, whatever the directions given.</summary>
     public override void FireBullets(Vector3[] dirs)
     {
         IsBulletFly = true;
         var from = Eye.Transform.Position;
         var forward = Eye.Transform.Forward;
-        var shot = new HuntShootMath { FirePoint = from, FirDir = forward };
+        _RayHitPoint =
+            PhysicsQuery.Raycast(new Ray(from + forward, forward), out var aim, Range, Util.HitLayer)
+            && aim.Collider.Owner.Layer == Layers.NPC
+                ? aim.Point
+                : Vector3.Zero;
+        _FirePoint = from;
+        _PointFireOffset.Clear();
         var animal = Animals?.Animal;
-        shot.TransAnimalFire = animal?.Transform.Position ?? Vector3.Zero;
-        var flight = FlightRealSeconds;
         if (animal is not null)
         {
-            var distance = Vector3.Distance(from, animal.Transform.Position);
+            foreach (var part in animal.AnimalParts)
+                _PointFireOffset[part.Owner] = part.Transform.Position;
+            var distance = Vector3.Distance(_FirePoint, animal.Transform.Position);
             if (distance > 0)
                 Clock?.FreezeEnvironment(
                     distance / BulletSpeed / FlightRealSeconds,
@@ -100,64 +145,125 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
                     null
                 );
         }
-        var hit = PhysicsQuery.Raycast(new Ray(from + forward, forward), out var entry, Range, Util.HitLayer)
-            ? entry
-            : (RayHit?)null;
-        if (hit is { } first && first.Collider.Owner.Layer == Layers.NPC)
-            shot.RayHitPoint = first.Point;
+        _TimeFire = Time.RealElapsed;
+        GameDebug.Log($"Hunt Gun Shoot {_TimeFire} scale={Time.Scale}");
+        _TransAnimalFire = animal?.Transform.Position ?? Vector3.Zero;
+        if (BulletModel is { } model && _bullet is { } bullet)
+        {
+            model.Transform.SetPositionAndRotation(from + forward, Eye.Transform.Rotation);
+            model.Transform.LocalScale = new Vector3(BulletScale);
+            bullet.SetDir(from, forward, animal);
+            model.SetActive(true);
+            model.GetInChildren<TrailRenderer>()?.Clear();
+        }
+        else
+            // Without its bullet the shot still lands, at once, where the view points.
+            OnHit(
+                null,
+                PhysicsQuery.Raycast(new Ray(from + forward, forward), out var straight, Range, Util.HitLayer)
+                    ? straight
+                    : default
+            );
         role.AddBuff(BuffID.GunFireEffect);
-        PlayRecoil(speed: 1);
+        OnFireEffect(from);
         role.RemoveBuff(BuffID.GunFireEffect);
-        _CorOnHit?.Stop();
-        _CorOnHit = GamePlay.Instance.StartRoutine(IEOnHit(shot, hit, flight));
     }
 
-    private const float Range = 1000;
+    /// <summary>The shot's kick and sound, and a buzz where the player allows it.</summary>
+    public void OnFireEffect(Vector3 position)
+    {
+        if (PlayerSetting.playerSetting.m_OpenVibrate)
+            SDKManager.GetInstance().MyCommonSDK.CretePredefinedC(0);
+        PlayShotSounds();
+        PlayRecoil(speed: 1);
+    }
+
+    /// <summary>Where the bullet's flight ended: it is scored a frame later.</summary>
+    public void OnHit(HuntBullet? bullet, RayHit hit)
+    {
+        GameDebug.Log($"Hunt Gun Shoot time={Time.RealElapsed - _TimeFire:F2} scale={Time.Scale}");
+        _CorOnHit?.Stop();
+        var forward = bullet?.Transform.Forward ?? Eye.Transform.Forward;
+        var end = bullet?.Transform.Position ?? hit.Point;
+        _CorOnHit = GamePlay.Instance.StartRoutine(IEOnHit(hit, forward, end, BulletResult));
+    }
+
+    private void BulletResult(HuntShootMath shot, HuntShootScore score)
+    {
+        BulletModel?.SetActive(false);
+        GameDebug.Log($"Hunt Gun Shoot End time={Time.RealElapsed - _TimeFire:F2} scale={Time.Scale}");
+        Clock?.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
+        if (Battle.battleHuntController.TaskCtrl is { } rounds)
+            rounds.OnBulletResult(shot, score, Landed);
+        else
+            Landed();
+    }
 
     /// <summary>
-    /// Scores the bullet where its line met the animal as it left the muzzle, and hands the result on once it has
-    /// flown there: an animal that walks on meanwhile is not measured where it has got to.
+    /// Scores a bullet's flight: the zone it entered, or the heart, brain or lung that lies a little behind it.
     /// </summary>
-    private IEnumerator IEOnHit(HuntShootMath shot, RayHit? hit, float flight)
+    private IEnumerator IEOnHit(RayHit hit, Vector3 forward, Vector3 end, Action<HuntShootMath, HuntShootScore> result)
     {
-        var score = new HuntShootScore();
+        yield return null;
+        var bullet = new Bullet(role, 1, forward, WeaponInfo.type);
+        var info = new BulletInfo(bullet) { endPoint = end };
         var switchedOff = new List<Collider>();
         HuntAnimalPart? part = null;
         RayHit used = default;
-        if (hit is { } entry && entry.Collider.Get<HuntAnimalPart>() is { } touched)
+        var entered = hit.Collider is { } entry && entry.Owner.Layer == Layers.NPC ? entry.Get<HuntAnimalPart>() : null;
+        if (hit.Collider is { } struck && struck.Owner.Layer == Layers.NPC)
         {
-            var bullet = new Bullet(role, 1, shot.FirDir, WeaponInfo.type);
-            touched.OnHit(bullet, entry);
-            (part, used) = (touched, entry);
-            var (organ, organHit) = Probe(entry, shot.FirDir, switchedOff);
+            GameDebug.Log("Hit Npc");
+            if (entered is not null)
+            {
+                info.targets.Add(entered);
+                info.raycastHits.Add(hit);
+                entered.OnHit(bullet, hit);
+            }
+            var (organ, organHit) = Probe(hit, forward, switchedOff);
             if (organ is { PartType: E_BodyPort.Brain or E_BodyPort.Heart })
                 (part, used) = (organ, organHit);
-            else if (organ is { PartType: E_BodyPort.Lung })
-                touched.PartType = E_BodyPort.Lung;
-            var weaponDamage = WeaponInfo.GetDamage();
+            else if (organ is { PartType: E_BodyPort.Lung } && entered is not null)
+            {
+                entered.PartType = E_BodyPort.Lung;
+                (part, used) = (entered, hit);
+            }
+        }
+        if (part is null && entered is not null)
+        {
+            GameDebug.Log("Hit Npc null");
+            (part, used) = (entered, hit);
+        }
+        var shot = new HuntShootMath
+        {
+            FirePoint = _FirePoint,
+            FirDir = forward,
+            RayHitPoint = _RayHitPoint,
+            TransAnimalFire = _TransAnimalFire,
+        };
+        var score = new HuntShootScore();
+        if (part is not null)
+        {
             var (kill, precision, ring, damage) = part.OnHitHurt(
                 bullet,
                 used,
-                shot.FirDir,
+                forward,
                 HunterWeaponInfo!,
-                weaponDamage
+                WeaponInfo.GetDamage()
             );
             score.Score = (int)MathF.Ceiling(kill);
             score.ScorePrecision = (int)MathF.Ceiling(precision);
             (score.Ring, score.Damage) = (ring, damage);
             score.BodyPart = part.PartType;
             score.IsKilled = part.aiBase is { isDead: true };
-            score.Offset = Vector3.Distance(used.Point, part.CentrePosition);
+            score.Offset = _PointFireOffset.ContainsKey(part.Owner)
+                ? Vector3.Distance(used.Point, part.CentrePosition)
+                : 0;
             shot.HitPoint = used.Point;
         }
         switchedOff.ForEach(collider => collider.IsEnabled = true);
         (shot.HitPart, shot.RayHit) = (part, used);
-        yield return Wait.RealSeconds(flight);
-        Clock?.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
-        if (Battle.battleHuntController.TaskCtrl is { } rounds)
-            rounds.OnBulletResult(shot, score, Landed);
-        else
-            Landed();
+        result(shot, score);
     }
 
     /// <summary>Looks a little way behind the entry for the heart or brain, or failing them a lung.</summary>
@@ -228,8 +334,25 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
             Clock?.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
     }
 
+    // Turns the view a little further to the lock target each frame, faster as the swing goes on.
+    private void FollowLockTarget()
+    {
+        if (LockTarget is not { } target || !role.Exists())
+            return;
+        _AngleSpeed += Math.Clamp(_TargetSpeed - _AngleSpeed, -addSpeed, addSpeed);
+        var wanted = Rotations.Look(target.Position - role.Transform.Position);
+        role.Transform.Rotation = Rotations.Slerp(
+            role.Transform.Rotation,
+            wanted,
+            Math.Min(Time.UnscaledDelta * _AngleSpeed, 1)
+        );
+    }
+
     public override void Dispose()
     {
+        GamePlay.Instance.OnGameLateUpdate -= FollowLockTarget;
+        _BulletPool?.Clear();
+        LockTarget = null;
         _CorOnHit?.Stop();
         _CorAimToPoint?.Stop();
         base.Dispose();

@@ -12,7 +12,11 @@ public sealed class HunterRobot
     // How long a hunter waits for the heart to come clear before he takes the best shot he has, in seconds.
     private const float SightPatience = 2f;
 
-    private readonly List<IDisposable> delays = [];
+    // The delayed steps of a turn: the scope, the second and third zoom, and leave to shoot.
+    private IDisposable? sq1,
+        sq2,
+        sq3,
+        sq5;
     private IDisposable? brain;
     private IDisposable? laterUpdate;
     private Tween? fovForward;
@@ -50,14 +54,26 @@ public sealed class HunterRobot
     public AIRobotData robotData { get; } = new();
     public float angleDeg { get; private set; }
 
+    /// <summary>The mark that the rifle is swung onto, kept beside the animal's heart.</summary>
+    public SceneObject? targetObj { get; private set; }
+
+    /// <summary>Emptied at each turn; the speed is measured afresh at every look.</summary>
+    public List<float> speedPool { get; } = [];
+
+    private const float StartSwing = 5;
+
+    // A hunter fires before the scope's clock closes it, and not before he has held the aim a moment.
+    private const float ShotBeforeTimeOut = 0.6f,
+        LeastSteady = 0.4f;
+
     private float ringsUnit,
         ringsFloor,
         ky,
-        kz,
-        angleSpeed;
+        kz;
     private Vector3 lastPos;
     private Transform? aiT1;
-    private float blockedFor;
+    private float blockedFor,
+        scopeOpenedAt;
     private bool takesWhatHeHas;
     private HuntAnimalPart? sightZone;
 
@@ -93,7 +109,6 @@ public sealed class HunterRobot
         hitPoint = Vector3.Zero;
         startPos = role.camera.environCamera.Transform.Position + role.camera.environCamera.Transform.Forward;
         aimTargetValue = aimCurrentValue = 0;
-        angleSpeed = 1;
         // The scope's clock may close it before the heart comes clear: what he has waited and chosen so far holds.
         (blockedFor, takesWhatHeHas, sightZone) = (keptWait, keptChance, null);
         if (keptZone is not null && view.AnimalParts.Contains(keptZone))
@@ -102,10 +117,12 @@ public sealed class HunterRobot
         isStart = true;
         rings = CalcRings();
         angleDeg = Rng.Range(0f, 360f);
-        After(Rng.Range(robotData.MinDownSight, robotData.MaxDownSight), OpenScope);
+        PlaceMark(targetTrans);
+        sq1 = After(Rng.Range(robotData.MinDownSight, robotData.MaxDownSight), OpenScope);
         brain = Schedule.Every(BrainStep, Brain, unscaled: true);
         laterUpdate = Schedule.EveryFrame(LaterUpdate);
         EventCenter.Register(ConstKey.Event_HuntRobot_CloseAim, AimTimeOut);
+        speedPool.Clear();
     }
 
     public void AimTimeOut()
@@ -150,11 +167,22 @@ public sealed class HunterRobot
         battleHuntAICtrl?.AIShoot();
     }
 
+    /// <summary>Puts the aim mark beside the target zone, under the same parent, so that it walks with the animal.</summary>
+    private void PlaceMark(Transform zone)
+    {
+        if (!targetObj.Exists())
+            targetObj = new SceneObject("HunterRobotMark");
+        targetObj!.Transform.SetParent(zone.Parent, keepWorldPlacement: false);
+        targetObj.Transform.SetPositionAndRotation(zone.Position, zone.Rotation);
+    }
+
     private void StopAiming()
     {
-        delays.ForEach(delay => delay.Dispose());
-        delays.Clear();
+        foreach (var step in (ReadOnlySpan<IDisposable?>)[sq1, sq2, sq3, sq5])
+            step?.Dispose();
+        (sq1, sq2, sq3, sq5) = (null, null, null, null);
         fovForward?.Kill();
+        Gun?.LockTarget = null;
         brain?.Dispose();
         laterUpdate?.Dispose();
         (brain, laterUpdate) = (null, null);
@@ -164,6 +192,7 @@ public sealed class HunterRobot
 
     private void OpenScope()
     {
+        scopeOpenedAt = Time.RealElapsed;
         calcOcclusion = true;
         aimCurrentValue = 0.1f;
         battleHuntAICtrl?.AIChangeFOV(0.1f, 0.1f);
@@ -181,6 +210,7 @@ public sealed class HunterRobot
             AimFirst();
             calcOcclusion = false;
             isAim = true;
+            Gun?.LockTarget = targetObj?.Transform;
         }
         if (canShoot && HasSight())
             Shoot();
@@ -268,19 +298,17 @@ public sealed class HunterRobot
             + aiT1.Right * (reach * kz * MathF.Cos(theta))
             + Vector3.UnitY * (reach * ky * MathF.Cos(theta));
         hitPoint = p + lead + offset;
+        Gun?._AngleSpeed = StartSwing;
+        targetObj?.Transform.Position = hitPoint;
     }
 
-    /// <summary>Swings the view toward the aim point, faster the further the scope is zoomed.</summary>
+    /// <summary>The rifle swings onto the mark faster the further the scope is zoomed.</summary>
     private void LaterUpdate()
     {
-        if (!isStart || !isAim || PlayerRole is not { } role)
+        if (!isStart || !isAim || Gun is not { } gun)
             return;
-        var step =
+        gun.addSpeed =
             robotData.MinSpeedAim + (robotData.MaxSpeedAim - robotData.MinSpeedAim) * Maths.Clamp01(aimCurrentValue);
-        angleSpeed = Math.Min(angleSpeed + step, 60);
-        var eye = role.Transform.Position;
-        var wanted = Rotations.Look(hitPoint - eye);
-        role.Transform.Rotation = Rotations.Slerp(role.Transform.Rotation, wanted, Time.UnscaledDelta * angleSpeed);
     }
 
     private void AimFirst()
@@ -288,8 +316,11 @@ public sealed class HunterRobot
         aimTargetValue = Rng.Range(robotData.MinAimValue1, robotData.MaxAimValue1);
         var seconds = Rng.Range(robotData.MinAimTime1, robotData.MaxAimTime1);
         Zoom(aimTargetValue, seconds);
-        After(Rng.Range(robotData.MinPauseTime1, robotData.MaxPauseTime1) + seconds, AimSecond);
-        After(Rng.Range(2f, 5f), () => canShoot = true);
+        sq2 = After(Rng.Range(robotData.MinPauseTime1, robotData.MaxPauseTime1) + seconds, AimSecond);
+        sq5 = After(
+            Math.Max(LeastSteady, Math.Min(Rng.Range(2f, 5f), AimTimeLeft() - ShotBeforeTimeOut)),
+            () => canShoot = true
+        );
     }
 
     private void AimSecond()
@@ -298,7 +329,7 @@ public sealed class HunterRobot
         var seconds = Rng.Range(robotData.MinAimTime2, robotData.MaxAimTime2);
         Zoom(aimTargetValue, seconds);
         if (aimTargetValue < 1 && Rng.Value > 0.4f)
-            After(Rng.Range(robotData.MinPauseTime3, robotData.MaxPauseTime3) + seconds, AimThird);
+            sq3 = After(Rng.Range(robotData.MinPauseTime3, robotData.MaxPauseTime3) + seconds, AimThird);
     }
 
     private void AimThird()
@@ -314,5 +345,12 @@ public sealed class HunterRobot
         battleHuntAICtrl?.AIChangeFOV(target, seconds);
     }
 
-    private void After(float seconds, Action step) => delays.Add(Schedule.After(seconds, step, unscaled: true));
+    /// <summary>Seconds left before the scope's clock closes the scope, which it counts from its opening.</summary>
+    private float AimTimeLeft()
+    {
+        var open = BattleController.Instance.battleHuntController.GetCurrentWeapon().hunterWeaponData.openTime;
+        return open - (Time.RealElapsed - scopeOpenedAt);
+    }
+
+    private static IDisposable After(float seconds, Action step) => Schedule.After(seconds, step, unscaled: true);
 }
