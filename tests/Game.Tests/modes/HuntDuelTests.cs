@@ -13,7 +13,7 @@ public class HuntDuelTests
 {
     private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
 
-    private static void EnterFirstGround(GameDriver game, bool? playerFirst = null)
+    private static void EnterFirstGround(GameDriver game, bool? playerFirst = null, bool waitForHud = true)
     {
         var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
         Hunt.InitHuntingGround(ground);
@@ -22,7 +22,8 @@ public class HuntDuelTests
         if (playerFirst is { } first)
             Hunt.SetIsPlayerRound(first);
         Hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
-        game.WaitUntil(() => Hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
+        if (waitForHud)
+            game.WaitUntil(() => Hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
     }
 
     [Fact]
@@ -44,6 +45,22 @@ public class HuntDuelTests
             Assert.NotSame(first, second);
             Assert.Same(second.aiView, animals.Animal);
             Assert.Contains(animals.Animal!.AnimalParts, part => part.PartType == E_BodyPort.Heart);
+        });
+
+    [Fact]
+    public void The_opening_shows_the_prey_and_then_the_dice_that_say_who_shoots_first() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, waitForHud: false);
+            game.WaitUntil(() => game.IsOpen(WinName.HuntUI_GameTipsPanel), 30);
+            Assert.Equal("Red deer", game.TextOf("HuntUI_GameTipsPanel/TextName1"));
+            Assert.False(game.IsShown("HuntUI_GameTipsPanel/TargetPanel2"));
+            game.WaitUntil(() => game.TextOf("HuntUI_GameTipsPanel/TextDice1") != "", 10);
+            Assert.Equal($"{Hunt.PlayerThrowNum}", game.TextOf("HuntUI_GameTipsPanel/TextDice1"));
+            Assert.Equal($"{Hunt.RobotThrowNum}", game.TextOf("HuntUI_GameTipsPanel/TextDice2"));
+            game.WaitUntil(() => Hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 20);
+            Assert.False(game.IsOpen(WinName.HuntUI_GameTipsPanel));
+            Assert.Equal(Hunt.PlayerThrowNum > Hunt.RobotThrowNum, Hunt.TaskCtrl!.CurrentRole == E_Role.Player);
         });
 
     [Fact]

@@ -19,12 +19,14 @@ public sealed class BattleGambleController : BattleControllerBase
         GameEnd = 3,
     }
 
+    private BattleGambleState m_battleGambleState;
+
     public BattleGambleState battleGambleState
     {
-        get;
+        get => m_battleGambleState;
         set
         {
-            field = value;
+            m_battleGambleState = value;
             EventCenter.Dispatch(ConstKey.Event_Gamble_BattleStateChanged, value);
         }
     }

@@ -74,11 +74,11 @@ public sealed class GambleHudUI : UIViewBase
         OcclusionObj.SetActive(false);
         OcclusionDieObj.SetActive(false);
         var won = Gamble.currentReward;
-        goldNum.SetValue(won.gold, won.gold);
-        diamNum.SetValue(won.diamond, won.diamond);
-        pvpNum.SetValue(won.pvpGold, won.pvpGold);
+        RefreshGoldText(won.gold, won.gold);
+        RefreshDiamondText(won.diamond, won.diamond);
+        RefreshPVPText(won.pvpGold, won.pvpGold);
         var weapons = won.weaponIds?.Count ?? 0;
-        weaponNum.SetValue(weapons, weapons);
+        RefreshWeaponText(weapons, weapons);
         ScrollContent.SetContent(Gamble.currentRingNum);
         RefSuperRewardText();
         costDiamondText.SetValue(2 * Gamble.costDiamond, 2 * Gamble.costDiamond);
@@ -121,6 +121,17 @@ public sealed class GambleHudUI : UIViewBase
     }
 
     public void OnCostTipsClick() => costTipsObj.SetActive(isShowTips = !isShowTips);
+
+    /// <summary>Glides the strip of rings to a position, the first ring at 0.</summary>
+    public void ScrollMoveTo(int index) => ScrollContent.GlideTo(index + 1);
+
+    public void RefreshGoldText(long from, long to) => goldNum.SetValue(from, to);
+
+    public void RefreshDiamondText(long from, long to) => diamNum.SetValue(from, to);
+
+    public void RefreshPVPText(long from, long to) => pvpNum.SetValue(from, to);
+
+    public void RefreshWeaponText(long from, long to) => weaponNum.SetValue(from, to);
 
     public void GammbleEnd(bool covered) => OcclusionObj.SetActive(covered);
 
@@ -216,8 +227,8 @@ public sealed class GambleHudUI : UIViewBase
             var count = won.weaponIds?.Count ?? 0;
             weaponNum.SetValue(count - 1, count);
             yield return Pulse(rewardweapon);
+            ScrollMoveTo(Gamble.currentRingNum - 1);
             RefSuperRewardText();
-            ScrollContent.SetContent(Gamble.currentRingNum);
             yield break;
         }
 
@@ -251,7 +262,7 @@ public sealed class GambleHudUI : UIViewBase
         }
         yield return Wait.Seconds(FlightSeconds);
         effectObj.SetActive(false);
-        ScrollContent.SetContent(Gamble.currentRingNum);
+        ScrollMoveTo(Gamble.currentRingNum - 1);
         counter.SetValue(total - item.count, total);
         yield return Pulse(icon);
         RefSuperRewardText();

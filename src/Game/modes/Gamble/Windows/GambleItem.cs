@@ -32,16 +32,50 @@ public sealed class GambleItem : Component
     }
 }
 
-/// <summary>The HUD's strip of rings, with the current ring in the middle and three on either side.</summary>
+/// <summary>
+/// The HUD's strip of rings, with the current ring in the middle and three on either side. It can be put at a ring at
+/// once, or glide there, the cells sliding along and taking the next rings' numbers as they pass.
+/// </summary>
 public sealed class ScrollContent_GambleItem : Component
 {
+    private const float GlideSeconds = 0.45f;
+
+    private float shown;
+    private int target;
+    private Vector3 home;
+    private bool isHomed;
+    private Tween? glide;
+
     /// <summary>The cells, left to right.</summary>
     public List<GambleItem> cells = [];
 
     public void SetContent(int current)
     {
+        glide?.Kill();
+        (shown, target) = (current, current);
+        Place(current);
+    }
+
+    /// <summary>Slides the strip until <paramref name="current"/> stands in the middle.</summary>
+    public void GlideTo(int current)
+    {
+        glide?.Kill();
+        target = current;
+        glide = Tweens.To(() => shown, Place, current, GlideSeconds);
+    }
+
+    private void Place(float ring)
+    {
+        if (!isHomed)
+            (home, isHomed) = (Transform.LocalPosition, true);
+        shown = ring;
+        var whole = (int)MathF.Round(ring);
         var before = cells.Count / 2;
         for (var i = 0; i < cells.Count; i++)
-            cells[i].Refresh(current - before + i, current);
+            cells[i].Refresh(whole - before + i, target);
+        var step = cells.Count > 1 ? cells[1].Transform.LocalPosition.X - cells[0].Transform.LocalPosition.X : 0;
+        Transform.LocalPosition = home + new Vector3(-(ring - whole) * step, 0, 0);
     }
+
+    protected override void Destroyed() => glide?.Kill();
 }

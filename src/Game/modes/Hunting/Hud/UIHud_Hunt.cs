@@ -17,9 +17,9 @@ public sealed class UIHud_Hunt : UIViewBase
         ShotTipsPanel = null!,
         Mask = null!,
         AIRoundShowMask = null!;
-    public TextLabel RoundText = null!,
-        WeaponText = null!,
-        ShotText = null!;
+
+    /// <summary>Set while a compound bow is drawn; a duel is shot with rifles only, so nothing sets it here.</summary>
+    public bool comDraw { get; set; }
     public HudUI_Hunt_BattleRoundEndPanel BattleRoundEndPanel = null!;
     public HudUI_Hunt_BattleEndPanel BattleEndPanel = null!;
     public HudUI_Hunt_GmaeFinalPanel GmaeFinalPanel = null!;
@@ -68,13 +68,16 @@ public sealed class UIHud_Hunt : UIViewBase
         ShowRoundTips(isRobot, round, cb);
     }
 
+    /// <summary>A duel cannot be paused: the back key and a lost focus only leave a line in the log.</summary>
+    public void OnPause() => GameDebug.Log("OnPause");
+
     public void ShowInputContent(bool isShow) => InputContent.Owner.SetActive(isShow);
 
     public void ShowWeaponTips(bool isShow, int weaponId)
     {
         WeaponTipsPanel.SetActive(isShow);
-        if (isShow && CultivateSystem.Instance.hunterWeaponSystem.GetWeapon(weaponId) is { } weapon)
-            WeaponText.Text = weapon.weaponInfo.name;
+        if (isShow)
+            WeaponTipsPanel.Get<HudUI_Hunt_WeaponTipsPanel>()?.InitData(weaponId);
     }
 
     public void ShowRoundTips(bool isRobot, int round, Action cb)
@@ -85,10 +88,7 @@ public sealed class UIHud_Hunt : UIViewBase
             () =>
             {
                 RoundPanel.SetActive(true);
-                RoundText.Text = Menus.Text(
-                    isRobot ? "hunt_025" : "hunt_024",
-                    isRobot ? Hunt.HunterRobot?.NickName : round
-                );
+                RoundPanel.Get<HudUI_Hunt_RoundTipsPanel>()?.InitData(isRobot, round);
                 GamePanel.RefreshRound(isRobot, round);
             }
         );
@@ -107,11 +107,7 @@ public sealed class UIHud_Hunt : UIViewBase
     public void ShowShotTips(HuntShootMath math, HuntShootScore shot, E_ShootEvaluate grade)
     {
         ShotTipsPanel.SetActive(true);
-        ShotText.Text = Menus.Text(
-            "hunt.shot",
-            shot.Ring.ToString("0.0"),
-            HudUI_Hunt_BattleRoundEndPanel.GradeText(grade)
-        );
+        ShotTipsPanel.Get<HudUI_Hunt_ShotTipsPanel>()?.InitData(math, shot, grade);
         Later(ShotTipSeconds, () => ShotTipsPanel.SetActive(false));
     }
 
@@ -138,7 +134,7 @@ public sealed class UIHud_Hunt : UIViewBase
         Later(2, () => isShowTips = false);
     }
 
-    public override void OnPhysicalBack() { }
+    public override void OnPhysicalBack() => OnPause();
 
     private void OnAddBuff(Buff buff)
     {

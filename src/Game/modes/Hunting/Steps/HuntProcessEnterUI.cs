@@ -1,6 +1,6 @@
 namespace FrameWork.Hunt;
 
-/// <summary>Shows the duel's tips before the first turn; it is done once the dice have said who begins.</summary>
+/// <summary>Shows the ground's prey and throws the dice before the first turn; it is done once they have said who begins.</summary>
 public sealed class HuntProcessEnterUI : BattleHuntProcess
 {
     private const float DiceSeconds = 1.5f;
@@ -9,12 +9,14 @@ public sealed class HuntProcessEnterUI : BattleHuntProcess
 
     public override BattleHuntProcess Run(NodeInfo info, E_RunPlace place)
     {
+        GameDebug.Log($"Hunt OpenHUDUI {place}");
         if (!Opens(place))
             return this;
         Windows.CloseLoading(0.5f);
         _IsWaited = true;
-        // The dice come to rest, and tell whose turn it is.
-        StartForThisAttempt(Rolling());
+        // The tips window throws the dice and tells whose turn it is; without it they are thrown unseen.
+        if (Windows.OpenWin(WinName.HuntUI_GameTipsPanel, OpenFlag.Ignore) is null)
+            StartForThisAttempt(Rolling());
         return this;
     }
 
