@@ -12,7 +12,13 @@ public sealed class BattleHuntAICtrl : BattleAICtrl
         Hunt.HunterRobot?.SetAICtrl(this);
     }
 
-    public void HideAllAI() => CurrentNodeAIs.ForEach(ai => ai.aiView.Owner.SetActive(false));
+    // An animal whose view is still loading when the turn ends has nothing to hide yet.
+    public void HideAllAI() =>
+        CurrentNodeAIs.ForEach(ai =>
+        {
+            if (ai.aiView.Exists())
+                ai.aiView.Owner.SetActive(false);
+        });
 
     /// <summary>The node's animal, once its view has loaded.</summary>
     public HuntAITransform? Animal => CurrentNodeAIs.FirstOrDefault()?.aiView as HuntAITransform;
