@@ -46,6 +46,7 @@ public enum BehaviorName
     Model_Friend_FoundException,
     Model_Idle,
     Model_Boss03_Attack,
+    Model_JDMaster_Attack,
     Model_Relax_Idel2Other,
     Model_Attacker_Dog_Idle_Judge,
     Model_Attacker_Dog_Relax_Move_Idel,
