@@ -36,7 +36,12 @@ public class StoryBossTests
         Scenario.Run(game =>
         {
             var statue = (Gargoyle)
-                new AIYard().Spawn("Mummy", Street, item => item.defaultBTParams = "6", info => new Gargoyle(info, null));
+                new AIYard().Spawn(
+                    "Mummy",
+                    Street,
+                    item => item.defaultBTParams = "6",
+                    info => new Gargoyle(info, null)
+                );
             Assert.Equal((6f, false), (statue.exploreRadius, statue.PreChangeHp(HitMaterial.Head, null)));
 
             statue.Hurt(null, Box(statue, HitMaterial.Head), null, Vector3.Zero);
@@ -85,7 +90,10 @@ public class StoryBossTests
             soldier.Hurt(null, shield, null, Vector3.Zero);
             Assert.Equal((1, 1, 1f, false), (hurt, beHurt, soldier.hp, soldier.isDead));
             game.StepSeconds(2);
-            Assert.Equal((false, soldier.AiInfo.runSpeed), (soldier.HasShield, soldier.AiCtrl.MoveCtrl.GetCurrentSpeed()));
+            Assert.Equal(
+                (false, soldier.AiInfo.runSpeed),
+                (soldier.HasShield, soldier.AiCtrl.MoveCtrl.GetCurrentSpeed())
+            );
 
             soldier.Hurt(null, Box(soldier, HitMaterial.Body), null, Vector3.Zero);
             Assert.True(soldier.isDead);
