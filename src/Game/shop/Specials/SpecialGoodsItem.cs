@@ -388,8 +388,10 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
                 talentName?.Text = role is null ? "" : Text(role.roleData.talentName) + "  X" + item.countDown;
                 Count?.SetActive(false);
                 discountObj?.SetActive(false);
-                if (role is not null)
-                    OnLoadPic(Assets.Find<Sprite>("UI/PVPGold/" + role.roleData.talentIcon));
+                OnLoadPic(
+                    Assets.Find<Sprite>("UI/PVPGold/" + role?.roleData.talentIcon)
+                        ?? Assets.Find<Sprite>(SeasonEndRankAward.GeneralTalentIcon)
+                );
                 break;
             default:
                 OnLoadPic(Assets.Find<Sprite>("UI/Gift/" + item.icon));

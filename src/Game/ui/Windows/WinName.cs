@@ -211,4 +211,5 @@ public enum WinName
     ChestTipsPopUI,
     WeaponRentoutWin,
     ADSUAVPop,
+    GVEGiftPopWin,
 }

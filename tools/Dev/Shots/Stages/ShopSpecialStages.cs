@@ -78,6 +78,45 @@ public static class ShopSpecialStages
         game.StepSeconds(1);
     }
 
+    [WindowStage(WinName.GiftSpecialPopWin)]
+    public static void ArenaPush(GameDriver game)
+    {
+        ShopStages.Played(game);
+        var push = new GiftShopData
+        {
+            PurchaseID = 700002,
+            PurchaseType = 2,
+            EndTime = TimeUtil.GetLocalTimeNow().AddHours(20),
+        };
+        game.Open(WinName.GiftSpecialPopWin, push);
+        game.WaitFor(WinName.GiftSpecialPopWin);
+    }
+
+    [WindowStage(WinName.GVEGiftPopWin)]
+    public static void CoopSeasonReward(GameDriver game)
+    {
+        ShopStages.Played(game);
+        GVELeaderSystem.Instance.seasonReward = new GVELeaderRewardObj
+        {
+            reward1 = CheakPassRewardType.diamond,
+            num1 = 300,
+            reward2 = CheakPassRewardType.gold,
+            num2 = 20000,
+            reward3 = CheakPassRewardType.weapon,
+            num3 = 140213,
+        };
+        game.Open(WinName.GVEGiftPopWin);
+        game.WaitFor(WinName.GVEGiftPopWin);
+    }
+
+    [WindowStage(WinName.GiftShopRolePointPopWin)]
+    public static void RolePoints(GameDriver game)
+    {
+        ShopStages.Played(game);
+        game.Open(WinName.GiftShopRolePointPopWin, new List<RolePoint> { new(1, 30), new(2, 45), new(3, 60) });
+        game.WaitFor(WinName.GiftShopRolePointPopWin);
+    }
+
     /// <summary>A day's roll of the specials: two rifles at a discount, packs with and without a bonus, a free pack.</summary>
     public static void FillSpecials()
     {
