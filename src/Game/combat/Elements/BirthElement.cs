@@ -20,9 +20,11 @@ public sealed class BirthElement(IRole owner) : ElementBase(owner)
     /// <summary>Jumps to the group of points with the most fighters alive.</summary>
     public void Teleporting() => Place(Spawner.SpawnRoleMaxRole(owner));
 
+    // A spawn point is where a fighter stands; the player's role is its own eye.
     private void Place(PVPPointItem spawn)
     {
         currentPoint = spawn;
-        owner.view.SetPositionAndRotation(spawn.point, Rotations.FromEuler(spawn.rotate));
+        var at = owner is Role ? spawn.point + Vector3.UnitY * Scenery.Stage.EyeHeight : spawn.point;
+        owner.view.SetPositionAndRotation(at, Rotations.FromEuler(spawn.rotate));
     }
 }

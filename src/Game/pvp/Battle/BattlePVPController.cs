@@ -107,12 +107,14 @@ public sealed partial class BattlePVPController : BattleControllerBase
         PhysicsWorld.WorldGravity = MatchGravity;
         Windows.CloseAllShownWin(needAnim: false);
         Windows.OpenLoading();
-        if (Battle.GameStation != GameStation.Loading)
-            SceneController
-                .Instance.Get(PVPLevel.levelInfo.sceneName)
-                .Load(_ => OnSceneLoaded(), UnLoadLastScene: true, onFailed: AbandonEntry);
-        Battle.GameStation = GameStation.Loading;
         pvpTestCup = Player.player.cup;
+        if (Battle.GameStation == GameStation.Loading)
+            return;
+        // Set first: a scene already at hand loads within the call.
+        Battle.GameStation = GameStation.Loading;
+        SceneController
+            .Instance.Get(PVPLevel.levelInfo.sceneName)
+            .Load(_ => OnSceneLoaded(), UnLoadLastScene: true, onFailed: AbandonEntry);
     }
 
     private void OnSceneLoaded()

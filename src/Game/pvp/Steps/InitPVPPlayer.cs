@@ -13,12 +13,15 @@ public sealed class InitPVPPlayer : BattlePVPProcess
         return this;
     }
 
+    public static bool IsArmed(Role role) => role.gun is not null || role.weapon is not null;
+
     private IEnumerator SettingUp()
     {
         var profile = Player.player;
         if (profile.role is null)
             profile.LoadPVPRole(Battle.roleTransform);
-        yield return Wait.Until(() => profile is { role.gun: not null, LoadRoleEquipComplete: true });
+        // A bow, a hand crossbow or darts arm the role as its weapon; anything else as its gun.
+        yield return Wait.Until(() => profile is { LoadRoleEquipComplete: true, role: { } armed } && IsArmed(armed));
         var role = profile.role!;
         role.GetElement<BuffElement>()?.Clear();
         role.elements.Add(new BirthElement(role));

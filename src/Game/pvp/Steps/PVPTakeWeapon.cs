@@ -12,7 +12,7 @@ public sealed class PVPTakeWeapon : BattlePVPProcess
 
     private IEnumerator Taking()
     {
-        yield return Wait.Until(() => PlayerRole is { gun: not null });
+        yield return Wait.Until(() => PlayerRole is { } role && InitPVPPlayer.IsArmed(role));
         Done();
         yield return null;
         PlayerRole?.ShowSelf(true);

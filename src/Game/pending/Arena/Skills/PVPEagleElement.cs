@@ -1,3 +1,11 @@
 namespace FrameWork;
 
-public class PVPEagleElement(IRole owner) : ElementBase(owner);
+public class PVPEagleElement(IRole owner) : ElementBase(owner)
+{
+    public List<IRole> markedRoles = [];
+}
+
+public class PVPHandCrossbowMarkElement(IRole owner) : ElementBase(owner)
+{
+    public List<IRole> markedRoles = [];
+}

@@ -1,6 +1,0 @@
-namespace Game.Monster.AI;
-
-public enum PVPNPCAnim
-{
-    Idle,
-}

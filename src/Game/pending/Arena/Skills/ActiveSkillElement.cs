@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class ActiveSkillElement
-{
-    public bool isUsingSkill;
-}

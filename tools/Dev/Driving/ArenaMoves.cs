@@ -1,0 +1,47 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Data;
+using FrameWork.PVP;
+using Windage.Dev.Plays;
+
+namespace Windage.Dev;
+
+/// <summary>Plays arena matches: in by the match controller, as the arena's lobby enters one.</summary>
+public static class ArenaMoves
+{
+    public const int FirstMap = 100002;
+
+    /// <summary>The bow that the bot and the tests fight with in the arena.</summary>
+    public const int ArenaBow = 180101;
+
+    extension(GameDriver game)
+    {
+        public BattlePVPController Arena => BattleController.Instance.battlePVPController;
+
+        /// <summary>Whether the start steps are over and the player has the role.</summary>
+        public bool HasArenaControl =>
+            game.Arena is { IsEnterPVP: true, IsResult: false, haveStartTask: true, actionQueueRoutine.IsDone: true }
+            && game.Arena.GetCtrl<BattlePlayerCtrl>() is { canBeControl: true }
+            && game.Arena.GetCtrl<BattlePVPValueController>() is { roleScoreList.Count: > 0 };
+
+        /// <summary>Enters a match on the map, with the arena's bow in hand, and waits until the player has control.</summary>
+        public BattlePVPController EnterArena(int map = FirstMap, bool camp = false)
+        {
+            game.Boot();
+            var row =
+                DataMgr.Instance.GetSqlService<PVPLevelData>().Where(level => level.ID == map)
+                ?? throw game.Failure($"there is no arena map {map}");
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            if (weapons.GetWeapon(ArenaBow) is { } bow)
+                weapons.TemporaryEquipWeapon(bow);
+            PVPController.Instance.pvplevel = new PVPLevel(row);
+            game.Arena.EnterBattle(camp);
+            game.WaitUntil(() => game.HasArenaControl, 60, "the arena match to begin");
+            return game.Arena;
+        }
+    }
+
+    /// <summary>Enters a match on the map and waits until the player has control.</summary>
+    [PlayVerb]
+    public static void EnterArena(Play play, int map = FirstMap) => play.Game.EnterArena(map);
+}
