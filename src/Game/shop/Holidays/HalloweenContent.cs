@@ -21,6 +21,11 @@ public sealed class HalloweenContent : GfitSubContentBase
     public ScrollView? scrollRect;
     public Transform? scrContent;
 
+    /// <summary>The time left of the event, beside the tab's name.</summary>
+    public TextLabel? timeText;
+
+    private Clock? _clock;
+
     public override NewGiftType Tab => NewGiftType.Halloween;
     public override PurchaseItemType purchiseItemType => PurchaseItemType.Halloween_2022;
 
@@ -28,6 +33,7 @@ public sealed class HalloweenContent : GfitSubContentBase
     {
         GameDebug.Log("刷新万圣节页面");
         inited = true;
+        Listen(Clock.Get(Holiday + "end"));
         RefHalloweenWeapon();
         RefHalloweenItem();
         RebuildLayout();
@@ -58,6 +64,21 @@ public sealed class HalloweenContent : GfitSubContentBase
         var second = ShowGift(giftGoodsItem1, SecondGift);
         scrollRect?.IsEnabled = first && second;
     }
+
+    protected override void Destroyed()
+    {
+        Listen(null);
+        base.Destroyed();
+    }
+
+    private void Listen(Clock? clock)
+    {
+        _clock?.OnClockRunning -= ShowTime;
+        _clock = clock;
+        _clock?.OnClockRunning += ShowTime;
+    }
+
+    private void ShowTime(double seconds) => timeText?.Text = Util.formatDateTimeToDay(seconds, false);
 
     public static int SortItem(HolidayGoodsData a, HolidayGoodsData b) => a.order.CompareTo(b.order);
 
