@@ -63,7 +63,11 @@ public sealed partial class LevelUpUI
                 WeaponPartName.String => gun.Transform,
                 var part => gun.GetGunPartPoint(GunView.ModelOf(part)),
             } ?? tools.parent;
-        SetCameraInfo(subject.Position - tools.Transform.Position + pose.position * gun.uiPos.Z, pose, ignoreTime);
+        SetCameraInfo(
+            subject.Position - tools.Transform.Position + pose.position * gun.PartPoseDepth,
+            pose,
+            ignoreTime
+        );
     }
 
     private void SetCameraInfo(Vector3 position, PartInfo pose, bool ignoreTime)

@@ -108,7 +108,6 @@ public partial class Weapon
         }
     }
 
-    /// <summary>The unit vector from <paramref name="from"/> to <paramref name="to"/>, or zero when they meet.</summary>
     /// <summary>
     /// Puts the filmed arrow where the nocked one lies and looses it at the record's target; nothing without the filmed
     /// arrow or a container.
@@ -130,6 +129,7 @@ public partial class Weapon
         return (lastArrow, container);
     }
 
+    /// <summary>The unit vector from <paramref name="from"/> to <paramref name="to"/>, or zero when they meet.</summary>
     protected static Vector3 Direction(Vector3 from, Vector3 to) =>
         Vector3.Distance(from, to) <= 1e-5f ? Vector3.Zero : Vector3.Normalize(to - from);
 

@@ -21,6 +21,14 @@ public sealed class GunView : Component
 
     /// <summary>Where the preview's camera stands; zero leaves that to the preview.</summary>
     public Vector3 uiPos;
+
+    /// <summary>
+    /// How far the upgrade window's close-ups of the parts stand off, by the weapon's length; 0 takes the preview's own
+    /// distance. A bow, taller than it is long, stands its preview further off than its parts want.
+    /// </summary>
+    public float partPoseDepth;
+
+    public float PartPoseDepth => partPoseDepth > 0 ? partPoseDepth : uiPos.Z;
     public Vector3 aiGunDefaultRotate;
     public GunPart[] GunParts = [];
 
