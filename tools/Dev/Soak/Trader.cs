@@ -44,6 +44,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
         [
             trader.BuyFromStore,
             trader.BuyInShop,
+            trader.BuyOffer,
             BuyWeapon,
             BuyPart,
             WinMission,
