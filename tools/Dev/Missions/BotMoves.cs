@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using FrameWork;
 using FrameWork.Chapter;
 using Windage.Dev.Plays;
+using Windage.Dev.Shots;
 
 namespace Windage.Dev.Missions;
 
@@ -61,7 +62,8 @@ public static class BotMoves
         {
             if (pictures == null || !taken.Add($"{game.Story.CurNodeIndex} {moment}"))
                 return;
-            if (moment is not "scope")
+            // A boss's attack is pictured as it opens, while the weak point can still be struck.
+            if (moment is not "scope" && !moment.StartsWith("boss-attack", StringComparison.Ordinal))
                 game.StepSeconds(1.2f);
             game.SavePicture(Path.Combine(pictures, $"{game.Story.Mission.missionID}-{taken.Count:00}-{moment}.png"));
         }
@@ -73,9 +75,19 @@ public static class BotMoves
             Hand = isSteady ? null : game.Hand(),
         }.Play(seconds);
         Picture("result");
+        if (pictures != null)
+            SaveBossStrip(pictures, id);
         if (Players.TryGetValue(game, out var player))
             player.FirstTries.TryAdd(id, outcome);
         return outcome;
+    }
+
+    // The boss's moments side by side, in the order that they came.
+    private static void SaveBossStrip(string folder, int id)
+    {
+        var moments = Directory.GetFiles(folder, $"{id}-*-boss-*.png").Order(StringComparer.Ordinal).ToList();
+        if (moments.Count > 0)
+            Console.WriteLine(ContactSheet.Save(moments, 4, Path.Combine(folder, $"{id}-boss-strip.png")));
     }
 
     /// <summary>Lets the bot win the battle that is running.</summary>

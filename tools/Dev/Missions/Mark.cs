@@ -9,7 +9,7 @@ using Windage.Engine.Physics;
 namespace Windage.Dev.Missions;
 
 /// <summary>A hit box that the bot means to shoot: part of a character, or a prop.</summary>
-internal sealed class Mark(IHitObject box, AIBase? owner)
+internal sealed class Mark(IHitObject box, AIBase? owner, bool isWeakPoint = false)
 {
     private Vector3? _lastPoint;
     private int _lastFrame;
@@ -26,7 +26,14 @@ internal sealed class Mark(IHitObject box, AIBase? owner)
     public bool IsStanding =>
         Collider is { IsActiveAndEnabled: true }
         && box is not (ExplosiveObject { haveExplode: true } or SheXiangTou { alive: false })
-        && owner is null or ({ isDead: false, preHP: > 0 } and not Bazi { isShow: false });
+        && owner is null or ({ isDead: false, preHP: > 0 } and not Bazi { isShow: false })
+        && (!isWeakPoint || IsMarked);
+
+    // A weak point counts only while its hint shows: once struck, or let go, it is closed.
+    private bool IsMarked =>
+        BreakableTipIconController.Targets.Any(node =>
+            node.Exists() && (box.gameObject.Transform.IsWithin(node) || node.IsWithin(box.gameObject.Transform))
+        );
 
     public Vector3 Point => Collider!.Bounds.Center;
 

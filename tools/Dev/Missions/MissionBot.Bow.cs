@@ -39,6 +39,8 @@ public sealed partial class MissionBot
         var sight = SightOf(bow);
         if (_mark is not { IsStanding: true } || _framesOnMark++ > FramesToTry)
             (_mark, _framesOnMark, _shotsAtMark) = (_chooser.Next(sight), 0, 0);
+        else if (TakesWeakPoint(sight))
+            _framesOnMark = 0;
         if (_mark is not { } mark)
         {
             LetGo();

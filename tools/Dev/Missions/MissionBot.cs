@@ -54,6 +54,7 @@ public sealed partial class MissionBot(GameDriver game)
 
     public MissionOutcome Play(float seconds)
     {
+        using var moments = OnMoment != null ? new BossMoments() : null;
         var start = Time.Frame;
         float Played() => (float)(Time.Frame - start) / GameDriver.FramesPerSecond;
         while (Played() < seconds)
@@ -70,6 +71,8 @@ public sealed partial class MissionBot(GameDriver game)
                 );
             Act();
             game.Step();
+            if (moments?.Next() is { } moment)
+                OnMoment!(moment);
         }
         var step = game.Story.currentBattleProcess?.GetType().Name ?? "the fight";
         return new(false, $"out of time in node {game.Story.CurNodeIndex + 1}, during {step}", Played(), _shots, 0);
@@ -135,6 +138,8 @@ public sealed partial class MissionBot(GameDriver game)
                 (_reactFrames, _lastMeant) = (Hand.ReactionFrames(IsInView(gun, next)), null);
             (_mark, _framesOnMark, _shotsAtMark) = (next, 0, 0);
         }
+        else if (TakesWeakPoint(SightOf(gun)))
+            (_framesOnMark, _shotsAtMark) = (0, 0);
         if (_mark is not { } mark)
         {
             _restFrames = FramesToSettle;
@@ -163,6 +168,15 @@ public sealed partial class MissionBot(GameDriver game)
             && miss < 0.5f
         )
             Fire(controls, gun, mark);
+    }
+
+    // A boss whose body shrugs off hits is beaten through the weak point that opens on him: the bot turns to it.
+    private bool TakesWeakPoint(WeaponSight sight)
+    {
+        if (_mark is null || !TargetChooser.IsOvertaken(_mark) || _chooser.OpenWeakPoint(sight) is not { } point)
+            return false;
+        _mark = point;
+        return true;
     }
 
     // Whether the mark is inside the circle of the scope, or of the screen without it.

@@ -44,6 +44,7 @@ internal sealed class TargetChooser
             Best(gun, enemies.Where(ai => mayKill && SeekTarget.attackPlayerAI.Contains(ai)).SelectMany(PartsOf))
             ?? Best(gun, Incoming())
             ?? Best(gun, wanted.SelectMany(WeakPointsOf))
+            ?? (wanted.Count > 0 ? Best(gun, Screens()) : null)
             ?? (WantsPropKills ? Best(gun, Traps(enemies)) : null)
             ?? (WantsProps ? Best(gun, Props()) : null)
             ?? Best(gun, wanted.SelectMany(PartsOf));
@@ -54,6 +55,27 @@ internal sealed class TargetChooser
             _tries[mark.Box] = _tries.GetValueOrDefault(mark.Box) + 1;
         return mark;
     }
+
+    /// <summary>
+    /// Whether a weak point has opened on the one the bot is shooting at: a boss whose body shrugs off hits is beaten
+    /// through the point that his hint marks, and only while it is marked.
+    /// </summary>
+    public static bool IsOvertaken(Mark mark) =>
+        mark.Owner is { aiView: { } view } owner
+        && Marked().Any(node => node.IsWithin(view.Transform) && PointedAt(node).Any())
+        && !Marked().Any(node => PointedAt(node).Contains(mark.Box));
+
+    /// <summary>The best weak point of the wanted that a shot would strike now, if one is open.</summary>
+    public Mark? OpenWeakPoint(WeaponSight gun) =>
+        Story?.GetCtrl<BattleAICtrl>() is { } characters && Story.TaskCtrl is not null
+            ? Best(
+                gun,
+                characters
+                    .GetNowNodeAIList(ai => !ai.isDead && ai.aiView.Exists(), usePool: false)
+                    .FindAll(IsWanted)
+                    .SelectMany(WeakPointsOf)
+            )
+            : null;
 
     /// <summary>Puts a mark that has been shot at in vain behind the others.</summary>
     public void GiveUp(Mark mark) => _tries[mark.Box] = _tries.GetValueOrDefault(mark.Box) + GiveUpTries;
@@ -82,8 +104,18 @@ internal sealed class TargetChooser
     private static IEnumerable<Mark> WeakPointsOf(AIBase ai) =>
         Marked()
             .Where(node => node.IsWithin(ai.aiView.Transform))
-            .SelectMany(BoxesUnder)
-            .Select(box => new Mark(box, null));
+            .SelectMany(PointedAt)
+            .Select(box => new Mark(box, null, isWeakPoint: true));
+
+    // A hint holds the part to shoot, or hangs over it.
+    private static IEnumerable<IHitObject> PointedAt(Transform node) =>
+        BoxesUnder(node) is var under && under.Any() ? under
+        : node.Parent?.Owner.GetInParent<IHitObject>() is { } part ? [part]
+        : [];
+
+    /// <summary>A wall that shields the wanted and breaks only to arrows.</summary>
+    private static IEnumerable<Mark> Screens() =>
+        Scenes.FindComponents<FaradayShield>().Where(wall => wall.IsStanding).Select(wall => new Mark(wall, null));
 
     private static IEnumerable<Transform> Marked() => BreakableTipIconController.Targets.Where(node => node.Exists());
 

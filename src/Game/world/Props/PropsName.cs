@@ -29,5 +29,6 @@ public enum PropsName
     PropTree,
     BuShouLong,
     Helicopter,
+    FaradayShield,
     talou = 150,
 }

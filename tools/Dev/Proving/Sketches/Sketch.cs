@@ -21,6 +21,7 @@ public sealed class Sketch(GameDriver game)
             typeof(FightSketches),
             typeof(PropSketches),
             typeof(PlayerSketches),
+            typeof(BossSketches),
         }
             .SelectMany(collection => collection.GetMethods(BindingFlags.Public | BindingFlags.Static))
             .ToDictionary(method => method.Name, method => method.CreateDelegate<Action<Sketch>>());

@@ -39,10 +39,18 @@ public class BOSS_Faraday : AIBoss
         base.OnLoadGameObject(transform, needClone, args);
         if (!aiView.Exists())
             return;
-        shield = Scenes.FindComponent<FaradayShield>();
-        shield?.OnShieldStart();
+        HookWall();
         AiCtrl.AnimCtrl.PlayAnim(AIAnimType.Idle, IdleClip);
-        shield?.OnShieldValueChange += OnWallChanged;
+    }
+
+    // The level's props may come after its characters: the wall is looked for again until it is found.
+    private void HookWall()
+    {
+        if (shield != null || Scenes.FindComponent<FaradayShield>() is not { } wall)
+            return;
+        shield = wall;
+        wall.OnShieldStart();
+        wall.OnShieldValueChange += OnWallChanged;
     }
 
     public override void Hurt(
@@ -53,6 +61,7 @@ public class BOSS_Faraday : AIBoss
         RayHit? hitInfo = null
     )
     {
+        HookWall();
         base.Hurt(value, hitPartcal, attacker, velocity);
         if (hp == 1)
             Shield();
@@ -89,6 +98,7 @@ public class BOSS_Faraday : AIBoss
     /// <summary>Starts the first wave when the player begins the mission; later waves follow the deaths.</summary>
     public void OnStartFight()
     {
+        HookWall();
         if (_waves == null)
             _waves = StartRoutine(StartAttack());
     }

@@ -8,6 +8,8 @@ namespace Game.Monster.AI;
 public class BOSS_haiguai(AIInfo aiInfo, Transform? parent) : AnimalAttacker(aiInfo, parent)
 {
     private const float EyeSeconds = 5;
+    private const float SinkDepth = 9;
+    private const float SinkSeconds = 3;
     private const string Strike = "Attack";
     private const string Hit = "Hit";
     private const string LeftEye = "LeftEye";
@@ -178,10 +180,23 @@ public class BOSS_haiguai(AIInfo aiInfo, Transform? parent) : AnimalAttacker(aiI
         Finale = BossFinale.Play("HYBZ_QTE", "KnifeHolder", 3, Slain);
     }
 
-    // The cut-scene is his end: the mission is won when it is over.
+    // The cut-scene is his end: the mission is won when it is over. Without one, the blinded beast sinks.
     private void Slain()
     {
+        if (Finale == null && aiView.Exists())
+        {
+            aiView
+                .Transform.TweenMoveY(aiView.Transform.Position.Y - SinkDepth, SinkSeconds)
+                .WithEase(Ease.InQuad)
+                .OnComplete(Die);
+            return;
+        }
         CutScenes.Remove(Finale);
+        Die();
+    }
+
+    private void Die()
+    {
         UIController.Instance.OpenWin(WinName.HudUI);
         if (!isDead)
             BeDead();

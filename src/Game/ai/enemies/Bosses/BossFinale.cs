@@ -18,11 +18,11 @@ public static class BossFinale
     /// <summary>
     /// Plays the cut-scene under the battle's cut-scene anchor with the player's knife bound to the first
     /// <paramref name="tracks"/> knife tracks, under the child <paramref name="holder"/> if it has one. Calls
-    /// <paramref name="onEnd"/> when it ends, or at once when there is no such scene, so that the fight always ends.
+    /// <paramref name="onEnd"/> when it ends, or at once when the game has no such scene, so that the fight always ends.
     /// </summary>
     public static AnimatorObject? Play(string key, string? holder, int tracks, Action onEnd)
     {
-        var scene = CutScenes.Create(Folder + key, key);
+        var scene = Assets.Exists<Template>(Folder + key) ? CutScenes.Create(Folder + key, key) : null;
         if (scene == null)
         {
             onEnd();

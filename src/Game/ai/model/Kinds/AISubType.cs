@@ -78,4 +78,10 @@ public enum AISubType
     Boss02 = 120,
     Chapter12_rock = 121,
     Chapter12_rock_Delay = 122,
+    BossMagma = 130,
+    BossAXiuLuo = 131,
+    Boss_Anubis = 132,
+    War_Machine = 133,
+    BOSS_haiguai = 134,
+    BOSS_Faraday = 135,
 }

@@ -24,7 +24,14 @@ public sealed class AttackPoint : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!canAttack || other.GetInParent<ArrowBase>() is null)
+        if (other.GetInParent<ArrowBase>() is { } arrow)
+            TakeArrow(arrow);
+    }
+
+    /// <summary>Counts an arrow that has passed into the point, or struck the glow inside it, while it is open.</summary>
+    public void TakeArrow(ArrowBase arrow)
+    {
+        if (!canAttack)
             return;
         SwitchCanAttack(false);
         OnHit?.Invoke();

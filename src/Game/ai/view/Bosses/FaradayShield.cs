@@ -13,14 +13,17 @@ public sealed class FaradayShield : Component, IHitObject, ITriggerListener
     private const float DropSeconds = 3;
     private const string TintColor = "_TintColor";
 
-    // Where the wall stands in the scenes built for it.
-    public static readonly Vector3 Home = new(0, 0, -10.27494f);
+    // Where the wall stood in the arena first built for it.
+    public static readonly Vector3 ArenaHome = new(0, 0, -10.27494f);
 
     public Color blue = Color.FromRgb(0x3a8cff),
         yellow = Color.FromRgb(0xffcc30),
         red = Color.FromRgb(0xff3a2a);
     public HitMaterial material = HitMaterial.Body;
     public float hp = FullStrength;
+
+    /// <summary>Where the wall stands, and comes back to: where the level put it.</summary>
+    public Vector3 Home = ArenaHome;
 
     /// <summary>Told the wall's strength after every change.</summary>
     [RuntimeOnly]
@@ -43,9 +46,11 @@ public sealed class FaradayShield : Component, IHitObject, ITriggerListener
 
     protected override void Started()
     {
+        if (Transform.Position != Vector3.Zero)
+            Home = Transform.Position;
         _box = Get<BoxCollider>();
         _collider = Owner.GetAll<Collider>().FirstOrDefault(collider => collider.IsTrigger) ?? _box;
-        _renderer = GetInChildren<Model>();
+        _renderer = Transform.Find("pane")?.Owner.Get<Model>() ?? GetInChildren<Model>();
         EventCenter.Register(ConstKey.Event_GameRestart, OnRestart);
         OnRestart();
     }

@@ -134,7 +134,8 @@ public sealed class TramcarState : MagmaState
     public void PlayTimeline()
     {
         boss.ShowPart(1, true);
-        timeLine = CutScenes.Create(BossFinale.Folder + Scene, Scene);
+        var path = BossFinale.Folder + Scene;
+        timeLine = Assets.Exists<Template>(path) ? CutScenes.Create(path, Scene) : null;
         if (timeLine == null)
         {
             Run(Ride());

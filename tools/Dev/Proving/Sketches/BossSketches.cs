@@ -1,0 +1,109 @@
+using FrameWork;
+using Game.Monster.AI;
+using static Windage.Dev.Proving.Sketch;
+
+namespace Windage.Dev.Proving;
+
+/// <summary>The story's bosses through their phases: each enters, attacks, is struck where he can be, and falls.</summary>
+public static class BossSketches
+{
+    private const string Boss =
+        "role: person, camp: Enemy, key: true, isHpBoss: true, face: player, tree: Model_Idle, killTime: -1";
+
+    public static void JackalGod(Sketch s)
+    {
+        var god = (Boss_Anubis)
+            s.Begin(
+                $"god: {{ {Boss}, type: Boss_Anubis, look: JackalGod, stats: JackalGod, at: stand3, idle: BOSS_Anubis_idle }}"
+            );
+        s.Until("his entry", () => god.Plays("BOSS_Anubis_idle"));
+        s.Until("the left swing, its palm aglow", () => god.leftHandPoint!.canAttack);
+        Kill(god);
+        s.After(0.5f, "a shot at his body wasted", () => god is { hp: 1, IsDefined: true });
+        god.leftHandPoint!.TakeArrow(Arrow());
+        s.Until("the left hand struck", () => god.Plays("BOSS_Anubis_left_hit") && !god.leftHandPoint.canAttack);
+        s.Until("the right swing", () => god.rightHandPoint!.canAttack);
+        god.rightHandPoint!.TakeArrow(Arrow());
+        s.Until("the light ball charged", () => god.ballPoint!.canAttack && god.guangQiu!.IsActive);
+        god.ballPoint!.TakeArrow(Arrow());
+        s.Until("him on his knees", () => !god.IsDefined && god.Plays("BOSS_Anubis_skill_hit_idle"));
+        Kill(god);
+        s.After(1.5f, "his fall", () => god.isDead && god.Plays("BOSS_Anubis_die"));
+    }
+
+    public static void ShieldWall(Sketch s)
+    {
+        const string Man = "role: guard, cover: [], tree: Model_Attacker_IdleAttack, killTime: -1";
+        // The pairs come first, for he calls them by their places in the cast.
+        s.Enter(
+            $$"""
+            first1: { {{Man}}, at: stand5 }
+            first2: { {{Man}}, at: stand4 }
+            second1: { {{Man}}, at: stand6 }
+            second2: { {{Man}}, at: stand8 }
+            engineer: { {{Boss}}, type: BOSS_Faraday, look: Faraday, stats: Faraday, at: stand3, idle: Faraday_idle, attackAnim: Faraday_attack 1 2, summons: [first1, first2, second1, second2] }
+            """,
+            "wall: { kind: FaradayShield, at: stand3+0/-2.5, face: player }"
+        );
+        s.Game.BeginFight();
+        var boss = (BOSS_Faraday)s["engineer"];
+        s.Subject = boss;
+        var wall = Any<FaradayShield>()!;
+        s.Until("his entry behind the wall", () => wall is { IsStanding: true, hp: 3 } && boss.currentShield == 3);
+        s.Until("the first pair called", () => boss.curSummons.Count == 2);
+        var first = boss.curSummons.ToList();
+        Kill(boss);
+        s.After(0.3f, "a shot through the wall wasted", () => boss.hp == 2);
+        first.ForEach(Kill);
+        s.Until("the second pair called", () => boss.curSummons.Count == 2 && !boss.curSummons.Intersect(first).Any());
+        BreakWall(s, wall, boss);
+        Kill(boss);
+        s.Until("a fresh wall lowered", () => wall.IsStanding && wall.Transform.Position.Y < 0.1f && boss.hp == 1);
+        BreakWall(s, wall, boss);
+        Kill(boss);
+        s.After(1.5f, "his fall", () => boss.isDead && boss.Plays("Faraday_die"));
+    }
+
+    public static void SeaMonster(Sketch s)
+    {
+        var beast = (BOSS_haiguai)
+            s.Begin(
+                $"beast: {{ {Boss}, type: BOSS_haiguai, look: SeaMonster, stats: SeaMonster, at: water3, walks: false }}"
+            );
+        void Shoot(string part) =>
+            beast.Hurt(
+                1,
+                beast.aiView.Transform.FindDescendant(part)!.Owner.Require<MonsterPart>(),
+                null,
+                Vector3.Zero
+            );
+        var parts = beast.aiView.GetInChildren<HaiGuaiTransform>()!;
+        s.Until("the left claw rearing", () => parts.LArmTip!.IsActive);
+        Shoot("eyeL");
+        s.After(0.3f, "a shot at a shut eye wasted", () => beast is { hasLEye: true, eyeOpen: false });
+        Shoot("clawL");
+        s.Until("the right claw rearing", () => parts.RArmTip!.IsActive && !parts.LArmTip!.IsActive);
+        Shoot("clawR");
+        s.Until("its eyes open", () => beast.eyeOpen && parts.LEyeTip!.IsActive && parts.REyeTip!.IsActive);
+        Shoot("eyeL");
+        s.Until("the left claw again", () => beast is { hasLEye: false, eyeOpen: false } && parts.LArmTip!.IsActive);
+        Shoot("clawL");
+        Shoot("clawR");
+        s.Until("one eye left open", () => beast.eyeOpen && !parts.LEyeTip!.IsActive && parts.REyeTip!.IsActive);
+        Shoot("eyeR");
+        s.After(0.2f, "blinded", () => !beast.isAlive);
+        Shoot("clawL");
+        s.Until("it sunk", () => beast.isDead, 6);
+    }
+
+    private static void BreakWall(Sketch s, FaradayShield wall, BOSS_Faraday boss)
+    {
+        var arrow = Arrow();
+        var head = arrow.Owner.Add<Windage.Engine.Physics.SphereCollider>();
+        for (var hit = 0; hit < 3; hit++)
+            wall.OnTriggerEnter(head);
+        s.Until("the wall broken", () => !wall.IsStanding && boss.currentShield == 0);
+    }
+
+    private static ArrowBase Arrow() => new SceneObject("arrow").Add<ArrowBase>();
+}
