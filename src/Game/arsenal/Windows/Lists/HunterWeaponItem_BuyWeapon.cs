@@ -10,6 +10,9 @@ public sealed class HunterWeaponItem_BuyWeapon : WeaponCell
     protected override void ShowState(WeaponInfo weapon)
     {
         OwnedObj.SetActive(Rifles.IsHaveWeapon(weapon.weaponID));
+        // A hunting rifle is not tied to a chapter: its card gives its power instead.
+        if (Rifles.GetWeapon(weapon.weaponID) is { } rifle)
+            LevelText.Text = Menus.Text("hunt.cellPower", rifle.hunterWeaponData.power);
         SelectedObj.SetActive(weapon.weaponID == Rifles.currShowWeapon?.WeaponId);
     }
 }
