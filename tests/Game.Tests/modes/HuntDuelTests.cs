@@ -108,6 +108,23 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void A_turn_that_ends_before_its_animal_has_a_view_still_hands_the_rifle_over() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: true);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            // As when its turn ends before the animal's view has loaded: the end of the turn hides what there is.
+            var animal = animals.CurrentNodeAIs[0];
+            var view = animal.aiView;
+            animal.aiView = null!;
+            animals.HideAllAI();
+            animal.aiView = view;
+            Hunt.TaskCtrl!.OnTimerClock();
+            game.WaitUntil(() => !Hunt.IsPlayerRound, 20);
+        });
+
+    [Fact]
     public void The_vital_zones_show_only_while_a_bullet_flies() =>
         Scenario.Run(game =>
         {
