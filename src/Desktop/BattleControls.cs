@@ -28,7 +28,8 @@ public sealed class BattleControls : FrameSystem
     private readonly Pointer _aim = Input.NewPointer(),
         _trigger = Input.NewPointer(),
         _tap = Input.NewPointer(),
-        _swipe = Input.NewPointer();
+        _swipe = Input.NewPointer(),
+        _hold = Input.NewPointer();
     private readonly DesktopOptions _options = Runtime.Get<DesktopOptions>();
     private HudControl? _aimArea;
     private bool _wantsFire;
@@ -49,6 +50,7 @@ public sealed class BattleControls : FrameSystem
         Tap(KeyAction.Reload, HudAction.Reload);
         Tap(KeyAction.Drone, HudAction.Drone);
         Tap(KeyAction.AutoFire, HudAction.AutoFire);
+        Hold(KeyAction.Scoreboard, HudAction.Scoreboard);
         Swipe();
     }
 
@@ -115,6 +117,16 @@ public sealed class BattleControls : FrameSystem
     {
         if (Input.WasPressed(_options.KeyOf(key)) && HudControl.Find(action) is { } button && _tap.TryPress(button))
             _tap.Release();
+    }
+
+    // Down while the key is, so a widget that acts on press and release follows it.
+    private void Hold(KeyAction key, HudAction action)
+    {
+        var bound = _options.KeyOf(key);
+        if (Input.WasPressed(bound) && HudControl.Find(action) is { } button)
+            _hold.TryPress(button);
+        else if (!Input.IsDown(bound))
+            _hold.Release();
     }
 
     // Three frames: down, across, up.

@@ -15,6 +15,9 @@ public enum HudAction
 
     /// <summary>Switches automatic fire on or off, where a mode has it.</summary>
     AutoFire,
+
+    /// <summary>The arena's scoreboard, shown while it is held.</summary>
+    Scoreboard,
 }
 
 /// <summary>Marks the widget that the mouse or a key works. Any battle's HUD gets its controls by carrying these.</summary>

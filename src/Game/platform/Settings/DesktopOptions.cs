@@ -13,6 +13,9 @@ public enum KeyAction
 
     /// <summary>Switches a mode's automatic fire on or off.</summary>
     AutoFire,
+
+    /// <summary>Shows the arena's scoreboard while it is held.</summary>
+    Scoreboard,
 }
 
 /// <summary>
@@ -43,6 +46,7 @@ public sealed class DesktopOptions
         (KeyAction.SwipeRight, Key.Right),
         (KeyAction.FullScreen, Key.F11),
         (KeyAction.AutoFire, Key.Q),
+        (KeyAction.Scoreboard, Key.Tab),
     ];
 
     private readonly Dictionary<KeyAction, Key> _keys = [];

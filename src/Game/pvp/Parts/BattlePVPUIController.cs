@@ -10,7 +10,12 @@ public sealed class BattlePVPUIController : DragRouter
 
     private static UIController Windows => UIController.Instance;
 
-    public override void BattlePrepare() => Windows.SwichUIGameStation(GameStation.Battle);
+    public override void BattlePrepare()
+    {
+        Windows.SwichUIGameStation(GameStation.Battle);
+        // The menus' bar of currencies has no place over a match.
+        Windows.commpont.TopMenuComponent.Close(false);
+    }
 
     public override void OnRestart(LevelInfo levelInfo)
     {

@@ -1,0 +1,88 @@
+namespace FrameWork;
+
+/// <summary>A row of the short rank list: place, portrait, name and score; it moves when the place changes.</summary>
+public sealed class PVPSmallRankItem : Component
+{
+    private const float RowHeight = 64;
+    private const float MoveTime = 0.25f;
+
+    public TextLabel rankText = null!,
+        scoreText = null!,
+        nameText = null!;
+    public Image? rankImage,
+        iconImage,
+        bg,
+        rankBG;
+    public SceneObject? fuChou;
+
+    /// <summary>The row's colours: the player's own, another's, a team-mate's, the killer's and the plain place.</summary>
+    public Color selfColor,
+        otherColor,
+        friendColor,
+        targetColor,
+        plainColor;
+
+    [RuntimeOnly]
+    public RoleScoreInfo? info;
+
+    public UIRect rectTransform => Owner.Rect()!;
+
+    public void SetData(RoleScoreInfo entry)
+    {
+        Dispose();
+        info = entry;
+        entry.OnRankChanged += OnRankChanged;
+        entry.OnScoreChanged += OnScoreChanged;
+        nameText.Text = GetName(entry.role);
+        iconImage?.Sprite = (entry.role.battleRoleInfo as PVPBattleRoleInfo)?.icon;
+        bg?.Color = entry.IsPlayer ? selfColor : otherColor;
+        OnScoreChanged(0, entry.totalScore);
+        Place(entry.rank, animate: false);
+        SetTarget(false, false);
+    }
+
+    public void OnRankChanged(int oldRank, int newRank) => Place(newRank, animate: true);
+
+    public void OnScoreChanged(int oldScore, int newScore) => scoreText.Text = newScore.ToString(Util.Culture);
+
+    public static Vector2 GetPos(int rank) => new(0, -RowHeight * rank);
+
+    public static string GetName(IRole role) =>
+        role is Role ? LanguageController.Instance.GetContent("PVPbattle05") : role.battleRoleInfo.name;
+
+    /// <summary>Marks the player's killer for a revenge.</summary>
+    public void SetTarget(bool target, bool isFriend)
+    {
+        fuChou?.SetActive(target);
+        rankBG?.Color =
+            isFriend ? friendColor
+            : target ? targetColor
+            : plainColor;
+    }
+
+    public void RefreshRank() { }
+
+    private void Place(int rank, bool animate)
+    {
+        rankText.Text = (rank + 1).ToString(Util.Culture);
+        var rect = rectTransform;
+        rect.Transform.KillTweens();
+        if (animate)
+            Tweens
+                .To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, GetPos(rank), MoveTime)
+                .For(rect.Transform);
+        else
+            rect.AnchoredPosition = GetPos(rank);
+    }
+
+    public void Dispose()
+    {
+        if (info is null)
+            return;
+        info.OnRankChanged -= OnRankChanged;
+        info.OnScoreChanged -= OnScoreChanged;
+        info = null;
+    }
+
+    protected override void Destroyed() => Dispose();
+}
