@@ -206,6 +206,8 @@ public class BowTests
             game.Step(60 * 10);
             Assert.Equal(1, Time.Scale, 0.001f);
             Assert.False(arrow.Exists());
+            // Nor does the chase's blur outlive it.
+            Assert.Null(CameraController.Instance.currentEffect);
         });
 
     [Fact]
@@ -334,6 +336,36 @@ public class BowTests
                     Assert.Equal(0.7f, weapon.info.GetBullteTime(), 0.01f);
                     break;
             }
+        });
+
+    [Fact]
+    public void A_bow_battle_left_after_a_loose_leaves_nothing_behind() =>
+        Scenario.Run(game =>
+        {
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            var heron = weapons.GetWeapon(Heron)!;
+            heron.GetObjDirect();
+            weapons.EquipWeapon(heron);
+            void LooseAndLeave()
+            {
+                game.EnterMission(levelYaml: Battle.TestLevels.ThreeNodes);
+                game.BeginFight();
+                // Up in the sky, so that the arrow flies on and stays loose in the scene.
+                game.AimAt(game.KeyTarget.aiView!.GetHeadPoint().Position + new Vector3(0, 40, 0));
+                game.Devices.ButtonDown(MouseButton.Left);
+                game.StepSeconds(heron.GetDrawFullTime() + 0.3f);
+                game.Devices.ButtonUp(MouseButton.Left);
+                game.StepSeconds(0.3f);
+                Assert.True(Player.player.role!.weapon!.LastFire!.isFire);
+                game.LeaveBattle();
+                game.StepSeconds(1.5f);
+            }
+            LooseAndLeave();
+            var clean = Census.Take();
+
+            LooseAndLeave();
+            var leaks = Census.Since(clean);
+            Assert.True(leaks.Count == 0, string.Join("\n", leaks.Take(40)));
         });
 
     private static void Draw(GameDriver game, CompositeBow bow, float seconds)

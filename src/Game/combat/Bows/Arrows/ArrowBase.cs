@@ -253,5 +253,9 @@ public partial class ArrowBase : WeaponPartObj, IArrow
         RemoveHeadEffect();
     }
 
-    protected override void Destroyed() => (Container as ArrowContainer)?.arrowPool.RemoveObject(this);
+    protected override void Destroyed()
+    {
+        (Container as ArrowContainer)?.arrowPool.RemoveObject(this);
+        BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.arrowList.Remove(this);
+    }
 }

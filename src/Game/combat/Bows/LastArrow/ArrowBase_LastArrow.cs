@@ -139,6 +139,7 @@ public class ArrowBase_LastArrow : ArrowBase
 
     protected override void Destroyed()
     {
+        base.Destroyed();
         destroyed = true;
         tweener?.Kill();
     }

@@ -197,5 +197,10 @@ public partial class Weapon : Component
             EventCenter.Unregister("OnPlayerAddBuff", _onAdd);
         if (_onRemove != null)
             EventCenter.Unregister("OnPlayerRemoveBuff", _onRemove);
+        // A loosed arrow leaves for the scene's root, and the filmed one waits there, so both go with the weapon;
+        // otherwise every battle with a bow would leave its arrows behind.
+        ArrowContainer?.RemoveAllArrow();
+        if (lastArrow.Exists())
+            lastArrow.Owner.Destroy();
     }
 }
