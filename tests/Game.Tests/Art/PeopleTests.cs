@@ -21,12 +21,21 @@ public sealed class PeopleTests
                     .Where(clip => clip.Pace > 0)
             )
             {
-                List<float> planted = [];
-                for (var time = 0f; time < gait.Length / 2; time += 0.01f)
+                // The left foot's stride on the ground, wherever in the cycle it falls: a mirrored gait plants it in
+                // the second half, and its stride may run on over the loop's end.
+                List<float> planted = [],
+                    stride = [];
+                for (var time = 0f; time < gait.Length * 2; time += 0.01f)
                 {
-                    gait.Sample(figure, time);
+                    gait.Sample(figure, time % gait.Length);
                     if (foot.Position.Y < 0.085f)
-                        planted.Add(foot.Position.Z + gait.Pace * time);
+                        stride.Add(foot.Position.Z + gait.Pace * time);
+                    else if (stride.Count > 0)
+                    {
+                        if (stride.Count > planted.Count)
+                            planted = stride;
+                        stride = [];
+                    }
                 }
                 Assert.True(planted.Count > 3 && planted.Max() - planted.Min() < 0.03f, $"{gait} slides or floats.");
             }
