@@ -44,6 +44,46 @@ public class MeshRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// Writes the mesh as its bones now hold it into <paramref name="into"/>, in the space whose world matrix is
+    /// <paramref name="space"/>, so that a collider can meet the pose. False, and nothing written, without bones.
+    /// </summary>
+    public bool BakePose(Mesh into, Matrix4x4 space)
+    {
+        if (Mesh is not { } mesh || Bones.Length == 0 || !Matrix4x4.Invert(space, out var toSpace))
+            return false;
+        var poses = new Matrix4x4[Bones.Length];
+        for (var i = 0; i < Bones.Length; i++)
+        {
+            var bone = Bones[i]?.WorldMatrix ?? Transform.WorldMatrix;
+            var bind = i < mesh.BindPoses.Length ? mesh.BindPoses[i] : Matrix4x4.Identity;
+            poses[i] = bind * bone * toSpace;
+        }
+        var source = mesh.Vertices;
+        var baked = new Vertex[source.Length];
+        for (var i = 0; i < source.Length; i++)
+        {
+            var vertex = source[i];
+            var first = poses[Math.Min((int)vertex.Bone, poses.Length - 1)];
+            var second = poses[Math.Min((int)vertex.SecondBone, poses.Length - 1)];
+            var weight = vertex.SecondWeight;
+            vertex.Position = Vector3.Lerp(
+                Vector3.Transform(vertex.Position, first),
+                Vector3.Transform(vertex.Position, second),
+                weight
+            );
+            var normal = Vector3.Lerp(
+                Vector3.TransformNormal(vertex.Normal, first),
+                Vector3.TransformNormal(vertex.Normal, second),
+                weight
+            );
+            vertex.Normal = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : vertex.Normal;
+            baked[i] = vertex;
+        }
+        into.Set(baked, mesh.Indices);
+        return true;
+    }
+
     /// <summary>Called when the mesh is first wanted, which a headless run may never do. May set <see cref="Bones"/>.</summary>
     protected virtual Mesh? BuildMesh() => null;
 

@@ -301,6 +301,9 @@ public sealed class BattleHuntController : BattleControllerBase
 
     public UIHud_Hunt? HuntHud => Windows.View<UIHud_Hunt>(WinName.HudUI);
 
+    /// <summary>Times a duel's setting up, for the log; the player's set-up restarts it.</summary>
+    public System.Diagnostics.Stopwatch stopwatch { get; } = new();
+
     public void UIExitBattle(OutGameStation station, bool pauseUIExit)
     {
         if (transition is { IsDone: false })

@@ -27,11 +27,20 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
 
     private static Role? PlayerRole => Player.player.role;
     private static SniperGunHunt? Gun => PlayerRole?.gun as SniperGunHunt;
-    private UIHud_Hunt? Hud => hunt.HuntHud;
+    private UIHud_Hunt? _UIHudHunt;
+    private readonly Dictionary<E_Role, GunBase> _RoleGuns = [];
+
+    /// <summary>Counts the nodes that have been passed; nothing reads it.</summary>
+    public int _CurIndex { get; private set; }
+
+    // Looked up when first wanted: the HUD opens after the rounds begin.
+    private UIHud_Hunt? Hud => _UIHudHunt.Exists() ? _UIHudHunt : _UIHudHunt = hunt.HuntHud;
 
     public void SetPlayserFirst(bool isFirst)
     {
+        GameDebug.Log($"Hunt SetPlayserFirst {isFirst}");
         _RoleOrder = isFirst ? [E_Role.Player, E_Role.AI] : [E_Role.AI, E_Role.Player];
+        _RoleGuns.Clear();
         _RoleOrderIndex = 0;
     }
 
@@ -58,6 +67,8 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
             for (_RoleOrderIndex = 0; ; _RoleOrderIndex++)
             {
                 (_LasShootInfo, IsRoleEnd, _IsTimeUp) = (null, false, false);
+                if (!_RoleGuns.ContainsKey(CurrentRole) && PlayerRole?.gun is { } first)
+                    _RoleGuns[CurrentRole] = first;
                 yield return Wait.Until(() => IsRoleEnd);
                 yield return EndTurn();
                 if (_RoleOrderIndex + 1 >= _RoleOrder.Count)
@@ -70,6 +81,7 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
             {
                 if (node.playerInfo.EndDelay > 0)
                     yield return Wait.RealSeconds((float)node.playerInfo.EndDelay);
+                NextNode();
                 hunt.OnNextEvent(node, _HuntRountInfo[i + 1].nodeInfo!);
             }
         }
@@ -126,6 +138,8 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
             yield break;
         UIController.Instance.OpenLoading(false);
         var weapon = hunt.GetRoleWeapon(role).weaponInfo;
+        // Both sides may hunt with the same rifle; a side's own rifle is taken up anew each turn, since taking up
+        // another lays the last one down for good.
         if (player.gun?.WeaponInfo != weapon)
         {
             var before = player.gun;
@@ -133,6 +147,8 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
             var deadline = Time.RealElapsed + 10;
             yield return Wait.Until(() => player.gun is { } made && made != before || Time.RealElapsed > deadline);
         }
+        if (player.gun is { } taken)
+            _RoleGuns[role] = taken;
         (player.gun as SniperGunHunt)?.ResetView();
         player.gun?.OnRestart();
         UIController.Instance.CloseLoading(0.5f);
@@ -177,7 +193,7 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
             return;
         }
         (_LasShootInfo, _LastFire) = (info, infoFire);
-        infoFire.HasShowTips = false;
+        infoFire._HasShowTips = false;
         if (infoFire.HitPart is { } part && info.IsKilled && part.HuntAiTransform is { } view)
             _ObjShow = HuntHitShow3D.CopyOf(view);
         GameDebug.Log($"Hunt OnBulletResult part={info.BodyPart} score={info.Score} kill={info.IsKilled}");
@@ -235,11 +251,11 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
     private IEnumerator ShowTipLater(E_ShootEvaluate grade, HuntShootMath fire, HuntShootScore shot)
     {
         yield return Wait.RealSeconds(0.5f);
-        fire.HasShowTips = true;
+        fire._HasShowTips = true;
         Hud?.ShowShotTips(fire, shot, grade);
     }
 
-    public void NextNode() { }
+    public void NextNode() => _CurIndex++;
 
     public static E_ShootEvaluate GetShootEvaluate(List<HuntShootScore> list, bool isKill) =>
         HuntScoring.GetShootEvaluate(list, isKill);
@@ -249,7 +265,8 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
         loop?.Stop();
         focus?.Stop();
         _HuntRountInfo = [];
-        (_LasShootInfo, _LastFire) = (null, null);
+        (_LasShootInfo, _LastFire, _CurIndex) = (null, null, 0);
+        _RoleGuns.Clear();
         _ObjShow?.Destroy();
         _ObjShow = null;
     }

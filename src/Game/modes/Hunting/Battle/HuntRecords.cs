@@ -54,5 +54,5 @@ public sealed class HuntShootMath
     public HuntAnimalPart? HitPart;
     public RayHit RayHit;
     public Vector3 TransAnimalFire;
-    public bool HasShowTips;
+    public bool _HasShowTips;
 }

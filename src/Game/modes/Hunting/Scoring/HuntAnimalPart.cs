@@ -1,4 +1,6 @@
 using FrameWork.Battle.Hunt;
+using Windage.Engine.Physics;
+using Windage.Engine.Rendering;
 
 namespace FrameWork;
 
@@ -8,10 +10,15 @@ namespace FrameWork;
 /// </summary>
 public class HuntAnimalPart : Component, IHitObject, AIPart
 {
-    private const float HighlightAlpha = 0.5f;
     private const float FadeSeconds = 1;
+    private const float FadeStep = 0.05f;
 
-    private Tween? fade;
+    private Routine? _CorChangeAnpha;
+    private Material? _RenderMat;
+    private float _RenderMatAlpha = 0.5f;
+    private E_PartLevel _PartLevel;
+    private MeshCollider? _MeshCollider;
+    private Mesh? _BackedAIMesh;
 
     public E_BodyPort PartType;
 
@@ -28,9 +35,9 @@ public class HuntAnimalPart : Component, IHitObject, AIPart
     public HitMaterial hitMaterial => HitMaterial.ArmL;
     public SceneObject gameObject => Owner;
     public Collider? hitCollider => Get<Collider>();
-    public E_PartLevel PartLevel => HuntScoring.LevelOf(PartType);
+    public E_PartLevel PartLevel => _PartLevel;
 
-    private bool HasHighlight => PartLevel != E_PartLevel.Normal && Render is not null;
+    private bool HasHighlight => _PartLevel != E_PartLevel.Normal && Render is not null;
 
     /// <summary>The centre that the offset of a hit is measured to.</summary>
     public Vector3 CentrePosition => (ScoreCenter ?? Transform).Position;
@@ -72,18 +79,34 @@ public class HuntAnimalPart : Component, IHitObject, AIPart
     /// <summary>Fades the highlight in as a bullet flies, and out once its result is known.</summary>
     public void ShowRender(bool isShoot)
     {
-        if (!HasHighlight || !Owner.IsActive)
+        if (!HasHighlight || !Owner.IsActive || _RenderMat is null)
             return;
-        fade?.Kill();
+        _CorChangeAnpha?.Stop();
         var zone = Render!;
-        var surface = zone.OwnMaterial();
-        zone.IsEnabled = true;
-        surface.Alpha = isShoot ? 0 : HighlightAlpha;
-        fade = Tweens
-            .To(() => surface.Alpha, alpha => surface.Alpha = alpha, isShoot ? HighlightAlpha : 0, FadeSeconds)
-            .For(this)
-            .Unscaled()
-            .OnComplete(() => zone.IsEnabled = isShoot);
+        if (isShoot)
+        {
+            zone.IsEnabled = true;
+            _CorChangeAnpha = StartRoutine(IEChangeMatAlpha(_RenderMatAlpha, 0, FadeSeconds, null));
+        }
+        else
+            _CorChangeAnpha = StartRoutine(
+                IEChangeMatAlpha(0, _RenderMatAlpha, FadeSeconds, () => zone.IsEnabled = false)
+            );
+    }
+
+    /// <summary>Steps the highlight's opacity from one value to another every 0.05 s of real time.</summary>
+    public IEnumerator IEChangeMatAlpha(float endValue, float startValue, float timeTotal, Action? cb)
+    {
+        if (_RenderMat is not { } surface)
+            yield break;
+        surface.Alpha = startValue;
+        for (var t = 0f; t < timeTotal; t += FadeStep)
+        {
+            surface.Alpha = startValue + (endValue - startValue) * Math.Clamp(t / timeTotal, 0, 1);
+            yield return Wait.RealSeconds(FadeStep);
+        }
+        surface.Alpha = endValue;
+        cb?.Invoke();
     }
 
     /// <summary>Shows the highlight at once, for the replay's still copy.</summary>
@@ -92,15 +115,28 @@ public class HuntAnimalPart : Component, IHitObject, AIPart
         if (!HasHighlight)
             return;
         Render!.IsEnabled = true;
-        Render.OwnMaterial().Alpha = HighlightAlpha;
+        Render.OwnMaterial().Alpha = _RenderMatAlpha;
     }
 
-    /// <summary>The body's collider follows the animation through the renderer's pose.</summary>
-    public void BackMeshCollider() { }
+    /// <summary>
+    /// Lets a body zone that is met by a mesh collider take the body's pose as it now stands, just before a bullet
+    /// arrives. Zones on bones follow the pose by themselves and have nothing to bake.
+    /// </summary>
+    public void BackMeshCollider()
+    {
+        if (PartType != E_BodyPort.Body || Render is not MeshRenderer body || Get<MeshCollider>() is not { } collider)
+            return;
+        _BackedAIMesh ??= new Mesh();
+        if (!body.BakePose(_BackedAIMesh, Transform.WorldMatrix))
+            return;
+        collider.Mesh = null;
+        collider.Mesh = _BackedAIMesh;
+    }
 
     public bool OnPartChange(E_BodyPort part)
     {
         PartType = part;
+        _PartLevel = HuntScoring.LevelOf(part);
         ScorePrcent = PercentOf(part);
         return true;
     }
@@ -119,13 +155,20 @@ public class HuntAnimalPart : Component, IHitObject, AIPart
         if (HuntAiTransform is { } view)
             Bind(view);
         Render ??= Get<Renderer>();
+        _PartLevel = HuntScoring.LevelOf(PartType);
         if (HasHighlight)
+        {
             Render!.IsEnabled = false;
+            _RenderMat = Render.OwnMaterial();
+            _RenderMatAlpha = 0.5f;
+            _MeshCollider = Get<MeshCollider>();
+        }
+        _BackedAIMesh = new Mesh();
         ScorePrcent = PercentOf(PartType);
         EventCenter.Register<bool>(ConstKey.Event_Hunt_BuletFire, ShowRender);
     }
 
-    protected override void Disabled() => fade?.Kill();
+    protected override void Disabled() => _CorChangeAnpha?.Stop();
 
     protected override void Destroyed() => EventCenter.Unregister<bool>(ConstKey.Event_Hunt_BuletFire, ShowRender);
 

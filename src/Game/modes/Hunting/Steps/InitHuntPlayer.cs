@@ -12,7 +12,11 @@ public sealed class InitHuntPlayer : BattleHuntProcess
     public override BattleHuntProcess Run(NodeInfo info, E_RunPlace place)
     {
         if (Opens(place))
+        {
+            Hunt.stopwatch.Restart();
+            GameDebug.Log("StopWatch", "The player is being set up", Hunt.stopwatch.ElapsedMilliseconds);
             StartForThisAttempt(SettingUp(info));
+        }
         else
             Place(info);
         return this;
