@@ -50,6 +50,8 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             WinMission,
             ScoreInHunt,
             trader.ClaimMail,
+            trader.BuyHuntingGold,
+            trader.BuyWeaponGift,
         ];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
@@ -153,6 +155,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             [HuntingScore] = Rows<HunterPlayerData>().Single().HunterScore,
             [GiftRecords] = GiftsBought(),
             [CardDays] = CardEnd(),
+            [HuntingGold] = HuntingGoldHeld(),
         };
 
     private static IEnumerable<T> Rows<T>()

@@ -17,6 +17,7 @@ public static class ShopSpecialStages
     public static void EarlyWeaponGift(GameDriver game)
     {
         ShopStages.Played(game);
+        CloseHunting(game);
         game.Open(WinName.NewWeaponGiftOne);
         game.WaitFor(WinName.NewWeaponGiftOne);
     }
@@ -144,14 +145,18 @@ public static class ShopSpecialStages
         return Special(item, kind, discount);
     }
 
+    private static void CloseHunting(GameDriver game)
+    {
+        if (!game.IsOpen(WinName.HunterGiftBagUI))
+            return;
+        UIController.Instance.Back();
+        game.WaitForClosed(WinName.HunterGiftBagUI);
+    }
+
     private static void OpenHunting(GameDriver game, int tab)
     {
         ShopStages.Played(game);
-        if (game.IsOpen(WinName.HunterGiftBagUI))
-        {
-            UIController.Instance.Back();
-            game.WaitForClosed(WinName.HunterGiftBagUI);
-        }
+        CloseHunting(game);
         game.Open(WinName.HunterGiftBagUI, tab);
         game.WaitFor(WinName.HunterGiftBagUI);
         game.StepSeconds(1);
