@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Engine;
 
 namespace Windage.Game.Tests.Shop;
 
@@ -108,5 +109,23 @@ public sealed class HuntingShopTests
 
             game.Click("TabContent/gold");
             Assert.False(gift.Tips.ActiveSelf);
+        });
+
+    [Fact]
+    public void Leaving_the_hunting_shop_gives_the_grounds_their_bar_back() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
+            game.Open(WinName.HunterMainUI);
+            game.WaitFor(WinName.HunterMainUI);
+            game.Click("ShopBtn");
+            game.WaitFor(WinName.HunterGiftBagUI);
+            Assert.False(Menus.Bar.Owner.IsActive);
+
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.HunterGiftBagUI);
+            game.StepSeconds(1);
+            Assert.True(UIController.Instance.commpont.TopMenuHunterComponent.Owner.IsActive);
         });
 }

@@ -49,6 +49,8 @@ public sealed class HunterGiftBagUI : UIViewBase
         _listeners.On<NewGiftType>(ConstKey.Event_SwitchSelectGiftType, SwitchSelectGiftType);
         _listeners.On<NewGiftType>(ConstKey.Event_SwitchType, SetcurrentType);
         _listeners.On(ConstKey.Event_BuyGiftSuccess, RefCurrentOpenTab);
+        // The hunting bar takes the place of the lobby's, which a shop opened from the lobby would leave behind it.
+        Bar.Close(false);
         HunterBar.Open(TopMenuHunter.TopTitleTxt.Shop);
         ShowMore();
         currentType = GetFirstOpenType();
