@@ -69,6 +69,8 @@ public class GiftOfferTests
             reward2 = "0",
             reward3 = "talent",
             num3 = "0_1_5",
+            reward4 = "rocket",
+            num4 = "3",
         };
 
     [Fact]

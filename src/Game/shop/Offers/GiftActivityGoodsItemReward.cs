@@ -28,7 +28,13 @@ public sealed class GiftActivityGoodsItemReward : Component
     public void InitReward(string reward, string rewardNum)
     {
         m_Reward = Util.ToEnum<CheakPassRewardType>(reward);
-        Owner.SetActive(true);
+        // A kind that the game does not know would show an empty slot.
+        Owner.SetActive(m_Reward != CheakPassRewardType.none);
+        if (m_Reward == CheakPassRewardType.none)
+        {
+            Log.Warning($"A weekly offer gives \"{reward}\", which is no kind of reward.");
+            return;
+        }
         bg_Icon?.Owner.SetActive(false);
         iconObj?.SetActive(false);
         icon?.Color = Color.White;
