@@ -37,6 +37,9 @@ public class RollCallTests
             $"role: guard, look: RockCreature, stats: RockCreature, defaultBTParams: 1|Model_Idle, {Ground}",
             "Chapter12_rock Chapter12_rock_Delay"
         ),
+        ($"role: guard, look: Vampire, stats: Vampire, tree: Model_Idle, {Ground}", "BOSS_Vampire"),
+        ($"role: guard, look: ArmourStatue, tree: Model_Idle, {Ground}", "Armour ArmourBig"),
+        ($"role: guard, look: WarMech, stats: WarMech, tree: Model_JiJia_Relax_Idel, {Ground}", "BOSS_JiJia"),
         ($"role: mummy, {Ground}", "Mummy"),
         ($"role: thug, {Ground}", "VrakeSoldiers YaoLingRen PrisonWarden JDMaster Cultists Chapter5Boss4 Zombie"),
         ($"role: mummy, {Ground}", "Gargoyle Yinbing_general Satan"),
