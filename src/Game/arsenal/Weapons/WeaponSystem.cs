@@ -155,13 +155,16 @@ public sealed partial class WeaponSystem
             weapon.type == type && weapon.weaponID != WeaponIds.Unlisted && weapon.unlock_chapter < FirstHiddenChapter
         );
 
-    /// <summary>The bows, then the hand crossbows, then the darts, each kind in the table's order.</summary>
-    public List<WeaponInfo> GetBowShelf() =>
+    /// <summary>
+    /// The bows, then the hand crossbows, then the darts, each kind in the table's order; special weapons only when
+    /// <paramref name="withSpecial"/>, as the arena's lists have them.
+    /// </summary>
+    public List<WeaponInfo> GetBowShelf(bool withSpecial = false) =>
         [
             .. weaponList
                 .Where(weapon =>
                     weapon.weaponID != WeaponIds.Unlisted
-                    && !weapon.isSpecialWeapon
+                    && (withSpecial || !weapon.isSpecialWeapon)
                     && weapon.unlock_chapter < FirstHiddenChapter
                     && weapon.IsBowClass
                 )

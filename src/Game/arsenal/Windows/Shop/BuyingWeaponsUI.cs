@@ -214,7 +214,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         showOneWeapon && info is not null ? [info]
         : wt == WeaponType.Special ? Weapons.specialWeaponList
         : !tabsShown ? TypeList()
-        : bowShelf ? Weapons.GetBowShelf()
+        : bowShelf ? Weapons.GetBowShelf(withSpecial: GameData.Instance.ispvp)
         : TypeList().FindAll(weapon => !weapon.IsBowClass);
 
     private List<WeaponInfo> TypeList() =>
