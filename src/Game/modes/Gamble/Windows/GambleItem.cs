@@ -42,8 +42,6 @@ public sealed class ScrollContent_GambleItem : Component
 
     private float shown;
     private int target;
-    private Vector3 home;
-    private bool isHomed;
     private Tween? glide;
 
     /// <summary>The cells, left to right.</summary>
@@ -64,17 +62,18 @@ public sealed class ScrollContent_GambleItem : Component
         glide = Tweens.To(() => shown, Place, current, GlideSeconds);
     }
 
+    // The row of cells slides by its anchored offset, which the strip's layout keeps.
     private void Place(float ring)
     {
-        if (!isHomed)
-            (home, isHomed) = (Transform.LocalPosition, true);
         shown = ring;
         var whole = (int)MathF.Round(ring);
         var before = cells.Count / 2;
         for (var i = 0; i < cells.Count; i++)
             cells[i].Refresh(whole - before + i, target);
-        var step = cells.Count > 1 ? cells[1].Transform.LocalPosition.X - cells[0].Transform.LocalPosition.X : 0;
-        Transform.LocalPosition = home + new Vector3(-(ring - whole) * step, 0, 0);
+        if (cells.Count < 2 || cells[0].Transform.Parent is not { } row)
+            return;
+        var step = cells[1].Transform.LocalPosition.X - cells[0].Transform.LocalPosition.X;
+        row.Rect().AnchoredPosition = new Vector2(-(ring - whole) * step, 0);
     }
 
     protected override void Destroyed() => glide?.Kill();
