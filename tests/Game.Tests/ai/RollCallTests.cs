@@ -31,7 +31,8 @@ public class RollCallTests
         ($"role: person, camp: Enemy, look: JackalGod, stats: JackalGod, {Ground}", "Boss_Anubis"),
         ($"role: person, camp: Enemy, look: Faraday, stats: Faraday, {Ground}", "BOSS_Faraday"),
         ("role: person, camp: Enemy, look: SeaMonster, stats: SeaMonster, walks: false, at: water3", "BOSS_haiguai"),
-        ($"role: guard, {Ground}", "War_Machine BossMagma BossAXiuLuo"),
+        ($"role: person, camp: Enemy, look: WarMachine, stats: WarMachine, {Ground}", "War_Machine"),
+        ($"role: guard, {Ground}", "BossMagma BossAXiuLuo"),
         ($"role: guard, look: Saboteur, stats: Saboteur, tree: Model_Boss04_Attack, {Ground}", "Boss04"),
         (
             $"role: guard, look: RockCreature, stats: RockCreature, defaultBTParams: 1|Model_Idle, {Ground}",

@@ -7,14 +7,13 @@ namespace Windage.Dev.Proving;
 /// <summary>The story's bosses through their phases: each enters, attacks, is struck where he can be, and falls.</summary>
 public static class BossSketches
 {
-    private const string Boss =
-        "role: person, camp: Enemy, key: true, isHpBoss: true, face: player, tree: Model_Idle, killTime: -1";
+    private const string Boss = "role: person, camp: Enemy, key: true, isHpBoss: true, face: player, killTime: -1";
 
     public static void JackalGod(Sketch s)
     {
         var god = (Boss_Anubis)
             s.Begin(
-                $"god: {{ {Boss}, type: Boss_Anubis, look: JackalGod, stats: JackalGod, at: stand3, idle: BOSS_Anubis_idle }}"
+                $"god: {{ {Boss}, type: Boss_Anubis, look: JackalGod, stats: JackalGod, at: stand3, tree: Model_Idle, idle: BOSS_Anubis_idle }}"
             );
         s.Until("his entry", () => god.Plays("BOSS_Anubis_idle"));
         s.Until("the left swing, its palm aglow", () => god.leftHandPoint!.canAttack);
@@ -41,7 +40,7 @@ public static class BossSketches
             first2: { {{Man}}, at: stand4 }
             second1: { {{Man}}, at: stand6 }
             second2: { {{Man}}, at: stand8 }
-            engineer: { {{Boss}}, type: BOSS_Faraday, look: Faraday, stats: Faraday, at: stand3, idle: Faraday_idle, attackAnim: Faraday_attack 1 2, summons: [first1, first2, second1, second2] }
+            engineer: { {{Boss}}, type: BOSS_Faraday, look: Faraday, stats: Faraday, at: stand3, tree: Model_Idle, idle: Faraday_idle, attackAnim: Faraday_attack 1 2, summons: [first1, first2, second1, second2] }
             """,
             "wall: { kind: FaradayShield, at: stand3+0/-2.5, face: player }"
         );
@@ -68,7 +67,7 @@ public static class BossSketches
     {
         var beast = (BOSS_haiguai)
             s.Begin(
-                $"beast: {{ {Boss}, type: BOSS_haiguai, look: SeaMonster, stats: SeaMonster, at: water3, walks: false }}"
+                $"beast: {{ {Boss}, type: BOSS_haiguai, look: SeaMonster, stats: SeaMonster, at: water3, walks: false, tree: Model_Idle }}"
             );
         void Shoot(string part) =>
             beast.Hurt(
@@ -94,6 +93,28 @@ public static class BossSketches
         s.After(0.2f, "blinded", () => !beast.isAlive);
         Shoot("clawL");
         s.Until("it sunk", () => beast.isDead, 6);
+    }
+
+    public static void WarMachine(Sketch s)
+    {
+        var machine = (War_Machine)
+            s.Begin(
+                $"machine: {{ {Boss}, type: War_Machine, look: WarMachine, stats: WarMachine, at: stand3, cover: [stand5, stand4, stand1], tree: Model_War_Machine_FirstStage, idle: war_machine_idle 0 0 3 }}"
+            );
+        s.Until("his entry in the smoke", () => machine.hide && machine.smoke!.IsActive);
+        Kill(machine);
+        s.After(0.3f, "a shot into the smoke blocked", () => machine.currentShield == 2);
+        for (var stage = 1; stage <= 2; stage++)
+        {
+            s.Until("him out of the smoke", () => !machine.hide);
+            Kill(machine);
+            s.Until("him back in the smoke", () => machine.hide && machine.currentShield == 1);
+            s.Until("him out again", () => !machine.hide);
+            Kill(machine);
+            s.Until("him standing bare", () => !machine.hide && machine.Plays("war_machine_idle"));
+            Kill(machine);
+        }
+        s.After(1.5f, "his fall", () => machine.isDead && !machine.smoke.Exists());
     }
 
     private static void BreakWall(Sketch s, FaradayShield wall, BOSS_Faraday boss)

@@ -18,8 +18,8 @@ public class War_Machine : AIBoss
     // How far into the throw the grenade leaves his hand.
     private const float Release = 0.7f;
 
-    // Where the smoke screen hangs in his arena.
-    public static readonly Vector3 SmokePlace = new(0, 1.5f, 8);
+    // How high the smoke screen hangs over the spot where he begins. It stays there, wherever he goes.
+    private static readonly Vector3 SmokeHeight = new(0, 1.5f, 0);
 
     public bool hide;
     public Vector3 smokePos;
@@ -28,6 +28,9 @@ public class War_Machine : AIBoss
         rifle,
         sg;
     public int state_ = 1;
+
+    /// <summary>The gun in his right hand: the look's own, or the one that he was given.</summary>
+    public SceneObject? Rifle => rifle ?? EnemyWeapon?.Owner;
 
     private Routine? _exposed;
 
@@ -41,14 +44,14 @@ public class War_Machine : AIBoss
             return;
         rifle = aiView.RightHandPoint?.Find("AI_M16")?.Owner;
         smokePos = aiView.Transform.Position;
-        smoke = aiView.Transform.Find("Yanwu_loop")?.Owner;
-        smokeEnd = aiView.Transform.Find("Yanwu_off")?.Owner;
+        smoke = aiView.Transform.FindDescendant("Yanwu_loop")?.Owner;
+        smokeEnd = aiView.Transform.FindDescendant("Yanwu_off")?.Owner;
         foreach (var cloud in new[] { smoke, smokeEnd })
         {
             if (cloud == null)
                 continue;
             cloud.Transform.SetParent(null);
-            cloud.Transform.Position = SmokePlace;
+            cloud.Transform.Position = smokePos + SmokeHeight;
             AIBattle.Drop(cloud);
         }
         showSmoke();
@@ -110,7 +113,7 @@ public class War_Machine : AIBoss
     {
         base.OnBeforeDie();
         StopExposure();
-        rifle?.SetActive(false);
+        Rifle?.SetActive(false);
         smoke?.Destroy();
         smokeEnd?.Destroy();
     }
@@ -207,10 +210,10 @@ public class War_Machine : AIBoss
         AiCtrl.AnimCtrl.PlayAnim(AIAnimType.Special, GrenadeClip);
         showSmoke();
         aiView.RightHandPoint?.Owner.SetActive(false);
-        if (rifle != null)
+        if (Rifle is { } gun)
         {
-            rifle.Transform.LocalRotation = Quaternion.Identity;
-            rifle.SetActive(true);
+            gun.Transform.LocalRotation = Quaternion.Identity;
+            gun.SetActive(true);
         }
         RenewShield();
         Switch(BehaviorName.Model_WarMachine_SecondStageAttack1);
