@@ -31,6 +31,15 @@ public static class ArsenalStages
     [WindowStage(WinName.BuyingWeaponsUI)]
     public static void Locked(GameDriver game) => Browse(game, Osprey);
 
+    /// <summary>The bows, crossbows and darts on their own shelf, reached by its tab.</summary>
+    [WindowStage(WinName.BuyingWeaponsUI)]
+    public static void Bows(GameDriver game)
+    {
+        Browse(game, Harrier);
+        game.Click("BuyingWeaponsUI/type6");
+        game.StepSeconds(0.6f);
+    }
+
     [WindowStage(WinName.BuyingWeaponsUI)]
     public static void Legend(GameDriver game)
     {
