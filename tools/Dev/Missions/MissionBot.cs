@@ -78,6 +78,17 @@ public sealed partial class MissionBot(GameDriver game)
         return new(false, $"out of time in node {game.Story.CurNodeIndex + 1}, during {step}", Played(), _shots, 0);
     }
 
+    /// <summary>Fights with the controls for as long as the condition holds, a frame at a time.</summary>
+    public int PlayWhile(Func<bool> going)
+    {
+        while (going())
+        {
+            Act();
+            game.Step();
+        }
+        return _shots;
+    }
+
     private static Vector2 YawAndPitch(Vector3 direction) =>
         new(
             float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)),

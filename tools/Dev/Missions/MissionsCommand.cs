@@ -11,7 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --arena [--matches N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --arena it plays arena matches at three cup levels, alone and in camps";
 
     // The share of each chapter that a person must win at the first try, the first chapter and every later one.
     private const float FirstChapterTarget = 0.8f,
@@ -19,7 +19,9 @@ public sealed class MissionsCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery", "hunt");
+        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery", "hunt", "arena");
+        if (line.Has("arena"))
+            return PlayArena(line.Get("matches", 10), line.Get("seed", 1), line["out"]);
         if (line.Has("gallery"))
             return PlayGallery(line.Get("rounds", 10), line.Get("seed", 1), line.Has("log"), line["out"]);
         var human = line.Has("human");
@@ -118,6 +120,85 @@ public sealed class MissionsCommand : IDevCommand
         }
         Console.WriteLine($"{won} of {played} won");
         return won > 0 && played == rounds ? 0 : 1;
+    }
+
+    /// <summary>The cups of the three levels at which the arena bot plays.</summary>
+    private static readonly int[] ArenaCups = [0, 1500, 4000];
+
+    /// <summary>Arena matches, each in a fresh game, at each cup level, in single and in camp mode.</summary>
+    private static int PlayArena(int matches, int seed, string? pictures)
+    {
+        var (won, played, faults) = (0, 0, 0);
+        var runs = (
+            from cups in ArenaCups
+            from camp in new[] { false, true }
+            from match in Enumerable.Range(0, matches)
+            select (cups, camp, match)
+        ).ToList();
+        var wins = new int[ArenaCups.Length];
+        void Play((int Cups, bool Camp, int Match) run)
+        {
+            var report = "";
+            var name = $"cups {run.Cups} {(run.Camp ? "camp" : "single")} match {run.Match + 1}";
+            try
+            {
+                GameThread.Run(() =>
+                {
+                    using var game = new GameDriver(
+                        new DriverOptions
+                        {
+                            Seed = seed + run.Match * 31 + run.Cups,
+                            HasWindow = pictures != null,
+                            ScreenSize = (1280, 720),
+                        }
+                    );
+                    game.Boot();
+                    var outcome = new ArenaBot(game, Marksman.Person(seed + run.Match))
+                    {
+                        OnMoment =
+                            pictures == null
+                                ? null
+                                : moment =>
+                                {
+                                    Directory.CreateDirectory(pictures);
+                                    game.SavePicture(
+                                        Path.Combine(
+                                            pictures,
+                                            $"arena-{run.Cups}-{run.Camp}-{run.Match + 1:00}-{moment}.png"
+                                        )
+                                    );
+                                },
+                    }.Play(run.Cups, run.Camp);
+                    report =
+                        $"{name}: {(outcome.Won ? "won" : "lost")}, place {outcome.Place}, score {outcome.Score}, {outcome.Kills} kills, {outcome.Deaths} deaths";
+                    Interlocked.Increment(ref played);
+                    if (outcome.Won)
+                    {
+                        Interlocked.Increment(ref won);
+                        Interlocked.Increment(ref wins[Array.IndexOf(ArenaCups, run.Cups)]);
+                    }
+                    game.Quit();
+                });
+            }
+            catch (Exception failure)
+            {
+                report = $"{name}: FAILED: {failure.Message}";
+                Interlocked.Increment(ref faults);
+            }
+            Console.WriteLine(report);
+        }
+        if (pictures != null)
+            runs.ForEach(Play);
+        else
+            Parallel.ForEach(
+                runs,
+                new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
+                Play
+            );
+        for (var level = 0; level < ArenaCups.Length; level++)
+            Console.WriteLine($"cups {ArenaCups[level]}: {wins[level]} of {matches * 2} won");
+        Console.WriteLine($"{won} of {runs.Count} won");
+        return faults == 0 && won > 0 && won < runs.Count ? 0 : 1;
     }
 
     /// <summary>Duels on the first grounds, each in a fresh game; a lost one must have cost its stake once.</summary>

@@ -34,6 +34,14 @@ internal sealed class TargetChooser
 
     public Mark? Next(WeaponSight gun)
     {
+        // In the arena every rival alive is fair game.
+        if (BattleController.Instance.CurrentController is BattlePVPController arena)
+            return Best(
+                gun,
+                (arena.GetCtrl<BattlePVPAIController>()?.curAIList ?? [])
+                    .Where(ai => !ai.isDead && ai.aiView.Exists() && IsRival(ai))
+                    .SelectMany(PartsOf)
+            );
         // A mode without the story's characters or objectives, such as the gallery, has nothing to choose from.
         if (Story?.GetCtrl<BattleAICtrl>() is not { } characters || Story.TaskCtrl is null)
             return null;
@@ -76,6 +84,8 @@ internal sealed class TargetChooser
                     .SelectMany(WeakPointsOf)
             )
             : null;
+
+    private static bool IsRival(AIBase ai) => (ai.battleRoleInfo as PVPBattleRoleInfo)?.pvpCamp is not PVPCamp.A;
 
     /// <summary>Puts a mark that has been shot at in vain behind the others.</summary>
     public void GiveUp(Mark mark) => _tries[mark.Box] = _tries.GetValueOrDefault(mark.Box) + GiveUpTries;

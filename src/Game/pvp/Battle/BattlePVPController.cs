@@ -176,6 +176,9 @@ public sealed partial class BattlePVPController : BattleControllerBase
         yield return actionQueueRoutine;
         TellParts(part => part.OnNextEvent(null, null));
         EventCenter.Dispatch(ConstKey.StartTask);
+        // The HUD makes its weapon's controls anew for every objective that starts, and the match is one: the HUD
+        // opened before it began, so its controls are made again now.
+        Windows.View<UIHud>(WinName.HudUI)?.GetInChildren<UIBattleInput>()?.Refresh([]);
     }
 
     private IEnumerator RunActionQueue()

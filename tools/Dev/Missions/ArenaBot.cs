@@ -1,0 +1,37 @@
+using FrameWork;
+using FrameWork.Battle;
+using Windage.Engine;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>How an arena match ended for the bot: its place (1 to 8), its score, kills and deaths.</summary>
+public sealed record ArenaOutcome(bool Won, int Place, int Score, int Kills, int Deaths, float Seconds);
+
+/// <summary>
+/// Plays arena matches through the player's controls: the mission bot's bow hand, aiming at whichever rival it can
+/// hit, until the match's clock ends it.
+/// </summary>
+public sealed class ArenaBot(GameDriver game, Marksman hand)
+{
+    private const float Overtime = 30;
+
+    public Action<string>? OnMoment { get; init; }
+
+    public ArenaOutcome Play(int cups, bool camp)
+    {
+        Player.player.SetCupNum(cups);
+        var arena = game.EnterArena(camp: camp);
+        OnMoment?.Invoke("start");
+        var bot = new MissionBot(game) { Hand = hand, OnMoment = OnMoment };
+        var length = arena.PVPLevel?.time ?? 180;
+        var start = Time.Frame;
+        float Played() => (float)(Time.Frame - start) / GameDriver.FramesPerSecond;
+        bot.PlayWhile(() => !arena.IsResult && Played() < length + Overtime);
+        if (!arena.IsResult)
+            throw game.Failure("the match went on past its time");
+        var scores = arena.GetCtrl<BattlePVPValueController>()!;
+        var mine = scores.pvpPlayerResult?.roleScoreInfo ?? throw game.Failure("the match settled no result");
+        OnMoment?.Invoke("result");
+        return new(arena.BattleResultWin, mine.rank + 1, mine.totalScore, mine.killCount, mine.deathCount, Played());
+    }
+}
