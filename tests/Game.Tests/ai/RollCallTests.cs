@@ -41,6 +41,11 @@ public class RollCallTests
         ($"role: guard, look: Vampire, stats: Vampire, tree: Model_Idle, {Ground}", "BOSS_Vampire"),
         ($"role: guard, look: ArmourStatue, tree: Model_Idle, {Ground}", "Armour ArmourBig"),
         ($"role: guard, look: WarMech, stats: WarMech, tree: Model_JiJia_Relax_Idel, {Ground}", "BOSS_JiJia"),
+        ($"role: guard, look: Gunner, stats: Gunner, tree: None, {Ground}", "Chapter13_boss01"),
+        (
+            "role: vehicle, look: GunnerPickup, stats: GunnerPickup, camp: Enemy, isVehicle: false, tree: None, at: stand6",
+            "C13_Boss_Pickup"
+        ),
         ($"role: mummy, {Ground}", "Mummy"),
         ($"role: thug, {Ground}", "VrakeSoldiers YaoLingRen PrisonWarden JDMaster Cultists Chapter5Boss4 Zombie"),
         ($"role: mummy, {Ground}", "Gargoyle Yinbing_general Satan"),

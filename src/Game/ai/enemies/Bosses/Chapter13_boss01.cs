@@ -40,7 +40,9 @@ public class Chapter13_boss01 : AISummonerBase
     internal AnimationState? Play(AIAnimType kind, string clip, bool replace = false, float fade = 0.1f) =>
         AiCtrl?.AnimCtrl?.PlayAnim(kind, clip, replace, fade);
 
-    internal SceneObject? Part(int index) => index < aiView.needHideObj.Count ? aiView.needHideObj[index] : null;
+    // A drum that has burst is gone from the list's place.
+    internal SceneObject? Part(int index) =>
+        index < aiView.needHideObj.Count && aiView.needHideObj[index].Exists() ? aiView.needHideObj[index] : null;
 
     internal static void HurtPlayer() => AIBattle.PlayerRole?.ChangeHp(100);
 
@@ -316,7 +318,8 @@ public class C13_Boss_Pickup : AIBase
     public C13_Boss_Pickup(AIInfo aiInfo, Transform? parent)
         : base(aiInfo, parent) => boss = AIBattle.Registry?.GetAiByUID(ai => ai.AiInfo.UID == 0) as Chapter13_boss01;
 
-    private SceneObject? Part(int index) => index < aiView.needHideObj.Count ? aiView.needHideObj[index] : null;
+    private SceneObject? Part(int index) =>
+        index < aiView.needHideObj.Count && aiView.needHideObj[index].Exists() ? aiView.needHideObj[index] : null;
 
     public override void PlayDieAnim(HitMaterial hitMaterial) { }
 

@@ -82,6 +82,8 @@ public enum AISubType
     Armour = 124,
     ArmourBig = 125,
     BOSS_JiJia = 126,
+    Chapter13_boss01 = 127,
+    C13_Boss_Pickup = 128,
     BossMagma = 130,
     BossAXiuLuo = 131,
     Boss_Anubis = 132,
