@@ -2,6 +2,7 @@ using FrameWork;
 using FrameWork.Battle;
 using Game.Monster.AI;
 using Windage.Dev;
+using Windage.Engine;
 
 namespace Windage.Game.Tests.Pvp;
 
@@ -23,5 +24,83 @@ public class ArenaMatchTests
 
             game.WaitUntil(() => arena.IsResult, 200, "the match's time to run out");
             Assert.NotNull(scores.pvpPlayerResult);
+
+            // The balancing harness keeps every opponent met, one line of JSON, across matches.
+            var harness = PVPTest.Instance;
+            harness.GetTestData();
+            harness.WriteBattleResult();
+            harness.WriteBattleResult();
+            var lines = File.ReadAllLines(harness.path);
+            var records = Newtonsoft.Json.JsonConvert.DeserializeObject<List<TestPlayer>>(Assert.Single(lines))!;
+            Assert.Equal(14, records.Count);
+            Assert.Contains(records, record => record.rank == 1 || scores.roleScoreList[0].IsPlayer);
+            Assert.DoesNotContain(records, record => record.aiid == "You");
+        });
+
+    [Theory]
+    [InlineData(10, 0, false, false)] // ten seconds stood still is allowed
+    [InlineData(10.5, 0, false, true)]
+    [InlineData(1, 0, true, true)] // a standstill without a network
+    [InlineData(600, 600, false, false)] // a window that lost focus went on running: nothing was missed
+    [InlineData(600, 600, true, false)]
+    [InlineData(600, 580, false, true)]
+    public void Time_away_abandons_a_match_only_when_the_game_stood_still(
+        double away,
+        double ran,
+        bool offline,
+        bool abandoned
+    ) => Assert.Equal(abandoned, BattlePVPController.IsAbandoned(away, ran, offline));
+
+    [Fact]
+    public void Losing_focus_and_pressing_back_in_a_match_neither_forfeit_it_nor_pause_it() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            Windage.Engine.App.SetFocus(false);
+            game.StepSeconds(30);
+            Windage.Engine.App.SetFocus(true);
+            game.StepSeconds(1);
+            game.Press(Windage.Engine.Key.Escape);
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.UniversalPopWin));
+            Assert.False(game.IsOpen(WinName.GamePauseUI));
+            Assert.True(arena is { IsResult: false, IsEnterPVP: true });
+            Assert.NotEqual(-1, Preferences.GetInt(BattlePVPValueController.EnterPVPBattleTag, -1));
+        });
+
+    [Fact]
+    public void The_players_shield_takes_a_hit_before_health_and_bleeding_refuses_a_heal() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var player = Player.player.role!;
+            var shield = player.GetElement<PVPShieldElement>()!;
+            shield.ChangeMaxValue(30, ShieldMaxType.Skill);
+            shield.ChangeValue(30);
+            var full = player.hp;
+            player.ChangeHp(20.9f);
+            Assert.Equal((10, full), (shield.ShieldValue, player.hp));
+            player.ChangeHp(25);
+            Assert.Equal((0, full - 15), (shield.ShieldValue, player.hp));
+            player.GetElement<SpecialStateElement>()!.AddState(SpecialStateID.BloodAnger, 0);
+            player.ChangeHp(-2.7f);
+            Assert.Equal(full - 15, player.hp);
+            player.GetElement<SpecialStateElement>()!.RemoveState(SpecialStateID.BloodAnger);
+            player.ChangeHp(-2.7f);
+            Assert.Equal(full - 13, player.hp); // a heal of 2.7 is 2 whole points
+        });
+
+    [Fact]
+    public void A_thrown_knife_without_a_bow_in_hand_still_cuts_as_its_throwers_shot() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var player = Player.player.role!;
+            Assert.IsNotType<KnifeBlade>(PVPKnifeChopItem.Blade(player));
+            var bow = player.weapon;
+            player.weapon = null;
+            var blade = PVPKnifeChopItem.Blade(player);
+            player.weapon = bow;
+            Assert.Same(player, Assert.IsType<KnifeBlade>(blade).owner);
         });
 }

@@ -21,9 +21,8 @@ public sealed partial class BattlePVPController
     /// </summary>
     public void OnBackApplication(double seconds)
     {
-        var stood = Math.Max(0, seconds - (Time.RealElapsed - realTimeAtLeave));
         var offline = !(HUtils.IsMobileData() || HUtils.IsWifi());
-        if (stood <= AwayLimit && !(offline && stood > 0))
+        if (!IsAbandoned(seconds, Time.RealElapsed - realTimeAtLeave, offline))
             return;
         Action confirm;
         if (haveStartTask)
@@ -51,6 +50,16 @@ public sealed partial class BattlePVPController
             texts.GetContent("PVPwar02"),
             confirm
         );
+    }
+
+    /// <summary>
+    /// Whether time away abandons the match: more than ten seconds for which the game stood still, or any standstill
+    /// without a network. Time that the game went on running through is no time missed.
+    /// </summary>
+    public static bool IsAbandoned(double secondsAway, double secondsRun, bool offline)
+    {
+        var stood = Math.Max(0, secondsAway - secondsRun);
+        return stood > AwayLimit || (offline && stood > 0);
     }
 
     public void OnGameApplicationFocus(bool focused)
