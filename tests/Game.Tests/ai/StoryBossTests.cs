@@ -1,6 +1,9 @@
 using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Battle.Gun;
 using Game.AIBehaviorTree;
 using Game.Monster.AI;
+using Windage.Dev.Missions;
 using Windage.Dev.Proving;
 using Windage.Engine;
 using Windage.Engine.Physics;
@@ -9,6 +12,8 @@ namespace Windage.Game.Tests;
 
 public class StoryBossTests
 {
+    private const int KendoMaster = 200404;
+
     private static Vector3 Street => AIYard.Street;
 
     private static HumanParticalBase Box(AIBase ai, HitMaterial part) =>
@@ -172,6 +177,21 @@ public class StoryBossTests
             Assert.Equal(Vector3.Zero, warden.GetEludePosition());
         });
 
+    [Fact]
+    public void A_shot_booked_as_the_wardens_death_kills_him_though_he_ducks_back_into_his_guard_as_it_flies() =>
+        Scenario.Run(game =>
+        {
+            var warden = (PrisonWarden)
+                new AIYard().Spawn("Guard", Street, create: info => new PrisonWarden(info, null));
+            var guard = warden.AiCtrl.FightingCtrl!;
+            Assert.False(warden.PreChangeHp(HitMaterial.Head, null));
+            guard.IsDefined = false;
+            Assert.True(warden.PreChangeHp(HitMaterial.Head, null));
+            guard.IsDefined = true;
+            warden.Hurt(1, Box(warden, HitMaterial.Head), null, Vector3.Zero, new RayHit());
+            Assert.True(warden.isDead);
+        });
+
     [Theory]
     [InlineData("Bip001 L Forearm", "Kendo_Block_ArmL", HitMaterial.ArmL)]
     [InlineData("Bip001 R UpperArm", "Kendo_Block_ArmR", HitMaterial.ArmR)]
@@ -266,5 +286,18 @@ public class StoryBossTests
             Assert.False(crystal.Exists());
             gunman.Hurt(null, Box(gunman, HitMaterial.Head), null, Vector3.Zero);
             Assert.True(gunman.isDead);
+        });
+
+    [Fact]
+    public void An_arrow_through_the_lantern_blinds_the_kendo_master_and_a_bullet_leaves_it_hanging() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(KendoMaster);
+            var lantern = game.Story.GetCtrl<BattlePropsCtrl>()!.propsList.Values.Single().view.Require<Lantern>();
+            lantern.OnHit(new Bullet(null, 1, Vector3.UnitZ, WeaponType.Rifle), new RayHit());
+            Assert.True(lantern.Owner.ActiveSelf);
+
+            var outcome = new MissionBot(game).Play(20);
+            Assert.Equal((true, false), (outcome.Won, lantern.Owner.ActiveSelf));
         });
 }

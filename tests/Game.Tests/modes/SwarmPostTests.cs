@@ -8,8 +8,7 @@ public class SwarmPostTests
 {
     private const int Stingers = 1900104;
 
-    private static List<AIBase> Everyone(GameDriver game) =>
-        game.Story.GetCtrl<BattleAICtrl>()!.GetAiListByAllNode();
+    private static List<AIBase> Everyone(GameDriver game) => game.Story.GetCtrl<BattleAICtrl>()!.GetAiListByAllNode();
 
     private static Zhalan Fence(GameDriver game) =>
         game.Story.GetCtrl<BattlePropsCtrl>()!.propsList.Values.Single().view.Require<Zhalan>();
@@ -60,9 +59,7 @@ public class SwarmPostTests
             soldiers[0].AiCtrl.FightingCtrl!.Target = null;
             game.WaitUntil(() => soldiers[1].AiCtrl.FightingCtrl!.Target is MonsterModeAI, 20, "a target");
             var found = (MonsterModeAI)soldiers[1].AiCtrl.FightingCtrl!.Target!;
-            Assert.True(
-                Vector3.Distance(found.aiView.Transform.Position, soldiers[1].aiView.Transform.Position) < 50
-            );
+            Assert.True(Vector3.Distance(found.aiView.Transform.Position, soldiers[1].aiView.Transform.Position) < 50);
             Assert.Equal(50f, soldiers[1].distance);
             Assert.Null(soldiers[0].AiCtrl.FightingCtrl!.Target);
         });

@@ -49,8 +49,14 @@ internal sealed class TargetChooser
         var wanted = enemies.FindAll(IsWanted);
         var mayKill = !Objectives.TaskFaildList.Exists(task => task is DontKillAnyone);
         var mark =
-            Best(gun, enemies.Where(ai => mayKill && SeekTarget.attackPlayerAI.Contains(ai)).SelectMany(PartsOf))
+            Best(
+                gun,
+                enemies
+                    .Where(ai => mayKill && !IsGuarded(ai) && SeekTarget.attackPlayerAI.Contains(ai))
+                    .SelectMany(PartsOf)
+            )
             ?? Best(gun, Incoming())
+            ?? (wanted.Exists(IsGuarded) ? Best(gun, Lanterns()) : null)
             ?? Best(gun, wanted.SelectMany(WeakPointsOf))
             ?? (wanted.Count > 0 ? Best(gun, Screens()) : null)
             ?? (WantsPropKills ? Best(gun, Traps(enemies)) : null)
@@ -89,6 +95,18 @@ internal sealed class TargetChooser
 
     /// <summary>Puts a mark that has been shot at in vain behind the others.</summary>
     public void GiveUp(Mark mark) => _tries[mark.Box] = _tries.GetValueOrDefault(mark.Box) + GiveUpTries;
+
+    // On guard, a boss turns every shot; something in the level may be what opens him up.
+    private static bool IsGuarded(AIBase ai) => ai.AiCtrl?.FightingCtrl is { IsDefined: true };
+
+    /// <summary>The level's lanterns, which only an arrow breaks.</summary>
+    private static IEnumerable<Mark> Lanterns() =>
+        Story
+            .GetCtrl<BattlePropsCtrl>()!
+            .propsList.Values.Where(prop => prop.view.Exists())
+            .Select(prop => prop.view.GetInChildren<Lantern>())
+            .OfType<Lantern>()
+            .Select(lantern => new Mark(lantern, null));
 
     private static bool IsHostile(AIBase ai) => ai.AiInfo.aiType == AIType.Enemy && ai.CanBeAttackedByPlayer();
 

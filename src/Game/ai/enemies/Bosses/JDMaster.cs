@@ -78,7 +78,8 @@ public class JDMaster : HumanAttacker
         StopTimer(ref timer);
         var length = AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Special, clip, replace: true, blendTime: 0.1f)?.Length ?? 0;
         timer = new Timer(length);
-        if (AiCtrl is not { FightingCtrl.IsDefined: true } guarded)
+        // A shot booked as his death while he was blind kills him, even if his sight has come back as it flew.
+        if (AiCtrl is not { FightingCtrl.IsDefined: true } guarded || preHP <= 0)
         {
             base.Hurt(value, hitPartcal, attacker, velocity);
             return;

@@ -16,6 +16,7 @@ public class PrisonWarden : HumanAttacker
     }
 
     private const string RestingState = "Base.Move.Boss3_Y_YF";
+    private const string RestingClip = "Boss3_Y_YF";
     private const float Spread = 3;
 
     /// <summary>Set while he stands ready to dodge at the centre: a shot then is blocked and ends his attack.</summary>
@@ -79,7 +80,9 @@ public class PrisonWarden : HumanAttacker
     {
         if (hitInfo is null)
             return;
-        if (Guard is not { IsDefined: true })
+        // A shot fired while he was open, and booked as his death, still kills him if he has ducked back into his
+        // guard while it flew: otherwise the last-shot camera would follow a bullet that changes nothing.
+        if (Guard is not { IsDefined: true } || preHP <= 0)
         {
             base.Hurt(value, hitPartcal, attacker, velocity);
             return;
@@ -100,7 +103,11 @@ public class PrisonWarden : HumanAttacker
         boss03MonoConfig = aiView.GetInChildren<Boss03MonoConfig>();
         Guard?.IsDefined = true;
         eludeDirection = EludeDirection.Right;
-        AiCtrl?.AnimCtrl?.animator?.Play(RestingState, 0, 1);
+        // Stands as he ends his run to the right shelter; a view without that state shows the clip's last frame.
+        if (AiCtrl?.AnimCtrl?.animator is { } machine && machine.HasState(RestingState))
+            machine.Play(RestingState, 0, 1);
+        else if (AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Move, RestingClip, blendTime: 0) is { } run)
+            run.NormalizedTime = 1;
         if (boss03MonoConfig is { } spots)
         {
             aiView.Transform.Position = spots.rightShelter;

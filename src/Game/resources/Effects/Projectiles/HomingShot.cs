@@ -1,7 +1,8 @@
 namespace GameEffect;
 
 /// <summary>An enemy's projectile that flies at its target's head and kills on arrival, unless an arrow meets it first.</summary>
-public abstract class HomingShot : EffectAbstract, ITriggerListener
+/// <remarks>An arrow's flight meets it as a hit, since an arrow has no collider to enter its trigger with.</remarks>
+public abstract class HomingShot : EffectAbstract, ITriggerListener, IHitObject
 {
     private const float HeadHeight = 1.8f;
     private const float ArrivalDistance = 0.3f;
@@ -33,9 +34,25 @@ public abstract class HomingShot : EffectAbstract, ITriggerListener
         RecoveEff?.Invoke();
     }
 
+    public HitMaterial hitMaterial => HitMaterial.Body;
+    public SceneObject gameObject => Owner;
+    public Collider? hitCollider => Get<Collider>();
+
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Get<ArrowBase>() is not IArrow arrow)
+        if (other.Get<ArrowBase>() is IArrow arrow)
+            ShotDown(arrow);
+    }
+
+    public void OnHit(IAttackObject attackObject, RayHit hitInfo, Vector3? localPositon = null)
+    {
+        if (attackObject is ArrowBase arrow)
+            ShotDown(arrow);
+    }
+
+    private void ShotDown(IArrow arrow)
+    {
+        if (isExplode)
             return;
         Explode();
         EventCenter.Dispatch<IHitObject?, AIBase?, IAttackObject?>(ConstKey.Event_AiBeHurt, null, ownerAI, arrow);

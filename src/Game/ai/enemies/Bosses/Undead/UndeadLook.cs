@@ -14,8 +14,17 @@ public static class UndeadLook
         if (!view.Exists())
             return;
         (haze ?? view.Transform.FindDescendant(Haze)?.Owner)?.SetActive(true);
-        foreach (var part in view.GetAllInChildren<DissolveEff>(includeInactive: true))
+        var parts = view.GetAllInChildren<DissolveEff>(includeInactive: true);
+        foreach (var part in parts)
             part.Dissolve(DissolveTo, DissolveSeconds, delay);
+        // A body without parts of its own to burn away burns as a whole.
+        if (parts.Count == 0 && view.material is { } surface)
+            Tweens
+                .Value(0, DissolveTo, DissolveSeconds, value => surface.SetFloat(MaterialProperty.Dissolve, value))
+                .WithDelay(delay)
+                .WithEase(GamePlay.Instance.GameCurve.dissolveCurve)
+                .Unscaled()
+                .For(view);
         ReturnArrows(view);
     }
 
