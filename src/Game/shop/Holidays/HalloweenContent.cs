@@ -24,6 +24,9 @@ public sealed class HalloweenContent : GfitSubContentBase
     /// <summary>The time left of the event, beside the tab's name.</summary>
     public TextLabel? timeText;
 
+    /// <summary>The pumpkins the player has to trade.</summary>
+    public TextLabel? pumpkinText;
+
     private Clock? _clock;
 
     public override NewGiftType Tab => NewGiftType.Halloween;
@@ -34,6 +37,7 @@ public sealed class HalloweenContent : GfitSubContentBase
         GameDebug.Log("刷新万圣节页面");
         inited = true;
         Listen(Clock.Get(Holiday + "end"));
+        pumpkinText?.Text = Util.SpiteDot(Player.player.pumpkin.count);
         RefHalloweenWeapon();
         RefHalloweenItem();
         RebuildLayout();
