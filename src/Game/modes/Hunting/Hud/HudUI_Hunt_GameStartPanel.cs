@@ -18,6 +18,13 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         TextHuntCoin2 = null!,
         TextGoldPool = null!,
         MatchingText = null!;
+    public Image Icon1 = null!,
+        Icon2 = null!;
+
+    /// <summary>The looks that flicker over the rival's card while one is sought.</summary>
+    public List<Color> aiIcons = [Color.FromRgb(0x93A4B5), Color.FromRgb(0x35C6D9), Color.FromRgb(0x62C46B)];
+
+    private static readonly Color Found = Color.FromRgb(0x35C6D9);
 
     private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
 
@@ -37,6 +44,7 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         TextHuntScore1.Text = $"{HunterPlayer.hunterPlayer.HunterScore}";
         TextHuntCoin1.Text = TextHuntCoin2.Text = $"{curHuntingGroundData.EntranceCost}";
         TextName2.Text = "";
+        Icon2.Color = aiIcons.Count > 0 ? aiIcons[0] : Found;
         TextHuntScore2.Text = "";
         AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.UI_Effect, "matching1", loop: true);
         sequence?.Stop();
@@ -51,6 +59,7 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         IsRandomIcon = false;
         var rival = Hunt.HunterRobot;
         TextName2.Text = rival?.NickName ?? "";
+        Icon2.Color = Found;
         TextHuntScore2.Text = $"{rival?.HunterScore}";
         MatchingText.Text = Menus.Text("hunt.found");
         AudioManager.Instance.StopChannel(EAudioChannel.Effect);
@@ -83,6 +92,8 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         if (randomTime < 0.1f)
             return;
         randomTime = 0;
+        if (aiIcons.Count > 0)
+            Icon2.Color = aiIcons[Rng.Range(0, aiIcons.Count)];
         MatchingText.Text = Menus.Text("hunt.searching") + new string('.', 1 + (int)(Time.RealElapsed * 3) % 3);
     }
 
