@@ -49,4 +49,14 @@ public class SpecialOfferTests
             Assert.Equal(diamonds + pop.midCountValue, Player.player.diamond.ownCount);
             Assert.True(Player.player.SpecialGiftSoldOut);
         });
+
+    [Fact]
+    public void Without_a_super_special_gift_its_pop_up_closes_at_once() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            UIController.Instance.PopupWin(WinName.SpecialPopWin);
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.SpecialPopWin));
+        });
 }
