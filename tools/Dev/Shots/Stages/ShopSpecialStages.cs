@@ -55,7 +55,7 @@ public static class ShopSpecialStages
         pushes.Add(
             new GiftShopData
             {
-                PurchaseID = 200002,
+                PurchaseID = 100002,
                 PurchaseType = 1,
                 EndTime = ends,
             }
