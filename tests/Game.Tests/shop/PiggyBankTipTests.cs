@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.SavingPot;
+using Windage.Game.Tests.Battle;
 
 namespace Windage.Game.Tests.Shop;
 
@@ -63,5 +64,29 @@ public sealed class PiggyBankTipTests
             Tip(game).Refresh([]);
             game.Click("goldPigTip/TipButton");
             game.WaitFor(WinName.GoldPigTipWindowUI);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_mission_that_fills_the_bank_past_half_offers_it_after_the_battle(bool crossesHalf) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Pig.UnlockSavingPot();
+            Pig.currentValue = crossesHalf ? Pig.max / 2 - Pig.number / 2 : Pig.max / 2;
+            Pig.SaveData();
+            game.StartMission(100101, TestLevels.OneNode());
+            game.Shoot(game.KeyTarget);
+            var victory = game.WaitFor<VictorySettlementUI>();
+            game.StepSeconds(2);
+
+            var tip = victory.GetAllInChildren<GoldPigTip>(includeInactive: true).Single();
+            Assert.True(tip.needShowHalf);
+            Assert.Equal(
+                crossesHalf,
+                game.IsOpen(WinName.GoldPigTipWindowUI)
+                    || CompleteMissionTipController.Instance.IsContainWin(WinName.GoldPigTipWindowUI)
+            );
         });
 }

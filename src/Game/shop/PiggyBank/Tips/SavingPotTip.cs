@@ -241,6 +241,16 @@ public class SavingPotTip : UIViewPartBase
 
     private void OpenTipWindow(SavingPotTipType type)
     {
+        // After a battle the window waits its turn among the results' own pop-ups.
+        if (Windows.uiGameStation == GameStation.Battle)
+        {
+            if (!CompleteMissionTipController.Instance.IsContainWin(TipWindow))
+                CompleteMissionTipController.Instance.AddTipWinName(
+                    TipWindow,
+                    type == SavingPotTipType.None ? [] : [type]
+                );
+            return;
+        }
         if (type == SavingPotTipType.None)
             Windows.PopupWin(TipWindow, OpenFlag.Ignore);
         else
