@@ -35,5 +35,11 @@ public class FirstBuyOrderTests
             Assert.True(Player.player.IsVip);
             Assert.True(Player.player.diamond.ownCount > diamonds);
             Assert.Equal(VipMode.Week, VipSubscriptions.Instance.Running!.Mode);
+
+            // The store renews the week, and the game's clock carries it on.
+            game.AdvanceClock(TimeSpan.FromDays(10));
+            game.StepSeconds(2);
+            Assert.True(Player.player.IsVip);
+            Assert.True(Player.player.VipTime > Time.LocalNow);
         });
 }
