@@ -177,8 +177,9 @@ public sealed partial class MissionBot(GameDriver game)
             && _framesOnMark > FramesToSettle
             && mark.IsHitBy(SightOf(gun), Sight(controls, gun), isPicky: _framesOnMark < FramesToTry / 2)
             && miss < 0.5f
+            && Fire(controls, gun, mark)
         )
-            Fire(controls, gun, mark);
+            GiveUpIfInVain();
     }
 
     // A boss whose body shrugs off hits is beaten through the weak point that opens on him: the bot turns to it.

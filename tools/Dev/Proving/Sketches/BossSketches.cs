@@ -117,6 +117,43 @@ public static class BossSketches
         s.After(1.5f, "his fall", () => machine.isDead && !machine.smoke.Exists());
     }
 
+    public static void RockBoss(Sketch s)
+    {
+        const string Man = "role: guard, cover: [], tree: Model_Attacker_IdleAttack, killTime: -1";
+        var rock = (BossMagma)
+            s.Begin(
+                $$"""
+                rock: { {{Boss}}, type: BossMagma, look: RockBoss, stats: RockBoss, at: stand3, tree: Model_Idle, idle: Chapter12_BOSS_rock_idle, attackAnim: Chapter12_BOSS_rock_banshitou 3, summons: [miner1, miner2] }
+                miner1: { {{Man}}, at: stand5 }
+                miner2: { {{Man}}, at: stand4 }
+                """
+            );
+        void Shoot(HitMaterial part) =>
+            rock.Hurt(
+                1,
+                rock.aiView.GetAllInChildren<IHitObject>().First(box => box.hitMaterial == part),
+                null,
+                Vector3.Zero
+            );
+        for (var ride = 1; ride <= 2; ride++)
+        {
+            s.Until("his call", () => rock.curSummons.Count == 2 && rock.Part(3)!.IsActive, 20);
+            Shoot(HitMaterial.Head);
+            s.After(0.3f, "a head shot before the ride wasted", () => rock.hp == 4 - ride);
+            rock.curSummons.ToList().ForEach(Kill);
+            s.Until("the cart's ride", () => rock.GetAIState() is TramcarState && rock.Part(1)!.IsActive);
+            Shoot(HitMaterial.Body);
+            Shoot(HitMaterial.Head);
+            s.After(0.3f, "a head shot that counts", () => rock.hp == 3 - ride && !rock.Part(1)!.IsActive);
+        }
+        s.Until("the stone overhead", () => rock.liftStone && rock.Part(2)!.IsActive, 20);
+        Shoot(HitMaterial.Arm);
+        s.Until("him reeling", () => rock.GetAIState() is ParalysisState && !rock.liftStone);
+        s.Until("the last ride", () => rock.GetAIState() is TramcarState, 8);
+        Shoot(HitMaterial.Head);
+        s.Until("his end", () => rock.isDead, 4);
+    }
+
     private static void BreakWall(Sketch s, FaradayShield wall, BOSS_Faraday boss)
     {
         var arrow = Arrow();

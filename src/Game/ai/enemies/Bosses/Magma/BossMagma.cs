@@ -87,7 +87,7 @@ public class BossMagma : AISummonerBase
     /// <summary>Ties a summon to him by a line that grows out to its chest and then follows it.</summary>
     public override void DrawLine(AITransform ai)
     {
-        if (!aiView.Exists() || aiView.Transform.Find(LineNode) is not { } pattern)
+        if (!aiView.Exists() || aiView.Transform.FindDescendant(LineNode) is not { } pattern)
             return;
         var line = pattern.Owner.Instantiate();
         line.SetActive(true);
