@@ -34,7 +34,7 @@ public class AISummonerBase : HumanAttacker
 
     public virtual void DrawLine(AITransform ai)
     {
-        if (aiView.Exists() && aiView.Transform.Find(LineNode) is { } pattern)
+        if (aiView.Exists() && aiView.Transform.FindDescendant(LineNode) is { } pattern)
         {
             var line = pattern.Owner.Instantiate();
             line.SetActive(true);
