@@ -47,6 +47,7 @@ public class RollCallTests
             "role: vehicle, look: GunnerPickup, stats: GunnerPickup, camp: Enemy, isVehicle: false, tree: None, at: stand6",
             "C13_Boss_Pickup"
         ),
+        ($"role: guard, look: Gangster, stats: Gangster, tree: None, {Ground}", "BOSS_India_GangsterBoss"),
         ($"role: mummy, {Ground}", "Mummy"),
         ($"role: thug, {Ground}", "VrakeSoldiers YaoLingRen PrisonWarden JDMaster Cultists Chapter5Boss4 Zombie"),
         ($"role: mummy, {Ground}", "Gargoyle Yinbing_general Satan"),

@@ -84,6 +84,7 @@ public enum AISubType
     BOSS_JiJia = 126,
     Chapter13_boss01 = 127,
     C13_Boss_Pickup = 128,
+    BOSS_India_GangsterBoss = 129,
     BossMagma = 130,
     BossAXiuLuo = 131,
     Boss_Anubis = 132,
