@@ -125,6 +125,21 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void The_rivals_zoom_shows_on_the_scope_slider_and_goes_back_to_nought_when_he_fires() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: false);
+            var robot = Hunt.HunterRobot!;
+            var scope = Hunt.HuntHud!.InputContent.gunInput!;
+            game.WaitUntil(() => robot.isAim && robot.aimCurrentValue > 0.2f, 30);
+            game.Step();
+            Assert.Equal(robot.aimCurrentValue, scope.fovSlider.Value, 1);
+            var round = Hunt.TaskCtrl!.CurBattleTaskInfo!;
+            game.WaitUntil(() => round.AI.Count > 0, 30);
+            Assert.Equal(0, scope.fovSlider.Value);
+        });
+
+    [Fact]
     public void The_vital_zones_show_only_while_a_bullet_flies() =>
         Scenario.Run(game =>
         {

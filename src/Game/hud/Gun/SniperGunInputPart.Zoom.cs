@@ -42,6 +42,16 @@ public sealed partial class SniperGunInputPart
         PlaceHitMarker(inScope: value > 0);
     }
 
+    /// <summary>Shows a zoom that another hand drives, as the rival hunter's is, without zooming the gun again.</summary>
+    public void ShowDrivenZoom(float value, float uiZoom, bool withText)
+    {
+        fovSlider.Value = value;
+        if (!withText)
+            return;
+        var magnification = ShownMagnification(uiZoom, value);
+        ShowMagnification($"X{magnification}", magnification > 0);
+    }
+
     public void Event_RestSniperGunSlider()
     {
         fovSlider.Value = 0;

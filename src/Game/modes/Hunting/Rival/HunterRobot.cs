@@ -54,6 +54,12 @@ public sealed class HunterRobot
     public AIRobotData robotData { get; } = new();
     public float angleDeg { get; private set; }
 
+    /// <summary>The HUD's scope input, whose slider shows the rival's zoom.</summary>
+    public SniperGunInputPart? slider { get; private set; }
+
+    /// <summary>The rifle of the rival's weapon, for the magnification shown.</summary>
+    public WeaponInfo? weaponInfo { get; private set; }
+
     /// <summary>The mark that the rifle is swung onto, kept beside the animal's heart.</summary>
     public SceneObject? targetObj { get; private set; }
 
@@ -91,6 +97,9 @@ public sealed class HunterRobot
         var keptChance = keepSight && takesWhatHeHas;
         var keptWait = keepSight ? blockedFor : 0;
         ShootComplate();
+        if (!slider.Exists())
+            slider = UIController.Instance.View<UIHud_Hunt>(WinName.HudUI)?.InputContent.gunInput;
+        weaponInfo = CultivateSystem.Instance.weaponSystem.GetWeapon(WeaponId);
         if (battleHuntAICtrl?.Animal is not { } view || view.HuntingPrey is not { } prey)
         {
             GameDebug.LogError("The rival has no animal to aim at");
@@ -188,6 +197,7 @@ public sealed class HunterRobot
         (brain, laterUpdate) = (null, null);
         (calcOcclusion, canShoot, isAim) = (false, false, false);
         aimTargetValue = aimCurrentValue = 0;
+        changSlider(0);
     }
 
     private void OpenScope()
@@ -315,7 +325,7 @@ public sealed class HunterRobot
     {
         aimTargetValue = Rng.Range(robotData.MinAimValue1, robotData.MaxAimValue1);
         var seconds = Rng.Range(robotData.MinAimTime1, robotData.MaxAimTime1);
-        Zoom(aimTargetValue, seconds);
+        Zoom(aimTargetValue, seconds, withText: false);
         sq2 = After(Rng.Range(robotData.MinPauseTime1, robotData.MaxPauseTime1) + seconds, AimSecond);
         sq5 = After(
             Math.Max(LeastSteady, Math.Min(Rng.Range(2f, 5f), AimTimeLeft() - ShotBeforeTimeOut)),
@@ -338,12 +348,30 @@ public sealed class HunterRobot
         Zoom(1, Rng.Range(robotData.MinAimTime3, robotData.MaxAimTime3));
     }
 
-    private void Zoom(float target, float seconds)
+    // The first stage moves the slider alone; the later ones also write the magnification.
+    private void Zoom(float target, float seconds, bool withText = true)
     {
         fovForward?.Kill();
-        fovForward = Tweens.To(() => aimCurrentValue, value => aimCurrentValue = value, target, seconds).Unscaled();
+        fovForward = Tweens
+            .To(
+                () => aimCurrentValue,
+                value =>
+                {
+                    aimCurrentValue = value;
+                    if (withText)
+                        changSlider(value);
+                    else
+                        slider?.ShowDrivenZoom(value, weaponInfo?.GetUiZoom() ?? 0, withText: false);
+                },
+                target,
+                seconds
+            )
+            .Unscaled();
         battleHuntAICtrl?.AIChangeFOV(target, seconds);
     }
+
+    /// <summary>Shows the rival's zoom on the HUD's slider, with its magnification.</summary>
+    public void changSlider(float d) => slider?.ShowDrivenZoom(d, weaponInfo?.GetUiZoom() ?? 0, withText: true);
 
     /// <summary>Seconds left before the scope's clock closes the scope, which it counts from its opening.</summary>
     private float AimTimeLeft()
