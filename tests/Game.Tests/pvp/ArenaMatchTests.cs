@@ -91,6 +91,22 @@ public class ArenaMatchTests
         });
 
     [Fact]
+    public void A_held_tab_shows_the_scoreboard_in_place_of_the_short_list() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            game.StepSeconds(1);
+            var board = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPDetailRank>()!;
+            game.Devices.KeyDown(Key.Tab);
+            game.StepSeconds(0.5f);
+            Assert.Equal((true, false), (board.rankContent.IsActive, board.SmallContent!.IsActive));
+            Assert.Equal(8, board.dic.Count);
+            game.Devices.KeyUp(Key.Tab);
+            game.StepSeconds(0.5f);
+            Assert.Equal((false, true), (board.rankContent.IsActive, board.SmallContent.IsActive));
+        });
+
+    [Fact]
     public void A_thrown_knife_without_a_bow_in_hand_still_cuts_as_its_throwers_shot() =>
         Scenario.Run(game =>
         {

@@ -27,6 +27,14 @@ public static class ArenaMoves
         /// <summary>Enters a match on the map, with the arena's bow in hand, and waits until the player has control.</summary>
         public BattlePVPController EnterArena(int map = FirstMap, bool camp = false)
         {
+            game.BeginArena(map, camp);
+            game.WaitUntil(() => game.HasArenaControl, 60, "the arena match to begin");
+            return game.Arena;
+        }
+
+        /// <summary>Enters a match, and returns as its scene begins to load.</summary>
+        public void BeginArena(int map = FirstMap, bool camp = false)
+        {
             game.Boot();
             var row =
                 DataMgr.Instance.GetSqlService<PVPLevelData>().Where(level => level.ID == map)
@@ -36,9 +44,26 @@ public static class ArenaMoves
                 weapons.TemporaryEquipWeapon(bow);
             PVPController.Instance.pvplevel = new PVPLevel(row);
             game.Arena.EnterBattle(camp);
-            game.WaitUntil(() => game.HasArenaControl, 60, "the arena match to begin");
-            return game.Arena;
         }
+    }
+
+    /// <summary>Enters a match, alone or in camps, and goes on as it loads: the opening can be watched.</summary>
+    [PlayVerb]
+    public static void BeginArena(Play play, int map = FirstMap, bool camp = false) => play.Game.BeginArena(map, camp);
+
+    /// <summary>Holds a key down until <see cref="KeyUp"/>, as a player holds Tab for the scoreboard.</summary>
+    [PlayVerb]
+    public static void KeyDown(Play play, Windage.Engine.Key key)
+    {
+        play.Game.Devices.KeyDown(key);
+        play.Game.Step();
+    }
+
+    [PlayVerb]
+    public static void KeyUp(Play play, Windage.Engine.Key key)
+    {
+        play.Game.Devices.KeyUp(key);
+        play.Game.Step();
     }
 
     /// <summary>Enters a match on the map and waits until the player has control.</summary>
