@@ -36,7 +36,10 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
 
     private readonly HashSet<string> _pictured = [];
 
-    /// <summary>Told of each moment worth a picture, once: the turn's and the duel's results and the settlement.</summary>
+    /// <summary>
+    /// Told of each moment worth a picture, once: the dice, a round's tip, a shot's tip, the turn's and the duel's
+    /// results and the settlement.
+    /// </summary>
     public Action<string>? OnMoment { get; init; }
 
     /// <summary>Whether each round's shots are written out at the end.</summary>
@@ -93,6 +96,9 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
     private void Act()
     {
         var hud = Hunt.HuntHud;
+        Picture("dice", game.IsShown("HuntUI_GameTipsPanel/HudUI_Hunt_DicePanel"));
+        Picture("round-tip", hud?.RoundPanel.ActiveSelf == true);
+        Picture("shot-tip", hud?.ShotTipsPanel.ActiveSelf == true);
         Picture("turn-result", hud?.BattleRoundEndPanel.Owner.ActiveSelf == true);
         Picture("duel-result", hud?.BattleEndPanel.Owner.ActiveSelf == true && Hunt.Rounds.Count > 0);
         Picture("settlement", hud?.GmaeFinalPanel.CloseClick.Owner.IsActive == true);
