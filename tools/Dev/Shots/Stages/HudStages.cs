@@ -77,6 +77,16 @@ public static class HudStages
         game.Shoot(game.KeyTarget);
         game.WaitFor(WinName.VictorySettlementUI);
         game.StepSeconds(1.5f);
+        // The first diamonds in the piggy bank and a level up bring their windows over the result.
+        for (
+            var tries = 0;
+            tries < 6 && UIController.Instance.GetCurrentPopWin() is not (WinName.VictorySettlementUI or WinName.None);
+            tries++
+        )
+        {
+            game.Press(Windage.Engine.Key.Escape);
+            game.StepSeconds(0.5f);
+        }
         game.Click("DoubleMainButton");
         game.WaitUntil(() => game.IsShown("AdsDoubleObj"), 15, "the doubled pay");
         game.StepSeconds(2);
