@@ -48,6 +48,7 @@ public class RollCallTests
             "C13_Boss_Pickup"
         ),
         ($"role: guard, look: Gangster, stats: Gangster, tree: None, {Ground}", "BOSS_India_GangsterBoss"),
+        ($"role: guard, look: Bishop, stats: Bishop, tree: Model_Idle, {Ground}", "Boss_Bishop"),
         ($"role: mummy, {Ground}", "Mummy"),
         ($"role: thug, {Ground}", "VrakeSoldiers YaoLingRen PrisonWarden JDMaster Cultists Chapter5Boss4 Zombie"),
         ($"role: mummy, {Ground}", "Gargoyle Yinbing_general Satan"),

@@ -85,6 +85,7 @@ public enum AISubType
     Chapter13_boss01 = 127,
     C13_Boss_Pickup = 128,
     BOSS_India_GangsterBoss = 129,
+    Boss_Bishop = 119,
     BossMagma = 130,
     BossAXiuLuo = 131,
     Boss_Anubis = 132,
