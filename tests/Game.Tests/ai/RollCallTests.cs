@@ -33,7 +33,7 @@ public class RollCallTests
         ("role: person, camp: Enemy, look: SeaMonster, stats: SeaMonster, walks: false, at: water3", "BOSS_haiguai"),
         ($"role: person, camp: Enemy, look: WarMachine, stats: WarMachine, {Ground}", "War_Machine"),
         ($"role: person, camp: Enemy, look: RockBoss, stats: RockBoss, {Ground}", "BossMagma"),
-        ($"role: guard, {Ground}", "BossAXiuLuo"),
+        ($"role: person, camp: Enemy, look: ThreeHeads, stats: ThreeHeads, {Ground}", "BossAXiuLuo"),
         ($"role: guard, look: Saboteur, stats: Saboteur, tree: Model_Boss04_Attack, {Ground}", "Boss04"),
         (
             $"role: guard, look: RockCreature, stats: RockCreature, defaultBTParams: 1|Model_Idle, {Ground}",

@@ -154,6 +154,41 @@ public static class BossSketches
         s.Until("his end", () => rock.isDead, 4);
     }
 
+    public static void ThreeHeads(Sketch s)
+    {
+        const string Man = "role: guard, cover: [], tree: Model_Attacker_IdleAttack, killTime: -1";
+        var demon = (BossAXiuLuo)
+            s.Begin(
+                $$"""
+                demon: { {{Boss}}, type: BossAXiuLuo, look: ThreeHeads, stats: ThreeHeads, at: stand3, walks: false, tree: Model_Idle, cover: [stand8], summons: [acolyte1, acolyte2] }
+                acolyte1: { {{Man}}, at: stand5 }
+                acolyte2: { {{Man}}, at: stand4 }
+                """
+            );
+        void Wound(int times)
+        {
+            for (var hit = 0; hit < times; hit++)
+                Kill(demon);
+        }
+        s.Until("his men called", () => demon.curSummons.Count == 2);
+        demon.curSummons.ToList().ForEach(Kill);
+        s.After(0.5f, "his men's deaths no wound to him", () => demon is { hp: 3, headNub: 3 });
+        Wound(3);
+        s.Until(
+            "the first head fallen, the light balls thrown",
+            () => demon is { headNub: 2, hp: 3 } && demon.balls.Count > 0,
+            8
+        );
+        Wound(3);
+        s.Until(
+            "the second head fallen, his flight",
+            () => demon.headNub == 1 && demon.balls.TrueForAll(ball => ball.isExplode)
+        );
+        s.Until("the blow struck", () => demon.tweener is { IsDone: true }, 8);
+        Wound(3);
+        s.After(1.5f, "his fall", () => demon.isDead && !demon.head3!.IsActive);
+    }
+
     private static void BreakWall(Sketch s, FaradayShield wall, BOSS_Faraday boss)
     {
         var arrow = Arrow();
