@@ -14,7 +14,7 @@ public class RollCallTests
     private const string OtherModes =
         "PVPAttacker KravokBoss HuntAnimal FlyZerg ScorpionBug WarriorZerg BigWarriorZerg ZergQueen MonsterModeAIFriend";
 
-    private const string OtherModesTrees = "PVP GVE Boss BOSS Monster JiJia Machine Bishop Vrake Cultists";
+    private const string OtherModesTrees = "PVP GVE Boss BOSS Monster JiJia Machine Bishop";
 
     // The keys that each kind is cast with, besides its type.
     private static readonly (string Keys, string Kinds)[] Casting =
@@ -50,8 +50,19 @@ public class RollCallTests
         ($"role: guard, look: Gangster, stats: Gangster, tree: None, {Ground}", "BOSS_India_GangsterBoss"),
         ($"role: guard, look: Bishop, stats: Bishop, tree: Model_Idle, {Ground}", "Boss_Bishop"),
         ($"role: mummy, {Ground}", "Mummy"),
-        ($"role: thug, {Ground}", "VrakeSoldiers YaoLingRen PrisonWarden JDMaster Cultists Chapter5Boss4 Zombie"),
-        ($"role: mummy, {Ground}", "Gargoyle Yinbing_general Satan"),
+        ($"role: shieldman, {Ground}", "VrakeSoldiers"),
+        ($"role: caster, {Ground}", "YaoLingRen"),
+        ($"role: general, {Ground}", "Yinbing_general"),
+        ($"role: cultist, {Ground}", "Cultists"),
+        ($"role: gargoyle, {Ground}", "Gargoyle"),
+        ($"role: demon, {Ground}", "Satan"),
+        ($"role: guard, look: Warden, stats: Warden, tree: Model_Boss03_Attack, {Ground}", "PrisonWarden"),
+        ($"role: guard, look: Swordsman, stats: Swordsman, tree: Model_JDMaster_Attack, {Ground}", "JDMaster"),
+        (
+            $"role: bodyguard, look: Gunman, stats: CrystalGunman, tree: Model_Chapter5Boss4_Attack, {Ground}",
+            "Chapter5Boss4"
+        ),
+        ($"role: undead, look: ZombieChief, stats: ZombieChief, tree: Model_SpecialSkill_Attack, {Ground}", "Zombie"),
         ($"role: yeti, {Ground}", "Wampa"),
         ($"role: werewolf, {Ground}", "Werewolf"),
         ($"role: reveller, {Ground}", "Claus"),
