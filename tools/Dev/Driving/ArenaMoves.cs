@@ -51,6 +51,17 @@ public static class ArenaMoves
     [PlayVerb]
     public static void BeginArena(Play play, int map = FirstMap, bool camp = false) => play.Game.BeginArena(map, camp);
 
+    /// <summary>Has the first opponent hit the player for that much, as a shot of fixed damage.</summary>
+    [PlayVerb]
+    public static void ArenaHurt(Play play, float damage)
+    {
+        var bot =
+            play.Game.Arena.GetCtrl<BattlePVPAIController>()?.curAIList.FirstOrDefault()
+            ?? throw play.Game.Failure("there is no opponent");
+        Player.player.role?.Hurt(bot, HitMaterial.Body, new DamageArrow(bot, damage));
+        play.Game.Step();
+    }
+
     /// <summary>Holds a key down until <see cref="KeyUp"/>, as a player holds Tab for the scoreboard.</summary>
     [PlayVerb]
     public static void KeyDown(Play play, Windage.Engine.Key key)

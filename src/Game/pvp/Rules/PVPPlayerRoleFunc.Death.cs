@@ -29,8 +29,11 @@ public sealed partial class PVPPlayerRoleFunc
     /// <summary>Shows the death camera while the player is dead.</summary>
     public void PlayDieCameraAnim()
     {
-        if (isDead)
-            GetDieCamera().Owner.SetActive(true);
+        if (!isDead)
+            return;
+        GetDieCamera().Owner.SetActive(true);
+        // The arms and the bow would stand in front of the killer's face.
+        parent.ShowSelf(false);
     }
 
     private void HideDieCamera() => GetDieCamera().Owner.SetActive(false);

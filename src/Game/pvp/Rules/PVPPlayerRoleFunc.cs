@@ -161,6 +161,7 @@ public sealed partial class PVPPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(
         States?.RemoveState(SpecialStateID.Invisible);
         parent.gun?.OnRestart();
         parent.gun?.PlayIdle();
+        parent.ShowSelf(true);
         BeInvincibleFor(RebirthInvincibility);
     }
 
