@@ -170,6 +170,10 @@ public partial class GamePlay
         yield return GiftSpecialSystem.Instance.Init(token);
         Log("GiftSpecialSystem.Instance.Init");
 
+        Tip("GVEController.Init");
+        yield return GVEController.Instance.Init(token);
+        Log("GVEController.Instance.Init");
+
         Tip("BattleController.Init");
         yield return BattleController.Instance.Init(token);
         Log("BattleController.Instance.Init");

@@ -4,6 +4,7 @@ public class GVEDefenderBattleRoleInfo : PVPBattleRoleInfo, IWeapon
 {
     public List<PlayerMagicka>? equipedMagicka;
     public float ignoreReload;
+    public int positionIndex;
 
     public GVEDefenderBattleRoleInfo(
         IRole owner,

@@ -92,4 +92,16 @@ public enum AISubType
     War_Machine = 133,
     BOSS_haiguai = 134,
     BOSS_Faraday = 135,
+
+    // The co-op team-mate and monsters: a level file names a monster's class by one of these numbers.
+    GVEAIDefender = 159,
+    Felhunter = 160,
+    SelfDestructFelhunter = 161,
+    BOSS_Hell_Hunter = 162,
+    Zombie_01 = 164,
+    Zombie_02 = 165,
+    Youmo = 166,
+    PoisonYoumo = 167,
+    BOSS_Spider_Demon = 168,
+    BOSS_Rou_Dun = 169,
 }

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class GVEAIInfo
-{
-    public MagickaMonsterData magickaMonsterData = new();
-    public float turnSpeed,
-        attackDistance;
-}

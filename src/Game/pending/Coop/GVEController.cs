@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class GVEController : Singleton<GVEController>
-{
-    public GVELevelInfo? consoleSelectLevel;
-
-    public GVELevelInfo? FindLevel(int id) => null;
-}

@@ -1,0 +1,3 @@
+namespace FrameWork;
+
+public class GVEMatchDefenderInfo;

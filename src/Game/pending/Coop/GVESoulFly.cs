@@ -1,0 +1,8 @@
+namespace FrameWork;
+
+public class GVESoulFly : Component
+{
+    public static bool isPlay => false;
+
+    public static void SoulFly() { }
+}

@@ -1,7 +1,0 @@
-namespace FrameWork;
-
-public class GVETargetView : Component
-{
-    [RuntimeOnly]
-    public IRole? parent;
-}

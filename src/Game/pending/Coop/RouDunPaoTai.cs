@@ -1,0 +1,3 @@
+namespace Game.Monster.AI;
+
+public class RouDunPaoTai(AIInfo aiInfo, Transform? parent) : GVEAIBase(aiInfo, parent);
