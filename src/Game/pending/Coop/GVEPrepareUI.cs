@@ -1,9 +1,7 @@
 namespace FrameWork;
 
-public class GVEPrepareUI : UIViewBase
+public class GVEPrepareUI
 {
-    public override void OnPhysicalBack() { }
-
     public void SetToSetting() { }
 
     public void SetToTimer(Timer timer) { }
