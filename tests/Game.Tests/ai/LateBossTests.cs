@@ -225,4 +225,50 @@ public class LateBossRulesTests
             yard.Shoot(boss, Yard.Chest);
             Assert.True(boss.isDead);
         });
+
+    [Fact]
+    public void The_vampire_can_be_hurt_only_when_he_shows_himself_and_each_hit_ends_a_wave_and_wakes_the_next() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var yard = new AIYard();
+            var registry = AIBattle.Registry!;
+            var statues = Enumerable
+                .Range(0, 5)
+                .Select(n =>
+                    (Armour)
+                        yard.Spawn(
+                            "ArmourStatue",
+                            Street + Vector3.Right * (n * 2 - 4),
+                            create: record => new Armour(record, null)
+                        )
+                )
+                .ToList();
+            var vampire = (BOSS_Vampire)
+                yard.Spawn(
+                    "Vampire",
+                    Street + Vector3.Forward * 4,
+                    item => (item.stopDistance, item.attackPoint) = ("1000", [Util.ToDataString(Street, '_')]),
+                    record => new BOSS_Vampire(record, null)
+                );
+            // The statues answer to UIDs 1 to 5 in place of the mission's own cast.
+            registry.curAIList[registry.curNodeID].Clear();
+            foreach (var ai in statues.Append<AIBase>(vampire))
+                registry.AddAI(registry.curNodeID, ai.AiInfo.UID, ai);
+
+            vampire.UnFreeze();
+            yard.Shoot(vampire, Yard.Chest);
+            Assert.Equal(3f, vampire.hp);
+            game.StepSeconds(8);
+            Assert.True(statues[0].isActive && statues[3].isActive);
+            Assert.False(statues[1].isActive || vampire.IsInvincible);
+
+            yard.Shoot(vampire, Yard.Chest);
+            Assert.Equal(2f, vampire.hp);
+            Assert.True(statues[0].isDead && statues[3].isDead);
+            Assert.True(vampire.IsInvincible);
+            game.StepSeconds(9);
+            Assert.True(statues[1].isActive && statues[2].isActive);
+            Assert.False(statues[4].isActive);
+        });
 }
