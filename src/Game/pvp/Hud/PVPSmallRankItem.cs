@@ -38,8 +38,15 @@ public sealed class PVPSmallRankItem : Component
         bg?.Color = entry.IsPlayer ? selfColor : otherColor;
         OnScoreChanged(0, entry.totalScore);
         Place(entry.rank, animate: false);
-        SetTarget(false, false);
+        SetTarget(false, IsFriend(entry));
     }
+
+    /// <summary>A team-mate of the player's in a camp match.</summary>
+    public static bool IsFriend(RoleScoreInfo entry) =>
+        !entry.IsPlayer
+        && (entry.role.battleRoleInfo as PVPBattleRoleInfo)?.pvpCamp is { } camp
+        && camp != PVPCamp.None
+        && (Player.player.role?.battleRoleInfo as PVPBattleRoleInfo)?.pvpCamp == camp;
 
     public void OnRankChanged(int oldRank, int newRank) => Place(newRank, animate: true);
 
@@ -53,6 +60,7 @@ public sealed class PVPSmallRankItem : Component
     /// <summary>Marks the player's killer for a revenge.</summary>
     public void SetTarget(bool target, bool isFriend)
     {
+        isFriend |= info is { } shown && IsFriend(shown);
         fuChou?.SetActive(target);
         rankBG?.Color =
             isFriend ? friendColor
