@@ -77,11 +77,22 @@ internal sealed partial class Trader
         var ui = UIController.Instance;
         for (
             var tries = 0;
-            tries < 20 && (game.IsShown("CollectButton") || ui.GetCurrentPopWin() != WinName.None);
+            tries < 20
+                && (
+                    game.IsShown("CollectButton")
+                    || ui.GetCurrentPopWin() != WinName.None
+                    || game.IsOpen(WinName.GoogleCloudPopUI)
+                );
             tries++
         )
         {
-            if (game.IsShown("CollectButton"))
+            // A question about the cloud copy is settled as a player would: the save on this machine is the one
+            // that the deals are counted against, so it is kept; a notice is dismissed.
+            if (game.IsShown("GoogleCloudPopUI/c1CancleBtn"))
+                game.Click("GoogleCloudPopUI/c1CancleBtn");
+            else if (game.IsOpen(WinName.GoogleCloudPopUI))
+                ui.CloseWinImmediately(WinName.GoogleCloudPopUI);
+            else if (game.IsShown("CollectButton"))
                 game.Click("CollectButton");
             else
                 ui.CloseWinImmediately(ui.GetCurrentPopWin());
