@@ -10,9 +10,11 @@ public class RollCallTests
     private const string Ground = "route: [stand3, stand8]";
     private const string Air = "route: air2..4";
 
-    // Those of the arena, the hunts, the monster mode and the bosses have battles of their own.
+    // Those of the arena, the hunts, the monster mode, the co-op defence and the bosses have battles of their own.
     private const string OtherModes =
-        "PVPAttacker KravokBoss HuntAnimal FlyZerg ScorpionBug WarriorZerg BigWarriorZerg ZergQueen MonsterModeAIFriend";
+        "PVPAttacker KravokBoss HuntAnimal FlyZerg ScorpionBug WarriorZerg BigWarriorZerg ZergQueen MonsterModeAIFriend "
+        + "GVEAIDefender Felhunter SelfDestructFelhunter BOSS_Hell_Hunter Zombie_01 Zombie_02 Youmo PoisonYoumo "
+        + "BOSS_Spider_Demon BOSS_Rou_Dun";
 
     private const string OtherModesTrees = "PVP GVE Boss BOSS Monster JiJia Machine Bishop";
 
