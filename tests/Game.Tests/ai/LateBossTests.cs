@@ -271,4 +271,36 @@ public class LateBossRulesTests
             Assert.True(statues[1].isActive && statues[2].isActive);
             Assert.False(statues[4].isActive);
         });
+
+    [Fact]
+    public void The_bishop_casts_one_ball_from_his_staff_while_unhurt_and_one_from_each_hand_once_wounded() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var yard = new AIYard();
+            var bishop = (Boss_Bishop)
+                yard.Spawn(
+                    "Bishop",
+                    Street,
+                    item =>
+                        (item.ID, item.type, item.defaultBT, item.killQueue) = (
+                            327,
+                            AISubType.Boss_Bishop,
+                            "Model_Bishop_Idle",
+                            "1"
+                        )
+                );
+            int Balls() => Scenes.FindComponents<GameEffect.LightBall>().Count(ball => ball.Exists());
+            bishop.AiCtrl.BehavCtrl.StartBehavior();
+            game.WaitUntil(() => Balls() > 0, 10, "the first ball");
+            game.StepSeconds(0.5f);
+            Assert.Equal(1, Balls());
+            Assert.Equal(AIBoss.BossState.fly, bishop.bossState);
+
+            yard.Shoot(bishop, Yard.Chest);
+            Assert.True(bishop.hp < bishop.maxHp);
+            var before = Balls();
+            game.StepSeconds(8.5f);
+            Assert.Equal(before + 2, Balls());
+        });
 }
