@@ -18,7 +18,7 @@ public sealed class PeopleTests
                 var gait in Assets
                     .List<AnimationClip>(Clips)
                     .Select(Assets.Load<AnimationClip>)
-                    .Where(clip => clip.Pace > 0)
+                    .Where(clip => clip.Pace != 0)
             )
             {
                 // The left foot's stride on the ground, wherever in the cycle it falls: a mirrored gait plants it in

@@ -83,6 +83,8 @@ internal sealed class ClipDraft
         );
         for (var i = 0; i < Events.Count; i++)
             Events[i] = Events[i] with { Time = 1 - Events[i].Time };
+        // A gait played backwards walks backwards.
+        Pace = -Pace;
     }
 
     public AnimationClip Build(string name) =>

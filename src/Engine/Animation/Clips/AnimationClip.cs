@@ -12,7 +12,7 @@ public sealed class AnimationClip(string name, float length, bool isLooping, IEn
 
     public bool IsLooping { get; } = isLooping;
 
-    /// <summary>For a gait, the metres a second at which its feet do not slide; otherwise 0.</summary>
+    /// <summary>For a gait, the metres a second at which its feet do not slide, below 0 backwards; otherwise 0.</summary>
     public float Pace { get; init; }
 
     /// <summary>The template that it is checked against and pictured on, if it names one.</summary>
