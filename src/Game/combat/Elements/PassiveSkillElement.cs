@@ -20,4 +20,11 @@ public sealed class PassiveSkillElement : ModifierElement
     public List<IPassiveSkill> passsiveSkill { get; } = [];
 
     protected override IReadOnlyList<object> Effects => passsiveSkill;
+
+    public override void Dispose()
+    {
+        foreach (var skill in passsiveSkill)
+            skill.Dispose();
+        base.Dispose();
+    }
 }

@@ -58,6 +58,8 @@ public sealed partial class PVPAttacker : HumanAttacker, IComplete
         stats.weaponInfo = pvpAIWeapon.weaponInfo;
         elements.Add(new BuffElement(this));
         elements.Add(new EquipmentElement(this));
+        elements.Add(new SealElement(this));
+        elements.Add(new PassiveSkillElement(this));
         elements.Add(new SpecialStateElement(this));
         elements.Add(new BirthElement(this));
         elements.Add(eagleElement = new PVPEagleElement(this));

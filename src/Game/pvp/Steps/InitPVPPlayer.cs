@@ -27,6 +27,8 @@ public sealed class InitPVPPlayer : BattlePVPProcess
         role.elements.Add(new BirthElement(role));
         role.elements.Add(new PVPShieldElement(role));
         role.elements.Add(new EquipmentElement(role));
+        role.elements.Add(new SealElement(role));
+        role.elements.Add(new PassiveSkillElement(role));
         role.elements.Add(new SpecialStateElement(role));
         role.elements.Add(new PVPEagleElement(role));
         var eye = role.camera.environCamera.camera;
