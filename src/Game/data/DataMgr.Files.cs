@@ -8,6 +8,12 @@ public sealed partial class DataMgr
     /// <summary>The preference that holds the upload stamp of the save on this machine.</summary>
     public const string SaveStampKey = nameof(PlayerData.UpDateDataVersion);
 
+    /// <summary>
+    /// The preference that holds the stamp of an upload that has been sent and not yet confirmed. The server may have
+    /// kept that copy although the game never heard its answer; it is still this save's own.
+    /// </summary>
+    public const string UploadStampKey = "UploadingDataVersion";
+
     /// <summary>Deletes the config files of earlier versions.</summary>
     public void JudgeAndRemoveConfig()
     {
@@ -111,14 +117,20 @@ public sealed partial class DataMgr
     // has never met the cloud copy, so the stamp of a save that was lost must not vouch for it.
     private static void CreateEmptySave(string path)
     {
-        Preferences.Delete(SaveStampKey);
-        Preferences.Save();
+        ForgetCloudStamps();
         Directory.CreateDirectory(App.DataFolder);
         string making = path + ".new";
         SqlFiles.Delete(making);
         using (var file = new SqlConnection(making, Password, SqlOpenFlags.ReadWriteCreate))
             file.UseWriteAheadLog();
         SqlFiles.Replace(path, making);
+    }
+
+    private static void ForgetCloudStamps()
+    {
+        Preferences.Delete(SaveStampKey);
+        Preferences.Delete(UploadStampKey);
+        Preferences.Save();
     }
 
     private void ClosePlayer()
@@ -131,8 +143,7 @@ public sealed partial class DataMgr
     {
         ClosePlayer();
         // Without the stamp, the next sign-in no longer takes this machine for up to date.
-        Preferences.Delete(SaveStampKey);
-        Preferences.Save();
+        ForgetCloudStamps();
         string keptAs = SqlFiles.SetAside(PathOf(m_playerName));
         Log.Warning($"The save is damaged and has been kept as {keptAs}.");
         return keptAs;

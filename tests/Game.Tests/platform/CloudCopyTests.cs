@@ -85,6 +85,28 @@ public sealed class CloudCopyTests
             Assert.Equal((copy, true), (GoogleCloudSave.result, GoogleCloudSave.IsTipCloudSave));
         });
 
+    // The server keeps the copy before it answers, so the game can end before it hears that the upload went through.
+    [Fact]
+    public void A_copy_whose_upload_was_cut_off_from_its_answer_is_not_put_to_the_player() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            GoogleCloudSave.UploadData2Cloud(auto: true);
+            Runtime.Get<OutstandingIo>().WaitUntilIdle(TimeSpan.FromSeconds(20));
+            game.Quit();
+
+            game.Restart(again =>
+            {
+                Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave));
+                Download(again);
+                Assert.Contains($"\"gold\":{gold},", GoogleCloudSave.result);
+                Assert.False(GoogleCloudSave.IsTipCloudSave);
+            });
+        });
+
     [Fact]
     public void A_damaged_save_comes_back_at_the_start_after_the_notice() =>
         Scenario.Run(game =>

@@ -46,9 +46,14 @@ public sealed partial class DataMgr
 
         if (GoogleCloudSave.resultFromGoogle)
             UploadWhenStarted(json);
-        else if (tables.GetValueOrDefault(typeof(PlayerData)) is [PlayerData profile, ..])
+        // A copy of this very save whose upload is still unconfirmed stands to the cloud copy as the save did.
+        else if (
+            tables.GetValueOrDefault(typeof(PlayerData)) is [PlayerData profile, ..]
+            && profile.UpDateDataVersion != Preferences.GetString(UploadStampKey)
+        )
         {
             LocalFileMgr.SetString(SaveStampKey, profile.UpDateDataVersion);
+            Preferences.Delete(UploadStampKey);
             Preferences.Save();
         }
     }

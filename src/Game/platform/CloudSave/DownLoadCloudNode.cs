@@ -25,9 +25,20 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         );
     }
 
-    private static bool IsLastSynchronised(PlayerData? copy) =>
-        string.IsNullOrEmpty(copy?.UpDateDataVersion)
-        || copy.UpDateDataVersion == Preferences.GetString(DataMgr.SaveStampKey);
+    private static bool IsLastSynchronised(PlayerData? copy)
+    {
+        if (string.IsNullOrEmpty(copy?.UpDateDataVersion))
+            return true;
+        if (copy.UpDateDataVersion == Preferences.GetString(DataMgr.SaveStampKey))
+            return true;
+        // The upload went through, though the game ended before it heard so.
+        if (copy.UpDateDataVersion != Preferences.GetString(DataMgr.UploadStampKey))
+            return false;
+        Preferences.SetString(DataMgr.SaveStampKey, copy.UpDateDataVersion);
+        Preferences.Delete(DataMgr.UploadStampKey);
+        Preferences.Save();
+        return true;
+    }
 
     private static bool Settle(string data)
     {

@@ -27,6 +27,9 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         {
             tick = (long)TimeUtil.GetLocalTS();
             Player.player.SetUpDateDataVersion(tick.ToString(Util.Culture));
+            // Kept before sending: the game may end after the server has the copy and before its answer comes.
+            Preferences.SetString(DataMgr.UploadStampKey, tick.ToString(Util.Culture));
+            Preferences.Save();
             data = DataMgr.Instance.PlayerSql2Json();
         }
         if (string.IsNullOrEmpty(data))
@@ -47,6 +50,7 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         GoogleCloudSave.IsTipCloudSave = GoogleCloudSave.HasUnusedCopy = false;
         EventCenter.Dispatch(ConstKey.Event_RefreshSettingCloudUI);
         Preferences.SetString(DataMgr.SaveStampKey, tick.ToString(Util.Culture));
+        Preferences.Delete(DataMgr.UploadStampKey);
         Preferences.Save();
         success?.Invoke();
         OnNodeSuccess();
