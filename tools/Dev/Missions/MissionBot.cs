@@ -24,6 +24,9 @@ public sealed partial class MissionBot(GameDriver game)
         FramesToTry = 150,
         ShotsInVain = 2;
 
+    // Metres that a mark may move while a flying bullet is on its way to it.
+    private const float DriftInFlight = 0.2f;
+
     private readonly TargetChooser _chooser = new();
     private Mark? _mark;
     private int _framesOnMark,
@@ -36,6 +39,10 @@ public sealed partial class MissionBot(GameDriver game)
         _shotsAtMark;
     private Vector2 _slip;
     private Vector2? _lastMeant;
+
+    // Where the mark was in the last frame, to tell whether it stands still.
+    private Vector3? _markWas;
+    private int _markFrame;
 
     /// <summary>Leaves the controls alone, apart from the briefing's button.</summary>
     public bool IsIdle { get; init; }
@@ -172,8 +179,10 @@ public sealed partial class MissionBot(GameDriver game)
             return;
         }
         var miss = Turn(controls, gun, mark);
+        var isStill = StaysPutInFlight(gun, mark);
         if (
-            IsReady(controls, gun)
+            isStill
+            && IsReady(controls, gun)
             && _framesOnMark > FramesToSettle
             && mark.IsHitBy(SightOf(gun), Sight(controls, gun), isPicky: _framesOnMark < FramesToTry / 2)
             && miss < 0.5f
@@ -220,10 +229,12 @@ public sealed partial class MissionBot(GameDriver game)
             turn = Vector2.Normalize(turn) * FastestTurn;
         MoveBy(eye, turn);
         _aimFrames++;
+        var isStill = StaysPutInFlight(gun, mark);
         // What he sees under the sight is the point that he means, less his slip.
         var seen = Direction(sight + turn - _slip * new Vector2(1, -1) * degreesPerPixel);
         if (
-            IsReady(controls, gun)
+            isStill
+            && IsReady(controls, gun)
             && _aimFrames > hand.SettleFrames
             && (error - turn).Length() / degreesPerPixel < 1.5f
             && mark.IsHitBy(SightOf(gun), seen, isPicky: _framesOnMark < FramesToTry / 2)
@@ -242,6 +253,21 @@ public sealed partial class MissionBot(GameDriver game)
                 _framesOnMark = FramesToTry + 1;
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the mark will still be under the sight when a bullet that flies, rather than strikes at once, gets
+    /// there: a hunter waits for a walking animal to stand before he fires.
+    /// </summary>
+    private bool StaysPutInFlight(GunBase gun, Mark mark)
+    {
+        var now = mark.Point;
+        var moved = _markFrame == Time.Frame - 1 && _markWas is { } was ? Vector3.Distance(now, was) : float.MaxValue;
+        (_markWas, _markFrame) = (now, Time.Frame);
+        if (gun is not SniperGunHunt { BulletSpeed: > 0 } rifle || Time.Delta <= 0)
+            return true;
+        var flight = Vector3.Distance(now, gun.role.camera.environCamera.camera.Transform.Position) / rifle.BulletSpeed;
+        return moved / Time.Delta * flight < DriftInFlight;
     }
 
     private void MoveBy(Windage.Engine.Rendering.Camera eye, Vector2 degrees) =>
