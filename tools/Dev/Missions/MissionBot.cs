@@ -261,12 +261,14 @@ public sealed partial class MissionBot(GameDriver game)
     /// </summary>
     private bool StaysPutInFlight(GunBase gun, Mark mark)
     {
-        var now = mark.Point;
+        // The animal's own walk, not a head that bobs as it grazes.
+        var now = mark.Owner?.aiView is { } body && body.Exists() ? body.Transform.Position : mark.Point;
         var moved = _markFrame == Time.Frame - 1 && _markWas is { } was ? Vector3.Distance(now, was) : float.MaxValue;
         (_markWas, _markFrame) = (now, Time.Frame);
         if (gun is not SniperGunHunt { BulletSpeed: > 0 } rifle || Time.Delta <= 0)
             return true;
-        var flight = Vector3.Distance(now, gun.role.camera.environCamera.camera.Transform.Position) / rifle.BulletSpeed;
+        var flight =
+            Vector3.Distance(mark.Point, gun.role.camera.environCamera.camera.Transform.Position) / rifle.BulletSpeed;
         return moved / Time.Delta * flight < DriftInFlight;
     }
 
