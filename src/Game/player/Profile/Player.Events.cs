@@ -55,6 +55,9 @@ public sealed partial class Player
     /// <summary><see cref="IsReceiveThanksMail"/> follows only at the next start.</summary>
     public void SetThanksGivingMail(bool flag) => Write(nameof(IsReceiveThanksMail), flag);
 
+    /// <summary>The points that the mail after Thanksgiving pays for; taken once.</summary>
+    public void SetThanksMileReward1(long points) => Set(nameof(thanksMileReward1), points);
+
     public void AddThanksGivingDayNum(long n) => ThanksgivingDayIntegral.AddOwned(n);
 
     public void AddThanksGivingCost(long n) => ThanksgivingDayIntegral.AddSpent(n);

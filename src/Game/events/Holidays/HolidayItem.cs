@@ -1,0 +1,74 @@
+using FrameWork.Data;
+
+namespace FrameWork;
+
+/// <summary>One holiday's dates, whether it runs now, and the clock that waits for its next change.</summary>
+public sealed class HolidayItem
+{
+    public HolidayItem(Holiday row)
+    {
+        startTime = row.startTime;
+        endTime = row.endTime;
+        HolidayName = row.name;
+        name = HolidaySystem.TypeOf(row.name);
+        CheckTime();
+    }
+
+    public DateTime startTime { get; }
+    public DateTime endTime { get; }
+
+    /// <summary>The name as the table spells it; the events carry this one.</summary>
+    public string HolidayName { get; }
+    public HolidayType name { get; }
+    public bool isRuning { get; set; }
+    public Clock? clock { get; private set; }
+
+    public string StartClockId => name + "start";
+    public string EndClockId => name + "end";
+
+    private static DateTime LocalNow => TimeUtil.GetLocalTimeNow(false);
+
+    public void CheckTime()
+    {
+        var now = LocalNow;
+        isRuning = startTime < now && now < endTime;
+        if (now < startTime)
+            SetStartClock();
+        else if (isRuning)
+            SetEndClock();
+    }
+
+    public void SetStartClock() => clock = Arm(StartClockId, startTime, DispatchStart);
+
+    public void SetEndClock() => clock = Arm(EndClockId, endTime, DispatchEnd);
+
+    public void DispatchStart()
+    {
+        // A clock counts whole seconds, so it may end a fraction before the moment; a later row of the
+        // same type that took the clock over must not start this one.
+        if (isRuning || LocalNow < startTime.AddSeconds(-1))
+            return;
+        isRuning = true;
+        HolidaySystem.Instance.CheckRuning();
+        SetEndClock();
+        EventCenter.Dispatch(ConstKey.Event_HolidayStart, HolidayName + "end");
+    }
+
+    public void DispatchEnd()
+    {
+        if (!isRuning || LocalNow < endTime.AddSeconds(-1))
+            return;
+        isRuning = false;
+        HolidaySystem.Instance.CheckRuning();
+        EventCenter.Dispatch(ConstKey.Event_HolidayEnd, HolidayName);
+    }
+
+    private Clock Arm(string id, DateTime moment, Action onEnd)
+    {
+        var seconds = (long)(moment - LocalNow).TotalSeconds;
+        var armed = Clock.AddOrUpdate(id, TimerMgr.Instance.GetNow(), seconds);
+        armed.OnClockEnd -= onEnd;
+        armed.OnClockEnd += onEnd;
+        return armed;
+    }
+}
