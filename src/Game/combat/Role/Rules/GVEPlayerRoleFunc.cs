@@ -22,6 +22,9 @@ public sealed class GVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
         );
         parent.elements.Add(new MagickaElement(parent));
 
+        // A suit without a role skill fights with its cards alone.
+        if (string.IsNullOrEmpty(suit.Gveskill.element))
+            return;
         var skill = new MagickaSkillInfo(suit.Gveskill, suit.gveLevel);
         parent.elements.Add(ScriptClasses<ElementBase>.Create("FrameWork." + suit.Gveskill.element, parent, skill));
     }
