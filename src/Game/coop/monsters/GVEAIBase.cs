@@ -1,0 +1,266 @@
+namespace Game.Monster.AI;
+
+/// <summary>
+/// A co-op monster: it appears at its route's first point, walks the route towards the crystal, strikes what it
+/// reaches, and pays its killer its souls. Its stats come from its record.
+/// </summary>
+public class GVEAIBase : HumanAttacker
+{
+    private const string BodyFolder = "GVEAI/";
+    private const float RemoveDelay = 2;
+    private const float SinkDepth = 2;
+    private const float SinkTime = 3;
+    private const float BossBarDelay = 1;
+    private const int ShowAllBarsBelow = 5;
+
+    private IDisposable? disposable;
+
+    public GVEAIInfo gveAIInfo { get; private set; } = new();
+    public IRole? target { get; set; }
+    public bool headShot;
+    public bool critical;
+    public bool isCritical;
+    public IRole? gveKiller;
+    public HitMaterial lastHitMaterial;
+    public float hurtValue;
+
+    public GVEAIBase() { }
+
+    public GVEAIBase(AIInfo aiInfo, Transform? parent)
+        : base(aiInfo, parent)
+    {
+        OnLoadViewComplete += OnLoadView;
+        aiInfo.isKey = true;
+        EventCenter.Register<IRole, ISpecialState>(SpecialStateElement.AddedEvent, OnAddSpeicalState);
+        EventCenter.Register<IRole, ISpecialState>(SpecialStateElement.RemovedEvent, OnRemoveSpeicalState);
+    }
+
+    /// <summary>Whether its death leaves the count of monsters to beat alone.</summary>
+    public virtual bool ignoreAddAICount => false;
+
+    /// <summary>Its stats in battle, from its record.</summary>
+    public GVEAIBattleRoleInfo Stats => (GVEAIBattleRoleInfo)battleRoleInfo;
+
+    protected static BattleGVEController Coop => BattleController.Instance.battleGVEController;
+    protected static BattleGVEAIController? Registry => BattleController.Instance.GetCtrl<BattleGVEAIController>();
+    private static BattleGVEAISpawnerController? Spawner =>
+        BattleController.Instance.GetCtrl<BattleGVEAISpawnerController>();
+
+    public void InitGVEAIInfo(GVEAIInfo info)
+    {
+        gveAIInfo = info;
+        hp = preHP = info.hp;
+        battleRoleInfo = new GVEAIBattleRoleInfo(this);
+        elements.Add(new SpecialStateElement(this));
+        AfterInitData();
+    }
+
+    public virtual void AfterInitData() { }
+
+    public override void LoadView(Transform? parent)
+    {
+        if (Assets.Find<Template>(BodyFolder + AiInfo.modelID) is { } template)
+            OnLoadGameObject(template);
+        else
+            Log.Error($"The co-op monster body {BodyFolder}{AiInfo.modelID} is missing.");
+    }
+
+    /// <summary>Goes to its route's first point, opens the door there, and a boss shows its bar a second later.</summary>
+    public virtual void OnLoadView()
+    {
+        if (!aiView.Exists())
+            return;
+        if (gveAIInfo.actionItem is { points: [var first, ..] })
+            aiView.Transform.Position = first.Scattered();
+        BattleController.Instance.GetCtrl<GVEDoorController>()?.OnSpawnAI(aiView.Transform.Position);
+        if (!gveAIInfo.IsBoss)
+            return;
+        disposable = Schedule.After(
+            BossBarDelay,
+            () =>
+            {
+                if (isDead || !aiView.Exists())
+                    return;
+                GVEChangeHPUI.sliderController?.ChangeHp(this, 0, roleView.GetHeadPoint(), true);
+                Spawner?.RefMonsterNum();
+                EventCenter.Dispatch(ConstKey.Event_GVE_RefAICount, Spawner?.monsterCount ?? 0, false);
+            }
+        );
+    }
+
+    public override BehaviorName GetAttackBehaviorName() => BehaviorName.Model_GVE_Attacker_Attack;
+
+    public virtual string GetMoveAnim() => "Run_Man";
+
+    public virtual string GetParalysisAnima() => "";
+
+    /// <summary>Strikes the role once with its blow.</summary>
+    public virtual void Attack(IRole? role) =>
+        role?.Hurt(this, HitMaterial.Body, new DamageArrow(this, Stats.GetDamage()));
+
+    public void DelayAttack(IRole? role, float delay) => Schedule.After(delay, () => Strike(role));
+
+    /// <summary>A blow that lands, unless the monster or its target has died meanwhile.</summary>
+    protected void Strike(IRole? role)
+    {
+        if (!isDead && role is { isDead: false } && !Coop.gameIsEnd)
+            role.Hurt(this, HitMaterial.Body, new DamageArrow(this, Stats.GetDamage()));
+    }
+
+    public virtual void StopAttack() { }
+
+    public override void ChangeHp(float value)
+    {
+        base.ChangeHp(value);
+        EventCenter.Dispatch(ConstKey.Event_GVE_OnAIChangeHP, this, (int)value);
+    }
+
+    public override void AddHp(int value) => preHP = hp = MathF.Min(hp + value, battleRoleInfo.GetMaxHp());
+
+    public override void Hurt(
+        IRole? attackRole,
+        IHitObject hitPartcal,
+        IAttackObject? attackObj,
+        Vector3 velocity,
+        RayHit? hitInfo = null
+    )
+    {
+        if (attackObj is IArrow arrow)
+            Hurt(attackRole, hitPartcal?.hitMaterial ?? HitMaterial.Body, arrow);
+    }
+
+    public override float GetHurtDamage(HitMaterial part, IArrow? arrowBase)
+    {
+        hurtValue = arrowBase?.owner?.battleRoleInfo is { } info ? info.GetHurtDamage(this, arrowBase, part) : 0;
+        return hurtValue;
+    }
+
+    public override void Hurt(IRole? attacker, HitMaterial hitMaterial, IArrow? arrow)
+    {
+        if (isDead || !aiView.Exists())
+            return;
+        lastHitMaterial = hitMaterial;
+        if (hp <= 0)
+            return;
+        (headShot, critical) = (false, false);
+        var plain = arrow is not DamageArrow;
+        hurtValue = arrow switch
+        {
+            PercentDamageArrow percent => percent.damage * (int)battleRoleInfo.GetMaxHp(),
+            DamageArrow carrier => carrier.damage,
+            _ => GetHurtDamage(hitMaterial, arrow),
+        };
+        if (plain)
+            critical = attacker?.battleRoleInfo is GVEDefenderBattleRoleInfo { isCritical: true };
+        headShot = hitMaterial == HitMaterial.Head;
+        ChangeHp(hurtValue);
+        if (plain)
+            EventCenter.Dispatch(ConstKey.Event_PVP_OnAfterRoleHurt, (IRole)this, attacker, hitMaterial, arrow);
+        HurtOnCripple(null);
+        var byPlayer = attacker != null && attacker == Player.player.role;
+        if (byPlayer)
+        {
+            GVEChangeHPUI.hpChangeController?.ChangeHp(this, -hurtValue, roleView.GetHeadPoint(), false);
+            GVEChangeHPUI.sliderController?.ChangeHp(this, hurtValue, roleView.GetHeadPoint(), false);
+        }
+        if ((Spawner?.monsterCount ?? int.MaxValue) <= ShowAllBarsBelow)
+            Registry?.ShowAIHPSlider();
+        if (hp <= 0)
+            Die(attacker, hitMaterial, arrow, plain);
+    }
+
+    private void Die(IRole? attacker, HitMaterial hitMaterial, IArrow? arrow, bool plain)
+    {
+        gveKiller = attacker;
+        EventCenter.Dispatch(ConstKey.Event_GVE_OnAIDie, attacker, (IRole?)this, hitMaterial, arrow);
+        if (this is not RouDunPaoTai)
+            Spawner?.ReduceAI();
+        EventCenter.Dispatch(ConstKey.Event_GVE_RefAICount, Spawner?.monsterCount ?? 0, false);
+        isDead = true;
+        EventCenter.Dispatch(ConstKey.Event_GVE_OnAIDieNew, attacker, (IRole?)this, hitMaterial, arrow);
+        if (plain)
+            EventCenter.Dispatch(ConstKey.Event_GVE_OnAIDieNotChangeScore, attacker, (IRole?)this, hitMaterial, arrow);
+        BeDead(null, arrow as IAttackObject, Vector3.Zero);
+    }
+
+    /// <summary>Dies without a hit, as a node that clears the field kills it.</summary>
+    public void ForceDie()
+    {
+        if (isDead)
+            return;
+        ChangeHp(hp);
+        Spawner?.ReduceAI();
+        EventCenter.Dispatch(ConstKey.Event_GVE_RefAICount, Spawner?.monsterCount ?? 0, false);
+        isDead = true;
+        EventCenter.Dispatch(
+            ConstKey.Event_GVE_OnAIDieNew,
+            (IRole?)null,
+            (IRole?)this,
+            HitMaterial.Body,
+            (IArrow?)null
+        );
+        EventCenter.Dispatch(ConstKey.Event_GVE_OnAIDie, (IRole?)null, (IRole?)this, HitMaterial.Body, (IArrow?)null);
+        BeDead(null, null, Vector3.Zero);
+    }
+
+    public override void BeDead(IHitObject? hitPartcal, IAttackObject? attacker, Vector3 velocity)
+    {
+        base.BeDead(hitPartcal, attacker, velocity);
+        StartRoutine(DieEffect());
+    }
+
+    // Two seconds dead, then it sinks away and leaves the list.
+    private IEnumerator DieEffect()
+    {
+        yield return Wait.Seconds(RemoveDelay);
+        if (aiView.Exists())
+        {
+            var body = aiView.Transform;
+            body.TweenMoveY(body.Position.Y - SinkDepth, SinkTime);
+            yield return Wait.Seconds(SinkTime);
+        }
+        Registry?.RemoveAI(this);
+    }
+
+    public virtual void OnAddShock()
+    {
+        AiCtrl?.MoveCtrl?.StopMove();
+        if (GetParalysisAnima() is { Length: > 0 } clip)
+            AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Special, clip, replace: false, blendTime: 0.1f);
+        AiCtrl?.BehavCtrl?.PauseBehavior();
+    }
+
+    public virtual void OnRemoveShock()
+    {
+        AiCtrl?.MoveCtrl?.ResumeMove();
+        if (AiCtrl?.FightingCtrl?.Target is not { isDead: false })
+            AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Move, GetMoveAnim(), replace: false, blendTime: 0.1f);
+        AiCtrl?.BehavCtrl?.ContinueBehavior();
+    }
+
+    private void OnAddSpeicalState(IRole role, ISpecialState state)
+    {
+        if (role != this || isDead)
+            return;
+        if (state.specialStateID == SpecialStateID.Shock)
+            OnAddShock();
+    }
+
+    private void OnRemoveSpeicalState(IRole role, ISpecialState state)
+    {
+        if (role != this || isDead)
+            return;
+        if (state.specialStateID == SpecialStateID.Shock)
+            OnRemoveShock();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        EventCenter.Unregister<IRole, ISpecialState>(SpecialStateElement.AddedEvent, OnAddSpeicalState);
+        EventCenter.Unregister<IRole, ISpecialState>(SpecialStateElement.RemovedEvent, OnRemoveSpeicalState);
+        disposable?.Dispose();
+        foreach (var element in elements)
+            element.Dispose();
+    }
+}

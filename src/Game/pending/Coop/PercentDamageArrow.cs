@@ -1,0 +1,3 @@
+namespace FrameWork;
+
+public sealed class PercentDamageArrow(IRole owner, float damage) : DamageArrow(owner, damage);
