@@ -2,6 +2,7 @@ using System.Numerics;
 using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Battle.Gun;
+using FrameWork.Battle.Hunt;
 using FrameWork.Levels;
 using Game.AIBehaviorTree;
 using GameTask;
@@ -190,10 +191,12 @@ internal sealed class TargetChooser
             .Where(mark => mark.IsStanding)
             .OrderBy(mark =>
                 _tries.GetValueOrDefault(mark.Box)
-                + mark.Box.hitMaterial switch
+                + mark.Box switch
                 {
-                    HitMaterial.Head => 0,
-                    HitMaterial.Body => 1,
+                    // A hunter's mark is the heart, which a flying bullet scores best and the grazing head leaves still.
+                    HuntAnimalPart { PartType: E_BodyPort.Heart } => -1,
+                    { hitMaterial: HitMaterial.Head } => 0,
+                    { hitMaterial: HitMaterial.Body } => 1,
                     _ => 2,
                 }
             )
