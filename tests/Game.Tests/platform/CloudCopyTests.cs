@@ -180,6 +180,37 @@ public sealed class CloudCopyTests
             game.Restart(_ => Assert.Equal((uploaded, false), (Gold, GoogleCloudSave.IsTipCloudSave)));
         });
 
+    // The lobby asks as it comes back to the front, which can be after the player has opened an offer over it.
+    [Fact]
+    public void The_choice_of_save_waits_for_the_lobby_and_covers_no_offer() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            Player.player.gold.Earn(50);
+            Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
+            Download(game);
+            var ui = UIController.Instance;
+
+            game.Open(WinName.GiftBagUI, NewGiftType.GigBag);
+            game.WaitFor(WinName.GiftBagUI);
+            ui.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+            game.Open(WinName.ExcellentGiftPopWin, 2400001);
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.GoogleCloudPopUI));
+            game.Click("ExcellentGiftPopWin/BuyBtn");
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.GoogleCloudPopUI));
+            ui.CloseWinImmediately(WinName.ExcellentGiftPopWin);
+            game.StepSeconds(1);
+
+            game.Open(WinName.GiftBagUI, NewGiftType.GigBag);
+            game.WaitFor(WinName.GiftBagUI);
+            ui.Back();
+            game.WaitFor(WinName.GoogleCloudPopUI);
+            Assert.True(game.IsShown("c1DownloadBtn"));
+        });
+
     [Fact]
     public void A_newer_games_copy_neither_stops_the_start_nor_is_overwritten() =>
         Scenario.Run(game =>

@@ -175,10 +175,13 @@ public static class GoogleCloudSave
         GoogleCloudPopUI.Open(GoogleCloudPopUI.Failure);
     }
 
-    /// <summary>Asks which save to keep, if that is still open.</summary>
+    /// <summary>
+    /// Asks which save to keep, if that is still open, over <paramref name="win"/> while it is in front. A window that
+    /// has been opened over it meanwhile is the player's, and the question waits for the next time.
+    /// </summary>
     public static void CheckNeedPop(WinName win)
     {
-        if (IsTipCloudSave)
+        if (IsTipCloudSave && UIController.Instance.currentUI?.winName == win)
             PopWinCtrl.Instance.PopWinImmediately(WinName.GoogleCloudPopUI, GoogleCloudPopUI.Choice);
     }
 
