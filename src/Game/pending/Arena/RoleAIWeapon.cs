@@ -3,4 +3,6 @@ namespace Game.Monster.AI;
 public class RoleAIWeapon
 {
     public bool NeedReload => false;
+
+    public void SetActive(bool active) { }
 }

@@ -4,6 +4,10 @@ public class GVEAIDefender(AIInfo aiInfo, Transform? parent) : HumanAttacker(aiI
 {
     public bool IsComplete { get; set; } = true;
 
+    public RoleAIWeapon? roleAIWeapon => null;
+
+    public float PlayRoleSkillAnim(string name, float speed) => 0;
+
     public void Init() { }
 
     public void SetMatchData(GVEMatchDefenderInfo matchInfo) { }

@@ -26,6 +26,7 @@ public sealed class GVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
         if (string.IsNullOrEmpty(suit.Gveskill.element))
             return;
         var skill = new MagickaSkillInfo(suit.Gveskill, suit.gveLevel);
-        parent.elements.Add(ScriptClasses<ElementBase>.Create("FrameWork." + suit.Gveskill.element, parent, skill));
+        if (GVESkills.Create(parent, skill) is { } made)
+            parent.elements.Add(made);
     }
 }

@@ -1,14 +1,16 @@
 namespace FrameWork;
 
-public class DamageArrow(IRole owner, float damage) : IArrow
+/// <summary>A hit of a fixed number of hit points, handed to a victim in place of a flying arrow.</summary>
+public class DamageArrow(IRole? owner, float damage) : IArrow
 {
     public float damage = damage;
-    public IRole? owner { get; set; } = owner;
-    public IArrowContainer? Container { get; set; }
+
     public bool isDouble => false;
+    public IArrowContainer? Container { get; set; }
+    public IRole? owner { get; set; } = owner;
     public SceneObject? gameObject => null;
     public bool isTarget => false;
-    public Vector3 velocity => default;
+    public Vector3 velocity => Vector3.Zero;
 
     public void OnAttack(RayHit hitInfo, IHitObject[] hitObjects) { }
 

@@ -1,3 +1,0 @@
-namespace FrameWork;
-
-public class GVEagleElement(IRole owner) : ElementBase(owner);

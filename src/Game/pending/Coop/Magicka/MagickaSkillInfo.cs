@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class MagickaSkillInfo
-{
-    public MagickaSkillInfo(MagickaSkillData data, int level) { }
-}
