@@ -84,6 +84,8 @@ public sealed class VarietyCheck : IContentCheck
         {
             if (row.isVehicle)
                 yield return $"vehicle {row.type}";
+            foreach (var scene in BossScenes.GetValueOrDefault(row.type.ToString()) ?? [])
+                yield return "scene " + scene;
             var events = (row.pointEvents ?? []).SelectMany(point => point ?? []).Concat(row.dieSendEventItems ?? []);
             foreach (var each in events)
             {
@@ -96,6 +98,13 @@ public sealed class VarietyCheck : IContentCheck
             }
         }
     }
+
+    // The scenes that a boss plays by himself, which no level names.
+    private static readonly Dictionary<string, string[]> BossScenes = new()
+    {
+        ["BOSS_haiguai"] = ["HYBZ_QTE"],
+        ["BossMagma"] = [Game.Monster.AI.TramcarState.Scene, Game.Monster.AI.QTEState.Scene],
+    };
 
     // The kinds that the roles of vehicles give their rows.
     private static IEnumerable<AISubType> VehicleKinds()

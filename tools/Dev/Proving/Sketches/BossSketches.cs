@@ -92,7 +92,9 @@ public static class BossSketches
         Shoot("eyeR");
         s.After(0.2f, "blinded", () => !beast.isAlive);
         Shoot("clawL");
-        s.Until("it sunk", () => beast.isDead, 6);
+        s.After(1.2f, "the leap on to its brow", () => beast.Finale.Exists());
+        s.After(1.3f, "the knife between its eyes", () => beast.Finale.Exists());
+        s.Until("finished with the knife", () => beast.isDead, 6);
     }
 
     public static void WarMachine(Sketch s)
@@ -151,7 +153,12 @@ public static class BossSketches
         s.Until("him reeling", () => rock.GetAIState() is ParalysisState && !rock.liftStone);
         s.Until("the last ride", () => rock.GetAIState() is TramcarState, 8);
         Shoot(HitMaterial.Head);
-        s.Until("his end", () => rock.isDead, 4);
+        s.After(
+            2.45f,
+            "the knife in his seam",
+            () => rock.GetAIState() is QTEState { Finale: { } finale } && finale.Exists()
+        );
+        s.Until("his end", () => rock.isDead, 6);
     }
 
     public static void ThreeHeads(Sketch s)

@@ -177,7 +177,7 @@ public class BOSS_haiguai(AIInfo aiInfo, Transform? parent) : AnimalAttacker(aiI
         StopEyes();
         CancelKillTimer();
         UIController.Instance.CloseWin(WinName.HudUI);
-        Finale = BossFinale.Play("HYBZ_QTE", "KnifeHolder", 3, Slain);
+        Finale = BossFinale.Play("HYBZ_QTE", "KnifeHolder", 3, aiView, Slain);
     }
 
     // The cut-scene is his end: the mission is won when it is over. Without one, the blinded beast sinks.

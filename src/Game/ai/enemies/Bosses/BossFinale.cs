@@ -17,16 +17,22 @@ public static class BossFinale
 
     /// <summary>
     /// Plays the cut-scene under the battle's cut-scene anchor with the player's knife bound to the first
-    /// <paramref name="tracks"/> knife tracks, under the child <paramref name="holder"/> if it has one. Calls
+    /// <paramref name="tracks"/> knife tracks, under the child <paramref name="holder"/> if it has one. The scene is
+    /// laid out around the boss: it stands where <paramref name="boss"/> stands and faces as he faces. Calls
     /// <paramref name="onEnd"/> when it ends, or at once when the game has no such scene, so that the fight always ends.
     /// </summary>
-    public static AnimatorObject? Play(string key, string? holder, int tracks, Action onEnd)
+    public static AnimatorObject? Play(string key, string? holder, int tracks, Component? boss, Action onEnd)
     {
         var scene = Assets.Exists<Template>(Folder + key) ? CutScenes.Create(Folder + key, key) : null;
         if (scene == null)
         {
             onEnd();
             return null;
+        }
+        if (boss.Exists())
+        {
+            scene.Transform.Position = boss!.Transform.Position;
+            scene.Transform.Rotation = boss.Transform.Rotation;
         }
         var anchor = holder != null ? scene.Transform.FindDescendant(holder) ?? scene.Transform : scene.Transform;
         if (TimelineWeaponLoader.Copy(CultivateSystem.Instance.weaponSystem.currentEquipKnife, anchor) is { } knife)

@@ -312,7 +312,7 @@ public sealed class QTEState : MagmaState
         QTE();
     }
 
-    public void QTE() => Finale = BossFinale.Play(Scene, null, 2, Finished);
+    public void QTE() => Finale = BossFinale.Play(Scene, null, 2, boss.aiView, Finished);
 
     private void Finished()
     {
