@@ -17,6 +17,7 @@ public sealed class DailySpecialsTests
     private static SpecialGoodsItem[] OpenSpecials(GameDriver game, params PurchaseItem[] roll)
     {
         game.WaitFor(WinName.MainUI);
+        SpeacialSystem.Instance.itemDataArray.Clear();
         SpeacialSystem.Instance.itemDataArray.AddRange(roll);
         game.Open(WinName.GiftBagUI, NewGiftType.Special);
         var shop = game.WaitFor<GiftBagUI>();
@@ -95,7 +96,7 @@ public sealed class DailySpecialsTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            SpeacialSystem.Instance.superSpecialGift = PurchaseSystem.Instance.GetPurchaseItems(600002);
+            Player.player.SetSpeacialGiftID(600002);
             game.Open(WinName.GiftBagUI, NewGiftType.Packages);
             var shop = game.WaitFor<GiftBagUI>();
             game.StepSeconds(1);

@@ -16,8 +16,10 @@ public class ShopWindowTests
             UIController.Instance.Back();
             game.WaitForClosed(WinName.GiftBagUI);
 
-            // A row far narrower than the one that the jump used to wait for: no advertisement gifts, no gold.
+            // A row far narrower than the one that the jump used to wait for: no advertisement gifts, no gold,
+            // no daily specials.
             GamePlay.Instance.tagName = "";
+            SpeacialSystem.Instance.itemDataArray.Clear();
             shop.Section(NewGiftType.Coins)!.Owner.SetActive(false);
             game.Open(WinName.GiftBagUI, NewGiftType.Diamonds);
             game.WaitFor<GiftBagUI>();

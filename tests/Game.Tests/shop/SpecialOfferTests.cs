@@ -36,7 +36,7 @@ public class SpecialOfferTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            SpeacialSystem.Instance.superSpecialGift = PurchaseSystem.Instance.GetPurchaseItems(id);
+            Player.player.SetSpeacialGiftID(id);
             game.Open(WinName.SpecialPopWin);
             var pop = game.WaitFor<SpecialPopWin>();
             Assert.True(pop.disObj!.ActiveSelf);
@@ -55,6 +55,7 @@ public class SpecialOfferTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
+            Player.player.SetSpeacialGiftID(0);
             UIController.Instance.PopupWin(WinName.SpecialPopWin);
             game.StepSeconds(1);
             Assert.False(game.IsOpen(WinName.SpecialPopWin));

@@ -96,9 +96,7 @@ public static class GiftOfferStages
     public static void SuperSpecial(GameDriver game)
     {
         ShopStages.Played(game);
-        SpeacialSystem.Instance.superSpecialGift = FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(
-            600002
-        );
+        Player.player.SetSpeacialGiftID(600002);
         Clock.AddOrUpdate("SpecialGift", TimeUtil.GetLocalTimeNow(), 6 * 3600);
         game.Open(WinName.SpecialPopWin);
     }

@@ -73,7 +73,7 @@ public static class ShopSpecialStages
             UIController.Instance.Back();
             game.WaitForClosed(WinName.GiftBagUI);
         }
-        SpeacialSystem.Instance.superSpecialGift = PurchaseSystem.Instance.GetPurchaseItems(600002);
+        Player.player.SetSpeacialGiftID(600002);
         game.Open(WinName.GiftBagUI, NewGiftType.Packages);
         game.WaitFor(WinName.GiftBagUI);
         game.StepSeconds(1);
