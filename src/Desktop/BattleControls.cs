@@ -50,6 +50,7 @@ public sealed class BattleControls : FrameSystem
         Tap(KeyAction.Reload, HudAction.Reload);
         Tap(KeyAction.Drone, HudAction.Drone);
         Tap(KeyAction.AutoFire, HudAction.AutoFire);
+        Tap(KeyAction.Skill, HudAction.Skill);
         Hold(KeyAction.Scoreboard, HudAction.Scoreboard);
         Swipe();
     }

@@ -18,6 +18,9 @@ public enum HudAction
 
     /// <summary>The arena's scoreboard, shown while it is held.</summary>
     Scoreboard,
+
+    /// <summary>The arena's active skill.</summary>
+    Skill,
 }
 
 /// <summary>Marks the widget that the mouse or a key works. Any battle's HUD gets its controls by carrying these.</summary>

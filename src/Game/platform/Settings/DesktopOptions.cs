@@ -16,6 +16,9 @@ public enum KeyAction
 
     /// <summary>Shows the arena's scoreboard while it is held.</summary>
     Scoreboard,
+
+    /// <summary>Uses the arena's active skill.</summary>
+    Skill,
 }
 
 /// <summary>
@@ -47,6 +50,7 @@ public sealed class DesktopOptions
         (KeyAction.FullScreen, Key.F11),
         (KeyAction.AutoFire, Key.Q),
         (KeyAction.Scoreboard, Key.Tab),
+        (KeyAction.Skill, Key.Q),
     ];
 
     private readonly Dictionary<KeyAction, Key> _keys = [];

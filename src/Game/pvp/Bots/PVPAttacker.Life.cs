@@ -120,7 +120,7 @@ public sealed partial class PVPAttacker
         disposable?.Dispose();
         hurtSound?.Dispose();
         if (currentSkill is not null)
-            currentSkill.OnProgressChanged -= OnProgressChanged;
+            currentSkill.onProgressChanged -= OnProgressChanged;
         GamePlay.Instance.OnGameUpdate -= OnGameUpdate;
         initRoutine?.Stop();
         rebirthRoutine?.Stop();

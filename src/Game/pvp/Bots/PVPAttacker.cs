@@ -64,6 +64,7 @@ public sealed partial class PVPAttacker : HumanAttacker, IComplete
         elements.Add(new BirthElement(this));
         elements.Add(eagleElement = new PVPEagleElement(this));
         elements.Add(pvpShiledElement = new PVPShieldElement(this));
+        currentSkill = PVPSkills.Give(this, elements, stats.rote);
         InitBirthProperty();
         initRoutine = GamePlay.Instance.StartRoutine(Initialising());
     }

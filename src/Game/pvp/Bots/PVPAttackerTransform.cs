@@ -153,7 +153,14 @@ public sealed class PVPAttackerTransform : RoleAITransform, IComplete
         }
     }
 
-    public void HideAllSkillProp() { }
+    /// <summary>Puts away every prop that a skill brought out.</summary>
+    public void HideAllSkillProp()
+    {
+        foreach (var prop in (Transform?[])[zhentong, bengdai, modaoshi1, modaoshi2, shuijing, shuijingArrow, qibaoqi])
+            prop?.Owner.SetActive(false);
+        foreach (var prop in (SceneObject?[])[chuansong, blockKnife, duqishoulei, eagle])
+            prop?.SetActive(false);
+    }
 
     public void OnAnimBegin(string name) { }
 

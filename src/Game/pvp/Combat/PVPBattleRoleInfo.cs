@@ -92,6 +92,10 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
     public float GetChangedRebirthShieldPercent() =>
         (Seals?.GetChangedRebirthShieldPercent() ?? 0) + (Passive?.GetChangedRebirthShieldPercent() ?? 0);
 
+    /// <summary>How much faster the active skill charges: 0.2 charges it a fifth faster.</summary>
+    public float GetReduceSkillCD() =>
+        (Seals?.ChangedReduceSkillCDPercent() ?? 0) + (Passive?.ChangedReduceSkillCDPercent() ?? 0);
+
     public float GetChangedPowerPercent(IRole sufferer, IRole attacker, IArrow? arrow, HitMaterial hitMaterial) =>
         (Seals?.GetChangedPowerPercent(sufferer, attacker, arrow, hitMaterial) ?? 0)
         + (Passive?.GetChangedPowerPercent(sufferer, attacker, arrow, hitMaterial) ?? 0);

@@ -31,6 +31,7 @@ public sealed class InitPVPPlayer : BattlePVPProcess
         role.elements.Add(new PassiveSkillElement(role));
         role.elements.Add(new SpecialStateElement(role));
         role.elements.Add(new PVPEagleElement(role));
+        PVPSkills.Give(role, role.elements, ((PVPBattleRoleInfo)role.battleRoleInfo).rote);
         var eye = role.camera.environCamera.camera;
         (eye.Near, eye.Far) = (NearClip, FarClip);
         role.AddBuff(BuffID.InitPlayer);

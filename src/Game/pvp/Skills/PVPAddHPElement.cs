@@ -1,0 +1,41 @@
+using Game.Monster.AI;
+
+namespace FrameWork;
+
+/// <summary>The field dressing: binds a wound and gives back a share of the fighter's maximum health.</summary>
+public sealed class PVPAddHPElement : PVPSkillElementBase
+{
+    public readonly float percent;
+
+    public PVPAddHPElement(IRole owner, EquipmentSkillInfo info)
+        : base(owner, info) => percent = info.attributes.Count > 0 ? info.attributes[0] : 0;
+
+    public override string NPCSkillName => "bandage";
+
+    /// <summary>Heals, unless the fighter bleeds: the charge is spent either way.</summary>
+    public override void Use()
+    {
+        base.Use();
+        var max = (owner.battleRoleInfo as PVPBattleRoleInfo)?.GetMaxHp() ?? owner.MaxHp;
+        owner.ChangeHp(owner.hp - MathF.Min(max, owner.hp + max * percent));
+        PVPSkillLooks.Show(owner, "HuiXue_shizi", nameof(AudioName.Skill_01));
+    }
+
+    public override void PlayerUseSkill()
+    {
+        if (!PVPSkillGate.Enter(owner))
+            return;
+        Use();
+        PVPSkillGate.Leave(owner);
+    }
+
+    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    {
+        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
+        if (dead == owner)
+            PVPSkillGate.Leave(owner);
+    }
+
+    public override void OnNPCUseStart(PVPAttacker attacker) =>
+        (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("bengdai");
+}

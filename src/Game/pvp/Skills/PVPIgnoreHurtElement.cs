@@ -1,0 +1,64 @@
+using Game.Monster.AI;
+
+namespace FrameWork;
+
+/// <summary>The numbing shot: the next few hits that get through are ignored; the last of them wears it off.</summary>
+public sealed class PVPIgnoreHurtElement : PVPSkillElementBase
+{
+    public readonly int ignoreMaxCount;
+    public int ignoreCount { get; private set; } = 1;
+
+    public PVPIgnoreHurtElement(IRole owner, EquipmentSkillInfo info)
+        : base(owner, info)
+    {
+        ignoreMaxCount = info.attributes.Count > 0 ? (int)info.attributes[0] : 0;
+        EventCenter.Register<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnPreRoleHurt, OnPreRoleHurt);
+    }
+
+    public override string NPCSkillName => "zhentong";
+
+    private SpecialStateElement? States => owner.GetElement<SpecialStateElement>();
+
+    public override void Use()
+    {
+        base.Use();
+        if (States is { } states && !states.ContentState(SpecialStateID.NextHurtIgnore))
+            states.AddState(SpecialStateID.NextHurtIgnore, ignoreMaxCount);
+        ignoreCount = ignoreMaxCount;
+        PVPSkillLooks.Show(owner, "ZhenTong_glow", nameof(AudioName.Skill_01));
+    }
+
+    public override void PlayerUseSkill()
+    {
+        if (!PVPSkillGate.Enter(owner))
+            return;
+        Use();
+        PVPSkillGate.Leave(owner);
+    }
+
+    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    {
+        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
+        if (dead == owner)
+            PVPSkillGate.Leave(owner);
+    }
+
+    public override void OnNPCUseStart(PVPAttacker attacker) =>
+        (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("zhentong");
+
+    public override void Dispose()
+    {
+        EventCenter.Unregister<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnPreRoleHurt, OnPreRoleHurt);
+        base.Dispose();
+    }
+
+    private void OnPreRoleHurt(IRole sufferer, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    {
+        if (sufferer == owner)
+            ignoreCount--;
+        if (ignoreCount != 0 || States is not { } states || !states.ContentState(SpecialStateID.NextHurtIgnore))
+            return;
+        states.RemoveState(SpecialStateID.NextHurtIgnore);
+        EventCenter.Dispatch(ConstKey.Event_PVP_OnBrokenSkillShield, owner);
+    }
+}
