@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
 
@@ -56,5 +57,64 @@ public class CoopBattleTests
             Assert.Equal(19 * 40 + 6 * 70, mine.Score);
             game.StepSeconds(3);
             Assert.Equal(souls + mine.Score + 300, Player.player.GVE_Soul);
+        });
+
+    [Fact]
+    public void A_node_that_ends_within_its_first_two_seconds_starts_the_next_nodes_spawners_once() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var spawner = coop.GetCtrl<BattleGVEAISpawnerController>()!;
+            var nodes = coop.gveLevel!.gveLevelInfo!.nodeInfos;
+            spawner.OnNextEvent(nodes[1]);
+            game.StepSeconds(1);
+            spawner.OnNextEvent(nodes[2]);
+            game.StepSeconds(2.5f);
+            Assert.Equal(nodes[2].aiSpawner.Count, spawner.runner.Count);
+            Assert.Equal(3, spawner.stateNum);
+        });
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Time_away_forfeits_the_battle_only_when_the_game_stood_still(bool ranMeanwhile, bool forfeited) =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            coop.OnGameApplicationFocus(false);
+            // A desktop window without focus goes on running; a stopped game does not.
+            if (ranMeanwhile)
+                game.StepSeconds(12);
+            coop.OnBackApplication(12);
+            coop.OnGameApplicationFocus(true);
+            game.Step();
+            Assert.Equal(forfeited, coop.IsResult);
+        });
+
+    [Fact]
+    public void A_milestone_gift_is_marked_before_it_is_paid_and_never_paid_twice() =>
+        Scenario.Run(game =>
+        {
+            var gifts = DataMgr.Instance.GetSqlService<PlayerGVEActivitydata>();
+            gifts.Insert(new PlayerGVEActivitydata { ID = 1, giftID = 4 });
+            var gift = new MagickaMilepostRewardData
+            {
+                ID = 4,
+                reward1 = "gold",
+                num1 = 250,
+                reward2 = "diamond",
+                num2 = 5,
+            };
+            var (gold, diamonds) = (Player.player.gold.ownCount, Player.player.diamond.ownCount);
+            var values = new BattleGVEValueController();
+
+            values.SaveRewardList([gift]);
+            values.SaveRewardList([gift]);
+
+            Assert.Equal((gold + 250, diamonds + 5), (Player.player.gold.ownCount, Player.player.diamond.ownCount));
+            Assert.True(gifts.tableList.Single(row => row.giftID == 4) is { cell_one: true, cell_two: true });
+            game.Restart(again =>
+                Assert.True(DataMgr.Instance.GetSqlService<PlayerGVEActivitydata>().tableList.Single().cell_two)
+            );
         });
 }
