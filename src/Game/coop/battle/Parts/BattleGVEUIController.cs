@@ -3,6 +3,9 @@ namespace FrameWork.Battle;
 /// <summary>Hands every battle result to the balancing harness while it runs.</summary>
 public sealed class BattleGVEUIController : IBattleCtrl
 {
+    // The menus' bar of currencies has no place over a battle.
+    public override void BattlePrepare() => UIController.Instance.commpont.TopMenuComponent.Close(false);
+
     public override void OnTaskResult(bool result, BattleTaskInfo? battleTaskInfo, List<GameTaskItem>? successedTasks)
     {
         if (GVETest.Instance.isOnTest)
