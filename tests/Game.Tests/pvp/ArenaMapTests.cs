@@ -1,5 +1,7 @@
 using FrameWork;
 using FrameWork.Data;
+using FrameWork.PVP;
+using Windage.Engine;
 
 namespace Windage.Game.Tests.Pvp;
 
@@ -88,5 +90,76 @@ public class ArenaMapTests
                 0,
                 crystal.GetHurtDamage(null, null, HitMaterial.Head) + crystal.GetDamage() + crystal.GetZoom()
             );
+        });
+
+    [Fact]
+    public void Every_map_has_its_scene_and_enough_points_and_a_match_draws_one_open_at_the_players_cups() =>
+        Scenario.Run(_ =>
+        {
+            var register = PVPController.Instance;
+            var rows = DataMgr.Instance.GetSqlService<PVPLevelData>().tableList;
+            Assert.Equal(rows.Count, register.totalLevels.Count);
+            foreach (var level in register.totalLevels)
+            {
+                Assert.True(
+                    Assets.Exists<Template>(GameScene.PathOf(level.levelInfo.sceneName)),
+                    $"{level.ID}'s scene"
+                );
+                // The spawner puts up to three fighters in a group and must still find a free point.
+                Assert.All(level.levelInfo.pointGroups, group => Assert.True(group.spawnPoints.Count >= 4));
+                Assert.Equal((uint)level.ID, level.levelInfo.ID);
+            }
+
+            foreach (var cups in new[] { 0, 1500, 4000 })
+            {
+                Player.player.SetCupNum(cups);
+                var drawn = new HashSet<int>();
+                for (var i = 0; i < 200; i++)
+                {
+                    var level = register.GetRandomPVPLevel()!;
+                    Assert.True(level.mode == 1 && level.cup <= cups && cups < level.maxCup, $"{level.ID} at {cups}");
+                    drawn.Add(level.ID);
+                }
+                var open = register.totalLevels.Count(l => l.mode == 1 && l.cup <= cups && cups < l.maxCup);
+                Assert.Equal(open, drawn.Count);
+            }
+            // A map's top cup count is no longer its own.
+            Player.player.SetCupNum(register.totalLevels.Max(l => l.maxCup));
+            Assert.Null(register.GetRandomPVPLevel());
+        });
+
+    [Fact]
+    public void A_chosen_map_gives_one_of_its_pair_and_a_camp_match_its_camp_variant() =>
+        Scenario.Run(_ =>
+        {
+            var register = PVPController.Instance;
+            foreach (
+                var (asked, pair) in new[]
+                {
+                    (100004, new[] { 100002, 100004 }),
+                    (100007, [100006, 100007]),
+                    (1, [100003, 100005]),
+                }
+            )
+            {
+                var seen = new HashSet<int>();
+                for (var i = 0; i < 40; i++)
+                {
+                    Assert.True(register.SetLevel(asked));
+                    seen.Add(register.pvplevel!.ID);
+                }
+                Assert.Equal(pair, seen.Order());
+            }
+
+            Assert.True(register.SetLevel(100005));
+            var place = register.pvplevel!.map;
+            register.SetCampLevel();
+            Assert.Equal((place, 2), (register.pvplevel!.map, register.pvplevel.mode));
+
+            // The first camp match of a session has no map chosen yet: it is drawn rather than refused.
+            register.pvplevel = null;
+            Player.player.SetCupNum(0);
+            register.SetCampLevel();
+            Assert.Equal(2, register.pvplevel?.mode);
         });
 }

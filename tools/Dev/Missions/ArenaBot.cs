@@ -1,11 +1,12 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.PVP;
 using Windage.Engine;
 
 namespace Windage.Dev.Missions;
 
 /// <summary>How an arena match ended for the bot: its place (1 to 8), its score, kills and deaths.</summary>
-public sealed record ArenaOutcome(bool Won, int Place, int Score, int Kills, int Deaths, float Seconds);
+public sealed record ArenaOutcome(bool Won, int Place, int Score, int Kills, int Deaths, float Seconds, int Map);
 
 /// <summary>
 /// Plays arena matches through the player's controls: the mission bot's bow hand, aiming at whichever rival it can
@@ -20,7 +21,10 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
     public ArenaOutcome Play(int cups, bool camp)
     {
         Player.player.SetCupNum(cups);
-        var arena = game.EnterArena(camp: camp);
+        // The map is drawn as the lobby draws it, from those open at these cups.
+        PVPController.Instance.SetRandomLevel();
+        var map = PVPController.Instance.pvplevel?.ID ?? throw game.Failure($"no arena map is open at {cups} cups");
+        var arena = game.EnterArena(map, camp);
         OnMoment?.Invoke("start");
         var bot = new MissionBot(game) { Hand = hand, OnMoment = OnMoment };
         var length = arena.PVPLevel?.time ?? 180;
@@ -32,6 +36,14 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
         var scores = arena.GetCtrl<BattlePVPValueController>()!;
         var mine = scores.pvpPlayerResult?.roleScoreInfo ?? throw game.Failure("the match settled no result");
         OnMoment?.Invoke("result");
-        return new(arena.BattleResultWin, mine.rank + 1, mine.totalScore, mine.killCount, mine.deathCount, Played());
+        return new(
+            arena.BattleResultWin,
+            mine.rank + 1,
+            mine.totalScore,
+            mine.killCount,
+            mine.deathCount,
+            Played(),
+            arena.PVPLevel!.ID
+        );
     }
 }

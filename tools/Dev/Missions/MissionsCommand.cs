@@ -170,7 +170,7 @@ public sealed class MissionsCommand : IDevCommand
                                 },
                     }.Play(run.Cups, run.Camp);
                     report =
-                        $"{name}: {(outcome.Won ? "won" : "lost")}, place {outcome.Place}, score {outcome.Score}, {outcome.Kills} kills, {outcome.Deaths} deaths";
+                        $"{name} on {outcome.Map}: {(outcome.Won ? "won" : "lost")}, place {outcome.Place}, score {outcome.Score}, {outcome.Kills} kills, {outcome.Deaths} deaths";
                     Interlocked.Increment(ref played);
                     if (outcome.Won)
                     {
