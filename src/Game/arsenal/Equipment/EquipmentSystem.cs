@@ -131,6 +131,10 @@ public sealed partial class EquipmentSystem
 
     public int GetRoleOwnedCount() => Roles.Count(role => role.isHad);
 
+    /// <summary>The owned role with the highest suit level, the first of equals; role 1 when none is owned.</summary>
+    public int GetEquipmentLevelMaxRoleID() =>
+        Roles.Where(role => role.isHad).MaxBy(role => role.GetSuitLevel())?.roleID ?? 1;
+
     public int GetAllSuitLevel() => SavedPieces.Sum(row => row.level);
 
     public int GetAllSuitMaxLevel() =>
