@@ -9,6 +9,24 @@ namespace Windage.Game.Tests;
 // The phases of each boss are played by the sketches; these are the rules that a phase does not show.
 public class BossRuleTests
 {
+    // A closing scene is laid out with the player along its +Z, wherever he stands from the boss; the height between
+    // them plays no part, and with no player, or one right above, it keeps the world's turn.
+    [Theory]
+    [InlineData(0, 5, 0, 1)]
+    [InlineData(4, 0, 1, 0)]
+    [InlineData(-3, -3, -0.7071f, -0.7071f)]
+    [InlineData(0, -2, 0, -1)]
+    public void A_closing_scene_faces_the_player(float x, float z, float forwardX, float forwardZ)
+    {
+        var from = new Vector3(10, 1, -4);
+        var forward = Vector3.Transform(Vector3.UnitZ, BossFinale.Facing(from, from + new Vector3(x, 7, z)));
+        Assert.Equal(forwardX, forward.X, 3);
+        Assert.Equal(0, forward.Y, 3);
+        Assert.Equal(forwardZ, forward.Z, 3);
+        Assert.Equal(Quaternion.Identity, BossFinale.Facing(from, null));
+        Assert.Equal(Quaternion.Identity, BossFinale.Facing(from, from + Vector3.UnitY));
+    }
+
     [Fact]
     public void The_shield_wall_is_worn_by_whatever_passes_into_it_and_takes_back_only_arrows() =>
         Scenario.Run(game =>

@@ -14,6 +14,16 @@ public class BossAXiuLuo : AISummonerBase
     private const string Strike = "Attack";
     private const string Transition = "Transition";
     private const string Melee = "MeleeAttack";
+
+    // His body has no state machine to hear the triggers: each one plays a gesture of his own.
+    private static (AIAnimType Type, string Clip) Gesture(string trigger) =>
+        trigger switch
+        {
+            Strike => (AIAnimType.Attack, "BOSS_AXiuLuo_attack"),
+            Transition => (AIAnimType.Hit, "BOSS_AXiuLuo_transition"),
+            _ => (AIAnimType.Attack, "BOSS_AXiuLuo_melee"),
+        };
+
     private const string ExecutionScene = "BOSS_chujue_AXiLuo";
     private const float Fatal = 100;
 
@@ -29,7 +39,8 @@ public class BossAXiuLuo : AISummonerBase
     private Routine? _summoning,
         _throwing,
         _flying,
-        _killing;
+        _killing,
+        _gesture;
 
     public BossAXiuLuo(AIInfo aiInfo, Transform? parent)
         : base(aiInfo, parent) => maxHp = currentHp = hp = preHP = aiInfo.hp;
@@ -212,6 +223,7 @@ public class BossAXiuLuo : AISummonerBase
         Stop(ref _throwing);
         Stop(ref _flying);
         Stop(ref _killing);
+        Stop(ref _gesture);
     }
 
     public void OnGetEvent(string key)
@@ -229,7 +241,27 @@ public class BossAXiuLuo : AISummonerBase
         next?.Get<BrokenTipObject>()?.IsEnabled = true;
     }
 
-    private void Trigger(string name) => AiCtrl?.AnimCtrl.animator?.SetTrigger(name);
+    /// <summary>Sets the trigger for a rig that listens, and plays his gesture for it on his own clips.</summary>
+    private void Trigger(string name)
+    {
+        if (AiCtrl?.AnimCtrl is not { } anim)
+            return;
+        anim.animator?.SetTrigger(name);
+        var (type, clip) = Gesture(name);
+        if (anim.PlayAnim(type, clip, replace: true) is not { } played)
+            return;
+        Stop(ref _gesture);
+        _gesture = StartRoutine(BackToIdle(anim, type, clip, played.Length));
+    }
+
+    // A gesture over, he stands at rest again, unless something else has been played meanwhile.
+    private IEnumerator BackToIdle(AnimController anim, AIAnimType type, string clip, float length)
+    {
+        yield return Wait.Seconds(length);
+        _gesture = null;
+        if (anim.IsPlaying(type, clip) && AiInfo.idleAnim is { } idle)
+            anim.PlayAnim(AIAnimType.Idle, idle.Anim, blendTime: 0.2f);
+    }
 
     private static void Stop(ref Routine? routine)
     {

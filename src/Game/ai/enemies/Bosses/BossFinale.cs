@@ -18,7 +18,7 @@ public static class BossFinale
     /// <summary>
     /// Plays the cut-scene under the battle's cut-scene anchor with the player's knife bound to the first
     /// <paramref name="tracks"/> knife tracks, under the child <paramref name="holder"/> if it has one. The scene is
-    /// laid out around the boss: it stands where <paramref name="boss"/> stands and faces as he faces. Calls
+    /// laid out around the boss: it stands where <paramref name="boss"/> stands, turned towards the player. Calls
     /// <paramref name="onEnd"/> when it ends, or at once when the game has no such scene, so that the fight always ends.
     /// </summary>
     public static AnimatorObject? Play(string key, string? holder, int tracks, Component? boss, Action onEnd)
@@ -32,7 +32,7 @@ public static class BossFinale
         if (boss.Exists())
         {
             scene.Transform.Position = boss!.Transform.Position;
-            scene.Transform.Rotation = boss.Transform.Rotation;
+            scene.Transform.Rotation = Facing(boss.Transform.Position, AIBattle.PlayerRole?.Transform.Position);
         }
         var anchor = holder != null ? scene.Transform.FindDescendant(holder) ?? scene.Transform : scene.Transform;
         if (TimelineWeaponLoader.Copy(CultivateSystem.Instance.weaponSystem.currentEquipKnife, anchor) is { } knife)
@@ -44,5 +44,13 @@ public static class BossFinale
         scene.OnComplete(onEnd);
         scene.Play();
         return scene;
+    }
+
+    /// <summary>The turn about the upright that points a scene's +Z from <paramref name="from"/> towards the player.</summary>
+    public static Quaternion Facing(Vector3 from, Vector3? player)
+    {
+        if (player is not { } to || new Vector2(to.X - from.X, to.Z - from.Z).LengthSquared() < 1e-6f)
+            return Quaternion.Identity;
+        return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(to.X - from.X, to.Z - from.Z), 0, 0);
     }
 }
