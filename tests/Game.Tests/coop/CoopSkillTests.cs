@@ -150,6 +150,29 @@ public class CoopSkillTests
         });
 
     [Fact]
+    public void A_team_mates_heal_lands_after_two_seconds_and_its_charm_shows_on_the_crystal_then_goes() =>
+        Scenario.Run(game =>
+        {
+            var crystal = new Target(1000);
+            crystal.Wound(0.5f);
+            var skill = new GVESkillElement_AddHP(new AIBase(), Info(values: 0.2f)) { target = crystal };
+            skill.currentValue = skill.totalValue;
+
+            skill.NPCUseSkill();
+            Assert.True(skill.isUsingSkill);
+            game.StepSeconds(1.9f);
+            Assert.Equal((500f, GVESkillAddHPItem.State.Hand), (crystal.hp, skill.effectItem!.state));
+            game.StepSeconds(0.2f);
+            Assert.False(skill.isUsingSkill);
+            Assert.Equal(700, crystal.hp);
+            game.StepSeconds(0.5f);
+            Assert.Equal(GVESkillAddHPItem.State.AddHp, skill.effectItem!.state);
+            game.StepSeconds(2);
+            Assert.Null(skill.effectItem);
+            skill.Dispose();
+        });
+
+    [Fact]
     public void A_shield_use_covers_the_crystal_and_each_standing_obstacle_with_full_strength_again_on_a_second_use() =>
         Scenario.Run(_ =>
         {

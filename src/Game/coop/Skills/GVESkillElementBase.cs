@@ -194,7 +194,7 @@ public abstract class GVESkillElementBase : ElementBase
     /// <summary>Loads a skill's object by path and places a copy of it.</summary>
     protected static SceneObject? Spawn(string path, Vector3 at)
     {
-        var template = LiveResMgr.Instance.LoadAssetsAutoRelease<SceneObject>(path);
+        var template = LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(path);
         if (template is null)
         {
             GameDebug.LogError("找不到技能资源：" + path);

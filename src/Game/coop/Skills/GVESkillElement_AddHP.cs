@@ -58,7 +58,7 @@ public class GVESkillElement_AddHP : GVESkillElementBase
         PlayArmsSkill("CX_JX");
         yield return Wait.Seconds(0.4f);
         var hand = (owner as Role)?.weaponLeftPoint;
-        var charm = MakeCharm(hand?.Position ?? owner.view.Position, hand?.Right ?? Vector3.UnitX);
+        var charm = MakeCharm(hand?.Position ?? owner.view?.Position ?? Vector3.Zero, hand?.Right ?? Vector3.UnitX);
         if (charm is not null)
             Util.SetLayer(charm.Transform, Layers.Player, includeChild: true);
         AudioController.Instance.PlayOneShot(AudioName.ShuiJingJiaXueShouBu);
@@ -87,7 +87,7 @@ public class GVESkillElement_AddHP : GVESkillElementBase
         yield return Wait.Seconds(0.4f);
         var hand = (owner as AIBase)?.aiView?.LeftHandPoint;
         var right = hand?.Right ?? Vector3.UnitX;
-        var charm = MakeCharm((hand?.Position ?? owner.view.Position) + 0.15f * right, right);
+        var charm = MakeCharm((hand?.Position ?? owner.view?.Position ?? Vector3.Zero) + 0.15f * right, right);
         yield return Wait.Seconds(0.9f);
         if (charm.Exists())
             charm!.Transform.TweenMoveY(charm.Transform.Position.Y + 6, 0.3f);
