@@ -1,0 +1,77 @@
+namespace FrameWork;
+
+/// <summary>The enemies a fighter's eagle has marked: they count as seen, and the player sees an icon over each.</summary>
+public class PVPEagleElement : ElementBase
+{
+    public PVPEagleElement(IRole owner)
+        : base(owner)
+    {
+        EventCenter.Register<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
+        EventCenter.Register<IRole>(ConstKey.Event_PVP_OnRoleRebirth, OnRoleRebirth);
+    }
+
+    public List<IRole> markedRoles { get; } = [];
+
+    private bool OwnedByPlayer => owner is Role;
+
+    /// <summary>Marks every enemy alive now, in place of the earlier marks.</summary>
+    public void MarkAll()
+    {
+        var enemies = PVPMarks.Enemies(owner);
+        markedRoles.Clear();
+        foreach (var role in enemies)
+        {
+            markedRoles.Add(role);
+            if (OwnedByPlayer)
+                PVPMarks.ShowIcon(role, NPCIconType.View);
+        }
+        ListPool<IRole>.Release(enemies);
+    }
+
+    public void MarkRole(IRole role)
+    {
+        if (owner.isDead || !PVPMarks.CanMark(owner, role))
+            return;
+        if (!markedRoles.Contains(role))
+            markedRoles.Add(role);
+        if (OwnedByPlayer)
+            PVPMarks.ShowIcon(role, NPCIconType.View);
+    }
+
+    public void DelectMarkAll()
+    {
+        markedRoles.Clear();
+        if (OwnedByPlayer)
+            PVPMarks.RemoveAllIcon();
+    }
+
+    public override void Dispose()
+    {
+        EventCenter.Unregister<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
+        EventCenter.Unregister<IRole>(ConstKey.Event_PVP_OnRoleRebirth, OnRoleRebirth);
+        markedRoles.Clear();
+        base.Dispose();
+    }
+
+    private void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    {
+        if (dead == owner)
+            markedRoles.Clear();
+        else
+            markedRoles.Remove(dead);
+        if (!OwnedByPlayer)
+            return;
+        if (dead == owner)
+            PVPMarks.RemoveAllIcon();
+        else
+            PVPMarks.RemoveIcon(dead);
+    }
+
+    private void OnRoleRebirth(IRole role)
+    {
+        if (role != owner || !OwnedByPlayer)
+            return;
+        foreach (var marked in markedRoles)
+            PVPMarks.ShowIcon(marked, NPCIconType.View);
+    }
+}
