@@ -77,6 +77,23 @@ public class CoopSkillTests
             Assert.Equal(0, skill.currentValue);
         });
 
+    [Theory]
+    [InlineData("GVESkillElement_AddHP", typeof(GVESkillElement_AddHP))]
+    [InlineData("GVESkillElement_Shield", typeof(GVESkillElement_Shield))]
+    [InlineData("GVESkillElement_Nothing", null)]
+    [InlineData("", null)]
+    public void A_skill_row_makes_the_skill_it_names_and_a_name_of_none_leaves_the_role_without(
+        string element,
+        Type? made
+    ) =>
+        Scenario.Run(_ =>
+        {
+            var info = new MagickaSkillInfo(new MagickaSkillData { element = element, maxValue = 1 }, 1);
+            var skill = GVESkills.Create(new AIBase(), info);
+            Assert.Equal(made, skill?.GetType());
+            skill?.Dispose();
+        });
+
     [Fact]
     public void A_refund_of_charge_goes_only_to_the_skill_of_the_role_it_names() =>
         Scenario.Run(game =>
