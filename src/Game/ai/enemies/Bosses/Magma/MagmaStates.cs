@@ -110,16 +110,20 @@ public sealed class SummonMonsterState : MagmaState
 }
 
 /// <summary>
-/// The mine-cart ride past him, in which only head hits count. Without its cut-scene the ride is a spell of the
-/// same length in which he stands still before the player.
+/// The mine-cart ride past him, in which only head hits count. The player rides the scene's cart across his front,
+/// aiming as ever, and is back on his perch, looking as he did, when it ends. Without its cut-scene the ride is a
+/// spell of the same length in which he stands still before the player.
 /// </summary>
 public sealed class TramcarState : MagmaState
 {
     public const string Scene = "BOSS_rock_SKC";
+    public const string Seat = "seat";
     public const float RideSeconds = 8;
-    private static readonly Vector3 RideEnd = new(1.9f, 0.531f, -31.83f);
 
     public AnimatorObject? timeLine;
+
+    // Where the ride took the player from, to put him back there.
+    private (Transform? Parent, Vector3 At, Quaternion Turn, Vector3 Aim)? _perch;
 
     public TramcarState(BossMagma boss)
         : base(boss, "矿车模块") { }
@@ -142,6 +146,15 @@ public sealed class TramcarState : MagmaState
             return;
         }
         UIController.Instance.CloseWin(WinName.HudUI);
+        if (boss.aiView.Exists())
+        {
+            timeLine.Transform.Position = boss.aiView.Transform.Position;
+            timeLine.Transform.Rotation = BossFinale.Facing(
+                boss.aiView.Transform.Position,
+                AIBattle.PlayerRole?.Transform.Position
+            );
+        }
+        Board(timeLine.Transform.FindDescendant(Seat));
         timeLine.OnComplete(OnTimelineEnd);
         timeLine.Play();
     }
@@ -153,7 +166,7 @@ public sealed class TramcarState : MagmaState
         if (timeLine != null)
         {
             UIController.Instance.OpenWin(WinName.HudUI);
-            PutPlayerBack(keepParent: true);
+            PutPlayerBack();
         }
         if (boss.hp == 1)
             boss.SetState(new StoneAttackState(boss));
@@ -168,7 +181,7 @@ public sealed class TramcarState : MagmaState
         boss.ShowPart(1, false);
         if (timeLine == null)
             return;
-        PutPlayerBack(keepParent: false);
+        PutPlayerBack();
         timeLine.Stop();
         CutScenes.Remove(timeLine);
     }
@@ -179,16 +192,26 @@ public sealed class TramcarState : MagmaState
         OnTimelineEnd();
     }
 
-    // The ride leaves the player where his perch is in the rock boss's arena.
-    private static void PutPlayerBack(bool keepParent)
+    // He sits in the cart as it goes, facing and aiming as he did on his perch.
+    private void Board(Transform? seat)
     {
-        if (AIBattle.PlayerRole is not { } role)
+        if (seat == null || AIBattle.PlayerRole is not { } role)
             return;
-        if (!keepParent)
-            role.Transform.SetParent(BattleController.Instance.roleTransform);
-        role.Transform.Position = RideEnd;
-        role.Transform.Rotation = Quaternion.Identity;
-        BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.SetReferenceLine(Vector3.Zero);
+        var aim = BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.referenceLine ?? Vector3.Zero;
+        _perch = (role.Transform.Parent, role.Transform.Position, role.Transform.Rotation, aim);
+        role.Transform.SetParent(seat);
+        role.Transform.Position = seat.Position;
+    }
+
+    private void PutPlayerBack()
+    {
+        if (_perch is not { } perch || AIBattle.PlayerRole is not { } role)
+            return;
+        _perch = null;
+        role.Transform.SetParent(perch.Parent ?? BattleController.Instance.roleTransform);
+        role.Transform.Position = perch.At;
+        role.Transform.Rotation = perch.Turn;
+        BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.referenceLine = perch.Aim;
     }
 }
 
