@@ -129,6 +129,21 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
             : (Passive?.GetChangedBombChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0)
                 + (Seals?.GetChangedBombChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0);
 
+    /// <summary>The eagle's time in the arena is never stretched.</summary>
+    public float GetEagleTotalTimer() => 1;
+
+    /// <summary>The critical share that a head-hitting arrow took from its shooter; fixed-damage arrows carry none.</summary>
+    public static float GetNextArrowCriticalPercent(IArrow? arrow, HitMaterial hitMaterial) =>
+        hitMaterial == HitMaterial.Head && CarriedStates(arrow) is { } carried
+            ? carried.SumState(SpecialStateID.CriticalPercent)
+            : 0;
+
+    public static bool GetNextArrowIsCritical(IArrow? arrow, HitMaterial hitMaterial) =>
+        hitMaterial == HitMaterial.Head && CarriedStates(arrow)?.HasState(SpecialStateID.CriticalPercent) == true;
+
+    private static ArrowBuffInfo? CarriedStates(IArrow? arrow) =>
+        arrow is ArrowBase { buffInfo: { } carried } && arrow is not DamageArrow ? carried : null;
+
     /// <summary>The value of the attacker's special state, 0 without it.</summary>
     public static float GetSpecialStateValue(IRole? attacker, SpecialStateID id) =>
         attacker?.GetElement<SpecialStateElement>()?.GetState(id) is ValueSpecialState state ? state.value : 0;
