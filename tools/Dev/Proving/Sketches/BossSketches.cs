@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using Game.Monster.AI;
 using static Windage.Dev.Proving.Sketch;
 
@@ -142,11 +143,22 @@ public static class BossSketches
             s.Until("his call", () => rock.curSummons.Count == 2 && rock.Part(3)!.IsActive, 20);
             Shoot(HitMaterial.Head);
             s.After(0.3f, "a head shot before the ride wasted", () => rock.hp == 4 - ride);
+            var perch = s.Marksman.Transform.Position;
+            var aim = BattleController.Instance.GetCtrl<BattlePlayerCtrl>()!.referenceLine;
             rock.curSummons.ToList().ForEach(Kill);
             s.Until("the cart's ride", () => rock.GetAIState() is TramcarState && rock.Part(1)!.IsActive);
             Shoot(HitMaterial.Body);
             Shoot(HitMaterial.Head);
             s.After(0.3f, "a head shot that counts", () => rock.hp == 3 - ride && !rock.Part(1)!.IsActive);
+            s.After(2, "riding past him", () => Vector3.Distance(s.Marksman.Transform.Position, perch) > 5);
+            s.Until(
+                "back on his perch, looking as he did",
+                () =>
+                    rock.GetAIState() is not TramcarState
+                    && Vector3.Distance(s.Marksman.Transform.Position, perch) < 0.01f
+                    && BattleController.Instance.GetCtrl<BattlePlayerCtrl>()!.referenceLine == aim,
+                8
+            );
         }
         s.Until("the stone overhead", () => rock.liftStone && rock.Part(2)!.IsActive, 20);
         Shoot(HitMaterial.Arm);
