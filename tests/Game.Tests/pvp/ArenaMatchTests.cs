@@ -107,6 +107,36 @@ public class ArenaMatchTests
         });
 
     [Fact]
+    public void The_kill_feed_lists_kills_only_and_the_oldest_line_gives_way_to_a_fourth() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var feed = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPKillScore>()!;
+            var bots = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList;
+            var points = new ArenaScoreTable(50, 100, 30, 25, 20);
+            void Score(IRole by, IRole on, bool kill) =>
+                EventCenter.Dispatch(
+                    ConstKey.Event_PVP_BattleAddScore,
+                    new AddScoreInfo(points, by, on, HitMaterial.Body, null, kill, false, false)
+                );
+            var before = feed.inUse.Count;
+            Score(bots[0], bots[1], kill: false);
+            Assert.Equal(before, feed.inUse.Count);
+
+            feed.inUse.ToList().ForEach(row => row.DispearImmediately());
+            for (var i = 0; i < 4; i++)
+                Score(bots[i], Player.player.role!, kill: true);
+            Assert.Equal(3, feed.inUse.Count);
+            Assert.Equal(
+                [bots[1].battleRoleInfo.name, bots[2].battleRoleInfo.name, bots[3].battleRoleInfo.name],
+                feed.inUse.Select(row => row.attackerText.Text)
+            );
+            Assert.StartsWith("You (+", feed.inUse[^1].sufferText.Text);
+            game.StepSeconds(0.6f);
+            Assert.Equal([0f, -100, -200], feed.inUse.Take(3).Select(row => row.rectTransform.AnchoredPosition.Y));
+        });
+
+    [Fact]
     public void A_thrown_knife_without_a_bow_in_hand_still_cuts_as_its_throwers_shot() =>
         Scenario.Run(game =>
         {
