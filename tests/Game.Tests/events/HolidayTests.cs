@@ -118,6 +118,40 @@ public sealed class HolidayTests
         );
 
     [Fact]
+    public void Two_dates_ahead_of_one_holiday_each_start_and_end_in_turn() =>
+        Scenario.Run(
+            game =>
+            {
+                var rows = DataMgr.Instance.GetSqlService<Holiday>().tableList;
+                var now = TimeUtil.GetLocalTimeNow(false).Date;
+                rows.Clear();
+                rows.Add(Row(1, now.AddDays(8), now.AddDays(9), "Halloween"));
+                rows.Add(Row(2, now.AddDays(2), now.AddDays(3), "Halloween"));
+                var events = new List<string>();
+                EventCenter.Register<string>(ConstKey.Event_HolidayStart, text => events.Add("start"));
+                EventCenter.Register<string>(ConstKey.Event_HolidayEnd, text => events.Add("end"));
+                Holidays.Init(new AsyncLoadProcess());
+
+                var running = new List<DateTime>();
+                for (var step = 0; step < 20; step++)
+                {
+                    game.AdvanceClock(TimeSpan.FromHours(12));
+                    if (Holidays.IsInHoloday(HolidayType.Halloween))
+                        running.Add(TimeUtil.GetLocalTimeNow(false));
+                }
+
+                Assert.Equal(["start", "end", "start", "end"], events);
+                Assert.Equal(
+                    [now.AddDays(2.25), now.AddDays(2.75), now.AddDays(8.25), now.AddDays(8.75)],
+                    running.Select(moment => new DateTime(
+                        moment.Ticks / TimeSpan.TicksPerMinute * TimeSpan.TicksPerMinute
+                    ))
+                );
+            },
+            At(2026, 6, 1, 6)
+        );
+
+    [Fact]
     public void A_thanksgiving_good_bought_before_midnight_sells_again_after_it() =>
         Scenario.Run(
             game =>

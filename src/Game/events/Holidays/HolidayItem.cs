@@ -21,6 +21,9 @@ public sealed class HolidayItem
     public string HolidayName { get; }
     public HolidayType name { get; }
     public bool isRuning { get; set; }
+
+    /// <summary>Not begun yet.</summary>
+    public bool IsWaiting => !isRuning && LocalNow < startTime;
     public Clock? clock { get; private set; }
 
     public string StartClockId => name + "start";
@@ -33,7 +36,7 @@ public sealed class HolidayItem
         var now = LocalNow;
         isRuning = startTime < now && now < endTime;
         if (now < startTime)
-            SetStartClock();
+            HolidaySystem.Instance.ClaimStartClock(this);
         else if (isRuning)
             SetEndClock();
     }
@@ -44,13 +47,16 @@ public sealed class HolidayItem
 
     public void DispatchStart()
     {
-        // A clock counts whole seconds, so it may end a fraction before the moment; a later row of the
-        // same type that took the clock over must not start this one.
-        if (isRuning || LocalNow < startTime.AddSeconds(-1))
+        // A clock counts whole seconds, so it may end a fraction before the moment; rows of one type share
+        // their clocks, so a row answers only its own moment.
+        var now = LocalNow;
+        if (isRuning || now < startTime.AddSeconds(-1) || now >= endTime)
             return;
+        clock?.OnClockEnd -= DispatchStart;
         isRuning = true;
         HolidaySystem.Instance.CheckRuning();
         SetEndClock();
+        HolidaySystem.Instance.PassStartClock(name);
         EventCenter.Dispatch(ConstKey.Event_HolidayStart, HolidayName + "end");
     }
 

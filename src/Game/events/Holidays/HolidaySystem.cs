@@ -100,6 +100,33 @@ public sealed class HolidaySystem : Singleton<HolidaySystem>
             MailManager.Instance.CheckThanksGivingMail1();
     }
 
+    /// <summary>
+    /// Arms the start clock of the type for this row unless an earlier row of that type waits for it: rows of one
+    /// type share the clock, which counts to the nearest start.
+    /// </summary>
+    public void ClaimStartClock(HolidayItem item)
+    {
+        if (
+            holidayList.Exists(other =>
+                other != item && other.name == item.name && other.IsWaiting && other.startTime <= item.startTime
+            )
+        )
+            return;
+        item.SetStartClock();
+    }
+
+    /// <summary>Hands the type's start clock on to its next row, once a row of it has started.</summary>
+    public void PassStartClock(HolidayType type)
+    {
+        HolidayItem? next = null;
+        foreach (var item in holidayList)
+        {
+            if (item.name == type && item.IsWaiting && (next is null || item.startTime < next.startTime))
+                next = item;
+        }
+        next?.SetStartClock();
+    }
+
     private void InitHoliday()
     {
         nowTime = TimeUtil.GetLocalTimeNow(false);

@@ -5,8 +5,6 @@ namespace Windage.Dev.Shots;
 /// <summary>The shop's holiday tabs while their holiday runs, for a player two chapters in with a few pumpkins.</summary>
 public static class HolidayShopStages
 {
-    private const long HolidayDays = 5;
-
     [WindowStage(WinName.GiftBagUI)]
     public static void Halloween(GameDriver game)
     {
@@ -22,14 +20,23 @@ public static class HolidayShopStages
         OpenAt(game, NewGiftType.HolidayGift);
     }
 
-    /// <summary>Lets the holiday run for a few days from now, with its end clock.</summary>
+    /// <summary>Moves the calendar to the second day of the holiday's next dates, where the game starts it itself.</summary>
     public static void During(GameDriver game, HolidayType holiday)
     {
         ShopStages.Played(game);
         var holidays = HolidaySystem.Instance;
-        holidays.isHoliday = true;
-        holidays.runingDay = [holiday];
-        Clock.AddOrUpdate(holiday + "end", TimeUtil.GetLocalTimeNow(), HolidayDays * 86400);
+        if (holidays.IsInHoloday(holiday))
+            return;
+        var now = TimeUtil.GetLocalTimeNow(false);
+        var dates =
+            holidays.holidayList.Find(item => item.name == holiday && item.endTime > now.AddDays(2))
+            ?? throw new InvalidOperationException($"No dates of {holiday} lie ahead in the holiday table.");
+        game.AdvanceClock(dates.startTime.AddDays(1) - now);
+        game.Step();
+        if (!holidays.IsInHoloday(holiday))
+            throw new InvalidOperationException(
+                $"{holiday} did not start on its dates: {TimeUtil.GetLocalTimeNow(false)}, {string.Join(",", holidays.runingDay)}, {Clock.Get(holiday + "start")?.GetCDTime()}"
+            );
     }
 
     private static void OpenAt(GameDriver game, NewGiftType tab)

@@ -34,7 +34,6 @@ public static class ShopSpecialStages
     public static void DailySpecials(GameDriver game)
     {
         ShopStages.Played(game);
-        FillSpecials();
         if (game.IsOpen(WinName.GiftBagUI))
         {
             UIController.Instance.Back();
@@ -49,31 +48,14 @@ public static class ShopSpecialStages
     public static void PackagesWithSpecials(GameDriver game)
     {
         ShopStages.Played(game);
-        var pushes = GiftSpecialSystem.Instance.showList;
-        pushes.Clear();
-        var ends = TimeUtil.GetLocalTimeNow().AddHours(20);
-        pushes.Add(
-            new GiftShopData
-            {
-                PurchaseID = 100002,
-                PurchaseType = 1,
-                EndTime = ends,
-            }
-        );
-        pushes.Add(
-            new GiftShopData
-            {
-                PurchaseID = 700002,
-                PurchaseType = 2,
-                EndTime = ends,
-            }
-        );
+        // Today's story and arena pushes, as the game makes them.
+        GiftSpecialSystem.Instance.PushGift((int)GigtPushEnum.PVE);
+        GiftSpecialSystem.Instance.PushGift((int)GigtPushEnum.PVP);
         if (game.IsOpen(WinName.GiftBagUI))
         {
             UIController.Instance.Back();
             game.WaitForClosed(WinName.GiftBagUI);
         }
-        Player.player.SetSpeacialGiftID(600002);
         game.Open(WinName.GiftBagUI, NewGiftType.Packages);
         game.WaitFor(WinName.GiftBagUI);
         game.StepSeconds(1);
@@ -116,33 +98,6 @@ public static class ShopSpecialStages
         ShopStages.Played(game);
         game.Open(WinName.GiftShopRolePointPopWin, new List<RolePoint> { new(1, 30), new(2, 45), new(3, 60) });
         game.WaitFor(WinName.GiftShopRolePointPopWin);
-    }
-
-    /// <summary>A day's roll of the specials: two rifles at a discount, packs with and without a bonus, a free pack.</summary>
-    public static void FillSpecials()
-    {
-        var catalogue = PurchaseSystem.Instance;
-        var specials = SpeacialSystem.Instance.itemDataArray;
-        specials.Clear();
-        specials.Add(Priced(catalogue.GetPurchaseItems(300003)!, SpecialType.Weapon, 240, 0.7f));
-        specials.Add(Special(catalogue.GetPurchaseItems(PurchaseItemType.Gold)[1], SpecialType.Gift, 1.5f));
-        specials.Add(Special(catalogue.GetPurchaseItems(PurchaseItemType.Diamond)[1], SpecialType.Gift, 1));
-        if (catalogue.GetFreePurchase(PurchaseItemType.Diamond) is { } free)
-            specials.Add(Special(free, SpecialType.Gift, 1));
-        specials.Add(Priced(catalogue.GetPurchaseItems(300001)!, SpecialType.Weapon, 75, 0.5f));
-        specials.Add(Special(catalogue.GetPurchaseItems(PurchaseItemType.pvpGold)[0], SpecialType.Gift, 1.5f));
-    }
-
-    private static PurchaseItem Special(PurchaseItem item, SpecialType kind, float discount)
-    {
-        (item.SpecialType, item.SpecialDisCount) = (kind, discount);
-        return item;
-    }
-
-    private static PurchaseItem Priced(PurchaseItem item, SpecialType kind, int diamonds, float discount)
-    {
-        (item.IsDiamondBuy, item.DiamondPrice) = (true, diamonds);
-        return Special(item, kind, discount);
     }
 
     private static void CloseHunting(GameDriver game)
