@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 using FrameWork.Data;
 using Windage.Engine;
 
@@ -8,7 +9,8 @@ namespace Windage.Dev.Soak;
 internal sealed partial class Trader
 {
     private const string GiftRecords = "gift purchases",
-        CardDays = "card days";
+        CardDays = "card days",
+        SpecialsSold = "special cells sold";
 
     private static readonly NewGiftType[] ShopTabs =
     [
@@ -16,6 +18,7 @@ internal sealed partial class Trader
         NewGiftType.Coins,
         NewGiftType.GigBag,
         NewGiftType.Packages,
+        NewGiftType.Special,
     ];
 
     private void BuyInShop()
@@ -35,6 +38,8 @@ internal sealed partial class Trader
                 NewGiftType.Coins => [Gold],
                 NewGiftType.GigBag => [GiftRecords, Diamonds],
                 NewGiftType.Packages => [CardDays, Diamonds],
+                // A pack grants one currency; its sold mark is kept apart, so it is not asked to come with it.
+                NewGiftType.Special => [CurrencyOf(button)],
                 _ => [Diamonds],
             }
         );
@@ -104,12 +109,27 @@ internal sealed partial class Trader
         shop.Section(tab) switch
         {
             PackagesContent packages => packages.weekItem is { Owner.IsActive: true } week ? week.BuyButton : null,
+            // The day's currency packs, which the store sells; the weapons are paid in diamonds elsewhere.
+            SpecialContent specials => specials
+                .goodsItemObjArray.OfType<SpecialGoodsItem>()
+                .FirstOrDefault(cell =>
+                    cell.Owner.IsActive
+                    && cell.m_purchaseItem is { IsDiamondBuy: false, SoldOut: false } item
+                    && item is not FreeTimerPurchaseItem
+                    && cell.buyButton is { IsInteractable: true }
+                )
+                ?.buyButton,
             { } section => section
                 .goodsItemObjArray.OfType<GoodsItemBase>()
                 .FirstOrDefault(cell => cell.Owner.IsActive && cell.buyButton is { IsInteractable: true })
                 ?.buyButton,
             null => null,
         };
+
+    private static string CurrencyOf(Component button) =>
+        button.Owner.GetInParent<SpecialGoodsItem>()?.m_purchaseItem?.type == PurchaseItemType.Gold ? Gold : Diamonds;
+
+    private static long SpecialCellsSold() => Rows<SpeacialData>().Count(row => row.isbuy);
 
     private static long GiftsBought() => Rows<PlayerGiftNumData>().Sum(row => (long)row.buyNum);
 

@@ -155,6 +155,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             [HuntingScore] = Rows<HunterPlayerData>().Single().HunterScore,
             [GiftRecords] = GiftsBought(),
             [CardDays] = CardEnd(),
+            [SpecialsSold] = SpecialCellsSold(),
             [HuntingGold] = HuntingGoldHeld(),
         };
 
