@@ -10,6 +10,8 @@ public class SealSystem
 
     public SealInfo? GetSealInfo(int id) => null;
 
+    public ChestData? GetSpecialSeal() => null;
+
     public List<SealInfo> GetEquipedSealsArray() => [];
 
     public List<SealInfo> GetSuitSeal(CustomEquementData suit, string levelMatch, int levelReduce) => [];
