@@ -111,7 +111,9 @@ public sealed partial class ConsoleUI : Component
             battles.battlePVEController.EnterBattle(mission);
             return true;
         }
-        if (PVPController.Instance.SetLevel(level))
+        // Any id sets some arena map, so only an arena map's own id is taken for one.
+        var arena = PVPController.Instance;
+        if (arena.totalLevels.Any(map => map.ID == level) && arena.SetLevel(level))
             return true;
         if (GVEController.Instance.FindLevel(level) is not { } coop)
             return false;

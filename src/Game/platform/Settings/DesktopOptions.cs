@@ -48,7 +48,7 @@ public sealed class DesktopOptions
         (KeyAction.SwipeLeft, Key.Left),
         (KeyAction.SwipeRight, Key.Right),
         (KeyAction.FullScreen, Key.F11),
-        (KeyAction.AutoFire, Key.Q),
+        (KeyAction.AutoFire, Key.F),
         (KeyAction.Scoreboard, Key.Tab),
         (KeyAction.Skill, Key.Q),
     ];
