@@ -3,7 +3,7 @@ using Game.Monster.AI;
 namespace FrameWork;
 
 /// <summary>The field dressing: binds a wound and gives back a share of the fighter's maximum health.</summary>
-public sealed class PVPAddHPElement : PVPSkillElementBase
+public sealed class PVPAddHPElement : PVPInstantSkillElement
 {
     public readonly float percent;
 
@@ -21,21 +21,5 @@ public sealed class PVPAddHPElement : PVPSkillElementBase
         PVPSkillLooks.Show(owner, "HuiXue_shizi", nameof(AudioName.Skill_01));
     }
 
-    public override void PlayerUseSkill()
-    {
-        if (!PVPSkillGate.Enter(owner))
-            return;
-        Use();
-        PVPSkillGate.Leave(owner);
-    }
-
-    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
-    {
-        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
-        if (dead == owner)
-            PVPSkillGate.Leave(owner);
-    }
-
-    public override void OnNPCUseStart(PVPAttacker attacker) =>
-        (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("bengdai");
+    protected override string PropName => "bengdai";
 }

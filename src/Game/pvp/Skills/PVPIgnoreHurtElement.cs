@@ -3,7 +3,7 @@ using Game.Monster.AI;
 namespace FrameWork;
 
 /// <summary>The numbing shot: the next few hits that get through are ignored; the last of them wears it off.</summary>
-public sealed class PVPIgnoreHurtElement : PVPSkillElementBase
+public sealed class PVPIgnoreHurtElement : PVPInstantSkillElement
 {
     public readonly int ignoreMaxCount;
     public int ignoreCount { get; private set; } = 1;
@@ -28,23 +28,7 @@ public sealed class PVPIgnoreHurtElement : PVPSkillElementBase
         PVPSkillLooks.Show(owner, "ZhenTong_glow", nameof(AudioName.Skill_01));
     }
 
-    public override void PlayerUseSkill()
-    {
-        if (!PVPSkillGate.Enter(owner))
-            return;
-        Use();
-        PVPSkillGate.Leave(owner);
-    }
-
-    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
-    {
-        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
-        if (dead == owner)
-            PVPSkillGate.Leave(owner);
-    }
-
-    public override void OnNPCUseStart(PVPAttacker attacker) =>
-        (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("zhentong");
+    protected override string PropName => "zhentong";
 
     public override void Dispose()
     {

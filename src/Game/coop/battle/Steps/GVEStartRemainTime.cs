@@ -3,42 +3,24 @@ namespace FrameWork;
 /// <summary>Six seconds counted down on the prepare window; then the window closes and the fly-over camera goes.</summary>
 public sealed class GVEStartRemainTime : GVEProcess
 {
-    private const float CountdownTime = 6;
-    private const float WindowCloseDelay = 0.5f;
-    private const float CameraDropDelay = 1;
-
-    private Timer? timer;
-    private IDisposable? disposable1,
-        disposable2;
+    private readonly PrepareCountdown countdown = new();
 
     public override IBattleEnumProcess Run()
     {
-        timer = new Timer(CountdownTime);
-        timer.OnComplete += OnCountdownEnd;
-        timer.Start();
-        Windows.View<GVEPrepareUI>(WinName.GVEPrepareUI)?.SetToTimer(timer);
-        return this;
-    }
-
-    private void OnCountdownEnd()
-    {
-        disposable1 = Schedule.After(WindowCloseDelay, () => Windows.CloseWin(WinName.GVEPrepareUI));
-        disposable2 = Schedule.After(
-            CameraDropDelay,
+        countdown.Start(
+            WinName.GVEPrepareUI,
+            timer => Windows.View<GVEPrepareUI>(WinName.GVEPrepareUI)?.SetToTimer(timer),
+            () => { },
             () =>
             {
                 if (Coop.camera.Exists())
                     Coop.camera!.Owner.Destroy();
                 Coop.camera = null;
-                Done();
-            }
+            },
+            Done
         );
+        return this;
     }
 
-    public override void Dispose()
-    {
-        timer?.Dispose();
-        disposable1?.Dispose();
-        disposable2?.Dispose();
-    }
+    public override void Dispose() => countdown.Dispose();
 }
