@@ -1,18 +1,10 @@
 namespace FrameWork;
 
 /// <summary>The enemies a fighter's eagle has marked: they count as seen, and the player sees an icon over each.</summary>
-public class PVPEagleElement : ElementBase
+public class PVPEagleElement : PVPMarkElementBase
 {
     public PVPEagleElement(IRole owner)
-        : base(owner)
-    {
-        EventCenter.Register<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
-        EventCenter.Register<IRole>(ConstKey.Event_PVP_OnRoleRebirth, OnRoleRebirth);
-    }
-
-    public List<IRole> markedRoles { get; } = [];
-
-    private bool OwnedByPlayer => owner is Role;
+        : base(owner) { }
 
     /// <summary>Marks every enemy alive now, in place of the earlier marks.</summary>
     public void MarkAll()
@@ -38,22 +30,9 @@ public class PVPEagleElement : ElementBase
             PVPMarks.ShowIcon(role, NPCIconType.View);
     }
 
-    public void DelectMarkAll()
-    {
-        markedRoles.Clear();
-        if (OwnedByPlayer)
-            PVPMarks.RemoveAllIcon();
-    }
+    public void DelectMarkAll() => ClearMarks();
 
-    public override void Dispose()
-    {
-        EventCenter.Unregister<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
-        EventCenter.Unregister<IRole>(ConstKey.Event_PVP_OnRoleRebirth, OnRoleRebirth);
-        markedRoles.Clear();
-        base.Dispose();
-    }
-
-    private void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    protected override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
     {
         if (dead == owner)
             markedRoles.Clear();
@@ -67,7 +46,7 @@ public class PVPEagleElement : ElementBase
             PVPMarks.RemoveIcon(dead);
     }
 
-    private void OnRoleRebirth(IRole role)
+    protected override void OnRoleRebirth(IRole role)
     {
         if (role != owner || !OwnedByPlayer)
             return;

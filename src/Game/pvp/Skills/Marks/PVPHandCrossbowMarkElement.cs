@@ -4,20 +4,12 @@ namespace FrameWork;
 /// The enemies marked while a hand crossbow is in hand. While the marks are on they follow the match: the dead lose
 /// their mark and the reborn get it back.
 /// </summary>
-public class PVPHandCrossbowMarkElement : ElementBase
+public class PVPHandCrossbowMarkElement : PVPMarkElementBase
 {
     public PVPHandCrossbowMarkElement(IRole owner)
-        : base(owner)
-    {
-        EventCenter.Register<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
-        EventCenter.Register<IRole>(ConstKey.Event_PVP_OnRoleRebirth, OnRoleRebirth);
-    }
+        : base(owner) { }
 
     public bool activeMark;
-
-    public List<IRole> markedRoles { get; } = [];
-
-    private bool OwnedByPlayer => owner is Role;
 
     public void ActiveMark(bool active)
     {
@@ -54,22 +46,9 @@ public class PVPHandCrossbowMarkElement : ElementBase
             PVPMarks.RemoveIcon(role);
     }
 
-    public void RemoveAllMark()
-    {
-        markedRoles.Clear();
-        if (OwnedByPlayer)
-            PVPMarks.RemoveAllIcon();
-    }
+    public void RemoveAllMark() => ClearMarks();
 
-    public override void Dispose()
-    {
-        EventCenter.Unregister<IRole, IRole, HitMaterial, IArrow>(ConstKey.Event_PVP_OnRoleDie, OnRoleDie);
-        EventCenter.Unregister<IRole>(ConstKey.Event_PVP_OnRoleRebirth, OnRoleRebirth);
-        markedRoles.Clear();
-        base.Dispose();
-    }
-
-    private void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    protected override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
     {
         if (!activeMark)
             return;
@@ -79,7 +58,7 @@ public class PVPHandCrossbowMarkElement : ElementBase
             RemoveMark(dead);
     }
 
-    private void OnRoleRebirth(IRole role)
+    protected override void OnRoleRebirth(IRole role)
     {
         if (activeMark && role != owner)
             MarkRole(role);
