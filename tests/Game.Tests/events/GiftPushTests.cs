@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 using FrameWork.Data;
 
 namespace Windage.Game.Tests.Events;
@@ -19,7 +20,7 @@ public sealed class GiftPushTests
                 Assert.True(Gifts.CanPush(story));
                 Gifts.PushGift(story);
                 var push = Assert.Single(Gifts.showList);
-                Assert.Equal(300001, push.PurchaseID);
+                Assert.Contains(push.PurchaseID, new[] { 3200001, 3200002 });
                 Assert.False(Gifts.CanPush(story));
 
                 // Past midnight the day is new, but the first gift still runs.
@@ -43,10 +44,11 @@ public sealed class GiftPushTests
         );
 
     [Theory]
-    [InlineData(0, 300008)]
-    [InlineData(299, 300008)]
-    [InlineData(300, 300010)]
-    [InlineData(5000, 300010)]
+    [InlineData(0, 3200003)]
+    [InlineData(299, 3200003)]
+    [InlineData(300, 3200004)]
+    [InlineData(1499, 3200005)]
+    [InlineData(5000, 3200005)]
     public void An_arena_push_goes_by_the_players_cups(int cups, int gift) =>
         Scenario.Run(game =>
         {
@@ -60,14 +62,14 @@ public sealed class GiftPushTests
         {
             var rows = DataMgr.Instance.GetSqlService<GiftShopData>();
             var now = TimeUtil.GetLocalTimeNow(false);
-            rows.Insert(Row(300001, now.AddSeconds(-5), 1));
-            rows.Insert(Row(300008, now.AddMilliseconds(900), 2));
-            rows.Insert(Row(300010, now.AddHours(3), 2));
+            rows.Insert(Row(3200001, now.AddSeconds(-5), 1));
+            rows.Insert(Row(3200003, now.AddMilliseconds(900), 2));
+            rows.Insert(Row(3200004, now.AddHours(3), 2));
 
             Gifts.InitGigt();
 
-            Assert.Equal([300010], Gifts.showList.Select(row => row.PurchaseID));
-            Assert.Equal([300010], rows.tableList.Select(row => row.PurchaseID));
+            Assert.Equal([3200004], Gifts.showList.Select(row => row.PurchaseID));
+            Assert.Equal([3200004], rows.tableList.Select(row => row.PurchaseID));
         });
 
     [Fact]
@@ -98,6 +100,48 @@ public sealed class GiftPushTests
             },
             At(2027, 5, 1, 18)
         );
+
+    [Theory]
+    [InlineData(GigtPushEnum.PVE, "GiftPVEEndTime")]
+    [InlineData(GigtPushEnum.PVP, "GiftPVEPndTime")]
+    public void A_pushed_gift_shows_its_own_currency_and_countdown_in_the_shop_and_its_pop_up(
+        GigtPushEnum kind,
+        string countdown
+    ) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Player.player.cup = 0;
+            Gifts.PushGift((int)kind);
+            var push = Assert.Single(Gifts.showList);
+            var item = PurchaseSystem.Instance.GetPurchaseItems(push.PurchaseID)!;
+            var reward = Assert.Single(item.itemInfo);
+            // The story's pushes are gold, the arena's arena gold.
+            var isGold = kind == GigtPushEnum.PVE;
+            Assert.IsType(isGold ? typeof(Gold) : typeof(PVPGold), reward.item);
+            Assert.True(item.countDown > 0 && item.IapPrice != "");
+            Assert.Equal(item.countDown, (push.EndTime - TimeUtil.GetLocalTimeNow(false)).TotalSeconds, 1.0);
+
+            game.Open(WinName.GiftBagUI, NewGiftType.Packages);
+            var shop = game.WaitFor<GiftBagUI>();
+            game.StepSeconds(1.5f);
+            var cell = shop.Section<PackagesContent>()!.specialPVEItem[0].Get<SpecialPVEItem>()!;
+            Assert.True(cell.Owner.ActiveSelf);
+            var expected = isGold ? cell.gold : cell.pvpGold;
+            Assert.Same(expected, cell.midImageIcon!.Sprite);
+            Assert.Equal(Util.SpiteDot(reward.count), cell.midCount!.Text);
+            Assert.Same(Clock.Get(countdown), cell.clock);
+            Assert.NotEqual("", cell.timetext!.Text);
+            Assert.Equal(kind == GigtPushEnum.PVE, cell.goldObj!.ActiveSelf);
+            Assert.Equal(kind == GigtPushEnum.PVP, cell.pvpGoldObj!.ActiveSelf);
+            UIController.Instance.Back();
+            game.WaitForClosed(WinName.GiftBagUI);
+
+            game.Open(WinName.GiftSpecialPopWin, push);
+            var pop = game.WaitFor<GiftSpecialPopWin>();
+            Assert.Same(isGold ? pop.gold : pop.pvpGold, pop.midImageIcon!.Sprite);
+            Assert.Equal(Util.SpiteDot(reward.count), pop.midCount!.Text);
+        });
 
     private static GiftShopData Row(int id, DateTime end, int kind) =>
         new()

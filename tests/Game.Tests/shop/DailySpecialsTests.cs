@@ -121,7 +121,7 @@ public sealed class DailySpecialsTests
             game.WaitFor(WinName.MainUI);
             var push = new GiftShopData
             {
-                PurchaseID = 200002,
+                PurchaseID = 3200003,
                 PurchaseType = 2,
                 EndTime = TimeUtil.GetLocalTimeNow().AddHours(5),
             };
@@ -142,7 +142,7 @@ public sealed class DailySpecialsTests
             Assert.False(cell.ActiveSelf);
             game.Restart(_ =>
                 Assert.True(
-                    DataMgr.Instance.GetSqlService<GiftShopData>().Where(row => row.PurchaseID == 200002)!.IsBuy
+                    DataMgr.Instance.GetSqlService<GiftShopData>().Where(row => row.PurchaseID == 3200003)!.IsBuy
                 )
             );
         });

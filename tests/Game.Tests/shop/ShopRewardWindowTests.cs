@@ -57,7 +57,7 @@ public sealed class ShopRewardWindowTests
             game.WaitFor(WinName.MainUI);
             var push = new GiftShopData
             {
-                PurchaseID = 700002,
+                PurchaseID = 3200004,
                 PurchaseType = 2,
                 EndTime = TimeUtil.GetLocalTimeNow().AddHours(5),
             };
@@ -75,7 +75,7 @@ public sealed class ShopRewardWindowTests
             Assert.True(Player.player.pvpGold.ownCount > arenaGold);
             game.Restart(_ =>
                 Assert.True(
-                    DataMgr.Instance.GetSqlService<GiftShopData>().Where(row => row.PurchaseID == 700002)!.IsBuy
+                    DataMgr.Instance.GetSqlService<GiftShopData>().Where(row => row.PurchaseID == 3200004)!.IsBuy
                 )
             );
         });
