@@ -28,11 +28,24 @@ public sealed class EnergyUI : PopupView
         AD_PVE = null!,
         AD_PVP = null!,
         GoPremiumContent = null!;
-    public List<Image> energyIcons = [];
+    public Image EnergyIcon1 = null!,
+        EnergyIcon2 = null!,
+        EnergyIcon3 = null!,
+        EnergyIcon4 = null!;
     public Sprite EnergyIcon_pve = null!,
         EnergyIcon_pvp = null!,
         EnergyIcon_gve = null!;
     public UIRect ContentRect = null!;
+
+    /// <summary>The price and points of the refill offer.</summary>
+    [RuntimeOnly]
+    public int priceCount,
+        buyCount = 1;
+
+    /// <summary>The price and points of the full refill, which the story energy alone has.</summary>
+    [RuntimeOnly]
+    public int priceCount4,
+        buyCount4 = 1;
 
     private readonly Listeners _listeners = new();
     private EnterType enterType;
@@ -80,12 +93,11 @@ public sealed class EnergyUI : PopupView
         enterType = args.FirstOrDefault() as EnterType? ?? EnterType.Hud;
         buySuccessCallBack = ActionAt(args, 1);
         var isStory = Lobby == energyType.pve;
-        energyIcons.ForEach(icon =>
-            icon.Sprite =
-                isStory ? EnergyIcon_pve
-                : Lobby == energyType.pvp ? EnergyIcon_pvp
-                : EnergyIcon_gve
-        );
+        var icon =
+            isStory ? EnergyIcon_pve
+            : Lobby == energyType.pvp ? EnergyIcon_pvp
+            : EnergyIcon_gve;
+        EnergyIcon1.Sprite = EnergyIcon2.Sprite = EnergyIcon3.Sprite = EnergyIcon4.Sprite = icon;
         buyBtnText.Text = Text(isStory ? "energy7" : "VIP+01");
         GoPremiumContent.SetActive(
             isStory
@@ -114,16 +126,30 @@ public sealed class EnergyUI : PopupView
         var pairPrice = Util.ToInt(Lobby == energyType.pvp ? prices.value11 : prices.value10);
         var missing = Math.Max(1, Energy.Missing);
         var points = Math.Min(2, missing);
-        (long price, string label) = Lobby switch
+        string? label = null;
+        switch (Lobby)
         {
-            _ when HasFreeRefill => (0L, "+2"),
-            energyType.pvp when Energy.PvpVipFree() => (0L, Text("energy10")),
-            energyType.gve => (Energy.energyFull.purchases.PriceIn(PurchaseType.Diamond) ?? 0, "+" + points),
-            _ => (points * pairPrice / 2, "+" + points),
-        };
-        (DiamondFillPriceText.Text, DiamondFillCountText.Text) = (price.ToString(), label);
+            case var _ when HasFreeRefill:
+                (priceCount, buyCount) = (0, 2);
+                break;
+            case energyType.pvp when Energy.PvpVipFree():
+                (priceCount, label) = (0, Text("energy10"));
+                break;
+            case energyType.gve:
+                // The co-op refill is charged at its good's price, whatever the points.
+                (priceCount, buyCount) = (
+                    (int)(Energy.energyFull.purchases.PriceIn(PurchaseType.Diamond) ?? 0),
+                    points
+                );
+                break;
+            default:
+                (priceCount, buyCount) = (points * pairPrice / 2, points);
+                break;
+        }
+        (DiamondFillPriceText.Text, DiamondFillCountText.Text) = (priceCount.ToString(), label ?? "+" + buyCount);
         diamondBuy4.SetActive(Lobby == energyType.pve);
-        (DiamondPriceText.Text, DiamondCountText.Text) = ((missing * (pairPrice / 2)).ToString(), Text("energy10"));
+        (priceCount4, buyCount4) = (missing * (pairPrice / 2), missing);
+        (DiamondPriceText.Text, DiamondCountText.Text) = (priceCount4.ToString(), Text("energy10"));
     }
 
     private void RefreshAdsEnergy()

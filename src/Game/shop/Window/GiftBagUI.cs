@@ -62,6 +62,7 @@ public sealed partial class GiftBagUI : UIViewBase
     private Clock? HolidayClock;
     private Routine? _delayedRefresh;
     private Tween? _scroll;
+    private float _rowEnd;
 
     public NewGiftType currentType { get; private set; } = NewGiftType.Special;
     public int currentSelectTabIndex { get; private set; } = -1;
@@ -83,6 +84,16 @@ public sealed partial class GiftBagUI : UIViewBase
 
     /// <summary>Where a section's left edge lies in the row; 0 for one that takes no place.</summary>
     public float EdgeOf(NewGiftType type) => _edges.GetValueOrDefault(type);
+
+    // The left edges of the scrolled sections, measured again at every change of the lit tab. A hidden section
+    // takes no place, so its edge is that of the next one that shows.
+    public float packagesPos => EdgeFrom(NewGiftType.Packages);
+    public float specialPos => EdgeFrom(NewGiftType.Special);
+    public float gigBagPos => EdgeFrom(NewGiftType.GigBag);
+    public float diamondsPos => EdgeFrom(NewGiftType.Diamonds);
+    public float coinsPos => EdgeFrom(NewGiftType.Coins);
+    public float PVPGoldsPos => EdgeFrom(NewGiftType.PVPGolds);
+    public float ADSPos => EdgeFrom(NewGiftType.ADS);
 
     public override void OnChildStart()
     {
@@ -229,6 +240,14 @@ public sealed partial class GiftBagUI : UIViewBase
             _sections[type] = section;
     }
 
+    private float EdgeFrom(NewGiftType type)
+    {
+        for (var i = Array.IndexOf(RowOrder, type); i < RowOrder.Length; i++)
+            if (_edges.TryGetValue(RowOrder[i], out var edge))
+                return edge;
+        return _rowEnd;
+    }
+
     private void MeasureEdges()
     {
         _edges.Clear();
@@ -240,6 +259,7 @@ public sealed partial class GiftBagUI : UIViewBase
             _edges[type] = x;
             x += section.Rect().Width + SectionGap;
         }
+        _rowEnd = x;
     }
 
     private void Listen()

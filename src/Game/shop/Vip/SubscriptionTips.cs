@@ -2,8 +2,8 @@ using static FrameWork.Menus;
 
 namespace FrameWork;
 
-/// <summary>Names a subscription and leads to the store's page where it is managed.</summary>
-public sealed class SubscriptionTipsUI : UIViewBase
+/// <summary>Names a subscription and leads to the store's page where it is managed. Window <see cref="WinName.SubscriptionTipsUI"/>.</summary>
+public sealed class SubscriptionTips : UIViewBase
 {
     public UIBtnBase GoWebBtn = null!,
         BackBtn = null!;
