@@ -43,7 +43,7 @@ public partial class Mission
         SavingPotController.Instance.OnMissionResult(this);
         if (modeType == ModeType.Christmas)
         {
-            Player.player.SetChristmasBattleWin(Player.player.ChristmasBattleWinNum + 1);
+            Player.player.AddChristmasBattleWin();
             Player.player.SetChristmasLevel(Player.player.ChristmasLevel + 1);
         }
         Pass();

@@ -38,6 +38,7 @@ public sealed partial class Player
     public void AddGveEndTotalCount() =>
         Together(() =>
         {
+            RollCoopDay();
             SetGveOneDayCount(GveOneDayCount + 1);
             Set(nameof(gveEndTotalCount), gveEndTotalCount + 1);
         });

@@ -52,6 +52,74 @@ public sealed partial class Player
     public void SetChristmasBattleWin(int value) =>
         SetWithTime(nameof(ChristmasBattleWinNum), value, nameof(ChristmasBattletime));
 
+    /// <summary>One more Christmas-mode win today; yesterday's count is left behind first.</summary>
+    public void AddChristmasBattleWin() =>
+        Together(() =>
+        {
+            RollChristmasBattleDay();
+            SetChristmasBattleWin(ChristmasBattleWinNum + 1);
+        });
+
+    /// <summary>One more holiday advertisement watched today.</summary>
+    public void AddChristmasAd() =>
+        Together(() =>
+        {
+            RollAdsDay();
+            SetChristmasNum(ChristmasAdsNum + 1);
+        });
+
+    // The holiday day counters start again on a later local day. Whatever counts one up rolls its day first and so
+    // stamps it with today: a window that looks later the same day must not take today's battles for yesterday's.
+
+    /// <summary>Starts the holiday advertisements' count again when its day has passed.</summary>
+    public void RollAdsDay()
+    {
+        if (IsLaterDay(ChristmasDiamtime))
+            Together(() =>
+            {
+                SetChristmastime(Time.LocalNow);
+                SetChristmasNum(0);
+            });
+    }
+
+    /// <summary>Starts the arena battles' count and their reward again when their day has passed.</summary>
+    public void RollArenaDay()
+    {
+        if (IsLaterDay(PvPFirstDaytime))
+            Together(() =>
+            {
+                SetPvPFirstDaytime(Time.LocalNow);
+                Set(nameof(PVPFirstNum), 0);
+                SetPVPGetReward(false);
+            });
+    }
+
+    /// <summary>Starts the co-op battles' count and their reward again when their day has passed.</summary>
+    public void RollCoopDay()
+    {
+        if (IsLaterDay(GveOneDaytime))
+            Together(() =>
+            {
+                SetGveOneDaytime(Time.LocalNow);
+                SetGetHalloweenGVEReward(false);
+                SetGveOneDayCount(0);
+            });
+    }
+
+    /// <summary>Starts the Christmas-mode wins and their reward again when their day has passed.</summary>
+    public void RollChristmasBattleDay()
+    {
+        if (IsLaterDay(ChristmasBattletime))
+            Together(() =>
+            {
+                SetGetChristmasReward(false);
+                SetChristmasBattleWin(0);
+            });
+    }
+
+    /// <summary>Whether today's local date is later than the stamp's: the clock time does not matter.</summary>
+    public static bool IsLaterDay(DateTime stamp) => Util.GetTimeOfDay(Time.LocalNow) > Util.GetTimeOfDay(stamp);
+
     /// <summary><see cref="IsReceiveThanksMail"/> follows only at the next start.</summary>
     public void SetThanksGivingMail(bool flag) => Write(nameof(IsReceiveThanksMail), flag);
 
@@ -66,7 +134,13 @@ public sealed partial class Player
 
     public void AddPumpkinNumCost(long n) => pumpkin.AddSpent(n);
 
-    public void SetPVPState(int n) => Set(nameof(PVPFirstNum), PVPFirstNum + n);
+    /// <summary>Counts arena battles finished today.</summary>
+    public void SetPVPState(int n) =>
+        Together(() =>
+        {
+            RollArenaDay();
+            Set(nameof(PVPFirstNum), PVPFirstNum + n);
+        });
 
     public void SetPVPGetReward(bool flag) => Set(nameof(PVPGetReward), flag);
 
