@@ -80,6 +80,11 @@ public class CoopSkillTests
     [Theory]
     [InlineData("GVESkillElement_AddHP", typeof(GVESkillElement_AddHP))]
     [InlineData("GVESkillElement_Shield", typeof(GVESkillElement_Shield))]
+    [InlineData("GVESkillElement_Eagle", typeof(GVESkillElement_Eagle))]
+    [InlineData("GVESkillElement_ArrowAttack", typeof(GVESkillElement_ArrowAttack))]
+    [InlineData("GVESkillElement_ArrowRain", typeof(GVESkillElement_ArrowRain))]
+    [InlineData("GVESkillElement_Crystal", typeof(GVESkillElement_Crystal))]
+    [InlineData("GVESkillElement_Knife", typeof(GVESkillElement_Knife))]
     [InlineData("GVESkillElement_Nothing", null)]
     [InlineData("", null)]
     public void A_skill_row_makes_the_skill_it_names_and_a_name_of_none_leaves_the_role_without(

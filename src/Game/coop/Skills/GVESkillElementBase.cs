@@ -115,7 +115,10 @@ public abstract class GVESkillElementBase : ElementBase
 
     protected static Role? PlayerRole => Player.player.role;
 
-    private static Animator? Arms(Role role) => role.weapon?.animatorCtrl?.RoleCtrl?._animator;
+    /// <summary>The arms' own controller, remembered while a skill borrows them.</summary>
+    protected AnimatorController? KeptArms => keptArms;
+
+    protected static Animator? Arms(Role role) => role.weapon?.animatorCtrl?.RoleCtrl?._animator;
 
     /// <summary>
     /// Asks for the skill buff, mutes fire (unless the skill shoots through it) and puts the weapon down.
@@ -192,16 +195,27 @@ public abstract class GVESkillElementBase : ElementBase
     protected static Routine Run(IEnumerator steps) => GamePlay.Instance.StartRoutine(steps);
 
     /// <summary>Loads a skill's object by path and places a copy of it.</summary>
-    protected static SceneObject? Spawn(string path, Vector3 at)
+    protected static SceneObject? Spawn(string path, Vector3 at) => Place(Load(path), at);
+
+    /// <summary>The template of a skill's object, or none (said in the log) when it is missing.</summary>
+    protected static Template? Load(string path)
     {
         var template = LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(path);
         if (template is null)
-        {
             GameDebug.LogError("找不到技能资源：" + path);
+        return template;
+    }
+
+    /// <summary>A copy of a skill's object in the battle, at a point.</summary>
+    protected static SceneObject? Place(Template? template, Vector3 at)
+    {
+        if (template is null)
             return null;
-        }
         var copy = template.Instantiate(BattleController.Instance?.transform);
         copy.Transform.Position = at;
         return copy;
     }
+
+    /// <summary>Whether a monster can still be hurt where it stands: alive, with a body in the scene.</summary>
+    protected static bool Standing(AIBase ai) => !ai.isDead && ai.aiView.Exists();
 }

@@ -8,7 +8,13 @@ public static class GVESkills
     private static readonly FrozenDictionary<string, Func<IRole, MagickaSkillInfo, GVESkillElementBase>> ByName =
         new Dictionary<string, Func<IRole, MagickaSkillInfo, GVESkillElementBase>>
         {
+            [nameof(GVESkillElement_Eagle)] = static (owner, info) => new GVESkillElement_Eagle(owner, info),
             [nameof(GVESkillElement_AddHP)] = static (owner, info) => new GVESkillElement_AddHP(owner, info),
+            [nameof(GVESkillElement_ArrowAttack)] = static (owner, info) =>
+                new GVESkillElement_ArrowAttack(owner, info),
+            [nameof(GVESkillElement_ArrowRain)] = static (owner, info) => new GVESkillElement_ArrowRain(owner, info),
+            [nameof(GVESkillElement_Crystal)] = static (owner, info) => new GVESkillElement_Crystal(owner, info),
+            [nameof(GVESkillElement_Knife)] = static (owner, info) => new GVESkillElement_Knife(owner, info),
             [nameof(GVESkillElement_Shield)] = static (owner, info) => new GVESkillElement_Shield(owner, info),
         }.ToFrozenDictionary(StringComparer.Ordinal);
 

@@ -1,0 +1,244 @@
+using Game.Monster.AI;
+using Windage.Engine.Animation;
+
+namespace FrameWork;
+
+/// <summary>
+/// The flying eagle. The root stands on the target's head; the bird dives through it to one of two circling
+/// points, circles, and dives again until its count is made, then climbs away and is gone.
+/// </summary>
+public sealed class GVESkillEagleAttack : Component
+{
+    public const string ReleaseState = "Base.Special.laoying";
+    public const string FlyState = "Base.Idle.eagle_fly";
+    public const string TargetLog = "鹰的目标切换了!";
+    public const string DiveLog = "猎鹰攻击";
+
+    private static readonly Vector3 DiveSwing = new(1.5f, 0, 0);
+    private static readonly Vector3 ExitClimb = new(0, 30, 0);
+    private const float DiveLead = 3;
+    private const float ExitReach = 20;
+    private const float BirdScale = 4;
+
+    public Animator? animator;
+    public Transform? eagle;
+    public Transform? attackPoint,
+        hoverPoint1,
+        hoverPoint2;
+    public float hoverDuration = 3;
+    public float attackSpeed = 1;
+    public float waitForAttack = 3;
+    public float seekTargetDistance = 5;
+
+    private Tween? _hover;
+    private Tween? _dive;
+    private Tween? _exitFlight;
+    private Routine? _wait;
+    private IDisposable? _exitTimer;
+
+    [RuntimeOnly]
+    public AIBase? targetAI;
+
+    [RuntimeOnly]
+    public IRole? owner;
+
+    public float attackNumber { get; private set; }
+    public float damage { get; private set; }
+    public int currentAttackNumber { get; private set; }
+    public bool flag { get; private set; }
+    public bool afterAttack { get; private set; }
+    public bool isOnAttack { get; private set; }
+    public bool isOnExit { get; private set; }
+
+    private Transform Bird => eagle ?? Transform;
+
+    public void PlaySpawnAnim() => animator?.Play(ReleaseState);
+
+    public void EagleMark(AIBase? target, IRole? owner, float attackNumber, float damage, float waitForAttack)
+    {
+        (targetAI, this.owner, this.attackNumber, this.damage, this.waitForAttack) = (
+            target,
+            owner,
+            attackNumber,
+            damage,
+            waitForAttack
+        );
+        currentAttackNumber = 0;
+        Bird.LocalScale = new Vector3(BirdScale);
+        Transform.Rotation = Quaternion.Identity;
+        if (targetAI is null or { isDead: true })
+        {
+            targetAI = null;
+            SeekTarget();
+        }
+        OnTargetChange();
+        afterAttack = true;
+        animator?.Play(FlyState);
+    }
+
+    /// <summary>The live monster nearest the eagle within its reach; answers whether it has a target now.</summary>
+    public bool SeekTarget()
+    {
+        var best = targetAI is { } current && HasHead(current) ? Distance(current) : float.MaxValue;
+        foreach (var ai in BattleController.Instance?.GetCtrl<BattleGVEAIController>()?.curAIList ?? [])
+        {
+            if (ai.isDead || !ai.aiView.Exists())
+                continue;
+            var distance = Distance(ai);
+            if (distance <= seekTargetDistance && distance <= best)
+                (targetAI, best) = (ai, distance);
+        }
+        return targetAI is not null;
+    }
+
+    public void EagleExit()
+    {
+        targetAI = null;
+        if (!isOnExit)
+            ToExit();
+    }
+
+    protected override void Update()
+    {
+        if (BattleController.Instance?.battleGVEController?.gameIsEnd == true)
+        {
+            Owner.Destroy();
+            return;
+        }
+        if (!afterAttack || isOnExit || targetAI is null)
+            return;
+        if (targetAI.isDead)
+        {
+            targetAI = null;
+            return;
+        }
+        // Follows a walking target: a share of the way each frame.
+        var head = HeadOf(targetAI);
+        Transform.Position += (head - Transform.Position) * Math.Clamp(Time.Delta, 0, 1);
+    }
+
+    protected override void Destroyed()
+    {
+        _hover?.Kill();
+        _dive?.Kill();
+        _exitFlight?.Kill();
+        _wait?.Stop();
+        _exitTimer?.Dispose();
+    }
+
+    private void OnTargetChange()
+    {
+        GameDebug.LogError(TargetLog + targetAI);
+        _hover?.Kill();
+        flag = false;
+        if (targetAI is null)
+        {
+            // Nothing in reach: circle where it is and keep looking.
+            Hover();
+            return;
+        }
+        var bird = Bird.Position;
+        Transform.Position = HeadOf(targetAI);
+        var level = bird with { Y = Transform.Position.Y };
+        if ((level - Transform.Position).LengthSquared() > 1e-8f)
+            Transform.LookAt(level);
+        Bird.Position = bird;
+        Attack();
+    }
+
+    private void Attack()
+    {
+        _hover?.Kill();
+        _dive?.Kill();
+        isOnAttack = true;
+        var end = (flag ? hoverPoint1 : hoverPoint2)?.LocalPosition ?? new Vector3(0, 3, -3);
+        var start = Bird.LocalPosition;
+        var toHead = start.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(-start);
+        Vector3[] path = [start + DiveLead * toHead + DiveSwing, Vector3.Zero, end];
+        var seconds = Vector3.Distance(start, end) / Math.Max(attackSpeed, 0.01f);
+        _dive = Bird.TweenLocalPath(path, seconds, PathShape.CatmullRom)
+            .FacingAhead(0)
+            .OnWaypoint(OnDivePoint)
+            .WithEase(Ease.Linear)
+            .OnComplete(EndDive);
+    }
+
+    // Waypoint 2 is the target's head: the moment of the strike.
+    private void OnDivePoint(int point)
+    {
+        if (point != 2)
+            return;
+        if (targetAI is not null)
+            targetAI.Hurt(owner, HitMaterial.Body, new DamageArrow(owner, damage));
+        AddAttackNumber();
+    }
+
+    private void EndDive()
+    {
+        isOnAttack = false;
+        flag = !flag;
+        Hover();
+    }
+
+    private void Hover()
+    {
+        animator?.Play(FlyState);
+        Bird.LocalEulerAngles = new Vector3(0, Bird.LocalPosition.Z > 0 ? 90 : -90, 0);
+        _hover?.Kill();
+        _hover = Transform
+            .TweenSpin(new Vector3(0, 360, 0), hoverDuration)
+            .WithEase(Ease.Linear)
+            .WithLoops(Tween.Forever);
+        if (_wait is null or { IsDone: true })
+            _wait = StartRoutine(WaitForTarget());
+    }
+
+    private IEnumerator WaitForTarget()
+    {
+        while (targetAI is null)
+        {
+            if (!isOnAttack && SeekTarget())
+                OnTargetChange();
+            yield return null;
+        }
+        yield return Wait.Seconds(waitForAttack);
+        _wait = null;
+        Attack();
+    }
+
+    private void AddAttackNumber()
+    {
+        currentAttackNumber++;
+        GameDebug.Log(DiveLog);
+        if (currentAttackNumber < attackNumber)
+            return;
+        targetAI = null;
+        if (!isOnExit)
+            ToExit();
+    }
+
+    private void ToExit()
+    {
+        EventCenter.Dispatch(ConstKey.Event_GVE_EagleLeave);
+        _hover?.Kill();
+        _dive?.Kill();
+        _wait?.Stop();
+        _wait = null;
+        _exitTimer?.Dispose();
+        isOnExit = true;
+        var exit = Transform.Position + ExitClimb + ExitReach * Bird.Forward;
+        Bird.LookAt(exit);
+        var seconds =
+            hoverPoint1 is not null && attackPoint is not null
+                ? Vector3.Distance(hoverPoint1.Position, attackPoint.Position) / Math.Max(attackSpeed, 0.01f)
+                : 2;
+        _exitFlight = Bird.TweenMove(exit, seconds).WithEase(Ease.Linear);
+        _exitTimer = Schedule.After(seconds, Owner.Destroy);
+    }
+
+    private float Distance(AIBase ai) => Vector3.Distance(ai.aiView.Transform.Position, Transform.Position);
+
+    private static bool HasHead(AIBase ai) => ai.aiView.Exists();
+
+    private static Vector3 HeadOf(AIBase ai) => ai.aiView.Exists() ? ai.aiView.GetHeadPoint().Position : Vector3.Zero;
+}

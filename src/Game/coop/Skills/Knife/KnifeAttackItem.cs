@@ -1,0 +1,86 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+
+/// <summary>
+/// The flying blade of the knife skill. It bursts on the first monster, building or ground it touches and hurts
+/// every monster around the burst; one that touches nothing is gone after five seconds.
+/// </summary>
+public sealed class KnifeAttackItem : Component, ITriggerListener
+{
+    private const float Lifetime = 5;
+    private const float BurstSeconds = 1.5f;
+
+    private readonly List<AIBase> _struck = [];
+
+    public Template? hitObjAsset;
+
+    [RuntimeOnly]
+    public IRole? attacker;
+
+    public float range = 15;
+    public float damage = 15;
+
+    [RuntimeOnly]
+    public IDisposable? disposable;
+
+    [RuntimeOnly]
+    public bool isAttacked;
+
+    public void Init(IRole? attacker, float range, float damage)
+    {
+        (this.attacker, this.range, this.damage) = (attacker, range, damage);
+        disposable?.Dispose();
+        disposable = Schedule.After(Lifetime, () => Thrown.Destroy());
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (isAttacked)
+            return;
+        var layer = other.Owner.Layer;
+        if (layer == Layers.RagDoll)
+        {
+            // Only a monster stops the blade; a team-mate's body lets it pass.
+            if (other.GetInParent<AITransform>() is { parent: GVEAIBase monster } view)
+                Attack(view.Transform.Position);
+            return;
+        }
+        if (layer == Layers.Building || layer == Layers.Ground)
+            Attack(Transform.Position);
+    }
+
+    public void Attack(Vector3 position)
+    {
+        isAttacked = true;
+        if (
+            hitObjAsset?.Instantiate(
+                Transform.Position,
+                Quaternion.Identity,
+                BattleController.Instance?.effectTransform
+            ) is
+            { } burst
+        )
+        {
+            burst.Transform.LocalScale = new Vector3(range / 2);
+            burst.Destroy(BurstSeconds);
+        }
+        AudioController.Instance.PlayOneShot(AudioName.Knife_Extention);
+        Thrown.Transform.Position = position;
+        _struck.Clear();
+        foreach (var ai in BattleController.Instance?.GetCtrl<BattleGVEAIController>()?.curAIList ?? [])
+            if (!ai.isDead && ai.aiView.Exists() && Vector3.Distance(ai.aiView.Transform.Position, position) < range)
+                _struck.Add(ai);
+        foreach (var ai in _struck)
+            ai.Hurt(attacker, HitMaterial.Body, new DamageArrow(attacker, damage));
+        _struck.Clear();
+        disposable?.Dispose();
+        disposable = null;
+        Thrown.Destroy();
+    }
+
+    protected override void Destroyed() => disposable?.Dispose();
+
+    // The object that flies: the blade's root, which holds this component or its parent.
+    private SceneObject Thrown => Transform.Parent?.Get<Rigidbody>() is not null ? Transform.Parent.Owner : Owner;
+}
