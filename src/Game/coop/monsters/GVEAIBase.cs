@@ -22,6 +22,7 @@ public class GVEAIBase : HumanAttacker
     public bool isCritical;
     public IRole? gveKiller;
     public HitMaterial lastHitMaterial;
+    public GVEEffectPlay? effectPlay;
     public float hurtValue;
 
     public GVEAIBase() { }
@@ -70,6 +71,7 @@ public class GVEAIBase : HumanAttacker
     {
         if (!aiView.Exists())
             return;
+        effectPlay = aiView.GetInChildren<GVEEffectPlay>(includeInactive: true);
         if (gveAIInfo.actionItem is { points: [var first, ..] })
             aiView.Transform.Position = first.Scattered();
         BattleController.Instance.GetCtrl<GVEDoorController>()?.OnSpawnAI(aiView.Transform.Position);
@@ -205,6 +207,7 @@ public class GVEAIBase : HumanAttacker
 
     public override void BeDead(IHitObject? hitPartcal, IAttackObject? attacker, Vector3 velocity)
     {
+        effectPlay?.Paralysis(false);
         base.BeDead(hitPartcal, attacker, velocity);
         StartRoutine(DieEffect());
     }
@@ -215,6 +218,7 @@ public class GVEAIBase : HumanAttacker
         yield return Wait.Seconds(RemoveDelay);
         if (aiView.Exists())
         {
+            effectPlay?.ActiveFire(false);
             var body = aiView.Transform;
             body.TweenMoveY(body.Position.Y - SinkDepth, SinkTime);
             yield return Wait.Seconds(SinkTime);
@@ -222,8 +226,19 @@ public class GVEAIBase : HumanAttacker
         Registry?.RemoveAI(this);
     }
 
+    /// <summary>A head shot takes the head off as it dies.</summary>
+    public override void OnBeforeDie()
+    {
+        base.OnBeforeDie();
+        if (!headShot || !aiView.Exists() || aiView.head is not { } head)
+            return;
+        effectPlay?.ActiveBlood(true);
+        head.SetActive(false);
+    }
+
     public virtual void OnAddShock()
     {
+        effectPlay?.Paralysis(true);
         AiCtrl?.MoveCtrl?.StopMove();
         if (GetParalysisAnima() is { Length: > 0 } clip)
             AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Special, clip, replace: false, blendTime: 0.1f);
@@ -232,6 +247,7 @@ public class GVEAIBase : HumanAttacker
 
     public virtual void OnRemoveShock()
     {
+        effectPlay?.Paralysis(false);
         AiCtrl?.MoveCtrl?.ResumeMove();
         if (AiCtrl?.FightingCtrl?.Target is not { isDead: false })
             AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Move, GetMoveAnim(), replace: false, blendTime: 0.1f);
@@ -242,16 +258,45 @@ public class GVEAIBase : HumanAttacker
     {
         if (role != this || isDead)
             return;
-        if (state.specialStateID == SpecialStateID.Shock)
-            OnAddShock();
+        switch (state.specialStateID)
+        {
+            case SpecialStateID.Shock:
+                OnAddShock();
+                break;
+            case SpecialStateID.Burn:
+                effectPlay?.ActiveFire(true);
+                break;
+            case SpecialStateID.SlowSpeed:
+                ApplyPace();
+                break;
+        }
+    }
+
+    // A slow changes both how fast it walks and how fast its clip plays.
+    private void ApplyPace()
+    {
+        if (AiCtrl?.MoveCtrl is not { } legs)
+            return;
+        legs.SetSpeed(Stats.GetMoveSpeed());
+        AiCtrl.AnimCtrl?.SetSpeed(Stats.GetMoveScale());
     }
 
     private void OnRemoveSpeicalState(IRole role, ISpecialState state)
     {
         if (role != this || isDead)
             return;
-        if (state.specialStateID == SpecialStateID.Shock)
-            OnRemoveShock();
+        switch (state.specialStateID)
+        {
+            case SpecialStateID.Shock:
+                OnRemoveShock();
+                break;
+            case SpecialStateID.Burn:
+                effectPlay?.ActiveFire(false);
+                break;
+            case SpecialStateID.SlowSpeed when AiCtrl?.MoveCtrl is { onMove: true }:
+                ApplyPace();
+                break;
+        }
     }
 
     public override void Dispose()

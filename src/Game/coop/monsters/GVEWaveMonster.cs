@@ -12,6 +12,21 @@ public abstract class GVEWaveMonster : GVEAIBase
     protected abstract string DeathClip { get; }
     protected virtual float BloodScale => 1;
 
+    /// <summary>The co-op battle's templates, loaded once a battle.</summary>
+    protected static SceneObject? Spawn(string path, Vector3 position)
+    {
+        if (Coop.resPool.PreloadPrefabImmediately<Template>(path) is not { } template)
+        {
+            Log.Error($"The co-op template {path} is missing.");
+            return null;
+        }
+        var copy = template.Instantiate(BattleController.Instance.transform);
+        copy.Transform.Position = position;
+        return copy;
+    }
+
+    protected Vector3 HandPosition => (aiView.RightHandPoint ?? aiView.Transform).Position;
+
     public override bool IgnorePuppetDead() => true;
 
     public override string GetMoveAnim() => MoveClip;
