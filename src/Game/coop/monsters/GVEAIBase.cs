@@ -15,7 +15,7 @@ public class GVEAIBase : HumanAttacker
 
     private IDisposable? disposable;
 
-    public GVEAIInfo gveAIInfo { get; private set; } = new();
+    public GVEAIInfo gveAIInfo { get; protected set; } = new();
     public IRole? target { get; set; }
     public bool headShot;
     public bool critical;
@@ -191,7 +191,8 @@ public class GVEAIBase : HumanAttacker
         if (isDead)
             return;
         ChangeHp(hp);
-        Spawner?.ReduceAI();
+        if (this is not RouDunPaoTai)
+            Spawner?.ReduceAI();
         EventCenter.Dispatch(ConstKey.Event_GVE_RefAICount, Spawner?.monsterCount ?? 0, false);
         isDead = true;
         EventCenter.Dispatch(

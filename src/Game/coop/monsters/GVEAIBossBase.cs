@@ -13,6 +13,10 @@ public class GVEAIBossBase : GVEAIBase
     public MagickaMonsterSkillData? currentSkillData;
     public BossAttackType currentAttackType = BossAttackType.None;
 
+    /// <summary>The action items of the boss's own cycle, by id, from its record's first parameter.</summary>
+    public string[] skillMoveItemArray = [];
+    public int skillMoveIndex;
+
     public GVEAIBossBase() { }
 
     public GVEAIBossBase(AIInfo aiInfo, Transform? parent)
@@ -21,7 +25,38 @@ public class GVEAIBossBase : GVEAIBase
     /// <summary>Bosses are never paralysed.</summary>
     public override void AfterInitData() => GetElement<SpecialStateElement>()?.AddIgnoreState(SpecialStateID.Shock);
 
+    public override bool IgnorePuppetDead() => true;
+
     public virtual void JudgeSkill() { }
+
+    /// <summary>The record's parameters, split at '_'.</summary>
+    protected string[] CycleParam(int index) =>
+        gveAIInfo.editorInfo?.aiParams is { } all && all.Count > index ? all[index].Split('_') : [];
+
+    /// <summary>Takes the next action item of the cycle, wrapping round, and starts its route from the beginning.</summary>
+    public void SwitchActionItem()
+    {
+        if (skillMoveItemArray.Length == 0)
+            return;
+        var id = Util.ToInt(skillMoveItemArray[skillMoveIndex]);
+        skillMoveIndex = (skillMoveIndex + 1) % skillMoveItemArray.Length;
+        if (Coop.gveLevel?.gveLevelInfo?.FindRoute(id) is { } route)
+            gveAIInfo.actionItem = route;
+        else
+            Log.Error($"The boss's cycle names action item {id}, which its level lacks.");
+        AiCtrl?.BehavCtrl?.BTGlobalData.moveIndex = 0;
+    }
+
+    /// <summary>The next action item of the cycle, with the boss standing at its first point.</summary>
+    public void MovePos()
+    {
+        SwitchActionItem();
+        if (aiView.Exists() && gveAIInfo.actionItem is { points: [var first, ..] })
+        {
+            AiCtrl?.MoveCtrl?.navMeshAgent?.Warp(first.position);
+            aiView.Transform.Position = first.position;
+        }
+    }
 
     public virtual void SwitchAttackType(BossAttackType type) => currentAttackType = type;
 

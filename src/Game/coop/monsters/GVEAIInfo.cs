@@ -9,7 +9,7 @@ public sealed class GVEAIInfo
     private const float DefaultSpeed = 5;
 
     public GVEEditorAIInfo? editorInfo { get; }
-    public GVEActionItem? actionItem { get; }
+    public GVEActionItem? actionItem { get; set; }
     public MagickaMonsterData magickaMonsterData { get; } = new();
     public MagickaMonsterSkillData?[]? monsterSkillDatas1,
         monsterSkillDatas2,

@@ -43,9 +43,11 @@ public sealed class HPSlider : IHpTip
             boosHP.Text = (_shownHp = (int)_ai.hp).ToString();
         var shield =
             (_ai as BOSS_Rou_Dun)?.GetElement<SpecialStateElement>()?.GetState(SpecialStateID.GVEShield)
-            as GVEShieldState;
+                is TimerSpeicalState { args: [ShieldStateParam raised, ..] }
+                ? raised
+                : null;
         ShieldSlider.Show(shield != null);
-        if (shield != null)
+        if (shield is { maxValue: > 0 })
             ShieldSlider.Value = shield.value / shield.maxValue;
     }
 

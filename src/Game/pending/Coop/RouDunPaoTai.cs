@@ -1,3 +1,0 @@
-namespace Game.Monster.AI;
-
-public class RouDunPaoTai(AIInfo aiInfo, Transform? parent) : GVEAIBase(aiInfo, parent);
