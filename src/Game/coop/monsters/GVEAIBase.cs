@@ -114,7 +114,7 @@ public class GVEAIBase : HumanAttacker
     public override void ChangeHp(float value)
     {
         base.ChangeHp(value);
-        EventCenter.Dispatch(ConstKey.Event_GVE_OnAIChangeHP, this, (int)value);
+        EventCenter.Dispatch(ConstKey.Event_GVE_OnAIChangeHP, (IRole)this, (int)value);
     }
 
     public override void AddHp(int value) => preHP = hp = MathF.Min(hp + value, battleRoleInfo.GetMaxHp());
