@@ -140,7 +140,11 @@ public sealed class BOSS_Rou_Dun : GVEAIBossBase
     {
         haveShield = true;
         var strength = (int)((currentSkillData?.property3 ?? 0) * Stats.GetMaxHp());
-        specialStateElement?.AddTimerState(SpecialStateID.GVEShield, ShieldHours, new ShieldStateParam(this, strength, 0));
+        specialStateElement?.AddTimerState(
+            SpecialStateID.GVEShield,
+            ShieldHours,
+            new ShieldStateParam(this, strength, 0)
+        );
         Parts?.Dun?.SetActive(true);
         Parts?.DunExp?.SetActive(false);
         AudioController.Instance.PlayOneShot(AudioName.Skill_HuDunShengCheng);
@@ -208,7 +212,8 @@ public sealed class BOSS_Rou_Dun : GVEAIBossBase
     }
 
     private ShieldStateParam? Shield =>
-        specialStateElement?.GetState(SpecialStateID.GVEShield) is TimerSpeicalState { args: [ShieldStateParam shield, ..] }
+        specialStateElement?.GetState(SpecialStateID.GVEShield)
+            is TimerSpeicalState { args: [ShieldStateParam shield, ..] }
             ? shield
             : null;
 

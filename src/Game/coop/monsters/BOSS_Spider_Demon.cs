@@ -78,8 +78,7 @@ public sealed class BOSS_Spider_Demon(AIInfo aiInfo, Transform? parent) : GVEAIB
     }
 
     public float GetFlashDamageCrystal(SkillType type) =>
-        (type == SkillType.Recover ? SkillFactor(SkillType.Recover) : SkillFactor(SkillType.Flash))
-        * Stats.GetDamage();
+        (type == SkillType.Recover ? SkillFactor(SkillType.Recover) : SkillFactor(SkillType.Flash)) * Stats.GetDamage();
 
     public float GetFlashDamageObstacle(SkillType type) => GetFlashDamageCrystal(type) * ObstacleFactor;
 

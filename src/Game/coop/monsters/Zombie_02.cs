@@ -44,11 +44,7 @@ public sealed class Zombie_02 : GVEWaveMonster
             return;
         var here = aiView.Transform.Position;
         foreach (var ai in gveAIController.curAIList)
-            if (
-                !ai.isDead
-                && ai.aiView.Exists()
-                && Vector3.Distance(ai.aiView.Transform.Position, here) < buffRadius
-            )
+            if (!ai.isDead && ai.aiView.Exists() && Vector3.Distance(ai.aiView.Transform.Position, here) < buffRadius)
                 ai.GetElement<SpecialStateElement>()
                     ?.AddTimerState(SpecialStateID.AddAttackPercent, AuraEvery, buffAddPercent);
     }

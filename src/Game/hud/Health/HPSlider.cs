@@ -41,11 +41,10 @@ public sealed class HPSlider : IHpTip
         }
         if (_shownHp != (int)_ai.hp)
             boosHP.Text = (_shownHp = (int)_ai.hp).ToString();
-        var shield =
-            (_ai as BOSS_Rou_Dun)?.GetElement<SpecialStateElement>()?.GetState(SpecialStateID.GVEShield)
-                is TimerSpeicalState { args: [ShieldStateParam raised, ..] }
-                ? raised
-                : null;
+        var shield = (_ai as BOSS_Rou_Dun)?.GetElement<SpecialStateElement>()?.GetState(SpecialStateID.GVEShield)
+            is TimerSpeicalState { args: [ShieldStateParam raised, ..] }
+            ? raised
+            : null;
         ShieldSlider.Show(shield != null);
         if (shield is { maxValue: > 0 })
             ShieldSlider.Value = shield.value / shield.maxValue;

@@ -7,7 +7,7 @@ namespace FrameWork;
 public class GVEAIBullet : Component, ITriggerListener
 {
     private const float Lifetime = 1;
-    
+
     public SceneObject? ExploreEffectObj,
         BulletObj;
     public float flyTime = 1;

@@ -87,7 +87,12 @@ public sealed class BOSS_Spider_DemonAttack : SpiderDemonTask
             var share = spider!.hp / spider.Stats.GetMaxHp();
             currentContinueTime = share > hpPercent ? startContinueTime : afterContinueTime;
             currentAttackTimer = 0;
-            GameDebug.Log("蜘蛛激光", currentContinueTime, interval, spider.GetSkillDamage(BOSS_Spider_Demon.SkillType.Attack));
+            GameDebug.Log(
+                "蜘蛛激光",
+                currentContinueTime,
+                interval,
+                spider.GetSkillDamage(BOSS_Spider_Demon.SkillType.Attack)
+            );
             while (currentAttackTimer < currentContinueTime)
             {
                 target?.Hurt(
