@@ -38,8 +38,8 @@ internal sealed partial class Trader
                 NewGiftType.Coins => [Gold],
                 NewGiftType.GigBag => [GiftRecords, Diamonds],
                 NewGiftType.Packages => [CardDays, Diamonds],
-                // A pack grants one currency; its sold mark is kept apart, so it is not asked to come with it.
-                NewGiftType.Special => [CurrencyOf(button)],
+                // A pack grants one currency, and is marked sold in the same save.
+                NewGiftType.Special => [CurrencyOf(button), SpecialsSold],
                 _ => [Diamonds],
             }
         );

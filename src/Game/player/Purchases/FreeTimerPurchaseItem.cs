@@ -1,3 +1,5 @@
+using FrameWork.Data;
+
 namespace FrameWork.Commercialization;
 
 /// <summary>A shop item that is claimed by watching an advertisement.</summary>
@@ -23,9 +25,14 @@ public sealed class FreeTimerPurchaseItem(PurchaseItemData data) : PurchaseItem(
                 Gold or PVPGold => Util.ToFloat(factors.value2),
                 _ => SpecialDisCount,
             };
-            BuyCallBack(true);
-            EventCenter.Dispatch(ConstKey.Newbie_ReceiveFreeDiamond);
-            callBack?.Invoke("");
+            // What the claim counts and what the caller records of it (a sold mark) are saved with the grant, so that
+            // a claim cut short is either whole or not made at all.
+            DataMgr.Instance.Transaction(() =>
+            {
+                BuyCallBack(true);
+                EventCenter.Dispatch(ConstKey.Newbie_ReceiveFreeDiamond);
+                callBack?.Invoke("");
+            });
         });
 
     /// <summary>Grants nothing: the hunting shop calls <see cref="PurchaseItem.BuyCallBack"/> itself.</summary>

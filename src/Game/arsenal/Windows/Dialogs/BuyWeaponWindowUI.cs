@@ -1,3 +1,4 @@
+using FrameWork.Data;
 using static FrameWork.Menus;
 
 namespace FrameWork;
@@ -75,8 +76,12 @@ public sealed class BuyWeaponWindowUI : PopupView
 
     private void OnConfirm()
     {
-        if (buyRole || weaponInfo!.BuyWeapon(currentSelectType, 1, discount))
-            callback?.Invoke();
+        // What the caller records of the sale (a sold mark, a count) is saved with the weapon and its price.
+        DataMgr.Instance.Transaction(() =>
+        {
+            if (buyRole || weaponInfo!.BuyWeapon(currentSelectType, 1, discount))
+                callback?.Invoke();
+        });
         CloseSelf();
     }
 }
