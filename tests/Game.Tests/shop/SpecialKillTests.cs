@@ -15,12 +15,14 @@ public sealed class SpecialKillTests
         StorePack,
         FreePack,
         DiamondWeapon,
+        DiamondEquipment,
     }
 
     [Theory]
     [InlineData(Kind.StorePack)]
     [InlineData(Kind.FreePack)]
     [InlineData(Kind.DiamondWeapon)]
+    [InlineData(Kind.DiamondEquipment)]
     public void A_kill_between_the_grant_and_the_sold_mark_leaves_both_or_neither(Kind kind) =>
         Scenario.Run(game =>
         {
@@ -30,7 +32,8 @@ public sealed class SpecialKillTests
             {
                 Kind.StorePack => Special(StoreGold, SpecialType.Gift, 1.5f, 0),
                 Kind.FreePack => Special(FreeGold, SpecialType.Gift, 1, 0),
-                _ => WeaponCell(),
+                Kind.DiamondWeapon => WeaponCell(),
+                _ => EquipmentCell(),
             };
             var key = kind == Kind.DiamondWeapon ? item.WeaponList[0].weaponID : item.ID;
             var specials = SpeacialSystem.Instance;
@@ -66,8 +69,34 @@ public sealed class SpecialKillTests
                 case Kind.FreePack:
                     game.StepSeconds(4);
                     break;
-                default:
+                case Kind.DiamondWeapon:
                     game.Click("BuyWeaponWindowUI/ConfirmButton");
+                    break;
+                default:
+                    // The confirmation names the piece and asks the day's price. Its completion is the cell's sold
+                    // mark, which nothing reports beforehand, so the kill is made there.
+                    var confirm = game.WaitFor<BuyEquipmentFormShopWindowUI>();
+                    Assert.Equal(Util.SpiteDot(item.DiamondPrice), confirm.DiamondPriceText.Text);
+                    Assert.NotEqual("", confirm.NameText.Text);
+                    game.Click("BuyEquipmentFormShopWindowUI/CancelButton");
+                    game.WaitForClosed(WinName.BuyEquipmentFormShopWindowUI);
+                    Assert.Equal(before, Holdings(key));
+                    game.Open(
+                        WinName.BuyEquipmentFormShopWindowUI,
+                        PurchaseType.Diamond,
+                        (long)item.DiamondPrice,
+                        confirm.title,
+                        SpecialType.Equipment,
+                        confirm.equipmentInfo,
+                        (Action)(
+                            () =>
+                            {
+                                EventCenter.Dispatch(ConstKey.Event_OnBuySpecial);
+                                cell.Sold();
+                            }
+                        )
+                    );
+                    game.Click("BuyEquipmentFormShopWindowUI/ConfirmButton");
                     break;
             }
             game.WaitUntil(() => taken, 10, "the sale to report itself");
@@ -117,9 +146,19 @@ public sealed class SpecialKillTests
         };
     }
 
-    private sealed record Held(long Gold, long Diamonds, int Weapons, bool Sold)
+    private static PurchaseItem EquipmentCell()
     {
-        public bool Paid(Held before) => Gold > before.Gold || Weapons > before.Weapons;
+        var piece = CultivateSystem
+            .Instance.equipmentSystem.equipmentInfoDir.Values.SelectMany(pieces => pieces)
+            .First(each => !each.owned);
+        var item = SpeacialSystem.Instance.SetSpecialEquipment(piece.ID)!;
+        item.DiamondPrice = 300;
+        return item;
+    }
+
+    private sealed record Held(long Gold, long Diamonds, int Weapons, int Pieces, bool Sold)
+    {
+        public bool Paid(Held before) => Gold > before.Gold || Weapons > before.Weapons || Pieces > before.Pieces;
     }
 
     private static Held Holdings(int key)
@@ -129,6 +168,7 @@ public sealed class SpecialKillTests
             player.gold,
             player.diamond,
             DataMgr.Instance.GetSqlService<PlayerWeaponData>().tableList.Count,
+            DataMgr.Instance.GetSqlService<PlayerEquipment>().tableList.Count,
             DataMgr.Instance.GetSqlService<SpeacialData>().Where(row => row.GiftID == key)?.isbuy == true
         );
     }
