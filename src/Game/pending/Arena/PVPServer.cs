@@ -10,6 +10,8 @@ public partial class PVPServer : Singleton<PVPServer>
 
     public List<int> RoleList = [];
 
+    public List<KeyValuePair<int, int>> SealList = [];
+
     public bool CheckNeedDownload() => false;
 
     public string GetAIName() => "";

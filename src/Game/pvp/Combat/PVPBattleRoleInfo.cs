@@ -36,6 +36,7 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
     private EquipmentElement? Equipment => owner?.GetElement<EquipmentElement>();
     private PassiveSkillElement? Passive => owner?.GetElement<PassiveSkillElement>();
     private SealElement? Seals => owner?.GetElement<SealElement>();
+    private PVPTalentElement? Talents => owner?.GetElement<PVPTalentElement>();
 
     /// <summary>The camp's colour on the HUD: blue for the player's, red for the other.</summary>
     public static Color CampColor(PVPCamp camp) =>
@@ -62,7 +63,7 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
 
     public float GetZoom() => weaponInfo?.GetUiZoom() ?? 0;
 
-    public int GetMaxArrow() => weaponInfo?.GetMaxArrow() ?? 0;
+    public int GetMaxArrow() => (Talents?.ChangedBulletCount() ?? 0) + (weaponInfo?.GetMaxArrow() ?? 0);
 
     public float GetShotInterval() => (weaponInfo?.GetShotInterval() ?? 0) * (1 + GetChangedShotIntervalPercent());
 
@@ -73,7 +74,7 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
 
     public int GetSuitLevel() => Equipment?.GetLevel() ?? 0;
 
-    public float GetDamage() => (1 + GetChangedDamagePercent()) * GetStaticDamange();
+    public virtual float GetDamage() => (1 + GetChangedDamagePercent()) * GetStaticDamange();
 
     public float GetDefense() => MathF.Ceiling(GetStaticDefense() * (1 + GetChangedDefensePercent()));
 
@@ -81,9 +82,12 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
         (Seals?.GetChangedDamagePercent() ?? 0) + (Passive?.GetChangedDamagePercent() ?? 0);
 
     public float GetChangedDefensePercent() =>
-        (Seals?.GetChangedDefensePercent() ?? 0) + (Passive?.GetChangedDefensePercent() ?? 0);
+        (Seals?.GetChangedDefensePercent() ?? 0)
+        + (Passive?.GetChangedDefensePercent() ?? 0)
+        + (Talents?.GetChangedDefensePercent() ?? 0);
 
-    public float GetChangedMaxHpPercent() => Seals?.GetChangedMaxHpPercent() ?? 0;
+    public float GetChangedMaxHpPercent() =>
+        (Seals?.GetChangedMaxHpPercent() ?? 0) + (Talents?.GetChangedMaxHpPercent() ?? 0);
 
     public float GetChangedShotIntervalPercent() => Seals?.GetChangedShotIntervalPercent() ?? 0;
 
@@ -94,24 +98,32 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
 
     /// <summary>How much faster the active skill charges: 0.2 charges it a fifth faster.</summary>
     public float GetReduceSkillCD() =>
-        (Seals?.ChangedReduceSkillCDPercent() ?? 0) + (Passive?.ChangedReduceSkillCDPercent() ?? 0);
+        (Seals?.ChangedReduceSkillCDPercent() ?? 0)
+        + (Passive?.ChangedReduceSkillCDPercent() ?? 0)
+        + (Talents?.ChangedReduceSkillCDPercent() ?? 0);
 
     public float GetChangedPowerPercent(IRole sufferer, IRole attacker, IArrow? arrow, HitMaterial hitMaterial) =>
         (Seals?.GetChangedPowerPercent(sufferer, attacker, arrow, hitMaterial) ?? 0)
-        + (Passive?.GetChangedPowerPercent(sufferer, attacker, arrow, hitMaterial) ?? 0);
+        + (Passive?.GetChangedPowerPercent(sufferer, attacker, arrow, hitMaterial) ?? 0)
+        + (Talents?.GetChangedPowerPercent(sufferer, attacker, arrow, hitMaterial) ?? 0);
 
     public float GetAttackDynamicDamagePercent(
         IRole sufferer,
         IRole attacker,
         IArrow? arrow,
         HitMaterial hitMaterial
-    ) => Seals?.GetAttackDynamicDamagePercent(sufferer, attacker, arrow, hitMaterial) ?? 0;
+    ) =>
+        (Seals?.GetAttackDynamicDamagePercent(sufferer, attacker, arrow, hitMaterial) ?? 0)
+        + (Talents?.GetAttackDynamicDamagePercent(sufferer, attacker, arrow, hitMaterial) ?? 0);
 
     public float GetBlockChance(IRole sufferer, IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) =>
         attacker is null ? 0 : Seals?.GetChangedBlockChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0;
 
     public float GetBlockAllChance(IRole sufferer, IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) =>
-        attacker is null ? 0 : Seals?.GetChangedBlockAllChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0;
+        attacker is null
+            ? 0
+            : (Seals?.GetChangedBlockAllChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0)
+                + (Talents?.GetChangedBlockAllPercent() ?? 0);
 
     public float GetBloodAngerChance(IRole sufferer, IRole attacker, IArrow? arrow, HitMaterial hitMaterial) =>
         (Passive?.GetChangedBloodAngerChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0)
@@ -124,10 +136,12 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
         HitMaterial hitMaterial,
         bool headOnBomb
     ) =>
-        headOnBomb
-            ? 0
-            : (Passive?.GetChangedBombChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0)
-                + (Seals?.GetChangedBombChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0);
+        (
+            headOnBomb
+                ? 0
+                : (Passive?.GetChangedBombChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0)
+                    + (Seals?.GetChangedBombChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0)
+        ) + (Talents?.GetChangedBombChanceValue(sufferer, attacker, arrow, hitMaterial) ?? 0);
 
     /// <summary>The eagle's time in the arena is never stretched.</summary>
     public float GetEagleTotalTimer() => 1;

@@ -17,7 +17,63 @@ public abstract class SealBase(IRole owner, SealInfo sealInfo) : ISeal, IDisposa
 
     public virtual void Init() { }
 
-    public virtual void Dispose() { }
+    /// <summary>Lets go of every event it listens to and ends its activation.</summary>
+    public virtual void Dispose()
+    {
+        foreach (var stop in listening)
+            stop();
+        listening.Clear();
+        EndTrigger();
+    }
+
+    private readonly List<Action> listening = [];
+
+    /// <summary>Listens to a hit's or a death's event until the effect is disposed.</summary>
+    protected void OnHit(string id, Action<IRole, IRole, HitMaterial, IArrow> handler)
+    {
+        EventCenter.Register(id, handler);
+        listening.Add(() => EventCenter.Unregister(id, handler));
+    }
+
+    /// <summary>Listens to an event about one role until the effect is disposed.</summary>
+    protected void OnRole(string id, Action<IRole> handler)
+    {
+        EventCenter.Register(id, handler);
+        listening.Add(() => EventCenter.Unregister(id, handler));
+    }
+
+    /// <summary>Listens to a special state coming or going until the effect is disposed.</summary>
+    protected void OnState(string id, Action<IRole, ISpecialState> handler)
+    {
+        EventCenter.Register(id, handler);
+        listening.Add(() => EventCenter.Unregister(id, handler));
+    }
+
+    protected void OnArrowFired(Action<IArrow> handler)
+    {
+        EventCenter.Register(ConstKey.Event_PVP_AfterArrowFire, handler);
+        listening.Add(() => EventCenter.Unregister(ConstKey.Event_PVP_AfterArrowFire, handler));
+    }
+
+    protected void OnSignal(string id, Action handler)
+    {
+        EventCenter.Register(id, handler);
+        listening.Add(() => EventCenter.Unregister(id, handler));
+    }
+
+    /// <summary>Steps <paramref name="handler"/> every frame until the effect is disposed.</summary>
+    protected void EveryFrame(Action handler)
+    {
+        if (GamePlay.Instance is not { } root)
+            return;
+        root.OnGameUpdate -= handler;
+        root.OnGameUpdate += handler;
+        listening.Add(() =>
+        {
+            if (GamePlay.Instance is { } still)
+                still.OnGameUpdate -= handler;
+        });
+    }
 
     /// <summary>Element <paramref name="index"/> of the rune's numbers; a rune without it is a data fault.</summary>
     protected static float Read(SealInfo sealInfo, int index) =>
@@ -31,4 +87,61 @@ public abstract class SealBase(IRole owner, SealInfo sealInfo) : ISeal, IDisposa
     protected static float ReadLast(SealInfo sealInfo) => Read(sealInfo, Math.Max(0, sealInfo.attrributes.Length - 1));
 
     protected PVPBattleRoleInfo? Stats => owner.battleRoleInfo as PVPBattleRoleInfo;
+
+    protected SpecialStateElement? States => owner.GetElement<SpecialStateElement>();
+
+    protected bool OwnedByPlayer => owner is Role;
+
+    /// <summary>Whether a timed activation is running; such effects show on the HUD while it lasts.</summary>
+    protected bool haveEffect;
+
+    protected Timer? timer;
+
+    /// <summary>The seconds left of the running activation, for the HUD.</summary>
+    protected float RemainingSeconds => haveEffect && timer is { } running ? MathF.Max(0, running.remainTime) : 0;
+
+    /// <summary>Works for <paramref name="seconds"/>; a new trigger while it works starts the whole time again.</summary>
+    protected void TriggerFor(float seconds)
+    {
+        haveEffect = true;
+        timer?.Dispose();
+        var countdown = timer = new Timer(seconds) { AutoKill = true };
+        countdown.OnComplete += () =>
+        {
+            if (timer == countdown)
+                haveEffect = false;
+        };
+        countdown.Start();
+    }
+
+    /// <summary>Ends a running activation at once.</summary>
+    protected void EndTrigger()
+    {
+        timer?.Dispose();
+        timer = null;
+        haveEffect = false;
+    }
+
+    /// <summary>
+    /// Raises the wearer's health by a share of its maximum, never past it; bleeding refuses it. A heal that took is
+    /// seen and heard.
+    /// </summary>
+    protected bool Heal(float share)
+    {
+        if (owner.isDead || Stats is not { } stats)
+            return false;
+        var maxHp = stats.GetMaxHp();
+        var before = owner.hp;
+        var change = before - MathF.Min(maxHp, before + share * maxHp);
+        if (change >= 0)
+            return false;
+        owner.ChangeHp(change);
+        if (owner.hp <= before)
+            return false;
+        RuneLooks.Show(owner, RuneLooks.BloodHeal, RuneLooks.HealSound);
+        return true;
+    }
+
+    /// <summary>A chance roll: true when a draw in [0, 1] falls below the chance.</summary>
+    protected static bool Roll(float chance) => Rng.Value < chance;
 }

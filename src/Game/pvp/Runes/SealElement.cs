@@ -64,6 +64,20 @@ public sealed class SealElement : ModifierElement
             item.GetChangedBlockAllChanceValue(sufferer, attacker, arrow, hitMaterial)
         );
 
+    /// <summary>How much longer the block skill lasts: the shares of every block-skill rune worn.</summary>
+    public float GetBlockSkillTime()
+    {
+        var sum = 0f;
+        foreach (var seal in sealBases)
+            if (seal is Seal_BlockSkill block)
+                sum += block.GetAddSkillTime();
+        return sum;
+    }
+
+    /// <summary>The sum of one kind of value that the skills read from the runes.</summary>
+    public float GetChangePercent<T>(IRole? sufferer, IRole attacker, IArrow? arrow, HitMaterial hitMaterial)
+        where T : IChangedValue => Sum<T>(item => item.GetChangedValue(sufferer!, attacker, arrow, hitMaterial));
+
     public float ChangedTeleportingTimePercent() =>
         Sum<ITeleportingTimerPercent>(static item => item.ChangedTeleportingTimePercent());
 

@@ -3,8 +3,11 @@ using FrameWork.Data;
 
 namespace FrameWork;
 
-/// <summary>One rune as the game holds it: its table row's numbers, and how many copies the player owns.</summary>
-public class SealInfo : IGoodObject
+/// <summary>
+/// One rune as the game holds it: its table row's numbers, and how many copies the player owns. A record that the
+/// inventory made writes every change to the save; a free-standing one (a bot's rune) only counts.
+/// </summary>
+public partial class SealInfo : IGoodObject
 {
     public Seal? Data;
     public int ID;
@@ -31,9 +34,12 @@ public class SealInfo : IGoodObject
     public string battleSeal = "";
     public int nextLevel;
 
+    /// <summary>The inventory that keeps this record, or null for a copy that belongs to nobody's save.</summary>
+    public SealSystem? system { get; private set; }
+
     public SealInfo() { }
 
-    public SealInfo(Seal data)
+    public SealInfo(Seal data, SealSystem? system = null)
     {
         Data = data;
         ID = data.ID;
@@ -55,7 +61,13 @@ public class SealInfo : IGoodObject
         _isLock = data.isLock;
         battleSeal = data.battleSeal;
         nextLevel = data.nextLevel;
+        this.system = system;
     }
+
+    /// <summary>Locked until the server unlocks the rune's family.</summary>
+    public bool isLock => _isLock && !CheckServerUnlock();
+
+    public bool IsDazzle => quality == (int)SealQuality.dazzle;
 
     /// <summary>The rune's numbers from their '_'-separated text; a number that does not read names the rune.</summary>
     public static float[] ParseNumbers(string text, int id)
@@ -70,11 +82,61 @@ public class SealInfo : IGoodObject
         return numbers;
     }
 
-    /// <summary>Grants <paramref name="count"/> copies; a count below 1 grants nothing.</summary>
-    public virtual void GetObjDirect(long count)
+    public SealInfo SetPlayerInfo(PlayerSeal row, SealSystem owner)
     {
-        if (count < 1)
-            return;
-        ownedNum = ownedNum < 0 ? (int)Math.Min(count, int.MaxValue) : (int)Math.Min(ownedNum + count, int.MaxValue);
+        ownedNum = row.SealNum;
+        Equiped = row.Equiped;
+        if (Equiped)
+            owner.Equip(this, false);
+        return this;
+    }
+
+    public SealInfo Equip()
+    {
+        system?.Equip(this, true);
+        return this;
+    }
+
+    public SealInfo UnEquip()
+    {
+        system?.UnEquip(this, true);
+        return this;
+    }
+
+    public bool IsOwned() => ownedNum > 0;
+
+    public bool CheckServerUnlock()
+    {
+        foreach (var (shape, attribute) in PVPServer.Instance.SealList)
+            if (shape == (int)shapeType && attribute == attributeType)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether the rune's cell still wants its new-rune red point: the player has not opened it yet.</summary>
+    public static bool CheckNewPoint(int ID)
+    {
+        var opened = LocalFileMgr.GetString(ConstKey.SealItemRedPoing);
+        return string.IsNullOrEmpty(opened) || !opened.Contains(ID.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The type sort's order reversed: shape descending, then quality ascending, then id ascending.</summary>
+    public int CompareTypeTo(SealInfo other)
+    {
+        if (shapeType != other.shapeType)
+            return shapeType > other.shapeType ? -1 : 1;
+        if (quality != other.quality)
+            return quality < other.quality ? -1 : 1;
+        return ID.CompareTo(other.ID);
+    }
+
+    /// <summary>The level sort's order reversed: quality ascending, then shape descending, then id ascending.</summary>
+    public int CompareLevelTo(SealInfo other)
+    {
+        if (quality != other.quality)
+            return quality < other.quality ? -1 : 1;
+        if (shapeType != other.shapeType)
+            return shapeType > other.shapeType ? -1 : 1;
+        return ID.CompareTo(other.ID);
     }
 }

@@ -1,3 +1,0 @@
-namespace FrameWork;
-
-public class PVPPlayerTalentElement(IRole owner) : ElementBase(owner);

@@ -1,0 +1,78 @@
+using Windage.Engine;
+
+namespace FrameWork.BattleSeal;
+
+/// <summary>
+/// The flashes and sounds of runes at work. Everyone near sees a rune's effect on a fighter; the player hears those of
+/// its own runes and of the fighters it is fighting.
+/// </summary>
+internal static class RuneLooks
+{
+    public const string BlockMark = "Rune_BlockMark";
+    public const string PoisonCloud = "Rune_PoisonCloud";
+    public const string Vanish = "Rune_Vanish";
+    public const string Reappear = "Rune_Reappear";
+    public const string ShieldUp = "Rune_ShieldUp";
+    public const string ShieldBreak = "Rune_ShieldBreak";
+    public const string BloodHeal = "Rune_BloodHeal";
+    public const string Grim = "Rune_Grim";
+    public const string SkillCharge = "Rune_SkillCharge";
+
+    public const string BlockSound = "pvpskill_gedang";
+    public const string PoisonSound = "rune_poison";
+    public const string VanishSound = "rune_vanish";
+    public const string ShieldSound = "rune_shield";
+    public const string ShieldBreakSound = "rune_shield_break";
+    public const string HealSound = "rune_heal";
+    public const string ChargeSound = "rune_charge";
+
+    private const float EffectLife = 1.5f;
+    private const float BlockMarkLife = 0.6f;
+
+    /// <summary>An effect that rides on the fighter for a moment, <paramref name="height"/> above its feet.</summary>
+    public static void Show(IRole role, string effect, float height = 1, float life = EffectLife)
+    {
+        if (role.view.Exists() && Arena is { } arena)
+            arena.resPool.Spawn("Effect/" + effect, role.view, Vector3.Up * height, life);
+    }
+
+    /// <summary>An effect and its sound, heard from where the fighter stands.</summary>
+    public static void Show(IRole role, string effect, string sound, float height = 1)
+    {
+        Show(role, effect, height);
+        Play(role, sound);
+    }
+
+    public static void Play(IRole role, string sound)
+    {
+        if (role.view.Exists())
+            AudioManager.Instance.PlayBattleAt(role.view, sound);
+    }
+
+    /// <summary>The player's own block flashes where the hit was caught, in front of its eyes.</summary>
+    public static void ShowBlockMark(Role player, Vector3 at)
+    {
+        if (Arena is not { } arena || !player.view.Exists())
+            return;
+        HideBlockMark(player);
+        Kept.Mark = arena.resPool.Spawn("Effect/" + BlockMark, player.view, at, BlockMarkLife);
+        AudioManager.Instance.PlayBattle(BlockSound);
+    }
+
+    public static void HideBlockMark(Role player)
+    {
+        if (Kept.Mark.Exists())
+            Kept.Mark!.Destroy();
+        Kept.Mark = null;
+    }
+
+    private static BattlePVPController? Arena => BattleController.Instance?.battlePVPController;
+
+    private static Marks Kept => Runtime.Get<Marks>();
+
+    // The block mark on show, held by the game's runtime so that two games never share it.
+    private sealed class Marks
+    {
+        public SceneObject? Mark;
+    }
+}

@@ -1,0 +1,35 @@
+namespace PVPTalent;
+
+/// <summary>What an arena talent changes. The five "All" kinds, bought for any role, apply to every role.</summary>
+public enum TalentType
+{
+    AllHitBodyPower = 1,
+    AllHeadShotPower = 2,
+    AllHpPercent = 3,
+    AllAttackDamage = 4,
+    AllDefensePercent = 5,
+    HitBodyPower = 6,
+    HeadShotPower = 7,
+    HpPercent = 8,
+    SkillSpeed = 9,
+    AttackDamage = 10,
+    DefensePercent = 11,
+    Passive = 12,
+    HeadShotGold = 13,
+    PVPGoldGet = 14,
+    ContinueKillGold = 15,
+    BulletCount = 16,
+    EquipmentLevelUpMax = 17,
+    EquipmentLevelUpTime = 18,
+    Passive_Attack = 19,
+    Passive_Trace = 20,
+    Passive_Defence = 21,
+    Passive_Eagle = 22,
+    Passive_Robin = 23,
+    Passive_WuZang = 24,
+    Passive_Explode = 25,
+    Passive_Shield = 26,
+    Passive_Teleporting = 27,
+    Passive_Block = 28,
+    Passive_Poison = 29,
+}
