@@ -62,6 +62,36 @@ public static class ArenaMoves
         play.Game.Step();
     }
 
+    /// <summary>Has the player hit the first opponent for that much, as a shot of fixed damage; "poison" poisons it.</summary>
+    [PlayVerb]
+    public static void ArenaHit(Play play, float damage, string kind = "plain")
+    {
+        var bot =
+            play.Game.Arena.GetCtrl<BattlePVPAIController>()?.curAIList.OfType<IRole>().FirstOrDefault(ai => !ai.isDead)
+            ?? throw play.Game.Failure("there is no living opponent");
+        var player = Player.player.role ?? throw play.Game.Failure("the player has no role");
+        if (kind == "poison")
+            bot.GetElement<SpecialStateElement>()?.AddPoisonState(player, 5, damage);
+        else
+            bot.Hurt(player, HitMaterial.Head, new DamageArrow(player, damage));
+        play.Game.Step();
+    }
+
+    /// <summary>Puts a timed state on the player, such as NextHurtIgnore or FullBlock.</summary>
+    [PlayVerb]
+    public static void ArenaState(Play play, string state, float seconds = 10, bool remove = false)
+    {
+        var states =
+            Player.player.role?.GetElement<SpecialStateElement>()
+            ?? throw play.Game.Failure("the player has no states");
+        var id = Enum.Parse<SpecialStateID>(state, ignoreCase: true);
+        if (remove)
+            states.RemoveState(id);
+        else
+            states.AddTimerState(id, seconds, "skill");
+        play.Game.Step();
+    }
+
     /// <summary>Holds a key down until <see cref="KeyUp"/>, as a player holds Tab for the scoreboard.</summary>
     [PlayVerb]
     public static void KeyDown(Play play, Windage.Engine.Key key)

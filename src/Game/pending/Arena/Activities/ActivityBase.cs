@@ -8,6 +8,14 @@ public class ActivityBase(PVPActivityInfo info) : IDisposable
 
     public float CurrentPowerMaxValue => 1;
 
+    public float CurrentPowerValue => 1;
+
+    public float PowerMaxValue => 1;
+
+    public Action? OnScoreChanged;
+
+    public Action? OnPowerChanged;
+
     public void RegistEvent() { }
 
     public void Pause() { }

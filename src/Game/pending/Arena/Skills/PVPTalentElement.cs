@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class PVPTalentElement(IRole owner) : ElementBase(owner)
+{
+    public int talentLevel => 0;
+}

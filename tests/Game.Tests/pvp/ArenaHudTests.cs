@@ -1,0 +1,148 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+using Windage.Dev;
+using Windage.Engine;
+
+namespace Windage.Game.Tests.Pvp;
+
+public class ArenaHudTests
+{
+    private static T Part<T>()
+        where T : Component => UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<T>()!;
+
+    private static List<PVPAttacker> Bots(GameDriver game) =>
+        [.. game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.Cast<PVPAttacker>()];
+
+    [Fact]
+    public void A_hurt_marks_its_attacker_once_poison_marks_nobody_and_the_players_death_clears_the_marks() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var tips = Part<UIPVPHurtTip>();
+            var (first, second) = (Bots(game)[0], Bots(game)[1]);
+            var player = Player.player.role!;
+            player.Hurt(first, HitMaterial.Body, new DamageArrow(first, 1));
+            player.Hurt(first, HitMaterial.Body, new DamageArrow(first, 1));
+            player.Hurt(second, HitMaterial.Body, new PoisonArrow(second, 1));
+            Assert.Equal([first], tips.tipDic.Keys);
+            game.StepSeconds(0.2f);
+            Assert.True(tips.hurtImage.Alpha > 0.9f, "the screen flashes red");
+
+            game.StepSeconds(1); // the player is untouchable for a moment after each hurt
+            player.Hurt(second, HitMaterial.Body, new DamageArrow(second, 1));
+            Assert.Equal(2, tips.tipDic.Count);
+            // A marker outlives its last hit by its life and a half-second fade.
+            game.StepSeconds(tips.tipDic[first].timer + 0.7f);
+            Assert.Empty(tips.tipDic);
+
+            player.Hurt(first, HitMaterial.Body, new DamageArrow(first, 1));
+            Assert.Single(tips.tipDic);
+            game.StepSeconds(1);
+            player.Hurt(first, HitMaterial.Body, new DamageArrow(first, 100000));
+            Assert.Empty(tips.tipDic);
+            Assert.Empty(tips.hurtTipPool!.inUsepool);
+        });
+
+    [Fact]
+    public void The_armour_overlay_holds_while_the_next_hit_is_ignored_and_shatters_for_a_second() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var overlay = Part<UIPVPSpecialState>();
+            var states = Player.player.role!.GetElement<SpecialStateElement>()!;
+            states.AddTimerState(SpecialStateID.NextHurtIgnore, 20);
+            Assert.Equal((true, "Hold"), (overlay.SuiPing.ActiveSelf, overlay.animator.current));
+            states.RemoveState(SpecialStateID.NextHurtIgnore);
+            Assert.Equal("JiSuSuiPing", overlay.animator.current);
+            game.StepSeconds(0.5f);
+            states.AddTimerState(SpecialStateID.NextHurtIgnore, 20);
+            game.StepSeconds(1);
+            Assert.Equal((true, "Hold"), (overlay.SuiPing.ActiveSelf, overlay.animator.current));
+            states.RemoveState(SpecialStateID.NextHurtIgnore);
+            game.StepSeconds(1.1f);
+            Assert.False(overlay.SuiPing.ActiveSelf);
+            // Another fighter's armour is not the player's.
+            Bots(game)[0].GetElement<SpecialStateElement>()!.AddTimerState(SpecialStateID.NextHurtIgnore, 20);
+            Assert.False(overlay.SuiPing.ActiveSelf);
+        });
+
+    [Fact]
+    public void The_players_own_scores_are_spelled_out_and_a_hit_shows_its_damage_in_the_card() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var popUp = Part<UIPVPPlayerAddScore>();
+            var card = Part<UIPVPTargetInfo>();
+            var (bot, other) = (Bots(game)[0], Bots(game)[1]);
+            var player = Player.player.role!;
+            other.Hurt(bot, HitMaterial.Head, new DamageArrow(bot, 5));
+            Assert.False(popUp.scoreContent.ActiveSelf);
+
+            bot.Hurt(player, HitMaterial.Head, new DamageArrow(player, 12));
+            Assert.True(popUp.scoreContent.ActiveSelf);
+            Assert.Contains(popUp.scoreList, item => item.ScoreType == ScoreType.Head);
+            Assert.Equal(UIPVPPlayerAddScore.Describe(popUp.scoreList[0]), popUp.scoreText.Text);
+            Assert.Equal("-12", card.damageText.Text);
+
+            bot.Hurt(player, HitMaterial.Body, new PoisonArrow(player, 3));
+            Assert.Equal("-12", card.damageText.Text); // poison floats over the bot instead
+            game.StepSeconds(1.3f * popUp.scoreList.Count);
+            Assert.False(popUp.scoreContent.ActiveSelf);
+        });
+
+    [Theory]
+    [InlineData(30, 5, 15)]
+    [InlineData(10, 5, 35)]
+    [InlineData(12.5f, 5, 35)] // halves go to the even step
+    [InlineData(17.5f, 5, 25)]
+    [InlineData(0, 5, 45)]
+    public void The_closing_brackets_step_in_by_the_read_out_unit(float angle, int unit, float expected) =>
+        Assert.Equal(expected, UIPVPTargetCloserTip.SliderTarget(angle, unit));
+
+    [Fact]
+    public void The_angle_to_a_rival_ignores_distance_and_a_zero_length_is_no_angle()
+    {
+        Assert.Equal(90, UIPVPTargetCloserTip.AngleBetween(Vector3.UnitZ, Vector3.UnitX * 40), 3);
+        Assert.Equal(45, UIPVPTargetCloserTip.AngleBetween(Vector3.UnitZ, new Vector3(3, 0, 3)), 3);
+        Assert.Equal(0, UIPVPTargetCloserTip.AngleBetween(Vector3.Zero, Vector3.UnitX));
+    }
+
+    [Fact]
+    public void A_death_shows_the_killers_card_and_a_revive_the_player_cannot_pay_for_is_disabled() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var killerCard = Part<UIRevengeInfo>();
+            var rebirth = Part<UIPVPRebirth>();
+            Player.player.diamond.ownCount = 0;
+            var killer = Bots(game)[2];
+            Player.player.role!.Hurt(killer, HitMaterial.Body, new DamageArrow(killer, 100000));
+            game.StepSeconds(1);
+            Assert.True(killerCard.content.ActiveSelf);
+            Assert.Equal(killer.battleRoleInfo.name, killerCard.roleNameText.Text);
+            Assert.True(rebirth.RebirthContent.ActiveSelf);
+            Assert.Equal(rebirth.diamondCost > 0, !rebirth.rebirthButton.IsInteractable);
+            Assert.NotEqual("", rebirth.aliveText.Text);
+
+            game.WaitUntil(() => Player.player.role is { isDead: false }, 30, "the rebirth");
+            game.Step();
+            Assert.False(killerCard.content.ActiveSelf);
+            Assert.False(rebirth.RebirthContent.ActiveSelf);
+        });
+
+    [Theory]
+    [InlineData("0", false)]
+    [InlineData("task.name", true)]
+    public void A_chosen_rank_task_shows_its_value_unless_it_has_no_name(string tips, bool shown) =>
+        Scenario.Run(game =>
+        {
+            game.Boot();
+            GameData.Instance.battleShowTask = new TaskBase { tips = tips, lastScore = 7 };
+            game.EnterArena();
+            var panel = Part<UIBattlePVPRankListTaskUI>();
+            game.StepSeconds(0.6f);
+            Assert.Equal(shown, panel.content.ActiveSelf);
+            Assert.Contains(">7<", panel.ValueText.Text);
+        });
+}
