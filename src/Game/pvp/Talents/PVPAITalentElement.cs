@@ -11,6 +11,7 @@ public sealed class PVPAITalentElement : PVPTalentElement
     {
         if (owner.battleRoleInfo is not PVPAIBattleRoleInfo { talentData: { } data } stats)
             return;
+        talentLevel = data.level;
         Set(TalentType.HitBodyPower, data.HitBodyPower);
         Set(TalentType.HeadShotPower, data.HeadShotPower);
         Set(TalentType.HpPercent, data.hpPercent);

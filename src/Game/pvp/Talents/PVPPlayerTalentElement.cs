@@ -9,6 +9,7 @@ public sealed class PVPPlayerTalentElement : PVPTalentElement
         : base(owner)
     {
         var talents = PVPTalentSystem.Instance;
+        talentLevel = talents.CurrentPVPTalentRoleInfo?.Level ?? 0;
         if (talents.CurrentPVPTalentRoleInfo is { } current)
             foreach (var type in Enum.GetValues<TalentType>())
                 Set(type, current.GetTalentValue(type));

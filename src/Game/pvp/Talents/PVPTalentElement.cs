@@ -24,6 +24,9 @@ public abstract class PVPTalentElement
 
     public Dictionary<TalentType, float> talentTypeValue { get; } = [];
 
+    /// <summary>The fighter's arena talent level, as the killer's card shows it.</summary>
+    public int talentLevel { get; protected set; }
+
     private float this[TalentType type] => talentTypeValue[type];
 
     public float GetTalentValue(TalentType type) => talentTypeValue.GetValueOrDefault(type);

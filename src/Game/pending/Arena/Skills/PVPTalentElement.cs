@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PVPTalentElement(IRole owner) : ElementBase(owner)
-{
-    public int talentLevel => 0;
-}
