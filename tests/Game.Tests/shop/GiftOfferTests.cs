@@ -117,4 +117,44 @@ public class GiftOfferTests
             game.StepSeconds(35);
             game.WaitForClosed(WinName.GiftActivityPopWin);
         });
+
+    [Fact]
+    public void A_weekly_offer_is_bought_once_through_the_store_and_stays_bought_for_the_week() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            // The arena opens the weekly list to a player who has fought in it.
+            Player.player.UnlockPVPWeekRankList = true;
+            game.Open(WinName.GiftBagUI, NewGiftType.Activity);
+            var shop = game.WaitFor<GiftBagUI>();
+            game.StepSeconds(1);
+            var tab = shop.Section<ActivityContent>()!;
+            Assert.True(game.IsShown("tabs/Activity"));
+            Assert.Equal(3, tab.goodsItemObjArray.Count);
+            var cell = tab.goodsItemObjArray.Cast<GiftActivityGoodsItem>().Single(each => each.giftBag!.ID == "1");
+            var (diamonds, gold) = (Player.player.diamond.ownCount, Player.player.gold.ownCount);
+            var bought = cell.giftBag!.iapID;
+
+            game.Click(cell.buyButton!);
+            game.Click("PurchaseDialog/buyBtn");
+            game.Click("CollectButton");
+            game.StepSeconds(1.5f);
+
+            Assert.Equal(diamonds + 300, Player.player.diamond.ownCount);
+            Assert.Equal(gold + Util.GetGoldNum(5000), Player.player.gold.ownCount);
+            Assert.Equal(2, tab.goodsItemObjArray.Count);
+            Assert.DoesNotContain(
+                WeekRankListSystem.Instance.GetGiftActivityItemList(),
+                offer => offer.iapID == bought
+            );
+
+            game.Restart(again =>
+            {
+                Assert.Equal(2, WeekRankListSystem.Instance.GetGiftActivityItemList().Count);
+                // The pop-up offers the cheapest of what is left to a player who has paid less before.
+                Assert.Equal("22000002", WeekRankListSystem.Instance.GetPopGiftActivityItem()!.iapID);
+                again.AdvanceClock(TimeSpan.FromDays(8));
+                Assert.Equal(3, WeekRankListSystem.Instance.GetGiftActivityItemList().Count);
+            });
+        });
 }
