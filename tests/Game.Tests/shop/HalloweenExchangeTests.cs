@@ -45,4 +45,38 @@ public class HalloweenExchangeTests
             Assert.Equal(HalloweenItem.CurrencySpendLimit, Pumpkins.costCount);
             Assert.True(Pumpkins.count >= 0);
         });
+
+    [Fact]
+    public void A_kill_during_an_exchange_keeps_the_pumpkins_or_the_diamonds_they_bought() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var cell = new SceneObject("exchange").Add<HalloweenItem>();
+            cell.Refresh(
+                new HolidayGoodsData
+                {
+                    Holiday = "Halloween_2022",
+                    type = 1,
+                    goodsType = "diamond",
+                    goodsNum = 10,
+                    costNum = 2,
+                }
+            );
+            Pumpkins.GetObjDirect(4);
+            var diamonds = Player.player.diamond.ownCount;
+            using var killed = new KilledSave();
+            Player.player.diamond.OnOwnCountChanged += (_, _) => killed.Take(game);
+
+            cell.OnClickExchangeBtn();
+
+            Assert.Equal((2L, diamonds + 10), (Pumpkins.count, Player.player.diamond.ownCount));
+            killed.Reopen(
+                game,
+                _ =>
+                {
+                    var row = DataMgr.Instance.GetSqlService<PlayerData>().tableList.Single();
+                    Assert.Contains((row.PumpkinNum, row.diamond), new[] { (4L, diamonds), (2L, diamonds + 10) });
+                }
+            );
+        });
 }

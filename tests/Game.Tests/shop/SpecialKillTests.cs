@@ -48,17 +48,8 @@ public sealed class SpecialKillTests
 
             // The save as a kill would leave it, taken at the moment the sale reports itself between its grant and
             // its sold mark.
-            using var killed = new ScratchFolder();
-            var taken = false;
-            EventCenter.Register(
-                ConstKey.Event_OnBuySpecial,
-                () =>
-                {
-                    if (!taken)
-                        CopyFolder(game.Options.DataFolder!, killed.Path);
-                    taken = true;
-                }
-            );
+            using var killed = new KilledSave();
+            EventCenter.Register(ConstKey.Event_OnBuySpecial, () => killed.Take(game));
 
             game.Click(cell.buyButton!);
             switch (kind)
@@ -99,20 +90,17 @@ public sealed class SpecialKillTests
                     game.Click("BuyEquipmentFormShopWindowUI/ConfirmButton");
                     break;
             }
-            game.WaitUntil(() => taken, 10, "the sale to report itself");
+            game.WaitUntil(() => killed.IsTaken, 10, "the sale to report itself");
             game.StepSeconds(1.5f);
             var after = Holdings(key);
             Assert.True(after.Paid(before) && after.Sold, $"The sale did not go through: {after}");
 
-            Scenario.Run(
+            killed.Reopen(
+                game,
                 again =>
                 {
                     var found = Holdings(key);
                     Assert.True(found.Paid(before) == found.Sold, $"Before {before}, after the kill {found}");
-                },
-                game.Resumed with
-                {
-                    DataFolder = killed.Path,
                 }
             );
         });
@@ -171,13 +159,5 @@ public sealed class SpecialKillTests
             DataMgr.Instance.GetSqlService<PlayerEquipment>().tableList.Count,
             DataMgr.Instance.GetSqlService<SpeacialData>().Where(row => row.GiftID == key)?.isbuy == true
         );
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-            Directory.CreateDirectory(folder.Replace(from, to));
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-            File.Copy(file, file.Replace(from, to), overwrite: true);
     }
 }

@@ -110,9 +110,15 @@ public sealed class HalloweenItem : Component
             RefreshButtons();
             return;
         }
-        Pumpkins.Spend((long)exchangeNum * row.costNum);
-        Action? none = null;
-        Util.GetReward(cheakPassRewardType, exchangeNum * row.goodsNum, false, ref none, true);
+        // The pumpkins and what they buy are saved together, so that an exchange cut short takes nothing.
+        var units = exchangeNum;
+        DataMgr.Instance.Transaction(() =>
+        {
+            Pumpkins.Spend((long)units * row.costNum);
+            Action? none = null;
+            Util.GetReward(cheakPassRewardType, units * row.goodsNum, false, ref none, false);
+        });
+        RewardTipController.ShowRewardTip();
         exchangeNum = 1;
         RefreshButtons();
         EventCenter.Dispatch(ConstKey.Event_BuyGiftSuccess);
