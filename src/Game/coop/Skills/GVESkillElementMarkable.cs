@@ -99,6 +99,9 @@ public abstract class GVESkillElementMarkable : GVESkillElementBase
             root.OnGameUpdate -= OnGameUpdate;
     }
 
+    /// <summary>The layers that bodies' hit boxes stand on: a ragdoll's, or a live body's own.</summary>
+    public static bool IsBody(int layer) => layer is Layers.RagDoll or Layers.NPC;
+
     private AIBase? UnderCrosshair()
     {
         if (PlayerRole?.camera?.environCamera?.camera is not { } eye)
@@ -106,7 +109,7 @@ public abstract class GVESkillElementMarkable : GVESkillElementBase
         var sight = eye.Transform;
         if (!PhysicsQuery.Raycast(new Ray(sight.Position, sight.Forward), out var hit, RayLength))
             return null;
-        if (hit.Collider.Owner.Layer != Layers.RagDoll)
+        if (!IsBody(hit.Collider.Owner.Layer))
             return null;
         return hit.Collider.GetInParent<AITransform>()?.parent is { isDead: false } ai ? ai : null;
     }

@@ -23,9 +23,9 @@ public sealed class GVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
         parent.elements.Add(new MagickaElement(parent));
 
         // A suit without a role skill fights with its cards alone.
-        if (string.IsNullOrEmpty(suit.Gveskill.element))
+        if (suit.Gveskill is not { element.Length: > 0 } row)
             return;
-        var skill = new MagickaSkillInfo(suit.Gveskill, suit.gveLevel);
+        var skill = new MagickaSkillInfo(row, suit.gveLevel);
         if (GVESkills.Create(parent, skill) is { } made)
             parent.elements.Add(made);
     }

@@ -13,6 +13,9 @@ public sealed class GVESkillArrowRainItem : Component
 
     private readonly List<AIBase> _inside = [];
 
+    /// <summary>The falling arrows: they keep their own size while the area is scaled to its reach.</summary>
+    public Transform? volley;
+
     [RuntimeOnly]
     public BattleGVEAIController? aiCtrl;
 
@@ -42,6 +45,11 @@ public sealed class GVESkillArrowRainItem : Component
             range
         );
         Transform.LocalScale = new Vector3(range, 1, range);
+        if (volley is null || range <= 0)
+            return;
+        volley.LocalScale = new Vector3(1 / range, 1, 1 / range);
+        foreach (var rain in volley.Owner.GetAllInChildren<ParticleSystem>(includeInactive: true))
+            rain.Radius = range;
     }
 
     protected override void Started() => aiCtrl ??= BattleController.Instance?.GetCtrl<BattleGVEAIController>();

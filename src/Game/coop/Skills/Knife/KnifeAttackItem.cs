@@ -39,7 +39,7 @@ public sealed class KnifeAttackItem : Component, ITriggerListener
         if (isAttacked)
             return;
         var layer = other.Owner.Layer;
-        if (layer == Layers.RagDoll)
+        if (GVESkillElementMarkable.IsBody(layer))
         {
             // Only a monster stops the blade; a team-mate's body lets it pass.
             if (other.GetInParent<AITransform>() is { parent: GVEAIBase monster } view)

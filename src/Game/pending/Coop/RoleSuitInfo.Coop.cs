@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public sealed partial class RoleSuitInfo
-{
-    public MagickaSkillData Gveskill { get; } = new();
-}
