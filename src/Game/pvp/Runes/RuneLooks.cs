@@ -29,10 +29,13 @@ internal static class RuneLooks
     private const float EffectLife = 1.5f;
     private const float BlockMarkLife = 0.6f;
 
-    /// <summary>An effect that rides on the fighter for a moment, <paramref name="height"/> above its feet.</summary>
+    /// <summary>
+    /// An effect that rides on the fighter for a moment, <paramref name="height"/> above its feet. On the player's own
+    /// body it would fill the view and hide the fight, so there the HUD and the sound tell it.
+    /// </summary>
     public static void Show(IRole role, string effect, float height = 1, float life = EffectLife)
     {
-        if (role.view.Exists() && Arena is { } arena)
+        if (role is not Role && role.view.Exists() && Arena is { } arena)
             arena.resPool.Spawn("Effect/" + effect, role.view, Vector3.Up * height, life);
     }
 
