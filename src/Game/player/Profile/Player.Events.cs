@@ -186,4 +186,14 @@ public sealed partial class Player
     public void Add2022gve() => Set(nameof(Christmas_2022gve), Christmas_2022gve + 1);
 
     public void Add2022battle() => Set(nameof(Christmas_2022battle), Christmas_2022battle + 1);
+
+    /// <summary>Starts the currency holiday's rewards over a run again.</summary>
+    public void ClearHolidayTotals() =>
+        Together(() =>
+        {
+            Set(nameof(Christmas_2022Ads), 0);
+            Set(nameof(Christmas_2022pvp), 0);
+            Set(nameof(Christmas_2022gve), 0);
+            Set(nameof(Christmas_2022battle), 0);
+        });
 }

@@ -6,5 +6,7 @@ public class MagickaSystem
 
     public List<PlayerMagicka> GetMagickaList() => [];
 
+    public List<PlayerMagicka> GetChest(FrameWork.Data.MagickaChestData data) => [];
+
     public MagickaSystem(AsyncLoadProcess token) => token.SetComplete();
 }
