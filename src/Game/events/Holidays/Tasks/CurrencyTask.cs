@@ -39,6 +39,7 @@ public sealed class CurrencyTask : Component
     public ActivityTaskData? task;
 
     private float timer;
+    private GamePlay? _root;
 
     public HolidayTaskState holidayTaskState { get; private set; } = HolidayTaskState.Running;
     public List<Mission> ChristmasMissions { get; private set; } = [];
@@ -48,9 +49,9 @@ public sealed class CurrencyTask : Component
     public void Refresh(ActivityTaskData row)
     {
         task = row;
-        var root = GamePlay.Instance;
-        root.OnGameUpdate -= OnUpdate;
-        root.OnGameUpdate += OnUpdate;
+        _root ??= GamePlay.Instance;
+        _root.OnGameUpdate -= OnUpdate;
+        _root.OnGameUpdate += OnUpdate;
         ADSButton.Owner.SetActive(row.info == AdsKind);
         goBtnObj.SetActive(false);
         completeObj.SetActive(false);
@@ -119,7 +120,7 @@ public sealed class CurrencyTask : Component
         ADSButton.AddListener(ClickADS);
     }
 
-    protected override void Destroyed() => GamePlay.Instance.OnGameUpdate -= OnUpdate;
+    protected override void Destroyed() => _root?.OnGameUpdate -= OnUpdate;
 
     private void ShowAdsTask(ActivityTaskData row)
     {

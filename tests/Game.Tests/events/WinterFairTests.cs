@@ -1,0 +1,170 @@
+using FrameWork;
+using FrameWork.Commercialization;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Events;
+
+public sealed class WinterFairTests
+{
+    // The winter fair runs from the 18th of December.
+    private static DriverOptions Winter(int hour = 12) =>
+        new() { StartTime = new DateTimeOffset(2026, 12, 29, hour, 0, 0, TimeSpan.Zero) };
+
+    private static Player Profile => Player.player;
+
+    private static void Unlock(GameDriver game)
+    {
+        game.PassChapter(1);
+        game.PassChapter(2);
+    }
+
+    [Fact]
+    public void Battles_played_before_the_first_look_of_the_day_stay_counted_and_yesterdays_do_not() =>
+        Scenario.Run(
+            game =>
+            {
+                Unlock(game);
+                Profile.SetPVPState(2);
+                Profile.AddGveEndTotalCount();
+                game.AdvanceClock(TimeSpan.FromDays(1));
+                Profile.SetPVPState(3);
+                Profile.AddGveEndTotalCount();
+
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+
+                var arena = hub.TaskCell(CurrencyTask.ArenaKind);
+                Assert.Equal("3/3", arena.completeProgress.Text);
+                Assert.Equal(HolidayTaskState.GetReward, arena.holidayTaskState);
+                Assert.Equal("1/2", hub.TaskCell(CurrencyTask.CoopKind).completeProgress.Text);
+            },
+            Winter()
+        );
+
+    [Fact]
+    public void A_claim_pays_its_candy_once_a_day_and_again_the_next_day() =>
+        Scenario.Run(
+            game =>
+            {
+                Unlock(game);
+                Profile.SetPVPState(3);
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+
+                game.Click(hub.TaskCell(CurrencyTask.ArenaKind).goBtn);
+                game.Step();
+                Assert.False(hub.TaskCell(CurrencyTask.ArenaKind).goBtnObj.IsActive);
+                Assert.Equal(HolidayTaskState.Completed, hub.TaskCell(CurrencyTask.ArenaKind).holidayTaskState);
+                Assert.Equal(30, Profile.PlayerCurrencyIntegral);
+                hub.TaskCell(CurrencyTask.ArenaKind).ClickGoBtn();
+                Assert.Equal(30, Profile.PlayerCurrencyIntegral);
+
+                game.Restart(again =>
+                {
+                    Assert.Equal(30, Player.player.PlayerCurrencyIntegral);
+                    again.AdvanceClock(TimeSpan.FromDays(1));
+                    Player.player.SetPVPState(3);
+                    var next = again.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+                    next.TaskCell(CurrencyTask.ArenaKind).ClickGoBtn();
+                    Assert.Equal(60, Player.player.PlayerCurrencyIntegral);
+                    Assert.Equal(2, Player.player.Christmas_2022pvp);
+                });
+            },
+            Winter()
+        );
+
+    [Fact]
+    public void The_trade_window_offers_no_more_than_the_candy_pays_for_and_trades_that_many() =>
+        Scenario.Run(
+            game =>
+            {
+                Profile.AddCurrencyIntegral(200);
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.ShopTabIndex);
+                var diamonds = Profile.diamond.ownCount;
+
+                game.Click(hub.ShopCell(103).Buy);
+                var trade = game.WaitFor<BuyCurrencyGoodWindowUI>();
+                game.Click(trade.addBtn);
+                game.Click(trade.addBtn);
+                Assert.Equal(3, trade.exchangeNum);
+                Assert.False(trade.addBtn.IsInteractable);
+                game.Click(trade.ConfirmButton);
+                game.Step(3);
+
+                Assert.Equal(20, Profile.PlayerCurrencyIntegral);
+                Assert.Equal(diamonds + 150, Profile.diamond.ownCount);
+                Assert.Equal(1, PlayerGiftSystem.Instance.GetData(103)!.buyNum);
+            },
+            Winter()
+        );
+
+    [Fact]
+    public void A_locked_or_sold_out_row_sells_nothing_and_a_frame_sells_once() =>
+        Scenario.Run(
+            game =>
+            {
+                Profile.AddCurrencyIntegral(2000);
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.ShopTabIndex);
+
+                Assert.True(hub.ShopCell(105).LockObj.IsActive);
+                hub.ShopCell(105).BuyCallback(1);
+                Assert.Equal(2000, Profile.PlayerCurrencyIntegral);
+
+                var frame = hub.ShopCell(101);
+                frame.BuyCallback(3);
+                Assert.Equal(1700, Profile.PlayerCurrencyIntegral);
+                Assert.True(Profile.OwnHead.ContainsKey(13));
+                game.Step();
+
+                frame = hub.ShopCell(101);
+                Assert.True(frame.CantBuy.IsActive);
+                frame.Click();
+                frame.BuyCallback(1);
+                Assert.False(game.IsOpen(WinName.BuyCurrencyGoodWindowUI));
+                Assert.Equal(1700, Profile.PlayerCurrencyIntegral);
+            },
+            Winter()
+        );
+
+    [Theory]
+    [InlineData(500, 980)]
+    [InlineData(900, 1980)]
+    [InlineData(7000, 3280)]
+    public void A_pack_picture_is_the_pack_nearest_the_amount(long count, long pictured) =>
+        Scenario.Run(game =>
+        {
+            var packs = new[] { 60, 300, 980, 1980, 3280, 6480 }
+                .Select(amount => new PurchaseItem(new PurchaseItemData { diamond = amount }))
+                .ToList();
+
+            var item = CurrencyShopItem.PickPicture(packs, count, fallBackToFirst: true);
+
+            Assert.Equal(pictured, item!.itemInfo[0].count);
+            // Below every pack, the diamond cells show none where the shop cells show the first.
+            Assert.Equal(60, CurrencyShopItem.PickPicture(packs, 10, fallBackToFirst: true)!.itemInfo[0].count);
+            Assert.Null(CurrencyShopItem.PickPicture(packs, 10, fallBackToFirst: false));
+        });
+
+    [Fact]
+    public void The_gift_pages_show_each_pack_with_its_contents_and_a_bought_one_as_sold() =>
+        Scenario.Run(
+            game =>
+            {
+                var hub = game.OpenWinterHub();
+                Assert.Equal(3, hub.giftItemList.Count(cell => cell.Owner.IsActive));
+                var diamondCell = hub.giftItemList.First(cell => cell.DiamondText.Owner.IsActive);
+                Assert.Equal("400", diamondCell.ScoreText.Text);
+                Assert.Equal("$4.99", hub.giftPrice.Text);
+
+                var record = new PlayerGiftNumData { giftID = 801002, buyNum = 1 };
+                PlayerGiftSystem.Instance.SaveData(record.giftID, record);
+                hub.OnTabClick(CurrencyHolidayShowUI.Gift2Tab, false);
+                Assert.False(hub.item2.buyGiftButton.IsInteractable);
+                Assert.True(hub.item1.buyGiftButton.IsInteractable);
+
+                hub.CheckWeaponPage(140313);
+                Assert.Equal(CurrencyHolidayShowUI.GiftTab, hub.currentSelectTabIndex);
+                hub.CheckWeaponPage(340102);
+                Assert.Equal(CurrencyHolidayShowUI.Gift2Tab, hub.currentSelectTabIndex);
+            },
+            Winter()
+        );
+}
