@@ -2,48 +2,69 @@ namespace FrameWork;
 
 /// <summary>
 /// The player's arena skill: a round button whose ring fills as the skill charges. It can be pressed (or its key
-/// used) only once the skill is ready; while charging it shows how far it has come.
+/// used) only once a use is ready; while one still charges the panel shows how far it has come. The panel steps
+/// aside while the player is dead or holds the parrying blade.
 /// </summary>
 public sealed class UIPVPSkill : UIViewPartBase
 {
-    public SceneObject content = null!;
+    private const string IconFolder = "UI/EquipmentSKill/";
+
+    public SceneObject SkillContent = null!;
     public UIBtnBase skillButton = null!;
+    public SceneObject ProgressContent = null!;
     public Image progressImage = null!;
-    public TextLabel percentText = null!;
-    public SceneObject readyGlow = null!;
+    public TextLabel progressText = null!;
+    public Image fullImage = null!;
+    public SceneObject EffectLoop = null!;
+    public SceneObject progressBG = null!;
+    public SceneObject fullParticle = null!;
+    public TextLabel useCountText = null!;
 
     [RuntimeOnly]
     public PVPSkillElementBase? skill;
 
     private int _shownPercent = -1;
+    private Role? _listenedRole;
 
     private static Role? PlayerRole => Player.player.role;
 
-    public override void OnOpenStart()
+    public override void OnChildStart()
     {
-        base.OnOpenStart();
+        base.OnChildStart();
         skillButton.AddListener(OnClickSkill);
     }
 
     public override void Refresh(object?[] args)
     {
         base.Refresh(args);
-        Listen(false);
-        skill =
-            BattleController.Instance.CurrentBattleType != BattleType.PVE
-                ? PlayerRole?.GetElement<PVPSkillElementBase>()
-                : null;
-        content.SetActive(skill is not null);
-        if (skill is null)
+        Forget();
+        if (BattleController.Instance.CurrentBattleType == BattleType.PVE)
+        {
+            SkillContent.SetActive(false);
             return;
-        Listen(true);
-        Show(skill.currentProgress);
+        }
+        SkillContent.SetActive(true);
+        skill = PlayerRole?.GetElement<PVPSkillElementBase>();
+        if (skill is null)
+        {
+            SkillContent.SetActive(false);
+            return;
+        }
+        skill.onProgressChanged += ProgressChanged;
+        skill.onCanUseChanged += CanUseSwitch;
+        ProgressChanged(skill.currentProgress);
+        CanUseSwitch(skill.canUse, false);
+        CampaignView.LoadSprite(IconFolder + skill.info.icon1, fullImage);
+        _listenedRole = PlayerRole;
+        _listenedRole!.OnIsDeadChanged -= OnDeadChanged;
+        _listenedRole.OnIsDeadChanged += OnDeadChanged;
+        ListenStates(true);
     }
 
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
-        Listen(false);
+        Forget();
     }
 
     public void OnClickSkill()
@@ -51,37 +72,76 @@ public sealed class UIPVPSkill : UIViewPartBase
         if (skill is not { canUse: true } ready || PlayerRole is not { isDead: false })
             return;
         ready.PlayerUseSkill();
-        Show(ready.currentProgress);
     }
 
-    private void Listen(bool on)
+    public void CanUseSwitch(bool canUse) => CanUseSwitch(canUse, true);
+
+    public void CanUseSwitch(bool canUse, bool withAnim)
     {
-        if (skill is null)
-            return;
-        skill.onProgressChanged -= Show;
-        skill.onCanUseChanged -= OnCanUseChanged;
-        if (!on)
-            return;
-        skill.onProgressChanged += Show;
-        skill.onCanUseChanged += OnCanUseChanged;
+        skillButton.IsInteractable = canUse;
+        ProgressContent.SetActive(skill is null || (int)skill.currentProgress != skill.maxUseCount);
+        progressText.Owner.SetActive(!canUse);
+        progressBG.SetActive(!canUse);
+        if (canUse && withAnim)
+            fullParticle.Replay();
+        EffectLoop.SetActive(canUse);
     }
 
-    private void OnCanUseChanged(bool _)
+    private void ProgressChanged(float progress)
+    {
+        progressImage.FillAmount = progress % 1;
+        var percent = (int)(progress * 100);
+        if (percent != _shownPercent)
+        {
+            _shownPercent = percent;
+            progressText.Text = percent + "%";
+        }
+        useCountText.Text = ((int)progress).ToString(Util.Culture);
+        // With room for one use only, the count says nothing the ring does not.
+        useCountText.Owner.SetActive(skill is { maxUseCount: > 1 });
+    }
+
+    private void OnDeadChanged(bool dead)
+    {
+        if (dead)
+            SkillContent.SetActive(false);
+        else
+            SkillContent.SetActive(PlayerRole?.GetElement<PVPSkillElementBase>() is not null);
+    }
+
+    private void OnAddState(IRole role, ISpecialState state)
+    {
+        if (IsPlayersBlock(role, state) && !role.isDead)
+            SkillContent.SetActive(false);
+    }
+
+    private void OnRemoveState(IRole role, ISpecialState state)
+    {
+        if (IsPlayersBlock(role, state) && !role.isDead && skill is not null)
+            SkillContent.SetActive(true);
+    }
+
+    private static bool IsPlayersBlock(IRole role, ISpecialState state) =>
+        role == PlayerRole && state.specialStateID == SpecialStateID.FullBlock;
+
+    private void ListenStates(bool on)
+    {
+        HudEvents.Set<IRole, ISpecialState>(on, SpecialStateElement.AddedEvent, OnAddState);
+        HudEvents.Set<IRole, ISpecialState>(on, SpecialStateElement.RemovedEvent, OnRemoveState);
+    }
+
+    private void Forget()
     {
         if (skill is not null)
-            Show(skill.currentProgress);
-    }
-
-    private void Show(float progress)
-    {
-        var ready = progress >= 1;
-        progressImage.FillAmount = MathF.Min(1, progress);
-        readyGlow.SetActive(ready);
-        skillButton.IsInteractable = ready;
-        var percent = ready ? 100 : (int)(progress * 100);
-        if (percent == _shownPercent)
-            return;
-        _shownPercent = percent;
-        percentText.Text = ready ? "" : percent + "%";
+        {
+            skill.onProgressChanged -= ProgressChanged;
+            skill.onCanUseChanged -= CanUseSwitch;
+        }
+        if (_listenedRole is not null)
+            _listenedRole.OnIsDeadChanged -= OnDeadChanged;
+        ListenStates(false);
+        skill = null;
+        _listenedRole = null;
+        _shownPercent = -1;
     }
 }

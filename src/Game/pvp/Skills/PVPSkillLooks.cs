@@ -2,21 +2,47 @@ using Windage.Engine;
 
 namespace FrameWork;
 
-/// <summary>The glow and the sound that tell everyone nearby that a fighter used its skill.</summary>
+/// <summary>
+/// The glows and sounds that show a skill at work. Over a bot they hang at its chest for everyone to see; for the
+/// player they show low in front of the eye, where they do not hide the aim.
+/// </summary>
 internal static class PVPSkillLooks
 {
     private const float GlowLife = 1.5f;
+    private static readonly Vector3 BeforeTheEye = new(0, -0.42f, 1.1f);
 
     public static void Show(IRole role, string effect, string sound)
     {
-        if (role.view.Exists())
-            BattleController.Instance.battlePVPController.resPool.Spawn(
-                "Effect/" + effect,
-                role.view,
-                Vector3.Up,
-                GlowLife
-            );
-        // The player hears every skill of its own and those of fighters close enough to matter.
-        AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.Battle_Effect, sound);
+        Spawn(role, effect, GlowLife);
+        Sound(sound);
     }
+
+    /// <summary>A copy of the effect on the fighter for <paramref name="life"/> seconds; null when there is none.</summary>
+    public static SceneObject? Spawn(IRole role, string effect, float life)
+    {
+        if (role is Role player)
+            return player.camera is { } eye && eye.Exists() ? Pool?.Spawn(Path(effect), eye.Transform, BeforeTheEye, life) : null;
+        return role.view.Exists() ? Pool?.Spawn(Path(effect), role.view, Vector3.Up, life) : null;
+    }
+
+    /// <summary>An effect where the whole scene sees it, at a world position.</summary>
+    public static SceneObject? SpawnAt(Vector3 position, string effect, float life)
+    {
+        if (Pool?.PreloadPrefabImmediately<Template>(Path(effect)) is not { } template)
+            return null;
+        var copy = template.Instantiate(position, Quaternion.Identity);
+        copy.Destroy(life);
+        return copy;
+    }
+
+    /// <summary>An effect that rides on something that moves, such as an arrow in flight.</summary>
+    public static SceneObject? Attach(Transform parent, string effect, float life) =>
+        parent.Exists() ? Pool?.Spawn(Path(effect), parent, Vector3.Zero, life) : null;
+
+    public static void Sound(string sound) =>
+        AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.Battle_Effect, sound);
+
+    private static string Path(string effect) => "Effect/" + effect;
+
+    private static BattleResPool? Pool => BattleController.Instance.battlePVPController.resPool;
 }

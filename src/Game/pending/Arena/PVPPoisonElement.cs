@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PVPPoisonElement(IRole owner) : ElementBase(owner)
-{
-    public float GethurtPercent() => 0;
-}

@@ -1,0 +1,67 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+using Windage.Dev.Plays;
+
+namespace Windage.Dev;
+
+/// <summary>Hands out arena skills in a running match, so that each can be tried and pictured.</summary>
+public static class ArenaSkillMoves
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Gives the player the skill of that row, ready to use, in place of the one the role carries.</summary>
+        public PVPSkillElementBase GiveArenaSkill(int skillId)
+        {
+            var role = Player.player.role ?? throw game.Failure("the player has no role");
+            var info =
+                EquipmentSkillSystem.Instance.GetEquipedSkillFormSkillID(skillId)
+                ?? throw game.Failure($"there is no skill {skillId}");
+            if (role.GetElement<PVPSkillElementBase>() is { } old)
+            {
+                old.Dispose();
+                role.elements.Remove(old);
+            }
+            var skill = PVPSkills.Create(role, info) ?? throw game.Failure($"skill {skillId} is not an active one");
+            role.elements.Add(skill);
+            skill.CompleteTimer();
+            UIController.Instance.View<UIHud>(WinName.HudUI)?.GetInChildren<UIPVPSkill>()?.Refresh([]);
+            game.Step();
+            return skill;
+        }
+
+        /// <summary>Gives every opponent the skill of that row, full, so that they use it as soon as they may.</summary>
+        public void GiveBotsSkill(int skillId)
+        {
+            var info =
+                EquipmentSkillSystem.Instance.GetEquipedSkillFormSkillID(skillId)
+                ?? throw game.Failure($"there is no skill {skillId}");
+            foreach (var ai in BattleController.Instance.GetCtrl<BattlePVPAIController>()?.curAIList ?? [])
+            {
+                if (ai is not PVPAttacker bot)
+                    continue;
+                if (bot.currentSkill is { } old)
+                {
+                    old.onProgressChanged -= bot.OnProgressChanged;
+                    old.Dispose();
+                    bot.elements.Remove(old);
+                }
+                bot.currentSkill = PVPSkills.Create(bot, info);
+                if (bot.currentSkill is not { } skill)
+                    continue;
+                bot.elements.Add(skill);
+                skill.onProgressChanged += bot.OnProgressChanged;
+                skill.CompleteTimer();
+            }
+            game.Step();
+        }
+    }
+
+    /// <summary>Gives the player the skill of that row, ready to use.</summary>
+    [PlayVerb]
+    public static void ArenaSkill(Play play, int skillId) => play.Game.GiveArenaSkill(skillId);
+
+    /// <summary>Gives every opponent the skill of that row, ready to use.</summary>
+    [PlayVerb]
+    public static void ArenaBotSkill(Play play, int skillId) => play.Game.GiveBotsSkill(skillId);
+}
