@@ -157,6 +157,41 @@ public class ArenaSkillTests
     public void A_role_whose_skill_row_names_no_skill_gets_none(string element) =>
         Scenario.Run(_ => Assert.Null(PVPSkills.Create(Fighter(), Row(element))));
 
+    [Fact]
+    public void An_empowered_arrow_count_runs_down_with_every_arrow_and_the_last_one_takes_the_bonus_away() =>
+        Scenario.Run(_ =>
+        {
+            var owner = Fighter();
+            owner.elements.Add(new BuffElement(owner));
+            var crystal = Skill<PVPCriticalElement>(owner, Row("PVPCriticalElement", "3_0.5"));
+            var states = owner.GetElement<SpecialStateElement>()!;
+            void Loose() => EventCenter.Dispatch<IArrow>(ConstKey.Event_PVP_AfterArrowFire, new KnifeBlade(owner));
+            void Stranger() =>
+                EventCenter.Dispatch<IArrow>(ConstKey.Event_PVP_AfterArrowFire, new KnifeBlade(new AIBase()));
+
+            // Arrows before the first use count down harmlessly; the use fills the count again.
+            Loose();
+            Assert.Equal(2, crystal.count);
+            crystal.Use();
+            Assert.Equal(3, crystal.count);
+            for (var arrow = 1; arrow <= 3; arrow++)
+            {
+                Assert.Equal(0.5f, ((IValueSpecialState)states.GetState(SpecialStateID.CriticalPercent)!).value);
+                Assert.True(owner.GetElement<BuffElement>()!.ContainBuff(BuffID.CriticalBF));
+                Stranger();
+                Loose();
+            }
+            Assert.False(states.ContentState(SpecialStateID.CriticalPercent));
+            Assert.False(owner.GetElement<BuffElement>()!.ContainBuff(BuffID.CriticalBF));
+
+            // A rebirth takes away a bonus whose arrows were not all loosed.
+            var stone = Skill<PVPIgnoreDefenseElement>(owner, Row("PVPIgnoreDefenseElement", "1.8"));
+            stone.Use();
+            Assert.Equal(1f, ((IValueSpecialState)states.GetState(SpecialStateID.NextArrowHurtPercent)!).value);
+            EventCenter.Dispatch(ConstKey.Event_PVP_OnRoleRebirth, (IRole)owner);
+            Assert.False(states.ContentState(SpecialStateID.NextArrowHurtPercent));
+        });
+
     private sealed class FixedHp(IRole owner) : PVPBattleRoleInfo(owner)
     {
         public override float GetMaxHp() => 2000;

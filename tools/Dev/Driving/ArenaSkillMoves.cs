@@ -26,7 +26,7 @@ public static class ArenaSkillMoves
             role.elements.Add(skill);
             skill.CompleteTimer();
             UIController.Instance.View<UIHud>(WinName.HudUI)?.GetInChildren<UIPVPSkill>()?.Refresh([]);
-            game.Step();
+            game.WaitUntil(() => HudControl.Find(HudAction.Skill) is not null, 10, "the skill button to be reachable");
             return skill;
         }
 

@@ -78,7 +78,9 @@ public sealed class UIPVPSkillBlock : UIViewPartBase
                 )
             )
             .Join(Tweens.To(() => button.LocalScale.X, size => button.LocalScale = new Vector3(size), 1, SpinTime));
-        countDownBlock = (role.GetElement<SpecialStateElement>()?.GetState(SpecialStateID.FullBlock) as TimerSpeicalState)?.timer ?? 0;
+        countDownBlock =
+            (role.GetElement<SpecialStateElement>()?.GetState(SpecialStateID.FullBlock) as TimerSpeicalState)?.timer
+            ?? 0;
         progressImage.FillAmount = 1;
     }
 

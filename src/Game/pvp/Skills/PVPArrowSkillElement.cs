@@ -14,8 +14,7 @@ public abstract class PVPArrowSkillElement : PVPSkillElementBase
     private Routine? sequence;
 
     protected PVPArrowSkillElement(IRole owner, EquipmentSkillInfo info)
-        : base(owner, info) =>
-        EventCenter.Register<IArrow>(ConstKey.Event_PVP_AfterArrowFire, OnAfterArrowFire);
+        : base(owner, info) => EventCenter.Register<IArrow>(ConstKey.Event_PVP_AfterArrowFire, OnAfterArrowFire);
 
     /// <summary>Arrows left to loose with the bonus.</summary>
     public int count { get; protected set; }

@@ -110,11 +110,9 @@ public sealed class PVPBlockElement : PVPSkillElementBase
             );
             role.blockSealEffect.SetActive(true);
         }
-        PVPSkillLooks.Spawn(role, "PVP_GeDang", SparkLife)?.Transform.LocalPosition += new Vector3(
-            Rng.Range(-0.25f, 0.25f),
-            Rng.Range(0.05f, 0.3f),
-            0
-        );
+        PVPSkillLooks
+            .Spawn(role, "PVP_GeDang", SparkLife)
+            ?.Transform.LocalPosition += new Vector3(Rng.Range(-0.25f, 0.25f), Rng.Range(0.05f, 0.3f), 0);
     }
 
     private void OnRemoveSpeicalState(IRole role, ISpecialState state)

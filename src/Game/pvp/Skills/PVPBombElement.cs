@@ -87,7 +87,7 @@ public sealed class PVPBombElement : PVPSkillElementBase
         PVPSkillArms.Play(role, RoleAnimType.Skill, "Bomb");
         PVPSkillArms.Hide(role);
         PVPSkillArms.Prop(role.qibaoqi, true);
-        PVPSkillLooks.Spawn(role, "PVP_QiBao_Hand", PressTime);
+        PVPSkillLooks.Spawn(role, "PVP_QiBao", PressTime);
         yield return Wait.Seconds(PressTime);
         PVPSkillLooks.Sound(nameof(AudioName.PVPSkill_Bomb));
         Detonate();

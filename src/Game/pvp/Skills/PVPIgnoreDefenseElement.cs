@@ -32,9 +32,8 @@ public sealed class PVPIgnoreDefenseElement : PVPArrowSkillElement
         count = 1;
         base.Use();
         var runes =
-            owner
-                .GetElement<SealElement>()
-                ?.GetIgnoreDefenseSkillPowerPercent(null!, owner, null, HitMaterial.ArmL) ?? 0;
+            owner.GetElement<SealElement>()?.GetIgnoreDefenseSkillPowerPercent(null!, owner, null, HitMaterial.ArmL)
+            ?? 0;
         Empower(runes + percent);
     }
 

@@ -65,7 +65,7 @@ public sealed class PVPShieldSkillElement : PVPSkillElementBase
         PVPSkillArms.Play(role, RoleAnimType.Skill, "TB_HD");
         PVPSkillArms.Hide(role);
         role.pvphudun?.Owner.SetActive(true);
-        PVPSkillLooks.Spawn(role, "PVP_HuDun_Hand", RaiseTime + EdgeDelay);
+        PVPSkillLooks.Spawn(role, "PVP_HuDun", RaiseTime + EdgeDelay);
         yield return Wait.Seconds(RaiseTime);
         Edge(true);
         yield return Wait.Seconds(EdgeDelay);

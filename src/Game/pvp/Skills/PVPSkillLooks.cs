@@ -3,12 +3,14 @@ using Windage.Engine;
 namespace FrameWork;
 
 /// <summary>
-/// The glows and sounds that show a skill at work. Over a bot they hang at its chest for everyone to see; for the
-/// player they show low in front of the eye, where they do not hide the aim.
+/// The glows and sounds that show a skill at work. Over a bot they hang at its chest for everyone to see; the player
+/// sees a small version of its own (the effect's name with "_Eye"), low in front of the eye, where it does not hide
+/// the aim. An effect without that version shows the player nothing.
 /// </summary>
 internal static class PVPSkillLooks
 {
     private const float GlowLife = 1.5f;
+    private const string EyeSuffix = "_Eye";
     private static readonly Vector3 BeforeTheEye = new(0, -0.42f, 1.1f);
 
     public static void Show(IRole role, string effect, string sound)
@@ -21,7 +23,9 @@ internal static class PVPSkillLooks
     public static SceneObject? Spawn(IRole role, string effect, float life)
     {
         if (role is Role player)
-            return player.camera is { } eye && eye.Exists() ? Pool?.Spawn(Path(effect), eye.Transform, BeforeTheEye, life) : null;
+            return player.camera is { } eye && eye.Exists()
+                ? Pool?.Spawn(Path(effect + EyeSuffix), eye.Transform, BeforeTheEye, life)
+                : null;
         return role.view.Exists() ? Pool?.Spawn(Path(effect), role.view, Vector3.Up, life) : null;
     }
 

@@ -12,7 +12,8 @@ public static class PVPSkills
     /// <summary>The fighter's skill, added to its elements; none when it carries no skill.</summary>
     public static PVPSkillElementBase? Give(IRole owner, List<IElement> elements, int roleId)
     {
-        var pieces = (owner.battleRoleInfo as PVPBattleRoleInfo)?.equipedInfoDir.Values ?? Enumerable.Empty<EquipmentInfo>();
+        var pieces =
+            (owner.battleRoleInfo as PVPBattleRoleInfo)?.equipedInfoDir.Values ?? Enumerable.Empty<EquipmentInfo>();
         var carried = Carried(roleId, pieces);
         if (carried.Count == 0)
             return null;
@@ -45,7 +46,9 @@ public static class PVPSkills
     }
 
     public static PVPSkillElementBase? Create(IRole owner, EquipmentSkillInfo info) =>
-        IsActive(info) ? Game.ScriptClasses<PVPSkillElementBase>.Create(Namespace + info.element.Trim(), owner, info) : null;
+        IsActive(info)
+            ? Game.ScriptClasses<PVPSkillElementBase>.Create(Namespace + info.element.Trim(), owner, info)
+            : null;
 
     /// <summary>Whether the row names one of the arena's active skills; a passive one names a rune effect.</summary>
     public static bool IsActive(EquipmentSkillInfo info) =>

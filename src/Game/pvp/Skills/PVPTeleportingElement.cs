@@ -91,7 +91,7 @@ public sealed class PVPTeleportingElement : PVPSkillElementBase
         PVPSkillArms.Play(role, RoleAnimType.Skill, "SG_YS");
         PVPSkillArms.Hide(role);
         PVPSkillArms.Prop(role.chuanSong, true);
-        PVPSkillLooks.Spawn(role, "PVP_ChuanSong_Hand", JumpDelay - PVPSkillArms.PutDownTime);
+        PVPSkillLooks.Spawn(role, "PVP_ChuanSong", JumpDelay - PVPSkillArms.PutDownTime);
         yield return Wait.Seconds(JumpDelay - PVPSkillArms.PutDownTime);
         if (PVPSkillArms.InBattle && !role.isDead)
         {
@@ -126,7 +126,14 @@ public sealed class PVPTeleportingElement : PVPSkillElementBase
         States?.RemoveState(SpecialStateID.BombStamp);
     }
 
-    private void Flash() => PVPSkillLooks.SpawnAt(owner.view.Position + Vector3.Up, "PVP_ChuanSong", FlashLife);
+    // The yard sees a burst where the fighter leaves and where it lands; the player, a glint before the eye.
+    private void Flash()
+    {
+        if (owner is Role)
+            PVPSkillLooks.Spawn(owner, "PVP_ChuanSong", FlashLife);
+        else
+            PVPSkillLooks.SpawnAt(owner.view.Position + Vector3.Up, "PVP_ChuanSong", FlashLife);
+    }
 
     // Hitting anyone gives the fighter away.
     private void OnAfterRoleHurt(IRole sufferer, IRole attacker, HitMaterial hitMaterial, IArrow arrow)

@@ -16,6 +16,7 @@ public sealed class PVPUseHandCrossbowElement : PVPSkillElementBase
     private const float StateLinger = 2;
     private const float ChangeTime = 0.5f;
     private const float PutAwayLead = 0.2f;
+    private const float LoadTime = 1;
 
     /// <summary>The crossbow is in hand and its shots are counted.</summary>
     public bool onUse { get; private set; }
@@ -46,12 +47,14 @@ public sealed class PVPUseHandCrossbowElement : PVPSkillElementBase
         else
             EventCenter.Register<PVPAttacker>(ConstKey.Event_PVP_OnAISNFire, OnAISNShot);
         marks = new PVPHandCrossbowMarkElement(owner);
-        (owner switch
-        {
-            Role role => role.elements,
-            AIBase ai => ai.elements,
-            _ => null,
-        })?.Add(marks);
+        (
+            owner switch
+            {
+                Role role => role.elements,
+                AIBase ai => ai.elements,
+                _ => null,
+            }
+        )?.Add(marks);
         equipWeaponInfo = Stats?.weaponInfo;
         var eagle = (int)(owner.GetElement<PVPTalentElement>()?.GetTalentValue(TalentType.Passive_Eagle) ?? 0);
         if (eagle != 0)
@@ -193,7 +196,11 @@ public sealed class PVPUseHandCrossbowElement : PVPSkillElementBase
         if (Weapons.GetWeapon(weaponId) is { } info)
             role.ChangeToWeapon(info);
         yield return Wait.Until(() => InitPVPPlayer.IsArmed(role));
-        yield return Wait.Until(() => role.isReload);
+        // The new weapon is ready once it holds a bolt; a weapon that never says so is given a moment.
+        var loading = Time.Elapsed + LoadTime;
+        yield return Wait.Until(() =>
+            role.isReload || role.weapon?.currentArrow is [not null, ..] || Time.Elapsed >= loading
+        );
         role.SetPlayerMaterial(States?.ContentState(SpecialStateID.Invisible) == true);
         PVPSkillArms.Play(role, RoleAnimType.TakeOutWeapon, "0");
     }

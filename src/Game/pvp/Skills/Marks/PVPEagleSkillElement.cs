@@ -78,7 +78,7 @@ public sealed class PVPEagleSkillElement : PVPSkillElementBase
         PVPSkillArms.Play(role, RoleAnimType.Skill, "laoying_player");
         role.falcon?.PlayPVPAnim();
         PVPSkillArms.Hide(role);
-        PVPSkillLooks.Spawn(role, "PVP_LaoYing_Hand", FlightTime);
+        PVPSkillLooks.Spawn(role, "PVP_LaoYing", FlightTime);
         yield return Wait.Seconds(FlightTime);
         if (!PVPSkillArms.InBattle)
             yield break;
