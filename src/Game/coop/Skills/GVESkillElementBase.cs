@@ -175,7 +175,7 @@ public abstract class GVESkillElementBase : ElementBase
         ai.AiCtrl?.BehavCtrl?.PauseBehavior();
         if (ai is GVEAIDefender defender)
         {
-            defender.roleAIWeapon?.SetActive(false);
+            defender.aiWeapon.SetActive(false);
             defender.PlayRoleSkillAnim(clip, 1);
         }
     }
@@ -188,7 +188,7 @@ public abstract class GVESkillElementBase : ElementBase
             return;
         if (!BattleEnded)
             ai.AiCtrl?.BehavCtrl?.ContinueBehavior();
-        (ai as GVEAIDefender)?.roleAIWeapon?.SetActive(true);
+        (ai as GVEAIDefender)?.aiWeapon.SetActive(true);
     }
 
     /// <summary>Runs a sequence on the application root, so that it outlives the element.</summary>

@@ -10,6 +10,9 @@ public class RoleAITransform : AITransform
     public Dictionary<WeaponPartName, Transform> BowPartPoint = [];
 
     public ArrowBase? rHandArrow;
+
+    /// <summary>The template of the arrow in hand, from which an AI's arrows are made when its weapon names none.</summary>
+    public Template? rHandArrowTemplate;
     public SceneObject? jd;
     public SceneObject[] jdArrow = [];
     public SceneObject? hiddenJD;

@@ -47,7 +47,7 @@ public sealed class BattleGVEAIController : IBattleCtrl
         {
             modelID = AIModelID.GVEAttacker,
             subType = AISubType.GVEAIDefender,
-            behaviorID = BehaviorName.Model_GVE_Attacker_Attack,
+            behaviorID = BehaviorName.Model_GVE_Defender_Attack_Bow,
         };
         if (record.CreatAI(AIRoot) is not GVEAIDefender defender)
             return null;

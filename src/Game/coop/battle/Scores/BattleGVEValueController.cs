@@ -97,12 +97,13 @@ public sealed class BattleGVEValueController : IBattleCtrl
     private void CountPlayerKill(GVEAIBase monster, int value, bool boss, HitMaterial hitMaterial)
     {
         GVEChangeHPUI.scoreChangeController?.ChangeHp(monster, value, monster.roleView?.GetHeadPoint(), false);
-        if (GVESoulFly.isPlay)
+        if (GVESoulFly.Instance is { isPlay: true } flight)
             Schedule.After(
                 SoulFlyDelay,
                 () =>
                 {
-                    GVESoulFly.SoulFly();
+                    if (flight.Exists())
+                        flight.SoulFly();
                     AudioController.Instance.PlayOneShot(AudioName.GetSoul);
                 }
             );

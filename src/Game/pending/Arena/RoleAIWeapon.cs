@@ -1,8 +1,0 @@
-namespace Game.Monster.AI;
-
-public class RoleAIWeapon
-{
-    public bool NeedReload => false;
-
-    public void SetActive(bool active) { }
-}

@@ -1,3 +1,0 @@
-namespace FrameWork;
-
-public class GVEAIFightingController(AIBase owner) : FightingController(owner);

@@ -1,3 +1,0 @@
-namespace FrameWork;
-
-public class GVEDefenderFightingController(AIBase owner) : FightingController(owner);

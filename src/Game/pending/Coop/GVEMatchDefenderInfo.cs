@@ -1,3 +1,0 @@
-namespace FrameWork;
-
-public class GVEMatchDefenderInfo;

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class GVESoulFly : Component
-{
-    public static bool isPlay => false;
-
-    public static void SoulFly() { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class ObstacleHPIcon : Component
-{
-    public void Show(GVEObstacle obstacle) { }
-}

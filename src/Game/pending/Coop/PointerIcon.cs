@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PointerIcon : Component
-{
-    public GVEDoorView? DoorView;
-}
