@@ -47,6 +47,21 @@ public static class CoopMoves
     [PlayVerb]
     public static void EnterCoop(Play play, int level = FirstLevel) => play.Game.EnterCoop(level);
 
+    /// <summary>Turns the player to face a team-mate (0 the first), to picture it.</summary>
+    [PlayVerb]
+    public static void CoopLook(Play play, int mate = 0)
+    {
+        var registry = play.Game.Coop.GetCtrl<BattleGVEAIController>() ?? throw play.Game.Failure("no co-op battle");
+        if (mate >= registry.defenderList.Count || registry.defenderList[mate].aiView is not { } body)
+            throw play.Game.Failure($"there is no team-mate {mate}");
+        var role = Player.player.role ?? throw play.Game.Failure("there is no player");
+        var way = body.Transform.Position + new System.Numerics.Vector3(0, 1.2f, 0) - role.Transform.Position;
+        var yaw = MathF.Atan2(way.X, way.Z) * 180 / MathF.PI;
+        var pitch = -MathF.Atan2(way.Y, MathF.Sqrt(way.X * way.X + way.Z * way.Z)) * 180 / MathF.PI;
+        role.SetPosDir(role.Transform.LocalPosition, new System.Numerics.Vector3(pitch, yaw, 0));
+        play.Game.Step();
+    }
+
     /// <summary>Hurts the crystal by that much, as a monster's blow.</summary>
     [PlayVerb]
     public static void CrystalHurt(Play play, float damage)

@@ -17,6 +17,7 @@ public sealed class GVEDefenderFightingController : FightingController
     private const float Tiny = 1e-5f;
 
     public Dictionary<GVEAIBase, int> aiStaticPriorityDic { get; } = [];
+
     /// <summary>Distance bounds and their priorities, smallest bound first; a repeated bound keeps its last priority.</summary>
     public List<(float bound, int priority)> distancePriorityDict { get; } = [];
     public int randomNum { get; private set; }

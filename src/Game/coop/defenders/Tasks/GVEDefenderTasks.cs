@@ -83,12 +83,13 @@ public sealed class GVE_Defender_Attack : GVEAction
     public const float Wide = 10;
     private const float Lifetime = 3;
 
-    // The hit boxes and the buildings that stop them.
-    private static readonly LayerMask Stops = LayerMask.Of(Layers.RagDoll, Layers.Building);
+    // The monsters' hit boxes and the buildings that stop a shot short of them.
+    private static readonly LayerMask Stops = LayerMask.Of(Layers.NPC, Layers.Building);
 
     public bool isHit;
     public HitMaterial hitMaterial = HitMaterial.Body;
 
+    private readonly List<RayHit> hits = [];
     private Timer? timer;
 
     public override void OnStart()
@@ -116,7 +117,7 @@ public sealed class GVE_Defender_Attack : GVEAction
         timer = null;
     }
 
-    private static void Shoot(GVEAIDefender defender, GVEAIBase target, AITransform body, GVEMatchDefenderInfo match)
+    private void Shoot(GVEAIDefender defender, GVEAIBase target, AITransform body, GVEMatchDefenderInfo match)
     {
         var (point, deviation) = AimAt(target.gveAIInfo.magickaMonsterData.accuracyRatio, match, body);
         var directions = defender.aiWeapon.GetFireDirector(point, deviation);
@@ -126,14 +127,14 @@ public sealed class GVE_Defender_Attack : GVEAction
             var from = body.Transform.Position;
             if (defender.aiView.Exists())
                 from = defender.aiView.GetChestPoint().Position;
-            Loose(defender, null, from, Vector3.Normalize(point - from));
+            Loose(defender, hits, null, from, Vector3.Normalize(point - from));
             return;
         }
         foreach (var direction in directions)
         {
             var arrow = defender.aiWeapon.SpawnArrow();
             var from = arrow?.Transform.Position ?? defender.aiView.GetChestPoint().Position;
-            Loose(defender, arrow, from, direction);
+            Loose(defender, hits, arrow, from, direction);
         }
     }
 
@@ -153,10 +154,39 @@ public sealed class GVE_Defender_Attack : GVEAction
         return (body.GetChestPoint().Position, wide);
     }
 
-    private static void Loose(GVEAIDefender defender, ArrowBase? arrow, Vector3 from, Vector3 direction)
+    /// <summary>The nearest thing along the shot that is not the team-mate's own body.</summary>
+    private static bool FirstHit(
+        GVEAIDefender defender,
+        List<RayHit> hits,
+        Vector3 from,
+        Vector3 direction,
+        out RayHit hit
+    )
     {
-        var found = PhysicsQuery.Raycast(new Ray(from, direction), out var hit, RayLength, Stops, triggers: true);
-        var part = found ? hit.Collider.Get<HumanParticalBase>() : null;
+        PhysicsQuery.RaycastAll(new Ray(from, direction), RayLength, Stops, triggers: true, into: hits);
+        var self = defender.aiView.Exists() ? defender.aiView.Transform : null;
+        foreach (var each in hits)
+            if (self is null || !each.Collider.Transform.IsWithin(self))
+            {
+                hit = each;
+                return true;
+            }
+        hit = default;
+        return false;
+    }
+
+    private static void Loose(
+        GVEAIDefender defender,
+        List<RayHit> hits,
+        ArrowBase? arrow,
+        Vector3 from,
+        Vector3 direction
+    )
+    {
+        var found = FirstHit(defender, hits, from, direction, out var hit);
+        var part = found
+            ? hit.Collider.Get<HumanParticalBase>() ?? hit.Collider.GetInParent<HumanParticalBase>()
+            : null;
         var end = found ? hit.Point : from + ArrowSpeed * direction;
         var seconds = found ? Vector3.Distance(from, hit.Point) / ArrowSpeed : 1;
         if (arrow is null)
@@ -171,8 +201,8 @@ public sealed class GVE_Defender_Attack : GVEAction
         arrow.isFire = false;
         arrow.Freeze();
         arrow.owner = defender;
-        arrow.Transform
-            .TweenMove(end, seconds)
+        arrow
+            .Transform.TweenMove(end, seconds)
             .OnComplete(() =>
             {
                 arrow.Container?.ReturnArrow(arrow);

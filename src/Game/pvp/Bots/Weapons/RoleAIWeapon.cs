@@ -1,5 +1,5 @@
-using Windage.Engine.Animation;
 using Game.Monster.AI;
+using Windage.Engine.Animation;
 
 namespace FrameWork;
 
