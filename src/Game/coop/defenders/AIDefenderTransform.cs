@@ -8,7 +8,7 @@ public sealed class AIDefenderTransform : RoleAITransform
         ArrowRain_Effect,
         Knife;
     public Transform? eagleParent;
-    public Component? GVE_ArrowRainTrailer;
+    public TrailRenderer? GVE_ArrowRainTrailer;
 
     // A team-mate stands on its platform for the whole defence: nothing of its death freezes the world.
     public override bool freezeEnvironmentOneDie { get; set; } = false;

@@ -44,9 +44,9 @@ public sealed class GVEAIDefender(AIInfo aiInfo, Transform? parent) : RoleAIBase
     {
         if (CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(matchInfo.role) is not { } suit)
             return;
-        if (string.IsNullOrEmpty(suit.Gveskill.element))
+        if (suit.Gveskill is not { element.Length: > 0 } row)
             return;
-        if (GVESkills.Create(this, new MagickaSkillInfo(suit.Gveskill, matchInfo.skillLevel)) is { } skill)
+        if (GVESkills.Create(this, new MagickaSkillInfo(row, matchInfo.skillLevel)) is { } skill)
             elements.Add(skill);
     }
 

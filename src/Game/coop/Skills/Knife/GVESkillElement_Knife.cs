@@ -67,7 +67,7 @@ public class GVESkillElement_Knife : GVESkillElementBase
         defender?.PlayRoleSkillAnim("Katana3@Close", 1);
         yield return Wait.Seconds(0.3f);
         ((owner as AIBase)?.aiView as AIDefenderTransform)?.Knife?.SetActive(false);
-        defender?.roleAIWeapon?.SetActive(true);
+        defender?.aiWeapon.SetActive(true);
         (owner as AIBase)?.AiCtrl?.BehavCtrl?.SwitchBT(BehaviorName.Model_GVE_Defender_Attack_Bow);
         isUsingSkill = false;
     }
