@@ -29,8 +29,8 @@ public sealed class ChestData : SqlData
     // '_'-separated ShapeType numbers of the seal shapes the chest draws from.
     public string poolType { get; set; } = "";
 
-    // Number handed to the chest-opening presentation that shows the drawn seals.
-    public int prefab { get; set; }
+    // The chest's model in the chest windows and the opening that shows the drawn seals.
+    public int chestModel { get; set; }
     public bool isOffer { get; set; } // a chest offered in the special shop
     public int chestLevel { get; set; } // sent with Event_OpenChest
     public string text { get; set; } = ""; // unused
