@@ -18,6 +18,7 @@ public sealed class BOSS_Hell_Hunter : GVEAIBossBase
 
     public const string FirstView = "BOSS_Hell_Hunter1(Clone)";
     public const string SecondView = "BOSS_Hell_Hunter2(Clone)";
+    private const string CloneSuffix = "(Clone)";
     private const string BallPath = "GVE/Skill/DYLS_dafaqiu";
     private const string BurstPath = "GVE/Skill/DYLS_dafaqiuExp";
     private const string DispersePath = "GVE/Skill/DYLS_dafaqiuXiaosan";
@@ -63,6 +64,10 @@ public sealed class BOSS_Hell_Hunter : GVEAIBossBase
     public override void OnLoadView()
     {
         base.OnLoadView();
+        if (!aiView.Exists())
+            return;
+        // A copy's name says which of the pair it is, which its partner and its tasks go by.
+        aiView.Owner.Name = AiInfo.modelID + CloneSuffix;
         var wanted = ViewName switch
         {
             FirstView => SecondView,

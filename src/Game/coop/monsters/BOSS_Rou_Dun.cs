@@ -41,6 +41,8 @@ public sealed class BOSS_Rou_Dun : GVEAIBossBase
 
     private RouDunEffetPlay? Parts => effectPlay as RouDunEffetPlay;
 
+    public override bool StandsToAttack => true;
+
     public override string GetMoveAnim() => "RouDun_Move";
 
     public override string GetParalysisAnima() => "RouDun_mabi";

@@ -94,6 +94,9 @@ public class GVEAIBase : HumanAttacker
 
     public virtual string GetMoveAnim() => "Run_Man";
 
+    /// <summary>Whether it halts where it stands to attack, as those that strike from afar do.</summary>
+    public virtual bool StandsToAttack => false;
+
     public virtual string GetParalysisAnima() => "";
 
     /// <summary>Strikes the role once with its blow.</summary>

@@ -10,6 +10,8 @@ public class Youmo(AIInfo aiInfo, Transform? parent) : GVEWaveMonster(aiInfo, pa
 
     protected IDisposable? attackObservable;
 
+    public override bool StandsToAttack => true;
+
     protected override string MoveClip => "youmo_zou";
     protected override string ParalysisClip => "youmo_mabi";
     protected override string AttackClip => "youmo_gongjiyou";

@@ -81,6 +81,8 @@ public sealed class GVE_Attack : MAction
             target = role;
         interval = (ActionOwner as GVEAIBase)?.gveAIInfo.magickaMonsterData.attackInterval ?? interval;
         timer = float.MaxValue;
+        if (ActionOwner is GVEAIBase { StandsToAttack: true })
+            Legs.StopMove();
     }
 
     public override BehaviourStatus OnUpdate()

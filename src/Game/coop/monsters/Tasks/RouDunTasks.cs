@@ -15,6 +15,7 @@ public sealed class GVE_RouDun_XuLi : MAction
         complete = false;
         if (ActionOwner is not BOSS_Rou_Dun boss)
             return;
+        Legs.StopMove();
         Clips.PlayAnim(AIAnimType.Special, "RouDun_XuLi", replace: false, blendTime: 0.1f);
         boss.UseDun();
         timer?.Dispose();

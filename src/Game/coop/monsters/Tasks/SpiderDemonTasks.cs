@@ -27,6 +27,7 @@ public abstract class SpiderDemonTask : MAction
 
     protected void StartTarget()
     {
+        Legs.StopMove();
         spider = ActionOwner as BOSS_Spider_Demon;
         target = AiCtrl.FightingCtrl?.Target as IRole;
     }
@@ -110,7 +111,13 @@ public sealed class BOSS_Spider_DemonAttack : SpiderDemonTask
         }
     }
 
-    public override BehaviourStatus OnUpdate() => BackToRouteOnceTargetFalls();
+    // A volley needs someone to burn: struck into its laser on the way, with nothing in reach, it walks on.
+    public override BehaviourStatus OnUpdate()
+    {
+        if (target is null)
+            Mind.SwitchBT(BehaviorName.Model_GVE_RouteMove);
+        return BackToRouteOnceTargetFalls();
+    }
 
     public override void OnEnd()
     {

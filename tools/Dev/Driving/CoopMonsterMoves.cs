@@ -1,0 +1,74 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+using Windage.Dev.Plays;
+
+namespace Windage.Dev;
+
+/// <summary>Brings co-op monsters onto the field, turns the player's view to them and strikes them, for pictures.</summary>
+public static class CoopMonsterMoves
+{
+    extension(GameDriver game)
+    {
+        private BattleGVEAIController CoopRegistry =>
+            game.Coop.GetCtrl<BattleGVEAIController>() ?? throw game.Failure("there is no co-op battle");
+
+        /// <summary>A monster of the kind on the route, as a level's spawner makes one.</summary>
+        public GVEAIBase Summon(AISubType kind, int row, int route, AIModelID? model = null, params string[] aiParams) =>
+            game.CoopRegistry.CreateAI(
+                new GVEEditorAIInfo
+                {
+                    type = kind,
+                    modelID = model ?? Enum.Parse<AIModelID>(kind.ToString()),
+                    id = row,
+                    actionID = route,
+                    aiParams = [.. aiParams],
+                }
+            ) ?? throw game.Failure($"no co-op monster of the kind {kind}");
+
+        /// <summary>The nearest living monster whose class has the name.</summary>
+        public GVEAIBase Nearest(string kind)
+        {
+            var eye = Player.player.role?.Transform.Position ?? Vector3.Zero;
+            return game
+                    .CoopRegistry.curAIList.OfType<GVEAIBase>()
+                    .Where(ai => !ai.isDead && ai.aiView.Exists() && ai.GetType().Name == kind)
+                    .OrderBy(ai => Vector3.Distance(ai.aiView.Transform.Position, eye))
+                    .FirstOrDefault() ?? throw game.Failure($"no living {kind} on the field");
+        }
+
+        /// <summary>Turns the player's view to a point, as dragging the aim area would.</summary>
+        public void CoopAimAt(Vector3 point)
+        {
+            var role = Player.player.role ?? throw game.Failure("the player is not in a battle");
+            role.Transform.LookAt(point);
+            if (game.Coop.GetCtrl<BattlePlayerCtrl>() is { } aim)
+                aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+        }
+    }
+
+    /// <summary>Brings a monster of a kind onto a route: KIND ROW ROUTE [MODEL] [PARAMS, separated by ','].</summary>
+    [PlayVerb]
+    public static void CoopSummon(Play play, string kind, int row, int route, string model = "", string aiParams = "") =>
+        play.Game.Summon(
+            Enum.Parse<AISubType>(kind),
+            row,
+            route,
+            model == "" ? null : Enum.Parse<AIModelID>(model),
+            aiParams == "" ? [] : aiParams.Split(',')
+        );
+
+    /// <summary>Turns the player's view to the nearest living monster of a class.</summary>
+    [PlayVerb]
+    public static void CoopLook(Play play, string kind) =>
+        play.Game.CoopAimAt(play.Game.Nearest(kind).roleView.GetChestPoint().Position);
+
+    /// <summary>The player strikes the nearest living monster of a class for that much.</summary>
+    [PlayVerb]
+    public static void CoopStrike(Play play, string kind, float damage)
+    {
+        var player = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
+        play.Game.Nearest(kind).Hurt(player, HitMaterial.Body, new DamageArrow(player, damage));
+        play.Game.Step();
+    }
+}
