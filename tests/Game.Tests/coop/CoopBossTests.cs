@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
 
@@ -8,47 +9,169 @@ namespace Windage.Game.Tests.Coop;
 public class CoopBossTests
 {
     private const int TopLevel = 3005;
+    private const int ShieldBossRow = 21;
+    private const int SpiderRow = 20;
+    private const int HunterRow = 22;
 
-    private static GVEAIBase Summon(BattleGVEAIController registry, AISubType type, int row, int route, AIModelID? model = null, params string[] aiParams) =>
-        registry.CreateAI(
-            new GVEEditorAIInfo
-            {
-                type = type,
-                modelID = model ?? (AIModelID)(int)type,
-                id = row,
-                actionID = route,
-                aiParams = [.. aiParams],
-            }
-        )!;
+    private static MagickaMonsterSkillData SkillRow(int id) =>
+        DataMgr.Instance.GetSqlService<MagickaMonsterSkillData>().tableList.Single(row => row.ID == id);
+
+    // Clears the field of the level's own waves, so that only what a test brings touches the crystal.
+    private static void ClearWaves(BattleGVEAIController registry, params GVEAIBase[] keep)
+    {
+        foreach (var ai in registry.curAIList.ToArray())
+            if (ai is GVEAIBase { isDead: false } monster && Array.IndexOf(keep, monster) < 0)
+                monster.ForceDie();
+    }
 
     [Fact]
-    public void Smoke() =>
+    public void The_shield_soaks_blows_until_one_breaks_it_and_none_of_that_blow_reaches_the_boss() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop(TopLevel);
+            var boss = (BOSS_Rou_Dun)
+                game.Summon(AISubType.BOSS_Rou_Dun, ShieldBossRow, 2, AIModelID.BOSS_rou_dun, "4_5_2", "6");
+            game.Step();
+            var player = Player.player.role!;
+            boss.currentSkillData = SkillRow(32);
+            boss.UseDun();
+            var full = boss.hp;
+            var strength = (int)(0.15f * full);
+
+            boss.Hurt(player, HitMaterial.Body, new DamageArrow(player, 1000));
+            Assert.Equal((full, true), (boss.hp, boss.haveShield));
+            boss.Hurt(player, HitMaterial.Body, new DamageArrow(player, strength - 1000));
+
+            Assert.Equal((full, false), (boss.hp, boss.haveShield));
+            Assert.Null(boss.GetElement<SpecialStateElement>()!.GetState(SpecialStateID.GVEShield));
+            boss.Hurt(player, HitMaterial.Body, new DamageArrow(player, 500));
+            Assert.Equal(full - 500, boss.hp);
+        });
+
+    [Fact]
+    public void Turrets_rise_on_their_places_beam_the_defence_are_replaced_when_dead_and_fall_with_their_boss() =>
         Scenario.Run(game =>
         {
             var coop = game.EnterCoop(TopLevel);
             var registry = coop.GetCtrl<BattleGVEAIController>()!;
-            var a = Summon(registry, AISubType.BOSS_Hell_Hunter, 22, 1, AIModelID.BOSS_Hell_Hunter1);
-            var b = Summon(registry, AISubType.BOSS_Hell_Hunter, 22, 3, AIModelID.BOSS_Hell_Hunter2);
-            var s = Summon(registry, AISubType.BOSS_Spider_Demon, 20, 2, null, "4_5_2");
-            var r = Summon(registry, AISubType.BOSS_Rou_Dun, 21, 2, AIModelID.BOSS_rou_dun, "4_5_2", "6");
-            Summon(registry, AISubType.Youmo, 6, 1);
-            Summon(registry, AISubType.PoisonYoumo, 7, 3);
-            Summon(registry, AISubType.Zombie_02, 8, 2);
-            Summon(registry, AISubType.SelfDestructFelhunter, 5, 2);
-            game.StepSeconds(1);
-            Assert.Same(b, ((BOSS_Hell_Hunter)a).companion);
-            var player = Player.player.role!;
-            registry.gveTarget!.AddHp(0);
-            for (var i = 0; i < 120 && !coop.gameIsEnd; i++)
-            {
-                game.StepSeconds(1);
-                foreach (var boss in new[] { a, b, s, r })
-                {
-                    if (i > 40 && i % 2 == 0 && !boss.isDead && boss.aiView.Exists())
-                        boss.Hurt(player, HitMaterial.Body, new DamageArrow(player, 300));
-                    Console.Error.WriteLine($"{i} {boss.GetType().Name} hp={boss.hp} tree={boss.AiCtrl?.BehavCtrl?.BtInfo?.BtName} type={(boss as GVEAIBossBase)?.currentAttackType} pos={boss.aiView?.Transform.Position}");
-                }
-                Console.Error.WriteLine($"crystal={registry.gveTarget!.hp} list={registry.curAIList.Count}");
-            }
+            var spawner = coop.GetCtrl<BattleGVEAISpawnerController>()!;
+            var boss = (BOSS_Rou_Dun)
+                game.Summon(AISubType.BOSS_Rou_Dun, ShieldBossRow, 2, AIModelID.BOSS_rou_dun, "4_5_2", "6");
+            game.Step();
+            ClearWaves(registry, boss);
+            var crystal = registry.gveTarget!;
+            var places = coop.gveLevel!.gveLevelInfo!.FindRoute(6)!.points;
+
+            boss.currentSkillData = SkillRow(33);
+            boss.SwitchBt(BOSS_Rou_Dun.SkillType.PaoTa);
+            game.WaitUntil(() => boss.paoList.Count == places.Count, 10, "the turrets to rise");
+            var first = boss.paoList.Cast<RouDunPaoTai>().ToArray();
+            Assert.All(first, turret => Assert.Equal(0.04f * boss.Stats.GetMaxHp(), turret.hp, 0.01f));
+            Assert.Equal(
+                places[1].position,
+                first[1].aiView.Transform.Position + new Vector3(0, 0, 0),
+                new Vector3Comparer(2)
+            );
+            var before = crystal.hp;
+            ClearWaves(registry, [boss, .. first]);
+            game.StepSeconds(5);
+            Assert.True(before - crystal.hp >= first.Length * first[0].damage, "the turrets beam the crystal");
+
+            var count = spawner.monsterCount;
+            first[0].ForceDie();
+            Assert.Equal(count, spawner.monsterCount);
+            boss.currentSkillData = SkillRow(33);
+            boss.SwitchBt(BOSS_Rou_Dun.SkillType.PaoTa);
+            game.WaitUntil(() => boss.paoList[0] is { isDead: false }, 10, "the turrets to rise again");
+            Assert.NotSame(first[0], boss.paoList[0]);
+            Assert.Same(first[1], boss.paoList[1]);
+
+            boss.Hurt(Player.player.role, HitMaterial.Body, new DamageArrow(Player.player.role!, boss.hp + 1));
+            Assert.All(boss.paoList, turret => Assert.True(turret!.isDead));
         });
+
+    [Fact]
+    public void The_spider_flashes_in_its_upper_band_heals_in_its_lower_and_a_broken_flash_goes_back_to_its_laser() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop(TopLevel);
+            var spider = (BOSS_Spider_Demon)game.Summon(AISubType.BOSS_Spider_Demon, SpiderRow, 2, null, "4_5_2");
+            game.StepSeconds(1);
+            var player = Player.player.role!;
+            var max = spider.Stats.GetMaxHp();
+            var mind = spider.AiCtrl.BehavCtrl;
+
+            spider.Hurt(player, HitMaterial.Body, new DamageArrow(player, 0.1f * max));
+            Assert.Null(spider.flashMagickaSkillInfo);
+            spider.Hurt(player, HitMaterial.Body, new DamageArrow(player, 0.15f * max));
+            Assert.Equal(22, spider.flashMagickaSkillInfo?.ID);
+            game.StepSeconds(0.5f);
+            Assert.Equal(BehaviorName.Model_BOSS_Spider_Flash, mind.BtInfo?.BtName);
+
+            // Enough damage while it charges staggers it back to its laser.
+            game.StepSeconds(1.5f);
+            spider.Hurt(player, HitMaterial.Body, new DamageArrow(player, 0.07f * max));
+            game.StepSeconds(2.5f);
+            Assert.NotEqual(BehaviorName.Model_BOSS_Spider_Flash, mind.BtInfo?.BtName);
+
+            spider.Hurt(player, HitMaterial.Body, new DamageArrow(player, spider.hp - 0.3f * max));
+            Assert.Equal(23, spider.recoverMagickaSkillInfo?.ID);
+            game.StepSeconds(0.5f);
+            Assert.Equal(BehaviorName.Model_BOSS_Spider_Recover, mind.BtInfo?.BtName);
+            var low = spider.hp;
+            game.WaitUntil(() => spider.hp > low, 20, "the spider to heal");
+            Assert.Equal(low + (int)(0.03f * max), spider.hp, 1f);
+        });
+
+    [Fact]
+    public void The_hunters_pair_use_each_band_once_drop_their_ball_for_its_share_of_the_crystal_and_the_survivor_rages() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop(TopLevel);
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            var first = (BOSS_Hell_Hunter)
+                game.Summon(AISubType.BOSS_Hell_Hunter, HunterRow, 1, AIModelID.BOSS_Hell_Hunter1);
+            var second = (BOSS_Hell_Hunter)
+                game.Summon(AISubType.BOSS_Hell_Hunter, HunterRow, 3, AIModelID.BOSS_Hell_Hunter2);
+            game.Step();
+            Assert.Same(second, first.companion);
+            Assert.Same(first, second.companion);
+
+            var max = first.Stats.GetMaxHp();
+            first.hp = 0.7f * max;
+            Assert.True(first.UseSkill());
+            Assert.Equal(42, first.currentmMagickaSkillInfo!.ID);
+            Assert.False(first.UseSkill());
+            first.hp = 0.3f * max;
+            Assert.True(first.UseSkill());
+            Assert.Equal(43, first.currentmMagickaSkillInfo!.ID);
+            Assert.False(first.UseSkill());
+
+            var crystal = registry.gveTarget!;
+            ClearWaves(registry, first, second);
+            var before = crystal.hp;
+            var landed = 0;
+            EventCenter.Register(ConstKey.Event_Skill_End, () => landed++);
+            first.UseGroupSkill();
+            second.UseGroupSkill();
+            Assert.NotNull(first.ball);
+            Assert.Null(second.ball);
+            game.StepSeconds(SkillRow(44).property3 + 1.5f);
+            ClearWaves(registry, first, second);
+            Assert.Equal(1, landed);
+            Assert.Equal(before - 0.12f * crystal.maxHp, crystal.hp, 1f);
+
+            first.Hurt(Player.player.role, HitMaterial.Body, new DamageArrow(Player.player.role!, first.hp + 1));
+            Assert.True(second.rage);
+            game.StepSeconds(1);
+            Assert.Equal(BehaviorName.Model_BOSS_Hell_Hunter1, second.AiCtrl.BehavCtrl.BtInfo?.BtName);
+        });
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) =>
+            MathF.Abs(a.X - b.X) < tolerance && MathF.Abs(a.Z - b.Z) < tolerance;
+
+        public int GetHashCode(Vector3 value) => 0;
+    }
 }

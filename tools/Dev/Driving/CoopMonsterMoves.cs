@@ -14,7 +14,13 @@ public static class CoopMonsterMoves
             game.Coop.GetCtrl<BattleGVEAIController>() ?? throw game.Failure("there is no co-op battle");
 
         /// <summary>A monster of the kind on the route, as a level's spawner makes one.</summary>
-        public GVEAIBase Summon(AISubType kind, int row, int route, AIModelID? model = null, params string[] aiParams) =>
+        public GVEAIBase Summon(
+            AISubType kind,
+            int row,
+            int route,
+            AIModelID? model = null,
+            params string[] aiParams
+        ) =>
             game.CoopRegistry.CreateAI(
                 new GVEEditorAIInfo
                 {
@@ -30,11 +36,11 @@ public static class CoopMonsterMoves
         public GVEAIBase Nearest(string kind)
         {
             var eye = Player.player.role?.Transform.Position ?? Vector3.Zero;
-            return game
-                    .CoopRegistry.curAIList.OfType<GVEAIBase>()
+            return game.CoopRegistry.curAIList.OfType<GVEAIBase>()
                     .Where(ai => !ai.isDead && ai.aiView.Exists() && ai.GetType().Name == kind)
                     .OrderBy(ai => Vector3.Distance(ai.aiView.Transform.Position, eye))
-                    .FirstOrDefault() ?? throw game.Failure($"no living {kind} on the field");
+                    .FirstOrDefault()
+                ?? throw game.Failure($"no living {kind} on the field");
         }
 
         /// <summary>Turns the player's view to a point, as dragging the aim area would.</summary>
@@ -49,7 +55,14 @@ public static class CoopMonsterMoves
 
     /// <summary>Brings a monster of a kind onto a route: KIND ROW ROUTE [MODEL] [PARAMS, separated by ','].</summary>
     [PlayVerb]
-    public static void CoopSummon(Play play, string kind, int row, int route, string model = "", string aiParams = "") =>
+    public static void CoopSummon(
+        Play play,
+        string kind,
+        int row,
+        int route,
+        string model = "",
+        string aiParams = ""
+    ) =>
         play.Game.Summon(
             Enum.Parse<AISubType>(kind),
             row,
