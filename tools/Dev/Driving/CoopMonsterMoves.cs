@@ -73,7 +73,7 @@ public static class CoopMonsterMoves
 
     /// <summary>Turns the player's view to the nearest living monster of a class.</summary>
     [PlayVerb]
-    public static void CoopLook(Play play, string kind) =>
+    public static void CoopFace(Play play, string kind) =>
         play.Game.CoopAimAt(play.Game.Nearest(kind).roleView.GetChestPoint().Position);
 
     /// <summary>The player strikes the nearest living monster of a class for that much.</summary>
