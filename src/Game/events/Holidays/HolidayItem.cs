@@ -50,7 +50,14 @@ public sealed class HolidayItem
         // A clock counts whole seconds, so it may end a fraction before the moment; rows of one type share
         // their clocks, so a row answers only its own moment.
         var now = LocalNow;
-        if (isRuning || now < startTime.AddSeconds(-1) || now >= endTime)
+        if (!isRuning && now >= endTime)
+        {
+            // The clock slept through the whole holiday: the next dates of its type still need their clock.
+            clock?.OnClockEnd -= DispatchStart;
+            HolidaySystem.Instance.PassStartClock(name);
+            return;
+        }
+        if (isRuning || now < startTime.AddSeconds(-1))
             return;
         clock?.OnClockEnd -= DispatchStart;
         isRuning = true;

@@ -52,6 +52,103 @@ public static class HolidayStages
         game.StepSeconds(1);
     }
 
+    [WindowStage(WinName.HalloweenShowUI)]
+    public static void HallowGift(GameDriver game) => OpenHub(game, HolidayType.Halloween, true);
+
+    [WindowStage(WinName.HalloweenShowUI)]
+    public static void HallowActivity(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Halloween);
+        for (var battle = 0; battle < 10; battle++)
+            Player.player.AddGveEndTotalCount();
+        OpenHub(game, HolidayType.Halloween, false, true);
+    }
+
+    [WindowStage(WinName.HalloweenShowUI)]
+    public static void PumpkinTasks(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Halloween_2022);
+        Player.player.SetPVPState(2);
+        OpenHub(game, HolidayType.Halloween_2022, false, true);
+    }
+
+    [WindowStage(WinName.HalloweenShowUI)]
+    public static void HarvestTasks(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.ThanksgivingDay_2022);
+        Player.player.SetPVPState(3);
+        OpenHub(game, HolidayType.ThanksgivingDay_2022, false);
+        Hub.OnTabClick(HalloweenShowUI.TaskTab);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.HalloweenShowUI)]
+    public static void HarvestShop(GameDriver game)
+    {
+        OpenHub(game, HolidayType.ThanksgivingDay_2022, false);
+        Hub.OnTabClick(2);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.HalloweenPopUI)]
+    public static void HallowNotice(GameDriver game) => Notice(game, HolidayType.Halloween);
+
+    [WindowStage(WinName.HalloweenPopUI)]
+    public static void HarvestNotice(GameDriver game) => Notice(game, HolidayType.ThanksgivingDay_2022);
+
+    [WindowStage(WinName.ChristmasShowUI)]
+    public static void ChristmasPage(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Christmas_2022);
+        Player.player.diamond.Earn(800);
+        game.Open(WinName.ChristmasShowUI);
+        game.WaitFor(WinName.ChristmasShowUI);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.BuyChristmasWeaponUI)]
+    public static void ChristmasWeapons(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Christmas_2022);
+        game.Open(WinName.BuyChristmasWeaponUI);
+        game.WaitFor(WinName.BuyChristmasWeaponUI);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.RuleWindow)]
+    public static void WinterRules(GameDriver game)
+    {
+        WinterGift(game);
+        game.Click("tipsBtn");
+        game.WaitFor(WinName.RuleWindow);
+        game.StepSeconds(1);
+    }
+
+    private static HalloweenShowUI Hub => UIController.Instance.View<HalloweenShowUI>(WinName.HalloweenShowUI)!;
+
+    private static void OpenHub(GameDriver game, HolidayType holiday, params object?[] args)
+    {
+        HolidayShopStages.During(game, holiday);
+        if (game.IsOpen(WinName.HalloweenShowUI))
+        {
+            UIController.Instance.CloseWin(WinName.HalloweenShowUI);
+            game.WaitForClosed(WinName.HalloweenShowUI);
+        }
+        game.Open(WinName.HalloweenShowUI, args);
+        game.WaitFor(WinName.HalloweenShowUI);
+        game.StepSeconds(1);
+    }
+
+    private static void Notice(GameDriver game, HolidayType holiday)
+    {
+        HolidayShopStages.During(game, holiday);
+        if (game.IsOpen(WinName.HalloweenPopUI))
+            UIController.Instance.CloseWinImmediately(WinName.HalloweenPopUI);
+        game.Open(WinName.HalloweenPopUI);
+        game.WaitFor(WinName.HalloweenPopUI);
+        game.StepSeconds(1);
+    }
+
     private static void OpenWinter(GameDriver game, int tab)
     {
         HolidayShopStages.During(game, HolidayType.Christmas_2022);
