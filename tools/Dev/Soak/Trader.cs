@@ -26,7 +26,14 @@ internal sealed partial class Trader(GameDriver game, Random dice)
     /// <param name="fullDisk">The save may grow no more from the lobby on, as on a disk that is full.</param>
     public static int TradeUntilKilled(string folder, int seed, bool fullDisk = false)
     {
-        using var game = new GameDriver(new DriverOptions { DataFolder = folder, Seed = seed });
+        using var game = new GameDriver(
+            new DriverOptions
+            {
+                DataFolder = folder,
+                Seed = seed,
+                StartTime = HalloweenMorning,
+            }
+        );
         game.Start();
         game.WaitUntil(() => GamePlay.Instance.AllInitComplete || IsStopped(game), 120, "the lobby or a notice");
         if (IsStopped(game))
@@ -52,6 +59,9 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             trader.ClaimMail,
             trader.BuyHuntingGold,
             trader.BuyWeaponGift,
+            trader.BuyHolidayGift,
+            trader.ExchangePumpkins,
+            trader.BuyWeeklyOffer,
         ];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
@@ -157,6 +167,8 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             [CardDays] = CardEnd(),
             [SpecialsSold] = SpecialCellsSold(),
             [HuntingGold] = HuntingGoldHeld(),
+            [Pumpkins] = PumpkinsHeld(),
+            [WeeklyBought] = WeeklyOffersBought(),
         };
 
     private static IEnumerable<T> Rows<T>()

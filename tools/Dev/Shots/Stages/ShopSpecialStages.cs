@@ -30,6 +30,55 @@ public static class ShopSpecialStages
         game.WaitFor(WinName.NewWeaponGiftTwo);
     }
 
+    [WindowStage(WinName.BuyEquipmentFormShopWindowUI)]
+    public static void SpecialEquipment(GameDriver game)
+    {
+        ShopStages.Played(game);
+        var piece = CultivateSystem
+            .Instance.equipmentSystem.equipmentInfoDir.Values.SelectMany(pieces => pieces)
+            .First(each => !each.owned);
+        game.Open(
+            WinName.BuyEquipmentFormShopWindowUI,
+            PurchaseType.Diamond,
+            240L,
+            LanguageController.Instance.GetContent(piece.name),
+            SpecialType.Equipment,
+            piece,
+            (Action)(() => { })
+        );
+    }
+
+    [WindowStage(WinName.BuyEquipmentFormShopWindowUI)]
+    public static void SpecialTalent(GameDriver game)
+    {
+        ShopStages.Played(game);
+        var points = SpeacialSystem.Instance.GetSpecialTalent(1, 30);
+        game.Open(
+            WinName.BuyEquipmentFormShopWindowUI,
+            PurchaseType.Diamond,
+            180L,
+            LanguageController.Instance.GetContent("specials.kind.talent") + "  X30",
+            SpecialType.talent,
+            points,
+            (Action)(() => { })
+        );
+    }
+
+    [WindowStage(WinName.SubscriptionTipsUI)]
+    public static void Subscription(GameDriver game)
+    {
+        ShopStages.Played(game);
+        var plan = PurchaseSystem.Instance.GetPurchaseItems(400002)!;
+        game.Open(WinName.SubscriptionTipsUI, "", plan.sku);
+    }
+
+    [WindowStage(WinName.GoToShopGiftPop)]
+    public static void ShopInvitation(GameDriver game)
+    {
+        ShopStages.Played(game);
+        game.Open(WinName.GoToShopGiftPop);
+    }
+
     [WindowStage(WinName.GiftBagUI)]
     public static void DailySpecials(GameDriver game)
     {
