@@ -41,6 +41,13 @@ public static class HolidayShopStages
 
     private static void OpenAt(GameDriver game, NewGiftType tab)
     {
+        // A month's move of the calendar brings its own notices over the shop, which Esc would close first.
+        var ui = UIController.Instance;
+        for (var popup = ui.GetCurrentPopWin(); popup != WinName.None; popup = ui.GetCurrentPopWin())
+        {
+            ui.CloseWinImmediately(popup);
+            game.Step();
+        }
         if (game.IsOpen(WinName.GiftBagUI))
         {
             UIController.Instance.Back();
