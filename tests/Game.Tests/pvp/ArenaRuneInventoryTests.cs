@@ -43,6 +43,26 @@ public class ArenaRuneInventoryTests
         });
 
     [Fact]
+    public void Every_rune_of_the_table_makes_its_effects_with_the_numbers_they_read() =>
+        Scenario.Run(_ =>
+        {
+            var runes = Runes.AllSeals;
+            Assert.True(runes.Count >= 300);
+            foreach (var rune in runes)
+            {
+                var fighter = new AIBase { hp = 100, MaxHp = 100 };
+                fighter.battleRoleInfo = new PVPBattleRoleInfo(fighter) { equipedSeal = [rune] };
+                var seals = new SealElement(fighter);
+                Assert.Equal(rune.battleSeal.Split('|').Length, seals.sealBases.Count);
+                seals.Dispose();
+            }
+            Assert.Equal([0.16f, -0.1f], Runes.GetSealInfo(RedBlock)!.attrributes);
+            // Every family runs white to red in the slot its kind belongs to.
+            foreach (var family in runes.GroupBy(rune => rune.attributeType))
+                Assert.Equal([1, 2, 3, 4, 5, 6], family.Where(rune => !rune.IsDazzle).Select(rune => rune.quality));
+        });
+
+    [Fact]
     public void A_grant_through_the_goods_gives_every_copy_it_counts() =>
         Scenario.Run(_ =>
         {

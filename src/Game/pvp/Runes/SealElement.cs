@@ -64,6 +64,15 @@ public sealed class SealElement : ModifierElement
             item.GetChangedBlockAllChanceValue(sufferer, attacker, arrow, hitMaterial)
         );
 
+    /// <summary>Fills <paramref name="into"/> with the effects at work now, which the HUD shows, in rune order.</summary>
+    public void GetTriggeredSeals(List<ISeal> into)
+    {
+        into.Clear();
+        foreach (var seal in sealBases)
+            if (seal.TriggerEffect)
+                into.Add(seal);
+    }
+
     /// <summary>How much longer the block skill lasts: the shares of every block-skill rune worn.</summary>
     public float GetBlockSkillTime()
     {
