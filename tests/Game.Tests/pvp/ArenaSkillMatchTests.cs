@@ -137,4 +137,32 @@ public class ArenaSkillMatchTests
             game.StepSeconds(2.5f);
             Assert.False(States(role).ContentState(SpecialStateID.UseHandCrossHurtPercent));
         });
+
+    [Fact]
+    public void Bots_use_their_skills_and_a_bot_with_the_hand_crossbow_shoots_its_bolts_and_takes_its_bow_back() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            game.GiveBotsSkill(18);
+            var bots = Bots(arena).Cast<PVPAttacker>().ToList();
+            game.WaitUntil(
+                () => bots.Any(bot => bot.currentSkill is PVPUseHandCrossbowElement { onUse: true }),
+                30,
+                "a bot to draw its hand crossbow"
+            );
+            var user = bots.First(bot => bot.currentSkill is PVPUseHandCrossbowElement { onUse: true });
+            Assert.Equal(PVPUseHandCrossbowElement.HandCrossbowId, user.pvpAIWeapon.weaponInfo.weaponID);
+            var crossbow = (PVPUseHandCrossbowElement)user.currentSkill!;
+            game.WaitUntil(
+                () => !crossbow.onUse || user.isDead,
+                60,
+                "the bot to shoot its bolts and put the crossbow away"
+            );
+            if (!user.isDead)
+            {
+                Assert.NotEqual(PVPUseHandCrossbowElement.HandCrossbowId, crossbow.equipWeaponInfo!.weaponID);
+                Assert.Equal(crossbow.equipWeaponInfo.weaponID, user.pvpAIWeapon.weaponInfo.weaponID);
+                Assert.False(crossbow.isUsingSkill);
+            }
+        });
 }

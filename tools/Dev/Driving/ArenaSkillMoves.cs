@@ -2,6 +2,7 @@ using FrameWork;
 using FrameWork.Battle;
 using Game.Monster.AI;
 using Windage.Dev.Plays;
+using Windage.Engine;
 
 namespace Windage.Dev;
 
@@ -55,6 +56,24 @@ public static class ArenaSkillMoves
             }
             game.Step();
         }
+    }
+
+    /// <summary>Stands the first living opponent that far before the player, facing him, to be watched up close.</summary>
+    [PlayVerb]
+    public static void ArenaBotAhead(Play play, float metres)
+    {
+        var role = Player.player.role ?? throw play.Game.Failure("the player has no role");
+        var bot =
+            BattleController.Instance.GetCtrl<BattlePVPAIController>()?.curAIList.Find(ai => !ai.isDead)
+            ?? throw play.Game.Failure("there is no opponent alive");
+        var eye = role.camera.Transform;
+        var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+        var body = bot.aiView.Transform;
+        // A little to the right, clear of the bow in the left hand.
+        var right = new Vector3(ahead.Z, 0, -ahead.X);
+        body.Position = role.view.Position + ahead * metres + right * (metres * 0.3f);
+        body.LookAt(role.view.Position with { Y = body.Position.Y });
+        play.Game.Step();
     }
 
     /// <summary>Gives the player the skill of that row, ready to use.</summary>

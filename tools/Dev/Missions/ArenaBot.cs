@@ -16,6 +16,11 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
 {
     private const float Overtime = 30;
 
+    // A dressing is kept for when it is needed, as a person keeps one.
+    private const float HurtEnough = 0.7f;
+
+    private bool _skillKeyDown;
+
     public Action<string>? OnMoment { get; init; }
 
     public ArenaOutcome Play(int cups, bool camp)
@@ -30,7 +35,12 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
         var length = arena.PVPLevel?.time ?? 180;
         var start = Time.Frame;
         float Played() => (float)(Time.Frame - start) / GameDriver.FramesPerSecond;
-        bot.PlayWhile(() => !arena.IsResult && Played() < length + Overtime);
+        bot.PlayWhile(() =>
+        {
+            UseSkill();
+            return !arena.IsResult && Played() < length + Overtime;
+        });
+        ReleaseSkillKey();
         if (!arena.IsResult)
             throw game.Failure("the match went on past its time");
         var scores = arena.GetCtrl<BattlePVPValueController>()!;
@@ -45,5 +55,32 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
             Played(),
             arena.PVPLevel!.ID
         );
+    }
+
+    /// <summary>Presses the skill's key once the skill is ready, and lets it go on the next frame.</summary>
+    private void UseSkill()
+    {
+        if (_skillKeyDown)
+        {
+            ReleaseSkillKey();
+            return;
+        }
+        if (
+            Player.player.role is not { isDead: false } role
+            || role.GetElement<PVPSkillElementBase>() is not { canUse: true } skill
+            || HudControl.Find(HudAction.Skill) is null
+            || skill is PVPAddHPElement && role.hp > role.MaxHp * HurtEnough
+        )
+            return;
+        game.Devices.KeyDown(Key.Q);
+        _skillKeyDown = true;
+    }
+
+    private void ReleaseSkillKey()
+    {
+        if (!_skillKeyDown)
+            return;
+        game.Devices.KeyUp(Key.Q);
+        _skillKeyDown = false;
     }
 }

@@ -38,7 +38,7 @@ public sealed class PVP_SNAimTarget : TimeActionBase
 }
 
 /// <summary>One shot: the flash and tracer always, the hurt only when the tree's roll said it hits.</summary>
-public sealed class PVP_Attack : MAction
+public abstract class PVPShotAction : MAction
 {
     private const float TracerSpeed = 300;
     private const float TracerLife = 2;
@@ -46,7 +46,13 @@ public sealed class PVP_Attack : MAction
     public HitMaterial hitMaterial = HitMaterial.ArmL;
     public bool isHit;
 
-    private Timer? timer;
+    protected Timer? timer;
+
+    /// <summary>What the bot shoots with, for the hurt rules.</summary>
+    protected abstract WeaponType Weapon { get; }
+
+    /// <summary>Called as the shot leaves, before it lands.</summary>
+    protected virtual void Loosed(Game.Monster.AI.PVPAttacker bot) { }
 
     public override void OnStart()
     {
@@ -71,6 +77,7 @@ public sealed class PVP_Attack : MAction
             effects.Play(EffectName.Zidan_NPC, muzzle.Position, AimFrom(muzzle), TracerSpeed, TracerLife);
         }
         bot.pvpAIWeapon.OnFire();
+        Loosed(bot);
         var target = AiCtrl.PVPFightCtrl?.target;
         if (isHit && target is PVPAttacker hit && hit.aiView is PVPAttackerTransform body && AIBattle.ShowsBlood)
         {
@@ -83,7 +90,7 @@ public sealed class PVP_Attack : MAction
             if (points.Length > 0)
                 hit.PlayHurtBloodEffect(null, Rng.Pick(points).Position, Vector3.Zero, bot);
         }
-        var shot = new Bullet(bot, bot.getDamage, Transform.Forward, WeaponType.CompositeArch);
+        var shot = new Bullet(bot, bot.getDamage, Transform.Forward, Weapon);
         if (!isHit || target is null)
             return;
         target.Hurt(bot, hitMaterial, shot);
@@ -99,6 +106,14 @@ public sealed class PVP_Attack : MAction
             ? Vector3.Normalize(way + Rng.InsideUnitSphere * (isHit ? 0 : 0.08f * way.Length()))
             : Transform.Forward;
 
+    public override void OnEnd() => timer?.Dispose();
+}
+
+/// <summary>A shot of the bot's bow.</summary>
+public sealed class PVP_Attack : PVPShotAction
+{
+    protected override WeaponType Weapon => WeaponType.CompositeArch;
+
     public override BehaviourStatus OnUpdate()
     {
         if (CanSeeTargetAttack() && !IgnoreInvisibleAttack())
@@ -107,21 +122,21 @@ public sealed class PVP_Attack : MAction
     }
 
     public override void OnLateUpdate() => AiCtrl.FightingCtrl?.UpDateChestRotationPVP();
-
-    public override void OnEnd() => timer?.Dispose();
 }
 
-/// <summary>The hand crossbow's stance, held until the target is lost or the tree changes.</summary>
-public sealed class PVP_SNAttack : MAction
+/// <summary>A bolt of the hand crossbow, which its skill counts; the stance holds until the target is lost.</summary>
+public sealed class PVP_SNAttack : PVPShotAction
 {
-    public HitMaterial hitMaterial = HitMaterial.ArmL;
-    public bool isHit;
+    protected override WeaponType Weapon => WeaponType.HandArch;
 
     public override void OnStart()
     {
-        flag = false;
         AiCtrl.PVPFightCtrl?.IsDrawFull = false;
+        base.OnStart();
     }
+
+    protected override void Loosed(Game.Monster.AI.PVPAttacker bot) =>
+        EventCenter.Dispatch(ConstKey.Event_PVP_OnAISNFire, bot);
 
     public override BehaviourStatus OnUpdate() =>
         CanSeeTarget() ? DoneWhen(flag) : PVPTrees.FallBack(this, BehaviorName.Model_PVP_Attacker_SNSearch);
