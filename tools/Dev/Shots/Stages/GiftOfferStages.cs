@@ -9,9 +9,7 @@ public static class GiftOfferStages
     public static void WeeklyOffers(GameDriver game)
     {
         Offer(game);
-        game.Open(WinName.GiftBagUI, NewGiftType.Activity);
-        game.WaitFor(WinName.GiftBagUI);
-        game.StepSeconds(1);
+        ShopStages.OpenAt(game, NewGiftType.Activity);
     }
 
     [WindowStage(WinName.GiftActivityPopWin)]

@@ -10,14 +10,14 @@ public static class HolidayShopStages
     {
         During(game, HolidayType.Halloween_2022);
         Player.player.pumpkin.GetObjDirect(9);
-        OpenAt(game, NewGiftType.Halloween);
+        ShopStages.OpenAt(game, NewGiftType.Halloween);
     }
 
     [WindowStage(WinName.GiftBagUI)]
     public static void HolidayGifts(GameDriver game)
     {
         During(game, HolidayType.ThanksgivingDay_2022);
-        OpenAt(game, NewGiftType.HolidayGift);
+        ShopStages.OpenAt(game, NewGiftType.HolidayGift);
     }
 
     /// <summary>Moves the calendar to the second day of the holiday's next dates, where the game starts it itself.</summary>
@@ -37,24 +37,5 @@ public static class HolidayShopStages
             throw new InvalidOperationException(
                 $"{holiday} did not start on its dates: {TimeUtil.GetLocalTimeNow(false)}, {string.Join(",", holidays.runingDay)}, {Clock.Get(holiday + "start")?.GetCDTime()}"
             );
-    }
-
-    private static void OpenAt(GameDriver game, NewGiftType tab)
-    {
-        // A month's move of the calendar brings its own notices over the shop, which Esc would close first.
-        var ui = UIController.Instance;
-        for (var popup = ui.GetCurrentPopWin(); popup != WinName.None; popup = ui.GetCurrentPopWin())
-        {
-            ui.CloseWinImmediately(popup);
-            game.Step();
-        }
-        if (game.IsOpen(WinName.GiftBagUI))
-        {
-            UIController.Instance.Back();
-            game.WaitForClosed(WinName.GiftBagUI);
-        }
-        game.Open(WinName.GiftBagUI, tab);
-        game.WaitFor(WinName.GiftBagUI);
-        game.StepSeconds(1);
     }
 }

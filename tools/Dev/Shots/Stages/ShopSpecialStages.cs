@@ -83,14 +83,7 @@ public static class ShopSpecialStages
     public static void DailySpecials(GameDriver game)
     {
         ShopStages.Played(game);
-        if (game.IsOpen(WinName.GiftBagUI))
-        {
-            UIController.Instance.Back();
-            game.WaitForClosed(WinName.GiftBagUI);
-        }
-        game.Open(WinName.GiftBagUI, NewGiftType.Special);
-        game.WaitFor(WinName.GiftBagUI);
-        game.StepSeconds(1);
+        ShopStages.OpenAt(game, NewGiftType.Special);
     }
 
     [WindowStage(WinName.GiftBagUI)]
@@ -100,26 +93,18 @@ public static class ShopSpecialStages
         // Today's story and arena pushes, as the game makes them.
         GiftSpecialSystem.Instance.PushGift((int)GigtPushEnum.PVE);
         GiftSpecialSystem.Instance.PushGift((int)GigtPushEnum.PVP);
-        if (game.IsOpen(WinName.GiftBagUI))
-        {
-            UIController.Instance.Back();
-            game.WaitForClosed(WinName.GiftBagUI);
-        }
-        game.Open(WinName.GiftBagUI, NewGiftType.Packages);
-        game.WaitFor(WinName.GiftBagUI);
-        game.StepSeconds(1);
+        ShopStages.OpenAt(game, NewGiftType.Packages);
     }
 
     [WindowStage(WinName.GiftSpecialPopWin)]
     public static void ArenaPush(GameDriver game)
     {
         ShopStages.Played(game);
-        var push = new GiftShopData
-        {
-            PurchaseID = 700002,
-            PurchaseType = 2,
-            EndTime = TimeUtil.GetLocalTimeNow().AddHours(20),
-        };
+        // The arena's push of the day, as the game makes it for a player of few cups.
+        var gifts = GiftSpecialSystem.Instance;
+        if (!gifts.showList.Exists(push => push.PurchaseType == (int)GigtPushEnum.PVP))
+            gifts.PushGift((int)GigtPushEnum.PVP);
+        var push = gifts.showList.Find(push => push.PurchaseType == (int)GigtPushEnum.PVP)!;
         game.Open(WinName.GiftSpecialPopWin, push);
         game.WaitFor(WinName.GiftSpecialPopWin);
     }
@@ -164,5 +149,6 @@ public static class ShopSpecialStages
         game.Open(WinName.HunterGiftBagUI, tab);
         game.WaitFor(WinName.HunterGiftBagUI);
         game.StepSeconds(1);
+        ShopStages.ClosePopups(game);
     }
 }

@@ -30,9 +30,13 @@ public static class ShopStages
         game.Open(WinName.FirstBuyPopWin, FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(200002));
     }
 
-    private static void OpenAt(GameDriver game, NewGiftType tab)
+    /// <summary>
+    /// Opens the shop afresh at a tab, and puts away what pops up with it (the piggy bank's one-off tips), as a
+    /// player would to see the tab.
+    /// </summary>
+    public static void OpenAt(GameDriver game, NewGiftType tab)
     {
-        Played(game);
+        ClosePopups(game);
         // Opening the shop again over itself would only keep its tab.
         if (game.IsOpen(WinName.GiftBagUI))
         {
@@ -42,6 +46,18 @@ public static class ShopStages
         game.Open(WinName.GiftBagUI, tab);
         game.WaitFor(WinName.GiftBagUI);
         game.StepSeconds(1);
+        ClosePopups(game);
+    }
+
+    /// <summary>Puts away the pop-ups over the current window, one after another.</summary>
+    public static void ClosePopups(GameDriver game)
+    {
+        var ui = UIController.Instance;
+        for (var popup = ui.GetCurrentPopWin(); popup != WinName.None; popup = ui.GetCurrentPopWin())
+        {
+            ui.CloseWinImmediately(popup);
+            game.StepSeconds(0.5f);
+        }
     }
 
     /// <summary>Two chapters played, and a few levels up.</summary>
