@@ -29,3 +29,34 @@ public class CoopMatesTests
             Assert.All(mates, mate => Assert.True(mate.aiWeapon.AIArrowContainer!.arrowPool.Count < 12));
         });
 }
+
+public class CoopHudTests
+{
+    [Fact]
+    public void The_skill_key_uses_the_role_skill_once_its_ring_is_full() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            var skill = Player.player.role!.GetElement<GVESkillElementBase>()!;
+            game.WaitUntil(() => skill.canUse, 120, "the skill to charge");
+            Assert.True(game.IsShown("skillButton"));
+            // The eagle goes for the monster under the crosshair.
+            var eagle = Assert.IsAssignableFrom<GVESkillElementMarkable>(skill);
+            game.WaitUntil(
+                () =>
+                {
+                    if (game.NearestMonster() is { } monster)
+                        game.CoopAimAt(monster.aiView.GetHeadPoint().Position);
+                    return eagle.aimTarget is not null;
+                },
+                60,
+                "a monster under the crosshair"
+            );
+            game.Press(Windage.Engine.Key.Q);
+            // The eagle flies, and the ring starts again from empty.
+            game.StepSeconds(4);
+            Assert.True(skill.currentProgress < 0.5f);
+            Assert.False(game.IsShown("skillButton"));
+            Assert.True(game.IsShown("progressText"));
+        });
+}

@@ -30,6 +30,29 @@ public static class CoopMoves
             game.Coop.EnterSelectBattle();
         }
 
+        /// <summary>Turns the player to a point of the defence, whatever the stand's limits.</summary>
+        public void CoopAimAt(System.Numerics.Vector3 point)
+        {
+            var role = Player.player.role ?? throw game.Failure("there is no player");
+            var aim = game.Coop.GetCtrl<BattlePlayerCtrl>()!;
+            role.Transform.LookAt(point);
+            aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+            game.Step();
+        }
+
+        /// <summary>The living monster nearest the player, or null.</summary>
+        public AIBase? NearestMonster()
+        {
+            var registry = game.Coop.GetCtrl<BattleGVEAIController>();
+            var role = Player.player.role;
+            if (registry is null || role is null)
+                return null;
+            return registry
+                .curAIList.Where(ai => !ai.isDead && ai.aiView.Exists())
+                .OrderBy(ai => System.Numerics.Vector3.Distance(ai.aiView.Transform.Position, role.Transform.Position))
+                .FirstOrDefault();
+        }
+
         /// <summary>Enters the level and waits until its first node has begun.</summary>
         public BattleGVEController EnterCoop(int level = FirstLevel)
         {
@@ -54,12 +77,15 @@ public static class CoopMoves
         var registry = play.Game.Coop.GetCtrl<BattleGVEAIController>() ?? throw play.Game.Failure("no co-op battle");
         if (mate >= registry.defenderList.Count || registry.defenderList[mate].aiView is not { } body)
             throw play.Game.Failure($"there is no team-mate {mate}");
-        var role = Player.player.role ?? throw play.Game.Failure("there is no player");
-        var way = body.Transform.Position + new System.Numerics.Vector3(0, 1.2f, 0) - role.Transform.Position;
-        var yaw = MathF.Atan2(way.X, way.Z) * 180 / MathF.PI;
-        var pitch = -MathF.Atan2(way.Y, MathF.Sqrt(way.X * way.X + way.Z * way.Z)) * 180 / MathF.PI;
-        role.SetPosDir(role.Transform.LocalPosition, new System.Numerics.Vector3(pitch, yaw, 0));
-        play.Game.Step();
+        play.Game.CoopAimAt(body.GetHeadPoint().Position);
+    }
+
+    /// <summary>Turns the player to face the nearest living monster, to picture it.</summary>
+    [PlayVerb]
+    public static void CoopLookMonster(Play play)
+    {
+        var nearest = play.Game.NearestMonster() ?? throw play.Game.Failure("no monster is in the field");
+        play.Game.CoopAimAt(nearest.aiView.GetChestPoint().Position);
     }
 
     /// <summary>Hurts the crystal by that much, as a monster's blow.</summary>

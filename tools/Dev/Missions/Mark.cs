@@ -57,8 +57,8 @@ internal sealed class Mark(IHitObject box, AIBase? owner, bool isWeakPoint = fal
         if (struck == null || (isPicky && struck.hitMaterial != box.hitMaterial))
             return false;
         shot.targetAIs.AddRange(shot.targets.Select(OwnerOf).OfType<AIBase>().Where(ai => !ai.isDead).Distinct());
-        // A match has no objectives that a shot could lose.
-        if (BattleController.Instance.CurrentController is BattlePVPController)
+        // A match or a defence has no objectives that a shot could lose.
+        if (BattleController.Instance.CurrentController is BattlePVPController or BattleGVEController)
             return true;
         var objectives = Story.TaskCtrl!.CurBattleTaskInfo;
         return !shot.targetAIs.Exists(IsInnocent)

@@ -11,7 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --arena [--matches N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --arena it plays arena matches at three cup levels, alone and in camps";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --arena [--matches N] | --coop [--rounds N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier beside its team-mates, three times each";
 
     // The share of each chapter that a person must win at the first try, the first chapter and every later one.
     private const float FirstChapterTarget = 0.8f,
@@ -19,7 +19,9 @@ public sealed class MissionsCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery", "hunt", "arena");
+        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery", "hunt", "arena", "coop");
+        if (line.Has("coop"))
+            return PlayCoop(line.Get("rounds", 3), line.Get("seed", 1), line["out"]);
         if (line.Has("arena"))
             return PlayArena(line.Get("matches", 10), line.Get("seed", 1), line["out"]);
         if (line.Has("gallery"))
@@ -199,6 +201,97 @@ public sealed class MissionsCommand : IDevCommand
             Console.WriteLine($"cups {ArenaCups[level]}: {wins[level]} of {matches * 2} won");
         Console.WriteLine($"{won} of {runs.Count} won");
         return faults == 0 && won > 0 && won < runs.Count ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Co-op defences, each in a fresh game: for each tier, a level of it (in turn, when it has several), played the
+    /// given number of times. The bot must win some and lose some, and lose at least once at the top tier.
+    /// </summary>
+    private static int PlayCoop(int rounds, int seed, string? pictures)
+    {
+        var tiers = new List<(int Tier, List<int> Levels)>();
+        GameThread.Run(() =>
+        {
+            using var game = new GameDriver(new DriverOptions { Seed = seed });
+            game.Boot();
+            foreach (var (tier, levels) in GVEController.Instance.levelDic.OrderBy(pair => pair.Key))
+                tiers.Add(
+                    (tier, levels.Where(level => level.gveLevelInfo is not null).Select(level => level.ID).ToList())
+                );
+            game.Quit();
+        });
+        var runs = (
+            from tier in tiers
+            where tier.Levels.Count > 0
+            from round in Enumerable.Range(0, rounds)
+            select (tier.Tier, Level: tier.Levels[round % tier.Levels.Count], Round: round)
+        ).ToList();
+        var wins = new Dictionary<int, int>();
+        var (won, faults) = (0, 0);
+        void Play((int Tier, int Level, int Round) run)
+        {
+            var name = $"tier {run.Tier} level {run.Level} round {run.Round + 1}";
+            string report;
+            try
+            {
+                CoopOutcome? outcome = null;
+                GameThread.Run(() =>
+                {
+                    using var game = new GameDriver(
+                        new DriverOptions
+                        {
+                            Seed = seed + run.Round * 31 + run.Level,
+                            HasWindow = pictures != null,
+                            ScreenSize = (1280, 720),
+                        }
+                    );
+                    game.Boot();
+                    outcome = new CoopBot(game, Marksman.Person(seed + run.Round))
+                    {
+                        OnMoment =
+                            pictures == null
+                                ? null
+                                : moment =>
+                                {
+                                    Directory.CreateDirectory(pictures);
+                                    game.SavePicture(
+                                        Path.Combine(pictures, $"coop-{run.Level}-{run.Round + 1}-{moment}.png")
+                                    );
+                                },
+                    }.Play(run.Level);
+                    game.Quit();
+                });
+                var o = outcome!;
+                report =
+                    $"{name}: {(o.Won ? "won" : "lost")} in {o.Seconds:0} s, score {o.Score}, crystal {o.CrystalPercent}%, team-mates' kills {o.MateKills}, skills {o.Skills}";
+                if (o.Won)
+                    lock (wins)
+                    {
+                        won++;
+                        wins[run.Tier] = wins.GetValueOrDefault(run.Tier) + 1;
+                    }
+            }
+            catch (Exception failure)
+            {
+                report = $"{name}: FAILED: {failure.Message}";
+                Interlocked.Increment(ref faults);
+            }
+            Console.WriteLine(report);
+        }
+        if (pictures != null)
+            runs.ForEach(Play);
+        else
+            Parallel.ForEach(
+                runs,
+                new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
+                Play
+            );
+        foreach (var (tier, _) in tiers)
+            Console.WriteLine($"tier {tier}: {wins.GetValueOrDefault(tier)} of {rounds} won");
+        Console.WriteLine($"{won} of {runs.Count} won");
+        var top = tiers.Count > 0 ? tiers[^1].Tier : 0;
+        var lowest = tiers.Count > 0 ? tiers[0].Tier : 0;
+        return faults == 0 && wins.GetValueOrDefault(lowest) > 0 && wins.GetValueOrDefault(top) < rounds ? 0 : 1;
     }
 
     /// <summary>Duels on the first grounds, each in a fresh game; a lost one must have cost its stake once.</summary>

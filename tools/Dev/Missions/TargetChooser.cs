@@ -43,6 +43,14 @@ internal sealed class TargetChooser
                     .Where(ai => !ai.isDead && ai.aiView.Exists() && IsRival(ai))
                     .SelectMany(PartsOf)
             );
+        // In a co-op defence every living monster is fair game.
+        if (BattleController.Instance.CurrentController is BattleGVEController coop)
+            return Best(
+                gun,
+                (coop.GetCtrl<BattleGVEAIController>()?.curAIList ?? [])
+                    .Where(ai => !ai.isDead && ai.aiView.Exists())
+                    .SelectMany(PartsOf)
+            );
         // A mode without the story's characters or objectives, such as the gallery, has nothing to choose from.
         if (Story?.GetCtrl<BattleAICtrl>() is not { } characters || Story.TaskCtrl is null)
             return null;

@@ -106,7 +106,7 @@ public sealed class GVE_Defender_Attack : GVEAction
         if (Quarry is { aiView: { } body } target && body.Exists() && defender.matchData is { } match)
             Shoot(defender, target, body, match);
         defender.aiWeapon.OnFire();
-        EventCenter.Dispatch(ConstKey.Event_GVE_AfterArrowFire, defender);
+        EventCenter.Dispatch<IRole>(ConstKey.Event_GVE_AfterArrowFire, defender);
     }
 
     public override BehaviourStatus OnUpdate() => DoneWhen(flag);

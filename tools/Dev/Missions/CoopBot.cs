@@ -1,0 +1,103 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+using Windage.Engine;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>How a co-op defence ended for the bot: the level and tier, the squad's score and the crystal left.</summary>
+public sealed record CoopOutcome(
+    bool Won,
+    int Level,
+    int Tier,
+    float Seconds,
+    int Score,
+    int MateKills,
+    int CrystalPercent,
+    int Skills
+);
+
+/// <summary>
+/// Defends a co-op level through the player's controls beside the two team-mates: the mission bot's bow hand on
+/// whichever monster it can hit, and the role's skill on its key whenever it is charged.
+/// </summary>
+public sealed class CoopBot(GameDriver game, Marksman hand)
+{
+    // Game seconds after which a defence that has not ended is a fault of its own.
+    private const float Longest = 1200;
+    private const int FramesBetweenLooks = 30;
+    private const int MarkingFrames = 90;
+
+    public Action<string>? OnMoment { get; init; }
+
+    /// <summary>Puts the crosshair on the nearest monster in plain sight until the skill marks it.</summary>
+    private bool Mark(MissionBot bot, GVESkillElementMarkable skill)
+    {
+        game.Devices.ButtonUp(MouseButton.Left);
+        for (var frame = 0; frame < MarkingFrames && skill.aimTarget is null; frame++)
+        {
+            if (game.NearestMonster() is not { } monster)
+                return false;
+            bot.SightOn(monster.aiView.GetChestPoint().Position);
+            game.Step();
+        }
+        return skill.aimTarget is not null;
+    }
+
+    public CoopOutcome Play(int level)
+    {
+        var coop = game.EnterCoop(level);
+        OnMoment?.Invoke("start");
+        var registry = coop.GetCtrl<BattleGVEAIController>()!;
+        var mateKills = 0;
+        void Count(IRole? killer, IRole dead, HitMaterial part, IArrow? arrow) =>
+            mateKills += killer is GVEAIDefender ? 1 : 0;
+        EventCenter.Register<IRole?, IRole, HitMaterial, IArrow?>(ConstKey.Event_GVE_OnAIDie, Count);
+        var bot = new MissionBot(game) { Hand = hand, OnMoment = OnMoment };
+        var start = Time.Frame;
+        float Played() => (float)(Time.Frame - start) / GameDriver.FramesPerSecond;
+        var skills = 0;
+        var wasFull = false;
+        var pictured = false;
+        while (!coop.IsResult && Played() < Longest)
+        {
+            var frames = 0;
+            bot.PlayWhile(() => !coop.IsResult && frames++ < FramesBetweenLooks);
+            if (Player.player.role?.GetElement<GVESkillElementBase>() is not { } skill)
+                continue;
+            // A use shows as the charge starting again.
+            if (wasFull && !skill.canUse)
+                skills++;
+            wasFull = skill.canUse;
+            if (coop.IsResult || !skill.canUse)
+                continue;
+            // A skill aimed at a monster wants the crosshair on one first.
+            if (skill is GVESkillElementMarkable markable && !Mark(bot, markable))
+                continue;
+            game.Press(Key.Q);
+            if (!pictured)
+            {
+                game.StepSeconds(1);
+                OnMoment?.Invoke("skill");
+                pictured = true;
+            }
+        }
+        EventCenter.Unregister<IRole?, IRole, HitMaterial, IArrow?>(ConstKey.Event_GVE_OnAIDie, Count);
+        if (!coop.IsResult)
+            throw game.Failure($"the defence of level {level} went on past {Longest} s");
+        game.StepSeconds(1);
+        OnMoment?.Invoke("result");
+        var crystal = registry.gveTarget is { MaxHp: > 0 } target ? (int)(100 * target.hp / target.MaxHp) : 0;
+        var score = coop.GetCtrl<BattleGVEValueController>()?.GetTotalScore() ?? 0;
+        return new(
+            coop.isWon,
+            level,
+            coop.gveLevel?.magickaLevelData.dif ?? 0,
+            Played(),
+            score,
+            mateKills,
+            crystal,
+            skills
+        );
+    }
+}
