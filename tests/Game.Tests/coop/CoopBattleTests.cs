@@ -14,9 +14,7 @@ public class CoopBattleTests
         {
             var coop = game.EnterCoop();
             var registry = coop.GetCtrl<BattleGVEAIController>()!;
-            // The team-mates hold their fire.
-            foreach (var mate in registry.defenderList)
-                mate.AiCtrl.BehavCtrl.StopBehavior();
+            game.HoldTeamMatesFire();
             var crystal = Assert.IsType<GVECrystal>(registry.gveTarget);
             Assert.Equal(6000, crystal.MaxHp);
             var ends = new List<bool>();

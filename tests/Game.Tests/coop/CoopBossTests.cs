@@ -53,6 +53,7 @@ public class CoopBossTests
         Scenario.Run(game =>
         {
             var coop = game.EnterCoop(TopLevel);
+            game.HoldTeamMatesFire();
             var registry = coop.GetCtrl<BattleGVEAIController>()!;
             var spawner = coop.GetCtrl<BattleGVEAISpawnerController>()!;
             var boss = (BOSS_Rou_Dun)
@@ -95,6 +96,7 @@ public class CoopBossTests
         Scenario.Run(game =>
         {
             game.EnterCoop(TopLevel);
+            game.HoldTeamMatesFire();
             var spider = (BOSS_Spider_Demon)game.Summon(AISubType.BOSS_Spider_Demon, SpiderRow, 2, null, "4_5_2");
             game.StepSeconds(1);
             var player = Player.player.role!;

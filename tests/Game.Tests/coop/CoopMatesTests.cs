@@ -47,6 +47,7 @@ public class CoopHudTests
                 {
                     if (game.NearestMonster() is { } monster)
                         game.CoopAimAt(monster.aiView.GetHeadPoint().Position);
+                    game.Step();
                     return eagle.aimTarget is not null;
                 },
                 60,

@@ -30,14 +30,11 @@ public static class CoopMoves
             game.Coop.EnterSelectBattle();
         }
 
-        /// <summary>Turns the player to a point of the defence, whatever the stand's limits.</summary>
-        public void CoopAimAt(System.Numerics.Vector3 point)
+        /// <summary>Has the team-mates hold their fire, for a check that wants the monsters to itself.</summary>
+        public void HoldTeamMatesFire()
         {
-            var role = Player.player.role ?? throw game.Failure("there is no player");
-            var aim = game.Coop.GetCtrl<BattlePlayerCtrl>()!;
-            role.Transform.LookAt(point);
-            aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
-            game.Step();
+            foreach (var mate in game.Coop.GetCtrl<BattleGVEAIController>()?.defenderList ?? [])
+                mate.AiCtrl?.BehavCtrl?.StopBehavior();
         }
 
         /// <summary>The living monster nearest the player, or null.</summary>
@@ -78,6 +75,7 @@ public static class CoopMoves
         if (mate >= registry.defenderList.Count || registry.defenderList[mate].aiView is not { } body)
             throw play.Game.Failure($"there is no team-mate {mate}");
         play.Game.CoopAimAt(body.GetHeadPoint().Position);
+        play.Game.Step();
     }
 
     /// <summary>Turns the player to face the nearest living monster, to picture it.</summary>
@@ -86,6 +84,7 @@ public static class CoopMoves
     {
         var nearest = play.Game.NearestMonster() ?? throw play.Game.Failure("no monster is in the field");
         play.Game.CoopAimAt(nearest.aiView.GetChestPoint().Position);
+        play.Game.Step();
     }
 
     /// <summary>Hurts the crystal by that much, as a monster's blow.</summary>
