@@ -66,4 +66,27 @@ public class ShopWindowTests
             Assert.Equal(lit, shop.currentType);
             Assert.True(shop.TabContent.Children[(int)lit].Find("select")!.Owner.ActiveSelf);
         });
+
+    [Fact]
+    public void Hidden_sections_take_no_place_in_the_row() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Assert.True(Player.player.PVPLock());
+            game.Open(WinName.GiftBagUI, NewGiftType.Coins);
+            var shop = game.WaitFor<GiftBagUI>();
+            game.StepSeconds(1);
+
+            // The arena's gold is locked, so the free gifts follow the gold at once.
+            Assert.False(shop.Section(NewGiftType.PVPGolds)!.IsShown);
+            Assert.Equal(shop.PVPGoldsPos, shop.ADSPos);
+            float[] edges = [shop.packagesPos, shop.specialPos, shop.gigBagPos, shop.diamondsPos, shop.coinsPos];
+            Assert.Equal(edges.Order(), edges);
+            Assert.Equal(
+                shop.diamondsPos + shop.Section(NewGiftType.Diamonds)!.Rect().Width + GiftBagUI.SectionGap,
+                shop.coinsPos,
+                1f
+            );
+            Assert.Equal(-shop.coinsPos, shop.movePos, 1f);
+        });
 }
