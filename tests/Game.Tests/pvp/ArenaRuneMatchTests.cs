@@ -32,7 +32,10 @@ public class ArenaRuneMatchTests
 
             Assert.Equal(1, blocks);
             Assert.True(player.GetElement<SealElement>()!.GetSeal<Seal_BlockAttack>()!.TriggerEffect);
-            Assert.Contains(player.view.Children, child => child.Owner.Name.StartsWith(RuneLooks.BlockMark));
+            Assert.Contains(
+                player.camera.Transform.Children,
+                child => child.Owner.Name.StartsWith(RuneLooks.BlockMark)
+            );
             foreach (var rival in arena.GetCtrl<BattlePVPAIController>()!.curAIList)
                 Assert.NotEmpty(rival.GetElement<SealElement>()!.sealBases);
         });

@@ -27,15 +27,24 @@ internal static class RuneLooks
     public const string ChargeSound = "rune_charge";
 
     private const float EffectLife = 1.5f;
+    private const string EyeSuffix = "_Eye";
+    private static readonly Vector3 BeforeTheEye = new(0, -0.42f, 1.1f);
     private const float BlockMarkLife = 0.6f;
 
     /// <summary>
-    /// An effect that rides on the fighter for a moment, <paramref name="height"/> above its feet. On the player's own
-    /// body it would fill the view and hide the fight, so there the HUD and the sound tell it.
+    /// An effect that rides on the fighter for a moment, <paramref name="height"/> above its feet. The player sees a
+    /// small version of its own (the effect's name with "_Eye"), low in front of the eye, where it does not hide the fight.
     /// </summary>
     public static void Show(IRole role, string effect, float height = 1, float life = EffectLife)
     {
-        if (role is not Role && role.view.Exists() && Arena is { } arena)
+        if (Arena is not { } arena)
+            return;
+        if (role is Role player)
+        {
+            if (player.camera.Exists())
+                arena.resPool.Spawn("Effect/" + effect + EyeSuffix, player.camera.Transform, BeforeTheEye, life);
+        }
+        else if (role.view.Exists())
             arena.resPool.Spawn("Effect/" + effect, role.view, Vector3.Up * height, life);
     }
 
@@ -52,13 +61,13 @@ internal static class RuneLooks
             AudioManager.Instance.PlayBattleAt(role.view, sound);
     }
 
-    /// <summary>The player's own block flashes where the hit was caught, in front of its eyes.</summary>
+    /// <summary>The player's own block flashes where the hit was caught, low in front of its eyes.</summary>
     public static void ShowBlockMark(Role player, Vector3 at)
     {
-        if (Arena is not { } arena || !player.view.Exists())
+        if (Arena is not { } arena || !player.camera.Exists())
             return;
         HideBlockMark(player);
-        Kept.Mark = arena.resPool.Spawn("Effect/" + BlockMark, player.view, at, BlockMarkLife);
+        Kept.Mark = arena.resPool.Spawn("Effect/" + BlockMark + EyeSuffix, player.camera.Transform, at, BlockMarkLife);
         AudioManager.Instance.PlayBattle(BlockSound);
     }
 

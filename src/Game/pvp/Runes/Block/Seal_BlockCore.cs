@@ -3,10 +3,11 @@ namespace FrameWork.BattleSeal;
 /// <summary>A chance to block a hit. The player sees and hears each block: a mark flashes on the blocking arm.</summary>
 public sealed class Seal_BlockCore : SealBase, IChangedBlockChanceValue, IChangedHurtPercent
 {
-    private const float MarkDepth = 0.872f;
-    private const float MarkSpreadX = 0.9f;
-    private const float MarkLow = 1.2f;
-    private const float MarkHigh = 2.3f;
+    // Where the mark may flash in front of the player's eye: across the lower part of the view, off the aim.
+    private const float MarkDepth = 1.1f;
+    private const float MarkSpreadX = 0.28f;
+    private const float MarkLow = -0.46f;
+    private const float MarkHigh = -0.14f;
 
     public readonly float percent;
     public readonly float percent1;
