@@ -218,4 +218,21 @@ public class CoopSkillTests
             Assert.False(skill.NPCJudgeCanUseSkill());
             skill.Dispose();
         });
+
+    [Fact]
+    public void A_role_reads_its_skill_row_and_describes_its_values_at_its_co_op_level() =>
+        Scenario.Run(_ =>
+        {
+            var agent = CultivateSystem.Instance.equipmentSystem.roleInfoDic[1];
+            Assert.Equal("GVESkillElement_Eagle", agent.Gveskill?.element);
+            agent.gveLevel = 11;
+            // Four dives at every level; 150 times one and a half by level eleven.
+            Assert.Equal((4f, 225f, 2), (agent.gveproperty1, agent.gveproperty2, agent.RoleQuality));
+            Assert.Equal(
+                "Lets an eagle loose at the marked monster. It dives at it <color=#FFCE49>4</color> times, "
+                    + "taking <color=#FFCE49>225</color> hit points each time.",
+                agent.GetDescribe()
+            );
+            Assert.Equal(10f, RoleSuitInfo.Multiplication(0.1f, 100));
+        });
 }

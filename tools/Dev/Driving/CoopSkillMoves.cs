@@ -81,6 +81,17 @@ public static class CoopSkillMoves
     [PlayVerb]
     public static void CoopAim(Play play) => play.Game.AimAtCoopMonster();
 
+    /// <summary>Turns the player's view by that many degrees to the right and down (negative: left and up).</summary>
+    [PlayVerb]
+    public static void CoopLook(Play play, float yaw, float pitch)
+    {
+        var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
+        var aim = play.Game.Coop.GetCtrl<BattlePlayerCtrl>()!;
+        role.Transform.EulerAngles += new Vector3(pitch, yaw, 0);
+        aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+        play.Game.Step();
+    }
+
     /// <summary>Uses the player's co-op skill, as its button does.</summary>
     [PlayVerb]
     public static void CoopUseSkill(Play play)

@@ -1,0 +1,197 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+using Windage.Dev;
+
+namespace Windage.Game.Tests.Coop;
+
+/// <summary>The co-op skills in a real defence, with its monsters placed where each case needs them.</summary>
+public class CoopSkillBattleTests
+{
+    private static readonly Vector3 Far = new(500, 0, 500);
+
+    // Enters a defence and waits for enough monsters; the ones not used are sent far off, so they count for nothing.
+    private static List<AIBase> Monsters(GameDriver game, int count)
+    {
+        var registry = game.EnterCoop().GetCtrl<BattleGVEAIController>()!;
+        List<AIBase> live = [];
+        game.WaitUntil(
+            () =>
+            {
+                foreach (var ai in registry.curAIList)
+                    if (!ai.isDead && ai.aiView.Exists() && !live.Contains(ai))
+                    {
+                        live.Add(ai);
+                        Park(ai, Far + new Vector3(live.Count * 50, 0, 0));
+                    }
+                return live.Count >= count;
+            },
+            90,
+            $"{count} monsters"
+        );
+        return live.Take(count).ToList();
+    }
+
+    // Holds a monster where it is put, its tree stopped, so that distances stay as set.
+    private static void Park(AIBase ai, Vector3 at)
+    {
+        ai.AiCtrl?.BehavCtrl?.PauseBehavior();
+        ai.aiView.Transform.Position = at;
+    }
+
+    [Fact]
+    public void A_full_markable_skill_marks_the_monster_under_the_crosshair_and_the_skill_follows_it() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(15);
+            var eagle = Assert.IsType<GVESkillElement_Eagle>(game.GiveCoopSkill("GVESkillElement_Eagle"));
+            var target = game.AimAtCoopMonster();
+            game.Step();
+            Assert.Equal(target, eagle.aimTarget);
+            Assert.Contains(target, eagle.eagleElement!.markedRoles);
+        });
+
+    [Fact]
+    public void The_splitting_arrow_marks_the_target_and_its_nearest_neighbours_and_hurts_each_once() =>
+        Scenario.Run(game =>
+        {
+            var monsters = Monsters(game, 3);
+            var centre = new Vector3(0, 0, 30);
+            // The target, then neighbours at 3 and 16 metres; a group of at most two (2.9 truncated).
+            float[] away = [0, 3, 16];
+            for (var i = 0; i < monsters.Count; i++)
+                Park(monsters[i], centre + new Vector3(away[i], 0, 0));
+            var role = Player.player.role!;
+            var info = new MagickaSkillInfo(new FrameWork.Data.MagickaSkillData { maxValue = 100 }, 1)
+            {
+                gveproperty1 = 2.9f,
+                gveproperty2 = 75.8f,
+            };
+            var skill = new GVESkillElement_ArrowAttack(role, info)
+            {
+                battleGVEAIController = game.Coop.GetCtrl<BattleGVEAIController>(),
+            };
+            Assert.Equal((2, 75), (skill.maxAttackCount, skill.damage));
+            var before = monsters.Select(ai => ai.hp).ToList();
+
+            skill.SwitchTarget(monsters[0]);
+            Assert.Equal(monsters.Take(2), skill.markedAIs.Select(member => member.ai));
+            Assert.Equal(monsters.Take(2).ToHashSet<IRole>(), skill.eagleElement!.markedRoles);
+
+            // Turning to another monster moves every mark to its group at once.
+            skill.SwitchTarget(monsters[2]);
+            Assert.Equal([monsters[2], monsters[1]], skill.markedAIs.Select(m => m.ai));
+            Assert.Equal([monsters[2], monsters[1]], skill.eagleElement.markedRoles.Order(ByIndex(monsters)));
+
+            skill.SwitchTarget(monsters[0]);
+            var arrow = new SceneObject("arrow");
+            arrow.Transform.Position = centre + new Vector3(0, 2, -10);
+            skill.SplitArray(arrow);
+            game.StepSeconds(1.2f);
+            for (var i = 0; i < monsters.Count; i++)
+                Assert.Equal(i < 2 ? before[i] - skill.damage : before[i], monsters[i].hp, 3);
+            skill.Dispose();
+        });
+
+    private static Comparer<IRole> ByIndex(List<AIBase> order) =>
+        Comparer<IRole>.Create((a, b) => order.IndexOf((AIBase)b).CompareTo(order.IndexOf((AIBase)a)));
+
+    [Fact]
+    public void The_arrow_rain_hurts_only_inside_its_reach_and_slows_those_it_leaves_alive() =>
+        Scenario.Run(game =>
+        {
+            var monsters = Monsters(game, 3);
+            var centre = new Vector3(0, 0, 30);
+            Park(monsters[0], centre + new Vector3(5.9f, 0, 0));
+            Park(monsters[1], centre + new Vector3(0, 0, 6));
+            Park(monsters[2], centre + new Vector3(-1, 0, 0));
+            var dying = monsters[2].hp;
+            var rain = new SceneObject("rain").Add<GVESkillArrowRainItem>();
+            rain.Transform.Position = centre;
+            rain.Init(Player.player.role, 40, 0.33f, 3, 0.5f, 6);
+            rain.aiCtrl = game.Coop.GetCtrl<BattleGVEAIController>();
+            var before = monsters.Select(ai => ai.hp).ToList();
+            monsters[2].Hurt(null, HitMaterial.Body, new DamageArrow(null, dying - 30));
+
+            rain.Attack();
+
+            Assert.Equal((before[0] - 40, before[1]), (monsters[0].hp, monsters[1].hp));
+            Assert.True(monsters[2].isDead);
+            var slow = monsters[0].GetElement<SpecialStateElement>()!;
+            Assert.True(slow.ContentState(SpecialStateID.SlowSpeed));
+            Assert.False(monsters[2].GetElement<SpecialStateElement>()!.ContentState(SpecialStateID.SlowSpeed));
+            Assert.Equal(new Vector3(6, 1, 6), rain.Transform.LocalScale);
+        });
+
+    [Fact]
+    public void The_sentinel_aims_at_the_nearest_monster_and_its_burst_spares_one_at_the_edge() =>
+        Scenario.Run(game =>
+        {
+            var monsters = Monsters(game, 3);
+            var sentinel = new SceneObject("sentinel").Add<GVESkillCrystalItem>();
+            sentinel.Transform.Position = new Vector3(0, 13, 0);
+            sentinel.Init(Player.player.role, 50, 1.5f, 10, 3);
+            sentinel.aiCtrl = game.Coop.GetCtrl<BattleGVEAIController>();
+            var impact = new Vector3(0, 0, 20);
+            Park(monsters[0], impact);
+            Park(monsters[1], impact + new Vector3(3, 0, 0));
+            Park(monsters[2], impact + new Vector3(0, 0, 2.9f));
+            var before = monsters.Select(ai => ai.hp).ToList();
+
+            sentinel.OnBulletArrive(impact);
+
+            Assert.Equal([before[0] - 50, before[1], before[2] - 50], monsters.Select(ai => ai.hp).ToList());
+        });
+
+    [Fact]
+    public void The_blades_count_down_each_throw_and_the_fourth_press_does_nothing() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            var knife = Assert.IsType<GVESkillElement_Knife>(game.GiveCoopSkill("GVESkillElement_Knife"));
+            var role = Player.player.role!;
+            List<(int, int)> counts = [];
+            EventCenter.Register<int, int>(ConstKey.Event_GVE_PlayerKnifeCount, (left, all) => counts.Add((left, all)));
+
+            knife.PlayerUseSkill();
+            knife.PlayerAttack();
+            game.StepSeconds(1.7f);
+            Assert.True(role.ContainBuff(BuffID.GVEKnife));
+            List<bool> swings = [];
+            for (var i = 0; i < 4; i++)
+            {
+                swings.Add(knife.attackRight);
+                knife.PlayerAttack();
+                game.StepSeconds(0.5f);
+            }
+
+            Assert.Equal([(3, 3), (2, 3), (1, 3), (0, 3)], counts);
+            Assert.Equal([true, false, true], swings.Take(3));
+            Assert.Equal(3, knife.attackIndex);
+            game.StepSeconds(2);
+            Assert.False(role.ContainBuff(BuffID.GVEKnife));
+            Assert.False(role.ContainBuff(BuffID.PVPSkill));
+            Assert.False(knife.canUse);
+        });
+
+    [Fact]
+    public void The_eagle_makes_its_dives_then_leaves_once_and_is_gone() =>
+        Scenario.Run(game =>
+        {
+            var monsters = Monsters(game, 1);
+            var target = monsters[0];
+            Park(target, new Vector3(0, 0, 25));
+            var before = target.hp;
+            var leaves = 0;
+            EventCenter.Register(ConstKey.Event_GVE_EagleLeave, () => leaves++);
+            var eagle = Windage.Engine.Assets.Load<Template>(GVESkillElement_Eagle.EaglePath).Instantiate();
+            eagle.Transform.Position = new Vector3(0, 6, 10);
+            var flight = eagle.Get<GVESkillEagleAttack>()!;
+
+            flight.EagleMark(target, Player.player.role, 3, 10, 1);
+            game.WaitUntil(() => !eagle.Exists(), 40, "the eagle to be gone");
+
+            Assert.Equal((1, before - 30), (leaves, target.hp));
+        });
+}
