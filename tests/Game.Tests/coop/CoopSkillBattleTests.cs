@@ -18,6 +18,7 @@ public class CoopSkillBattleTests
         game.WaitUntil(
             () =>
             {
+                HoldTeamMates(registry);
                 foreach (var ai in registry.curAIList)
                     if (!ai.isDead && ai.aiView.Exists() && !live.Contains(ai))
                     {
@@ -32,6 +33,13 @@ public class CoopSkillBattleTests
         return live.Take(count).ToList();
     }
 
+    // The team-mates stand by, so that only the skill under test hurts the monsters.
+    private static void HoldTeamMates(BattleGVEAIController registry)
+    {
+        foreach (var mate in registry.defenderList)
+            mate.AiCtrl?.BehavCtrl?.PauseBehavior();
+    }
+
     // Holds a monster where it is put, its tree stopped, so that distances stay as set.
     private static void Park(AIBase ai, Vector3 at)
     {
@@ -40,16 +48,22 @@ public class CoopSkillBattleTests
     }
 
     [Fact]
-    public void A_full_markable_skill_marks_the_monster_under_the_crosshair_and_the_skill_follows_it() =>
+    public void A_full_markable_skill_marks_the_monster_under_the_crosshair_and_not_a_team_mate() =>
         Scenario.Run(game =>
         {
-            game.EnterCoop();
-            game.StepSeconds(15);
+            var monster = Monsters(game, 1)[0];
+            var eye = Player.player.role!.camera!.environCamera!.camera!.Transform;
+            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+            Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
             var eagle = Assert.IsType<GVESkillElement_Eagle>(game.GiveCoopSkill("GVESkillElement_Eagle"));
-            var target = game.AimAtCoopMonster();
+            var mate = game.Coop.GetCtrl<BattleGVEAIController>()!.defenderList[0];
+
+            game.CoopAimAt(mate.aiView.GetChestPoint().Position);
+            Assert.Null(eagle.aimTarget);
+            game.AimAtCoopMonster();
             game.Step();
-            Assert.Equal(target, eagle.aimTarget);
-            Assert.Contains(target, eagle.eagleElement!.markedRoles);
+            Assert.Equal(monster, eagle.aimTarget);
+            Assert.Contains(monster, eagle.eagleElement!.markedRoles);
         });
 
     [Fact]

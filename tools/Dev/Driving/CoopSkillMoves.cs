@@ -54,9 +54,7 @@ public static class CoopSkillMoves
                 live.Find(ai => InSight(eye, ai))
                 ?? live.FirstOrDefault()
                 ?? throw game.Failure("there is no live monster to aim at");
-            var aim = game.Coop.GetCtrl<BattlePlayerCtrl>()!;
-            role.Transform.LookAt(target.aiView.GetChestPoint().Position);
-            aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+            game.CoopAimAt(target.aiView.GetChestPoint().Position);
             game.Step(2);
             return target;
         }

@@ -111,6 +111,7 @@ public abstract class GVESkillElementMarkable : GVESkillElementBase
             return null;
         if (!IsBody(hit.Collider.Owner.Layer))
             return null;
-        return hit.Collider.GetInParent<AITransform>()?.parent is { isDead: false } ai ? ai : null;
+        // Team-mates stand on the same layers; only a monster takes a mark.
+        return hit.Collider.GetInParent<AITransform>()?.parent is GVEAIBase { isDead: false } ai ? ai : null;
     }
 }
