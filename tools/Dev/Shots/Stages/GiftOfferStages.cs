@@ -19,7 +19,7 @@ public static class GiftOfferStages
         game.Open(WinName.GiftActivityPopWin);
     }
 
-    /// <summary>Three offers for the rest of the week, each with currency.</summary>
+    /// <summary>The week's offers, none bought yet, for the rest of the week.</summary>
     public static void Offer(GameDriver game)
     {
         ShopStages.Played(game);
@@ -27,51 +27,6 @@ public static class GiftOfferStages
         ranks.isopen = true;
         Player.player.UnlockPVPWeekRankList = true;
         Player.player.PVPWeekRankEndTime = TimeUtil.GetServerTimeNow().AddDays(3).AddHours(5);
-        ranks.offers =
-        [
-            new()
-            {
-                ID = "1",
-                iapID = "22000001",
-                // The runes are not in the game yet, and a rune that the game does not know shows an empty slot.
-                reward1 = "headFrame",
-                num1 = "14",
-                reward2 = "diamond",
-                num2 = "300",
-                reward3 = "gold",
-                num3 = "5000",
-            },
-            new()
-            {
-                ID = "2",
-                iapID = "22000002",
-                prefab = "ZhuanJinglibao",
-                reward1 = "talent",
-                num1 = "0_0_20",
-                reward2 = "pvpGold",
-                num2 = "1500",
-                reward3 = "diamond",
-                num3 = "500",
-                reward4 = "gold",
-                num4 = "8000",
-            },
-            new()
-            {
-                ID = "3",
-                iapID = "22000003",
-                prefab = "BaoXianglibao",
-                reward1 = "diamond",
-                num1 = "1200",
-                reward2 = "gold",
-                num2 = "20000",
-                reward3 = "pvpGold",
-                num3 = "3000",
-                reward4 = "weapon",
-                num4 = "160103",
-                reward5 = "headFrame",
-                num5 = "14",
-            },
-        ];
     }
 
     [WindowStage(WinName.giftPopWin)]
