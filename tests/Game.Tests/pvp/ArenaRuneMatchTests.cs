@@ -39,4 +39,27 @@ public class ArenaRuneMatchTests
             foreach (var rival in arena.GetCtrl<BattlePVPAIController>()!.curAIList)
                 Assert.NotEmpty(rival.GetElement<SealElement>()!.sealBases);
         });
+
+    [Fact]
+    public void A_head_shot_kill_in_a_match_heals_the_player_who_wears_the_blood_rune() =>
+        Scenario.Run(game =>
+        {
+            game.Boot();
+            var blood = CultivateSystem.Instance.sealSystem.GetSealInfo(606)!.GetObjDirect(true, true);
+            var arena = game.EnterArena();
+            var player = Player.player.role!;
+            player.ChangeHp(150);
+            var hurt = player.hp;
+
+            var bot = arena.GetCtrl<BattlePVPAIController>()!.curAIList.First(ai => !ai.isDead);
+            bot.Hurt(player, HitMaterial.Head, new DamageArrow(player, 100000));
+
+            Assert.True(bot.isDead);
+            // A heal of 30 % of the health, give or take the rounding to whole points.
+            Assert.InRange(
+                player.hp - hurt,
+                blood.attrributes[0] * player.MaxHp - 2,
+                blood.attrributes[0] * player.MaxHp + 1
+            );
+        });
 }
