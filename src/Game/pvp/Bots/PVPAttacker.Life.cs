@@ -20,6 +20,7 @@ public sealed partial class PVPAttacker
             or nameof(PVPNPCAnim.SCGJ_LMG)
             or nameof(PVPNPCAnim.SN_DaiJi) => "Shot_Assault_Aim",
             nameof(PVPNPCAnim.HuanDanJia) => "Reload_Rifle",
+            RunClip or CrouchClip or CrouchReloadClip => name,
             _ => null,
         };
 

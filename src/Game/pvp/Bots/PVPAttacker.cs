@@ -154,6 +154,7 @@ public sealed partial class PVPAttacker : HumanAttacker, IComplete
     public override void Hurt(IRole? attacker, HitMaterial hitMaterial, IArrow? arrow)
     {
         isHurt = true;
+        NoteHurt(attacker, arrow);
         isIgnoreShiled = false;
         var self = (IRole)this;
         if (!JudgeNeedHurt(attacker, hitMaterial, arrow))

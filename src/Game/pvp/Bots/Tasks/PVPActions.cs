@@ -79,6 +79,7 @@ public abstract class PVPShotAction : MAction
         bot.pvpAIWeapon.OnFire();
         Loosed(bot);
         var target = AiCtrl.PVPFightCtrl?.target;
+        bot.NoteShot(target);
         if (isHit && target is PVPAttacker hit && hit.aiView is PVPAttackerTransform body && AIBattle.ShowsBlood)
         {
             var points = hitMaterial switch

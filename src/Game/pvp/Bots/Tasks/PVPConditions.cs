@@ -1,3 +1,4 @@
+using Game.Monster.AI;
 using Windage.Engine.Behaviours;
 
 namespace Game.AIBehaviorTree;
@@ -105,12 +106,31 @@ public sealed class PVP_IfDrawFind : MConditional
     public override BehaviourStatus OnUpdate() => isDrawFind ? BehaviourStatus.Success : BehaviourStatus.Failure;
 }
 
-/// <summary>A roll, once a start, of the shot finding its mark.</summary>
+/// <summary>
+/// A roll, once a start, of the shot finding its mark: the difficulty's chance, as range, a fresh target, a flinch
+/// and a running target spoil it.
+/// </summary>
 public sealed class PVP_IfHitTarget : MConditional
 {
     private bool isHit;
 
-    public override void OnStart() => flag = isHit = IsWeights(PVPAttacker?.pvpAIInfo.isHit ?? 0);
+    public override void OnStart() => flag = isHit = IsWeights(Chance());
+
+    private float Chance()
+    {
+        if (PVPAttacker is not { } bot)
+            return 0;
+        var target = AiCtrl.PVPFightCtrl?.target;
+        var distance =
+            target?.view is { } body && body.Exists() ? Vector3.Distance(body.Position, View.Transform.Position) : 0;
+        return PVPAim.HitChance(
+            bot.pvpAIInfo.isHit,
+            distance,
+            bot.aimedTarget == target ? bot.shotsAtTarget + 1 : 1,
+            Windage.Engine.Time.Elapsed - bot.lastHurtTime,
+            target is PVPAttacker { isMoving: true }
+        );
+    }
 
     public override BehaviourStatus OnUpdate() => flag ? BehaviourStatus.Success : BehaviourStatus.Failure;
 }
@@ -157,4 +177,33 @@ public sealed class PVP_IfNeedReload : MConditional
 {
     public override BehaviourStatus OnUpdate() =>
         PVPAttacker?.pvpAIWeapon.NeedReload == true ? BehaviourStatus.Success : BehaviourStatus.Failure;
+}
+
+/// <summary>
+/// Whether the bot should move to other cover now: after it was hurt, or after a few shots from one spot, by its
+/// chance; and now and then while it looks for someone.
+/// </summary>
+public sealed class PVP_IfTakeCover : MConditional
+{
+    private const float AfterHurt = 0.7f;
+    private const float AfterShots = 0.45f;
+    private const float WhileLooking = 0.25f;
+    private const int ShotsFromOneSpot = 3;
+
+    /// <summary>True in the fight, where only a hurt or shots from one spot send the bot moving.</summary>
+    public bool inFight = true;
+
+    public override BehaviourStatus OnUpdate()
+    {
+        if (PVPAttacker is not { isDead: false } bot)
+            return BehaviourStatus.Failure;
+        var chance =
+            bot.hurtSinceCover ? AfterHurt
+            : bot.shotsSinceCover >= ShotsFromOneSpot ? AfterShots
+            : inFight ? 0
+            : WhileLooking;
+        if (!IsWeights(chance))
+            return BehaviourStatus.Failure;
+        return BehaviourStatus.Success;
+    }
 }

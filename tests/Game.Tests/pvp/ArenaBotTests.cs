@@ -1,0 +1,89 @@
+using FrameWork;
+using FrameWork.Battle;
+using Game.Monster.AI;
+using Windage.Dev;
+using Windage.Engine;
+
+namespace Windage.Game.Tests.Pvp;
+
+public class ArenaBotTests
+{
+    [Theory]
+    [InlineData(0.5f, 10, 3, 99, false, 0.575f)] // close, aim settled for a shot
+    [InlineData(0.5f, 10, 1, 99, false, 0.3f)] // the first shot at a new target
+    [InlineData(0.5f, 150, 3, 99, false, 0.316f)] // the far end of the range
+    [InlineData(0.5f, 10, 3, 0.5f, false, 0.2875f)] // just hit
+    [InlineData(0.5f, 10, 3, 99, true, 0.259f)] // a running target
+    [InlineData(0.9f, 10, 9, 99, false, 0.95f)] // never a sure thing
+    public void A_bots_shot_lands_less_often_far_off_at_first_when_hit_and_at_a_runner(
+        float chance,
+        float distance,
+        int shots,
+        float sinceHurt,
+        bool moving,
+        float expected
+    ) => Assert.Equal(expected, PVPAim.HitChance(chance, distance, shots, sinceHurt, moving), 3);
+
+    [Fact]
+    public void Higher_cups_meet_opponents_of_harder_difficulty_rows() =>
+        Scenario.Run(game =>
+        {
+            Assert.Equal([1, 3, 5], new[] { 0, 1500, 4000 }.Select(PVPAIMatch.CupTier));
+            float Mean(int cups, bool camp)
+            {
+                Player.player.SetCupNum(cups);
+                var sum = 0f;
+                for (var i = 0; i < 20; i++)
+                    sum += (camp ? PVPAIMatch.InitPVPCampAIInfos() : PVPAIMatch.InitPVPAIInfos()).Average(p =>
+                        (float)p.diff
+                    );
+                return sum / 20;
+            }
+            foreach (var camp in new[] { false, true })
+            {
+                var (low, mid, high) = (Mean(0, camp), Mean(1500, camp), Mean(4000, camp));
+                Assert.True(low < mid && mid < high, $"camp {camp}: {low} {mid} {high}");
+            }
+        });
+
+    [Theory]
+    [InlineData(100002)]
+    [InlineData(100003)]
+    [InlineData(100004)]
+    [InlineData(100005)]
+    [InlineData(100006)]
+    [InlineData(100007)]
+    public void Every_corner_of_a_map_has_cover_from_the_middle_within_a_few_strides(int map) =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena(map);
+            var level = arena.GetCtrl<BattlePVPSpawnerController>()!;
+            var middle = new Vector3(0, 1.4f, 0);
+            var bare = new List<Vector3>();
+            foreach (var group in arena.PVPLevel!.levelInfo.pointGroups)
+            foreach (var point in group.spawnPoints)
+                if (!PVPCover.TryFind(point.point, middle, 2.5f, out var spot) || !PVPCover.IsSheltered(spot, middle))
+                    bare.Add(point.point);
+            Assert.True(bare.Count == 0, $"no cover on {map} near {string.Join(", ", bare)}");
+        });
+
+    [Fact]
+    public void Bots_run_between_covers_during_a_match_and_stay_on_their_feet() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var bots = arena.GetCtrl<BattlePVPAIController>()!.curAIList.Cast<PVPAttacker>().ToList();
+            var starts = bots.ToDictionary(bot => bot, bot => bot.aiView.Transform.Position);
+            var ran = new HashSet<PVPAttacker>();
+            for (var second = 0; second < 60; second++)
+            {
+                game.StepSeconds(1);
+                foreach (var bot in bots)
+                    if (bot.isMoving)
+                        ran.Add(bot);
+            }
+            Assert.True(ran.Count >= 3, $"only {ran.Count} bots moved");
+            Assert.Contains(bots, bot => Vector3.Distance(starts[bot], bot.aiView.Transform.Position) > 2.5f);
+            Assert.All(bots, bot => Assert.InRange(bot.aiView.Transform.Position.Y, -1, 8));
+        });
+}
