@@ -17,6 +17,9 @@ public sealed class UIPVPHp : UIViewPartBase
         TargetTips;
     public Slider? HuDunImage;
 
+    /// <summary>One icon a poison on the player, with child texts "count" and "time".</summary>
+    public List<SceneObject> poisonList = [];
+
     [RuntimeOnly]
     public PVPShieldElement? pvpShieldElement;
 
@@ -58,6 +61,39 @@ public sealed class UIPVPHp : UIViewPartBase
         }
         HudEvents.Set<IRole, ISpecialState>(on, SpecialStateElement.AddedEvent, OnStateChanged);
         HudEvents.Set<IRole, ISpecialState>(on, SpecialStateElement.RemovedEvent, OnStateChanged);
+        GamePlay.Instance.OnGameUpdate -= ShowPoisons;
+        if (on)
+            GamePlay.Instance.OnGameUpdate += ShowPoisons;
+    }
+
+    /// <summary>Each poison on the player, newest first, with its stacks and the whole seconds it has left.</summary>
+    private void ShowPoisons()
+    {
+        if (
+            poisonList.Count == 0
+            || PlayerRole is not { } role
+            || role.GetElement<SpecialStateElement>() is not { } states
+        )
+            return;
+        var shown = 0;
+        var all = states.stateList;
+        for (var i = all.Count - 1; i >= 0 && shown < poisonList.Count && !role.isDead; i--)
+        {
+            if (all[i] is not PoisonSpeicalState poison)
+                continue;
+            var icon = poisonList[shown++];
+            icon.SetActive(true);
+            Write(icon, "count", poison.num);
+            Write(icon, "time", (int)MathF.Ceiling(MathF.Max(0, poison.timer - poison.currentTimer)));
+        }
+        for (var i = shown; i < poisonList.Count; i++)
+            poisonList[i].SetActive(false);
+    }
+
+    private static void Write(SceneObject icon, string child, int value)
+    {
+        if (icon.Transform.Find(child)?.Owner.Get<TextLabel>() is { } label)
+            label.Text = value.ToString(Util.Culture);
     }
 
     public void OnHpChanged(float before, float after)
