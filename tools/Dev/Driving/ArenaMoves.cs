@@ -77,6 +77,29 @@ public static class ArenaMoves
         play.Game.Step();
     }
 
+    /// <summary>Has the first living opponents poison the player, one stack each, as their darts would.</summary>
+    [PlayVerb]
+    public static void ArenaPoisoned(Play play, int attackers = 1, float seconds = 8)
+    {
+        var player = Player.player.role ?? throw play.Game.Failure("the player has no role");
+        var bots = play.Game.Arena.GetCtrl<BattlePVPAIController>()?.curAIList.OfType<IRole>().Take(attackers) ?? [];
+        foreach (var bot in bots)
+            player.GetElement<SpecialStateElement>()?.AddPoisonState(bot, seconds, 1);
+        play.Game.Step();
+    }
+
+    /// <summary>Enters the next match as if from a rank-list task of that name, for the task panel.</summary>
+    [PlayVerb]
+    public static void ArenaTask(Play play, string tips, bool week = false)
+    {
+        play.Game.Boot();
+        GameData.Instance.battleShowTask = new TaskBase
+        {
+            tips = tips,
+            rankListEnum = week ? RankListEnum.WeekRankList : RankListEnum.DayRankList,
+        };
+    }
+
     /// <summary>Puts a timed state on the player, such as NextHurtIgnore or FullBlock.</summary>
     [PlayVerb]
     public static void ArenaState(Play play, string state, float seconds = 10, bool remove = false)
