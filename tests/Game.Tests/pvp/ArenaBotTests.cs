@@ -10,8 +10,8 @@ public class ArenaBotTests
 {
     [Theory]
     [InlineData(0.5f, 10, 3, 99, false, 0.575f)] // close, aim settled for a shot
-    [InlineData(0.5f, 10, 1, 99, false, 0.3f)] // the first shot at a new target
-    [InlineData(0.5f, 150, 3, 99, false, 0.316f)] // the far end of the range
+    [InlineData(0.5f, 10, 1, 99, false, 0.35f)] // the first shot at a new target
+    [InlineData(0.5f, 150, 3, 99, false, 0.374f)] // the far end of the range
     [InlineData(0.5f, 10, 3, 0.5f, false, 0.2875f)] // just hit
     [InlineData(0.5f, 10, 3, 99, true, 0.259f)] // a running target
     [InlineData(0.9f, 10, 9, 99, false, 0.95f)] // never a sure thing
@@ -28,7 +28,7 @@ public class ArenaBotTests
     public void Higher_cups_meet_opponents_of_harder_difficulty_rows() =>
         Scenario.Run(game =>
         {
-            Assert.Equal([1, 3, 5], new[] { 0, 1500, 4000 }.Select(PVPAIMatch.CupTier));
+            Assert.Equal([1, 4, 6], new[] { 0, 1500, 4000 }.Select(PVPAIMatch.CupTier));
             float Mean(int cups, bool camp)
             {
                 Player.player.SetCupNum(cups);

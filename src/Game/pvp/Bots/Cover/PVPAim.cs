@@ -10,8 +10,8 @@ public static class PVPAim
     /// <summary>Within this range the distance costs nothing; at <see cref="FarRange"/> it costs the most.</summary>
     public const float NearRange = 25;
     public const float FarRange = 150;
-    private const float FarFactor = 0.55f;
-    private const float FirstShotFactor = 0.6f;
+    private const float FarFactor = 0.65f;
+    private const float FirstShotFactor = 0.7f;
     private const float SettleStep = 0.15f;
     private const float SettledFactor = 1.3f;
     private const float FlinchSeconds = 1.2f;
