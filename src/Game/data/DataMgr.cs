@@ -31,6 +31,9 @@ public sealed partial class DataMgr : Singleton<DataMgr>
 
     private static string Password => App.Setting(PasswordSetting);
 
+    /// <summary>The open player file, for tests that kill the game while it writes.</summary>
+    internal SqlConnection PlayerConnection => OpenPlayer;
+
     private SqlConnection OpenPlayer =>
         player ?? throw new InvalidOperationException("The player database is not open.");
 

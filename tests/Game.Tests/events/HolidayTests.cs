@@ -177,6 +177,27 @@ public sealed class HolidayTests
             At(2027, 11, 20, 23, 59)
         );
 
+    [Fact]
+    public void A_clock_that_sleeps_through_a_holiday_still_starts_the_next_dates_of_its_name() =>
+        Scenario.Run(
+            game =>
+            {
+                var rows = DataMgr.Instance.GetSqlService<Holiday>().tableList;
+                var now = TimeUtil.GetLocalTimeNow(false).Date;
+                rows.Clear();
+                rows.Add(Row(1, now.AddDays(2), now.AddDays(3), "Halloween"));
+                rows.Add(Row(2, now.AddDays(8), now.AddDays(9), "Halloween"));
+                Holidays.Init(new AsyncLoadProcess());
+
+                game.AdvanceClock(TimeSpan.FromDays(5));
+                Assert.False(Holidays.isHoliday);
+                game.AdvanceClock(TimeSpan.FromDays(3));
+
+                Assert.True(Holidays.IsInHoloday(HolidayType.Halloween));
+            },
+            At(2026, 6, 1, 12)
+        );
+
     private static Holiday Row(int id, DateTime start, DateTime end, string name) =>
         new()
         {

@@ -12,6 +12,9 @@ public sealed class SqlConnection : IDisposable
     private readonly sqlite3 _db;
     private readonly Dictionary<string, SqlStatement> _statements = [];
 
+    // Held here, so that the collector leaves the native side its callback.
+    private delegate_commit? _commitHook;
+
     static SqlConnection() => Batteries_V2.Init();
 
     /// <param name="path">The file.</param>
@@ -123,6 +126,17 @@ public sealed class SqlConnection : IDisposable
         if (!_statements.TryGetValue(sql, out var statement))
             _statements.Add(sql, statement = new SqlStatement(_db, sql));
         statement.Run(values);
+    }
+
+    /// <summary>
+    /// Lets so many more commits reach the file and refuses every one after, as a game killed at that moment would:
+    /// for tests that kill the game in the middle of what it does.
+    /// </summary>
+    internal void RefuseCommitsAfter(int commits)
+    {
+        var left = commits;
+        _commitHook = _ => left-- > 0 ? 0 : 1;
+        raw.sqlite3_commit_hook(_db, _commitHook, null);
     }
 
     public void Dispose()

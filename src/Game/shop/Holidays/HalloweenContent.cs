@@ -27,6 +27,9 @@ public sealed class HalloweenContent : GfitSubContentBase
     /// <summary>The pumpkins the player has to trade.</summary>
     public TextLabel? pumpkinText;
 
+    /// <summary>Opens the holiday's daily tasks, which pay the pumpkins.</summary>
+    public UIBtnBase? tasksBtn;
+
     private Clock? _clock;
 
     public override NewGiftType Tab => NewGiftType.Halloween;
@@ -67,6 +70,16 @@ public sealed class HalloweenContent : GfitSubContentBase
         var first = ShowGift(giftGoodsItem, FirstGift);
         var second = ShowGift(giftGoodsItem1, SecondGift);
         scrollRect?.IsEnabled = first && second;
+    }
+
+    /// <summary>The holiday hub's page of daily rewards and pumpkin tasks.</summary>
+    public static void OpenTasks() =>
+        UIController.Instance.OpenWin(WinName.HalloweenShowUI, OpenFlag.Ignore, false, true);
+
+    protected override void Created()
+    {
+        base.Created();
+        tasksBtn?.AddListener(OpenTasks);
     }
 
     protected override void Destroyed()

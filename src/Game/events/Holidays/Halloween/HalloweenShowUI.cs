@@ -201,6 +201,8 @@ public sealed partial class HalloweenShowUI : UIViewBase
             HolidayGroups.Current == HolidayGroup.Halloween && activity != 0
                 ? Table<ActivityTaskData>().tableList.FindAll(row => row.activity == activity)
                 : [];
+        if (rows.Count > 0)
+            HolidayTotals.BeginRun();
         pumpkinTitle?.SetActive(rows.Count > 0);
         holidayTaskContent?.Owner.SetActive(rows.Count > 0);
         foreach (var row in rows)

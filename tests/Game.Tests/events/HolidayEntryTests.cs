@@ -1,0 +1,83 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Events;
+
+public sealed class HolidayEntryTests
+{
+    private static DriverOptions At(int year, int month, int day) =>
+        new() { StartTime = new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero) };
+
+    private static HolidayUIItem OpenEntry(GameDriver game)
+    {
+        game.Open(WinName.SubpageUI);
+        var page = game.WaitFor<SubpageUI>();
+        game.Step(2);
+        return page.holidayUIItem;
+    }
+
+    [Fact]
+    public void The_entry_counts_down_once_for_two_starts_and_leads_to_the_winter_hub() =>
+        Scenario.Run(
+            game =>
+            {
+                var entry = OpenEntry(game);
+                Assert.True(entry.GoHolidayShop.IsActive);
+                entry.StartHoliday("Christmas_2022end", false);
+                entry.StartHoliday("Christmas_2022end", false);
+                var before = entry.TimeText.Text;
+                game.StepSeconds(2);
+                Assert.NotEqual(before, entry.TimeText.Text);
+
+                game.Click(entry.GoHolidayShop_btn);
+                game.WaitFor(WinName.CurrencyHolidayShowUI);
+            },
+            At(2026, 12, 29)
+        );
+
+    [Fact]
+    public void A_waiting_arena_reward_lights_the_dot_without_an_advertisement() =>
+        Scenario.Run(
+            game =>
+            {
+                game.PassChapter(1);
+                game.PassChapter(2);
+                Player.player.SetChristmasNum(1);
+                Player.player.SetPVPState(3);
+                var entry = OpenEntry(game);
+                game.StepSeconds(1);
+                Assert.True(entry.GoHolidayShop_tip.IsActive);
+            },
+            At(2026, 12, 29)
+        );
+
+    [Fact]
+    public void At_the_harvest_fair_each_redraw_turns_to_the_other_picture() =>
+        Scenario.Run(
+            game =>
+            {
+                var entry = OpenEntry(game);
+                Assert.True(entry.thanksobj.IsActive);
+                var first = entry.bg.Sprite;
+                entry.RefText(false);
+                Assert.NotSame(first, entry.bg.Sprite);
+                entry.RefText(false);
+                Assert.Same(first, entry.bg.Sprite);
+            },
+            At(2027, 11, 20)
+        );
+
+    [Fact]
+    public void No_entry_shows_outside_the_holidays_nor_at_the_Halloween_that_the_shop_holds() =>
+        Scenario.Run(
+            game =>
+            {
+                Assert.False(OpenEntry(game).GoHolidayShop.IsActive);
+                game.MoveTo(HolidayType.Halloween_2022);
+                UIController.Instance.CloseWin(WinName.SubpageUI);
+                game.WaitForClosed(WinName.SubpageUI);
+                Assert.False(OpenEntry(game).GoHolidayShop.IsActive);
+            },
+            At(2027, 9, 1)
+        );
+}
