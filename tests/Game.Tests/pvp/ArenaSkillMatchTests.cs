@@ -165,4 +165,21 @@ public class ArenaSkillMatchTests
                 Assert.False(crossbow.isUsingSkill);
             }
         });
+
+    [Fact]
+    public void The_thrown_blade_cuts_the_rival_before_the_player_and_leaves_him_bleeding() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var role = Player.player.role!;
+            var bot = Bots(arena).First(bot => !bot.isDead);
+            var eye = role.camera.Transform;
+            bot.aiView.Transform.Position = eye.Position + eye.Forward * 10 - Vector3.UnitY * 1.2f;
+            var health = bot.hp;
+
+            var knife = Fire(game, 16, 2);
+            Assert.False(knife.canUse);
+            Assert.True(bot.hp < health || bot.isDead);
+            Assert.True(bot.isDead || States(bot).ContentState(SpecialStateID.BloodAnger));
+        });
 }

@@ -151,6 +151,35 @@ public class ArenaSkillTests
             EventCenter.Unregister<IRole>(ConstKey.Event_PVP_OnBrokenSkillShield, OnBroken);
         });
 
+    [Fact]
+    public void With_the_defence_talent_the_numbing_shot_gives_back_a_share_of_every_hit_ignored_or_not() =>
+        Scenario.Run(_ =>
+        {
+            var owner = Fighter();
+            var talents = new PVPAITalentElement(owner);
+            talents.talentTypeValue[PVPTalent.TalentType.Passive_Defence] = 0.5f;
+            owner.elements.Add(talents);
+            var shooter = Fighter();
+            shooter.battleRoleInfo = new FixedHp(shooter)
+            {
+                weaponInfo = new WeaponInfo(300, 1, 1, 1, 1, "", WeaponType.CompositeArch, 1),
+            };
+            var skill = Skill<PVPIgnoreHurtElement>(owner, Row("PVPIgnoreHurtElement", "1"));
+            var hurt = ((PVPBattleRoleInfo)owner.battleRoleInfo).GetHurtDamage(shooter, null, HitMaterial.Body);
+            Assert.True(hurt > 2);
+
+            skill.Use();
+            for (var hit = 0; hit < 2; hit++)
+                EventCenter.Dispatch(
+                    ConstKey.Event_PVP_OnPreRoleHurt,
+                    (IRole)owner,
+                    (IRole)shooter,
+                    HitMaterial.Body,
+                    (IArrow)null!
+                );
+            Assert.Equal(1000 + 2 * (int)(0.5f * hurt), owner.hp, 1);
+        });
+
     [Theory]
     [InlineData("")]
     [InlineData("0")]

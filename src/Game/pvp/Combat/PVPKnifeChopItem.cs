@@ -24,6 +24,12 @@ public sealed class PVPKnifeChopItem : Component, ITriggerListener
     [RuntimeOnly]
     public IRole? target;
 
+    private const float BodyReach = 0.9f;
+    private static readonly Vector3 BodyMiddle = new(0, 1, 0);
+
+    private readonly HashSet<IRole> cut = [];
+    private Vector3? lastPosition;
+
     public Rigidbody? knifer;
 
     protected override void Started() => Transform.LocalPosition = Vector3.Zero;
@@ -39,6 +45,11 @@ public sealed class PVPKnifeChopItem : Component, ITriggerListener
 
     protected override void Update()
     {
+        if (owner is Role player)
+        {
+            SweepForPlayer(player);
+            return;
+        }
         if (owner is not PVPAttacker thrower)
             return;
         RebuildTargets(thrower);
@@ -76,7 +87,36 @@ public sealed class PVPKnifeChopItem : Component, ITriggerListener
         if (owner is not Role thrower || other.Owner.Layer != Layers.PVPAnimCollider)
             return;
         GameDebug.Log("碰撞到ai了");
-        if (other.GetInParent<AITransform>()?.parent is not { isDead: false } ai || CampOf(ai) == PVPCamp.A)
+        if (other.GetInParent<AITransform>()?.parent is { } ai)
+            CutByPlayer(thrower, ai);
+    }
+
+    // The blade flies further in a step than a body is thick, so its path since the last frame is what cuts.
+    private void SweepForPlayer(Role thrower)
+    {
+        var now = Transform.Position;
+        var from = lastPosition ?? now;
+        lastPosition = now;
+        foreach (var ai in BattleController.Instance.GetCtrl<BattlePVPAIController>()?.curAIList ?? [])
+            if (
+                ai is { isDead: false }
+                && ai.aiView.Exists()
+                && Distance(ai.aiView.Transform.Position + BodyMiddle, from, now) < BodyReach
+            )
+                CutByPlayer(thrower, ai);
+    }
+
+    private static float Distance(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var length = way.LengthSquared();
+        var along = length > 0 ? Math.Clamp(Vector3.Dot(point - from, way) / length, 0, 1) : 0;
+        return Vector3.Distance(point, from + way * along);
+    }
+
+    private void CutByPlayer(Role thrower, AIBase ai)
+    {
+        if (ai.isDead || CampOf(ai) == PVPCamp.A || !cut.Add(ai))
             return;
         var states = thrower.GetElement<SpecialStateElement>();
         states?.AddState(SpecialStateID.KnifeDamage, damage);
@@ -85,7 +125,7 @@ public sealed class PVPKnifeChopItem : Component, ITriggerListener
         if (ai.GetElement<SpecialStateElement>() is { } bleeding && !bleeding.ContentState(SpecialStateID.BloodAnger))
         {
             bleeding.AddState(SpecialStateID.BloodAnger, 0);
-            EventCenter.Dispatch(ConstKey.Event_PVP_RefKnifeIcon, ai);
+            EventCenter.Dispatch(ConstKey.Event_PVP_RefKnifeIcon, (IRole)ai);
         }
     }
 

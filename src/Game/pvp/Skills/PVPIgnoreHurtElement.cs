@@ -36,10 +36,21 @@ public sealed class PVPIgnoreHurtElement : PVPInstantSkillElement
         base.Dispose();
     }
 
+    // The defence talent gives back a share of every hit its owner takes, ignored or not.
+    private void GiveBack(IRole attacker, IArrow arrow, HitMaterial hitMaterial)
+    {
+        var share = owner.GetElement<PVPTalentElement>()?.GetTalentValue(PVPTalent.TalentType.Passive_Defence) ?? 0;
+        if (share != 0 && owner.battleRoleInfo is PVPBattleRoleInfo stats)
+            owner.AddHp((int)(share * stats.GetHurtDamage(attacker, arrow, hitMaterial)));
+    }
+
     private void OnPreRoleHurt(IRole sufferer, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
     {
         if (sufferer == owner)
+        {
             ignoreCount--;
+            GiveBack(attacker, arrow, hitMaterial);
+        }
         if (ignoreCount != 0 || States is not { } states || !states.ContentState(SpecialStateID.NextHurtIgnore))
             return;
         states.RemoveState(SpecialStateID.NextHurtIgnore);
