@@ -18,6 +18,12 @@ public static class ArenaSkillMoves
             var info =
                 EquipmentSkillSystem.Instance.GetEquipedSkillFormSkillID(skillId)
                 ?? throw game.Failure($"there is no skill {skillId}");
+            // A skill still in the hands finishes first, as it would before the player could press again.
+            game.WaitUntil(
+                () => role.GetElement<BuffElement>()?.ContainBuff(BuffID.PVPSkill) != true,
+                10,
+                "the last skill to be put away"
+            );
             if (role.GetElement<PVPSkillElementBase>() is { } old)
             {
                 old.Dispose();
