@@ -40,6 +40,8 @@ public sealed class EquipmentTests
             );
         });
 
+    private const int Suit = 9012;
+
     [Fact]
     public void Skills_follow_the_arena_level_and_the_pieces_worn() =>
         Scenario.Run(_ =>
@@ -53,7 +55,7 @@ public sealed class EquipmentTests
                     unlock = Me.PVPLevel.level + 1,
                     attributes = "0.5_12",
                 },
-                new EquipmentSkillData { ID = 12, partCount = 3 },
+                new EquipmentSkillData { ID = Suit, partCount = 3 },
             ]);
             (role.roleData.initiativeSkills, role.roleData.passiveSkills) = (99, 11);
             Assert.Null(skills.GetEquipedSkill(role));
@@ -62,13 +64,14 @@ public sealed class EquipmentTests
             Assert.Equal([0.5f, 12f], skills.GetEquipedPassiveSkill(role)!.attributes);
             Assert.Same(skills.skillDic[11], skills.GetEquipedPassiveSkillByID(role.roleID));
 
-            // A suit of three is complete with its third piece, and only then.
+            // A suit of three is complete with its third piece, and only then. Its id is one that no row of the
+            // suits' table uses, as the pieces worn from the start carry their own suit.
             var worn = Equipment.equipedInfoDir.Values.ToArray();
-            var noneCompletes = skills.GetEquipedEquipmentSuit(12, out var none);
-            worn[0].equipmentData.skill = worn[1].equipmentData.skill = 12;
-            var twoComplete = skills.GetEquipedEquipmentSuit(12, out var two);
-            worn[2].equipmentData.skill = 12;
-            var threeComplete = skills.GetEquipedEquipmentSuit(12, out var three);
+            var noneCompletes = skills.GetEquipedEquipmentSuit(Suit, out var none);
+            worn[0].equipmentData.skill = worn[1].equipmentData.skill = Suit;
+            var twoComplete = skills.GetEquipedEquipmentSuit(Suit, out var two);
+            worn[2].equipmentData.skill = Suit;
+            var threeComplete = skills.GetEquipedEquipmentSuit(Suit, out var three);
             Assert.Equal((false, 0, false, 2, true, 3), (noneCompletes, none, twoComplete, two, threeComplete, three));
         });
 
