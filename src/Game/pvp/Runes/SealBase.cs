@@ -126,7 +126,7 @@ public abstract class SealBase(IRole owner, SealInfo sealInfo) : ISeal, IDisposa
     /// Raises the wearer's health by a share of its maximum, never past it; bleeding refuses it. A heal that took is
     /// seen and heard.
     /// </summary>
-    protected bool Heal(float share)
+    protected bool Heal(float share, bool shown = true)
     {
         if (owner.isDead || Stats is not { } stats)
             return false;
@@ -138,7 +138,8 @@ public abstract class SealBase(IRole owner, SealInfo sealInfo) : ISeal, IDisposa
         owner.ChangeHp(change);
         if (owner.hp <= before)
             return false;
-        RuneLooks.Show(owner, RuneLooks.BloodHeal, RuneLooks.HealSound);
+        if (shown)
+            RuneLooks.Show(owner, RuneLooks.BloodHeal, RuneLooks.HealSound);
         return true;
     }
 

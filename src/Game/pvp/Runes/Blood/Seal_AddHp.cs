@@ -14,7 +14,8 @@ public sealed class Seal_AddHp : SealBase
 
     private void OnAfterHurt(IRole sufferer, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
     {
+        // Each tick of the wearer's poison heals it too, but a glow and a chime every second would drown the fight.
         if (attacker == owner)
-            Heal(percent);
+            Heal(percent, shown: arrow is not PoisonArrow);
     }
 }
