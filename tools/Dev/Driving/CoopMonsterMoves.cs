@@ -47,9 +47,11 @@ public static class CoopMonsterMoves
         public void CoopAimAt(Vector3 point)
         {
             var role = Player.player.role ?? throw game.Failure("the player is not in a battle");
-            role.Transform.LookAt(point);
-            if (game.Coop.GetCtrl<BattlePlayerCtrl>() is { } aim)
-                aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+            var way = point - role.Transform.Position;
+            var yaw = MathF.Atan2(way.X, way.Z) * 180 / MathF.PI;
+            var pitch = -MathF.Atan2(way.Y, MathF.Sqrt(way.X * way.X + way.Z * way.Z)) * 180 / MathF.PI;
+            role.SetPosDir(role.Transform.LocalPosition, new Vector3(pitch, yaw, 0));
+            game.Step();
         }
     }
 
@@ -75,6 +77,21 @@ public static class CoopMonsterMoves
     [PlayVerb]
     public static void CoopFace(Play play, string kind) =>
         play.Game.CoopAimAt(play.Game.Nearest(kind).roleView.GetChestPoint().Position);
+
+    /// <summary>Sets the nearest living monster of a class down that many metres before the player (and to his right), facing him.</summary>
+    [PlayVerb]
+    public static void CoopBring(Play play, string kind, float metres, float right = 0)
+    {
+        var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
+        var monster = play.Game.Nearest(kind);
+        var ahead = Vector3.Normalize(role.Transform.Forward with { Y = 0 });
+        var side = new Vector3(ahead.Z, 0, -ahead.X);
+        var spot = role.Transform.Position + metres * ahead + right * side;
+        monster.AiCtrl?.MoveCtrl?.navMeshAgent?.Warp(spot with { Y = 0 });
+        monster.aiView.Transform.Position = spot with { Y = 0 };
+        monster.aiView.Transform.LookAt(role.Transform.Position with { Y = 0 });
+        play.Game.Step();
+    }
 
     /// <summary>The player strikes the nearest living monster of a class for that much.</summary>
     [PlayVerb]
