@@ -176,18 +176,4 @@ public class CoopBossTests
 
         public int GetHashCode(Vector3 value) => 0;
     }
-
-    [Theory]
-    [InlineData(3002)]
-    [InlineData(3003)]
-    public void Zz_debug(int level) =>
-        Scenario.Run(game =>
-        {
-            game.EnterCoop(level);
-            foreach (var (x, z) in new[] { (0f, -7f), (6f, -7f), (4f, 2f), (6f, -1f), (10f, 10f), (0f, 30f), (-20f, 10f) })
-            {
-                var hits = Windage.Engine.Physics.PhysicsQuery.RaycastAll(new Ray(new Vector3(x, 50, z), -Vector3.UnitY), 100);
-                Console.Error.WriteLine($"DBG {level} ({x},{z}): " + string.Join(" | ", hits.Select(h => $"{h.Point.Y:0.00} {h.Collider.Owner.Transform.Path} L{h.Collider.Owner.Layer}")));
-            }
-        });
 }

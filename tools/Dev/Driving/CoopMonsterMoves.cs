@@ -43,6 +43,14 @@ public static class CoopMonsterMoves
                 ?? throw game.Failure($"no living {kind} on the field");
         }
 
+        /// <summary>The living monsters of a class, in the order they came.</summary>
+        public List<GVEAIBase> Living(string kind) =>
+            [
+                .. game
+                    .CoopRegistry.curAIList.OfType<GVEAIBase>()
+                    .Where(ai => !ai.isDead && ai.aiView.Exists() && ai.GetType().Name == kind),
+            ];
+
         /// <summary>Turns the player's view to a point, as dragging the aim area would.</summary>
         public void CoopAimAt(Vector3 point)
         {
@@ -78,12 +86,15 @@ public static class CoopMonsterMoves
     public static void CoopFace(Play play, string kind) =>
         play.Game.CoopAimAt(play.Game.Nearest(kind).roleView.GetChestPoint().Position);
 
-    /// <summary>Sets the nearest living monster of a class down that many metres before the player (and to his right), facing him.</summary>
+    /// <summary>
+    /// Sets a living monster of a class (the nearest, or the one that came WHICH-th) down that many metres before the
+    /// player and to his right, facing him.
+    /// </summary>
     [PlayVerb]
-    public static void CoopBring(Play play, string kind, float metres, float right = 0)
+    public static void CoopBring(Play play, string kind, float metres, float right = 0, int which = -1)
     {
         var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
-        var monster = play.Game.Nearest(kind);
+        var monster = which < 0 ? play.Game.Nearest(kind) : play.Game.Living(kind)[which];
         var ahead = Vector3.Normalize(role.Transform.Forward with { Y = 0 });
         var side = new Vector3(ahead.Z, 0, -ahead.X);
         var spot = role.Transform.Position + metres * ahead + right * side;
@@ -93,12 +104,22 @@ public static class CoopMonsterMoves
         play.Game.Step();
     }
 
-    /// <summary>The player strikes the nearest living monster of a class for that much.</summary>
+    /// <summary>The player strikes the nearest living monster of a class for that much, or every one of them.</summary>
     [PlayVerb]
-    public static void CoopStrike(Play play, string kind, float damage)
+    public static void CoopStrike(Play play, string kind, float damage, bool every = false)
     {
         var player = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
-        play.Game.Nearest(kind).Hurt(player, HitMaterial.Body, new DamageArrow(player, damage));
+        var struck = every
+            ?
+            [
+                .. play
+                    .Game.Coop.GetCtrl<BattleGVEAIController>()!
+                    .curAIList.OfType<GVEAIBase>()
+                    .Where(ai => !ai.isDead && ai.GetType().Name == kind),
+            ]
+            : new[] { play.Game.Nearest(kind) };
+        foreach (var monster in struck)
+            monster.Hurt(player, HitMaterial.Body, new DamageArrow(player, damage));
         play.Game.Step();
     }
 }

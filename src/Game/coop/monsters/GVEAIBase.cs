@@ -92,6 +92,9 @@ public class GVEAIBase : HumanAttacker
 
     public override BehaviorName GetAttackBehaviorName() => BehaviorName.Model_GVE_Attacker_Attack;
 
+    /// <summary>Every co-op monster has a death clip of its own, which it plays rather than freezing where it stood.</summary>
+    public override bool CurrentAnimIgnoreDieAnim() => false;
+
     public virtual string GetMoveAnim() => "Run_Man";
 
     /// <summary>Whether it halts where it stands to attack, as those that strike from afar do.</summary>
