@@ -51,14 +51,13 @@ public static class CoopMonsterMoves
                     .Where(ai => !ai.isDead && ai.aiView.Exists() && ai.GetType().Name == kind),
             ];
 
-        /// <summary>Turns the player's view to a point, as dragging the aim area would.</summary>
+        /// <summary>Turns the player to a point of the defence, whatever the stand's limits.</summary>
         public void CoopAimAt(Vector3 point)
         {
             var role = Player.player.role ?? throw game.Failure("the player is not in a battle");
-            var way = point - role.Transform.Position;
-            var yaw = MathF.Atan2(way.X, way.Z) * 180 / MathF.PI;
-            var pitch = -MathF.Atan2(way.Y, MathF.Sqrt(way.X * way.X + way.Z * way.Z)) * 180 / MathF.PI;
-            role.SetPosDir(role.Transform.LocalPosition, new Vector3(pitch, yaw, 0));
+            var aim = game.Coop.GetCtrl<BattlePlayerCtrl>() ?? throw game.Failure("there is no co-op battle");
+            role.Transform.LookAt(point);
+            aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
             game.Step();
         }
     }
