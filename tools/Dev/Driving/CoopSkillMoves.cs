@@ -81,7 +81,7 @@ public static class CoopSkillMoves
 
     /// <summary>Turns the player's view by that many degrees to the right and down (negative: left and up).</summary>
     [PlayVerb]
-    public static void CoopLook(Play play, float yaw, float pitch)
+    public static void CoopTurn(Play play, float yaw, float pitch)
     {
         var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
         var aim = play.Game.Coop.GetCtrl<BattlePlayerCtrl>()!;
