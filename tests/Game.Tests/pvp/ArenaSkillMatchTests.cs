@@ -182,4 +182,24 @@ public class ArenaSkillMatchTests
             Assert.True(bot.hp < health || bot.isDead);
             Assert.True(bot.isDead || States(bot).ContentState(SpecialStateID.BloodAnger));
         });
+
+    [Fact]
+    public void In_a_camp_match_every_eagle_marks_only_the_other_team() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena(camp: true);
+            static PVPCamp Camp(IRole role) => ((PVPBattleRoleInfo)role.battleRoleInfo).pvpCamp;
+            var role = Player.player.role!;
+            Fire(game, 3, 5);
+            var mine = role.GetElement<PVPEagleElement>()!.markedRoles;
+            Assert.NotEmpty(mine);
+            Assert.All(mine, marked => Assert.Equal(PVPCamp.B, Camp(marked)));
+
+            foreach (var bot in Bots(arena).Where(bot => !bot.isDead).Cast<PVPAttacker>())
+            {
+                bot.eagleElement.MarkAll();
+                Assert.NotEmpty(bot.eagleElement.markedRoles);
+                Assert.All(bot.eagleElement.markedRoles, marked => Assert.NotEqual(Camp(bot), Camp(marked)));
+            }
+        });
 }
