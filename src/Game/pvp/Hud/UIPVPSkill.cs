@@ -1,9 +1,8 @@
 namespace FrameWork;
 
 /// <summary>
-/// The player's arena skill: a round button whose ring fills as the skill charges. It can be pressed (or its key
-/// used) only once a use is ready; while one still charges the panel shows how far it has come. The panel steps
-/// aside while the player is dead or holds the parrying blade.
+/// The player's arena skill: its picture, dimmed, with a ring that fills as it charges; once a use is ready the
+/// button (and its key) comes over it. The panel steps aside while the player is dead or holds the parrying blade.
 /// </summary>
 public sealed class UIPVPSkill : UIViewPartBase
 {
@@ -54,7 +53,15 @@ public sealed class UIPVPSkill : UIViewPartBase
         skill.onCanUseChanged += CanUseSwitch;
         ProgressChanged(skill.currentProgress);
         CanUseSwitch(skill.canUse, false);
-        CampaignView.LoadSprite(IconFolder + skill.info.icon1, fullImage);
+        CampaignView.LoadSprite(
+            IconFolder + skill.info.icon1,
+            sprite =>
+            {
+                fullImage.Sprite = sprite;
+                if (skillButton.Transform.Find("picture")?.Get<Image>() is { } picture)
+                    picture.Sprite = sprite;
+            }
+        );
         _listenedRole = PlayerRole;
         _listenedRole!.OnIsDeadChanged -= OnDeadChanged;
         _listenedRole.OnIsDeadChanged += OnDeadChanged;
@@ -78,7 +85,7 @@ public sealed class UIPVPSkill : UIViewPartBase
 
     public void CanUseSwitch(bool canUse, bool withAnim)
     {
-        skillButton.IsInteractable = canUse;
+        skillButton.Owner.SetActive(canUse);
         ProgressContent.SetActive(skill is null || (int)skill.currentProgress != skill.maxUseCount);
         progressText.Owner.SetActive(!canUse);
         progressBG.SetActive(!canUse);

@@ -42,6 +42,7 @@ public sealed class PVPBlockElement : PVPSkillElementBase
     public override void OnNPCUseStart(PVPAttacker attacker)
     {
         (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("Dao_GD1");
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_05));
         if (owner.isDead)
             return;
         States?.AddTimerState(SpecialStateID.FullBlock, Percent);
@@ -82,6 +83,7 @@ public sealed class PVPBlockElement : PVPSkillElementBase
         PVPSkillArms.Play(role, RoleAnimType.Skill, "Dao_GD1");
         PVPSkillArms.ShowWeapon(role, false);
         PVPSkillArms.Prop(role.blockKnife, true);
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_05));
         isNotExit = true;
         yield return Wait.Seconds(RaiseTime);
         if (role.isDead)
@@ -95,7 +97,7 @@ public sealed class PVPBlockElement : PVPSkillElementBase
     {
         if (sufferer != owner || sufferer.isDead)
             return;
-        PVPSkillLooks.Sound(nameof(AudioName.pvpskill_gedang));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.pvpskill_gedang));
         if (owner is not Role role)
         {
             PVPSkillLooks.Spawn(owner, "PVP_GeDang", SparkLife);

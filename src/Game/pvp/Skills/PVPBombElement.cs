@@ -29,7 +29,7 @@ public sealed class PVPBombElement : PVPSkillElementBase
     {
         isUsingSkill = true;
         (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("BP_YB");
-        PVPSkillLooks.Sound(nameof(AudioName.PVPSkill_Bomb));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.PVPSkill_Bomb));
         HurtInfo();
     }
 
@@ -89,7 +89,7 @@ public sealed class PVPBombElement : PVPSkillElementBase
         PVPSkillArms.Prop(role.qibaoqi, true);
         PVPSkillLooks.Spawn(role, "PVP_QiBao", PressTime);
         yield return Wait.Seconds(PressTime);
-        PVPSkillLooks.Sound(nameof(AudioName.PVPSkill_Bomb));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.PVPSkill_Bomb));
         Detonate();
         yield return Wait.Seconds(MathF.Max(0, ReturnDelay - (Time.Elapsed - started)));
         if (!PVPSkillArms.InBattle)

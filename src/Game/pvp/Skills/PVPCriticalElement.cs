@@ -37,12 +37,12 @@ public sealed class PVPCriticalElement : PVPArrowSkillElement
     public override void OnNPCUseStart(Game.Monster.AI.PVPAttacker attacker)
     {
         base.OnNPCUseStart(attacker);
-        PVPSkillLooks.Sound(nameof(AudioName.pvpfumo));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.pvpfumo));
     }
 
     protected override IEnumerator Making(Role role)
     {
-        PVPSkillLooks.Sound(nameof(AudioName.pvpfumo));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.pvpfumo));
         PVPSkillArms.Prop(role.shuijing, true);
         PVPSkillArms.Prop(role.shuijingArrow, true);
         yield return Wait.Seconds(SparkleAt);

@@ -40,7 +40,7 @@ public sealed class PVPIgnoreDefenseElement : PVPArrowSkillElement
     public override void OnNPCUseStart(Game.Monster.AI.PVPAttacker attacker)
     {
         base.OnNPCUseStart(attacker);
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_03));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_03));
     }
 
     protected override IEnumerator Making(Role role)
@@ -48,7 +48,7 @@ public sealed class PVPIgnoreDefenseElement : PVPArrowSkillElement
         PVPSkillArms.Prop(role.moDaoShi, true);
         PVPSkillArms.Prop(role.jianTou, true);
         yield return Wait.Seconds(SoundAt);
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_03));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_03));
         yield return Wait.Seconds(FirstSpark - SoundAt);
         PVPSkillLooks.Spawn(role, "PVP_MoDao_Spark", 0.5f);
         yield return Wait.Seconds(SecondSpark - FirstSpark);

@@ -25,7 +25,7 @@ public sealed class PVPKnifeChopElement : PVPSkillElementBase
     {
         if (attacker.aiView is PVPAttackerTransform view)
             view.knifeObj?.SetActive(true);
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_05));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_05));
         sequence?.Stop();
         sequence = GamePlay.Instance.StartRoutine(BotThrow(attacker));
     }
@@ -57,7 +57,7 @@ public sealed class PVPKnifeChopElement : PVPSkillElementBase
         var started = Time.Elapsed;
         PVPSkillArms.PutDown(role);
         yield return Wait.Seconds(SoundDelay);
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_05));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_05));
         yield return Wait.Seconds(PVPSkillArms.PutDownTime - SoundDelay);
         PVPSkillArms.Play(role, RoleAnimType.Skill, "knifeChop");
         PVPSkillArms.Hide(role);

@@ -38,7 +38,7 @@ public sealed class PVPPoisonElement : PVPSkillElementBase
     public override void OnNPCUseStart(PVPAttacker attacker)
     {
         (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("judu");
-        PVPSkillLooks.Sound(nameof(AudioName.YoumoZibao1));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.YoumoZibao1));
     }
 
     public override void PlayerUseSkill()
@@ -68,7 +68,7 @@ public sealed class PVPPoisonElement : PVPSkillElementBase
             yield break;
         PVPSkillArms.Prop(role.duqishoulei, false);
         PVPSkillArms.Prop(role.duqiEffect, true);
-        PVPSkillLooks.Sound(nameof(AudioName.YoumoZibao1));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.YoumoZibao1));
         yield return null;
         yield return null;
         PVPSkillArms.TakeOut(role);

@@ -33,7 +33,7 @@ public sealed class PVPShieldSkillElement : PVPSkillElementBase
     public override void OnNPCUseStart(PVPAttacker attacker)
     {
         (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("TB_HD");
-        PVPSkillLooks.Sound(nameof(AudioName.PVPSkill_HD));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.PVPSkill_HD));
     }
 
     public override void OnNPCUseEnd(PVPAttacker attacker)
@@ -61,7 +61,7 @@ public sealed class PVPShieldSkillElement : PVPSkillElementBase
     {
         PVPSkillArms.PutDown(role);
         yield return Wait.Seconds(PVPSkillArms.PutDownTime);
-        PVPSkillLooks.Sound(nameof(AudioName.PVPSkill_HD));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.PVPSkill_HD));
         PVPSkillArms.Play(role, RoleAnimType.Skill, "TB_HD");
         PVPSkillArms.Hide(role);
         role.pvphudun?.Owner.SetActive(true);

@@ -11,12 +11,13 @@ internal static class PVPSkillLooks
 {
     private const float GlowLife = 1.5f;
     private const string EyeSuffix = "_Eye";
+    private const float HearingRange = 45;
     private static readonly Vector3 BeforeTheEye = new(0, -0.42f, 1.1f);
 
     public static void Show(IRole role, string effect, string sound)
     {
         Spawn(role, effect, GlowLife);
-        Sound(sound);
+        Sound(role, sound);
     }
 
     /// <summary>A copy of the effect on the fighter for <paramref name="life"/> seconds; null when there is none.</summary>
@@ -43,8 +44,17 @@ internal static class PVPSkillLooks
     public static SceneObject? Attach(Transform parent, string effect, float life) =>
         parent.Exists() ? Pool?.Spawn(Path(effect), parent, Vector3.Zero, life) : null;
 
-    public static void Sound(string sound) =>
-        AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.Battle_Effect, sound);
+    /// <summary>The player hears its own skills, and those of fighters close enough to matter.</summary>
+    public static void Sound(IRole role, string sound)
+    {
+        if (
+            role is Role
+            || Player.player.role is { } player
+                && role.view.Exists()
+                && Vector3.Distance(player.view.Position, role.view.Position) < HearingRange
+        )
+            AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.Battle_Effect, sound);
+    }
 
     private static string Path(string effect) => "Effect/" + effect;
 

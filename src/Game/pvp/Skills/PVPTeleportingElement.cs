@@ -40,6 +40,7 @@ public sealed class PVPTeleportingElement : PVPSkillElementBase
     public override void OnNPCUseStart(PVPAttacker attacker)
     {
         (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("SG_YS");
+        PVPSkillLooks.Sound(owner, nameof(AudioName.pvpskill_shanguang));
         Flash();
         sequence?.Stop();
         sequence = GamePlay.Instance.StartRoutine(BotJump(attacker));
@@ -85,7 +86,7 @@ public sealed class PVPTeleportingElement : PVPSkillElementBase
     private IEnumerator PlayerJump(Role role)
     {
         PVPSkillArms.PutDown(role);
-        PVPSkillLooks.Sound(nameof(AudioName.pvpskill_shanguang));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.pvpskill_shanguang));
         SeeThrough(role, false);
         yield return Wait.Seconds(PVPSkillArms.PutDownTime);
         PVPSkillArms.Play(role, RoleAnimType.Skill, "SG_YS");

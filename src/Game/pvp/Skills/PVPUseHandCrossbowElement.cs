@@ -166,7 +166,7 @@ public sealed class PVPUseHandCrossbowElement : PVPSkillElementBase
         }
         EventCenter.Dispatch(ConstKey.Event_LimitReload, true);
         Use();
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_04));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_04));
         PVPSkillGate.Leave(role);
         Controls?.SwitchCanBeControl(true);
     }
@@ -216,7 +216,7 @@ public sealed class PVPUseHandCrossbowElement : PVPSkillElementBase
         yield return Wait.Until(() => bot.pvpAIWeapon.IsComplete);
         bot.PlayRoleAnim(nameof(PVPNPCAnim.SN_DaiJi), 1);
         onUse = true;
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_04));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_04));
         if (bot.AiCtrl?.BehavCtrl is { } mind)
             mind.SwitchBT(
                 mind.lastBTBeforUseSkill

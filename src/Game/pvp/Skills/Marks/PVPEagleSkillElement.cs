@@ -29,7 +29,7 @@ public sealed class PVPEagleSkillElement : PVPSkillElementBase
     public override void OnNPCUseStart(PVPAttacker attacker)
     {
         (attacker.aiView as PVPAttackerTransform)?.ShowSkillPro("laoying");
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_02));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_02));
     }
 
     public override void OnNPCUseEnd(PVPAttacker attacker)
@@ -74,7 +74,7 @@ public sealed class PVPEagleSkillElement : PVPSkillElementBase
     {
         PVPSkillArms.PutDown(role);
         yield return Wait.Seconds(PVPSkillArms.PutDownTime);
-        PVPSkillLooks.Sound(nameof(AudioName.Skill_02));
+        PVPSkillLooks.Sound(owner, nameof(AudioName.Skill_02));
         PVPSkillArms.Play(role, RoleAnimType.Skill, "laoying_player");
         role.falcon?.PlayPVPAnim();
         PVPSkillArms.Hide(role);
