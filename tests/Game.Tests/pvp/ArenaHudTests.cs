@@ -145,4 +145,22 @@ public class ArenaHudTests
             Assert.Equal(shown, panel.content.ActiveSelf);
             Assert.Contains(">7<", panel.ValueText.Text);
         });
+
+    [Fact]
+    public void The_clock_turns_red_and_switches_the_music_once_in_the_last_ten_seconds() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var clock = Part<UIPVPVTimer>();
+            var timer = game.Arena.GetCtrl<BattlePVPTaskCtrl>()!.task!.timer!;
+            timer.remainTime = 11.5f;
+            game.Step();
+            Assert.Equal(("0:12", false), (clock.timerText.Text, clock.playAudio));
+            Assert.Equal(clock.normalColor, clock.timerText.Color);
+            timer.remainTime = 10;
+            game.Step();
+            Assert.Equal(("0:10", true), (clock.timerText.Text, clock.playAudio));
+            Assert.Equal(clock.endColor, clock.timerText.Color);
+            Assert.InRange(clock.fill!.FillAmount, 0, 0.1f);
+        });
 }
