@@ -34,8 +34,16 @@ public sealed class UIPVPTargetCloserTip : UIViewPartBase
         tweenerright;
     private string? shownKey;
 
+    // Made once: the tweens are started afresh every frame.
+    private Func<float> _read = null!;
+    private Action<float> _writeLeft = null!,
+        _writeRight = null!;
+
     protected override void Started()
     {
+        _read = () => Initialvalue;
+        _writeLeft = v => SetBoth(ref Initialvalue, v, left);
+        _writeRight = v => SetBoth(ref Initialvalue, v, right);
         left = LeftSlider.Get<Slider>();
         right = RightSlider.Get<Slider>();
         left?.Value = 0;
@@ -68,9 +76,9 @@ public sealed class UIPVPTargetCloserTip : UIViewPartBase
         var target = SliderTarget(angle, Unit);
         var before = left?.Value ?? 0;
         tweenerleft?.Kill();
-        tweenerleft = Tweens.To(() => Initialvalue, v => SetBoth(ref Initialvalue, v, left), target, LeftTime);
+        tweenerleft = Tweens.To(_read, _writeLeft, target, LeftTime);
         tweenerright?.Kill();
-        tweenerright = Tweens.To(() => Initialvalue, v => SetBoth(ref Initialvalue, v, right), target, RightTime);
+        tweenerright = Tweens.To(_read, _writeRight, target, RightTime);
         Say(before > CloseValue ? "scoreType_38" : "scoreType_37");
     }
 
