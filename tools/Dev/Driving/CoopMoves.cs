@@ -30,10 +30,19 @@ public static class CoopMoves
             game.Coop.EnterSelectBattle();
         }
 
-        /// <summary>Has the team-mates hold their fire, for a check that wants the monsters to itself.</summary>
+        /// <summary>
+        /// Has the team-mates hold their fire, for a check that wants the monsters to itself. A team-mate's mind
+        /// comes with its body, which may still be loading on a busy machine, so this waits for every one of them.
+        /// </summary>
         public void HoldTeamMatesFire()
         {
-            foreach (var mate in game.Coop.GetCtrl<BattleGVEAIController>()?.defenderList ?? [])
+            var mates = game.Coop.GetCtrl<BattleGVEAIController>()?.defenderList ?? [];
+            game.WaitUntil(
+                () => mates.All(mate => mate.isDead || mate.AiCtrl?.BehavCtrl?.BtInfo is not null),
+                20,
+                "the team-mates to have their minds"
+            );
+            foreach (var mate in mates)
                 mate.AiCtrl?.BehavCtrl?.StopBehavior();
         }
 
