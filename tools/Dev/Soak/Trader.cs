@@ -62,6 +62,8 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             trader.BuyHolidayGift,
             trader.ExchangePumpkins,
             trader.BuyWeeklyOffer,
+            trader.BuyPackage,
+            trader.BuySpecialWeapon,
         ];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
@@ -169,6 +171,8 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             [HuntingGold] = HuntingGoldHeld(),
             [Pumpkins] = PumpkinsHeld(),
             [WeeklyBought] = WeeklyOffersBought(),
+            [SuperSpecialSold] = SuperSpecialSoldOut(),
+            [PushesBought] = PushedGiftsBought(),
         };
 
     private static IEnumerable<T> Rows<T>()
