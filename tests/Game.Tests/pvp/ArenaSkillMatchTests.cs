@@ -202,4 +202,28 @@ public class ArenaSkillMatchTests
                 Assert.All(bot.eagleElement.markedRoles, marked => Assert.NotEqual(Camp(bot), Camp(marked)));
             }
         });
+
+    [Theory]
+    [InlineData(3, 1.5f)] // the eagle in flight
+    [InlineData(13, 1.2f)] // the blade raised
+    [InlineData(14, 1)] // the cloak gathering
+    [InlineData(15, 0.8f)] // the detonator in hand
+    [InlineData(16, 1)] // the sword drawn
+    public void A_death_in_the_middle_of_a_skill_spends_no_charge_and_gives_the_weapon_back(int skillId, float into) =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var role = Player.player.role!;
+            var skill = Fire(game, skillId, into);
+            var bot = Bots(arena).First(bot => !bot.isDead);
+            role.Hurt(bot, HitMaterial.Body, new DamageArrow(bot, 1_000_000));
+            game.Step();
+            Assert.True(role.isDead);
+            game.StepSeconds(5);
+
+            Assert.True(skill.canUse);
+            Assert.False(role.GetElement<BuffElement>()!.ContainBuff(BuffID.PVPSkill));
+            Assert.False(States(role).ContentState(SpecialStateID.FullBlock));
+            Assert.False(States(role).ContentState(SpecialStateID.Invisible));
+        });
 }

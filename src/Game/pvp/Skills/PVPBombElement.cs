@@ -41,6 +41,20 @@ public sealed class PVPBombElement : PVPSkillElementBase
         sequence = GamePlay.Instance.StartRoutine(PlayerSequence((Role)owner));
     }
 
+    // Cut short by the player's death, the flow ends where it is: nothing more goes off and nothing more is spent.
+    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    {
+        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
+        if (dead != owner || owner is not Role role || sequence is null)
+            return;
+        sequence.Stop();
+        sequence = null;
+        isUsingSkill = false;
+        PVPSkillArms.ShowWeapon(role, true);
+        PVPSkillArms.Crosshair(role, true);
+        PVPSkillGate.Leave(role);
+    }
+
     public override void Dispose()
     {
         sequence?.Stop();
@@ -100,6 +114,7 @@ public sealed class PVPBombElement : PVPSkillElementBase
         PVPSkillArms.TakeOut(role);
         Use();
         PVPSkillGate.Leave(role);
+        sequence = null;
     }
 
     private void Detonate()

@@ -38,6 +38,19 @@ public sealed class PVPKnifeChopElement : PVPSkillElementBase
         sequence = GamePlay.Instance.StartRoutine(PlayerSequence((Role)owner));
     }
 
+    // Cut short by the player's death, the flow ends where it is: nothing more goes off and nothing more is spent.
+    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    {
+        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
+        if (dead != owner || owner is not Role role || sequence is null)
+            return;
+        sequence.Stop();
+        sequence = null;
+        PVPSkillArms.ShowWeapon(role, true);
+        PVPSkillArms.Crosshair(role, true);
+        PVPSkillGate.Leave(role);
+    }
+
     public override void Dispose()
     {
         sequence?.Stop();
@@ -74,6 +87,7 @@ public sealed class PVPKnifeChopElement : PVPSkillElementBase
         yield return null;
         PVPSkillArms.TakeOut(role);
         PVPSkillGate.Leave(role);
+        sequence = null;
     }
 
     // The knife leaves from the thrower's eye, or from the named point when the body has one.

@@ -116,6 +116,7 @@ public sealed class PVPTeleportingElement : PVPSkillElementBase
         PVPSkillArms.TakeOut(role);
         Use();
         PVPSkillGate.Leave(role);
+        sequence = null;
     }
 
     // With the teleport talent the jump also shakes off the bleeding and the bomb stamps.
@@ -170,8 +171,17 @@ public sealed class PVPTeleportingElement : PVPSkillElementBase
             return;
         States?.RemoveState(SpecialStateID.Invisible);
         States?.RemoveState(SpecialStateID.TeleportDefence);
-        if (owner is Role role)
-            PVPSkillArms.Prop(role.chuanSong, false);
+        if (owner is not Role role)
+            return;
+        PVPSkillArms.Prop(role.chuanSong, false);
+        // A jump cut short by death costs nothing: the flow ends here, before it would spend the charge.
+        if (sequence is null)
+            return;
+        sequence.Stop();
+        sequence = null;
+        PVPSkillArms.ShowWeapon(role, true);
+        PVPSkillArms.Crosshair(role, true);
+        PVPSkillGate.Leave(role);
     }
 
     private static void SeeThrough(Role role, bool on)
