@@ -3,6 +3,7 @@ using FrameWork.Commercialization;
 using FrameWork.Data;
 using SDK;
 using Windage.Engine;
+using Windage.Engine.Audio;
 
 namespace Windage.Game.Tests.Shop;
 
@@ -107,6 +108,37 @@ public sealed class VipTests
                     (true, false, 0),
                     (Player.player.loseEntitlement, Player.player.headShotOpen, Player.player.allShotNumNew)
                 )
+            );
+        });
+
+    [Fact]
+    public void A_kill_as_vip_begins_keeps_vip_and_its_weapon_together() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var weapon = int.Parse(DataMgr.Instance.GetSqlService<Constant>().Get(4).value4);
+            Assert.False(CultivateSystem.Instance.weaponSystem.GetWeapon(weapon)!.IsOwned);
+            // The save as a kill would leave it when the confirmation opens, between the two grants of old.
+            using var killed = new KilledSave();
+            Runtime.Get<SoundSystem>().VoiceStarted += voice =>
+            {
+                if (voice.Clip.Name.Contains("tanchuangdakai"))
+                    killed.Take(game);
+            };
+
+            VipSubscriptions.GrantVip(VipMode.Month, freeVip: false);
+
+            Assert.True(Profile.IsVip && CultivateSystem.Instance.weaponSystem.GetWeapon(weapon)!.IsOwned);
+            killed.Reopen(
+                game,
+                _ =>
+                {
+                    var isVip = DataMgr.Instance.GetSqlService<PlayerData>().tableList.Single().IsVipServer;
+                    var hasWeapon = DataMgr
+                        .Instance.GetSqlService<PlayerWeaponData>()
+                        .tableList.Exists(row => row.weaponID == weapon);
+                    Assert.Equal(isVip, hasWeapon);
+                }
             );
         });
 }

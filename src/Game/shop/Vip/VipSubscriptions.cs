@@ -84,17 +84,18 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
     public static void GrantVip(VipMode mode, bool freeVip)
     {
         var profile = Player.player;
+        var weaponId = Util.ToInt(DataMgr.Instance.GetSqlService<Constant>().Get(VipConstants).value4);
+        var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(weaponId);
+        var isOwned = weapon is { owenState: OwnState.Owend };
+        // VIP and its weapon are saved together, so that a kill in between never leaves one without the other.
         DataMgr.Instance.Transaction(() =>
         {
             profile.VIPChange(true, mode, freeVip);
             profile.AddEnergyToMax();
+            if (!isOwned)
+                weapon?.GetObjDirect();
         });
-        var weaponId = Util.ToInt(DataMgr.Instance.GetSqlService<Constant>().Get(VipConstants).value4);
-        var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(weaponId);
-        var isOwned = weapon is { owenState: OwnState.Owend };
         UIController.Instance.PopupWin(WinName.VIPComfirm, OpenFlag.Ignore, isOwned || weapon is null ? 3 : 2);
-        if (!isOwned)
-            weapon?.GetObjDirect();
         HeadShotFreeVipSystem.Instance.CloseHeadShotAct();
         EventCenter.Dispatch(ConstKey.Event_BuyGiftSuccess);
     }
