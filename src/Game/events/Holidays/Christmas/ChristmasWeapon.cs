@@ -44,13 +44,9 @@ public sealed class ChristmasWeapon : Component
             return;
         title.Text = Text(shown.name);
         area.Text = Text("Train01") + " " + shown.showchapter;
-        type.Text = (int)shown.type switch
-        {
-            4 => Text("Equip002"),
-            3 => Text("Equip003"),
-            1 => Text("Equip001"),
-            _ => type.Text,
-        };
+        // Named as the arsenal names the type: a pistol is no assault rifle.
+        if (Weapons.GetWeaponTypeName(shown.type) is { Length: > 0 } kind)
+            type.Text = Text(kind);
         var owned = shown.owenState == OwnState.Owend;
         Buy.IsInteractable = !owned;
         CantBuy.SetActive(owned);
