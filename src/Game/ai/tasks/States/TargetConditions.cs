@@ -46,6 +46,9 @@ public sealed class GVE_IfNeedSearch : MConditional
 /// <summary>Has something that this monster attacks come within its reach? That becomes its target.</summary>
 public sealed class GVE_IfTargetInDistance : MConditional
 {
+    // Asked every frame by every walking monster: the hits go into one list of its own.
+    private static readonly LayerMask Targets = LayerMask.Of(Layers.GVE_AI_Target);
+    private readonly List<RayHit> hits = [];
     private IRole? target;
 
     public override void OnStart() => target = null;
@@ -59,7 +62,8 @@ public sealed class GVE_IfTargetInDistance : MConditional
                 new Ray(Transform.Position, Vector3.Up),
                 monster.gveAIInfo.attackDistance,
                 1,
-                LayerMask.Of(Layers.GVE_AI_Target)
+                Targets,
+                into: hits
             )
         )
         {
