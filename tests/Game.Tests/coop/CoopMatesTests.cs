@@ -30,6 +30,39 @@ public class CoopMatesTests
         });
 }
 
+public class CoopArrowTests
+{
+    private sealed class CountingPool : IArrowContainer
+    {
+        public int returned;
+
+        public IRole? owner => null;
+
+        public void RemoveAllArrow() { }
+
+        public void ReturnArrow(IArrow arrow) => returned++;
+    }
+
+    [Fact]
+    public void A_shots_late_return_leaves_its_arrow_alone_once_a_later_shot_has_taken_it() =>
+        Scenario.RunBare(game =>
+        {
+            var pool = new CountingPool();
+            var arrow = new Windage.Engine.SceneObject("arrow").Add(new NormalArrow());
+            arrow.Container = pool;
+            var flights = arrow.Owner.GetOrAdd<DefenderArrowFlight>();
+            var first = flights.Begin();
+            first.Land(arrow);
+            var second = flights.Begin();
+            // The first shot's late return comes while the second flight is on.
+            first.Land(arrow);
+            Assert.Equal((1, true), (pool.returned, flights.inFlight));
+            second.Land(arrow);
+            second.Land(arrow);
+            Assert.Equal((2, false), (pool.returned, flights.inFlight));
+        });
+}
+
 public class CoopHudTests
 {
     [Fact]
@@ -60,4 +93,78 @@ public class CoopHudTests
             Assert.False(game.IsShown("skillButton"));
             Assert.True(game.IsShown("progressText"));
         });
+}
+
+public class CoopHudNumberTests
+{
+    [Fact]
+    public void The_hud_shows_monsters_left_score_and_crystal_as_a_player_reads_them() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            game.HoldTeamMatesFire();
+            var hud = UIController.Instance.View<GVEHudUI>(WinName.GVEHUDUI)!;
+            var goal = coop.gveLevel!.completeScore;
+
+            hud.RefAICount(-1, false);
+            Assert.Equal("0 left", game.TextOf("monsterNum"));
+            hud.ChangeSoulPercent(goal * 2);
+            Assert.Equal(
+                ((goal * 2).ToString(), 1f, "100%"),
+                (game.TextOf("soulText"), hud.soulSlider.Value, game.TextOf("soulPercent"))
+            );
+            var crystal = coop.GetCtrl<BattleGVEAIController>()!.gveTarget!;
+            hud.ChangeCrystalHp(crystal.MaxHp * 0.339f);
+            Assert.Equal("33%", game.TextOf("crystalHPText"));
+
+            // A second flash starts again from full white with its own hold.
+            hud.SetFlash(0.1f, 2, 0.5f);
+            game.StepSeconds(1.5f);
+            hud.SetFlash(0.1f, 1, 0.5f);
+            game.StepSeconds(0.9f);
+            Assert.Equal(1, hud.FlashImage.Alpha, 2);
+            game.StepSeconds(1);
+            Assert.Equal(0, hud.FlashImage.Alpha, 2);
+
+            hud.RefAICount(3, true);
+            Assert.True(game.IsShown("NextEnemy"));
+            game.StepSeconds(3.2f);
+            Assert.False(game.IsShown("NextEnemy"));
+        });
+
+    [Theory]
+    [InlineData(new string[0], "")]
+    [InlineData(new[] { "A" }, "A")]
+    [InlineData(new[] { "A", "B", "C" }, "A\nBC")]
+    public void The_victory_banner_names_the_first_boss_killer_on_a_line_of_their_own(string[] killers, string shown) =>
+        Assert.Equal(shown, GVEHudUI.KillerLines(killers));
+
+    [Theory]
+    [InlineData(0, 0, 10, 10, 0, 10, 10, 0, true, 5, 5)]
+    [InlineData(0, 0, 10, 0, 0, 1, 10, 1, false, 0, 0)]
+    [InlineData(0, 0, 10, 10, 10, 10, 20, 0, false, 0, 0)]
+    [InlineData(0, 0, 4, 4, 0, 10, 10, 0, false, 0, 0)]
+    public void The_door_pointer_crosses_the_frames_edge_only_strictly_inside_both_segments(
+        float ax,
+        float ay,
+        float bx,
+        float by,
+        float cx,
+        float cy,
+        float dx,
+        float dy,
+        bool crosses,
+        float px,
+        float py
+    )
+    {
+        var found = PointerIcon.TryGetIntersectPoint(
+            new(ax, ay, 0),
+            new(bx, by, 0),
+            new(cx, cy, 0),
+            new(dx, dy, 0),
+            out var point
+        );
+        Assert.Equal((crosses, px, py), (found, point.X, point.Y));
+    }
 }

@@ -201,16 +201,17 @@ public sealed class GVE_Defender_Attack : GVEAction
         arrow.isFire = false;
         arrow.Freeze();
         arrow.owner = defender;
+        var flight = arrow.Owner.GetOrAdd<DefenderArrowFlight>().Begin();
         arrow
             .Transform.TweenMove(end, seconds)
             .OnComplete(() =>
             {
-                arrow.Container?.ReturnArrow(arrow);
+                flight.Land(arrow);
                 if (part is { aiBase: GVEAIBase monster })
                     Strike(defender, monster, part.hitMaterial, arrow);
             });
-        // Whatever became of the flight, the arrow is back in its pool after a while.
-        Schedule.After(Lifetime, () => arrow.Container?.ReturnArrow(arrow));
+        // Whatever became of the flight, the arrow is back in its pool after a while; a later shot's is left alone.
+        Schedule.After(Lifetime, () => flight.Land(arrow));
     }
 
     private static void Strike(GVEAIDefender defender, GVEAIBase monster, HitMaterial part, ArrowBase? arrow)
