@@ -181,6 +181,22 @@ public class ArenaSkillTests
         });
 
     [Theory]
+    [InlineData(4, new[] { 1, 11 })] // the upper suit complete
+    [InlineData(3, new[] { 1 })] // one piece short
+    [InlineData(8, new[] { 1, 11, 12 })] // both suits
+    public void A_fighter_carries_its_roles_skill_and_those_of_the_suits_its_pieces_complete(int worn, int[] skills) =>
+        Scenario.Run(_ =>
+        {
+            var pieces = DataMgr
+                .Instance.GetSqlService<EquipmentData>()
+                .tableList.Where(row => row.PVPRote == 1)
+                .OrderBy(row => row.position)
+                .Take(worn)
+                .Select(row => new EquipmentInfo(row));
+            Assert.Equal(skills, PVPSkills.Carried(1, pieces).Select(skill => skill.ID));
+        });
+
+    [Theory]
     [InlineData("")]
     [InlineData("0")]
     public void A_role_whose_skill_row_names_no_skill_gets_none(string element) =>

@@ -2,7 +2,8 @@ namespace FrameWork;
 
 /// <summary>
 /// Gives an arena fighter its active skill. A fighter carries its role's skill and the skill of every suit that its
-/// worn pieces complete; the player takes the suit's skill when it has one, a bot the one it draws for the match.
+/// worn pieces complete; the player takes its first suit's skill when it has one, else its role's, and a bot the one
+/// it draws for the match.
 /// A skill row names the skill's class.
 /// </summary>
 public static class PVPSkills
@@ -17,7 +18,8 @@ public static class PVPSkills
         var carried = Carried(roleId, pieces);
         if (carried.Count == 0)
             return null;
-        var info = owner is Role ? carried[^1] : carried[Rng.Range(0, carried.Count)];
+        // The player's first complete suit speaks for it; a bot draws, so that a yard of bots shows every kind.
+        var info = owner is Role ? carried[Math.Min(1, carried.Count - 1)] : carried[Rng.Range(0, carried.Count)];
         var skill = Create(owner, info);
         if (skill is not null)
             elements.Add(skill);
