@@ -44,6 +44,12 @@ public class CoopSkillBattleTests
     private static void Park(AIBase ai, Vector3 at)
     {
         ai.AiCtrl?.BehavCtrl?.PauseBehavior();
+        if (ai.AiCtrl?.MoveCtrl?.navMeshAgent is { } legs)
+        {
+            legs.ResetPath();
+            legs.Warp(at);
+            legs.IsStopped = true;
+        }
         ai.aiView.Transform.Position = at;
     }
 
@@ -207,5 +213,25 @@ public class CoopSkillBattleTests
             game.WaitUntil(() => !eagle.Exists(), 40, "the eagle to be gone");
 
             Assert.Equal((1, before - 30), (leaves, target.hp));
+        });
+
+    [Fact]
+    public void A_thrown_blade_bursts_on_the_monster_in_its_path_however_fast_it_flies() =>
+        Scenario.Run(game =>
+        {
+            var monster = Monsters(game, 1)[0];
+            var eye = Player.player.role!.camera!.environCamera!.camera!.Transform;
+            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+            Park(monster, (eye.Position + 16 * ahead) with { Y = monster.aiView.Transform.Position.Y });
+            var knife = Assert.IsType<GVESkillElement_Knife>(game.GiveCoopSkill("GVESkillElement_Knife"));
+            game.CoopAimAt(monster.aiView.GetChestPoint().Position);
+            var before = monster.hp;
+
+            knife.PlayerUseSkill();
+            game.StepSeconds(1.7f);
+            knife.PlayerAttack();
+            game.StepSeconds(1);
+
+            Assert.Equal(Math.Max(0, before - knife.damage), monster.hp);
         });
 }

@@ -11,7 +11,13 @@ public sealed class KnifeAttackItem : Component, ITriggerListener
     private const float Lifetime = 5;
     private const float BurstSeconds = 1.5f;
 
+    // A blade covers a metre a step, more than a hound is thick: a body it passes between two frames counts as
+    // touched. Walls and ground are too large to slip through.
+    private const float SweepRadius = 0.3f;
+
     private readonly List<AIBase> _struck = [];
+    private static readonly LayerMask Bodies = LayerMask.Of(Layers.RagDoll, Layers.NPC);
+    private Vector3? _last;
 
     public Template? hitObjAsset;
 
@@ -32,6 +38,28 @@ public sealed class KnifeAttackItem : Component, ITriggerListener
         (this.attacker, this.range, this.damage) = (attacker, range, damage);
         disposable?.Dispose();
         disposable = Schedule.After(Lifetime, () => Thrown.Destroy());
+    }
+
+    protected override void Update()
+    {
+        var now = Transform.Position;
+        if (!isAttacked && _last is { } last && now != last)
+        {
+            var path = now - last;
+            var length = path.Length();
+            if (
+                Windage.Engine.Physics.PhysicsQuery.SphereCast(
+                    new Ray(last, path / length),
+                    SweepRadius,
+                    out var hit,
+                    length,
+                    Bodies,
+                    triggers: false
+                )
+            )
+                OnTriggerEnter(hit.Collider);
+        }
+        _last = isAttacked ? null : now;
     }
 
     public void OnTriggerEnter(Collider other)

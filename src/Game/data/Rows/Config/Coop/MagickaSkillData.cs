@@ -12,7 +12,8 @@ public sealed class MagickaSkillData : SqlData
     public string describe { get; set; } = ""; // the description format
     public string video { get; set; } = ""; // file name of the skill's video without extension
 
-    // Sprite name, loaded from "UI/EquipmentSKill/smskill/{0}" with icon for {0}.
+    // The skill's icon, by its name under Icons/.
+    [AssetPath(typeof(Sprite), "Icons/")]
     public string icon { get; set; } = "";
 
     // Charge gained per unit of time (raised by the cards' cooldown bonus).
