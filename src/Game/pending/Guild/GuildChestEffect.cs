@@ -1,0 +1,6 @@
+namespace FrameWork;
+
+public class GuildChestEffect : Component
+{
+    public void ShowBox(int quality) { }
+}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class ChestItem : Component
-{
-    public void RefreshUI() { }
-}

@@ -1,0 +1,142 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Events;
+
+public sealed class ChestTests
+{
+    private static ChestSystem Chests => ChestSystem.Instance;
+    private static Player Profile => Player.player;
+    private static SqlService<MainChestData> Slots => DataMgr.Instance.GetSqlService<MainChestData>();
+
+    private static MainChestData Slot(int id) => Slots.Where(slot => slot.ChestID == id)!;
+
+    private static long Wealth() => Profile.gold.ownCount + Profile.diamond.ownCount;
+
+    // Earns story chests as the victory window does: one step a won mission, a chest every fifth.
+    private static void EarnStoryChests(int chests)
+    {
+        for (var step = 0; step < chests * 5; step++)
+        {
+            Profile.SetPVEChestCumMissionNum(1);
+            if (Profile.cumulativeMissionNum % 5 == 0)
+                Chests.RefreshPVEChest();
+            Profile.SetTotalPVEChestCount(1);
+        }
+    }
+
+    [Fact]
+    public void The_first_start_makes_eight_slots_with_the_premium_ones_locked_and_a_second_start_adds_none() =>
+        Scenario.Run(game =>
+        {
+            Assert.Equal([1, 1, 1, 5, 1, 1, 1, 5], Slots.tableList.OrderBy(s => s.ChestID).Select(s => s.ChestState));
+            Assert.Equal([1, 1, 1, 1, 2, 2, 2, 2], Slots.tableList.OrderBy(s => s.ChestID).Select(s => s.Type));
+            game.Restart(again => Assert.Equal(8, Slots.tableList.Count));
+        });
+
+    [Fact]
+    public void Earned_chests_fill_the_empty_story_slots_in_order_with_their_group_quality() =>
+        Scenario.Run(game =>
+        {
+            EarnStoryChests(2);
+            Chests.RefreshPVEChest();
+            Assert.Equal((int)ChestState.CanOpen, Slot(1).ChestState);
+            Assert.Equal((int)ChestState.CanOpen, Slot(2).ChestState);
+            Assert.Equal((int)ChestState.Empty, Slot(3).ChestState);
+            Assert.Equal(1, Slot(1).Quality);
+
+            // Chests 11 to 15 are of the third group; the premium slot stays locked and the surplus waits.
+            EarnStoryChests(9);
+            Chests.RefreshPVEChest();
+            Assert.Equal((int)ChestState.CanOpen, Slot(3).ChestState);
+            Assert.Equal((int)ChestState.Locked, Slot(4).ChestState);
+            Assert.Equal(3, Chests.GetCurrentPVEChestCount());
+        });
+
+    [Fact]
+    public void Only_one_chest_of_a_kind_opens_at_a_time_and_it_turns_ready_when_its_time_is_up() =>
+        Scenario.Run(game =>
+        {
+            EarnStoryChests(2);
+            Chests.RefreshPVEChest();
+            Assert.Equal((int)ChestState.CanOpen, Slot(1).ChestState);
+            Assert.True(Chests.StartOpening(Slot(1)));
+            Assert.False(Chests.StartOpening(Slot(2)));
+            Assert.Equal((int)ChestState.CanOpen, Slot(2).ChestState);
+            Assert.False(Chests.FinishOpening(Slot(1)));
+            game.AdvanceClock(TimeSpan.FromHours(2.01));
+            Assert.True(Chests.FinishOpening(Slot(1)));
+            Assert.Equal((int)ChestState.CanReceive, Slot(1).ChestState);
+        });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_chest_taken_is_paid_with_its_emptied_slot_so_a_kill_in_the_effect_loses_nothing(int commits) =>
+        Scenario.Run(game =>
+        {
+            EarnStoryChests(1);
+            Chests.RefreshPVEChest();
+            var before = Wealth();
+            DataMgr.Instance.PlayerConnection.RefuseCommitsAfter(commits);
+            try
+            {
+                Chests.Receive(Slot(1));
+            }
+            catch (Exception)
+            {
+                // The game died while taking the chest.
+            }
+            game.TakeExceptions();
+            game.Restart(again =>
+            {
+                var slot = Slot(1);
+                var gained = Wealth() - before;
+                if (slot.ChestState == (int)ChestState.CanOpen)
+                    Assert.Equal(0, gained);
+                else
+                {
+                    Assert.Equal((int)ChestState.Empty, slot.ChestState);
+                    Assert.True(gained > 0, "the chest was emptied but paid nothing");
+                    Assert.Equal(0, Profile.currentPVEChestCount);
+                }
+            });
+        });
+
+    [Fact]
+    public void Taking_a_chest_pays_at_once_and_shows_the_rewards_after_the_effect() =>
+        Scenario.Run(game =>
+        {
+            EarnStoryChests(1);
+            Chests.RefreshPVEChest();
+            var before = Profile.gold.ownCount;
+            Chests.Receive(Slot(1));
+            Assert.True(Profile.gold.ownCount > before);
+            Assert.Equal((int)ChestState.Empty, Slot(1).ChestState);
+            Assert.Equal(0, Profile.currentPVEChestCount);
+            game.Step();
+            Assert.False(game.IsOpen(WinName.RewardTipWindowUI));
+            game.StepSeconds(ChestSystem.RewardShowDelay + 0.5f);
+            Assert.True(game.IsOpen(WinName.RewardTipWindowUI));
+        });
+
+    [Fact]
+    public void Weighted_picks_skip_weightless_candidates_and_a_weapon_group_never_gives_an_owned_weapon() =>
+        Scenario.Run(game =>
+        {
+            List<ChestRewardData> candidates = [new("gold", 1, 0), new("gold", 2, 3), new("gold", 3, 0)];
+            for (var i = 0; i < 50; i++)
+                Assert.Equal(2, Chests.RandomWeight(candidates)!.rewardNum);
+            Assert.Null(Chests.RandomWeight([new("gold", 1, 0)]));
+
+            for (var i = 0; i < 30; i++)
+            {
+                var id = Chests.RandomWeaponID();
+                if (id == 0)
+                    break;
+                Assert.NotEqual(OwnState.Owend, CultivateSystem.Instance.weaponSystem.GetWeapon(id)!.owenState);
+            }
+        });
+}
