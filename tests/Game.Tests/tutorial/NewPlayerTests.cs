@@ -57,6 +57,9 @@ public class NewPlayerTests
                         // The lobby then tells of the head-shot trial, which a player closes before going on.
                         if (again.IsOpen(WinName.HeadShotFreeVipTipsPop))
                             again.Click("HeadShotFreeVipTipsPop/CancelButton");
+                        // and of the first chest, once chests are earned.
+                        if (again.IsOpen(WinName.ChestTipsPopUI))
+                            again.Click("ChestTipsPopUI/OKBtn");
                     }
                 });
             },
