@@ -124,6 +124,26 @@ public sealed class WinterFairTests
             Winter()
         );
 
+    [Fact]
+    public void Three_rune_chests_cost_three_prices_and_open_three_chests() =>
+        Scenario.Run(
+            game =>
+            {
+                Unlock(game);
+                Profile.AddCurrencyIntegral(1000);
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.ShopTabIndex);
+                var runes = CultivateSystem.Instance.sealSystem;
+                long Owned() => runes.OwnSeals.Sum(rune => (long)rune.ownedNum);
+                var before = Owned();
+
+                hub.ShopCell(107).BuyCallback(3);
+
+                Assert.Equal(1000 - 3 * 150, Profile.PlayerCurrencyIntegral);
+                Assert.Equal(before + 3 * 3, Owned());
+            },
+            Winter()
+        );
+
     [Theory]
     [InlineData(500, 980)]
     [InlineData(900, 1980)]
