@@ -124,4 +124,30 @@ public class CoopWaveMonsterTests
 
             Assert.Equal(before - demon.Stats.GetDamage(), crystal.hp, 0.01f);
         });
+
+    [Fact]
+    public void A_fallen_zombies_body_comes_back_whole_as_the_next_zombie_which_walks_and_can_be_shot() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop(Level);
+            game.HoldTeamMatesFire();
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            var first = game.Summon(AISubType.Zombie_01, 4, 2);
+            game.Step();
+            first.Hurt(Player.player.role, HitMaterial.Head, new DamageArrow(Player.player.role!, first.hp));
+            var body = first.aiView;
+            game.WaitUntil(() => !registry.curAIList.Contains(first), 10, "the fallen zombie to sink away");
+
+            // The next zombie to come, the level's own or this one, takes the waiting body.
+            game.Summon(AISubType.Zombie_01, 4, 2);
+            game.Step();
+            var next = Assert.IsType<Zombie_01>(Assert.Single(registry.curAIList, ai => ai.aiView == body));
+            var start = body.Transform.Position;
+            game.StepSeconds(2);
+
+            Assert.Equal((true, "AlivePeople", false), (body.Owner.IsActive, body.Owner.Tag, next.isDead));
+            Assert.True(Vector3.Distance(start, body.Transform.Position) > 1, "the new zombie walks");
+            next.Hurt(Player.player.role, HitMaterial.Body, new DamageArrow(Player.player.role!, 50));
+            Assert.Equal(next.MaxHp - 50, next.hp);
+        });
 }

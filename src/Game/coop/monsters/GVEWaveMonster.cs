@@ -66,12 +66,107 @@ public sealed class Felhunter(AIInfo aiInfo, Transform? parent) : GVEWaveMonster
     }
 }
 
-/// <summary>One of the risen dead, slow and hard to put down, that claws at what it reaches.</summary>
-public sealed class Zombie_01(AIInfo aiInfo, Transform? parent) : GVEWaveMonster(aiInfo, parent)
+/// <summary>
+/// One of the risen dead, slow and hard to put down, that claws at what it reaches. It comes in such numbers that
+/// its bodies are pooled: a fallen zombie's body waits to be the next one's.
+/// </summary>
+public sealed class Zombie_01 : GVEWaveMonster
 {
+    private const string ShieldHit = "GVE/Effect/C10zombie_hitSJ";
+    private const float ShieldHitScale = 2;
+    private const string AliveTag = "AlivePeople";
+
+    private readonly BattleGVEAIController? aiController;
+
+    public Zombie_01(AIInfo aiInfo, Transform? parent)
+        : base(aiInfo, parent) => aiController = Registry;
+
     protected override string MoveClip => "zombie_01_zou";
     protected override string ParalysisClip => "zombie_01_mabi";
     protected override string AttackClip => "zombie_01_gongji";
     protected override string DeathClip => "zombie_01_siwang";
     protected override float BloodScale => 1.5f;
+
+    private static Transform AIRoot => BattleController.Instance.aiTransform;
+
+    /// <summary>Its claws spark on a shielded defence target as the blow lands.</summary>
+    public override void Attack(IRole? role)
+    {
+        if (role is null)
+            return;
+        var clip = AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Attack, AttackClip, replace: true, blendTime: 0.1f);
+        var delay = (clip?.Clip.Length ?? 0) / 2;
+        DelayAttack(role, delay);
+        if (
+            role is GVETarget target
+            && target.specialStateElement.ContentState(SpecialStateID.GVEShield)
+            && Coop.resPool.PreloadPrefabImmediately<Template>(ShieldHit) is { } spark
+        )
+            Schedule.After(
+                delay,
+                () =>
+                {
+                    if (isDead || !aiView.Exists())
+                        return;
+                    var made = spark.Instantiate(BattleController.Instance.transform);
+                    made.Transform.Position = HandPosition;
+                    made.Transform.LocalScale = new Vector3(ShieldHitScale);
+                    made.Destroy(ShieldHitScale);
+                }
+            );
+    }
+
+    /// <summary>Takes a waiting body from its model's pool, or makes one and starts the pool.</summary>
+    public override void LoadView(Transform? parent)
+    {
+        if (isDead)
+            return;
+        MaxHp = hp;
+        var path = "GVEAI/" + AiInfo.modelID;
+        if (Assets.Find<Template>(path) is not { } template)
+        {
+            Log.Error($"The co-op monster body {path} is missing.");
+            return;
+        }
+        ResMgr.Instance.aiTransformCache.TryAdd(AiInfo.modelID.ToString(), template);
+        if (aiController is null)
+        {
+            OnLoadGameObject(template.Instantiate<AITransform>(AIRoot), needClone: false);
+            return;
+        }
+        if (!aiController.poolDic.TryGetValue(AiInfo.modelID, out var pool))
+            aiController.poolDic[AiInfo.modelID] = pool = new ObjectPool<AITransform>(
+                template.InstantiateInactive(AIRoot).Require<AITransform>()
+            );
+        var body = pool.GetObject(AIRoot);
+        body.Owner.SetActive(true);
+        Util.SetTag(body.Transform, AliveTag, true);
+        foreach (var box in body.GetAllInChildren<HumanParticalBase>(includeInactive: true))
+            box.Init();
+        OnLoadGameObject(body, needClone: false);
+    }
+
+    /// <summary>Its body, made whole again, waits in the pool for the next zombie.</summary>
+    public override void UnloadView()
+    {
+        var body = aiView;
+        var effects = effectPlay;
+        Dispose();
+        if (body.Exists())
+        {
+            body.head?.SetActive(true);
+            effects?.ActiveFire(false);
+            effects?.Paralysis(false);
+            effects?.ActiveBlood(false);
+            var pool = aiController?.poolDic.GetValueOrDefault(AiInfo.modelID);
+            if (pool is not null && pool.Used.Exists(item => item.Obj == body))
+            {
+                pool.ReturnObject(body);
+                body.Owner.SetActive(false);
+            }
+            else
+                body.Destroy();
+        }
+        (aiView, AiCtrl) = (null!, null!);
+    }
 }
