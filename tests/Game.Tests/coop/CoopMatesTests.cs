@@ -130,6 +130,20 @@ public class CoopHudNumberTests
             Assert.True(game.IsShown("NextEnemy"));
             game.StepSeconds(3.2f);
             Assert.False(game.IsShown("NextEnemy"));
+
+            // A defence won with no boss slain: the banner, without an empty list of names, and no warning left over.
+            hud.RefAICount(3, true);
+            coop.GameWin();
+            game.Step();
+            Assert.Equal(
+                (true, false, false, false),
+                (
+                    game.IsShown("winObj"),
+                    game.IsShown("victoryName"),
+                    game.IsShown("NextEnemy"),
+                    game.IsShown("fireContent")
+                )
+            );
         });
 
     [Theory]

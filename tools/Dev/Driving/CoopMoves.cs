@@ -96,6 +96,17 @@ public static class CoopMoves
         play.Game.Step();
     }
 
+    /// <summary>Ends the defence there and then, won or lost, to picture its ending.</summary>
+    [PlayVerb]
+    public static void CoopEnd(Play play, bool won = true)
+    {
+        if (won)
+            play.Game.Coop.GameWin();
+        else
+            play.Game.Coop.GameLose();
+        play.Game.Step();
+    }
+
     /// <summary>Hurts the crystal by that much, as a monster's blow.</summary>
     [PlayVerb]
     public static void CrystalHurt(Play play, float damage)

@@ -42,6 +42,9 @@ public sealed partial class GVEHudUI : UIViewBase
     public TextLabel blockedTipText = null!;
     public SceneObject winObj = null!;
     public TextLabel victoryName = null!;
+
+    /// <summary>The line over the boss killers' names, shown only when a boss was slain.</summary>
+    public SceneObject? victorySlain;
     public SceneObject SkillContent = null!,
         fireContent = null!;
     public Slider ShieldSlider = null!;
@@ -283,6 +286,11 @@ public sealed partial class GVEHudUI : UIViewBase
     {
         SkillContent.SetActive(false);
         fireContent.SetActive(false);
+        // A warning of what the fight still holds means nothing once it is over.
+        disposable1?.Dispose();
+        disposable2?.Dispose();
+        NextEnemy.SetActive(false);
+        bossText.SetActive(false);
         gveDedenderIconController.RemoveAll();
         ObstacleIconController.RemoveAll();
         NpcIconController.RemoveAll();
@@ -295,7 +303,10 @@ public sealed partial class GVEHudUI : UIViewBase
             return;
         }
         winObj.SetActive(true);
-        victoryName.Text = KillerLines(Battles.GetCtrl<BattleGVEValueController>()?.killName ?? []);
+        var killers = Battles.GetCtrl<BattleGVEValueController>()?.killName ?? [];
+        victoryName.Text = KillerLines(killers);
+        victorySlain?.SetActive(killers.Count > 0);
+        victoryName.Owner.SetActive(killers.Count > 0);
     }
 
     /// <summary>The first killer, a line break, then the rest run together.</summary>
