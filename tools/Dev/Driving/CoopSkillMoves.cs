@@ -99,6 +99,28 @@ public static class CoopSkillMoves
         play.Game.Step();
     }
 
+    /// <summary>
+    /// Shows the role window's co-op skill panel for a role over whatever is open, as the role window would, and
+    /// returns it; its clip starts half a second later.
+    /// </summary>
+    [PlayVerb]
+    public static void CoopSkillPanel(Play play, int role, int level = 1)
+    {
+        var suit =
+            CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(role)
+            ?? throw play.Game.Failure($"there is no role {role}");
+        suit.gveLevel = level;
+        var top = UICommpont.Instance.m_topParent;
+        var panel =
+            top.Find("GVERoleSkill(Clone)")?.Get<FrameWork.UI.GVERoleSkill>()
+            ?? Windage
+                .Engine.Assets.Load<Template>("UI/GVERoleSkill")
+                .Instantiate(top)
+                .Get<FrameWork.UI.GVERoleSkill>()!;
+        panel.Refresh(suit, refreshVideo: true);
+        play.Game.Step();
+    }
+
     /// <summary>Throws one blade of the knife skill, as the fire control does while the blade is out.</summary>
     [PlayVerb]
     public static void CoopThrow(Play play)
