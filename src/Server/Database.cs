@@ -6,6 +6,8 @@ namespace Windage.Server;
 internal sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private readonly Dictionary<Type, object> _companions = [];
+    private readonly List<Action> _undo = [];
 
     public Database(string path, string schema)
     {
@@ -34,10 +36,39 @@ internal sealed class Database : IDisposable
 
     public T InTransaction<T>(Func<T> work)
     {
+        _undo.Clear();
         using var transaction = _connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        try
+        {
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        catch
+        {
+            for (var i = _undo.Count - 1; i >= 0; i--)
+                _undo[i]();
+            throw;
+        }
+        finally
+        {
+            _undo.Clear();
+        }
+    }
+
+    /// <summary>Undoes a change to what is kept in memory when the request's rows are undone.</summary>
+    public void OnRollback(Action undo) => _undo.Add(undo);
+
+    /// <summary>
+    /// What a feature keeps in memory beside this file, such as an index. It lives and dies with the open database,
+    /// so a lost store loses it too.
+    /// </summary>
+    public T Companion<T>(Func<Database, T> create)
+        where T : class
+    {
+        if (!_companions.TryGetValue(typeof(T), out var companion))
+            _companions[typeof(T)] = companion = create(this);
+        return (T)companion;
     }
 
     /// <summary>Returns how many rows changed.</summary>

@@ -15,7 +15,12 @@ public sealed record GateRequest(
 );
 
 /// <summary>The game's server. It answers one request at a time, each in a transaction of its own.</summary>
-public sealed class GameServer(string databasePath, TimeProvider clock, Action<string> reportFault) : IDisposable
+public sealed class GameServer(
+    string databasePath,
+    TimeProvider clock,
+    Action<string> reportFault,
+    ServerSettings? settings = null
+) : IDisposable
 {
     private static readonly RouteTable Routes = new();
 
@@ -38,7 +43,15 @@ public sealed class GameServer(string databasePath, TimeProvider clock, Action<s
                 var database = _database ??= new(databasePath, Routes.Schema);
                 return Json(
                     HttpStatusCode.OK,
-                    database.InTransaction(() => Run(route, new(request, database, clock.GetUtcNow(), _limits)))
+                    database.InTransaction(() =>
+                        Run(
+                            route,
+                            new(request, database, clock.GetUtcNow(), _limits)
+                            {
+                                Settings = settings ?? ServerSettings.Default,
+                            }
+                        )
+                    )
                 );
             }
             catch (Refusal refusal)

@@ -8,6 +8,8 @@ internal sealed record GateCall(GateRequest Request, Database Db, DateTimeOffset
     /// <summary>Whose token came with the request; empty on an open route.</summary>
     public string PlayerId { get; init; } = "";
 
+    public ServerSettings Settings { get; init; } = ServerSettings.Default;
+
     /// <summary>In Unix seconds.</summary>
     public long Now => Time.ToUnixTimeSeconds();
 

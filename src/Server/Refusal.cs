@@ -6,6 +6,7 @@ internal sealed class Refusal(int code, string message) : Exception(message)
     public const int SignedOut = -1;
     public const int BadRequest = 400;
     public const int Forbidden = 403;
+    public const int Conflict = 409;
     public const int TooMany = 429;
     public const int AccountTaken = 2002;
     public const int WrongAccount = 3002;

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Windage.Server.Tests;
 
-public sealed class GateTests : IDisposable
+public sealed partial class GateTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
     private readonly TestClock _clock = new();

@@ -3,7 +3,7 @@ namespace Windage.Server.Routes;
 /// <summary>The name and portrait by which others see a player.</summary>
 internal sealed class PlayerCards : IGateFeature
 {
-    private const int MaxNameLength = 15;
+    public const int MaxNameLength = 15;
 
     public void Map(RouteTable routes)
     {

@@ -1,0 +1,213 @@
+using Windage.Server.Standings;
+
+namespace Windage.Server.Routes;
+
+/// <summary>
+/// The arena's seasons and their leaderboards. Bots with players' names fill each season's board when it is first
+/// asked for, so the player always has a field to climb; a player's line is written only by that player, and
+/// only by as many cups as one match can give.
+/// </summary>
+internal sealed class Arena : IGateFeature
+{
+    /// <summary>The places that a leaderboard lists, and the places that earn a place's reward.</summary>
+    public const int ListedPlaces = 100;
+
+    /// <summary>More than any one match, with every bonus, can give or take.</summary>
+    public const int MaxCupsAMatch = 200;
+
+    /// <summary>The best cups that a bot starts a season with; the rest fall away steeply below it.</summary>
+    private const int TopBotCups = 4200;
+    private const double BotSpread = 4;
+    private const int BotLevels = 7;
+    private const int Portraits = 17;
+
+    public string Schema => Leaderboards.Schema;
+
+    public void Map(RouteTable routes)
+    {
+        routes.Get("api/v1/activity/pvp/season", call => GateCall.Ok(SeasonReply(ArenaSeason.At(call.Time))));
+        routes.Post("api/v1/activity/pvp/season", Enter);
+        routes.Post(
+            "api/v1/activity/pvp/day",
+            call =>
+            {
+                call.RequireOwn("playerId");
+                var board = Board(call, ArenaSeason.At(call.Time));
+                return GateCall.Ok(new { mincup = MinCup(call, board), total = Boards(call).Count(board) });
+            }
+        );
+        routes.Post("api/v1/activity/pvp/finish", Finish);
+        routes.Get("api/v1/activity/pvp/rank/current", Current);
+        routes.Get("api/v1/activity/pvp/rank/previous", Previous);
+    }
+
+    private static object SeasonReply(ArenaSeason season) =>
+        new
+        {
+            name = season.Id,
+            season = season.Id,
+            startTime = ArenaSeason.Text(season.Start),
+            endTime = ArenaSeason.Text(season.End),
+            rankRewardMode = season.RewardMode,
+            progressRewardMode = season.RewardMode,
+        };
+
+    /// <summary>
+    /// The player joins the running season with the cups carried over from the one named, which can be no more than
+    /// the player ended it with, and hears its place in both.
+    /// </summary>
+    private static object Enter(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var season = ArenaSeason.At(call.Time);
+        var board = Board(call, season);
+        var boards = Boards(call);
+        var ended =
+            int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id ? new ArenaSeason(id) : null;
+        var before = ended is null ? null : boards.Find(Board(call, ended), call.PlayerId);
+        var cup = Math.Clamp(call.Number("cup"), 0, before?.Score ?? 0);
+        if (boards.Find(board, call.PlayerId) is not { } already || ended is not null)
+            boards.Put(board, Line(call, cup), call.Now);
+        else
+            cup = already.Score;
+
+        var data = new Dictionary<string, object>
+        {
+            ["now"] = new
+            {
+                mincup = MinCup(call, board),
+                total = boards.Count(board),
+                rank = boards.PlaceOf(board, cup),
+                season = season.Id,
+                startTime = ArenaSeason.Text(season.Start),
+                endTime = ArenaSeason.Text(season.End),
+                rankRewardMode = season.RewardMode,
+                progressRewardMode = season.RewardMode,
+            },
+        };
+        if (ended is not null)
+        {
+            var endedBoard = Board(call, ended);
+            data["pre"] = new
+            {
+                mincup = MinCup(call, endedBoard),
+                total = boards.Count(endedBoard),
+                rank = before is null ? -1 : boards.PlaceOf(endedBoard, before.Score),
+            };
+        }
+        return GateCall.Ok(data);
+    }
+
+    private static object Finish(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var season = ArenaSeason.At(call.Time);
+        if (call.Number("season") != season.Id)
+            throw new Refusal(Refusal.Conflict, "That season is over.");
+        var board = Board(call, season);
+        var boards = Boards(call);
+        var cup = call.Number("cup");
+        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
+        if (cup < 0 || cup > Leaderboards.MaxScore || Math.Abs(cup - before) > MaxCupsAMatch)
+            throw Refusal.BadField("cup");
+        boards.Put(board, Line(call, cup), call.Now);
+        var place = boards.PlaceOf(board, cup);
+        return GateCall.Ok(
+            new
+            {
+                mincup = MinCup(call, board),
+                total = boards.Count(board),
+                enter = place <= ListedPlaces,
+                rank = place,
+            }
+        );
+    }
+
+    private static object Current(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var board = Board(call, ArenaSeason.At(call.Time));
+        var boards = Boards(call);
+        return GateCall.Ok(
+            new
+            {
+                total = boards.Count(board),
+                mincup = MinCup(call, board),
+                rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
+                list = boards.Top(board, ListedPlaces).ConvertAll(Entry),
+            }
+        );
+    }
+
+    private static object Previous(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var id = call.Number("season");
+        if (id < 1 || id > ArenaSeason.At(call.Time).Id)
+            throw Refusal.BadField("season");
+        return GateCall.Ok(
+            new { season = id, list = Boards(call).Top(Board(call, new(id)), ListedPlaces).ConvertAll(Entry) }
+        );
+    }
+
+    private static object Entry(Standing line) =>
+        new
+        {
+            name = line.Name,
+            head = line.Head,
+            cup = line.Score,
+            level = line.Level,
+        };
+
+    private static Standing Line(GateCall call, int cup)
+    {
+        var name = call.Optional("name");
+        if (name.Length is 0 or > PlayerCards.MaxNameLength || name.Any(char.IsControl))
+            name =
+                call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
+                ?? BotNames.Of(call.PlayerId.GetHashCode());
+        var head =
+            int.TryParse(call.Optional("head"), out var portrait) && portrait is >= 1 and <= Portraits ? portrait : 1;
+        var level = int.TryParse(call.Optional("level"), out var rank) ? Math.Clamp(rank, 1, BotLevels) : 1;
+        return new(call.PlayerId, name, head, cup, level);
+    }
+
+    private static int MinCup(GateCall call, string board) => Boards(call).LowestOf(board, ListedPlaces);
+
+    private static Leaderboards Boards(GateCall call) => Leaderboards.Of(call.Db);
+
+    /// <summary>The season's board, with its bots seated the first time that anyone asks.</summary>
+    private static string Board(GateCall call, ArenaSeason season)
+    {
+        var boards = Boards(call);
+        if (!boards.Exists(season.Board) && boards.Find(season.Board, BotId(season, 0)) is null)
+            boards.Fill(season.Board, Bots(season, call.Settings.ArenaBots), call.Now);
+        return season.Board;
+    }
+
+    private static IEnumerable<Standing> Bots(ArenaSeason season, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var seed = (long)season.Id * 1_000_003 + i;
+            var share = 1 - (double)i / count;
+            var cup = (int)(TopBotCups * Math.Pow(share, BotSpread)) + (int)(seed % 7);
+            yield return new(BotId(season, i), BotNames.Of(seed), (int)(seed % Portraits) + 1, cup, LevelOf(cup));
+        }
+    }
+
+    private static string BotId(ArenaSeason season, int i) => $"bot:{season.Id}:{i}";
+
+    // The game's rank thresholds; a bot shows the rank that its cups would reach.
+    private static int LevelOf(int cup) =>
+        cup switch
+        {
+            >= 5000 => 7,
+            >= 3500 => 6,
+            >= 2400 => 5,
+            >= 1400 => 4,
+            >= 1000 => 3,
+            >= 600 => 2,
+            _ => 1,
+        };
+}

@@ -1,0 +1,51 @@
+using Windage.Server.Standings;
+
+namespace Windage.Server.Routes;
+
+/// <summary>Names for the arena's bot opponents, and the roles and runes that the server has released.</summary>
+internal sealed class ArenaExtras : IGateFeature
+{
+    private const int NameGroups = 100;
+    private const int NamesAGroup = 10;
+
+    /// <summary>Every arena role is released; no rune waits on the server.</summary>
+    private static readonly int[] ReleasedRoles = [1, 2, 3, 4];
+
+    public void Map(RouteTable routes)
+    {
+        routes.Get(
+            "api/v1/activity/pvp/name",
+            call =>
+            {
+                // A first ask (-1) starts at a group of the player's own, so two players meet different names.
+                var asked = int.TryParse(call.Optional("i"), out var i) ? i : -1;
+                var group = asked is >= 0 and < NameGroups
+                    ? asked
+                    : (int)((uint)StableHash(call.PlayerId) % NameGroups);
+                var names = new string[NamesAGroup];
+                for (var n = 0; n < NamesAGroup; n++)
+                    names[n] = BotNames.Of(((long)group << 20) + n + 7_919);
+                var season = ArenaSeason.At(call.Time).Board;
+                var boards = Leaderboards.Of(call.Db);
+                return GateCall.Ok(
+                    new
+                    {
+                        total = boards.Count(season),
+                        mincup = boards.Count(season) > 0 ? boards.LowestOf(season, Arena.ListedPlaces) : 0,
+                        i = (group + 1) % NameGroups,
+                        names,
+                    }
+                );
+            }
+        );
+        routes.Get("api/v1/user/other", _ => GateCall.Ok(new { r = ReleasedRoles, f = Array.Empty<object>() }));
+    }
+
+    private static int StableHash(string text)
+    {
+        var hash = 17;
+        foreach (var letter in text)
+            hash = hash * 31 + letter;
+        return hash;
+    }
+}
