@@ -250,6 +250,28 @@ public sealed class YearWalkTests
                 )
                     return kill;
             }
+            // A pack of the fair's shop each day, which opens the shop task.
+            hub.OnTabClick(1);
+            var pack = hub.shopContent.Children[0].Owner.Get<TanksShopItem>()!;
+            pack.Click();
+            pack.purchaseItem!.purchaseAction(new() { productId = pack.purchaseItem.sku });
+            game.Step(2);
+            RewardTipController.ClearAllReward();
+            hub.OnTabClick(HalloweenShowUI.TaskTab);
+            var shop = hub.thanksBuyChestTask;
+            if (
+                Claim(
+                    game,
+                    holiday,
+                    nameof(ThanksBuyChestTask),
+                    shop.thanksTask == HolidayTaskState.GetReward,
+                    () => Player.player.ThanksgivingDayIntegral.count,
+                    shop.task!.rewardNum,
+                    shop.Click
+                ) is
+                { } bought
+            )
+                return bought;
             WatchFor(game, () => hub.thanksAdsTask, cell => cell.goBtnObj.IsActive, cell => cell.Click());
             CloseAll(game);
             return null;
