@@ -226,4 +226,26 @@ public class ArenaSkillMatchTests
             Assert.False(States(role).ContentState(SpecialStateID.FullBlock));
             Assert.False(States(role).ContentState(SpecialStateID.Invisible));
         });
+
+    [Fact]
+    public void Leaving_a_match_in_the_middle_of_skills_leaves_no_handler_routine_or_timer_behind() =>
+        Scenario.Run(game =>
+        {
+            void Leave()
+            {
+                game.Arena.ExitBattle();
+                game.StepSeconds(3);
+            }
+
+            game.EnterArena();
+            Leave();
+            var clean = Census.Take();
+
+            game.EnterArena();
+            game.GiveBotsSkill(18);
+            Fire(game, 18, 3);
+            Fire(game, 14, 1);
+            Leave();
+            Assert.DoesNotContain(Census.Since(clean), entry => !entry.StartsWith("object ", StringComparison.Ordinal));
+        });
 }
