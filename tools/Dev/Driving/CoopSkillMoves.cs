@@ -121,6 +121,20 @@ public static class CoopSkillMoves
         play.Game.Step();
     }
 
+    /// <summary>Fills a team-mate's skill, so that its skill task uses it as soon as it is worth it; prints which it is.</summary>
+    [PlayVerb]
+    public static void CoopMateCharge(Play play, int mate = 0)
+    {
+        var mates = play.Game.Coop.GetCtrl<BattleGVEAIController>()?.defenderList ?? [];
+        var skill =
+            (mate < mates.Count ? mates[mate].GetElement<GVESkillElementBase>() : null)
+            ?? throw play.Game.Failure($"team-mate {mate} carries no skill");
+        skill.OnAddCurrentValue(1, skill.owner);
+        skill.OnStartTask();
+        Console.WriteLine($"team-mate {mate}: {skill.GetType().Name}");
+        play.Game.Step();
+    }
+
     /// <summary>Throws one blade of the knife skill, as the fire control does while the blade is out.</summary>
     [PlayVerb]
     public static void CoopThrow(Play play)
