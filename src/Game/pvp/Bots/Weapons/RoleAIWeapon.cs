@@ -76,6 +76,9 @@ public class RoleAIWeapon : IComplete
 
     public virtual void OnLoadWeaponComplete(Template? template, object?[] args) { }
 
+    /// <summary>A weapon that needs its own way of holding would change the bot's animator here; none does yet.</summary>
+    public virtual void ChangeRoleAnimator() { }
+
     /// <summary>Mounts a copy of the model at a point of the body; null when the model or the body is missing.</summary>
     protected PVPAIWeaponTransform? Mount(Template? template, Transform? point)
     {
