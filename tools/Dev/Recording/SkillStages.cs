@@ -96,10 +96,12 @@ public sealed class SkillStage(
         return shots;
     }
 
-    // A small pack of monsters, held still by the mates' side of the field so that the skill has something to hit.
+    // A small pack of monsters, held still by the mates' side of the field so that the skill has something to hit:
+    // three if the level sends them within a minute, otherwise as many as it has sent by then.
     private static List<AIBase> Gather(GameDriver game, BattleGVEAIController registry)
     {
         List<AIBase> pack = [];
+        var waited = 0f;
         game.WaitUntil(
             () =>
             {
@@ -111,10 +113,11 @@ public sealed class SkillStage(
                         pack.Add(ai);
                         Hold(ai, new Vector3(400 + 40 * pack.Count, ai.aiView.Transform.Position.Y, 400));
                     }
-                return pack.Count >= 3;
+                waited += Time.Delta;
+                return pack.Count >= 3 || (waited > 60 && pack.Count > 0);
             },
             90,
-            "three monsters"
+            "a monster to use the skill on"
         );
         return pack;
     }
