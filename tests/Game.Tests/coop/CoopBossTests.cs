@@ -176,4 +176,53 @@ public class CoopBossTests
 
         public int GetHashCode(Vector3 value) => 0;
     }
+
+    [Fact]
+    public void Leaving_a_battle_of_bosses_in_their_skills_leaves_nothing_behind() =>
+        Scenario.Run(game =>
+        {
+            // Pools and windows that a battle makes the first time are kept for the next: the first fight fills them.
+            Fight(game);
+            var clean = Census.Take();
+
+            Fight(game);
+
+            var leaks = Census.Since(clean);
+            Assert.True(leaks.Count == 0, string.Join('\n', leaks.Take(40)));
+        });
+
+    // Every boss and wave monster in the field, the bosses in their skills, and then the player leaves.
+    private static void Fight(GameDriver game)
+    {
+        game.EnterCoop(TopLevel);
+        // The team-mates' own arrows come back to their quivers on timers of their own.
+        game.HoldTeamMatesFire();
+        var shield = (BOSS_Rou_Dun)
+            game.Summon(AISubType.BOSS_Rou_Dun, ShieldBossRow, 6, AIModelID.BOSS_rou_dun, "4_5_2", "6");
+        var spider = game.Summon(AISubType.BOSS_Spider_Demon, SpiderRow, 6, null, "4_5_2");
+        var first = (BOSS_Hell_Hunter)
+            game.Summon(AISubType.BOSS_Hell_Hunter, HunterRow, 1, AIModelID.BOSS_Hell_Hunter1);
+        game.Summon(AISubType.BOSS_Hell_Hunter, HunterRow, 3, AIModelID.BOSS_Hell_Hunter2);
+        foreach (
+            var (kind, row) in new[]
+            {
+                (AISubType.Youmo, 6),
+                (AISubType.PoisonYoumo, 7),
+                (AISubType.Zombie_02, 8),
+                (AISubType.SelfDestructFelhunter, 5),
+                (AISubType.Zombie_01, 4),
+            }
+        )
+            game.Summon(kind, row, 2);
+        game.StepSeconds(3);
+        var player = Player.player.role!;
+        spider.Hurt(player, HitMaterial.Body, new DamageArrow(player, 0.25f * spider.Stats.GetMaxHp()));
+        shield.currentSkillData = SkillRow(33);
+        shield.SwitchBt(BOSS_Rou_Dun.SkillType.PaoTa);
+        first.UseGroupSkill();
+        game.StepSeconds(4);
+        Assert.NotEmpty(shield.paoList);
+        game.Coop.ExitBattle();
+        game.StepSeconds(1.5f);
+    }
 }

@@ -28,6 +28,7 @@ public sealed class BOSS_Hell_Hunter : GVEAIBossBase
     private const float DropTime = 1;
     private const float ShrinkScale = 0.1f;
     private const float ShrinkTime = 3;
+    private const float BurstLife = 4;
 
     public bool isAttack;
     public bool startGroupSkill;
@@ -163,6 +164,7 @@ public sealed class BOSS_Hell_Hunter : GVEAIBossBase
         {
             exp = burst;
             burst.Position = ball!.Position;
+            burst.Owner.Destroy(BurstLife);
             AudioController.Instance.PlayOneShot(AudioName.LSBaoZha, burst.Position);
         }
         ball?.Owner.Destroy();
@@ -201,7 +203,7 @@ public sealed class BOSS_Hell_Hunter : GVEAIBossBase
             Log.Error($"The co-op template {path} is missing.");
             return null;
         }
-        return template.Instantiate(BattleController.Instance.transform).Transform;
+        return template.Instantiate(BattleController.Instance.battleDestroyContent).Transform;
     }
 
     /// <summary>Switches to its own skill tree.</summary>

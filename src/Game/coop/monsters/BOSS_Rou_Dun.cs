@@ -93,7 +93,7 @@ public sealed class BOSS_Rou_Dun : GVEAIBossBase
             Log.Error($"The co-op template {path} is missing.");
             return null;
         }
-        var shell = template.Instantiate(BattleController.Instance.transform).Get<GVEAIBullet>();
+        var shell = template.Instantiate(BattleController.Instance.battleDestroyContent).Get<GVEAIBullet>();
         shell?.Transform.Position = at;
         shell?.Transform.LocalScale = new Vector3(BulletScale);
         return shell;

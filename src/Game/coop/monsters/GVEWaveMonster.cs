@@ -20,7 +20,7 @@ public abstract class GVEWaveMonster : GVEAIBase
             Log.Error($"The co-op template {path} is missing.");
             return null;
         }
-        var copy = template.Instantiate(BattleController.Instance.transform);
+        var copy = template.Instantiate(BattleController.Instance.battleDestroyContent);
         copy.Transform.Position = position;
         return copy;
     }
@@ -108,7 +108,7 @@ public sealed class Zombie_01 : GVEWaveMonster
                 {
                     if (isDead || !aiView.Exists())
                         return;
-                    var made = spark.Instantiate(BattleController.Instance.transform);
+                    var made = spark.Instantiate(BattleController.Instance.battleDestroyContent);
                     made.Transform.Position = HandPosition;
                     made.Transform.LocalScale = new Vector3(ShieldHitScale);
                     made.Destroy(ShieldHitScale);
@@ -152,6 +152,7 @@ public sealed class Zombie_01 : GVEWaveMonster
         var body = aiView;
         var effects = effectPlay;
         Dispose();
+        LetGo();
         if (body.Exists())
         {
             body.head?.SetActive(true);

@@ -61,5 +61,12 @@ public sealed class BreakableTipIcon : WorldIcon
         playAnim = false;
     }
 
+    // Back in its pool, a mark stops pulsing.
+    protected override void Disabled()
+    {
+        tween1?.Kill();
+        tween2?.Kill();
+    }
+
     protected override void LateUpdate() => SetPos();
 }
