@@ -18,9 +18,16 @@ public class DoublePayTests
             game.WaitFor(WinName.VictorySettlementUI);
             game.StepSeconds(3);
             Assert.False(game.IsShown("AdsDoubleObj"));
-            // The mission drops the first diamonds in the piggy bank, whose window comes over the result.
-            if (game.IsOpen(WinName.GoldPigTipWindowUI))
-                game.Click("GoldPigTipWindowUI/OkButton");
+            // The mission drops the first diamonds in the piggy bank and earns the first chest, and their notices
+            // come over the result one after the other.
+            for (var notices = 0; notices < 2; notices++)
+            {
+                if (game.IsOpen(WinName.GoldPigTipWindowUI))
+                    game.Click("GoldPigTipWindowUI/OkButton");
+                if (game.IsOpen(WinName.ChestTipsPopUI))
+                    game.Click("ChestTipsPopUI/OKBtn");
+                game.StepSeconds(1);
+            }
 
             game.Click("DoubleMainButton");
             game.WaitUntil(() => game.IsShown("AdsDoubleObj"), 15, "the doubled pay");
