@@ -72,6 +72,30 @@ public sealed class WinterFairTests
         );
 
     [Fact]
+    public void A_task_paid_fifteen_times_in_a_fair_rests_until_the_next_fair() =>
+        Scenario.Run(
+            game =>
+            {
+                Unlock(game);
+                HolidayTotals.BeginRun();
+                for (var paid = 0; paid < HolidayTotals.Most; paid++)
+                    Profile.Add2022pvp();
+                Profile.SetPVPState(3);
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+                Assert.Equal(HolidayTaskState.Completed, hub.TaskCell(CurrencyTask.ArenaKind).holidayTaskState);
+                UIController.Instance.CloseWin(WinName.CurrencyHolidayShowUI);
+                game.WaitForClosed(WinName.CurrencyHolidayShowUI);
+
+                game.MoveTo(HolidayType.Christmas_2021);
+                Profile.SetPVPState(3);
+                hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+                Assert.Equal(HolidayTaskState.GetReward, hub.TaskCell(CurrencyTask.ArenaKind).holidayTaskState);
+                Assert.Equal(0, Profile.Christmas_2022pvp);
+            },
+            Winter()
+        );
+
+    [Fact]
     public void The_trade_window_offers_no_more_than_the_candy_pays_for_and_trades_that_many() =>
         Scenario.Run(
             game =>

@@ -1,5 +1,3 @@
-using FrameWork.Data;
-
 namespace FrameWork;
 
 /// <summary>
@@ -10,20 +8,24 @@ public static class HolidayTotals
 {
     public const int Most = 15;
 
+    // A stored countdown from the start of the run that the totals count to a little after its end. It lives in the
+    // save with the totals, so that a copy restored on another device counts the same run.
     private const string RunKey = "HolidayTotalsRun";
+    private static readonly TimeSpan Margin = TimeSpan.FromDays(2);
 
     /// <summary>Forgets the totals of an earlier run when the current holiday is a new one.</summary>
     public static void BeginRun()
     {
-        var holidays = HolidaySystem.Instance;
-        if (
-            holidays.holidayList.Find(item => item.isRuning && item.name == HolidayGroups.CurrentHoliday) is not { } run
-        )
+        var current = HolidayGroups.CurrentHoliday;
+        if (HolidaySystem.Instance.holidayList.Find(item => item.isRuning && item.name == current) is not { } run)
             return;
-        var stamp = run.name + "@" + run.startTime.ToString("yyyy-MM-dd HH:mm", Util.Culture);
-        if (LocalFileMgr.GetString(RunKey) == stamp)
+        if (Clock.Get(RunKey)?.recordTime == run.startTime)
             return;
-        Player.player.ClearHolidayTotals();
-        LocalFileMgr.SetString(RunKey, stamp);
+        var seconds = (long)(run.endTime - run.startTime + Margin).TotalSeconds;
+        DataMgr.Instance.Transaction(() =>
+        {
+            Player.player.ClearHolidayTotals();
+            Clock.AddOrUpdate(RunKey, run.startTime, seconds);
+        });
     }
 }
