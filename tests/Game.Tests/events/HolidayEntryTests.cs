@@ -52,6 +52,23 @@ public sealed class HolidayEntryTests
         );
 
     [Fact]
+    public void In_spring_the_winter_tasks_light_no_dot() =>
+        Scenario.Run(
+            game =>
+            {
+                game.PassChapter(1);
+                game.PassChapter(2);
+                Player.player.SetChristmasNum(1);
+                Player.player.SetPVPState(3);
+                var entry = OpenEntry(game);
+                game.StepSeconds(1);
+                Assert.True(entry.GoHolidayShop.IsActive);
+                Assert.False(entry.GoHolidayShop_tip.IsActive);
+            },
+            At(2027, 4, 5)
+        );
+
+    [Fact]
     public void At_the_harvest_fair_each_redraw_turns_to_the_other_picture() =>
         Scenario.Run(
             game =>

@@ -57,6 +57,9 @@ public sealed class HolidayUIItem : Component
         task1 = Task(thanksgiving ? ThanksArenaTask : ArenaTask);
         task2 = Task(thanksgiving ? ThanksCoopTask : CoopTask);
         task3 = thanksgiving ? null : Task(ChristmasBattleTask);
+        // The winter tasks' rows wait for a claim only where the running holiday lists them.
+        if (!thanksgiving)
+            (task1, task2, task3) = (Listed(task1), Listed(task2), Listed(task3));
         GoHolidayShop.SetActive(true);
         animation?.PlayOpenAnimation();
         Bind(Clock.Get(holidayName));
@@ -187,4 +190,11 @@ public sealed class HolidayUIItem : Component
     }
 
     private static ActivityTaskData? Task(int id) => Table<ActivityTaskData>().Where(row => row.ID == id);
+
+    private static ActivityTaskData? Listed(ActivityTaskData? row) =>
+        row is not null && row.activity == ActivityOf(HolidayGroups.CurrentHoliday) ? row : null;
+
+    /// <summary>The task rows' activity of a holiday: both winter fairs share that of the older one.</summary>
+    public static int ActivityOf(HolidayType holiday) =>
+        holiday == HolidayType.Christmas_2022 ? (int)HolidayType.Christmas_2021 : (int)holiday;
 }

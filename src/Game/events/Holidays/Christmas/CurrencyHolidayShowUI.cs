@@ -15,7 +15,6 @@ public sealed class CurrencyHolidayShowUI : UIViewBase
         Gift2Tab = 2,
         ShopTabIndex = 3;
 
-    private const int SharedChristmasActivity = 5;
     private const int ArenaTask = 6,
         CoopTask = 7,
         ChristmasBattleTask = 8;
@@ -120,7 +119,7 @@ public sealed class CurrencyHolidayShowUI : UIViewBase
         HolidayTotals.BeginRun();
         var name = holiday.ToString();
         shopList = Table<HolidayGoodsData>().tableList.FindAll(row => row.Holiday == name);
-        var activity = holiday == HolidayType.Christmas_2022 ? SharedChristmasActivity : (int)holiday;
+        var activity = HolidayUIItem.ActivityOf(holiday);
         taskList = Table<ActivityTaskData>().tableList.FindAll(row => row.activity == activity);
         _listeners.On<int>(ConstKey.Event_RefThanksIntegral, RefIntegral);
         clock = Clock.Get(name + "end");
