@@ -8,7 +8,13 @@ namespace Windage.Dev.Bench;
 /// <summary>How long each place takes to load and to build, and the heaviest view from any of its perches.</summary>
 public sealed class PlaceBenchmark : IBenchmark
 {
-    private static readonly SceneName[] Scenes = [SceneName.Miami, SceneName.NewYork, SceneName.Las_Vegas];
+    private static readonly SceneName[] Scenes =
+    [
+        SceneName.Miami,
+        SceneName.NewYork,
+        SceneName.Las_Vegas,
+        SceneName.SanFrancisco,
+    ];
 
     public string Name => "places";
 
