@@ -225,4 +225,36 @@ public class CoopBossTests
         game.Coop.ExitBattle();
         game.StepSeconds(1.5f);
     }
+
+    [Fact]
+    public void A_spider_back_from_a_broken_flash_burns_its_target_with_its_laser_again() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop(TopLevel);
+            game.HoldTeamMatesFire();
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            var spider = (BOSS_Spider_Demon)game.Summon(AISubType.BOSS_Spider_Demon, SpiderRow, 6, null, "4_5_2");
+            game.Step();
+            ClearWaves(registry, spider);
+            var crystal = registry.gveTarget!;
+            spider.AiCtrl.FightingCtrl!.Target = crystal;
+            spider.SwitchAttack(BOSS_Spider_Demon.SkillType.Attack);
+            game.StepSeconds(4);
+            var player = Player.player.role!;
+            var max = spider.Stats.GetMaxHp();
+
+            spider.Hurt(player, HitMaterial.Body, new DamageArrow(player, 0.25f * max));
+            game.StepSeconds(2.5f);
+            spider.Hurt(player, HitMaterial.Body, new DamageArrow(player, 0.07f * max));
+            game.WaitUntil(
+                () => spider.AiCtrl.BehavCtrl.BtInfo?.BtName == BehaviorName.Model_BOSS_Spider_Attack,
+                10,
+                "the stagger to end"
+            );
+            ClearWaves(registry, spider);
+            var before = crystal.hp;
+            game.StepSeconds(6);
+
+            Assert.True(crystal.hp < before, "the laser burns the crystal again");
+        });
 }

@@ -73,7 +73,9 @@ public sealed class BOSS_Spider_DemonAttack : SpiderDemonTask
         var row = spider.gveAIInfo.magickaMonsterData;
         (startContinueTime, hpPercent, afterContinueTime) = (row.shootingTime, row.property1, row.property2);
         interval = Math.Max(spider.gveAIInfo.attackInterval, SlowestPace);
-        volley ??= GamePlay.Instance.StartRoutine(Volleys(row.reloadTime));
+        // A volley stopped when the tree last left this task is over: coming back, the spider fires anew.
+        if (volley is not { IsDone: false })
+            volley = GamePlay.Instance.StartRoutine(Volleys(row.reloadTime));
     }
 
     private IEnumerator Volleys(float reload)
