@@ -151,6 +151,7 @@ public static class TableCatalog
         typeof(DoubleMoney),
         typeof(MainChestData),
         typeof(WeaponRentout),
+        typeof(RankListClaimData),
     ];
 
     /// <summary>The player tables that travel in the cloud save, in the order of its sections.</summary>

@@ -1,6 +1,7 @@
 using FrameWork;
 using Windage.Engine;
 using Windage.Engine.UI;
+using Windage.Game.Tests.Pvp.RankLists;
 
 namespace Windage.Game.Tests.Shop;
 
@@ -78,9 +79,9 @@ public class GiftOfferTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            WeekRankListSystem.Instance.isopen = true;
             Player.player.UnlockPVPWeekRankList = true;
-            WeekRankListSystem.Instance.offers = [Week("22000001")];
+            ListReplies.OpenWeek(ListReplies.Now);
+            WeekRankListSystem.Instance.giftActivityItemList = [Week("22000001")];
             game.Open(WinName.GiftBagUI, NewGiftType.Activity);
             var tab = game.WaitFor<GiftBagUI>().Section<ActivityContent>()!;
             Assert.True(game.IsShown("tabs/Activity"));
@@ -108,7 +109,7 @@ public class GiftOfferTests
             game.StepSeconds(1);
             Assert.False(game.IsOpen(WinName.GiftActivityPopWin));
 
-            WeekRankListSystem.Instance.offers = [Week("22000002")];
+            WeekRankListSystem.Instance.giftActivityItemList = [Week("22000002")];
             Player.player.PVPWeekRankEndTime = TimeUtil.GetServerTimeNow().AddSeconds(30);
             game.Open(WinName.GiftActivityPopWin);
             var pop = game.WaitFor<GiftActivityPopWin>();
@@ -123,8 +124,10 @@ public class GiftOfferTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            // The arena opens the weekly list to a player who has fought in it.
+            // The arena opens the weekly list to a player who has fought in it, and the server sends the week.
             Player.player.UnlockPVPWeekRankList = true;
+            var weekStart = ListReplies.Now;
+            ListReplies.OpenWeek(weekStart);
             game.Open(WinName.GiftBagUI, NewGiftType.Activity);
             var shop = game.WaitFor<GiftBagUI>();
             game.StepSeconds(1);
@@ -150,10 +153,12 @@ public class GiftOfferTests
 
             game.Restart(again =>
             {
+                ListReplies.OpenWeek(weekStart);
                 Assert.Equal(2, WeekRankListSystem.Instance.GetGiftActivityItemList().Count);
                 // The pop-up offers the cheapest of what is left to a player who has paid less before.
                 Assert.Equal("22000002", WeekRankListSystem.Instance.GetPopGiftActivityItem()!.iapID);
                 again.AdvanceClock(TimeSpan.FromDays(8));
+                ListReplies.OpenWeek(weekStart + 8 * 86_400);
                 Assert.Equal(3, WeekRankListSystem.Instance.GetGiftActivityItemList().Count);
             });
         });

@@ -4,6 +4,8 @@ public partial class PVPServer : Singleton<PVPServer>
 {
     public PVPVersionResult requestVersionResult;
 
+    public Action? onCupChagedCallback;
+
     public void JudgePVPVersion() { }
 
     public Framework.ResKit.PackageDownload? resourceDownloaderOperation;

@@ -1,0 +1,194 @@
+using FrameWork.Data;
+using Newtonsoft.Json.Linq;
+
+namespace FrameWork;
+
+/// <summary>
+/// The weekly rank list: seven days of task groups whose score the server ranks among all players, score chests
+/// along the way, the week's gift offers in the shop, and a reward by place after the week.
+/// </summary>
+public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankListSystem>
+{
+    public const string getUserInfo_URL = "api/v1/activity/week";
+    public const string getReward_URL = "api/v1/activity/week/reward";
+    public const string sendIntegral_URL = "api/v1/activity/week/score";
+    public const string getRankList_URL = "api/v1/activity/week/rank";
+    public const string getConfig_URL = "api/v1/activity/week/config";
+    public const string getGiftActivity_URL = "api/v1/activity/week/purchase";
+
+    public const long WeekSeconds = 604_800;
+    public const int WeekHours = 168;
+
+    public WeekRankListPictureConfig? pictureConfig;
+    public List<WeekRankListChestInfo> rewardChestList { get; } = [];
+
+    /// <summary>The week's gift offers, in the order of the configuration.</summary>
+    public List<GiftActivityItem> giftActivityItemList = [];
+
+    /// <summary>Whether this week's configuration has come.</summary>
+    public bool getTaskAndReward;
+
+    public JToken? purchaseData,
+        rankListRewardData,
+        rankListChestData;
+    public Clock? clock;
+
+    protected override string LogName => "WeekRankList";
+    protected override long Length => WeekSeconds;
+    protected override int ClaimList => 2;
+    protected override string UserInfoPath => getUserInfo_URL;
+    protected override string RankPath => getRankList_URL;
+    protected override string RewardPath => getReward_URL;
+    protected override string ScorePath => sendIntegral_URL;
+    protected override string ScoreChangeKey => ConstKey.WeekRankListScoreChange;
+    protected override string RewardTitle => "ActivityTask110";
+    protected override int EstimateAddend => 1002;
+    protected override bool CupFirst => true;
+
+    private static SqlService<GiftShopActivity> Bought => DataMgr.Instance.GetSqlService<GiftShopActivity>();
+
+    protected override int TaskScore() => WeekRankListTaskSystem.Instance.GetAllScore();
+
+    public override bool CheckUnlock() => Player.player.UnlockPVPWeekRankList;
+
+    public override void RequestUserInfo(Action? callback)
+    {
+        if (!CheckUnlock())
+            return;
+        Send(
+            getUserInfo_URL,
+            new()
+            {
+                { "cup", Player.player.cup },
+                { "maxCup", Player.player.maxcup },
+                { "level", RankListNet.RankLevel },
+                { "playerId", RankListNet.PlayerId },
+                { "name", Player.player.nickName },
+                { "head", RankListNet.HeadId },
+                { "channel", RankListNet.Channel },
+            },
+            reply => OnRequestUserInfoSuccess(reply, callback)
+        );
+    }
+
+    public void RequestConfig(Action? callback)
+    {
+        if (CheckUnlock() && isopen && !getTaskAndReward)
+            Send(
+                getConfig_URL,
+                new() { { "team", playerInfo.team } },
+                reply => OnRequestConfigSuccess(reply, callback)
+            );
+    }
+
+    /// <summary>Tells the server which offer mode was bought; the server keeps the mode of the player's last offer.</summary>
+    public void RequestPurchaseData(string iapid, string orderID) =>
+        Send(getGiftActivity_URL, new() { { "mode", Player.player.purchaseMode } }, _ => { });
+
+    public override void ClickGetReward(Action? callback)
+    {
+        getTaskAndReward = false;
+        base.ClickGetReward(callback);
+    }
+
+    public void OnRequestUserInfoSuccess(GateReply reply, Action? callback)
+    {
+        if (!TakeUserInfoReply(reply, callback))
+            return;
+        var end = EndTime;
+        SetEndClock(end);
+        if (end != Player.player.PVPWeekRankEndTime)
+            DataMgr.Instance.Transaction(() =>
+            {
+                Player.player.SetPVPWeekRankEndTime(end);
+                Player.player.SetPVPWeekRankListOpenChestIndex(0);
+                Bought.DeleteAll();
+            });
+        if (getTaskAndReward)
+        {
+            requestUserInfo_success.Invoke();
+            callback?.Invoke();
+        }
+        else
+            RequestConfig(callback);
+    }
+
+    public void OnRequestConfigSuccess(GateReply reply, Action? callback)
+    {
+        if (!Check(reply, nameof(RequestConfig), () => RequestConfig(callback), requestUserInfo_failed))
+            return;
+        getTaskAndReward = true;
+        rewardList.Clear();
+        rewardChestList.Clear();
+        giftActivityItemList.Clear();
+        var data = reply.Data;
+        (purchaseData, rankListRewardData, rankListChestData) = (data["purchase"], data["rank"], data["reward"]);
+        var picture = (data["picture"] as JArray)?.FirstOrDefault();
+        pictureConfig = WeekRankListPictureConfig.From(
+            $"{picture?["picture"]}",
+            $"{picture?["property"]}",
+            $"{picture?["color"]}"
+        );
+        foreach (var offer in purchaseData as JArray ?? [])
+            giftActivityItemList.Add(Offer(offer));
+        foreach (var tier in rankListRewardData as JArray ?? [])
+            rewardList.Add(RankListRewardMode.From(tier));
+        foreach (var chest in rankListChestData as JArray ?? [])
+            rewardChestList.Add(WeekRankListChestInfo.From(chest));
+        WeekRankListTaskSystem.Instance.Init(playerInfo.createdTime, data);
+        callback?.Invoke();
+        requestUserInfo_success.Invoke();
+    }
+
+    protected override void AfterRewardClaimed() => Player.player.SetPVPWeekRankListOpenChestIndex(0);
+
+    /// <summary>Counts down to the week's end, when the shop drops the week's offers.</summary>
+    public void SetEndClock(DateTime end)
+    {
+        var now = TimeUtil.GetServerTimeNow();
+        clock = Clock.AddOrUpdate(ConstKey.WeekRankEndTime, now, Math.Max(0, (long)(end - now).TotalSeconds));
+        clock.OnClockEnd -= DispatchEnd;
+        clock.OnClockEnd += DispatchEnd;
+    }
+
+    private static void DispatchEnd() => EventCenter.Dispatch(ConstKey.Event_BuyGiftSuccess);
+
+    private static GiftActivityItem Offer(JToken row)
+    {
+        string Text(string key, string empty = "0") => row[key] is { Type: not JTokenType.Null } v ? $"{v}" : empty;
+        // An offer grants no more than any reward of the lists may.
+        (string, string) Slot(int n)
+        {
+            var (reward, num) = (Text("reward" + n), Text("num" + n));
+            return
+                reward is "0" or ""
+                || RankListRewardLimits.Bound(Util.ToEnum<CheakPassRewardType>(reward), num) is not { } kept
+                ? ("0", "0")
+                : (reward, kept);
+        }
+        var ((reward1, num1), (reward2, num2), (reward3, num3), (reward4, num4), (reward5, num5)) = (
+            Slot(1),
+            Slot(2),
+            Slot(3),
+            Slot(4),
+            Slot(5)
+        );
+        return new()
+        {
+            ID = Text(nameof(GiftActivityItem.ID), ""),
+            iapID = Text(nameof(GiftActivityItem.iapID), ""),
+            purchaseMode = Text(nameof(GiftActivityItem.purchaseMode), ""),
+            reward1 = reward1,
+            reward2 = reward2,
+            reward3 = reward3,
+            reward4 = reward4,
+            reward5 = reward5,
+            num1 = num1,
+            num2 = num2,
+            num3 = num3,
+            num4 = num4,
+            num5 = num5,
+            prefab = Text(nameof(GiftActivityItem.prefab)),
+        };
+    }
+}
