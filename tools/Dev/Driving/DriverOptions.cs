@@ -9,6 +9,12 @@ public sealed record DriverOptions
     /// <summary>Whether the tutorial's guides play. Otherwise the save is that of a player who has been through them all.</summary>
     public bool HasGuides { get; init; }
 
+    /// <summary>
+    /// Whether the lobby queues its daily pop-ups (the sign-in and the start-up offers) by itself. Otherwise the sign-in
+    /// is switched off, so that a game about something else meets the lobby as it left it.
+    /// </summary>
+    public bool HasDailyPopUps { get; init; }
+
     public int Seed { get; init; } = 1;
     public DateTimeOffset StartTime { get; init; } = new ManualClock().GetUtcNow();
     public (int Width, int Height) ScreenSize { get; init; } = (1920, 1080);

@@ -71,6 +71,8 @@ public sealed partial class GameDriver : IDisposable
         IsStarted = true;
         if (!Options.HasGuides)
             UIController.Instance.OnUIMgrInitComplete += GuideMoves.FinishAll;
+        if (!Options.HasDailyPopUps)
+            UIController.Instance.OnUIMgrInitComplete += () => SignMgr.Instance.IsEnabled = false;
         _game.Start();
     }
 

@@ -28,6 +28,7 @@ public sealed class PlayCommand : IDevCommand
         {
             DataFolder = Path.GetFullPath(line["data"] ?? scratch.Path),
             HasGuides = steps is [{ Verb: GuideMoves.NewPlayerVerb }, ..],
+            HasDailyPopUps = true,
             Seed = line.Get("seed", 1),
             ScreenSize = line.Size(1280, 720),
             HasWindow = line.Has("window") || line.Has("out"),
