@@ -1,0 +1,111 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Events;
+
+public sealed class SignInTests
+{
+    private static SignMgr Sign => SignMgr.Instance;
+    private static Player Profile => Player.player;
+
+    private static long Wealth() => Profile.gold.ownCount + Profile.diamond.ownCount;
+
+    private static DriverOptions On(int year, int month, int day) =>
+        new() { StartTime = new DateTimeOffset(year, month, day, 10, 0, 0, TimeSpan.Zero) };
+
+    [Fact]
+    public void The_window_claims_the_day_by_itself_once_and_cannot_be_closed_before() =>
+        Scenario.Run(game =>
+        {
+            var before = Wealth();
+            game.Open(WinName.SignInPopUI);
+            game.WaitFor(WinName.SignInPopUI);
+            UIController.Instance.View<SignInPopUI>(WinName.SignInPopUI)!.OnPhysicalBack();
+            game.Step(2);
+            Assert.True(game.IsOpen(WinName.SignInPopUI));
+
+            game.StepSeconds(0.6f);
+            Assert.True(Sign.isSignToday);
+            var paid = Wealth() - before;
+            Assert.Equal(Sign.GetTodayReward()!.rewardnum, paid);
+
+            RewardTipController.ClearAllReward();
+            UIController.Instance.CloseWin(WinName.SignInPopUI);
+            game.WaitForClosed(WinName.SignInPopUI);
+            game.Open(WinName.SignInPopUI);
+            game.WaitFor(WinName.SignInPopUI);
+            game.StepSeconds(1);
+            Assert.Equal(paid, Wealth() - before);
+        });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_kill_in_the_claim_leaves_the_day_paid_and_signed_or_neither(int commits) =>
+        Scenario.Run(game =>
+        {
+            var before = Wealth();
+            game.Open(WinName.SignInPopUI);
+            var window = game.WaitFor<SignInPopUI>();
+            DataMgr.Instance.PlayerConnection.RefuseCommitsAfter(commits);
+            try
+            {
+                window.OnGetReward();
+            }
+            catch (Exception)
+            {
+                // The game died in the middle of the claim.
+            }
+            game.TakeExceptions();
+            game.Restart(again =>
+            {
+                var paid = Wealth() - before;
+                Assert.Equal(Sign.isSignToday ? Sign.GetTodayReward()!.rewardnum : 0, paid);
+            });
+        });
+
+    [Fact]
+    public void A_new_month_forgets_the_last_ones_days_and_takes_the_other_calendar() =>
+        Scenario.Run(
+            game =>
+            {
+                Assert.All(Sign.GetItems(), item => Assert.Equal(2, item.state));
+                Sign.SaveSignTime(false);
+                Assert.Equal([5], Sign.GetSignDays());
+                game.Restart(
+                    again =>
+                    {
+                        again.StepSeconds(2);
+                        Assert.Empty(Sign.GetSignDays());
+                        Assert.False(Sign.isSignToday);
+                        Assert.All(Sign.GetItems(), item => Assert.Equal(1, item.state));
+                        Assert.Equal(31, Sign.GetItems().Count);
+                    },
+                    TimeSpan.FromDays(28)
+                );
+            },
+            On(2026, 12, 5)
+        );
+
+    [Fact]
+    public void Days_in_a_row_count_a_streak_that_a_gap_restarts_and_a_second_start_counts_nothing() =>
+        Scenario.Run(game =>
+        {
+            var (streak, total) = (Profile.LoginDay, Profile.totalLoginDay);
+            game.Restart(
+                again =>
+                {
+                    Assert.Equal(streak + 1, Profile.LoginDay);
+                    Assert.Equal(total + 1, Profile.totalLoginDay);
+                    again.Restart(third =>
+                    {
+                        Assert.Equal(streak + 1, Profile.LoginDay);
+                        Assert.Equal(total + 1, Profile.totalLoginDay);
+                        third.Restart(fourth => Assert.Equal(1, Profile.LoginDay), TimeSpan.FromDays(3));
+                    });
+                },
+                TimeSpan.FromDays(1)
+            );
+        });
+}
