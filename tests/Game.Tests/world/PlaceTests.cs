@@ -15,6 +15,7 @@ public class PlaceTests
     [InlineData("NewYork")]
     [InlineData("Las_Vegas")]
     [InlineData("SanFrancisco")]
+    [InlineData("Frostgate")]
     public void Every_stage_can_be_walked_and_is_seen_from_its_perch(string scene) =>
         Scenario.RunBare(game =>
         {

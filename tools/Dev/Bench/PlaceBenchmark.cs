@@ -14,6 +14,7 @@ public sealed class PlaceBenchmark : IBenchmark
         SceneName.NewYork,
         SceneName.Las_Vegas,
         SceneName.SanFrancisco,
+        SceneName.Frostgate,
     ];
 
     public string Name => "places";

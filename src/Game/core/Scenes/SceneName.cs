@@ -21,6 +21,7 @@ public enum SceneName
     PVP_Desert = 66,
     PVP_Roofs = 67,
     PVP_Ridge = 68,
+    Frostgate = 69,
     Hunt = 10001,
     Hunt_1 = 10002,
     Hunt_2 = 10003,
