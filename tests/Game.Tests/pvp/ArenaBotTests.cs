@@ -28,7 +28,10 @@ public class ArenaBotTests
     public void Higher_cups_meet_opponents_of_harder_difficulty_rows() =>
         Scenario.Run(game =>
         {
-            Assert.Equal([1, 4, 6], new[] { 0, 1500, 4000 }.Select(PVPAIMatch.CupTier));
+            Assert.Equal(
+                [1, 4, 6],
+                new[] { 0, 1500, 4000 }.Select(cups => (int)RankSystem.Instance.CheckPlayerRankInfo(cups).rank)
+            );
             float Mean(int cups, bool camp)
             {
                 Player.player.SetCupNum(cups);

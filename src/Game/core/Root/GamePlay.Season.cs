@@ -6,15 +6,36 @@ public partial class GamePlay
     private const int MaxSeasonRetries = 5;
     private const float SeasonRetrySeconds = 2;
 
-    private int enterSeasonFailedNum;
+    // A lost request is asked again, more slowly each time, rather than left until the next start.
+    private const float LostRetryFirstSeconds = 2;
+    private const float LostRetryMostSeconds = 60;
 
-    public void NewSeasonStart() =>
+    private int enterSeasonFailedNum;
+    private float lostRetrySeconds = LostRetryFirstSeconds;
+    private IDisposable? lostRetry;
+
+    public void NewSeasonStart()
+    {
+        lostRetry?.Dispose();
         NetWorkHttp.Instance.GetFromGate(
             "api/v1/activity/pvp/season",
             null,
             OnSeasonReply,
-            error => GameDebug.Log("返回有误:" + error)
+            error =>
+            {
+                GameDebug.Log("返回有误:" + error);
+                OnSeasonRequestLost();
+            }
         );
+    }
+
+    /// <summary>The season's request or its enter never reached the server: both are sent again a little later.</summary>
+    public void OnSeasonRequestLost()
+    {
+        lostRetry?.Dispose();
+        lostRetry = Schedule.After(lostRetrySeconds, NewSeasonStart, unscaled: true);
+        lostRetrySeconds = Math.Min(lostRetrySeconds * 2, LostRetryMostSeconds);
+    }
 
     public void OnEnterSeasonFailed()
     {
@@ -29,6 +50,7 @@ public partial class GamePlay
     {
         var seasons = SeasonSystem.Instance;
         seasons.EnterSeasonFailed = false;
+        lostRetrySeconds = LostRetryFirstSeconds;
         GameDebug.LogError("自动发放奖励");
         PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.NewSeasonPopWin);
 
@@ -57,8 +79,8 @@ public partial class GamePlay
         var seasons = SeasonSystem.Instance;
         seasons.realCurrentSeasonInfo = new SeasonInfo(
             Util.ToInt(data["name"]),
-            Util.ToDateTime(data["startTime"]),
-            Util.ToDateTime(data["endTime"]),
+            SeasonInfo.ServerTime(data["startTime"]),
+            SeasonInfo.ServerTime(data["endTime"]),
             Util.ToInt(data["rankRewardMode"]),
             Util.ToInt(data["progressRewardMode"])
         );

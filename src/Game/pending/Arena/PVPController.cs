@@ -21,6 +21,9 @@ public class PVPController : Singleton<PVPController>
 
     public bool isPVPTest { get; set; }
 
+    /// <summary>Maps open by cups with the lobby's map choice; until then every map is open.</summary>
+    public void TryToUnlockMap() { }
+
     /// <summary>Every map of the table, in table order: a map without its level record is left out and logged.</summary>
     public IReadOnlyList<PVPLevel> totalLevels => levels ??= LoadLevels();
 

@@ -64,22 +64,8 @@ public static class PVPAIMatch
 
     public static void Clear() => pvpAIInfos.Clear();
 
-    private static int PlayerRank() =>
-        Math.Max(1, Math.Max((int)RankSystem.Instance.currentRankInfo.rank, CupTier(Player.player.cup)));
-
-    /// <summary>
-    /// The tier of the highest rank that the cups reach, 0 below them all. Until the player's rank is kept, this is
-    /// what makes opponents harder as the cups rise.
-    /// </summary>
-    public static int CupTier(int cups)
-    {
-        var tier = 0;
-        var reached = int.MinValue;
-        foreach (var row in DataMgr.Instance.GetSqlService<RankData>().tableList)
-            if (row.cup <= cups && row.cup >= reached)
-                (tier, reached) = (row.rank, row.cup);
-        return tier;
-    }
+    /// <summary>The tier of the player's rank; a player in a promotion series still fights at the rank below.</summary>
+    private static int PlayerRank() => Math.Max(1, (int)RankSystem.Instance.currentRankInfo.rank);
 
     // What this type keeps for its game.
     private sealed class Kept

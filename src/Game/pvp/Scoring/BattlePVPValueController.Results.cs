@@ -125,7 +125,7 @@ public sealed partial class BattlePVPValueController
         ChallengeSystem.Instance.PostScore(player.totalScore);
         var cups = Cups(player.rank, tier);
         var ranks = RankSystem.Instance;
-        if (SeasonSystem.Instance.IsCurrentSeasonOpen())
+        if (SeasonSystem.Instance.IsCurrentSeasonOpen)
             ranks.ChangeCup(cups, out _);
         ranks.CheckModeUnlock();
         return cups;

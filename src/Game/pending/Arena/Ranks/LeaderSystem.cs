@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class LeaderSystem : Singleton<LeaderSystem>
-{
-    public int rank;
-
-    public void Init() { }
-}

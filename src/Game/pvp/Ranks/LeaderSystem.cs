@@ -1,0 +1,257 @@
+using System.Globalization;
+using FrameWork.Data;
+
+namespace FrameWork;
+
+/// <summary>
+/// The player's place on the season's leaderboard and what it pays. The first hundred places pay by place; the
+/// rest by the share of the field above the player, which is estimated from the cups when the server has no
+/// place to give.
+/// </summary>
+public class LeaderSystem : Singleton<LeaderSystem>
+{
+    public const int PlacesPaid = 100;
+
+    private const int EstimateRow = 13;
+    private const int ReferenceCupRow = 16;
+    private const double FullScale = 300;
+    private const int Coefficients = 7;
+    private const int SinglePlace = 1;
+    private const int Band = 3;
+
+    public Dictionary<string, LeaderRewardObj> rewardPercent = [];
+    public Dictionary<int, LeaderRewardObj> reward = [];
+    public Dictionary<int, Dictionary<int, LeaderRewardObj>> allSeasonReward = [];
+    public Dictionary<string, LeaderRewardObj> rewardPercentLastSeason = [];
+    public Dictionary<int, LeaderRewardObj> rewardLastSeason = [];
+
+    public float rankPercent;
+
+    /// <summary>The place in the ended season; -1 and 0 ask for an estimate.</summary>
+    public int rankOnSeasonEnd = -1;
+    public float rankPercentOnSeasonEnd;
+
+    private static SqlService<PlayerData> Profiles => DataMgr.Instance.GetSqlService<PlayerData>();
+
+    /// <summary>The stored place on the running season's board.</summary>
+    public int rank
+    {
+        get => Profiles.Where()?.rank ?? 0;
+        set
+        {
+            Profiles.Update(null, nameof(PlayerData.rank), value);
+            PayStatistics.UpdatePvPRank(value);
+        }
+    }
+
+    public LeaderInfo selfInfo =>
+        new(
+            Player.player.nickName,
+            Player.player.HeadImage,
+            Player.player.cup,
+            rank,
+            RankSystem.Instance.currentRankInfo.rankLevel,
+            ""
+        );
+
+    /// <summary>Builds the running season's tables, and one place table for every season stored so far.</summary>
+    public void Init()
+    {
+        allSeasonReward.Clear();
+        var mode = SeasonSystem.Instance.realCurrentSeasonInfo?.rankListReward;
+        Fill(mode, reward, rewardPercent);
+        var stored = SeasonSystem.Instance.currentSeasonInfo?.id ?? 0;
+        for (var season = 1; season <= stored; season++)
+        {
+            var places = new Dictionary<int, LeaderRewardObj>();
+            Fill(mode, places, null);
+            allSeasonReward[season] = places;
+        }
+    }
+
+    /// <summary>The ended season's tables. They come from the ended season's own rows, not the new season's.</summary>
+    public void InitSeasonEnd() =>
+        Fill(SeasonSystem.Instance.currentSeasonInfo?.rankListReward, rewardLastSeason, rewardPercentLastSeason);
+
+    public LeaderRewardObj? GetLeaderRewardObj(int seasonid, int index) =>
+        allSeasonReward.GetValueOrDefault(seasonid)?.GetValueOrDefault(index);
+
+    public LeaderRewardObj? GetSelfReward()
+    {
+        if (rank <= 0)
+            SetRankPercent();
+        var place = rank;
+        return place > PlacesPaid
+            ? GetRewardFromPrecent(rankPercent, rewardPercent)
+            : reward.GetValueOrDefault(Math.Max(1, place));
+    }
+
+    /// <summary>
+    /// What the ended season pays the player. An unknown or impossible place is estimated, and an estimate that
+    /// beats everyone takes the first place, so that there is always an answer and the season can move on.
+    /// </summary>
+    public LeaderRewardObj GetSelfRewardOnSeasonEnd()
+    {
+        InitSeasonEnd();
+        var place = rankOnSeasonEnd;
+        if (place <= 0)
+        {
+            SetRankPercentLastSeason();
+            place = rankOnSeasonEnd;
+        }
+        var found =
+            place > PlacesPaid
+                ? GetRewardFromPrecent(rankPercentOnSeasonEnd, rewardPercentLastSeason)
+                : rewardLastSeason.GetValueOrDefault(Math.Max(1, place));
+        return found ?? new();
+    }
+
+    /// <summary>
+    /// Pays the ended season and begins the next in one save: a game that stops half-way has paid nothing and
+    /// pays at its next start, and one that stops after has begun the new season and pays nothing again.
+    /// </summary>
+    public LeaderRewardObj PaySeasonEnd()
+    {
+        var paid = GetSelfRewardOnSeasonEnd();
+        DataMgr.Instance.Transaction(() =>
+        {
+            Action? show = null;
+            foreach (var (type, num) in paid.Rewards())
+                Util.GetReward(type, num, false, ref show, false);
+            if (paid.headFrame != 0)
+                Util.GetReward(CheakPassRewardType.headFrame, paid.headFrame, false, ref show, false);
+            SeasonSystem.Instance.OnNewSeasonStart();
+        });
+        RewardTipController.ShowRewardTip();
+        return paid;
+    }
+
+    public double SetRankPercent()
+    {
+        var online = PVPServer.Instance.minCupOnline;
+        var share = Share(Math.Max(ReferenceCups(), online));
+        rankPercent = (float)share;
+        rank = (int)(share * PVPServer.Instance.totalUserCount + PlaceOffset());
+        rankPercentOnSeasonEnd = rankPercent;
+        return share;
+    }
+
+    public double SetRankPercentLastSeason()
+    {
+        var lowest = PVPServer.Instance.minCupOnlineLastSeason;
+        var share = Share(lowest is 0 or -1 ? ReferenceCups() : lowest);
+        rankPercentOnSeasonEnd = (float)share;
+        rankOnSeasonEnd = (int)(share * PVPServer.Instance.totalUserCountLastSeason + PlaceOffset());
+        return share;
+    }
+
+    /// <summary>
+    /// The band that holds the share, low bound included. A share outside every band takes the nearest, since the
+    /// bands are meant to cover the whole field.
+    /// </summary>
+    public LeaderRewardObj? GetRewardFromPrecent(float value, Dictionary<string, LeaderRewardObj> bands)
+    {
+        LeaderRewardObj? nearest = null;
+        var distance = float.MaxValue;
+        foreach (var (key, obj) in bands)
+        {
+            var parts = key.Split('_');
+            if (parts.Length < 2 || !TryFloat(parts[0], out var low) || !TryFloat(parts[^1], out var high))
+                continue;
+            if (low <= value && value < high)
+                return obj;
+            var away = value < low ? low - value : value - high;
+            if (away < distance)
+                (nearest, distance) = (obj, away);
+        }
+        GameDebug.Log("没有获取到正确的百分比奖励  " + value);
+        return nearest;
+    }
+
+    public void RequestLeaderInfo(Action<bool> callback) => PVPServer.Instance.RequestLeaderInfo(callback);
+
+    private static void Fill(
+        int? mode,
+        Dictionary<int, LeaderRewardObj> places,
+        Dictionary<string, LeaderRewardObj>? bands
+    )
+    {
+        var (placeRows, bandRows) = Rows(mode);
+        places.Clear();
+        for (var place = 1; place <= PlacesPaid; place++)
+            places[place] = RewardOfPlace(placeRows, place);
+        if (bands is null)
+            return;
+        bands.Clear();
+        foreach (var row in bandRows)
+            bands.TryAdd(row.rank, new(row));
+    }
+
+    private static (List<RankListData> Places, List<RankListData> Bands) Rows(int? mode)
+    {
+        var rows = DataMgr.Instance.GetSqlService<RankListData>().tableList;
+        var fallback = rows.Count == 0 ? [] : rows.FindAll(row => row.season == rows[^1].season);
+        var places = rows.FindAll(row => row.season == mode && row.rankType is 1 or 2);
+        var bands = rows.FindAll(row => row.season == mode && row.rankType == Band);
+        return (
+            places.Count > 0 ? places : fallback,
+            bands.Count > 0 ? bands : fallback.FindAll(row => row.rankType == Band)
+        );
+    }
+
+    private static LeaderRewardObj RewardOfPlace(List<RankListData> rows, int place)
+    {
+        foreach (var row in rows)
+        {
+            if (row.rankType == SinglePlace)
+            {
+                if (int.TryParse(row.rank, out var only) && only == place)
+                    return new(row);
+                continue;
+            }
+            var span = row.rank.Split('_');
+            if (
+                int.TryParse(span[0], out var first)
+                && int.TryParse(span[^1], out var last)
+                && first <= place
+                && place <= last
+            )
+                return new(row);
+        }
+        return new();
+    }
+
+    /// <summary>1 − y of the cups against the reference: the share of the field that the player stands behind.</summary>
+    private static double Share(double reference)
+    {
+        var x = Math.Min(Player.player.cup / reference * FullScale, FullScale);
+        var k = EstimateCoefficients();
+        var y =
+            k[6]
+            + (
+                k[5] * x
+                + (
+                    (((k[0] * Math.Pow(x, 6) + k[1] * Math.Pow(x, 5)) + k[2] * Math.Pow(x, 4)) + k[3] * Math.Pow(x, 3))
+                    + k[4] * Math.Pow(x, 2)
+                )
+            );
+        return (float)(1 - y);
+    }
+
+    private static double[] EstimateCoefficients()
+    {
+        var parts = Constant(EstimateRow)?.value5.Split('_') ?? [];
+        if (parts.Length < Coefficients)
+            throw new InvalidDataException($"Tuning row {EstimateRow} needs {Coefficients} coefficients in value5.");
+        return Array.ConvertAll(parts, part => double.Parse(part, CultureInfo.InvariantCulture));
+    }
+
+    private static int ReferenceCups() => Math.Max(1, Util.ToInt(Constant(ReferenceCupRow)?.value1));
+
+    private static int PlaceOffset() => Util.ToInt(Constant(EstimateRow)?.value6);
+
+    private static Constant? Constant(int id) => DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == id);
+
+    private static bool TryFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+}

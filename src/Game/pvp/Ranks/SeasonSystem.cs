@@ -1,0 +1,175 @@
+using FrameWork.Data;
+
+namespace FrameWork;
+
+/// <summary>
+/// The arena's seasons: the stored one, to which the saved standing belongs, and the real one that the server
+/// says is running. A watch notices when the stored season ends; the new one is stored only once the player has
+/// taken the ended season's rewards.
+/// </summary>
+public class SeasonSystem : Singleton<SeasonSystem>
+{
+    private const float WatchSeconds = 1;
+
+    private readonly List<ISeason> seasons = [];
+    private Routine? watch;
+
+    /// <summary>When the stored season ends.</summary>
+    public DateTime nextSeasonStartTime;
+
+    public SeasonInfo? currentSeasonInfo;
+
+    /// <summary>The same object as the stored season while that one runs, or for a first season.</summary>
+    public SeasonInfo? realCurrentSeasonInfo;
+
+    /// <summary>The server refused the last season enter; the arena stays shut until one is accepted.</summary>
+    public bool EnterSeasonFailed;
+
+    /// <summary>The season chosen in the season award window.</summary>
+    public int selectSeason;
+
+    private static SqlService<PlayerSeasonData> Rows => DataMgr.Instance.GetSqlService<PlayerSeasonData>();
+
+    private static PlayerSeasonData? Row => Rows.Where();
+
+    public void InitTime()
+    {
+        var clock = NetTimeService.Instance;
+        if (clock.IsServerTime)
+        {
+            InitPlayerSeasonData();
+            return;
+        }
+        clock.GetTimeSuccessCallBack -= OnServerTime;
+        clock.GetTimeSuccessCallBack += OnServerTime;
+    }
+
+    public void InitPlayerSeasonData()
+    {
+        if (Row is not { } row)
+        {
+            EventCenter.Dispatch(ConstKey.NewSeasonStart);
+            return;
+        }
+        currentSeasonInfo = FromRow(row);
+        nextSeasonStartTime = currentSeasonInfo.endTime;
+        if (NetTimeService.Instance.IsServerTime && GetLeftTime() > TimeSpan.Zero)
+        {
+            realCurrentSeasonInfo = currentSeasonInfo;
+            LeaderSystem.Instance.Init();
+        }
+        StartWatch();
+    }
+
+    public TimeSpan GetLeftTime() => nextSeasonStartTime - TimeUtil.GetServerTimeNow();
+
+    /// <summary>
+    /// True before any season is stored, or when the server runs a later one. Until the server has said which
+    /// season runs, a stored season that is still open has nothing newer.
+    /// </summary>
+    public bool HaveNewSeason() =>
+        Row is not { } row || (realCurrentSeasonInfo is { } real ? row.currentID < real.id : !row.isOpen);
+
+    public bool IsCurrentSeasonOpen
+    {
+        get
+        {
+            if (Row is { } row)
+                return row.isOpen;
+            GameDebug.LogError("怎么会没有赛季信息呢？");
+            return false;
+        }
+        set
+        {
+            if (Row is not { } row)
+                return;
+            row.isOpen = value;
+            Rows.Update(row);
+        }
+    }
+
+    public void AddISeason(ISeason listener) => seasons.Add(listener);
+
+    public void SeasonEnd(Action callback, Action failedCallback) =>
+        PVPServer.Instance.RequestNewSeasonEnter(callback, failedCallback);
+
+    /// <summary>Tells the listeners, then stores the new season; called once the ended season's rewards are taken.</summary>
+    public void OnNewSeasonStart()
+    {
+        foreach (var listener in seasons.ToArray())
+            listener.OnNewSeasonStart();
+        UpdateSeasonData();
+        LeaderSystem.Instance.Init();
+    }
+
+    public void UpdateSeasonData()
+    {
+        if (realCurrentSeasonInfo is not { } season)
+            return;
+        Rows.DeleteAll();
+        currentSeasonInfo = season;
+        Rows.Insert(
+            new PlayerSeasonData
+            {
+                currentID = season.id,
+                isOpen = true,
+                lastStartGameTime = TimeUtil.GetServerTimeNow(),
+                currentSeasonStartTime = season.startTime,
+                nextSeasonStartTime = season.endTime,
+                rankListReward = season.rankListReward,
+                rateReward = season.rateReward,
+            }
+        );
+        EventCenter.Dispatch(ConstKey.Event_CheckPass);
+        nextSeasonStartTime = season.endTime;
+        StartWatch();
+    }
+
+    /// <summary>The table's season that holds the time, else its first.</summary>
+    public SeasonData? GetSeasonData(DateTime time)
+    {
+        var rows = DataMgr.Instance.GetSqlService<SeasonData>();
+        return rows.Where(row => row.seasonStart <= time && time <= row.seasonEnd) ?? rows.tableList.FirstOrDefault();
+    }
+
+    // A stored season ends one second after its stored end, as a season reloaded from the row always has.
+    private static SeasonInfo FromRow(PlayerSeasonData row) =>
+        new(
+            row.currentID,
+            row.currentSeasonStartTime,
+            row.nextSeasonStartTime.AddSeconds(1),
+            row.rankListReward,
+            row.rateReward
+        );
+
+    private void OnServerTime()
+    {
+        NetTimeService.Instance.GetTimeSuccessCallBack -= OnServerTime;
+        InitPlayerSeasonData();
+    }
+
+    private void StartWatch()
+    {
+        StopRoutine(watch);
+        watch = StartRoutine(Watch());
+    }
+
+    private IEnumerator Watch()
+    {
+        if (!IsCurrentSeasonOpen)
+        {
+            AnnounceEnd();
+            yield break;
+        }
+        while (!NetTimeService.Instance.IsServerTime || GetLeftTime() > TimeSpan.Zero)
+            yield return Wait.RealSeconds(WatchSeconds);
+        IsCurrentSeasonOpen = false;
+        AnnounceEnd();
+    }
+
+    private static void AnnounceEnd()
+    {
+        Preferences.SetInt(ConstKey.NewSeasonPVPItemRedPoint, 1);
+        EventCenter.Dispatch(ConstKey.NewSeasonStart);
+    }
+}

@@ -1,0 +1,398 @@
+using FrameWork.Data;
+using Framework.ResKit;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Service;
+
+namespace FrameWork;
+
+/// <summary>
+/// The arena's client of the game server: the season enter, the daily visit, each result, the leaderboards, the
+/// names of the bot opponents and what the server releases. It keeps the figures that the server reports about
+/// everyone: the lowest cups that still hold a listed place and how many players there are.
+/// </summary>
+public partial class PVPServer() : Service<PVPServer>("PVP")
+{
+    public const string Url_Server_PVP_Enter = "api/v1/activity/pvp/season";
+    public const string Url_Server_PVP_DayEnter = "api/v1/activity/pvp/day";
+    public const string Url_Server_PVP_FinishBattle = "api/v1/activity/pvp/finish";
+    public const string Url_Server_PVP_GetCurrentRankList = "api/v1/activity/pvp/rank/current";
+    public const string Url_Server_PVP_GetHistoryRankList = "api/v1/activity/pvp/rank/previous";
+    public const string Url_Server_PVP_GetAINames = "api/v1/activity/pvp/name";
+    public const string Url_Server_PVP_ModifyName = NamePath;
+    public const string Url_Server_PVP_ModifyHead = HeadPath;
+    public const string Url_Server_PVP_RoleAndSeal = "api/v1/user/other";
+
+    /// <summary>The arena's opponents in a match; a name request is needless while as many are queued.</summary>
+    private const int OpponentCount = 7;
+
+    public List<LeaderInfo> leaderInfo = [];
+    public readonly Queue<string> aiNames = new();
+    public AsyncLoadProcess? process;
+
+    public Action<bool>? RequestHistroyLeaderInfoCallBack;
+    public Action<bool>? RequestLeaderInfoCallBack;
+    public Action<bool>? RequestAINameCallBack;
+    public Action? RequestNewSeasonSuccessCallBack;
+    public Action? RequestNewSeasonFailedCallBack;
+
+    public int minCupOnline;
+    public int totalUserCount;
+    public int minCupOnlineLastSeason;
+    public int totalUserCountLastSeason;
+    public int nameGroupIndex = -1;
+    public List<string> limitMapList = [];
+    public AllHistoryRank allHistoryRank = new();
+    public bool isEnterPVP;
+    public List<int> RoleList = [];
+    public List<KeyValuePair<int, int>> SealList = [];
+    public Action? onCupChagedCallback;
+    public List<Serverrank> serverRank = [];
+    public PackageDownload? resourceDownloaderOperation;
+    public Action<PVPVersionResult>? RequestPVPVersionCallBack;
+    public PVPVersionResult requestVersionResult;
+
+    private static NetWorkHttp Http => NetWorkHttp.Instance;
+    private static LeaderSystem Leaders => LeaderSystem.Instance;
+    private static SeasonSystem Seasons => SeasonSystem.Instance;
+
+    /// <summary>Called by the arena lobby at each opening.</summary>
+    public void Init(AsyncLoadProcess token)
+    {
+        token.Reset();
+        InitLoginPVP();
+        EventCenter.Unregister(ConstKey.OnCupChanged, OnCupChanged);
+        EventCenter.Register(ConstKey.OnCupChanged, OnCupChanged);
+        process = token;
+        token.SetComplete();
+    }
+
+    public void InitLoginPVP()
+    {
+        allHistoryRank = new();
+        var saved = Preferences.GetString(ConstKey.Event_PVP_SeasonHistoryRankSave);
+        GetSealAndRole();
+        if (saved != "")
+            allHistoryRank = ReadHistory(saved);
+        var seasons = DataMgr.Instance.GetSqlService<PlayerSeasonData>();
+        if (seasons.Where() is not { } row)
+            return;
+        // A visit counts once a calendar day, whatever the month.
+        var now = TimeUtil.GetServerTimeNow();
+        if (row.lastStartGameTime.Date == now.Date)
+            return;
+        seasons.Update(null, nameof(PlayerSeasonData.lastStartGameTime), now);
+        RequestFirstLogin();
+    }
+
+    public void RequestNewSeasonEnter(Action? callback, Action? failedBack)
+    {
+        RequestNewSeasonSuccessCallBack = callback;
+        RequestNewSeasonFailedCallBack = failedBack;
+        SetRankCup(out var cup, out var level);
+        Player.player.PassSeasonCup = cup;
+        var real = Seasons.realCurrentSeasonInfo;
+        var stored = Seasons.currentSeasonInfo;
+        var args = Common();
+        args.Add("cup", cup);
+        args.Add("name", Player.player.nickName);
+        args.Add("head", HeadId());
+        args.Add("season", real is not null && stored is not null && real.id != stored.id ? stored.id : -1);
+        args.Add("level", callback is not null ? level : 1);
+        Http.PostToGate(
+            Url_Server_PVP_Enter,
+            args,
+            text =>
+            {
+                if (Success(text) is { } data)
+                    OnSeasonEnterSuccess(data);
+                else
+                    RequestNewSeasonFailedCallBack?.Invoke();
+            },
+            error =>
+            {
+                GameDebug.Log("Season enter failed: " + error);
+                GamePlay.Instance.OnSeasonRequestLost();
+            }
+        );
+    }
+
+    public void RequestFirstLogin() =>
+        Http.PostToGate(
+            Url_Server_PVP_DayEnter,
+            Common(),
+            text =>
+            {
+                if (Success(text) is { } data)
+                    (minCupOnline, totalUserCount) = (Util.ToInt(data["mincup"]), Util.ToInt(data["total"]));
+            },
+            error => GameDebug.Log("Daily enter failed: " + error)
+        );
+
+    /// <summary>Posts the player's cups after a match.</summary>
+    public void ModifyRank(int cup, string nickName, int headImage)
+    {
+        var args = Common();
+        args.Add("cup", cup);
+        args.Add("name", nickName);
+        args.Add("head", headImage);
+        args.Add("rank", Leaders.rank);
+        args.Add("season", Seasons.realCurrentSeasonInfo?.id ?? Seasons.currentSeasonInfo?.id ?? -1);
+        args.Add("level", RankSystem.Instance.currentRankInfo.rankLevel);
+        Http.PostToGate(
+            Url_Server_PVP_FinishBattle,
+            args,
+            text =>
+            {
+                if (Success(text) is { } data)
+                    OnModifyRankSuccess(data);
+            },
+            error => GameDebug.Log("Result post failed: " + error)
+        );
+    }
+
+    public void RequestLeaderInfo(Action<bool>? callback)
+    {
+        RequestLeaderInfoCallBack = callback;
+        var args = Common();
+        args.Add("rank", Leaders.rank);
+        Http.GetFromGate(
+            Url_Server_PVP_GetCurrentRankList,
+            args,
+            text =>
+            {
+                if (Success(text) is not { } data)
+                {
+                    RequestLeaderInfoCallBack?.Invoke(false);
+                    return;
+                }
+                InitLeaderInfo(data);
+                RequestLeaderInfoCallBack?.Invoke(true);
+            },
+            error => GameDebug.Log("Leaderboard failed: " + error)
+        );
+    }
+
+    public void RequestHistoryLeaderInfo(int season, Action<bool>? callback)
+    {
+        RequestHistroyLeaderInfoCallBack = callback;
+        var args = Common();
+        args.Add("season", season);
+        Http.GetFromGate(
+            Url_Server_PVP_GetHistoryRankList,
+            args,
+            text =>
+            {
+                if (Success(text) is not { } data)
+                {
+                    RequestHistroyLeaderInfoCallBack?.Invoke(false);
+                    return;
+                }
+                HistoryLeaderInfo(data);
+                RequestHistroyLeaderInfoCallBack?.Invoke(true);
+            },
+            error => GameDebug.Log("Past leaderboard failed: " + error)
+        );
+    }
+
+    public void RequestAIName()
+    {
+        if (aiNames.Count >= OpponentCount)
+            return;
+        Http.GetFromGate(
+            Url_Server_PVP_GetAINames,
+            new() { { "i", nameGroupIndex } },
+            text =>
+            {
+                if (Success(text) is not { } data)
+                {
+                    RequestAINameCallBack?.Invoke(false);
+                    return;
+                }
+                InitAIName(data);
+                RequestAINameCallBack?.Invoke(true);
+            },
+            _ => RequestAINameCallBack?.Invoke(false)
+        );
+    }
+
+    public void GetSealAndRole() =>
+        Http.GetFromGate(
+            Url_Server_PVP_RoleAndSeal,
+            null,
+            text =>
+            {
+                if (Success(text) is not { } data)
+                    return;
+                foreach (var role in data["r"] ?? new JArray())
+                    RoleList.Add(Util.ToInt(role));
+                foreach (var rune in data["f"] ?? new JArray())
+                    SealList.Add(new(Util.ToInt(rune["shape"]), Util.ToInt(rune["attr"])));
+            },
+            error => GameDebug.Log("Released roles failed: " + error)
+        );
+
+    public string GetAIName() => aiNames.TryDequeue(out var name) ? name : "";
+
+    public List<LeaderInfo>? GetHistoryRankList(int seasonIndex) =>
+        allHistoryRank.allHistoryRank.Find(history => history.seasonIndex == seasonIndex)?.LeaderInfoList;
+
+    /// <summary>
+    /// The cups and level that the player starts the next season with: one step down the ranks' carry-over for each
+    /// season that has passed.
+    /// </summary>
+    public void SetRankCup(out int cup, out int level)
+    {
+        var real = Seasons.realCurrentSeasonInfo;
+        var passed = real is null ? 0 : real.id - (Seasons.currentSeasonInfo?.id ?? real.id);
+        var ranks = RankSystem.Instance.AllRank;
+        level = RankSystem.Instance.currentRankInfo.rankLevel;
+        cup = 0;
+        for (var i = 0; i < passed; i++)
+        {
+            var from = level;
+            cup = ranks.Find(info => info.rankLevel == from)?.nextCup ?? 0;
+            var to = cup;
+            level = ranks.Find(info => info.cup == to)?.rankLevel ?? level;
+        }
+        if (passed < 1)
+            cup = 0;
+    }
+
+    private void OnCupChanged()
+    {
+        onCupChagedCallback?.Invoke();
+        if (Player.player.cup < minCupOnline && Leaders.rank > LeaderSystem.PlacesPaid)
+        {
+            Leaders.SetRankPercent();
+            return;
+        }
+        ModifyRank(Player.player.cup, Player.player.nickName, HeadId());
+    }
+
+    private void OnSeasonEnterSuccess(JToken data)
+    {
+        var now = data["now"] ?? new JObject();
+        minCupOnline = Util.ToInt(now["mincup"]);
+        totalUserCount = Util.ToInt(now["total"]);
+        Leaders.rank = Util.ToInt(now["rank"]);
+        Seasons.realCurrentSeasonInfo = new(
+            Util.ToInt(now["season"]),
+            SeasonInfo.ServerTime(now["startTime"]),
+            SeasonInfo.ServerTime(now["endTime"]),
+            Util.ToInt(now["rankRewardMode"]),
+            Util.ToInt(now["progressRewardMode"])
+        );
+        if (DataMgr.Instance.GetSqlService<PlayerSeasonData>().GetTableLength() == 0)
+        {
+            Seasons.currentSeasonInfo = Seasons.realCurrentSeasonInfo;
+            Leaders.Init();
+        }
+        var ended = 0;
+        if (data["pre"] is { Type: JTokenType.Object } pre)
+        {
+            minCupOnlineLastSeason = Util.ToInt(pre["mincup"]);
+            totalUserCountLastSeason = Util.ToInt(pre["total"]);
+            ended = Util.ToInt(pre["rank"]);
+        }
+        else
+            (minCupOnlineLastSeason, totalUserCountLastSeason) = (0, 0);
+        if (ended == -1)
+            Leaders.SetRankPercentLastSeason();
+        else
+            Leaders.rankOnSeasonEnd = ended;
+        RequestNewSeasonSuccessCallBack?.Invoke();
+    }
+
+    private void OnModifyRankSuccess(JToken data)
+    {
+        if (data is not JObject { Count: > 0 })
+            return;
+        minCupOnline = Util.ToInt(data["mincup"]);
+        totalUserCount = Util.ToInt(data["total"]);
+        if (data["enter"]?.Type == JTokenType.Boolean && (bool)data["enter"]!)
+            Leaders.rank = Util.ToInt(data["rank"]);
+        else
+            Leaders.SetRankPercent();
+    }
+
+    private void InitLeaderInfo(JToken data)
+    {
+        totalUserCount = Util.ToInt(data["total"]);
+        minCupOnline = Util.ToInt(data["mincup"]);
+        var place = Util.ToInt(data["rank"]);
+        var lines = new List<LeaderInfo>();
+        foreach (var entry in data["list"] ?? new JArray())
+            lines.Add(new(entry, lines.Count));
+        leaderInfo = lines;
+        if (place == -1)
+            Leaders.SetRankPercent();
+        else
+            Leaders.rank = place;
+    }
+
+    private void HistoryLeaderInfo(JToken data)
+    {
+        var season = Util.ToInt(data["season"]);
+        serverRank = data["list"]?.ToObject<List<Serverrank>>() ?? [];
+        var history = new HistoryRank { seasonIndex = season };
+        for (var i = 0; i < serverRank.Count; i++)
+            history.LeaderInfoList.Add(new(serverRank[i], i, season));
+        var all = allHistoryRank.allHistoryRank;
+        var at = all.FindIndex(kept => kept.seasonIndex == season);
+        if (at >= 0)
+            all[at] = history;
+        else
+            all.Add(history);
+        Preferences.SetString(ConstKey.Event_PVP_SeasonHistoryRankSave, JsonConvert.SerializeObject(allHistoryRank));
+    }
+
+    private void InitAIName(JToken data)
+    {
+        totalUserCount = Util.ToInt(data["total"]);
+        minCupOnline = Util.ToInt(data["mincup"]);
+        nameGroupIndex = Util.ToInt(data["i"]);
+        foreach (var name in data["names"] ?? new JArray())
+            aiNames.Enqueue($"{name}");
+    }
+
+    /// <summary>A stored board that cannot be read is dropped; the award window asks the server again.</summary>
+    private static AllHistoryRank ReadHistory(string saved)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<AllHistoryRank>(saved) ?? new();
+        }
+        catch (JsonException broken)
+        {
+            GameDebug.Log("The stored past leaderboards cannot be read: " + broken.Message);
+            return new();
+        }
+    }
+
+    private static JToken? Success(string text)
+    {
+        try
+        {
+            var reply = GateReply.Parse(text);
+            if (reply.IsSuccess)
+                return reply.Data;
+            GameDebug.Log($"The arena's server refused: {reply.Code} {reply.Message}");
+        }
+        catch (JsonException broken)
+        {
+            GameDebug.Log("The arena's server sent what is not a reply: " + broken.Message);
+        }
+        return null;
+    }
+
+    private static HttpArgs Common() =>
+        new() { { "playerId", GamePlay.ServerUserId }, { "clientId", Player.player.UID } };
+
+    /// <summary>The portrait that the player wears; the first portrait when it is none of the table's.</summary>
+    private static int HeadId()
+    {
+        var portraits = DataMgr.Instance.GetSqlService<PortraitData>();
+        return (portraits.Where(row => row.icon == Player.player.HeadImage) ?? portraits.Where())?.ID ?? 1;
+    }
+}
