@@ -16,6 +16,7 @@ public class PlaceTests
     [InlineData("Las_Vegas")]
     [InlineData("SanFrancisco")]
     [InlineData("Frostgate")]
+    [InlineData("Los_Angeles")]
     public void Every_stage_can_be_walked_and_is_seen_from_its_perch(string scene) =>
         Scenario.RunBare(game =>
         {

@@ -15,6 +15,7 @@ public sealed class PlaceBenchmark : IBenchmark
         SceneName.Las_Vegas,
         SceneName.SanFrancisco,
         SceneName.Frostgate,
+        SceneName.Los_Angeles,
     ];
 
     public string Name => "places";
