@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+
+namespace Windage.Server.Tests;
+
+// The hourly, daily and weekly rank lists.
+public sealed partial class GateTests
+{
+    [Fact]
+    public void A_week_walked_by_the_clock_ranks_the_player_among_rising_bots_and_pays_the_ended_week_once()
+    {
+        var ann = SignIn("type=visitor");
+        var entry = Data(
+            Post("activity/week", Form(ann, "cup=300&maxCup=300&level=1&name=Ann&head=3&channel=3"), ann.Token)
+        );
+        Assert.True((bool)entry["open"]!);
+        var team = (string)entry["team"]!;
+        var start = (long)entry["createdTime"]!;
+        Assert.Equal(DayOfWeek.Monday, DateTimeOffset.FromUnixTimeSeconds(start).DayOfWeek);
+        Assert.Equal((-1, 0), ((int)entry["rank"]!, (int)entry["score"]!));
+
+        var config = Data(Post("activity/week/config", $"team={team}", ann.Token));
+        Assert.Equal(3, config["purchase"]!.AsArray().Count);
+        Assert.Equal(9, config["task"]!.AsArray().Count);
+        Assert.Equal(["0", "2", "4"], config["group"]!.AsArray().Select(group => (string)group!["unlock"]!));
+
+        // Bots climb as the week runs; the player's posts only ever raise the player's own line.
+        _clock.Now = DateTimeOffset.FromUnixTimeSeconds(start + 3_600);
+        var firstTop = TopScore(ann, team);
+        var score = 0;
+        for (var day = 0; day < 7; day++)
+        {
+            score += 300;
+            Assert.Equal(
+                200,
+                Code(Post("activity/week/score", Form(ann, $"team={team}&score={score}&name=Ann"), ann.Token))
+            );
+            _clock.Now += TimeSpan.FromHours(23);
+        }
+        Assert.True(TopScore(ann, team) > firstTop);
+        Assert.Equal(200, Code(Post("activity/week/score", Form(ann, $"team={team}&score=10&name=Ann"), ann.Token)));
+        var ranking = Data(Post("activity/week/rank", Form(ann, $"team={team}"), ann.Token));
+        var mine = ranking["ranks"]!.AsArray().Single(line => (string?)line!["playerId"] == ann.Id)!;
+        Assert.Equal((score, false), ((int)mine["score"]!, (bool)mine["robot"]!));
+        Assert.True(ranking["ranks"]!.AsArray().Count(line => (bool)line!["robot"]!) >= 40);
+        Assert.All(ranking["ranks"]!.AsArray(), line => Assert.DoesNotContain("bot:", (string)line!["playerId"]!));
+
+        // Forged posts and claims are refused: too high, another's line, a running week's reward.
+        Assert.Equal(400, Code(Post("activity/week/score", Form(ann, $"team={team}&score=60000"), ann.Token)));
+        var bob = SignIn("type=visitor");
+        Assert.Equal(403, Code(Post("activity/week/score", Form(ann, $"team={team}&score=5"), bob.Token)));
+        Assert.Equal(409, Code(Post("activity/week/reward", Form(ann, $"teamId={team}"), ann.Token)));
+
+        // After the week the entry still names the ended week until its reward is asked for, which a second ask repeats.
+        _clock.Now = DateTimeOffset.FromUnixTimeSeconds(start + 604_800 + 3_600);
+        var ended = Data(Post("activity/week", Form(ann, "cup=300&name=Ann"), ann.Token));
+        Assert.Equal(team, (string)ended["team"]!);
+        var place = (int)ended["rank"]!;
+        Assert.InRange(place, 1, 41);
+        var reward = Data(Post("activity/week/reward", Form(ann, $"teamId={team}"), ann.Token));
+        Assert.NotEqual("0", (string)reward["reward1"]!);
+        Assert.Equal(
+            reward.ToJsonString(),
+            Data(Post("activity/week/reward", Form(ann, $"teamId={team}"), ann.Token)).ToJsonString()
+        );
+        var next = Data(Post("activity/week", Form(ann, "cup=300&name=Ann"), ann.Token));
+        Assert.Equal(start + 604_800, (long)next["createdTime"]!);
+        Assert.Equal(409, Code(Post("activity/week/score", Form(ann, $"team={team}&score={score + 10}"), ann.Token)));
+    }
+
+    [Theory]
+    [InlineData("challenge", 3_600)]
+    [InlineData("championship", 86_400)]
+    public void The_hourly_and_daily_lists_list_the_player_among_the_bots(string list, long length)
+    {
+        var ann = SignIn("type=visitor");
+        var entry = Data(Post($"activity/{list}", Form(ann, "cup=300&level=1&name=Ann&head=3"), ann.Token));
+        var team = (string)entry["team"]!;
+        Assert.Equal(0, (long)entry["createdTime"]! % length);
+        if (list == "championship")
+            Assert.Equal(5, entry["task"]!.AsArray().Count);
+        Assert.Equal(
+            200,
+            Code(Post($"activity/{list}/score", Form(ann, $"team={team}&score=150&name=Ann"), ann.Token))
+        );
+        var ranking = Data(Post($"activity/{list}/rank", Form(ann, $"team={team}"), ann.Token));
+        var lines = list == "challenge" ? ranking.AsArray() : ranking["ranks"]!.AsArray();
+        Assert.Contains(lines, line => (string?)line!["name"] == "Ann" && (int)line!["score"]! == 150);
+        Assert.True(lines.Count > 40);
+        Assert.Equal(400, Code(Post($"activity/{list}/score", Form(ann, $"team={team}&score=999999"), ann.Token)));
+    }
+
+    private int TopScore(Session player, string team) =>
+        (int)Data(Post("activity/week/rank", Form(player, $"team={team}"), player.Token))["scores"]![0]!;
+}
