@@ -12,8 +12,12 @@ internal sealed class Arena : IGateFeature
     /// <summary>The places that a leaderboard lists, and the places that earn a place's reward.</summary>
     public const int ListedPlaces = 100;
 
-    /// <summary>More than any one match, with every bonus, can give or take.</summary>
+    /// <summary>More than any one match, with every bonus, can give.</summary>
     public const int MaxCupsAMatch = 200;
+
+    /// <summary>Less than any match lasts. The game posts only the cups that count for the board, so a gain may
+    /// span several matches, but never more than the time since the last post could hold.</summary>
+    private const int ShortestMatchSeconds = 60;
 
     /// <summary>The best cups that a bot starts a season with; the rest fall away steeply below it.</summary>
     private const int TopBotCups = 4200;
@@ -108,7 +112,9 @@ internal sealed class Arena : IGateFeature
         var boards = Boards(call);
         var cup = call.Number("cup");
         var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        if (cup < 0 || cup > Leaderboards.MaxScore || Math.Abs(cup - before) > MaxCupsAMatch)
+        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? season.Start.ToUnixTimeSeconds());
+        var matches = 1 + Math.Max(0, since) / ShortestMatchSeconds;
+        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MaxCupsAMatch * matches)
             throw Refusal.BadField("cup");
         boards.Put(board, Line(call, cup), call.Now);
         var place = boards.PlaceOf(board, cup);

@@ -13,11 +13,12 @@ internal sealed class Leaderboards
     public const int MaxScore = 65_535;
 
     public const string Schema = """
-        CREATE TABLE IF NOT EXISTS Standings (
+        CREATE TABLE IF NOT EXISTS BoardLines (
             board TEXT NOT NULL, player TEXT NOT NULL, name TEXT NOT NULL, head INTEGER NOT NULL,
             score INTEGER NOT NULL, level INTEGER NOT NULL, at INTEGER NOT NULL, bot INTEGER NOT NULL,
+            updated INTEGER NOT NULL,
             PRIMARY KEY (board, player)) WITHOUT ROWID;
-        CREATE INDEX IF NOT EXISTS StandingsByScore ON Standings (board, score DESC, at);
+        CREATE INDEX IF NOT EXISTS BoardLinesByScore ON BoardLines (board, score DESC, at);
         """;
 
     private readonly Database _db;
@@ -34,12 +35,24 @@ internal sealed class Leaderboards
     public Standing? Find(string board, string player) =>
         _db.Rows(
             Read,
-            "SELECT player, name, head, score, level FROM Standings WHERE board = @0 AND player = @1",
+            "SELECT player, name, head, score, level FROM BoardLines WHERE board = @0 AND player = @1",
             board,
             player
         )
             is [var found]
             ? found
+            : null;
+
+    /// <summary>When the line was last written, in Unix seconds.</summary>
+    public long? WrittenAt(string board, string player) =>
+        _db.Rows(
+            row => row.GetInt64(0),
+            "SELECT updated FROM BoardLines WHERE board = @0 AND player = @1",
+            board,
+            player
+        )
+            is [var at]
+            ? at
             : null;
 
     /// <summary>The place that a score would hold, from 1.</summary>
@@ -51,7 +64,7 @@ internal sealed class Leaderboards
     public List<Standing> Top(string board, int count) =>
         _db.Rows(
             Read,
-            "SELECT player, name, head, score, level FROM Standings WHERE board = @0 ORDER BY score DESC, at LIMIT @1",
+            "SELECT player, name, head, score, level FROM BoardLines WHERE board = @0 ORDER BY score DESC, at LIMIT @1",
             board,
             count
         );
@@ -60,7 +73,7 @@ internal sealed class Leaderboards
     public int LowestOf(string board, int size) =>
         (int)
             _db.Value<long>(
-                "SELECT score FROM Standings WHERE board = @0 ORDER BY score DESC, at LIMIT 1 OFFSET @1",
+                "SELECT score FROM BoardLines WHERE board = @0 ORDER BY score DESC, at LIMIT 1 OFFSET @1",
                 board,
                 size - 1
             );
@@ -72,7 +85,7 @@ internal sealed class Leaderboards
         var score = Math.Clamp(line.Score, 0, MaxScore);
         var old = Find(board, line.Player)?.Score;
         _db.Run(
-            "INSERT OR REPLACE INTO Standings VALUES (@0, @1, @2, @3, @4, @5, @6, @7)",
+            "INSERT OR REPLACE INTO BoardLines VALUES (@0, @1, @2, @3, @4, @5, @6, @7, @8)",
             board,
             line.Player,
             line.Name,
@@ -80,9 +93,10 @@ internal sealed class Leaderboards
             score,
             line.Level,
             old == score
-                ? _db.Value<long>("SELECT at FROM Standings WHERE board = @0 AND player = @1", board, line.Player)
+                ? _db.Value<long>("SELECT at FROM BoardLines WHERE board = @0 AND player = @1", board, line.Player)
                 : at,
-            isBot
+            isBot,
+            at
         );
         Move(counts, old, score);
         _db.OnRollback(() => Move(counts, score, old));
@@ -98,7 +112,7 @@ internal sealed class Leaderboards
             var score = Math.Clamp(line.Score, 0, MaxScore);
             if (
                 _db.Run(
-                    "INSERT OR IGNORE INTO Standings VALUES (@0, @1, @2, @3, @4, @5, @6, 1)",
+                    "INSERT OR IGNORE INTO BoardLines VALUES (@0, @1, @2, @3, @4, @5, @6, 1, @6)",
                     board,
                     line.Player,
                     line.Name,
@@ -136,7 +150,7 @@ internal sealed class Leaderboards
         foreach (
             var (score, count) in _db.Rows(
                 row => (row.GetInt32(0), row.GetInt32(1)),
-                "SELECT score, COUNT(*) FROM Standings WHERE board = @0 GROUP BY score",
+                "SELECT score, COUNT(*) FROM BoardLines WHERE board = @0 GROUP BY score",
                 board
             )
         )
