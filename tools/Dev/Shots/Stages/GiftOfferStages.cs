@@ -19,14 +19,10 @@ public static class GiftOfferStages
         game.Open(WinName.GiftActivityPopWin);
     }
 
-    /// <summary>The week's offers, none bought yet, for the rest of the week.</summary>
+    /// <summary>The week's offers from the server, none bought yet, for the rest of the week.</summary>
     public static void Offer(GameDriver game)
     {
-        ShopStages.Played(game);
-        var ranks = WeekRankListSystem.Instance;
-        ranks.isopen = true;
-        Player.player.UnlockPVPWeekRankList = true;
-        Player.player.PVPWeekRankEndTime = TimeUtil.GetServerTimeNow().AddDays(3).AddHours(5);
+        RankListStages.OpenWeek(game);
     }
 
     [WindowStage(WinName.giftPopWin)]
