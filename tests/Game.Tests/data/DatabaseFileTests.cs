@@ -68,7 +68,11 @@ public sealed class DatabaseFileTests
             File.WriteAllBytes(PathOf(DataMgr.LegacyPlayerFileName), []);
             Open();
             Table<PlayerData>().Update(null, "gold", 5L);
-            Assert.InRange(CountTables(DataMgr.LegacyPlayerFileName, ""), 50, 51);
+            Assert.InRange(
+                CountTables(DataMgr.LegacyPlayerFileName, ""),
+                TableCatalog.Player.Count,
+                TableCatalog.Player.Count + 1
+            );
             Assert.False(File.Exists(PathOf(DataMgr.PlayerFileName)));
 
             Save.Json2PlayerSql(Save.PlayerSql2Json()!, true);

@@ -115,7 +115,14 @@ public static class PayStatistics
 
     public static void UpdateCDKCount() => Count(nameof(PlayerData.cdkNum));
 
-    public static void UpdateFirstLoginTime() => Write(nameof(PlayerData.FirstLoginTime), Time.LocalNow);
+    /// <summary>Stamps the first sign-in, and the profile's copy of it, which start-up reads for its report.</summary>
+    public static void UpdateFirstLoginTime()
+    {
+        var now = Time.LocalNow;
+        Write(nameof(PlayerData.FirstLoginTime), now);
+        if (Player.player is { } profile)
+            profile.firstLoginTime = (DateTime)Table.Table.Find(nameof(PlayerData.FirstLoginTime))!.Get(Row)!;
+    }
 
     public static void UpdateGveDif() =>
         CountNth(
