@@ -134,13 +134,14 @@ internal sealed class Arena : IGateFeature
         call.RequireOwn("playerId");
         var board = Board(call, ArenaSeason.At(call.Time));
         var boards = Boards(call);
+        var top = boards.Top(board, ListedPlaces);
         return GateCall.Ok(
             new
             {
                 total = boards.Count(board),
-                mincup = MinCup(call, board),
+                mincup = top.Count < ListedPlaces ? 0 : top[^1].Score,
                 rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
-                list = boards.Top(board, ListedPlaces).ConvertAll(Entry),
+                list = top.ConvertAll(Entry),
             }
         );
     }
