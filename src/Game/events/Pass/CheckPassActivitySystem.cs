@@ -1,0 +1,260 @@
+using FrameWork.Data;
+using Newtonsoft.Json.Linq;
+using static FrameWork.Menus;
+using Tip = FrameWork.RewardTipController.RewardTipInfo;
+using TipType = FrameWork.RewardTipController.RewardType;
+
+namespace FrameWork;
+
+/// <summary>
+/// The battle pass: a period the server sets, four tasks a day that earn pass points, and a ladder of point levels
+/// with a free track and a bought one. Nothing asks the server for the period yet, so the pass stays uninitialised
+/// until a reply is applied.
+/// </summary>
+public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivitySystem>
+{
+    private const int NewPeriodSeconds = 600;
+    private const int TaskCount = 4;
+    private const int AllTasksTarget = 3;
+
+    public string Url_Server_CP_Data = "api/v1/activity/passport";
+    public DateTime checkPassActivityStartTime;
+    public DateTime checkPassActivityEndTime;
+    public CheckPassScore? CheckPassScore;
+    public bool IsBuyCheckPassVIP;
+    public int ordinaryReward;
+    public int highReward;
+    public int taskIndex;
+    public string taskListStr = "";
+    public List<CheckPassRewardData> checkPassRewardList = [];
+    public List<CheckPassRewardData> checkPassSpecialRewardList = [];
+    public int rewardType;
+    public List<bool> taskList = [];
+    public int taskMode;
+    public Clock? clock;
+    public string checkPassName = "checkPassName";
+    public List<CheckPassTaskData> checkPassTaskList = [];
+    public bool IsInit;
+    public bool isShowRedOpint;
+
+    private static SqlService<PlayerCheckPassActivity> Rows => Table<PlayerCheckPassActivity>();
+
+    private static PlayerCheckPassActivity Row => Rows.tableList[0];
+
+    /// <summary>Sends nothing: the server's pass route takes no request yet.</summary>
+    public void RequestCheckPassData() { }
+
+    /// <summary>Reads the server's reply about the pass; anything but success changes nothing.</summary>
+    public void OnReply(string text)
+    {
+        GameDebug.Log(text);
+        try
+        {
+            var reply = JObject.Parse(text);
+            if (reply["code"]?.ToString() == "200" && reply["data"] is JObject data)
+                OnCPSuccess(data);
+            else
+                Log.Error($"The battle pass reply was refused: {text}");
+        }
+        catch (Newtonsoft.Json.JsonException e)
+        {
+            Log.Error($"The battle pass reply could not be read: {e.Message}");
+        }
+    }
+
+    /// <summary>Applies the period of a reply: a new period starts over, a new day brings new tasks.</summary>
+    public void OnCPSuccess(JObject data)
+    {
+        if (!NetTimeService.Instance.IsServerTime)
+        {
+            GameDebug.Log("The battle pass waits for the server's time.");
+            return;
+        }
+        var start = ParseDate(data["start"]);
+        var end = ParseDate(data["end"]);
+        var row = Row;
+        var now = TimeUtil.GetUtcTimeNow();
+        var today = now.Date;
+        DataMgr.Instance.Transaction(() =>
+        {
+            if (Math.Abs((start - row.checkPassActivityStartTime).TotalSeconds) > NewPeriodSeconds)
+            {
+                row.checkPassActivityStartTime = start;
+                row.checkPassActivityEndTime = end;
+                row.CheckPassScore = 0;
+                row.IsBuyCheckPassVIP = false;
+                row.ordinaryReward = 0;
+                row.highReward = 0;
+                Rows.Update(row);
+            }
+            checkPassActivityStartTime = start;
+            checkPassActivityEndTime = end;
+            taskIndex = (today - start.Date).Days + 1;
+            taskMode = ParseInt(data["task"]);
+            var maxDay = GetMaxDay();
+            if (taskIndex > maxDay)
+                taskIndex = Math.Min(taskIndex - maxDay, maxDay);
+            CheckPassScore = new CheckPassScore(row.CheckPassScore);
+            IsBuyCheckPassVIP = row.IsBuyCheckPassVIP;
+            ordinaryReward = row.ordinaryReward;
+            highReward = row.highReward;
+            taskListStr = row.taskListStr ?? "";
+            if (row.currentDataTime.Date == today)
+            {
+                isShowRedOpint = row.isShowRedOpint;
+                taskList = [row.task1, row.task2, row.task3, row.task4];
+                if (taskListStr == "")
+                    SaveTaskKinds(row);
+                else
+                    RefTaskInfo();
+            }
+            else
+            {
+                isShowRedOpint = row.isShowRedOpint = true;
+                row.currentDataTime = now;
+                row.task1 = row.task2 = row.task3 = row.task4 = false;
+                taskList = [false, false, false, false];
+                SaveTaskKinds(row);
+            }
+        });
+        rewardType = ParseInt(data["reward"]);
+        checkPassRewardList = Table<CheckPassRewardData>().WhereList(level => level.rewardType == rewardType);
+        checkPassSpecialRewardList = checkPassRewardList.FindAll(level => level.SpecialReward == 1);
+        SetEndClock();
+        EventCenter.Dispatch(ConstKey.Event_RefCheckPassRedPoint);
+        IsInit = true;
+    }
+
+    public int GetMaxDay()
+    {
+        var days = Table<CheckPassMissionData>().WhereList(mission => mission.missionMode == taskMode);
+        return Math.Max(1, days.Count == 0 ? 1 : days.Max(mission => mission.day));
+    }
+
+    public void SetEndClock()
+    {
+        var seconds = (long)(checkPassActivityEndTime - TimeUtil.GetUtcTimeNow()).TotalSeconds;
+        clock = Clock.AddOrUpdate(checkPassName + "end", TimeUtil.GetLocalTimeNow(), Math.Max(0, seconds));
+        clock.OnClockEnd += DispatchEnd;
+    }
+
+    public void DispatchEnd() => GameDebug.Log("The battle pass period has ended.");
+
+    public bool IsCanGetReward() => IsCanGetCheckPassTaskReward() || IsCanGetCheckPassReward() || isShowRedOpint;
+
+    public bool IsCanGetCheckPassTaskReward()
+    {
+        for (var i = 0; i < checkPassTaskList.Count; i++)
+            if (!taskList.ElementAtOrDefault(i) && checkPassTaskList[i].IsDone)
+                return true;
+        return false;
+    }
+
+    public bool IsCanGetCheckPassReward()
+    {
+        var score = CheckPassScore?.count ?? 0;
+        return checkPassRewardList.Exists(level =>
+            score >= level.CheckPassScore
+            && (ordinaryReward < level.CheckPassScore || (IsBuyCheckPassVIP && highReward < level.CheckPassScore))
+        );
+    }
+
+    /// <summary>Takes every level the score has reached, on both tracks where the bought one is held.</summary>
+    public CkeckReward GetRewards()
+    {
+        var reward = new CkeckReward();
+        var score = CheckPassScore?.count ?? 0;
+        foreach (var level in checkPassRewardList)
+        {
+            if (score >= level.CheckPassScore && ordinaryReward < level.CheckPassScore)
+            {
+                CollectReward(reward, level.basalReward, level.basalNum);
+                SetCheckPassOrdinaryReward(level.CheckPassScore);
+            }
+            if (IsBuyCheckPassVIP && score >= level.CheckPassScore && highReward < level.CheckPassScore)
+            {
+                CollectReward(reward, level.extraReward, level.extraNum);
+                CollectReward(reward, level.extra2Reward, level.extra2Num);
+                SetCheckPassHighReward(level.CheckPassScore);
+            }
+        }
+        return reward;
+    }
+
+    public CkeckReward CollectReward(CkeckReward reward, string name, long amount)
+    {
+        switch (name)
+        {
+            case "gold":
+                reward.gold += amount * ChapterMultiplier;
+                break;
+            case "pvpGold":
+                reward.pvpGold += amount;
+                break;
+            case "diamond":
+                reward.diamond += amount;
+                break;
+        }
+        return reward;
+    }
+
+    public void SetCheckPassOrdinaryReward(int n) =>
+        Rows.Update(null, nameof(PlayerCheckPassActivity.ordinaryReward), ordinaryReward = n);
+
+    public void SetCheckPassHighReward(int n) =>
+        Rows.Update(null, nameof(PlayerCheckPassActivity.highReward), highReward = n);
+
+    public void SetCheckPassFirstEnterRedPoint(bool show) =>
+        Rows.Update(null, nameof(PlayerCheckPassActivity.isShowRedOpint), isShowRedOpint = show);
+
+    public void SetCheckPassVip(bool bought) =>
+        Rows.Update(null, nameof(PlayerCheckPassActivity.IsBuyCheckPassVIP), IsBuyCheckPassVIP = bought);
+
+    public void SetCheckPassTaskState(int i)
+    {
+        while (taskList.Count <= i)
+            taskList.Add(false);
+        taskList[i] = true;
+        Rows.Update(null, "task" + (i + 1), true);
+    }
+
+    /// <summary>Gold grows with each chapter reached: 2 to the power of the chapter's index less one.</summary>
+    public static long ChapterMultiplier =>
+        long.TryParse(Math.Pow(2, ChapterController.Instance.GetNearestChapter().index - 1).ToString(), out var m)
+            ? m
+            : 0;
+
+    public Tip RewardInfo(string name, long amount) =>
+        name switch
+        {
+            "gold" => new(TipType.Coin, amount * ChapterMultiplier),
+            "diamond" => new(TipType.Diamond, amount),
+            "pvpGold" => new(TipType.PVPGold, amount),
+            "CheckPassScore" => new(TipType.CheckPassScore, amount),
+            "Pumpkin" => new(TipType.Pumpkin, amount),
+            _ => new(TipType.Coin, 0),
+        };
+
+    private void SaveTaskKinds(PlayerCheckPassActivity row)
+    {
+        InitTask();
+        taskListStr = row.taskListStr = string.Join("|", checkPassTaskList.Select(task => task.taskType));
+        Rows.Update(row);
+    }
+
+    // A date that cannot be read is the zero date; one without a zone is local time.
+    private static DateTime ParseDate(JToken? token)
+    {
+        var text = token?.ToString() ?? "";
+        return DateTimeOffset.TryParse(
+            text,
+            System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AssumeLocal,
+            out var date
+        )
+            ? date.UtcDateTime
+            : default;
+    }
+
+    private static int ParseInt(JToken? token) => int.TryParse(token?.ToString(), out var value) ? value : 0;
+}

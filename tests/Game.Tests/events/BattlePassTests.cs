@@ -1,0 +1,74 @@
+using FrameWork;
+using Newtonsoft.Json.Linq;
+
+namespace Windage.Game.Tests.Events;
+
+public sealed class BattlePassTests
+{
+    private static CheckPassActivitySystem Pass => CheckPassActivitySystem.Instance;
+
+    private static JObject Reply(DateTime start, int days = 30) =>
+        new()
+        {
+            ["start"] = start.ToString("o"),
+            ["end"] = start.AddDays(days).ToString("o"),
+            ["task"] = 1,
+            ["reward"] = 1,
+        };
+
+    private static DateTime PeriodStart => TimeUtil.GetUtcTimeNow().Date.AddDays(-2);
+
+    [Theory]
+    [InlineData(600, 150)]
+    [InlineData(601, 0)]
+    public void A_start_moved_past_ten_minutes_begins_a_new_period_and_resets_the_score(int moved, long kept) =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 10, "the server's time");
+            Pass.OnCPSuccess(Reply(PeriodStart));
+            Assert.True(Pass.IsInit);
+            Assert.Equal(3, Pass.taskIndex);
+            Assert.Equal(4, Pass.checkPassTaskList.Count);
+            Pass.CheckPassScore!.GetObjDirect(150);
+            Pass.OnCPSuccess(Reply(PeriodStart.AddSeconds(moved)));
+            Assert.Equal(kept, Pass.CheckPassScore!.count);
+        });
+
+    [Fact]
+    public void One_claim_takes_every_reached_level_and_a_bought_track_pays_its_levels_afterwards() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 10, "the server's time");
+            Pass.OnCPSuccess(Reply(PeriodStart));
+            Assert.False(Pass.IsCanGetCheckPassReward());
+            Pass.CheckPassScore!.GetObjDirect(250);
+            Assert.True(Pass.IsCanGetCheckPassReward());
+            var first = Pass.GetRewards();
+            Assert.Equal(200, Pass.ordinaryReward);
+            Assert.Equal(0, first.diamond);
+            Assert.False(Pass.IsCanGetCheckPassReward());
+
+            Pass.SetCheckPassVip(true);
+            var bought = Pass.GetRewards();
+            Assert.Equal(200, Pass.highReward);
+            Assert.True(bought.diamond > 0 && bought.pvpGold > 0);
+            Assert.Equal(0, bought.gold);
+            game.Restart(again =>
+            {
+                again.WaitUntil(() => NetTimeService.Instance.IsServerTime, 10, "the server's time");
+                Pass.OnCPSuccess(Reply(PeriodStart));
+                Assert.Equal((200, 200, 250L), (Pass.ordinaryReward, Pass.highReward, Pass.CheckPassScore!.count));
+            });
+        });
+
+    [Fact]
+    public void An_uninitialised_pass_offers_nothing_and_a_refused_reply_changes_nothing() =>
+        Scenario.Run(game =>
+        {
+            Assert.False(Pass.IsCanGetReward());
+            Pass.OnReply("{\"code\":\"500\",\"data\":{}}");
+            Pass.OnReply("not json");
+            game.TakeExceptions();
+            Assert.False(Pass.IsInit);
+        });
+}
