@@ -88,16 +88,26 @@ public static class ArenaMoves
         play.Game.Step();
     }
 
-    /// <summary>Enters the next match as if from a rank-list task of that name, for the task panel.</summary>
+    /// <summary>Enters the next match as if from a daily (or weekly) rank-list task of that kind, for the task panel.</summary>
     [PlayVerb]
-    public static void ArenaTask(Play play, string tips, bool week = false)
+    public static void ArenaTask(Play play, string kind = nameof(SingleMaxKill), bool week = false)
     {
         play.Game.Boot();
-        GameData.Instance.battleShowTask = new TaskBase
-        {
-            tips = tips,
-            rankListEnum = week ? RankListEnum.WeekRankList : RankListEnum.DayRankList,
-        };
+        var task = RankListTaskKinds.Create(kind) ?? throw play.Game.Failure("no rank-list task is called " + kind);
+        var now = TimeUtil.GetServerTimeNow();
+        task.Setdata(
+            Enum.Parse<PVPRankListTaskEnum>(kind),
+            [],
+            10,
+            TaskBase.Unlimited,
+            week ? RankListEnum.WeekRankList : RankListEnum.DayRankList,
+            now.AddHours(-1),
+            now.AddHours(23),
+            "",
+            ""
+        );
+        task.StartTask();
+        GameData.Instance.battleShowTask = task;
     }
 
     /// <summary>Puts a timed state on the player, such as NextHurtIgnore or FullBlock.</summary>
