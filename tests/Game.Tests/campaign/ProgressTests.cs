@@ -44,7 +44,7 @@ public class ProgressTests
         });
 
     [Fact]
-    public void The_last_boss_opens_the_next_chapter_up_to_the_third() =>
+    public void The_last_boss_opens_the_next_chapter_up_to_the_last_written() =>
         Scenario.Run(game =>
         {
             game.PassChapter(1);
@@ -61,7 +61,7 @@ public class ProgressTests
             game.PassChapter(3);
             Story.ResetCurrentChapter();
             Assert.Equal(
-                (3, 3, 103),
+                (4, 3, 104),
                 (Story.currentChapter.index, Story.GetPassChapterNum(), LocalFileMgr.GetInt(ConstKey.UNLOCK_CHAPTER))
             );
 
@@ -69,7 +69,7 @@ public class ProgressTests
                 Story.SelectNextChapter();
             Assert.Equal((7, false), (Story.currentChapter.index, Story.IsLatestChapter()));
             Story.currentChapter.modeList[ModeType.Main].missionList[0].ConsoleUnLockMission();
-            game.Restart(_ => Assert.Equal(3, Story.currentChapter.index));
+            game.Restart(_ => Assert.Equal(4, Story.currentChapter.index));
         });
 
     [Fact]

@@ -66,7 +66,7 @@ public class MapTests
         {
             game.EquipStarter();
             var places = Assets.Load<ChapterConfig>("UI/Campaign/chapters");
-            foreach (var chapter in Story.chapters.Take(3))
+            foreach (var chapter in Story.chapters.Take(4))
                 // The hunting duels' levels are entered from the hunting grounds, never from a tile.
                 Assert.All(
                     chapter.modeList.Keys.Where(mode => mode != ModeType.HunterMode),
@@ -82,13 +82,13 @@ public class MapTests
             game.StepSeconds(1);
             Assert.Same(First, Story.currentChapter);
 
-            for (var index = 1; index <= 3; index++)
+            for (var index = 1; index <= 4; index++)
                 game.PassChapter(index);
             LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
             game.OpenMap();
             Assert.Equal("Coming later", game.TextOf("LockText"));
             game.Click("GoButton");
-            Assert.Equal((3, ModeType.BlackList), (Story.currentChapter.index, Story.currentChapter.currentMode.type));
+            Assert.Equal((4, ModeType.BlackList), (Story.currentChapter.index, Story.currentChapter.currentMode.type));
             game.Click("LevelSelectUI/SneakIn");
             Assert.Equal(ModeType.SneakIn, Story.currentChapter.currentMode.type);
         });
