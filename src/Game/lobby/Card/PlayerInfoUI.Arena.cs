@@ -67,12 +67,16 @@ public sealed partial class PlayerInfoUI
         deadCount.Text = Number(Profile.pvpDeadCount);
         kdaCount.Text = KillsPerDeath(Profile.pvpKillCount, Profile.pvpDeadCount);
         var best = RankSystem.Instance.CheckRankInfo(Profile.maxcup);
-        MaxCount.Text = best is null ? NoRank : best.GetRankName() + Util.GetLevelName(best.level);
+        MaxCount.Text = best is null ? NoRank : RankTitle(best);
         if (best is null)
             MaxRankicon.Owner.SetActive(false);
         else
             Show(MaxRankicon, PortraitFolder + best.icon);
     }
+
+    /// <summary>A tier's name, with its step when the tier has more than one.</summary>
+    public static string RankTitle(RankInfo rank) =>
+        rank.level > 1 ? $"{rank.GetRankName()} {Util.GetLevelName(rank.level)}" : rank.GetRankName();
 
     private void RefreshSeals()
     {
