@@ -72,6 +72,36 @@ public sealed class ArenaSeasonTests
             });
         });
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)] // the same day of last month is another day
+    [InlineData(-12, true)]
+    public void The_daily_visit_is_counted_once_a_calendar_day(int monthsAgo, bool counted) =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+            var today = TimeUtil.GetServerTimeNow();
+            var stored = today.AddMonths(monthsAgo);
+            DataMgr
+                .Instance.GetSqlService<PlayerSeasonData>()
+                .Update(null, nameof(PlayerSeasonData.lastStartGameTime), stored);
+            PVPServer.Instance.InitLoginPVP();
+            Assert.Equal(counted ? today.Date : stored.Date, SeasonRow()!.lastStartGameTime.Date);
+        });
+
+    [Theory]
+    [InlineData(0.1f, "0.05_0.2")]
+    [InlineData(0.05f, "0.05_0.2")] // a band's low end is its own, its high end the next band's
+    [InlineData(1.5f, "0.5_1.01")] // outside every band: the nearest, so that the season can still be paid
+    [InlineData(-0.2f, "0_0.05")]
+    public void A_share_of_the_field_pays_its_band_or_the_nearest(float share, string band) =>
+        Scenario.Run(_ =>
+        {
+            var leaders = LeaderSystem.Instance;
+            leaders.Init();
+            Assert.Same(leaders.rewardPercent[band], leaders.GetRewardFromPrecent(share, leaders.rewardPercent));
+        });
+
     /// <summary>Firsts up to a best of three, won in three games, then lasts until the rank is lost.</summary>
     private static List<int> PlaySeason(GameDriver game)
     {
