@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Engine.Rendering;
 
 namespace Windage.Game.Tests.Events;
 
@@ -138,5 +139,38 @@ public sealed class ChestTests
                     break;
                 Assert.NotEqual(OwnState.Owend, CultivateSystem.Instance.weaponSystem.GetWeapon(id)!.owenState);
             }
+        });
+
+    [Fact]
+    public void A_rune_chest_lights_a_coin_for_each_rune_drawn_and_sparks_in_the_best_quality() =>
+        Scenario.RunBare(game =>
+        {
+            var root = new SceneObject("timeline");
+            SceneObject Part(string name)
+            {
+                var part = new SceneObject(name);
+                part.Transform.Parent = root.Transform;
+                return part;
+            }
+            MeshRenderer Glow(string name) => Part(name).Add<MeshRenderer>();
+            var timeline = root.Add<ChestTimeLine>();
+            (timeline.jinbi1, timeline.jinbi2, timeline.jinbi3) = (Part("c1"), Part("c2"), Part("c3"));
+            timeline.jinbi = [timeline.jinbi1, timeline.jinbi2, timeline.jinbi3];
+            timeline.xiangzi = [Part("chest1"), Part("chest2")];
+            timeline.jinbi_guangxiao = [Glow("g1"), Glow("g2"), Glow("g3")];
+            List<Material> qualities = [.. Enumerable.Range(0, 6).Select(_ => new Material())];
+            timeline.jinbi_materials = qualities;
+            timeline.lizi_materials = qualities;
+            timeline.guangxiao_materials = qualities;
+            (timeline.lizi, timeline.guangxiao) = (Glow("sparks"), Glow("light"));
+
+            timeline.SetData([new SealInfo { quality = 2 }, new SealInfo { quality = 5 }], 1);
+
+            Assert.Equal([false, true], timeline.xiangzi.Select(chest => chest.ActiveSelf));
+            Assert.Equal([true, true, false], timeline.jinbi.Select(coin => coin.ActiveSelf));
+            Assert.Same(qualities[4], timeline.jinbi_guangxiao[0].Material);
+            Assert.Same(qualities[1], timeline.jinbi_guangxiao[1].Material);
+            Assert.Same(qualities[4], timeline.lizi.Material);
+            Assert.Same(qualities[4], timeline.guangxiao.Material);
         });
 }
