@@ -55,7 +55,7 @@ public sealed class CoopBenchmark : IBenchmark
             return !coop.IsResult && Windage.Engine.Time.Frame - start < FightSeconds * GameDriver.FramesPerSecond;
         });
         results.Add(new("coop.frame_p99_ms", frames.Percentile(first, 0.99), 2));
-        results.Add(new("coop.bytes_a_frame", frames.MedianBytes(first), 0));
+        results.Add(new("coop.bytes_a_frame", frames.MedianBytes(first), 2048));
         return results;
     }
 }

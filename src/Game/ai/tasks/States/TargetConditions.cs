@@ -46,10 +46,13 @@ public sealed class GVE_IfNeedSearch : MConditional
 /// <summary>Has something that this monster attacks come within its reach? That becomes its target.</summary>
 public sealed class GVE_IfTargetInDistance : MConditional
 {
-    // Asked every frame by every walking monster: the hits go into one list of its own.
+    // Asked every frame by every walking monster: the hits go into one list of its own, and a wave's monsters take
+    // turns to look, each on one frame in so many, which is still well within one step of a walk.
+    private const int FramesBetweenLooks = 3;
     private static readonly LayerMask Targets = LayerMask.Of(Layers.GVE_AI_Target);
     private readonly List<RayHit> hits = [];
     private IRole? target;
+    private int turn = -1;
 
     public override void OnStart() => target = null;
 
@@ -57,6 +60,10 @@ public sealed class GVE_IfTargetInDistance : MConditional
     {
         if (target is not null || ConditionalOwner is not GVEAIBase monster)
             return Answer(target is not null);
+        if (turn < 0)
+            turn = Runtime.Get<Turns>().Next++ % FramesBetweenLooks;
+        if ((Time.Frame + turn) % FramesBetweenLooks != 0)
+            return Failure;
         foreach (
             var hit in PhysicsQuery.SphereCastAll(
                 new Ray(Transform.Position, Vector3.Up),
@@ -74,5 +81,10 @@ public sealed class GVE_IfTargetInDistance : MConditional
             return Success;
         }
         return Failure;
+    }
+
+    private sealed class Turns
+    {
+        public int Next;
     }
 }
