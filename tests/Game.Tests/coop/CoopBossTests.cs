@@ -9,6 +9,7 @@ namespace Windage.Game.Tests.Coop;
 public class CoopBossTests
 {
     private const int TopLevel = 3005;
+    private const int SpiderLevel = 3004;
     private const int ShieldBossRow = 21;
     private const int SpiderRow = 20;
     private const int HunterRow = 22;
@@ -89,6 +90,31 @@ public class CoopBossTests
 
             boss.Hurt(Player.player.role, HitMaterial.Body, new DamageArrow(Player.player.role!, boss.hp + 1));
             Assert.All(boss.paoList, turret => Assert.True(turret!.isDead));
+        });
+
+    [Fact]
+    public void A_boss_killed_before_its_last_wave_still_ends_the_defence_once_that_wave_is_beaten() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop(SpiderLevel);
+            game.HoldTeamMatesFire();
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            var spawner = coop.GetCtrl<BattleGVEAISpawnerController>()!;
+            while (coop.currentNodeInfo is { isBoss: false })
+                coop.EnterNextNode();
+            ClearWaves(registry);
+            GVEAIBase? Boss() =>
+                registry.curAIList.OfType<GVEAIBase>().FirstOrDefault(ai => ai.gveAIInfo.IsBoss && !ai.isDead);
+            game.WaitUntil(() => Boss() is not null, 10, "the spider to come");
+            var spider = Boss()!;
+
+            spider.ForceDie();
+            game.WaitUntil(() => !registry.curAIList.Contains(spider), 10, "the spider's body to sink away");
+            Assert.False(coop.IsResult);
+            game.WaitUntil(spawner.SpawnComplete, 60, "the node's last wave");
+            ClearWaves(registry);
+
+            Assert.True(coop is { IsResult: true, isWon: true });
         });
 
     [Fact]

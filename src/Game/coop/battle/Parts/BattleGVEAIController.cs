@@ -95,6 +95,15 @@ public sealed class BattleGVEAIController : IBattleCtrl
         return true;
     }
 
+    /// <summary>Some boss in the field still stands.</summary>
+    public bool HasLivingBoss()
+    {
+        foreach (var ai in curAIList)
+            if (ai is GVEAIBase { gveAIInfo.IsBoss: true, isDead: false })
+                return true;
+        return false;
+    }
+
     /// <summary>There is at least one boss and every boss is dead.</summary>
     public bool IsAllAIBOSSDead()
     {

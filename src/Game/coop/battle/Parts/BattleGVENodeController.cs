@@ -10,6 +10,10 @@ public sealed class BattleGVENodeController : IBattleCtrl
     private BattleGVEValueController? valueController;
     private Timer? timer;
 
+    // A boss that fell in this node. Its body leaves the registry once it has sunk, and the node's last wave may
+    // still be coming then; without this memory the node would wait for a boss that is no longer there.
+    private bool bossFell;
+
     public GVENodeInfo? currentNode { get; private set; }
 
     private static BattleGVEController Coop => BattleController.Instance.battleGVEController;
@@ -31,6 +35,7 @@ public sealed class BattleGVENodeController : IBattleCtrl
         base.OnNextEvent(nodeInfo);
         GameDebug.Log("开始下一个节点");
         StopTimer();
+        bossFell = false;
         currentNode = nodeInfo as GVENodeInfo;
         if (currentNode is { } node && node.Has(NodeEndCondition.TimeEnd))
         {
@@ -44,6 +49,8 @@ public sealed class BattleGVENodeController : IBattleCtrl
     {
         if (dead is RouDunPaoTai || currentNode is null)
             return;
+        if (dead is GVEAIBase { gveAIInfo.IsBoss: true })
+            bossFell = true;
         if (currentNode.Has(NodeEndCondition.KillAllAI) && JudgeKillAllAI())
             ToNextNode();
         // The first test may already have moved on to the next node, which is tested in its turn.
@@ -68,7 +75,8 @@ public sealed class BattleGVENodeController : IBattleCtrl
         (spawnerController?.SpawnComplete() ?? true) && (aiController?.IsAllAIDead() ?? true);
 
     public bool JudgeKillAllBOSSAI() =>
-        (spawnerController?.SpawnComplete() ?? true) && (aiController?.IsAllAIBOSSDead() ?? false);
+        (spawnerController?.SpawnComplete() ?? true)
+        && ((aiController?.IsAllAIBOSSDead() ?? false) || (bossFell && !(aiController?.HasLivingBoss() ?? false)));
 
     public void ToNextNode() => Coop.EnterNextNode();
 
