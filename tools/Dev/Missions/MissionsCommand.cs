@@ -11,7 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --arena [--matches N] | --coop [--rounds N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier beside its team-mates, three times each";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --arena [--matches N] | --coop [ID...] [--rounds N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each";
 
     // The share of each chapter that a person must win at the first try, the first chapter and every later one.
     private const float FirstChapterTarget = 0.8f,
@@ -21,7 +21,7 @@ public sealed class MissionsCommand : IDevCommand
     {
         var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery", "hunt", "arena", "coop");
         if (line.Has("coop"))
-            return PlayCoop(line.Get("rounds", 3), line.Get("seed", 1), line["out"]);
+            return PlayCoop(line.Get("rounds", 3), line.Get("seed", 1), line["out"], line.Words);
         if (line.Has("arena"))
             return PlayArena(line.Get("matches", 10), line.Get("seed", 1), line["out"]);
         if (line.Has("gallery"))
@@ -207,7 +207,8 @@ public sealed class MissionsCommand : IDevCommand
     /// Co-op defences, each in a fresh game: for each tier, a level of it (in turn, when it has several), played the
     /// given number of times. The bot must win some and lose some, and lose at least once at the top tier.
     /// </summary>
-    private static int PlayCoop(int rounds, int seed, string? pictures)
+    /// <param name="only">Level ids to play instead of every tier, to watch a few in turn; the verdict is then not kept.</param>
+    private static int PlayCoop(int rounds, int seed, string? pictures, List<string> only)
     {
         var tiers = new List<(int Tier, List<int> Levels)>();
         GameThread.Run(() =>
@@ -216,7 +217,14 @@ public sealed class MissionsCommand : IDevCommand
             game.Boot();
             foreach (var (tier, levels) in GVEController.Instance.levelDic.OrderBy(pair => pair.Key))
                 tiers.Add(
-                    (tier, levels.Where(level => level.gveLevelInfo is not null).Select(level => level.ID).ToList())
+                    (
+                        tier,
+                        levels
+                            .Where(level => level.gveLevelInfo is not null)
+                            .Where(level => only.Count == 0 || only.Contains(level.ID.ToString()))
+                            .Select(level => level.ID)
+                            .ToList()
+                    )
                 );
             game.Quit();
         });
@@ -286,11 +294,14 @@ public sealed class MissionsCommand : IDevCommand
                 new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 3) },
                 Play
             );
+        tiers.RemoveAll(tier => tier.Levels.Count == 0);
         foreach (var (tier, _) in tiers)
             Console.WriteLine($"tier {tier}: {wins.GetValueOrDefault(tier)} of {rounds} won");
         Console.WriteLine($"{won} of {runs.Count} won");
         var top = tiers.Count > 0 ? tiers[^1].Tier : 0;
         var lowest = tiers.Count > 0 ? tiers[0].Tier : 0;
+        if (only.Count > 0)
+            return faults == 0 && tiers.Count > 0 ? 0 : 1;
         return faults == 0 && wins.GetValueOrDefault(lowest) > 0 && wins.GetValueOrDefault(top) < rounds ? 0 : 1;
     }
 
