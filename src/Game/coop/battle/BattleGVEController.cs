@@ -66,7 +66,7 @@ public sealed partial class BattleGVEController : BattleControllerBase
     /// <summary>Enters a random level of the difficulty chosen in the co-op lobby.</summary>
     public override void EnterBattle()
     {
-        if (!BeginEntry())
+        if (!BeginEntry(GameData.Instance.CurrentSelectGVEDifData))
             return;
         Assets.ReleaseUnused();
         ResMgr.Instance.PreloadBundleImmediately(ShaderBundle);
@@ -85,7 +85,7 @@ public sealed partial class BattleGVEController : BattleControllerBase
     /// <summary>Enters the level that the developer console chose, without drawing one.</summary>
     public void EnterSelectBattle()
     {
-        if (!BeginEntry())
+        if (!BeginEntry(GVEController.Instance.consoleSelectLevel?.magickaDifData))
             return;
         ResMgr.Instance.PreloadBundleImmediately(ShaderBundle);
         if (Battle.GameStation == GameStation.Loading)
@@ -100,10 +100,10 @@ public sealed partial class BattleGVEController : BattleControllerBase
         LoadScene(withMusic: false);
     }
 
-    private bool BeginEntry()
+    private bool BeginEntry(MagickaDifData? tier)
     {
         base.EnterBattle();
-        GVEMatchSystem.Instance.MatchAI();
+        GVEMatchSystem.Instance.MatchAI(tier);
         Windows.CloseAllShownWin(needAnim: false);
         Windows.OpenLoadingWithoutAnim();
         Player.player.AddTotalGVECount();

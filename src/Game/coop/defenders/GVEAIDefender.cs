@@ -28,7 +28,10 @@ public sealed class GVEAIDefender(AIInfo aiInfo, Transform? parent) : RoleAIBase
             matchInfo.playerMagickas,
             matchInfo.name,
             matchInfo.icon
-        );
+        )
+        {
+            matchedDamage = matchInfo.damage,
+        };
         aiWeapon = RoleAIWeapon.GetInstance(this, matchInfo.weaponInfo);
         elements.Add(new BuffElement(this));
         elements.Add(new SpecialStateElement(this));

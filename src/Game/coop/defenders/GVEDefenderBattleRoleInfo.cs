@@ -54,7 +54,10 @@ public sealed class GVEDefenderBattleRoleInfo : IBattleRoleInfo, IEquipmentRole,
 
     public float GetMaxHp() => 1;
 
-    public float GetDamage() => weaponInfo.GetDamage();
+    /// <summary>A team-mate's own strength, matched to the tier; the player's arrows leave it unset and take the weapon's.</summary>
+    public float? matchedDamage { get; set; }
+
+    public float GetDamage() => matchedDamage ?? weaponInfo.GetDamage();
 
     public float GetZoom() => weaponInfo.GetUiZoom();
 

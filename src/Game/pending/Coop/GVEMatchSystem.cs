@@ -2,7 +2,8 @@ namespace FrameWork;
 
 /// <summary>
 /// Until the co-op seasons match team-mates by strength, two come from the roles other than the player's, in the
-/// roles' order, each with the player's weapon and a steady aim.
+/// roles' order, each with the player's weapon and a steady aim. Their strength is the player's while his weapon lies
+/// in the tier's damage band, and otherwise drawn from that band, so that a tier's squad is as strong as it expects.
 /// </summary>
 public class GVEMatchSystem : Singleton<GVEMatchSystem>
 {
@@ -11,8 +12,24 @@ public class GVEMatchSystem : Singleton<GVEMatchSystem>
 
     public List<GVEMatchDefenderInfo> gveMatchInfos { get; } = new(2);
 
-    public void MatchAI()
+    private static int MatchedDamage(float players, MagickaDifData? tier)
     {
+        var own = (int)players;
+        if (tier is null || (own >= tier.damage && own <= tier.maxDamage))
+            return own;
+        return Rng.Range(tier.damage, Math.Max(tier.damage + 1, tier.maxDamage));
+    }
+
+    /// <summary>The tier that the last matching was for.</summary>
+    public MagickaDifData? currentDifData { get; private set; }
+
+    /// <summary>Matches team-mates for the tier chosen in the co-op lobby.</summary>
+    public void MatchAI() => MatchAI(GameData.Instance.CurrentSelectGVEDifData);
+
+    /// <summary>Matches team-mates for the given tier, as the console's choice of level has it.</summary>
+    public void MatchAI(MagickaDifData? tier)
+    {
+        currentDifData = tier;
         gveMatchInfos.Clear();
         var progress = CultivateSystem.Instance;
         var weapon = progress.weaponSystem.currentWeapon;
@@ -29,7 +46,7 @@ public class GVEMatchSystem : Singleton<GVEMatchSystem>
             gveMatchInfos.Add(
                 new GVEMatchDefenderInfo
                 {
-                    damage = (int)weapon.GetDamage(),
+                    damage = MatchedDamage(weapon.GetDamage(), tier),
                     weaponInfo = weapon,
                     role = suit.roleID,
                     aiID = suit.roleID,
