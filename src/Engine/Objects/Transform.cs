@@ -154,6 +154,9 @@ public sealed partial class Transform : IDestroyable
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
+    /// <summary>Whether it or an ancestor has moved since its world placement was last worked out.</summary>
+    internal bool IsStale => _isStale;
+
     /// <summary>
     /// The world matrix, worked out without bringing this transform or its ancestors up to date: for glancing at
     /// many things once, which would otherwise leave them all to be marked stale again when they next move.

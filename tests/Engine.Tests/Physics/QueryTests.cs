@@ -126,4 +126,24 @@ public sealed class QueryTests : PhysicsTest
         static string? NameAt(float x, float y) =>
             PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
     }
+
+    [Fact]
+    public void A_walker_whose_box_hangs_off_its_pivot_is_hit_wherever_it_turns_while_queries_pass_it_by()
+    {
+        var walker = Make("{ box: { size: [1, 1, 1], center: [4, 0, 0] } }");
+        var box = walker.Get<BoxCollider>()!;
+        for (var turn = 0; turn < 8; turn++)
+        {
+            var (at, facing, scale) = (
+                new Vector3(turn * 3, 0, 50),
+                Rotations.FromEuler(0, turn * 45, 0),
+                1 + turn % 3
+            );
+            walker.Transform.SetLocal(at, facing, new(scale));
+            Assert.False(PhysicsQuery.Raycast(new(new(-100, 0, -100), Vector3.Back), out _));
+            var center = at + Vector3.Transform(new Vector3(4 * scale, 0, 0), facing);
+            Assert.True(PhysicsQuery.Raycast(new(center with { Y = 100 }, Vector3.Down), out var hit));
+            Assert.Equal(box, hit.Collider);
+        }
+    }
 }

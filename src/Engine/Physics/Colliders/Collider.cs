@@ -10,6 +10,9 @@ public abstract class Collider : Component
     private uint _placement;
     private bool _isReshaped = true;
 
+    // How far from its pivot the shape reaches, in the pivot's own units: however its object turns, it stays within.
+    private float _reach = float.PositiveInfinity;
+
     /// <summary>A trigger stops nothing; it reports what enters it to an <see cref="ITriggerListener"/>.</summary>
     public bool IsTrigger
     {
@@ -119,13 +122,32 @@ public abstract class Collider : Component
         index.Add(this);
     }
 
+    /// <summary>
+    /// Whether a probe could touch it, judged for one that has moved without placing it anew: a query that passes far
+    /// off leaves a crowd that walks about to be placed only when something comes near.
+    /// </summary>
+    internal bool MayTouch<TProbe>(in TProbe probe)
+        where TProbe : struct, IProbe
+    {
+        if (_isReshaped || !Transform.IsStale || !float.IsFinite(_reach))
+            return true;
+        var scale = Vector3.Abs(Transform.PeekScale()).Largest;
+        return probe.Touches(Transform.PeekPoint(Vector3.Zero), _reach * scale);
+    }
+
     private void Sync()
     {
         var placement = Transform.Version;
         if (placement == _placement && !_isReshaped)
             return;
         (_placement, _isReshaped) = (placement, false);
-        _shape = Place(Vector3.Abs(Transform.WorldScale));
+        var scale = Vector3.Abs(Transform.WorldScale);
+        _shape = Place(scale);
         _bounds = _shape.Bounds;
+        var smallest = MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z));
+        _reach =
+            smallest > 0
+                ? (Vector3.Distance(Transform.Position, _bounds.Center) + _bounds.Extents.Length()) / smallest
+                : float.PositiveInfinity;
     }
 }

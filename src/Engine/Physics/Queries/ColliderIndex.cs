@@ -69,7 +69,7 @@ internal sealed class ColliderIndex
             if (_settled[slot] is { } entry && filter.Admits(entry.Collider))
                 found.Add(entry.Collider);
         foreach (var entry in _loose)
-            if (filter.Admits(entry.Collider) && probe.Touches(entry.Collider.Bounds))
+            if (filter.Admits(entry.Collider) && entry.Collider.MayTouch(probe) && probe.Touches(entry.Collider.Bounds))
                 found.Add(entry.Collider);
         if (!filter.HitBoxes)
             return;
