@@ -28,6 +28,10 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
     private const int FramesBetweenLooks = 30;
     private const int MarkingFrames = 90;
 
+    // Seconds after a boss comes before its picture: long enough for it to walk into the fight.
+    private const float BossPictureDelay = 8;
+    private const int FramesToFaceBoss = 40;
+
     public Action<string>? OnMoment { get; init; }
 
     /// <summary>Puts the crosshair on the nearest monster in plain sight until the skill marks it.</summary>
@@ -42,6 +46,39 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             game.Step();
         }
         return skill.aimTarget is not null;
+    }
+
+    /// <summary>
+    /// Pictures each kind of boss once, a little after it has come, while it is still standing: the sight turns to it
+    /// first, through the mouse as a player's would.
+    /// </summary>
+    private void PictureBosses(
+        MissionBot bot,
+        BattleGVEAIController registry,
+        Dictionary<string, float> seen,
+        float now
+    )
+    {
+        foreach (var ai in registry.curAIList)
+        {
+            if (ai is not GVEAIBase { gveAIInfo.IsBoss: true, isDead: false } boss)
+                continue;
+            var kind = boss.GetType().Name;
+            if (!seen.TryGetValue(kind, out var since))
+                seen[kind] = now;
+            else if (since >= 0 && now - since >= BossPictureDelay)
+            {
+                seen[kind] = -1;
+                game.Devices.ButtonUp(MouseButton.Left);
+                for (var frame = 0; frame < FramesToFaceBoss && !boss.isDead; frame++)
+                {
+                    bot.SightOn(boss.aiView.GetChestPoint().Position);
+                    game.Step();
+                }
+                OnMoment?.Invoke("boss-" + kind);
+                return;
+            }
+        }
     }
 
     public CoopOutcome Play(int level)
@@ -59,10 +96,13 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
         var skills = 0;
         var wasFull = false;
         var pictured = false;
+        var bossesSeen = new Dictionary<string, float>();
         while (!coop.IsResult && Played() < Longest)
         {
             var frames = 0;
             bot.PlayWhile(() => !coop.IsResult && frames++ < FramesBetweenLooks);
+            if (OnMoment is not null)
+                PictureBosses(bot, registry, bossesSeen, Played());
             if (Player.player.role?.GetElement<GVESkillElementBase>() is not { } skill)
                 continue;
             // A use shows as the charge starting again.
