@@ -86,6 +86,17 @@ public static class CampaignStages
         game.StepSeconds(1);
     }
 
+    // A later chapter's board, whose portraits are bosses rather than people.
+    [WindowStage(WinName.CommandExhibitionUI)]
+    public static void LanternBay(GameDriver game)
+    {
+        game.Open(WinName.MainUI);
+        for (var chapter = 1; chapter <= 5; chapter++)
+            game.PassChapter(chapter);
+        game.Open(WinName.CommandExhibitionUI, 0, Story.FindMission(200601));
+        game.StepSeconds(3);
+    }
+
     [WindowStage(WinName.ChangeGovernorWindowUI)]
     public static void Governor(GameDriver game) => game.Open(WinName.ChangeGovernorWindowUI, Story.chapters[0]);
 
