@@ -45,6 +45,9 @@ public static class CampaignStages
     public static void Strip(GameDriver game) => ShowChapter(game, won: 2, shown: 3);
 
     [WindowStage(WinName.LevelSelectUI)]
+    public static void RiverPort(GameDriver game) => ShowChapter(game, won: 4, shown: 5);
+
+    [WindowStage(WinName.LevelSelectUI)]
     public static void EndOfTheTrail(GameDriver game) => ShowChapter(game, won: 3, shown: 4);
 
     [WindowStage(WinName.LevelMainSelectUI)]
