@@ -66,7 +66,11 @@ public class MapTests
         {
             game.EquipStarter();
             var places = Assets.Load<ChapterConfig>("UI/Campaign/chapters");
-            foreach (var chapter in Story.chapters.Take(4))
+            // The chapters whose story is written open in turn; the first that is not says it comes later.
+            var written = Story.chapters.Count(chapter =>
+                chapter.made && chapter.modeList[ModeType.Main].missionList[0].previousMission != "-1"
+            );
+            foreach (var chapter in Story.chapters.Take(written))
                 // The hunting duels' levels are entered from the hunting grounds, never from a tile.
                 Assert.All(
                     chapter.modeList.Keys.Where(mode => mode != ModeType.HunterMode),
@@ -82,15 +86,21 @@ public class MapTests
             game.StepSeconds(1);
             Assert.Same(First, Story.currentChapter);
 
-            for (var index = 1; index <= 4; index++)
+            for (var index = 1; index <= written; index++)
                 game.PassChapter(index);
             LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
             game.OpenMap();
             Assert.Equal("Coming later", game.TextOf("LockText"));
             game.Click("GoButton");
-            Assert.Equal((4, ModeType.BlackList), (Story.currentChapter.index, Story.currentChapter.currentMode.type));
-            game.Click("LevelSelectUI/SneakIn");
-            Assert.Equal(ModeType.SneakIn, Story.currentChapter.currentMode.type);
+            Assert.Equal(
+                (written, ModeType.BlackList),
+                (Story.currentChapter.index, Story.currentChapter.currentMode.type)
+            );
+            var side = Story.currentChapter.modeList.Keys.First(mode =>
+                mode is >= ModeType.Reward and <= ModeType.SneakIn
+            );
+            game.Click($"LevelSelectUI/{side}");
+            Assert.Equal(side, Story.currentChapter.currentMode.type);
         });
 
     [Fact]
