@@ -8,23 +8,30 @@ public class HalloweenExchangeTests
 {
     private static Pumpkin Pumpkins => Player.player.pumpkin;
 
+    // An exchange cell of the lobby's Halloween tab that trades pumpkins for ten diamonds a unit.
+    private static HalloweenItem DiamondCell(GameDriver game, int cost)
+    {
+        game.WaitFor(WinName.MainUI);
+        var cell = new SceneObject("exchange").Add<HalloweenItem>();
+        cell.Refresh(
+            new HolidayGoodsData
+            {
+                Holiday = "Halloween_2022",
+                type = 1,
+                goodsType = "diamond",
+                goodsNum = 10,
+                costNum = cost,
+            }
+        );
+        return cell;
+    }
+
     // A unit that costs more than one pumpkin used to be traded whatever was left, and the balance went below zero.
     [Fact]
     public void An_exchange_never_takes_more_pumpkins_than_the_player_has() =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            var cell = new SceneObject("exchange").Add<HalloweenItem>();
-            cell.Refresh(
-                new HolidayGoodsData
-                {
-                    Holiday = "Halloween_2022",
-                    type = 1,
-                    goodsType = "diamond",
-                    goodsNum = 10,
-                    costNum = 3,
-                }
-            );
+            var cell = DiamondCell(game, cost: 3);
             Pumpkins.GetObjDirect(7);
             var diamonds = Player.player.diamond.ownCount;
 
@@ -50,18 +57,7 @@ public class HalloweenExchangeTests
     public void A_kill_during_an_exchange_keeps_the_pumpkins_or_the_diamonds_they_bought() =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            var cell = new SceneObject("exchange").Add<HalloweenItem>();
-            cell.Refresh(
-                new HolidayGoodsData
-                {
-                    Holiday = "Halloween_2022",
-                    type = 1,
-                    goodsType = "diamond",
-                    goodsNum = 10,
-                    costNum = 2,
-                }
-            );
+            var cell = DiamondCell(game, cost: 2);
             Pumpkins.GetObjDirect(4);
             var diamonds = Player.player.diamond.ownCount;
             using var killed = new KilledSave();
