@@ -29,6 +29,8 @@ public static partial class ConstKey
     public const string PVPMapLevelSelectRedPoint = nameof(PVPMapLevelSelectRedPoint);
     public const string PVPCloseMapLevelSelect = nameof(PVPCloseMapLevelSelect);
     public const string NewSeasonPVPItemRedPoint = nameof(NewSeasonPVPItemRedPoint);
+    public const string PVPActivityRed = nameof(PVPActivityRed);
+    public const string FirstPVP = nameof(FirstPVP);
     public const string NewEquipmentUnlock = nameof(NewEquipmentUnlock);
     public const string RoleSuitUnlock = nameof(RoleSuitUnlock);
     public const string RoleSuitPassiveSkillUnlock = nameof(RoleSuitPassiveSkillUnlock);

@@ -27,17 +27,16 @@ public sealed class BattlePVPActivityController : IBattleCtrl
             return null;
         }
         var running = PVPActivitySystem.Instance.GetRuningActivity();
-        ActivityBase? activity =
-            running.Count == 0
-                ? null
-                : running[0].GetEnumType() switch
-                {
-                    PVPActivityEnum.PVPActivityFirst => new HeadShotActivity(running[0]),
-                    PVPActivityEnum.PVPActivitySecond => new KillActivity(running[0]),
-                    PVPActivityEnum.PVPActivityThird => new HitActivity(running[0]),
-                    PVPActivityEnum.PVPActivityFourth => new AliveActivity(running[0]),
-                    _ => null,
-                };
+        ActivityBase? activity = running is not { Count: > 0 }
+            ? null
+            : running[0].GetEnumType() switch
+            {
+                PVPActivityEnum.PVPActivityFirst => new HeadShotActivity(running[0]),
+                PVPActivityEnum.PVPActivitySecond => new KillActivity(running[0]),
+                PVPActivityEnum.PVPActivityThird => new HitActivity(running[0]),
+                PVPActivityEnum.PVPActivityFourth => new AliveActivity(running[0]),
+                _ => null,
+            };
         if (activity is null)
             GameDebug.Log("活动空");
         return activity;

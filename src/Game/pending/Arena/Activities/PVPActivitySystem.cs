@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class PVPActivitySystem : Singleton<PVPActivitySystem>
-{
-    public List<PVPActivityInfo> GetRuningActivity() => [];
-}
