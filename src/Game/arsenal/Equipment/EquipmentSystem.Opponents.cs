@@ -10,17 +10,21 @@ public sealed partial class EquipmentSystem
     public Dictionary<EquipmentType, EquipmentInfo> GetSuitInfo(CustomEquementData suit, AIEquipWeaponEngData row)
     {
         var worn = new Dictionary<EquipmentType, EquipmentInfo>();
-        foreach (var data in DataMgr.Instance.GetSqlService<EquipmentData>().tableList)
+        foreach (var type in Enum.GetValues<EquipmentType>())
         {
-            if (data.PVPRote != suit.rote)
+            if (!equipmentInfoDir.TryGetValue(type, out var slot))
                 continue;
-            var piece = new EquipmentInfo(data);
-            if (worn.ContainsKey(piece.type))
+            if (slot.Find(piece => piece.PVPRote == suit.rote) is not { } own)
+            {
+                GameDebug.Log($"Role {suit.rote} has no piece for the {type} slot.");
                 continue;
-            var low = Math.Min(row.equipmentMinLevel, row.equipmentMaxLevel);
-            var high = Math.Max(row.equipmentMinLevel, row.equipmentMaxLevel);
-            piece.level = Math.Max(1, Math.Min(Rng.Range(low, high + 1), piece.levelMax));
-            worn[piece.type] = piece;
+            }
+            var piece = new EquipmentInfo(own.equipmentData);
+            piece.level = Math.Max(
+                1,
+                Math.Min(Rng.Range(row.equipmentMinLevel, row.equipmentMaxLevel + 1), piece.levelMax)
+            );
+            worn[type] = piece;
         }
         return worn;
     }

@@ -66,6 +66,8 @@ public sealed partial class EquipmentSystem
         EquipSuit(currentRole.roleID);
         CorrectError();
         EventCenter.Register(ConstKey.Event_VIPPlusChange, OnVipChange);
+        // The trees read the roles' currencies and the player's arena state, so they wait for both.
+        PVPTalent.PVPTalentSystem.Instance.Init();
     }
 
     public EquipmentInfo? GetEquipmentInfo(int id) => Pieces.FirstOrDefault(piece => piece.ID == id);
@@ -130,10 +132,6 @@ public sealed partial class EquipmentSystem
         Roles.Where(role => role.isHad).Select(role => role.GetSuitLevel()).DefaultIfEmpty().Max();
 
     public int GetRoleOwnedCount() => Roles.Count(role => role.isHad);
-
-    /// <summary>The owned role with the highest suit level, the first of equals; role 1 when none is owned.</summary>
-    public int GetEquipmentLevelMaxRoleID() =>
-        Roles.Where(role => role.isHad).MaxBy(role => role.GetSuitLevel())?.roleID ?? 1;
 
     public int GetAllSuitLevel() => SavedPieces.Sum(row => row.level);
 

@@ -1,8 +1,0 @@
-namespace PVPTalent;
-
-public class PVPTalentRoleInfo
-{
-    public int Level;
-
-    public float GetTalentValue(TalentType type) => 0;
-}
