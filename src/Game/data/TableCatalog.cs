@@ -152,6 +152,7 @@ public static class TableCatalog
         typeof(MainChestData),
         typeof(WeaponRentout),
         typeof(RankListClaimData),
+        typeof(PlayerGVESeasonSoulData),
     ];
 
     /// <summary>The player tables that travel in the cloud save, in the order of its sections.</summary>
@@ -205,6 +206,7 @@ public static class TableCatalog
         typeof(DoubleMoney),
         typeof(MainChestData),
         typeof(WeaponRentout),
+        typeof(PlayerGVESeasonSoulData),
     ];
 
     /// <summary>The player tables that neither a restore nor deleting the account touches.</summary>

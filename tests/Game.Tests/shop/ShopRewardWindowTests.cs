@@ -13,16 +13,13 @@ public sealed class ShopRewardWindowTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            GVELeaderSystem.Instance.seasonReward = new GVELeaderRewardObj
-            {
-                reward2 = CheakPassRewardType.diamond,
-                num2 = 300,
-            };
+            // A place whose reward is diamonds alone.
+            GVELeaderSystem.Instance.rankOnSeasonEnd = 60;
             game.Open(WinName.GVEGiftPopWin);
             var window = game.WaitFor<GVEGiftPopWin>();
 
             var line = Assert.Single(Lines(window));
-            Assert.Equal("300", line.UI_DiamondCount!.Text);
+            Assert.Equal("200", line.UI_DiamondCount!.Text);
             Assert.True(line.Diamond!.ActiveSelf);
             game.Click("GVEGiftPopWin/confirm");
             game.WaitForClosed(WinName.GVEGiftPopWin);

@@ -1,3 +1,5 @@
+using FrameWork.Data;
+
 namespace FrameWork;
 
 // The co-op mode's counters, and the guild's.
@@ -28,11 +30,56 @@ public sealed partial class Player
     /// <summary>Not saved.</summary>
     public long chatID { get; set; }
 
-    /// <summary>Grants souls.</summary>
+    /// <summary>
+    /// The souls of the running season, which its leaderboard ranks. A save from before they were kept apart has
+    /// only the souls, which were the season's until then.
+    /// </summary>
+    public int GVE_SeasonSoul => SeasonSouls.Where()?.soul ?? GVE_Soul;
+
+    private static SqlService<PlayerGVESeasonSoulData> SeasonSouls =>
+        DataMgr.Instance.GetSqlService<PlayerGVESeasonSoulData>();
+
+    /// <summary>Grants souls, to the milestones and to the season alike.</summary>
     public void GetSoul(int n)
     {
-        Set(nameof(GVE_Soul), GVE_Soul + n);
+        Together(() =>
+        {
+            var season = GVE_SeasonSoul;
+            Set(nameof(GVE_Soul), GVE_Soul + n);
+            SetSeasonSouls(season + n);
+        });
         EventCenter.Dispatch(ConstKey.OnGVECupChanged);
+    }
+
+    /// <summary>A new milestone period: its souls start from 0, and the season keeps what it has.</summary>
+    public void ResetActivitySouls()
+    {
+        Together(() =>
+        {
+            SetSeasonSouls(GVE_SeasonSoul);
+            Set(nameof(GVE_Soul), 0);
+        });
+        EventCenter.Dispatch(ConstKey.OnGVECupChanged);
+    }
+
+    /// <summary>A new season: its souls and the milestones' start from 0.</summary>
+    public void ResetSeasonSouls()
+    {
+        Together(() =>
+        {
+            Set(nameof(GVE_Soul), 0);
+            SetSeasonSouls(0);
+        });
+        EventCenter.Dispatch(ConstKey.OnGVECupChanged);
+    }
+
+    private static void SetSeasonSouls(int souls)
+    {
+        var table = SeasonSouls;
+        if (table.Where() is { } row)
+            table.Update(null, nameof(PlayerGVESeasonSoulData.soul), Math.Max(0, souls));
+        else
+            table.Insert(new PlayerGVESeasonSoulData { soul = Math.Max(0, souls) });
     }
 
     public void AddGveEndTotalCount() =>

@@ -113,15 +113,8 @@ public static class ShopSpecialStages
     public static void CoopSeasonReward(GameDriver game)
     {
         ShopStages.Played(game);
-        GVELeaderSystem.Instance.seasonReward = new GVELeaderRewardObj
-        {
-            reward1 = CheakPassRewardType.diamond,
-            num1 = 300,
-            reward2 = CheakPassRewardType.gold,
-            num2 = 20000,
-            reward3 = CheakPassRewardType.weapon,
-            num3 = 140213,
-        };
+        // The first place of the season just ended.
+        GVELeaderSystem.Instance.rankOnSeasonEnd = 1;
         game.Open(WinName.GVEGiftPopWin);
         game.WaitFor(WinName.GVEGiftPopWin);
     }

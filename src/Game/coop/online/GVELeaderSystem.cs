@@ -1,0 +1,218 @@
+using System.Globalization;
+using FrameWork.Data;
+
+namespace FrameWork;
+
+/// <summary>
+/// The player's place in the co-op season and what a place pays. The first hundred places pay by place, the rest
+/// by the share of the field ahead of the player, which is estimated from the season's souls when the server has
+/// no place to give. The same tables are kept for the season just ended, which the season-end gift pays from.
+/// </summary>
+public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
+{
+    public const int PlacesPaid = 100;
+
+    /// <summary>Players with fewer finished battles than this are not paid a season's end, nor shown its board.</summary>
+    public const int BattlesBeforeSeasonReward = 3;
+
+    private const int EstimateRow = 13;
+    private const int ReferenceSoulRow = 16;
+    private const double FullScale = 300;
+    private const int Coefficients = 7;
+    private const int Band = 3;
+
+    public Dictionary<string, GVELeaderRewardObj> rewardPercent = [];
+    public Dictionary<int, GVELeaderRewardObj> reward = [];
+    public Dictionary<string, GVELeaderRewardObj> rewardPercentLastSeason = [];
+    public Dictionary<int, GVELeaderRewardObj> rewardLastSeason = [];
+    public float rankPercent;
+
+    /// <summary>The place in the season just ended; 0 and -1 ask for an estimate.</summary>
+    public int rankOnSeasonEnd = -1;
+    public float rankPercentOnSeasonEnd;
+
+    private static SqlService<PlayerData> Profiles => DataMgr.Instance.GetSqlService<PlayerData>();
+
+    /// <summary>The stored place in the running season.</summary>
+    public int rank
+    {
+        get => Profiles.Where()?.gverank ?? 0;
+        set
+        {
+            Profiles.Update(null, nameof(PlayerData.gverank), value);
+            PayStatistics.UpdateGVERank(value);
+        }
+    }
+
+    public GVELeaderInfo selfInfo =>
+        new(Player.player.nickName, Player.player.HeadImage, Player.player.GVE_SeasonSoul, rank, "");
+
+    /// <summary>The running season's tables.</summary>
+    public void Init()
+    {
+        reward.Clear();
+        var type = GetRewardID();
+        GameDebug.Log("赛季奖励类型为" + type);
+        Fill(type, reward, rewardPercent);
+    }
+
+    /// <summary>The ended season's tables, from the season that the player's row still names.</summary>
+    public void InitSeasonEnd()
+    {
+        rewardLastSeason.Clear();
+        rewardPercentLastSeason.Clear();
+        Fill(GetRewardID(), rewardLastSeason, rewardPercentLastSeason);
+    }
+
+    /// <summary>
+    /// The reward set of the stored season: the sets of the row that covers it, taken in turn. Without a stored season
+    /// the first season's; without a row that covers it, the last row's, so that a season always pays from a set.
+    /// </summary>
+    public int GetRewardID()
+    {
+        var season = Math.Max(1, GVEServer.Instance.playerGVESeasonData?.currentID ?? 1);
+        var rows = DataMgr.Instance.GetSqlService<MagickaRankTimeData>().tableList;
+        if (rows.Count == 0)
+            return 0;
+        var row = rows.Find(row => row.starSeason <= season && season <= row.endSeason) ?? rows[^1];
+        var sets = row.reward.Split('_', StringSplitOptions.RemoveEmptyEntries);
+        if (sets.Length == 0)
+            return 0;
+        var turn = (((season - row.starSeason) % sets.Length) + sets.Length) % sets.Length;
+        return Util.ToInt(sets[turn]);
+    }
+
+    public GVELeaderRewardObj? GetGVELeaderRewardObj(int index) => reward.GetValueOrDefault(index);
+
+    /// <summary>What the running season would pay the player now.</summary>
+    public GVELeaderRewardObj? GetSelfReward()
+    {
+        if (rank < 1)
+            SetRankPercent();
+        var place = rank;
+        return place > PlacesPaid
+            ? GetRewardFromPrecent(rankPercent, rewardPercent)
+            : reward.GetValueOrDefault(Math.Max(1, place));
+    }
+
+    /// <summary>What the ended season pays the player: never nothing, so that the season can always move on.</summary>
+    public GVELeaderRewardObj GetSelfRewardOnSeasonEnd()
+    {
+        InitSeasonEnd();
+        if (rankOnSeasonEnd is 0 or -1)
+            SetRankPercentLastSeason();
+        var place = rankOnSeasonEnd;
+        var found =
+            place > PlacesPaid
+                ? GetRewardFromPrecent(rankPercentOnSeasonEnd, rewardPercentLastSeason)
+                : rewardLastSeason.GetValueOrDefault(Math.Max(1, place));
+        return found ?? new();
+    }
+
+    /// <summary>
+    /// Pays the ended season and begins the running one in one save: a game stopped half-way has paid nothing and
+    /// pays at its next entry, and one stopped after has begun the new season and cannot pay it again.
+    /// </summary>
+    public GVELeaderRewardObj PaySeasonEnd()
+    {
+        var paid = GetSelfRewardOnSeasonEnd();
+        DataMgr.Instance.Transaction(() =>
+        {
+            Action? show = null;
+            foreach (var (type, num) in paid.Rewards())
+                Util.GetReward(type, num, false, ref show, false);
+            GVEServer.Instance.UpdatePlayerGveSeason();
+        });
+        RewardTipController.ShowRewardTip();
+        return paid;
+    }
+
+    /// <summary>Estimates the share of the field ahead and the place from the season's souls.</summary>
+    public double SetRankPercent()
+    {
+        var server = GVEServer.Instance;
+        var share = Share(Math.Max(ReferenceSouls(), server.minCupOnline));
+        rankPercent = (float)share;
+        rank = (int)(share * server.totalUserCount + PlaceOffset());
+        rankPercentOnSeasonEnd = rankPercent;
+        return share;
+    }
+
+    public double SetRankPercentLastSeason()
+    {
+        var server = GVEServer.Instance;
+        var lowest = server.minCupOnlineLastSeason;
+        var share = Share(lowest is 0 or -1 ? ReferenceSouls() : lowest);
+        rankPercentOnSeasonEnd = (float)share;
+        rankOnSeasonEnd = (int)(share * server.totalUserCountLastSeason + PlaceOffset());
+        return share;
+    }
+
+    /// <summary>The band that holds the share, its low end included and its high end not.</summary>
+    public GVELeaderRewardObj? GetRewardFromPrecent(float value, Dictionary<string, GVELeaderRewardObj> table)
+    {
+        foreach (var (key, obj) in table)
+        {
+            var parts = key.Split('_');
+            if (parts.Length == 2 && TryFloat(parts[0], out var low) && TryFloat(parts[1], out var high))
+                if (low <= value && value < high)
+                    return obj;
+        }
+        GameDebug.Log("没有获取到正确的百分比奖励  " + value);
+        return null;
+    }
+
+    public void RequestLeaderInfo(Action<bool> callback) => GVEServer.Instance.RequestLeaderInfo(callback);
+
+    private static void Fill(
+        int type,
+        Dictionary<int, GVELeaderRewardObj> places,
+        Dictionary<string, GVELeaderRewardObj> bands
+    )
+    {
+        for (var place = 1; place <= PlacesPaid; place++)
+            places[place] = new GVELeaderRewardObj(place, type);
+        foreach (var row in DataMgr.Instance.GetSqlService<MagickaRankRewardData>().tableList)
+            if (row.rankType == Band && row.type == type)
+                bands.TryAdd(row.rank, new GVELeaderRewardObj(row));
+    }
+
+    /// <summary>1 − p of the souls against the reference: the share of the field that stands ahead.</summary>
+    private static double Share(double reference)
+    {
+        var x = Math.Min(Player.player.GVE_SeasonSoul / Math.Max(1, reference) * FullScale, FullScale);
+        var k = EstimateCoefficients();
+        var p = 0.0;
+        foreach (var c in k)
+            p = p * x + c;
+        return (float)(1 - p);
+    }
+
+    // A row with too few numbers estimates nobody ahead, rather than failing the windows that ask.
+    private static double[] EstimateCoefficients()
+    {
+        var parts = Constant(EstimateRow)?.value5.Split('_') ?? [];
+        var k = new double[Coefficients];
+        if (parts.Length < Coefficients)
+        {
+            GameDebug.Log($"Tuning row {EstimateRow} needs {Coefficients} coefficients in value5.");
+            k[^1] = 1;
+            return k;
+        }
+        for (var i = 0; i < Coefficients; i++)
+            k[i] = TryDouble(parts[i]);
+        return k;
+    }
+
+    private static int ReferenceSouls() => Math.Max(1, Util.ToInt(Constant(ReferenceSoulRow)?.value1));
+
+    private static int PlaceOffset() => Util.ToInt(Constant(EstimateRow)?.value6);
+
+    private static Constant? Constant(int id) => DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == id);
+
+    private static bool TryFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    private static double TryDouble(string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+}

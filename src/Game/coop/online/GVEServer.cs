@@ -1,0 +1,462 @@
+using FrameWork.Data;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Service;
+
+namespace FrameWork;
+
+/// <summary>
+/// The co-op mode's client of the game server's seasons: the daily visit that names the running season, the season
+/// enter, each new soul count and the leaderboard. It keeps the season, the player's stored season row and the
+/// figures that the server reports about everyone. Nothing waits on it for long: every request ends in its success
+/// or its failure callback, a dead server included, and the co-op entry goes on after a failed visit.
+/// </summary>
+public sealed class GVEServer() : Service<GVEServer>("Fiend")
+{
+    public const string Url_Server_GVE_Enter = "api/v1/activity/gve/season";
+    public const string Url_Server_GVE_DayEnter = "api/v1/activity/gve/day";
+    public const string Url_Server_GVE_GetCurrentRankList = "api/v1/activity/gve/rank/current";
+    public const string Url_Server_GVE_FinishBattle = "api/v1/activity/gve/finish";
+    public const string HD_SesionEnter = nameof(HD_SesionEnter);
+    public const string HD_DayEnter = nameof(HD_DayEnter);
+    public const string HD_GetRankList = nameof(HD_GetRankList);
+    public const string HD_FinishBattle = nameof(HD_FinishBattle);
+
+    private const int SeasonEnterRetries = 5;
+    private const float SeasonEnterRetrySeconds = 2;
+    private const float WatchSeconds = 1;
+    private const int PlacesPaid = GVELeaderSystem.PlacesPaid;
+
+    public GVESeasonInfo? gveseasonInfo;
+    public List<GVELeaderInfo> leaderInfo = [];
+    public Action<bool>? RequestLeaderInfoCallBack;
+    public Action? RequestLeaderInfoFail;
+    public Action? RequestLeaderInfoSuc;
+    public SeasonData? curSeasonData;
+    public int minCupOnline;
+    public int totalUserCount;
+    public int minCupOnlineLastSeason;
+    public int totalUserCountLastSeason;
+    public PlayerGVESeasonData? playerGVESeasonData;
+    public Action? OnInitServerSuccess;
+    public Action? OnInitServerFailed;
+    public int enterSeasonFailedNum;
+    public bool getSeasonIDSuccess;
+
+    private bool _runIdle = true;
+    private bool _visiting;
+    private Routine? _watch;
+    private Routine? _run;
+
+    private static NetWorkHttp Http => NetWorkHttp.Instance;
+    private static GVELeaderSystem Leaders => GVELeaderSystem.Instance;
+    private static SqlService<PlayerGVESeasonData> SeasonRows => DataMgr.Instance.GetSqlService<PlayerGVESeasonData>();
+    private static DateTime Now => TimeUtil.GetServerTimeNow(true, false);
+
+    /// <summary>
+    /// Asks for the running season once the server's time is known. Start-up does not wait for either: a server that
+    /// never answers leaves the season absent, and whatever shows it shows nothing.
+    /// </summary>
+    public void Init()
+    {
+        var clock = NetTimeService.Instance;
+        if (clock.IsServerTime)
+        {
+            RequestFirstLogin();
+            return;
+        }
+        clock.GetTimeSuccessCallBack -= OnServerTime;
+        clock.GetTimeSuccessCallBack += OnServerTime;
+    }
+
+    /// <summary>The co-op entry's set-up: the stored season, the reward tables and the soul listeners.</summary>
+    public void InitServer()
+    {
+        InitLoginGVE();
+        Leaders.Init();
+        EventCenter.Unregister(ConstKey.GVENewSeasonStart, EnterNewSeason);
+        EventCenter.Register(ConstKey.GVENewSeasonStart, EnterNewSeason);
+        EventCenter.Unregister(ConstKey.OnGVECupChanged, OnGVECupChanged);
+        EventCenter.Register(ConstKey.OnGVECupChanged, OnGVECupChanged);
+        OnInitServerSuccess?.Invoke();
+    }
+
+    /// <summary>Starts watching for the end of the season, unless a watch has already found one.</summary>
+    public void StartRun()
+    {
+        if (!_runIdle)
+            return;
+        _runIdle = false;
+        _run = GamePlay.Instance.StartRoutine(Run());
+    }
+
+    public TimeSpan GetLeftTime() => gveseasonInfo is { } season ? season.endTime - Now : TimeSpan.Zero;
+
+    public double GetRealSeasonRemainTime() => GetLeftTime().TotalSeconds;
+
+    /// <summary>The daily visit: the running season and the figures of its board.</summary>
+    public void RequestFirstLogin()
+    {
+        if (_visiting)
+            return;
+        _visiting = true;
+        Http.PostToGate(
+            Url_Server_GVE_DayEnter,
+            Common(),
+            text =>
+            {
+                _visiting = false;
+                if (Success(text) is { } data)
+                    OnDayEnterSuccess(data);
+                else
+                    OnDayEnterFailed(text);
+            },
+            error =>
+            {
+                _visiting = false;
+                OnDayEnterFailed(error);
+            }
+        );
+    }
+
+    /// <summary>Joins the running season with the souls (none, since they were just reset) and hears the places.</summary>
+    public void RequestNewSeasonEnter()
+    {
+        var profile = Player.player;
+        profile.ResetSeasonSouls();
+        GameDebug.Log("Entering a new co-op season");
+        var args = Common();
+        args.Add("cup", profile.GVE_SeasonSoul);
+        args.Add("name", profile.nickName);
+        args.Add("head", HeadId());
+        args.Add("season", playerGVESeasonData?.currentID ?? 0);
+        Http.PostToGate(
+            Url_Server_GVE_Enter,
+            args,
+            text =>
+            {
+                if (Success(text) is { } data)
+                    OnSeasonEnterSuccess(data);
+                else
+                    OnSeasonEnterFailed(text);
+            },
+            OnSeasonEnterFailed
+        );
+    }
+
+    /// <summary>Posts the season's souls.</summary>
+    public void ModifyRank(int cup, string nickName, int headImage)
+    {
+        var args = Common();
+        args.Add("cup", cup);
+        args.Add("name", nickName);
+        args.Add("head", headImage);
+        args.Add("season", playerGVESeasonData?.currentID ?? 0);
+        Http.PostToGate(
+            Url_Server_GVE_FinishBattle,
+            args,
+            text =>
+            {
+                if (Success(text) is { } data)
+                    OnModifyRankSuccess(data);
+                else
+                    GameDebug.Log("The co-op souls were not posted: " + text);
+            },
+            error => GameDebug.Log("The co-op souls were not posted: " + error)
+        );
+    }
+
+    /// <summary>
+    /// Asks for the running season's board. Whatever happens, the callback and one of the two listeners hear the end,
+    /// so that neither the entry nor the award window waits for a server that does not answer.
+    /// </summary>
+    public void RequestLeaderInfo(Action<bool>? callback)
+    {
+        RequestLeaderInfoCallBack = callback;
+        var args = Common();
+        args.Add("rank", Leaders.rank);
+        Http.GetFromGate(
+            Url_Server_GVE_GetCurrentRankList,
+            args,
+            text =>
+            {
+                if (Success(text) is { } data)
+                    OnRequest_LeaderInfoSuccess(data);
+                else
+                    OnRequest_LeaderInfoFailed(text);
+            },
+            OnRequest_LeaderInfoFailed
+        );
+    }
+
+    /// <summary>Writes the running season into the player's row and rebuilds the reward tables for it.</summary>
+    public void UpdatePlayerGveSeason()
+    {
+        if (gveseasonInfo is not { } season)
+        {
+            _runIdle = true;
+            return;
+        }
+        var row = playerGVESeasonData ?? SeasonRows.Where();
+        if (row is null)
+        {
+            row = NewRow(season);
+            SeasonRows.Insert(row);
+        }
+        else
+        {
+            row.currentID = season.id;
+            row.lastStartGameTime = Now;
+            row.currentSeasonStartTime = season.startTime;
+            row.nextSeasonStartTime = season.endTime;
+            SeasonRows.Update(row);
+        }
+        playerGVESeasonData = row;
+        Leaders.Init();
+        _runIdle = true;
+    }
+
+    /// <summary>A request over the message channel, for the features that speak it.</summary>
+    public void Redeem(
+        string topic,
+        Dictionary<string, object?>? param,
+        Action<JToken?> onSuccess,
+        Action<string> onFailed
+    )
+    {
+        var all = AddCommonParam(param);
+        GameDebug.Log("topic:" + topic + "param" + all.Count);
+        StartTopic(
+            topic,
+            all,
+            reply =>
+            {
+                if (reply is null || reply.Type == JTokenType.Null)
+                    onFailed("unknow error");
+                else if (reply[KEY_ERROR] is { } error && $"{error}" is { Length: > 0 } text)
+                    onFailed(text);
+                else
+                    onSuccess(reply[KEY_Result]?["result"]);
+            }
+        );
+    }
+
+    private void OnServerTime()
+    {
+        NetTimeService.Instance.GetTimeSuccessCallBack -= OnServerTime;
+        RequestFirstLogin();
+    }
+
+    private void InitLoginGVE()
+    {
+        if (!getSeasonIDSuccess)
+            RequestFirstLogin();
+        if (SeasonRows.Where() is { } row)
+        {
+            playerGVESeasonData = row;
+            var now = Now;
+            if (row.lastStartGameTime.Day != now.Day)
+                SeasonRows.Update(null, nameof(PlayerGVESeasonData.lastStartGameTime), now);
+        }
+        _watch ??= GamePlay.Instance.StartRoutine(Watch());
+    }
+
+    // Asks again for the season once the known one is over, so that the run loop finds the next.
+    private IEnumerator Watch()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(WatchSeconds);
+            if (NetTimeService.Instance.IsServerTime && gveseasonInfo is not null && GetRealSeasonRemainTime() <= 0)
+                RequestFirstLogin();
+        }
+    }
+
+    private IEnumerator Run()
+    {
+        while (gveseasonInfo is null || playerGVESeasonData is null)
+            yield return Wait.Seconds(WatchSeconds);
+        GameDebug.Log($"{playerGVESeasonData.currentID}|{gveseasonInfo.id}");
+        if (playerGVESeasonData.currentID != gveseasonInfo.id)
+        {
+            SeasonEnded();
+            yield break;
+        }
+        while (true)
+        {
+            if (NetTimeService.Instance.IsServerTime && GetLeftTime() <= TimeSpan.Zero)
+            {
+                RequestFirstLogin();
+                SeasonEnded();
+                yield break;
+            }
+            yield return Wait.Seconds(WatchSeconds);
+        }
+    }
+
+    private void SeasonEnded()
+    {
+        GameDebug.Log(ConstKey.GVENewSeasonStart + (gveseasonInfo?.id ?? 0));
+        Preferences.SetInt(ConstKey.NewSeasonGVEItemRedPoint, 1);
+        EventCenter.Dispatch(ConstKey.GVENewSeasonStart);
+    }
+
+    private void EnterNewSeason() => RequestNewSeasonEnter();
+
+    private void OnGVECupChanged()
+    {
+        var souls = Player.player.GVE_SeasonSoul;
+        if (souls < minCupOnline && Leaders.rank > PlacesPaid)
+        {
+            Leaders.SetRankPercent();
+            return;
+        }
+        ModifyRank(souls, Player.player.nickName, HeadId());
+    }
+
+    private void OnDayEnterSuccess(JToken data)
+    {
+        minCupOnline = Count(data["mincup"]);
+        totalUserCount = Count(data["total"]);
+        var start = SeasonInfo.ServerTime(data["start"]);
+        var end = SeasonInfo.ServerTime(data["end"]);
+        var index = Util.ToInt(data["index"]);
+        if (index < 1 || end <= start)
+        {
+            OnDayEnterFailed("The server named no season.");
+            return;
+        }
+        curSeasonData = new SeasonData
+        {
+            ID = index,
+            seasonStart = start,
+            seasonEnd = end,
+        };
+        gveseasonInfo = new GVESeasonInfo(curSeasonData);
+        if (SeasonRows.GetTableLength() == 0)
+        {
+            var row = NewRow(gveseasonInfo);
+            SeasonRows.Insert(row);
+            playerGVESeasonData = row;
+            Leaders.Init();
+        }
+        else
+            playerGVESeasonData ??= SeasonRows.Where();
+        getSeasonIDSuccess = true;
+    }
+
+    private void OnDayEnterFailed(string msg)
+    {
+        GameDebug.Log("The co-op season visit failed: " + msg);
+        OnInitServerSuccess?.Invoke();
+    }
+
+    private void OnSeasonEnterSuccess(JToken data)
+    {
+        var now = data["now"] ?? new JObject();
+        minCupOnline = Count(now["mincup"]);
+        totalUserCount = Count(now["total"]);
+        Leaders.rank = Place(now["rank"]);
+        var ended = 0;
+        if (data["pre"] is { Type: JTokenType.Object } pre)
+        {
+            minCupOnlineLastSeason = Count(pre["mincup"]);
+            totalUserCountLastSeason = Count(pre["total"]);
+            ended = Place(pre["rank"]);
+        }
+        else
+            (minCupOnlineLastSeason, totalUserCountLastSeason) = (0, 0);
+        if (ended == -1)
+            Leaders.SetRankPercentLastSeason();
+        else
+            Leaders.rankOnSeasonEnd = ended;
+        Player.player.SetGveSeasonMaxRank(Leaders.rankOnSeasonEnd);
+        if (Player.player.gveEndTotalCount < GVELeaderSystem.BattlesBeforeSeasonReward)
+            UpdatePlayerGveSeason();
+        else
+            PopWinCtrl.Instance.PushPopWin(WinName.GVEmainUI, WinName.GVESeasonEndGiftPopWin);
+    }
+
+    private void OnSeasonEnterFailed(string msg)
+    {
+        GameDebug.Log("The co-op season enter failed: " + msg);
+        if (enterSeasonFailedNum >= SeasonEnterRetries)
+            return;
+        enterSeasonFailedNum++;
+        Schedule.After(SeasonEnterRetrySeconds, RequestNewSeasonEnter, unscaled: true);
+    }
+
+    private void OnModifyRankSuccess(JToken data)
+    {
+        minCupOnline = Count(data["mincup"]);
+        totalUserCount = Count(data["total"]);
+        if (data["enter"]?.Type == JTokenType.Boolean && (bool)data["enter"]!)
+            Leaders.rank = Place(data["rank"]);
+        else
+            Leaders.SetRankPercent();
+    }
+
+    private void OnRequest_LeaderInfoSuccess(JToken data)
+    {
+        totalUserCount = Count(data["total"]);
+        minCupOnline = Count(data["mincup"]);
+        var lines = new List<GVELeaderInfo>();
+        foreach (var entry in data["list"] as JArray ?? [])
+            lines.Add(new GVELeaderInfo(entry, lines.Count));
+        leaderInfo = lines;
+        var place = Place(data["rank"]);
+        if (place == -1)
+            Leaders.SetRankPercent();
+        else
+            Leaders.rank = place;
+        RequestLeaderInfoCallBack?.Invoke(true);
+        RequestLeaderInfoSuc?.Invoke();
+    }
+
+    private void OnRequest_LeaderInfoFailed(string msg)
+    {
+        GameDebug.Log("The co-op leaderboard failed: " + msg);
+        RequestLeaderInfoCallBack?.Invoke(false);
+        RequestLeaderInfoFail?.Invoke();
+    }
+
+    private PlayerGVESeasonData NewRow(GVESeasonInfo season) =>
+        new()
+        {
+            currentID = season.id,
+            lastStartGameTime = Now,
+            currentSeasonStartTime = season.startTime,
+            nextSeasonStartTime = season.endTime,
+        };
+
+    // A count from the server is never below 0; a place is -1 (none) or from 1.
+    private static int Count(JToken? value) => Math.Max(0, Util.ToInt(value));
+
+    private static int Place(JToken? value) => Math.Max(-1, Util.ToInt(value));
+
+    private static JToken? Success(string text)
+    {
+        try
+        {
+            var reply = GateReply.Parse(text);
+            if (reply.IsSuccess)
+                return reply.Data;
+            GameDebug.Log($"The co-op server refused: {reply.Code} {reply.Message}");
+        }
+        catch (JsonException broken)
+        {
+            GameDebug.Log("The co-op server sent what is not a reply: " + broken.Message);
+        }
+        return null;
+    }
+
+    private static HttpArgs Common() =>
+        new() { { "playerId", GamePlay.ServerUserId }, { "clientId", Player.player.UID } };
+
+    /// <summary>The portrait that the player wears; the first portrait when it is none of the table's.</summary>
+    public static int HeadId()
+    {
+        var portraits = DataMgr.Instance.GetSqlService<PortraitData>();
+        return (portraits.Where(row => row.icon == Player.player.HeadImage) ?? portraits.Where())?.ID ?? 1;
+    }
+}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class GVEActivitySystem : Singleton<GVEActivitySystem>
-{
-    public MagickaMilepostRewardData? GetCurrentReward(int soul) => null;
-
-    public MagickaMilepostRewardData? GetMagickaMilepostRewardData(int id) => null;
-}

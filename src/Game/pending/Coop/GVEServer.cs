@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class GVEServer : Singleton<GVEServer>
-{
-    public void Init() { }
-
-    public SeasonInfo? gveseasonInfo => null;
-}

@@ -1,0 +1,173 @@
+using Windage.Server.Standings;
+
+namespace Windage.Server.Routes;
+
+/// <summary>
+/// The co-op mode's seasons and their leaderboards of souls. Bots with players' names fill each season's board the
+/// first time that anyone asks; a player's line is written only by that player, in the running season, and by no
+/// more souls than the battles since its last post could have won.
+/// </summary>
+internal sealed class Coop : IGateFeature
+{
+    /// <summary>The places that the leaderboard lists.</summary>
+    public const int ListedPlaces = 100;
+
+    /// <summary>More souls than one battle can give: the hardest tier's goal and victory, doubled, with every card.</summary>
+    public const int MaxSoulsABattle = 40_000;
+
+    /// <summary>Less than any defence lasts.</summary>
+    private const int ShortestBattleSeconds = 60;
+
+    private const int TopBotSouls = 30_000;
+    private const double BotSpread = 3;
+    private const int Portraits = 17;
+
+    public string Schema => Leaderboards.Schema;
+
+    public void Map(RouteTable routes)
+    {
+        routes.Post("api/v1/activity/gve/day", Day);
+        routes.Post("api/v1/activity/gve/season", Enter);
+        routes.Post("api/v1/activity/gve/finish", Finish);
+        routes.Get("api/v1/activity/gve/rank/current", Current);
+    }
+
+    private static object Day(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var season = CoopSeason.At(call.Time);
+        var board = Board(call, season);
+        return GateCall.Ok(
+            new
+            {
+                mincup = MinCup(call, board),
+                total = Boards(call).Count(board),
+                start = ArenaSeason.Text(season.Start),
+                end = ArenaSeason.Text(season.LastSecond),
+                index = season.Id,
+            }
+        );
+    }
+
+    /// <summary>
+    /// The player joins the running season with no souls, since a season starts everyone afresh, and hears its place
+    /// in the season that it names as its last.
+    /// </summary>
+    private static object Enter(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var season = CoopSeason.At(call.Time);
+        var board = Board(call, season);
+        var boards = Boards(call);
+        if (boards.Find(board, call.PlayerId) is null)
+            boards.Put(board, Line(call, 0), call.Now);
+        var mine = boards.Find(board, call.PlayerId)!.Score;
+        var data = new Dictionary<string, object>
+        {
+            ["now"] = new
+            {
+                mincup = MinCup(call, board),
+                total = boards.Count(board),
+                rank = boards.PlaceOf(board, mine),
+            },
+        };
+        if (int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id)
+        {
+            var ended = new CoopSeason(id).Board;
+            data["pre"] = new
+            {
+                mincup = MinCup(call, ended),
+                total = boards.Count(ended),
+                rank = boards.PlaceOf(ended, call.PlayerId) ?? -1,
+            };
+        }
+        return GateCall.Ok(data);
+    }
+
+    private static object Finish(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var season = CoopSeason.At(call.Time);
+        if (call.Number("season") != season.Id)
+            throw new Refusal(Refusal.Conflict, "That season is over.");
+        var board = Board(call, season);
+        var boards = Boards(call);
+        var cup = call.Number("cup");
+        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
+        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? season.Start.ToUnixTimeSeconds());
+        var battles = 1 + Math.Max(0, since) / ShortestBattleSeconds;
+        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MaxSoulsABattle * battles)
+            throw Refusal.BadField("cup");
+        boards.Put(board, Line(call, cup), call.Now);
+        var place = boards.PlaceOf(board, cup);
+        return GateCall.Ok(
+            new
+            {
+                mincup = MinCup(call, board),
+                total = boards.Count(board),
+                enter = place <= ListedPlaces,
+                rank = place,
+            }
+        );
+    }
+
+    private static object Current(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var board = Board(call, CoopSeason.At(call.Time));
+        var boards = Boards(call);
+        var top = boards.Top(board, ListedPlaces);
+        return GateCall.Ok(
+            new
+            {
+                total = boards.Count(board),
+                mincup = top.Count < ListedPlaces ? 0 : top[^1].Score,
+                rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
+                list = top.ConvertAll(line => new
+                {
+                    name = line.Name,
+                    head = line.Head,
+                    cup = line.Score,
+                }),
+            }
+        );
+    }
+
+    private static Standing Line(GateCall call, int cup)
+    {
+        var name = call.Optional("name");
+        if (name.Length is 0 or > PlayerCards.MaxNameLength || name.Any(char.IsControl))
+            name =
+                call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
+                ?? BotNames.Of(call.PlayerId.GetHashCode());
+        var head =
+            int.TryParse(call.Optional("head"), out var portrait) && portrait is >= 1 and <= Portraits ? portrait : 1;
+        return new(call.PlayerId, name, head, cup, 1);
+    }
+
+    private static int MinCup(GateCall call, string board) => Boards(call).LowestOf(board, ListedPlaces);
+
+    private static Leaderboards Boards(GateCall call) => Leaderboards.Of(call.Db);
+
+    /// <summary>The season's board, with its bots seated the first time that anyone asks.</summary>
+    private static string Board(GateCall call, CoopSeason season)
+    {
+        var boards = Boards(call);
+        if (!boards.Exists(season.Board) && boards.Find(season.Board, BotId(season, 0)) is null)
+            boards.Fill(season.Board, Bots(season, call.Settings.CoopBots), call.Now);
+        return season.Board;
+    }
+
+    private static IEnumerable<Standing> Bots(CoopSeason season, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var seed = (long)season.Id * 2_000_003 + i;
+            var share = 1 - (double)i / count;
+            var souls = (int)(TopBotSouls * Math.Pow(share, BotSpread)) + (int)(seed % 11);
+            yield return new(BotId(season, i), BotNames.Of(seed), (int)(seed % Portraits) + 1, souls, 1);
+        }
+    }
+
+    private static string BotId(CoopSeason season, int i) => $"gvebot:{season.Id}:{i}";
+}
