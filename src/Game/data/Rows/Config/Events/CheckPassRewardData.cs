@@ -9,13 +9,17 @@ public sealed class CheckPassRewardData : SqlData
     public string basalReward { get; set; } = "";
     public int basalNum { get; set; }
 
-    [AssetPath(typeof(Sprite), "UI/Gift/")]
+    [AssetPath(typeof(Sprite), "UI/Jibie/")]
     public string baseIcon { get; set; } = "";
     public string extraReward { get; set; } = ""; // reward kind of the premium track
     public int extraNum { get; set; }
+
+    [AssetPath(typeof(Sprite), "UI/Jibie/")]
     public string extraIcon { get; set; } = ""; // its icon; "0" for none
     public string extra2Reward { get; set; } = ""; // second premium reward kind
     public int extra2Num { get; set; }
+
+    [AssetPath(typeof(Sprite), "UI/Jibie/")]
     public string extra2Icon { get; set; } = "";
     public int rewardType { get; set; }
     public int SpecialReward { get; set; } // 1 marks the set's special reward row

@@ -1,0 +1,154 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Dev;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests.Events;
+
+public sealed class BattlePassWindowTests
+{
+    private static CheckPassActivitySystem Pass => CheckPassActivitySystem.Instance;
+
+    private static Player Profile => Player.player;
+
+    private static long Wealth() => Profile.gold.ownCount + Profile.diamond.ownCount + Profile.pvpGold.ownCount;
+
+    private static void Reach(long score) => Pass.CheckPassScore!.GetObjDirect(score - Pass.CheckPassScore.count);
+
+    private static int Toasts() => BlackFlyTipSpawner.Instance.Transform.Children.Count(tip => tip.Owner.ActiveSelf);
+
+    private static void Collect(GameDriver game)
+    {
+        for (var tip = 0; tip < 4; tip++)
+        {
+            game.StepSeconds(1);
+            if (!game.IsOpen(WinName.RewardTipWindowUI))
+                return;
+            game.Click("RewardTipWindowUI/CollectButton");
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(150, 0)]
+    [InlineData(1150, -2450)]
+    [InlineData(1500, -2450)]
+    public void The_ladder_opens_scrolled_to_the_last_level_taken(int taken, float x) =>
+        Scenario.Run(game =>
+        {
+            game.StartBattlePass(2);
+            var window = game.OpenBattlePass();
+            Pass.ordinaryReward = taken;
+            window.OnClickRewardBtn();
+            Assert.Equal(x, window.Content.Rect().AnchoredPosition.X);
+        });
+
+    [Fact]
+    public void A_bought_reward_tapped_before_the_track_is_bought_says_so_and_a_free_one_takes_both_tracks_after() =>
+        Scenario.Run(game =>
+        {
+            game.StartBattlePass(2);
+            Reach(250);
+            var window = game.OpenBattlePass();
+            window.OnClickRewardBtn();
+            game.Step();
+            var first = window.rewardList[0];
+            Assert.Equal(RewardState.Lock, first.item2.rewardState2);
+            var before = (Wealth(), Toasts());
+            first.item2.OnItemClick();
+            Assert.Equal((before.Item1, before.Item2 + 1), (Wealth(), Toasts()));
+            Assert.Equal(0, Pass.ordinaryReward);
+
+            window.OnBuySuccess("another.product");
+            Assert.False(Pass.IsBuyCheckPassVIP);
+            window.OnBuySuccess(window.purchaseItem!.sku);
+            Assert.True(Pass.IsBuyCheckPassVIP);
+            game.WaitFor(WinName.VIPComfirm);
+            UIController.Instance.CloseWin(WinName.VIPComfirm);
+            game.WaitForClosed(WinName.VIPComfirm);
+
+            var cell = window.rewardList[0].item1;
+            Assert.Equal(RewardState.CanReceive, cell.rewardState);
+            cell.OnItemClick();
+            Collect(game);
+            Assert.Equal((200, 200), (Pass.ordinaryReward, Pass.highReward));
+            var levels = Pass.checkPassRewardList.Take(2).ToList();
+            Assert.Equal(
+                levels.Sum(level =>
+                    level.basalNum * CheckPassActivitySystem.ChapterMultiplier + level.extraNum + level.extra2Num
+                ),
+                Wealth() - before.Item1
+            );
+            Assert.Equal(RewardState.Received, window.rewardList[1].item3.rewardState2);
+            Assert.False(window.getRewardBtn.IsInteractable);
+        });
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_kill_in_the_claim_of_every_level_pays_each_level_whole_or_leaves_it_to_take(int commits) =>
+        Scenario.Run(game =>
+        {
+            game.StartBattlePass(2);
+            Pass.SetCheckPassVip(true);
+            Reach(320);
+            var window = game.OpenBattlePass();
+            var before = Wealth();
+            DataMgr.Instance.PlayerConnection.RefuseCommitsAfter(commits);
+            try
+            {
+                window.OnClickGetRewardBtn();
+            }
+            catch (Exception)
+            {
+                // The game died in the middle of the claim.
+            }
+            game.TakeExceptions();
+            game.Restart(again =>
+            {
+                again.StartBattlePass(2);
+                var taken = Pass.checkPassRewardList.Where(level => level.CheckPassScore <= Pass.ordinaryReward);
+                var owed = taken.Sum(level =>
+                    level.basalNum * CheckPassActivitySystem.ChapterMultiplier + level.extraNum + level.extra2Num
+                );
+                Assert.Equal(Pass.ordinaryReward, Pass.highReward);
+                Assert.Equal(owed, Wealth() - before);
+                Assert.Equal(Pass.ordinaryReward == 0, Pass.IsCanGetCheckPassReward());
+            });
+        });
+
+    [Fact]
+    public void A_finished_task_pays_its_points_once_and_the_fourth_waits_grey_for_the_other_three() =>
+        Scenario.Run(game =>
+        {
+            game.StartBattlePass(0);
+            var window = game.OpenBattlePass();
+            var rows = window.taskContent.Children.Select(row => row.Owner.Get<CheckPassTask>()!).ToList();
+            var all = rows.Single(row => row.taskType == "CompleteAllTask");
+            Assert.False(all.GetRewardBtn.IsInteractable);
+            Assert.False(all.getRewardRedPoint.ActiveSelf);
+
+            for (var mission = 0; mission < 3; mission++)
+                Profile.SetThisDayFinishNum(Profile.PVECompleteInfo, nameof(Player.PVECompleteInfo));
+            UIController.Instance.CloseWin(WinName.CheckPassActivityWin);
+            game.WaitForClosed(WinName.CheckPassActivityWin);
+            window = game.OpenBattlePass();
+            var story = window
+                .taskContent.Children.Select(row => row.Owner.Get<CheckPassTask>()!)
+                .First(row => row.taskType == "AnyChapterTask");
+            Assert.True(story.getRewardBtnObj.ActiveSelf && story.GetRewardBtn.IsInteractable);
+            var points = Pass.CheckPassScore!.count;
+            story.OnClickGetReward();
+            story.OnClickGetReward();
+            Collect(game);
+            Assert.Equal(points + story.rewardList[0].count, Pass.CheckPassScore.count);
+            Assert.True(story.completeBtnObj.ActiveSelf);
+            game.Restart(again =>
+            {
+                again.StartBattlePass(0);
+                Assert.True(Pass.taskList[story.taskIndex]);
+                Assert.Equal(points + story.rewardList[0].count, Pass.CheckPassScore!.count);
+            });
+        });
+}
