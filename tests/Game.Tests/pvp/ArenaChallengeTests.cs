@@ -163,4 +163,44 @@ public sealed class ArenaChallengeTests
             },
             At(Day0.AddDays(10))
         );
+
+    [Fact]
+    public void A_reached_tier_pays_its_arena_gold_once_and_its_diamonds_after_an_advertisement() =>
+        Scenario.Run(
+            game =>
+            {
+                Player.player.UnlockNewPVPActivity();
+                var running = Started(game).GetRuningActivity()![0];
+                running.SetIntegral(300);
+                game.Open(WinName.PVPActivityDetailUI, running);
+                var view = game.WaitFor<PVPActivityDetailUI>();
+
+                // The second tier (100 points) pays arena gold and gold; the third (250) arena gold and diamonds.
+                var gold = Player.player.pvpGold.ownCount;
+                var first = view.ItemList[1].cell_one;
+                game.Click(first);
+                game.StepSeconds(0.5f);
+                Assert.Equal(gold + first.num, Player.player.pvpGold.ownCount);
+                Assert.True(first.Received);
+                Assert.True(
+                    DataMgr
+                        .Instance.GetSqlService<PlayerActivityRewardData>()
+                        .Where(row => row.RewardID == view.ItemList[1].reward!.ID)!
+                        .Reward_1
+                );
+                first.GetReward();
+                Assert.Equal(gold + first.num, Player.player.pvpGold.ownCount);
+                game.Click("RewardTipWindowUI/CollectButton");
+
+                // A diamond reward is paid once its advertisement has been watched.
+                var diamonds = Player.player.diamond.ownCount;
+                var diamond = view.ItemList[2].cell_two;
+                game.Click(diamond);
+                Assert.Equal(diamonds, Player.player.diamond.ownCount);
+                game.StepSeconds(4.5f);
+                Assert.Equal(diamonds + diamond.num, Player.player.diamond.ownCount);
+                Assert.True(diamond.Received);
+            },
+            At(Day0.AddDays(7))
+        );
 }
