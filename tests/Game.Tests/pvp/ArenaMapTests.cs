@@ -93,7 +93,7 @@ public class ArenaMapTests
         });
 
     [Fact]
-    public void Every_map_has_its_scene_and_enough_points_and_a_match_draws_one_open_at_the_players_cups() =>
+    public void Every_map_has_its_scene_and_enough_points_and_a_match_draws_one_unlocked_and_open_at_the_players_cups() =>
         Scenario.Run(_ =>
         {
             var register = PVPController.Instance;
@@ -113,6 +113,7 @@ public class ArenaMapTests
             foreach (var cups in new[] { 0, 1500, 4000 })
             {
                 Player.player.SetCupNum(cups);
+                register.TryToUnlockMap();
                 var drawn = new HashSet<int>();
                 for (var i = 0; i < 200; i++)
                 {
@@ -126,6 +127,79 @@ public class ArenaMapTests
             // A map's top cup count is no longer its own.
             Player.player.SetCupNum(register.totalLevels.Max(l => l.maxCup));
             Assert.Null(register.GetRandomPVPLevel());
+        });
+
+    [Fact]
+    public void Maps_unlock_by_the_best_cups_once_each_with_a_notice_and_stay_unlocked_when_the_cups_fall() =>
+        Scenario.Run(_ =>
+        {
+            var register = PVPController.Instance;
+            var notices = PopWinCtrl.Instance;
+            int[] Unlocked() => register.GetUnlockMaps().Select(map => map.ID).ToArray();
+            int Notices() => notices.QueuedFor(WinName.PVPmainUI).Count(popup => popup == WinName.NewMapPopWin);
+
+            // A new player has the open maps, without a notice; camp variants never unlock of their own.
+            Assert.Equal([100002, 100003], Unlocked());
+            Assert.Equal(0, Notices());
+
+            // One match that crosses two steps of the track unlocks both maps at once.
+            Player.player.SetCupNum(1300);
+            register.TryToUnlockMap();
+            Assert.Equal([100002, 100003, 100004, 100005], Unlocked());
+            Assert.Equal(2, Notices());
+            Assert.True(register.CheckMapUnlockWithRelieve(7) && !register.CheckMapUnlockWithRelieve(8));
+
+            // Unlocked by the best cups, but entered by the cups now: 100005 asks 1200.
+            Player.player.SetCupNum(700);
+            register.TryToUnlockMap();
+            Assert.Equal(2, Notices());
+            Assert.Contains(100005, Unlocked());
+            Assert.True(register.CheckPvPMapCanEnter(100004));
+            Assert.False(register.CheckPvPMapCanEnter(100005));
+            for (var i = 0; i < 100; i++)
+                Assert.NotEqual(100005, register.GetRandomPVPLevel()!.ID);
+
+            // The next start finds the rows and announces nothing again.
+            var again = new HuntController();
+            again.Init(new AsyncLoadProcess());
+            Assert.Equal(2, Notices());
+            Assert.Equal(Unlocked(), again.GetUnlockMaps().Select(map => map.ID));
+        });
+
+    [Fact]
+    public void The_choice_and_the_servers_closed_maps_limit_the_draw() =>
+        Scenario.Run(_ =>
+        {
+            var register = PVPController.Instance;
+            Player.player.SetCupNum(900);
+            register.TryToUnlockMap();
+            int[] Drawn()
+            {
+                var seen = new HashSet<int>();
+                for (var i = 0; i < 300; i++)
+                    if (register.GetRandomPVPLevel() is { } map)
+                        seen.Add(map.ID);
+                return seen.Order().ToArray();
+            }
+
+            Preferences.SetString(ConstKey.PVPMapLevelSelect, "100004_");
+            Assert.Equal([100004], Drawn());
+            // A map chosen twice counts twice.
+            Preferences.SetString(ConstKey.PVPMapLevelSelect, "100002_100002_100003_");
+            Assert.Equal(3, register.GetCanRandomMap().Count);
+            Assert.Equal([100002, 100003], Drawn());
+            // A choice that names no unlocked map leaves nothing to draw.
+            Preferences.SetString(ConstKey.PVPMapLevelSelect, "100007_");
+            Assert.Empty(Drawn());
+
+            Preferences.SetString(ConstKey.PVPMapLevelSelect, "");
+            PVPServer.Instance.limitMapList.AddRange(["100003", "100004_1"]);
+            Assert.Equal([100002, 100004], Drawn());
+            Assert.False(register.CheckPvPMapCanEnter(100003));
+            Assert.Equal([0, 2], register.GetOpenMapList(100004));
+            // The row stays: the map comes back once the server stops closing it.
+            PVPServer.Instance.limitMapList.Clear();
+            Assert.Equal([100002, 100003, 100004], Drawn());
         });
 
     [Fact]
@@ -151,6 +225,7 @@ public class ArenaMapTests
                 Assert.Equal(pair, seen.Order());
             }
 
+            // The camp variant need not be unlocked.
             Assert.True(register.SetLevel(100005));
             var place = register.pvplevel!.map;
             register.SetCampLevel();

@@ -26,7 +26,8 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
     public ArenaOutcome Play(int cups, bool camp)
     {
         Player.player.SetCupNum(cups);
-        // The map is drawn as the lobby draws it, from those open at these cups.
+        // The map is drawn as the lobby draws it, from those unlocked and open at these cups.
+        RankSystem.Instance.CheckModeUnlock();
         PVPController.Instance.SetRandomLevel();
         var map = PVPController.Instance.pvplevel?.ID ?? throw game.Failure($"no arena map is open at {cups} cups");
         var arena = game.EnterArena(map, camp);

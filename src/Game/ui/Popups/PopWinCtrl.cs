@@ -39,6 +39,9 @@ public sealed class PopWinCtrl : Singleton<PopWinCtrl>
     /// <summary>Whether an offer waits for the host (see <see cref="OfferPace"/>).</summary>
     public bool HasOfferFor(WinName host) => QueueOf(host).Exists(entry => OfferPace.IsOffer(entry.Popup));
 
+    /// <summary>The pop-ups that wait for the host, in turn.</summary>
+    public List<WinName> QueuedFor(WinName host) => QueueOf(host).ConvertAll(entry => entry.Popup);
+
     public bool IsWinClear(WinName winName) => popDic.GetValueOrDefault(winName) is null or [];
 
     /// <summary>Serves the current window's queue, unless a pop-up other than the one named is open.</summary>
