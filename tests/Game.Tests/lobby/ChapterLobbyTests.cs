@@ -6,7 +6,7 @@ namespace Windage.Game.Tests.Lobby;
 public class ChapterLobbyTests
 {
     [Fact]
-    public void The_lobby_shows_the_chapter_the_player_is_in_and_no_currency_of_a_mode_still_shut() =>
+    public void The_lobby_shows_the_chapter_the_player_is_in_and_arena_gold_once_the_arena_opens() =>
         Scenario.Run(game =>
         {
             static string ShownBackdrop() =>
@@ -29,9 +29,9 @@ public class ChapterLobbyTests
             game.StepSeconds(1);
             Assert.Equal("Backdrop2", ShownBackdrop());
             Assert.Equal("DOWNTOWN", game.TextOf("chapterName").ToUpperInvariant());
-            // The arena opens after the chapter's second boss, but while it cannot be entered its gold stays out of sight.
+            // The arena opens after the chapter's second boss, and its gold shows on the bar from then on.
             Assert.True(Player.player.PlayerUnlockPVPgold);
-            Assert.False(game.IsShown("PVPContent"));
+            Assert.True(game.IsShown("PVPContent"));
 
             game.Restart(again =>
             {
