@@ -9,11 +9,9 @@ namespace Windage.Game.Tests.Coop;
 public class CoopSkillTests
 {
     // A card that shortens the skill charge by half again.
-    private sealed class QuickCharge : IMagicka, IChangedReduceSkillCDPercent
+    private sealed class QuickCharge() : MagickaBase(new AIBase(), null!), IChangedReduceSkillCDPercent
     {
         public float ChangedReduceSkillCDPercent() => 0.5f;
-
-        public void Dispose() { }
     }
 
     // A defended target without a model, with a round number of hit points.

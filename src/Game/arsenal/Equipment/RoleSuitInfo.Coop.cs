@@ -18,12 +18,64 @@ public sealed partial class RoleSuitInfo
     public float gveproperty2 => ValueAt(gveLevel, 2);
     public float gveproperty3 => ValueAt(gveLevel, 3);
     public float gveproperty4 => ValueAt(gveLevel, 4);
+    public float gveproperty1Next => ValueAt(gveLevel + 1, 1);
+    public float gveproperty2Next => ValueAt(gveLevel + 1, 2);
+    public float gveproperty3Next => ValueAt(gveLevel + 1, 3);
+    public float gveproperty4Next => ValueAt(gveLevel + 1, 4);
 
     /// <summary>The skill's quality grade at the role's co-op level, 0 without a skill or a row for the level.</summary>
     public int RoleQuality =>
         Gveskill is { } skill && UpRow(gveLevel) is { } up && skill.quality > 0
             ? up.GetPropertyToInt(skill.quality)
             : 0;
+
+    /// <summary>The quality grade that the next co-op level brings.</summary>
+    public int NextLevelRoleQuality =>
+        Gveskill is { } skill && UpRow(gveLevel + 1) is { } up && skill.quality > 0
+            ? up.GetPropertyToInt(skill.quality)
+            : 0;
+
+    /// <summary>The next step is a break, paid in diamonds rather than gold.</summary>
+    public bool GveIsBreak => Column(gveLevel, Gveskill?.isBreak ?? 0) != 0;
+
+    /// <summary>The chapter index that the next step needs.</summary>
+    public int gveChapterLimit => Column(gveLevel, Gveskill?.limitedChapter ?? 0);
+
+    /// <summary>True while the campaign has not yet reached the chapter the next step needs.</summary>
+    public bool GVEChapterLimit() => ChapterController.Instance.GetNearestChapter().index < gveChapterLimit;
+
+    public bool GVEIsFullLevel() => Gveskill is not { } skill || gveLevel >= skill.maxLevel;
+
+    /// <summary>The price of the next step, in diamonds for a break and in gold otherwise.</summary>
+    public long GVELevelUpCost =>
+        Gveskill is { } skill && UpRow(gveLevel) is { } up && skill.costType > 0
+            ? (long)(skill.costPower * (float)up.GetPropertyToLong(skill.costType))
+            : 0;
+
+    /// <summary>Asks the player to confirm the next step; the window's confirm pays and levels up.</summary>
+    public void GVEPreLevelUp(Action? callback) =>
+        UIController.Instance.PopupWin(
+            WinName.UPGVESkillWindowUI,
+            OpenFlag.Popup,
+            this,
+            (Action)(() => GveLevelUp(callback))
+        );
+
+    /// <summary>Pays the next step and takes it; a short purse offers the currency and tries again after a purchase.</summary>
+    public void GveLevelUp(Action? callback)
+    {
+        var cost = GVELevelUpCost;
+        var player = Player.player;
+        var paid = GveIsBreak
+            ? player.diamond.Spend(cost, () => GveLevelUp(callback))
+            : player.gold.Spend(cost, () => GveLevelUp(callback));
+        if (!paid)
+            return;
+        callback?.Invoke();
+        gveLevel++;
+        CultivateSystem.Instance.magickaRoleSystem.UpdataSql(this);
+        EventCenter.Dispatch(ConstKey.Event_GVE_RoleLevelUp);
+    }
 
     /// <summary>
     /// The product of two numbers as a person would work it out: 0.1 times 100 is exactly 10, not a hair off it.
@@ -35,7 +87,39 @@ public sealed partial class RoleSuitInfo
     }
 
     /// <summary>The skill's description with each of its values, in its display unit, in the highlight colour.</summary>
-    public string GetDescribe()
+    public string GetDescribe() => Described(n => ValueAt(gveLevel, n));
+
+    /// <summary>The description at the next level alone, for the view after a step.</summary>
+    public string GetDescribeNextLevelNotAddProperty() => Described(n => ValueAt(gveLevel + 1, n));
+
+    /// <summary>Each value now, and beside it what the next level makes of it.</summary>
+    public string GetDescribeNextLevel()
+    {
+        if (Gveskill is not { } skill)
+            return "";
+        List<object> values = [];
+        var texts = LanguageController.Instance;
+        foreach (var n in (ReadOnlySpan<int>)[1, 2, 3, 4])
+        {
+            var (_, power, display, format) = Value(skill, n);
+            if (power == 0)
+                continue;
+            var now = Multiplication(ValueAt(gveLevel, n), display);
+            var next = Multiplication(ValueAt(gveLevel + 1, n), display);
+            var nextText = string.Format(CultureInfo.InvariantCulture, Text(format), next);
+            values.Add(
+                ValueColour
+                    + string.Format(CultureInfo.InvariantCulture, Text(format), now)
+                    + ColourEnd
+                    + texts.GetContent(NextLevelKey, nextText)
+            );
+        }
+        return string.Format(CultureInfo.InvariantCulture, texts.GetContent(skill.describe), [.. values]);
+    }
+
+    public const string NextLevelKey = "DevilWar_Skill16";
+
+    private string Described(Func<int, float> valueOf)
     {
         if (Gveskill is not { } skill)
             return "";
@@ -45,12 +129,21 @@ public sealed partial class RoleSuitInfo
             var (_, power, display, format) = Value(skill, n);
             if (power == 0)
                 continue;
-            var value = ValueAt(gveLevel, n) * display;
-            values.Add(ValueColour + string.Format(CultureInfo.InvariantCulture, Text(format), value) + ColourEnd);
+            values.Add(
+                ValueColour
+                    + string.Format(CultureInfo.InvariantCulture, Text(format), valueOf(n) * display)
+                    + ColourEnd
+            );
         }
-        var texts = LanguageController.Instance;
-        return string.Format(CultureInfo.InvariantCulture, texts.GetContent(skill.describe), [.. values]);
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            LanguageController.Instance.GetContent(skill.describe),
+            [.. values]
+        );
     }
+
+    private static int Column(int level, int column) =>
+        column > 0 && UpRow(level) is { } up ? up.GetPropertyToInt(column) : 0;
 
     private float ValueAt(int level, int n)
     {

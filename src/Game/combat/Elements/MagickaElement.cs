@@ -10,10 +10,15 @@ public sealed class MagickaElement : ModifierElement
         : base(owner)
     {
         foreach (var card in (owner.battleRoleInfo as GVEDefenderBattleRoleInfo)?.equipedMagicka ?? [])
-            if (card != null)
-                magickas.Add(
-                    ScriptClasses<IMagicka>.Create("FrameWork.GVEMagicka." + card.info.battleSeal, owner, card)
-                );
+        {
+            if (card?.info is null)
+                continue;
+            // A card whose effect is not one of the kinds fights without it rather than stopping the battle.
+            if (MagickaBase.Create(owner, card) is { } made)
+                magickas.Add(made);
+            else
+                Log.Error($"Card {card.info.ID} names the effect '{card.info.battleSeal}', which no card has.");
+        }
     }
 
     public List<IMagicka> magickas { get; } = [];

@@ -118,7 +118,7 @@ public sealed class GVEDefenderBattleRoleInfo : IBattleRoleInfo, IEquipmentRole,
             sufferer?.GetElement<SpecialStateElement>()?.ContentState(SpecialStateID.Shock) == true
                 ? Value(row?.value7)
                 : 0;
-        var power = cards?.GetChangedPowerPercent(target, owner, arrow, hitMaterial) ?? 0;
+        var power = cards?.GetChangedPowerValue(target, owner, arrow, hitMaterial) ?? 0;
         return Hurt(GetDamage(), weaponFactor, part, critical, dynamic + arrowBoost, shocked, power);
     }
 

@@ -163,7 +163,10 @@ public class GVEAIBase : HumanAttacker
         headShot = hitMaterial == HitMaterial.Head;
         ChangeHp(hurtValue);
         if (plain)
+        {
             EventCenter.Dispatch(ConstKey.Event_PVP_OnAfterRoleHurt, (IRole)this, attacker, hitMaterial, arrow);
+            Execute(arrow);
+        }
         HurtOnCripple(null);
         var byPlayer = attacker != null && attacker == Player.player.role;
         if (byPlayer)
@@ -175,6 +178,23 @@ public class GVEAIBase : HumanAttacker
             Registry?.ShowAIHPSlider();
         if (hp <= 0)
             Die(attacker, hitMaterial, arrow, plain);
+    }
+
+    // An arrow whose shooter carries a death warrant finishes a monster, not a boss, brought below its share.
+    private void Execute(IArrow? arrow)
+    {
+        if (
+            hp <= 0
+            || gveAIInfo.monsterType == GVEMonsterType.Boss
+            || MaxHp <= 0
+            || arrow?.owner?.GetElement<SpecialStateElement>()?.GetState(SpecialStateID.DeclarationOfDeath)
+                is not IValueSpecialState { value: var share }
+            || share <= hp / MaxHp
+        )
+            return;
+        ChangeHp(hp);
+        if (arrow.owner == Player.player.role)
+            EventCenter.Dispatch("Event_PopDeclarationOfDeath");
     }
 
     private void Die(IRole? attacker, HitMaterial hitMaterial, IArrow? arrow, bool plain)

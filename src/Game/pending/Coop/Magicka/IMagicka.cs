@@ -1,3 +1,0 @@
-namespace FrameWork.GVEMagicka;
-
-public interface IMagicka : IDisposable;

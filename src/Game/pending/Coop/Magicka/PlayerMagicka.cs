@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class PlayerMagicka
-{
-    public bool TimeLimit;
-
-    public MagickaData info = new();
-}

@@ -1,0 +1,183 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Dev;
+
+namespace Windage.Game.Tests.Coop.Cards;
+
+public class SpellCardTests
+{
+    private static MagickaSystem Cards => CultivateSystem.Instance.magickaSystem;
+
+    private static MagickaInfo Kind(int id) => Cards.GetMagickaInfo(id)!;
+
+    private static List<PlayerMagickaData> Rows(int kind) =>
+        DataMgr.Instance.GetSqlService<PlayerMagickaData>().WhereList(row => row.MagickaID == kind);
+
+    // A chest that draws only the kind of card asked for, at the level asked for.
+    private static MagickaChestData Chest(int num, bool timeLimited, int level) =>
+        new()
+        {
+            num = num,
+            timeRandom = timeLimited ? 0 : 10000,
+            limitedLevel = level.ToString(),
+            limitedLevelRandom = "1",
+            unlimitedLevel = level.ToString(),
+            unlimitedLevelRandom = "1",
+        };
+
+    [Fact]
+    public void The_catalogue_has_every_effect_once_and_both_kinds_of_card() =>
+        Scenario.Run(_ =>
+        {
+            var seals = Cards.AllMagickaInfo.Select(info => info.battleSeal).ToList();
+            Assert.Equal(Enum.GetNames<MagickaEnum>().Order(), seals.Order());
+            Assert.Contains(Cards.AllMagickaInfo, info => info.timeColorType);
+            Assert.Contains(Cards.AllMagickaInfo, info => !info.timeColorType);
+            Assert.All(Cards.AllMagickaInfo, info => Assert.True(PlayerMagicka.UpRow(info.maxLevel + 1) is not null));
+        });
+
+    [Fact]
+    public void The_first_free_chest_gives_the_starter_set_in_order() =>
+        Scenario.Run(_ =>
+        {
+            var shown = Cards.GetFreeChest();
+            Assert.Equal([(2, 3), (19, 2), (21, 3)], shown.Select(card => (card.ID, card.level)));
+            Assert.All(
+                shown,
+                card => Assert.Equal(card.TimeLimit ? GetMagickaState.TimeLimit : GetMagickaState.New, card.getState)
+            );
+            Assert.Equal(3, Cards.BagList.Count);
+        });
+
+    [Fact]
+    public void A_permanent_duplicate_becomes_experience_valued_at_the_lower_level() =>
+        Scenario.Run(_ =>
+        {
+            var bomb = Kind(19);
+            var card = Cards.GetNewMagicka(bomb, 2);
+            var atTwo = PlayerMagicka.UpRow(2)!.GetPropertyToInt(bomb.expType) * bomb.expPower;
+            var atOne = PlayerMagicka.UpRow(1)!.GetPropertyToInt(bomb.expType) * bomb.expPower;
+
+            Cards.GetNewMagicka(bomb, 1);
+            Assert.Equal((GetMagickaState.AddExp, 2, atOne), (card.getState, card.level, card.exp));
+
+            // A higher duplicate lifts the card, and pays for the card's old level.
+            Cards.GetNewMagicka(bomb, 5);
+            Assert.Equal((GetMagickaState.AddLevel, 5, atOne + atTwo), (card.getState, card.level, card.exp));
+            Assert.Equal((1, 5, atOne + atTwo), (Rows(19).Count, Rows(19)[0].level, Rows(19)[0].exp));
+        });
+
+    [Fact]
+    public void Time_limited_draws_stack_per_level_and_each_display_copy_shows_its_own_count() =>
+        Scenario.Run(_ =>
+        {
+            var shown = Cards.GetChest(Chest(2, timeLimited: true, level: 2));
+            var kinds = shown.Select(card => card.ID).Distinct().ToList();
+            if (kinds.Count == 1)
+            {
+                Assert.Equal([1, 2], shown.Select(card => card.ownedNum));
+                Assert.Single(Rows(kinds[0]));
+            }
+            Assert.All(shown, card => Assert.Equal(GetMagickaState.TimeLimit, card.getState));
+
+            var wildfire = Kind(5);
+            Cards.GetNewMagicka(wildfire, 1);
+            Cards.GetNewMagicka(wildfire, 1);
+            Cards.GetNewMagicka(wildfire, 3);
+            Assert.Equal([(1, 2), (3, 1)], Rows(5).OrderBy(row => row.level).Select(row => (row.level, row.ownedNum)));
+            Assert.Empty(Cards.GetChest(new MagickaChestData { num = 0 }));
+        });
+
+    [Theory]
+    [InlineData("1_2", "0_0", 0)]
+    [InlineData("4", "5", 4)]
+    [InlineData("1_3", "0_9", 3)]
+    public void A_level_is_drawn_by_its_weight_and_no_weight_at_all_draws_level_zero(
+        string levels,
+        string weights,
+        int drawn
+    ) => Scenario.Run(_ => Assert.Equal(drawn, MagickaSystem.DrawLevel(levels, weights)));
+
+    [Fact]
+    public void Equipping_into_a_taken_slot_returns_a_permanent_card_to_the_bag() =>
+        Scenario.Run(_ =>
+        {
+            var first = Cards.GetNewMagicka(Kind(21), 1);
+            var second = Cards.GetNewMagicka(Kind(16), 1);
+            first.AutoEquip(null);
+            Assert.Equal(MagickaEquipEnum.First, first.equipCellType);
+            Assert.DoesNotContain(first, Cards.BagList);
+
+            var effects = new List<MagickaEquipEnum>();
+            var refreshes = 0;
+            EventCenter.Register<MagickaEquipEnum>(ConstKey.Event_RefreshMagickaEquipEffect, effects.Add);
+            EventCenter.Register<bool>(ConstKey.Event_RefreshMagickaUI, _ => refreshes++);
+            second.Equip(MagickaEquipEnum.First);
+
+            Assert.Equal([MagickaEquipEnum.First], effects);
+            Assert.Equal(1, refreshes);
+            Assert.Equal(second, Cards.EquipedDir[MagickaEquipEnum.First]);
+            Assert.Equal(MagickaEquipEnum.none, first.equipCellType);
+            Assert.Contains(first, Cards.BagList);
+            Assert.Equal([second], Cards.GetMagickaList());
+        });
+
+    [Fact]
+    public void A_level_up_costs_its_experience_one_level_a_call_and_stops_at_the_highest() =>
+        Scenario.Run(_ =>
+        {
+            var card = Cards.GetNewMagicka(Kind(21), 3);
+            var cost = card.LevelUpUseExp;
+            card.exp = 2 * cost + 10;
+            card.AddLevel();
+            Assert.Equal((4, cost + 10), (card.level, card.exp));
+
+            card.level = card.info.maxLevel;
+            card.exp = 10_000;
+            card.AddLevel();
+            Assert.Equal((card.info.maxLevel, 10_000), (card.level, card.exp));
+            // The saved row follows the card by its kind alone.
+            Assert.Equal(card.info.maxLevel, Rows(21).Single().level);
+            Assert.Equal(-1, new PlayerMagicka(card.info, 99, false).LevelUpUseExp);
+        });
+
+    [Fact]
+    public void A_description_shows_the_values_in_their_units_and_the_gain_of_the_next_level() =>
+        Scenario.Run(_ =>
+        {
+            var card = Cards.GetNewMagicka(Kind(21), 1);
+            Assert.Equal(0.1f, card.property1);
+            Assert.Equal("Every hit deals <color=#FDB235>10%</color> more.", card.GetDescribe());
+            Assert.Contains("<color=#3DFE6F>(+1%)</color>", card.GetLevelUpDescribe());
+            Assert.Equal(3.5f, PlayerMagicka.Multiplication(0.1f, 35));
+        });
+
+    [Fact]
+    public void The_bag_remembers_opened_cards_by_whole_entries() =>
+        Scenario.Run(_ =>
+        {
+            Preferences.SetString(MagickaSystem.BagSeenKey, "12/7lv3");
+            var permanent = Cards.GetNewMagicka(Kind(1), 1);
+            var atThree = new PlayerMagicka(Kind(12), 3, false);
+            var atFour = new PlayerMagicka(Kind(12), 4, false);
+            Preferences.SetString(MagickaSystem.BagSeenKey, "1/12lv3");
+            Assert.False(Cards.CheckPointFromBag(permanent));
+            Assert.False(Cards.CheckPointFromBag(atThree));
+            Assert.True(Cards.CheckPointFromBag(atFour));
+            Preferences.SetString(MagickaSystem.BagSeenKey, "11/7lv3");
+            Assert.True(Cards.CheckPointFromBag(permanent));
+        });
+
+    [Fact]
+    public void Owned_and_equipped_cards_are_there_after_a_restart() =>
+        Scenario.Run(game =>
+        {
+            Cards.GetNewMagicka(Kind(19), 2).AutoEquip(null);
+            Cards.GetNewMagicka(Kind(16), 1);
+            game.Restart(_ =>
+            {
+                Assert.Equal([(19, 2)], Cards.GetMagickaList().Select(card => (card.ID, card.level)));
+                Assert.Equal([16], Cards.BagList.Select(card => card.ID));
+            });
+        });
+}
