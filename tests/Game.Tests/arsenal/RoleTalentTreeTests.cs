@@ -6,7 +6,7 @@ using static Windage.Game.Tests.Arsenal.ArsenalScenario;
 
 namespace Windage.Game.Tests.Arsenal;
 
-public sealed class ArenaTalentTests
+public sealed class RoleTalentTreeTests
 {
     private const int Spotter = 2,
         Officer = 3,

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class SealItem : Component
-{
-    public void Refresh(SealInfo? seal, bool get, bool hideNum, bool showOnly) { }
-}
