@@ -153,6 +153,7 @@ public static class TableCatalog
         typeof(WeaponRentout),
         typeof(RankListClaimData),
         typeof(PlayerGVESeasonSoulData),
+        typeof(GuildClaimData),
     ];
 
     /// <summary>The player tables that travel in the cloud save, in the order of its sections.</summary>

@@ -104,6 +104,16 @@ public class TextLabel : Graphic, IMeasurable
 
     public float PreferredHeight => HeightFor(Rect.Width);
 
+    /// <summary>
+    /// How wide a character draws at this label's size and weight, in canvas units; 0 when no installed face has it.
+    /// Text boxes use it to keep only what their font can show.
+    /// </summary>
+    public float WidthOf(int codePoint)
+    {
+        var glyph = Runtime.Get<Fonts>().Find(codePoint, Weight);
+        return glyph.Id == 0 ? 0 : glyph.Advance * FontSize;
+    }
+
     /// <summary>Everything that is shown, spaces included, in reading order. It needs no drawing.</summary>
     public ReadOnlySpan<Glyph> Glyphs
     {

@@ -7,6 +7,8 @@ public static partial class ConstKey
     public const string PlayerServerEndTime = nameof(PlayerServerEndTime);
     public const string PlayerServerToken = nameof(PlayerServerToken);
     public const string PlayerServerUID = nameof(PlayerServerUID);
+    public const string BlockPlayer = nameof(BlockPlayer);
+    public const string GuildBattleStart = nameof(GuildBattleStart);
     public const string LOCAL_LEVEL_ID = "MapEditorLastLevelID";
     public const string UNLOCK_CHAPTER = nameof(UNLOCK_CHAPTER);
     public const string FirstGetPig = nameof(FirstGetPig);

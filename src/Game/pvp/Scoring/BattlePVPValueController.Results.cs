@@ -204,10 +204,7 @@ public sealed partial class BattlePVPValueController
         if (granted > 0)
             guilds.SetGuildContribution(granted);
         var score = 0;
-        if (
-            guilds.IsRunningGuildBattle
-            && guilds.guildBattleInfo.fightTime - guilds.mySelfInfo.joinTime > TimeSpan.FromDays(1)
-        )
+        if (guilds.EarnsBattleScore())
         {
             var headKills = player.HeadKill;
             score = (int)(

@@ -1,0 +1,127 @@
+namespace FrameWork;
+
+// The card that the server keeps of each member, and the progress that other features report.
+public sealed partial class GuildSystem
+{
+    /// <summary>Part levels above the first that make a weapon fully strengthened, beside its break levels.</summary>
+    private const float FullPartSteps = 30;
+
+    /// <summary>Sends the player's card after a change of name, portrait, equipment or progress; nothing outside a guild.</summary>
+    public void PlayerUpdate()
+    {
+        if (!IsInGuild || !GamePlay.Instance.AllInitComplete)
+            return;
+        var card = new HttpArgs();
+        foreach (var (name, value) in CardFields())
+            card.Add(name, value);
+        card.Add("chapterRate", ChapterRate());
+        GameDebug.Log("更新");
+        Send(
+            Url_Server_GuildUpdatePlayer,
+            card,
+            "更新玩家信息",
+            _ => { },
+            _ => GameDebug.Log("更新玩家信息失败"),
+            _ => GameDebug.Log("更新玩家信息失败")
+        );
+    }
+
+    /// <summary>Tells the server that the player has opened the next chapter, in a guild or not.</summary>
+    public void UnlockChapter()
+    {
+        var chapter = ChapterController.Instance.GetNearestChapter();
+        Send(
+            Url_Server_PVEUnlock,
+            new() { { "id", chapter.index }, { "name", chapter.chapterName } },
+            "解锁新章节",
+            _ => { },
+            _ => GameDebug.Log("解锁新章节获取失败"),
+            _ => GameDebug.Log("解锁新章节获取失败")
+        );
+    }
+
+    public void SendPlayerChapter(int chapterid) =>
+        Send(
+            Url_Server_GuildPveUnlock,
+            new() { { "id", chapterid } },
+            "pve解锁战场",
+            _ => { },
+            _ => GameDebug.Log("pve解锁战场失败"),
+            _ => GameDebug.Log("pve解锁战场失败")
+        );
+
+    /// <summary>The player as a create request (<paramref name="join"/> false) or a join request names it.</summary>
+    private static Dictionary<string, object> PlayerObject(bool join)
+    {
+        var fields = CardFields();
+        var wanted = join
+            ? new[]
+            {
+                "id",
+                "name",
+                "icon",
+                "role",
+                "weapon",
+                "cup",
+                "rank",
+                "chapter",
+                "rankIcon",
+                "rankName",
+                "weaponDamage",
+                "weaponStrenge",
+            }
+            : ["id", "name", "icon", "role", "weapon", "cup", "rank", "chapter"];
+        var found = fields.ToDictionary(field => field.Name, field => field.Value);
+        return wanted.ToDictionary(name => name, name => found[name]);
+    }
+
+    private static List<(string Name, object Value)> CardFields()
+    {
+        var profile = Player.player;
+        var rank = RankSystem.Instance.currentRankInfo;
+        var weapon = CultivateSystem.Instance.weaponSystem.currentWeapon;
+        return
+        [
+            ("id", OwnId),
+            ("name", profile.nickName),
+            ("icon", profile.HeadImage),
+            ("role", CultivateSystem.Instance.equipmentSystem?.currentRole.roleID ?? 1),
+            ("weapon", weapon.weaponID),
+            ("cup", profile.cup),
+            ("rank", LeaderSystem.Instance.rank),
+            ("rankIcon", rank.icon),
+            ("rankName", rank.rank.ToString()),
+            ("chapter", ChapterController.Instance.GetNearestChapter().chapterID),
+            // A fractional damage is rounded to the nearest whole, as the card shows it.
+            ("weaponDamage", (int)MathF.Round(weapon.GetDamage())),
+            ("weaponStrenge", WeaponStrength(weapon)),
+        ];
+    }
+
+    /// <summary>
+    /// How far the weapon is strengthened, 0 to 100: half by its part levels above the first, half by its break
+    /// levels. A weapon that cannot break counts its break half as full.
+    /// </summary>
+    public static int WeaponStrength(WeaponInfo weapon)
+    {
+        var steps = 0;
+        var broken = 0;
+        var breakable = 0;
+        foreach (var part in weapon.partInfo.Values)
+        {
+            steps += Math.Min(part.level, WeaponPartInfo.WeaponPartMaxLevel) - 1;
+            broken += Math.Max(0, part.level - WeaponPartInfo.WeaponPartMaxLevel);
+            breakable += part.breakMaxLevel;
+        }
+        var progress = breakable == 0 ? 1f : (float)broken / breakable;
+        return Math.Min(100, (int)((steps / FullPartSteps * 0.5f + progress * 0.5f) * 100));
+    }
+
+    private static float ChapterRate()
+    {
+        var main = ChapterController.Instance.GetNearestChapter().FindMode(ModeType.Main);
+        return main is null || main.missionList.Count == 0
+            ? 0
+            : (float)main.GetCompleteMissionCount() / main.missionList.Count;
+    }
+}

@@ -1,0 +1,209 @@
+using FrameWork.Data;
+using Newtonsoft.Json.Linq;
+using static FrameWork.GuildJson;
+
+namespace FrameWork;
+
+// The day's sign-in and energy claims, the guild chest, the cap on contribution and the day change that resets them.
+public sealed partial class GuildSystem
+{
+    /// <summary>How long the chest's opening plays before its rewards are shown.</summary>
+    public const float ChestPresentation = 4;
+
+    public void GetGuildSignin() =>
+        Send(
+            Url_Server_GuildSignIn,
+            null,
+            "公会签到：",
+            data =>
+            {
+                _ = Need(data!, "signin");
+                _ = Need(data!, "level");
+                Player.player.SetSignCount(1);
+                EventCenter.Dispatch(ConstKey.Event_GuildSignin, true);
+                GuildSearch(mySelfGuild.id, false);
+                GoogleCloudSave.UploadData2Cloud(true);
+            },
+            reply => GameDebug.LogError("公会签到失败:" + reply),
+            error => GameDebug.LogError("公会签到失败:" + error)
+        );
+
+    public void GetGuildEnergy() =>
+        Send(
+            Url_Server_GuildEnergy,
+            null,
+            "公会领取体力：",
+            data =>
+            {
+                var left = Int(Need(data!, "energy"));
+                Player.player.pvpEnergyValue.GetObjDirect(1);
+                Player.player.SetGetEnergyCount(GetGuildEnergyCount() - left);
+                EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, true);
+                GoogleCloudSave.UploadData2Cloud(true);
+            },
+            reply => GameDebug.LogError("领取体力失败:" + reply),
+            error => GameDebug.LogError("领取体力失败:" + error)
+        );
+
+    /// <summary>The day's energy claims of a member of the own guild's level; 0 outside a guild.</summary>
+    public int GetGuildEnergyCount() =>
+        !IsInGuild
+            ? 0
+            : DataMgr.Instance.GetSqlService<UnionData>().Where(row => row.UnionLevel == mySelfGuild.level)?.UnionEnergy
+                ?? 0;
+
+    /// <summary>
+    /// Claims the chests that the guild has earned this period. Each is granted as its reply arrives, with the
+    /// record of its claim in the same save, and the opening plays before the rewards are shown: quitting meanwhile
+    /// loses nothing, and a reply that comes again pays nothing twice.
+    /// </summary>
+    public void GetGuildReward()
+    {
+        Send(
+            Url_Server_GuildReward,
+            null,
+            "解锁公会宝箱：",
+            data =>
+            {
+                if (data?["rewards"] is not JArray { } rewards)
+                    return;
+                var tips = GrantChests(rewards);
+                if (rewards.Count > 0)
+                {
+                    EventCenter.Dispatch(ConstKey.Event_GuildChestReward, Int(rewards[0]["id"]));
+                    isGetChestReward = true;
+                }
+                StartRoutine(PresentChest(tips));
+            },
+            reply => GameDebug.LogError("解锁公会宝箱失败:" + reply),
+            error => GameDebug.LogError("解锁公会宝箱失败:" + error)
+        );
+        GetGuildRewardTime();
+    }
+
+    public void GetGuildRewardTime() =>
+        Send(
+            Url_Server_GuildRewardTime,
+            null,
+            "公会宝箱倒计时：",
+            data =>
+            {
+                if (data?["endTime"] is { Type: not JTokenType.Null } end)
+                    canGetRewardTime = Time(end);
+            },
+            reply => GameDebug.LogError("公会宝箱倒计时失败:" + reply),
+            error => GameDebug.LogError("公会宝箱倒计时失败:" + error)
+        );
+
+    /// <summary>Grants diamonds and arena gold, each at most what a chest can hold, and skips any other kind.</summary>
+    private static List<RewardTipController.RewardTipInfo> GrantChests(JArray rewards)
+    {
+        var claims = DataMgr.Instance.GetSqlService<GuildClaimData>();
+        var tips = new List<RewardTipController.RewardTipInfo>();
+        DataMgr.Instance.Transaction(() =>
+        {
+            foreach (var entry in rewards)
+            {
+                var claim = Text(entry["claim"]);
+                if (claim != "" && claims.Where(row => row.claim == claim) is not null)
+                    continue;
+                var type = Text(entry["type"]);
+                var num = Math.Clamp(Long(entry["num"]), 0, ChestLimit(Int(entry["id"]), type));
+                switch (type)
+                {
+                    case "pvpGold":
+                        Player.player.pvpGold.GetObjDirect(num, false);
+                        tips.Add(new(RewardTipController.RewardType.PVPGold, num));
+                        Spent(num, "token");
+                        break;
+                    case "diamond":
+                        Player.player.diamond.GetObjDirect(num, false);
+                        tips.Add(new(RewardTipController.RewardType.Diamond, num));
+                        Spent(num, "gold");
+                        break;
+                    default:
+                        continue;
+                }
+                if (claim != "")
+                    claims.Insert(new() { claim = claim });
+            }
+        });
+        return tips;
+    }
+
+    /// <summary>The most of a kind that the chest's row says it can hold: its second amount of arena gold, its fourth of diamonds.</summary>
+    private static long ChestLimit(int chest, string type)
+    {
+        var amounts = (
+            DataMgr.Instance.GetSqlService<UnionChestData>().Where(row => row.ID == chest)?.RewardNum ?? ""
+        ).Split('|');
+        return Util.ToLong(amounts.ElementAtOrDefault(type == "pvpGold" ? 1 : 3));
+    }
+
+    private static void Spent(long num, string kind) =>
+        AnalyticsSDKManager.AnalyticsEvent(
+            "currency_change",
+            E_AnalyticsType.Plomet,
+            ("change_count", "+" + num),
+            ("change_type", kind),
+            ("change_reason", "guildchest")
+        );
+
+    private IEnumerator PresentChest(List<RewardTipController.RewardTipInfo> tips)
+    {
+        yield return Wait.Seconds(ChestPresentation);
+        foreach (var tip in tips)
+            RewardTipController.AddReward(tip);
+        if (tips.Count > 0)
+            RewardTipController.ShowRewardTip();
+        isGetChestReward = false;
+    }
+
+    /// <summary>The chest tab's list: members who have contributed, most first.</summary>
+    public List<GuildPlayersInfo> GetChestList() =>
+        [
+            .. selectAGuild
+                .players.Where(player => player.contribution != 0)
+                .OrderByDescending(player => player.contribution),
+        ];
+
+    /// <summary>What of <paramref name="num"/> an arena battle may still add to the guild today.</summary>
+    public int AddContribution(int num)
+    {
+        var cap = Util.ToInt(Tuning().value9);
+        var today = mySelfGuildLocal.todayContribution;
+        return today + num <= cap ? num : Math.Max(0, cap - today);
+    }
+
+    public void SetGuildContribution(int num)
+    {
+        mySelfGuildLocal.todayContribution += num;
+        sqlService?.Update(null, nameof(PlayerGuildData.TodayContribution), mySelfGuildLocal.todayContribution);
+    }
+
+    private static Constant Tuning() =>
+        DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == TuningRow)
+        ?? throw new InvalidDataException($"The tuning table has no row {TuningRow}.");
+
+    /// <summary>A new day by the server's clock resets the day's contribution, sign-in and energy claims.</summary>
+    private void RefreshDay()
+    {
+        var today = TimeUtil.GetServerTimeNow().Date;
+        if (today > mySelfGuildLocal.contributionTime.Date)
+        {
+            GameDebug.Log("刷新今日贡献上限");
+            mySelfGuildLocal.contributionTime = today;
+            mySelfGuildLocal.todayContribution = 0;
+            sqlService?.Update(null, nameof(PlayerGuildData.ContributionTime), today);
+            sqlService?.Update(null, nameof(PlayerGuildData.TodayContribution), 0);
+        }
+        if (today > mySelfGuildLocal.getWelfareTime.Date)
+        {
+            GameDebug.Log("刷新今日福利");
+            mySelfGuildLocal.getWelfareTime = today;
+            Player.player.SetSignCount(0);
+            Player.player.SetGetEnergyCount(0);
+            sqlService?.Update(null, nameof(PlayerGuildData.GetWelfareTime), today);
+        }
+    }
+}

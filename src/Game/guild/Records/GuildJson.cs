@@ -1,0 +1,31 @@
+using Newtonsoft.Json.Linq;
+
+namespace FrameWork;
+
+/// <summary>
+/// How the guild's replies are read. A required key that is missing throws, which ends the handling of the reply;
+/// numbers that do not parse, and nulls, read as 0.
+/// </summary>
+public static class GuildJson
+{
+    public static JToken Need(JToken obj, string key) =>
+        obj[key] ?? throw new KeyNotFoundException($"The guild reply lacks \"{key}\".");
+
+    public static bool Has(JToken obj, string key) => obj is JObject o && o.ContainsKey(key);
+
+    public static string Text(JToken? value) => value is null || value.Type == JTokenType.Null ? "" : $"{value}";
+
+    public static int Int(JToken? value) => Util.ToInt(Text(value));
+
+    public static long Long(JToken? value) => Util.ToLong(Text(value));
+
+    public static float Float(JToken? value) =>
+        value is null || value.Type == JTokenType.Null ? 0 : Util.ToFloat(Text(value));
+
+    /// <summary>Whole seconds since 1970 in UTC, as the local time.</summary>
+    public static DateTime Time(JToken? value) => TimeUtil.GetServerTS(Int(value));
+
+    public static string Text(JToken obj, string key) => Text(Need(obj, key));
+
+    public static int Int(JToken obj, string key) => Int(Need(obj, key));
+}

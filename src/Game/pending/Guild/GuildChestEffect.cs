@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class GuildChestEffect : Component
-{
-    public void ShowBox(int quality) { }
-}

@@ -1,0 +1,169 @@
+using Windage.Server.Guilds;
+
+namespace Windage.Server.Routes;
+
+/// <summary>
+/// A member's daily guild life: one sign-in and the level's energy claims a day, the week's chests (each claimed
+/// once a week by each player), and the guild's chat, filtered by the game's word list, with the system's notices.
+/// </summary>
+internal sealed class GuildDays : IGateFeature
+{
+    /// <summary>A first look at the chat shows this many of its newest lines; a later one at most this many more.</summary>
+    private const int RecentLines = 50;
+    private const int NewerLines = 100;
+
+    public void Map(RouteTable routes)
+    {
+        routes.Get("api/v1/guild/signin", SignIn);
+        routes.Get("api/v1/guild/energy", Energy);
+        routes.Get("api/v1/guild/reward", Chests);
+        routes.Get(
+            "api/v1/guild/period",
+            call =>
+            {
+                Guilds.Mine(call, Guilds.Store(call));
+                return GateCall.Ok(new { endTime = GuildWeek.At(call.Now).End });
+            }
+        );
+        routes.Post("api/v1/guild/chat", History);
+        routes.Post("api/v1/guild/chat/msg", Say);
+    }
+
+    private static object SignIn(GateCall call)
+    {
+        var store = Guilds.Store(call);
+        var (_, guild) = Guilds.Mine(call, store);
+        var today = store.Today(call.PlayerId, call.Now);
+        if (today.Signed)
+            throw new Refusal(Refusal.Conflict, "Signed in today already.");
+        store.PutToday(call.PlayerId, call.Now, today with { Signed = true });
+        store.AddDevelopment(guild.Id, GuildRules.SignInDevelopment);
+        return GateCall.Ok(new { signin = 1, level = GuildBots.Level(store, store.Guild(guild.Id)!, call.Now) });
+    }
+
+    /// <summary>Answers how many claims are left today after this one.</summary>
+    private static object Energy(GateCall call)
+    {
+        var store = Guilds.Store(call);
+        var (_, guild) = Guilds.Mine(call, store);
+        var allowed = GuildRules.Energy(GuildBots.Level(store, guild, call.Now));
+        var today = store.Today(call.PlayerId, call.Now);
+        if (today.Energy >= allowed)
+            throw new Refusal(Refusal.Conflict, "No energy left to claim today.");
+        store.PutToday(call.PlayerId, call.Now, today with { Energy = today.Energy + 1 });
+        return GateCall.Ok(new { energy = allowed - today.Energy - 1 });
+    }
+
+    /// <summary>The chests that the guild has opened this week and the player has not yet claimed, claimed now.</summary>
+    private static object Chests(GateCall call)
+    {
+        var store = Guilds.Store(call);
+        var (_, guild) = Guilds.Mine(call, store);
+        var week = GuildWeek.At(call.Now);
+        var contribution = GuildViews.WeekContribution(store, guild, call.Now);
+        var rewards = new List<object>();
+        for (var i = 0; i < GuildRules.Chests.Length; i++)
+        {
+            var (score, diamonds, gold) = GuildRules.Chests[i];
+            var chest = i + 1;
+            if (contribution < score)
+                break;
+            var taken = store.Db.Run(
+                "INSERT OR IGNORE INTO GuildChestClaims VALUES (@0, @1, @2, @3)",
+                call.PlayerId,
+                week.Index,
+                chest,
+                guild.Id
+            );
+            if (taken == 0)
+                continue;
+            var claim = $"{week.Index}:{chest}";
+            rewards.Add(
+                new
+                {
+                    id = chest,
+                    type = "diamond",
+                    num = diamonds,
+                    claim = claim + ":d",
+                }
+            );
+            rewards.Add(
+                new
+                {
+                    id = chest,
+                    type = "pvpGold",
+                    num = gold,
+                    claim = claim + ":g",
+                }
+            );
+        }
+        return GateCall.Ok(new { rewards });
+    }
+
+    private static object History(GateCall call)
+    {
+        call.RequireOwn("id");
+        var store = Guilds.Store(call);
+        var (_, guild) = Guilds.Mine(call, store);
+        if (call.Text("gid") != guild.Id)
+            throw new Refusal(Refusal.Forbidden, "That is another guild.");
+        GuildBots.Advance(store, guild, call.Now);
+        store.Beat(call.PlayerId, call.Now);
+        var after = long.TryParse(call.Optional("mid"), out var mid) ? mid : 0;
+        var lines =
+            after <= 0
+                ? store.Db.Rows(Line, $"{Select} WHERE guild = @0 ORDER BY id DESC LIMIT @1", guild.Id, RecentLines)
+                : store.Db.Rows(
+                    Line,
+                    $"{Select} WHERE guild = @0 AND id > @1 ORDER BY id LIMIT @2",
+                    guild.Id,
+                    after,
+                    NewerLines
+                );
+        var cards = new Dictionary<string, Card>();
+        var history = lines
+            .OrderBy(line => line.Id)
+            .Select(line => new
+            {
+                id = line.Id,
+                textId = line.TextId,
+                @params = line.Params,
+                text = line.Text,
+                sender = line.Player == "" ? null : Sender(line.Player),
+                timestamp = line.At,
+            })
+            .ToList();
+        return GateCall.Ok(new { history });
+
+        object Sender(string player)
+        {
+            if (!cards.TryGetValue(player, out var card))
+                cards[player] = card = GuildViews.CardOf(store, player, call.Now);
+            return new
+            {
+                id = player,
+                name = card.Name,
+                icon = card.Icon,
+                pos = store.Membership(player)?.Position ?? 0,
+            };
+        }
+    }
+
+    private const string Select = "SELECT id, player, textId, params, text, at FROM GuildChat";
+
+    private static (long Id, string Player, string TextId, string Params, string Text, long At) Line(
+        Microsoft.Data.Sqlite.SqliteDataReader row
+    ) => (row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetString(4), row.GetInt64(5));
+
+    private static object Say(GateCall call)
+    {
+        call.RequireOwn("id");
+        var store = Guilds.Store(call);
+        var (me, _) = Guilds.Mine(call, store);
+        var text = call.Text("text").Trim();
+        if (text.Length is 0 or > GuildRules.MaxChatLength || !GuildRules.IsPlainText(text))
+            throw Refusal.BadField("text");
+        store.Say(me.Guild, me.Player, ChatFilter.Mask(text), call.Now);
+        return GateCall.Ok();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Text.Json.Nodes;
+
+namespace Windage.Server.Tests;
+
+// Guilds: membership and ranks, the bots that live in them, the chests, the chat and the weekly battle.
+public sealed partial class GateTests
+{
+    [Fact]
+    public void A_guild_name_is_taken_once_and_only_officers_act_each_below_their_own_rank()
+    {
+        var (ann, bob, cat) = (SignIn("type=visitor"), SignIn("type=visitor"), SignIn("type=visitor"));
+        var guild = Found(ann, "Night Shift", type: 0);
+        Assert.Equal(409, Code(Post("guild/create", Founding(bob, "night shift"), bob.Token)));
+        Assert.Equal(422, Code(Post("guild/create", Founding(bob, "Shitcrew"), bob.Token)));
+        Assert.Equal(403, Code(Post("guild/create", Founding(ann, "Stolen"), bob.Token)));
+        Assert.Equal(200, Code(Post("guild/join", $"id={guild}&player={Card(bob)}", bob.Token)));
+        Assert.Equal(200, Code(Post("guild/join", $"id={guild}&player={Card(cat)}", cat.Token)));
+
+        // A member may not act on anyone; an officer only on those below.
+        Assert.Equal(403, Code(Post("guild/kick", $"gid={guild}&id={cat.Id}", bob.Token)));
+        Assert.Equal(403, Code(Get("guild/approve/list", bob.Token)));
+        Assert.Equal(403, Code(Post("guild/update", $"id={guild}&icon=2&desc=x&type=0&limit=0", bob.Token)));
+        Assert.Equal(200, Code(Post("guild/up", $"gid={guild}&ope=1&id={bob.Id}", ann.Token)));
+        Assert.Equal(200, Code(Post("guild/up", $"gid={guild}&ope=1&id={bob.Id}", ann.Token)));
+        Assert.Equal(200, Code(Post("guild/up", $"gid={guild}&ope=1&id={cat.Id}", bob.Token)));
+        Assert.Equal(403, Code(Post("guild/up", $"gid={guild}&ope=1&id={cat.Id}", bob.Token)));
+        Assert.Equal(403, Code(Post("guild/kick", $"gid={guild}&id={ann.Id}", bob.Token)));
+
+        // Promoting a vice-president hands over the presidency.
+        Assert.Equal(200, Code(Post("guild/up", $"gid={guild}&ope=1&id={bob.Id}", ann.Token)));
+        Assert.Equal([2, 3, 1], new[] { ann, bob, cat }.Select(p => Position(guild, p, ann)));
+        Assert.Equal(200, Code(Post("guild/kick", $"gid={guild}&id={ann.Id}", bob.Token)));
+        Assert.Equal("", (string?)Data(Get("guild", ann.Token))["guild"]!["id"]);
+
+        // The last president to leave hands on to the highest left; the last member dissolves the guild.
+        Assert.Equal(200, Code(Get("guild/exit", bob.Token)));
+        Assert.Equal(3, Position(guild, cat, cat));
+        Assert.Equal(200, Code(Get("guild/exit", cat.Token)));
+        Assert.Equal("", (string?)Data(Post("guild", $"id={guild}", cat.Token))["guild"]!["id"]);
+    }
+
+    [Fact]
+    public void Bots_join_an_open_guild_ask_to_join_a_closed_one_and_talk_while_the_clock_runs()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        var open = Found(ann, "Open Door", type: 0);
+        var closed = Found(bob, "Closed Door", type: 1);
+        _clock.Now += TimeSpan.FromHours(3);
+
+        var members = Data(Post("guild", $"id={open}", ann.Token))["guild"]!["players"]!.AsArray();
+        Assert.InRange(members.Count, 3, 20);
+        var applicants = Data(Get("guild/approve/list", bob.Token))["players"]!.AsArray();
+        Assert.InRange(applicants.Count, 1, 5);
+        var bot = (string)applicants[0]!["id"]!;
+        Assert.Equal(200, Code(Post("guild/approve", $"id={closed}&pid={bot}&result=1", bob.Token)));
+        Assert.Equal(410, Code(Post("guild/approve", $"id={closed}&pid={bot}&result=1", bob.Token)));
+
+        var chat = Data(Post("guild/chat", $"gid={open}&mid=0&id={ann.Id}", ann.Token))["history"]!.AsArray();
+        Assert.Contains(chat, line => (string?)line!["textId"] == "guild.sysJoined" && line["sender"] is null);
+        Assert.Contains(chat, line => line!["sender"] is not null && (string)line["text"]! != "");
+        Assert.True(
+            chat.Select(line => (long)line!["id"]!).SequenceEqual(chat.Select(line => (long)line!["id"]!).Order())
+        );
+
+        Assert.Equal(200, Code(Post("guild/chat/msg", $"text=what+a+shit+shot&mid=0&id={ann.Id}", ann.Token)));
+        var newest = (long)chat[^1]!["id"]!;
+        var added = Data(Post("guild/chat", $"gid={open}&mid={newest}&id={ann.Id}", ann.Token))["history"]!.AsArray();
+        Assert.Equal("what a **** shot", (string?)added.Single()!["text"]);
+        Assert.Equal(403, Code(Post("guild/chat", $"gid={closed}&mid=0&id={ann.Id}", ann.Token)));
+        Assert.Equal(403, Code(Post("guild/chat/msg", $"text=hi&mid=0&id={bob.Id}", ann.Token)));
+    }
+
+    [Fact]
+    public void A_player_asks_a_bot_guild_to_join_and_its_president_answers_after_a_while()
+    {
+        var ann = SignIn("type=visitor");
+        Post("guild/player", Form(ann, "id=" + ann.Id + "&name=Ann&cup=5000"), ann.Token);
+        var closed = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!
+            .AsArray()
+            .First(guild => (int)guild!["type"]! == 1 && (int)guild["count"]! < 20)!;
+        var id = (string)closed["id"]!;
+        Assert.Equal(200, Code(Post("guild/join", $"id={id}&player={Card(ann, cup: 5000)}", ann.Token)));
+        Assert.Equal("", (string?)Data(Get("guild", ann.Token))["guild"]!["id"]);
+        _clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Equal(id, (string?)Data(Get("guild", ann.Token))["guild"]!["id"]);
+    }
+
+    [Fact]
+    public void Each_chest_of_the_week_is_claimed_once_and_energy_only_as_the_level_allows()
+    {
+        var ann = SignIn("type=visitor");
+        var guild = Found(ann, "Chest Hunters", type: 0);
+        Assert.Empty(Data(Get("guild/reward", ann.Token))["rewards"]!.AsArray());
+        Assert.Equal(200, Code(Get("guild/signin", ann.Token)));
+        Assert.Equal(409, Code(Get("guild/signin", ann.Token)));
+        Assert.Equal(0, (int)Data(Get("guild/energy", ann.Token))["energy"]!);
+        Assert.Equal(409, Code(Get("guild/energy", ann.Token)));
+
+        // Bots join over the hours and contribute until the first chest opens.
+        for (var hours = 0; hours < 72; hours += 2)
+        {
+            _clock.Now += TimeSpan.FromHours(2);
+            Post("guild", $"id={guild}", ann.Token);
+        }
+        var rewards = Data(Get("guild/reward", ann.Token))["rewards"]!.AsArray();
+        Assert.NotEmpty(rewards);
+        Assert.Equal(1, (int)rewards[0]!["id"]!);
+        Assert.All(rewards, reward => Assert.Contains((string)reward!["type"]!, (string[])["diamond", "pvpGold"]));
+        Assert.Equal(rewards.Count, rewards.Select(reward => (string)reward!["claim"]!).Distinct().Count());
+        Assert.Empty(Data(Get("guild/reward", ann.Token))["rewards"]!.AsArray());
+        Assert.True((long)Data(Get("guild/period", ann.Token))["endTime"]! > _clock.Now.ToUnixTimeSeconds());
+    }
+
+    [Fact]
+    public void A_guild_battle_pairs_on_monday_scores_from_tuesday_and_pays_its_milestones_on_sunday()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        var guild = Found(ann, "Week Warriors", type: 0);
+        Assert.Equal(2, Stage(ann)["stage"]!.GetValue<int>());
+
+        // Thursday to Monday: the pairing.
+        _clock.Now = new DateTimeOffset(2031, 5, 5, 6, 0, 0, TimeSpan.Zero);
+        Assert.Equal(200, Code(Post("guild/join", $"id={guild}&player={Card(bob)}", bob.Token)));
+        var preparing = Stage(ann);
+        Assert.Equal(1, (int)preparing["stage"]!);
+        Assert.Equal(guild, (string?)preparing["t1"]!["tid"]);
+        Assert.NotEqual("", (string?)preparing["t2"]!["tid"]);
+
+        // Tuesday: the fight. Only a member of more than a day before it scores.
+        _clock.Now = _clock.Now.AddDays(1);
+        Assert.Equal(3, (int)Stage(ann)["stage"]!);
+        Assert.Equal(15, (int)Data(Post("guild_battle/pvp", "con=15&score=900", ann.Token))["score"]! / 60);
+        Assert.Equal(0, (int)Data(Post("guild_battle/pvp", "con=15&score=900", bob.Token))["score"]!);
+        Assert.Equal(400, Code(Post("guild_battle/pvp", "con=15&score=99999", ann.Token)));
+        var ranks = Data(Post("guild_battle/rank", "id=x", ann.Token));
+        Assert.Equal(ann.Id, (string?)ranks["ranks"]![0]!["id"]);
+        Assert.Equal(1, (int)ranks["me"]!["rank"]!);
+        Assert.Equal(-1, (int)Data(Post("guild_battle/rank", "id=x", bob.Token))["me"]!["rank"]!);
+
+        // The day's contribution stops at its cap.
+        for (var battle = 0; battle < 20; battle++)
+            Post("guild_battle/pvp", "con=20&score=0", ann.Token);
+        Assert.Equal(0, (int)Data(Post("guild_battle/pvp", "con=20&score=0", ann.Token))["con"]!);
+
+        // Sunday: the rewards of the shares reached, the same however often asked.
+        _clock.Now = _clock.Now.AddDays(5);
+        var ended = Stage(ann);
+        Assert.Equal(2, (int)ended["stage"]!);
+        Assert.NotEqual("", (string?)ended["rewardId"]);
+        Assert.Equal(ended.ToJsonString(), Stage(ann).ToJsonString());
+        var share = (double)(int)ended["t1"]!["score"]! / ((int)ended["t1"]!["score"]! + (int)ended["t2"]!["score"]!);
+        Assert.Equal(share >= 0.3, ended["rewards"]!.AsArray().Count > 0);
+        Assert.Equal((int)ended["t1"]!["score"]! > (int)ended["t2"]!["score"]!, (bool)ended["isPreviousWinner"]!);
+    }
+
+    private JsonNode Stage(Session player) => Data(Get("guild_battle", player.Token));
+
+    private string Found(Session player, string name, int type)
+    {
+        var reply = Post("guild/create", Founding(player, name, type), player.Token);
+        Assert.Equal(200, Code(reply));
+        return (string)reply["data"]!["guild"]!;
+    }
+
+    private static string Founding(Session player, string name, int type = 0) =>
+        $"name={Uri.EscapeDataString(name)}&icon=3&desc=hello&type={type}&limit=0&player={Card(player)}";
+
+    private static string Card(Session player, int cup = 100) =>
+        Uri.EscapeDataString(
+            $$"""{"id":"{{player.Id}}","name":"P{{player.Id[..4]}}","icon":"touxiang_2","role":1,"weapon":1,"cup":{{cup}},"rank":-1,"chapter":101}"""
+        );
+
+    private int Position(string guild, Session player, Session asker) =>
+        (int)
+            Data(Post("guild", $"id={guild}", asker.Token))["guild"]!["players"]!
+                .AsArray()
+                .First(member => (string?)member!["id"] == player.Id)!["pos"]!;
+}
