@@ -107,7 +107,15 @@ public sealed partial class GateTests
         Assert.Equal(1, (int)rewards[0]!["id"]!);
         Assert.All(rewards, reward => Assert.Contains((string)reward!["type"]!, (string[])["diamond", "pvpGold"]));
         Assert.Equal(rewards.Count, rewards.Select(reward => (string)reward!["claim"]!).Distinct().Count());
-        Assert.Empty(Data(Get("guild/reward", ann.Token))["rewards"]!.AsArray());
+
+        // Answered again for a few minutes, for a game that died before it kept them; then never again.
+        Assert.Equal(rewards.ToJsonString(), Data(Get("guild/reward", ann.Token))["rewards"]!.ToJsonString());
+        _clock.Now += TimeSpan.FromMinutes(11);
+        var claimed = rewards.Select(reward => (string)reward!["claim"]!).ToHashSet();
+        Assert.DoesNotContain(
+            Data(Get("guild/reward", ann.Token))["rewards"]!.AsArray(),
+            reward => claimed.Contains((string)reward!["claim"]!)
+        );
         Assert.True((long)Data(Get("guild/period", ann.Token))["endTime"]! > _clock.Now.ToUnixTimeSeconds());
     }
 

@@ -70,7 +70,7 @@ internal sealed class GuildStore(Database db)
             con INTEGER NOT NULL, PRIMARY KEY (player, day)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS GuildChestClaims (
             player TEXT NOT NULL, week INTEGER NOT NULL, chest INTEGER NOT NULL, guild TEXT NOT NULL,
-            PRIMARY KEY (player, week, chest)) WITHOUT ROWID;
+            at INTEGER NOT NULL, PRIMARY KEY (player, week, chest)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS GuildChat (
             id INTEGER PRIMARY KEY, guild TEXT NOT NULL REFERENCES Guilds ON DELETE CASCADE, player TEXT NOT NULL,
             textId TEXT NOT NULL, params TEXT NOT NULL, text TEXT NOT NULL, at INTEGER NOT NULL);

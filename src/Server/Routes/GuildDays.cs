@@ -54,7 +54,11 @@ internal sealed class GuildDays : IGateFeature
         return GateCall.Ok(new { energy = allowed - today.Energy - 1 });
     }
 
-    /// <summary>The chests that the guild has opened this week and the player has not yet claimed, claimed now.</summary>
+    /// <summary>
+    /// The chests that the guild has opened this week and the player has not yet claimed, claimed now. A chest
+    /// claimed in the last few minutes is answered again, so that a game that died before it kept the reward gets it;
+    /// the game keeps which it was paid for.
+    /// </summary>
     private static object Chests(GateCall call)
     {
         var store = Guilds.Store(call);
@@ -68,37 +72,31 @@ internal sealed class GuildDays : IGateFeature
             var chest = i + 1;
             if (contribution < score)
                 break;
-            var taken = store.Db.Run(
-                "INSERT OR IGNORE INTO GuildChestClaims VALUES (@0, @1, @2, @3)",
+            store.Db.Run(
+                "INSERT OR IGNORE INTO GuildChestClaims VALUES (@0, @1, @2, @3, @4)",
                 call.PlayerId,
                 week.Index,
                 chest,
-                guild.Id
+                guild.Id,
+                call.Now
             );
-            if (taken == 0)
+            var claimedAt = store.Db.Value<long>(
+                "SELECT at FROM GuildChestClaims WHERE player = @0 AND week = @1 AND chest = @2",
+                call.PlayerId,
+                week.Index,
+                chest
+            );
+            if (claimedAt < call.Now - AnsweredAgainFor)
                 continue;
             var claim = $"{week.Index}:{chest}";
-            rewards.Add(
-                new
-                {
-                    id = chest,
-                    type = "diamond",
-                    num = diamonds,
-                    claim = claim + ":d",
-                }
-            );
-            rewards.Add(
-                new
-                {
-                    id = chest,
-                    type = "pvpGold",
-                    num = gold,
-                    claim = claim + ":g",
-                }
-            );
+            rewards.Add(new { id = chest, type = "diamond", num = diamonds, claim = claim + ":d" });
+            rewards.Add(new { id = chest, type = "pvpGold", num = gold, claim = claim + ":g" });
         }
         return GateCall.Ok(new { rewards });
     }
+
+    /// <summary>How long a claimed chest is answered again, in seconds.</summary>
+    private const long AnsweredAgainFor = 600;
 
     private static object History(GateCall call)
     {
