@@ -89,8 +89,24 @@ internal sealed class GuildDays : IGateFeature
             if (claimedAt < call.Now - AnsweredAgainFor)
                 continue;
             var claim = $"{week.Index}:{chest}";
-            rewards.Add(new { id = chest, type = "diamond", num = diamonds, claim = claim + ":d" });
-            rewards.Add(new { id = chest, type = "pvpGold", num = gold, claim = claim + ":g" });
+            rewards.Add(
+                new
+                {
+                    id = chest,
+                    type = "diamond",
+                    num = diamonds,
+                    claim = claim + ":d",
+                }
+            );
+            rewards.Add(
+                new
+                {
+                    id = chest,
+                    type = "pvpGold",
+                    num = gold,
+                    claim = claim + ":g",
+                }
+            );
         }
         return GateCall.Ok(new { rewards });
     }

@@ -114,7 +114,7 @@ internal sealed class Guilds : IGateFeature
         var store = Store(call);
         var card = CardFrom(call, call.Text("player"));
         if (store.Membership(call.PlayerId) is not null)
-            throw new Refusal(Refusal.Conflict, "Already in a guild.");
+            throw new Refusal(Refusal.Forbidden, "Already in a guild.");
         var name = call.Text("name").Trim();
         var desc = call.Optional("desc").Trim();
         if (GuildRules.Weight(name) > GuildRules.MaxNameWeight || !GuildRules.IsPlainText(name))
@@ -181,7 +181,7 @@ internal sealed class Guilds : IGateFeature
         var store = Store(call);
         var card = CardFrom(call, call.Text("player"));
         if (store.Membership(call.PlayerId) is not null)
-            throw new Refusal(Refusal.Conflict, "Already in a guild.");
+            throw new Refusal(Refusal.Forbidden, "Already in a guild.");
         var guild = store.Guild(call.Text("id")) ?? throw new Refusal(404, "No such guild.");
         store.Tidy(guild.Id);
         if (store.MemberCount(guild.Id) >= GuildRules.Population(GuildBots.Level(store, guild, call.Now)))
