@@ -124,6 +124,26 @@ public sealed class ChestTests
         });
 
     [Fact]
+    public void A_chest_taken_from_its_cell_opens_over_the_windows_until_its_rewards_show() =>
+        Scenario.Run(game =>
+        {
+            game.PassChapter(1);
+            EarnStoryChests(1);
+            Chests.RefreshPVEChest();
+            var lobby = game.WaitFor<MainUI>();
+            var cell = lobby.GetAllInChildren<ChestItem>(includeInactive: true).First(chest => chest.index == 1);
+            cell.RefreshUI();
+            cell.ClickReceiveBtnEvent();
+            game.Step();
+            var opening = UICommpont.Instance.topParent.Children.Select(child => child.Owner).Last();
+            Assert.NotNull(opening.Get<GuildChestEffect>());
+            Assert.Equal((int)ChestState.Empty, Slot(1).ChestState);
+            game.StepSeconds(ChestSystem.RewardShowDelay + 0.5f);
+            Assert.False(opening.Exists());
+            Assert.True(game.IsOpen(WinName.RewardTipWindowUI));
+        });
+
+    [Fact]
     public void Weighted_picks_skip_weightless_candidates_and_a_weapon_group_never_gives_an_owned_weapon() =>
         Scenario.Run(game =>
         {

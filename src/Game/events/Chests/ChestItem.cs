@@ -136,13 +136,18 @@ public sealed class ChestItem : Component
         RefreshUI();
     }
 
-    /// <summary>Plays the opening effect; a missing effect skips it and its sound, never the rewards.</summary>
+    /// <summary>
+    /// Plays the opening effect over the windows until the rewards show; a missing effect skips it and its sound,
+    /// never the rewards.
+    /// </summary>
     public void GetRewardBox(int quality)
     {
         if (LiveResMgr.Instance.LoadAssetsIgnoreRelease<Template>(OpenEffect) is not { } effect)
             return;
-        var box = effect.Instantiate();
+        var box = effect.Instantiate(UICommpont.Instance.topParent);
+        box.Transform.SetAsLastSibling();
         box.Get<GuildChestEffect>()?.ShowBox(quality);
+        box.Destroy(ChestSystem.RewardShowDelay);
         AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.UI_Effect, OpenSound);
     }
 
