@@ -110,20 +110,33 @@ public class LeaderSystem : Singleton<LeaderSystem>
     /// Pays the ended season and begins the next in one save: a game that stops half-way has paid nothing and
     /// pays at its next start, and one that stops after has begun the new season and pays nothing again.
     /// </summary>
-    public LeaderRewardObj PaySeasonEnd()
+    /// <param name="shows">Gets what opens after the payment, such as the runes that a chest gave.</param>
+    /// <param name="beginNext">False only for a test payment, which leaves the ended season where it was.</param>
+    public LeaderRewardObj PaySeasonEnd(List<Action>? shows = null, bool beginNext = true)
     {
         var paid = GetSelfRewardOnSeasonEnd();
+        var opened = new List<Action>();
         DataMgr.Instance.Transaction(() =>
         {
-            Action? show = null;
+            opened.Clear();
             foreach (var (type, num) in paid.Rewards())
-                Util.GetReward(type, num, false, ref show, false);
+                Grant(type, num);
             if (paid.headFrame != 0)
-                Util.GetReward(CheakPassRewardType.headFrame, paid.headFrame, false, ref show, false);
-            SeasonSystem.Instance.OnNewSeasonStart();
+                Grant(CheakPassRewardType.headFrame, paid.headFrame);
+            if (beginNext)
+                SeasonSystem.Instance.OnNewSeasonStart();
         });
+        shows?.AddRange(opened);
         RewardTipController.ShowRewardTip();
         return paid;
+
+        void Grant(CheakPassRewardType type, int num)
+        {
+            Action? show = null;
+            Util.GetReward(type, num, false, ref show, false);
+            if (show is not null)
+                opened.Add(show);
+        }
     }
 
     public double SetRankPercent()

@@ -1,0 +1,74 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Dev;
+
+namespace Windage.Game.Tests.Pvp;
+
+/// <summary>The pop-ups that mark a season's end: what they pay, and that they pay it once.</summary>
+public sealed class ArenaSeasonWindowTests
+{
+    private const int Rune = 306;
+    private const int TalentRole = 3;
+    private const int BoughtRole = 2;
+
+    // Every place of every reward set pays a rune, a role's talent point and a role.
+    private static void RewardEveryPlace()
+    {
+        foreach (var row in DataMgr.Instance.GetSqlService<RankListData>().tableList)
+            (row.reward1, row.num1, row.reward2, row.num2, row.reward3, row.num3, row.headFrame) = (
+                "seal",
+                Rune,
+                "talent",
+                TalentRole,
+                "pvpRole",
+                BoughtRole,
+                0
+            );
+    }
+
+    private static int Runes() => CultivateSystem.Instance.sealSystem.GetSealInfo(Rune)!.ownedNum;
+
+    private static long TalentPoints() =>
+        CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(TalentRole)!.roleGold.ownCount;
+
+    private static bool HasRole() => CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(BoughtRole)!.isHad;
+
+    [Fact]
+    public void Closing_the_season_gift_pays_its_rune_talent_and_role_and_begins_the_season_in_the_same_save() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(
+                () => DataMgr.Instance.GetSqlService<PlayerSeasonData>().GetTableLength() > 0,
+                30,
+                "the season to be entered"
+            );
+            RewardEveryPlace();
+            var (runes, points) = (Runes(), TalentPoints());
+            Assert.False(HasRole());
+
+            game.Open(WinName.SeasonEndGiftPopWin);
+            var view = game.WaitFor<SeasonEndGiftPopWin>();
+            Assert.Equal(3, view.awardParent.Transform.Children.Count(cell => cell.Owner.ActiveSelf));
+
+            // The back key takes the rewards as the button does.
+            using var killed = new KilledSave();
+            CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(TalentRole)!.roleGold.OnOwnCountChanged += (
+                _,
+                _
+            ) => killed.Take(game);
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.SeasonEndGiftPopWin);
+            Assert.Equal((runes + 1, points + 1, true), (Runes(), TalentPoints(), HasRole()));
+
+            // A game stopped while it pays has kept nothing of it, the rune before the points included.
+            killed.Reopen(
+                game,
+                again =>
+                {
+                    Assert.Equal(runes, Runes());
+                    Assert.False(HasRole());
+                }
+            );
+            game.Restart(again => Assert.Equal((runes + 1, points + 1, true), (Runes(), TalentPoints(), HasRole())));
+        });
+}
