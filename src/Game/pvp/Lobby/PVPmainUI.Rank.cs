@@ -37,7 +37,7 @@ public sealed partial class PVPmainUI
     /// <summary>The colour of each pip of a series: won, lost or still to play; null leaves a pip hidden.</summary>
     public static Color?[] SeriesPips(int count, string results, Color won, Color lost, Color toPlay)
     {
-        var games = results == "" ? [] : results.Split('_');
+        var games = results.Trim('_') is "" ? [] : results.Trim('_').Split('_');
         var pips = new Color?[count];
         for (var i = 0; i < count; i++)
             pips[i] =

@@ -107,6 +107,8 @@ public sealed partial class PVPmainUI : UIViewBase
         PVPActivitySystem.Instance.StartRun();
         SealPoint.SetActive(CultivateSystem.Instance.sealSystem.CheckSealPoint());
         RefreshLock();
+        // The bar shows the arena's energy once the figure behind it is in arena gear.
+        UI3DManager.Instance.CheckSwitchModel(WinName.PVPmainUI);
         OpenBar();
         RefreshModeIcon();
         _listeners.OnAdSlotRefreshed(RewardAdsType.PVPMainAds, RefreshPVPMainAds);

@@ -1,0 +1,93 @@
+using FrameWork;
+using FrameWork.Data;
+using FrameWork.PVP;
+
+namespace Windage.Dev.Shots;
+
+/// <summary>The arena's lobby and its pop-ups on a save that has played some matches.</summary>
+public static class ArenaLobbyStages
+{
+    /// <summary>A player who opened the arena and climbed to these cups, with the arena's bow in hand.</summary>
+    public static void Climb(GameDriver game, int cups)
+    {
+        game.Pass(200102);
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        if (weapons.GetWeapon(ArenaMoves.ArenaBow) is { } bow)
+            weapons.TemporaryEquipWeapon(bow);
+        Player.player.SetCupNum(cups);
+        RankSystem.Instance.CheckModeUnlock();
+    }
+
+    /// <summary>Reads and closes the notices that wait on the lobby, such as a feature unlocked.</summary>
+    public static void ReadNotices(GameDriver game)
+    {
+        game.StepSeconds(0.5f);
+        for (var i = 0; i < 12 && PopWinCtrl.Instance.currentPopwin is not WinName.None and var shown; i++)
+        {
+            game.Click(shown == WinName.UniversalPopWin ? "UniversalPopWin/cancelBtn" : $"{shown}/closeBtn");
+            game.StepSeconds(0.5f);
+        }
+    }
+
+    [WindowStage(WinName.PVPmainUI)]
+    public static void Played(GameDriver game)
+    {
+        Climb(game, 1300);
+        game.Open(WinName.PVPmainUI);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.PVPmainUI)]
+    public static void Series(GameDriver game)
+    {
+        Climb(game, 1000);
+        Player.player.SetPromotion(2, 1);
+        Player.player.UpdateRankPromotion("_1_0");
+        game.Open(WinName.PVPmainUI);
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.SelectMapPopWin)]
+    public static void Maps(GameDriver game)
+    {
+        Climb(game, 3000);
+        Player.player.SetCupNum(1000);
+        game.Open(WinName.PVPmainUI);
+        game.Click("selectModeBtn");
+        game.WaitFor(WinName.SelectMapPopWin);
+        game.StepSeconds(0.5f);
+    }
+
+    [WindowStage(WinName.NewMapPopWin)]
+    public static void NewMap(GameDriver game) =>
+        game.Open(WinName.NewMapPopWin, DataMgr.Instance.GetSqlService<PVPLevelData>().Get(100005));
+
+    [WindowStage(WinName.ReportPopWin)]
+    public static void Report(GameDriver game) => game.Open(WinName.ReportPopWin, "Hollis Crane", null);
+
+    [WindowStage(WinName.ReportSuccessPopWin)]
+    public static void Reported(GameDriver game) => game.Open(WinName.ReportSuccessPopWin);
+
+    [WindowStage(WinName.PVPRewardShowPopWin)]
+    public static void Rewards(GameDriver game) =>
+        game.Open(
+            WinName.PVPRewardShowPopWin,
+            new List<(CheakPassRewardType, int)>
+            {
+                (CheakPassRewardType.diamond, 30),
+                (CheakPassRewardType.pvpGold, 500),
+                (CheakPassRewardType.gold, 2000),
+            },
+            "ActivityTask113"
+        );
+
+    [WindowStage(WinName.PVPSearchWindowUI)]
+    public static void Search(GameDriver game)
+    {
+        Climb(game, 600);
+        game.Open(WinName.PVPmainUI);
+        game.Click("BattleBtn");
+        game.WaitFor(WinName.PVPSearchWindowUI);
+        game.StepSeconds(0.5f);
+    }
+}
