@@ -69,6 +69,7 @@ public sealed partial class BattleGVEController
         Assets.ReleaseUnused();
         Windows.CloseWin(WinName.GVEHUDUI);
         Windows.CloseWin(WinName.GVEResultUI);
+        CultivateSystem.Instance.weaponSystem.RestoreEquipWeapon();
         Windows.CloseLoading(CoverFade);
         Battle.GameStation = GameStation.UI;
         var audio = AudioManager.Instance;

@@ -103,11 +103,27 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private bool BeginEntry(MagickaDifData? tier)
     {
         base.EnterBattle();
+        ArmWithBow();
         GVEMatchSystem.Instance.MatchAI(tier);
         Windows.CloseAllShownWin(needAnim: false);
         Windows.OpenLoadingWithoutAnim();
         Player.player.AddTotalGVECount();
         return true;
+    }
+
+    /// <summary>
+    /// A defence is fought with a bow, hand crossbows or darts: a player who holds anything else fights with the
+    /// strongest such weapon owned, or is lent the first on the shelf, until the battle is left.
+    /// </summary>
+    private static void ArmWithBow()
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        if (weapons.currentWeapon.IsBowClass)
+            return;
+        var shelf = weapons.GetBowShelf(withSpecial: true);
+        var weapon = shelf.Where(bow => bow.IsOwned).MaxBy(bow => bow.GetDamage()) ?? shelf.FirstOrDefault();
+        if (weapon is not null)
+            weapons.TemporaryEquipWeapon(weapon);
     }
 
     private void LoadScene(bool withMusic)
@@ -282,6 +298,7 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private void AbandonEntry(string reason)
     {
         Log.Error(reason);
+        CultivateSystem.Instance.weaponSystem.RestoreEquipWeapon();
         Battle.GameStation = GameStation.UI;
         Windows.LiftLoading(0);
         Windows.OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat);

@@ -1,0 +1,160 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>
+/// The search for a squad before a defence: a counter fills from one or two found to three at a random pace, then
+/// the squad is ready and the battle is entered for one co-op energy. Nothing is asked of a server; the team-mates are
+/// matched as the battle is entered. A lost network, or more than ten seconds away from the game, calls it off.
+/// </summary>
+public sealed class GVEEnterGamePopWin : UIViewBase
+{
+    private const float FullSquadPause = 0.5f;
+    private const float ReadyPause = 2;
+    private const double LongestAway = 10;
+    private const float ShortestWait = 1;
+    private const float LongestWait = 5;
+
+    public TextLabel people = null!,
+        title = null!;
+
+    [RuntimeOnly]
+    public ActionList lists = new();
+
+    [RuntimeOnly]
+    public CallbackField EnterBattleSuccess = new();
+
+    [RuntimeOnly]
+    public CallbackField EnterBattleFailed = new();
+
+    [RuntimeOnly]
+    public bool enterSuccess;
+
+    private Routine? _search;
+
+    private static bool HasNetwork => HUtils.IsMobileData() || HUtils.IsWifi();
+
+    public override void Refresh(object?[] args)
+    {
+        base.Refresh(args);
+        enterSuccess = false;
+        lists.Dispose();
+        lists.AddAction(GetEnterBattleActionInfo(), nameof(GetEnterBattleActionInfo));
+        lists.AddAction(new ActionInfo(EnterGame), nameof(EnterGame));
+        lists.StartAction();
+        var root = GamePlay.Instance;
+        root.OnBackApplication -= OnBackApplication;
+        root.OnBackApplication += OnBackApplication;
+    }
+
+    // The search cannot be called off by hand.
+    public override void OnPhysicalBack() { }
+
+    public override void OnCloseStart()
+    {
+        base.OnCloseStart();
+        GamePlay.Instance.OnBackApplication -= OnBackApplication;
+    }
+
+    public void Close() => Windows.CloseWin(WinName.GVEEnterGamePopWin);
+
+    public ActionInfo GetEnterBattleActionInfo() =>
+        new(
+            EnterBattleSuccess,
+            StartEnter,
+            EnterBattleFailed,
+            null,
+            EnterFailed,
+            handler =>
+            {
+                EnterBattleSuccess.Remove(handler);
+                EnterBattleFailed.Remove(handler);
+            }
+        );
+
+    public void StartEnter()
+    {
+        _search?.Stop();
+        _search = GamePlay.Instance.StartRoutine(Search());
+    }
+
+    /// <summary>Enters the defence: one co-op energy, and the battle matches the team-mates.</summary>
+    public void EnterGame()
+    {
+        GamePlay.Instance.StartRoutine(ResMgr.Instance.ClearEquipmentAssetBundle());
+        Profile.gveEnergyValue.ChangeEnergy(-1);
+        BattleController.Instance.battleGVEController.EnterBattle();
+    }
+
+    public void EnterFailed()
+    {
+        PopTipNetError();
+        Close();
+    }
+
+    public void PopTipNetError() =>
+        Windows.PopupWin(
+            WinName.UniversalPopWin,
+            OpenFlag.Ignore,
+            Text("PVPwar01"),
+            Text("PVPwar02"),
+            (Action)Windows.Back,
+            null,
+            Text("mp52")
+        );
+
+    public void OnBackApplication(double seconds)
+    {
+        if (enterSuccess)
+            return;
+        GameDebug.Log("游戏外返回时间", seconds);
+        if (seconds <= LongestAway && HasNetwork)
+            return;
+        GameDebug.Log("退出排队", seconds);
+        PopTipNetError();
+        Close();
+        _search?.Stop();
+        _search = null;
+    }
+
+    public static bool RandomValue() => Rng.Range(0, 2) == 1;
+
+    public static float RandomFloat() => Rng.Range(ShortestWait, LongestWait);
+
+    private IEnumerator Search()
+    {
+        people.Text = "0/3";
+        title.Text = Text("DevilWar_UI56");
+        if (!HasNetwork)
+        {
+            PopTipNetError();
+            Close();
+            yield break;
+        }
+        if (RandomValue())
+        {
+            people.Text = "1/3";
+            yield return Wait.Seconds(RandomFloat());
+            people.Text = "2/3";
+            yield return Wait.Seconds(RandomFloat());
+        }
+        else if (RandomValue())
+        {
+            people.Text = "2/3";
+            yield return Wait.Seconds(RandomFloat());
+        }
+        people.Text = "3/3";
+        yield return Wait.Seconds(FullSquadPause);
+        title.Text = Text("scoreType_29");
+        yield return Wait.Seconds(ReadyPause);
+        _search = null;
+        if (HasNetwork)
+        {
+            enterSuccess = true;
+            GamePlay.Instance.OnBackApplication -= OnBackApplication;
+            EnterBattleSuccess.Invoke();
+        }
+        else
+            EnterBattleFailed.Invoke();
+    }
+}

@@ -1,8 +1,0 @@
-namespace FrameWork;
-
-public class GVEPrepareUI
-{
-    public void SetToSetting() { }
-
-    public void SetToTimer(Timer timer) { }
-}

@@ -1,6 +1,0 @@
-namespace FrameWork;
-
-public class GVEmainUI
-{
-    public void RefreshDifPos(bool isGuide) { }
-}
