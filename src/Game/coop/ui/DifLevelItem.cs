@@ -55,7 +55,10 @@ public sealed class DifLevelItem : Component
         var met = Weapons.currentWeapon.GetDamage() >= data.damage;
         OK_Obj.SetActive(!locked && met);
         NO_Obj.SetActive(!locked && !met);
-        Damage_Text.Color = locked ? Color.White : met ? OK_Color : NO_Color;
+        Damage_Text.Color =
+            locked ? Color.White
+            : met ? OK_Color
+            : NO_Color;
         Lock_obj.SetActive(locked);
         selfBtn.IsInteractable = !locked;
         UnLock_obj.SetActive(true);
@@ -102,8 +105,9 @@ public sealed class DifLevelItem : Component
             Choose();
             return;
         }
-        object[] offer = Weapons.GetOwnWeaponDamageMax() is { } best && best.GetDamage() >= data.damage
-            ? [(Action)Choose, best, data]
+        object[] offer =
+            Weapons.GetOwnWeaponDamageMax() is { } best && best.GetDamage() >= data.damage
+                ? [(Action)Choose, best, data]
             : Weapons.currentWeapon.weaponData.max_damage >= data.damage ? [true, data]
             : [data];
         PopWinCtrl.Instance.PopWinImmediately(WinName.GVEChallengePopUI, offer);

@@ -429,7 +429,8 @@ public sealed partial class GVEResultUI : UIViewBase
 
     private List<MoveFadeAimItem> SlideIns() => RewardContent.GetAllInChildren<MoveFadeAimItem>(includeInactive: true);
 
-    private void SetBar(float share) => sliderImage.SizeDelta = new Vector2(Math.Clamp(share, 0, 1) * BarWidth, BarHeight);
+    private void SetBar(float share) =>
+        sliderImage.SizeDelta = new Vector2(Math.Clamp(share, 0, 1) * BarWidth, BarHeight);
 
     // The milestone after a row is the next id of its own ladder; past the top there is none.
     private static MagickaMilepostRewardData? Next(MagickaMilepostRewardData? row) =>

@@ -136,7 +136,8 @@ public sealed class GVEmainUI : UIViewBase
 
     /// <summary>Whether the current weapon reaches the tier's damage; the chosen tier's without one.</summary>
     public bool CanEnterGame(MagickaDifData? data) =>
-        (data ?? GameData.Instance.CurrentSelectGVEDifData) is not { } tier || Weapons.currentWeapon.GetDamage() >= tier.damage;
+        (data ?? GameData.Instance.CurrentSelectGVEDifData) is not { } tier
+        || Weapons.currentWeapon.GetDamage() >= tier.damage;
 
     private void PlayFirstAni()
     {
@@ -165,7 +166,8 @@ public sealed class GVEmainUI : UIViewBase
 
     private static void OpenTopBar() => Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
 
-    private void RefreshAdsButton() => AdsButton.Owner.SetActive(UIAdsController.Instance.CanPlay(RewardAdsType.GVEUIButton));
+    private void RefreshAdsButton() =>
+        AdsButton.Owner.SetActive(UIAdsController.Instance.CanPlay(RewardAdsType.GVEUIButton));
 
     private void OnClickAdsButton() => WatchAd(RewardAdsType.GVEUIButton, "demonwar_interface", PlayAdsCallBack);
 
@@ -182,9 +184,8 @@ public sealed class GVEmainUI : UIViewBase
         MagickaRedPoint.SetActive(
             profile.gveEndTotalCount >= CardsAfter
                 && (
-                    Preferences.GetInt(ConstKey.Event_GVE_TimeLimitMagickaEnd) == 1
-                    || profile.CanGetMagickaFree()
-                    // CARDS-PENDING || CultivateSystem.Instance.magickaSystem.CheckPoint()
+                    Preferences.GetInt(ConstKey.Event_GVE_TimeLimitMagickaEnd) == 1 || profile.CanGetMagickaFree()
+                // CARDS-PENDING || CultivateSystem.Instance.magickaSystem.CheckPoint()
                 )
         );
         RoleRedPoint.SetActive(CultivateSystem.Instance.equipmentSystem.CheckEquipmentRedPointGVE());
@@ -217,8 +218,8 @@ public sealed class GVEmainUI : UIViewBase
     {
         if (GameData.Instance.CurrentSelectGVEDifData is not { } need || CanEnterGame(need))
             return true;
-        object[] offer = Weapons.GetOwnWeaponDamageMax() is { } best && best.weaponData.damage >= need.damage
-            ? [best, need]
+        object[] offer =
+            Weapons.GetOwnWeaponDamageMax() is { } best && best.weaponData.damage >= need.damage ? [best, need]
             : Weapons.currentWeapon.weaponData.max_damage >= need.damage ? [true, need]
             : [need];
         PopWinCtrl.Instance.PopWinImmediately(WinName.GVEChallengePopUI, offer);
