@@ -156,6 +156,7 @@ public class CoopBossTests
         Scenario.Run(game =>
         {
             var coop = game.EnterCoop(TopLevel);
+            game.HoldTeamMatesFire();
             var registry = coop.GetCtrl<BattleGVEAIController>()!;
             var first = (BOSS_Hell_Hunter)
                 game.Summon(AISubType.BOSS_Hell_Hunter, HunterRow, 1, AIModelID.BOSS_Hell_Hunter1);
