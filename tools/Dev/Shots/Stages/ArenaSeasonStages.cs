@@ -53,6 +53,38 @@ public static class ArenaSeasonStages
         game.Open(WinName.ShowRankPopWin, false);
     }
 
+    [WindowStage(WinName.PVPSeasonAwardUI)]
+    public static void Board(GameDriver game)
+    {
+        Entered(game);
+        game.Open(WinName.PVPSeasonAwardUI);
+        game.WaitUntil(() => PVPServer.Instance.leaderInfo.Count > 0, 20, "the season's leaderboard");
+        game.StepSeconds(0.5f);
+    }
+
+    [WindowStage(WinName.PVPSeasonAwardUI)]
+    public static void Guilds(GameDriver game)
+    {
+        Board(game);
+        game.Click("guildBtn");
+        game.StepSeconds(1);
+    }
+
+    [WindowStage(WinName.PVPSeasonAwardPopWin)]
+    public static void RewardTable(GameDriver game)
+    {
+        Board(game);
+        game.Click("rewardsBtn");
+        game.WaitFor(WinName.PVPSeasonAwardPopWin);
+    }
+
+    [WindowStage(WinName.GVESeasonAwardPopWin)]
+    public static void CoopRewardTable(GameDriver game)
+    {
+        Entered(game);
+        game.Open(WinName.GVESeasonAwardPopWin);
+    }
+
     [WindowStage(WinName.ShowChestDetailPopWin)]
     public static void Chest(GameDriver game)
     {

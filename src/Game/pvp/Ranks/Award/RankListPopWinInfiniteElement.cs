@@ -18,9 +18,9 @@ public sealed class RankListPopWinInfiniteElement : InfiniteListElement
 
     public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
     {
-        if (data is not RankAwardCellInfiniteData row)
+        if (data is not RankAwardCellInfiniteData { reward: { } tier })
             return;
-        reward = row.reward;
+        reward = tier;
         ShowPlace(reward);
         var pairs = reward.Rewards();
         for (var k = 0; k < awardList.Count; k++)
