@@ -45,7 +45,7 @@ public sealed class CloudSaveTests
                 connection.Insert(table, row);
             }
             string text = Save.PlayerSql2Json()!;
-            Assert.Equal(48, text.Split('*').Length);
+            Assert.Equal(TableCatalog.Cloud.Count, text.Split(CloudSaveText.Separator).Length);
             Save.DisposeDB();
             SqlFiles.Delete(PathOf(DataMgr.PlayerFileName));
 
