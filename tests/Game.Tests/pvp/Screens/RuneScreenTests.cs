@@ -77,7 +77,7 @@ public sealed class RuneScreenTests
                 .scroll.content.Transform.Children.Select(child => child.Owner.Get<SealItem>())
                 .First(item => item?.info?.ID == WhiteBlock)!;
             Assert.True(cell.redpoint!.IsActive);
-            game.Click(cell.btn!.Owner.Transform.Path);
+            game.Click(cell.btn!);
             game.WaitFor(WinName.SealDetailPopWin);
             Assert.False(cell.redpoint.IsActive);
             game.Click("SealDetailPopWin/EquipOrUnequipBtn");

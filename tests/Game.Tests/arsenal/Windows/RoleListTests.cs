@@ -1,0 +1,84 @@
+using FrameWork;
+using Windage.Dev;
+using static Windage.Game.Tests.Arsenal.ArsenalScenario;
+
+namespace Windage.Game.Tests.Arsenal.Windows;
+
+public sealed class RoleListTests
+{
+    private const int Spotter = 2,
+        Officer = 3;
+
+    private static EquipmentSystem Equipment => CultivateSystem.Instance.equipmentSystem;
+
+    private static BuyEquipmentsTypeUI OpenRoles(GameDriver game)
+    {
+        Me.EquipmentUnlock = true;
+        Me.PVPLevel.AddLevel(7, PVPExpLevel.AddMode.PVP);
+        game.OpenArenaLobby();
+        game.Open(WinName.BuyEquipmentsTypeUI, 1);
+        return UIController.Instance.View<BuyEquipmentsTypeUI>(WinName.BuyEquipmentsTypeUI)!;
+    }
+
+    private static RoleItem Cell(BuyEquipmentsTypeUI roles, int id) =>
+        roles
+            .InfiniteList.Content.Transform.Children.Select(child => child.Owner.Get<RoleItem>())
+            .First(cell => cell?.roleInfo?.ID == id && cell.Owner.IsActive)!;
+
+    [Fact]
+    public void A_role_bought_from_the_list_is_announced_and_worn_from_its_pop_up() =>
+        Scenario.Run(game =>
+        {
+            var roles = OpenRoles(game);
+            SetMoney(arenaGold: 9000);
+            Assert.Equal(EquipmentSystem.DefaultRoleId, roles.currentSelectRole?.roleID);
+            Assert.True(roles.upLevelButton.Owner.IsActive || roles.maxLevelBtn.Owner.IsActive);
+
+            game.Click(Cell(roles, Officer).SelectButton);
+            game.StepSeconds(0.3f);
+            Assert.Equal((Officer, true), (roles.currentSelectRole?.roleID, roles.buyBtn.IsActive));
+            Assert.Equal(Util.SpiteDot(8000L), roles.PVGoldText.Text);
+            game.Click(roles.PVGoldBtn);
+            game.WaitFor(WinName.BuyWeaponWindowUI);
+            game.Click("BuyWeaponWindowUI/ConfirmButton");
+            game.WaitFor(WinName.BuyRoleShowUI);
+            Assert.Equal(1000, Me.pvpGold.ownCount);
+            game.Click("BuyRoleShowUI/equipRole");
+            game.WaitForClosed(WinName.BuyRoleShowUI);
+            Assert.Equal(Officer, Equipment.currentRole.roleID);
+            Assert.True(Cell(roles, Officer).equipedObj.IsActive);
+
+            // An owned role that is not worn offers to be used.
+            game.Click(Cell(roles, EquipmentSystem.DefaultRoleId).SelectButton);
+            game.StepSeconds(0.3f);
+            game.Click(roles.useBtn);
+            Assert.Equal(EquipmentSystem.DefaultRoleId, Equipment.currentRole.roleID);
+        });
+
+    [Fact]
+    public void The_list_reopens_on_the_role_shown_last_and_a_roles_new_mark_goes_once_seen() =>
+        Scenario.Run(game =>
+        {
+            var roles = OpenRoles(game);
+            Assert.True(Cell(roles, Spotter).redPoint.IsActive);
+            Equipment.SelectRole(Equipment.GetRoleSuitInfo(Spotter)!);
+            game.StepSeconds(0.3f);
+            Assert.False(Cell(roles, Spotter).redPoint.IsActive);
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitForClosed(WinName.BuyEquipmentsTypeUI);
+            game.Open(WinName.BuyEquipmentsTypeUI);
+            Assert.Equal(Spotter, roles.currentSelectRole?.roleID);
+            Assert.False(Cell(roles, Spotter).redPoint.IsActive);
+        });
+
+    [Theory]
+    [InlineData(0, 1000, 2000, 0)] // the first cell stays at the start
+    [InlineData(2, 1000, 2000, -537.5f)]
+    [InlineData(5, 1000, 2000, -1000)] // the last can go no further than the end
+    public void The_shown_role_is_scrolled_to_the_middle_as_far_as_the_ends_allow(
+        int index,
+        float viewport,
+        float content,
+        float x
+    ) => Assert.Equal(x, BuyEquipmentsTypeUI.ScrollTarget(index, viewport, content));
+}
