@@ -109,6 +109,37 @@ public class ArenaLobbyTests
         });
 
     [Fact]
+    public void The_cup_track_opens_the_runes_with_a_welcome_chest_and_the_lobby_opens_their_door() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 500);
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            Assert.False(Player.player.SealUnlock || game.Node("SealBtn").Get<UIBtnBase>()!.IsInteractable);
+
+            Player.player.SetCupNum(620);
+            RankSystem.Instance.CheckModeUnlock();
+            Assert.True(Player.player.SealUnlock && game.Node("SealBtn").Get<UIBtnBase>()!.IsInteractable);
+            game.WaitFor(WinName.UniversalPopWin);
+            var before = CultivateSystem.Instance.sealSystem.OwnSeals.Sum(seal => seal.ownedNum);
+            game.Click("UniversalPopWin/cancelBtn");
+            game.WaitFor(WinName.ShowGetSealsPopWin);
+            Assert.True(CultivateSystem.Instance.sealSystem.OwnSeals.Sum(seal => seal.ownedNum) > before);
+        });
+
+    [Fact]
+    public void Outside_a_guild_the_guild_battle_asks_the_player_to_join_one() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 0);
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            Assert.False(game.IsShown("startGuild"));
+            game.Click("guildBattleBtn");
+            game.WaitFor(WinName.MessageTwoPopUI);
+        });
+
+    [Fact]
     public void The_battle_button_refuses_without_energy_or_a_bow_and_spends_nothing() =>
         Scenario.Run(game =>
         {

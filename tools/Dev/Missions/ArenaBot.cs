@@ -30,7 +30,15 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
         RankSystem.Instance.CheckModeUnlock();
         PVPController.Instance.SetRandomLevel();
         var map = PVPController.Instance.pvplevel?.ID ?? throw game.Failure($"no arena map is open at {cups} cups");
-        var arena = game.EnterArena(map, camp);
+        return PlayMatch(game.EnterArena(map, camp));
+    }
+
+    /// <summary>
+    /// Plays the match that is running to its result. With <paramref name="shortenAfter"/> the match's clock is run
+    /// down to its last second once the bot has fought that long, for a script that shows a whole match quickly.
+    /// </summary>
+    public ArenaOutcome PlayMatch(BattlePVPController arena, float? shortenAfter = null)
+    {
         OnMoment?.Invoke("start");
         var bot = new MissionBot(game) { Hand = hand, OnMoment = OnMoment };
         var length = arena.PVPLevel?.time ?? 180;
@@ -39,6 +47,12 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
         bot.PlayWhile(() =>
         {
             UseSkill();
+            if (
+                shortenAfter is { } enough
+                && Played() >= enough
+                && arena.GetCtrl<BattlePVPTaskCtrl>()?.task?.timer is { remainTime: > 1 } clock
+            )
+                clock.remainTime = 1;
             return !arena.IsResult && Played() < length + Overtime;
         });
         ReleaseSkillKey();

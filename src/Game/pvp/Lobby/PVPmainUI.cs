@@ -168,6 +168,8 @@ public sealed partial class PVPmainUI : UIViewBase
         _listeners.On(ConstKey.Event_PVP_TestStart, EnterBattleTest);
         _listeners.On(ConstKey.Event_BuyGiftSuccess, RefGiftActivityBtn);
         _listeners.On(ConstKey.Event_CheckPass, RefreshRank);
+        // An unlock that comes while the lobby is open opens its door at once.
+        _listeners.On(ConstKey.Event_CheckPass, RefreshLock);
         _listeners.On(ConstKey.Event_PVP_SuitRedPoint, RefreshLock);
         _listeners.On(ConstKey.Event_SetPVPMode, RefreshModeIcon);
         _listeners.On(ConstKey.Event_VIPPlusChange, RefChest);

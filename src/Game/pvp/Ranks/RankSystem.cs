@@ -14,6 +14,7 @@ public class RankSystem : Singleton<RankSystem>
     /// <summary>The rank that the cup-track rows 0 and 1 stand for.</summary>
     private const int FirstTrackRank = 700105;
     private const int EquipmentCups = 50;
+    private const int RuneUnlock = 2;
     private const int ActivityUnlock = 4;
     private const int CampModeUnlock = 5;
     private const int CampMapUnlock = 3;
@@ -125,6 +126,13 @@ public class RankSystem : Singleton<RankSystem>
         if (best >= EquipmentCups && !Profile.EquipmentUnlock)
             Profile.UnlockEquipment();
         var rates = DataMgr.Instance.GetSqlService<Rate>();
+        // Nothing else opens the runes: their step of the cup track does, as it says.
+        if (
+            rates.Where(row => row.relieve == RuneUnlock) is { } runes
+            && best >= runes.relieveCup
+            && !Profile.SealUnlock
+        )
+            Profile.UnlockSeal();
         if (rates.Where(row => row.relieve == ActivityUnlock) is not { } activity)
             return;
         if (best >= activity.relieveCup && !Profile.NewPVPActivityUnlock)
