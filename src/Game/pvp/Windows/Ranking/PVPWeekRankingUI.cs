@@ -1,0 +1,172 @@
+namespace FrameWork;
+
+/// <summary>
+/// The week's rank list, with the week's tasks in groups that open day by day, and the score chests that the
+/// week's score opens.
+/// </summary>
+public sealed class PVPWeekRankingUI : PVPRankingWindow
+{
+    public SceneObject taskListContent = null!;
+    public SceneObject taskItem = null!,
+        TaskParent = null!;
+    public SceneObject taskGroupItem = null!,
+        TaskGroupParent = null!;
+    public RankAward DetailItem = null!;
+    public SceneObject DetailParent = null!;
+    public List<PVPWeekChestItem> ChestList = [];
+    public SceneObject contentSizeFitter = null!;
+    public UIBtnBase taskBtn = null!,
+        RankListBtn = null!;
+    public SceneObject taskContent = null!,
+        RankListContent = null!;
+
+    [RuntimeOnly]
+    public List<UIBtnBase> groupBtnList = [];
+
+    [RuntimeOnly]
+    public bool isTaskList = true;
+
+    private GameObjectPool? taskPool,
+        taskGroupPool,
+        DetailPool;
+
+    private static WeekRankListSystem Week => WeekRankListSystem.Instance;
+
+    protected override int Shown => 100;
+    protected override long Period => WeekRankListSystem.WeekSeconds;
+    protected override ChallengeSystem_Player PlayerRecord => Week.playerInfo;
+    protected override Dictionary<int, RankListPlayerInfo> Entries => Week.PlayerDir;
+
+    public override void OnChildStart()
+    {
+        base.OnChildStart();
+        taskItem.SetActive(false);
+        taskGroupItem.SetActive(false);
+        DetailItem.Owner.SetActive(false);
+        taskPool = new GameObjectPool(taskItem, TaskParent.Transform);
+        taskGroupPool = new GameObjectPool(taskGroupItem, TaskGroupParent.Transform);
+        DetailPool = new GameObjectPool(DetailItem.Owner, DetailParent.Transform);
+        Tip_btn.AddListener(() =>
+            PopWinCtrl.Instance.PopWinImmediately(WinName.RankListAwardPopWin, [RankListEnum.WeekRankList])
+        );
+        taskBtn.AddListener(() => SelectTab(tasks: true));
+        RankListBtn.AddListener(() => SelectTab(tasks: false));
+        foreach (var item in ChestList)
+            item.toggle.ValueChanged += OnChestClick;
+    }
+
+    public override void Refresh(object?[] args)
+    {
+        taskListContent.Rect()!.AnchoredPosition = Vector2.Zero;
+        EnterList();
+        SelectTab(tasks: true);
+        base.Refresh(args);
+    }
+
+    protected override void Enter(Action onList) => Week.EnterActivityUI(onList);
+
+    protected override void Exit() => Week.ExitActivityUI();
+
+    protected override RankListPlayerInfo? Absent()
+    {
+        var own = new RankListPlayerInfo();
+        var index = (int)Week.SetRankPercentLastSeason();
+        own.SetPlayerSelfData(index, Week.playerInfo.score, Week.GetRewardJsonData(index));
+        return own;
+    }
+
+    protected override void OnList()
+    {
+        RefreshTaskContent();
+        base.OnList();
+    }
+
+    /// <summary>The groups of the week's tasks, the first selected, and the chests with any reached granted.</summary>
+    public void RefreshTaskContent()
+    {
+        taskPool!.RemoveAll();
+        taskGroupPool!.RemoveAll();
+        groupBtnList.Clear();
+        var groups = WeekRankListTaskSystem.Instance.lists;
+        foreach (var group in groups)
+        {
+            var item = taskGroupPool.Spawn().Get<PVPWeekTaskGroupItem>()!;
+            item.onPick = OnClickTaskGroup;
+            item.Refresh(group);
+            item.button.IsInteractable = group.Unlock;
+            groupBtnList.Add(item.button);
+        }
+        if (groups.Count > 0)
+            OnClickTaskGroup(groups[0], groupBtnList[0]);
+        RefreshChest();
+        Week.CheckCanGetChestReward(RefreshChest);
+        SelectTab(isTaskList);
+        if (ChestList.Count > 0)
+        {
+            var open = Math.Min(Profile.PVPWeekRankListOpenChestIndex, ChestList.Count - 1);
+            ChestList[open].toggle.IsOn = true;
+            RefreshChestDetailReward(open + 1);
+        }
+    }
+
+    public void OnClickTaskGroup(WeekRankTaskGroup group, UIBtnBase pressed)
+    {
+        taskPool!.RemoveAll();
+        var groups = WeekRankListTaskSystem.Instance.lists;
+        for (var i = 0; i < groupBtnList.Count; i++)
+            groupBtnList[i].IsInteractable = groupBtnList[i] != pressed && i < groups.Count && groups[i].Unlock;
+        foreach (var task in group.taskDir.Keys)
+            taskPool.Spawn().Get<PVPRankingTaskItem>()!.Refresh(task);
+        contentSizeFitter.Rect()?.RebuildLayout();
+    }
+
+    public void RefreshChest()
+    {
+        for (var i = 0; i < ChestList.Count; i++)
+        {
+            var chest = Week.GetChestRewardInfo(i + 1);
+            var next = Week.GetChestRewardInfo(i + 2);
+            if (chest is null)
+                continue;
+            var span = next is null ? -1 : next.ScoreDemand - chest.ScoreDemand;
+            ChestList[i].Refresh(i < Profile.PVPWeekRankListOpenChestIndex, chest.ScoreDemand, span);
+        }
+    }
+
+    public void OnChestClick(bool on)
+    {
+        if (!on)
+            return;
+        for (var i = 0; i < ChestList.Count; i++)
+        {
+            var item = ChestList[i];
+            if (item.toggle.IsOn)
+                RefreshChestDetailReward(i + 1);
+            item.jiantou.SetActive(item.toggle.IsOn);
+        }
+    }
+
+    public void RefreshChestDetailReward(int order)
+    {
+        DetailPool!.RemoveAll();
+        if (Week.GetChestRewardInfo(order) is not { } chest)
+            return;
+        foreach (var (reward, num) in chest.Slots())
+        {
+            if (reward == "0")
+                continue;
+            DetailPool.Spawn().Get<RankAward>()!.Refresh(Util.ToEnum<CheakPassRewardType>(reward), num);
+        }
+    }
+
+    private static Player Profile => Player.player;
+
+    private void SelectTab(bool tasks)
+    {
+        isTaskList = tasks;
+        taskBtn.IsInteractable = !tasks;
+        RankListBtn.IsInteractable = tasks;
+        taskContent.SetActive(tasks);
+        RankListContent.SetActive(!tasks);
+    }
+}

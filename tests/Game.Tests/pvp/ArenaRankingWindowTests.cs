@@ -1,0 +1,101 @@
+using FrameWork;
+using Windage.Dev;
+
+namespace Windage.Game.Tests.Pvp;
+
+/// <summary>The rows of the ranking windows: a task's progress, and an entry's place and rewards.</summary>
+public sealed class ArenaRankingWindowTests
+{
+    private static PVPRankingTaskItem Row(GameDriver game)
+    {
+        var row = Assets.Instantiate("UI/Parts/RankingTaskRow", UICommpont.Instance.UICanvas.Transform);
+        game.Step();
+        return row.Require<PVPRankingTaskItem>();
+    }
+
+    [Theory]
+    [InlineData(PVPRankListTaskEnum.CompleteBattle, -1, 37, 0, 1, "37")] // no bound: the count alone
+    [InlineData(PVPRankListTaskEnum.CompleteBattle, 5, 2, 0, 3, "2/5")]
+    [InlineData(PVPRankListTaskEnum.SingleMaxContinuousRank, 1, 0, 2, 1, "2/5")] // a streak of five, two so far
+    [InlineData(PVPRankListTaskEnum.SingleMaxContinuousRank, 1, 1, 2, 1, "5/5")]
+    public void A_task_row_shows_its_progress_as_its_kind_counts_it(
+        PVPRankListTaskEnum kind,
+        int bound,
+        int done,
+        long streak,
+        int power,
+        string progress
+    ) =>
+        Scenario.Run(game =>
+        {
+            var task = new TaskBase
+            {
+                selfEnum = kind,
+                canCompleteNum = bound,
+                completeNum = done,
+                completeArg = streak,
+                power = power,
+                args = ["5"],
+            };
+            var row = Row(game);
+            row.Refresh(task);
+
+            var pips = row.ImageContent.ActiveSelf;
+            Assert.Equal(
+                progress,
+                pips ? row.taskImagesText.Text
+                    : bound == -1 ? row.maxValue_Num.Text
+                    : row.normal_Num.Text
+            );
+            if (pips)
+            {
+                var lit = row.taskImageParent.Transform.Children.Count(pip =>
+                    pip.Owner.ActiveSelf && pip.Children[0].Owner.ActiveSelf
+                );
+                Assert.Equal(done >= 1 ? 5 : (int)streak, lit);
+            }
+            Assert.Equal(power != 1, row.powerImage.ActiveSelf);
+            Assert.Equal(power == 1 ? "" : power.ToString(), row.onceScore.Text);
+        });
+
+    [Theory]
+    [InlineData(false, 0, "-", false)] // the hour's and week's lists hide an unscored entry's place and rewards
+    [InlineData(true, 0, "7", true)] // the day's list shows them whatever the score
+    [InlineData(false, 40, "7", true)]
+    public void An_entry_without_a_score_shows_no_place_but_in_the_days_list(
+        bool day,
+        int score,
+        string place,
+        bool rewards
+    ) =>
+        Scenario.Run(game =>
+        {
+            var node = Assets.Instantiate("UI/Parts/RankingCell", UICommpont.Instance.UICanvas.Transform);
+            game.Step();
+            PVPRankingCellInfiniteElement cell = day
+                ? node.GetOrAdd<PVPDayRankingCellInfiniteElement>()
+                : node.Require<PVPRankingCellInfiniteElement>();
+            if (day)
+            {
+                var plain = node.Require<PVPRankingCellInfiniteElement>();
+                (cell.UI_RankScoreImage, cell.UI_RankScoreText, cell.UI_RankImage, cell.UI_HeadImage) = (
+                    plain.UI_RankScoreImage,
+                    plain.UI_RankScoreText,
+                    plain.UI_RankImage,
+                    plain.UI_HeadImage
+                );
+                (cell.UI_Name, cell.UI_ScoreText, cell.awardList) = (
+                    plain.UI_Name,
+                    plain.UI_ScoreText,
+                    plain.awardList
+                );
+            }
+            var entry = new RankListPlayerInfo { index = 7, score = score };
+            entry.rewardInfo.AddDir(CheakPassRewardType.diamond, "30");
+            cell.Show(entry);
+
+            Assert.Equal(place, cell.UI_RankScoreText.Text);
+            Assert.Equal(rewards, cell.awardList[0].Owner.ActiveSelf);
+            Assert.False(cell.awardList[1].Owner.ActiveSelf);
+        });
+}
