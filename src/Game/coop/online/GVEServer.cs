@@ -272,18 +272,20 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         }
     }
 
+    // Each second, until the season that the player's row names is over: by the clock, or because the daily visit
+    // has already found the next one, which the watch can do first.
     private IEnumerator Run()
     {
         while (gveseasonInfo is null || playerGVESeasonData is null)
             yield return Wait.Seconds(WatchSeconds);
         GameDebug.Log($"{playerGVESeasonData.currentID}|{gveseasonInfo.id}");
-        if (playerGVESeasonData.currentID != gveseasonInfo.id)
-        {
-            SeasonEnded();
-            yield break;
-        }
         while (true)
         {
+            if (playerGVESeasonData.currentID != gveseasonInfo.id)
+            {
+                SeasonEnded();
+                yield break;
+            }
             if (NetTimeService.Instance.IsServerTime && GetLeftTime() <= TimeSpan.Zero)
             {
                 RequestFirstLogin();

@@ -1,0 +1,123 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Coop;
+
+public sealed class CoopSeasonTests
+{
+    private static GVEServer Server => GVEServer.Instance;
+    private static GVELeaderSystem Leaders => GVELeaderSystem.Instance;
+
+    [Fact]
+    public void A_coop_season_ends_on_the_servers_clock_and_pays_its_place_once() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            var first = Server.gveseasonInfo!.id;
+            Played(battles: 3);
+            Server.InitServer();
+            Player.player.GetSoul(34_000);
+            game.WaitUntil(() => Leaders.rank is >= 1 and <= 3, 30, "the souls to rank among the bots");
+            var place = Leaders.rank;
+            var owed = Leaders.GetGVELeaderRewardObj(place)!;
+            Assert.Equal(CheakPassRewardType.diamond, owed.reward1);
+            Server.StartRun();
+
+            // The season runs out; the next is entered with no souls, and the ended one waits to be paid.
+            game.AdvanceClock(Server.GetLeftTime() + TimeSpan.FromSeconds(2));
+            game.WaitUntil(() => Leaders.rankOnSeasonEnd == place, 30, "the next season to be entered");
+            Assert.Equal(1, Preferences.GetInt(ConstKey.NewSeasonGVEItemRedPoint));
+            Assert.Equal(first + 1, Server.gveseasonInfo!.id);
+            Assert.Equal(first, Server.playerGVESeasonData!.currentID);
+            Assert.Equal(0, Player.player.GVE_SeasonSoul);
+            Assert.Equal(0, Player.player.GVE_Soul);
+
+            using var killed = new KilledSave();
+            Player.player.diamond.OnOwnCountChanged += (_, _) => killed.Take(game);
+            var diamonds = Player.player.diamond.ownCount;
+            Leaders.PaySeasonEnd();
+            AssertPaid(first + 1, diamonds + owed.num1);
+
+            killed.Reopen(
+                game,
+                again =>
+                {
+                    // Killed while paying: nothing was kept, so the ended season is found and paid again, once.
+                    again.WaitUntil(() => Server.gveseasonInfo is not null, 30, "the season to be known again");
+                    Server.InitServer();
+                    Server.StartRun();
+                    again.WaitUntil(() => Leaders.rankOnSeasonEnd == place, 30, "the season to be entered again");
+                    Assert.Equal(diamonds, Player.player.diamond.ownCount);
+                    Leaders.PaySeasonEnd();
+                    AssertPaid(first + 1, diamonds + owed.num1);
+                }
+            );
+            game.Restart(next =>
+            {
+                next.WaitUntil(() => Server.gveseasonInfo is not null, 30, "the season to be known after a restart");
+                Server.InitServer();
+                Server.StartRun();
+                next.StepSeconds(5);
+                Assert.Equal(-1, GVELeaderSystem.Instance.rankOnSeasonEnd);
+                AssertPaid(first + 1, diamonds + owed.num1);
+            });
+        });
+
+    [Fact]
+    public void A_new_milestone_period_starts_the_souls_again_and_keeps_the_seasons() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            Server.InitServer();
+            var activity = GVEActivitySystem.Instance;
+            activity.StartRun();
+            Player.player.GetSoul(1600);
+            Assert.Equal(3, activity.GetCurrentReward(Player.player.GVE_Soul)?.ID);
+            game.WaitUntil(() => Leaders.rank > 0, 30, "the souls to be posted");
+
+            game.AdvanceClock(activity.GetLeftTime() + TimeSpan.FromSeconds(2));
+            game.StepSeconds(2);
+            Assert.Equal(0, Player.player.GVE_Soul);
+            Assert.Equal(1600, Player.player.GVE_SeasonSoul);
+            Assert.Equal(TimeSpan.Zero, activity.currentStartTime.TimeOfDay);
+            Assert.Equal(1600, Leaders.selfInfo.cup);
+            Assert.All(
+                DataMgr.Instance.GetSqlService<PlayerGVEActivitydata>().tableList,
+                claim => Assert.False(claim.cell_one || claim.cell_two)
+            );
+            game.Restart(again => Assert.Equal(1600, Player.player.GVE_SeasonSoul));
+        });
+
+    [Fact]
+    public void Without_a_server_the_lobby_opens_and_the_leaderboard_answers_that_it_failed() =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitFor(WinName.MainUI);
+                Server.InitServer();
+                var answers = new List<bool>();
+                var failed = 0;
+                Server.RequestLeaderInfoFail += () => failed++;
+                Leaders.RequestLeaderInfo(answers.Add);
+                game.Open(WinName.GVEmainUI);
+                game.WaitFor(WinName.GVEmainUI);
+                game.WaitUntil(() => answers.Count > 0, 40, "the leaderboard to answer");
+                Assert.Equal([false], answers);
+                Assert.Equal(1, failed);
+                Assert.Null(Server.gveseasonInfo);
+            },
+            new() { Settings = { ["Server:Address"] = LoopbackServer.DeadAddress() } }
+        );
+
+    private static void Played(int battles)
+    {
+        for (var i = Player.player.gveEndTotalCount; i < battles; i++)
+            Player.player.AddGveEndTotalCount();
+    }
+
+    private static void AssertPaid(int season, long diamonds)
+    {
+        Assert.Equal(diamonds, Player.player.diamond.ownCount);
+        Assert.Equal(season, DataMgr.Instance.GetSqlService<PlayerGVESeasonData>().Where()?.currentID);
+    }
+}
