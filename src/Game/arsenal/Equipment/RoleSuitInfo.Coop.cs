@@ -65,11 +65,14 @@ public sealed partial class RoleSuitInfo
     public void GveLevelUp(Action? callback)
     {
         var cost = GVELevelUpCost;
-        var player = Player.player;
-        var paid = GveIsBreak
-            ? player.diamond.Spend(cost, () => GveLevelUp(callback))
-            : player.gold.Spend(cost, () => GveLevelUp(callback));
-        if (!paid)
+        CurrencyBase currency = GveIsBreak ? Player.player.diamond : Player.player.gold;
+        // Offering the shortfall waits for its own purchase only; others waiting on reward pop-ups keep waiting.
+        if (!currency.JudgeEnough(cost))
+        {
+            currency.AskForMore(cost - currency.ownCount, () => GveLevelUp(callback));
+            return;
+        }
+        if (!currency.Spend(cost))
             return;
         callback?.Invoke();
         gveLevel++;

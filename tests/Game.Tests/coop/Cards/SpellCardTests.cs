@@ -123,6 +123,61 @@ public class SpellCardTests
         });
 
     [Fact]
+    public void Auto_equip_asks_which_to_replace_when_full_and_refuses_a_kind_already_in() =>
+        Scenario.Run(game =>
+        {
+            foreach (var id in (int[])[1, 3, 7, 16, 17])
+                Cards.GetNewMagicka(Kind(id), 1).AutoEquip(null);
+            Assert.Equal(5, Cards.GetMagickaList().Count);
+
+            var ran = 0;
+            var spare = Cards.GetNewMagicka(Kind(21), 1);
+            spare.AutoEquip(() => ran++);
+            game.WaitFor(WinName.ReplaceMagickaPopWin);
+            Assert.Equal(1, ran);
+            UIController.Instance.CloseWin(WinName.ReplaceMagickaPopWin);
+            game.WaitForClosed(WinName.ReplaceMagickaPopWin);
+
+            Cards.GetNewMagicka(Kind(1), 5);
+            Cards.GetPlayerMagicka(1)!.AutoEquip(() => ran++);
+            game.WaitFor(WinName.GVEMagickaEquipedTips);
+            Assert.Equal(1, ran);
+        });
+
+    [Fact]
+    public void An_equipped_time_limited_copy_runs_out_and_the_last_copy_takes_its_row() =>
+        Scenario.Run(game =>
+        {
+            var wildfire = Kind(5);
+            Cards.GetNewMagicka(wildfire, 1);
+            var card = Cards.GetNewMagicka(wildfire, 1);
+            card.AutoEquip(null);
+            Assert.Equal((1, true), (card.bagNum, Cards.BagList.Contains(card)));
+            var minutes = card.EquipTimeProperty;
+            Assert.True(minutes > 0);
+
+            game.AdvanceClock(TimeSpan.FromMinutes(minutes) + TimeSpan.FromSeconds(1));
+            game.StepSeconds(1.5f);
+            Assert.Equal(
+                (1, MagickaEquipEnum.none, default(DateTime)),
+                (card.ownedNum, card.equipCellType, card.timeEndLimit)
+            );
+            Assert.Null(Cards.EquipedDir[MagickaEquipEnum.First]);
+            Assert.Equal(1, Preferences.GetInt(PlayerMagicka.TimeLimitEndKey));
+            Assert.Contains(card, Cards.BagList);
+
+            // Taking the last copy out uses it up, once the player confirms.
+            card.AutoEquip(null);
+            card.UnEquip(card.equipCellType, null);
+            game.WaitFor(WinName.GVEMagickaUnEquipedTips);
+            Assert.Equal(1, card.ownedNum);
+            game.Click("GVEMagickaUnEquipedTips/Confirm");
+            game.Step(2);
+            Assert.Empty(Rows(5));
+            Assert.DoesNotContain(card, Cards.PlayerOwnedList);
+        });
+
+    [Fact]
     public void A_level_up_costs_its_experience_one_level_a_call_and_stops_at_the_highest() =>
         Scenario.Run(_ =>
         {
