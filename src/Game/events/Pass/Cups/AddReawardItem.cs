@@ -1,0 +1,17 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>The marker on the cup track where the player stands: the cups held and the rank's bonus.</summary>
+public sealed class AddReawardItem : Component
+{
+    public TextLabel CupNum = null!,
+        AddNum = null!;
+
+    public void Refresh()
+    {
+        var addition = RankSystem.Instance.currentRankInfo.addition * 100;
+        AddNum.Text = string.Format(Util.Culture, "+{0}%", addition);
+        CupNum.Text = Profile.cup.ToString(Util.Culture);
+    }
+}
