@@ -150,4 +150,15 @@ public sealed class CupTrackWindowTests
             game.WaitFor(WinName.PVPIntroducePremiumPopUI);
             Assert.False(CheckPassSystem.Instance.GetSqlDB(near.info.ID)!.extraReward);
         });
+
+    [Fact]
+    public void Leaving_the_track_returns_to_the_window_it_was_opened_from() =>
+        Scenario.Run(game =>
+        {
+            UIController.Instance.OpenWin(WinName.PVPLevelRewardUI, OpenFlag.Ignore);
+            game.WaitFor(WinName.PVPLevelRewardUI);
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.PVPLevelRewardUI);
+            game.WaitUntil(() => UIController.Instance.GetCurrentBGWin() == WinName.MainUI, 5, "the lobby again");
+        });
 }

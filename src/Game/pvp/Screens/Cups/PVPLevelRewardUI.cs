@@ -58,7 +58,7 @@ public sealed class PVPLevelRewardUI : UIViewBase
         Bar.Close(true);
     }
 
-    public override void OnPhysicalBack() => Windows.CloseWin(WinName.PVPLevelRewardUI);
+    public override void OnPhysicalBack() => Windows.Back();
 
     /// <summary>Builds the track from its last level to its first, and scrolls to where the player stands.</summary>
     public void RefreshCheckPass(bool animate)
