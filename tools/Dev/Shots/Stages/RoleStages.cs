@@ -32,6 +32,53 @@ public static class RoleStages
         game.StepSeconds(0.5f);
     }
 
+    [WindowStage(WinName.BuyingEquipmentsUI)]
+    public static void Pieces(GameDriver game)
+    {
+        Roster(game);
+        game.Click("BuyEquipmentsTypeUI/upLevelBtn/Button");
+        game.WaitFor(WinName.BuyingEquipmentsUI);
+        game.StepSeconds(0.8f);
+    }
+
+    /// <summary>The vest, upgrading, with an hour and more to go.</summary>
+    [WindowStage(WinName.BuyingEquipmentsUI)]
+    public static void Upgrading(GameDriver game)
+    {
+        Pieces(game);
+        var vest = Equipment.GetEquipInfoFromType(EquipmentType.vest)!;
+        vest.PayForUpLevel(null);
+        Equipment.SelectEquipment(vest);
+        game.StepSeconds(0.8f);
+    }
+
+    [WindowStage(WinName.BuyEquipmentWindowUI)]
+    public static void UpgradeOne(GameDriver game)
+    {
+        Pieces(game);
+        game.Click("BuyingEquipmentsUI/UpLevelBtn");
+        game.WaitFor(WinName.BuyEquipmentWindowUI);
+        game.StepSeconds(0.4f);
+    }
+
+    [WindowStage(WinName.BuyEquipmentWindowUI)]
+    public static void UpgradeAll(GameDriver game)
+    {
+        Pieces(game);
+        game.Click("BuyingEquipmentsUI/upLevelAll");
+        game.WaitFor(WinName.BuyEquipmentWindowUI);
+        game.StepSeconds(0.4f);
+    }
+
+    [WindowStage(WinName.BuyEquipmentWindowUI)]
+    public static void FinishNow(GameDriver game)
+    {
+        Upgrading(game);
+        game.Click("BuyingEquipmentsUI/ImmediateBtn");
+        game.WaitFor(WinName.BuyEquipmentWindowUI);
+        game.StepSeconds(0.4f);
+    }
+
     /// <summary>A played save in the arena's lobby, at arena level 7, with the spotter bought and some arena gold.</summary>
     public static void Arena(GameDriver game)
     {

@@ -109,6 +109,8 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
         base.Refresh(args);
         YiZhuangBeiEffect.SetActive(false);
         Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
+        // Going from one window with the figure to another hides it; this one is about the figure.
+        UI3DManager.Instance.VisibleUI3DView(true, WinName.MainUI);
         Subscribe();
         if (args.ElementAtOrDefault(0) is int)
         {
