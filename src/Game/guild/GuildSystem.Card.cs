@@ -3,9 +3,6 @@ namespace FrameWork;
 // The card that the server keeps of each member, and the progress that other features report.
 public sealed partial class GuildSystem
 {
-    /// <summary>Part levels above the first that make a weapon fully strengthened, beside its break levels.</summary>
-    private const float FullPartSteps = 30;
-
     /// <summary>Sends the player's card after a change of name, portrait, equipment or progress; nothing outside a guild.</summary>
     public void PlayerUpdate()
     {
@@ -90,7 +87,7 @@ public sealed partial class GuildSystem
             ("cup", profile.cup),
             ("rank", LeaderSystem.Instance.rank),
             ("rankIcon", rank.icon),
-            ("rankName", rank.rank.ToString()),
+            ("rankName", rank.name),
             ("chapter", ChapterController.Instance.GetNearestChapter().chapterID),
             // A fractional damage is rounded to the nearest whole, as the card shows it.
             ("weaponDamage", (int)MathF.Round(weapon.GetDamage())),
@@ -98,24 +95,9 @@ public sealed partial class GuildSystem
         ];
     }
 
-    /// <summary>
-    /// How far the weapon is strengthened, 0 to 100: half by its part levels above the first, half by its break
-    /// levels. A weapon that cannot break counts its break half as full.
-    /// </summary>
-    public static int WeaponStrength(WeaponInfo weapon)
-    {
-        var steps = 0;
-        var broken = 0;
-        var breakable = 0;
-        foreach (var part in weapon.partInfo.Values)
-        {
-            steps += Math.Min(part.level, WeaponPartInfo.WeaponPartMaxLevel) - 1;
-            broken += Math.Max(0, part.level - WeaponPartInfo.WeaponPartMaxLevel);
-            breakable += part.breakMaxLevel;
-        }
-        var progress = breakable == 0 ? 1f : (float)broken / breakable;
-        return Math.Min(100, (int)((steps / FullPartSteps * 0.5f + progress * 0.5f) * 100));
-    }
+    /// <summary>How far the weapon is strengthened, 0 to 100, as the player's own card shows it.</summary>
+    public static int WeaponStrength(WeaponInfo weapon) =>
+        PlayerInfoUI.UpgradePercent(weapon.GetPartInfoNormallevelAdd(), weapon.GetPartInfoBreaklevelProgress());
 
     private static float ChapterRate()
     {

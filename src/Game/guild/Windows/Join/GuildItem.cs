@@ -1,0 +1,41 @@
+using InfiniteList;
+
+namespace FrameWork;
+
+/// <summary>A guild of the list to join: emblem, name, who may join, members and level.</summary>
+public sealed class GuildItem : InfiniteListElement
+{
+    public Image guildHead = null!;
+    public UIBtnBase guildMsgBtn = null!;
+    public TextLabel guildName = null!,
+        guildtype = null!,
+        guildmember = null!,
+        guildlevel = null!;
+    public SceneObject jiangbei = null!;
+
+    [RuntimeOnly]
+    public GuildInfo? guild;
+
+    protected override void Created() => guildMsgBtn.AddListener(OnGuildMsgBtnEvent);
+
+    public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
+    {
+        if (data is not GuildCellInfiniteData { args: [GuildInfo shown, ..] })
+            return;
+        guild = shown;
+        GuildLooks.ShowEmblem(guildHead, shown.icon);
+        guildName.Text = shown.name;
+        jiangbei.SetActive(shown.type != 0);
+        guildtype.Text = shown.type == 0 ? GuildLooks.TypeText(0) : shown.limit + "/" + GuildLooks.TypeText(1);
+        guildmember.Text = shown.count + "/" + GuildLooks.Population(shown.level);
+        guildlevel.Text = "LV" + shown.level;
+    }
+
+    public override void OnClearData() => guild = null;
+
+    public void OnGuildMsgBtnEvent()
+    {
+        if (guild is not null)
+            UIController.Instance.PopupWin(WinName.GuildShowPopUI, OpenFlag.Ignore, guild.id);
+    }
+}

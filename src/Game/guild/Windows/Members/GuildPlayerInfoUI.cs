@@ -1,0 +1,109 @@
+using FrameWork.Data;
+using Framework.ResKit;
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>Another member's card: when last seen, how far in the story, the weapon carried, the arena rank, and the figure.</summary>
+public sealed class GuildPlayerInfoUI : UIViewBase
+{
+    /// <summary>The story bar's full width; its fill takes a share of it.</summary>
+    private const float ChapterBarWidth = 1008;
+    private const float ChapterBarHeight = 76;
+    private const float ArchScale = 0.75f;
+    private const int FirstChapter = 101;
+    private const string DefaultRankName = "Rank01";
+    private const string DefaultRankIcon = "JiBie_ICON_1";
+
+    public Image headImage = null!,
+        WeaponImage = null!,
+        rank_icon = null!,
+        citySlider = null!;
+    public TextLabel PlayerName = null!,
+        lastTime = null!,
+        weaponDamage = null!,
+        percentage = null!,
+        cup = null!,
+        Rank_info = null!,
+        chapterNameText = null!,
+        chapterProgressText = null!;
+    public SceneObject rawImage = null!;
+    public RolePartConfig rolePartConfig = null!;
+    public UIBtnBase closeBtn = null!;
+
+    [RuntimeOnly]
+    public GuildPlayersInfo? guildPlayer;
+
+    public override void OnChildStart()
+    {
+        base.OnChildStart();
+        closeBtn.AddListener(OnPhysicalBack);
+    }
+
+    public override void Refresh(object?[] args)
+    {
+        base.Refresh(args);
+        if (args.ElementAtOrDefault(0) is not GuildPlayersInfo card)
+            return;
+        guildPlayer = card;
+        Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
+        WeaponImage.Owner.SetActive(false);
+        PlayerName.Text = card.name;
+        lastTime.Text = GuildSystem.Instance.GetOnlineTime(card.lastLoginTime);
+        citySlider.Rect().SizeDelta = new(card.chapterRate * ChapterBarWidth, ChapterBarHeight);
+        chapterProgressText.Text = Text("information21", (int)Math.Floor(card.chapterRate * 100));
+        var chapter = card.chapter == 0 ? FirstChapter : card.chapter;
+        chapterNameText.Text = Text(Table<ChapterData>().Where(row => row.ID == chapter)?.name);
+        RefreshHeadImage();
+        RefreshPlayerWeapon();
+        RefreshRank();
+        Windows.commpont.Set3dCamera(rolePartConfig.playerinfoui);
+        UI3DManager.Instance.TryOnEquipment(PVPServer.Instance.CheckNeedDownload() ? 1 : Math.Max(1, card.role));
+        UI3DManager.Instance.VisibleUI3DView(true, WinName.MainUI);
+    }
+
+    public void RefreshHeadImage()
+    {
+        if (guildPlayer is not null)
+            GuildLooks.ShowPortrait(headImage, guildPlayer.icon);
+    }
+
+    public void RefreshPlayerWeapon()
+    {
+        if (guildPlayer is not { } card)
+            return;
+        weaponDamage.Text = card.weaponDamage.ToString(Util.Culture);
+        percentage.Text = string.Format(Util.Culture, "{0}%", card.weaponStrenge);
+        if (Weapons.GetWeapon(card.weapon) is not { } weapon)
+            return;
+        WeaponImage.Transform.LocalScale = Vector3.One * (weapon.type == WeaponType.HandArch ? ArchScale : 1);
+        if (LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>("UI/Gift/weapon/" + weapon.name) is { } picture)
+        {
+            WeaponImage.Sprite = picture;
+            WeaponImage.Owner.SetActive(true);
+        }
+    }
+
+    public void RefreshRank()
+    {
+        if (guildPlayer is not { } card)
+            return;
+        Rank_info.Text = Text(card.rankName == "" ? DefaultRankName : card.rankName);
+        GuildLooks.Show(rank_icon, GuildLooks.PortraitFolder + (card.rankIcon == "" ? DefaultRankIcon : card.rankIcon));
+        cup.Text = card.cup.ToString(Util.Culture);
+    }
+
+    public override void OnRefocus()
+    {
+        base.OnRefocus();
+        UI3DManager.Instance.VisibleUI3DView(true, WinName.GuildPlayerInfoUI);
+    }
+
+    public override void OnPhysicalBack() => CloseSelf();
+
+    public override void OnCloseStart()
+    {
+        base.OnCloseStart();
+        Bar.Close(true);
+    }
+}

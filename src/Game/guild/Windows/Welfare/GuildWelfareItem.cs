@@ -1,0 +1,83 @@
+using static FrameWork.Menus;
+
+namespace FrameWork;
+
+/// <summary>The sign-in and energy claims of the day, each a count and a button that greys once used.</summary>
+public sealed class GuildWelfareItem : Component
+{
+    public TextLabel EnergyProgress = null!,
+        EnergyTip = null!,
+        ReceiveText = null!,
+        SignProgress = null!,
+        SignText = null!;
+    public UIBtnBase ReceiveBtn = null!,
+        SignBtn = null!;
+    public SceneObject? ReceiveEffect,
+        SignEffect;
+    public Color nomalC = new(85 / 255f, 217 / 255f, 156 / 255f, 1);
+    public Color disableC = new(102 / 255f, 102 / 255f, 102 / 255f, 1);
+
+    protected override void Created()
+    {
+        SignBtn.AddListener(OnSignBtnEvent);
+        ReceiveBtn.AddListener(OnReceiveBtnEvent);
+    }
+
+    protected override void Enabled()
+    {
+        ReceiveEffect?.SetActive(false);
+        SignEffect?.SetActive(false);
+    }
+
+    public void Refresh()
+    {
+        RefreshUISign(false);
+        RefreshUIEnergy(false);
+        UnregisterEvent();
+        EventCenter.Register<bool>(ConstKey.Event_GuildSignin, RefreshUISign);
+        EventCenter.Register<bool>(ConstKey.Event_GuildGetEnergy, RefreshUIEnergy);
+    }
+
+    public void UnregisterEvent()
+    {
+        EventCenter.Unregister<bool>(ConstKey.Event_GuildSignin, RefreshUISign);
+        EventCenter.Unregister<bool>(ConstKey.Event_GuildGetEnergy, RefreshUIEnergy);
+    }
+
+    public void RefreshUISign(bool isShowEffect)
+    {
+        SignEffect?.SetActive(isShowEffect);
+        var signed = Profile.guildSignCount;
+        SignBtn.IsInteractable = signed == 0;
+        SignProgress.Text = (1 - signed) + "/1";
+        SignText.Text = Text(signed == 0 ? "everyday2" : "mp47");
+        Tint(SignBtn, signed == 0);
+    }
+
+    public void RefreshUIEnergy(bool isShowEffect)
+    {
+        var allowance = GuildSystem.Instance.GetGuildEnergyCount();
+        var left = allowance - Profile.guildGetEnergyCount;
+        var shown = Math.Max(0, left);
+        ReceiveEffect?.SetActive(isShowEffect);
+        ReceiveBtn.IsInteractable = left > 0;
+        EnergyProgress.Text = shown + "/" + allowance;
+        ReceiveText.Text = Text(shown != 0 ? "everyday2" : "mp47");
+        Tint(ReceiveBtn, shown != 0);
+        EnergyTip.Text = Text("guild087", allowance);
+    }
+
+    private void Tint(UIBtnBase button, bool available)
+    {
+        if (button.Owner.Get<Image>() is { } plate)
+            plate.Color = available ? nomalC : disableC;
+    }
+
+    public void OnSignBtnEvent() => GuildSystem.Instance.GetGuildSignin();
+
+    public void OnReceiveBtnEvent()
+    {
+        ReceiveBtn.IsInteractable = false;
+        GuildSystem.Instance.GetGuildEnergy();
+    }
+}
