@@ -157,7 +157,7 @@ public sealed partial class GateTests
         Assert.NotEqual("", (string?)ended["rewardId"]);
         Assert.Equal(ended.ToJsonString(), Stage(ann).ToJsonString());
         var share = (double)(int)ended["t1"]!["score"]! / ((int)ended["t1"]!["score"]! + (int)ended["t2"]!["score"]!);
-        Assert.Equal(share >= 0.3, ended["rewards"]!.AsArray().Count > 0);
+        Assert.Equal(share >= 0.25, ended["rewards"]!.AsArray().Count > 0);
         Assert.Equal((int)ended["t1"]!["score"]! > (int)ended["t2"]!["score"]!, (bool)ended["isPreviousWinner"]!);
     }
 

@@ -94,7 +94,8 @@ public sealed partial class GuildSystem
             {
                 var player = new GuildPlayersInfo(Need(data!, "player"));
                 if (isPopui)
-                    Windows.PopupWin(WinName.GuildPlayerInfoUI, OpenFlag.Ignore, player);
+                    // A full window: the card stands beside the member's figure, in place of the guild's window.
+                    Windows.OpenWin(WinName.GuildPlayerInfoUI, OpenFlag.Ignore, player);
                 if (player.playerid == OwnId)
                 {
                     mySelfInfo = player;
@@ -157,6 +158,7 @@ public sealed partial class GuildSystem
                 if (price > 0 && !Player.player.diamond.Spend(price, null))
                     GameDebug.LogError("The guild was founded, but the diamonds were gone by then.");
                 mySelfGuild.id = Text(Need(data!, "guild"));
+                PlayerUpdate();
                 GuildSearchPlayer(OwnId, false);
                 GuildSearch(mySelfGuild.id, true);
                 Player.player.SetGuildName(name);
@@ -239,6 +241,7 @@ public sealed partial class GuildSystem
                 }
                 Windows.CloseWin(WinName.GuildShowPopUI);
                 mySelfGuild.id = Text(Need(data!, "guild"));
+                PlayerUpdate();
                 GuildSearchPlayer(OwnId, false);
                 GuildSearch(mySelfGuild.id, true);
                 Toast("guild063");

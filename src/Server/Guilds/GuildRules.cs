@@ -27,10 +27,10 @@ internal static class GuildRules
     /// <summary>The shares of the battle's total score that pay, and what each pays.</summary>
     public static readonly (float Share, string Kind, int Amount)[] Milestones =
     [
-        (0.3f, "pvpGold", 200),
-        (0.45f, "diamond", 20),
-        (0.5f, "pvpGold", 400),
-        (0.6f, "diamond", 40),
+        (0.25f, "pvpGold", 200),
+        (0.4f, "diamond", 20),
+        (0.55f, "pvpGold", 400),
+        (0.7f, "diamond", 40),
     ];
 
     public const int Avatars = 12;

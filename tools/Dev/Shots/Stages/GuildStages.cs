@@ -173,7 +173,7 @@ public static class GuildStages
     public static void Rewards(GameDriver game)
     {
         Fighting(game);
-        game.AdvanceClock(TimeSpan.FromDays(5));
+        game.AdvanceClock(TimeSpan.FromDays(4));
         var guilds = GuildSystem.Instance;
         guilds.GuildBattleInfo(GuildBattleInfoState.None);
         game.WaitUntil(() => guilds.guildBattleInfo?.state == GuildBattleServerState.NoBattle, 10, "the battle's end");

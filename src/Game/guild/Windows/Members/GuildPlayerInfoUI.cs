@@ -99,7 +99,7 @@ public sealed class GuildPlayerInfoUI : UIViewBase
         UI3DManager.Instance.VisibleUI3DView(true, WinName.GuildPlayerInfoUI);
     }
 
-    public override void OnPhysicalBack() => CloseSelf();
+    public override void OnPhysicalBack() => Windows.Back();
 
     public override void OnCloseStart()
     {
