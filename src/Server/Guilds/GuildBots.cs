@@ -154,7 +154,7 @@ internal static class GuildBots
     }
 
     /// <summary>A bot's contribution a day, and its guild battle score a day of fighting.</summary>
-    public static int ContributionRate(string bot) => 20 + (int)(Seed(bot) % 60);
+    public static int ContributionRate(string bot) => 30 + (int)(Seed(bot) % 70);
 
     public static int FightRate(string bot) => 10 + (int)((Seed(bot) >> 24) % 40);
 
@@ -197,7 +197,7 @@ internal static class GuildBots
     }
 
     /// <summary>However long a guild went unseen, no more bots than this come at once.</summary>
-    private const int ArrivalBurst = 6;
+    private const int ArrivalBurst = 10;
 
     private static void ArriveOne(GuildStore store, GuildRow guild, long at)
     {

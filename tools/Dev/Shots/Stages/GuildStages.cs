@@ -261,6 +261,13 @@ public static class GuildStages
     }
 
     private static GuildPlayersInfo Bot(GuildPositions position) =>
-        GuildSystem.Instance.mySelfGuild.players.FirstOrDefault(member => member.playerid.StartsWith("bot-", StringComparison.Ordinal))
-        ?? new GuildPlayersInfo { playerid = "bot-x-1", name = "Nobody", positions = (int)position };
+        GuildSystem.Instance.mySelfGuild.players.FirstOrDefault(member =>
+            member.playerid.StartsWith("bot-", StringComparison.Ordinal)
+        )
+        ?? new GuildPlayersInfo
+        {
+            playerid = "bot-x-1",
+            name = "Nobody",
+            positions = (int)position,
+        };
 }

@@ -38,8 +38,10 @@ public sealed class GuildBattleEndRankItem : Component
         nameText.Text = _name;
         var weapon = stats?.weaponInfo;
         weaponIcon.Owner.SetActive(false);
-        if (weapon is not null
-            && LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>("UI/Gift/weapon/" + weapon.name) is { } picture)
+        if (
+            weapon is not null
+            && LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>("UI/Gift/weapon/" + weapon.name) is { } picture
+        )
         {
             weaponIcon.Sprite = picture;
             weaponIcon.Owner.SetActive(true);
@@ -57,7 +59,12 @@ public sealed class GuildBattleEndRankItem : Component
     private void OnReport()
     {
         GameDebug.Log("click");
-        Windows.PopupWin(WinName.ReportPopWin, OpenFlag.Ignore, _name, (Action)(() => reportBtn.IsInteractable = false));
+        Windows.PopupWin(
+            WinName.ReportPopWin,
+            OpenFlag.Ignore,
+            _name,
+            (Action)(() => reportBtn.IsInteractable = false)
+        );
     }
 
     // Once a match: the first empty arena slot takes a chest, which the arena's lobby hands out on return.

@@ -1,6 +1,6 @@
-using InfiniteList;
 using FrameWork.Data;
 using Framework.ResKit;
+using InfiniteList;
 using static FrameWork.Menus;
 
 namespace FrameWork;
@@ -81,7 +81,10 @@ public sealed class ChestContent : GuildContentBase
 
     public void RefreshChest()
     {
-        if (currentChestCon != 0 && Table<UnionChestData>().Where(row => row.UnionChestScore == currentChestCon) is { } row)
+        if (
+            currentChestCon != 0
+            && Table<UnionChestData>().Where(row => row.UnionChestScore == currentChestCon) is { } row
+        )
             id = row.ID;
         GuildLooks.Show(boxIma, string.Format(Util.Culture, "UI/Guild/GH_box{0}", id));
         boxTip.Text = Text("guild079", currentChestCon);

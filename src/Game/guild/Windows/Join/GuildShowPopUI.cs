@@ -81,7 +81,14 @@ public sealed class GuildShowPopUI : PopupView
             return;
         Action close = () => CloseSelf();
         if (guild.count >= GuildLooks.Population(guild.level))
-            Windows.PopupWin(WinName.MessageTwoPopUI, OpenFlag.Ignore, Text("guild021"), Text("guild022"), close, close);
+            Windows.PopupWin(
+                WinName.MessageTwoPopUI,
+                OpenFlag.Ignore,
+                Text("guild021"),
+                Text("guild022"),
+                close,
+                close
+            );
         else if (Profile.cup >= guild.limit)
             GuildSystem.Instance.GuildJoin(guildID);
         else

@@ -1,4 +1,5 @@
 using InfiniteList;
+
 namespace FrameWork;
 
 /// <summary>The officers' tab: who has asked to join, with accept and decline.</summary>

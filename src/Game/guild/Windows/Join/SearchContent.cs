@@ -1,4 +1,5 @@
 using InfiniteList;
+
 namespace FrameWork;
 
 /// <summary>The guilds to join, the strongest first, or those whose names begin with what the player typed.</summary>

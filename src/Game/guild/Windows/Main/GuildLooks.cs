@@ -19,7 +19,8 @@ public static class GuildLooks
 
     public static UnionAvatarData? Emblem(int icon) => Table<UnionAvatarData>().Where(row => row.ID == icon);
 
-    public static UnionAvatarData? Emblem(string picture) => Table<UnionAvatarData>().Where(row => row.picture == picture);
+    public static UnionAvatarData? Emblem(string picture) =>
+        Table<UnionAvatarData>().Where(row => row.picture == picture);
 
     public static UnionData? Level(int level) => Table<UnionData>().Where(row => row.ID == level);
 

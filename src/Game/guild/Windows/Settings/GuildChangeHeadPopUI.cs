@@ -48,9 +48,7 @@ public sealed class GuildChangeHeadPopUI : PopupView
         }
         var guilds = GuildSystem.Instance;
         OnSelectImage(
-            guilds.IsInGuild
-                ? GuildLooks.Emblem(guilds.mySelfGuild.icon)?.picture ?? ""
-                : image?.Sprite?.Name ?? ""
+            guilds.IsInGuild ? GuildLooks.Emblem(guilds.mySelfGuild.icon)?.picture ?? "" : image?.Sprite?.Name ?? ""
         );
     }
 

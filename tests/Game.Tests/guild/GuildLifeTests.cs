@@ -1,0 +1,103 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Guild;
+
+/// <summary>A guild's life as a player meets it by mouse: founded, joined by bots, talked in, its chest claimed.</summary>
+public sealed class GuildLifeTests
+{
+    private const string Name = "Night Watchmen";
+    private const long FoundingPrice = 200;
+
+    [Fact]
+    public void A_guild_founded_by_mouse_fills_with_bots_and_its_chest_pays_once_through_a_kill() =>
+        Scenario.Run(game =>
+        {
+            var guilds = GuildSystem.Instance;
+            var diamonds = Player.player.diamond;
+            diamonds.Earn(1000);
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            var before = diamonds.ownCount;
+
+            game.Click("MainUI/guildBtn");
+            game.WaitFor(WinName.GuildNotJoinUI);
+            game.Click("createTab");
+            game.Click("inputName");
+            game.Type(Name);
+            game.Click("createBtn");
+            game.WaitFor(WinName.GuildWindowUI);
+            Assert.Equal(before - FoundingPrice, diamonds.ownCount);
+            Assert.Equal(Name, Player.player.guildName);
+
+            // Two days on, bots have joined the open guild and talk in its chat.
+            for (var hour = 0; hour < 48; hour += 6)
+            {
+                game.AdvanceClock(TimeSpan.FromHours(6));
+                game.Click(hour % 12 == 0 ? "welfareTab" : "infoTab");
+            }
+            game.Click("chatTab");
+            game.Click("GetBtn");
+            game.WaitUntil(() =>
+                guilds.chatInfoList.Exists(chat => chat.playerInfo is { } sender && sender.playerid.StartsWith("bot-"))
+            );
+            game.Click("InputChatting");
+            game.Type("Who is up for the arena?");
+            game.Click("SentBtn");
+            game.WaitUntil(() => guilds.chatInfoList.Exists(chat => chat.textDes == "Who is up for the arena?"));
+            game.Click("infoTab");
+            game.WaitUntil(() => guilds.mySelfGuild.players.Count > 3, 10, "bots to have joined");
+
+            // Its contribution opens the first chest; the claim is killed before it is saved, and pays on the next start.
+            using var killed = new KilledSave();
+            diamonds.OnOwnCountChanged += (_, _) => killed.Take(game);
+            var owned = diamonds.ownCount;
+            game.Click("chestTab");
+            game.WaitUntil(() => killed.IsTaken, 10, "the chest's grant");
+            game.StepSeconds(GuildSystem.ChestPresentation + 1);
+            var paid = diamonds.ownCount - owned;
+            Assert.InRange(paid, 10, 110);
+            Collect(game);
+
+            killed.Reopen(
+                game,
+                again =>
+                {
+                    var profile = Player.player.diamond;
+                    Assert.Equal(owned, profile.ownCount);
+                    OpenChest(again);
+                    again.WaitUntil(() => profile.ownCount == owned + paid, 10, "the chest to be paid again");
+                    Collect(again);
+                    // Asked once more, the same chest pays nothing twice.
+                    again.Click("infoTab");
+                    OpenChest(again, alreadyOpen: true);
+                    again.StepSeconds(GuildSystem.ChestPresentation + 1);
+                    Assert.Equal(owned + paid, profile.ownCount);
+                }
+            );
+
+            game.Click("infoTab");
+            game.Click("chestTab");
+            game.StepSeconds(GuildSystem.ChestPresentation + 1);
+            Assert.Equal(owned + paid, diamonds.ownCount);
+            Assert.NotEmpty(DataMgr.Instance.GetSqlService<GuildClaimData>().WhereList());
+        });
+
+    // The chest's rewards are shown once it has opened.
+    private static void Collect(GameDriver game)
+    {
+        game.WaitFor(WinName.RewardTipWindowUI, 10);
+        game.Click("CollectButton");
+        game.WaitForClosed(WinName.RewardTipWindowUI);
+    }
+
+    private static void OpenChest(GameDriver game, bool alreadyOpen = false)
+    {
+        if (!alreadyOpen)
+        {
+            game.WaitUntil(() => GuildSystem.Instance.IsInGuild, 20, "the guild to be found");
+            GuildSystem.Instance.OpenGuidWin();
+            game.WaitFor(WinName.GuildWindowUI);
+        }
+        game.Click("chestTab");
+    }
+}
