@@ -1,0 +1,85 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Data;
+using Windage.Dev;
+
+namespace Windage.Game.Tests.Pvp;
+
+/// <summary>The arena's result window after a match: its pages in turn, and what its reward page pays.</summary>
+public sealed class ArenaResultWindowTests
+{
+    [Fact]
+    public void The_result_goes_from_the_scores_to_the_reward_to_the_challenge_and_out_and_an_advertisement_doubles_the_gold() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Player.player.UnlockNewPVPActivity();
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            PVPActivitySystem.Instance.StartRun();
+            game.WaitUntil(() => PVPActivitySystem.Instance.RuningActivity.Count > 0, 10, "the challenges' period");
+            var arena = game.EnterArena();
+            game.StepSeconds(5);
+            arena.OnResult();
+            game.Open(WinName.PVPResultUI);
+            var view = game.WaitFor<PVPResultUI>();
+            var result = arena.GetCtrl<BattlePVPValueController>()!.pvpPlayerResult!;
+
+            // Eight fighters, the player's own line unreported.
+            Assert.Equal(ResultPanelType.Rank, view.currentType);
+            var rows = view.RankItemContent.Transform.Children;
+            Assert.Equal(8, rows.Count(row => row.Owner.ActiveSelf));
+            var own = rows[result.roleScoreInfo.rank].Owner.Get<PVPResultRow>()!;
+            Assert.False(own.jubao!.Owner.ActiveSelf);
+
+            game.Press(Key.Escape);
+            game.StepSeconds(0.5f);
+            Assert.Equal(ResultPanelType.Reward, view.currentType);
+            var cups = result.addCup >= 0 ? "+" + result.addCup : result.addCup.ToString();
+            Assert.Equal(cups, view.cupText.Text);
+            Assert.Equal((result.roleScoreInfo.rank + 1).ToString(), view.rankText.Text);
+            var gold = result.addPVPGoldInfo.AllAdd();
+            Assert.Equal("+" + gold, view.pvpgoldTotalText.Text);
+
+            // The buttons wait a second for the reward to show; then the advertisement pays the gold again.
+            Assert.False(view.quitButton.IsInteractable);
+            game.StepSeconds(1.2f);
+            Assert.True(view.quitButton.IsInteractable);
+            var before = Player.player.pvpGold.ownCount;
+            game.Click(view.adsButton);
+            game.StepSeconds(4.5f);
+            Assert.Equal(before + gold, Player.player.pvpGold.ownCount);
+            Assert.Equal("+" + 2 * gold, view.pvpAfterAdsTotalText.Text);
+            Assert.False(view.adsButton.Owner.ActiveSelf);
+
+            // With a challenge counted, quitting shows its page first; its own button leaves the match.
+            game.Click(view.quitButton);
+            game.StepSeconds(0.5f);
+            Assert.Equal(ResultPanelType.Activity, view.currentType);
+            Assert.False(view.activityContent.quitBtn.IsInteractable);
+            game.StepSeconds(8);
+            game.Click(view.activityContent.quitBtn);
+            game.WaitUntil(() => !arena.IsEnterPVP, 20, "the match to be left");
+        });
+
+    [Theory]
+    [InlineData(new[] { 0.0, 0.5 }, true)] // a second press within a second acts
+    [InlineData(new[] { 0.0, 1.2 }, false)] // a press a second or more later does nothing
+    [InlineData(new[] { 0.0, 1.2, 1.5 }, false)] // nor does any later one, until another skip is pressed
+    public void A_skip_acts_only_on_a_second_press_within_a_second(double[] presses, bool acts) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var view = Assets
+                .Instantiate("UI/PVPResultUI", UICommpont.Instance.UICanvas.Transform)
+                .Require<PVPResultUI>();
+            var last = false;
+            var at = 0.0;
+            foreach (var press in presses)
+            {
+                game.AdvanceClock(TimeSpan.FromSeconds(press - at));
+                at = press;
+                last = view.DoubleClickTools(2);
+            }
+            Assert.Equal(acts, last);
+        });
+}
