@@ -89,6 +89,34 @@ public sealed class SignInTests
         );
 
     [Fact]
+    public void A_game_left_running_into_the_next_month_signs_the_same_day_of_it_again() =>
+        Scenario.Run(
+            game =>
+            {
+                game.Open(WinName.SignInPopUI);
+                var window = game.WaitFor<SignInPopUI>();
+                game.StepSeconds(0.6f);
+                Assert.True(Sign.isSignToday);
+                UIController.Instance.CloseWin(WinName.SignInPopUI);
+                game.WaitForClosed(WinName.SignInPopUI);
+                RewardTipController.ClearAllReward();
+
+                game.AdvanceClock(TimeSpan.FromDays(31));
+                Assert.Equal(5, TimeUtil.GetServerTimeNow().Day);
+                Assert.False(Sign.isSignToday);
+                Assert.Empty(Sign.GetSignDays());
+                var before = Wealth();
+                window.Refresh([]);
+                window.OnGetReward();
+                Assert.True(Sign.isSignToday);
+                Assert.Equal(Sign.GetTodayReward()!.rewardnum, Wealth() - before);
+                Assert.Equal([5], Sign.GetSignDays());
+                Assert.Single(Sign.GetSignDaysTime()!);
+            },
+            On(2026, 12, 5)
+        );
+
+    [Fact]
     public void Days_in_a_row_count_a_streak_that_a_gap_restarts_and_a_second_start_counts_nothing() =>
         Scenario.Run(game =>
         {

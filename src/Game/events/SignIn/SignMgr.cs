@@ -76,19 +76,20 @@ public sealed class SignMgr : MonoSingleton<SignMgr>
 
     public List<int> GetSignDays() => [.. (GetSignDaysTime() ?? []).Select(ticks => new DateTime(ticks).Day)];
 
-    /// <summary>The midnights of the days signed this month, as ticks; null before the first.</summary>
+    /// <summary>
+    /// The midnights of the days signed this month, as ticks; null before the first. Days of an earlier month, which a
+    /// game left running past the month's end still keeps, are not this month's.
+    /// </summary>
     public long[]? GetSignDaysTime()
     {
-        if (string.IsNullOrEmpty(Profile.signDays))
+        if (StoredSignDays() is not { } stored)
             return null;
-        List<long> days = [];
-        foreach (var entry in Profile.signDays.Split('_', StringSplitOptions.RemoveEmptyEntries))
-            if (long.TryParse(entry, out var ticks))
-                days.Add(ticks);
-        return [.. days];
+        var now = TimeUtil.GetServerTimeNow();
+        return [.. stored.Where(ticks => IsMonthOf(new DateTime(ticks), now))];
     }
 
-    public bool isSignToday => GetSignDays().Contains(TimeUtil.GetServerTimeNow().Day);
+    // Compared by date, so that a game left running into the next month does not take last month's day for today.
+    public bool isSignToday => GetSignDaysTime()?.Contains(TimeUtil.GetServerTimeNow().Date.Ticks) == true;
 
     /// <summary>This month's calendar: odd months have one, even months the other.</summary>
     public List<SignInItem> GetItems()
@@ -104,10 +105,15 @@ public sealed class SignMgr : MonoSingleton<SignMgr>
         return items.Find(item => item.time == day) ?? items.FirstOrDefault();
     }
 
-    /// <summary>Records today as signed; called inside the save that pays the day's reward.</summary>
+    /// <summary>
+    /// Records today as signed; called inside the save that pays the day's reward. The first day of a month forgets the
+    /// last month's days in the same save.
+    /// </summary>
     public void SaveSignTime(bool saveWeekTime)
     {
         var now = TimeUtil.GetServerTimeNow();
+        if (StoredSignDays() is { } stored && stored.Any(ticks => !IsMonthOf(new DateTime(ticks), now)))
+            Profile.ClearSignDays();
         Profile.SignDay(now, now.Date.Ticks, saveWeekTime);
     }
 
@@ -129,13 +135,27 @@ public sealed class SignMgr : MonoSingleton<SignMgr>
         ServerTime.GetTimeSuccessCallBack -= AfterInitSeason;
         if (ServerTime.IsServerTime)
         {
-            var first = new DateTime(GetSignDaysTime()?.FirstOrDefault() ?? 0);
+            var first = new DateTime(StoredSignDays()?.FirstOrDefault() ?? 0);
             var now = TimeUtil.GetServerTimeNow();
             if (first.Year * 12 + first.Month < now.Year * 12 + now.Month)
                 Profile.ClearSignDays();
         }
         PopSignUI();
     }
+
+    // The days as the profile holds them, of whatever month they were signed in.
+    private static long[]? StoredSignDays()
+    {
+        if (string.IsNullOrEmpty(Profile.signDays))
+            return null;
+        List<long> days = [];
+        foreach (var entry in Profile.signDays.Split('_', StringSplitOptions.RemoveEmptyEntries))
+            if (long.TryParse(entry, out var ticks))
+                days.Add(ticks);
+        return [.. days];
+    }
+
+    private static bool IsMonthOf(DateTime day, DateTime now) => day.Year == now.Year && day.Month == now.Month;
 
     private static bool IsWeaponGiftRunning(int giftId) =>
         PlayerGiftSystem.Instance.GetData(giftId) is { } record
