@@ -204,6 +204,8 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
             && weapon.weaponData.damage <= damage
             && damage <= weapon.weaponData.breachMaxDamage
             && !weapon.isNotGVERandomWeapon
+            // Team-mates fight with what a defence is fought with, as the player does.
+            && weapon.IsBowClass
         );
         if (candidates.Count == 0)
             return null;
