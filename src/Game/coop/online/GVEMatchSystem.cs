@@ -176,7 +176,22 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
     }
 
     /// <summary>The team-mate's cards, each at a level drawn for a time-limited or a lasting card.</summary>
-    public List<PlayerMagicka> GetMagickaDataArray(MagickaAIData aiRow, MagickaAIEquipmentData? row) => new(5); // CARDS-PENDING
+    public List<PlayerMagicka> GetMagickaDataArray(MagickaAIData aiRow, MagickaAIEquipmentData? row)
+    {
+        var cards = new List<PlayerMagicka>(5);
+        var all = Progress.magickaSystem.AllMagickaInfo;
+        foreach (var part in aiRow.magicka.Split('_', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (!int.TryParse(part, out var id) || all.Find(card => card.ID == id) is not { } card)
+                continue;
+            var level =
+                row is null ? 1
+                : card.timeColorType ? Draw(row.minMagickaTimeLevel, row.maxMagickaTimeLevel)
+                : Draw(row.minMagickaLevel, row.maxMagickaLevel);
+            cards.Add(new PlayerMagicka(card, Math.Max(1, level), save: false));
+        }
+        return cards;
+    }
 
     public Sprite? GetMathchSprite() => headImages.Count == 0 ? null : headImages[Rng.Range(0, headImages.Count)];
 

@@ -184,8 +184,9 @@ public sealed class GVEmainUI : UIViewBase
         MagickaRedPoint.SetActive(
             profile.gveEndTotalCount >= CardsAfter
                 && (
-                    Preferences.GetInt(ConstKey.Event_GVE_TimeLimitMagickaEnd) == 1 || profile.CanGetMagickaFree()
-                // CARDS-PENDING || CultivateSystem.Instance.magickaSystem.CheckPoint()
+                    Preferences.GetInt(ConstKey.Event_GVE_TimeLimitMagickaEnd) == 1
+                    || profile.CanGetMagickaFree()
+                    || CultivateSystem.Instance.magickaSystem.CheckPoint()
                 )
         );
         RoleRedPoint.SetActive(CultivateSystem.Instance.equipmentSystem.CheckEquipmentRedPointGVE());
