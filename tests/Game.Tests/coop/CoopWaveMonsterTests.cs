@@ -18,6 +18,7 @@ public class CoopWaveMonsterTests
         Scenario.Run(game =>
         {
             game.EnterCoop(Level);
+            game.HoldTeamMatesFire();
             var zombie = game.Summon(AISubType.Zombie_02, ZombieRow, 2);
             game.Step();
             var blocked = new List<string>();
@@ -38,6 +39,7 @@ public class CoopWaveMonsterTests
         Scenario.Run(game =>
         {
             game.EnterCoop(Level);
+            game.HoldTeamMatesFire();
             var zombie = game.Summon(AISubType.Zombie_02, ZombieRow, 2);
             var near = game.Summon(AISubType.Felhunter, 3, 2);
             var far = game.Summon(AISubType.Felhunter, 3, 1);
@@ -59,6 +61,7 @@ public class CoopWaveMonsterTests
         Scenario.Run(game =>
         {
             var coop = game.EnterCoop(Level);
+            game.HoldTeamMatesFire();
             var crystal = coop.GetCtrl<BattleGVEAIController>()!.gveTarget!;
             var hound = (SelfDestructFelhunter)game.Summon(AISubType.SelfDestructFelhunter, HoundRow, 2);
             game.Step();
