@@ -12,6 +12,8 @@ public sealed class GVEMagickaUI : UIViewBase
     public SceneObject RedPoint = null!;
     public SceneObject BagEmpty = null!;
 
+    public const string BagCellPrefix = "card";
+
     private GameObjectPool? bag;
     private readonly List<MagickaCell> bagCells = [];
 
@@ -64,6 +66,8 @@ public sealed class GVEMagickaUI : UIViewBase
         foreach (var card in Cards.BagList)
             if (bag?.Spawn().Get<MagickaCell>() is { } cell)
             {
+                // Named for its card, so that a script can pick one: "card19", or "card5lv2" for a time-limited card.
+                cell.Owner.Name = BagCellPrefix + MagickaSystem.SeenEntry(card);
                 cell.Refresh([card]);
                 bagCells.Add(cell);
             }
