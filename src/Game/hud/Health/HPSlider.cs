@@ -15,12 +15,14 @@ public sealed class HPSlider : IHpTip
     private GVEAIBase? _ai;
     private BarLife _life;
     private int _shownHp = -1;
+    private int _shownRank = -1;
+    private float _shownShare = float.NaN;
 
     public override bool StaysWithUnit => true;
 
     public override void ChangeHp(GVEAIBase ai, float hp, Transform? hurtPos, bool isTimeLimit)
     {
-        (_ai, _life) = (ai, new(setTime, isTimeLimit));
+        (_ai, _life, _shownRank) = (ai, new(setTime, isTimeLimit), -1);
         Park();
     }
 
@@ -30,15 +32,20 @@ public sealed class HPSlider : IHpTip
         GVEChangeHPUI.sliderController?.CloseHp(this);
     }
 
+    // Every frame for every bar in the field, so only what changed is touched.
     public void RefSlider()
     {
         var rank = _ai!.gveAIInfo.magickaMonsterData.monsterType;
         ReadOnlySpan<Slider> bars = [SSlider, MSlider, LSlider];
-        for (var i = 0; i < bars.Length; i++)
+        var share = _ai.hp / _ai.MaxHp;
+        if (rank != _shownRank)
         {
-            bars[i].Show(i == rank);
-            bars[i].Value = _ai.hp / _ai.MaxHp;
+            for (var i = 0; i < bars.Length; i++)
+                bars[i].Show(i == rank);
+            (_shownRank, _shownShare) = (rank, float.NaN);
         }
+        if (share != _shownShare && (uint)rank < (uint)bars.Length)
+            bars[rank].Value = _shownShare = share;
         if (_shownHp != (int)_ai.hp)
             boosHP.Text = (_shownHp = (int)_ai.hp).ToString();
         var shield = (_ai as BOSS_Rou_Dun)?.GetElement<SpecialStateElement>()?.GetState(SpecialStateID.GVEShield)
@@ -58,8 +65,8 @@ public sealed class HPSlider : IHpTip
             return;
         }
         var body = _ai.aiView.Transform.Position;
-        Follow(body, _ai.aiView.GetHeadPoint().Position + Vector3.Up * _ai.gveAIInfo.magickaMonsterData.sliderHigh);
-        if (IsBehind(body))
+        var head = _ai.aiView.GetHeadPoint().Position + Vector3.Up * _ai.gveAIInfo.magickaMonsterData.sliderHigh;
+        if (!Follow(body, head))
             return;
         RefSlider();
         if (_life.RunsOut(_ai.isDead))

@@ -8,16 +8,22 @@ public abstract class WorldIcon : Widget
     // Out of sight but still active, so that turning round costs nothing.
     private static readonly Vector2 Parked = new(0, -10000);
 
-    protected static bool IsBehind(Vector3 point) => Eye is { } eye && eye.Transform.InverseTransformPoint(point).Z < 0;
+    // Against the eye's forward axis rather than through its whole chain of parents: sixty bars ask every frame.
+    protected static bool IsBehind(Vector3 point) =>
+        Eye is { } eye && Vector3.Dot(point - eye.Transform.Position, eye.Transform.Forward) < 0;
 
     protected static Vector2 Project(Vector3 point) => UIUtility.Convert3DToUI(Eye, point);
 
     protected void Park() => Rect.AnchoredPosition = Parked;
 
     /// <summary>Stands over <paramref name="point"/>, unless <paramref name="body"/> is behind the camera.</summary>
-    protected void Follow(Vector3 body, Vector3 point)
+    /// <returns>False when it was parked, the body being behind the camera.</returns>
+    protected bool Follow(Vector3 body, Vector3 point)
     {
-        if (Eye != null)
-            Rect.AnchoredPosition = IsBehind(body) ? Parked : Project(point);
+        if (Eye == null)
+            return true;
+        var isBehind = IsBehind(body);
+        Rect.AnchoredPosition = isBehind ? Parked : Project(point);
+        return !isBehind;
     }
 }
