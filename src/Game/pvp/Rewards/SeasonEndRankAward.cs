@@ -89,7 +89,7 @@ public sealed class SeasonEndRankAward : Component
                 var chest = Table<ChestData>().Where(row => row.ID == id);
                 if (chest is null)
                     return;
-                Load(icon, "UI/ChestIcon/" + chest.icon);
+                Load(icon, RewardPictures.Chest(chest));
                 icon?.Color = Util.GetSilkColor(chest);
                 title?.Text = Text("Chest13");
                 if (chest.num != 0)
@@ -97,31 +97,31 @@ public sealed class SeasonEndRankAward : Component
                 break;
             case CheakPassRewardType.headFrame:
                 if (Table<PortraitData>().Where(row => row.ID == id) is { } frame)
-                    Load(icon, "UI/Jibie/" + frame.icon);
+                    Load(icon, RewardPictures.Portrait(frame.icon));
                 break;
             case CheakPassRewardType.weapon:
                 if (CultivateSystem.Instance.weaponSystem.GetWeapon(id) is { } weapon)
-                    Load(icon, "UI/Gift/weapon/" + weapon.name);
+                    Load(icon, RewardPictures.Weapon(weapon));
                 title?.Text = Text("PVPmain02");
                 break;
             case CheakPassRewardType.seal:
                 if (CultivateSystem.Instance.sealSystem.GetSealInfo(id) is not { } seal)
                     return;
-                Load(icon, $"UI/Seal/KY_icon_{(int)seal.shapeType}");
+                Load(icon, RewardPictures.SealShape(seal));
                 icon?.Color = Util.GetBGColor(seal);
-                Load(UI_AwardIcon_Seal, "UI/Seal/" + seal.icon);
+                Load(UI_AwardIcon_Seal, RewardPictures.SealEmblem(seal));
                 UI_AwardIcon_Seal?.Color = Color.Black;
                 title?.Text = Text(seal.name);
                 sealNum?.Text = counted;
                 break;
             case CheakPassRewardType.talent:
                 var role = id == 0 ? null : CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(id);
-                Load(icon, role is null ? GeneralTalentIcon : "UI/PVPGold/" + role.roleData.talentIcon);
+                Load(icon, RewardPictures.Talent(role));
                 title?.Text = role is null ? Text("Talent42") : Text(role.roleData.talentName);
                 sealNum?.Text = counted;
                 break;
             case CheakPassRewardType.pvpRole:
-                Load(icon, $"UI/Jibie/TX_{id}");
+                Load(icon, RewardPictures.Role(id));
                 if (CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(id) is { } arenaRole)
                     sealNum?.Text = Text(arenaRole.roleData.name);
                 break;
@@ -129,11 +129,5 @@ public sealed class SeasonEndRankAward : Component
     }
 
     // An icon shows once its picture is there; one that is missing stays hidden, while the caption still shows.
-    private static void Load(Image? image, string path)
-    {
-        if (image is null || Assets.Find<Sprite>(path) is not { } sprite)
-            return;
-        image.Sprite = sprite;
-        image.Owner.SetActive(true);
-    }
+    private static void Load(Image? image, string path) => RewardPictures.Show(image, path);
 }
