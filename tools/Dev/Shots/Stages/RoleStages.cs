@@ -79,6 +79,20 @@ public static class RoleStages
         game.StepSeconds(0.4f);
     }
 
+    /// <summary>The spotter's tree, two talents in and a third one open to learn.</summary>
+    [WindowStage(WinName.PVPTalentUI)]
+    public static void Talents(GameDriver game)
+    {
+        Roster(game);
+        var tree = PVPTalent.PVPTalentSystem.Instance.pvpTalentRoleDic[2];
+        tree.seatDic[1].LevelUp();
+        tree.seatDic[1].LevelUp();
+        tree.seatDic[2].LevelUp();
+        game.Click("BuyEquipmentsTypeUI/talentBtn");
+        game.WaitFor(WinName.PVPTalentUI);
+        game.StepSeconds(0.8f);
+    }
+
     /// <summary>A played save in the arena's lobby, at arena level 7, with the spotter bought and some arena gold.</summary>
     public static void Arena(GameDriver game)
     {
