@@ -87,9 +87,14 @@ public class SpellCardWindowTests
                 Cards.GetNewMagicka(Cards.GetMagickaInfo(id)!, 1).AutoEquip(null);
             var spare = Cards.GetNewMagicka(Cards.GetMagickaInfo(21)!, 1);
 
+            // With nothing chosen, the button only closes the pop-up.
+            spare.AutoEquip(null);
+            game.Click("ReplaceMagickaPopWin/Equip_btn");
+            game.WaitForClosed(WinName.ReplaceMagickaPopWin);
+            Assert.Equal(wildfire, Cards.EquipedDir[MagickaEquipEnum.First]);
+
             spare.AutoEquip(null);
             var replace = game.WaitFor<ReplaceMagickaPopWin>();
-            Assert.False(replace.Equip_btn.IsInteractable);
             game.Click(replace.cells[0].btn);
             game.Click("ReplaceMagickaPopWin/Equip_btn");
             game.WaitFor(WinName.GVEMagickaUnEquipedTips);
@@ -145,6 +150,8 @@ public class SpellCardWindowTests
             var reveal = game.WaitFor<ShowGetMagickaPopWin>();
             game.WaitUntil(() => reveal.ContinueBtn.Owner.ActiveSelf, 5, "the chest to wait for Open");
             Assert.Empty(reveal.Shown);
+            // The chest opens inside the window, over its dimmer, where it can be seen.
+            Assert.Same(reveal.chestAnchor!.Transform, reveal.timeLine!.Owner.Transform.Parent);
 
             game.Press(Key.Escape);
             game.Step(2);

@@ -129,4 +129,17 @@ public static class SpellCardStages
         role.GVEPreLevelUp(null);
         game.StepSeconds(0.5f);
     }
+
+    /// <summary>The co-op roles, each with its skill, the knife's carrier chosen.</summary>
+    [WindowStage(WinName.BuyEquipmentsTypeUI)]
+    public static void CoopRoles(GameDriver game)
+    {
+        Collection(game);
+        game.Open(WinName.BuyEquipmentsTypeUI, 1, RoleType.GVE);
+        game.StepSeconds(0.8f);
+        CultivateSystem.Instance.equipmentSystem.SelectRole(
+            CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(7)!
+        );
+        game.StepSeconds(0.8f);
+    }
 }

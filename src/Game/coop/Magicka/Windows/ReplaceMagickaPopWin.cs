@@ -37,7 +37,6 @@ public sealed class ReplaceMagickaPopWin : PopupView
             item.SetChosen(false);
             item.cell.Refresh([card, false]);
         }
-        Equip_btn.IsInteractable = false;
     }
 
     public void SelectPos(ReplaceMagickaItem item)
@@ -47,7 +46,6 @@ public sealed class ReplaceMagickaPopWin : PopupView
         selectMagicka?.SetChosen(false);
         selectMagicka = item;
         item.SetChosen(true);
-        Equip_btn.IsInteractable = true;
     }
 
     public void ReplaceSelectMagicka()
