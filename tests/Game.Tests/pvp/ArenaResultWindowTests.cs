@@ -20,6 +20,8 @@ public sealed class ArenaResultWindowTests
             var arena = game.EnterArena();
             game.StepSeconds(5);
             arena.OnResult();
+            game.StepSeconds(0.5f);
+            UIController.Instance.CloseWin(WinName.GuildBattleEndWindow);
             game.Open(WinName.PVPResultUI);
             var view = game.WaitFor<PVPResultUI>();
             var result = arena.GetCtrl<BattlePVPValueController>()!.pvpPlayerResult!;

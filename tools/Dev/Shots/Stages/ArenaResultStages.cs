@@ -50,5 +50,8 @@ public static class ArenaResultStages
                 challenge.AddScore();
         arena.OnResult();
         game.StepSeconds(1);
+        // Every match ends in the guild's window; the arena's own result is opened over the match in its place.
+        UIController.Instance.CloseWin(WinName.GuildBattleEndWindow);
+        game.StepSeconds(0.5f);
     }
 }
