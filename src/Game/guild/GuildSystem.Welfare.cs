@@ -10,6 +10,7 @@ public sealed partial class GuildSystem
     /// <summary>How long the chest's opening plays before its rewards are shown.</summary>
     public const float ChestPresentation = 4;
 
+    /// <summary>The day's sign-in. A refusal because it was taken already marks it taken here too.</summary>
     public void GetGuildSignin() =>
         Send(
             Url_Server_GuildSignIn,
@@ -24,26 +25,55 @@ public sealed partial class GuildSystem
                 GuildSearch(mySelfGuild.id, false);
                 GoogleCloudSave.UploadData2Cloud(true);
             },
-            reply => GameDebug.LogError("公会签到失败:" + reply),
+            reply =>
+            {
+                GameDebug.LogError("公会签到失败:" + reply);
+                if (Read(reply).Code != AlreadyTaken)
+                    return;
+                Player.player.SetSignCount(1);
+                EventCenter.Dispatch(ConstKey.Event_GuildSignin, false);
+            },
             error => GameDebug.LogError("公会签到失败:" + error)
         );
 
+    /// <summary>The server's code for a daily claim already taken.</summary>
+    private const string AlreadyTaken = "409";
+
+    /// <summary>
+    /// An energy claim. Each reply says how many claims are left today; the claims that the server counts and this
+    /// save does not are paid now, in one save with their count, so that a claim whose reply came as the game died
+    /// is paid at the next, and none twice.
+    /// </summary>
     public void GetGuildEnergy() =>
         Send(
             Url_Server_GuildEnergy,
             null,
             "公会领取体力：",
-            data =>
+            data => SettleEnergy(data!, claimed: true),
+            reply =>
             {
-                var left = Int(Need(data!, "energy"));
-                Player.player.pvpEnergyValue.GetObjDirect(1);
-                Player.player.SetGetEnergyCount(GetGuildEnergyCount() - left);
-                EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, true);
-                GoogleCloudSave.UploadData2Cloud(true);
+                GameDebug.LogError("领取体力失败:" + reply);
+                if (Read(reply) is { Code: AlreadyTaken, Data: { } data })
+                    SettleEnergy(data, claimed: false);
             },
-            reply => GameDebug.LogError("领取体力失败:" + reply),
             error => GameDebug.LogError("领取体力失败:" + error)
         );
+
+    private void SettleEnergy(JToken data, bool claimed)
+    {
+        var left = Int(Need(data, "energy"));
+        var allowed = GuildJson.Has(data, "allowed") ? Int(data["allowed"]) : GetGuildEnergyCount();
+        var used = Math.Max(0, allowed - left);
+        var owed = used - Player.player.guildGetEnergyCount;
+        DataMgr.Instance.Transaction(() =>
+        {
+            if (owed > 0)
+                Player.player.pvpEnergyValue.GetObjDirect(owed);
+            Player.player.SetGetEnergyCount(used);
+        });
+        EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, claimed);
+        GoogleCloudSave.UploadData2Cloud(true);
+    }
 
     /// <summary>The day's energy claims of a member of the own guild's level; 0 outside a guild.</summary>
     public int GetGuildEnergyCount() =>

@@ -41,7 +41,10 @@ internal sealed class GuildDays : IGateFeature
         return GateCall.Ok(new { signin = 1, level = GuildBots.Level(store, store.Guild(guild.Id)!, call.Now) });
     }
 
-    /// <summary>Answers how many claims are left today after this one.</summary>
+    /// <summary>
+    /// Answers how many claims are left today after this one; with none left, refuses and says so, so that a game
+    /// that died before it kept its last claim can pay it.
+    /// </summary>
     private static object Energy(GateCall call)
     {
         var store = Guilds.Store(call);
@@ -49,9 +52,14 @@ internal sealed class GuildDays : IGateFeature
         var allowed = GuildRules.Energy(GuildBots.Level(store, guild, call.Now));
         var today = store.Today(call.PlayerId, call.Now);
         if (today.Energy >= allowed)
-            throw new Refusal(Refusal.Conflict, "No energy left to claim today.");
+            return new
+            {
+                code = Refusal.Conflict,
+                msg = "No energy left to claim today.",
+                data = new { energy = 0, allowed },
+            };
         store.PutToday(call.PlayerId, call.Now, today with { Energy = today.Energy + 1 });
-        return GateCall.Ok(new { energy = allowed - today.Energy - 1 });
+        return GateCall.Ok(new { energy = allowed - today.Energy - 1, allowed });
     }
 
     /// <summary>

@@ -50,4 +50,43 @@ public sealed class GuildSystemTests
                 Assert.Equal(added, guilds.AddContribution(asked));
             }
         });
+
+    [Fact]
+    public void An_energy_claim_killed_before_it_is_saved_pays_at_the_next_tap_and_never_twice() =>
+        Scenario.Run(game =>
+        {
+            var guilds = GuildSystem.Instance;
+            var energy = Player.player.pvpEnergyValue;
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            guilds.GuildCteate("Energy Run", 4, "", 0, 0);
+            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit, 20, "the guild to be founded");
+            game.StepSeconds(1);
+            var before = energy.energyValue;
+
+            using var killed = new KilledSave();
+            energy.OnEnergyChanged += _ => killed.Take(game);
+            guilds.GetGuildEnergy();
+            game.WaitUntil(() => killed.IsTaken, 10, "the claim");
+            Assert.Equal(before + 1, energy.energyValue);
+
+            killed.Reopen(
+                game,
+                again =>
+                {
+                    var system = GuildSystem.Instance;
+                    var value = Player.player.pvpEnergyValue;
+                    again.WaitUntil(() => system.IsInGuild, 20, "the guild to be found");
+                    again.StepSeconds(1);
+                    Assert.Equal(before, value.energyValue);
+                    Assert.Equal(0, Player.player.guildGetEnergyCount);
+                    // The level's one claim is taken on the server: the tap is refused, and pays what was owed.
+                    system.GetGuildEnergy();
+                    again.WaitUntil(() => Player.player.guildGetEnergyCount == 1, 10, "the claim to be settled");
+                    Assert.Equal(before + 1, value.energyValue);
+                    system.GetGuildEnergy();
+                    again.StepSeconds(2);
+                    Assert.Equal(before + 1, value.energyValue);
+                }
+            );
+        });
 }

@@ -33,7 +33,8 @@ public sealed class GuildBattleEndRankItem : Component
         var stats = row.role.battleRoleInfo as PVPBattleRoleInfo;
         headIcon.Sprite = stats?.icon;
         placeText.Text = (row.rank + 1).ToString(Util.Culture);
-        hpText.Text = ((int)(stats?.GetMaxHp() ?? 0)).ToString(Util.Culture);
+        // A bot's gear is put away when the match ends; its health stays with the role.
+        hpText.Text = ((int)Math.Max(row.role.MaxHp, stats?.GetMaxHp() ?? 0)).ToString(Util.Culture);
         _name = PVPSmallRankItem.GetName(row.role);
         nameText.Text = _name;
         var weapon = stats?.weaponInfo;
