@@ -60,6 +60,8 @@ public sealed class ChestTipsPopUI : PopupView
         base.Refresh(args);
         waitOpenCallback = openNowCallback = exitCallback = null;
         WaitOpenBtn.Owner.SetActive(false);
+        // Only a slot's chest has a level to head the window; the notices carry their own headings.
+        title.Text = "";
         switch (TextAt(args, 0))
         {
             case "isguild":

@@ -16,9 +16,13 @@ public static class CupPassStages
         CheckPassSystem.Instance.Claim(rate, true, out _);
         CheckPassSystem.Instance.Claim(rate, false, out _);
         EventCenter.Dispatch(ConstKey.Event_CheckPass);
-        game.StepSeconds(1);
-        if (game.IsOpen(WinName.RewardTipWindowUI))
+        for (var tip = 0; tip < 4; tip++)
+        {
+            game.StepSeconds(1);
+            if (!game.IsOpen(WinName.RewardTipWindowUI))
+                break;
             game.Click("RewardTipWindowUI/CollectButton");
+        }
     }
 
     [WindowStage(WinName.PVPCupPopUI)]

@@ -10,8 +10,9 @@ public sealed class AddReawardItem : Component
 
     public void Refresh()
     {
+        // Shown to two places at most, so that a float's last digit does not show.
         var addition = RankSystem.Instance.currentRankInfo.addition * 100;
-        AddNum.Text = string.Format(Util.Culture, "+{0}%", addition);
+        AddNum.Text = string.Format(Util.Culture, "+{0:0.##}%", addition);
         CupNum.Text = Profile.cup.ToString(Util.Culture);
     }
 }
