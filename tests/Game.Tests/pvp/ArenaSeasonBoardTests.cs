@@ -1,0 +1,43 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Dev;
+
+namespace Windage.Game.Tests.Pvp;
+
+/// <summary>The season's leaderboard window and its table of rewards.</summary>
+public sealed class ArenaSeasonBoardTests
+{
+    [Fact]
+    public void The_board_shows_the_players_own_line_and_the_reward_table_gives_medals_to_the_first_three() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(
+                () => DataMgr.Instance.GetSqlService<PlayerSeasonData>().GetTableLength() > 0,
+                30,
+                "the season to be entered"
+            );
+            // The first place of the table pays a head frame alone.
+            var rows = Util.GetRankList();
+            (rows[0].reward1, rows[0].headFrame) = ("0", 12);
+
+            game.Open(WinName.PVPSeasonAwardUI);
+            var view = game.WaitFor<PVPSeasonAwardUI>();
+            game.WaitUntil(() => view.content.ActiveSelf, 20, "the leaderboard");
+            Assert.False(view.Waiting.ActiveSelf);
+            Assert.Equal(Player.player.nickName, view.PlayerCell.UI_Name.Text);
+            var seasons = SeasonSystem.Instance.currentSeasonInfo!.id;
+            Assert.Equal(seasons - 1, view.historyContent.Transform.Children.Count(item => item.Owner.ActiveSelf));
+
+            game.Click("rewardsBtn");
+            var table = game.WaitFor<PVPSeasonAwardPopWin>();
+            game.StepSeconds(0.5f);
+            var cells = table
+                .InfiniteList.Owner.GetAllInChildren<RankAwardCell>()
+                .FindAll(cell => cell.Owner.ActiveSelf);
+            cells.Sort((a, b) => a.leaderInfo!.index.CompareTo(b.leaderInfo!.index));
+            Assert.True(cells.Count >= 4);
+            for (var i = 0; i < 4; i++)
+                Assert.Equal(i < 3, cells[i].PopWin_RankScoreImage.Owner.ActiveSelf);
+            Assert.Equal(CheakPassRewardType.headFrame, cells[0].PopWin_RankAward1.getType);
+        });
+}
