@@ -4,6 +4,7 @@ using FrameWork.Data;
 using FrameWork.PVP;
 using Windage.Dev;
 using Windage.Dev.Shots;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Pvp;
 
@@ -79,6 +80,9 @@ public class ArenaLobbyTests
             Player.player.SetCupNum(1250);
             game.Open(WinName.PVPmainUI);
             ArenaLobbyStages.ReadNotices(game);
+            var bar = game.Node("sliderRank").Get<Slider>()!;
+            Assert.Equal(0.625f, bar.Value, 0.01f);
+            Assert.Equal(0.625f, bar.Fill!.Width / bar.Fill.Transform.Parent!.Rect().Width, 0.02f);
             Assert.Equal("100005_", Preferences.GetString(ConstKey.PVPMapLevelSelect));
             Assert.Equal("", Preferences.GetString(ConstKey.PVPCloseMapLevelSelect));
             Assert.True(game.IsShown("MapSelectRedPoint"));

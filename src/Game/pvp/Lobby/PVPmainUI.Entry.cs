@@ -123,6 +123,12 @@ public sealed partial class PVPmainUI
         yield return Wait.Seconds(EnteringSeconds);
         while (!Server.isEnterPVP)
             yield return null;
+        // A search that something else took down, or a lobby left meanwhile, enters nothing.
+        if (Windows.Get(WinName.PVPSearchWindowUI) is not { isVisiable: true } || !IsLobbyBelow())
+        {
+            AbandonSearch();
+            yield break;
+        }
         Enter();
         enteringBattle = false;
         GamePlay.Instance.OnBackApplication -= OnBackApplication;
@@ -224,6 +230,8 @@ public sealed partial class PVPmainUI
         if (Windows.Get(WinName.PVPSearchWindowUI) is { isVisiable: true })
             Windows.CloseWin(WinName.PVPSearchWindowUI);
     }
+
+    private static bool IsLobbyBelow() => Windows.GetCurrentBGWin() == WinName.PVPmainUI;
 
     private static bool HoldsBow() => Weapons.currentWeapon.type == WeaponType.CompositeArch;
 

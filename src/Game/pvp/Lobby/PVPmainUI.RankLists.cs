@@ -43,6 +43,7 @@ public sealed partial class PVPmainUI
         HourRankListActivity_Btn.Owner.SetActive(Profile.UnlockPVPHourRankList && Hour.isopen);
         DayRankListActivity_Btn.Owner.SetActive(Profile.UnlockPVPDayRankList && Day.isopen);
         WeekRankListActivity_Btn.Owner.SetActive(Profile.UnlockPVPWeekRankList && Week.isopen);
+        SetMaskHigh();
     }
 
     private void SetMaskHigh()
@@ -60,6 +61,8 @@ public sealed partial class PVPmainUI
             if (entry.ActiveSelf)
                 shown++;
         maskTransform.Rect().SizeDelta = new(ListColumnWidth, ColumnHeight(shown));
+        // An empty column takes no room at all.
+        maskTransform.SetActive(shown > 0);
     }
 
     private void CheckChallengeTime()

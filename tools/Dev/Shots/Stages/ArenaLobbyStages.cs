@@ -34,6 +34,7 @@ public static class ArenaLobbyStages
     {
         Climb(game, 1300);
         game.Open(WinName.PVPmainUI);
+        ReadNotices(game);
         game.StepSeconds(1);
     }
 
@@ -42,8 +43,13 @@ public static class ArenaLobbyStages
     {
         Climb(game, 1000);
         Player.player.SetPromotion(2, 1);
-        Player.player.UpdateRankPromotion("_1_0");
+        // A win and then a loss, as the series stores them.
+        Player.player.UpdateRankPromotion("_1");
+        Player.player.UpdateRankPromotion("1_0");
+        // From the main lobby, so that the arena's opens afresh with the series.
+        game.Open(WinName.MainUI);
         game.Open(WinName.PVPmainUI);
+        ReadNotices(game);
         game.StepSeconds(1);
     }
 
@@ -53,6 +59,7 @@ public static class ArenaLobbyStages
         Climb(game, 3000);
         Player.player.SetCupNum(1000);
         game.Open(WinName.PVPmainUI);
+        ReadNotices(game);
         game.Click("selectModeBtn");
         game.WaitFor(WinName.SelectMapPopWin);
         game.StepSeconds(0.5f);
@@ -81,11 +88,23 @@ public static class ArenaLobbyStages
             "ActivityTask113"
         );
 
+    /// <summary>The co-op gate with the server out of reach: its first step fails and says so.</summary>
+    [WindowStage(WinName.GVEDownloadUI)]
+    public static void Offline(GameDriver game)
+    {
+        game.Boot();
+        Network.IsReachable = false;
+        UIController.Instance.PopupWin(WinName.GVEDownloadUI, OpenFlag.Ignore, (Action)(() => { }));
+        game.WaitFor(WinName.UniversalPopWin);
+        game.StepSeconds(0.5f);
+    }
+
     [WindowStage(WinName.PVPSearchWindowUI)]
     public static void Search(GameDriver game)
     {
         Climb(game, 600);
         game.Open(WinName.PVPmainUI);
+        ReadNotices(game);
         game.Click("BattleBtn");
         game.WaitFor(WinName.PVPSearchWindowUI);
         game.StepSeconds(0.5f);

@@ -16,7 +16,10 @@ public sealed class NewMapPopWin : UIViewBase
         if (args is not [PVPLevelData row, ..])
             return;
         if (LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>(SelectMapItem.PictureFolder + row.ID) is { } picture)
+        {
             LockImage.Sprite = picture;
+            LockImage.Color = Color.White;
+        }
         MapName.Text = Text(row.name);
         MapAbout.Text = Text(row.describe1);
     }

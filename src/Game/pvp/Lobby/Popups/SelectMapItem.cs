@@ -24,7 +24,10 @@ public sealed class SelectMapItem : Component
     {
         map = level;
         if (LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>(PictureFolder + level.ID) is { } picture)
+        {
             Icon.Sprite = picture;
+            Icon.Color = Color.White;
+        }
         Name.Text = Text(level.name);
         SelectBattleBtn.SetWithoutNotify(
             MapChoice.Contains(Preferences.GetString(ConstKey.PVPMapLevelSelect), level.ID)
