@@ -124,11 +124,28 @@ public class ArenaLobbyTests
             Player.player.SetCupNum(620);
             RankSystem.Instance.CheckModeUnlock();
             Assert.True(Player.player.SealUnlock && game.Node("SealBtn").Get<UIBtnBase>()!.IsInteractable);
-            game.WaitFor(WinName.UniversalPopWin);
             var before = CultivateSystem.Instance.sealSystem.OwnSeals.Sum(seal => seal.ownedNum);
-            game.Click("UniversalPopWin/cancelBtn");
+            ArenaLobbyStages.ReadNotices(game, keepChest: true);
             game.WaitFor(WinName.ShowGetSealsPopWin);
             Assert.True(CultivateSystem.Instance.sealSystem.OwnSeals.Sum(seal => seal.ownedNum) > before);
+        });
+
+    [Fact]
+    public void Suits_and_runes_opened_by_one_climb_each_give_their_notice_and_the_welcome_chest_opens() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 0);
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            Player.player.SetCupNum(640);
+            RankSystem.Instance.CheckModeUnlock();
+            Assert.Equal(
+                2,
+                PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI).Count(popup => popup == WinName.UniversalPopWin)
+                    + (game.IsOpen(WinName.UniversalPopWin) ? 1 : 0)
+            );
+            ArenaLobbyStages.ReadNotices(game, keepChest: true);
+            game.WaitFor(WinName.ShowGetSealsPopWin);
         });
 
     [Fact]

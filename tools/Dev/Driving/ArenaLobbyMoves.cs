@@ -42,7 +42,8 @@ public static class ArenaLobbyMoves
         play.Game.Step();
     }
 
-    /// <summary>Closes the notices that wait on the arena's lobby, as a player reads and closes each.</summary>
+    /// <summary>Closes the notices that wait on the arena's lobby, as a player reads and closes each; a rune chest that one opens stays open if asked.</summary>
     [PlayVerb]
-    public static void ReadNotices(Play play) => ArenaLobbyStages.ReadNotices(play.Game);
+    public static void ReadNotices(Play play, bool keepChest = false) =>
+        ArenaLobbyStages.ReadNotices(play.Game, keepChest);
 }

@@ -126,7 +126,8 @@ public sealed partial class Player
     public void UnlockSeal()
     {
         Set(nameof(SealUnlock), true);
-        PopWinCtrl.Instance.PushPopWin(
+        // The notice carries the welcome chest, so another notice waiting on the lobby must not swallow it.
+        PopWinCtrl.Instance.PushPopWinRepeat(
             WinName.PVPmainUI,
             WinName.UniversalPopWin,
             Text("Chest49"),

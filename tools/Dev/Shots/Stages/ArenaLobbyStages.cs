@@ -18,15 +18,51 @@ public static class ArenaLobbyStages
         RankSystem.Instance.CheckModeUnlock();
     }
 
-    /// <summary>Reads and closes the notices that wait on the lobby, such as a feature unlocked.</summary>
-    public static void ReadNotices(GameDriver game)
+    /// <summary>The pop-ups that only tell the player something, which a player reads and closes.</summary>
+    private static readonly WinName[] Notices =
+    [
+        WinName.UniversalPopWin,
+        WinName.NewMapPopWin,
+        WinName.PVPCupPopUI,
+        WinName.ShowRankPopWin,
+        WinName.NewSeasonPopWin,
+        WinName.NewSeasonRankPopWin,
+        WinName.TipPopWin,
+        WinName.GiftActivityPopWin,
+        WinName.PlayAdsRewardWindowUI,
+        WinName.NoADsPopWin,
+        WinName.ChestTipsPopUI,
+    ];
+
+    /// <summary>
+    /// Reads and closes the notices that wait on the lobby, such as a feature unlocked; a notice's own button runs
+    /// what it offers. A rune chest that a notice opens is closed too, unless <paramref name="keepChest"/> asks to
+    /// stop at it.
+    /// </summary>
+    public static void ReadNotices(GameDriver game, bool keepChest = false)
     {
         game.StepSeconds(0.5f);
-        for (var i = 0; i < 12 && PopWinCtrl.Instance.currentPopwin is not WinName.None and var shown; i++)
+        for (var i = 0; i < 12; i++)
         {
-            game.Click(shown == WinName.UniversalPopWin ? "UniversalPopWin/cancelBtn" : $"{shown}/closeBtn");
-            game.StepSeconds(0.5f);
+            var shown = Array.Find(Notices, game.IsOpen);
+            if (shown == WinName.None && !keepChest && game.IsOpen(WinName.ShowGetSealsPopWin))
+                OpenChest(game);
+            else if (shown == WinName.None)
+                break;
+            else if (shown == WinName.UniversalPopWin)
+                game.Click("UniversalPopWin/cancelBtn");
+            else
+                game.Press(Windage.Engine.Key.Escape);
+            game.StepSeconds(0.6f);
         }
+    }
+
+    /// <summary>Opens the rune chest on screen and takes its runes.</summary>
+    public static void OpenChest(GameDriver game)
+    {
+        game.Click("ShowGetSealsPopWin/ContinueBtn");
+        game.Click("ShowGetSealsPopWin/Confirm_btn", 15);
+        game.WaitForClosed(WinName.ShowGetSealsPopWin);
     }
 
     [WindowStage(WinName.PVPmainUI)]
