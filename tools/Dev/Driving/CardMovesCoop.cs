@@ -59,6 +59,18 @@ public static class SpellCardMoves
         }
     }
 
+    /// <summary>Gives the player a card and puts it in the first free slot: KIND [LEVEL] [EQUIP].</summary>
+    [PlayVerb]
+    public static void OwnCard(Play play, int kind, int level = 1, bool equip = true)
+    {
+        var cards = CultivateSystem.Instance.magickaSystem;
+        var info = cards.GetMagickaInfo(kind) ?? throw play.Game.Failure($"there is no card of kind {kind}");
+        var card = cards.GetNewMagicka(info, level);
+        if (equip && !card.isEquiped)
+            card.AutoEquip(null);
+        play.Game.Step();
+    }
+
     /// <summary>Fails unless the player fights with a card of that effect: KIND, such as Magicka_Bomb.</summary>
     [PlayVerb]
     public static void CoopCard(Play play, string kind)

@@ -2,7 +2,7 @@ namespace FrameWork;
 
 /// <summary>
 /// One spell-card kind's counter in the co-op HUD: the number it reports, and its glow when the kind reports no
-/// number. The picture and background are the counter's own.
+/// number, with the card's picture.
 /// </summary>
 public sealed class MagickaCrystalItem : Component
 {
@@ -15,6 +15,16 @@ public sealed class MagickaCrystalItem : Component
     {
         // The HUD finds the counter again by the kind's name.
         Owner.Name = kind.ToString();
+        // The counter wears the picture of the card whose kind it counts.
+        if (
+            magickaIcom is not null
+            && CultivateSystem.Instance.magickaSystem.AllMagickaInfo.Find(card => card.battleSeal == Owner.Name)
+                is { } info
+        )
+        {
+            Util.LoadSprite(magickaIcom, MagickaCell.CardFolder + info.icon);
+            magickaIcom.Color = Color.White;
+        }
         RefMagickaInfo(kind, text, show);
     }
 
