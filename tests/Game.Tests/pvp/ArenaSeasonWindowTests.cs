@@ -71,4 +71,21 @@ public sealed class ArenaSeasonWindowTests
             );
             game.Restart(again => Assert.Equal((runes + 1, points + 1, true), (Runes(), TalentPoints(), HasRole())));
         });
+
+    [Fact]
+    public void Closing_the_coop_season_gift_pays_its_rune() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            foreach (var row in DataMgr.Instance.GetSqlService<MagickaRankRewardData>().tableList)
+                (row.reward1, row.num1, row.reward2, row.num2, row.reward3, row.num3) = ("seal", Rune, "0", 0, "0", 0);
+            var runes = Runes();
+
+            game.Open(WinName.GVESeasonEndGiftPopWin);
+            var view = game.WaitFor<GVESeasonEndGiftPopWin>();
+            Assert.Equal(1, view.awardParent.Transform.Children.Count(cell => cell.Owner.ActiveSelf));
+            game.Click(view.confirm);
+            game.WaitForClosed(WinName.GVESeasonEndGiftPopWin);
+            Assert.Equal(runes + 1, Runes());
+        });
 }

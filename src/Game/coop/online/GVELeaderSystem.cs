@@ -113,16 +113,27 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
     /// Pays the ended season and begins the running one in one save: a game stopped half-way has paid nothing and
     /// pays at its next entry, and one stopped after has begun the new season and cannot pay it again.
     /// </summary>
-    public GVELeaderRewardObj PaySeasonEnd()
+    /// <param name="shows">Gets what opens after the payment, such as the runes that a chest gave.</param>
+    /// <param name="headFrame">A portrait that comes with the season's reward, or 0.</param>
+    public GVELeaderRewardObj PaySeasonEnd(List<Action>? shows = null, int headFrame = 0)
     {
         var paid = GetSelfRewardOnSeasonEnd();
+        var opened = new List<Action>();
         DataMgr.Instance.Transaction(() =>
         {
-            Action? show = null;
+            opened.Clear();
+            if (headFrame != 0)
+                Player.player.GetHeadImage(headFrame);
             foreach (var (type, num) in paid.Rewards())
+            {
+                Action? show = null;
                 Util.GetReward(type, num, false, ref show, false);
+                if (show is not null)
+                    opened.Add(show);
+            }
             GVEServer.Instance.UpdatePlayerGveSeason();
         });
+        shows?.AddRange(opened);
         RewardTipController.ShowRewardTip();
         return paid;
     }
