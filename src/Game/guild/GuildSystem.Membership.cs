@@ -94,8 +94,9 @@ public sealed partial class GuildSystem
             {
                 var player = new GuildPlayersInfo(Need(data!, "player"));
                 if (isPopui)
-                    // A full window: the card stands beside the member's figure, in place of the guild's window.
-                    Windows.OpenWin(WinName.GuildPlayerInfoUI, OpenFlag.Ignore, player);
+                    // A full window: the card stands beside the member's figure, in place of the guild's window,
+                    // and a second card replaces the first rather than stacking on it.
+                    Windows.OpenWin(WinName.GuildPlayerInfoUI, OpenFlag.CheckRepeat, player);
                 if (player.playerid == OwnId)
                 {
                     mySelfInfo = player;
