@@ -28,9 +28,26 @@ public sealed class WindowShot : IShotTarget
             stage(game);
             game.WaitFor(window);
             game.StepSeconds(shot.Option("wait", 1f));
+            PutAwayOffers(game, window);
             shot.Capture(name);
         }
         return true;
+    }
+
+    // An offer that the save's own clock brought in front of the window (a piggy bank at its last chance) would hide
+    // the picture; the window under it is what is pictured.
+    internal static void PutAwayOffers(GameDriver game, WinName window)
+    {
+        var ui = UIController.Instance;
+        for (
+            var popup = ui.GetCurrentPopWin();
+            popup != window && OfferPace.IsOffer(popup);
+            popup = ui.GetCurrentPopWin()
+        )
+        {
+            ui.CloseWinImmediately(popup);
+            game.Step(2);
+        }
     }
 
     private static void ClearPopups(GameDriver game)

@@ -119,6 +119,13 @@ public static class HolidayStages
     public static void WinterRules(GameDriver game)
     {
         WinterGift(game);
+        // What the save's clock brought up over the hub (a level reached, an offer) is put away first.
+        for (var popup = UIController.Instance.GetCurrentPopWin(); popup != WinName.None; )
+        {
+            UIController.Instance.CloseWinImmediately(popup);
+            game.Step(2);
+            popup = UIController.Instance.GetCurrentPopWin();
+        }
         game.Click("tipsBtn");
         game.WaitFor(WinName.RuleWindow);
         game.StepSeconds(1);

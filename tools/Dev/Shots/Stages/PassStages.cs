@@ -40,4 +40,11 @@ public static class PassStages
             game.Click("RewardTipWindowUI/CollectButton");
         window.OnClickRewardBtn();
     }
+
+    [WindowStage(WinName.RuleWindow)]
+    public static void PassRules(GameDriver game)
+    {
+        game.StartBattlePass(3);
+        game.OpenBattlePass().OnTipsClick();
+    }
 }

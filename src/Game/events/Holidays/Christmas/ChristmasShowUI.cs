@@ -42,6 +42,14 @@ public sealed class ChristmasShowUI : UIViewBase
         weapon_3.Refresh();
         mask.SetActive(false);
         CheckHoliday("");
+        // A full page takes the bar with its own way back, as the other holiday hubs do.
+        Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
+    }
+
+    public override void OnCloseStart()
+    {
+        base.OnCloseStart();
+        Bar.Close(true);
     }
 
     public void CheckHoliday(string name)
