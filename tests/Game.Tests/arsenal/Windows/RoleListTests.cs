@@ -71,6 +71,19 @@ public sealed class RoleListTests
             Assert.False(Cell(roles, Spotter).redPoint.IsActive);
         });
 
+    [Fact]
+    public void The_co_op_form_shows_the_co_op_role_and_its_skill_without_the_arenas_list() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.GVEmainUI);
+            game.Open(WinName.BuyEquipmentsTypeUI, 1, RoleType.GVE);
+            var roles = UIController.Instance.View<BuyEquipmentsTypeUI>(WinName.BuyEquipmentsTypeUI)!;
+            Assert.Equal(RoleType.GVE, roles.currentRoleType);
+            Assert.Equal(CultivateSystem.Instance.magickaRoleSystem.CurrentSuitInfo, roles.currentSelectRole);
+            Assert.True(roles.gveObj.IsActive);
+            Assert.False(roles.pvpObj.IsActive || roles.InfiniteList.Owner.IsActive || roles.talentBtn.Owner.IsActive);
+        });
+
     [Theory]
     [InlineData(0, 1000, 2000, 0)] // the first cell stays at the start
     [InlineData(2, 1000, 2000, -537.5f)]

@@ -15,6 +15,17 @@ public static class RoleStages
         game.StepSeconds(0.8f);
     }
 
+    /// <summary>The co-op form, from the co-op lobby: the co-op role in use and its skill.</summary>
+    [WindowStage(WinName.BuyEquipmentsTypeUI)]
+    public static void Coop(GameDriver game)
+    {
+        RuneStages.Runes(game);
+        game.Open(WinName.GVEmainUI);
+        game.StepSeconds(0.5f);
+        game.Open(WinName.BuyEquipmentsTypeUI, 1, RoleType.GVE);
+        game.StepSeconds(0.8f);
+    }
+
     /// <summary>The officer, for sale.</summary>
     [WindowStage(WinName.BuyEquipmentsTypeUI)]
     public static void ForSale(GameDriver game)

@@ -72,6 +72,9 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
     public SceneObject pvpObj = null!,
         gveObj = null!;
 
+    /// <summary>The arena role's panel of figures and skills.</summary>
+    public SceneObject? info;
+
     public RoleSuitInfo? currentSelectRole { get; private set; }
 
     /// <summary>The role shown last, which the next opening without a role shows again.</summary>
@@ -169,7 +172,10 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
         currentShownData = [.. Table<PVPRoleData>().tableList.Where(row => row.MagickaRole).OrderBy(row => row.order)];
         currentRoleType = RoleType.GVE;
         pvpObj.SetActive(false);
+        info?.SetActive(false);
         gveObj.SetActive(true);
+        InfiniteList.ClearAndDestoryData();
+        InfiniteList.Owner.SetActive(false);
         RefreshLevelUpProps();
         RefreshUseBtn();
         SetPlayerAnction();
@@ -189,7 +195,9 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
         ];
         currentRoleType = RoleType.PVP;
         pvpObj.SetActive(true);
+        info?.SetActive(true);
         gveObj.SetActive(false);
+        InfiniteList.Owner.SetActive(true);
         InfiniteList.ClearAndDestoryData();
         InfiniteList.AddDatas(currentShownData.Select(row => new RoleitemListData(row)));
         MoveToCurrentSelectPart();
