@@ -235,4 +235,28 @@ public class SpellCardTests
                 Assert.Equal([16], Cards.BagList.Select(card => card.ID));
             });
         });
+
+    [Fact]
+    public void A_saved_card_of_a_kind_no_longer_made_keeps_its_row_and_stays_out_of_the_lists() =>
+        Scenario.Run(game =>
+        {
+            Cards.GetNewMagicka(Kind(16), 1);
+            DataMgr
+                .Instance.GetSqlService<PlayerMagickaData>()
+                .Insert(
+                    new PlayerMagickaData
+                    {
+                        MagickaID = 999,
+                        level = 2,
+                        ownedNum = 1,
+                        equipCellType = 1,
+                    }
+                );
+            game.Restart(_ =>
+            {
+                Assert.Equal([16], Cards.PlayerOwnedList.Select(card => card.ID));
+                Assert.Empty(Cards.GetMagickaList());
+                Assert.Single(Rows(999));
+            });
+        });
 }

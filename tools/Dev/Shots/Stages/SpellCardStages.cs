@@ -37,6 +37,14 @@ public static class SpellCardStages
         game.StepSeconds(1);
     }
 
+    /// <summary>A player who has not drawn a card yet.</summary>
+    [WindowStage(WinName.GVEMagickaUI)]
+    public static void NoCardsYet(GameDriver game)
+    {
+        game.Open(WinName.GVEMagickaUI);
+        game.StepSeconds(1);
+    }
+
     [WindowStage(WinName.GVEMagickaDetailPopWin)]
     public static void Permanent(GameDriver game)
     {
