@@ -82,6 +82,36 @@ public sealed class GuildLifeTests
             Assert.NotEmpty(DataMgr.Instance.GetSqlService<GuildClaimData>().WhereList());
         });
 
+    [Fact]
+    public void A_player_without_the_cups_hears_so_and_joins_an_open_guild_by_mouse() =>
+        Scenario.Run(game =>
+        {
+            var guilds = GuildSystem.Instance;
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            game.Click("MainUI/guildBtn");
+            game.WaitFor(WinName.GuildNotJoinUI);
+            game.WaitUntil(() => guilds.guildList.Count > 0, 10, "the guilds to be listed");
+            var guarded = guilds.guildList.Find(guild => guild.limit > Player.player.cup)!;
+            var open = guilds.guildList.Find(guild => guild.type == 0 && guild.limit == 0 && guild.count < 20)!;
+
+            game.Open(WinName.GuildShowPopUI, guarded.id);
+            game.WaitUntil(() => guilds.selectAGuild.id == guarded.id);
+            game.Click("JoinButton");
+            game.WaitFor(WinName.MessageTwoPopUI);
+            Assert.True(game.ShowsText(LanguageController.Instance.GetContent("guild020", guarded.limit)));
+            Assert.False(guilds.IsInGuild);
+            game.Click("MessageTwoPopUI/confirm");
+            game.WaitForClosed(WinName.GuildShowPopUI);
+
+            game.Open(WinName.GuildShowPopUI, open.id);
+            game.WaitUntil(() => guilds.selectAGuild.id == open.id);
+            game.Click("JoinButton");
+            game.WaitFor(WinName.GuildWindowUI);
+            Assert.Equal(open.id, guilds.mySelfGuild.id);
+            Assert.Equal(open.name, Player.player.guildName);
+            Assert.Contains(guilds.mySelfGuild.players, member => member.playerid == GamePlay.ServerUserId);
+        });
+
     // The chest's rewards are shown once it has opened.
     private static void Collect(GameDriver game)
     {
