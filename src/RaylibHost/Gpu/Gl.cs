@@ -25,6 +25,7 @@ internal static unsafe class Gl
         R16F = 0x822D;
     public const uint Rg16F = 0x822F,
         Depth = 0x1902,
+        Depth16 = 0x81A5,
         Depth32F = 0x8CAC;
     public const uint MagFilter = 0x2800,
         MinFilter = 0x2801,

@@ -41,7 +41,7 @@ internal sealed unsafe class GpuTexture : IDisposable
     {
         var channels = _format switch
         {
-            Gl.Depth32F => Gl.Depth,
+            Gl.Depth32F or Gl.Depth16 => Gl.Depth,
             Gl.R16F => Gl.Red,
             _ => Gl.Rgba,
         };
@@ -110,7 +110,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         * _format switch
         {
             Gl.Rgba32F => 16,
-            Gl.R16F => 2,
+            Gl.R16F or Gl.Depth16 => 2,
             _ => 4,
         };
 

@@ -10,11 +10,17 @@ internal sealed unsafe class Surface : IDisposable
     private readonly int _samples;
 
     /// <summary>A surface of textures; a colour format of 0 makes one of depth alone.</summary>
-    public Surface(int width, int height, uint colorFormat = Gl.Rgba8, bool hasDepth = false)
+    public Surface(
+        int width,
+        int height,
+        uint colorFormat = Gl.Rgba8,
+        bool hasDepth = false,
+        uint depthFormat = Gl.Depth32F
+    )
     {
         (Width, Height) = (width, height);
         Color = colorFormat == 0 ? null : new GpuTexture(width, height, colorFormat);
-        Depth = hasDepth ? new GpuTexture(width, height, Gl.Depth32F, Gl.Nearest) : null;
+        Depth = hasDepth ? new GpuTexture(width, height, depthFormat, Gl.Nearest) : null;
         Bind();
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, Color?.Id ?? 0, 0);
         Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, Depth?.Id ?? 0, 0);

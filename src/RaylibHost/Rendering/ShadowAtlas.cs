@@ -21,8 +21,10 @@ internal sealed unsafe class ShadowAtlas : IDisposable
     public ShadowAtlas(MeshPainter painter, int size, int tiles)
     {
         (_painter, Size, _tiles) = (painter, size, new Tile[tiles]);
-        _live = new Surface(size * tiles, size, colorFormat: 0, hasDepth: true);
-        _kept = new Surface(size * tiles, size, colorFormat: 0, hasDepth: true);
+        // Sixteen bits a texel hold a light box's depth to millimetres, at half the memory of floats: two atlases
+        // of three wide maps are the largest pictures the game keeps.
+        _live = new Surface(size * tiles, size, colorFormat: 0, hasDepth: true, depthFormat: Gl.Depth16);
+        _kept = new Surface(size * tiles, size, colorFormat: 0, hasDepth: true, depthFormat: Gl.Depth16);
         Texture.Set(Gl.CompareMode, Gl.CompareToTexture);
         Texture.Set(Gl.MinFilter, Gl.Linear);
         Texture.Set(Gl.MagFilter, Gl.Linear);
