@@ -22,6 +22,15 @@ public static class ArenaLobbyMoves
         Console.WriteLine($"arena match: place {outcome.Place}, {outcome.Score} points, {outcome.Kills} kills");
     }
 
+    /// <summary>Clicks the nth (from 1) of the widgets shown at a path, such as a cell of a list.</summary>
+    [PlayVerb]
+    public static void ClickNth(Play play, string node, int nth)
+    {
+        var game = play.Game;
+        game.WaitUntil(() => game.FindAll(node).Count() >= nth, 10, $"{nth} of '{node}'");
+        game.Click(game.FindAll(node).ElementAt(nth - 1));
+    }
+
     /// <summary>Leaves a match that has ended for the arena's lobby, as the result window's button does.</summary>
     [PlayVerb]
     public static void ArenaLeave(Play play)
@@ -39,6 +48,24 @@ public static class ArenaLobbyMoves
     {
         Player.player.SetCupNum(cups);
         RankSystem.Instance.CheckModeUnlock();
+        play.Game.Step();
+    }
+
+    /// <summary>Raises the player's arena level to this one, as matches would.</summary>
+    [PlayVerb]
+    public static void ArenaLevel(Play play, int level)
+    {
+        var arena = Player.player.PVPLevel;
+        if (level > arena.level)
+            arena.AddLevel(level - arena.level, PVPExpLevel.AddMode.PVP);
+        play.Game.Step();
+    }
+
+    /// <summary>Gives the player arena gold, as a run of matches would pay it.</summary>
+    [PlayVerb]
+    public static void ArenaGold(Play play, int amount)
+    {
+        Player.player.pvpGold.Earn(amount, false);
         play.Game.Step();
     }
 

@@ -32,6 +32,7 @@ public static class ArenaLobbyStages
         WinName.PlayAdsRewardWindowUI,
         WinName.NoADsPopWin,
         WinName.ChestTipsPopUI,
+        WinName.RewardTipWindowUI,
     ];
 
     /// <summary>

@@ -37,8 +37,14 @@ public static class ArenaSeasonStages
     {
         Entered(game);
         foreach (var row in DataMgr.Instance.GetSqlService<MagickaRankRewardData>().tableList)
-            (row.reward1, row.num1, row.reward2, row.num2, row.reward3, row.num3) =
-                ("diamond", 200, "chest", 2, "gold", 5000);
+            (row.reward1, row.num1, row.reward2, row.num2, row.reward3, row.num3) = (
+                "diamond",
+                200,
+                "chest",
+                2,
+                "gold",
+                5000
+            );
         game.Open(WinName.GVESeasonEndGiftPopWin);
     }
 
