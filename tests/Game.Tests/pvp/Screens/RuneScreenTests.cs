@@ -51,6 +51,29 @@ public sealed class RuneScreenTests
         });
 
     [Fact]
+    public void The_free_chest_comes_with_an_advertisement_three_times_a_day_and_a_dear_one_asks_for_what_is_missing() =>
+        Scenario.Run(game =>
+        {
+            OpenRunes(game);
+            game.Click("SealUI/GetSeal_btn");
+            var bag = game.WaitFor<SealSilkBagPopWin>();
+            Assert.Equal("300", bag.right.price.Text);
+            game.Click(bag.right.Buy_btn);
+            game.WaitFor(WinName.CurrencyRecommendationPopUI);
+            Assert.DoesNotContain(Runes.OwnSeals, rune => rune.ownedNum > 0);
+            UIController.Instance.CloseWin(WinName.CurrencyRecommendationPopUI);
+            game.WaitForClosed(WinName.CurrencyRecommendationPopUI);
+
+            var free = bag.left;
+            Assert.Equal(LanguageController.Instance.GetContent("mall23") + "(3/3)", free.Video_text.Text);
+            game.Click(free.Video_btn);
+            game.StepSeconds(4);
+            var got = game.WaitFor<ShowGetSealsPopWin>();
+            Assert.Equal((1, 1), (got.infos.Count, Player.player.SealGetNum));
+            game.Restart(again => Assert.Equal(1, Player.player.SealGetNum));
+        });
+
+    [Fact]
     public void Runes_from_elsewhere_are_shown_at_once_and_many_fold_into_counted_cells() =>
         Scenario.Run(game =>
         {
