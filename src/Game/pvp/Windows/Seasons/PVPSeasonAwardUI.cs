@@ -28,6 +28,9 @@ public sealed class PVPSeasonAwardUI : UIViewBase
         historySrollContent = null!,
         guildSrollContent = null!;
     public RankAwardCell PlayerCell = null!;
+
+    /// <summary>The player's own guild's line under the guilds' ranking.</summary>
+    public SeasonGuildRankCell myguild = null!;
     public UIBtnBase currentBtn = null!,
         guildBtn = null!,
         historyBtn = null!;
@@ -244,8 +247,13 @@ public sealed class PVPSeasonAwardUI : UIViewBase
     private void OnGuildRank()
     {
         guildList = GuildSystem.Instance.guildRankList;
+        var mine = GuildSystem.Instance.mySelfGuild.id;
         for (var i = 0; i < guildList.Count; i++)
+        {
             GuildList.AddData(new RankAwardCellInfiniteData(guildList[i], i));
+            if (mine != "" && guildList[i].id == mine)
+                myguild.RefMyself(guildList[i], i);
+        }
     }
 
     private void BuildSeasonSelector()

@@ -3,7 +3,7 @@ using static FrameWork.Menus;
 
 namespace FrameWork;
 
-/// <summary>A guild's line in the season window's guild ranking: its place, name, level, members and battle score.</summary>
+/// <summary>A guild's line in the season window's guild ranking: its place, name, level, members and contribution, by which it is ranked after its level.</summary>
 public sealed class SeasonGuildRankCell : InfiniteListElement
 {
     public TextLabel place = null!,
@@ -16,13 +16,18 @@ public sealed class SeasonGuildRankCell : InfiniteListElement
     public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
     {
         base.OnUpdateData(scrollRect, data);
-        if (data is not RankAwardCellInfiniteData { args: [GuildInfo guild, int index] })
-            return;
+        if (data is RankAwardCellInfiniteData { args: [GuildInfo guild, int index] })
+            RefMyself(guild, index);
+    }
+
+    /// <summary>Shows a guild at its place; the player's own guild's line pinned under the list uses it too.</summary>
+    public void RefMyself(GuildInfo guild, int index)
+    {
         place.Text = (index + 1).ToString(Util.Culture);
         guildName.Text = guild.name;
         level.Text = Text("season.guild.level", guild.level);
-        members.Text = $"{guild.count}/{guild.limit}";
-        score.Text = Util.SpiteDot(guild.guildBattleScore);
+        members.Text = Text("season.guild.members", guild.count);
+        score.Text = Util.SpiteDot(guild.guildContribution);
         mine?.SetActive(guild.id != "" && guild.id == GuildSystem.Instance.mySelfGuild.id);
     }
 }
