@@ -98,4 +98,31 @@ public sealed class ArenaRankingWindowTests
             Assert.Equal(rewards, cell.awardList[0].Owner.ActiveSelf);
             Assert.False(cell.awardList[1].Owner.ActiveSelf);
         });
+
+    [Fact]
+    public void A_match_tasks_go_button_leaves_the_ranking_for_the_lobby_and_a_match() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Player.player.UnlockPVPDayRankList = true;
+            var day = DayRankListSystem.Instance;
+            day.RequestUserInfo(null);
+            game.WaitUntil(() => day.isopen, 10, "the day's list to open");
+            game.Open(WinName.PVPmainUI);
+            game.WaitFor(WinName.PVPmainUI);
+            Windage.Dev.Shots.ArenaLobbyStages.ReadNotices(game);
+            game.Open(WinName.PVPDayRankingUI);
+            var view = game.WaitFor<PVPDayRankingUI>();
+            var row = view
+                .TaskParent.GetAllInChildren<PVPRankingTaskItem>()
+                .Find(item =>
+                    item.Owner.ActiveSelf
+                    && item.task?.selfEnum is PVPRankListTaskEnum.CompleteBattle or PVPRankListTaskEnum.UseEngine
+                );
+            Assert.NotNull(row);
+
+            game.Click(row.GoBtn);
+            game.WaitForClosed(WinName.PVPDayRankingUI);
+            game.WaitFor(WinName.PVPSearchWindowUI);
+        });
 }
