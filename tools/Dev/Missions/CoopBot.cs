@@ -83,7 +83,15 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
 
     public CoopOutcome Play(int level)
     {
-        var coop = game.EnterCoop(level);
+        game.EnterCoop(level);
+        return Defend();
+    }
+
+    /// <summary>Defends the co-op battle that has begun, however it was entered, until it ends.</summary>
+    public CoopOutcome Defend()
+    {
+        var coop = game.Coop;
+        var level = coop.gveLevel?.ID ?? 0;
         OnMoment?.Invoke("start");
         var registry = coop.GetCtrl<BattleGVEAIController>()!;
         var mateKills = 0;

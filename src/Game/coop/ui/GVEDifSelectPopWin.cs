@@ -37,7 +37,10 @@ public sealed class GVEDifSelectPopWin : UIViewBase
         items.Clear();
         foreach (var row in sqldata)
         {
-            if (pool.Spawn().Get<DifLevelItem>() is not { } entry)
+            var node = pool.Spawn();
+            // Named by its tier, so that a script or a guide can find it.
+            node.Name = "tier" + row.dif;
+            if (node.Get<DifLevelItem>() is not { } entry)
                 continue;
             entry.Refresh(null, row, showUnlock);
             items.Add(entry);
