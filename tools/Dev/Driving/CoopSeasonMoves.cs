@@ -15,6 +15,26 @@ public static class CoopSeasonMoves
         play.Game.Step();
     }
 
+    /// <summary>
+    /// Takes every reward or level-up pop-up that stands open after a battle, by its collect button, as a player would.
+    /// </summary>
+    [PlayVerb]
+    public static void CollectRewards(Play play)
+    {
+        const int MostPopUps = 8;
+        var game = play.Game;
+        for (var i = 0; i < MostPopUps; i++)
+        {
+            if (game.IsOpen(WinName.RewardTipWindowUI))
+                game.Click("RewardTipWindowUI/CollectButton");
+            else if (game.IsOpen(WinName.PlayerPVPLevelUpWindowUI))
+                game.Click("PlayerPVPLevelUpWindowUI/ConfirmButton");
+            else
+                return;
+            game.StepSeconds(1);
+        }
+    }
+
     /// <summary>Counts finished defences, which open the co-op lobby's cards, roles and season board.</summary>
     [PlayVerb]
     public static void CoopPlayed(Play play, int battles)

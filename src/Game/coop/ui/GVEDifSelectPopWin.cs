@@ -47,7 +47,12 @@ public sealed class GVEDifSelectPopWin : UIViewBase
         }
     }
 
-    public override void OnPhysicalBack() => Windows.Back();
+    // Back to the lobby: the list closes first, since no window opens over a pop-up that is still current.
+    public override void OnPhysicalBack()
+    {
+        CloseSelf();
+        Windows.OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat);
+    }
 
     public override void OnCloseStart()
     {

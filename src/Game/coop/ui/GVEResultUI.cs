@@ -102,6 +102,7 @@ public sealed partial class GVEResultUI : UIViewBase
         goldCount;
 
     private IDisposable? disposable;
+    private bool _opened;
     private Tween? tweener;
     private Routine? _rewards;
     private Routine? _bar;
@@ -125,6 +126,10 @@ public sealed partial class GVEResultUI : UIViewBase
     public override void Refresh(object?[] args)
     {
         base.Refresh(args);
+        // A pop-up queued on the result (a level gained) comes back to it; the battle's result plays only once.
+        if (_opened)
+            return;
+        _opened = true;
         rewardSkipButton.Owner.SetActive(false);
         canBack = false;
         var won = args is [bool outcome, ..] && outcome;
@@ -331,10 +336,10 @@ public sealed partial class GVEResultUI : UIViewBase
             moneyRewardList.Add(new(RewardTipController.RewardType.Coin, goldCount));
         if (moneyRewardList.Count == 0)
             return;
-        RewardTipController.RewardTipInfo[] entries = [.. moneyRewardList];
-        Windows
-            .PopupWin(WinName.RewardTipWindowUI, OpenFlag.Ignore, true)
-            ?.OnStartCallBack(model => model.GetEntityBase<RewardTipWindowUI>()?.Init(entries));
+        // Through the reward queue, which shows the pop-up in its turn beside a level gained at the same time.
+        foreach (var entry in moneyRewardList)
+            RewardTipController.AddReward(entry);
+        RewardTipController.ShowRewardTip();
     }
 
     public void AddReward(string name, int count)
