@@ -1,0 +1,92 @@
+using FrameWork;
+using FrameWork.Data;
+using FrameWork.UI;
+
+namespace Windage.Game.Tests.Coop;
+
+public sealed class CoopLobbyTests
+{
+    private static List<DifLevelItem> Tiers(GameDriver game) =>
+        game.WaitFor<GVEDifSelectPopWin>().items;
+
+    private static void OpenLobby(GameDriver game)
+    {
+        game.WaitFor(WinName.MainUI);
+        Preferences.SetInt(ConstKey.PlayerPrefs_FirstEnterGVE, 1);
+        game.Open(WinName.GVEmainUI);
+        game.WaitFor(WinName.GVEmainUI);
+        game.StepSeconds(1);
+    }
+
+    [Fact]
+    public void A_tier_opens_when_the_one_below_is_won_and_a_weak_weapon_meets_the_challenge_instead() =>
+        Scenario.Run(game =>
+        {
+            OpenLobby(game);
+            game.Click("Dif_btn");
+            var tiers = Tiers(game);
+            Assert.Equal(Table().Count, tiers.Count);
+            Assert.Equal([true, false, false, false, false], tiers.Select(tier => tier.selfBtn.IsInteractable));
+            Assert.True(tiers[1].Lock_obj.ActiveSelf);
+            game.Click("GVEDifSelectPopWin/closeBtn");
+            game.WaitFor(WinName.GVEmainUI);
+
+            // Two wins later the third tier is open, but the starting weapon is far too weak for it.
+            Player.player.SetMaxWinGVEMode(GVELevelMode.baiyin);
+            game.Click("Dif_btn");
+            tiers = Tiers(game);
+            Assert.Equal(Table().Count, tiers.Count);
+            Assert.True(tiers[2].selfBtn.IsInteractable);
+            Assert.False(tiers[3].selfBtn.IsInteractable);
+            var chosen = GameData.Instance.CurrentSelectGVEMode;
+            game.Click("tier3");
+            var challenge = game.WaitFor<GVEChallengePopUI>();
+            Assert.Equal("700", challenge.NeedDamage.Text);
+            Assert.True(challenge.jumpWeaponUIBtn.Owner.ActiveSelf);
+            Assert.Equal(chosen, GameData.Instance.CurrentSelectGVEMode);
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitForClosed(WinName.GVEChallengePopUI);
+
+            // The tier that the weapon meets is chosen, and the lobby shows it.
+            game.Click("tier2");
+            Assert.Equal((int)GVELevelMode.baiyin, GameData.Instance.CurrentSelectGVEMode);
+            Assert.True(Tiers(game)[1].Select_obj.ActiveSelf);
+        });
+
+    [Fact]
+    public void Without_co_op_energy_the_lobby_opens_the_energy_window_and_no_search() =>
+        Scenario.Run(game =>
+        {
+            OpenLobby(game);
+            var energy = Player.player.gveEnergyValue;
+            energy.ChangeEnergy(-energy.energyValue);
+            game.Click("EnterGame_btn");
+            game.WaitFor(WinName.EnergyUI);
+            Assert.False(game.IsOpen(WinName.GVEEnterGamePopWin));
+        });
+
+    [Fact]
+    public void A_reached_milestone_gift_is_taken_once_and_stays_taken() =>
+        Scenario.Run(game =>
+        {
+            OpenLobby(game);
+            Player.player.GetSoul(600);
+            game.Click("JumpActivity_btn");
+            var window = game.WaitFor<GVEActivityDetailUI>();
+            var gift = window.ItemList[1].cell_one;
+            Assert.True(gift.CanReceived.ActiveSelf);
+            var gold = Player.player.gold.ownCount;
+            game.Click(gift);
+            Assert.Equal(gold + 5000, Player.player.gold.ownCount);
+            Assert.False(gift.IsInteractable);
+            gift.GetReward();
+            Assert.Equal(gold + 5000, Player.player.gold.ownCount);
+            game.Restart(again =>
+                Assert.True(
+                    DataMgr.Instance.GetSqlService<PlayerGVEActivitydata>().Where(row => row.giftID == 2)?.cell_one
+                )
+            );
+        });
+
+    private static List<MagickaDifData> Table() => DataMgr.Instance.GetSqlService<MagickaDifData>().tableList;
+}
