@@ -6,8 +6,7 @@ namespace Windage.Game.Tests.Coop;
 
 public sealed class CoopLobbyTests
 {
-    private static List<DifLevelItem> Tiers(GameDriver game) =>
-        game.WaitFor<GVEDifSelectPopWin>().items;
+    private static List<DifLevelItem> Tiers(GameDriver game) => game.WaitFor<GVEDifSelectPopWin>().items;
 
     private static void OpenLobby(GameDriver game)
     {

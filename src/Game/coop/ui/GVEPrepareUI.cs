@@ -28,6 +28,8 @@ public sealed class GVEPrepareUI : UIViewBase
         settingContent = null!;
     public TextLabel remainTime = null!;
     public GVETargetItem? targetItems;
+    public UIAnimationBase? tipAnimation,
+        contentAnimation;
     public SceneObject aiObj = null!;
     public Curve animationCurve = Curve.Linear(new Vector2(0, 0), new Vector2(1, 1));
 
@@ -80,6 +82,8 @@ public sealed class GVEPrepareUI : UIViewBase
         this.timer = timer;
         lastValue = -1;
         timer.OnUpdate += OnUpdate;
+        tipAnimation?.PlayOpenAnimation();
+        contentAnimation?.PlayOpenAnimation();
         OnUpdate();
     }
 
