@@ -60,6 +60,8 @@ public sealed class DifLevelItem : Component
             : met ? OK_Color
             : NO_Color;
         Lock_obj.SetActive(locked);
+        // A locked tier says how it opens in place of what it holds.
+        Describe_Text.Owner.SetActive(!locked);
         selfBtn.IsInteractable = !locked;
         UnLock_obj.SetActive(true);
         Select_obj.SetActive(data.dif == GameData.Instance.CurrentSelectGVEMode);
