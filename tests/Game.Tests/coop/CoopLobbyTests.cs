@@ -30,7 +30,7 @@ public sealed class CoopLobbyTests
             game.Click("GVEDifSelectPopWin/closeBtn");
             game.WaitFor(WinName.GVEmainUI);
 
-            // Two wins later the third tier is open, but the starting weapon is far too weak for it.
+            // Two wins later the third tier is open, but the bow that a new player fights with is far too weak for it.
             Player.player.SetMaxWinGVEMode(GVELevelMode.baiyin);
             game.Click("Dif_btn");
             tiers = Tiers(game);
@@ -46,10 +46,11 @@ public sealed class CoopLobbyTests
             game.Press(Windage.Engine.Key.Escape);
             game.WaitForClosed(WinName.GVEChallengePopUI);
 
-            // The tier that the weapon meets is chosen, and the lobby shows it.
-            game.Click("tier2");
-            Assert.Equal((int)GVELevelMode.baiyin, GameData.Instance.CurrentSelectGVEMode);
-            Assert.True(Tiers(game)[1].Select_obj.ActiveSelf);
+            // The tier that the bow meets is chosen, and the list marks it.
+            game.Click("tier1");
+            Assert.Equal((int)GVELevelMode.qingtong, GameData.Instance.CurrentSelectGVEMode);
+            Assert.True(Tiers(game)[0].Select_obj.ActiveSelf);
+            Assert.False(Tiers(game)[2].Select_obj.ActiveSelf);
         });
 
     [Fact]

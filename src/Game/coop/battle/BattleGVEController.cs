@@ -118,11 +118,7 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private static void ArmWithBow()
     {
         var weapons = CultivateSystem.Instance.weaponSystem;
-        if (weapons.currentWeapon.IsBowClass)
-            return;
-        var shelf = weapons.GetBowShelf(withSpecial: true);
-        var weapon = shelf.Where(bow => bow.IsOwned).MaxBy(bow => bow.GetDamage()) ?? shelf.FirstOrDefault();
-        if (weapon is not null)
+        if (CoopWeapons.Fighting is { } weapon && weapon != weapons.currentWeapon)
             weapons.TemporaryEquipWeapon(weapon);
     }
 

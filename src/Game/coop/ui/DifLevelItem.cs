@@ -52,7 +52,7 @@ public sealed class DifLevelItem : Component
         if (data is null)
             return;
         var locked = IsLocked;
-        var met = Weapons.currentWeapon.GetDamage() >= data.damage;
+        var met = CoopWeapons.Fighting.GetDamage() >= data.damage;
         OK_Obj.SetActive(!locked && met);
         NO_Obj.SetActive(!locked && !met);
         Damage_Text.Color =
@@ -102,15 +102,14 @@ public sealed class DifLevelItem : Component
     private void CheckPlayerWeapon()
     {
         callback?.Invoke();
-        if (Weapons.currentWeapon.GetDamage() >= data.damage)
+        if (CoopWeapons.Fighting.GetDamage() >= data.damage)
         {
             Choose();
             return;
         }
         object[] offer =
-            Weapons.GetOwnWeaponDamageMax() is { } best && best.GetDamage() >= data.damage
-                ? [(Action)Choose, best, data]
-            : Weapons.currentWeapon.weaponData.max_damage >= data.damage ? [true, data]
+            CoopWeapons.StrongestOwned is { } best && best.GetDamage() >= data.damage ? [(Action)Choose, best, data]
+            : CoopWeapons.Fighting.weaponData.max_damage >= data.damage ? [true, data]
             : [data];
         PopWinCtrl.Instance.PopWinImmediately(WinName.GVEChallengePopUI, offer);
     }

@@ -128,16 +128,16 @@ public sealed class GVEmainUI : UIViewBase
         if (Assets.Find<Sprite>(TierWashes + tier.icon) is { } wash)
             DifBG.Sprite = wash;
         Dif_text.Text = Text(tier.name);
-        var damage = Weapons.currentWeapon.GetDamage();
+        var damage = CoopWeapons.Fighting.GetDamage();
         Dif_need.Text = tier.damage.ToString(Util.Culture);
         Dif_need.Color = Palette.Get(damage >= tier.damage ? "green" : "red");
-        weaponDamage.Text = Text("coop.lobby.weapon", Text(Weapons.currentWeapon.name), (int)damage);
+        weaponDamage.Text = Text("coop.lobby.weapon", Text(CoopWeapons.Fighting.name), (int)damage);
     }
 
     /// <summary>Whether the current weapon reaches the tier's damage; the chosen tier's without one.</summary>
     public bool CanEnterGame(MagickaDifData? data) =>
         (data ?? GameData.Instance.CurrentSelectGVEDifData) is not { } tier
-        || Weapons.currentWeapon.GetDamage() >= tier.damage;
+        || CoopWeapons.Fighting.GetDamage() >= tier.damage;
 
     private void PlayFirstAni()
     {
@@ -220,8 +220,8 @@ public sealed class GVEmainUI : UIViewBase
         if (GameData.Instance.CurrentSelectGVEDifData is not { } need || CanEnterGame(need))
             return true;
         object[] offer =
-            Weapons.GetOwnWeaponDamageMax() is { } best && best.weaponData.damage >= need.damage ? [best, need]
-            : Weapons.currentWeapon.weaponData.max_damage >= need.damage ? [true, need]
+            CoopWeapons.StrongestOwned is { } best && best.weaponData.damage >= need.damage ? [best, need]
+            : CoopWeapons.Fighting.weaponData.max_damage >= need.damage ? [true, need]
             : [need];
         PopWinCtrl.Instance.PopWinImmediately(WinName.GVEChallengePopUI, offer);
         return false;

@@ -61,7 +61,7 @@ public sealed class GameData : Singleton<GameData>
 
     private static int HardestOpenMode()
     {
-        var damage = CultivateSystem.Instance.weaponSystem.currentWeapon.GetDamage();
+        var damage = CoopWeapons.Fighting.GetDamage();
         return Difficulties
             .Where(row => row.damage <= damage && row.dif <= (int)Player.player.MaxWinGVEMode + 1)
             .Select(row => row.dif)
