@@ -35,6 +35,19 @@ public static class CoopSeasonMoves
         }
     }
 
+    /// <summary>Clicks the first shown child of a node, for a list whose cells are named by what they hold.</summary>
+    [PlayVerb]
+    public static void ClickFirst(Play play, string parent)
+    {
+        var game = play.Game;
+        game.WaitUntil(
+            () => game.Node(parent).Transform.Children.Any(child => child.Owner.IsActive),
+            10,
+            $"a cell under '{parent}'"
+        );
+        game.Click(game.Node(parent).Transform.Children.First(child => child.Owner.IsActive).Owner);
+    }
+
     /// <summary>Counts finished defences, which open the co-op lobby's cards, roles and season board.</summary>
     [PlayVerb]
     public static void CoopPlayed(Play play, int battles)
