@@ -94,6 +94,19 @@ public sealed class EquipmentArsenalTests
             Assert.NotSame(before, arsenal.currentSelectInfo);
         });
 
+    [Fact]
+    public void The_figures_part_for_the_picked_slot_glows_and_the_others_do_not() =>
+        Scenario.Run(game =>
+        {
+            var arsenal = OpenArsenal(game);
+            var glows = UICommpont.Instance.roleObject3D!.GetAllInChildren<EquipmentMaterial>();
+            Assert.Contains(glows, glow => glow.type == EquipmentType.vest && glow.material is not null);
+            Equipment.SelectEquipment(Equipment.GetEquipInfoFromType(EquipmentType.vest)!);
+            game.StepSeconds(0.8f);
+            Assert.All(glows, glow => Assert.Equal(glow.type == EquipmentType.vest, glow.value > 0.1f));
+            Assert.Same(arsenal.currentSelectInfo, Equipment.currShowEquipment);
+        });
+
     [Theory]
     [InlineData(90.5f, "1h 30m 30s")]
     [InlineData(45.25f, "45m 15s")]
