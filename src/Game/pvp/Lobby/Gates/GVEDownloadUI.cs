@@ -72,7 +72,14 @@ public sealed class GVEDownloadUI : UIViewBase
             Windows.RemvoeAllWin(WinName.GVEDownloadUI);
     }
 
-    public override void OnPhysicalBack() => Windows.Back();
+    public override void OnPhysicalBack() => Leave();
+
+    // Going back shows again the window that the gate replaced; the gate is a pop-up, which that would leave on top.
+    private void Leave()
+    {
+        Windows.Back();
+        CloseSelf();
+    }
 
     /// <summary>The names of the steps that have not run yet, in order.</summary>
     public List<string> PendingSteps => actionList.lists.ConvertAll(step => step.name);
@@ -375,18 +382,13 @@ public sealed class GVEDownloadUI : UIViewBase
         );
 
     public void OpenCloseTip() =>
-        PopWinCtrl.Instance.PopWinImmediately(
-            WinName.UniversalPopWin,
-            Text("warn001"),
-            Text("New037"),
-            (Action)Windows.Back
-        );
+        PopWinCtrl.Instance.PopWinImmediately(WinName.UniversalPopWin, Text("warn001"), Text("New037"), (Action)Leave);
 
     public void OpenTopMenu() => Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
 
-    private static void LeaveGate()
+    private void LeaveGate()
     {
         Windows.CloseWin(WinName.UniversalPopWin);
-        Windows.Back();
+        Leave();
     }
 }

@@ -38,7 +38,12 @@ public sealed class PVPDownloadUI : UIViewBase
         Bar.Close(true);
     }
 
-    public override void OnPhysicalBack() => Windows.Back();
+    // Going back shows again the window that the gate replaced; the gate is a pop-up, which that would leave on top.
+    public override void OnPhysicalBack()
+    {
+        Windows.Back();
+        CloseSelf();
+    }
 
     public void OnDownloadComplete(PackageDownload _)
     {
