@@ -5,14 +5,27 @@ public sealed class CheckCommand : IDevCommand
 {
     public string Name => "check";
     public string Usage =>
-        "[TEXT...]: checks the content; shows only the mistakes that mention a TEXT, if any is given";
+        "[--verbose] [TEXT...]: checks the content; shows only the mistakes that mention a TEXT, if any is given; "
+        + "--verbose also lists what each note counts, such as the keys a translation lacks";
 
     public int Run(string[] arguments)
     {
         using var data = new ScratchFolder();
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = data.Path, Seed = 1 });
-        var problems = CheckContext.Run(Discovery.CreateAll<IContentCheck>(typeof(IContentCheck).Assembly));
+        var verbose = arguments.Contains("--verbose");
+        arguments = [.. arguments.Where(argument => argument != "--verbose")];
+        var problems = CheckContext.Run(
+            Discovery.CreateAll<IContentCheck>(typeof(IContentCheck).Assembly),
+            out var notes
+        );
 
+        foreach (var note in notes)
+        {
+            Console.WriteLine(note.Summary);
+            if (verbose)
+                foreach (var detail in note.Details)
+                    Console.WriteLine("  " + detail);
+        }
         foreach (var line in problems.Select(problem => problem.ToString()))
             if (arguments.Length == 0 || arguments.Any(line.Contains))
                 Console.WriteLine(line);

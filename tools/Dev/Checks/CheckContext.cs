@@ -4,6 +4,7 @@ namespace Windage.Dev.Checks;
 public sealed class CheckContext
 {
     private readonly List<ContentProblem> _problems = [];
+    private readonly List<CheckNote> _notes = [];
     private readonly List<Template> _templates = [];
 
     /// <summary>The repository's folder.</summary>
@@ -15,10 +16,17 @@ public sealed class CheckContext
     /// <summary>Every "@key" and [TextKey] value in the assets, without the "@".</summary>
     public IReadOnlyCollection<(string Key, SourceLine Where)> TextKeys => Runtime.Get<TextMentions>().All;
 
+    /// <summary>What the checks found worth telling that is no mistake, such as the texts a translation still lacks.</summary>
+    public IReadOnlyList<CheckNote> Notes => _notes;
+
     /// <summary>Loads every asset, runs the checks, and returns the mistakes in order of file and line.</summary>
-    public static List<ContentProblem> Run(IEnumerable<IContentCheck> checks)
+    public static List<ContentProblem> Run(IEnumerable<IContentCheck> checks) => Run(checks, out _);
+
+    /// <summary>As <see cref="Run(IEnumerable{IContentCheck})"/>, also giving the notes.</summary>
+    public static List<ContentProblem> Run(IEnumerable<IContentCheck> checks, out IReadOnlyList<CheckNote> notes)
     {
         var context = new CheckContext();
+        notes = context._notes;
         context.LoadEverything();
         foreach (var check in checks)
             context.Attempt(new SourceLine(check.GetType().Name), () => check.Run(context));
@@ -34,6 +42,10 @@ public sealed class CheckContext
     public void Report(SourceLine where, string message) => _problems.Add(new ContentProblem(where, message));
 
     public void Report(string file, int line, string message) => Report(new SourceLine(file, line), message);
+
+    /// <summary>Tells something that fails nothing; <paramref name="details"/> are shown only when asked for.</summary>
+    public void Note(string summary, IReadOnlyList<string>? details = null) =>
+        _notes.Add(new CheckNote(summary, details ?? []));
 
     /// <summary>Runs a step and reports its failure, at <paramref name="where"/> unless it names a line itself.</summary>
     public void Attempt(SourceLine where, Action step)
@@ -70,3 +82,6 @@ public sealed class CheckContext
         _templates.Add(template);
     }
 }
+
+/// <summary>A line of the check's report that is no mistake, with the lines behind it.</summary>
+public sealed record CheckNote(string Summary, IReadOnlyList<string> Details);

@@ -12,8 +12,9 @@ public sealed partial class TextCheck : IContentCheck
 {
     public void Run(CheckContext check)
     {
+        var book = TextSheets.ReadBook();
         var defined = new Dictionary<string, SourceText>();
-        foreach (var text in TextSheets.Read())
+        foreach (var text in book.Texts)
         {
             if (text.Key == "" || text.Key.Any(char.IsWhiteSpace))
                 check.Report(text.Where, "a key must not be empty or hold blanks");
@@ -27,6 +28,7 @@ public sealed partial class TextCheck : IContentCheck
             if (!defined.ContainsKey(key))
                 check.Report(where, $"there is no text '{key}' in content/Texts");
         }
+        TranslationCheck.Run(check, defined, book.Translations);
     }
 
     private static IEnumerable<(string Key, SourceLine Where)> KeysInCode(string root) =>
