@@ -26,10 +26,17 @@ public static partial class TranslationCheck
             foreach (var text in translations.Where(text => text.Language == language))
             {
                 if (!given.TryAdd(text.Key, text))
-                    check.Report(text.Where, $"the {language} text '{text.Key}' is already given by {given[text.Key].Where}");
+                    check.Report(
+                        text.Where,
+                        $"the {language} text '{text.Key}' is already given by {given[text.Key].Where}"
+                    );
                 else if (!english.TryGetValue(text.Key, out var source))
                     stale.Add($"{text.Key} ({text.Where})");
-                else if (text.Text != "" && Placeholders(text.Text) is var own && own != Placeholders(source.In(LanguageController.SourceLanguage)))
+                else if (
+                    text.Text != ""
+                    && Placeholders(text.Text) is var own
+                    && own != Placeholders(source.In(LanguageController.SourceLanguage))
+                )
                     check.Report(
                         text.Where,
                         $"the {language} text '{text.Key}' has the placeholders {Shown(own)}, where English has {Shown(Placeholders(source.In(LanguageController.SourceLanguage)))}"
@@ -39,7 +46,9 @@ public static partial class TranslationCheck
             var missing = english
                 .Values.Where(text => !text.ByLanguage.ContainsKey(language))
                 .Where(text => text.In(LanguageController.SourceLanguage) != "")
-                .Select(text => given.TryGetValue(text.Key, out var empty) ? $"{text.Key} (empty at {empty.Where})" : text.Key)
+                .Select(text =>
+                    given.TryGetValue(text.Key, out var empty) ? $"{text.Key} (empty at {empty.Where})" : text.Key
+                )
                 .ToList();
             if (missing.Count > 0)
                 check.Note($"{language}: {missing.Count} of {english.Count} texts missing or empty", missing);
@@ -50,7 +59,14 @@ public static partial class TranslationCheck
 
     /// <summary>The numbers of the placeholders, each once, in order: "{1} of {0}" and "{0}/{1:N0}" both give "0,1".</summary>
     public static string Placeholders(string text) =>
-        string.Join(',', Placeholder().Matches(text).Select(match => int.Parse(match.Groups[1].Value, Util.Culture)).Distinct().Order());
+        string.Join(
+            ',',
+            Placeholder()
+                .Matches(text)
+                .Select(match => int.Parse(match.Groups[1].Value, Util.Culture))
+                .Distinct()
+                .Order()
+        );
 
     private static string Shown(string placeholders) =>
         placeholders == "" ? "none" : string.Join(' ', placeholders.Split(',').Select(number => $"{{{number}}}"));

@@ -1,0 +1,72 @@
+using Windage.Dev.Checks;
+using Windage.Engine.Content;
+using Windage.Packer.Texts;
+
+namespace Windage.Game.Tests.Tools;
+
+public sealed class TranslationCheckTests
+{
+    [Fact]
+    public void Only_a_placeholder_that_differs_or_a_key_given_twice_fails_and_the_rest_is_counted() =>
+        Scenario.RunBare(_ =>
+        {
+            var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
+            index.AddText(
+                "Texts/shop.csv",
+                "key,English\nshop.buy,Buy\nshop.cost,{0} of {1}\nshop.level,Level {0:N0}\nshop.sold,Sold\n"
+            );
+            index.AddText(
+                "Texts/Germany/shop.csv",
+                "key,Germany\n# reordered is fine\nshop.cost,{1} von {0}\nshop.level,Stufe {0}\nshop.buy,Kaufen\nshop.gone,Alt\nshop.buy,Kauf\n"
+            );
+            index.AddText("Texts/Japanese/shop.csv", "key,Japanese\nshop.buy,購入\nshop.cost,{0}\nshop.sold,\n");
+
+            var problems = CheckContext.Run([new TextCheck()], out var notes);
+
+            Assert.Equal(
+                [
+                    "Texts/Germany/shop.csv:7: the Germany text 'shop.buy' is already given by Texts/Germany/shop.csv:5",
+                    "Texts/Japanese/shop.csv:3: the Japanese text 'shop.cost' has the placeholders {0}, where English has {0} {1}",
+                ],
+                problems
+                    .Select(problem => problem.ToString())
+                    .Where(line => line.StartsWith("Texts/", StringComparison.Ordinal))
+            );
+            Assert.Contains(
+                notes,
+                note => note.Summary == "Germany: 1 of 4 texts missing or empty" && note.Details is ["shop.sold"]
+            );
+            Assert.Contains(notes, note => note.Summary == "Germany: 1 texts whose key English no longer has");
+            Assert.Contains(
+                notes,
+                note =>
+                    note.Summary == "Japanese: 2 of 4 texts missing or empty"
+                    && note.Details.Contains("shop.sold (empty at Texts/Japanese/shop.csv:4)")
+            );
+            Assert.Contains(notes, note => note.Summary == "Russian: 4 of 4 texts missing or empty");
+        });
+
+    [Fact]
+    public void A_translation_fills_its_language_and_the_others_fall_back_to_English() =>
+        Scenario.RunBare(_ =>
+        {
+            var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
+            index.AddText("Texts/shop.csv", "key,English\nshop.buy,Buy\n");
+            index.AddText("Texts/Germany/shop.csv", "key,Germany\nshop.buy,Kaufen\n");
+
+            var text = Assert.Single(TextSheets.Read());
+            Assert.Equal(("Kaufen", "Buy"), (text.In("Germany"), text.In("Japanese")));
+        });
+
+    [Fact]
+    public void A_translation_whose_header_names_another_language_is_malformed() =>
+        Scenario.RunBare(_ =>
+        {
+            var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
+            index.AddText("Texts/shop.csv", "key,English\nshop.buy,Buy\n");
+            index.AddText("Texts/Germany/shop.csv", "key,French\nshop.buy,Acheter\n");
+
+            var error = Assert.Throws<ContentException>(() => TextSheets.Read());
+            Assert.Contains("key,Germany", error.Message);
+        });
+}
