@@ -94,9 +94,14 @@ public sealed partial class GuildSystem
             {
                 var player = new GuildPlayersInfo(Need(data!, "player"));
                 if (isPopui)
+                {
+                    // A full window opens under a pop-up, so another guild's page makes way for the card.
+                    if (Windows.Get(WinName.GuildShowPopUI) is { isVisiable: true })
+                        Windows.CloseWin(WinName.GuildShowPopUI);
                     // A full window: the card stands beside the member's figure, in place of the guild's window,
                     // and a second card replaces the first rather than stacking on it.
                     Windows.OpenWin(WinName.GuildPlayerInfoUI, OpenFlag.CheckRepeat, player);
+                }
                 if (player.playerid == OwnId)
                 {
                     mySelfInfo = player;
