@@ -84,6 +84,23 @@ public sealed class RoleListTests
             Assert.False(roles.pvpObj.IsActive || roles.InfiniteList.Owner.IsActive || roles.talentBtn.Owner.IsActive);
         });
 
+    [Fact]
+    public void The_first_skill_tab_shows_one_label_for_every_role() =>
+        Scenario.Run(game =>
+        {
+            var roles = OpenRoles(game);
+            foreach (var (role, label) in new[] { (1, roles.skillBtn3obj), (Spotter, roles.skillBtn1obj) })
+            {
+                Equipment.SelectRole(Equipment.GetRoleSuitInfo(role)!);
+                game.StepSeconds(0.3f);
+                // Both labels sit on the same tab, so two at once draw over each other.
+                Assert.Equal(
+                    [label],
+                    new[] { roles.skillBtn1obj, roles.skillBtn3obj }.Where(tab => tab.IsActive).ToArray()
+                );
+            }
+        });
+
     [Theory]
     [InlineData(0, 1000, 2000, 0)] // the first cell stays at the start
     [InlineData(2, 1000, 2000, -537.5f)]

@@ -137,7 +137,8 @@ public sealed partial class BuyEquipmentsTypeUI
             return;
         OnSkillBtn1Click();
         var hasSuitSkills = role.roleID != RoleWithoutSuitSkills;
-        skillBtn1obj.SetActive(true);
+        // The first tab's two labels share one place: a role without suit skills reads "Skill" there, not "Active".
+        skillBtn1obj.SetActive(hasSuitSkills);
         skillBtn2obj.SetActive(hasSuitSkills || role.roleData.passiveSkills != 0);
         skillBtn3obj.SetActive(!hasSuitSkills);
         var skills = EquipmentSkillSystem.Instance;
