@@ -54,6 +54,41 @@ public class TextTests : UITest
         Assert.Equal("@GO", Letters(label));
     }
 
+    [Theory]
+    [InlineData('照', '準', true)]
+    [InlineData('準', '。', false)]
+    [InlineData('す', 'ょ', false)]
+    [InlineData('ボ', 'ー', false)]
+    [InlineData('「', '照', false)]
+    [InlineData('」', '照', true)]
+    [InlineData('、', '照', true)]
+    [InlineData('金', '！', false)]
+    [InlineData('a', 'b', false)]
+    [InlineData('1', ',', false)]
+    [InlineData(',', '0', false)]
+    [InlineData('-', 'b', true)]
+    [InlineData('한', '국', false)]
+    public void Chinese_and_Japanese_break_between_characters_but_not_at_their_punctuation(
+        char before,
+        char after,
+        bool breaks
+    ) => Assert.Equal(breaks, TextLayout.MayBreakBetween(before, after));
+
+    [Fact]
+    public void A_narrow_Japanese_label_wraps_without_starting_a_line_on_a_full_stop()
+    {
+        var label = Show("{ text: 標的を見つけて撃て。次の任務へ進め。, size: [200, 400] }").Require<TextLabel>();
+        label.Rect.Width = label.Glyphs[0].Box.Width * 9.5f;
+        var glyphs = label.Glyphs.ToArray();
+
+        Assert.True(glyphs[^1].Line > 0);
+        Assert.All(
+            glyphs.Where((glyph, i) => i > 0 && glyph.Line != glyphs[i - 1].Line),
+            glyph => Assert.NotEqual('。', glyph.CodePoint)
+        );
+        Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Font!.Id));
+    }
+
     private static string Letters(TextLabel label) =>
         string.Concat(label.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
 }

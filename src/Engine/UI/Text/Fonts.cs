@@ -12,7 +12,11 @@ public enum FontWeight
 /// <summary>One character of one face. Its advance is for a font size of 1.</summary>
 internal sealed record FontGlyph(SKTypeface Face, ushort Id, float Advance);
 
-/// <summary>Finds glyphs in the system's fonts: in the first condensed face installed, else in any that has the character.</summary>
+/// <summary>
+/// Finds glyphs in the system's fonts: in the first condensed face installed; for a character it lacks, in the first
+/// installed face of that script's list, else in any face that has it. A character that no face has draws as nothing,
+/// and is logged once with the fonts that would show it.
+/// </summary>
 internal sealed class Fonts
 {
     private const float MeasuringSize = 256;
@@ -31,19 +35,63 @@ internal sealed class Fonts
     ];
 
     private readonly Dictionary<(int, FontWeight), FontGlyph> _glyphs = [];
+    private readonly HashSet<string> _scriptsReported = [];
     private readonly Dictionary<FontWeight, SKTypeface> _faces = [];
+    private readonly Dictionary<(string, FontWeight), SKTypeface?> _familyFaces = [];
 
     public FontGlyph Find(int codePoint, FontWeight weight)
     {
         if (_glyphs.TryGetValue((codePoint, weight), out var glyph))
             return glyph;
         glyph = Measure(MainFace(weight), codePoint);
+        var script = FontScripts.Of(codePoint);
+        if (glyph.Id == 0 && script is not null)
+            glyph = FromScriptList(script, codePoint, weight) ?? glyph;
         if (
             glyph.Id == 0
-            && SKFontManager.Default.MatchCharacter(null, StyleOf(weight), null, codePoint) is { } fallback
+            && SKFontManager.Default.MatchCharacter(null, StyleOf(weight), script?.Languages, codePoint) is { } fallback
         )
             glyph = Measure(fallback, codePoint);
+        if (glyph.Id == 0 && !char.IsControl((char)Math.Min(codePoint, char.MaxValue)))
+            ReportMissing(codePoint, script);
         return _glyphs[(codePoint, weight)] = glyph;
+    }
+
+    private FontGlyph? FromScriptList(FontScript script, int codePoint, FontWeight weight)
+    {
+        foreach (var family in script.Families)
+        {
+            if (Face(family, weight) is not { } face)
+                continue;
+            var glyph = Measure(face, codePoint);
+            if (glyph.Id != 0)
+                return glyph;
+        }
+        return null;
+    }
+
+    // Once a script, so that a page of missing text logs one line, not one a character.
+    private void ReportMissing(int codePoint, FontScript? script)
+    {
+        if (!_scriptsReported.Add(script?.Name ?? "other"))
+            return;
+        Log.Warning(
+            script is null
+                ? $"No installed font has the character U+{codePoint:X4}; it is left out of the text."
+                : $"No installed font has {script.Name} characters such as U+{codePoint:X4}, which are left out of "
+                    + $"the text. Install one of: {string.Join(", ", script.Families)}."
+        );
+    }
+
+    private SKTypeface? Face(string family, FontWeight weight)
+    {
+        if (_familyFaces.TryGetValue((family, weight), out var face))
+            return face;
+        face = SKFontManager.Default.MatchFamily(family, StyleOf(weight));
+        // Asked for a family it lacks, the manager may answer the default face; that is no match.
+        if (face is not null && !face.FamilyName.Equals(family, StringComparison.OrdinalIgnoreCase))
+            face = null;
+        return _familyFaces[(family, weight)] = face;
     }
 
     /// <summary>

@@ -163,7 +163,8 @@ public class TextLabel : Graphic, IMeasurable
         {
             if (glyph.Sprite is not null)
                 AddPicture(mesh, glyph, glyph.Sprite);
-            else if (glyph.Font is not null && !glyph.IsSpace)
+            // A character that no installed face has is left out rather than drawn as a box; the fonts log it.
+            else if (glyph.Font is { Id: not 0 } && !glyph.IsSpace)
                 AddLetter(mesh, glyph, glyph.Font);
         }
     }

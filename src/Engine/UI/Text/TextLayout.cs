@@ -58,12 +58,111 @@ internal sealed class TextLayout(TextLabel label)
         }
     }
 
-    // Chinese and Japanese may break between any two characters, but not before their punctuation.
+    // Chinese and Japanese may break between any two characters, but never before closing punctuation, a small kana
+    // or the long-vowel mark, nor after an opening bracket. Korean, like Latin, breaks at spaces.
+    internal static bool MayBreakBetween(int before, int after) =>
+        !IsOpening(before)
+        && !IsClosing(after)
+        && (
+            before is ' ' or '-'
+            || IsIdeographic(after)
+            || IsIdeographic(before)
+            || before >= 0x3000 && IsClosing(before)
+        );
+
     private static bool MayBreakBetween(in Glyph before, in Glyph after) =>
-        before.IsSpace
-        || before.CodePoint == '-'
-        || after.CodePoint is >= 0x3040 and <= 0x9FFF
-        || before.CodePoint is 0x3001 or 0x3002 or 0xFF0C;
+        before.IsSpace || MayBreakBetween(before.CodePoint, after.CodePoint);
+
+    private static bool IsIdeographic(int codePoint) =>
+        codePoint
+            is >= 0x3040
+                and <= 0x30FF
+                or >= 0x3400
+                and <= 0x4DBF
+                or >= 0x4E00
+                and <= 0x9FFF
+                or >= 0xF900
+                and <= 0xFAFF
+                or >= 0x20000
+                and <= 0x3134F;
+
+    private static bool IsOpening(int codePoint) =>
+        codePoint
+            is '('
+                or '['
+                or '“'
+                or '‘'
+                or 0x3008
+                or 0x300A
+                or 0x300C
+                or 0x300E
+                or 0x3010
+                or 0x3014
+                or 0x3016
+                or 0xFF08
+                or 0xFF3B
+                or 0xFF5B;
+
+    private static bool IsClosing(int codePoint) =>
+        codePoint
+            is ')'
+                or ']'
+                or '”'
+                or '’'
+                or '!'
+                or '?'
+                or '.'
+                or ','
+                or ':'
+                or ';'
+                or '…'
+                or '%'
+                or 0x3001
+                or 0x3002
+                or 0x3009
+                or 0x300B
+                or 0x300D
+                or 0x300F
+                or 0x3011
+                or 0x3015
+                or 0x3017
+                or 0x30FB
+                or 0x30FC
+                or 0x30FD
+                or 0x30FE
+                or 0x309D
+                or 0x309E
+                or 0x3041
+                or 0x3043
+                or 0x3045
+                or 0x3047
+                or 0x3049
+                or 0x3063
+                or 0x3083
+                or 0x3085
+                or 0x3087
+                or 0x308E
+                or 0x30A1
+                or 0x30A3
+                or 0x30A5
+                or 0x30A7
+                or 0x30A9
+                or 0x30C3
+                or 0x30E3
+                or 0x30E5
+                or 0x30E7
+                or 0x30EE
+                or 0x30F5
+                or 0x30F6
+                or 0xFF01
+                or 0xFF09
+                or 0xFF0C
+                or 0xFF0E
+                or 0xFF1A
+                or 0xFF1B
+                or 0xFF1F
+                or 0xFF3D
+                or 0xFF5D;
 
     private bool FitsHeight(float height, float room) =>
         (height - label.FontSize * SpareLeading) * Scale <= room + Slack;
