@@ -19,6 +19,11 @@ public sealed class CoopSeasonTests
             Player.player.GetSoul(34_000);
             game.WaitUntil(() => Leaders.rank is >= 1 and <= 3, 30, "the souls to rank among the bots");
             var place = Leaders.rank;
+            var answers = new List<bool>();
+            Leaders.RequestLeaderInfo(answers.Add);
+            game.WaitUntil(() => answers.Count > 0, 30, "the season's board");
+            Assert.Equal([true], answers);
+            Assert.Equal(100, Server.leaderInfo.Count);
             var owed = Leaders.GetGVELeaderRewardObj(place)!;
             Assert.Equal(CheakPassRewardType.diamond, owed.reward1);
             Server.StartRun();
