@@ -43,6 +43,40 @@ public class CampaignCheckTests
             Assert.Contains(complaint, Assert.Single(messages));
     }
 
+    // A lent bow asked for a sniper's range; an ask of a weapon's whole sum may be out of reach by a rounding.
+    [Theory]
+    [InlineData(130101, 150, 400, null)]
+    [InlineData(130101, 200, 400, "200 damage")]
+    [InlineData(130101, 150, 600, "600 range")]
+    [InlineData(999999, 150, 400, "no weapon")]
+    [InlineData(0, 900, 900, null)]
+    public void A_mission_asks_less_than_its_recommended_weapon_reaches(
+        int recommended,
+        int damage,
+        int range,
+        string? complaint
+    )
+    {
+        var mission = Row(1, ModeType.Main, "0");
+        mission.RecommandWeapon = recommended;
+        mission.damage = damage;
+        mission.range = range;
+        var ranger = new WeaponData
+        {
+            ID = 130101,
+            name = "Ranger",
+            max_damage = 200,
+            max_range = 500,
+        };
+
+        var messages = CampaignCheck.AskProblems([mission], [ranger]).Select(problem => problem.Message);
+
+        if (complaint is null)
+            Assert.Empty(messages);
+        else
+            Assert.Contains(complaint, Assert.Single(messages));
+    }
+
     private static MissionData Row(int id, ModeType mode, string previous) =>
         new()
         {

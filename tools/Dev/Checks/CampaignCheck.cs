@@ -25,7 +25,8 @@ public sealed class CampaignCheck : IContentCheck
                     sources.RowsOf<FileData>(lines),
                     sources.RowsOf<MissionStarData>(lines)
                 )
-            );
+            )
+            .Concat(AskProblems(missions, sources.RowsOf<WeaponData>(lines)));
         foreach (var (row, message) in problems)
             check.Report(row is null ? new SourceLine("content/Config/ChapterData.csv") : lines[row], message);
     }
@@ -87,6 +88,35 @@ public sealed class CampaignCheck : IContentCheck
         return mission.previousMission == ""
             ? $"previousMission is empty: write 0 for always open, or {NeverOpens} for never"
             : null;
+    }
+
+    /// <summary>
+    /// A mission asks no more than the weapon that it recommends reaches with every part at level 6, and a little
+    /// less damage than that: the fitted parts' shares are floats, and an ask of the full sum may stay out of reach.
+    /// </summary>
+    public static IEnumerable<(SqlData? Row, string Message)> AskProblems(
+        List<MissionData> missions,
+        List<WeaponData> weapons
+    )
+    {
+        var byId = weapons.ToDictionary(weapon => weapon.ID);
+        foreach (var mission in missions)
+        {
+            if (mission.RecommandWeapon == 0)
+                continue;
+            if (!byId.TryGetValue(mission.RecommandWeapon, out var weapon))
+                yield return (mission, $"it recommends weapon {mission.RecommandWeapon}, which is no weapon");
+            else if (mission.damage > 0 && mission.damage >= weapon.max_damage)
+                yield return (
+                    mission,
+                    $"it asks {mission.damage} damage, and its {weapon.name} reaches only {weapon.max_damage}"
+                );
+            else if (mission.range > weapon.max_range)
+                yield return (
+                    mission,
+                    $"it asks {mission.range} range, and its {weapon.name} reaches only {weapon.max_range}"
+                );
+        }
     }
 
     private static IEnumerable<(SqlData? Row, string Message)> RewardProblems(

@@ -239,7 +239,10 @@ public class ArsenalWindowTests
             game.WaitFor(WinName.BuyingWeaponsUI);
             var window = UIController.Instance.View<BuyingWeaponsUI>(WinName.BuyingWeaponsUI)!;
             string[] Listed() => [.. window.currentShownData.Select(weapon => weapon.name)];
-            Assert.Equal(["Heron", "Kite", "Gannet", "Midge", "Cicada", "Scarab", "Quill"], Listed());
+            Assert.Equal(
+                ["Heron", "Kite", "Gannet", "Egret", "Midge", "Cicada", "Scarab", "Hawkmoth", "Quill"],
+                Listed()
+            );
             Assert.True(game.IsShown("BuyingWeaponsUI/type6/selected"));
 
             game.Click("BuyingWeaponsUI/type1");

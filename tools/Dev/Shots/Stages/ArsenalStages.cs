@@ -8,7 +8,12 @@ public static class ArsenalStages
 {
     private const int Harrier = 130102,
         Osprey = 140101,
-        Wasp = 420101;
+        Wasp = 420101,
+        Goshawk = 150101,
+        Warthog = 350101,
+        Locust = 450101,
+        Egret = 180104,
+        Hawkmoth = 480104;
 
     private static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
 
@@ -39,6 +44,25 @@ public static class ArsenalStages
         game.Click("BuyingWeaponsUI/type6");
         game.StepSeconds(0.6f);
     }
+
+    /// <summary>The weapons of the last chapters, each shown in its own list as a player who has reached it sees it.</summary>
+    [WindowStage(WinName.BuyingWeaponsUI)]
+    public static void LateSniper(GameDriver game) => Browse(game, Goshawk);
+
+    [WindowStage(WinName.BuyingWeaponsUI)]
+    public static void LateShotgun(GameDriver game) => Browse(game, Warthog);
+
+    [WindowStage(WinName.BuyingWeaponsUI)]
+    public static void LatePistol(GameDriver game) => Browse(game, Locust);
+
+    [WindowStage(WinName.BuyingWeaponsUI)]
+    public static void LateBow(GameDriver game) => Browse(game, Egret);
+
+    [WindowStage(WinName.BuyingWeaponsUI)]
+    public static void LateHandCrossbow(GameDriver game) => Browse(game, Hawkmoth);
+
+    [WindowStage(WinName.LevelUpUI)]
+    public static void LateParts(GameDriver game) => Upgrade(game, Goshawk, WeaponPartName.Body);
 
     [WindowStage(WinName.BuyingWeaponsUI)]
     public static void Legend(GameDriver game)
