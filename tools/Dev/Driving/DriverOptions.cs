@@ -28,6 +28,12 @@ public sealed record DriverOptions
     /// <summary>Whether steps do nothing once the game has asked to quit, as in the real window.</summary>
     public bool StopsOnQuit { get; init; }
 
+    /// <summary>
+    /// The table name of the language that the player picks in the settings once the game is up ("Germany"); null keeps
+    /// the save's. A bare engine looks its labels' keys up in it from the start.
+    /// </summary>
+    public string? Language { get; init; }
+
     /// <summary>Values that replace those of appsettings.json.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 }

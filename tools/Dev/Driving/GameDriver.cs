@@ -47,6 +47,8 @@ public sealed partial class GameDriver : IDisposable
         var (width, height) = options.ScreenSize;
         Screen.Resize(width, height);
         _window = options.HasWindow ? GameWindow.Open(DesktopGame.Title, width, height) : null;
+        if (options.Language is { } language)
+            LanguageController.Instance.ChangeLanguage(language);
     }
 
     public DriverOptions Options { get; }
@@ -73,7 +75,17 @@ public sealed partial class GameDriver : IDisposable
             UIController.Instance.OnUIMgrInitComplete += GuideMoves.FinishAll;
         if (!Options.HasDailyPopUps)
             UIController.Instance.OnUIMgrInitComplete += () => SignMgr.Instance.IsEnabled = false;
+        if (Options.Language is { } language)
+            UIController.Instance.OnUIMgrInitComplete += () => ChooseLanguage(language);
         _game.Start();
+    }
+
+    // As the settings' language list does it, so that the save and every window follow.
+    private static void ChooseLanguage(string language)
+    {
+        PlayerSetting.playerSetting.language = language;
+        PlayerSetting.playerSetting.UpdatePlayerSetting();
+        LanguageController.Instance.ChangeLanguage(language);
     }
 
     /// <summary>Starts the game and steps until its start-up chain has ended.</summary>

@@ -1,4 +1,5 @@
 using System.IO.Enumeration;
+using FrameWork;
 
 namespace Windage.Dev.Shots;
 
@@ -14,7 +15,7 @@ public sealed class ShotCommand : IDevCommand
 
     public string Name => "shot";
     public string Usage =>
-        "TARGET... [--out DIR] [--size WxH] [--data DIR] [--sheet [--columns N] [--name NAME[.jpg]]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
+        "TARGET... [--out DIR] [--size WxH] [--data DIR] [--lang LANGUAGE] [--sheet [--columns N] [--name NAME[.jpg]]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
 
     public int Run(string[] arguments)
     {
@@ -35,6 +36,7 @@ public sealed class ShotCommand : IDevCommand
                 HasWindow = true,
                 ScreenSize = line.Size(1280, 720),
                 DataFolder = line["data"] is { } data ? Path.GetFullPath(data) : null,
+                Language = line["lang"] is { } language ? LanguageNamed(language) : null,
             }
         );
         Log.Written += entry =>
@@ -64,6 +66,15 @@ public sealed class ShotCommand : IDevCommand
         pictures.ForEach(Console.WriteLine);
         return failures == 0 ? 0 : 1;
     }
+
+    // The table name as the settings give it, whatever its case: "germany" is "Germany".
+    private static string LanguageNamed(string name) =>
+        LanguageController.Languages.FirstOrDefault(language =>
+            language.Equals(name, StringComparison.OrdinalIgnoreCase)
+        )
+        ?? throw new DriverException(
+            $"'{name}' is not a language; the languages are {string.Join(", ", LanguageController.Languages)}"
+        );
 
     // A name may give its own extension (.jpg for a smaller picture); otherwise the sheet is a PNG.
     private static string SheetFile(string name) => Path.HasExtension(name) ? name : name + ".png";
