@@ -28,6 +28,47 @@ public sealed class BattlePassWindowTests
         }
     }
 
+    [Fact]
+    public void The_lobby_takes_the_period_from_the_server_and_its_button_opens_the_pass() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.WaitUntil(() => Pass.IsInit, 15, "the server's period");
+            var now = TimeUtil.GetUtcTimeNow();
+            Assert.Equal(TimeSpan.FromDays(30), Pass.checkPassActivityEndTime - Pass.checkPassActivityStartTime);
+            Assert.Equal(TimeSpan.Zero, Pass.checkPassActivityStartTime.TimeOfDay);
+            Assert.InRange(now, Pass.checkPassActivityStartTime, Pass.checkPassActivityEndTime);
+            Assert.Equal(4, Pass.checkPassTaskList.Count);
+            Assert.NotEmpty(Pass.checkPassRewardList);
+            game.Click("MainUI/checkPassBtn");
+            game.WaitFor(WinName.CheckPassActivityWin);
+
+            // A period that the save holds is kept when the server answers again, with what it earned.
+            game.StartBattlePass(2);
+            Reach(150);
+            var start = Pass.checkPassActivityStartTime;
+            Pass.RequestCheckPassData();
+            game.StepSeconds(2);
+            Assert.Equal((start, 150L), (Pass.checkPassActivityStartTime, Pass.CheckPassScore!.count));
+        });
+
+    [Fact]
+    public void Without_the_server_the_pass_button_says_so_and_opens_nothing() =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitFor(WinName.MainUI);
+                game.StepSeconds(8);
+                Assert.False(Pass.IsInit);
+                var toasts = Toasts();
+                game.Click("MainUI/checkPassBtn");
+                game.StepSeconds(0.5f);
+                Assert.False(game.IsOpen(WinName.CheckPassActivityWin));
+                Assert.True(Toasts() > toasts);
+            },
+            new() { Settings = { ["Server:Address"] = LoopbackServer.DeadAddress() } }
+        );
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(150, 0)]

@@ -131,7 +131,7 @@ public class ArenaLobbyTests
         });
 
     [Fact]
-    public void Suits_and_runes_opened_by_one_climb_each_give_their_notice_and_the_welcome_chest_opens() =>
+    public void Suits_and_runes_opened_by_one_climb_each_give_their_notice_to_acknowledge_and_the_welcome_chest_opens() =>
         Scenario.Run(game =>
         {
             ArenaLobbyStages.Climb(game, 0);
@@ -144,6 +144,21 @@ public class ArenaLobbyTests
                 PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI).Count(popup => popup == WinName.UniversalPopWin)
                     + (game.IsOpen(WinName.UniversalPopWin) ? 1 : 0)
             );
+            // A notice is acknowledged, not cancelled; the lobby's other notices may come first.
+            for (var notice = 0; notice < 12 && !game.IsOpen(WinName.UniversalPopWin); notice++)
+            {
+                game.StepSeconds(0.6f);
+                WinName[] others =
+                [
+                    WinName.NewMapPopWin,
+                    WinName.PVPCupPopUI,
+                    WinName.ShowRankPopWin,
+                    WinName.TipPopWin,
+                ];
+                if (!game.IsOpen(WinName.UniversalPopWin) && others.Any(game.IsOpen))
+                    game.Press(Windage.Engine.Key.Escape);
+            }
+            Assert.Equal("OK", game.TextOf("UniversalPopWin/cancelBtn"), ignoreCase: true);
             ArenaLobbyStages.ReadNotices(game, keepChest: true);
             game.WaitFor(WinName.ShowGetSealsPopWin);
         });

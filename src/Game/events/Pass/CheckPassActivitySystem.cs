@@ -8,8 +8,7 @@ namespace FrameWork;
 
 /// <summary>
 /// The battle pass: a period the server sets, four tasks a day that earn pass points, and a ladder of point levels
-/// with a free track and a bought one. Nothing asks the server for the period yet, so the pass stays uninitialised
-/// until a reply is applied.
+/// with a free track and a bought one. The pass stays uninitialised until the server's period is applied.
 /// </summary>
 public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivitySystem>
 {
@@ -41,8 +40,55 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
 
     private static PlayerCheckPassActivity Row => Rows.tableList[0];
 
-    /// <summary>Sends nothing: the server's pass route takes no request yet.</summary>
-    public void RequestCheckPassData() { }
+    // One question at a time: the lobby asks on every refresh and a few times while it waits.
+    private bool _asking;
+
+    /// <summary>Asks the server for the player's period; the reply is applied when it comes, a failure only logged.</summary>
+    public void RequestCheckPassData()
+    {
+        if (_asking)
+            return;
+        _asking = true;
+        NetWorkHttp.Instance.PostToGate(
+            Url_Server_CP_Data,
+            new HttpArgs { { "playerId", GamePlay.ServerUserId } },
+            text =>
+            {
+                _asking = false;
+                OnReply(KeepHeldPeriod(text));
+            },
+            error =>
+            {
+                _asking = false;
+                GameDebug.Log($"The battle pass's period could not be had: {error}");
+            }
+        );
+    }
+
+    /// <summary>
+    /// A reply does not cut short the period that the save holds: while it runs, the score earned in it stays, and the
+    /// server's period is taken once it has ended.
+    /// </summary>
+    private static string KeepHeldPeriod(string text)
+    {
+        try
+        {
+            if (JObject.Parse(text) is not { } reply || reply["data"] is not JObject data || Rows.tableList.Count == 0)
+                return text;
+            var row = Row;
+            var now = TimeUtil.GetUtcTimeNow();
+            var held = row.checkPassActivityStartTime != default && row.checkPassActivityStartTime <= now;
+            if (!held || now >= row.checkPassActivityEndTime)
+                return text;
+            data["start"] = DateTime.SpecifyKind(row.checkPassActivityStartTime, DateTimeKind.Utc).ToString("o");
+            data["end"] = DateTime.SpecifyKind(row.checkPassActivityEndTime, DateTimeKind.Utc).ToString("o");
+            return reply.ToString(Newtonsoft.Json.Formatting.None);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return text;
+        }
+    }
 
     /// <summary>Reads the server's reply about the pass; anything but success changes nothing.</summary>
     public void OnReply(string text)

@@ -118,7 +118,10 @@ public sealed partial class Player
             WinName.PVPmainUI,
             WinName.UniversalPopWin,
             Text("PVPequip21"),
-            Text("PVPequip22")
+            Text("PVPequip22"),
+            null,
+            null,
+            Text(NoticeButton)
         );
         EventCenter.Dispatch(ConstKey.Event_CheckPass);
     }
@@ -132,7 +135,9 @@ public sealed partial class Player
             WinName.UniversalPopWin,
             Text("Chest49"),
             Text("Chest50"),
-            (Action)OpenWelcomeChest
+            (Action)OpenWelcomeChest,
+            null,
+            Text(NoticeButton)
         );
         EventCenter.Dispatch(ConstKey.Event_CheckPass);
     }
@@ -212,8 +217,19 @@ public sealed partial class Player
     private static bool IsCompleted(int missionId) =>
         ChapterController.Instance.FindMission(missionId)?.station == MissionStation.Complete;
 
+    // A notice has one button, and the pop-up's own label for it is the question's "Cancel".
+    private const string NoticeButton = "mp52";
+
     private static void AnnounceInArena(string titleKey, string bodyKey) =>
-        PopWinCtrl.Instance.PushPopWinRepeat(WinName.PVPmainUI, WinName.UniversalPopWin, Text(titleKey), Text(bodyKey));
+        PopWinCtrl.Instance.PushPopWinRepeat(
+            WinName.PVPmainUI,
+            WinName.UniversalPopWin,
+            Text(titleKey),
+            Text(bodyKey),
+            null,
+            null,
+            Text(NoticeButton)
+        );
 
     private static void OfferLevelGift(int level)
     {
