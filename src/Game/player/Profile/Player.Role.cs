@@ -142,6 +142,13 @@ public sealed partial class Player
     private void Wear(Template template, Role wearer)
     {
         var model = template.Instantiate(wearer.Transform.Find(Hands));
+        // A suit's piece cut for the lobby's figure hangs on bones that the first-person arms hold another way round:
+        // on them it would float before the eye, so the arms keep their own sleeves.
+        if (model.Get<EquipmentMaterial>() is not null)
+        {
+            model.Destroy();
+            return;
+        }
         skinnedMeshRenderersList.Add([.. model.GetAllInChildren<MeshRenderer>()]);
         materialsList.Add([.. meshRenders.Select(renderer => renderer.Material)]);
         wearer.renderers = [.. meshRenders.Take(1)];
