@@ -198,6 +198,42 @@ public class LateBossRulesTests
             Assert.Equal(0f, boss.hp);
         });
 
+    // A shot booked as a kill starts the last-shot camera, which freezes everyone: on a hit that only drives him on,
+    // the fight stood still for good.
+    [Fact]
+    public void Only_a_shot_at_the_gunner_in_his_truck_is_booked_as_a_kill() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var yard = new AIYard();
+            var boss = (Chapter13_boss01)Spawn(
+                yard,
+                Street,
+                record =>
+                {
+                    record.hp = 6;
+                    return new Chapter13_boss01(record, null);
+                },
+                item => item.UID = 0
+            );
+            yard.Shoot(boss, Yard.Chest);
+            yard.Shoot(boss, Yard.Chest);
+            Assert.Equal(nameof(GatlinEvacuateState), boss.StateName);
+            for (var shot = 0; shot < 5; shot++)
+                Assert.False(boss.PreChangeHp(HitMaterial.Body, null));
+            game.StepSeconds(3.8f);
+            Assert.Equal(nameof(ThrowState), boss.StateName);
+            for (var shot = 0; shot < 5; shot++)
+                Assert.False(boss.PreChangeHp(HitMaterial.Head, null));
+            Assert.Equal(boss.hp, boss.preHP);
+
+            EventCenter.Dispatch(ConstKey.Event_PropsBroken);
+            game.StepSeconds(6);
+            Assert.Equal(nameof(DriveState), boss.StateName);
+            boss.preHP = 1;
+            Assert.True(boss.PreChangeHp(HitMaterial.Body, null));
+        });
+
     [Fact]
     public void The_gangsters_bricks_catch_arrows_and_three_bullets_stun_him_to_the_boat_and_kill_him() =>
         Scenario.Run(game =>

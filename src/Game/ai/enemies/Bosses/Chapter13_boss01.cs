@@ -52,6 +52,11 @@ public class Chapter13_boss01 : AISummonerBase
 
     public override bool IgnorePuppetDead() => true;
 
+    // His stages end on their script, not on his health: only a shot once he is in his truck kills him. Booking the
+    // other shots would promise a kill, and the last-shot camera would freeze the fight on a shot that never kills.
+    public override bool PreChangeHp(HitMaterial part, IArrow? arrowBase) =>
+        StateName == nameof(DriveState) && base.PreChangeHp(part, arrowBase);
+
     // He summons his truck without a line drawn to it.
     public override void DrawLine(AITransform ai) { }
 
