@@ -59,6 +59,8 @@ public class TextTests : UITest
     [InlineData('準', '。', false)]
     [InlineData('す', 'ょ', false)]
     [InlineData('ボ', 'ー', false)]
+    [InlineData('ス', 'ク', false)]
+    [InlineData('ン', '撃', true)]
     [InlineData('「', '照', false)]
     [InlineData('」', '照', true)]
     [InlineData('、', '照', true)]

@@ -59,10 +59,13 @@ internal sealed class TextLayout(TextLabel label)
     }
 
     // Chinese and Japanese may break between any two characters, but never before closing punctuation, a small kana
-    // or the long-vowel mark, nor after an opening bracket. Korean, like Latin, breaks at spaces.
+    // or the long-vowel mark, nor after an opening bracket, nor inside a katakana word. Korean, like Latin, breaks at
+    // spaces.
+    // A run of katakana is one loanword, kept whole like a Latin word, so that a narrow label shrinks it instead.
     internal static bool MayBreakBetween(int before, int after) =>
         !IsOpening(before)
         && !IsClosing(after)
+        && !(IsKatakana(before) && IsKatakana(after))
         && (
             before is ' ' or '-'
             || IsIdeographic(after)
@@ -85,6 +88,8 @@ internal sealed class TextLayout(TextLabel label)
                 and <= 0xFAFF
                 or >= 0x20000
                 and <= 0x3134F;
+
+    private static bool IsKatakana(int codePoint) => codePoint is >= 0x30A0 and <= 0x30FF;
 
     private static bool IsOpening(int codePoint) =>
         codePoint
