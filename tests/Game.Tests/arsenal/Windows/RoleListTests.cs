@@ -84,6 +84,47 @@ public sealed class RoleListTests
             Assert.False(roles.pvpObj.IsActive || roles.InfiniteList.Owner.IsActive || roles.talentBtn.Owner.IsActive);
         });
 
+    // What the lobby's figure has on: the role whose every piece hangs on it, or 0 for a mixture.
+    private static int Worn() =>
+        Equipment
+            .roleInfoDic.Values.SingleOrDefault(role =>
+                role.equipList is [_, ..]
+                && role.equipList.All(piece => piece.UI3DModel.Any(part => part.Exists() && part.IsActive))
+            )
+            ?.roleID
+        ?? 0;
+
+    [Fact]
+    public void The_arena_lobby_figure_wears_the_role_used_in_the_list_and_again_after_a_restart() =>
+        Scenario.Run(game =>
+        {
+            var roles = OpenRoles(game);
+            Assert.Equal(EquipmentSystem.DefaultRoleId, Worn());
+            SetMoney(arenaGold: 9000);
+            Equipment.GetRoleSuitInfo(Spotter)!.Buy(PurchaseType.PVPGold, false);
+            game.WaitFor(WinName.BuyRoleShowUI);
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitForClosed(WinName.BuyRoleShowUI);
+            Equipment.SelectRole(Equipment.GetRoleSuitInfo(Spotter)!);
+            game.StepSeconds(0.3f);
+            game.Click(roles.useBtn);
+            // Looking at another role afterwards must not leave its suit on the lobby's figure.
+            Equipment.SelectRole(Equipment.GetRoleSuitInfo(Officer)!);
+            game.StepSeconds(0.3f);
+            Assert.Equal(Officer, Worn());
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitForClosed(WinName.BuyEquipmentsTypeUI);
+            game.WaitFor(WinName.PVPmainUI);
+            game.StepSeconds(0.5f);
+            Assert.Equal(Spotter, Worn());
+
+            game.Restart(again =>
+            {
+                again.OpenArenaLobby();
+                Assert.Equal(Spotter, Worn());
+            });
+        });
+
     [Fact]
     public void The_first_skill_tab_shows_one_label_for_every_role() =>
         Scenario.Run(game =>
