@@ -30,9 +30,17 @@ public class TextTests : UITest
         Assert.Equal("stop the stop the", Letters(label));
         Assert.True(label.Glyphs[^1] is { Line: 0 } last && last.Box.Right <= label.Rect.Rect.Right + 0.1f);
 
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Warning);
+
         label.Rect.Size = new(oneLine * 0.2f, 20);
         Assert.EndsWith("…", Letters(label));
         Assert.True(label.Glyphs[^1].Box.Right <= label.Rect.Rect.Right + 0.1f);
+        label.Rect.Size = new(oneLine * 0.2f, 19);
+        _ = label.Glyphs;
+        Assert.Single(
+            Logged,
+            entry => entry.Level == LogLevel.Warning && entry.Message.Contains("'stop the stop the'")
+        );
     }
 
     [Fact]

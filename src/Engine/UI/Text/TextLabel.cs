@@ -10,6 +10,7 @@ public class TextLabel : Graphic, IMeasurable
     private readonly TextLayout _layout;
     private string _text = "";
     private string _shown = "";
+    private string? _reportedCut;
     private int _readInVersion = -1;
     private Rect? _placedIn;
     private float? _preferredWidth;
@@ -121,7 +122,10 @@ public class TextLabel : Graphic, IMeasurable
         {
             Read();
             if (_placedIn != Rect.Rect)
+            {
                 _layout.Place((_placedIn = Rect.Rect).Value);
+                ReportIfCut();
+            }
             return CollectionsMarshal.AsSpan(_layout.Placed);
         }
     }
@@ -149,6 +153,18 @@ public class TextLabel : Graphic, IMeasurable
             if (x < glyph.Box.Centre.X)
                 return glyph.SourceIndex;
         return _text.Length;
+    }
+
+    // A text that does not fit even at its smallest size needs a roomier window, not a shorter text: say so once a
+    // text, so that a picture of the window in each language finds it.
+    private void ReportIfCut()
+    {
+        if (!_layout.IsCutShort || _reportedCut == _shown || Rect.Rect.Width <= 0)
+            return;
+        _reportedCut = _shown;
+        Log.Warning(
+            $"The text '{_text}' of {Owner.Transform.Path} does not fit at its smallest size and is cut short."
+        );
     }
 
     /// <summary>Lets a derived label rewrite the text, once its key is looked up, before the tags are read.</summary>

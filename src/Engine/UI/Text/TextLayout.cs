@@ -19,6 +19,9 @@ internal sealed class TextLayout(TextLabel label)
     /// <summary>How far the text was shrunk when it was last placed.</summary>
     public float Scale { get; private set; } = 1;
 
+    /// <summary>Whether, when last placed, the text ended in an ellipsis for want of room even at its smallest size.</summary>
+    public bool IsCutShort { get; private set; }
+
     public void Read(string text) => Runtime.Get<Markup>().Read(text, label, _source);
 
     public Vector2 Measure(float width) => Break(label.Wraps && width > 0 ? width : float.PositiveInfinity, out _);
@@ -31,6 +34,7 @@ internal sealed class TextLayout(TextLabel label)
         );
         var size = Shrink(room);
         Placed.Clear();
+        IsCutShort = false;
         var shown = _lines.Count;
         while (label.Shrinks && shown > 1 && !FitsHeight(size.Y, room.Y))
             size.Y -= HeightOf(_lines[--shown]);
@@ -195,6 +199,7 @@ internal sealed class TextLayout(TextLabel label)
             return line.Width;
         }
 
+        IsCutShort = true;
         var dots = source[^1] with
         {
             CodePoint = '…',
