@@ -36,12 +36,19 @@ public sealed partial class UIController
     public void CloseAllShownWin(bool needAnim)
     {
         while (currentUI is { } model)
-        {
-            if (needAnim)
-                CloseWin(model.winName);
-            else
-                CloseWinImmediately(model.winName);
-        }
+            Close(model.winName, needAnim);
+        // A full window opened as a pop-up leaves the one below it on screen, off the stack; a battle must not
+        // begin with it still there to be clicked.
+        foreach (var stray in m_windows.Values.Where(model => model.isVisiable).ToList())
+            Close(stray.winName, needAnim);
+    }
+
+    private void Close(WinName winName, bool needAnim)
+    {
+        if (needAnim)
+            CloseWin(winName);
+        else
+            CloseWinImmediately(winName);
     }
 
     private static void Announce(string id, WinName winName) => Log.Guard(() => EventCenter.Dispatch(id, winName));
