@@ -40,6 +40,22 @@ public sealed class EquipmentTests
             );
         });
 
+    [Fact]
+    public void In_a_match_the_first_person_arms_carry_none_of_the_pieces_cut_for_the_lobby_figure() =>
+        Scenario.Run(game =>
+        {
+            Me.PVPLevel.AddLevel(2, PVPExpLevel.AddMode.PVP);
+            SetMoney(arenaGold: 3000);
+            Assert.True(Equipment.GetRoleSuitInfo(2)!.Buy(PurchaseType.PVPGold, false));
+            Equipment.EquipSuit(2);
+            game.EnterArena();
+            game.StepSeconds(1);
+            Assert.True(Me.LoadRoleEquipComplete);
+            var arms = Me.role!.Transform;
+            Assert.Empty(arms.Owner.GetAllInChildren<EquipmentMaterial>(includeInactive: true));
+            Assert.Empty(Me.skinnedMeshRenderersList);
+        });
+
     private const int Suit = 9012;
 
     [Fact]

@@ -107,6 +107,33 @@ public sealed class EquipmentArsenalTests
             Assert.Same(arsenal.currentSelectInfo, Equipment.currShowEquipment);
         });
 
+    [Fact]
+    public void Every_roles_suit_puts_a_piece_in_each_slot_on_the_figure_that_glows_for_its_slot() =>
+        Scenario.Run(game =>
+        {
+            var arsenal = OpenArsenal(game);
+            foreach (var role in Equipment.roleInfoDic.Values.Where(role => role.roleData.PVPRole))
+            {
+                UI3DManager.Instance.TryOnEquipment(role.roleID);
+                game.Step();
+                Assert.All(
+                    role.equipList,
+                    piece =>
+                        Assert.Equal(
+                            piece.type,
+                            Assert.Single(piece.UI3DModel, part => part.Exists()).Get<EquipmentMaterial>()?.type
+                        )
+                );
+            }
+            UI3DManager.Instance.TryOnEquipment(Equipment.currentRole.roleID);
+            game.Step();
+            var hat = Equipment.GetEquipInfoFromType(EquipmentType.hat)!;
+            Equipment.SelectEquipment(hat);
+            game.StepSeconds(0.8f);
+            Assert.True(hat.UI3DModel.Single(part => part.Exists()).Get<EquipmentMaterial>()!.value > 0.1f);
+            Assert.Same(hat, arsenal.currentSelectInfo);
+        });
+
     [Theory]
     [InlineData(90.5f, "1h 30m 30s")]
     [InlineData(45.25f, "45m 15s")]
