@@ -164,13 +164,16 @@ public sealed partial class PVPmainUI
     {
         Server.RequestAINameCallBack -= NetworkResult;
         Server.RequestPVPVersionCallBack -= PVPVersionCallBack;
+        // The search shows no way out once it enters, so a refused entry takes it down.
         if (Profile.pvpEnergyValue.energyValue < 1)
         {
+            AbandonSearch();
             Windows.PopupWin(WinName.EnergyUI);
             return;
         }
         if (!HoldsBow())
         {
+            AbandonSearch();
             WeaponTip();
             return;
         }
