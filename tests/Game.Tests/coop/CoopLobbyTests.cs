@@ -88,5 +88,20 @@ public sealed class CoopLobbyTests
             );
         });
 
+    [Fact]
+    public void Every_tier_asks_more_than_the_one_below_and_a_bow_on_sale_reaches_it() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            // A bow's best is what it reaches with every part built and its break made.
+            var best = DataMgr
+                .Instance.GetSqlService<WeaponData>()
+                .tableList.Where(weapon => weapon.type == 1 && !weapon.isSpecialWeapon && weapon.cost != "")
+                .Max(weapon => Math.Max(weapon.max_damage, weapon.breachMaxDamage));
+            var needs = Table().OrderBy(tier => tier.dif).Select(tier => tier.damage).ToList();
+            Assert.Equal(needs.Order().Distinct(), needs);
+            Assert.All(needs, need => Assert.InRange(need, 0, best));
+        });
+
     private static List<MagickaDifData> Table() => DataMgr.Instance.GetSqlService<MagickaDifData>().tableList;
 }
