@@ -99,6 +99,17 @@ public class TextTests : UITest
         Assert.All(glyphs, glyph => Assert.NotEqual(0, glyph.Font!.Id));
     }
 
+    [Fact]
+    public void Every_script_of_the_languages_finds_a_face_and_a_character_none_has_is_named_not_boxed()
+    {
+        var label = Show("{ text: 'Ağır Щит 狙击 狙擊 ねらう 저격 \u0378', size: [2000, 200] }").Require<TextLabel>();
+
+        var missing = label.Glyphs.ToArray().Where(glyph => !glyph.IsSpace && glyph.Font!.Id == 0).ToArray();
+
+        Assert.Equal([0x378], missing.Select(glyph => glyph.CodePoint));
+        Assert.Single(Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("U+0378"));
+    }
+
     private static string Letters(TextLabel label) =>
         string.Concat(label.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
 }
