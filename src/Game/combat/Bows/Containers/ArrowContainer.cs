@@ -167,9 +167,16 @@ public class ArrowContainer : IArrowContainer
     }
 
     // A weapon without points keeps its loaded arrows out of sight on itself.
+    // A reload that ends after its weapon or quiver was taken away has no point left to fill, and parks nothing.
     protected void Park(ArrowBase arrow, Transform? point)
     {
-        Util.SetParentZero(arrow.Transform, point ?? weapon.Transform);
+        var holder = point ?? weapon.Transform;
+        if (!holder.Exists())
+        {
+            arrow.Owner.SetActive(false);
+            return;
+        }
+        Util.SetParentZero(arrow.Transform, holder);
         if (point is null)
             arrow.Owner.SetActive(false);
     }

@@ -34,8 +34,8 @@ public sealed class BattleHuntUICtrl : IBattleCtrl
         if (useEagleEye)
             ResultOffers.EagleEyeSkill?.Stop();
         useEagleEye = false;
-        if (Windows.currentUI is not null)
-            Windows.CloseAllShownWin(false);
+        // The start panel has closed itself by now, but a menu window may still be on screen.
+        Windows.CloseAllShownWin(false);
         UISystem.Current.DragThreshold = BattleDragThreshold;
     }
 
