@@ -234,6 +234,55 @@ public class LateBossRulesTests
             Assert.True(boss.PreChangeHp(HitMaterial.Body, null));
         });
 
+    // The same freeze threatens every boss with a stage that hits don't end: a fast gun emptied into his guard must
+    // book nothing, so no shot there is ever filmed as the last.
+    [Fact]
+    public void No_shot_into_a_bosss_guard_is_booked_as_a_kill() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var yard = new AIYard();
+            void FastGun(AIBase boss)
+            {
+                for (var shot = 0; shot < 6; shot++)
+                    Assert.False(boss.PreChangeHp(HitMaterial.Head, null));
+                Assert.Equal(boss.hp, boss.preHP);
+            }
+
+            var wall = Assets.Instantiate("ChapterGeneral/Props/FaradayShield").Require<FaradayShield>();
+            game.Step();
+            var summoner = (BOSS_Faraday)Spawn(
+                yard,
+                Street,
+                record =>
+                {
+                    (record.hp, record.damage) = (2, 1);
+                    return new BOSS_Faraday(record, null);
+                },
+                item => item.UID = 0
+            );
+            summoner.OnStartFight();
+            FastGun(summoner);
+            for (var arrow = 0; arrow < 3; arrow++)
+                wall.OnTriggerEnter(new SceneObject("arrow").Add<SphereCollider>());
+            summoner.Hurt(1, null, null, Vector3.Zero);
+            Assert.True(summoner.HasShield);
+            FastGun(summoner);
+
+            var captain = (Boss_Grulth)
+                yard.Spawn("Grulth", Street, item => (item.ID, item.type, item.UID) = (301, AISubType.Boss_Grulth, 1));
+            FastGun(captain);
+
+            var gunman = (Chapter5Boss4)Spawn(
+                yard,
+                Street,
+                record => new Chapter5Boss4(record, null),
+                item => item.UID = 2
+            );
+            gunman.AiCtrl.FightingCtrl!.IsDefined = true;
+            FastGun(gunman);
+        });
+
     [Fact]
     public void The_gangsters_bricks_catch_arrows_and_three_bullets_stun_him_to_the_boat_and_kill_him() =>
         Scenario.Run(game =>
