@@ -160,7 +160,8 @@ public class ArrowContainer : IArrowContainer
     protected void Hand(ArrowBase arrow, Transform? handPoint)
     {
         arrow.owner = owner;
-        if (handPoint != null)
+        // The hand is gone once the battle has been left while the draw still played.
+        if (handPoint.Exists())
             Util.SetParentZero(arrow.Transform, handPoint);
         arrow.Owner.SetActive(true);
         arrow.Transform.LocalScale = Vector3.One;
