@@ -179,6 +179,9 @@ public sealed partial class BattleGVEController : BattleControllerBase
         IsResult = false;
         haveStartTask = false;
         Restart();
+        // Under the cover, so that the first wave's kills and hits load nothing in the fight.
+        if (gveLevel?.gveLevelInfo is { } layout)
+            CoopWarmUp.Run(layout);
         Windows.CloseLoading(CoverFade);
         startRoutine = GamePlay.Instance.StartRoutine(Starting());
     }

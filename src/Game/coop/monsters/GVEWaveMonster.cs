@@ -25,6 +25,22 @@ public abstract class GVEWaveMonster : GVEAIBase
         return copy;
     }
 
+    /// <summary>
+    /// The clips and the death sound of a wave kind, by its class, so that a defence can load them before its first
+    /// wave; none for a kind that is not a wave monster.
+    /// </summary>
+    public static (string[] Clips, AudioName? DeathSound) KitOf(AISubType kind) =>
+        kind switch
+        {
+            AISubType.Felhunter => (["DYLQ_Run", "DYLQ_mb", "DYLQ_Attack", "DYLQ_SiWang"], AudioName.DYLQDie),
+            AISubType.SelfDestructFelhunter => (["DYLQ_Run", "DYLQ_mb", "DYLQ_XL_1", "DYLQ_SiWang"], AudioName.DYLQDie),
+            AISubType.Zombie_01 => (["zombie_01_zou", "zombie_01_mabi", "zombie_01_gongji", "zombie_01_siwang"], null),
+            AISubType.Zombie_02 => (["zombie_02_zou", "zombie_02_mabi", "zombie_02_gongji", "zombie_02_siwang"], null),
+            AISubType.Youmo => (["youmo_zou", "youmo_mabi", "youmo_gongjiyou", "youmo_siwang"], null),
+            AISubType.PoisonYoumo => (["youmo_zou", "youmo_mabi", "youmo_gongjiyou"], AudioName.YoumoZibao),
+            _ => ([], null),
+        };
+
     protected Vector3 HandPosition => (aiView.RightHandPoint ?? aiView.Transform).Position;
 
     public override bool IgnorePuppetDead() => true;

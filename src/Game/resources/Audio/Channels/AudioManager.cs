@@ -102,6 +102,9 @@ public sealed partial class AudioManager : Singleton<AudioManager>
 
     public void RemoveAudio(AudioPlayer player) => audioPlayerPool?.RemoveAudio(player);
 
+    /// <summary>Loads the sound now, so that its first play does not; whether there is one.</summary>
+    public static bool Preload(string audioName) => Load(audioName, releaseAsset: true) is not null;
+
     private static SoundClip? Load(string? audioName, bool releaseAsset) =>
         string.IsNullOrEmpty(audioName) ? null
         : releaseAsset ? LiveResMgr.Instance.LoadAssetsAutoRelease<SoundClip>(Folder + audioName)

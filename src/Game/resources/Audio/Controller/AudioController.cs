@@ -129,6 +129,9 @@ public sealed partial class AudioController : Singleton<AudioController>
         return audio;
     }
 
+    /// <summary>Loads the sound now, so that its first play does not; whether there is one.</summary>
+    public bool Preload(AudioName name) => FindClip(name) is not null;
+
     private SoundClip? FindClip(AudioName name)
     {
         if (

@@ -1,0 +1,80 @@
+using Game.Monster.AI;
+using Windage.Engine.Animation;
+
+namespace FrameWork.Battle;
+
+/// <summary>
+/// Loads, while a defence's loading cover is still up, what its first minute would otherwise load in the middle of
+/// the fight, a frame at a time: the level's monsters' bodies, clips and death sounds, the bow's creak and the hit
+/// sounds, the blood of a hit, and the team-mates' shooting and flinching clips.
+/// </summary>
+public static class CoopWarmUp
+{
+    private const string BodyFolder = "GVEAI/";
+
+    // The bow's draw and quiver, the thud of an arrow in flesh or ground, and the HUD's click.
+    private static readonly string[] Sounds =
+    [
+        "bow_creak",
+        "quiver_rattle",
+        "arrow_hit_flesh",
+        "arrow_hit_dirt",
+        "tongyonganniu",
+    ];
+
+    private static readonly AudioName[] NamedSounds = [AudioName.Battle_Fire_CompositeBow, AudioName.Skill_ready];
+
+    // A team-mate's loose, and the flinch of a body that is hit.
+    private static readonly string[] Clips = ["Base_Bow_SheJian", "Hit_Chest_Man"];
+
+    private static readonly EffectName[] Effects = [EffectName.Blood];
+
+    /// <summary>The monster kinds that the level's waves bring, each once.</summary>
+    public static IEnumerable<GVEEditorAIInfo> Kinds(GVELevelInfo layout) =>
+        layout
+            .nodeInfos.SelectMany(node => node.aiSpawner)
+            .SelectMany(spawner => spawner.aiList)
+            .DistinctBy(kind => (kind.type, kind.modelID));
+
+    /// <summary>Loads it all now, and returns how many of the assets were found.</summary>
+    public static int Run(GVELevelInfo layout)
+    {
+        var found = 0;
+        var clips = new HashSet<string>(Clips);
+        var sounds = new HashSet<AudioName>(NamedSounds);
+        foreach (var kind in Kinds(layout))
+        {
+            found += Count(LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(BodyFolder + kind.modelID) is not null);
+            var (kit, death) = GVEWaveMonster.KitOf(kind.type);
+            clips.UnionWith(kit);
+            if (death is { } sound)
+                sounds.Add(sound);
+        }
+        foreach (var clip in clips)
+            found += Count(LoadClip(clip));
+        foreach (var sound in sounds)
+            found += Count(AudioController.Instance.Preload(sound));
+        foreach (var sound in Sounds)
+            found += Count(AudioManager.Preload(sound));
+        if (BattleController.Instance.GetCtrl<BattleEffectCtrl>() is { } effects)
+            foreach (var effect in Effects)
+            {
+                effects.PreLoadEffect(effect);
+                found++;
+            }
+        return found;
+    }
+
+    private static int Count(bool loaded) => loaded ? 1 : 0;
+
+    // Found as a monster's clip player finds it: by the table's folder for the clip's name.
+    private static bool LoadClip(string name)
+    {
+        if (DataMgr.Instance.LevelTables.TbAnimationData.DataList.Find(row => row.Animation == name) is not { } row)
+        {
+            Log.Error($"The clip {name} has no row in AnimationData.");
+            return false;
+        }
+        return LiveResMgr.Instance.LoadAssetsAutoRelease<AnimationClip>($"{row.AnimationRoute}/{name}") is not null;
+    }
+}
