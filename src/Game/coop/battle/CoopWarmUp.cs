@@ -24,8 +24,9 @@ public static class CoopWarmUp
 
     private static readonly AudioName[] NamedSounds = [AudioName.Battle_Fire_CompositeBow, AudioName.Skill_ready];
 
-    // A team-mate's loose, and the flinch of a body that is hit.
-    private static readonly string[] Clips = ["Base_Bow_SheJian", "Hit_Chest_Man"];
+    // The flinch of a body that is hit, found by its name; and a team-mate's loose, which its controller names by path.
+    private static readonly string[] Clips = ["Hit_Chest_Man"];
+    private static readonly string[] ClipPaths = ["Chapter1/Ani/Human/Base_Bow_SheJian"];
 
     private static readonly EffectName[] Effects = [EffectName.Blood];
 
@@ -44,18 +45,21 @@ public static class CoopWarmUp
         var sounds = new HashSet<AudioName>(NamedSounds);
         foreach (var kind in Kinds(layout))
         {
-            found += Count(LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(BodyFolder + kind.modelID) is not null);
+            var body = BodyFolder + kind.modelID;
+            found += Count(LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(body) is not null, body);
             var (kit, death) = GVEWaveMonster.KitOf(kind.type);
             clips.UnionWith(kit);
             if (death is { } sound)
                 sounds.Add(sound);
         }
         foreach (var clip in clips)
-            found += Count(LoadClip(clip));
+            found += Count(LoadClip(clip), clip);
+        foreach (var path in ClipPaths)
+            found += Count(LiveResMgr.Instance.LoadAssetsAutoRelease<AnimationClip>(path) is not null, path);
         foreach (var sound in sounds)
-            found += Count(AudioController.Instance.Preload(sound));
+            found += Count(AudioController.Instance.Preload(sound), sound.ToString());
         foreach (var sound in Sounds)
-            found += Count(AudioManager.Preload(sound));
+            found += Count(AudioManager.Preload(sound), sound);
         if (BattleController.Instance.GetCtrl<BattleEffectCtrl>() is { } effects)
             foreach (var effect in Effects)
             {
@@ -65,16 +69,18 @@ public static class CoopWarmUp
         return found;
     }
 
-    private static int Count(bool loaded) => loaded ? 1 : 0;
+    private static int Count(bool loaded, string what)
+    {
+        if (!loaded)
+            Log.Error($"A defence has nothing to load for {what}.");
+        return loaded ? 1 : 0;
+    }
 
     // Found as a monster's clip player finds it: by the table's folder for the clip's name.
     private static bool LoadClip(string name)
     {
         if (DataMgr.Instance.LevelTables.TbAnimationData.DataList.Find(row => row.Animation == name) is not { } row)
-        {
-            Log.Error($"The clip {name} has no row in AnimationData.");
             return false;
-        }
         return LiveResMgr.Instance.LoadAssetsAutoRelease<AnimationClip>($"{row.AnimationRoute}/{name}") is not null;
     }
 }
