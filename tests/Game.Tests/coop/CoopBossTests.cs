@@ -188,7 +188,7 @@ public class CoopBossTests
             game.StepSeconds(SkillRow(44).property3 + 1.5f);
             ClearWaves(registry, first, second);
             Assert.Equal(1, landed);
-            Assert.Equal(before - 0.12f * crystal.maxHp, crystal.hp, 1f);
+            Assert.Equal(before - SkillRow(44).property5 * crystal.maxHp, crystal.hp, 1f);
 
             first.Hurt(Player.player.role, HitMaterial.Body, new DamageArrow(Player.player.role!, first.hp + 1));
             Assert.True(second.rage);
