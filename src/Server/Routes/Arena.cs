@@ -23,7 +23,6 @@ internal sealed class Arena : IGateFeature
     private const int TopBotCups = 4200;
     private const double BotSpread = 4;
     private const int BotLevels = 7;
-    private const int Portraits = 17;
 
     public string Schema => Leaderboards.Schema;
 
@@ -108,42 +107,21 @@ internal sealed class Arena : IGateFeature
         var season = ArenaSeason.At(call.Time);
         if (call.Number("season") != season.Id)
             throw new Refusal(Refusal.Conflict, "That season is over.");
-        var board = Board(call, season);
-        var boards = Boards(call);
-        var cup = call.Number("cup");
-        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? season.Start.ToUnixTimeSeconds());
-        var matches = 1 + Math.Max(0, since) / ShortestMatchSeconds;
-        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MaxCupsAMatch * matches)
-            throw Refusal.BadField("cup");
-        boards.Put(board, Line(call, cup), call.Now);
-        var place = boards.PlaceOf(board, cup);
-        return GateCall.Ok(
-            new
-            {
-                mincup = MinCup(call, board),
-                total = boards.Count(board),
-                enter = place <= ListedPlaces,
-                rank = place,
-            }
+        return SeasonBoards.Post(
+            call,
+            Board(call, season),
+            season.Start,
+            ListedPlaces,
+            MaxCupsAMatch,
+            ShortestMatchSeconds,
+            cup => Line(call, cup)
         );
     }
 
     private static object Current(GateCall call)
     {
         call.RequireOwn("playerId");
-        var board = Board(call, ArenaSeason.At(call.Time));
-        var boards = Boards(call);
-        var top = boards.Top(board, ListedPlaces);
-        return GateCall.Ok(
-            new
-            {
-                total = boards.Count(board),
-                mincup = top.Count < ListedPlaces ? 0 : top[^1].Score,
-                rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
-                list = top.ConvertAll(Entry),
-            }
-        );
+        return SeasonBoards.Current(call, Board(call, ArenaSeason.At(call.Time)), ListedPlaces, Entry);
     }
 
     private static object Previous(GateCall call)
@@ -166,31 +144,19 @@ internal sealed class Arena : IGateFeature
             level = line.Level,
         };
 
-    private static Standing Line(GateCall call, int cup)
-    {
-        var name = call.Optional("name");
-        if (name.Length is 0 or > PlayerCards.MaxNameLength || name.Any(char.IsControl))
-            name =
-                call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
-                ?? BotNames.Of(call.PlayerId.GetHashCode());
-        var head =
-            int.TryParse(call.Optional("head"), out var portrait) && portrait is >= 1 and <= Portraits ? portrait : 1;
-        var level = int.TryParse(call.Optional("level"), out var rank) ? Math.Clamp(rank, 1, BotLevels) : 1;
-        return new(call.PlayerId, name, head, cup, level);
-    }
+    private static Standing Line(GateCall call, int cup) =>
+        SeasonBoards.Line(
+            call,
+            cup,
+            int.TryParse(call.Optional("level"), out var rank) ? Math.Clamp(rank, 1, BotLevels) : 1
+        );
 
-    private static int MinCup(GateCall call, string board) => Boards(call).LowestOf(board, ListedPlaces);
+    private static int MinCup(GateCall call, string board) => SeasonBoards.MinCup(call, board, ListedPlaces);
 
-    private static Leaderboards Boards(GateCall call) => Leaderboards.Of(call.Db);
+    private static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
 
-    /// <summary>The season's board, with its bots seated the first time that anyone asks.</summary>
-    private static string Board(GateCall call, ArenaSeason season)
-    {
-        var boards = Boards(call);
-        if (!boards.Exists(season.Board) && boards.Find(season.Board, BotId(season, 0)) is null)
-            boards.Fill(season.Board, Bots(season, call.Settings.ArenaBots), call.Now);
-        return season.Board;
-    }
+    private static string Board(GateCall call, ArenaSeason season) =>
+        SeasonBoards.Seated(call, season.Board, BotId(season, 0), () => Bots(season, call.Settings.ArenaBots));
 
     private static IEnumerable<Standing> Bots(ArenaSeason season, int count)
     {
@@ -199,7 +165,13 @@ internal sealed class Arena : IGateFeature
             var seed = (long)season.Id * 1_000_003 + i;
             var share = 1 - (double)i / count;
             var cup = (int)(TopBotCups * Math.Pow(share, BotSpread)) + (int)(seed % 7);
-            yield return new(BotId(season, i), BotNames.Of(seed), (int)(seed % Portraits) + 1, cup, LevelOf(cup));
+            yield return new(
+                BotId(season, i),
+                BotNames.Of(seed),
+                (int)(seed % SeasonBoards.Portraits) + 1,
+                cup,
+                LevelOf(cup)
+            );
         }
     }
 

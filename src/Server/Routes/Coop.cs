@@ -20,7 +20,6 @@ internal sealed class Coop : IGateFeature
 
     private const int TopBotSouls = 30_000;
     private const double BotSpread = 3;
-    private const int Portraits = 17;
 
     public string Schema => Leaderboards.Schema;
 
@@ -90,73 +89,41 @@ internal sealed class Coop : IGateFeature
         var season = CoopSeason.At(call.Time);
         if (call.Number("season") != season.Id)
             throw new Refusal(Refusal.Conflict, "That season is over.");
-        var board = Board(call, season);
-        var boards = Boards(call);
-        var cup = call.Number("cup");
-        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? season.Start.ToUnixTimeSeconds());
-        var battles = 1 + Math.Max(0, since) / ShortestBattleSeconds;
-        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MaxSoulsABattle * battles)
-            throw Refusal.BadField("cup");
-        boards.Put(board, Line(call, cup), call.Now);
-        var place = boards.PlaceOf(board, cup);
-        return GateCall.Ok(
-            new
-            {
-                mincup = MinCup(call, board),
-                total = boards.Count(board),
-                enter = place <= ListedPlaces,
-                rank = place,
-            }
+        return SeasonBoards.Post(
+            call,
+            Board(call, season),
+            season.Start,
+            ListedPlaces,
+            MaxSoulsABattle,
+            ShortestBattleSeconds,
+            souls => Line(call, souls)
         );
     }
 
     private static object Current(GateCall call)
     {
         call.RequireOwn("playerId");
-        var board = Board(call, CoopSeason.At(call.Time));
-        var boards = Boards(call);
-        var top = boards.Top(board, ListedPlaces);
-        return GateCall.Ok(
-            new
+        return SeasonBoards.Current(
+            call,
+            Board(call, CoopSeason.At(call.Time)),
+            ListedPlaces,
+            line => new
             {
-                total = boards.Count(board),
-                mincup = top.Count < ListedPlaces ? 0 : top[^1].Score,
-                rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
-                list = top.ConvertAll(line => new
-                {
-                    name = line.Name,
-                    head = line.Head,
-                    cup = line.Score,
-                }),
+                name = line.Name,
+                head = line.Head,
+                cup = line.Score,
             }
         );
     }
 
-    private static Standing Line(GateCall call, int cup)
-    {
-        var name = call.Optional("name");
-        if (name.Length is 0 or > PlayerCards.MaxNameLength || name.Any(char.IsControl))
-            name =
-                call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
-                ?? BotNames.Of(call.PlayerId.GetHashCode());
-        var head =
-            int.TryParse(call.Optional("head"), out var portrait) && portrait is >= 1 and <= Portraits ? portrait : 1;
-        return new(call.PlayerId, name, head, cup, 1);
-    }
+    private static Standing Line(GateCall call, int souls) => SeasonBoards.Line(call, souls, 1);
 
-    private static int MinCup(GateCall call, string board) => Boards(call).LowestOf(board, ListedPlaces);
+    private static int MinCup(GateCall call, string board) => SeasonBoards.MinCup(call, board, ListedPlaces);
 
-    private static Leaderboards Boards(GateCall call) => Leaderboards.Of(call.Db);
+    private static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
 
-    /// <summary>The season's board, with its bots seated the first time that anyone asks.</summary>
-    private static string Board(GateCall call, CoopSeason season)
-    {
-        var boards = Boards(call);
-        if (!boards.Exists(season.Board) && boards.Find(season.Board, BotId(season, 0)) is null)
-            boards.Fill(season.Board, Bots(season, call.Settings.CoopBots), call.Now);
-        return season.Board;
-    }
+    private static string Board(GateCall call, CoopSeason season) =>
+        SeasonBoards.Seated(call, season.Board, BotId(season, 0), () => Bots(season, call.Settings.CoopBots));
 
     private static IEnumerable<Standing> Bots(CoopSeason season, int count)
     {
@@ -165,7 +132,7 @@ internal sealed class Coop : IGateFeature
             var seed = (long)season.Id * 2_000_003 + i;
             var share = 1 - (double)i / count;
             var souls = (int)(TopBotSouls * Math.Pow(share, BotSpread)) + (int)(seed % 11);
-            yield return new(BotId(season, i), BotNames.Of(seed), (int)(seed % Portraits) + 1, souls, 1);
+            yield return new(BotId(season, i), BotNames.Of(seed), (int)(seed % SeasonBoards.Portraits) + 1, souls, 1);
         }
     }
 

@@ -1,0 +1,93 @@
+using Windage.Server.Routes;
+
+namespace Windage.Server.Standings;
+
+/// <summary>
+/// What the arena's and co-op's season boards have in common: the player's own line, seating a season's bots the
+/// first time anyone asks, and a post that no more matches than the time since the last one allows could have won.
+/// </summary>
+internal static class SeasonBoards
+{
+    /// <summary>The portraits that a player or a bot can wear on a board.</summary>
+    public const int Portraits = 17;
+
+    public static Leaderboards Of(GateCall call) => Leaderboards.Of(call.Db);
+
+    /// <summary>The lowest score still listed, or 0 while the board has room.</summary>
+    public static int MinCup(GateCall call, string board, int listed) => Of(call).LowestOf(board, listed);
+
+    /// <summary>The board, with its bots seated the first time that anyone asks.</summary>
+    public static string Seated(GateCall call, string board, string firstBotId, Func<IEnumerable<Standing>> bots)
+    {
+        var boards = Of(call);
+        if (!boards.Exists(board) && boards.Find(board, firstBotId) is null)
+            boards.Fill(board, bots(), call.Now);
+        return board;
+    }
+
+    /// <summary>
+    /// The caller's line: the name it sends if that is a fair name, else the one it signed up with; a portrait within
+    /// the set, else the first.
+    /// </summary>
+    public static Standing Line(GateCall call, int score, int level)
+    {
+        var name = call.Optional("name");
+        if (name.Length is 0 or > PlayerCards.MaxNameLength || name.Any(char.IsControl))
+            name =
+                call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
+                ?? BotNames.Of(call.PlayerId.GetHashCode());
+        var head =
+            int.TryParse(call.Optional("head"), out var portrait) && portrait is >= 1 and <= Portraits ? portrait : 1;
+        return new(call.PlayerId, name, head, score, level);
+    }
+
+    /// <summary>
+    /// Writes the caller's new score in the running season, refusing one that is out of range or grew by more than
+    /// <paramref name="mostAGame"/> for each game that the time since the last post (or the season's start) could hold.
+    /// </summary>
+    public static object Post(
+        GateCall call,
+        string board,
+        DateTimeOffset seasonStart,
+        int listed,
+        int mostAGame,
+        int shortestGameSeconds,
+        Func<int, Standing> line
+    )
+    {
+        var boards = Of(call);
+        var cup = call.Number("cup");
+        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
+        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? seasonStart.ToUnixTimeSeconds());
+        var games = 1 + Math.Max(0, since) / shortestGameSeconds;
+        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > mostAGame * games)
+            throw Refusal.BadField("cup");
+        boards.Put(board, line(cup), call.Now);
+        var place = boards.PlaceOf(board, cup);
+        return GateCall.Ok(
+            new
+            {
+                mincup = MinCup(call, board, listed),
+                total = boards.Count(board),
+                enter = place <= listed,
+                rank = place,
+            }
+        );
+    }
+
+    /// <summary>The board's listed top, with the caller's place (-1 when it has none).</summary>
+    public static object Current(GateCall call, string board, int listed, Func<Standing, object> entry)
+    {
+        var boards = Of(call);
+        var top = boards.Top(board, listed);
+        return GateCall.Ok(
+            new
+            {
+                total = boards.Count(board),
+                mincup = top.Count < listed ? 0 : top[^1].Score,
+                rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
+                list = top.ConvertAll(line => entry(line)),
+            }
+        );
+    }
+}
