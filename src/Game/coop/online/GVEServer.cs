@@ -436,29 +436,10 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
 
     private static int Place(JToken? value) => Math.Max(-1, Util.ToInt(value));
 
-    private static JToken? Success(string text)
-    {
-        try
-        {
-            var reply = GateReply.Parse(text);
-            if (reply.IsSuccess)
-                return reply.Data;
-            GameDebug.Log($"The co-op server refused: {reply.Code} {reply.Message}");
-        }
-        catch (JsonException broken)
-        {
-            GameDebug.Log("The co-op server sent what is not a reply: " + broken.Message);
-        }
-        return null;
-    }
+    private static JToken? Success(string text) => SeasonGate.Success(text, "The co-op server");
 
-    private static HttpArgs Common() =>
-        new() { { "playerId", GamePlay.ServerUserId }, { "clientId", Player.player.UID } };
+    private static HttpArgs Common() => SeasonGate.Common();
 
     /// <summary>The portrait that the player wears; the first portrait when it is none of the table's.</summary>
-    public static int HeadId()
-    {
-        var portraits = DataMgr.Instance.GetSqlService<PortraitData>();
-        return (portraits.Where(row => row.icon == Player.player.HeadImage) ?? portraits.Where())?.ID ?? 1;
-    }
+    public static int HeadId() => SeasonGate.HeadId();
 }

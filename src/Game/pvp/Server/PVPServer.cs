@@ -370,29 +370,10 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         }
     }
 
-    private static JToken? Success(string text)
-    {
-        try
-        {
-            var reply = GateReply.Parse(text);
-            if (reply.IsSuccess)
-                return reply.Data;
-            GameDebug.Log($"The arena's server refused: {reply.Code} {reply.Message}");
-        }
-        catch (JsonException broken)
-        {
-            GameDebug.Log("The arena's server sent what is not a reply: " + broken.Message);
-        }
-        return null;
-    }
+    private static JToken? Success(string text) => SeasonGate.Success(text, "The arena's server");
 
-    private static HttpArgs Common() =>
-        new() { { "playerId", GamePlay.ServerUserId }, { "clientId", Player.player.UID } };
+    private static HttpArgs Common() => SeasonGate.Common();
 
     /// <summary>The portrait that the player wears; the first portrait when it is none of the table's.</summary>
-    private static int HeadId()
-    {
-        var portraits = DataMgr.Instance.GetSqlService<PortraitData>();
-        return (portraits.Where(row => row.icon == Player.player.HeadImage) ?? portraits.Where())?.ID ?? 1;
-    }
+    private static int HeadId() => SeasonGate.HeadId();
 }
