@@ -80,6 +80,6 @@ public sealed class CultivateSystem : Singleton<CultivateSystem>
 
     public float GetShowEquipmentDefense() => equipmentSystem.currShowEquipment?.Defense ?? 0;
 
-    /// <summary>The number with commas between its thousands.</summary>
-    public static string ConvertInt(long src) => src.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The number with its thousands grouped as the player's language groups them.</summary>
+    public static string ConvertInt(long src) => src.ToString("N0", LanguageController.Instance.Shown);
 }

@@ -99,6 +99,7 @@ internal sealed partial class Watch(GameDriver game)
                 label.IsEnabled
                 && (
                     UnfinishedText().IsMatch(label.ShownText)
+                    || LanguageController.Instance.ShowsMissing(label.ShownText)
                     || !isWrittenInHan && HanText().IsMatch(label.ShownText) && !IsLanguageName(label)
                 )
             )

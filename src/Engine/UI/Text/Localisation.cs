@@ -5,7 +5,10 @@ public sealed class Localisation
 {
     public static Localisation Current => Runtime.Get<Localisation>();
 
-    /// <summary>Set by the game; given the key without its "@". Where it answers null, the label shows its text as written.</summary>
+    /// <summary>
+    /// Set by the game; given the key without its "@". Where it answers null, the label shows its text as written.
+    /// Until it is set, a key shows as nothing, since no language is chosen yet.
+    /// </summary>
     public Func<string, string?>? Lookup
     {
         get;
@@ -22,5 +25,9 @@ public sealed class Localisation
     public void Refresh() => Version++;
 
     internal string Resolve(string text) =>
-        text.Length > 1 && text[0] == '@' ? Lookup?.Invoke(text[1..]) ?? text : text;
+        text.Length > 1 && text[0] == '@'
+            ? Lookup is { } lookup
+                ? lookup(text[1..]) ?? text
+                : ""
+            : text;
 }

@@ -17,4 +17,5 @@ public sealed class LangInfo
     public string Italian = "";
     public string Germany = "";
     public string TraditionalChinese = "";
+    public string Indonesia = "";
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FrameWork.Data;
 using Newtonsoft.Json;
 
@@ -9,8 +10,11 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// <summary>The language that the texts are written in.</summary>
     public const string SourceLanguage = "English";
 
-    /// <summary>Shown, with the key after it, in place of a text that the table lacks.</summary>
+    /// <summary>Shown, with the key after it, in place of a text when the table lacks even <see cref="MissingKey"/>.</summary>
     public const string MissingText = "文本缺失";
+
+    /// <summary>The language's own words for a text that the table lacks, with the key as its {0}.</summary>
+    public const string MissingKey = "text.missing";
 
     private const string Blanks = "\n \t\r";
 
@@ -38,6 +42,12 @@ public sealed class LanguageController : Singleton<LanguageController>
 
     public string? currentLanguage { get; private set; }
 
+    /// <summary>
+    /// The conventions that numbers are shown in to a player of the current language: "1.234" in German, "1 234" in
+    /// French. Only for showing; what the game reads or stores keeps <see cref="Util.Culture"/>.
+    /// </summary>
+    public CultureInfo Shown { get; private set; } = Util.Culture;
+
     public AsyncLoadProcess Init(AsyncLoadProcess step)
     {
         step.Reset();
@@ -49,6 +59,7 @@ public sealed class LanguageController : Singleton<LanguageController>
     {
         var damaged = lang != currentLanguage ? Load(lang) : null;
         currentLanguage = lang;
+        Shown = ShownCulture(lang);
         Localisation.Current.Lookup = GetContent;
         onLanguageChanged?.Invoke(lang);
         if (damaged != null)
@@ -66,12 +77,45 @@ public sealed class LanguageController : Singleton<LanguageController>
         var key = ID ?? "";
         if (key.AsSpan().ContainsAny(Blanks))
             key = string.Concat(key.Where(character => !Blanks.Contains(character)));
-        return language.GetValueOrDefault(key) ?? MissingText + key;
+        return language.GetValueOrDefault(key) ?? Missing(key);
+    }
+
+    /// <summary>What shows in place of the text of <paramref name="key"/>, which the table lacks.</summary>
+    public string Missing(string key) =>
+        language.GetValueOrDefault(MissingKey) is { } words && words.Contains("{0}", StringComparison.Ordinal)
+            ? words.Replace("{0}", key, StringComparison.Ordinal)
+            : MissingText + key;
+
+    /// <summary>Whether a label shows the stand-in for a missing text, in this language or the fallback.</summary>
+    public bool ShowsMissing(string shown)
+    {
+        if (shown.Contains(MissingText, StringComparison.Ordinal))
+            return true;
+        var words = language.GetValueOrDefault(MissingKey);
+        var cut = words?.IndexOf("{0}", StringComparison.Ordinal) ?? -1;
+        return cut > 0 && shown.Contains(words![..cut], StringComparison.Ordinal);
     }
 
     /// <summary>The text with its {0}, {1} and so on filled in.</summary>
     public string GetContent(string? ID, params ReadOnlySpan<object?> args) =>
-        string.Format(Util.Culture, GetContent(ID), args);
+        string.Format(Shown, GetContent(ID), args);
+
+    // A no-break space, so that a figure never wraps at its groups.
+    private static CultureInfo ShownCulture(string lang)
+    {
+        var (group, decimals) = lang switch
+        {
+            "Germany" or "Italian" or "Spanish" or "Portuguese" or "Turkish" or "Indonesia" => (".", ","),
+            "French" or "Russian" => ("\u00A0", ","),
+            _ => (",", "."),
+        };
+        var culture = (CultureInfo)Util.Culture.Clone();
+        var numbers = culture.NumberFormat;
+        (numbers.NumberGroupSeparator, numbers.NumberDecimalSeparator) = (group, decimals);
+        (numbers.PercentGroupSeparator, numbers.PercentDecimalSeparator) = (group, decimals);
+        (numbers.CurrencyGroupSeparator, numbers.CurrencyDecimalSeparator) = (group, decimals);
+        return culture;
+    }
 
     // Answers the file of a table that cannot be read, in whose place English serves where it is whole.
     private string? Load(string lang)
@@ -105,7 +149,7 @@ public sealed class LanguageController : Singleton<LanguageController>
 
     private static string TablePath(string lang) => "Language/" + lang;
 
-    /// <summary>One text in twelve languages.</summary>
+    /// <summary>One text in the thirteen languages.</summary>
     public readonly struct LangData(LangInfo info)
     {
         public string chinese { get; } = info.Chinese;
@@ -120,5 +164,6 @@ public sealed class LanguageController : Singleton<LanguageController>
         public string Italian { get; } = info.Italian;
         public string Germany { get; } = info.Germany;
         public string TraditionalChinese { get; } = info.TraditionalChinese;
+        public string Indonesia { get; } = info.Indonesia;
     }
 }

@@ -57,8 +57,8 @@ public static partial class Util
         return unit == "" ? digits : digits[..Math.Min(digits.Length, MaxAmountDigits)] + unit;
     }
 
-    /// <summary>The digits in groups: "1,234,567".</summary>
-    public static string SpiteDot(int value) => value.ToString("N0", Culture);
+    /// <summary>The digits in groups, as the player's language writes them: "1,234,567" in English.</summary>
+    public static string SpiteDot(int value) => value.ToString("N0", LanguageController.Instance.Shown);
 
     public static string GetLevelName(int level) =>
         level is >= 1 and <= 10 ? RomanLevels[level - 1] : level.ToString(Culture);

@@ -15,13 +15,13 @@ public sealed partial class UICommpont
         ),
         (
             ["de"],
-            "Die Cloud-Version ist nicht kompliziert, bitte updaten und erneut versuchen.",
+            "Die Cloud-Version ist nicht kompatibel. Bitte aktualisiere das Spiel und versuche es erneut.",
             "Meldung",
             "BESTÄTIGEN"
         ),
         (
             ["it"],
-            "La versione Cloud non è compatibile, si prega di aggiornae il gioco e riprovare.",
+            "La versione Cloud non è compatibile, si prega di aggiornare il gioco e riprovare.",
             "Avviso",
             "CONFERMA"
         ),
@@ -36,6 +36,7 @@ public sealed partial class UICommpont
             "CONFIRMAR"
         ),
         (["tr"], "Bulut sürümü uyumlu değil, lütfen oyunu güncelleyin ve tekrar deneyin.", "Bildirim", "ONAYLA"),
+        (["id", "in"], "Versi Cloud tidak cocok. Perbarui game lalu coba lagi.", "Pemberitahuan", "KONFIRMASI"),
         ([""], "The Cloud version is not compatible, please update the game and try again.", "Notice", "CONFIRM"),
     ];
 

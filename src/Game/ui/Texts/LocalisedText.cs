@@ -3,8 +3,6 @@ namespace FrameWork;
 /// <summary>Keeps a text on its node in the current language, by a key that code may change.</summary>
 public abstract class LocalisedText : Component
 {
-    private const string LostText = "文本丢失了";
-
     [Main]
     public string Key = "";
 
@@ -14,7 +12,8 @@ public abstract class LocalisedText : Component
     {
         if (Key == "gift006")
             Key = "mp52";
-        Show(LanguageController.Instance.Find(Key), LostText);
+        var texts = LanguageController.Instance;
+        Show(texts.Find(Key), texts.Missing(Key));
     }
 
     protected override void Created()

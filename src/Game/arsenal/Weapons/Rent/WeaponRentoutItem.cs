@@ -30,7 +30,7 @@ public sealed class WeaponRentoutItem : Component
     {
         weaponInfo = weapon;
         weaponName.Text = LanguageController.Instance.GetContent(weapon.name);
-        rentoutPrice.Text = $"{weapon.rentoutPrice}/h";
+        rentoutPrice.Text = LanguageController.Instance.GetContent(WeaponRentoutWin.PerHourKey, weapon.rentoutPrice);
         rentoutMoneyType.Sprite = weapon.rentoutType == WeaponSystem.DiamondRent ? diamondsp : goldsp;
         Util.LoadSprite(weaponicon, "UI/Gift/weapon/" + weapon.name);
         ShowState();

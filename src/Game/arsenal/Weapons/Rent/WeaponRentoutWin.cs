@@ -3,6 +3,9 @@ namespace FrameWork;
 /// <summary>Where the player puts weapons on the shelf, rents them out and collects the rent.</summary>
 public sealed class WeaponRentoutWin : UIViewBase
 {
+    /// <summary>An amount earned each hour, as its {0}.</summary>
+    public const string PerHourKey = "rent.perHour";
+
     public UIBtnBase CancelButton = null!;
     public UIBtnBase allGround = null!;
     public UIBtnBase rentoutBtn = null!;
@@ -118,7 +121,7 @@ public sealed class WeaponRentoutWin : UIViewBase
         _shownFigures = figures;
         surplusSpace.Text = $"{figures.Free}";
         rentoutTimeText.Text = Util.formatDateTimeHMS(figures.Seconds, needTimeText: false);
-        diamondText.Text = $"{figures.Diamonds}/h";
-        goldText.Text = $"{figures.Gold}/h";
+        diamondText.Text = LanguageController.Instance.GetContent(PerHourKey, figures.Diamonds);
+        goldText.Text = LanguageController.Instance.GetContent(PerHourKey, figures.Gold);
     }
 }

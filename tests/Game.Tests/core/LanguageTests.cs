@@ -1,0 +1,83 @@
+using FrameWork;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests.Core;
+
+public sealed class LanguageTests
+{
+    private static readonly (string Toggle, string Language)[] Offered =
+    [
+        ("chineseToggle", "Chinese"),
+        ("englishToggle", "English"),
+        ("eluosiToggle", "Russian"),
+        ("japanToggle", "Japanese"),
+        ("putaoyaToggle", "Portuguese"),
+        ("faguoToggle", "French"),
+        ("koreanToggle", "Korean"),
+        ("XibanyaToggle", "Spanish"),
+        ("TurkToggle", "Turkish"),
+        ("ItalyanToggle", "Italian"),
+        ("DeutscheToggle", "Germany"),
+        ("TraditionalChineseToggle", "TraditionalChinese"),
+        ("IndonesianToggle", "Indonesia"),
+    ];
+
+    [Fact]
+    public void Every_language_is_offered_and_the_last_chosen_outlasts_a_restart() =>
+        Scenario.Run(game =>
+        {
+            Assert.Equal(LanguageController.Languages.Order(), Offered.Select(offer => offer.Language).Order());
+            game.Open(WinName.SettingWindowUI);
+            game.Click("LanguageButton");
+            foreach (var (toggle, language) in Offered)
+            {
+                game.Click(toggle);
+                Assert.Equal(language, LanguageController.Instance.currentLanguage);
+            }
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.SettingWindowUI);
+
+            game.Restart(_ =>
+            {
+                Assert.Equal("Indonesia", LanguageController.Instance.currentLanguage);
+                Assert.Equal("Indonesia", PlayerSetting.playerSetting.language);
+            });
+        });
+
+    [Theory]
+    [InlineData("English", "12,450 | 1.5")]
+    [InlineData("Japanese", "12,450 | 1.5")]
+    [InlineData("Germany", "12.450 | 1,5")]
+    [InlineData("Turkish", "12.450 | 1,5")]
+    [InlineData("French", "12\u00A0450 | 1,5")]
+    [InlineData("Russian", "12\u00A0450 | 1,5")]
+    public void Numbers_are_shown_as_the_language_writes_them_and_read_as_ever(string language, string shown) =>
+        Scenario.RunBare(_ =>
+        {
+            Assets.Index.AddText("Language/" + language + ".json", """[{"ID":"figures","text":"{0:N0} | {1}"}]""");
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage(language);
+
+            Assert.Equal(shown, texts.GetContent("figures", 12450, 1.5));
+            Assert.Equal(shown.Split(" | ")[0], Util.SpiteDot(12450));
+            Assert.Equal(1.5f, Util.ToFloat("1.5"));
+        });
+
+    [Fact]
+    public void A_missing_text_is_said_in_the_language_and_spotted_by_the_watchers() =>
+        Scenario.RunBare(_ =>
+        {
+            Assets.Index.AddText(
+                "Language/French.json",
+                """[{"ID":"text.missing","text":"Texte manquant : {0}"},{"ID":"mp28","text":"h"}]"""
+            );
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage("French");
+            var label = new SceneObject().Add(new TextLabel()).Owner.Add(new Label { Key = "nowhere" });
+
+            Assert.Equal("Texte manquant : mp29", texts.GetContent("mp29"));
+            Assert.Equal("Texte manquant : nowhere", label.text.Text);
+            Assert.True(texts.ShowsMissing(label.text.Text));
+            Assert.False(texts.ShowsMissing(texts.GetContent("mp28")));
+        });
+}
