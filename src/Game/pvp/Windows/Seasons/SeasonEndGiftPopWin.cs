@@ -1,5 +1,3 @@
-using static FrameWork.Menus;
-
 namespace FrameWork;
 
 /// <summary>
@@ -7,42 +5,15 @@ namespace FrameWork;
 /// begins, in one save: a game that stops before has paid nothing and shows this again, one that stops after pays
 /// nothing twice.
 /// </summary>
-public sealed class SeasonEndGiftPopWin : PopupView
+public sealed class SeasonEndGiftPopWin : SeasonEndGiftWindow
 {
-    public UIBtnBase confirm = null!,
-        cancel = null!;
-    public TextLabel title = null!;
-    public SceneObject awardParent = null!;
-    public SeasonEndRankAward award = null!;
-
     [RuntimeOnly]
     public LeaderRewardObj? reward;
 
-    /// <summary>What opens after the rewards are paid: the pop-ups of the runes that a chest gave.</summary>
-    [RuntimeOnly]
-    public List<Action> PopEvent = [];
+    protected override string TitleKey => "Leaderboard4";
 
-    [RuntimeOnly]
-    public RankInfo? oldInfo;
-
-    private GameObjectPool? pool;
-    private bool _taken;
-
-    public override void OnChildStart()
+    protected override void ShowRewards()
     {
-        base.OnChildStart();
-        award.Owner.SetActive(false);
-        pool = new GameObjectPool(award.Owner, awardParent.Transform);
-        confirm.AddListener(OnPhysicalBack);
-        cancel.AddListener(OnPhysicalBack);
-    }
-
-    public override void Refresh(object?[] args)
-    {
-        base.Refresh(args);
-        _taken = false;
-        pool!.RemoveAll();
-        title.Text = Text("Leaderboard4");
         reward = LeaderSystem.Instance.GetSelfRewardOnSeasonEnd();
         foreach (var (type, num) in reward.Rewards())
             Cell().Refresh(type, num, 1);
@@ -50,14 +21,8 @@ public sealed class SeasonEndGiftPopWin : PopupView
             Cell().Refresh(CheakPassRewardType.headFrame, reward.headFrame, 1);
     }
 
-    /// <summary>Every way out takes the rewards.</summary>
-    public override void OnPhysicalBack()
+    protected override void Pay(RankInfo rank)
     {
-        if (_taken)
-            return;
-        _taken = true;
-        PopEvent.Clear();
-        oldInfo = RankSystem.Instance.currentRankInfo;
         var data = GameData.Instance;
         var beginNext = !data.ceshijiangli;
         LeaderSystem.Instance.PaySeasonEnd(PopEvent, beginNext);
@@ -66,11 +31,8 @@ public sealed class SeasonEndGiftPopWin : PopupView
             SeasonSystem.Instance.IsCurrentSeasonOpen = true;
             data.ceshijiangli = false;
         }
-        foreach (var show in PopEvent)
-            show();
-        PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.NewSeasonRankPopWin, oldInfo);
-        CloseSelf();
     }
 
-    private SeasonEndRankAward Cell() => pool!.Spawn().Get<SeasonEndRankAward>()!;
+    protected override void AfterPaid(RankInfo rank) =>
+        PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.NewSeasonRankPopWin, rank);
 }
