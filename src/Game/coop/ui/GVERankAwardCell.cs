@@ -9,7 +9,7 @@ namespace FrameWork;
 /// (a <see cref="GVELeaderInfo"/>, then whether it is the player's own), false for a reward row (the band's entry and
 /// its reward row). The player's own line always shows the player's name and head as they are now.
 /// </summary>
-public class GVERankAwardCell : Component
+public class GVERankAwardCell : Component, IListRow
 {
     private static readonly string[] Medals = ["YI_icon", "ER_icon", "SAN_icon"];
     private const string MedalFolder = "UI/Rank/";
@@ -133,51 +133,8 @@ public class GVERankAwardCell : Component
 }
 
 /// <summary>A co-op leaderboard or reward row in a recycled list; the rows share one cache of pictures.</summary>
-public sealed class GVERankAwardCellInfiniteElement : InfiniteListElement
+public sealed class GVERankAwardCellInfiniteElement : CachedRowElement<GVERankAwardCell>
 {
-    public GVERankAwardCell cell = null!;
-
-    [RuntimeOnly]
-    public InfiniteListScrollRect? _scrollRect;
-
-    [RuntimeOnly]
-    public RankAwardCellInfiniteData? _data;
-
-    private static Dictionary<string, Sprite> spriteDic => Runtime.Get<Kept>().Sprites;
-
-    public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
-    {
-        base.OnUpdateData(scrollRect, data);
-        _scrollRect = scrollRect;
-        _data = data as RankAwardCellInfiniteData;
-        if (_data is { } record)
-            cell.ShowInList(record.args);
-    }
-
-    public override void OnClearData()
-    {
-        base.OnClearData();
-        _scrollRect = null;
-        _data = null;
-    }
-
-    public static void ClearSpriteDic() => spriteDic.Clear();
-
     /// <summary>A picture from the rows' cache, loaded the first time that a row asks for it.</summary>
-    public static void LoadSprite(string path, Image image)
-    {
-        if (!spriteDic.TryGetValue(path, out var sprite))
-        {
-            if (LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>(path) is not { } loaded)
-                return;
-            spriteDic.TryAdd(path, sprite = loaded);
-        }
-        image.Sprite = sprite;
-    }
-
-    // What this type keeps for its game.
-    private sealed class Kept
-    {
-        public readonly Dictionary<string, Sprite> Sprites = [];
-    }
+    public static void LoadSprite(string path, Image image) => ShowCached(path, image);
 }

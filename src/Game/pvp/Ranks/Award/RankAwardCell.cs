@@ -8,7 +8,7 @@ namespace FrameWork;
 /// band and its rewards). As a list's cell it shares one cache of pictures; as the player's own pinned row it loads
 /// its own.
 /// </summary>
-public class RankAwardCell : Component
+public class RankAwardCell : Component, IListRow
 {
     private static readonly string[] Medals = ["YI_icon", "ER_icon", "SAN_icon"];
     private const string MedalFolder = "UI/Rank/";
