@@ -15,7 +15,11 @@ public sealed class ShotCommand : IDevCommand
 
     public string Name => "shot";
     public string Usage =>
-        "TARGET... [--out DIR] [--size WxH] [--data DIR] [--lang LANGUAGE] [--sheet [--columns N] [--name NAME[.jpg]]]: takes pictures; a '*' matches templates; with no target, lists the kinds";
+        "TARGET... [--out DIR] [--size WxH] [--data DIR] [--lang LANGUAGE] [--sheet [--columns N] [--per-sheet N] [--name NAME[.jpg]]]: takes pictures, and reports the texts of the windows in texts.txt; a '*' matches templates; with no target, lists the kinds";
+
+    // A sheet of every window is cut into pages that stay legible when opened whole.
+    private const int WindowsPerSheet = 9;
+    private const int WindowColumns = 3;
 
     public int Run(string[] arguments)
     {
@@ -29,6 +33,9 @@ public sealed class ShotCommand : IDevCommand
         }
 
         var folder = line["out"] ?? DefaultFolder;
+        var language = line["lang"] is { } lang ? LanguageNamed(lang) : null;
+        if (line.Words is [EveryWindowShot.Target] && !line.Has("only") && !line.Has("findings"))
+            return EveryWindowRun.Run(line, folder, language, pictures => Sheets(pictures, line, folder));
         // A played save's folder shows the windows with what a player has, rather than a first start's.
         using var game = new GameDriver(
             new DriverOptions
@@ -36,9 +43,10 @@ public sealed class ShotCommand : IDevCommand
                 HasWindow = true,
                 ScreenSize = line.Size(1280, 720),
                 DataFolder = line["data"] is { } data ? Path.GetFullPath(data) : null,
-                Language = line["lang"] is { } language ? LanguageNamed(language) : null,
+                Language = language,
             }
         );
+        var audit = new TextAudit(language ?? LanguageController.SourceLanguage);
         Log.Written += entry =>
         {
             if (entry.Level is LogLevel.Warning or LogLevel.Error)
@@ -49,22 +57,50 @@ public sealed class ShotCommand : IDevCommand
         var failures = 0;
         foreach (var target in line.Words.SelectMany(Expand).ToList())
         {
-            var shot = new ShotContext(game, line, Path.Combine(folder, FileNameOf(target)));
+            var shot = new ShotContext(game, line, Path.Combine(folder, FileNameOf(target)), audit);
             failures += TryShoot(shot, target) ? 0 : 1;
             pictures.AddRange(shot.Pictures);
         }
 
         if (line.Has("sheet") && pictures.Count > 0)
-            pictures =
-            [
-                ContactSheet.Save(
-                    pictures,
-                    line.Get("columns", 0),
-                    Path.Combine(folder, SheetFile(line["name"] ?? "sheet"))
-                ),
-            ];
+            pictures = Sheets(pictures, line, folder);
         pictures.ForEach(Console.WriteLine);
+        if (line["findings"] is { } findings)
+            audit.Save(findings);
+        else if (audit.Looks > 0)
+        {
+            var report = Path.Combine(folder, "texts.txt");
+            File.WriteAllText(report, audit.Report());
+            Console.WriteLine(report);
+            Console.WriteLine(audit.Report().Split('\n')[0]);
+        }
         return failures == 0 ? 0 : 1;
+    }
+
+    private static List<string> Sheets(List<string> pictures, CommandLine line, string folder)
+    {
+        var isEveryWindow = line.Words.Contains(EveryWindowShot.Target);
+        return Sheets(
+            pictures,
+            line.Get("columns", isEveryWindow ? WindowColumns : 0),
+            line.Get("per-sheet", isEveryWindow ? WindowsPerSheet : 0),
+            Path.Combine(folder, line["name"] ?? "sheet")
+        );
+    }
+
+    // One sheet, or pages of so many pictures each: sheet-01.png, sheet-02.png...
+    private static List<string> Sheets(List<string> pictures, int columns, int perSheet, string name)
+    {
+        if (perSheet <= 0 || pictures.Count <= perSheet)
+            return [ContactSheet.Save(pictures, columns, SheetFile(name))];
+        var extension = Path.HasExtension(name) ? Path.GetExtension(name) : ".png";
+        var stem = Path.ChangeExtension(name, null);
+        return
+        [
+            .. pictures
+                .Chunk(perSheet)
+                .Select((page, index) => ContactSheet.Save([.. page], columns, $"{stem}-{index + 1:00}{extension}")),
+        ];
     }
 
     // The table name as the settings give it, whatever its case: "germany" is "Germany".

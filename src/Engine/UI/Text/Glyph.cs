@@ -20,4 +20,7 @@ public struct Glyph
     public Rect Box { get; internal set; }
 
     public readonly bool IsSpace => CodePoint is ' ' or '\n' or '\t' or '\u3000';
+
+    /// <summary>A character that no installed face has, which draws as nothing.</summary>
+    public readonly bool HasNoFace => Sprite is null && !IsSpace && Font is not { Id: not 0 };
 }

@@ -130,6 +130,16 @@ public class TextLabel : Graphic, IMeasurable
         }
     }
 
+    /// <summary>Whether the text did not fit even at its smallest size, and ends in an ellipsis.</summary>
+    public bool IsCutShort
+    {
+        get
+        {
+            _ = Glyphs;
+            return _layout.IsCutShort;
+        }
+    }
+
     public float HeightFor(float width)
     {
         Read();
