@@ -1,4 +1,6 @@
 using FrameWork;
+using Newtonsoft.Json.Linq;
+using Windage.Dev;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Core;
@@ -79,5 +81,41 @@ public sealed class LanguageTests
             Assert.Equal("Texte manquant : nowhere", label.text.Text);
             Assert.True(texts.ShowsMissing(label.text.Text));
             Assert.False(texts.ShowsMissing(texts.GetContent("mp28")));
+        });
+
+    [Fact]
+    public void Texts_that_code_gave_follow_a_quick_change_of_language() =>
+        Scenario.Run(game =>
+        {
+            var english = JArray.Parse(Assets.Find<TextAsset>("Language/English")!.Text);
+            var englishTexts = english
+                .Select(entry => (string?)entry["text"])
+                .Where(text => text?.Length > 2)
+                .ToHashSet();
+            foreach (var entry in english)
+                entry["text"] = "FR " + entry["text"];
+            Assets.Index.AddText("Language/French.json", english.ToString());
+            game.PassChapter(1);
+            game.Open(WinName.FileUI);
+            game.Click("btnReturn");
+            game.WaitFor(WinName.MainUI);
+            game.StepSeconds(1.5f);
+            game.Open(WinName.SettingWindowUI);
+            game.Click("DisplayButton");
+
+            game.Click("LanguageButton");
+            game.Click("faguoToggle");
+            game.Click("DisplayButton");
+            Assert.Equal("FR By quality", game.TextOf("renderScale/valueText"));
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.SettingWindowUI);
+            game.Step();
+
+            Assert.Contains("FR ", game.TextOf("pvpBtn/timer"));
+            var stale = Scenes
+                .FindComponents<TextLabel>()
+                .Where(label => !label.IsLiteral && englishTexts.Contains(label.ShownText))
+                .Select(label => $"{label.Owner.Transform.Path}: {label.ShownText}");
+            Assert.Empty(stale);
         });
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using FrameWork.Data;
 using Newtonsoft.Json;
 
@@ -19,6 +20,11 @@ public sealed class LanguageController : Singleton<LanguageController>
     private const string Blanks = "\n \t\r";
 
     private readonly Dictionary<string, string> language = [];
+
+    // What each text that code was handed was made from, so that a change of language can make it again in the new
+    // one: a label given a text once (a page filled when it opens, a countdown that waits for the next second) would
+    // stay in the old language. An entry lives as long as its text.
+    private readonly ConditionalWeakTable<string, Made> made = new();
 
     /// <summary>Raised after every <see cref="ChangeLanguage"/>, even to the language in use.</summary>
     public event Action<string>? onLanguageChanged;
@@ -42,6 +48,9 @@ public sealed class LanguageController : Singleton<LanguageController>
 
     public string? currentLanguage { get; private set; }
 
+    /// <summary>Counts the changes of language, so that a text that is rewritten only when its figures change can tell.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
     /// The conventions that numbers are shown in to a player of the current language: "1.234" in German, "1 234" in
     /// French. Only for showing; what the game reads or stores keeps <see cref="Util.Culture"/>.
@@ -60,7 +69,9 @@ public sealed class LanguageController : Singleton<LanguageController>
         var damaged = lang != currentLanguage ? Load(lang) : null;
         currentLanguage = lang;
         Shown = ShownCulture(lang);
+        Version++;
         Localisation.Current.Lookup = GetContent;
+        Retranslate();
         onLanguageChanged?.Invoke(lang);
         if (damaged != null)
             Schedule.Post(() =>
@@ -97,8 +108,42 @@ public sealed class LanguageController : Singleton<LanguageController>
     }
 
     /// <summary>The text with its {0}, {1} and so on filled in.</summary>
-    public string GetContent(string? ID, params ReadOnlySpan<object?> args) =>
-        string.Format(Shown, GetContent(ID), args);
+    public string GetContent(string? ID, params ReadOnlySpan<object?> args)
+    {
+        var text = string.Format(Shown, GetContent(ID), args);
+        Remember(text, new Made(ID, args.ToArray()));
+        return text;
+    }
+
+    /// <summary>The text made again in the current language, if it was made from the tables; otherwise null.</summary>
+    public string? Again(string text)
+    {
+        if (!made.TryGetValue(text, out var from))
+            return null;
+        if (from.Args is null)
+            return GetContent(from.Key);
+        var args = new object?[from.Args.Length];
+        for (var i = 0; i < args.Length; i++)
+            args[i] = from.Args[i] is string part && Again(part) is { } again ? again : from.Args[i];
+        return GetContent(from.Key, args);
+    }
+
+    // Every label that shows a text of the tables, shown or not, follows the language; what a player typed never does.
+    private void Retranslate()
+    {
+        foreach (var label in Scenes.FindComponents<TextLabel>(includeInactive: true))
+            if (!label.IsLiteral && Again(label.Text) is { } again)
+                label.Text = again;
+    }
+
+    // The empty text is one instance that every blank label shares: it was made from nothing in particular.
+    private void Remember(string? text, Made from)
+    {
+        if (!string.IsNullOrEmpty(text))
+            made.AddOrUpdate(text, from);
+    }
+
+    private sealed record Made(string? Key, object?[]? Args);
 
     // A no-break space, so that a figure never wraps at its groups.
     private static CultureInfo ShownCulture(string lang)
@@ -135,8 +180,8 @@ public sealed class LanguageController : Singleton<LanguageController>
             var table = Assets.Find<TextAsset>(TablePath(lang))?.Text ?? "";
             foreach (var entry in JsonConvert.DeserializeObject<LanguageText?[]>(table) ?? [])
             {
-                if (!string.IsNullOrEmpty(entry?.ID))
-                    language.TryAdd(entry.ID, entry.text ?? "");
+                if (!string.IsNullOrEmpty(entry?.ID) && language.TryAdd(entry.ID, entry.text ?? ""))
+                    Remember(entry.text, new Made(entry.ID, null));
             }
         }
         catch (JsonException error)

@@ -17,7 +17,7 @@ public sealed partial class PVPmainUI
     public Image mineGuild = null!,
         enemyGuild = null!;
 
-    private long _shownSecond = -1;
+    private (long Second, int Language) _shown = (-1, -1);
 
     private static GuildSystem Guilds => GuildSystem.Instance;
 
@@ -74,10 +74,10 @@ public sealed partial class PVPmainUI
         if (GuildBattle is not { } battle || !InGuild)
             return;
         // The clock moves by the second; the texts change no more often.
-        var second = Util.ConvertDateTimeToUnixTime(TimeUtil.GetServerTimeNow());
-        if (second == _shownSecond)
+        var shown = (Util.ConvertDateTimeToUnixTime(TimeUtil.GetServerTimeNow()), LanguageController.Instance.Version);
+        if (shown == _shown)
             return;
-        _shownSecond = second;
+        _shown = shown;
         var left = GuildTimeLeft(battle.endTime, TimeUtil.GetServerTimeNow());
         switch (battle.state)
         {

@@ -25,7 +25,7 @@ public sealed class WeaponRentoutWin : UIViewBase
 
     private GameObjectPool propItemPool = null!;
     private List<WeaponRentoutItem> _items = [];
-    private (int Free, int Seconds, int Diamonds, int Gold)? _shownFigures;
+    private (int Free, int Seconds, int Diamonds, int Gold, int Language)? _shownFigures;
 
     public List<WeaponInfo> OwendWeaponsList { get; private set; } = [];
 
@@ -114,7 +114,8 @@ public sealed class WeaponRentoutWin : UIViewBase
                     WeaponSystem.LongestRentHours * TimeSpan.SecondsPerHour
                 ),
             Diamonds: Weapons.GetGroundListPrice(WeaponSystem.DiamondRent),
-            Gold: Weapons.GetGroundListPrice("gold")
+            Gold: Weapons.GetGroundListPrice("gold"),
+            Language: LanguageController.Instance.Version
         );
         if (figures == _shownFigures)
             return;

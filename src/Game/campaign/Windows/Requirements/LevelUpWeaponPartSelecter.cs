@@ -25,7 +25,7 @@ public sealed class LevelUpWeaponPartSelecter : Component
 
     private WeaponPartTypeData? _partType;
     private WeaponInfo? weaponInfo;
-    private int _shownSeconds;
+    private (int Seconds, int Language) _shown;
 
     public void RefreshName(WeaponInfo weapon)
     {
@@ -71,9 +71,9 @@ public sealed class LevelUpWeaponPartSelecter : Component
             return;
         SwitchRecommondState(false);
         var seconds = (int)left;
-        if (seconds == _shownSeconds)
+        if ((seconds, LanguageController.Instance.Version) == _shown)
             return;
-        _shownSeconds = seconds;
+        _shown = (seconds, LanguageController.Instance.Version);
         collectTimeText.Text =
             left > Hour
                 ? $"{seconds / Hour:00}{Text("mp28")}{seconds % Hour / 60:00}{Text("mp29")}{seconds % 60:00}{Text("mp30")}"
