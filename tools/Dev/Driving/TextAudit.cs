@@ -22,10 +22,25 @@ public sealed partial class TextAudit
     private readonly HashSet<string> _ownWords = [];
     private readonly Dictionary<(AuditKind, string), Finding> _findings = [];
 
+    // A key is written as its keycap has it, in every language.
+    private readonly HashSet<string> _keyNames = [.. Enum.GetValues<Key>().Select(DesktopOptions.NameOf)];
+
+    private bool _isRead;
+
+    /// <summary>The tables are read at the first look, inside a game, where the content is found.</summary>
     public TextAudit(string language)
     {
         Language = language;
-        var isEnglish = language == LanguageController.SourceLanguage;
+        CountsEnglishWords = language != LanguageController.SourceLanguage;
+    }
+
+    private void ReadTables()
+    {
+        if (_isRead)
+            return;
+        _isRead = true;
+        var language = Language;
+        var isEnglish = !CountsEnglishWords;
         foreach (var text in TextSheets.Read())
         {
             var english = text.In(LanguageController.SourceLanguage);
@@ -40,7 +55,6 @@ public sealed partial class TextAudit
                         (fragment, text)
                     );
         }
-        CountsEnglishWords = !isEnglish;
         // A fragment whose every word the language uses itself ("Boss", "VIP") proves nothing.
         foreach (var list in _untranslated.Values)
             list.RemoveAll(entry => Words(entry.Fragment).All(_ownWords.Contains));
@@ -93,6 +107,7 @@ public sealed partial class TextAudit
     /// <summary>Looks at every label on screen now; <paramref name="where"/> names the moment, such as a picture.</summary>
     public void Look(string where)
     {
+        ReadTables();
         var texts = LanguageController.Instance;
         Looks++;
         foreach (var label in Scenes.FindComponents<TextLabel>())
@@ -116,7 +131,7 @@ public sealed partial class TextAudit
                         path,
                         $"U+{glyph.CodePoint:X4}"
                     );
-            if (label.IsLiteral || !CountsEnglishWords || IsLanguageName(label))
+            if (label.IsLiteral || !CountsEnglishWords || IsLanguageName(label) || _keyNames.Contains(shown.Trim()))
                 continue;
             if (UntranslatedIn(shown) is { } source)
                 Add(AuditKind.InEnglish, source.Key, where, path, $"\"{source.In("English")}\" ({source.Where})");

@@ -1,0 +1,43 @@
+using FrameWork;
+using Newtonsoft.Json.Linq;
+using Windage.Dev;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests.Tools;
+
+public sealed class TextAuditTests
+{
+    [Fact]
+    public void A_window_in_a_half_done_language_shows_what_it_lacks_and_what_code_wrote() =>
+        Scenario.Run(game =>
+        {
+            // French has only the music's text; everything else falls back to English, as the packer writes it.
+            Assets.Index.AddText("Texts/French/platform.csv", "key,French\nsettings.music,Musique\n");
+            var table = JArray.Parse(Assets.Find<TextAsset>("Language/English")!.Text);
+            foreach (var entry in table.Where(entry => (string?)entry["ID"] == "settings.music"))
+                entry["text"] = "Musique";
+            Assets.Index.AddText("Language/French.json", table.ToString());
+            game.Open(WinName.SettingWindowUI);
+            LanguageController.Instance.ChangeLanguage("French");
+            game.Step();
+            var hint = game.Node("LanguageButton").GetInChildren<TextLabel>()!;
+            hint.Text = "Sound off until the next round"; // English words, as code might have written them
+            game.Node("musicToggle").Transform.Parent!.Owner.GetInChildren<TextLabel>()!.Text += "\U0010FFFD";
+
+            var audit = new TextAudit("French");
+            audit.Look("settings");
+
+            Assert.Contains(audit.Findings, found => found is { Kind: AuditKind.InEnglish, Subject: "settings.sound" });
+            Assert.DoesNotContain(audit.Findings, found => found.Subject == "settings.music");
+            // The display page is hidden behind the options.
+            Assert.DoesNotContain(audit.Findings, found => found.Subject == "settings.renderScale");
+            Assert.Contains(
+                audit.Findings,
+                found =>
+                    found.Kind is AuditKind.NotFromTables or AuditKind.InEnglish
+                    && found.Path.EndsWith(hint.Owner.Transform.Path)
+            );
+            Assert.Contains(audit.Findings, found => found is { Kind: AuditKind.NoFace, Detail: "U+10FFFD" });
+            Assert.Contains("settings.sound", audit.Report());
+        });
+}
