@@ -27,8 +27,9 @@ internal static class HudWorld
     public static bool IsQuellingUnrest => Story is { Mission.modeType: ModeType.PlayerGovern, isPreGovern: true };
 
     public static string MissionTitle =>
-        Words(IsQuellingUnrest ? "mp43" : FirstGiven(Story.CurLevelInfo.title, Story.Mission.missionName))
-            .ToUpperInvariant();
+        Localisation.Current.Upper(
+            Words(IsQuellingUnrest ? "mp43" : FirstGiven(Story.CurLevelInfo.title, Story.Mission.missionName))
+        );
 
     /// <summary>The pairs that open every analytics event about a story battle.</summary>
     public static (string, string)[] MissionPairs =>

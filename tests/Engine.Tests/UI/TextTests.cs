@@ -5,6 +5,24 @@ namespace Windage.Engine.Tests.UI;
 public class TextTests : UITest
 {
     [Theory]
+    [InlineData(false, "Pompalı <b>kit</b>", "POMPALI KIT", "POMPALI <B>KIT</B>")]
+    [InlineData(true, "Pompalı <size=30>bilet</size>", "POMPALI BİLET", "POMPALI <SIZE=30>BİLET</SIZE>")]
+    public void Capitals_keep_the_dot_of_a_Turkish_i_and_lose_none(
+        bool dottedCapitalI,
+        string text,
+        string shown,
+        string upper
+    )
+    {
+        Localisation.Current.DottedCapitalI = dottedCapitalI;
+        var label = Show("text:").Require<TextLabel>();
+        label.IsUpperCase = true;
+        label.Text = text;
+        Assert.Equal(shown, Letters(label));
+        Assert.Equal(upper, Localisation.Current.Upper(text));
+    }
+
+    [Theory]
     [InlineData("<b>a</b><color='#ff0000'>b</color><size=60>c</size>", "abc")]
     [InlineData("<color=amber>a</color></color></b>", "a")]
     [InlineData("1 < 2 > 0 <odd> <> <size=x> <", "1 < 2 > 0 <odd> <> <size=x> <")]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Windage.Engine.UI;
 
 /// <summary>Turns the "@key" of a label into the text of the current language.</summary>
@@ -19,7 +21,53 @@ public sealed class Localisation
         }
     }
 
+    /// <summary>
+    /// Set by the game for a language whose i keeps its dot in capitals, as Turkish writes it: i becomes İ. The
+    /// dotless ı becomes I in every language.
+    /// </summary>
+    public bool DottedCapitalI
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
     internal int Version { get; private set; }
+
+    /// <summary>The letter in capitals, as the current language writes them.</summary>
+    public Rune Upper(Rune letter) =>
+        letter.Value switch
+        {
+            'i' when DottedCapitalI => new Rune('\u0130'),
+            '\u0131' => new Rune('I'),
+            _ => Rune.ToUpperInvariant(letter),
+        };
+
+    /// <summary>The text in capitals, as the current language writes them. The names of tags keep a plain I.</summary>
+    public string Upper(string text)
+    {
+        if (!DottedCapitalI && !text.Contains('\u0131'))
+            return text.ToUpperInvariant();
+        var capitals = new StringBuilder(text.Length);
+        var inTag = false;
+        foreach (var letter in text)
+        {
+            inTag |= letter == '<';
+            capitals.Append(
+                letter switch
+                {
+                    'i' when DottedCapitalI && !inTag => '\u0130',
+                    '\u0131' => 'I',
+                    _ => char.ToUpperInvariant(letter),
+                }
+            );
+            inTag &= letter != '>';
+        }
+        return capitals.ToString();
+    }
 
     /// <summary>Has every label look its key up again, after a change of language.</summary>
     public void Refresh() => Version++;

@@ -20,6 +20,7 @@ internal sealed class Markup
         _colors.Clear();
         _sizes.Clear();
         _bold = _italic = 0;
+        var capitals = label.IsUpperCase ? Localisation.Current : null;
         for (int i = 0, length; i < text.Length; i += length)
         {
             var glyph = new Glyph
@@ -32,7 +33,7 @@ internal sealed class Markup
             if (length == 0 || !ReadTag(text.AsSpan(i + 1, length - 2), ref glyph))
             {
                 Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
-                glyph.CodePoint = (label.IsUpperCase ? Rune.ToUpperInvariant(rune) : rune).Value;
+                glyph.CodePoint = (capitals?.Upper(rune) ?? rune).Value;
             }
 
             if (glyph.CodePoint is 0 or '\r')

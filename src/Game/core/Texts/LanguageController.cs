@@ -70,6 +70,7 @@ public sealed class LanguageController : Singleton<LanguageController>
         currentLanguage = lang;
         Shown = ShownCulture(lang);
         Version++;
+        Localisation.Current.DottedCapitalI = lang == "Turkish";
         Localisation.Current.Lookup = GetContent;
         Retranslate();
         onLanguageChanged?.Invoke(lang);

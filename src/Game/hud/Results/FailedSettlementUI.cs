@@ -90,7 +90,7 @@ public sealed class FailedSettlementUI : UIViewBase
         GameDebug.Log("1失败原因", failed?.taskDescrip == null);
         GameDebug.Log("2失败原因", failed);
         var reason = Mission.missionFailureTitle is null or "" or "0"
-            ? failed?.GetDescription(out _).ToUpperInvariant()
+            ? (failed is null ? null : Localisation.Current.Upper(failed.GetDescription(out _)))
             : Words(Mission.missionFailureTitle);
         Explain(reason ?? "", FirstGiven(failed?.taskTips, Mission.missionFailureText));
     }

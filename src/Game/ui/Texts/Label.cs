@@ -18,6 +18,6 @@ public sealed class Label : LocalisedText
 
     protected override void Show(string? translation, string lostText) =>
         text.Text =
-            (isUpper ? translation?.ToUpperInvariant() : translation)
+            (isUpper ? (translation is null ? null : Localisation.Current.Upper(translation)) : translation)
             ?? (StringDefault == "" ? lostText : StringDefault);
 }

@@ -145,7 +145,7 @@ public sealed partial class BuyEquipmentsTypeUI
         if (skills.GetEquipedSkill(role) is { } active)
         {
             Util.LoadSprite(icon, "UI/EquipmentSKill/" + active.icon1);
-            skillName.Text = Text(active.name).ToUpperInvariant();
+            skillName.Text = Localisation.Current.Upper(Text(active.name));
             Describe.Text = active.attributes.Count switch
             {
                 >= 2 => Text(active.describe, active.attributes[0], active.attributes[1] * 100),
@@ -159,7 +159,7 @@ public sealed partial class BuyEquipmentsTypeUI
             return;
         }
         skill2.SetActive(true);
-        skill2Name.Text = Text(passive.name).ToUpperInvariant();
+        skill2Name.Text = Localisation.Current.Upper(Text(passive.name));
         skill2Describe.Text = Text(passive.describe, passive.attributes.FirstOrDefault() * 100);
         skill2UnlockText.Text = Text("PVPRole07", passive.unlock);
         var isLocked = Profile.PVPLevel.level < passive.unlock;

@@ -64,9 +64,9 @@ public sealed class StageTaskPageUI : UIViewBase
             Mission is
             { modeType: ModeType.PlayerGovern, chapter.governInfo.playerGovernState: PlayerGovernState.PreRebellion };
         MissionDescribeText.Text = isUnrest ? TextOf("mp48") : TextOf(level.description, Mission.missionDescribe);
-        MissionNameText.Text = (
+        MissionNameText.Text = Localisation.Current.Upper(
             isUnrest ? TextOf("mp43") : TextOf(level.title, Mission.missionName)
-        ).ToUpperInvariant();
+        );
         TargetText.Text = Objective();
         TaskText?.Text = TargetText.Text;
         TaskContentTitleObj.SetActive(Mission.modeType != ModeType.Reward);
@@ -130,7 +130,9 @@ public sealed class StageTaskPageUI : UIViewBase
         if (Mission.modeType is ModeType.MultipleHits or ModeType.BloodyBattle)
             return TextOf("task21") + (Mission.modeType == ModeType.MultipleHits ? first?.param1 : TextOf("mp65"));
 
-        var text = $"{TextOf("File26")}: {TextOf(Story.CurLevelInfo.target, Mission.missionTarget)}".ToUpperInvariant();
+        var text = Localisation.Current.Upper(
+            $"{TextOf("File26")}: {TextOf(Story.CurLevelInfo.target, Mission.missionTarget)}"
+        );
         if (first != null)
             return text.Replace("{0}", first.param1);
         return string.IsNullOrEmpty(Mission.missionNodeTarget)

@@ -173,8 +173,8 @@ public sealed class CommandExhibitionUI : UIViewBase
     private void RefreshText(Mission boss, int position)
     {
         LevelNum.Text = $"{position + 1}.";
-        LevelName.Text = TitleOf(boss).ToUpperInvariant();
-        LevelDes.Text = BriefOf(boss).ToUpperInvariant();
+        LevelName.Text = Localisation.Current.Upper(TitleOf(boss));
+        LevelDes.Text = Localisation.Current.Upper(BriefOf(boss));
     }
 
     private void ShowButton() => EnterGameButton.Owner.SetActive(true);

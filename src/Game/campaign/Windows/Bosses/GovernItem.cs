@@ -62,7 +62,7 @@ public sealed class GovernItem : Component
         redChaAnimator.Restart();
     }
 
-    public void RefreshName(Mission mission) => NameText.Text = TitleOf(mission).ToUpperInvariant();
+    public void RefreshName(Mission mission) => NameText.Text = Localisation.Current.Upper(TitleOf(mission));
 
     private void Fade(float from, float to)
     {
