@@ -123,10 +123,11 @@ public sealed class StartUpTests
                 "Language/French.json",
                 """[{"ID":"mp28","text":"heures"},{"ID":"mp28","text":"later"},{"ID":""}]"""
             );
+            Assets.Index.AddText("Language/Indonesia.json", """[{"ID":"mp28","text":"jam"}]""");
             var (texts, label) = (LanguageController.Instance, new SceneObject().Add(new TextLabel { Text = "@mp28" }));
 
             texts.ChangeLanguage("Indonesia");
-            Assert.Equal("h", label.ShownText);
+            Assert.Equal("jam", label.ShownText);
             texts.ChangeLanguage("French");
             Assert.Equal("heures", label.ShownText);
             Assert.Equal("heures", texts.GetContent(" mp\n28"));
