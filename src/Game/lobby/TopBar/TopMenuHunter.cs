@@ -17,6 +17,7 @@ public sealed class TopMenuHunter : SlidingBar
         Weapon,
         Shop,
         Rank,
+        Rifles,
     }
 
     public void Open(TopTitleTxt txtType) =>
@@ -29,6 +30,7 @@ public sealed class TopMenuHunter : SlidingBar
                         TopTitleTxt.Weapon => "PVPmain02",
                         TopTitleTxt.Shop => "mp2",
                         TopTitleTxt.Rank => "PVPmain05",
+                        TopTitleTxt.Rifles => "hunt.arsenal",
                         _ => "set016",
                     }
                 )

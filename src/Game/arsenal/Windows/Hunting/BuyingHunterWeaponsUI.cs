@@ -80,7 +80,7 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
         WeaponShowcase.Face(WeaponShowcase.SideOn);
         StopListening();
         Listen();
-        TopBar.Open(TopMenuHunter.TopTitleTxt.Default);
+        TopBar.Open(TopMenuHunter.TopTitleTxt.Rifles);
         // Shown again when a pop-up over it closes, it keeps the rifle that the player was looking at.
         foreach (var argument in args)
             if (argument is WeaponInfo weapon)
