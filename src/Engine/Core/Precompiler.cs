@@ -7,7 +7,9 @@ namespace Windage.Engine;
 /// Compiles ahead, on the calling thread, the library generics that the game closes over its own value types.
 /// The shipped ahead-of-time code cannot hold those, so each would otherwise be compiled at its first call, in the
 /// frame that makes it, a tenth of a millisecond or more apiece. Preparing a type compiles the methods that it calls
-/// on itself; only a call compiles those that the game calls, so the <c>Use</c> methods make the usual ones.
+/// on itself; only a call compiles those that the game calls, so the <c>Use</c> methods make the usual ones. They
+/// are compiled unoptimised, so that each call stays a call: the optimiser would fold a small method into the caller
+/// and leave nothing that the game's own calls could find.
 /// </summary>
 public static class Precompiler
 {
@@ -39,6 +41,7 @@ public static class Precompiler
     }
 
     /// <summary>Fills, reads, walks and empties a list of such items.</summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void UseList<T>(T item)
     {
         Prepare(typeof(List<T>));
@@ -47,7 +50,7 @@ public static class Precompiler
         list.Insert(0, item);
         list[0] = list[1];
         foreach (var each in list)
-            _ = list.IndexOf(each);
+            _ = list.IndexOf(each) + list.Count;
         _ = list.Exists(static each => each is null);
         list.AddRange(list.ToArray());
         list.RemoveAt(0);
@@ -56,6 +59,7 @@ public static class Precompiler
     }
 
     /// <summary>Fills, looks up, walks and empties a dictionary of such keys and values.</summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void UseDictionary<TKey, TValue>(TKey key, TValue value)
         where TKey : notnull
     {
@@ -76,6 +80,7 @@ public static class Precompiler
     }
 
     /// <summary>Fills, looks up, walks and empties a set of such items.</summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void UseSet<T>(T item)
     {
         Prepare(typeof(HashSet<T>));

@@ -13,6 +13,8 @@ public static class BattleWarmUp
     // Once for the process, not for each game: compiled code is shared by every game in it.
     private static int s_begun;
 
+    private const int SortedHits = 40;
+
     /// <summary>The generic methods that a shot and a kill call, as delegates that close them.</summary>
     public static Delegate[] Methods =>
         [
@@ -24,10 +26,13 @@ public static class BattleWarmUp
         ];
 
     /// <summary>Starts it once a process, on a thread of its own, and does not wait.</summary>
-    public static void Begin()
+    public static void Begin() => BeginOnce(ref s_begun, Run);
+
+    /// <summary>Starts a mode's own list as this one starts: once a process, on a thread of its own.</summary>
+    public static void BeginOnce(ref int begun, Func<int> compile)
     {
-        if (Interlocked.Exchange(ref s_begun, 1) == 0)
-            _ = Background.Run(() => Log.Guard(() => Run()));
+        if (Interlocked.Exchange(ref begun, 1) == 0)
+            _ = Background.Run(() => Log.Guard(() => compile()));
     }
 
     /// <summary>Compiles it all on this thread, and returns how many methods it prepared.</summary>
@@ -44,9 +49,12 @@ public static class BattleWarmUp
     {
         Precompiler.UseList(default(RayHit));
         _ = new List<RayHit> { default }.ConvertAll(static hit => hit.Point);
+        // Enough hits for each of the sort's ways: a long run is split, a short one is sorted in place.
+        var hits = new List<RayHit>(new RayHit[SortedHits]);
+        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         _ = Array.Empty<Vector3>();
         Precompiler.UseList(default(RibbonPoint));
-        Precompiler.UseList<(Vector3 Position, float LaidAt)>(default);
+        Precompiler.UseList<(Vector3 Position, float LaidAt)>((Vector3.Zero, 0));
         Precompiler.UseList(default(Particle));
         var particles = new List<Particle> { default, default };
         CollectionsMarshal.AsSpan(particles)[0] = default;

@@ -9,6 +9,10 @@ namespace Windage.Game.Tests.Coop;
 
 public class CoopWarmUpTests
 {
+    // It runs on a thread that nobody waits for, where a fault would go unseen.
+    [Fact]
+    public void The_defence_compiles_its_whole_list() => Assert.True(CoopWarmUp.Compile() > 0);
+
     [Theory]
     [InlineData(AISubType.Felhunter)]
     [InlineData(AISubType.SelfDestructFelhunter)]
@@ -41,10 +45,10 @@ public class CoopWarmUpTests
             Assert.NotEmpty(kinds);
             Assert.All(kinds, kind => Assert.NotEmpty(GVEWaveMonster.KitOf(kind.type).Clips));
 
-            // Bodies, then each distinct clip and sound, and the blood: none of them missing.
+            // Bodies, then each distinct clip, sound and tree, and the blood: none of them missing.
             var clips = kinds.SelectMany(kind => GVEWaveMonster.KitOf(kind.type).Clips).Distinct().Count();
             var deaths = kinds.Select(kind => GVEWaveMonster.KitOf(kind.type).DeathSound).OfType<AudioName>();
-            var expected = kinds.Count + clips + 2 + deaths.Distinct().Count() + 2 + 5 + 1;
+            var expected = kinds.Count + clips + 2 + deaths.Distinct().Count() + 2 + 5 + 9 + 1;
             Assert.Equal(expected, CoopWarmUp.Run(layout));
         });
 }

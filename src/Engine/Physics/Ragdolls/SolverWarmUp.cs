@@ -33,7 +33,17 @@ internal sealed class SolverWarmUp
             (null, null, Vector3.Zero, Quaternion.Identity)
         );
         Precompiler.UseSet(1UL);
-        _ = Convex.Sphere(Vector3.Zero, 1) == Convex.Sphere(Vector3.UnitY, 1);
+        var ball = Convex.Sphere(Vector3.Zero, 1);
+        _ = ball == Convex.Sphere(Vector3.UnitY, 1);
+        // And a ball swept at each kind of shape, as a flying arrow's path is swept at what it passes.
+        _ = ball.Sweep(Convex.Sphere(Vector3.UnitZ * 4, 1), Vector3.UnitZ, out _, out _, out _);
+        _ = ball.Sweep(
+            new Triangle(Vector3.UnitZ * 4, Vector3.UnitZ * 4 + Vector3.UnitX, Vector3.UnitZ * 4 + Vector3.UnitY),
+            Vector3.UnitZ,
+            out _,
+            out _,
+            out _
+        );
     }
 
     private static void DropFigure()

@@ -103,6 +103,7 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private bool BeginEntry(MagickaDifData? tier)
     {
         base.EnterBattle();
+        CoopWarmUp.BeginCompiling();
         ArmWithBow();
         GVEMatchSystem.Instance.MatchAI(tier);
         Windows.CloseAllShownWin(needAnim: false);

@@ -1,5 +1,6 @@
 using Game.Monster.AI;
 using Windage.Engine.Animation;
+using Windage.Engine.Tweening;
 
 namespace FrameWork.Battle;
 
@@ -11,6 +12,24 @@ namespace FrameWork.Battle;
 public static class CoopWarmUp
 {
     private const string BodyFolder = "GVEAI/";
+
+    // Once for the process, as the battle's own list: compiled code is shared by every game in it.
+    private static int s_compiling;
+
+    // The trees that the fight switches to: a monster's walk and its blows at the crystal, a boss's turns, and the
+    // team-mates' search and shot.
+    private static readonly BehaviorName[] Trees =
+    [
+        BehaviorName.Model_GVE_RouteMove,
+        BehaviorName.Model_GVE_Attacker_Attack,
+        BehaviorName.Model_GVE_RouDun_Dun,
+        BehaviorName.Model_BOSS_Hell_Hunter,
+        BehaviorName.Model_BOSS_Spider_Attack,
+        BehaviorName.Model_BOSS_Spider_Flash,
+        BehaviorName.Model_BOSS_Spider_Recover,
+        BehaviorName.Model_GVE_Defender_Search_Bow,
+        BehaviorName.Model_GVE_Defender_Attack_Bow,
+    ];
 
     // The bow's draw and quiver, the thud of an arrow in flesh or ground, and the HUD's click.
     private static readonly string[] Sounds =
@@ -37,6 +56,37 @@ public static class CoopWarmUp
             .SelectMany(spawner => spawner.aiList)
             .DistinctBy(kind => (kind.type, kind.modelID));
 
+    /// <summary>
+    /// Starts compiling, on a thread of its own and beside the battle's list, the library generics that a defence's
+    /// first minute closes over the game's own types: its first loose and hit, kill, soul and number, the monsters'
+    /// turns of mind and the markers over them. Otherwise each stops the frame that meets it first.
+    /// </summary>
+    public static void BeginCompiling()
+    {
+        BattleWarmUp.Begin();
+        BattleWarmUp.BeginOnce(ref s_compiling, Compile);
+    }
+
+    /// <summary>Compiles the defence's own list on this thread, and returns how many methods it prepared.</summary>
+    public static int Compile()
+    {
+        var prepared = Precompiler.Prepare([
+            typeof(ValueTween<Vector2>),
+            typeof(ValueTween<Quaternion>),
+            typeof(GameEvent<object, int>),
+            typeof(GameEvent<object, AIState, AIState>),
+            typeof(ValueTuple<object, object, HitMaterial, object>),
+            typeof(ValueTuple<object, AIState, AIState>),
+        ]);
+        Precompiler.UseList(default(BuffID));
+        Precompiler.UseList(default(ClipEvent));
+        Precompiler.UseDictionary<AudioType, object?>(default, null);
+        Precompiler.UseDictionary<AudioName, object?>(default, null);
+        Precompiler.UseDictionary<(int, int), object?>(default, null);
+        NpcIconController.WarmUp();
+        return prepared;
+    }
+
     /// <summary>Loads it all now, and returns how many of the assets were found.</summary>
     public static int Run(GVELevelInfo layout)
     {
@@ -60,6 +110,8 @@ public static class CoopWarmUp
             found += Count(AudioController.Instance.Preload(sound), sound.ToString());
         foreach (var sound in Sounds)
             found += Count(AudioManager.Preload(sound), sound);
+        foreach (var tree in Trees)
+            found += Count(BehaviorMgr.Instance.GetExternalBehaviorByBehaviorName(tree) is not null, tree.ToString());
         if (BattleController.Instance.GetCtrl<BattleEffectCtrl>() is { } effects)
             foreach (var effect in Effects)
             {

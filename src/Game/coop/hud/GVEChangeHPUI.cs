@@ -6,6 +6,11 @@ namespace FrameWork;
 /// </summary>
 public sealed class GVEChangeHPUI : UIViewPartBase
 {
+    // When few of a spawner's monsters are left, every monster on the field shows its bar in the same frame: a wave of
+    // sixty would make sixty there. They are made ahead instead, a few a frame, as the HUD comes up.
+    private const int BarsAhead = 60,
+        BarsAFrame = 4;
+
     public Template sliderTemplate = null!,
         hpChangeTemplate = null!,
         scoreTemplate = null!;
@@ -13,6 +18,7 @@ public sealed class GVEChangeHPUI : UIViewPartBase
         HPParent = null!;
 
     private bool listening;
+    private int stockedBars;
 
     public static HPSliderController<HPSlider>? sliderController
     {
@@ -37,6 +43,15 @@ public sealed class GVEChangeHPUI : UIViewPartBase
         hpChangeController = new(hpChangeTemplate, HPParent);
         scoreChangeController = new(scoreTemplate, HPParent);
         Listen(true);
+        stockedBars = 0;
+    }
+
+    protected override void Update()
+    {
+        if (stockedBars >= BarsAhead || sliderController is not { } bars)
+            return;
+        bars.Stock(BarsAFrame);
+        stockedBars += BarsAFrame;
     }
 
     public override void OnCloseStart()

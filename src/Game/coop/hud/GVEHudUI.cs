@@ -72,6 +72,8 @@ public sealed partial class GVEHudUI : UIViewBase
         base.OnChildStart();
         Listen(true);
         npcIconController = new(npcIcon, npcIconContainer);
+        // A skill that marks monsters shows markers: the first is made with the HUD rather than in the fight.
+        npcIconController.Stock(1);
         gveDedenderIconController = new(defenderIcon, npcIconContainer);
         ObstacleIconController = new(obstacleIcon, ObstacleIconContainer);
         PointerIconController = new(pointerIcon, PointerIconnContainer);

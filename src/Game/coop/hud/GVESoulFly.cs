@@ -26,6 +26,9 @@ public sealed class GVESoulFly : MonoSingleton<GVESoulFly>
         isPlay = true;
         soulPool = new(soulEffect, soulParent);
         soulSliderPool = new(sliderEffect, sliderParent);
+        // Made with the HUD, so that the first kill's flight makes nothing.
+        soulPool.PreSpawn(1);
+        soulSliderPool.PreSpawn(1);
     }
 
     public bool CanPlayEffect() => isPlay;

@@ -16,6 +16,9 @@ public abstract class HpTipController<TUnit, T>
         pool.PreSpawn(5);
     }
 
+    /// <summary>Makes that many more for later, hidden.</summary>
+    public void Stock(int count) => pool.PreSpawn(count);
+
     public void ChangeHp(TUnit ai, float hp, Transform? hurtPos, bool isTimeLimit)
     {
         GameDebug.Log(hp);

@@ -63,6 +63,9 @@ public sealed class NpcIconController
             _ => 0.3f,
         };
 
+    /// <summary>Makes that many markers for later, hidden.</summary>
+    public void Stock(int count) => pool.PreSpawn(count);
+
     public NpcIcon AddIcon(NPCIconType type, AIBase aiBase, bool showTarget)
     {
         var icon = AddIcon(aiBase, showTarget);
@@ -109,6 +112,9 @@ public sealed class NpcIconController
         icon.OnNpcCallHelp(timer);
         return icon;
     }
+
+    /// <summary>Compiles, on any thread, the table of requests that the first marker in a battle fills.</summary>
+    public static void WarmUp() => Precompiler.UseDictionary<object, NPCIconParam>(new object(), default);
 
     private readonly record struct NPCIconParam(NPCIconType npcIconType, bool showTarget);
 
