@@ -24,8 +24,9 @@ internal sealed class Mailbox : IGateFeature
         Send(
             call,
             player,
-            "Your signing bonus",
-            "Good to have you with us, marksman. Here is an advance on your first contracts. Spend it on your rifle.",
+            // Text keys, which the game shows in its player's language.
+            "mail.bonus",
+            "mail.bonus.body",
             """{"gold":500,"gem":20}"""
         );
 

@@ -7,7 +7,7 @@ namespace Windage.Game.Tests.Lobby;
 
 public class MailTests
 {
-    private const string Gift = "Your signing bonus";
+    private const string Gift = "mail.bonus";
     private const int WelcomeLifetime = 604_809;
 
     [Fact]
@@ -28,7 +28,7 @@ public class MailTests
             Assert.Equal("Welcome to the Agency", game.TextOf("Mailname"));
             Assert.False(game.IsShown("MailUI/Get_Btn"));
             Assert.Equal(676, window.rect.Rect.Height);
-            game.ClickText(Gift);
+            game.ClickText("Your signing bonus");
             Assert.Equal(("Claim", 344f), (game.TextOf("Get_Btn/label"), window.rect.Rect.Height));
             var (gold, diamonds) = (Player.player.gold.ownCount, Player.player.diamond.ownCount);
             Assert.False(window.CurrentMailItem!.Delete_Btn.Owner.IsActive);

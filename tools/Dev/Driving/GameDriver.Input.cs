@@ -1,3 +1,4 @@
+using FrameWork;
 using Windage.Engine.UI;
 
 namespace Windage.Dev;
@@ -17,15 +18,36 @@ public sealed partial class GameDriver
 
     public void Click(Component widget, float seconds = 10) => Click(widget.Owner, seconds);
 
-    /// <summary>Clicks the label that shows this text, and so the button that it is on.</summary>
-    public void ClickText(string text, float seconds = 10) =>
+    /// <summary>
+    /// Clicks the label that shows this text, and so the button that it is on. An English text of the tables is also
+    /// found in the language in use, so that a script or a stage plays in every language.
+    /// </summary>
+    public void ClickText(string text, float seconds = 10)
+    {
+        string[] texts = [text, .. InLanguage(text)];
         ClickAt(
             Reach(
-                () => LabelsShowing(text).Select(label => label.GetInParent<Control>()?.Owner ?? label.Owner),
+                () =>
+                    texts.SelectMany(LabelsShowing).Select(label => label.GetInParent<Control>()?.Owner ?? label.Owner),
                 $"the text '{text}'",
                 seconds
             )
         );
+    }
+
+    private static IEnumerable<string> InLanguage(string english)
+    {
+        var texts = LanguageController.Instance;
+        if (texts.currentLanguage is null or LanguageController.SourceLanguage)
+            return [];
+        var table =
+            Newtonsoft.Json.JsonConvert.DeserializeObject<LanguageText[]>(
+                Assets.Find<TextAsset>("Language/" + LanguageController.SourceLanguage)?.Text ?? "[]"
+            ) ?? [];
+        return table
+            .Where(entry => entry.ID != null && string.Equals(entry.text, english, StringComparison.OrdinalIgnoreCase))
+            .Select(entry => texts.GetContent(entry.ID));
+    }
 
     public void ClickAt(Vector2 screenPoint)
     {

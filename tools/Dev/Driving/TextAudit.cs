@@ -197,7 +197,13 @@ public sealed partial class TextAudit
     private string ForeignWords(string shown) =>
         string.Join(
             ' ',
-            Words(shown).Where(word => word.Length >= 3 && _englishWords.Contains(word) && !_ownWords.Contains(word))
+            Words(shown)
+                .Where(word =>
+                    word.Length >= 3
+                    && word.All(char.IsLetter)
+                    && _englishWords.Contains(word)
+                    && !_ownWords.Contains(word)
+                )
         );
 
     // The settings offer each language by its own name, in its own script.
@@ -250,7 +256,8 @@ public sealed partial class TextAudit
     [GeneratedRegex(@"\{[^}]*\}|<[^>]*>|\\n|\n|<br>")]
     private static partial Regex Breaks();
 
-    [GeneratedRegex(@"\p{L}+")]
+    // A player's name such as "sara_storm" or "Ace99" is one word, and no English one.
+    [GeneratedRegex(@"[\p{L}\p{N}_]+")]
     private static partial Regex Word();
 
     /// <summary>One thing found, and where it showed.</summary>

@@ -18,7 +18,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
         HuntingScore = "hunting score";
     private const int DiamondPack = 200005;
     private const int DealsPerRestore = 14;
-    private const string SigningBonusTitle = "Your signing bonus";
+    private const string SigningBonusTitle = "mail.bonus";
 
     private static DataMgr Data => DataMgr.Instance;
     private static List<WeaponInfo> Arsenal => [.. CultivateSystem.Instance.weaponSystem.weaponList];

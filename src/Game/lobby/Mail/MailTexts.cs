@@ -2,7 +2,10 @@ using static FrameWork.Menus;
 
 namespace FrameWork;
 
-/// <summary>How a mail's title and body are shown: a few of them are text keys, the rest are shown as they are.</summary>
+/// <summary>
+/// How a mail's title and body are shown: one that is a text key shows in the player's language, the guild's notices
+/// fill in their guild, and the rest are shown as they are.
+/// </summary>
 public static class MailTexts
 {
     private const string GuildRefused = "@guild_refuse",
@@ -11,19 +14,16 @@ public static class MailTexts
     public static string Title(Mail mail) =>
         mail.Title switch
         {
-            "mail05" => Text("mail05"),
             GuildRefused => Text("guild111"),
             GuildKicked => Text("guild112"),
-            var title => title,
+            var title => LanguageController.Instance.Find(title) ?? title,
         };
 
-    // The welcome body is tried before the guild titles.
     public static string Body(Mail mail) =>
         (mail.Context, mail.Title) switch
         {
-            ("mail03", _) => Text("mail03"),
             (var context, GuildRefused) => Text("guild110", context),
             (var context, GuildKicked) => Text("guild109", context),
-            (var context, _) => context,
+            (var context, _) => LanguageController.Instance.Find(context) ?? context,
         };
 }

@@ -9,6 +9,9 @@ public static class LobbyStages
 {
     private static readonly Action Nothing = () => { };
 
+    // What the game's own callers hand these windows: texts of the tables, in the language in use.
+    private static string Text(string key) => LanguageController.Instance.GetContent(key);
+
     [WindowStage(WinName.MainUI)]
     public static void NewPlayer(GameDriver game) => game.WaitFor(WinName.MainUI);
 
@@ -106,30 +109,29 @@ public static class LobbyStages
         game.Open(WinName.UnlockChapterWindowUI, ChapterController.Instance.GetChapterByIndex(2));
 
     [WindowStage(WinName.MessagePopUI)]
-    public static void Grave(GameDriver game) =>
-        game.Open(WinName.MessagePopUI, "Delete account", "Your progress will be lost for good.");
+    public static void Grave(GameDriver game) => game.Open(WinName.MessagePopUI, Text("warn001"), Text("4.1New02"));
 
     [WindowStage(WinName.MessageTwoPopUI)]
     public static void Question(GameDriver game) =>
-        game.Open(WinName.MessageTwoPopUI, "Leave the guild", "You can join another tomorrow.");
+        game.Open(WinName.MessageTwoPopUI, Text("GuildWars004"), Text("GuildWars005"));
 
     [WindowStage(WinName.UniversalPopWin)]
     public static void TwoButtons(GameDriver game) =>
-        game.Open(WinName.UniversalPopWin, "Notice", "A new season has begun.", null, Nothing);
+        game.Open(WinName.UniversalPopWin, Text("PVPwar03"), Text("PVPwar04"), null, Nothing);
 
     [WindowStage(WinName.GeneralTipWindowUI)]
-    public static void Vip(GameDriver game) => game.Open(WinName.GeneralTipWindowUI, "Weekly VIP", "modeType1", 0);
+    public static void Vip(GameDriver game) => game.Open(WinName.GeneralTipWindowUI, Text("Member40"), "modeType1", 0);
 
     [WindowStage(WinName.GeneralPopWindow)]
     public static void Price(GameDriver game) =>
-        game.Open(WinName.GeneralPopWindow, "Skip this mission?", "Skip", 1, 1500, null);
+        game.Open(WinName.GeneralPopWindow, Text("failure.skip"), Text("window.skip"), 1, 1500, null);
 
     [WindowStage(WinName.MoneyNotEnoughWindowUI)]
     public static void Poor(GameDriver game) => game.Open(WinName.MoneyNotEnoughWindowUI, 1);
 
     [WindowStage(WinName.BuyWindowUI)]
     public static void RuneBag(GameDriver game) =>
-        game.Open(WinName.BuyWindowUI, PurchaseType.Diamond, "Rune bag", 120);
+        game.Open(WinName.BuyWindowUI, PurchaseType.Diamond, Text("runes.bag"), 120);
 
     [WindowStage(WinName.TipPopWin)]
     public static void Ranks(GameDriver game) => game.Open(WinName.TipPopWin, TipPopType.RankUI);
