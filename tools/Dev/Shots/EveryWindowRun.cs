@@ -36,7 +36,7 @@ internal static class EveryWindowRun
             audit.Merge(findings);
         }
         // What a stage did to the save in a longer run may be what kept the window from showing.
-        var retried = audit.NotShown.Where(windows.Contains).ToList();
+        var retried = audit.NotShown.Where(what => windows.Contains(what.Split(':')[0])).ToList();
         if (retried.Count > 0)
             Console.WriteLine($"Trying {retried.Count} windows again alone: {string.Join(' ', retried)}");
         foreach (var window in retried)
@@ -47,7 +47,7 @@ internal static class EveryWindowRun
                 folder,
                 parts,
                 language,
-                [.. retried.Select(window => (new[] { window }, "again-" + window))]
+                [.. retried.Select(what => (new[] { what }, "again-" + what.Replace(':', '-')))]
             )
         )
         {
@@ -102,21 +102,25 @@ internal static class EveryWindowRun
         var findings = Path.Combine(parts, name + ".json");
         var log = Path.Combine(parts, name + ".log");
         using var data = line["data"] is { } played ? CopyOf(played) : null;
+        // A retry names one window and, where only one of its stages failed, that stage.
+        var stage = windows is [var one] && one.Split(':') is [_, var only] ? only : line["stage"];
         List<string> arguments =
         [
             typeof(EveryWindowRun).Assembly.Location,
             "shot",
             EveryWindowShot.Target,
             "--only",
-            string.Join(',', windows),
+            string.Join(',', windows.Select(window => window.Split(':')[0])),
             "--out",
             folder,
             "--findings",
             findings,
         ];
-        foreach (var option in new[] { "size", "wait", "stage" })
+        foreach (var option in new[] { "size", "wait" })
             if (line[option] is { } value)
                 arguments.AddRange(["--" + option, value]);
+        if (stage != null)
+            arguments.AddRange(["--stage", stage]);
         if (language != null)
             arguments.AddRange(["--lang", language]);
         if (data != null)
@@ -167,7 +171,11 @@ internal static class EveryWindowRun
             .. Enum.GetValues<WinName>()
                 .Where(window => window != WinName.None)
                 .Select(window => window.ToString())
-                .Where(window => !skipped.Contains(window) && templates.Contains(UIModel.Folder + window)),
+                .Where(window =>
+                    !skipped.Contains(window)
+                    && !PassThrough.Contains(window)
+                    && templates.Contains(UIModel.Folder + window)
+                ),
         ];
     }
 
@@ -175,4 +183,7 @@ internal static class EveryWindowRun
         [.. (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     private static string WindowOf(string picture) => Path.GetFileNameWithoutExtension(picture).Split('-')[0];
+
+    // A gate that passes on to the arena at once wherever nothing needs downloading, as on a computer.
+    private static readonly HashSet<string> PassThrough = [nameof(WinName.PVPDownloadUI)];
 }

@@ -36,17 +36,24 @@ public sealed class EveryWindowShot : IShotTarget
                 continue;
             if (UIController.Instance.Get(window) is not { IsBuilt: true })
                 continue;
-            try
+            // Each stage on its own, so that one that fails costs only its own picture.
+            foreach (var (stageName, stage) in WindowStageAttribute.StagesOf(window))
             {
-                new WindowShot().Stage(shot.Part(name), name);
+                if (shot.Option("stage", stageName) != stageName)
+                    continue;
+                try
+                {
+                    WindowShot.Take(shot.Part(name), window, stageName, stage);
+                }
+                catch (Exception failure)
+                {
+                    var what = stageName == "" ? name : $"{name}:{stageName}";
+                    shot.Audit?.Failed(what, failure.Message.Split('\n')[0]);
+                    Console.Error.WriteLine($"{what}: {failure.Message.Split('\n')[0]}");
+                    game.TakeExceptions();
+                }
+                BackToTheLobby(game);
             }
-            catch (Exception failure)
-            {
-                shot.Audit?.Failed(name, failure.Message.Split('\n')[0]);
-                Console.Error.WriteLine($"{name}: {failure.Message.Split('\n')[0]}");
-                game.TakeExceptions();
-            }
-            BackToTheLobby(game);
         }
         return true;
     }
@@ -59,8 +66,20 @@ public sealed class EveryWindowShot : IShotTarget
     {
         try
         {
-            if (BattleController.Instance?.GameStation == GameStation.Battle)
+            var battles = BattleController.Instance;
+            if (battles.GameStation != GameStation.Battle)
+                return;
+            if (battles.CurrentController == game.Story)
                 game.LeaveBattle();
+            else
+            {
+                battles.CurrentController?.ExitBattle();
+                game.WaitUntil(
+                    () => battles.GameStation != GameStation.Battle && !UIController.Instance.isLoading,
+                    20,
+                    "the menus"
+                );
+            }
         }
         catch (Exception failure)
         {

@@ -22,16 +22,22 @@ public sealed class WindowShot : IShotTarget
 
         foreach (var (name, stage) in WindowStageAttribute.StagesOf(window))
         {
-            if (shot.Option("stage", name) != name)
-                continue;
-            ClearPopups(game);
-            stage(game);
-            game.WaitFor(window);
-            game.StepSeconds(shot.Option("wait", 1f));
-            PutAwayOffers(game, window);
-            shot.Capture(name);
+            if (shot.Option("stage", name) == name)
+                Take(shot, window, name, stage);
         }
         return true;
+    }
+
+    /// <summary>Sets one stage of the window up in the running game and pictures it.</summary>
+    internal static void Take(ShotContext shot, WinName window, string name, Action<GameDriver> stage)
+    {
+        var game = shot.Game;
+        ClearPopups(game);
+        stage(game);
+        game.WaitFor(window);
+        game.StepSeconds(shot.Option("wait", 1f));
+        PutAwayOffers(game, window);
+        shot.Capture(name);
     }
 
     // An offer that the save's own clock brought in front of the window (a piggy bank at its last chance) would hide
