@@ -44,7 +44,7 @@ public sealed partial class UIHud
         var mission = Story.Mission;
         var key =
             Mode == ModeType.BloodyBattle ? "mp65" : FirstGiven(Story.TaskCtrl?.CurNodeTitle, mission.missionTarget);
-        var text = Localisation.Current.Upper($"{Words("File26")}: {Words(key)}");
+        var text = Localisation.Current.Upper(Words("grammar.label", Words("File26"), Words(key)));
         var number = Objectives?.TaskSuccessList is [var first, ..]
             ? first.param1 ?? ""
             : mission.missionNodeTarget?.Split(';')[0];

@@ -131,7 +131,11 @@ public sealed class StageTaskPageUI : UIViewBase
             return TextOf("task21") + (Mission.modeType == ModeType.MultipleHits ? first?.param1 : TextOf("mp65"));
 
         var text = Localisation.Current.Upper(
-            $"{TextOf("File26")}: {TextOf(Story.CurLevelInfo.target, Mission.missionTarget)}"
+            LanguageController.Instance.GetContent(
+                "grammar.label",
+                TextOf("File26"),
+                TextOf(Story.CurLevelInfo.target, Mission.missionTarget)
+            )
         );
         if (first != null)
             return text.Replace("{0}", first.param1);

@@ -43,7 +43,7 @@ public sealed class ChristmasWeapon : Component
         if (info is not { } shown)
             return;
         title.Text = Text(shown.name);
-        area.Text = Text("Train01") + " " + shown.showchapter;
+        area.Text = Text("grammar.chapter", shown.showchapter);
         // Named as the arsenal names the type: a pistol is no assault rifle.
         if (Weapons.GetWeaponTypeName(shown.type) is { Length: > 0 } kind)
             type.Text = Text(kind);
