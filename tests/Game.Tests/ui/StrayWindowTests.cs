@@ -22,4 +22,42 @@ public class StrayWindowTests
             var shown = Enum.GetValues<WinName>().Select(ui.Get).OfType<UIModel>().Where(model => model.isVisiable);
             Assert.Empty(shown.Select(model => model.winName));
         });
+
+    // A battle clears the screen as it is entered: a window that the lobby had only begun to open must not open
+    // after all, and the daily sign-in that pops up as the lobby comes must neither pay nor pop over the fight.
+    [Fact]
+    public void Closing_every_shown_window_also_stops_one_still_on_its_way() =>
+        Scenario.Run(game =>
+        {
+            var ui = UIController.Instance;
+            game.Boot();
+            game.WaitFor(WinName.MainUI);
+            game.Step(30);
+            ui.OpenWin(WinName.WeaponTypeUI);
+
+            ui.CloseAllShownWin(needAnim: false);
+            game.Step(30);
+            var shown = Enum.GetValues<WinName>().Select(ui.Get).OfType<UIModel>().Where(model => model.isVisiable);
+            Assert.Empty(shown.Select(model => model.winName));
+            Assert.False(ui.isFreezed);
+        });
+
+    [Fact]
+    public void The_daily_sign_in_closed_in_the_frame_that_it_began_to_open_pays_nothing() =>
+        Scenario.Run(game =>
+        {
+            var ui = UIController.Instance;
+            game.Boot();
+            game.WaitFor(WinName.MainUI);
+            game.Step(30);
+            ui.CloseAllShownWin(needAnim: false);
+            game.Step(2);
+            Assert.False(SignMgr.Instance.isSignToday);
+
+            ui.PopupWin(WinName.SignInPopUI);
+            ui.CloseAllShownWin(needAnim: false);
+            game.StepSeconds(3);
+            Assert.False(SignMgr.Instance.isSignToday);
+            Assert.False(game.IsOpen(WinName.RewardTipWindowUI));
+        });
 }

@@ -35,6 +35,11 @@ public sealed partial class UIController
 
     public void CloseAllShownWin(bool needAnim)
     {
+        // A window still on its way would open over whatever comes next.
+        if (arriving is { } early && m_winPool.LastIndexOf(early) is >= 0 and var index)
+            m_winPool.RemoveAt(index);
+        arriving = null;
+        openWinParamsQueue.Clear();
         while (currentUI is { } model)
             Close(model.winName, needAnim);
         // A full window opened as a pop-up leaves the one below it on screen, off the stack; a battle must not

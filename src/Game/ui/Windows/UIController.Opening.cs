@@ -5,6 +5,9 @@ public sealed partial class UIController
     private readonly Queue<OpenWinParams> openWinParamsQueue = [];
     private Routine? currentOpenTask;
 
+    // The window that an opening has put on the stack but not yet on screen.
+    private UIModel? arriving;
+
     /// <summary>Whether a switch started by <see cref="OpenWin"/> is running.</summary>
     public bool isOnOpenWin { get; private set; }
 
@@ -79,12 +82,16 @@ public sealed partial class UIController
     {
         var model = m_windows[request.winName];
         OpenSortStack(model, request.flag);
+        arriving = model;
         // A second click before the switch begins could put a pop-up between two full windows on the stack.
         FreezeUI(openWinParamsQueue);
         yield return Wait.EndOfFrame;
         UnFreezeUI(openWinParamsQueue);
 
-        if (currentUI != model)
+        // Unless everything was closed before the frame ended, as a battle clears the screen when it is entered.
+        var wanted = arriving == model;
+        arriving = null;
+        if (wanted && currentUI != model)
         {
             isOnOpenWin = true;
             var closeWin = currentUI is { } old && !IsPopup(old.winName) ? old.winName : WinName.None;
@@ -110,6 +117,9 @@ public sealed partial class UIController
         yield return CloseStep(closeWin, null);
         closing?.Tell(view => view.AfterSwitchTo(openWin));
 
+        // A pop-up closed while the window below it was still closing stays closed.
+        if (!m_winPool.Contains(opening))
+            yield break;
         opening.Tell(view => view.WillSwitchToFrom(closeWin));
         UI3DManager.Instance.VisibleUI3DView(change && show, openWin);
         yield return OpenStep(opening, request);
@@ -124,6 +134,11 @@ public sealed partial class UIController
         Log.Guard(onOpenUIStart, model.winName);
         var wasHidden = !model.isVisiable;
         yield return model.PreOpen(request.args);
+        if (!model.isVisiable)
+        {
+            UnFreezeUI(model);
+            yield break;
+        }
         Log.Guard(request.uiPlayCallBack.onStartCallBack, model);
         if (wasHidden)
             yield return model.Open();

@@ -102,9 +102,13 @@ public sealed class UIModel(WinName name)
             Tell(view => view.OnHide());
             yield return null;
         }
+        // Closed again meanwhile, as a battle clears the screen when it is entered: it is neither filled nor shown.
+        if (!m_IsVisiable)
+            yield break;
         Tell(view => view.Refresh(args));
         yield return null;
-        Tell(view => view.OnDisplay());
+        if (m_IsVisiable)
+            Tell(view => view.OnDisplay());
     }
 
     internal IEnumerator Open()
