@@ -50,6 +50,10 @@ internal sealed class DesktopStore : INativeObject
             productType = nameof(E_ProductType.inapp),
         };
 
+    /// <summary>The product's name in the player's language, as a store lists its products.</summary>
+    internal static string NameOf(IapData product) =>
+        LanguageController.Instance.Find("product." + product.sku) ?? product.prodName;
+
     private static void Offer(string sku, E_ProductType type)
     {
         if (Catalogue.Where(product => product.sku == sku) is not { } product)
@@ -58,7 +62,7 @@ internal sealed class DesktopStore : INativeObject
             return;
         }
         var dialog = new SystemDialog("PurchaseDialog", Cancel);
-        dialog.Part<TextLabel>("productName").Text = product.prodName;
+        dialog.Part<TextLabel>("productName").Text = NameOf(product);
         dialog.Part<TextLabel>("listPrice").Text = Details(product).currencyPrice;
         dialog.CloseOn("cancelBtn", Cancel);
         dialog.CloseOn(
