@@ -19,7 +19,6 @@ public sealed class BattleBenchmark : IBenchmark
     private const int Processes = 3,
         SteadyRounds = 3,
         FramesAfterEvent = 20,
-        LobbyFrames = 10,
         FramesToTime = 12;
 
     public string Name => "battle";
@@ -35,10 +34,10 @@ public sealed class BattleBenchmark : IBenchmark
         var id = Busiest();
         List<Measurement> results = [new("battle.busiest_mission", id)];
 
-        results.Add(new("battle.first_window_ms", WorstWhile(frames, () => OpenFirstWindow(game)), 16));
+        results.Add(new("battle.first_window_ms", WorstWhile(frames, () => OpenFirstWindow(game)), 12));
         Outfitter.Arm(game.SelectMission(id));
-        ShowLobby(game, window);
-        results.Add(new("battle.mission_start_s", MissionStart(game, window, id), 1.5));
+        BattleEntry.ShowLobby(game, window);
+        results.Add(new("battle.mission_start_s", MissionStart(game, window, id), 1));
 
         game.BeginFight();
         window.Draw();
@@ -51,8 +50,8 @@ public sealed class BattleBenchmark : IBenchmark
         Graphics.Quality = GraphicsQuality.Low;
 
         var (shot, kill) = FirstShotAndKill(game, frames);
-        results.Add(new("battle.first_shot_ms", Worst(frames, shot), 16));
-        results.Add(new("battle.first_kill_ms", Worst(frames, kill), 16));
+        results.Add(new("battle.first_shot_ms", Worst(frames, shot), 12));
+        results.Add(new("battle.first_kill_ms", Worst(frames, kill), 12));
 
         List<double> slow = [],
             bytes = [];
@@ -67,7 +66,7 @@ public sealed class BattleBenchmark : IBenchmark
             bytes.Add(frames.MedianBytes(first));
         }
         results.Add(new("battle.frame_p99_ms", Median(slow), 2));
-        results.Add(new("battle.bytes_a_frame", Median(bytes), 2048));
+        results.Add(new("battle.bytes_a_frame", Median(bytes), 0));
         return results;
     }
 
@@ -94,43 +93,11 @@ public sealed class BattleBenchmark : IBenchmark
         game.WaitForClosed(WinName.LevelSelectUI);
     }
 
-    /// <summary>
-    /// The game's own window draws every frame, so a player meets the lobby drawn many times before entering a
-    /// mission; until now this process has only stepped. Without these frames, the mission's start would pay for the
-    /// first drawing of the whole game, which belongs to the launch.
-    /// </summary>
-    private static void ShowLobby(GameDriver game, GameWindow window)
-    {
-        for (var i = 0; i < LobbyFrames; i++)
-        {
-            game.Step();
-            window.Draw();
-        }
-    }
-
-    /// <summary>
-    /// From the order to enter until the battle shows, drawn in the window frame by frame as the game does. The clock
-    /// goes on by as long as each frame took, at least a sixtieth of a second, so that the cover's waits pass as they
-    /// would; waits for loading threads are counted in.
-    /// </summary>
+    // From the order to enter until the battle shows, as every mode's entry is timed.
     private static double MissionStart(GameDriver game, GameWindow window, int id)
     {
         LocalFileMgr.SetInt(PlayCG.SeenKey(id), 1);
-        var total = TimeSpan.Zero;
-        game.Story.UIEnterBattle();
-        do
-        {
-            var frame = Stopwatch.StartNew();
-            game.Step();
-            window.Draw();
-            var taken = frame.Elapsed;
-            if (taken > ManualClock.FrameLength)
-                game.Clock.Advance(taken - ManualClock.FrameLength);
-            total += taken > ManualClock.FrameLength ? taken : ManualClock.FrameLength;
-            if (total.TotalSeconds > 30)
-                throw game.Failure("The battle did not show within 30 s.");
-        } while (!(BattleController.Instance.GameStation == GameStation.Battle && !UIController.Instance.isLoading));
-        return total.TotalSeconds;
+        return BattleEntry.Seconds(game, window, game.Story.UIEnterBattle, () => ModeBattle.Shows);
     }
 
     private static double FramesASecond(GameDriver game, GameWindow window, GraphicsQuality quality)

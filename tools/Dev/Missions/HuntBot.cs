@@ -33,6 +33,7 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
     private int _shots,
         _settled;
     private Vector2 _slip;
+    private long _gold;
 
     private readonly HashSet<string> _pictured = [];
 
@@ -52,6 +53,14 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
     /// <summary>Enters the ground at this place in the list and plays its duel to the end.</summary>
     public HuntOutcome Play(int ground, float seconds)
     {
+        game.Click(OpenGround(ground).EnterBtn);
+        game.WaitFor(WinName.HudUI_Hunt_GameStartPanel);
+        return Duel(ground, seconds);
+    }
+
+    /// <summary>Opens the grounds' window and picks the ground at this place; the cell's button enters it.</summary>
+    public HunterMainCell OpenGround(int ground)
+    {
         HunterServer.Instance.EnterHunter();
         game.WaitFor(WinName.HunterMainUI);
         if (game.IsShown("skipGuideBtn"))
@@ -59,11 +68,15 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
         var grounds = game.WaitFor<HunterMainUI>().scrollView;
         grounds.SelectCell(ground);
         game.StepSeconds(1);
+        _gold = HunterPlayer.hunterPlayer.HunterGold.ownCount;
+        return grounds.GetAllInChildren<HunterMainCell>().First(each => each.Index == ground);
+    }
+
+    /// <summary>Plays the duel that the ground's button has begun, to its end or for so many seconds.</summary>
+    public HuntOutcome Duel(int ground, float seconds)
+    {
         var row = HunterMissionController.Instance.HunterMission[ground];
-        var gold = HunterPlayer.hunterPlayer.HunterGold.ownCount;
-        var cell = grounds.GetAllInChildren<HunterMainCell>().First(each => each.Index == ground);
-        game.Click(cell.EnterBtn);
-        game.WaitFor(WinName.HudUI_Hunt_GameStartPanel);
+        var gold = _gold;
         var start = Time.Frame;
         float Played() => (float)(Time.Frame - start) / GameDriver.FramesPerSecond;
         _slip = hand.Slip();

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Windage.RaylibHost;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>
+/// The way into a battle as a player meets it: from the click that starts it until its first frame of play, drawn in
+/// the window frame by frame as the game does. The clock goes on by as long as each frame took, at least a sixtieth of
+/// a second, so that a cover's waits pass as they would; waits for loading threads are counted in.
+/// </summary>
+public static class BattleEntry
+{
+    private const double MostSeconds = 30;
+    private const int LobbyFrames = 10;
+
+    /// <summary>
+    /// Draws the lobby a few times. The game's own window draws every frame, so a player meets it drawn many times
+    /// before entering a battle; without these frames, the entry would pay for the first drawing of the whole game,
+    /// which belongs to the launch.
+    /// </summary>
+    public static void ShowLobby(GameDriver game, GameWindow window)
+    {
+        for (var i = 0; i < LobbyFrames; i++)
+        {
+            game.Step();
+            window.Draw();
+        }
+    }
+
+    /// <summary>Clicks, then steps and draws until the battle is in play; returns the seconds that took.</summary>
+    public static double Seconds(GameDriver game, GameWindow window, Action click, Func<bool> inPlay)
+    {
+        var total = TimeSpan.Zero;
+        var watch = Stopwatch.StartNew();
+        click();
+        var taken = watch.Elapsed;
+        while (!inPlay())
+        {
+            game.Step();
+            window.Draw();
+            taken = watch.Elapsed;
+            if (taken > ManualClock.FrameLength)
+                game.Clock.Advance(taken - ManualClock.FrameLength);
+            total += taken > ManualClock.FrameLength ? taken : ManualClock.FrameLength;
+            if (total.TotalSeconds > MostSeconds)
+                throw game.Failure($"The battle was not in play within {MostSeconds} s.");
+            watch.Restart();
+        }
+        return total.TotalSeconds;
+    }
+}

@@ -1,0 +1,45 @@
+using FrameWork;
+using FrameWork.Chapter;
+using FrameWork.Levels;
+using Windage.Dev.Missions;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>The busiest of the story's boss fights, entered from its mission's window and fought by the mission bot.</summary>
+public sealed class BossBenchmark : ModeBenchmark
+{
+    private int _mission;
+
+    public override string Name => "boss";
+
+    protected override IEnumerable<Measurement> Prepare(GameDriver game)
+    {
+        _mission = Busiest();
+        Outfitter.Arm(game.SelectMission(_mission));
+        LocalFileMgr.SetInt(PlayCG.SeenKey(_mission), 1);
+        return [new("boss.mission", _mission)];
+    }
+
+    protected override void Click(GameDriver game) => game.Story.UIEnterBattle();
+
+    protected override bool InPlay(GameDriver game) => ModeBattle.Shows;
+
+    protected override void BeginFight(GameDriver game) => game.BeginFight();
+
+    protected override void Fight(GameDriver game, float seconds) => new MissionBot(game).Play(seconds);
+
+    // Of the missions with a boss's health bar, the one with the most characters in one node.
+    private static int Busiest() =>
+        ChapterController
+            .Instance.chapters.SelectMany(chapter => chapter.modeList.Values)
+            .SelectMany(mode => mode.missionList)
+            .Where(mission => mission.levelData is { nodeInfos.Count: > 0 } level && HasBoss(level))
+            .MaxBy(mission => Crowd(mission.levelData!))!
+            .missionID;
+
+    private static bool HasBoss(LevelInfo level) =>
+        level.nodeInfos.Any(node => node.aiInfo.aiItems.Any(item => item.isHpBoss));
+
+    private static int Crowd(LevelInfo level) =>
+        level.nodeInfos.Max(node => node.aiInfo.aiItems.Sum(item => 1 + Math.Max(0, item.delayCreateCount)));
+}

@@ -1,0 +1,31 @@
+using FrameWork;
+using Windage.Dev.Missions;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>A hunting duel on the first ground, played by the hunt bot from the grounds' window.</summary>
+public sealed class HuntBenchmark : ModeBenchmark
+{
+    private const int Ground = 0,
+        Seed = 3;
+
+    private HuntBot? _bot;
+    private HunterMainCell? _cell;
+
+    public override string Name => "hunt";
+
+    protected override float FightSeconds => 60;
+
+    protected override IEnumerable<Measurement> Prepare(GameDriver game)
+    {
+        _bot = new HuntBot(game, Marksman.Hunter(Seed));
+        _cell = _bot.OpenGround(Ground);
+        return [];
+    }
+
+    protected override void Click(GameDriver game) => game.Click(_cell!.EnterBtn);
+
+    protected override bool InPlay(GameDriver game) => ModeBattle.Shows;
+
+    protected override void Fight(GameDriver game, float seconds) => _bot!.Duel(Ground, seconds);
+}

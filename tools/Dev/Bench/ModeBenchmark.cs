@@ -1,0 +1,98 @@
+using Windage.Engine.Rendering;
+using Windage.RaylibHost;
+
+namespace Windage.Dev.Bench;
+
+/// <summary>
+/// One battle mode at its busiest, in a new process, measured the same way for every mode: how long the way in takes
+/// from the click that starts it, the draw calls of the field with its HUD and the frames a second at 1280x720, the
+/// worst frames at the first shot and the first kill, and then what a frame of the fight costs without drawing, at the
+/// 99th percentile, and what it allocates. A mode says only how to get to its click, what the click is, when the
+/// battle is in play and how its bot fights.
+/// </summary>
+public abstract class ModeBenchmark : IBenchmark
+{
+    private const int Processes = 3,
+        FramesAfterEvent = 20,
+        FramesToTime = 12;
+
+    // The frames of the fight's first seconds are not counted as steady: the first shot and kill are timed apart.
+    private const float SettleSeconds = 10;
+
+    public abstract string Name { get; }
+
+    /// <summary>Game seconds of fighting with the bot, settling included.</summary>
+    protected virtual float FightSeconds => 40;
+
+    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Median(Name, Processes);
+
+    /// <summary>From the lobby up to the click that enters the battle; lines that say what is measured.</summary>
+    protected abstract IEnumerable<Measurement> Prepare(GameDriver game);
+
+    /// <summary>The player's click that starts the battle.</summary>
+    protected abstract void Click(GameDriver game);
+
+    /// <summary>Whether the battle shows and the player can play.</summary>
+    protected abstract bool InPlay(GameDriver game);
+
+    /// <summary>Whatever the player does between the first frame of play and the fight, such as a start button.</summary>
+    protected virtual void BeginFight(GameDriver game) { }
+
+    /// <summary>Lines that describe the battle once it is in play, such as how many take part.</summary>
+    protected virtual IEnumerable<Measurement> Describe(GameDriver game) => [];
+
+    /// <summary>Fights through the player's controls for so many seconds of game time, or to the battle's end.</summary>
+    protected abstract void Fight(GameDriver game, float seconds);
+
+    private List<Measurement> Measure()
+    {
+        var frames = new FrameLog();
+        using var game = BenchGame.Boot(frames);
+        var window = Runtime.Find<GameWindow>()!;
+        List<Measurement> results = [.. Prepare(game)];
+        BattleEntry.ShowLobby(game, window);
+        results.Add(
+            new($"{Name}.enter_s", BattleEntry.Seconds(game, window, () => Click(game), () => InPlay(game)), 1)
+        );
+        BeginFight(game);
+        results.AddRange(Describe(game));
+
+        Graphics.Quality = GraphicsQuality.Low;
+        window.Draw();
+        window.Draw();
+        results.Add(new($"{Name}.draw_calls", window.DrawCalls, 300));
+        results.Add(new($"{Name}.fps", FramesASecond(game, window)));
+
+        var first = frames.Count;
+        using (var moments = new FirstMoments(game, frames))
+        {
+            Fight(game, FightSeconds);
+            if (moments.Shot >= 0)
+                results.Add(new($"{Name}.first_shot_ms", Worst(frames, moments.Shot), 12));
+            if (moments.Kill >= 0)
+                results.Add(new($"{Name}.first_kill_ms", Worst(frames, moments.Kill), 12));
+        }
+        var steady = first + (int)(SettleSeconds * GameDriver.FramesPerSecond);
+        if (steady >= frames.Count)
+            throw game.Failure($"The {Name} battle ended before its fight was steady.");
+        results.Add(new($"{Name}.frame_p99_ms", frames.Percentile(steady, 0.99), 2));
+        results.Add(new($"{Name}.bytes_a_frame", frames.MedianBytes(steady), 0));
+        return results;
+    }
+
+    private static double FramesASecond(GameDriver game, GameWindow window)
+    {
+        game.Step();
+        window.Draw();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < FramesToTime; i++)
+        {
+            game.Step();
+            window.Draw();
+        }
+        return FramesToTime / watch.Elapsed.TotalSeconds;
+    }
+
+    private static double Worst(FrameLog frames, int frame) =>
+        Enumerable.Range(frame, FramesAfterEvent).Where(i => i < frames.Count).Max(frames.MillisecondsAt);
+}
