@@ -28,9 +28,31 @@ public static class BattleEntry
     }
 
     /// <summary>Clicks, then steps and draws until the battle is in play; returns the seconds that took.</summary>
-    public static double Seconds(GameDriver game, GameWindow window, Action click, Func<bool> inPlay)
+    /// <param name="begun">
+    /// Where the click only opens a wait that the mode means the player to sit through, such as a search for a rival,
+    /// whether the way into the battle has begun; the frames before it are not counted.
+    /// </param>
+    public static double Seconds(
+        GameDriver game,
+        GameWindow window,
+        Action click,
+        Func<bool> inPlay,
+        Func<bool>? begun = null
+    )
     {
         var total = TimeSpan.Zero;
+        if (begun != null)
+        {
+            click();
+            for (var frames = 0; !begun(); frames++)
+            {
+                if (frames > MostSeconds * GameDriver.FramesPerSecond)
+                    throw game.Failure($"The way into the battle did not begin within {MostSeconds} s.");
+                game.Step();
+                window.Draw();
+            }
+            click = () => { };
+        }
         var watch = Stopwatch.StartNew();
         click();
         var taken = watch.Elapsed;

@@ -27,5 +27,8 @@ public sealed class HuntBenchmark : ModeBenchmark
 
     protected override bool InPlay(GameDriver game) => ModeBattle.Shows;
 
+    // The search for a rival and the counting of the prize pool take seconds by design; the loading follows them.
+    protected override Func<bool>? Begun(GameDriver game) => () => ModeBattle.Leaves;
+
     protected override void Fight(GameDriver game, float seconds) => _bot!.Duel(Ground, seconds);
 }

@@ -9,4 +9,8 @@ public static class ModeBattle
     /// <summary>The battle's scene shows and no loading cover is up: the first frame of play.</summary>
     public static bool Shows =>
         BattleController.Instance.GameStation == GameStation.Battle && !UIController.Instance.isLoading;
+
+    /// <summary>The lobby is giving way to a battle: its scene or a loading cover is on the way.</summary>
+    public static bool Leaves =>
+        BattleController.Instance.GameStation != GameStation.UI || UIController.Instance.isLoading;
 }

@@ -35,6 +35,12 @@ public abstract class ModeBenchmark : IBenchmark
     /// <summary>Whether the battle shows and the player can play.</summary>
     protected abstract bool InPlay(GameDriver game);
 
+    /// <summary>
+    /// Where the click opens a wait that the mode means the player to sit through, whether the way into the battle has
+    /// begun: the entry is timed from there.
+    /// </summary>
+    protected virtual Func<bool>? Begun(GameDriver game) => null;
+
     /// <summary>Whatever the player does between the first frame of play and the fight, such as a start button.</summary>
     protected virtual void BeginFight(GameDriver game) { }
 
@@ -52,7 +58,11 @@ public abstract class ModeBenchmark : IBenchmark
         List<Measurement> results = [.. Prepare(game)];
         BattleEntry.ShowLobby(game, window);
         results.Add(
-            new($"{Name}.enter_s", BattleEntry.Seconds(game, window, () => Click(game), () => InPlay(game)), 1)
+            new(
+                $"{Name}.enter_s",
+                BattleEntry.Seconds(game, window, () => Click(game), () => InPlay(game), Begun(game)),
+                1
+            )
         );
         BeginFight(game);
         results.AddRange(Describe(game));
