@@ -20,60 +20,27 @@ public abstract class SealBase(IRole owner, SealInfo sealInfo) : ISeal, IDisposa
     /// <summary>Lets go of every event it listens to and ends its activation.</summary>
     public virtual void Dispose()
     {
-        foreach (var stop in listening)
-            stop();
-        listening.Clear();
+        listening.StopAll();
         EndTrigger();
     }
 
-    private readonly List<Action> listening = [];
+    private readonly EventListening listening = new();
 
     /// <summary>Listens to a hit's or a death's event until the effect is disposed.</summary>
-    protected void OnHit(string id, Action<IRole, IRole, HitMaterial, IArrow> handler)
-    {
-        EventCenter.Register(id, handler);
-        listening.Add(() => EventCenter.Unregister(id, handler));
-    }
+    protected void OnHit(string id, Action<IRole, IRole, HitMaterial, IArrow> handler) => listening.On(id, handler);
 
     /// <summary>Listens to an event about one role until the effect is disposed.</summary>
-    protected void OnRole(string id, Action<IRole> handler)
-    {
-        EventCenter.Register(id, handler);
-        listening.Add(() => EventCenter.Unregister(id, handler));
-    }
+    protected void OnRole(string id, Action<IRole> handler) => listening.On(id, handler);
 
     /// <summary>Listens to a special state coming or going until the effect is disposed.</summary>
-    protected void OnState(string id, Action<IRole, ISpecialState> handler)
-    {
-        EventCenter.Register(id, handler);
-        listening.Add(() => EventCenter.Unregister(id, handler));
-    }
+    protected void OnState(string id, Action<IRole, ISpecialState> handler) => listening.On(id, handler);
 
-    protected void OnArrowFired(Action<IArrow> handler)
-    {
-        EventCenter.Register(ConstKey.Event_PVP_AfterArrowFire, handler);
-        listening.Add(() => EventCenter.Unregister(ConstKey.Event_PVP_AfterArrowFire, handler));
-    }
+    protected void OnArrowFired(Action<IArrow> handler) => listening.On(ConstKey.Event_PVP_AfterArrowFire, handler);
 
-    protected void OnSignal(string id, Action handler)
-    {
-        EventCenter.Register(id, handler);
-        listening.Add(() => EventCenter.Unregister(id, handler));
-    }
+    protected void OnSignal(string id, Action handler) => listening.On(id, handler);
 
     /// <summary>Steps <paramref name="handler"/> every frame until the effect is disposed.</summary>
-    protected void EveryFrame(Action handler)
-    {
-        if (GamePlay.Instance is not { } root)
-            return;
-        root.OnGameUpdate -= handler;
-        root.OnGameUpdate += handler;
-        listening.Add(() =>
-        {
-            if (GamePlay.Instance is { } still)
-                still.OnGameUpdate -= handler;
-        });
-    }
+    protected void EveryFrame(Action handler) => listening.EveryFrame(handler);
 
     /// <summary>Element <paramref name="index"/> of the rune's numbers; a rune without it is a data fault.</summary>
     protected static float Read(SealInfo sealInfo, int index) =>

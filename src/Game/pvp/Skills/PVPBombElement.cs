@@ -7,7 +7,7 @@ namespace FrameWork;
 /// The bomb skill: every living enemy gets the fighter's stamp, and the player's detonator sets off the stamps it
 /// placed before, each as a hit of the player's own.
 /// </summary>
-public sealed class PVPBombElement : PVPSkillElementBase
+public sealed class PVPBombElement : PVPSequenceSkillElement
 {
     private const float ReturnDelay = 2;
     private const float PressTime = 0.8f;
@@ -17,8 +17,6 @@ public sealed class PVPBombElement : PVPSkillElementBase
 
     /// <summary>Damage summed over the last detonation.</summary>
     public float bombHP { get; private set; }
-
-    private Routine? sequence;
 
     public PVPBombElement(IRole owner, EquipmentSkillInfo info)
         : base(owner, info) { }
@@ -33,33 +31,7 @@ public sealed class PVPBombElement : PVPSkillElementBase
         HurtInfo();
     }
 
-    public override void PlayerUseSkill()
-    {
-        if (!PVPSkillGate.Enter(owner))
-            return;
-        sequence?.Stop();
-        sequence = GamePlay.Instance.StartRoutine(PlayerSequence((Role)owner));
-    }
-
-    // Cut short by the player's death, the flow ends where it is: nothing more goes off and nothing more is spent.
-    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
-    {
-        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
-        if (dead != owner || owner is not Role role || sequence is null)
-            return;
-        sequence.Stop();
-        sequence = null;
-        isUsingSkill = false;
-        PVPSkillArms.ShowWeapon(role, true);
-        PVPSkillArms.Crosshair(role, true);
-        PVPSkillGate.Leave(role);
-    }
-
-    public override void Dispose()
-    {
-        sequence?.Stop();
-        base.Dispose();
-    }
+    protected override void OnSequenceCut() => isUsingSkill = false;
 
     /// <summary>Sets off the old stamps (the player's only) and stamps every enemy alive.</summary>
     public void HurtInfo()
@@ -92,7 +64,7 @@ public sealed class PVPBombElement : PVPSkillElementBase
         PVPSkillLooks.Spawn(role, "PVP_BombStamp", StampLife);
     }
 
-    private IEnumerator PlayerSequence(Role role)
+    protected override IEnumerator PlayerSequence(Role role)
     {
         PVPSkillArms.PutDown(role);
         isUsingSkill = true;

@@ -4,7 +4,7 @@ using Windage.Engine;
 namespace FrameWork;
 
 /// <summary>The knife chop: a swing of the sword that throws a blade of light, cutting with the skill's factor.</summary>
-public sealed class PVPKnifeChopElement : PVPSkillElementBase
+public sealed class PVPKnifeChopElement : PVPSequenceSkillElement
 {
     private const string KnifeEffect = "Effect/knife";
     private const float SoundDelay = 0.1f;
@@ -14,7 +14,6 @@ public sealed class PVPKnifeChopElement : PVPSkillElementBase
     private const float KnifeLife = 10;
 
     public readonly float percent;
-    private Routine? sequence;
 
     public PVPKnifeChopElement(IRole owner, EquipmentSkillInfo info)
         : base(owner, info) => percent = info.attributes.Count > 0 ? info.attributes[0] : 0;
@@ -30,33 +29,6 @@ public sealed class PVPKnifeChopElement : PVPSkillElementBase
         sequence = GamePlay.Instance.StartRoutine(BotThrow(attacker));
     }
 
-    public override void PlayerUseSkill()
-    {
-        if (!PVPSkillGate.Enter(owner))
-            return;
-        sequence?.Stop();
-        sequence = GamePlay.Instance.StartRoutine(PlayerSequence((Role)owner));
-    }
-
-    // Cut short by the player's death, the flow ends where it is: nothing more goes off and nothing more is spent.
-    public override void OnRoleDie(IRole dead, IRole attacker, HitMaterial hitMaterial, IArrow arrow)
-    {
-        base.OnRoleDie(dead, attacker, hitMaterial, arrow);
-        if (dead != owner || owner is not Role role || sequence is null)
-            return;
-        sequence.Stop();
-        sequence = null;
-        PVPSkillArms.ShowWeapon(role, true);
-        PVPSkillArms.Crosshair(role, true);
-        PVPSkillGate.Leave(role);
-    }
-
-    public override void Dispose()
-    {
-        sequence?.Stop();
-        base.Dispose();
-    }
-
     private IEnumerator BotThrow(PVPAttacker bot)
     {
         yield return Wait.Seconds(BotThrowDelay);
@@ -65,7 +37,7 @@ public sealed class PVPKnifeChopElement : PVPSkillElementBase
         Throw(view.Transform, view.knife, "knife/knife1");
     }
 
-    private IEnumerator PlayerSequence(Role role)
+    protected override IEnumerator PlayerSequence(Role role)
     {
         var started = Time.Elapsed;
         PVPSkillArms.PutDown(role);

@@ -24,14 +24,9 @@ public abstract class MagickaBase(IRole owner, PlayerMagicka magickaInfo) : IMag
 
     public virtual void Init() { }
 
-    public virtual void Dispose()
-    {
-        foreach (var stop in listening)
-            stop();
-        listening.Clear();
-    }
+    public virtual void Dispose() => listening.StopAll();
 
-    private readonly List<Action> listening = [];
+    private readonly EventListening listening = new();
 
     protected float property1 => magickaInfo.property1;
     protected float property2 => magickaInfo.property2;
@@ -55,37 +50,15 @@ public abstract class MagickaBase(IRole owner, PlayerMagicka magickaInfo) : IMag
             EventCenter.Dispatch(ConstKey.Event_GVE_MagickaCrystal, kind, text, show);
     }
 
-    protected void OnKill(string id, Action<IRole?, IRole?, HitMaterial, IArrow?> handler)
-    {
-        EventCenter.Register(id, handler);
-        listening.Add(() => EventCenter.Unregister(id, handler));
-    }
+    protected void OnKill(string id, Action<IRole?, IRole?, HitMaterial, IArrow?> handler) => listening.On(id, handler);
 
-    protected void OnHurt(Action<IRole, IRole, HitMaterial, IArrow> handler)
-    {
-        EventCenter.Register(ConstKey.Event_PVP_OnAfterRoleHurt, handler);
-        listening.Add(() => EventCenter.Unregister(ConstKey.Event_PVP_OnAfterRoleHurt, handler));
-    }
+    protected void OnHurt(Action<IRole, IRole, HitMaterial, IArrow> handler) =>
+        listening.On(ConstKey.Event_PVP_OnAfterRoleHurt, handler);
 
-    protected void On<T>(string id, Action<T> handler)
-    {
-        EventCenter.Register(id, handler);
-        listening.Add(() => EventCenter.Unregister(id, handler));
-    }
+    protected void On<T>(string id, Action<T> handler) => listening.On(id, handler);
 
     /// <summary>Steps <paramref name="handler"/> every frame until the effect is disposed.</summary>
-    protected void EveryFrame(Action handler)
-    {
-        if (GamePlay.Instance is not { } root)
-            return;
-        root.OnGameUpdate -= handler;
-        root.OnGameUpdate += handler;
-        listening.Add(() =>
-        {
-            if (GamePlay.Instance is { } still)
-                still.OnGameUpdate -= handler;
-        });
-    }
+    protected void EveryFrame(Action handler) => listening.EveryFrame(handler);
 
     /// <summary>The co-op battle's registry of monsters, crystal and team-mates, outside a co-op battle none.</summary>
     protected static BattleGVEAIController? Registry => BattleController.Instance?.GetCtrl<BattleGVEAIController>();
