@@ -9,6 +9,7 @@ public sealed class Network : IDisposable
             Timeout = Timeout.InfiniteTimeSpan,
         }
     );
+    private HttpClient? _interposed;
     private bool _isReachable = true;
 
     /// <summary>True unless a host or a test says otherwise: the game's own server is on this machine.</summary>
@@ -18,7 +19,18 @@ public sealed class Network : IDisposable
         set => Runtime.Get<Network>()._isReachable = value;
     }
 
-    internal HttpClient Client => _client.Value;
+    internal HttpClient Client => _interposed ?? _client.Value;
+
+    /// <summary>
+    /// Sends every later request through the handler, which reaches the servers through its own inner handler: a
+    /// tool puts a server that fails or lies between the game and its own that way.
+    /// </summary>
+    public static void Interpose(HttpMessageHandler handler)
+    {
+        var network = Runtime.Get<Network>();
+        network._interposed?.Dispose();
+        network._interposed = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
 
     /// <summary>
     /// Connects to a server on another thread ahead of the first request, which then finds the connection open and the
@@ -37,6 +49,7 @@ public sealed class Network : IDisposable
 
     public void Dispose()
     {
+        _interposed?.Dispose();
         if (_client.IsValueCreated)
             Client.Dispose();
     }

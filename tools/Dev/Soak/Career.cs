@@ -13,7 +13,18 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
     private const int ShortestSitting = 200,
         LongestSitting = 1400;
     private const int FaultsToGiveUp = 4;
+    private const int LyingStartOdds = 5;
     private const string DeadServer = "http://127.0.0.1:9/game/";
+
+    // Careers begin on an ordinary day, just before the arena's and co-op's seasons and the guilds' week all end
+    // together (a day before the autumn holiday does), just before the winter holiday ends, or amid the autumn one.
+    private static readonly DateTimeOffset[] FirstDays =
+    [
+        new ManualClock().GetUtcNow(),
+        new(2026, 11, 1, 23, 40, 0, TimeSpan.Zero),
+        new(2027, 1, 7, 23, 30, 0, TimeSpan.Zero),
+        Trader.HalloweenMorning,
+    ];
 
     private static readonly double[] HoursAway = [0, 0.1, 3, 25, 24 * 9, 24 * 400, -2, -24 * 3];
 
@@ -59,6 +70,7 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
             DataFolder = folder.Path,
             StopsOnQuit = true,
             HasGuides = seed % 4 == 0,
+            StartTime = FirstDays[seed / 4 % FirstDays.Length],
         };
         var faults = 0;
         for (var start = 0; ActionsDone < actions && faults < FaultsToGiveUp; start++)
@@ -68,12 +80,13 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
                 options.Settings[Platform.GateSetting] = DeadServer;
             var length = Math.Min(dice.Next(ShortestSitting, LongestSitting), actions - ActionsDone);
             var picture = pictures == null ? null : Path.Combine(pictures, $"soak-{seed}-{start}.png");
+            var liesFromTheStart = start > 0 && dice.Next(LyingStartOdds) == 0;
 
             // Every fourth career begins on a new save; the others are advanced in a start of their own.
             var (done, left, problem, trail) =
                 start == 0 && seed % 4 != 0
-                    ? Sit(seed, options, 0, seed % 4, showsLog, picture)
-                    : Sit(seed, options, length, 0, showsLog, picture);
+                    ? Sit(seed, options, 0, seed % 4, false, showsLog, picture)
+                    : Sit(seed, options, length, 0, liesFromTheStart, showsLog, picture);
             ActionsDone += done;
             options = options with { StartTime = left.AddHours(HoursAway[dice.Next(HoursAway.Length)]) };
             if (problem == null)
@@ -89,6 +102,7 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
         DriverOptions options,
         int length,
         int headStart,
+        bool lies,
         bool showsLog,
         string? picture
     )
@@ -97,9 +111,11 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
         GameThread.Run(() =>
         {
             using var game = new GameDriver(options);
+            var server = new LyingServer(options.Seed) { IsLying = lies };
+            Network.Interpose(server);
             if (showsLog)
                 Log.Written += entry => Console.WriteLine(entry);
-            var monkey = new Monkey(game, new Random(options.Seed));
+            var monkey = new Monkey(game, new Random(options.Seed), server);
             var watch = new Watch(game);
             monkey.Noted += () => Heartbeat.Beat(career, done + 1, TrailOf(monkey));
             Heartbeat.Beat(career, 1, "    start the game");

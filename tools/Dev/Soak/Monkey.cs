@@ -1,3 +1,7 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Chapter;
+using FrameWork.Data;
 using Windage.Desktop;
 using Windage.Dev.Missions;
 using Windage.Engine.UI;
@@ -8,6 +12,7 @@ namespace Windage.Dev.Soak;
 internal sealed class Monkey
 {
     private const int TrailLength = 12;
+    private const int ShortCutOdds = 4;
 
     // Esc offers the exit all the time, and a start costs as much as hundreds of actions. Battles lie three clicks deep.
     private static readonly Dictionary<string, double> Appeal = new()
@@ -16,6 +21,9 @@ internal sealed class Monkey
         ["PlayButton"] = 5,
         ["StartButton"] = 20,
     };
+
+    // Windows in which a player mostly waits: the arena's search for opponents ends in a match.
+    private static readonly Dictionary<WinName, double> Patience = new() { [WinName.PVPSearchWindowUI] = 0.9 };
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly Key[] BattleKeys = [Key.R, Key.E, Key.Up, Key.Down, Key.Left, Key.Right];
@@ -48,14 +56,15 @@ internal sealed class Monkey
 
     private readonly GameDriver _game;
     private readonly Random _dice;
+    private readonly LyingServer _server;
     private readonly (int InMenus, int InBattle, Action Do)[] _moves;
     private readonly Dictionary<SceneObject, int> _clicks = [];
     private readonly Queue<string> _trail = [];
     private List<UIRect> _widgets = [];
 
-    public Monkey(GameDriver game, Random dice)
+    public Monkey(GameDriver game, Random dice, LyingServer server)
     {
-        (_game, _dice) = (game, dice);
+        (_game, _dice, _server) = (game, dice, server);
         _moves =
         [
             (600, 0, ClickWidget),
@@ -86,11 +95,20 @@ internal sealed class Monkey
 
     private InputFeed Devices => _game.Devices;
 
+    private static bool IsInLobby =>
+        UIController.Instance.currentUI?.winName == WinName.MainUI
+        && BattleController.Instance.GameStation == GameStation.UI;
+
     /// <param name="widgets">What can be clicked now.</param>
     public void Act(List<UIRect> widgets)
     {
         _widgets = widgets;
-        Pick(_moves, move => Watch.IsInBattleControl ? move.InBattle : move.InMenus).Do();
+        if (UIController.Instance.currentUI is { } top && _dice.NextDouble() < Patience.GetValueOrDefault(top.winName))
+            Wait();
+        else if (IsInLobby && _dice.Next(ShortCutOdds) == 0)
+            TakeShortCut();
+        else
+            Pick(_moves, move => Watch.IsInBattleControl ? move.InBattle : move.InMenus).Do();
         _game.Step(1 + Pick(PauseFrames));
     }
 
@@ -189,11 +207,20 @@ internal sealed class Monkey
 
     private void ChangeConnection()
     {
-        if (_dice.Next(6) == 0)
+        switch (_dice.Next(6))
         {
-            Note("stop the server");
-            Runtime.Find<LocalServer>()?.Dispose();
-            return;
+            case 0:
+                Note("stop the server");
+                Runtime.Find<LocalServer>()?.Dispose();
+                return;
+            case 1:
+                Note("reset the server's store");
+                Runtime.Find<LocalServer>()?.Reset();
+                return;
+            case 2:
+                _server.IsLying = !_server.IsLying;
+                Note(_server.IsLying ? "let the server lie" : "let the server tell the truth");
+                return;
         }
         Network.IsReachable = !Network.IsReachable || _dice.Next(2) == 0;
         Note(Network.IsReachable ? "go online" : "go offline");
@@ -210,6 +237,39 @@ internal sealed class Monkey
     {
         Note("let the bot play");
         new MissionBot(_game).Play(_dice.Next(2, 8));
+    }
+
+    /// <summary>
+    /// From the lobby, goes straight into an arena match, a co-op level, a boss or the hunting grounds, as the
+    /// developer console does: chance alone rarely finds its way through each mode's lobby and its costs.
+    /// </summary>
+    private void TakeShortCut()
+    {
+        switch (_dice.Next(4))
+        {
+            case 0:
+                var maps = DataMgr.Instance.GetSqlService<PVPLevelData>().tableList;
+                var (map, camp) = (maps[_dice.Next(maps.Count)].ID, _dice.Next(3) == 0);
+                Note($"go into the arena on map {map}{(camp ? " in camps" : "")}");
+                _game.BeginArena(map, camp);
+                break;
+            case 1:
+                var levels = GVEController.Instance.levels;
+                var level = levels[_dice.Next(levels.Count)].ID;
+                Note($"go into co-op level {level}");
+                _game.BeginCoop(level);
+                break;
+            case 2:
+                var bosses = ChapterController.Instance.chapters[0].modeList[ModeType.BlackList].missionList;
+                var boss = bosses[_dice.Next(bosses.Count)].missionID;
+                Note($"go into the boss mission {boss}");
+                _game.EnterMission(boss);
+                break;
+            default:
+                Note("go into the hunting grounds");
+                HunterServer.Instance.EnterHunter();
+                break;
+        }
     }
 
     /// <summary>Prefers what has been tried least, which leads into the corners of the menus.</summary>
