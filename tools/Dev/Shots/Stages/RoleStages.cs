@@ -67,25 +67,27 @@ public static class RoleStages
     public static void UpgradeOne(GameDriver game)
     {
         Pieces(game);
-        game.Click("BuyingEquipmentsUI/UpLevelBtn");
-        game.WaitFor(WinName.BuyEquipmentWindowUI);
-        game.StepSeconds(0.4f);
+        AskToPay(game, "UpLevelBtn");
     }
 
     [WindowStage(WinName.BuyEquipmentWindowUI)]
     public static void UpgradeAll(GameDriver game)
     {
         Pieces(game);
-        game.Click("BuyingEquipmentsUI/upLevelAll");
-        game.WaitFor(WinName.BuyEquipmentWindowUI);
-        game.StepSeconds(0.4f);
+        AskToPay(game, "upLevelAll");
     }
 
     [WindowStage(WinName.BuyEquipmentWindowUI)]
     public static void FinishNow(GameDriver game)
     {
         Upgrading(game);
-        game.Click("BuyingEquipmentsUI/ImmediateBtn");
+        AskToPay(game, "ImmediateBtn");
+    }
+
+    // Each of the suit window's paid buttons asks in the same pop-up.
+    private static void AskToPay(GameDriver game, string button)
+    {
+        game.Click("BuyingEquipmentsUI/" + button);
         game.WaitFor(WinName.BuyEquipmentWindowUI);
         game.StepSeconds(0.4f);
     }
