@@ -160,7 +160,7 @@ public sealed partial class GVEHudUI : UIViewBase
     public void ChangeCrystalHp(float hp)
     {
         var max = Registry?.gveTarget?.MaxHp is > 0 and var full ? full : 1;
-        crystalHPText.Text = (int)MathF.Floor(hp / max * 100) + "%";
+        crystalHPText.Text = LanguageController.Instance.Percent(MathF.Floor(hp / max * 100));
         crystalSlider.Value = hp / max;
     }
 
@@ -171,7 +171,7 @@ public sealed partial class GVEHudUI : UIViewBase
         var share = goal > 0 ? MathF.Min((float)total / goal, 1) : 0;
         soulText.Text = total.ToString();
         soulSlider.Value = share;
-        soulPercent.Text = (int)MathF.Floor(share * 100) + "%";
+        soulPercent.Text = LanguageController.Instance.Percent(MathF.Floor(share * 100));
     }
 
     public void RefAICount(int count, bool nextWave)

@@ -63,7 +63,7 @@ public sealed class GVESkillUI : UIViewPartBase
         progressImage.FillAmount = progress;
         var percent = (int)(progress * 100);
         if (percent != shownPercent)
-            progressText.Text = (shownPercent = percent) + "%";
+            progressText.Text = LanguageController.Instance.Percent(shownPercent = percent);
     }
 
     public void CanUseSwitch(bool canUse) => CanUseSwitch(canUse, withAnim: true);

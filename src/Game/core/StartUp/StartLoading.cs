@@ -41,6 +41,6 @@ public sealed class StartLoading : MonoSingleton<StartLoading>
     {
         displayProgress = percent;
         slider.Value = percent / 100;
-        textSli.Text = $"{percent}%";
+        textSli.Text = LanguageController.Instance.Percent(percent);
     }
 }

@@ -17,6 +17,9 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// <summary>The language's own words for a text that the table lacks, with the key as its {0}.</summary>
     public const string MissingKey = "text.missing";
 
+    /// <summary>How the language writes a share, its figure as {0}: "14%" in English, "%14" in Turkish.</summary>
+    public const string PercentKey = "grammar.percent";
+
     private const string Blanks = "\n \t\r";
 
     private readonly Dictionary<string, string> language = [];
@@ -114,6 +117,16 @@ public sealed class LanguageController : Singleton<LanguageController>
         var text = string.Format(Shown, GetContent(ID), args);
         Remember(text, new Made(ID, args.ToArray()));
         return text;
+    }
+
+    /// <summary>
+    /// A share as the player's language writes it, its figure to at most <paramref name="decimals"/> places: "14.5%"
+    /// in English, "%14,5" in Turkish, "14,5 %" in French. Before the texts are read it reads as English.
+    /// </summary>
+    public string Percent(double figure, int decimals = 2)
+    {
+        var rounded = Math.Round(figure, decimals);
+        return Find(PercentKey) is null ? string.Format(Shown, "{0}%", rounded) : GetContent(PercentKey, rounded);
     }
 
     /// <summary>The text made again in the current language, if it was made from the tables; otherwise null.</summary>

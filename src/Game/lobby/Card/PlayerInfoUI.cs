@@ -195,7 +195,7 @@ public sealed partial class PlayerInfoUI : UIViewBase
         weaponname.Text = Text(weapon.name);
         weaponDamage.Text = weapon.GetDamage().ToString(Util.Culture);
         var upgraded = UpgradePercent(weapon.GetPartInfoNormallevelAdd(), weapon.GetPartInfoBreaklevelProgress());
-        percentage.Text = string.Format(Util.Culture, "{0}%", upgraded);
+        percentage.Text = LanguageController.Instance.Percent(upgraded);
         WeaponImage.Transform.LocalScale = Vector3.One * (weapon.type == WeaponType.HandArch ? ArchScale : 1);
         Show(WeaponImage, "UI/Gift/weapon/" + weapon.name);
     }

@@ -185,7 +185,7 @@ public sealed class SubpageUI : LobbyPage
     {
         var offer = Weapons.GetSpecialDiscountWeaponInfo();
         DiscountObj.SetActive(offer is { IsOwned: false });
-        DiscountText.Text = $"{offer?.dicount * 100:0.#}%";
+        DiscountText.Text = LanguageController.Instance.Percent((offer?.dicount ?? 0) * 100, 1);
     }
 
     private void RefreshNewbieTip()

@@ -17,6 +17,6 @@ public sealed class ShowRankAddRewardItem : Component
         Util.LoadSprite(Icon, "UI/Jibie/" + rank.icon);
         // The row stands for the whole tier, so its lowest division's number goes.
         Name.Text = Text(rank.name).Replace('5', ' ');
-        Reward.Text = $"+{rank.addition * 100:0.##}%";
+        Reward.Text = "+" + LanguageController.Instance.Percent(rank.addition * 100);
     }
 }

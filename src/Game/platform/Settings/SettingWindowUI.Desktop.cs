@@ -60,7 +60,7 @@ public sealed partial class SettingWindowUI
             renderScaleRightBtn,
             DesktopOptions.RenderScales,
             desktop.RenderScale,
-            percent => $"{percent}%"
+            percent => LanguageController.Instance.Percent(percent)
         );
         ShowStepper(
             frameCapText,

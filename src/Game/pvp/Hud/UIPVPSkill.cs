@@ -101,7 +101,7 @@ public sealed class UIPVPSkill : UIViewPartBase
         if (percent != _shownPercent)
         {
             _shownPercent = percent;
-            progressText.Text = percent + "%";
+            progressText.Text = LanguageController.Instance.Percent(percent);
         }
         useCountText.Text = ((int)progress).ToString(Util.Culture);
         // With room for one use only, the count says nothing the ring does not.

@@ -33,7 +33,7 @@ public static class GiftOfferPicture
     }
 
     /// <summary>A discount as a percentage: 0.3 reads "30%".</summary>
-    public static string Percent(float discount) => (discount * 100).ToString("0.##", Util.Culture) + "%";
+    public static string Percent(float discount) => LanguageController.Instance.Percent(discount * 100);
 
     public static double SecondsLeft() => (Player.player.PVPWeekRankEndTime - TimeUtil.GetServerTimeNow()).TotalSeconds;
 }

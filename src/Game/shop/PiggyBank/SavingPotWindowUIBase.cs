@@ -154,7 +154,7 @@ public abstract class SavingPotWindowUIBase : UIViewBase
         ActiveBuyButton(isBuyable);
         ProgressNotBuyContent.SetActive(!isBuyable);
         ProgressContent.SetActive(isBuyable);
-        PercentText.Text = $"{(int)(fill * 100)}%";
+        PercentText.Text = LanguageController.Instance.Percent((int)(fill * 100));
         FillImage.FillAmount = fill;
     }
 

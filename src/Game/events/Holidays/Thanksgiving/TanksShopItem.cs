@@ -45,8 +45,8 @@ public sealed class TanksShopItem : Component
     public static string DiscountText(float d) =>
         d switch
         {
-            > 0 and < 1 => Math.Round(d * 100).ToString(Util.Culture) + "%" + Text("Equip031"),
-            > 1 => Math.Round(d * 100).ToString(Util.Culture) + "%",
+            > 0 and < 1 => Text("task11", Math.Round(d * 100)),
+            > 1 => LanguageController.Instance.Percent(d * 100, 0),
             _ => "",
         };
 

@@ -12,7 +12,7 @@ public sealed class AddReawardItem : Component
     {
         // Shown to two places at most, so that a float's last digit does not show.
         var addition = RankSystem.Instance.currentRankInfo.addition * 100;
-        AddNum.Text = string.Format(Util.Culture, "+{0:0.##}%", addition);
+        AddNum.Text = "+" + LanguageController.Instance.Percent(addition);
         CupNum.Text = Profile.cup.ToString(Util.Culture);
     }
 }

@@ -73,7 +73,7 @@ public sealed class GuildPlayerInfoUI : UIViewBase
         if (guildPlayer is not { } card)
             return;
         weaponDamage.Text = card.weaponDamage.ToString(Util.Culture);
-        percentage.Text = string.Format(Util.Culture, "{0}%", card.weaponStrenge);
+        percentage.Text = LanguageController.Instance.Percent(card.weaponStrenge);
         if (Weapons.GetWeapon(card.weapon) is not { } weapon)
             return;
         WeaponImage.Transform.LocalScale = Vector3.One * (weapon.type == WeaponType.HandArch ? ArchScale : 1);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace FrameWork;
 
 /// <summary>What every drawing of a rune shares: its pictures, colours and the texts of its quality.</summary>
@@ -20,7 +22,15 @@ internal static class RuneCardLooks
         quality == (int)SealQuality.dazzle ? "Quality8" : Util.GetQualityName(quality);
 
     public static string Description(SealInfo rune) =>
-        LanguageController.Instance.GetContent(rune.describe, [.. rune.des_AttrributesArray]);
+        LanguageController.Instance.GetContent(rune.describe, [.. rune.des_AttrributesArray.Select(Figure)]);
+
+    // A rune's figures are stored as the tables write them ("12.5%", "1.5"); the player reads them as the language
+    // writes shares and numbers. Anything else passes as it stands.
+    private static object Figure(string stored) =>
+        stored.EndsWith('%') && double.TryParse(stored[..^1], NumberStyles.Float, Util.Culture, out var share)
+            ? LanguageController.Instance.Percent(share)
+        : double.TryParse(stored, NumberStyles.Float, Util.Culture, out var figure) ? figure
+        : stored;
 
     /// <summary>Restarts every tween under the object, so that an effect plays again from its start.</summary>
     public static void Replay(SceneObject effect)

@@ -220,7 +220,7 @@ public sealed class SealSilkbagItem : UIViewPartBase
         {
             labels[quality].Owner.SetActive(weights[quality] > 0);
             var chance = Util.ToFloat(parts.ElementAtOrDefault(quality)) * 100;
-            labels[quality].Text = chance.ToString("0.##", Util.Culture) + "%";
+            labels[quality].Text = LanguageController.Instance.Percent(chance);
         }
     }
 }
