@@ -22,38 +22,13 @@ public sealed class ChallengeSystem : RankListSystemBase<ChallengeSystem>
     protected override long Length => HourSeconds;
     protected override int ClaimList => 0;
 
-    public void Init()
-    {
-        var profile = Player.player;
-        profile.changeNameCallback -= PlayerInfoChange;
-        profile.changeNameCallback += PlayerInfoChange;
-        profile.replaceHeadImageCallback -= PlayerInfoChange;
-        profile.replaceHeadImageCallback += PlayerInfoChange;
-        PVPServer.Instance.onCupChagedCallback -= PlayerInfoChange;
-        PVPServer.Instance.onCupChagedCallback += PlayerInfoChange;
-    }
-
-    public void PlayerInfoChange() => PostScore(playerInfo.score);
-
     public override bool CheckUnlock() => Player.player.UnlockPVPHourRankList;
 
     public override void RequestUserInfo(Action? callback)
     {
         if (!CheckUnlock())
             return;
-        Send(
-            getUserInfo_URL,
-            new()
-            {
-                { "level", RankListNet.RankLevel },
-                { "cup", Player.player.cup },
-                { "playerId", RankListNet.PlayerId },
-                { "name", Player.player.nickName },
-                { "head", RankListNet.HeadId },
-                { "channel", RankListNet.Channel },
-            },
-            reply => OnRequestUserInfoSuccess(reply, callback)
-        );
+        Send(getUserInfo_URL, RankListNet.JoinArgs(), reply => OnRequestUserInfoSuccess(reply, callback));
     }
 
     public override void RequestRankListInfo()

@@ -35,19 +35,7 @@ public sealed class DayRankListSystem : ScoredRankListBase<DayRankListSystem>
     {
         if (!CheckUnlock())
             return;
-        Send(
-            getUserInfo_URL,
-            new()
-            {
-                { "level", RankListNet.RankLevel },
-                { "cup", Player.player.cup },
-                { "playerId", RankListNet.PlayerId },
-                { "name", Player.player.nickName },
-                { "head", RankListNet.HeadId },
-                { "channel", RankListNet.Channel },
-            },
-            reply => OnRequestUserInfoSuccess(reply, callback)
-        );
+        Send(getUserInfo_URL, RankListNet.JoinArgs(), reply => OnRequestUserInfoSuccess(reply, callback));
     }
 
     public void OnRequestUserInfoSuccess(GateReply reply, Action? callback)

@@ -19,6 +19,20 @@ public static class RankListNet
     public static int HeadId =>
         DataMgr.Instance.GetSqlService<PortraitData>().Where(row => row.icon == Player.player.HeadImage)?.ID ?? 0;
 
+    /// <summary>What a list's entry request tells the server of the player; the week's list also its best cups.</summary>
+    public static HttpArgs JoinArgs(int? maxCup = null)
+    {
+        HttpArgs args = new() { { "cup", Player.player.cup } };
+        if (maxCup is { } best)
+            args.Add("maxCup", best);
+        args.Add("level", RankLevel);
+        args.Add("playerId", PlayerId);
+        args.Add("name", Player.player.nickName);
+        args.Add("head", HeadId);
+        args.Add("channel", Channel);
+        return args;
+    }
+
     /// <summary>The level of the player's rank, as the lists show it beside a name.</summary>
     public static int RankLevel
     {

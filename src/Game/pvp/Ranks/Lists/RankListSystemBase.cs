@@ -55,6 +55,20 @@ public abstract class RankListSystemBase<T> : Singleton<T>
 
     protected abstract void PostScoreNow();
 
+    /// <summary>Posts the score again whenever the name, portrait or cups that the list shows beside it change.</summary>
+    public void Init()
+    {
+        var profile = Player.player;
+        profile.changeNameCallback -= PlayerInfoChange;
+        profile.changeNameCallback += PlayerInfoChange;
+        profile.replaceHeadImageCallback -= PlayerInfoChange;
+        profile.replaceHeadImageCallback += PlayerInfoChange;
+        PVPServer.Instance.onCupChagedCallback -= PlayerInfoChange;
+        PVPServer.Instance.onCupChagedCallback += PlayerInfoChange;
+    }
+
+    public void PlayerInfoChange() => PostScoreNow();
+
     /// <summary>Posts the score half a second later; another call meanwhile starts the wait again.</summary>
     public void WaitPostScore()
     {

@@ -39,19 +39,6 @@ public abstract class ScoredRankListBase<T> : RankListSystemBase<T>
     /// <summary>The post puts the cups first on one list and the level first on the other.</summary>
     protected abstract bool CupFirst { get; }
 
-    public void Init()
-    {
-        var profile = Player.player;
-        profile.changeNameCallback -= PlayerInfoChange;
-        profile.changeNameCallback += PlayerInfoChange;
-        profile.replaceHeadImageCallback -= PlayerInfoChange;
-        profile.replaceHeadImageCallback += PlayerInfoChange;
-        PVPServer.Instance.onCupChagedCallback -= PlayerInfoChange;
-        PVPServer.Instance.onCupChagedCallback += PlayerInfoChange;
-    }
-
-    public void PlayerInfoChange() => PostScore();
-
     public override void RequestRankListInfo()
     {
         if (CheckUnlock() && isopen)

@@ -43,6 +43,22 @@ public abstract class BattleTask(BattleMode mode = BattleMode.Any) : TaskBase
 
     protected static int CappedTotal(PVPBattleInfoConfig config) => Math.Min(config.survivalTotalTime, SurvivalCap);
 
+    /// <summary>The figure of the match that a task keeps the best of, or counts against its target.</summary>
+    protected static int Read(MatchFigure figure, PVPBattleInfoConfig config) =>
+        figure switch
+        {
+            MatchFigure.Score => config.score,
+            MatchFigure.Kill => config.kill,
+            MatchFigure.ContinuousKill => config.continuousKill,
+            MatchFigure.HeadShot => config.headShot,
+            MatchFigure.HeadShotKill => config.headShotKill,
+            MatchFigure.Hit => config.hit,
+            MatchFigure.SurvivalTime => config.survivalTime,
+            MatchFigure.TotalSurvivalTime => config.survivalTotalTime,
+            MatchFigure.CappedTotalSurvivalTime => CappedTotal(config),
+            _ => throw new ArgumentOutOfRangeException(nameof(figure), figure, null),
+        };
+
     // The gates that kinds share, on the task's first argument.
     protected bool SuitAtLeast(PVPBattleInfoConfig config) => (config.role?.GetSuitLevel() ?? 0) >= A(0);
 
@@ -54,21 +70,18 @@ public abstract class BattleTask(BattleMode mode = BattleMode.Any) : TaskBase
 }
 
 /// <summary>Keeps the best value of one match.</summary>
-public abstract class BestTask(BattleMode mode = BattleMode.Any) : BattleTask(mode)
+public abstract class BestTask(MatchFigure figure, BattleMode mode = BattleMode.Any) : BattleTask(mode)
 {
-    protected abstract int Value(PVPBattleInfoConfig config);
-
-    protected override void Judge(PVPBattleInfoConfig config, bool save) => Best(Value(config), save);
+    protected override void Judge(PVPBattleInfoConfig config, bool save) => Best(Read(figure, config), save);
 }
 
 /// <summary>Counts the matches whose value reaches the target in argument <see cref="TargetArg"/>.</summary>
-public abstract class ReachTask(int targetArg = 0) : BattleTask
+public abstract class ReachTask(MatchFigure figure, int targetArg = 0) : BattleTask
 {
     protected int TargetArg => targetArg;
 
-    protected abstract int Value(PVPBattleInfoConfig config);
-
-    protected override void Judge(PVPBattleInfoConfig config, bool save) => Reach(Value(config), A(targetArg), save);
+    protected override void Judge(PVPBattleInfoConfig config, bool save) =>
+        Reach(Read(figure, config), A(targetArg), save);
 }
 
 /// <summary>Counts the matches that qualify.</summary>
@@ -93,4 +106,18 @@ public abstract class StreakTask(BattleMode mode, int lengthArg) : BattleTask(mo
     protected abstract bool Holds(PVPBattleInfoConfig config);
 
     protected override void Judge(PVPBattleInfoConfig config, bool save) => Streak(Holds(config), A(lengthArg), save);
+}
+
+/// <summary>What a task reads of a match: one of its counts, or the time survived, whole or capped.</summary>
+public enum MatchFigure
+{
+    Score,
+    Kill,
+    ContinuousKill,
+    HeadShot,
+    HeadShotKill,
+    Hit,
+    SurvivalTime,
+    TotalSurvivalTime,
+    CappedTotalSurvivalTime,
 }

@@ -2,40 +2,19 @@
 // missions create it.
 namespace FrameWork;
 
-public sealed class SingleMaxScore : BestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.score;
-}
+public sealed class SingleMaxScore() : BestTask(MatchFigure.Score);
 
-public sealed class SingleMaxKill : BestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.kill;
-}
+public sealed class SingleMaxKill() : BestTask(MatchFigure.Kill);
 
-public sealed class SingleMaxContinuousKilling : BestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.continuousKill;
-}
+public sealed class SingleMaxContinuousKilling() : BestTask(MatchFigure.ContinuousKill);
 
-public sealed class SingleMaxHeadShot : BestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShot;
-}
+public sealed class SingleMaxHeadShot() : BestTask(MatchFigure.HeadShot);
 
-public sealed class SingleMaxHeadShotKill : BestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShotKill;
-}
+public sealed class SingleMaxHeadShotKill() : BestTask(MatchFigure.HeadShotKill);
 
-public sealed class SingleMaxSurvivalTime : BestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => CappedTotal(c);
-}
+public sealed class SingleMaxSurvivalTime() : BestTask(MatchFigure.CappedTotalSurvivalTime);
 
-public sealed class SingleMaxHit : BestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.hit;
-}
+public sealed class SingleMaxHit() : BestTask(MatchFigure.Hit);
 
 public sealed class SingleMaxRank() : CountTask(BattleMode.Single)
 {
@@ -60,40 +39,19 @@ public sealed class TeamMaxContinuousRank() : StreakTask(BattleMode.Camp, 0)
     protected override bool Holds(PVPBattleInfoConfig c) => c.index <= WinningPlaces;
 }
 
-public sealed class SingleHeadShotKill : ReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShotKill;
-}
+public sealed class SingleHeadShotKill() : ReachTask(MatchFigure.HeadShotKill);
 
-public sealed class SingleHit : ReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.hit;
-}
+public sealed class SingleHit() : ReachTask(MatchFigure.Hit);
 
-public sealed class SingleHeadShot : ReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShot;
-}
+public sealed class SingleHeadShot() : ReachTask(MatchFigure.HeadShot);
 
-public sealed class SingleSurvivalTime : ReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.survivalTime;
-}
+public sealed class SingleSurvivalTime() : ReachTask(MatchFigure.SurvivalTime);
 
-public sealed class SingleKill : ReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.kill;
-}
+public sealed class SingleKill() : ReachTask(MatchFigure.Kill);
 
-public sealed class SingleContinuousKill : ReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.continuousKill;
-}
+public sealed class SingleContinuousKill() : ReachTask(MatchFigure.ContinuousKill);
 
-public sealed class SingleTotalSurvivalTime : ReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.survivalTotalTime;
-}
+public sealed class SingleTotalSurvivalTime() : ReachTask(MatchFigure.TotalSurvivalTime);
 
 public sealed class CompleteBattle : CountTask;
 

@@ -2,7 +2,7 @@
 // or on one map.
 namespace FrameWork;
 
-public abstract class SuitBestTask(BattleMode mode = BattleMode.Any) : BestTask(mode)
+public abstract class SuitBestTask(MatchFigure figure) : BestTask(figure)
 {
     protected override bool Gate(PVPBattleInfoConfig c) => SuitAtLeast(c);
 }
@@ -17,25 +17,13 @@ public abstract class SuitEveryTask(BattleMode mode) : EveryTask(mode)
     protected override bool Gate(PVPBattleInfoConfig c) => SuitAtLeast(c);
 }
 
-public sealed class UseEquipmentMaxLevelMaxScore : SuitBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.score;
-}
+public sealed class UseEquipmentMaxLevelMaxScore() : SuitBestTask(MatchFigure.Score);
 
-public sealed class UseEquipmentMaxLevelMaxHeadShot : SuitBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShot;
-}
+public sealed class UseEquipmentMaxLevelMaxHeadShot() : SuitBestTask(MatchFigure.HeadShot);
 
-public sealed class UseEquipmentMaxLevelHit : SuitBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.hit;
-}
+public sealed class UseEquipmentMaxLevelHit() : SuitBestTask(MatchFigure.Hit);
 
-public sealed class UseEquipmentMaxLevelTime : SuitBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => CappedTotal(c);
-}
+public sealed class UseEquipmentMaxLevelTime() : SuitBestTask(MatchFigure.CappedTotalSurvivalTime);
 
 public sealed class UseEquipmentMaxLevelCompleteSingleBattle() : SuitCountTask(BattleMode.Single);
 
@@ -49,7 +37,7 @@ public sealed class UseEquipmentMaxLevelCompleteBattle() : SuitCountTask(BattleM
 
 public sealed class UseEquipmentMaxLevelCompleteBattleNum() : SuitEveryTask(BattleMode.Any);
 
-public abstract class QualitySealBestTask : BestTask
+public abstract class QualitySealBestTask(MatchFigure figure) : BestTask(figure)
 {
     protected override bool Gate(PVPBattleInfoConfig c) => SealOfQuality(c);
 }
@@ -64,25 +52,13 @@ public abstract class QualitySealEveryTask(BattleMode mode) : EveryTask(mode)
     protected override bool Gate(PVPBattleInfoConfig c) => SealOfQuality(c);
 }
 
-public sealed class UseQualitySealMaxScore : QualitySealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.score;
-}
+public sealed class UseQualitySealMaxScore() : QualitySealBestTask(MatchFigure.Score);
 
-public sealed class UseQualitySealMaxHeadShot : QualitySealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShot;
-}
+public sealed class UseQualitySealMaxHeadShot() : QualitySealBestTask(MatchFigure.HeadShot);
 
-public sealed class UseQualitySealMaxHit : QualitySealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.hit;
-}
+public sealed class UseQualitySealMaxHit() : QualitySealBestTask(MatchFigure.Hit);
 
-public sealed class UseQualitySealMaxTime : QualitySealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => CappedTotal(c);
-}
+public sealed class UseQualitySealMaxTime() : QualitySealBestTask(MatchFigure.CappedTotalSurvivalTime);
 
 public sealed class UseQualitySealCompleteSingleBattle() : QualitySealCountTask(BattleMode.Single);
 
@@ -103,7 +79,7 @@ public sealed class UseQualityNumSealCompleteBattleNum : CountTask
         c.equipedSeal.FindAll(seal => seal.quality >= A(1)).Count >= A(0);
 }
 
-public abstract class NameSealBestTask : BestTask
+public abstract class NameSealBestTask(MatchFigure figure) : BestTask(figure)
 {
     protected override bool Gate(PVPBattleInfoConfig c) => SealNamed(c);
 }
@@ -118,25 +94,13 @@ public abstract class NameSealEveryTask(BattleMode mode) : EveryTask(mode)
     protected override bool Gate(PVPBattleInfoConfig c) => SealNamed(c);
 }
 
-public sealed class UseNameSealMaxScore : NameSealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.score;
-}
+public sealed class UseNameSealMaxScore() : NameSealBestTask(MatchFigure.Score);
 
-public sealed class UseNameSealMaxHeadShot : NameSealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShot;
-}
+public sealed class UseNameSealMaxHeadShot() : NameSealBestTask(MatchFigure.HeadShot);
 
-public sealed class UseNameSealMaxHit : NameSealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.hit;
-}
+public sealed class UseNameSealMaxHit() : NameSealBestTask(MatchFigure.Hit);
 
-public sealed class UseNameSealMaxTime : NameSealBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => CappedTotal(c);
-}
+public sealed class UseNameSealMaxTime() : NameSealBestTask(MatchFigure.CappedTotalSurvivalTime);
 
 public sealed class UseNameSealCompleteSingleBattle() : NameSealCountTask(BattleMode.Single);
 
@@ -150,45 +114,27 @@ public sealed class UseNameSealCompleteBattle() : NameSealCountTask(BattleMode.A
 
 public sealed class UseNameSealCompleteBattleNum() : NameSealEveryTask(BattleMode.Any);
 
-public abstract class MapBestTask : BestTask
+public abstract class MapBestTask(MatchFigure figure) : BestTask(figure)
 {
     protected override bool Gate(PVPBattleInfoConfig c) => OnMap(c);
 }
 
-public abstract class MapReachTask() : ReachTask(1)
+public abstract class MapReachTask(MatchFigure figure) : ReachTask(figure, 1)
 {
     protected override bool Gate(PVPBattleInfoConfig c) => OnMap(c);
 }
 
-public sealed class MapSingleMaxScore : MapBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.score;
-}
+public sealed class MapSingleMaxScore() : MapBestTask(MatchFigure.Score);
 
-public sealed class MapSingleMaxKill : MapBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.kill;
-}
+public sealed class MapSingleMaxKill() : MapBestTask(MatchFigure.Kill);
 
-public sealed class MapSingleMaxHit : MapBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.hit;
-}
+public sealed class MapSingleMaxHit() : MapBestTask(MatchFigure.Hit);
 
-public sealed class MapSingleMaxHeadShot : MapBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShot;
-}
+public sealed class MapSingleMaxHeadShot() : MapBestTask(MatchFigure.HeadShot);
 
-public sealed class MapSingleMaxHeadShotKill : MapBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShotKill;
-}
+public sealed class MapSingleMaxHeadShotKill() : MapBestTask(MatchFigure.HeadShotKill);
 
-public sealed class MapSingleMaxSurvivalTime : MapBestTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => CappedTotal(c);
-}
+public sealed class MapSingleMaxSurvivalTime() : MapBestTask(MatchFigure.CappedTotalSurvivalTime);
 
 public sealed class MapSingleBattle() : CountTask(BattleMode.Single)
 {
@@ -228,32 +174,14 @@ public sealed class MapTeamMaxContinuousRank() : StreakTask(BattleMode.Camp, 1)
     protected override bool Holds(PVPBattleInfoConfig c) => c.index < A(2);
 }
 
-public sealed class MapSingleScore : MapReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.score;
-}
+public sealed class MapSingleScore() : MapReachTask(MatchFigure.Score);
 
-public sealed class MapSingleSurvivalTime : MapReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.survivalTime;
-}
+public sealed class MapSingleSurvivalTime() : MapReachTask(MatchFigure.SurvivalTime);
 
-public sealed class MapSingleKill : MapReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.kill;
-}
+public sealed class MapSingleKill() : MapReachTask(MatchFigure.Kill);
 
-public sealed class MapSingleHeadShotKill : MapReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShotKill;
-}
+public sealed class MapSingleHeadShotKill() : MapReachTask(MatchFigure.HeadShotKill);
 
-public sealed class MapSingleHeadShot : MapReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.headShot;
-}
+public sealed class MapSingleHeadShot() : MapReachTask(MatchFigure.HeadShot);
 
-public sealed class MapSingleHit : MapReachTask
-{
-    protected override int Value(PVPBattleInfoConfig c) => c.hit;
-}
+public sealed class MapSingleHit() : MapReachTask(MatchFigure.Hit);

@@ -57,16 +57,7 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
             return;
         Send(
             getUserInfo_URL,
-            new()
-            {
-                { "cup", Player.player.cup },
-                { "maxCup", Player.player.maxcup },
-                { "level", RankListNet.RankLevel },
-                { "playerId", RankListNet.PlayerId },
-                { "name", Player.player.nickName },
-                { "head", RankListNet.HeadId },
-                { "channel", RankListNet.Channel },
-            },
+            RankListNet.JoinArgs(Player.player.maxcup),
             reply => OnRequestUserInfoSuccess(reply, callback)
         );
     }
