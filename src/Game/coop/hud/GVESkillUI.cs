@@ -6,25 +6,12 @@ namespace FrameWork;
 /// The player's role skill in a co-op battle: a ring that fills as the skill charges, replaced by a glowing button
 /// once it is full, with a burst when it fills during the fight.
 /// </summary>
-public sealed class GVESkillUI : UIViewPartBase
+public sealed class GVESkillUI : SkillChargeView
 {
     private const string IconFolder = "UI/EquipmentSKill/smskill/";
 
-    public SceneObject SkillContent = null!;
-    public UIBtnBase skillButton = null!;
-    public SceneObject ProgressContent = null!;
-    public Image progressImage = null!;
-    public TextLabel progressText = null!;
-    public Image fullImage = null!;
-    public SceneObject EffectLoop = null!;
-
-    /// <summary>The burst: its animations restart each time it is shown.</summary>
-    public SceneObject fullParticle = null!;
-
     [RuntimeOnly]
     public GVESkillElementBase? skill;
-
-    private int shownPercent = -1;
 
     public override void OnChildStart()
     {
@@ -58,13 +45,7 @@ public sealed class GVESkillUI : UIViewPartBase
         Forget();
     }
 
-    public void ProgressChange(float progress)
-    {
-        progressImage.FillAmount = progress;
-        var percent = (int)(progress * 100);
-        if (percent != shownPercent)
-            progressText.Text = LanguageController.Instance.Percent(shownPercent = percent);
-    }
+    public void ProgressChange(float progress) => ShowCharge(progress, progress);
 
     public void CanUseSwitch(bool canUse) => CanUseSwitch(canUse, withAnim: true);
 

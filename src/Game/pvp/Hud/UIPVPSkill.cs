@@ -4,25 +4,16 @@ namespace FrameWork;
 /// The player's arena skill: its picture, dimmed, with a ring that fills as it charges; once a use is ready the
 /// button (and its key) comes over it. The panel steps aside while the player is dead or holds the parrying blade.
 /// </summary>
-public sealed class UIPVPSkill : UIViewPartBase
+public sealed class UIPVPSkill : SkillChargeView
 {
     private const string IconFolder = "UI/EquipmentSKill/";
 
-    public SceneObject SkillContent = null!;
-    public UIBtnBase skillButton = null!;
-    public SceneObject ProgressContent = null!;
-    public Image progressImage = null!;
-    public TextLabel progressText = null!;
-    public Image fullImage = null!;
-    public SceneObject EffectLoop = null!;
     public SceneObject progressBG = null!;
-    public SceneObject fullParticle = null!;
     public TextLabel useCountText = null!;
 
     [RuntimeOnly]
     public PVPSkillElementBase? skill;
 
-    private int _shownPercent = -1;
     private Role? _listenedRole;
 
     private static Role? PlayerRole => Player.player.role;
@@ -96,13 +87,7 @@ public sealed class UIPVPSkill : UIViewPartBase
 
     private void ProgressChanged(float progress)
     {
-        progressImage.FillAmount = progress % 1;
-        var percent = (int)(progress * 100);
-        if (percent != _shownPercent)
-        {
-            _shownPercent = percent;
-            progressText.Text = LanguageController.Instance.Percent(percent);
-        }
+        ShowCharge(progress % 1, progress);
         useCountText.Text = ((int)progress).ToString(Util.Culture);
         // With room for one use only, the count says nothing the ring does not.
         useCountText.Owner.SetActive(skill is { maxUseCount: > 1 });
@@ -149,6 +134,6 @@ public sealed class UIPVPSkill : UIViewPartBase
         ListenStates(false);
         skill = null;
         _listenedRole = null;
-        _shownPercent = -1;
+        ForgetShownCharge();
     }
 }
