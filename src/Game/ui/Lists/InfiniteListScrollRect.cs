@@ -182,4 +182,31 @@ public class InfiniteListScrollRect : ScrollView
         cell.Owner.SetActive(false);
         _elementsPool.Enqueue(cell);
     }
+
+    /// <summary>
+    /// Where a row's content stands so that cell <paramref name="index"/>, of cells <paramref name="cellStep"/> apart,
+    /// is in the middle of the view, as far as the content's ends allow.
+    /// </summary>
+    public static float CentringOffset(int index, float viewport, float content, float cellStep)
+    {
+        var x = viewport * 0.5f - cellStep * 0.5f - cellStep * index;
+        if (x < -(content - viewport))
+            x = -(content - viewport);
+        return Math.Min(0, x);
+    }
+
+    /// <summary>Slides a row's content to <paramref name="x"/> over <paramref name="seconds"/>.</summary>
+    public void GlideTo(float x, float seconds)
+    {
+        var content = Content;
+        content.Transform.KillTweens();
+        Tweens
+            .Value(
+                content.AnchoredPosition.X,
+                x,
+                seconds,
+                value => content.AnchoredPosition = content.AnchoredPosition with { X = value }
+            )
+            .For(content.Transform);
+    }
 }

@@ -14,7 +14,6 @@ public sealed partial class BuyingEquipmentsUI : UIViewBase
     private const string PoseFolder = "UI/RolePartConfig/RolePartConfig";
     private const int PremiumConstant = 19;
     private const float CellStep = 420,
-        HalfCell = 210,
         ContentMargin = 50,
         ScrollTime = 0.1f;
 
@@ -182,28 +181,12 @@ public sealed partial class BuyingEquipmentsUI : UIViewBase
     public void MoveToCurrentSelectPart()
     {
         var index = currentSelectInfo is null ? -1 : InfoList.IndexOf(currentSelectInfo);
-        var content = InfiniteList.Content;
-        content.Transform.KillTweens();
-        var x = ScrollTarget(index, InfiniteList.Rect.Width, InfoList.Count);
-        Tweens
-            .Value(
-                content.AnchoredPosition.X,
-                x,
-                ScrollTime,
-                value => content.AnchoredPosition = content.AnchoredPosition with { X = value }
-            )
-            .For(content.Transform);
+        InfiniteList.GlideTo(ScrollTarget(index, InfiniteList.Rect.Width, InfoList.Count), ScrollTime);
     }
 
     /// <summary>Where the row stands so that piece <paramref name="index"/> of <paramref name="count"/> is in the middle.</summary>
-    public static float ScrollTarget(int index, float viewport, int count)
-    {
-        var x = viewport * 0.5f - HalfCell - CellStep * index;
-        var content = count * CellStep + ContentMargin;
-        if (x < -(content - viewport))
-            x = -(content - viewport);
-        return Math.Min(0, x);
-    }
+    public static float ScrollTarget(int index, float viewport, int count) =>
+        InfiniteListScrollRect.CentringOffset(index, viewport, count * CellStep + ContentMargin, CellStep);
 
     public void RefreshBtnsAndBottom()
     {

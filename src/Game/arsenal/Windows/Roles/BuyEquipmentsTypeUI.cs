@@ -13,7 +13,6 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
 {
     private const int FirstRole = 1;
     private const float CellStep = 415,
-        HalfCell = 207.5f,
         ScrollTime = 0.1f;
 
     /// <summary>Where the figure stands, in the 3D view behind the window.</summary>
@@ -224,27 +223,12 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
     public void MoveToCurrentSelectPart()
     {
         var index = currentShownData.FindIndex(row => row.ID == currentSelectRole?.roleID);
-        var content = InfiniteList.Content;
-        content.Transform.KillTweens();
-        var x = ScrollTarget(index, InfiniteList.Rect.Width, content.Width);
-        Tweens
-            .Value(
-                content.AnchoredPosition.X,
-                x,
-                ScrollTime,
-                value => content.AnchoredPosition = content.AnchoredPosition with { X = value }
-            )
-            .For(content.Transform);
+        InfiniteList.GlideTo(ScrollTarget(index, InfiniteList.Rect.Width, InfiniteList.Content.Width), ScrollTime);
     }
 
     /// <summary>Where the list's content stands so that cell <paramref name="index"/> is in the middle.</summary>
-    public static float ScrollTarget(int index, float viewport, float content)
-    {
-        var x = viewport * 0.5f - HalfCell - CellStep * index;
-        if (x < -(content - viewport))
-            x = -(content - viewport);
-        return Math.Min(0, x);
-    }
+    public static float ScrollTarget(int index, float viewport, float content) =>
+        InfiniteListScrollRect.CentringOffset(index, viewport, content, CellStep);
 
     public void RefreshLevelUpProps()
     {
