@@ -14,7 +14,6 @@ public class GVESkillElement_ArrowAttack : GVESkillElementMarkable
     private const float DefenderGroupReach = 10;
     private const float HomingSeconds = 1;
     private const float UnusedSkillDamage = 100;
-    private static readonly Vector3 HandTurn = new(0, -90, 0);
     private static readonly Vector3 HitEffectScale = new(3);
 
     private Tween? _arrowFlight;
@@ -189,12 +188,7 @@ public class GVESkillElement_ArrowAttack : GVESkillElementMarkable
         var arrow = role?.GVE_ArrowRainArrow;
         var bow = role?.GVE_ArrowRainBow;
         role?.weapon?.ActiveWeapon(false);
-        if (arrow is not null)
-        {
-            arrow.Transform.LocalPosition = Vector3.Zero;
-            arrow.Transform.LocalEulerAngles = HandTurn;
-            arrow.SetActive(true);
-        }
+        HandArrow.Nock(arrow);
         bow?.SetActive(true);
         bow?.Get<Windage.Engine.Animation.Animator>()?.Play("GJ_J7_G");
         role?.GVE_ArrowRainTrailer?.Emitting = false;
@@ -203,12 +197,7 @@ public class GVESkillElement_ArrowAttack : GVESkillElementMarkable
         yield return Wait.Seconds(1.1f);
         var hand = arrow?.Transform.Parent;
         if (arrow is not null)
-        {
-            arrow.Transform.SetParent(null);
-            role?.GVE_ArrowRainTrailer?.Restart();
-            role?.GVE_ArrowRainTrailer?.Emitting = true;
-            _arrowFlight = arrow.Transform.TweenMove(arrow.Transform.Position + 2 * arrow.Transform.Forward, 0.3f);
-        }
+            _arrowFlight = HandArrow.Loose(arrow, role?.GVE_ArrowRainTrailer, 2, 0.3f);
         yield return Wait.Seconds(0.3f);
         if (arrow is not null)
             SplitArray(arrow);
@@ -219,12 +208,7 @@ public class GVESkillElement_ArrowAttack : GVESkillElementMarkable
         bow?.SetActive(false);
         UnmuteFire();
         _arrowFlight?.Kill();
-        if (arrow is not null && hand is not null)
-        {
-            arrow.Transform.SetParent(hand, keepWorldPlacement: false);
-            arrow.Transform.LocalPosition = Vector3.Zero;
-            arrow.Transform.LocalEulerAngles = HandTurn;
-        }
+        HandArrow.PutBackInPlayersHand(arrow, hand);
         EndPlayerSkill();
         aimTarget = null;
         fixedTarget = false;
@@ -260,12 +244,7 @@ public class GVESkillElement_ArrowAttack : GVESkillElementMarkable
         view?.ArrowRain_Bow?.SetActive(false);
         arrow?.SetActive(false);
         _arrowFlight?.Kill();
-        if (arrow is not null && hand is not null)
-        {
-            arrow.Transform.SetParent(hand, keepWorldPlacement: false);
-            arrow.Transform.LocalPosition = Vector3.Zero;
-            arrow.Transform.LocalRotation = Quaternion.Identity;
-        }
+        HandArrow.PutBack(arrow, hand, Quaternion.Identity);
     }
 
     /// <summary>A monster of the group with its distance from the group's centre; groups sort nearest first.</summary>

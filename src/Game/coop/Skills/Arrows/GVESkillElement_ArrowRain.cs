@@ -12,7 +12,6 @@ public class GVESkillElement_ArrowRain : GVESkillElementMarkable
 {
     public const string AreaPath = "GVE/Skill/ArrowRain";
     public const float TickSeconds = 0.33f;
-    private static readonly Vector3 HandTurn = new(0, -90, 0);
 
     private Tween? _arrowFlight;
 
@@ -78,12 +77,7 @@ public class GVESkillElement_ArrowRain : GVESkillElementMarkable
         var arrow = role?.GVE_ArrowRainArrow;
         var bow = role?.GVE_ArrowRainBow;
         role?.weapon?.ActiveWeapon(false);
-        if (arrow is not null)
-        {
-            arrow.Transform.LocalPosition = Vector3.Zero;
-            arrow.Transform.LocalEulerAngles = HandTurn;
-            arrow.SetActive(true);
-        }
+        HandArrow.Nock(arrow);
         bow?.SetActive(true);
         role?.GVE_ArrowRainTrailer?.Emitting = false;
         PlayArmsSkill("GJ_SanFa_ZJ");
@@ -92,12 +86,7 @@ public class GVESkillElement_ArrowRain : GVESkillElementMarkable
         yield return Wait.Seconds(0.5f);
         var hand = arrow?.Transform.Parent;
         if (arrow is not null)
-        {
-            arrow.Transform.SetParent(null);
-            role?.GVE_ArrowRainTrailer?.Restart();
-            role?.GVE_ArrowRainTrailer?.Emitting = true;
-            _arrowFlight = arrow.Transform.TweenMove(arrow.Transform.Position + 10 * arrow.Transform.Forward, 0.5f);
-        }
+            _arrowFlight = HandArrow.Loose(arrow, role?.GVE_ArrowRainTrailer, 10, 0.5f);
         yield return Wait.Seconds(1);
         TakeOutWeapon();
         Use();
@@ -105,12 +94,7 @@ public class GVESkillElement_ArrowRain : GVESkillElementMarkable
         bow?.SetActive(false);
         OnLoadGameObj(Load(AreaPath), null);
         _arrowFlight?.Kill();
-        if (arrow is not null && hand is not null)
-        {
-            arrow.Transform.SetParent(hand, keepWorldPlacement: false);
-            arrow.Transform.LocalPosition = Vector3.Zero;
-            arrow.Transform.LocalEulerAngles = HandTurn;
-        }
+        HandArrow.PutBackInPlayersHand(arrow, hand);
         UnmuteFire();
         EndPlayerSkill();
         aimTarget = null;
@@ -144,11 +128,6 @@ public class GVESkillElement_ArrowRain : GVESkillElementMarkable
         arrow?.SetActive(false);
         OnNPCLoadGameObj(Load(AreaPath), [target]);
         _arrowFlight?.Kill();
-        if (arrow is not null && hand is not null)
-        {
-            arrow.Transform.SetParent(hand, keepWorldPlacement: false);
-            arrow.Transform.LocalPosition = Vector3.Zero;
-            arrow.Transform.LocalRotation = Quaternion.Identity;
-        }
+        HandArrow.PutBack(arrow, hand, Quaternion.Identity);
     }
 }
