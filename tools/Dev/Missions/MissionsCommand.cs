@@ -79,16 +79,7 @@ public sealed class MissionsCommand : IDevCommand
         {
             GameThread.Run(() =>
             {
-                using var game = new GameDriver(
-                    new DriverOptions
-                    {
-                        Seed = seed,
-                        HasWindow = pictures != null,
-                        ScreenSize = (1280, 720),
-                    }
-                );
-                if (showsLog)
-                    Log.Written += entry => Console.WriteLine(entry);
+                using var game = BotGame(seed, pictures, showsLog);
                 var shots = 0;
                 void Picture(string moment)
                 {
@@ -146,14 +137,7 @@ public sealed class MissionsCommand : IDevCommand
             {
                 GameThread.Run(() =>
                 {
-                    using var game = new GameDriver(
-                        new DriverOptions
-                        {
-                            Seed = seed + run.Match * 31 + run.Cups,
-                            HasWindow = pictures != null,
-                            ScreenSize = (1280, 720),
-                        }
-                    );
+                    using var game = BotGame(seed + run.Match * 31 + run.Cups, pictures, false);
                     game.Boot();
                     var outcome = new ArenaBot(game, Marksman.Person(seed + run.Match))
                     {
@@ -245,14 +229,7 @@ public sealed class MissionsCommand : IDevCommand
                 CoopOutcome? outcome = null;
                 GameThread.Run(() =>
                 {
-                    using var game = new GameDriver(
-                        new DriverOptions
-                        {
-                            Seed = seed + run.Round * 31 + run.Level,
-                            HasWindow = pictures != null,
-                            ScreenSize = (1280, 720),
-                        }
-                    );
+                    using var game = BotGame(seed + run.Round * 31 + run.Level, pictures, false);
                     game.Boot();
                     outcome = new CoopBot(game, Marksman.Person(seed + run.Round))
                     {
@@ -317,14 +294,7 @@ public sealed class MissionsCommand : IDevCommand
             {
                 GameThread.Run(() =>
                 {
-                    using var game = new GameDriver(
-                        new DriverOptions
-                        {
-                            Seed = seed + duel,
-                            HasWindow = pictures != null,
-                            ScreenSize = (1280, 720),
-                        }
-                    );
+                    using var game = BotGame(seed + duel, pictures, false);
                     game.Boot();
                     var ground = duel % 2;
                     var outcome = new HuntBot(game, Marksman.Hunter(seed + duel))
@@ -395,17 +365,7 @@ public sealed class MissionsCommand : IDevCommand
         {
             GameThread.Run(() =>
             {
-                using var game = new GameDriver(
-                    new DriverOptions
-                    {
-                        Seed = seed,
-                        HasGuides = true,
-                        HasWindow = pictures != null,
-                        ScreenSize = (1280, 720),
-                    }
-                );
-                if (showsLog)
-                    Log.Written += entry => Console.WriteLine(entry);
+                using var game = BotGame(seed, pictures, showsLog, guides: true);
                 if (human)
                     game.PlayAs(Marksman.Person(seed));
                 var career = new Career(game, step => Console.WriteLine(CareerLine(step)), pictures ?? "");
@@ -511,16 +471,7 @@ public sealed class MissionsCommand : IDevCommand
         {
             GameThread.Run(() =>
             {
-                using var game = new GameDriver(
-                    new DriverOptions
-                    {
-                        Seed = seed,
-                        HasWindow = pictures != null,
-                        ScreenSize = (1280, 720),
-                    }
-                );
-                if (showsLog)
-                    Log.Written += entry => Console.WriteLine(entry);
+                using var game = BotGame(seed, pictures, showsLog);
                 if (human)
                     game.PlayAs(Marksman.Person(seed));
                 var outcome = game.PlayMission(id, idle, seconds, pictures);
@@ -535,5 +486,22 @@ public sealed class MissionsCommand : IDevCommand
         {
             return ("FAILED: " + failure.Message, null);
         }
+    }
+
+    /// <summary>A game for a bot: seeded, in a window of 1280 by 720 when pictures are wanted, its log shown if asked.</summary>
+    private static GameDriver BotGame(int seed, string? pictures, bool showsLog, bool guides = false)
+    {
+        var game = new GameDriver(
+            new DriverOptions
+            {
+                Seed = seed,
+                HasGuides = guides,
+                HasWindow = pictures != null,
+                ScreenSize = (1280, 720),
+            }
+        );
+        if (showsLog)
+            Log.Written += entry => Console.WriteLine(entry);
+        return game;
     }
 }
