@@ -124,38 +124,38 @@ public sealed partial class PVPmainUI
 
     private void OnClickHourRankList()
     {
-        if (Hour.CheckTime())
-        {
-            Windows.OpenWin(WinName.PVPHourRankingUI, OpenFlag.Ignore);
-            return;
-        }
-        HourRankListActivity_Btn.Owner.SetActive(false);
-        Hour.ClickGetReward(CheckChallengeTime);
+        if (!OpenedRanking(Hour, WinName.PVPHourRankingUI))
+            Claim(Hour, HourRankListActivity_Btn, CheckChallengeTime);
     }
 
     private void OnClickDayRankList()
     {
-        if (Day.CheckTime())
-        {
-            Windows.OpenWin(WinName.PVPDayRankingUI, OpenFlag.Ignore);
-            return;
-        }
-        DayRankListActivity_Btn.Owner.SetActive(false);
-        Day.ClickGetReward(CheckDayRankListTime);
+        if (!OpenedRanking(Day, WinName.PVPDayRankingUI))
+            Claim(Day, DayRankListActivity_Btn, CheckDayRankListTime);
     }
 
+    // The week's chests are claimed first, as the list ends.
     private void OnClickWeekRankList()
     {
-        if (Week.CheckTime())
-        {
-            Windows.OpenWin(WinName.PVPWeekRankingUI, OpenFlag.Ignore);
-            return;
-        }
-        Week.CheckCanGetChestReward(() =>
-        {
-            WeekRankListActivity_Btn.Owner.SetActive(false);
-            Week.ClickGetReward(CheckWeekRankListTime);
-        });
+        if (!OpenedRanking(Week, WinName.PVPWeekRankingUI))
+            Week.CheckCanGetChestReward(() => Claim(Week, WeekRankListActivity_Btn, CheckWeekRankListTime));
+    }
+
+    // While a list runs, its button opens its ranking; once it is over, the button takes the reward and steps aside.
+    private static bool OpenedRanking<T>(RankListSystemBase<T> list, WinName ranking)
+        where T : RankListSystemBase<T>, new()
+    {
+        if (!list.CheckTime())
+            return false;
+        Windows.OpenWin(ranking, OpenFlag.Ignore);
+        return true;
+    }
+
+    private static void Claim<T>(RankListSystemBase<T> list, UIBtnBase button, Action again)
+        where T : RankListSystemBase<T>, new()
+    {
+        button.Owner.SetActive(false);
+        list.ClickGetReward(again);
     }
 
     private void StopRankListCountdowns()
