@@ -13,6 +13,9 @@ public sealed record Deal(string Name, string? Pays, string[] Gives, Dictionary<
     /// <summary>The name of the claim of the mail that the server sends a new account.</summary>
     public const string SigningBonus = "signing bonus";
 
+    /// <summary>Begins the name of a holding that adds up others, some of which other deals lower: only its rise counts.</summary>
+    public const string SumPrefix = "sum of ";
+
     [JsonIgnore]
     public bool IsStop => Name == Stopped;
 
@@ -27,6 +30,10 @@ public sealed record Deal(string Name, string? Pays, string[] Gives, Dictionary<
         if (Pays != null)
             parts.Add(found[Pays] < Before[Pays]);
         return parts.Distinct().Count() <= 1
-            && Before.All(holding => holding.Key == Pays || found[holding.Key] >= holding.Value);
+            && Before.All(holding =>
+                holding.Key == Pays
+                || holding.Key.StartsWith(SumPrefix, StringComparison.Ordinal)
+                || found[holding.Key] >= holding.Value
+            );
     }
 }

@@ -31,7 +31,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             {
                 DataFolder = folder,
                 Seed = seed,
-                StartTime = HalloweenMorning,
+                StartTime = KeptTime(folder),
             }
         );
         game.Start();
@@ -64,6 +64,8 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             trader.BuyWeeklyOffer,
             trader.BuyPackage,
             trader.BuySpecialWeapon,
+            trader.OpenChest,
+            trader.ClaimGuildChest,
         ];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
@@ -173,6 +175,9 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             [WeeklyBought] = WeeklyOffersBought(),
             [SuperSpecialSold] = SuperSpecialSoldOut(),
             [PushesBought] = PushedGiftsBought(),
+            [ChestsHeld] = ChestsWaiting(),
+            [ChestRewards] = ChestWealth(),
+            [GuildClaims] = Rows<GuildClaimData>().Count(),
         };
 
     private static IEnumerable<T> Rows<T>()
