@@ -157,29 +157,18 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
                 ? ("0", "0")
                 : (reward, kept);
         }
-        var ((reward1, num1), (reward2, num2), (reward3, num3), (reward4, num4), (reward5, num5)) = (
-            Slot(1),
-            Slot(2),
-            Slot(3),
-            Slot(4),
-            Slot(5)
-        );
-        return new()
+        var offer = new GiftActivityItem
         {
             ID = Text(nameof(GiftActivityItem.ID), ""),
             iapID = Text(nameof(GiftActivityItem.iapID), ""),
             purchaseMode = Text(nameof(GiftActivityItem.purchaseMode), ""),
-            reward1 = reward1,
-            reward2 = reward2,
-            reward3 = reward3,
-            reward4 = reward4,
-            reward5 = reward5,
-            num1 = num1,
-            num2 = num2,
-            num3 = num3,
-            num4 = num4,
-            num5 = num5,
             prefab = Text(nameof(GiftActivityItem.prefab)),
         };
+        for (var n = 1; n <= GiftActivityItem.Slots; n++)
+        {
+            var (reward, num) = Slot(n);
+            offer.SetSlot(n, reward, num);
+        }
+        return offer;
     }
 }
