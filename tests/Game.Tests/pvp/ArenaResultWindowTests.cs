@@ -1,3 +1,4 @@
+using System.Globalization;
 using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Data;
@@ -57,6 +58,8 @@ public sealed class ArenaResultWindowTests
             game.Click(view.quitButton);
             game.StepSeconds(0.5f);
             Assert.Equal(ResultPanelType.Activity, view.currentType);
+            var best = result.addPVPActivityScoreInfo!.currentActivity.CurrentPowerMaxValue;
+            Assert.Equal("X" + best.ToString("0.0", CultureInfo.InvariantCulture), view.activityContent.powerText.Text);
             Assert.False(view.activityContent.quitBtn.IsInteractable);
             game.StepSeconds(8);
             game.Click(view.activityContent.quitBtn);
