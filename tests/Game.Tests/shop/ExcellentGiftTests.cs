@@ -14,7 +14,7 @@ public class ExcellentGiftTests
             var pop = game.WaitFor<ExcellentGiftPopWin>();
             var gold = pop.currentPaurchaseItem!.count;
             Assert.Equal(ExcellentGiftPopWin.WorthOf(gold, 0.2f).ToString(Util.Culture), pop.oldGold!.Text);
-            Assert.Equal("20", pop.discount!.Text);
+            Assert.Equal("20%", pop.discount!.Text);
             var before = Player.player.gold.ownCount;
 
             game.Click(pop.BuyBtn);

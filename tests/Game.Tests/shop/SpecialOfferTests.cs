@@ -29,9 +29,9 @@ public class SpecialOfferTests
         });
 
     [Theory]
-    [InlineData(600002, "50")]
-    [InlineData(600005, "25")]
-    [InlineData(600001, "50")]
+    [InlineData(600002, "50%")]
+    [InlineData(600005, "25%")]
+    [InlineData(600001, "50%")]
     public void The_super_special_gift_shows_its_badge_and_is_sold_once(int id, string badge) =>
         Scenario.Run(game =>
         {

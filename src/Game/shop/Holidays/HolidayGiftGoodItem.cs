@@ -28,7 +28,7 @@ public sealed class HolidayGiftGoodItem : GoodsItemBase
         holidayName = Util.ToEnum<HolidayType>(purchaseItem.holidayName);
         titleText?.Text = Text(purchaseItem.nameIndex);
         discountObj?.SetActive(purchaseItem.dicount != 0);
-        discountText?.Text = MathF.Round(purchaseItem.dicount * 100, 2).ToString(Util.Culture);
+        discountText?.Text = LanguageController.Instance.Percent(purchaseItem.dicount * 100);
         priceText?.Text = purchaseItem.IapPrice;
         Show(GoldContent, purchaseItem.itemInfo.FirstOrDefault(reward => reward.item is Gold));
         Show(DiamondContent, purchaseItem.itemInfo.FirstOrDefault(reward => reward.item is Diamond));

@@ -39,7 +39,7 @@ public sealed class ExcellentGiftPopWin : PopupView
             oldGold?.Text = WorthOf(gold.count, gift.discount).ToString(Util.Culture);
         }
         priceText?.Text = gift.IapPrice;
-        discount?.Text = (gift.discount * 100).ToString("0.##", Util.Culture);
+        discount?.Text = LanguageController.Instance.Percent(gift.discount * 100);
     }
 
     /// <summary>What the gold would cost at its plain price, in whole thousands.</summary>

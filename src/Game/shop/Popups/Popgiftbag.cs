@@ -116,7 +116,7 @@ public sealed class Popgiftbag : PopupView
             label.Text = second;
         discountObj.SetActive(item.discount > 0);
         if (item.discount > 0)
-            discountText.Text = ((int)(100 / item.discount)).ToString(Util.Culture);
+            discountText.Text = LanguageController.Instance.Percent((int)(100 / item.discount));
     }
 
     /// <summary>Shows the gift's panel, notes when it was offered, and says how many purchases are left.</summary>

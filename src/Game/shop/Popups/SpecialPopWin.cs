@@ -66,8 +66,8 @@ public sealed class SpecialPopWin : PopupView
         Listen(Clock.Get(RefreshClock));
         priceText?.Text = gift.IapPrice;
         var badge =
-            Array.IndexOf(DoubleList, gift.ID) >= 0 ? "50"
-            : Array.IndexOf(FourfoldList, gift.ID) >= 0 ? "25"
+            Array.IndexOf(DoubleList, gift.ID) >= 0 ? LanguageController.Instance.Percent(50)
+            : Array.IndexOf(FourfoldList, gift.ID) >= 0 ? LanguageController.Instance.Percent(25)
             : null;
         disObj?.SetActive(badge is not null);
         if (badge is not null)

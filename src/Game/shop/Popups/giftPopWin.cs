@@ -53,7 +53,7 @@ public sealed class giftPopWin : PopupView
             return;
         newPrice?.Text = gift.IapPrice;
         oldPrice?.Text = gift.OriginalPrice;
-        disCount?.Text = gift.discount == 0 ? "" : (100 / gift.discount).ToString("0.##", Util.Culture);
+        disCount?.Text = gift.discount == 0 ? "" : LanguageController.Instance.Percent(100 / gift.discount);
         name?.Text = Text(gift.nameIndex);
         talk?.Text = Text("promname35");
         title?.Text = Text("promname34");

@@ -142,7 +142,7 @@ public class ArsenalWindowTests
             Gun(Osprey).SetTemporaryDiscount(0.3f);
             Offers(Osprey, "GoldButton/lock");
             Assert.Equal(
-                ("14000", "252", "30"),
+                ("14000", "252", "-30%"),
                 (game.TextOf("GoldButton/Price"), game.TextOf("DiamondButton/Price"), game.TextOf("DiamondButton/num"))
             );
             game.Open(WinName.MainUI);

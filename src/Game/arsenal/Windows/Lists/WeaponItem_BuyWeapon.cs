@@ -25,7 +25,7 @@ public sealed class WeaponItem_BuyWeapon : WeaponCell
     {
         OwnedObj.SetActive(weapon.IsOwned);
         DiscountObj.SetActive(weapon.ShowsDiscount && !weapon.IsOwned);
-        DiscountText.Text = WeaponLabels.Percent(weapon.dicount);
+        DiscountText.Text = WeaponLabels.Off(weapon.dicount);
 
         var (plain, selected) = FramesOf(weapon);
         var shown = weapon.weaponID == Weapons.currShowWeapon.weaponID ? selected : plain;

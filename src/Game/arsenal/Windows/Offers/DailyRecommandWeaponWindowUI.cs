@@ -69,7 +69,7 @@ public sealed class DailyRecommandWeaponWindowUI : WeaponOfferView
         WeaponImage.Sprite = weapon.Picture;
         DiamondImage.Owner.SetActive(purchaseType == PurchaseType.Diamond);
         GoldImage.Owner.SetActive(purchaseType == PurchaseType.Gold);
-        DiscountText.Text = WeaponLabels.Percent(offer.currentData.discount);
+        DiscountText.Text = WeaponLabels.Off(offer.currentData.discount);
     }
 
     private void RefreshDiscountTip(DailyMissionRecommandData offer)

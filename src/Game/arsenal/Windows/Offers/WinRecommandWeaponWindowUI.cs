@@ -42,8 +42,8 @@ public sealed class WinRecommandWeaponWindowUI : WeaponOfferView
         WeaponDes.Text = weapon.ChapterTitle + "\n" + Text(Util.GetWeaponTypeNameKey((int)weapon.type));
         DiamondOldText.Text = weapon.PriceText(PurchaseType.Diamond);
         DiamondNowText.Text = weapon.PriceText(PurchaseType.Diamond, 1 - discount);
-        DiscountText2.Text = WeaponLabels.Percent(discount);
-        DiscountText1.Text = Text("task11", DiscountText2.Text);
+        DiscountText2.Text = WeaponLabels.Off(discount);
+        DiscountText1.Text = Text("task11", WeaponLabels.Percent(discount));
         DescribeText.Text = Text("Popup1", Util.ToInt(weapon.showchapter.Split('-')[^1]) + 1);
         weaponIma.Sprite = weapon.Picture;
     }

@@ -20,7 +20,7 @@ public sealed class WeaponPriceTag : Component
         @lock?.SetActive(isLocked);
         level?.Text = $"{weapon.unlock_chapter}";
         discount.SetActive(isDiscounted);
-        num.Text = WeaponLabels.Percent(weapon.dicount);
+        num.Text = WeaponLabels.Off(weapon.dicount);
         Price.Text = Util.SpiteDot(isDiscounted ? Wallet.Scale(price, 1 - weapon.dicount) : price);
         OldPriceText.Owner.SetActive(isDiscounted);
         OldPriceText.Text = Util.SpiteDot(price);

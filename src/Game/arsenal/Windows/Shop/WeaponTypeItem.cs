@@ -99,7 +99,7 @@ public sealed class WeaponTypeItem : Component
     {
         discountObj.SetActive(active);
         if (active)
-            discountName.Text = WeaponLabels.Percent(value);
+            discountName.Text = WeaponLabels.Off(value);
     }
 
     protected override void Created() => typeItem.AddListener(OnWeaponTypeClick);

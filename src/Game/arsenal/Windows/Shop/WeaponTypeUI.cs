@@ -158,7 +158,7 @@ public sealed class WeaponTypeUI : UIViewBase
         nextObjPos.AnchoredPosition = vipBuyBtn.ActiveSelf ? Vector2.Zero : NextWithoutVipButton;
         WeaponNameText.Text = weapon.Title;
         disobj.SetActive(weapons.Count > 0 && weapon.ShowsDiscount);
-        disText.Text = WeaponLabels.Percent(weapon.dicount);
+        disText.Text = WeaponLabels.Off(weapon.dicount);
         weaponTypeText.Text = weapon.TypeTitle;
         areaText.Text = weapon.ChapterTitle;
         maxDamageText.Text = weapon.max_damage.ToString(Util.Culture);
