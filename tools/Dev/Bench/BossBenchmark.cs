@@ -26,6 +26,9 @@ public sealed class BossBenchmark : ModeBenchmark
 
     protected override void BeginFight(GameDriver game) => game.BeginFight();
 
+    // The last kill ends the fight before its result is shown.
+    protected override bool IsOver(GameDriver game) => base.IsOver(game) || game.Story.IsPVEEnd;
+
     protected override void Fight(GameDriver game, float seconds) => new MissionBot(game).Play(seconds);
 
     // Of the missions with a boss's health bar, the one with the most characters in one node.

@@ -1,3 +1,5 @@
+using FrameWork;
+using FrameWork.Battle;
 using Windage.Engine.Rendering;
 using Windage.RaylibHost;
 
@@ -17,7 +19,7 @@ public abstract class ModeBenchmark : IBenchmark
         FramesToTime = 12;
 
     // The frames of the fight's first seconds are not counted as steady: the first shot and kill are timed apart.
-    private const float SettleSeconds = 10;
+    private const float SettleSeconds = 3;
 
     public abstract string Name { get; }
 
@@ -47,6 +49,11 @@ public abstract class ModeBenchmark : IBenchmark
     /// <summary>Lines that describe the battle once it is in play, such as how many take part.</summary>
     protected virtual IEnumerable<Measurement> Describe(GameDriver game) => [];
 
+    /// <summary>Whether the battle has come to its result, after which its frames are not the fight's.</summary>
+    protected virtual bool IsOver(GameDriver game) =>
+        BattleController.Instance.CurrentController is not { IsResult: false }
+        || BattleController.Instance.GameStation != GameStation.Battle;
+
     /// <summary>Fights through the player's controls for so many seconds of game time, or to the battle's end.</summary>
     protected abstract void Fight(GameDriver game, float seconds);
 
@@ -73,7 +80,15 @@ public abstract class ModeBenchmark : IBenchmark
         results.Add(new($"{Name}.draw_calls", window.DrawCalls, 300));
         results.Add(new($"{Name}.fps", FramesASecond(game, window)));
 
-        var first = frames.Count;
+        // Only the frames of the fight itself count as steady: not those of its result and the windows after it.
+        var fight = new FrameLog();
+        var stepped = game.Stepped;
+        game.Stepped = (milliseconds, bytes) =>
+        {
+            stepped?.Invoke(milliseconds, bytes);
+            if (!IsOver(game))
+                fight.Add(milliseconds, bytes);
+        };
         using (var moments = new FirstMoments(game, frames))
         {
             Fight(game, FightSeconds);
@@ -82,11 +97,13 @@ public abstract class ModeBenchmark : IBenchmark
             if (moments.Kill >= 0)
                 results.Add(new($"{Name}.first_kill_ms", Worst(frames, moments.Kill), 12));
         }
-        var steady = first + (int)(SettleSeconds * GameDriver.FramesPerSecond);
-        if (steady >= frames.Count)
+        game.Stepped = stepped;
+        var steady = (int)(SettleSeconds * GameDriver.FramesPerSecond);
+        if (steady >= fight.Count)
             throw game.Failure($"The {Name} battle ended before its fight was steady.");
-        results.Add(new($"{Name}.frame_p99_ms", frames.Percentile(steady, 0.99), 2));
-        results.Add(new($"{Name}.bytes_a_frame", frames.MedianBytes(steady), 0));
+        results.Add(new($"{Name}.fight_s", (double)fight.Count / GameDriver.FramesPerSecond));
+        results.Add(new($"{Name}.frame_p99_ms", fight.Percentile(steady, 0.99), 2));
+        results.Add(new($"{Name}.bytes_a_frame", fight.MedianBytes(steady), 0));
         return results;
     }
 
