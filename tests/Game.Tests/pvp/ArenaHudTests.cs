@@ -101,6 +101,53 @@ public class ArenaHudTests
         Assert.Equal(expected, UIPVPTargetCloserTip.SliderTarget(angle, unit));
 
     [Fact]
+    public void The_brackets_close_in_on_a_rival_held_in_view_and_open_when_none_is_near() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var tip = Part<UIPVPTargetCloserTip>();
+            var role = Player.player.role!;
+            var aim = game.Arena.GetCtrl<BattlePlayerCtrl>()!;
+            var rival = Bots(game).First(bot => !bot.isDead);
+            void Face(Vector3 point)
+            {
+                role.Transform.LookAt(point);
+                aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+            }
+            float Step() =>
+                UIPVPTargetCloserTip.SliderTarget(
+                    UIPVPTargetCloserTip.AngleBetween(
+                        role.view.Forward,
+                        rival.aiView.Transform.Position - role.view.Position
+                    ),
+                    tip.Unit
+                );
+
+            // Held for many frames, the brackets arrive at the step of the read-out and stay there.
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Face(rival.aiView.Transform.Position);
+                game.Step();
+            }
+            Assert.InRange(tip.left!.Value, Step() - tip.Unit, Step() + tip.Unit);
+            Assert.True(tip.left.Value > 0, "the brackets close in");
+
+            Face(role.Transform.Position - (rival.aiView.Transform.Position - role.Transform.Position));
+            game.Step(2);
+            if (
+                Bots(game)
+                    .TrueForAll(bot =>
+                        bot.isDead
+                        || UIPVPTargetCloserTip.AngleBetween(
+                            role.view.Forward,
+                            bot.aiView.Transform.Position - role.view.Position
+                        ) > 45
+                    )
+            )
+                Assert.Equal(0, tip.left.Value);
+        });
+
+    [Fact]
     public void The_angle_to_a_rival_ignores_distance_and_a_zero_length_is_no_angle()
     {
         Assert.Equal(90, UIPVPTargetCloserTip.AngleBetween(Vector3.UnitZ, Vector3.UnitX * 40), 3);

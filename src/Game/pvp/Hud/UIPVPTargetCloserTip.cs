@@ -34,7 +34,10 @@ public sealed class UIPVPTargetCloserTip : UIViewPartBase
         tweenerright;
     private string? shownKey;
 
-    // Made once: the tweens are started afresh every frame.
+    // The step that the brackets are closing in on; none while they rest.
+    private float _aimedAt = float.NaN;
+
+    // Made once: the tweens are started afresh whenever the step changes.
     private Func<float> _read = null!;
     private Action<float> _writeLeft = null!,
         _writeRight = null!;
@@ -62,24 +65,37 @@ public sealed class UIPVPTargetCloserTip : UIViewPartBase
         {
             // The brackets mean nothing while the view follows the killer.
             Say("");
-            left?.Value = 0;
-            right?.Value = 0;
+            Rest();
             return;
         }
         if (nearest is not { } angle || angle > WideAngle)
         {
             Say("scoreType_36");
-            left?.Value = 0;
-            right?.Value = 0;
+            Rest();
             return;
         }
         var target = SliderTarget(angle, Unit);
         var before = left?.Value ?? 0;
-        tweenerleft?.Kill();
-        tweenerleft = Tweens.To(_read, _writeLeft, target, LeftTime);
-        tweenerright?.Kill();
-        tweenerright = Tweens.To(_read, _writeRight, target, RightTime);
+        // The read-out moves in steps, so the brackets only set off again when the step changes.
+        if (target != _aimedAt)
+        {
+            _aimedAt = target;
+            tweenerleft?.Kill();
+            tweenerleft = Tweens.To(_read, _writeLeft, target, LeftTime);
+            tweenerright?.Kill();
+            tweenerright = Tweens.To(_read, _writeRight, target, RightTime);
+        }
         Say(before > CloseValue ? "scoreType_38" : "scoreType_37");
+    }
+
+    // Open wide at once, as when no rival is near.
+    private void Rest()
+    {
+        tweenerleft?.Kill();
+        tweenerright?.Kill();
+        (tweenerleft, tweenerright, _aimedAt) = (null, null, float.NaN);
+        left?.Value = 0;
+        right?.Value = 0;
     }
 
     private static void SetBoth(ref float value, float now, Slider? slider)
@@ -133,5 +149,7 @@ public sealed class UIPVPTargetCloserTip : UIViewPartBase
     {
         tweenerleft?.Pause();
         tweenerright?.Pause();
+        // Paused halfway, they would never arrive: the next frame shown sets them off afresh.
+        _aimedAt = float.NaN;
     }
 }
