@@ -26,10 +26,18 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
     public ArenaOutcome Play(int cups, bool camp)
     {
         Player.player.SetCupNum(cups);
+        return Play(camp);
+    }
+
+    /// <summary>Plays a match at the cups that the player has.</summary>
+    public ArenaOutcome Play(bool camp)
+    {
         // The map is drawn as the lobby draws it, from those unlocked and open at these cups.
         RankSystem.Instance.CheckModeUnlock();
         PVPController.Instance.SetRandomLevel();
-        var map = PVPController.Instance.pvplevel?.ID ?? throw game.Failure($"no arena map is open at {cups} cups");
+        var map =
+            PVPController.Instance.pvplevel?.ID
+            ?? throw game.Failure($"no arena map is open at {Player.player.cup} cups");
         return PlayMatch(game.EnterArena(map, camp));
     }
 

@@ -61,7 +61,9 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
     /// <summary>Opens the grounds' window and picks the ground at this place; the cell's button enters it.</summary>
     public HunterMainCell OpenGround(int ground)
     {
-        HunterServer.Instance.EnterHunter();
+        // A player comes in by the map's pin; a bot alone may be put straight in.
+        if (!game.IsOpen(WinName.HunterMainUI))
+            HunterServer.Instance.EnterHunter();
         game.WaitFor(WinName.HunterMainUI);
         if (game.IsShown("skipGuideBtn"))
             game.Click("skipGuideBtn");

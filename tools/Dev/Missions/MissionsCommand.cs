@@ -11,7 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --arena [--matches N] | --coop [ID...] [--rounds N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --arena [--matches N] | --coop [ID...] [--rounds N] | --all [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each; with --all one new save goes through every mode in turn, the career first";
 
     // The share of each chapter that a person must win at the first try, the first chapter and every later one.
     private const float FirstChapterTarget = 0.8f,
@@ -19,7 +19,20 @@ public sealed class MissionsCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "idle", "log", "career", "human", "gallery", "hunt", "arena", "coop");
+        var line = new CommandLine(
+            arguments,
+            "idle",
+            "log",
+            "career",
+            "human",
+            "gallery",
+            "hunt",
+            "arena",
+            "coop",
+            "all"
+        );
+        if (line.Has("all"))
+            return PlayAll(line.Get("seed", 1), line.Get("chapters", 6));
         if (line.Has("coop"))
             return PlayCoop(line.Get("rounds", 3), line.Get("seed", 1), line["out"], line.Words);
         if (line.Has("arena"))
@@ -421,7 +434,25 @@ public sealed class MissionsCommand : IDevCommand
         return reached;
     }
 
-    private static string CareerLine(CareerStep step)
+    /// <summary>One new save through every mode; a line for each, and the modes finished.</summary>
+    private static int PlayAll(int seed, int chapters)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var run = new AllModes(seed, chapters, Console.WriteLine);
+        try
+        {
+            GameThread.Run(run.Play);
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine("FAILED: " + failure.Message);
+        }
+        var finished = run.Legs.Count(leg => leg.Finished);
+        Console.WriteLine($"{finished} of {run.Legs.Count} modes finished in {watch.Elapsed.TotalMinutes:0} min");
+        return finished == run.Legs.Count && run.Legs.Count > 0 ? 0 : 1;
+    }
+
+    internal static string CareerLine(CareerStep step)
     {
         var result = step.Outcome switch
         {

@@ -1,0 +1,412 @@
+using System.Diagnostics;
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Data;
+using Windage.Dev.Plays;
+
+namespace Windage.Dev.Missions;
+
+/// <summary>How one mode went in the run through every mode: finished or not, and what the bot saw.</summary>
+public sealed record ModeLeg(string Mode, bool Finished, string Summary, TimeSpan Took);
+
+/// <summary>
+/// Takes one new save through every mode in turn, on what it earns: the career, then arena matches, a defence of
+/// each co-op tier, hunting duels and gallery rounds. Each mode is played by its own bot; a mode that stalls is
+/// reported and the run goes on with the next, from the lobby, on the same save.
+/// </summary>
+public sealed class AllModes(int seed, int chapters, Action<string> say)
+{
+    private const int ArenaMatches = 5;
+    private const int HuntDuels = 2;
+    private const int GalleryRounds = 5;
+    private const float HuntSeconds = 300;
+    private const float HomeSeconds = 30;
+
+    public List<ModeLeg> Legs { get; } = [];
+
+    private GameDriver _game = null!;
+
+    public void Play()
+    {
+        using var folder = new ScratchFolder();
+        _game = new GameDriver(
+            new DriverOptions
+            {
+                Seed = seed,
+                HasGuides = true,
+                DataFolder = folder.Path,
+                ScreenSize = (1280, 720),
+            }
+        );
+        try
+        {
+            Leg("career", Career);
+            Leg("guild week", GuildWeek);
+            Leg("arena season", Arena);
+            Leg("co-op", Coop);
+            Leg("hunts", Hunts);
+            Leg("gallery", Gallery);
+            _game.Quit();
+        }
+        finally
+        {
+            _game.Dispose();
+        }
+    }
+
+    private void Leg(string mode, Func<(bool Finished, string Summary)> play)
+    {
+        var watch = Stopwatch.StartNew();
+        (bool Finished, string Summary) result;
+        try
+        {
+            result = play();
+        }
+        catch (Exception failure)
+        {
+            result = (false, "STALLED: " + failure.Message.Split('\n')[0]);
+        }
+        try
+        {
+            Home();
+        }
+        catch (Exception failure)
+        {
+            result = (false, result.Summary + "; could not get back to the lobby: " + failure.Message.Split('\n')[0]);
+        }
+        var leg = new ModeLeg(mode, result.Finished, result.Summary, watch.Elapsed);
+        Legs.Add(leg);
+        say($"{mode}: {(leg.Finished ? "finished" : "NOT FINISHED")}; {leg.Summary}; {leg.Took.TotalMinutes:0.0} min");
+    }
+
+    private static bool IsInLobby =>
+        UIController.Instance.currentUI?.winName == WinName.MainUI
+        && BattleController.Instance.GameStation == GameStation.UI;
+
+    /// <summary>Back to the lobby as a player gets there: the rewards taken, then the back key until it shows.</summary>
+    private void Home()
+    {
+        var play = new Play(_game, "");
+        for (var second = 0; second < HomeSeconds && !IsInLobby; second++)
+        {
+            CoopSeasonMoves.CollectRewards(play);
+            if (IsInLobby)
+                return;
+            // A mode's own lobby goes home by the top bar's return button; anything else by the back key.
+            // A pop-up over it (a notice, a new season) is shut by the back key first.
+            if (!_game.IsShown("btnReturn") || !TryClick("btnReturn"))
+                _game.Press(Windage.Engine.Key.Escape);
+            _game.StepSeconds(1);
+        }
+        if (!IsInLobby)
+            throw _game.Failure($"the lobby did not come back; {UIController.Instance.currentUI?.winName} is on top");
+    }
+
+    private bool TryClick(string path)
+    {
+        try
+        {
+            _game.Click(path, 0.5f);
+            return true;
+        }
+        catch (DriverException)
+        {
+            return false;
+        }
+    }
+
+    private (bool, string) Career()
+    {
+        var career = new Career(_game, step => say("  " + MissionsCommand.CareerLine(step)));
+        _game.Start();
+        var done = career.Play(chapters);
+        var path = Missions.Career.Path(chapters);
+        var won = career.Steps.Where(step => step.Won).Select(step => step.Mission).Distinct().Count();
+        return (
+            done && won == path.Count,
+            $"{won} of {path.Count} missions of {chapters} chapters won, {career.Replays} replays, gold {Player.player.gold.ownCount:N0}"
+        );
+    }
+
+    private (bool, string) Arena()
+    {
+        var (won, places) = (0, new List<int>());
+        for (var match = 0; match < ArenaMatches; match++)
+        {
+            var outcome = ArenaMatch(match);
+            won += outcome.Won ? 1 : 0;
+            places.Add(outcome.Place);
+        }
+        var season = SeasonSystem.Instance.currentSeasonInfo?.id;
+        var cups = Player.player.cup;
+        var diamonds = Player.player.diamond.ownCount;
+        // The season's end, by the clock as dev runs may move it; the lobby's watch sees it and the payout waits in
+        // the arena's lobby.
+        _game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+        _game.AdvanceClock(SeasonSystem.Instance.GetLeftTime() + TimeSpan.FromMinutes(5));
+        _game.StepSeconds(15);
+        Home();
+        _game.Click("pvpBtn/selectBtn");
+        _game.WaitFor(WinName.PVPmainUI);
+        _game.WaitFor(WinName.SeasonEndGiftPopWin, 60);
+        _game.StepSeconds(1);
+        _game.Click("SeasonEndGiftPopWin/confirm");
+        _game.WaitForClosed(WinName.SeasonEndGiftPopWin);
+        _game.StepSeconds(2);
+        ArenaLobbyMoves.ReadNotices(new Play(_game, ""));
+        return (
+            SeasonSystem.Instance.currentSeasonInfo?.id != season,
+            $"{won} of {ArenaMatches} matches won, places {string.Join(" ", places)}; season {season} paid at {cups} cups, diamonds {diamonds:N0} to {Player.player.diamond.ownCount:N0}, now season {SeasonSystem.Instance.currentSeasonInfo?.id} at {Player.player.cup} cups"
+        );
+    }
+
+    /// <summary>A match from the lobby through the arena's lobby and its fight button, and back home.</summary>
+    private ArenaOutcome ArenaMatch(int match)
+    {
+        var play = new Play(_game, "");
+        _game.Click("pvpBtn/selectBtn");
+        _game.WaitFor(WinName.PVPmainUI);
+        {
+            ArenaLobbyMoves.ReadNotices(play);
+            _game.Click("BattleBtn");
+            _game.WaitUntil(() => _game.HasArenaControl, 90, "the arena match to begin");
+            var outcome = new ArenaBot(_game, Marksman.Person(seed + match)).PlayMatch(_game.Arena);
+            say($"  arena match {match + 1} on {outcome.Map}: place {outcome.Place}, {outcome.Kills} kills");
+            _game.WaitFor(WinName.GuildBattleEndWindow, 30);
+            _game.StepSeconds(2);
+            _game.Click("GuildBattleEndWindow/closeBtn");
+            _game.WaitFor(WinName.PVPmainUI, 30);
+            // An advertisement may show first, for three seconds.
+            _game.StepSeconds(4.5f);
+            CoopSeasonMoves.CollectRewards(play);
+            ArenaLobbyMoves.ReadNotices(play);
+            Home();
+            return outcome;
+        }
+    }
+
+    private static long GuildClaims() => DataMgr.Instance.GetSqlService<GuildClaimData>().GetTableLength();
+
+    /// <summary>
+    /// A guild's week: joined from the search list on its first morning, the day's sign-in and energy claimed and an
+    /// arena match played for it each day, and at the week's end its chest and its battle's reward claimed.
+    /// </summary>
+    private (bool, string) GuildWeek()
+    {
+        _game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+        var now = _game.Clock.GetUtcNow();
+        var monday = now.Date.AddDays(((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7 + 7).AddMinutes(10);
+        _game.AdvanceClock(new DateTimeOffset(monday, TimeSpan.Zero) - now);
+        _game.StepSeconds(5);
+        Home();
+        var name = Join();
+        var claims = GuildClaims();
+        var (daily, contribution) = (0, 0);
+        for (var day = 0; day < 7; day++)
+        {
+            if (day > 0)
+            {
+                _game.AdvanceClock(TimeSpan.FromDays(1));
+                _game.StepSeconds(5);
+                Home();
+            }
+            daily += ClaimTheDay();
+            ArenaMatch(day);
+            contribution = GuildSystem.Instance.mySelfGuild?.guildContribution ?? contribution;
+        }
+        // The week's end: the chest that the contributions opened, and the battle's reward in the arena's lobby.
+        _game.AdvanceClock(TimeSpan.FromDays(1));
+        _game.StepSeconds(5);
+        Home();
+        OpenGuild();
+        _game.Click("chestTab");
+        _game.StepSeconds(GuildSystem.ChestPresentation + 1);
+        CoopSeasonMoves.CollectRewards(new Play(_game, ""));
+        Home();
+        _game.Click("pvpBtn/selectBtn");
+        _game.WaitFor(WinName.PVPmainUI);
+        var battleReward = false;
+        for (var i = 0; i < 10 && !battleReward; i++)
+        {
+            _game.StepSeconds(1);
+            battleReward = _game.IsOpen(WinName.GuildBattleRewardPopUI);
+        }
+        if (battleReward)
+            _game.Click("GuildBattleRewardPopUI/closeBtn");
+        ArenaLobbyMoves.ReadNotices(new Play(_game, ""));
+        var paid = GuildClaims() - claims;
+        return (
+            daily > 0 && paid > 0,
+            $"joined {name}, {daily} daily claims, contribution {contribution}, {paid} week's claims{(battleReward ? " with the battle's reward" : ", no battle reward")}"
+        );
+    }
+
+    private void OpenGuild()
+    {
+        _game.Click("guildBtn");
+        _game.WaitUntil(
+            () => _game.IsOpen(WinName.GuildWindowUI) || _game.IsOpen(WinName.GuildNotJoinUI),
+            30,
+            "the guild's window"
+        );
+        _game.StepSeconds(1);
+    }
+
+    /// <summary>Asks to join the first open guild in the list that takes the player's cups, as a player would.</summary>
+    private string Join()
+    {
+        OpenGuild();
+        if (GuildSystem.Instance.IsInGuild)
+            return GuildSystem.Instance.mySelfGuild?.name ?? "";
+        var cells = _game.FindAll("guildMsgBtn").ToList();
+        foreach (var cell in cells)
+        {
+            if (cell.GetInParent<GuildItem>()?.guild is not { type: 0 } guild || guild.limit > Player.player.cup)
+                continue;
+            _game.Click(cell);
+            _game.WaitFor(WinName.GuildShowPopUI);
+            _game.StepSeconds(0.5f);
+            _game.Click("GuildShowPopUI/JoinButton");
+            _game.WaitUntil(
+                () => GuildSystem.Instance.IsInGuild || !_game.IsOpen(WinName.GuildShowPopUI),
+                10,
+                "a reply"
+            );
+            _game.StepSeconds(1);
+            if (GuildSystem.Instance.IsInGuild)
+            {
+                Home();
+                return guild.name;
+            }
+            if (_game.IsOpen(WinName.GuildShowPopUI))
+                _game.Click("GuildShowPopUI/BackButton");
+        }
+        throw _game.Failure($"no open guild of the {cells.Count} listed took the player");
+    }
+
+    /// <summary>The guild window's daily claims: the sign-in and the energy, where they can be taken.</summary>
+    private int ClaimTheDay()
+    {
+        OpenGuild();
+        _game.Click("welfareTab");
+        _game.StepSeconds(1);
+        var taken = 0;
+        foreach (var button in (string[])["SignBtn", "ReceiveBtn"])
+            if (_game.FindAll(button).FirstOrDefault()?.Get<UIBtnBase>() is { IsInteractable: true })
+            {
+                _game.Click(button);
+                _game.StepSeconds(1);
+                CoopSeasonMoves.CollectRewards(new Play(_game, ""));
+                taken++;
+            }
+        Home();
+        return taken;
+    }
+
+    /// <summary>From the lobby to the chapter map, whose notices the back key shuts.</summary>
+    private void OpenMap()
+    {
+        _game.Click("PlayButton");
+        _game.WaitFor(WinName.LevelSelectUI);
+        _game.StepSeconds(2);
+        for (var i = 0; i < 5 && UIController.Instance.currentUI?.winName != WinName.LevelSelectUI; i++)
+        {
+            _game.Press(Windage.Engine.Key.Escape);
+            _game.StepSeconds(1);
+        }
+    }
+
+    private (bool, string) Coop()
+    {
+        var tiers = GVEController
+            .Instance.levelDic.OrderBy(pair => pair.Key)
+            .Where(pair => pair.Value.Exists(level => level.gveLevelInfo is not null))
+            .Select(pair => pair.Key)
+            .ToList();
+        var (won, faults) = (0, 0);
+        var play = new Play(_game, "");
+        OpenMap();
+        _game.Click("GVE");
+        _game.WaitFor(WinName.GVEmainUI, 60);
+        _game.StepSeconds(6);
+        if (_game.IsShown("FirstEnterAni_ContinueBtn"))
+            _game.Click("FirstEnterAni_ContinueBtn");
+        foreach (var tier in tiers)
+        {
+            try
+            {
+                _game.StepSeconds(1);
+                _game.Click("Dif_btn");
+                _game.WaitFor(WinName.GVEDifSelectPopWin);
+                _game.StepSeconds(1);
+                _game.Click($"tier{tier}");
+                _game.StepSeconds(0.5f);
+                // A tier may ask more damage than the weapon in hand has: the pop-up offers a stronger one owned.
+                if (_game.IsOpen(WinName.GVEChallengePopUI))
+                {
+                    if (!_game.IsShown("equipBtn"))
+                        throw _game.Failure(
+                            $"tier {tier} asks more damage than any weapon the save owns ({_game.TextOf("NeedDamage")})"
+                        );
+                    _game.Click("equipBtn");
+                    _game.WaitForClosed(WinName.GVEChallengePopUI);
+                    _game.StepSeconds(0.5f);
+                    if (_game.IsOpen(WinName.GVEDifSelectPopWin))
+                        _game.Click($"tier{tier}");
+                }
+                if (_game.IsOpen(WinName.GVEDifSelectPopWin))
+                    _game.Click("GVEDifSelectPopWin/closeBtn");
+                _game.WaitFor(WinName.GVEmainUI);
+                _game.StepSeconds(1);
+                _game.Click("EnterGame_btn");
+                _game.WaitUntil(() => _game.HasCoopControl, 120, "the co-op battle to begin");
+                var outcome = new CoopBot(_game, Marksman.Person(seed + tier)).Defend();
+                won += outcome.Won ? 1 : 0;
+                say(
+                    $"  co-op tier {tier} level {outcome.Level}: {(outcome.Won ? "won" : "lost")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%"
+                );
+                _game.WaitFor(WinName.GVEResultUI, 30);
+                _game.StepSeconds(10);
+                CoopSeasonMoves.CollectRewards(play);
+                _game.Click("quitBtn");
+                _game.WaitFor(WinName.GVEmainUI, 60);
+                _game.StepSeconds(2);
+            }
+            catch (DriverException failure)
+            {
+                faults++;
+                say($"  co-op tier {tier}: STALLED: {failure.Message.Split('\n')[0]}");
+                break;
+            }
+        }
+        return (faults == 0 && tiers.Count > 0, $"{won} of {tiers.Count} tiers won, {faults} stalled");
+    }
+
+    private (bool, string) Hunts()
+    {
+        var (won, faults) = (0, 0);
+        OpenMap();
+        _game.Click("Hunter");
+        _game.WaitFor(WinName.HunterMainUI);
+        for (var duel = 0; duel < HuntDuels; duel++)
+        {
+            var outcome = new HuntBot(_game, Marksman.Hunter(seed + duel)).Play(duel % 2, HuntSeconds);
+            faults += outcome.Result < -1 ? 1 : 0;
+            won += outcome.Result > 0 ? 1 : 0;
+            say(
+                $"  duel {duel + 1} on ground {duel % 2 + 1}: result {outcome.Result} {outcome.Reason}, {outcome.Seconds:0} s, hunting gold {outcome.GoldChange:+#;-#;0}"
+            );
+            _game.WaitFor(WinName.HunterMainUI, 60);
+        }
+        return (faults == 0, $"{won} of {HuntDuels} duels won");
+    }
+
+    private (bool, string) Gallery()
+    {
+        var bot = new GalleryBot(_game, seed);
+        bot.Enter();
+        bot.Play(GalleryRounds);
+        bot.Leave();
+        return (bot.Played == GalleryRounds, $"{bot.Won} of {bot.Played} rounds won");
+    }
+}
