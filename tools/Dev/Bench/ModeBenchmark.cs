@@ -20,6 +20,7 @@ public abstract class ModeBenchmark : IBenchmark
 
     // The frames of the fight's first seconds are not counted as steady: the first shot and kill are timed apart.
     private const float SettleSeconds = 3;
+    private const float HudSeconds = 1;
 
     public abstract string Name { get; }
 
@@ -73,6 +74,8 @@ public abstract class ModeBenchmark : IBenchmark
         );
         BeginFight(game);
         results.AddRange(Describe(game));
+        // Until the HUD has faded in, the field is drawn without it.
+        game.StepSeconds(HudSeconds);
 
         Graphics.Quality = GraphicsQuality.Low;
         window.Draw();
