@@ -208,7 +208,9 @@ public class CoopBossTests
     public void Leaving_a_battle_of_bosses_in_their_skills_leaves_nothing_behind() =>
         Scenario.Run(game =>
         {
-            // Pools and windows that a battle makes the first time are kept for the next: the first fight fills them.
+            // Pools and windows that a battle makes the first time are kept for the next: two fights fill them, since
+            // the top bar, which follows the profile once a game, may first come up whole after the second.
+            Fight(game);
             Fight(game);
             var clean = Census.Take();
 
@@ -250,6 +252,8 @@ public class CoopBossTests
         game.StepSeconds(4);
         Assert.NotEmpty(shield.paoList);
         game.Coop.ExitBattle();
+        // Back in the co-op lobby, its top bar up: the bar starts following the profile once a game.
+        game.WaitFor(WinName.GVEmainUI);
         game.StepSeconds(1.5f);
     }
 

@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
 
@@ -233,5 +234,29 @@ public class CoopSkillBattleTests
             game.StepSeconds(1);
 
             Assert.Equal(Math.Max(0, before - knife.damage), monster.hp);
+        });
+
+    [Fact]
+    public void A_team_mate_with_the_knife_throws_all_its_blades_at_a_monster_in_sight_then_takes_up_its_bow_again() =>
+        Scenario.Run(game =>
+        {
+            var monster = Monsters(game, 1)[0];
+            var registry = BattleController.Instance!.GetCtrl<BattleGVEAIController>()!;
+            var mate = (GVEAIDefender)registry.defenderList[0];
+            var stand = mate.aiView.Transform;
+            var ahead = Vector3.Normalize(stand.Forward with { Y = 0 });
+            Park(monster, (stand.Position + 8 * ahead) with { Y = monster.aiView.Transform.Position.Y });
+            var row = DataMgr
+                .Instance.GetSqlService<MagickaSkillData>()
+                .Where(skill => skill.element == "GVESkillElement_Knife")!;
+            var knife = Assert.IsType<GVESkillElement_Knife>(GVESkills.Create(mate, new MagickaSkillInfo(row, 1)));
+            mate.elements.Add(knife);
+
+            knife.NPCUseSkill();
+            game.WaitUntil(() => knife.attackIndex >= knife.attackCount, 10, "the team-mate's throws");
+            game.StepSeconds(1);
+
+            Assert.Equal(BehaviorName.Model_GVE_Defender_Attack_Bow, mate.AiCtrl.BehavCtrl!.BtInfo!.BtName);
+            Assert.False(knife.isUsingSkill);
         });
 }
