@@ -95,9 +95,11 @@ internal sealed class Monkey
 
     private InputFeed Devices => _game.Devices;
 
+    // Once the arena has opened: before it, the tutorial holds the lobby, and no mode but the story is open.
     private static bool IsInLobby =>
         UIController.Instance.currentUI?.winName == WinName.MainUI
-        && BattleController.Instance.GameStation == GameStation.UI;
+        && BattleController.Instance.GameStation == GameStation.UI
+        && !Player.player.PVPLock();
 
     /// <param name="widgets">What can be clicked now.</param>
     public void Act(List<UIRect> widgets)
@@ -253,7 +255,7 @@ internal sealed class Monkey
                 Note($"go into the arena on map {map}{(camp ? " in camps" : "")}");
                 _game.BeginArena(map, camp);
                 break;
-            case 1:
+            case 1 when Player.player.GVEUnLock():
                 var levels = GVEController.Instance.levels;
                 var level = levels[_dice.Next(levels.Count)].ID;
                 Note($"go into co-op level {level}");

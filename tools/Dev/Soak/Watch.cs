@@ -14,6 +14,7 @@ internal sealed partial class Watch(GameDriver game)
     private const int ActionsWhenBlank = 40;
     private const int ActionsPerPainting = 20;
     private const int FramesPerLook = 6;
+    private const int LongestBattleSeconds = 15 * 60;
 
     // A backdrop is clicked beside what lies on it.
     private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.9f)];
@@ -146,13 +147,18 @@ internal sealed partial class Watch(GameDriver game)
             throw new DriverException("The menus show no full window.");
     }
 
-    // The first missions cannot be paused, so the only way out of one is through it.
+    // The first missions cannot be paused, so the only way out of one is through it. The other modes' battles end by
+    // their own clocks, which may run for minutes of random input.
     private bool BotEndsBattle()
     {
         if (!IsInBattleControl)
             return false;
         game.Devices.ReleaseAll();
-        game.PlayBattle();
+        if (BattleController.Instance.CurrentController is BattlePVEController)
+            game.PlayBattle();
+        else
+            for (var seconds = 0; seconds < LongestBattleSeconds && WhereItIs == _windows; seconds++)
+                game.StepSeconds(1);
         return WhereItIs != _windows;
     }
 
