@@ -31,7 +31,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             {
                 DataFolder = folder,
                 Seed = seed,
-                StartTime = KeptTime(folder),
+                StartTime = HalloweenMorning,
             }
         );
         game.Start();
@@ -65,7 +65,6 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             trader.BuyPackage,
             trader.BuySpecialWeapon,
             trader.OpenChest,
-            trader.ClaimGuildChest,
         ];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
@@ -177,7 +176,6 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             [PushesBought] = PushedGiftsBought(),
             [ChestsHeld] = ChestsWaiting(),
             [ChestRewards] = ChestWealth(),
-            [GuildClaims] = Rows<GuildClaimData>().Count(),
         };
 
     private static IEnumerable<T> Rows<T>()
