@@ -76,6 +76,8 @@ public abstract class BattleControllerBase
     {
         m_battleCtrl.Clear();
         DisposeBattleProcessAndRoutine();
+        // What an attempt started ends with it, so that no arena step runs on into the next battle of another kind.
+        disposeTools.Dispose();
     }
 
     /// <summary>Whether these bullets will complete the mission; if so, the finishing sequence has begun.</summary>

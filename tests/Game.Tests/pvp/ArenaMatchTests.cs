@@ -149,4 +149,30 @@ public class ArenaMatchTests
             player.weapon = bow;
             Assert.Same(player, Assert.IsType<KnifeBlade>(blade).owner);
         });
+
+    [Fact]
+    public void What_an_arena_attempt_started_stops_when_the_player_leaves_and_runs_into_no_later_battle() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var ticks = 0;
+            arena.StartForThisAttempt(Ticking());
+            game.Step();
+            Assert.True(ticks > 0);
+
+            arena.ExitBattle();
+            game.Step();
+            var left = ticks;
+            game.StepSeconds(1);
+            Assert.Equal(left, ticks);
+
+            System.Collections.IEnumerator Ticking()
+            {
+                while (true)
+                {
+                    ticks++;
+                    yield return null;
+                }
+            }
+        });
 }
