@@ -71,6 +71,15 @@ public sealed partial class GateTests
     }
 
     [Fact]
+    public void Every_bot_guild_is_either_open_or_asks_to_be_let_in()
+    {
+        var ann = SignIn("type=visitor");
+        var guilds = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!.AsArray();
+        Assert.NotEmpty(guilds);
+        Assert.All(guilds, guild => Assert.InRange((int)guild!["type"]!, 0, 1));
+    }
+
+    [Fact]
     public void A_player_asks_a_bot_guild_to_join_and_its_president_answers_after_a_while()
     {
         var ann = SignIn("type=visitor");

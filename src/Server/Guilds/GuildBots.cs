@@ -94,7 +94,7 @@ internal static class GuildBots
                     GuildNames[i],
                     1 + (int)(seed % GuildRules.Avatars),
                     Mottos[seed % (ulong)Mottos.Length],
-                    (int)(seed >> 8) % 2,
+                    (int)((seed >> 8) % 2),
                     (int)((seed >> 12) % 5) * 200,
                     GuildRules.LevelDevelopment[level - 1] + (long)(seed % 200),
                     now,

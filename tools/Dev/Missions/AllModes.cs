@@ -41,8 +41,8 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         try
         {
             Leg("career", Career);
-            Leg("guild week", GuildWeek);
             Leg("arena season", Arena);
+            Leg("guild week", GuildWeek);
             Leg("co-op", Coop);
             Leg("hunts", Hunts);
             Leg("gallery", Gallery);
@@ -131,6 +131,10 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
     private (bool, string) Arena()
     {
         var (won, places) = (0, new List<int>());
+        // The bot's hand is a bow's in the arena, so the save's bow is equipped, as the arsenal's button equips it.
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        if (weapons.GetWeapon(ArenaMoves.ArenaBow) is { } bow)
+            weapons.EquipWeapon(bow);
         for (var match = 0; match < ArenaMatches; match++)
         {
             var outcome = ArenaMatch(match);
@@ -148,7 +152,17 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         Home();
         _game.Click("pvpBtn/selectBtn");
         _game.WaitFor(WinName.PVPmainUI);
-        _game.WaitFor(WinName.SeasonEndGiftPopWin, 60);
+        // The new season's greeting comes first, and the ended one's payout after it.
+        for (var i = 0; i < 60 && !_game.IsOpen(WinName.SeasonEndGiftPopWin); i++)
+        {
+            _game.StepSeconds(1);
+            if (_game.IsOpen(WinName.NewSeasonPopWin))
+                TryClick("NewSeasonPopWin/confirm");
+        }
+        if (!_game.IsOpen(WinName.SeasonEndGiftPopWin))
+            throw _game.Failure(
+                $"no payout of season {season} came; the save holds season {SeasonSystem.Instance.currentSeasonInfo?.id}, the server runs {SeasonSystem.Instance.realCurrentSeasonInfo?.id}, {SeasonSystem.Instance.GetLeftTime()} left, {UIController.Instance.currentUI?.winName} on top"
+            );
         _game.StepSeconds(1);
         _game.Click("SeasonEndGiftPopWin/confirm");
         _game.WaitForClosed(WinName.SeasonEndGiftPopWin);
@@ -259,29 +273,63 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         if (GuildSystem.Instance.IsInGuild)
             return GuildSystem.Instance.mySelfGuild?.name ?? "";
         var cells = _game.FindAll("guildMsgBtn").ToList();
-        foreach (var cell in cells)
+        var listed = string.Join(
+            ", ",
+            cells
+                .Select(cell => cell.GetInParent<GuildItem>()?.guild)
+                .Select(g => $"type {g?.type} limit {g?.limit} {g?.count} members")
+        );
+        say(
+            $"  guilds listed: {listed}; the player has {Player.player.cup} cups, {Player.player.diamond.ownCount} diamonds"
+        );
+        // An open guild takes the player at once; one that asks to be let in answers within a few minutes.
+        var fitting = cells
+            .Select(cell => (Cell: cell, Guild: cell.GetInParent<GuildItem>()?.guild))
+            .Where(pair => pair.Guild is { } guild && guild.limit <= Player.player.cup)
+            .OrderBy(pair => pair.Guild!.type)
+            .ToList();
+        foreach (var (cell, guild) in fitting)
         {
-            if (cell.GetInParent<GuildItem>()?.guild is not { type: 0 } guild || guild.limit > Player.player.cup)
-                continue;
             _game.Click(cell);
             _game.WaitFor(WinName.GuildShowPopUI);
             _game.StepSeconds(0.5f);
             _game.Click("GuildShowPopUI/JoinButton");
-            _game.WaitUntil(
-                () => GuildSystem.Instance.IsInGuild || !_game.IsOpen(WinName.GuildShowPopUI),
-                10,
-                "a reply"
-            );
-            _game.StepSeconds(1);
+            _game.StepSeconds(2);
+            if (_game.IsOpen(WinName.GuildShowPopUI))
+                _game.Click("GuildShowPopUI/BackButton");
+            for (var wait = 0; wait < 6 && !GuildSystem.Instance.IsInGuild; wait++)
+            {
+                Home();
+                _game.AdvanceClock(TimeSpan.FromMinutes(2));
+                OpenGuild();
+            }
             if (GuildSystem.Instance.IsInGuild)
             {
                 Home();
-                return guild.name;
+                return guild!.name;
             }
-            if (_game.IsOpen(WinName.GuildShowPopUI))
-                _game.Click("GuildShowPopUI/BackButton");
         }
-        throw _game.Failure($"no open guild of the {cells.Count} listed took the player");
+        return Found(cells.Count);
+    }
+
+    /// <summary>Founds a guild, paying for it from what the save has, when none in the list takes the player.</summary>
+    private string Found(int listed)
+    {
+        const string Name = "Long Shadows";
+        if (!_game.IsOpen(WinName.GuildNotJoinUI))
+            OpenGuild();
+        _game.Click("createTab");
+        _game.Click("inputName");
+        _game.Type(Name);
+        _game.Click("createBtn");
+        _game.WaitUntil(
+            () => GuildSystem.Instance.IsInGuild,
+            10,
+            $"a guild founded, none of the {listed} listed taking the player"
+        );
+        _game.StepSeconds(1);
+        Home();
+        return Name + " (founded)";
     }
 
     /// <summary>The guild window's daily claims: the sign-in and the energy, where they can be taken.</summary>
@@ -339,6 +387,19 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
                 _game.Click("Dif_btn");
                 _game.WaitFor(WinName.GVEDifSelectPopWin);
                 _game.StepSeconds(1);
+                // A tier asks its damage of the weapon that will fight: the save's gold buys and raises one first.
+                var need = DataMgr.Instance.GetSqlService<MagickaDifData>().Where(row => row.dif == tier)?.damage ?? 0;
+                if (CoopWeapons.Fighting.GetDamage() < need)
+                {
+                    var shopper = new Shopper(_game);
+                    var bow = shopper.ArmFor(
+                        CultivateSystem.Instance.weaponSystem.GetBowShelf(withSpecial: true),
+                        need
+                    );
+                    say(
+                        $"  co-op tier {tier} asks {need} damage: {(bow is null ? "the gold falls short" : "bought " + string.Join(", ", shopper.Bought))}; gold {Player.player.gold.ownCount:N0}"
+                    );
+                }
                 _game.Click($"tier{tier}");
                 _game.StepSeconds(0.5f);
                 // A tier may ask more damage than the weapon in hand has: the pop-up offers a stronger one owned.
@@ -366,9 +427,12 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
                     $"  co-op tier {tier} level {outcome.Level}: {(outcome.Won ? "won" : "lost")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%"
                 );
                 _game.WaitFor(WinName.GVEResultUI, 30);
-                _game.StepSeconds(10);
-                CoopSeasonMoves.CollectRewards(play);
-                _game.Click("quitBtn");
+                // The milestones' gifts come as the bar climbs, one after another.
+                for (var i = 0; i < 30 && !(_game.IsShown("quitBtn") && TryClick("quitBtn")); i++)
+                {
+                    _game.StepSeconds(1);
+                    CoopSeasonMoves.CollectRewards(play);
+                }
                 _game.WaitFor(WinName.GVEmainUI, 60);
                 _game.StepSeconds(2);
             }

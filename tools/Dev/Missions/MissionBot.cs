@@ -102,6 +102,12 @@ public sealed partial class MissionBot(GameDriver game)
             float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.Flat().Length()))
         );
 
+    // The story's controller keeps its last mission's end long after it: another mode's battle is judged by its own.
+    private bool IsFightOn =>
+        BattleController.Instance.CurrentController is { } running and not BattlePVEController
+            ? !running.IsResult
+            : game.Story is { IsLastArrow: false, IsPVEEnd: false };
+
     private void Act()
     {
         if (game.IsOpen(WinName.StageTaskPageUI))
@@ -117,18 +123,9 @@ public sealed partial class MissionBot(GameDriver game)
             game.FollowGuide();
         else if (game.IsOpen(WinName.QTEUI))
             AnswerQuickTimeEvent();
-        else if (
-            Input.IsCursorCaptured
-            && game.Story is { IsLastArrow: false, IsPVEEnd: false }
-            && Controls is { } controls
-            && Gun is { } gun
-        )
+        else if (Input.IsCursorCaptured && IsFightOn && Controls is { } controls && Gun is { } gun)
             Fight(controls, gun);
-        else if (
-            Input.IsCursorCaptured
-            && game.Story is { IsLastArrow: false, IsPVEEnd: false }
-            && Player.player.role?.weapon is { } bow
-        )
+        else if (Input.IsCursorCaptured && IsFightOn && Player.player.role?.weapon is { } bow)
             FightWithBow(bow);
         else
             LetGo();

@@ -193,6 +193,37 @@ public sealed class Shopper(GameDriver game)
         return total;
     }
 
+    /// <summary>
+    /// Brings a weapon of the shelf to the damage asked for the least gold: the strongest owned one that can reach it,
+    /// else the cheapest that can, bought; then its parts, cheapest first. Null when the gold falls short.
+    /// </summary>
+    public WeaponInfo? ArmFor(IEnumerable<WeaponInfo> shelf, float damage)
+    {
+        const int MostUpgrades = 60;
+        var able = shelf.Where(weapon => weapon.weaponData.max_damage >= damage).ToList();
+        var chosen =
+            able.Where(weapon => weapon.IsOwned).MaxBy(weapon => weapon.GetDamage())
+            ?? able.Where(weapon => GoldPrice(weapon) <= Gold).MinBy(weapon => GoldPrice(weapon));
+        if (chosen is null)
+            return null;
+        if (!chosen.IsOwned)
+            Buy(chosen);
+        for (var upgrades = 0; chosen.IsOwned && chosen.GetDamage() < damage && upgrades < MostUpgrades; upgrades++)
+        {
+            var part = chosen
+                .partInfo.Values.Where(part =>
+                    !part.IsMaxLevel
+                    && part.nextLevel?.purchase.PriceIn(PurchaseType.Gold) is { } price
+                    && price <= Gold
+                )
+                .MinBy(part => part.nextLevel!.purchase.PriceIn(PurchaseType.Gold));
+            if (part is null)
+                break;
+            Upgrade(chosen, part);
+        }
+        return chosen.IsOwned && chosen.GetDamage() >= damage ? chosen : null;
+    }
+
     private void Buy(WeaponInfo weapon)
     {
         if (GoldPrice(weapon) is not { } price || price > Gold)
