@@ -54,6 +54,25 @@ public sealed class CoopLobbyTests
         });
 
     [Fact]
+    public void The_search_for_team_mates_ends_in_a_defence_even_while_game_time_stands_still() =>
+        Scenario.Run(game =>
+        {
+            OpenLobby(game);
+            var scale = Time.Scale;
+            Time.Scale = 0;
+            try
+            {
+                game.Click("EnterGame_btn");
+                game.WaitFor(WinName.GVEEnterGamePopWin);
+                game.WaitUntil(() => !game.IsOpen(WinName.GVEEnterGamePopWin), 30, "the search to find its team");
+            }
+            finally
+            {
+                Time.Scale = scale;
+            }
+        });
+
+    [Fact]
     public void Without_co_op_energy_the_lobby_opens_the_energy_window_and_no_search() =>
         Scenario.Run(game =>
         {

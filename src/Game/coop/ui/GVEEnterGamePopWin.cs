@@ -134,19 +134,19 @@ public sealed class GVEEnterGamePopWin : UIViewBase
         if (RandomValue())
         {
             people.Text = "1/3";
-            yield return Wait.Seconds(RandomFloat());
+            yield return Wait.RealSeconds(RandomFloat());
             people.Text = "2/3";
-            yield return Wait.Seconds(RandomFloat());
+            yield return Wait.RealSeconds(RandomFloat());
         }
         else if (RandomValue())
         {
             people.Text = "2/3";
-            yield return Wait.Seconds(RandomFloat());
+            yield return Wait.RealSeconds(RandomFloat());
         }
         people.Text = "3/3";
-        yield return Wait.Seconds(FullSquadPause);
+        yield return Wait.RealSeconds(FullSquadPause);
         title.Text = Text("scoreType_29");
-        yield return Wait.Seconds(ReadyPause);
+        yield return Wait.RealSeconds(ReadyPause);
         _search = null;
         if (HasNetwork)
         {
