@@ -102,6 +102,24 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
             throw _game.Failure($"the lobby did not come back; {UIController.Instance.currentUI?.winName} is on top");
     }
 
+    /// <summary>Waits as the driver does, and says what stood on top when it waited in vain.</summary>
+    private void Wait(Func<bool> condition, float seconds, string what)
+    {
+        try
+        {
+            _game.WaitUntil(condition, seconds, what);
+        }
+        catch (DriverException)
+        {
+            throw _game.Failure(
+                $"waited {seconds} s in vain for {what}; {UIController.Instance.currentUI?.winName} was on top"
+            );
+        }
+    }
+
+    private bool IsReady(string path) =>
+        _game.FindAll(path).FirstOrDefault()?.Get<UIBtnBase>() is { IsInteractable: true };
+
     private bool TryClick(string path)
     {
         try
@@ -258,7 +276,7 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
     private void OpenGuild()
     {
         _game.Click("guildBtn");
-        _game.WaitUntil(
+        Wait(
             () => _game.IsOpen(WinName.GuildWindowUI) || _game.IsOpen(WinName.GuildNotJoinUI),
             30,
             "the guild's window"
@@ -295,6 +313,12 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
             _game.StepSeconds(0.5f);
             _game.Click("GuildShowPopUI/JoinButton");
             _game.StepSeconds(2);
+            // A guild grown full since the list came says so.
+            for (var i = 0; i < 3 && _game.IsOpen(WinName.MessageTwoPopUI); i++)
+            {
+                _game.Press(Windage.Engine.Key.Escape);
+                _game.StepSeconds(1);
+            }
             if (_game.IsOpen(WinName.GuildShowPopUI))
                 _game.Click("GuildShowPopUI/BackButton");
             for (var wait = 0; wait < 6 && !GuildSystem.Instance.IsInGuild; wait++)
@@ -375,7 +399,7 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         var play = new Play(_game, "");
         OpenMap();
         _game.Click("GVE");
-        _game.WaitFor(WinName.GVEmainUI, 60);
+        Wait(() => _game.IsOpen(WinName.GVEmainUI), 60, "the co-op lobby");
         _game.StepSeconds(6);
         if (_game.IsShown("FirstEnterAni_ContinueBtn"))
             _game.Click("FirstEnterAni_ContinueBtn");
@@ -428,11 +452,13 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
                 );
                 _game.WaitFor(WinName.GVEResultUI, 30);
                 // The milestones' gifts come as the bar climbs, one after another.
-                for (var i = 0; i < 30 && !(_game.IsShown("quitBtn") && TryClick("quitBtn")); i++)
+                // The way out opens once the result has played.
+                for (var i = 0; i < 40 && !IsReady("quitBtn"); i++)
                 {
                     _game.StepSeconds(1);
                     CoopSeasonMoves.CollectRewards(play);
                 }
+                _game.Click("quitBtn");
                 _game.WaitFor(WinName.GVEmainUI, 60);
                 _game.StepSeconds(2);
             }
