@@ -154,7 +154,8 @@ internal sealed partial class Watch(GameDriver game)
         if (!IsInBattleControl)
             return false;
         game.Devices.ReleaseAll();
-        if (BattleController.Instance.CurrentController is BattlePVEController)
+        // A story battle still setting up has no mission yet to play: it is waited for like the others.
+        if (BattleController.Instance.CurrentController is BattlePVEController && game.Story.Mission is not null)
             game.PlayBattle();
         else
             for (var seconds = 0; seconds < LongestBattleSeconds && WhereItIs == _windows; seconds++)
