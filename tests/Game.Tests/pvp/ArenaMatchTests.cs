@@ -49,7 +49,7 @@ public class ArenaMatchTests
         double ran,
         bool offline,
         bool abandoned
-    ) => Assert.Equal(abandoned, BattlePVPController.IsAbandoned(away, ran, offline));
+    ) => Assert.Equal(abandoned, AwayWatch.IsAbandoned(away, ran, offline));
 
     [Fact]
     public void Losing_focus_and_pressing_back_in_a_match_neither_forfeit_it_nor_pause_it() =>

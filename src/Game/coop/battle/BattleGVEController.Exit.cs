@@ -3,22 +3,13 @@ namespace FrameWork.Battle;
 // Leaving a co-op battle: from the result window, or when the game was away too long for the battle to go on.
 public sealed partial class BattleGVEController
 {
-    /// <summary>Longer than this away, with the game stopped, and the battle cannot go on.</summary>
-    private const double AwayLimit = 10;
+    private readonly AwayWatch away = new();
 
-    private float realTimeAtLeave;
-
-    /// <summary>
-    /// Back after the game was stopped in the background. A desktop window that loses focus goes on running, so
-    /// the time it was away is not time the battle missed: only the seconds for which the game itself stood still
-    /// count, and a lost focus alone forfeits nothing.
-    /// </summary>
+    /// <summary>Back after the game was stopped in the background: a long standstill ends the defence.</summary>
     public void OnBackApplication(double seconds)
     {
         GameDebug.Log("游戏外返回时间", seconds);
-        var stood = Math.Max(0, seconds - (Time.RealElapsed - realTimeAtLeave));
-        var offline = !(HUtils.IsMobileData() || HUtils.IsWifi());
-        if (stood <= AwayLimit && !(offline && stood > 0))
+        if (!away.EndsBattle(seconds))
             return;
         if (haveStartTask)
         {
@@ -37,13 +28,7 @@ public sealed partial class BattleGVEController
         );
     }
 
-    public void OnGameApplicationFocus(bool focused)
-    {
-        if (!focused)
-            realTimeAtLeave = Time.RealElapsed;
-        if (Windows.commpont.PVPMask.Exists())
-            Windows.commpont.PVPMask.Owner.SetActive(!focused);
-    }
+    public void OnGameApplicationFocus(bool focused) => away.OnFocus(focused);
 
     public void BattlePreExit()
     {

@@ -6,23 +6,15 @@ namespace FrameWork.Battle;
 // Leaving a match: at its end from the result window, or when the player abandons it.
 public sealed partial class BattlePVPController
 {
-    /// <summary>Longer than this away, with the game stopped, and the match is abandoned.</summary>
-    private const double AwayLimit = 10;
-
     private const string NoAdsShownKey = "ShowNoADsTime";
     private const float NextTestDelay = 2;
 
-    private float realTimeAtLeave;
+    private readonly AwayWatch away = new();
 
-    /// <summary>
-    /// Back after the game was stopped in the background. A desktop window that loses focus goes on running, so
-    /// the time it was away is not time the match missed: only the seconds for which the game itself stood still
-    /// count, and a lost focus alone forfeits nothing.
-    /// </summary>
+    /// <summary>Back after the game was stopped in the background: a long standstill abandons the match.</summary>
     public void OnBackApplication(double seconds)
     {
-        var offline = !(HUtils.IsMobileData() || HUtils.IsWifi());
-        if (!IsAbandoned(seconds, Time.RealElapsed - realTimeAtLeave, offline))
+        if (!away.EndsBattle(seconds))
             return;
         Action confirm;
         if (haveStartTask)
@@ -52,23 +44,7 @@ public sealed partial class BattlePVPController
         );
     }
 
-    /// <summary>
-    /// Whether time away abandons the match: more than ten seconds for which the game stood still, or any standstill
-    /// without a network. Time that the game went on running through is no time missed.
-    /// </summary>
-    public static bool IsAbandoned(double secondsAway, double secondsRun, bool offline)
-    {
-        var stood = Math.Max(0, secondsAway - secondsRun);
-        return stood > AwayLimit || (offline && stood > 0);
-    }
-
-    public void OnGameApplicationFocus(bool focused)
-    {
-        if (!focused)
-            realTimeAtLeave = Time.RealElapsed;
-        if (Windows.commpont.PVPMask.Exists())
-            Windows.commpont.PVPMask.Owner.SetActive(!focused);
-    }
+    public void OnGameApplicationFocus(bool focused) => away.OnFocus(focused);
 
     private void BattlePreExit()
     {
