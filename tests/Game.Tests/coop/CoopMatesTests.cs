@@ -146,6 +146,38 @@ public class CoopHudNumberTests
             );
         });
 
+    [Fact]
+    public void The_full_board_shows_each_members_souls_and_kills_as_they_stand_and_lets_go_of_them_when_closed() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.HoldTeamMatesFire();
+            var hud = UIController.Instance.View<GVEHudUI>(WinName.GVEHUDUI)!;
+            var board = hud.Owner.GetInChildren<GVEDetailRank>(includeInactive: true)!;
+            var scores = GVESmallRank.Scores();
+            Assert.NotEmpty(scores);
+            for (var i = 0; i < scores.Count; i++)
+            {
+                scores[i].Score = 100 + i;
+                scores[i].KillCount = 7 + i;
+            }
+            board.Refresh([]);
+            var rows = board.rankItemContent.Children.Select(row => row.Owner.Get<GVEDetailRankItem>()!).ToList();
+            Assert.Equal(
+                scores.Select(score =>
+                    ((100 + scores.IndexOf(score)).ToString(), (7 + scores.IndexOf(score)).ToString())
+                ),
+                rows.Take(scores.Count).Select(row => (row.soulText.Text, row.killText.Text))
+            );
+
+            // Figures that change follow; a row handed another member no longer hears the first one.
+            scores[0].KillCount = 40;
+            Assert.Equal("40", rows[0].killText.Text);
+            rows[0].SetData(scores[^1]);
+            scores[0].Score = 999;
+            Assert.NotEqual("999", rows[0].soulText.Text);
+        });
+
     [Theory]
     [InlineData(new string[0], "")]
     [InlineData(new[] { "A" }, "A")]

@@ -58,105 +58,37 @@ public sealed class GVEDetailRank : UIViewPartBase
             return;
         rankContent.Owner.SetActive(false);
         detailButton.Owner.SetActive(true);
-        var scores = GVESmallRank.Scores();
-        var rows = rankItemContent.Children;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var row = rows[i].Owner;
-            var shown = i < scores.Count;
-            row.SetActive(shown);
-            if (!shown || row.Get<GVEDetailRankItem>() is not { } item)
-                continue;
-            item.SetData(scores[i]);
-            dic[scores[i].role] = item;
-        }
+        GVERankRow.Fill(rankItemContent, GVESmallRank.Scores(), dic);
     }
 }
 
 /// <summary>One member on the full board.</summary>
-public sealed class GVEDetailRankItem : Component
+public sealed class GVEDetailRankItem : GVERankRow
 {
-    private const float RowStep = 132;
-    private const float MoveTime = 0.8f;
-    private static readonly Color Normal = new(0, 0, 0, 89 / 255f);
-    private static readonly Color Marked = Color.FromBytes(176, 30, 30, 89);
-
-    public TextLabel rankText = null!;
-    public Image iconImage = null!;
-    public TextLabel nameText = null!,
-        soulText = null!,
+    public TextLabel soulText = null!,
         killText = null!;
     public Image weaponImage = null!;
     public TextLabel weaponDamage = null!;
     public Transform magickaContent = null!;
     public Image bg1 = null!;
 
-    [RuntimeOnly]
-    public GVERoleScore? info;
+    protected override float RowStep => 132;
 
-    public UIRect rectTransform => Owner.Rect();
+    public override void SetTarget(bool target) => bg1.Color = target ? Marked : Normal;
 
-    public void SetData(GVERoleScore info)
+    protected override void Show(GVERoleScore info, GVEDefenderBattleRoleInfo? defender)
     {
-        this.info = info;
-        rankText.Text = info.Rank.ToString(Util.Culture);
-        nameText.Text = NameOf(info.role);
-        rectTransform.AnchoredPosition = Position(info.Rank);
-        var role = info.role.battleRoleInfo as GVEDefenderBattleRoleInfo;
-        weaponDamage.Text = Math.Round(role?.GetDamage() ?? 0, MidpointRounding.ToEven).ToString(Util.Culture);
-        if (role is not null)
-        {
-            if (Assets.Find<Sprite>("UI/Gift/weapon/" + role.weaponInfo.name) is { } weapon)
-                weaponImage.Sprite = weapon;
-            if (role.icon is { } head)
-                iconImage.Sprite = head;
-        }
-        Dispose();
-        this.info = info;
-        info.OnRankChanged += OnRankChanged;
-        info.OnScoreChanged += OnScoreChanged;
-        info.OnKillChanged += OnKillChanged;
-        var cards = role?.equipedMagicka ?? [];
+        soulText.Text = info.Score.ToString(Util.Culture);
+        killText.Text = info.KillCount.ToString(Util.Culture);
+        weaponDamage.Text = Math.Round(defender?.GetDamage() ?? 0, MidpointRounding.ToEven).ToString(Util.Culture);
+        if (defender is not null && Assets.Find<Sprite>("UI/Gift/weapon/" + defender.weaponInfo.name) is { } weapon)
+            weaponImage.Sprite = weapon;
+        var cards = defender?.equipedMagicka ?? [];
         for (var i = 0; i < magickaContent.ChildCount; i++)
             GVETargetItem.ShowCard(magickaContent.Children[i], i < cards.Count ? cards[i] : null);
-        bg1.Color = Normal;
     }
 
-    public void SetTarget(bool target) => bg1.Color = target ? Marked : Normal;
+    protected override void OnScoreChanged(int old, int value) => soulText.Text = value.ToString(Util.Culture);
 
-    public void RefreshRank() { }
-
-    public void Dispose()
-    {
-        if (info is null)
-            return;
-        info.OnRankChanged -= OnRankChanged;
-        info.OnScoreChanged -= OnScoreChanged;
-        info.OnKillChanged -= OnKillChanged;
-    }
-
-    /// <summary>"You" for the player, the team-mate's own name for the rest.</summary>
-    public static string NameOf(IRole role) =>
-        role == Player.player.role ? Text("PVPbattle05") : role.battleRoleInfo.name;
-
-    public static Vector2 Position(int rank) => new(0, -RowStep * (rank - 1));
-
-    private void OnScoreChanged(int old, int value) => soulText.Text = value.ToString(Util.Culture);
-
-    private void OnKillChanged(int old, int value) => killText.Text = value.ToString(Util.Culture);
-
-    private void OnRankChanged(int old, int value)
-    {
-        if (old == value)
-            return;
-        rankText.Text = value.ToString(Util.Culture);
-        rectTransform.Transform.KillTweens();
-        rectTransform.TweenAnchoredPosition(Position(value), MoveTime).For(rectTransform.Transform);
-    }
-
-    protected override void Destroyed()
-    {
-        if (info is not null)
-            info.OnRankChanged -= OnRankChanged;
-    }
+    protected override void OnKillChanged(int old, int value) => killText.Text = value.ToString(Util.Culture);
 }

@@ -30,19 +30,7 @@ public sealed class GVESmallRank : UIViewPartBase
         base.Refresh(args);
         if (GVETest.Instance.isOnTest)
             return;
-        dic.Clear();
-        var scores = Scores();
-        var rows = rankContent.Children;
-        for (var i = 0; i < rows.Count; i++)
-        {
-            var row = rows[i].Owner;
-            var shown = i < scores.Count;
-            row.SetActive(shown);
-            if (!shown || row.Get<GVESmallRankItem>() is not { } item)
-                continue;
-            item.SetData(scores[i]);
-            dic[scores[i].role] = item;
-        }
+        GVERankRow.Fill(rankContent, Scores(), dic);
         Watch();
     }
 
@@ -90,65 +78,18 @@ public sealed class GVESmallRank : UIViewPartBase
 }
 
 /// <summary>One member on the compact rank list.</summary>
-public sealed class GVESmallRankItem : Component
+public sealed class GVESmallRankItem : GVERankRow
 {
-    private const float RowStep = 64;
-    private const float MoveTime = 0.8f;
-    private static readonly Color Normal = new(0, 0, 0, 89 / 255f);
-    private static readonly Color Marked = Color.FromBytes(176, 30, 30, 89);
-
-    public TextLabel rankText = null!,
-        scoreText = null!,
-        nameText = null!;
-    public Image iconImage = null!,
-        bg1 = null!,
+    public TextLabel scoreText = null!;
+    public Image bg1 = null!,
         bg2 = null!;
 
-    [RuntimeOnly]
-    public GVERoleScore? info;
+    protected override float RowStep => 64;
 
-    public UIRect rectTransform => Owner.Rect();
+    public override void SetTarget(bool target) => bg1.Color = bg2.Color = target ? Marked : Normal;
 
-    public void SetData(GVERoleScore info)
-    {
-        Dispose();
-        this.info = info;
+    protected override void Show(GVERoleScore info, GVEDefenderBattleRoleInfo? defender) =>
         scoreText.Text = info.Score.ToString(Util.Culture);
-        rankText.Text = info.Rank.ToString(Util.Culture);
-        nameText.Text = GVEDetailRankItem.NameOf(info.role);
-        rectTransform.AnchoredPosition = Position(info.Rank);
-        if ((info.role.battleRoleInfo as GVEDefenderBattleRoleInfo)?.icon is { } head)
-            iconImage.Sprite = head;
-        info.OnRankChanged += OnRankChanged;
-        info.OnScoreChanged += OnScoreChanged;
-        SetTarget(false);
-    }
 
-    public void SetTarget(bool target) => bg1.Color = bg2.Color = target ? Marked : Normal;
-
-    public void RefreshRank() { }
-
-    public void Dispose()
-    {
-        if (info is null)
-            return;
-        info.OnRankChanged -= OnRankChanged;
-        info.OnScoreChanged -= OnScoreChanged;
-        info = null;
-    }
-
-    public static Vector2 Position(int rank) => new(0, -RowStep * (rank - 1));
-
-    private void OnScoreChanged(int old, int value) => scoreText.Text = value.ToString(Util.Culture);
-
-    private void OnRankChanged(int old, int value)
-    {
-        if (old == value)
-            return;
-        rankText.Text = value.ToString(Util.Culture);
-        rectTransform.Transform.KillTweens();
-        rectTransform.TweenAnchoredPosition(Position(value), MoveTime).For(rectTransform.Transform);
-    }
-
-    protected override void Destroyed() => Dispose();
+    protected override void OnScoreChanged(int old, int value) => scoreText.Text = value.ToString(Util.Culture);
 }
