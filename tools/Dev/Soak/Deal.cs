@@ -5,7 +5,14 @@ namespace Windage.Dev.Soak;
 /// <summary>A change that the trader is about to make to the save, which holds <paramref name="Before"/> until then.</summary>
 /// <param name="Pays">The holding that it lowers, if any.</param>
 /// <param name="Gives">The holdings that it raises.</param>
-public sealed record Deal(string Name, string? Pays, string[] Gives, Dictionary<string, long> Before)
+/// <param name="CopyStamp">The stamp of the cloud copy that the save was last uploaded as or restored from, if any.</param>
+public sealed record Deal(
+    string Name,
+    string? Pays,
+    string[] Gives,
+    Dictionary<string, long> Before,
+    string? CopyStamp = null
+)
 {
     /// <summary>The name of what a trader announces when its start stopped at a notice, having changed nothing.</summary>
     public const string Stopped = "stopped at a notice";
@@ -19,9 +26,16 @@ public sealed record Deal(string Name, string? Pays, string[] Gives, Dictionary<
     [JsonIgnore]
     public bool IsStop => Name == Stopped;
 
-    /// <summary>Whether these holdings are those of a game begun anew, where the earlier ones were not.</summary>
+    /// <summary>
+    /// Whether these holdings are those of a game begun anew, where the earlier ones were not. A save restored from the
+    /// cloud copy carries that copy's stamp, and may rightly be older than the save that was lost: the copy is the
+    /// last that the server was sent.
+    /// </summary>
     public bool StartsOverFrom(Deal earlier) =>
-        !IsStop && Before["wins"] == 0 && earlier.Before.GetValueOrDefault("wins") > 0;
+        !IsStop
+        && string.IsNullOrEmpty(CopyStamp)
+        && Before["wins"] == 0
+        && earlier.Before.GetValueOrDefault("wins") > 0;
 
     /// <summary>Whether a save with these holdings has the whole deal or none of it, and all that came before.</summary>
     public bool IsHonouredBy(Dictionary<string, long> found)

@@ -9,13 +9,18 @@ internal sealed partial class Trader
     private const string ChestsHeld = "chests held",
         ChestRewards = Deal.SumPrefix + "chest rewards";
 
-    // A chest is earned as won missions earn it, and taken at once, as one whose opening has ended is.
+    // A chest is earned as won missions earn it, and taken at once, as one whose opening has ended is. The earning is
+    // a deal of its own: were it the first thing a start did, the holdings of its first announcement would already
+    // hold the new chest, and a kill that had ended the last opening would look like one that left its chest behind.
     private void OpenChest()
     {
         ClearPopups();
         var chests = ChestSystem.Instance;
         if (chests.GetPVEChestList().Find(IsWaiting) is null)
+        {
+            Announce("chest earning", null, ChestsHeld);
             game.EarnStoryChests(1);
+        }
         if (chests.GetPVEChestList().Find(IsWaiting) is not { } slot)
             return;
         Announce("chest opening", ChestsHeld, ChestRewards);

@@ -105,10 +105,13 @@ internal sealed partial class Trader
         }
     }
 
+    // Only a cell in view: the specials' row runs past the window's edge, and its last cells wait for a later deal.
     private static Component? BuyButtonIn(GiftBagUI shop, NewGiftType tab) =>
         shop.Section(tab) switch
         {
-            PackagesContent packages => packages.weekItem is { Owner.IsActive: true } week ? week.BuyButton : null,
+            PackagesContent packages => packages.weekItem is { Owner.IsActive: true } week && InView(week.BuyButton)
+                ? week.BuyButton
+                : null,
             // The day's currency packs, which the store sells; the weapons are paid in diamonds elsewhere.
             SpecialContent specials => specials
                 .goodsItemObjArray.OfType<SpecialGoodsItem>()
@@ -117,11 +120,14 @@ internal sealed partial class Trader
                     && cell.m_purchaseItem is { IsDiamondBuy: false, SoldOut: false } item
                     && item is not FreeTimerPurchaseItem
                     && cell.buyButton is { IsInteractable: true }
+                    && InView(cell.buyButton)
                 )
                 ?.buyButton,
             { } section => section
                 .goodsItemObjArray.OfType<GoodsItemBase>()
-                .FirstOrDefault(cell => cell.Owner.IsActive && cell.buyButton is { IsInteractable: true })
+                .FirstOrDefault(cell =>
+                    cell.Owner.IsActive && cell.buyButton is { IsInteractable: true } && InView(cell.buyButton)
+                )
                 ?.buyButton,
             null => null,
         };

@@ -155,7 +155,11 @@ internal sealed partial class Trader(GameDriver game, Random dice)
     }
 
     private static void Announce(string name, string? pays, params string[] gives) =>
-        Console.WriteLine(JsonSerializer.Serialize(new Deal(name, pays, gives, Holdings())));
+        Console.WriteLine(
+            JsonSerializer.Serialize(
+                new Deal(name, pays, gives, Holdings(), Rows<PlayerData>().Single().UpDateDataVersion)
+            )
+        );
 
     private static Dictionary<string, long> Holdings() =>
         new()
