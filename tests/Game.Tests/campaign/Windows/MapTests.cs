@@ -3,6 +3,7 @@ using FrameWork.Battle;
 using FrameWork.Chapter;
 using Windage.Dev.Missions;
 using Windage.Engine;
+using Windage.Engine.UI;
 using static Windage.Game.Tests.TestCampaign;
 
 namespace Windage.Game.Tests;
@@ -102,6 +103,51 @@ public class MapTests
             game.Click($"LevelSelectUI/{side}");
             Assert.Equal(side, Story.currentChapter.currentMode.type);
         });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void No_two_tiles_of_a_chapter_touch_and_all_stay_on_the_map(int width, int height) =>
+        Scenario.Run(
+            game =>
+            {
+                var view = game.OpenMap();
+                var map = game.Node("LevelSelectUI/UnLock").Rect();
+                var story = game.Node("LevelSelectUI/Main").Rect();
+                var spot = game.Node("LevelSelectUI/Main/spot").Rect().ScreenRect;
+                // A tile reaches down to the spot at the end of its pin.
+                var reach = Rect.Between(
+                    Vector2.Min(story.ScreenRect.Min, spot.Min) - story.ScreenCentre,
+                    Vector2.Max(story.ScreenRect.Max, spot.Max) - story.ScreenCentre
+                );
+                var scale = map.ScreenRect.Width / map.Rect.Width;
+                Rect At(Vector2 position) => new(reach.Min + map.ScreenCentre + position * scale, reach.Size);
+                var huntingGrounds = At(view.curChapterItem.HunterItemMode.Owner.Rect().AnchoredPosition);
+
+                foreach (var chapter in Assets.Load<ChapterConfig>("UI/Campaign/chapters").Info)
+                {
+                    List<(string Name, Rect Place)> tiles =
+                    [
+                        ("hunting grounds", huntingGrounds),
+                        .. chapter.missionInfo.Select(tile => (tile.mode.ToString(), At(tile.position))),
+                    ];
+                    foreach (var (name, place) in tiles)
+                    {
+                        Assert.True(
+                            map.ScreenRect.Grow(0.5f).Contains(place.Min)
+                                && map.ScreenRect.Grow(0.5f).Contains(place.Max),
+                            $"chapter {chapter.ChapterIndex}: {name} leaves the map"
+                        );
+                        var touched = tiles.Find(other => other.Name != name && other.Place.Overlaps(place));
+                        Assert.True(
+                            touched.Name is null,
+                            $"chapter {chapter.ChapterIndex}: {name} touches {touched.Name}"
+                        );
+                    }
+                }
+            },
+            new DriverOptions { ScreenSize = (width, height) }
+        );
 
     [Fact]
     public void A_resting_daily_mission_takes_no_energy_and_a_tribute_is_paid_once() =>
