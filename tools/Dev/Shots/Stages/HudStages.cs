@@ -118,10 +118,14 @@ public static class HudStages
         game.StepSeconds(0.4f);
     }
 
+    /// <summary>
+    /// A sixth-chapter contract, beyond any gun that the stages before may have handed out: a contract that the
+    /// player's gun meets opens no warning, and the pop-up would stand there with every button at once.
+    /// </summary>
     [WindowStage(WinName.ChallengePopUI)]
     public static void Outgunned(GameDriver game)
     {
-        game.Open(WinName.ChallengePopUI, game.SelectMission(200105).mode.CanEnterGame());
+        game.Open(WinName.ChallengePopUI, game.SelectMission(100601).mode.CanEnterGame());
     }
 
     [WindowStage(WinName.CustomViewPopUI)]
