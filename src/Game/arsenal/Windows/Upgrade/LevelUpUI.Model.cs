@@ -59,16 +59,18 @@ public sealed partial class LevelUpUI
         var subject =
             ShownPart.partID switch
             {
-                WeaponPartName.Body => gun.Transform.Find("foreGrip"),
-                WeaponPartName.String => gun.Transform,
-                var part => gun.GetGunPartPoint(GunView.ModelOf(part)),
-            } ?? tools.parent;
-        SetCameraInfo(
-            subject.Position - tools.Transform.Position + pose.position * gun.PartPoseDepth,
-            pose,
-            ignoreTime
-        );
+                WeaponPartName.Body => BarrelMiddle(gun),
+                WeaponPartName.String => gun.Transform.Position,
+                var part => gun.GetGunPartPoint(GunView.ModelOf(part))?.Position,
+            } ?? tools.parent.Position;
+        SetCameraInfo(subject - tools.Transform.Position + pose.position * gun.PartPoseDepth, pose, ignoreTime);
     }
+
+    // A long barrel seen from its fore grip runs on under the stats; its middle keeps the whole of it in view.
+    private static Vector3? BarrelMiddle(GunView gun) =>
+        gun.Transform.Find("foreGrip") is { } grip
+            ? Vector3.Lerp(grip.Position, gun.qiangKouRoot.Position, 0.5f)
+            : null;
 
     private void SetCameraInfo(Vector3 position, PartInfo pose, bool ignoreTime)
     {
