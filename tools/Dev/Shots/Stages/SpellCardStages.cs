@@ -143,6 +143,9 @@ public static class SpellCardStages
     public static void CoopRoles(GameDriver game)
     {
         Collection(game);
+        // The co-op lobby is the way in, as for a player: the window shows a role's skill only in co-op.
+        game.Open(WinName.GVEmainUI);
+        game.StepSeconds(0.5f);
         game.Open(WinName.BuyEquipmentsTypeUI, 1, RoleType.GVE);
         game.StepSeconds(0.8f);
         CultivateSystem.Instance.equipmentSystem.SelectRole(
