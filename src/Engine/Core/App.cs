@@ -22,6 +22,16 @@ public static class App
         set => Current.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// Whether the host lifts its cap for now and shows frames as fast as they come, as a loading screen wants: there
+    /// every frame that waits for its turn holds the work behind it back.
+    /// </summary>
+    public static bool IsFrameCapLifted
+    {
+        get => Current.IsFrameCapLifted;
+        set => Current.IsFrameCapLifted = value;
+    }
+
     /// <summary>The user's locale, such as "de_AT.UTF-8"; empty where the system names none.</summary>
     public static string SystemLanguage => Setting("Locale", Environment.GetEnvironmentVariable("LANG") ?? "");
 
@@ -69,6 +79,7 @@ public static class App
     private sealed class State
     {
         public int TargetFrameRate = 60;
+        public bool IsFrameCapLifted;
         public bool AllowScreenSleep = true;
         public bool HasFocus = true;
         public bool IsQuitRequested;

@@ -75,8 +75,10 @@ public sealed class GameWindow : FrameSystem, IDisposable
     // The frame rate, vertical sync and full screen, as the game and the player have them now.
     private void ShowAsChosen()
     {
-        if (_frameCap != App.TargetFrameRate)
-            Raylib.SetTargetFPS(_frameCap = App.TargetFrameRate);
+        // Raylib takes a rate of 0 for no cap.
+        var cap = App.IsFrameCapLifted ? 0 : App.TargetFrameRate;
+        if (_frameCap != cap)
+            Raylib.SetTargetFPS(_frameCap = cap);
         if (_hasVerticalSync != Screen.HasVerticalSync)
         {
             _hasVerticalSync = Screen.HasVerticalSync;

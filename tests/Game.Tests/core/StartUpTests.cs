@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Data;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Core;
@@ -13,8 +14,9 @@ public sealed class StartUpTests
             game.Start();
             GamePlay.Instance.OnAllInitComplete += () => seen.Add($"systems {GamePlay.Instance.AllInitComplete}");
             GamePlay.Instance.OnGameInit += () => seen.Add($"game {GamePlay.Instance.AllInitComplete}");
-            game.WaitUntil(() => game.TextOf("textSli") == "80%");
+            game.WaitUntil(() => game.TextOf("textSli") == "30%");
             Assert.Equal("V " + App.Version, game.TextOf("VersionText"));
+            Assert.True(App.IsFrameCapLifted);
 
             game.Boot();
             game.Step(2);
@@ -22,6 +24,20 @@ public sealed class StartUpTests
             Assert.Equal(["systems False", "game True"], seen);
             Assert.False(game.IsShown("StartLoading_"));
             Assert.True(GamePlay.Instance.step1_0);
+            Assert.False(App.IsFrameCapLifted);
+        });
+
+    [Fact]
+    public void A_start_stopped_at_a_notice_caps_its_frames_again() =>
+        Scenario.RunBare(game =>
+        {
+            File.WriteAllText(Path.Combine(App.DataFolder, DataMgr.PlayerFileName), "broken");
+            game.Start();
+            game.WaitUntil(() => game.IsShown("quitBtn"));
+            Assert.True(App.IsFrameCapLifted);
+
+            game.StepSeconds(25);
+            Assert.False(App.IsFrameCapLifted);
         });
 
     [Fact]

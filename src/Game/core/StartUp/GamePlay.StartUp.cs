@@ -8,6 +8,9 @@ public partial class GamePlay
 {
     private const float TagPatienceSeconds = 3;
 
+    // Past this the start has stopped at a notice, which needs no more frames than play does.
+    private const float UncappedStartSeconds = 20;
+
     private DateTime m_record;
 
     /// <summary>False makes a bare root that only runs the frame.</summary>
@@ -28,8 +31,20 @@ public partial class GamePlay
 
     protected override void Started()
     {
-        if (RunsStartUp)
-            StartRoutine(StartUp().GetEnumerator());
+        if (!RunsStartUp)
+            return;
+        StartRoutine(ShowStartFramesUncapped());
+        StartRoutine(StartUp().GetEnumerator());
+    }
+
+    // Most steps of the start wait for a frame, and a capped frame waits for its turn: the bar's frames come as fast as
+    // they can until the lobby is up.
+    private IEnumerator ShowStartFramesUncapped()
+    {
+        App.IsFrameCapLifted = true;
+        var since = Time.RealElapsedExact;
+        yield return Wait.Until(() => AllInitComplete || Time.RealElapsedExact - since > UncappedStartSeconds);
+        App.IsFrameCapLifted = false;
     }
 
     private IEnumerable StartUp()
@@ -46,13 +61,10 @@ public partial class GamePlay
         Tip("OnInitStart");
         yield return OnInitStart(token);
 
-        // A step that has finished within its call does not hold the next one back by a frame. The features take a
-        // frame each all the same, so that the bar is seen to climb its last stretch.
-        foreach (var step in StartServices(token).Concat(StartPlayer(token)))
+        // A step that has finished within its call does not hold the next one back by a frame.
+        foreach (var step in StartServices(token).Concat(StartPlayer(token)).Concat(StartFeatures(token)))
             if (!step.IsDone)
                 yield return step;
-        foreach (var step in StartFeatures(token))
-            yield return step;
 
         // The lobby's offers are those of the player's test group, which the server tells.
         var asked = Time.LocalNow;
