@@ -35,9 +35,9 @@ public sealed partial class LaunchBenchmark : IBenchmark
         var (start, floor) = (Median(starts), Median(bare));
         return
         [
-            new("launch.lobby_s", start, 3),
+            new("launch.lobby_s", start, 2),
             new("launch.bare_s", floor),
-            new("launch.times_bare", start / floor, 4),
+            new("launch.times_bare", start / floor, 2.5),
         ];
     }
 
