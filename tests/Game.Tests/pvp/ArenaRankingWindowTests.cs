@@ -100,18 +100,46 @@ public sealed class ArenaRankingWindowTests
         });
 
     [Fact]
+    public void The_chosen_tab_is_the_one_marked_and_the_other_switches_to_its_list() =>
+        Scenario.Run(game =>
+        {
+            OpenDayRanking(game);
+            var view = game.WaitFor<PVPDayRankingUI>();
+            AssertChosen(tasks: true);
+
+            game.Click(view.RankListBtn);
+            AssertChosen(tasks: false);
+            Assert.True(game.IsShown("RankListContent"));
+
+            game.Click(view.taskBtn);
+            AssertChosen(tasks: true);
+
+            void AssertChosen(bool tasks)
+            {
+                Assert.Equal((tasks, !tasks), (game.IsShown("taskBtn/select"), game.IsShown("RankListBtn/select")));
+                Assert.Equal((!tasks, tasks), (view.taskBtn.IsInteractable, view.RankListBtn.IsInteractable));
+                Assert.Equal(tasks, game.IsShown("taskContent"));
+            }
+        });
+
+    private static void OpenDayRanking(GameDriver game)
+    {
+        game.WaitFor(WinName.MainUI);
+        Player.player.UnlockPVPDayRankList = true;
+        var day = DayRankListSystem.Instance;
+        day.RequestUserInfo(null);
+        game.WaitUntil(() => day.isopen, 10, "the day's list to open");
+        game.Open(WinName.PVPmainUI);
+        game.WaitFor(WinName.PVPmainUI);
+        Windage.Dev.Shots.ArenaLobbyStages.ReadNotices(game);
+        game.Open(WinName.PVPDayRankingUI);
+    }
+
+    [Fact]
     public void A_match_tasks_go_button_leaves_the_ranking_for_the_lobby_and_a_match() =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            Player.player.UnlockPVPDayRankList = true;
-            var day = DayRankListSystem.Instance;
-            day.RequestUserInfo(null);
-            game.WaitUntil(() => day.isopen, 10, "the day's list to open");
-            game.Open(WinName.PVPmainUI);
-            game.WaitFor(WinName.PVPmainUI);
-            Windage.Dev.Shots.ArenaLobbyStages.ReadNotices(game);
-            game.Open(WinName.PVPDayRankingUI);
+            OpenDayRanking(game);
             var view = game.WaitFor<PVPDayRankingUI>();
             var row = view
                 .TaskParent.GetAllInChildren<PVPRankingTaskItem>()

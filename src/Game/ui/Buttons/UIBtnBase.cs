@@ -38,6 +38,13 @@ public partial class UIBtnBase : Button
 
     public void AddPointDown(Action callBack) => onPointDown += callBack;
 
+    /// <summary>Marks this tab as the chosen one, or not: a chosen tab shows its child "select" and takes no click.</summary>
+    public void ShowChosen(bool chosen)
+    {
+        IsInteractable = !chosen;
+        Transform.FindDescendant("select")?.Owner.SetActive(chosen);
+    }
+
     public void AddPointUp(Action callBack) => onPointUp += callBack;
 
     /// <summary>Called in every frame of a hold, with its seconds so far.</summary>

@@ -115,8 +115,8 @@ public sealed class PVPActivityDetailUI : UIViewBase
     {
         RewardContent.SetActive(rewards);
         RuleContent.SetActive(!rewards);
-        Reward_btn.IsInteractable = !rewards;
-        Rule_btn.IsInteractable = rewards;
+        Reward_btn.ShowChosen(rewards);
+        Rule_btn.ShowChosen(!rewards);
     }
 
     private void ShowPicture(PVPActivityInfo info, bool running)

@@ -63,8 +63,8 @@ public sealed class PVPDayRankingUI : PVPRankingWindow
     private void SelectTab(bool tasks)
     {
         isTaskList = tasks;
-        taskBtn.IsInteractable = !tasks;
-        RankListBtn.IsInteractable = tasks;
+        taskBtn.ShowChosen(tasks);
+        RankListBtn.ShowChosen(!tasks);
         taskContent.SetActive(tasks);
         RankListContent.SetActive(!tasks);
     }

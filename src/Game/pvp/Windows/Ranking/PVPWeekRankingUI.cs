@@ -164,8 +164,8 @@ public sealed class PVPWeekRankingUI : PVPRankingWindow
     private void SelectTab(bool tasks)
     {
         isTaskList = tasks;
-        taskBtn.IsInteractable = !tasks;
-        RankListBtn.IsInteractable = tasks;
+        taskBtn.ShowChosen(tasks);
+        RankListBtn.ShowChosen(!tasks);
         taskContent.SetActive(tasks);
         RankListContent.SetActive(!tasks);
     }
