@@ -39,6 +39,25 @@ public sealed class SignInTests
             );
         });
 
+    [Fact]
+    public void A_sign_in_that_runs_out_while_the_game_runs_is_renewed_for_the_same_player() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            var (id, token) = (GamePlay.ServerUserId, GamePlay.Instance.ServerToken);
+
+            // The server forgets a sign-in after thirty days; the game was left open over them.
+            game.AdvanceClock(TimeSpan.FromDays(31));
+            game.StepSeconds(10);
+
+            Assert.True(GamePlay.Instance.CheckToken());
+            Assert.Equal(id, GamePlay.ServerUserId);
+            Assert.NotEqual(token, GamePlay.Instance.ServerToken);
+            Assert.Equal(1, SignInRenewal.Instance.Renewals);
+            game.Click("MainUI/guildBtn");
+            game.WaitFor(WinName.GuildNotJoinUI);
+        });
+
     [Theory]
     [InlineData(null)]
     [InlineData("<html>")]

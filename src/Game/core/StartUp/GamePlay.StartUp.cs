@@ -92,6 +92,7 @@ public partial class GamePlay
         CancelAllMessage();
         Tip("Signin.init");
         yield return Signin.Instance.Init(token);
+        SignInRenewal.Instance.Init();
 
         Tip("InitFPSAndQuality");
         GetAdGustTag();

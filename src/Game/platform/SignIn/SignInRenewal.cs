@@ -1,0 +1,67 @@
+namespace FrameWork;
+
+/// <summary>
+/// Signs the player in again when the server's sign-in runs out while the game runs: a game left open for weeks, or a
+/// device clock moved on, would otherwise meet "sign in again" at every guild, mail and rank request until a restart.
+/// It signs in the way a start-up would after its stored sign-in has expired, without touching the cloud copy.
+/// </summary>
+public sealed class SignInRenewal : Singleton<SignInRenewal>
+{
+    // How often the expiry is looked at, in real seconds, and how long before it the sign-in is renewed.
+    private const float CheckEvery = 5;
+    private const float RetryAfter = 60;
+    private static readonly TimeSpan Ahead = TimeSpan.FromHours(1);
+
+    private float _sinceCheck;
+    private GamePlay? _root;
+
+    /// <summary>Whether a renewal is on its way to the server.</summary>
+    public bool IsRenewing { get; private set; }
+
+    /// <summary>Renewals started since the game did, successful or not.</summary>
+    public int Renewals { get; private set; }
+
+    public void Init()
+    {
+        _root = GamePlay.Instance;
+        _root.OnGameUpdate -= Tick;
+        _root.OnGameUpdate += Tick;
+    }
+
+    /// <summary>Whether a signed-in player's token has run out, or is about to, by the local clock.</summary>
+    public static bool IsDue(GamePlay game) =>
+        game.ServerLoginSuccess && game.ServerToken != "" && TimeUtil.GetLocalTimeNow() + Ahead >= game.ServerEndTime;
+
+    private void Tick()
+    {
+        _sinceCheck += Time.UnscaledDelta;
+        if (_sinceCheck < CheckEvery)
+            return;
+        _sinceCheck = 0;
+        if (!IsRenewing && _root is { } game && IsDue(game))
+            Renew(game);
+    }
+
+    // A player who linked an account signs in with it again; a guest resumes his own account by its id.
+    private void Renew(GamePlay game)
+    {
+        IsRenewing = true;
+        Renewals++;
+        var tree = new FSMTree(game.IsBind ? new GoogleSignInNode() : new ServerSignInNode(LoginType.tourist))
+        {
+            onRunComplete = Finished,
+        };
+        if (game.IsBind)
+            tree.Root.AddYesNode(new ServerSignInNode(LoginType.googlepc));
+        tree.Root.Run();
+    }
+
+    // A refused renewal clears the sign-in, which stops further tries until the next start signs in afresh; one that
+    // found no server tries again a little later.
+    private void Finished()
+    {
+        IsRenewing = false;
+        if (_root is { } game && IsDue(game))
+            _sinceCheck = -RetryAfter;
+    }
+}
