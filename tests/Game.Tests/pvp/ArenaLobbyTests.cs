@@ -274,4 +274,22 @@ public class ArenaLobbyTests
             Assert.False(game.IsOpen(WinName.UniversalPopWin));
             Assert.Equal(1, entered);
         });
+
+    [Fact]
+    public void The_ranks_tip_names_every_rank_of_the_arena_with_what_it_adds_lowest_first() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.TipPopWin, TipPopType.RankUI);
+            var ranks = DataMgr.Instance.GetSqlService<RankData>().tableList.OrderBy(rank => rank.cup).ToList();
+            Assert.Equal(7, ranks.Count);
+            foreach (var (index, rank) in ranks.Index())
+            {
+                var row = $"TipPopWin/rank{index + 1}";
+                Assert.Equal(LanguageController.Instance.GetContent(rank.name), game.TextOf($"{row}/label"));
+                Assert.Equal(
+                    "+" + LanguageController.Instance.Percent(rank.addition * 100),
+                    game.TextOf($"{row}/value")
+                );
+            }
+        });
 }

@@ -119,4 +119,31 @@ public sealed class RuneScreenTests
                 Assert.Equal(WhiteBlock, reopened.First.info?.ID);
             });
         });
+
+    [Fact]
+    public void The_worn_runes_pop_up_lights_the_tab_of_the_open_page_and_dims_the_others() =>
+        Scenario.Run(game =>
+        {
+            string[] tabs = ["Current_Btn", "Handbook_Btn", "Recommond_Btn"];
+            void Lit(string opened)
+            {
+                foreach (var tab in tabs)
+                {
+                    var isOpen = tab == opened;
+                    Assert.Equal(isOpen, game.IsShown($"EquipedSealDetailPopWin/{tab}/on"));
+                    Assert.Equal(!isOpen, game.IsShown($"EquipedSealDetailPopWin/{tab}/off"));
+                    Assert.Equal(!isOpen, game.Node($"EquipedSealDetailPopWin/{tab}").Get<UIBtnBase>()!.IsInteractable);
+                }
+            }
+
+            OpenRunes(game);
+            game.Open(WinName.EquipedSealDetailPopWin);
+            Lit("Current_Btn");
+            foreach (var opened in (string[])["Handbook_Btn", "Recommond_Btn", "Current_Btn"])
+            {
+                game.Click($"EquipedSealDetailPopWin/{opened}");
+                game.Step();
+                Lit(opened);
+            }
+        });
 }

@@ -92,6 +92,8 @@ public static class CoopStages
 
     private static void Ending(GameDriver game, bool won)
     {
+        // In from the lobby, which starts the season's run, so that the tally has milestones to climb.
+        Lobby(game);
         game.EnterCoop();
         game.StepSeconds(8);
         if (won)
@@ -99,7 +101,14 @@ public static class CoopStages
         else
             game.Coop.GameLose();
         game.WaitFor(WinName.GVEResultUI, 30);
-        // The tally counts up row by row before its buttons wake.
+        // The tally counts up row by row before its buttons wake; the arena level that the defence's experience
+        // raised comes over it, and a player collects it to see the tally.
         game.StepSeconds(12);
+        if (game.IsOpen(WinName.PlayerPVPLevelUpWindowUI))
+        {
+            game.Click("PlayerPVPLevelUpWindowUI/ConfirmButton");
+            game.WaitForClosed(WinName.PlayerPVPLevelUpWindowUI);
+            game.StepSeconds(1);
+        }
     }
 }

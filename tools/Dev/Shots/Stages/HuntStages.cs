@@ -16,12 +16,13 @@ public static class HuntStages
         game.StepSeconds(2);
     }
 
-    /// <summary>What the duel asks before the first shot, once the grounds have loaded.</summary>
+    /// <summary>The dice that both hunters throw for the first turn, with their numbers up.</summary>
     [WindowStage(WinName.HuntUI_GameTipsPanel)]
-    public static void FirstTurn(GameDriver game)
+    public static void Dice(GameDriver game)
     {
         Searching(game);
         game.WaitFor(WinName.HuntUI_GameTipsPanel, 60);
-        game.StepSeconds(1.5f);
+        game.WaitUntil(() => game.TextOf("TextDice1") != "", 10, "the dice's numbers");
+        game.StepSeconds(0.3f);
     }
 }

@@ -64,8 +64,9 @@ public sealed class EquipedSealDetailPopWin : PopupView
         Current_Obj.SetActive(false);
         Handbook_Obj.SetActive(false);
         Recommond_Obj.SetActive(false);
-        Current_Btn.IsInteractable = false;
-        Handbook_Btn.IsInteractable = Recommond_Btn.IsInteractable = true;
+        Light(Current_Btn, true);
+        Light(Handbook_Btn, false);
+        Light(Recommond_Btn, false);
         SelectBtn = Current_Btn;
     }
 
@@ -124,12 +125,20 @@ public sealed class EquipedSealDetailPopWin : PopupView
         }
     }
 
+    // The open page's tab takes no click, and shows its lit look rather than a disabled button's.
+    private static void Light(UIBtnBase tab, bool isOpen)
+    {
+        tab.IsInteractable = !isOpen;
+        tab.Transform.Find("on")?.Owner.SetActive(isOpen);
+        tab.Transform.Find("off")?.Owner.SetActive(!isOpen);
+    }
+
     private void Switch(UIBtnBase tab, SceneObject panel)
     {
         if (SelectBtn != tab)
         {
-            SelectBtn.IsInteractable = true;
-            tab.IsInteractable = false;
+            Light(SelectBtn, false);
+            Light(tab, true);
             SelectBtn = tab;
         }
         Current_Obj.SetActive(panel == Current_Obj);
