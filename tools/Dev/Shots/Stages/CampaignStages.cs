@@ -86,7 +86,7 @@ public static class CampaignStages
         game.Open(WinName.MainUI);
         game.PassChapter(1);
         game.Open(WinName.CommandExhibitionUI, 1, Story.FindMission(200105));
-        game.StepSeconds(1);
+        game.StepSeconds(3);
     }
 
     // A later chapter's board, whose portraits are bosses rather than people.
