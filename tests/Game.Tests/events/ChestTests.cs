@@ -143,6 +143,32 @@ public sealed class ChestTests
             Assert.True(game.IsOpen(WinName.RewardTipWindowUI));
         });
 
+    [Theory]
+    [InlineData("slot", true)]
+    [InlineData("isguild", false)]
+    [InlineData("ispve", false)]
+    public void Only_a_slots_chest_heads_its_window_and_the_notices_show_no_empty_title_bar(
+        string opener,
+        bool titled
+    ) =>
+        Scenario.Run(game =>
+        {
+            Action none = () => { };
+            if (opener == "slot")
+            {
+                EarnStoryChests(1);
+                var slot = Chests.GetPVEChestList().Find(chest => chest.ChestState == (int)ChestState.CanOpen)!;
+                game.Open(WinName.ChestTipsPopUI, slot.ChestID, none, none);
+            }
+            else
+                game.Open(WinName.ChestTipsPopUI, opener, "1");
+            var view = game.WaitFor<ChestTipsPopUI>();
+            game.StepSeconds(0.5f);
+
+            Assert.Equal(titled, game.IsShown("ChestTipsPopUI/titleBar"));
+            Assert.Equal(titled, view.title.Text.Length > 0);
+        });
+
     [Fact]
     public void Weighted_picks_skip_weightless_candidates_and_a_weapon_group_never_gives_an_owned_weapon() =>
         Scenario.Run(game =>

@@ -60,8 +60,9 @@ public sealed class ChestTipsPopUI : PopupView
         base.Refresh(args);
         waitOpenCallback = openNowCallback = exitCallback = null;
         WaitOpenBtn.Owner.SetActive(false);
-        // Only a slot's chest has a level to head the window; the notices carry their own headings.
-        title.Text = "";
+        // Only a slot's chest has a level to head the window; the notices carry their own headings, and an empty title
+        // bar above them would only leave a blank band.
+        ShowTitle("");
         switch (TextAt(args, 0))
         {
             case "isguild":
@@ -103,6 +104,12 @@ public sealed class ChestTipsPopUI : PopupView
         CloseSelf();
     }
 
+    private void ShowTitle(string text)
+    {
+        title.Text = text;
+        title.Transform.Parent?.Owner.SetActive(text.Length > 0);
+    }
+
     private void ShowSlot(object?[] args)
     {
         Show(RewardContent);
@@ -114,7 +121,7 @@ public sealed class ChestTipsPopUI : PopupView
         cashIcon.SetActive(!isArena);
         pvpEnergyIcon.SetActive(isArena);
         pvpGoldIcon.SetActive(isArena);
-        title.Text = Text("ActivityReward0") + chestData.Quality;
+        ShowTitle(Text("ActivityReward0") + chestData.Quality);
         rewardData = ChestSystem.KindOf(chestData);
         var seconds = rewardData?.Time ?? 0;
         if (ActionAt(args, 1) is { } start)
