@@ -10,6 +10,9 @@ internal sealed class GpuCache<TOwner, TResource> : IDisposable
     private readonly ConditionalWeakTable<TOwner, TResource> _byOwner = [];
     private readonly Dictionary<TResource, WeakReference<TOwner>> _owners = [];
 
+    /// <summary>What is on the card now, its owners collected or not.</summary>
+    public IReadOnlyCollection<TResource> Resources => _owners.Keys;
+
     public TResource? Find(TOwner owner) => _byOwner.TryGetValue(owner, out var resource) ? resource : null;
 
     /// <summary>Replaces, and frees, what the owner had.</summary>

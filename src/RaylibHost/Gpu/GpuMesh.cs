@@ -41,6 +41,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public int Version { get; }
+
+    /// <summary>What its vertices and indices take on the card.</summary>
+    public long Bytes => _bytes;
     public bool HasGlass => _solidCount < _indexCount;
 
     /// <summary>Tells the bound vertex array where an attribute lies. Bytes arrive as shares of 1.</summary>

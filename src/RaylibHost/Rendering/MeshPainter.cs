@@ -37,12 +37,25 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     /// <summary>The triangles of those calls.</summary>
     public int Triangles { get; set; }
 
-    public GpuMesh MeshOf(Mesh mesh) =>
-        _meshes.Find(mesh) is { } known && known.Version == mesh.Version
-            ? known
-            : _meshes.Store(mesh, new GpuMesh(mesh));
+    public GpuMesh MeshOf(Mesh mesh)
+    {
+        if (_meshes.Find(mesh) is { } known && known.Version == mesh.Version)
+            return known;
+        var uploaded = _meshes.Store(mesh, new GpuMesh(mesh));
+        mesh.LetGoOfVertices();
+        return uploaded;
+    }
 
     public void Sweep() => _meshes.Sweep();
+
+    /// <summary>How many meshes are on the card, and what they take there.</summary>
+    public (int Count, long Bytes) Held()
+    {
+        long bytes = 0;
+        foreach (var mesh in _meshes.Resources)
+            bytes += mesh.Bytes;
+        return (_meshes.Resources.Count, bytes);
+    }
 
     public GpuProgram ProgramFor(Features features)
     {

@@ -28,6 +28,23 @@ public sealed unsafe class TextureCache : IDisposable
         return copy.Gpu.Id;
     }
 
+    /// <summary>
+    /// How many textures are on the card and what they take there, and what the ones still alive keep of their pixels
+    /// in memory besides.
+    /// </summary>
+    public (int Count, long Bytes, long KeptBytes) Held()
+    {
+        long bytes = 0,
+            kept = 0;
+        foreach (var copy in _copies)
+        {
+            bytes += 4L * copy.Gpu.Width * copy.Gpu.Height;
+            if (copy.Source.TryGetTarget(out var texture) && !texture.HasLetGoOfPixels)
+                kept += 4L * texture.Width * texture.Height;
+        }
+        return (_copies.Count, bytes, kept);
+    }
+
     public void Dispose()
     {
         foreach (var copy in _copies)

@@ -34,6 +34,14 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <summary>The draw calls of the last frame: the world's and the UI's.</summary>
     public int DrawCalls => Renderer.DrawCalls + _ui.DrawCalls;
 
+    /// <summary>What the card holds for the game now, and what textures keep of their pixels besides.</summary>
+    public GraphicsMemory Held()
+    {
+        var (meshes, meshBytes) = Renderer.Meshes.Held();
+        var (textures, textureBytes, keptBytes) = _textures.Held();
+        return new(meshes, meshBytes, textures, textureBytes, keptBytes);
+    }
+
     /// <summary>Set by <see cref="Run"/>. A driver that steps the runtime itself draws only when it wants to.</summary>
     public bool DrawsEveryFrame { get; set; }
 

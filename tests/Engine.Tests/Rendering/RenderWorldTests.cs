@@ -102,6 +102,41 @@ public sealed class RenderWorldTests : EngineTest
     }
 
     [Fact]
+    public void A_mesh_kept_on_the_card_alone_is_still_drawn_whole_but_batched_no_more()
+    {
+        var scenery = Sheet.Upright(Vector2.One, Color.White);
+        var bounds = scenery.Bounds;
+        scenery.LetGoOfVertices();
+        Assert.Equal(4, scenery.Vertices.Length);
+
+        scenery.MayLetGoOfVertices = true;
+        scenery.LetGoOfVertices();
+        Assert.Equal((4, 2, bounds), (scenery.VertexCount, scenery.TriangleCount, scenery.Bounds));
+        Assert.Throws<InvalidOperationException>(() => scenery.Vertices);
+        new SceneObject().Add(new MeshRenderer { Mesh = scenery, IsStatic = true });
+        Put(new Vector3(2, 0, 0), isStatic: true);
+        var items = Items();
+        Assert.Equal(2, items.Length);
+        Assert.Contains(items, item => item.Mesh == scenery);
+
+        scenery.Set(new Vertex[3], [0, 1, 2]);
+        Assert.Equal((3, 1), (scenery.Vertices.Length, scenery.TriangleCount));
+    }
+
+    [Fact]
+    public void A_batch_that_has_let_go_of_its_vertices_is_made_again_from_its_members()
+    {
+        var tiles = Enumerable.Range(1, 3).Select(i => Put(new Vector3(i * 2, 0, 5), isStatic: true)).ToList();
+        var batch = Assert.Single(Items()).Mesh;
+        Assert.True(batch.MayLetGoOfVertices);
+        batch.LetGoOfVertices();
+
+        tiles[0].Owner.SetActive(false);
+
+        Assert.Equal(4, Items().Single(item => item.IsStatic).Mesh.Vertices.Length / 2);
+    }
+
+    [Fact]
     public void A_mesh_refuses_indices_that_would_read_past_its_vertices() =>
         Assert.Throws<ArgumentException>(() => new Mesh(new Vertex[3], [0, 1, 3]));
 

@@ -31,6 +31,8 @@ public sealed class BossBenchmark : ModeBenchmark
 
     protected override void Fight(GameDriver game, float seconds) => new MissionBot(game).Play(seconds);
 
+    protected override void Leave(GameDriver game) => game.LeaveBattle();
+
     // Of the missions with a boss's health bar, the one with the most characters in one node.
     private static int Busiest() =>
         ChapterController

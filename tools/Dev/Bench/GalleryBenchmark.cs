@@ -37,6 +37,8 @@ public sealed class GalleryBenchmark : ModeBenchmark
         game.WaitFor(WinName.GambleHudUI);
     }
 
+    protected override void Leave(GameDriver game) => _bot!.Leave();
+
     protected override void Fight(GameDriver game, float seconds)
     {
         var start = Time.Frame;

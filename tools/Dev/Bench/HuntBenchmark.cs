@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using Windage.Dev.Missions;
 
 namespace Windage.Dev.Bench;
@@ -31,4 +32,11 @@ public sealed class HuntBenchmark : ModeBenchmark
     protected override Func<bool>? Begun(GameDriver game) => () => ModeBattle.Leaves;
 
     protected override void Fight(GameDriver game, float seconds) => _bot!.Duel(Ground, seconds);
+
+    // A duel that has not come to its settlement is left by the pause window's way out.
+    protected override void Leave(GameDriver game)
+    {
+        if (BattleController.Instance.GameStation == GameStation.Battle)
+            BattleController.Instance.battleHuntController.UIExitBattle(OutGameStation.Break, true);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using FrameWork;
 using FrameWork.Chapter;
 using Windage.Dev.Missions;
 using Windage.RaylibHost;
@@ -6,17 +7,22 @@ using Windage.RaylibHost;
 namespace Windage.Dev.Bench;
 
 /// <summary>
-/// Plays fifty battles in a row in one game, drawn now and then, among a handful of missions in different places, and
-/// sees whether what the process holds keeps growing once every place has been seen.
+/// Plays fifty battles in a row in one game, drawn now and then, taking every mode in turn: a story mission (among a
+/// handful in different places), an arena match, a co-op defence, a hunting duel, a gallery round and a boss fight,
+/// each back to the lobby after. Sees what the process holds at its most and whether that keeps growing once every
+/// mode and place has been seen, and what the graphics card and the managed heap hold of it.
 /// </summary>
 public sealed class MemoryBenchmark : IBenchmark
 {
     private const int Battles = 50,
         Settled = 10,
-        Missions = 5,
+        Places = 5,
         FramesPerDraw = 30;
-    private const float FightSeconds = 6;
+    private const float FightSeconds = 6,
+        StuckSeconds = 5;
     private const double Megabyte = 1 << 20;
+    private const double MostMegabytes = 550,
+        MostGrowthPercent = 5;
 
     public string Name => "memory";
 
@@ -32,35 +38,91 @@ public sealed class MemoryBenchmark : IBenchmark
                 ScreenSize = (1280, 720),
             }
         );
+        var window = Runtime.Find<GameWindow>()!;
         // As the game's own window draws: without a graphics card, some polish gives way to the frame rate.
-        Runtime.Find<GameWindow>()!.Renderer.IsRealTime = true;
+        window.Renderer.IsRealTime = true;
         game.Boot();
         var lobby = Resident();
-        var ids = Spread();
+        var turns = Turns(Spread());
         var (settled, settledHeap) = (0.0, 0.0);
         for (var battle = 1; battle <= Battles; battle++)
         {
-            var id = ids[battle % ids.Count];
-            Outfitter.Arm(game.SelectMission(id));
-            game.EnterMission(id);
-            game.BeginFight();
-            new MissionBot(game).Play(FightSeconds);
-            game.LeaveBattle();
+            turns[(battle - 1) % turns.Count].Play(game);
+            ComeBack(game);
             if (battle == Settled)
                 (settled, settledHeap) = (Resident(), Heap());
         }
         var last = Resident();
+        var held = window.Held();
         using var process = Process.GetCurrentProcess();
         return
         [
-            new("memory.resident_mb", Math.Max(last, process.PeakWorkingSet64 / Megabyte), 600),
+            new("memory.modes", turns.Count),
             new("memory.resident_at_lobby_mb", lobby),
-            new("memory.resident_after_10_mb", settled),
-            new("memory.resident_after_50_mb", last),
+            new("memory.resident_after_10_mb", settled, MostMegabytes),
+            new("memory.resident_after_50_mb", last, MostMegabytes),
+            new("memory.resident_peak_mb", Math.Max(last, process.PeakWorkingSet64 / Megabyte), MostMegabytes),
+            new("memory.growth_10_to_50_percent", (last - settled) / settled * 100, MostGrowthPercent),
             new("memory.heap_after_10_mb", settledHeap),
             new("memory.heap_after_50_mb", Heap()),
-            new("memory.growth_10_to_50_percent", (last - settled) / settled * 100, 5),
+            new("memory.meshes_on_card", held.Meshes),
+            new("memory.meshes_on_card_mb", held.MeshBytes / Megabyte),
+            new("memory.textures_on_card_mb", held.TextureBytes / Megabyte),
+            new("memory.texture_pixels_kept_mb", held.KeptPixelBytes / Megabyte),
         ];
+    }
+
+    // Every mode in the order a player might wander through them; the story moves on to the next place each time.
+    private static List<(string Mode, Action<GameDriver> Play)> Turns(List<int> places)
+    {
+        var story = 0;
+        ModeBenchmark arena = new ArenaBenchmark(),
+            hunt = new HuntBenchmark(),
+            gallery = new GalleryBenchmark(),
+            boss = new BossBenchmark();
+        return
+        [
+            ("story", game => Story(game, places[story++ % places.Count])),
+            ("arena", game => arena.PlayOnce(game, FightSeconds)),
+            ("coop", Coop),
+            ("hunt", game => hunt.PlayOnce(game, FightSeconds)),
+            ("gallery", game => gallery.PlayOnce(game, FightSeconds)),
+            ("boss", game => boss.PlayOnce(game, FightSeconds)),
+        ];
+    }
+
+    // A mode entered as the developer console enters it leaves nothing under its own lobby to go back to: the way back
+    // is the way in.
+    private static void ComeBack(GameDriver game)
+    {
+        try
+        {
+            game.GoHome(StuckSeconds);
+            return;
+        }
+        catch (DriverException) when (UIController.Instance.WinCount <= 1) { }
+        game.Open(WinName.MainUI);
+        game.GoHome();
+    }
+
+    private static void Story(GameDriver game, int mission)
+    {
+        Outfitter.Arm(game.SelectMission(mission));
+        game.EnterMission(mission);
+        game.BeginFight();
+        new MissionBot(game).Play(FightSeconds);
+        game.LeaveBattle();
+    }
+
+    // The first co-op level with its team-mates, fought a while and left by its result window's way out.
+    private static void Coop(GameDriver game)
+    {
+        var coop = game.EnterCoop();
+        var start = Windage.Engine.Time.Frame;
+        new MissionBot(game).PlayWhile(() =>
+            !coop.IsResult && Windage.Engine.Time.Frame - start < FightSeconds * GameDriver.FramesPerSecond
+        );
+        coop.ExitBattle();
     }
 
     // Missions from across the campaign, so that several places and casts take turns.
@@ -73,7 +135,7 @@ public sealed class MemoryBenchmark : IBenchmark
             .Select(mission => mission.missionID)
             .Distinct()
             .ToList();
-        return [.. Enumerable.Range(0, Missions).Select(i => all[i * all.Count / Missions])];
+        return [.. Enumerable.Range(0, Places).Select(i => all[i * all.Count / Places])];
     }
 
     private static double Heap() => GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte;

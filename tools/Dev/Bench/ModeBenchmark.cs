@@ -58,6 +58,28 @@ public abstract class ModeBenchmark : IBenchmark
     /// <summary>Fights through the player's controls for so many seconds of game time, or to the battle's end.</summary>
     protected abstract void Fight(GameDriver game, float seconds);
 
+    /// <summary>
+    /// Plays one battle of the mode from the lobby, through its click, for so many seconds of its fight, and leaves
+    /// it; for a benchmark that plays many battles of every mode in one game.
+    /// </summary>
+    public void PlayOnce(GameDriver game, float seconds)
+    {
+        _ = Prepare(game).ToList();
+        Click(game);
+        game.WaitUntil(() => InPlay(game), 90, $"the {Name} battle to show");
+        BeginFight(game);
+        Fight(game, seconds);
+        Leave(game);
+        game.WaitUntil(
+            () => BattleController.Instance.GameStation == GameStation.UI && !UIController.Instance.isLoading,
+            30,
+            $"the {Name} battle to be left"
+        );
+    }
+
+    /// <summary>Leaves the battle, over or not, by its result window's way out.</summary>
+    protected virtual void Leave(GameDriver game) => BattleController.Instance.CurrentController?.ExitBattle();
+
     private List<Measurement> Measure()
     {
         var frames = new FrameLog();

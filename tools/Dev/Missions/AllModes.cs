@@ -79,28 +79,7 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         say($"{mode}: {(leg.Finished ? "finished" : "NOT FINISHED")}; {leg.Summary}; {leg.Took.TotalMinutes:0.0} min");
     }
 
-    private static bool IsInLobby =>
-        UIController.Instance.currentUI?.winName == WinName.MainUI
-        && BattleController.Instance.GameStation == GameStation.UI;
-
-    /// <summary>Back to the lobby as a player gets there: the rewards taken, then the back key until it shows.</summary>
-    private void Home()
-    {
-        var play = new Play(_game, "");
-        for (var second = 0; second < HomeSeconds && !IsInLobby; second++)
-        {
-            CoopSeasonMoves.CollectRewards(play);
-            if (IsInLobby)
-                return;
-            // A mode's own lobby goes home by the top bar's return button; anything else by the back key.
-            // A pop-up over it (a notice, a new season) is shut by the back key first.
-            if (!_game.IsShown("btnReturn") || !TryClick("btnReturn"))
-                _game.Press(Windage.Engine.Key.Escape);
-            _game.StepSeconds(1);
-        }
-        if (!IsInLobby)
-            throw _game.Failure($"the lobby did not come back; {UIController.Instance.currentUI?.winName} is on top");
-    }
+    private void Home() => _game.GoHome(HomeSeconds);
 
     /// <summary>Waits as the driver does, and says what stood on top when it waited in vain.</summary>
     private void Wait(Func<bool> condition, float seconds, string what)

@@ -11,6 +11,12 @@ public static class Framing
         {
             if (!renderer.IsEnabled || renderer.Mesh is not { } mesh)
                 continue;
+            if (mesh.HasLetGoOfVertices)
+            {
+                points.Add(renderer.Bounds.Min);
+                points.Add(renderer.Bounds.Max);
+                continue;
+            }
             var item = new DrawItem(mesh);
             item.Follow(renderer, mesh);
             foreach (var vertex in mesh.Vertices)

@@ -23,9 +23,29 @@ public sealed class Mesh
     public Mesh? Distant { get; set; }
 
     /// <summary>May be changed in place, followed by <see cref="Apply"/>.</summary>
-    public Vertex[] Vertices { get; private set; } = [];
+    public Vertex[] Vertices
+    {
+        get => HasLetGoOfVertices ? throw LetGo() : field;
+        private set;
+    } = [];
 
-    public int[] Indices { get; private set; } = [];
+    public int[] Indices
+    {
+        get => HasLetGoOfVertices ? throw LetGo() : field;
+        private set;
+    } = [];
+
+    /// <summary>
+    /// Whether the host may drop <see cref="Vertices"/> and <see cref="Indices"/> once the graphics card has its copy:
+    /// for a mesh that is only ever drawn, which nothing reads back. <see cref="Set"/> gives it new ones.
+    /// </summary>
+    public bool MayLetGoOfVertices { get; set; }
+
+    /// <summary>Whether the vertices are on the graphics card alone.</summary>
+    public bool HasLetGoOfVertices { get; private set; }
+
+    /// <summary>How many vertices the mesh has, on the graphics card alone or not.</summary>
+    public int VertexCount { get; private set; }
 
     /// <summary>
     /// For each bone, the matrix from the mesh's space to the bone's own at rest. Left empty, every
@@ -46,7 +66,7 @@ public sealed class Mesh
     /// <summary>Grows with every change, so that copies on the graphics card know when they are stale.</summary>
     public int Version { get; private set; }
 
-    public int TriangleCount => Indices.Length / 3;
+    public int TriangleCount { get; private set; }
 
     public void Set(Vertex[] vertices, int[] indices)
     {
@@ -58,14 +78,30 @@ public sealed class Mesh
                     $"Index {index} is outside the mesh's {vertices.Length} vertices.",
                     nameof(indices)
                 );
+        HasLetGoOfVertices = false;
         Vertices = vertices;
         Indices = indices;
+        VertexCount = vertices.Length;
+        TriangleCount = indices.Length / 3;
         Apply();
+    }
+
+    /// <summary>For the host, once the graphics card has a copy of a mesh that allows it: the vertices go.</summary>
+    public void LetGoOfVertices()
+    {
+        if (!MayLetGoOfVertices || HasLetGoOfVertices)
+            return;
+        Vertices = [];
+        Indices = [];
+        _boneBounds = null;
+        HasLetGoOfVertices = true;
     }
 
     /// <summary>Takes note of changes made to <see cref="Vertices"/> in place.</summary>
     public void Apply()
     {
+        if (HasLetGoOfVertices)
+            throw LetGo();
         var min = Vertices.Length > 0 ? Vertices[0].Position : Vector3.Zero;
         var max = min;
         foreach (ref readonly var vertex in Vertices.AsSpan())
@@ -79,6 +115,8 @@ public sealed class Mesh
     }
 
     public Mesh Copy() => new([.. Vertices], [.. Indices]) { Name = Name, BindPoses = [.. BindPoses] };
+
+    private InvalidOperationException LetGo() => new($"The mesh {Name} keeps its vertices on the graphics card alone.");
 
     /// <summary>The box round each bone's vertices, in the bone's space; empty for a bone that carries none.</summary>
     internal ReadOnlySpan<Bounds> BoneBounds => _boneBounds ??= MeasureBones();

@@ -16,15 +16,17 @@ internal sealed class StaticBatch(StaticBatch.Key key)
     public Key Cell => key;
     public bool IsEmpty => _members.Count == 0;
     public DrawItem Item { get; } =
-        new(new Mesh { Name = "Static batch" })
+        new(new Mesh { Name = "Static batch", MayLetGoOfVertices = true })
         {
             IsStatic = true,
             Layer = key.Layer,
             CastsShadows = key.CastsShadows,
         };
 
+    // A mesh on the graphics card alone has nothing left to copy from.
     public static bool Accepts(DrawItem item) =>
-        item is { Material: null, IsSkinned: false } && item.Mesh.Vertices.Length <= MostVertices;
+        item is { Material: null, IsSkinned: false, Mesh.HasLetGoOfVertices: false }
+        && item.Mesh.VertexCount <= MostVertices;
 
     public static Key KeyOf(DrawItem item) =>
         new(

@@ -78,7 +78,10 @@ public sealed class Sketch
             foreach (var drawing in cell)
                 using (mesh.At(drawing.Placement))
                     drawing.Draw(mesh);
-            meshes.Add((mesh.Build("Scenery"), cell.Key.CastsShadows));
+            // Nothing reads scenery back once it is drawn: the place's colliders are its own.
+            var built = mesh.Build("Scenery");
+            built.MayLetGoOfVertices = true;
+            meshes.Add((built, cell.Key.CastsShadows));
         }
         return meshes;
     }
