@@ -33,8 +33,8 @@ public sealed class BossBenchmark : ModeBenchmark
 
     protected override void Leave(GameDriver game) => game.LeaveBattle();
 
-    // Of the missions with a boss's health bar, the one with the most characters in one node.
-    private static int Busiest() =>
+    /// <summary>Of the missions with a boss's health bar, the one with the most characters in one node.</summary>
+    public static int Busiest() =>
         ChapterController
             .Instance.chapters.SelectMany(chapter => chapter.modeList.Values)
             .SelectMany(mode => mode.missionList)

@@ -2,6 +2,8 @@ using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Chapter;
 using FrameWork.Levels;
+using Windage.Dev.Bench;
+using Windage.Dev.Missions;
 using Windage.Engine;
 
 namespace Windage.Dev.Shots;
@@ -39,6 +41,20 @@ public static class HudStages
         AfterTheDrone(game);
         game.Press(MouseButton.Right);
         game.StepSeconds(1);
+    }
+
+    /// <summary>The busiest boss fight a few seconds in, the boss's health bar over the HUD.</summary>
+    [WindowStage(WinName.HudUI)]
+    public static void BossFight(GameDriver game)
+    {
+        Leave(game);
+        var mission = BossBenchmark.Busiest();
+        Outfitter.Arm(game.SelectMission(mission));
+        game.StartMission(mission);
+        game.StepSeconds(3);
+        if (game.Story.GetCtrl<BattleAICtrl>()?.GetAiByUID(ai => ai.AiInfo.isHpBoss && !ai.isDead) is { } boss)
+            game.AimAt(boss.aiView.Transform.Position);
+        game.StepSeconds(0.5f);
     }
 
     [WindowStage(WinName.StageTaskPageUI)]
