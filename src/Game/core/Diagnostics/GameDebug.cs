@@ -19,6 +19,26 @@ public static partial class GameDebug
             Windage.Engine.Log.Info($"{obj}");
     }
 
+    // Typed forms of the common calls, so that a switched-off log boxes nothing and makes no array: some are called
+    // every frame.
+    public static void Log<T1, T2>(T1 first, T2 second)
+    {
+        if (activeLog)
+            Log([first, second]);
+    }
+
+    public static void Log<T1, T2, T3>(T1 first, T2 second, T3 third)
+    {
+        if (activeLog)
+            Log([first, second, third]);
+    }
+
+    public static void Log<T1, T2, T3, T4>(T1 first, T2 second, T3 third, T4 fourth)
+    {
+        if (activeLog)
+            Log([first, second, third, fourth]);
+    }
+
     public static void Log(params object?[] args)
     {
         if (activeLog)

@@ -6,6 +6,9 @@ public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
     private int playerScore,
         rivalScore;
 
+    // The clock's text is made again only when its second changes, not every frame.
+    private int _shownSeconds = -1;
+
     public TextLabel PlayerName = null!,
         AIName = null!,
         PlayerScore = null!,
@@ -45,7 +48,12 @@ public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
 
     protected override void Update()
     {
-        if (BattleController.Instance.GetCtrl<BattleHuntTimerCtrl>()?.timeClock is { } clock)
-            TimeText.Text = $"{MathF.Ceiling(Math.Max(0, clock.remainTime))}";
+        if (BattleController.Instance.GetCtrl<BattleHuntTimerCtrl>()?.timeClock is not { } clock)
+            return;
+        var seconds = (int)MathF.Ceiling(Math.Max(0, clock.remainTime));
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
+        TimeText.Text = $"{seconds}";
     }
 }
