@@ -24,7 +24,17 @@ public sealed class BossBenchmark : ModeBenchmark
 
     protected override bool InPlay(GameDriver game) => ModeBattle.Shows;
 
+    // The bot wins the fight in about ten seconds, whose few kills would otherwise be the whole 99th percentile.
+    protected override int Rounds => 4;
+
     protected override void BeginFight(GameDriver game) => game.BeginFight();
+
+    protected override void Again(GameDriver game)
+    {
+        game.LeaveBattle();
+        game.EnterMission(_mission);
+        game.BeginFight();
+    }
 
     // The last kill ends the fight before its result is shown.
     protected override bool IsOver(GameDriver game) => base.IsOver(game) || game.Story.IsPVEEnd;

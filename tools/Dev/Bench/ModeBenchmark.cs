@@ -27,6 +27,16 @@ public abstract class ModeBenchmark : IBenchmark
     /// <summary>Game seconds of fighting with the bot, settling included.</summary>
     protected virtual float FightSeconds => 40;
 
+    /// <summary>
+    /// How many fights, one after another, give the steady frames: a fight that the bot wins in seconds holds too few
+    /// for a 99th percentile that is not simply its few heaviest moments.
+    /// </summary>
+    protected virtual int Rounds => 1;
+
+    /// <summary>From the end of one round's fight to the next one's first frame of play, begun.</summary>
+    protected virtual void Again(GameDriver game) =>
+        throw new NotSupportedException($"The {Name} benchmark fights one round.");
+
     public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Median(Name, Processes);
 
     /// <summary>From the lobby up to the click that enters the battle; lines that say what is measured.</summary>
@@ -105,13 +115,19 @@ public abstract class ModeBenchmark : IBenchmark
         results.Add(new($"{Name}.draw_calls", window.DrawCalls, 300));
         results.Add(new($"{Name}.fps", FramesASecond(game, window)));
 
-        // Only the frames of the fight itself count as steady: not those of its result and the windows after it.
+        // Only the frames of the fight itself count as steady: not its first seconds, nor those of its result and
+        // the windows after it, nor the way from one round to the next.
         var fight = new FrameLog();
+        var steady = (int)(SettleSeconds * GameDriver.FramesPerSecond);
+        var (fought, ofRound, counting) = (0, 0, true);
         var stepped = game.Stepped;
         game.Stepped = (milliseconds, bytes) =>
         {
             stepped?.Invoke(milliseconds, bytes);
-            if (!IsOver(game))
+            if (!counting || IsOver(game))
+                return;
+            fought++;
+            if (ofRound++ >= steady)
                 fight.Add(milliseconds, bytes);
         };
         using (var moments = new FirstMoments(game, frames))
@@ -122,13 +138,19 @@ public abstract class ModeBenchmark : IBenchmark
             if (moments.Kill >= 0)
                 results.Add(new($"{Name}.first_kill_ms", Worst(frames, moments.Kill), 12));
         }
+        for (var round = 1; round < Rounds; round++)
+        {
+            counting = false;
+            Again(game);
+            (counting, ofRound) = (true, 0);
+            Fight(game, FightSeconds);
+        }
         game.Stepped = stepped;
-        var steady = (int)(SettleSeconds * GameDriver.FramesPerSecond);
-        if (steady >= fight.Count)
+        if (fight.Count == 0)
             throw game.Failure($"The {Name} battle ended before its fight was steady.");
-        results.Add(new($"{Name}.fight_s", (double)fight.Count / GameDriver.FramesPerSecond));
-        results.Add(new($"{Name}.frame_p99_ms", fight.Percentile(steady, 0.99), 2));
-        results.Add(new($"{Name}.bytes_a_frame", fight.MedianBytes(steady), 0));
+        results.Add(new($"{Name}.fight_s", (double)fought / GameDriver.FramesPerSecond));
+        results.Add(new($"{Name}.frame_p99_ms", fight.Percentile(0, 0.99), 2));
+        results.Add(new($"{Name}.bytes_a_frame", fight.MedianBytes(0), 0));
         return results;
     }
 

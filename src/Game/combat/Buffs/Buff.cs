@@ -90,10 +90,26 @@ public sealed partial class Buff
 
     public void SetTime(float time) => duationTime?.SetDefaultTime(time);
 
+    // A held buff is added again every frame of a draw, so each one's row is looked up once a table.
     private static BuffData? FindRow(BuffID id)
     {
+        var table = DataMgr.Instance.GetSqlService<BuffData>();
+        var rows = Own;
+        if (rows.Table != table)
+            (rows.Table, rows.ById) = (table, []);
+        if (rows.ById.TryGetValue(id, out var known))
+            return known;
         var key = id.ToString();
-        return DataMgr.Instance.GetSqlService<BuffData>().Where(row => row.buffID == key);
+        return rows.ById[id] = table.Where(row => row.buffID == key);
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public SqlService<BuffData>? Table;
+        public Dictionary<BuffID, BuffData?> ById = [];
     }
 
     private void Expire()
