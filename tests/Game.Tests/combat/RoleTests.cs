@@ -7,6 +7,22 @@ namespace Windage.Game.Tests.Combat;
 public class RoleTests
 {
     [Fact]
+    public void A_held_buff_asked_for_again_every_frame_stays_one_and_costs_nothing() =>
+        Scenario.Run(game =>
+        {
+            var role = new GunRange().Role;
+            role.AddBuff(BuffID.Draw);
+            var shot = role.AddBuff(BuffID.DrawShot);
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+                Assert.Null(role.AddBuff(BuffID.DrawShot));
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+            Assert.Same(shot, role.GetElement<BuffElement>()!.GetBuff(BuffID.DrawShot));
+            Assert.Single(role.GetElement<BuffElement>()!.buff, held => held.buffID == BuffID.DrawShot);
+        });
+
+    [Fact]
     public void Buffs_block_depend_stack_and_expire() =>
         Scenario.Run(game =>
         {

@@ -45,9 +45,10 @@ public sealed partial class Buff
 
     private static bool IsRefused(IBuffObject human, BuffID id)
     {
-        foreach (var blocker in rejectBuffConfig.GetValueOrDefault(id, []))
-            if (Contain(human, blocker))
-                return true;
+        if (rejectBuffConfig.TryGetValue(id, out var blockers))
+            foreach (var blocker in blockers)
+                if (Contain(human, blocker))
+                    return true;
         foreach (var (required, dependents) in BaseBuffConfig)
             if (dependents.Contains(id) && !Contain(human, required))
                 return true;

@@ -31,12 +31,12 @@ public sealed partial class Buff
     {
         if (IsRefused(human, id))
             return null;
-        var data = FindRow(id) ?? BuffData.GetDefault(id, time, type, maxLayCount);
+        var row = FindRow(id);
         var buff = Get(human, id);
-        switch ((BuffType)data.type)
+        switch (row is null ? type : (BuffType)row.type)
         {
             case BuffType.Ignore or BuffType.AdditionRestart when buff == null:
-                buff = new Buff(data) { AttachMent = human };
+                buff = new Buff(row ?? BuffData.GetDefault(id, time, type, maxLayCount)) { AttachMent = human };
                 human.buff.Add(buff);
                 buff.duationTime?.OnComplete += buff.Expire;
                 buff.Start();
@@ -97,10 +97,14 @@ public sealed partial class Buff
         var rows = Own;
         if (rows.Table != table)
             (rows.Table, rows.ById) = (table, []);
-        if (rows.ById.TryGetValue(id, out var known))
-            return known;
+        return rows.ById.TryGetValue((int)id, out var known) ? known : rows.ById[(int)id] = Lookup(table, id);
+    }
+
+    // Apart, since the search's closure would otherwise be made on every call, found or not.
+    private static BuffData? Lookup(SqlService<BuffData> table, BuffID id)
+    {
         var key = id.ToString();
-        return rows.ById[id] = table.Where(row => row.buffID == key);
+        return table.Where(row => row.buffID == key);
     }
 
     private static Kept Own => Runtime.Get<Kept>();
@@ -109,7 +113,9 @@ public sealed partial class Buff
     private sealed class Kept
     {
         public SqlService<BuffData>? Table;
-        public Dictionary<BuffID, BuffData?> ById = [];
+
+        // By number: an enum key would be boxed to hash it where the compiler does not see through it.
+        public Dictionary<int, BuffData?> ById = [];
     }
 
     private void Expire()
