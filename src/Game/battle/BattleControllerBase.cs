@@ -42,6 +42,9 @@ public abstract class BattleControllerBase
     /// </summary>
     public virtual string Progress => "";
 
+    /// <summary>What this battle's warm-up has made ahead so far, once its mode has started it.</summary>
+    public WarmUpList? WarmUp { get; private set; }
+
     public abstract BattleType GetBattleType();
 
     public abstract void InitCtrls();
@@ -50,7 +53,20 @@ public abstract class BattleControllerBase
 
     public abstract void ExitBattle();
 
-    public virtual void EnterBattle() => BattleController.Instance.CurrentController = this;
+    public virtual void EnterBattle()
+    {
+        BattleController.Instance.CurrentController = this;
+        BattleWarmUp.Begin();
+    }
+
+    /// <summary>
+    /// Lists what this mode's first moments need made ahead: its first shots, kills, skills and windows. Called once
+    /// its scene and parts are ready; the shared battle list is in already.
+    /// </summary>
+    public virtual void GatherWarmUp(WarmUpList list) { }
+
+    /// <summary>Makes ahead what <see cref="GatherWarmUp"/> lists, from the first frame that the player sees the battle.</summary>
+    protected void StartWarmUp() => WarmUp = BattleWarmUp.Start(this);
 
     public virtual void UIEnterBattle()
     {

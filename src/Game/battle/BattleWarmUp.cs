@@ -1,17 +1,26 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using FrameWork.Battle.Gun;
 using R3;
 using Windage.Engine.Rendering;
 
 namespace FrameWork.Battle;
 
 /// <summary>
-/// Compiles on another thread, while the first battle loads, the library generics that its first shot and first kill
-/// close over the game's own types: otherwise the frame of the kill stops for each of them in turn.
+/// Makes ahead what a battle's first moments would otherwise stop for. The running mode's controller lists what its
+/// battle needs (<see cref="BattleControllerBase.GatherWarmUp"/>): its lists of library generics are compiled on a
+/// worker, once a process; its templates are worked out on another; and its assets and objects are made on the game
+/// thread a few a frame, from the first frame that the loading cover has gone, while the player is still being
+/// briefed or counted in. Every battle's list starts with this one: the generics that a shot and a kill close over the
+/// game's own types, compiled as soon as any battle is entered.
 /// </summary>
 public static class BattleWarmUp
 {
+    private const string SharedList = "battle";
+
     // Once for the process, not for each game: compiled code is shared by every game in it.
-    private static int s_begun;
+    private static readonly ConcurrentDictionary<string, bool> s_compiled = new();
 
     private const int SortedHits = 40;
 
@@ -25,20 +34,115 @@ public static class BattleWarmUp
             (Func<IReadOnlyList<HitMaterial>, HitMaterial>)Rng.Pick,
         ];
 
-    /// <summary>Starts it once a process, on a thread of its own, and does not wait.</summary>
-    public static void Begin() => BeginOnce(ref s_begun, Run);
+    /// <summary>Starts compiling the shared list, once a process, on a thread of its own, and does not wait.</summary>
+    public static void Begin() => CompileOnce(SharedList, Run);
 
-    /// <summary>Starts a mode's own list as this one starts: once a process, on a thread of its own.</summary>
-    public static void BeginOnce(ref int begun, Func<int> compile)
+    /// <summary>Starts a list of generics on a thread of its own, unless this process has started it already.</summary>
+    public static void CompileOnce(string name, Func<int> compile)
     {
-        if (Interlocked.Exchange(ref begun, 1) == 0)
+        if (s_compiled.TryAdd(name, true))
             _ = Background.Run(() => Log.Guard(() => compile()));
+    }
+
+    /// <summary>
+    /// Asks the battle's controller what its first moments need and makes it ahead: the generics and templates on
+    /// workers now, the rest on the game thread once the loading cover has gone. The list is handed back, to be
+    /// watched; the making ends with the attempt.
+    /// </summary>
+    public static WarmUpList Start(BattleControllerBase battle)
+    {
+        var list = new WarmUpList();
+        list.Compile(SharedList, Run);
+        list.Later(ShotEffects, static () => Player.player.role is { gun: not null } or { weapon: not null });
+        foreach (var table in DataMgr.Instance.SaveTables)
+            list.Make(
+                $"the writes of {table.Table.Name}",
+                () =>
+                {
+                    DataMgr.Instance.PrepareWrites(table);
+                    return true;
+                }
+            );
+        battle.GatherWarmUp(list);
+        foreach (var (name, compile) in list.Compiles)
+            CompileOnce(name, compile);
+        if (list.Templates.Count > 0)
+            _ = Background.Run(() => PrepareTemplates(list.Templates));
+        battle.StartForThisAttempt(Making(list));
+        return list;
+    }
+
+    private static IEnumerator Making(WarmUpList list)
+    {
+        yield return Wait.Until(static () => !UIController.Instance.isLoading);
+        yield return list.Making();
+        // What was made leaves megabytes in the collector's nursery: moved now, while the player is still getting
+        // ready, its pass falls neither on the first shot nor on the first kill.
+        yield return null;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+    }
+
+    // A bow's loose, draw and flight, and its arrow's thud in flesh or ground.
+    private static readonly AudioName[] BowSounds =
+    [
+        AudioName.Battle_Fire_CompositeBow,
+        AudioName.Battle_PlayerCompositeBowReload,
+        AudioName.Battle_ArrowFly,
+    ];
+
+    private static readonly string[] ArrowSounds = ["bow_creak", "arrow_hit_flesh", "arrow_hit_dirt"];
+
+    // The player's weapon is handed over as the battle starts. A gun's flash, tracer, trail and sounds, and a plain
+    // wall's marks; or a bow's sounds.
+    private static void ShotEffects(WarmUpList list)
+    {
+        if (Player.player.role is { weapon: not null, gun: null })
+        {
+            foreach (var sound in BowSounds)
+                list.Sound(sound);
+            foreach (var sound in ArrowSounds)
+                list.Sound(sound);
+            return;
+        }
+        if (Player.player.role?.gun is not { } gun)
+            return;
+        foreach (
+            var sound in (ReadOnlySpan<string?>)
+                [gun.gunView.FireAudio, gun.gunView.SilencerFireAudio, gun.gunView.DrawboltAudio]
+        )
+            if (sound is { Length: > 0 })
+                list.Sound(sound);
+        var style = GunStyle.Of(gun.GunType);
+        list.Effect(style.Flash);
+        if (style.Tracer is { } tracer)
+        {
+            list.Effect(tracer.Bullet);
+            if (tracer.Trail is { } trail)
+                list.Effect(trail);
+        }
+        foreach (var mark in Obstacle.PlainMarks)
+            list.Effect(mark);
+    }
+
+    private static void PrepareTemplates(IReadOnlyList<string> paths)
+    {
+        foreach (var path in paths)
+            Log.Guard(() =>
+            {
+                if (Assets.Find<Template>(path) is { } template)
+                    template.Prepare();
+                else
+                    Log.Error($"A battle has no template {path} to work out ahead.");
+            });
     }
 
     /// <summary>Compiles it all on this thread, and returns how many methods it prepared.</summary>
     public static int Run()
     {
         var prepared = Precompiler.Prepare(Methods) + Precompiler.Prepare(typeof(ReactiveProperty<int>));
+        // The rules of which buffs refuse which are built at the first buff, which may be the first shot's aim.
+        RuntimeHelpers.RunClassConstructor(typeof(Buff).TypeHandle);
+        NpcIconController.WarmUp();
         UseCollections();
         UseComparers();
         return prepared;
@@ -59,11 +163,15 @@ public static class BattleWarmUp
         var particles = new List<Particle> { default, default };
         CollectionsMarshal.AsSpan(particles)[0] = default;
         CollectionsMarshal.SetCount(particles, 1);
+        // A buff's list, which the first aim or loose fills.
+        Precompiler.UseList(default(BuffID));
         // Then those of a kill: its ways, its bonuses and its sounds.
         Precompiler.UseDictionary<KillWay, KillWayBase?>(KillWay.ThroughHead, null);
         Precompiler.UseList(default(KillInfo));
         Precompiler.UseList(default(Bonus));
         Precompiler.UseDictionary<(EAudioChannel, EAudioLayer), object?>(default, null);
+        Precompiler.UseDictionary<AudioName, object?>(default, null);
+        Precompiler.UseDictionary<AudioType, object?>(default, null);
         Precompiler.UseDictionary<EffectName, object?>(EffectName.PenXue02, null);
     }
 

@@ -40,6 +40,16 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     private IEnumerable<SqlService> PlayerServices =>
         m_tableDic.Values.OfType<SqlService>().Where(service => TableCatalog.Player.Contains(service.Table.RowType));
 
+    /// <summary>The save's tables, each with a name for what it keeps.</summary>
+    public IEnumerable<SqlService> SaveTables => PlayerServices;
+
+    /// <summary>Readies the statements that write a table of the save, so that its first write only runs them.</summary>
+    public void PrepareWrites(SqlService table)
+    {
+        OpenPlayer.Prepare(table.Table.UpdateSql);
+        OpenPlayer.Prepare(table.Table.InsertSql);
+    }
+
     /// <summary>The start-up step: opens both databases and loads every table.</summary>
     /// <exception cref="DamagedSaveException">The save cannot be read, and has been set aside.</exception>
     public AsyncLoadProcess Init(AsyncLoadProcess process)

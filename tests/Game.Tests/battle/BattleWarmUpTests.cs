@@ -1,4 +1,9 @@
+using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Chapter;
+using FrameWork.Data;
+using FrameWork.Hunt;
+using Windage.Dev.Missions;
 
 namespace Windage.Game.Tests.Battle;
 
@@ -8,4 +13,87 @@ public class BattleWarmUpTests
     [Fact]
     public void The_battle_warm_up_runs_through_its_whole_list() =>
         Assert.True(BattleWarmUp.Run() > BattleWarmUp.Methods.Length);
+
+    [Fact]
+    public void The_arena_warm_up_runs_through_its_whole_list() => Assert.True(PVPWarmUp.Compile() > 0);
+
+    [Fact]
+    public void A_warm_up_spreads_its_making_over_frames_and_a_fault_costs_only_its_own_item() =>
+        Scenario.RunBare(game =>
+        {
+            var list = new WarmUpList();
+            var made = new List<string>();
+            Func<bool> Note(string what) =>
+                () =>
+                {
+                    made.Add(what);
+                    return true;
+                };
+            list.Make("cheap", Note("cheap"), cost: 1);
+            list.Make("dear", Note("dear"), cost: WarmUpList.FrameShare);
+            list.Make("broken", () => throw new InvalidOperationException("no such thing"));
+            list.Make("absent", () => false);
+            list.Later(later => later.Make("late", Note("late")));
+
+            var frames = 0;
+            var making = list.Making();
+            while (making.MoveNext())
+                frames++;
+
+            Assert.Equal(["cheap", "dear", "late"], made);
+            Assert.Equal(3, list.Made);
+            Assert.Equal(["broken", "absent"], list.Missing);
+            Assert.True(list.IsDone);
+            // The dear item has a frame of its own, after the cheap one's.
+            Assert.Equal(2, frames);
+            Assert.Single(game.TakeExceptions());
+        });
+
+    [Theory]
+    [InlineData("story", "effect ")]
+    [InlineData("coop", "sound Battle_Fire_CompositeBow")]
+    [InlineData("arena", "sound Battle_Fire_CompositeBow")]
+    [InlineData("hunt", "effect ")]
+    [InlineData("gallery", "effect ")]
+    public void Every_mode_makes_all_its_battle_lists_ahead_once_its_cover_has_gone(string mode, string weapons) =>
+        Scenario.Run(game =>
+        {
+            Enter(game, mode);
+            var battle = BattleController.Instance.CurrentController!;
+            game.WaitUntil(() => battle.WarmUp is { IsDone: true }, 30, "the warm-up to end");
+
+            var warmUp = battle.WarmUp!;
+            Assert.Empty(warmUp.Missing);
+            Assert.Equal(warmUp.Items.Count(), warmUp.Made);
+            Assert.Contains(warmUp.Items, item => item.StartsWith(weapons, StringComparison.Ordinal));
+            Assert.All(warmUp.Templates, path => Assert.True(Assets.Exists<Template>(path), $"{path} is missing"));
+        });
+
+    private static void Enter(GameDriver game, string mode)
+    {
+        switch (mode)
+        {
+            case "story":
+                game.StartMission();
+                break;
+            case "coop":
+                game.EnterCoop();
+                break;
+            case "arena":
+                game.BeginArena();
+                break;
+            case "hunt":
+                var hunt = BattleController.Instance.battleHuntController;
+                var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
+                hunt.InitHuntingGround(ground);
+                hunt.SetHunterRobot();
+                hunt.ThrowNum();
+                hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
+                break;
+            default:
+                GalleryBot.Prepare(game, diamonds: 100);
+                new GalleryBot(game, seed: 1).Enter();
+                break;
+        }
+    }
 }

@@ -4,8 +4,9 @@ using FrameWork.Battle;
 namespace Windage.Dev.Bench;
 
 /// <summary>
-/// Notes the frames at which a battle's first round left the player's gun and its first character fell, as the driven
-/// game reports its frames to the log; it only listens.
+/// Notes the frames at which a battle's first round or arrow left the player's weapon and its first character fell,
+/// as the driven game reports its frames to the log; it only listens. A gun's shot shows as a round gone from its
+/// magazine, a bow's as the shot that the player's weapon announces.
 /// </summary>
 public sealed class FirstMoments : IDisposable
 {
@@ -18,10 +19,11 @@ public sealed class FirstMoments : IDisposable
     {
         (_game, _frames, _stepped) = (game, frames, game.Stepped);
         game.Stepped = OnStepped;
+        EventCenter.Register(ConstKey.Event_PlayerShot, OnShot);
         EventCenter.Register<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, OnDeath);
     }
 
-    /// <summary>The frame at which the first round left the gun, or -1.</summary>
+    /// <summary>The frame at which the first round or arrow left the weapon, or -1.</summary>
     public int Shot { get; private set; } = -1;
 
     /// <summary>The frame at which the first character fell, or -1.</summary>
@@ -29,6 +31,7 @@ public sealed class FirstMoments : IDisposable
 
     public void Dispose()
     {
+        EventCenter.Unregister(ConstKey.Event_PlayerShot, OnShot);
         EventCenter.Unregister<AIBase, IHitObject?, KillWayInfo[]>(ConstKey.Event_AiDead, OnDeath);
         _game.Stepped = _stepped;
     }
@@ -42,6 +45,13 @@ public sealed class FirstMoments : IDisposable
         if (_rounds >= 0 && rounds < _rounds)
             Shot = _frames.Count - 1;
         _rounds = rounds;
+    }
+
+    // Heard within the frame, which the log has yet to count.
+    private void OnShot()
+    {
+        if (Shot < 0)
+            Shot = _frames.Count;
     }
 
     private void OnDeath(AIBase ai, IHitObject? part, KillWayInfo[] ways)

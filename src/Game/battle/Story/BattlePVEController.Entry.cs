@@ -131,10 +131,19 @@ public sealed partial class BattlePVEController
         SetUpLighting();
         SetUpSun(CurLevelInfo.nodeInfos[0].sunPos);
         RestartGame(CurLevelInfo);
+        StartWarmUp();
         EventCenter.Dispatch(ConstKey.Event_BattleStart, LevelId);
     }
 
     private int LevelId => (int)CurLevelInfo.ID;
+
+    public override void GatherWarmUp(WarmUpList list)
+    {
+        // The last shot's cinematic is copied in the frame of the shot.
+        if (CurLevelInfo.nodeInfos is [var first, ..])
+            foreach (var path in LastShotScene.Templates(first))
+                list.Prepare(path);
+    }
 
     private void OnEntryPaid(int cost)
     {

@@ -44,6 +44,12 @@ public sealed partial class BattleGVEController : BattleControllerBase
 
     public override bool LetsLuckSkipReload => true;
 
+    public override void GatherWarmUp(WarmUpList list)
+    {
+        if (gveLevel?.gveLevelInfo is { } layout)
+            CoopWarmUp.Gather(list, layout);
+    }
+
     private static BattleController Battle => BattleController.Instance;
     private static UIController Windows => UIController.Instance;
 
@@ -103,7 +109,6 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private bool BeginEntry(MagickaDifData? tier)
     {
         base.EnterBattle();
-        CoopWarmUp.BeginCompiling();
         ArmWithBow();
         GVEMatchSystem.Instance.MatchAI(tier);
         Windows.CloseAllShownWin(needAnim: false);
@@ -180,9 +185,8 @@ public sealed partial class BattleGVEController : BattleControllerBase
         IsResult = false;
         haveStartTask = false;
         Restart();
-        // Under the cover, so that the first wave's kills and hits load nothing in the fight.
-        if (gveLevel?.gveLevelInfo is { } layout)
-            CoopWarmUp.Run(layout);
+        // Made while the opening flies over the field, so that the first wave's kills and hits load nothing.
+        StartWarmUp();
         Windows.CloseLoading(CoverFade);
         startRoutine = GamePlay.Instance.StartRoutine(Starting());
     }

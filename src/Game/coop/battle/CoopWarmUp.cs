@@ -5,16 +5,14 @@ using Windage.Engine.Tweening;
 namespace FrameWork.Battle;
 
 /// <summary>
-/// Loads, while a defence's loading cover is still up, what its first minute would otherwise load in the middle of
-/// the fight, a frame at a time: the level's monsters' bodies, clips and death sounds, the bow's creak and the hit
-/// sounds, the blood of a hit, and the team-mates' shooting and flinching clips.
+/// What a defence's first minute would otherwise load in the middle of the fight, for the battle's warm-up to make
+/// ahead: the level's monsters' bodies, clips and death sounds, the bow's creak and the hit sounds, the blood of a hit,
+/// the team-mates' shooting and flinching clips, and the generics of its first loose, hit, kill and soul.
 /// </summary>
 public static class CoopWarmUp
 {
     private const string BodyFolder = "GVEAI/";
-
-    // Once for the process, as the battle's own list: compiled code is shared by every game in it.
-    private static int s_compiling;
+    private const string CompileList = "defence";
 
     // The trees that the fight switches to: a monster's walk and its blows at the crystal, a boss's turns, and the
     // team-mates' search and shot.
@@ -57,14 +55,35 @@ public static class CoopWarmUp
             .DistinctBy(kind => (kind.type, kind.modelID));
 
     /// <summary>
-    /// Starts compiling, on a thread of its own and beside the battle's list, the library generics that a defence's
-    /// first minute closes over the game's own types: its first loose and hit, kill, soul and number, the monsters'
-    /// turns of mind and the markers over them. Otherwise each stops the frame that meets it first.
+    /// Lists the library generics that a defence's first minute closes over the game's own types (its first loose and
+    /// hit, kill, soul and number, the monsters' turns of mind and the markers over them), and what its level's waves
+    /// load: otherwise each stops the frame that meets it first.
     /// </summary>
-    public static void BeginCompiling()
+    public static void Gather(WarmUpList list, GVELevelInfo layout)
     {
-        BattleWarmUp.Begin();
-        BattleWarmUp.BeginOnce(ref s_compiling, Compile);
+        list.Compile(CompileList, Compile);
+        var clips = new HashSet<string>(Clips);
+        var sounds = new HashSet<AudioName>(NamedSounds);
+        foreach (var kind in Kinds(layout))
+        {
+            list.Load<Template>(BodyFolder + kind.modelID);
+            var (kit, death) = GVEWaveMonster.KitOf(kind.type);
+            clips.UnionWith(kit);
+            if (death is { } sound)
+                sounds.Add(sound);
+        }
+        foreach (var clip in clips)
+            list.Make(clip, () => LoadClip(clip));
+        foreach (var path in ClipPaths)
+            list.Clip(path);
+        foreach (var sound in sounds)
+            list.Sound(sound);
+        foreach (var sound in Sounds)
+            list.Sound(sound);
+        foreach (var tree in Trees)
+            list.Tree(tree);
+        foreach (var effect in Effects)
+            list.Effect(effect);
     }
 
     /// <summary>Compiles the defence's own list on this thread, and returns how many methods it prepared.</summary>
@@ -78,54 +97,17 @@ public static class CoopWarmUp
             typeof(ValueTuple<object, object, HitMaterial, object>),
             typeof(ValueTuple<object, AIState, AIState>),
         ]);
-        Precompiler.UseList(default(BuffID));
         Precompiler.UseList(default(ClipEvent));
-        Precompiler.UseDictionary<AudioType, object?>(default, null);
-        Precompiler.UseDictionary<AudioName, object?>(default, null);
         Precompiler.UseDictionary<(int, int), object?>(default, null);
-        NpcIconController.WarmUp();
         return prepared;
     }
 
     /// <summary>Loads it all now, and returns how many of the assets were found.</summary>
     public static int Run(GVELevelInfo layout)
     {
-        var found = 0;
-        var clips = new HashSet<string>(Clips);
-        var sounds = new HashSet<AudioName>(NamedSounds);
-        foreach (var kind in Kinds(layout))
-        {
-            var body = BodyFolder + kind.modelID;
-            found += Count(LiveResMgr.Instance.LoadAssetsAutoRelease<Template>(body) is not null, body);
-            var (kit, death) = GVEWaveMonster.KitOf(kind.type);
-            clips.UnionWith(kit);
-            if (death is { } sound)
-                sounds.Add(sound);
-        }
-        foreach (var clip in clips)
-            found += Count(LoadClip(clip), clip);
-        foreach (var path in ClipPaths)
-            found += Count(LiveResMgr.Instance.LoadAssetsAutoRelease<AnimationClip>(path) is not null, path);
-        foreach (var sound in sounds)
-            found += Count(AudioController.Instance.Preload(sound), sound.ToString());
-        foreach (var sound in Sounds)
-            found += Count(AudioManager.Preload(sound), sound);
-        foreach (var tree in Trees)
-            found += Count(BehaviorMgr.Instance.GetExternalBehaviorByBehaviorName(tree) is not null, tree.ToString());
-        if (BattleController.Instance.GetCtrl<BattleEffectCtrl>() is { } effects)
-            foreach (var effect in Effects)
-            {
-                effects.PreLoadEffect(effect);
-                found++;
-            }
-        return found;
-    }
-
-    private static int Count(bool loaded, string what)
-    {
-        if (!loaded)
-            Log.Error($"A defence has nothing to load for {what}.");
-        return loaded ? 1 : 0;
+        var list = new WarmUpList();
+        Gather(list, layout);
+        return list.MakeAll();
     }
 
     // Found as a monster's clip player finds it: by the table's folder for the clip's name.

@@ -120,12 +120,17 @@ public sealed class SqlConnection : IDisposable
 
     public void DeleteAll(TableMap table) => Execute($"delete from [{table.Name}]");
 
-    public void Execute(string sql, params ReadOnlySpan<object?> values)
+    public void Execute(string sql, params ReadOnlySpan<object?> values) => Statement(sql).Run(values);
+
+    /// <summary>Readies a statement for its first run, which then only binds and steps.</summary>
+    public void Prepare(string sql) => Statement(sql);
+
+    private SqlStatement Statement(string sql)
     {
         ObjectDisposedException.ThrowIf(_db.IsClosed, this);
         if (!_statements.TryGetValue(sql, out var statement))
             _statements.Add(sql, statement = new SqlStatement(_db, sql));
-        statement.Run(values);
+        return statement;
     }
 
     /// <summary>

@@ -55,6 +55,8 @@ public sealed partial class BattlePVPController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.PVP;
 
+    public override void GatherWarmUp(WarmUpList list) => PVPWarmUp.Gather(list);
+
     public override void Restart() { }
 
     public override void InitCtrls()
@@ -127,6 +129,7 @@ public sealed partial class BattlePVPController : BattleControllerBase
         BattleCtrlsPrepare();
         Data = new BattleData();
         StartGame();
+        StartWarmUp();
         Windows.CloseLoading(CoverFade);
         AnalyticsSDKManager.AnalyticsEvent(
             "start_play",

@@ -183,6 +183,7 @@ public sealed class BattleGambleController : BattleControllerBase
         Data = new BattleData();
         SwitchLigmap(E_LightMapType.Night);
         StartGame();
+        StartWarmUp();
         Gamble.SetGambleState(GambleState.Continue);
         Gamble.isInGamble = true;
         Gamble.needClearData = false;

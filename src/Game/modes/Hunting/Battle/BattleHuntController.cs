@@ -187,6 +187,7 @@ public sealed class BattleHuntController : BattleControllerBase
         BattleCtrlsPrepare();
         Data = new BattleData();
         RestartGame(CurLevelInfo);
+        StartWarmUp();
         EventCenter.Dispatch(ConstKey.Event_BattleStart, (int)CurLevelInfo.ID);
     }
 
