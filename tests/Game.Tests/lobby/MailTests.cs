@@ -209,6 +209,46 @@ public class MailTests
             }
         });
 
+    [Theory]
+    [InlineData("signed out")]
+    [InlineData("""{"code":200,"data":[]}""")]
+    [InlineData("{")]
+    public void A_refused_or_garbled_answer_ends_the_request_as_a_failure(string answer) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            if (answer == "signed out")
+                Runtime.Find<Windage.Desktop.LocalServer>()!.Reset();
+            else
+                Network.Interpose(new Answering(answer));
+            var box = MailManager.Instance;
+            var kept = box._Mails.Select(mail => mail.ID).ToList();
+            var answers = new List<string>();
+            box.GetMail(_ => answers.Add("merged"), answers.Add);
+            game.WaitUntil(() => answers.Count > 0, 10, "the request to end");
+            Assert.NotEqual(["merged"], answers);
+            game.TakeExceptions();
+            Assert.Equal(kept, box._Mails.Select(mail => mail.ID));
+
+            // The box asks again, and is not stuck on the one that went wrong.
+            answers.Clear();
+            box.GetMail(_ => answers.Add("merged"), answers.Add);
+            game.WaitUntil(() => answers.Count > 0, 10, "the second request to end");
+            Assert.DoesNotContain("Geting", answers);
+        });
+
+    // Answers every request with the same text.
+    private sealed class Answering(string text) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) =>
+            Task.FromResult(
+                new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StringContent(text) }
+            );
+    }
+
     [Fact]
     public void A_server_that_loses_its_store_pays_no_second_signing_bonus() =>
         Scenario.Run(game =>

@@ -89,7 +89,7 @@ public sealed partial class MailManager : Singleton<MailManager>
         NetWorkHttp.Instance.GetFromGate(
             ConstKey.url_Server_Mail,
             args,
-            text => OnReply(text, success),
+            text => OnReply(text, success, failure),
             error =>
             {
                 _isGetting = false;
@@ -112,8 +112,9 @@ public sealed partial class MailManager : Singleton<MailManager>
     public static string AddParam(string url, string key, object? value) =>
         url + key + "=" + Convert.ToString(value, Util.Culture);
 
-    // The whole reply is read before any of it is used, so a malformed mail changes nothing.
-    private void OnReply(string text, Action<List<Mail>> success)
+    // The whole reply is read before any of it is used, so a malformed mail changes nothing. A refusal is a failure, as
+    // a reply that makes no sense is: every request ends in one of its two answers, and no caller is left waiting.
+    private void OnReply(string text, Action<List<Mail>> success, Action<string>? failure)
     {
         List<Mail> mails;
         try
@@ -122,6 +123,7 @@ public sealed partial class MailManager : Singleton<MailManager>
             if (!reply.IsSuccess)
             {
                 GameDebug.Log("邮件返回错误？？？？" + reply.Code);
+                failure?.Invoke($"refused: {reply.Code} {reply.Message}");
                 return;
             }
             mails = reply.Data["mails"] is JArray list
