@@ -30,6 +30,11 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
 
     public int ActionsDone { get; private set; }
 
+    /// <summary>How often the language changed, by the monkey or the settings, and into which.</summary>
+    public int LanguageSwitches { get; private set; }
+
+    public HashSet<string> Languages { get; } = [];
+
     /// <summary>Whether the career has ended, however it ended.</summary>
     public bool IsOver { get; private set; }
 
@@ -85,8 +90,8 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
             // Every fourth career begins on a new save; the others are advanced in a start of their own.
             var (done, left, problem, trail) =
                 start == 0 && seed % 4 != 0
-                    ? Sit(seed, options, 0, seed % 4, false, showsLog, picture)
-                    : Sit(seed, options, length, 0, liesFromTheStart, showsLog, picture);
+                    ? Sit(options, 0, seed % 4, false, picture)
+                    : Sit(options, length, 0, liesFromTheStart, picture);
             ActionsDone += done;
             options = options with { StartTime = left.AddHours(HoursAway[dice.Next(HoursAway.Length)]) };
             if (problem == null)
@@ -97,16 +102,15 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
     }
 
     /// <summary>Runs the game once: until so many actions are done, the player quits, or something goes wrong.</summary>
-    private static (int Done, DateTimeOffset Left, string? Problem, string Trail) Sit(
-        int career,
+    private (int Done, DateTimeOffset Left, string? Problem, string Trail) Sit(
         DriverOptions options,
         int length,
         int headStart,
         bool lies,
-        bool showsLog,
         string? picture
     )
     {
+        var career = seed;
         var (done, left, problem, trail) = (0, options.StartTime, (string?)null, "");
         GameThread.Run(() =>
         {
@@ -122,6 +126,11 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
             try
             {
                 game.Boot();
+                LanguageController.Instance.onLanguageChanged += language =>
+                {
+                    LanguageSwitches++;
+                    Languages.Add(language);
+                };
                 Advance(game, headStart);
                 while (done < length && !App.IsQuitRequested)
                 {

@@ -12,6 +12,7 @@ public sealed class KillSeries(int seed, int kills)
 {
     internal const string VictimFlag = "--victim";
     internal const string FullDiskFlag = "--full-disk";
+    internal const string SeasonsFlag = "--seasons";
 
     private const int MostDeals = 12;
 
@@ -25,6 +26,15 @@ public sealed class KillSeries(int seed, int kills)
 
     private readonly Random _dice = new(seed);
     private int _bonuses;
+
+    /// <summary>
+    /// Every other series trades over the seasons' ends, in the guild and through the cloud copy, its clock going on
+    /// from one start to the next; the others buy in the shop on one morning.
+    /// </summary>
+    public bool IsSeasonal { get; } = seed % 2 == 1;
+
+    /// <summary>The deal that each kill interrupted, by name.</summary>
+    public List<string> Interrupted { get; } = [];
 
     // The tool's own build, also when this runs from the copy beside the tests.
     private static string ToolPath =>
@@ -85,6 +95,7 @@ public sealed class KillSeries(int seed, int kills)
                     )
                 );
             interrupted = deals[^1];
+            Interrupted.Add(interrupted.Name);
             if (IsPaidTwice(deals, kill, report))
                 return;
         }
@@ -201,7 +212,15 @@ public sealed class KillSeries(int seed, int kills)
         Process.Start(
             new ProcessStartInfo(
                 "dotnet",
-                [ToolPath, "soak", VictimFlag, folder, $"{_dice.Next()}", .. fullDisk ? [FullDiskFlag] : (string[])[]]
+                [
+                    ToolPath,
+                    "soak",
+                    VictimFlag,
+                    folder,
+                    $"{_dice.Next()}",
+                    .. fullDisk ? [FullDiskFlag] : (string[])[],
+                    .. IsSeasonal ? [SeasonsFlag] : (string[])[],
+                ]
             )
             {
                 RedirectStandardOutput = true,

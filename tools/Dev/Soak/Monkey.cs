@@ -84,6 +84,7 @@ internal sealed class Monkey
             (3, 3, ChangeConnection),
             (10, 20, Wait),
             (0, 40, AimWell),
+            (3, 1, SwitchLanguage),
         ];
     }
 
@@ -228,6 +229,15 @@ internal sealed class Monkey
         Note(Network.IsReachable ? "go online" : "go offline");
     }
 
+    // The settings' language list lies a few clicks deep, and every window must read whole in each language.
+    private void SwitchLanguage()
+    {
+        var language = Pick(LanguageController.Languages);
+        Note($"switch the language to {language}");
+        PlayerSetting.playerSetting.language = language;
+        LanguageController.Instance.ChangeLanguage(language);
+    }
+
     private void Wait()
     {
         Note("wait");
@@ -293,7 +303,7 @@ internal sealed class Monkey
 
     private Vector2 AnyPoint() => new(_dice.Next(Screen.Width), _dice.Next(Screen.Height));
 
-    private T Pick<T>(T[] choices) => choices[_dice.Next(choices.Length)];
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[_dice.Next(choices.Count)];
 
     private T Pick<T>(IReadOnlyList<T> choices, Func<T, double> weight)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using FrameWork;
 
 namespace Windage.Dev.Soak;
 
@@ -22,14 +23,19 @@ public sealed class SoakCommand : IDevCommand
     public int Run(string[] arguments)
     {
         if (arguments is [KillSeries.VictimFlag, var folder, var victimSeed, .. var faults])
-            return Trader.TradeUntilKilled(folder, int.Parse(victimSeed), faults.Contains(KillSeries.FullDiskFlag));
+            return Trader.TradeUntilKilled(
+                folder,
+                int.Parse(victimSeed),
+                faults.Contains(KillSeries.FullDiskFlag),
+                faults.Contains(KillSeries.SeasonsFlag)
+            );
 
         var line = new CommandLine(arguments, "log");
         var (seed, kills, pictures) = (line.Get("seed", 1), line.Get("kills", DefaultKills), line["out"]);
         var careers = Shares(line.Get("actions", DefaultActions), ActionsPerCareer)
             .Select((actions, index) => new Career(seed + index, actions, line.Has("log"), pictures))
             .ToList();
-        var series = Shares(kills, KillsPerSave).Select((count, index) => new KillSeries(seed + index, count));
+        var series = Shares(kills, KillsPerSave).Select((count, index) => new KillSeries(seed + index, count)).ToList();
 
         var errors = 0;
         var reported = new ConcurrentDictionary<string, bool>();
@@ -48,7 +54,18 @@ public sealed class SoakCommand : IDevCommand
         var jobs = pictures != null ? 1 : line.Get("jobs", Math.Max(1, Environment.ProcessorCount / 2));
         PlayAll(careers, jobs, TimeSpan.FromMinutes(line.Get("stall", DefaultStallMinutes)), Report);
         RunAll(series, jobs, each => each.Run(Report));
-        Console.WriteLine($"{kills} kills");
+        Console.WriteLine(
+            $"{careers.Sum(career => career.LanguageSwitches)} language switches, into {careers.SelectMany(career => career.Languages).Distinct().Count()} of {LanguageController.Languages.Count} languages"
+        );
+        Console.WriteLine(
+            $"{kills} kills, {series.Count(each => each.IsSeasonal)} of {series.Count} series over the seasons"
+        );
+        var moments = series
+            .SelectMany(each => each.Interrupted)
+            .CountBy(name => name)
+            .OrderByDescending(moment => moment.Value)
+            .Select(moment => $"{moment.Value} {moment.Key}");
+        Console.WriteLine($"Kills landed in: {string.Join(", ", moments)}");
         Console.WriteLine($"{careers.Sum(career => career.ActionsDone)} actions, {errors} errors");
         return errors == 0 ? 0 : 1;
     }

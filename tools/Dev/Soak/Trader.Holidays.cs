@@ -111,6 +111,8 @@ internal sealed partial class Trader
     // The row shows a few cells of a tab at a time; those beyond the window's edge wait for a later deal.
     private static bool InView(Component? button) => button is not null && button.IsReachable();
 
+    private static bool IsReachable(SceneObject widget) => InView(widget.Get<UIRect>());
+
     private static long PumpkinsHeld() => Rows<PlayerData>().Single().PumpkinNum;
 
     private static long WeeklyOffersBought() => Rows<GiftShopActivity>().Count();

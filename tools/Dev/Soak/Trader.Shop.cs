@@ -85,8 +85,9 @@ internal sealed partial class Trader
             tries < 20
                 && (
                     game.IsShown("CollectButton")
-                    || ui.GetCurrentPopWin() != WinName.None
+                    || ShownPopup() != WinName.None
                     || game.IsOpen(WinName.GoogleCloudPopUI)
+                    || IsOfferOnTop
                 );
             tries++
         )
@@ -97,13 +98,31 @@ internal sealed partial class Trader
                 game.Click("GoogleCloudPopUI/c1CancleBtn");
             else if (game.IsOpen(WinName.GoogleCloudPopUI))
                 ui.CloseWinImmediately(WinName.GoogleCloudPopUI);
+            // A window that opens by itself, such as the piggy bank's after a level's rise, may stand over a reward
+            // or the window that a deal opens: it is shut first.
+            else if (IsOfferOnTop || game.IsShown("CollectButton") && !game.FindAll("CollectButton").Any(IsReachable))
+                game.Press(Key.Escape);
             else if (game.IsShown("CollectButton"))
                 game.Click("CollectButton");
             else
-                ui.CloseWinImmediately(ui.GetCurrentPopWin());
+                ui.CloseWinImmediately(ShownPopup());
             game.StepSeconds(0.5f);
         }
     }
+
+    // The one on top of the stack, or any that shows: one queued for another window may open over the window in front.
+    private static WinName ShownPopup()
+    {
+        var ui = UIController.Instance;
+        if (ui.GetCurrentPopWin() is not WinName.None and var top)
+            return top;
+        foreach (var window in Enum.GetValues<WinName>())
+            if (window != WinName.None && ui.IsPopup(window) && ui.Get(window) is { isVisiable: true })
+                return window;
+        return WinName.None;
+    }
+
+    private static bool IsOfferOnTop => UIController.Instance.currentUI is { } top && OfferPace.IsOffer(top.winName);
 
     // Only a cell in view: the specials' row runs past the window's edge, and its last cells wait for a later deal.
     private static Component? BuyButtonIn(GiftBagUI shop, NewGiftType tab) =>

@@ -23,15 +23,21 @@ internal sealed partial class Trader(GameDriver game, Random dice)
     private static DataMgr Data => DataMgr.Instance;
     private static List<WeaponInfo> Arsenal => [.. CultivateSystem.Instance.weaponSystem.weaponList];
 
+    // The seasons' trader counts only what no day's change takes back: the shop's sold marks and the day's offers
+    // begin afresh at midnight, which its clock passes.
+    private static bool IsSeasonal;
+
     /// <param name="fullDisk">The save may grow no more from the lobby on, as on a disk that is full.</param>
-    public static int TradeUntilKilled(string folder, int seed, bool fullDisk = false)
+    /// <param name="seasonal">The trader of the seasons, whose clock goes on from where the last one left it.</param>
+    public static int TradeUntilKilled(string folder, int seed, bool fullDisk = false, bool seasonal = false)
     {
+        IsSeasonal = seasonal;
         using var game = new GameDriver(
             new DriverOptions
             {
                 DataFolder = folder,
                 Seed = seed,
-                StartTime = HalloweenMorning,
+                StartTime = seasonal ? KeptTime(folder) : HalloweenMorning,
             }
         );
         game.Start();
@@ -47,6 +53,11 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             Data.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma max_page_count = 1");
         var dice = new Random(seed);
         var trader = new Trader(game, dice);
+        if (seasonal)
+        {
+            trader.TradeOverTheSeasons();
+            return 0;
+        }
         Action[] deals =
         [
             trader.BuyFromStore,
@@ -68,8 +79,13 @@ internal sealed partial class Trader(GameDriver game, Random dice)
         ];
         while (dice.Next(DealsPerRestore) > 0)
             deals[dice.Next(deals.Length)]();
+        RestoreAgainAndAgain();
+        return 0;
+    }
 
-        // The running systems do not outlive a restore, so nothing else may follow one.
+    // The running systems do not outlive a restore, so nothing else may follow one.
+    private static void RestoreAgainAndAgain()
+    {
         var copy = Data.PlayerSql2Json()!;
         while (true)
         {
@@ -161,7 +177,23 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             )
         );
 
-    private static Dictionary<string, long> Holdings() =>
+    private static Dictionary<string, long> Holdings() => IsSeasonal ? SeasonalHoldings() : ShopHoldings();
+
+    private static Dictionary<string, long> SeasonalHoldings() =>
+        new()
+        {
+            [Gold] = Rows<PlayerData>().Single().gold,
+            [Diamonds] = Rows<PlayerData>().Single().diamond,
+            [Weapons] = Rows<PlayerWeaponData>().Count(),
+            [Parts] = Rows<PlayerWeaponPartData>().Sum(part => part.level),
+            [Wins] = Rows<PlayerProgressData>().Count(row => row.station == (int)MissionStation.Complete),
+            [ArenaSeason] = StoredSeason<PlayerSeasonData>(row => row.currentID),
+            [CoopSeason] = StoredSeason<PlayerGVESeasonData>(row => row.currentID),
+            [GuildClaims] = Rows<GuildClaimData>().Count(),
+            [SeasonRewards] = SeasonWealth(),
+        };
+
+    private static Dictionary<string, long> ShopHoldings() =>
         new()
         {
             [Gold] = Rows<PlayerData>().Single().gold,
