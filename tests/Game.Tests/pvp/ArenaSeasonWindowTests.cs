@@ -73,6 +73,22 @@ public sealed class ArenaSeasonWindowTests
         });
 
     [Fact]
+    public void Every_reward_of_the_season_gift_is_named_under_its_picture() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            RewardEveryPlace();
+            foreach (var row in DataMgr.Instance.GetSqlService<RankListData>().tableList)
+                row.headFrame = 12;
+
+            game.Open(WinName.SeasonEndGiftPopWin);
+            var view = game.WaitFor<SeasonEndGiftPopWin>();
+            var shown = view.awardParent.GetAllInChildren<SeasonEndRankAward>().FindAll(cell => cell.Owner.ActiveSelf);
+            Assert.Equal(4, shown.Count);
+            Assert.All(shown, cell => Assert.NotEqual("", cell.title?.Text ?? ""));
+        });
+
+    [Fact]
     public void Closing_the_coop_season_gift_pays_its_rune() =>
         Scenario.Run(game =>
         {

@@ -97,7 +97,10 @@ public sealed class SeasonEndRankAward : Component
                 break;
             case CheakPassRewardType.headFrame:
                 if (Table<PortraitData>().Where(row => row.ID == id) is { } frame)
+                {
                     Load(icon, RewardPictures.Portrait(frame.icon));
+                    title?.Text = Text(frame.name);
+                }
                 break;
             case CheakPassRewardType.weapon:
                 if (CultivateSystem.Instance.weaponSystem.GetWeapon(id) is { } weapon)
@@ -123,7 +126,7 @@ public sealed class SeasonEndRankAward : Component
             case CheakPassRewardType.pvpRole:
                 Load(icon, RewardPictures.Role(id));
                 if (CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(id) is { } arenaRole)
-                    sealNum?.Text = Text(arenaRole.roleData.name);
+                    title?.Text = Text(arenaRole.roleData.name);
                 break;
         }
     }
