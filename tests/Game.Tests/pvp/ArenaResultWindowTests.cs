@@ -3,6 +3,8 @@ using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Data;
 using Windage.Dev;
+using Windage.Engine;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Pvp;
 
@@ -65,6 +67,29 @@ public sealed class ArenaResultWindowTests
             game.Click(view.activityContent.quitBtn);
             game.WaitUntil(() => !arena.IsEnterPVP, 20, "the match to be left");
         });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_challenge_page_keeps_all_its_lines_inside_its_card(int width, int height) =>
+        Scenario.Run(
+            game =>
+            {
+                Windage.Dev.Shots.ArenaResultStages.Challenge(game);
+                var card = game.Node("PVPResultUI/activityPage/Content/card").Rect().ScreenRect.Grow(0.5f);
+                foreach (var line in game.Node("PVPResultUI/activityPage/Content/card").Transform.Children)
+                {
+                    if (!line.Owner.ActiveSelf)
+                        continue;
+                    var place = line.Rect().ScreenRect;
+                    Assert.True(
+                        card.Contains(place.Min) && card.Contains(place.Max),
+                        $"{line.Name} runs out of the card"
+                    );
+                }
+            },
+            new DriverOptions { ScreenSize = (width, height) }
+        );
 
     [Theory]
     [InlineData(new[] { 0.0, 0.5 }, true)] // a second press within a second acts
