@@ -79,7 +79,7 @@ public static class HudStages
         game.StartMission();
         game.Shoot(game.KeyTarget);
         game.WaitFor(WinName.VictorySettlementUI);
-        game.StepSeconds(1.5f);
+        ReadWhatComesOver(game);
     }
 
     /// <summary>A later mission's pay, doubled for an advertisement.</summary>
@@ -92,17 +92,7 @@ public static class HudStages
         game.StartMission(100106);
         game.Shoot(game.KeyTarget);
         game.WaitFor(WinName.VictorySettlementUI);
-        game.StepSeconds(1.5f);
-        // The first diamonds in the piggy bank and a level up bring their windows over the result.
-        for (
-            var tries = 0;
-            tries < 6 && UIController.Instance.GetCurrentPopWin() is not (WinName.VictorySettlementUI or WinName.None);
-            tries++
-        )
-        {
-            game.Press(Windage.Engine.Key.Escape);
-            game.StepSeconds(0.5f);
-        }
+        ReadWhatComesOver(game);
         game.Click("DoubleMainButton");
         game.WaitUntil(() => game.IsShown("AdsDoubleObj"), 15, "the doubled pay");
         game.StepSeconds(2);
@@ -170,6 +160,23 @@ public static class HudStages
     }
 
     // Earlier stages may have spent the energy that a mission costs.
+    // The first diamonds in the piggy bank, a first chest or a level up bring their windows over the result a
+    // moment after it opens; a player reads and closes them to see the result.
+    private static void ReadWhatComesOver(GameDriver game)
+    {
+        game.StepSeconds(3);
+        for (
+            var tries = 0;
+            tries < 6 && UIController.Instance.GetCurrentPopWin() is not (WinName.VictorySettlementUI or WinName.None);
+            tries++
+        )
+        {
+            game.Press(Windage.Engine.Key.Escape);
+            game.StepSeconds(0.5f);
+        }
+        game.StepSeconds(0.5f);
+    }
+
     private static void Leave(GameDriver game)
     {
         Player.player.energyValue.GetObjDirect(Math.Max(0, 10 - Player.player.energyValue.energyValue));
