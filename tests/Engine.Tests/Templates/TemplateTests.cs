@@ -108,6 +108,10 @@ public sealed class TemplateTests : EngineTest
     [InlineData("children:\n  a: { use: Bad }", "Bad.yaml:2: templates use each other in a cycle: Bad -> Bad")]
     [InlineData("name: a\nat: [1, 2", "malformed YAML")]
     [InlineData("name: a\nname: b", "Bad.yaml:2: the key 'name' is given twice")]
+    [InlineData(
+        "children:\n  a: { bottom: 58, inset: [24, 0], height: 2 }",
+        "Bad.yaml:2: an inset named after the edge"
+    )]
     public void A_mistake_is_reported_with_its_file_and_line(string yaml, string expected)
     {
         Assets.Index.AddText("Bad.yaml", yaml);

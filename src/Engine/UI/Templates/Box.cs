@@ -11,6 +11,10 @@ internal sealed class Box(YamlValue origin)
 
     public YamlMap ToRectFields(Vector2 offset)
     {
+        if (Across.LostEdge || Up.LostEdge)
+            throw origin.Error(
+                "an inset named after the edge that a sized node hangs from centres it instead: name the inset first"
+            );
         var (x, y) = (Across.Resolve(Pivot?.X), Up.Resolve(Pivot?.Y));
         return new YamlMap(origin.Where)
             .Set(nameof(UIRect.AnchorMin), origin.Numbers(x.AnchorMin, y.AnchorMin))
@@ -29,14 +33,24 @@ internal sealed class Box(YamlValue origin)
         private float _fromEnd;
         private float _anchor = 0.5f;
         private float? _size;
+        private bool _hasEdge;
+        private bool _edgeUndone;
 
         public bool Fits { get; private set; }
 
-        public void SetStart(float distance) => (_fromStart, _anchor) = (distance, 0);
+        /// <summary>Whether a named edge was undone by a later inset on an axis with a size, which is never meant.</summary>
+        public bool LostEdge => _edgeUndone && _size is not null;
 
-        public void SetEnd(float distance) => (_fromEnd, _anchor) = (distance, 1);
+        public void SetStart(float distance) =>
+            (_fromStart, _anchor, _hasEdge, _edgeUndone) = (distance, 0, true, false);
 
-        public void SetBoth(float start, float end) => (_fromStart, _fromEnd, _anchor) = (start, end, 0.5f);
+        public void SetEnd(float distance) => (_fromEnd, _anchor, _hasEdge, _edgeUndone) = (distance, 1, true, false);
+
+        public void SetBoth(float start, float end)
+        {
+            (_fromStart, _fromEnd, _anchor) = (start, end, 0.5f);
+            _edgeUndone = _hasEdge;
+        }
 
         public void SetSize(YamlValue value)
         {
