@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Dev.Shots;
 
 namespace Windage.Game.Tests.Events;
 
@@ -82,6 +83,28 @@ public sealed class HolidayEntryTests
                 Assert.Same(first, entry.bg.Sprite);
             },
             At(2027, 11, 20)
+        );
+
+    [Theory]
+    [InlineData(2027, 4, 5, WinName.HalloweenShowUI)]
+    [InlineData(2026, 12, 29, WinName.CurrencyHolidayShowUI)]
+    public void The_arena_lobby_shows_the_running_holiday_and_leads_to_its_hub(
+        int year,
+        int month,
+        int day,
+        WinName hub
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                ArenaLobbyStages.Climb(game, 100);
+                game.Open(WinName.PVPmainUI);
+                ArenaLobbyStages.ReadNotices(game);
+
+                game.Click("PVPmainUI/GoHolidayShop_btn");
+                game.WaitFor(hub);
+            },
+            At(year, month, day)
         );
 
     [Fact]

@@ -53,6 +53,9 @@ public sealed class HolidayUIItem : Component
 
     public void StartHoliday(string holidayName, bool isShowEffect)
     {
+        // The arena's and co-op's lobbies keep the panel hidden outside the holidays, and count it in their columns
+        // only while it shows.
+        Owner.SetActive(true);
         var thanksgiving = Group == HolidayGroup.Thanksgiving;
         task1 = Task(thanksgiving ? ThanksArenaTask : ArenaTask);
         task2 = Task(thanksgiving ? ThanksCoopTask : CoopTask);
@@ -70,6 +73,9 @@ public sealed class HolidayUIItem : Component
     {
         animation?.PlayCloseAnimation();
         GoHolidayShop.SetActive(false);
+        // Without an animation to play out, the panel leaves the lobby's column at once.
+        if (animation is null)
+            Owner.SetActive(false);
     }
 
     /// <summary>Nothing to redraw: the count-down and the dot follow the clock.</summary>
