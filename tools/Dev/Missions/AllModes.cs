@@ -10,11 +10,12 @@ namespace Windage.Dev.Missions;
 public sealed record ModeLeg(string Mode, bool Finished, string Summary, TimeSpan Took);
 
 /// <summary>
-/// Takes one new save through every mode in turn, on what it earns: the career, then arena matches, a defence of
-/// each co-op tier, hunting duels and gallery rounds. Each mode is played by its own bot; a mode that stalls is
-/// reported and the run goes on with the next, from the lobby, on the same save.
+/// Takes one new save through every mode in turn, on what it earns: the career, arena matches to the season's end, a
+/// guild week, hunting duels and gallery rounds, a year of holidays, and last a defence of each co-op tier on all that
+/// the rest has paid. Each mode is played by its own bot; a mode that stalls is reported and the run goes on with the
+/// next, from the lobby, on the same save.
 /// </summary>
-public sealed class AllModes(int seed, int chapters, Action<string> say)
+public sealed partial class AllModes(int seed, int chapters, Action<string> say)
 {
     private const int ArenaMatches = 5;
     private const int HuntDuels = 2;
@@ -43,9 +44,10 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
             Leg("career", Career);
             Leg("arena season", Arena);
             Leg("guild week", GuildWeek);
-            Leg("co-op", Coop);
             Leg("hunts", Hunts);
             Leg("gallery", Gallery);
+            Leg("holiday year", HolidayYear);
+            Leg("co-op", Coop);
             _game.Quit();
         }
         finally
@@ -64,7 +66,7 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         }
         catch (Exception failure)
         {
-            result = (false, "STALLED: " + failure.Message.Split('\n')[0]);
+            result = (false, "STALLED: " + failure.Message.Replace("\n", " | "));
         }
         try
         {
@@ -88,10 +90,10 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         {
             _game.WaitUntil(condition, seconds, what);
         }
-        catch (DriverException)
+        catch (DriverException failure) when (failure.Message.StartsWith("Waited", StringComparison.Ordinal))
         {
             throw _game.Failure(
-                $"waited {seconds} s in vain for {what}; {UIController.Instance.currentUI?.winName} was on top"
+                $"waited {seconds} s in vain for {what}; {UIController.Instance.currentUI?.winName} was on top, the battle {BattleController.Instance.CurrentController?.GetType().Name ?? "none"} at {BattleController.Instance.GameStation}"
             );
         }
     }
@@ -176,7 +178,7 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
     {
         var play = new Play(_game, "");
         _game.Click("pvpBtn/selectBtn");
-        _game.WaitFor(WinName.PVPmainUI);
+        Wait(() => _game.IsOpen(WinName.PVPmainUI), 30, "the arena's lobby");
         {
             ArenaLobbyMoves.ReadNotices(play);
             _game.Click("BattleBtn");
@@ -185,8 +187,7 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
             say($"  arena match {match + 1} on {outcome.Map}: place {outcome.Place}, {outcome.Kills} kills");
             _game.WaitFor(WinName.GuildBattleEndWindow, 30);
             _game.StepSeconds(2);
-            _game.Click("GuildBattleEndWindow/closeBtn");
-            _game.WaitFor(WinName.PVPmainUI, 30);
+            LeaveResult(outcome);
             // An advertisement may show first, for three seconds.
             _game.StepSeconds(4.5f);
             CoopSeasonMoves.CollectRewards(play);
@@ -194,6 +195,30 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
             Home();
             return outcome;
         }
+    }
+
+    /// <summary>
+    /// Leaves the match's result by its close button for the arena's lobby, or for the main lobby when a season has
+    /// turned meanwhile. A tap that the window does not answer is tried again, as a player would, and told.
+    /// </summary>
+    private void LeaveResult(ArenaOutcome outcome)
+    {
+        const int MostTaps = 3;
+        bool IsOut() => _game.IsOpen(WinName.PVPmainUI) || IsInLobby;
+        for (var tap = 1; tap <= MostTaps; tap++)
+        {
+            if (_game.IsOpen(WinName.GuildBattleEndWindow))
+                _game.Click("GuildBattleEndWindow/closeBtn");
+            for (var second = 0; second < 10 && !IsOut(); second++)
+                _game.StepSeconds(1);
+            if (IsOut())
+            {
+                if (tap > 1)
+                    say($"  the result of the match on {outcome.Map} took {tap} taps of its close button to leave");
+                return;
+            }
+        }
+        Wait(IsOut, 10, "the arena's lobby after the match");
     }
 
     private static long GuildClaims() => DataMgr.Instance.GetSqlService<GuildClaimData>().GetTableLength();
@@ -360,7 +385,15 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
         _game.Click("PlayButton");
         _game.WaitFor(WinName.LevelSelectUI);
         _game.StepSeconds(2);
-        for (var i = 0; i < 5 && UIController.Instance.currentUI?.winName != WinName.LevelSelectUI; i++)
+        for (
+            var i = 0;
+            i < 5
+                && (
+                    UIController.Instance.currentUI?.winName != WinName.LevelSelectUI
+                    || _game.IsOpen(WinName.UniversalPopWin)
+                );
+            i++
+        )
         {
             _game.Press(Windage.Engine.Key.Escape);
             _game.StepSeconds(1);
@@ -376,20 +409,12 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
             .ToList();
         var (won, faults) = (0, 0);
         var play = new Play(_game, "");
-        OpenMap();
-        _game.Click("GVE");
-        Wait(() => _game.IsOpen(WinName.GVEmainUI), 60, "the co-op lobby");
-        _game.StepSeconds(6);
-        if (_game.IsShown("FirstEnterAni_ContinueBtn"))
-            _game.Click("FirstEnterAni_ContinueBtn");
+        OpenCoop();
         foreach (var tier in tiers)
         {
             try
             {
-                _game.StepSeconds(1);
-                _game.Click("Dif_btn");
-                _game.WaitFor(WinName.GVEDifSelectPopWin);
-                _game.StepSeconds(1);
+                ChooseTier();
                 // A tier asks its damage of the weapon that will fight: the save's gold buys and raises one first.
                 var need = DataMgr.Instance.GetSqlService<MagickaDifData>().Where(row => row.dif == tier)?.damage ?? 0;
                 if (CoopWeapons.Fighting.GetDamage() < need)
@@ -400,46 +425,10 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
                         need
                     );
                     say(
-                        $"  co-op tier {tier} asks {need} damage: {(bow is null ? "the gold falls short" : "bought " + string.Join(", ", shopper.Bought))}; gold {Player.player.gold.ownCount:N0}"
+                        $"  co-op tier {tier} asks {need} damage: {(bow is null ? Shortfall(need) : "bought " + string.Join(", ", shopper.Bought))}; gold {Player.player.gold.ownCount:N0}"
                     );
                 }
-                _game.Click($"tier{tier}");
-                _game.StepSeconds(0.5f);
-                // A tier may ask more damage than the weapon in hand has: the pop-up offers a stronger one owned.
-                if (_game.IsOpen(WinName.GVEChallengePopUI))
-                {
-                    if (!_game.IsShown("equipBtn"))
-                        throw _game.Failure(
-                            $"tier {tier} asks more damage than any weapon the save owns ({_game.TextOf("NeedDamage")})"
-                        );
-                    _game.Click("equipBtn");
-                    _game.WaitForClosed(WinName.GVEChallengePopUI);
-                    _game.StepSeconds(0.5f);
-                    if (_game.IsOpen(WinName.GVEDifSelectPopWin))
-                        _game.Click($"tier{tier}");
-                }
-                if (_game.IsOpen(WinName.GVEDifSelectPopWin))
-                    _game.Click("GVEDifSelectPopWin/closeBtn");
-                _game.WaitFor(WinName.GVEmainUI);
-                _game.StepSeconds(1);
-                _game.Click("EnterGame_btn");
-                _game.WaitUntil(() => _game.HasCoopControl, 120, "the co-op battle to begin");
-                var outcome = new CoopBot(_game, Marksman.Person(seed + tier)).Defend();
-                won += outcome.Won ? 1 : 0;
-                say(
-                    $"  co-op tier {tier} level {outcome.Level}: {(outcome.Won ? "won" : "lost")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%"
-                );
-                _game.WaitFor(WinName.GVEResultUI, 30);
-                // The milestones' gifts come as the bar climbs, one after another.
-                // The way out opens once the result has played.
-                for (var i = 0; i < 40 && !IsReady("quitBtn"); i++)
-                {
-                    _game.StepSeconds(1);
-                    CoopSeasonMoves.CollectRewards(play);
-                }
-                _game.Click("quitBtn");
-                _game.WaitFor(WinName.GVEmainUI, 60);
-                _game.StepSeconds(2);
+                won += Defend(tier, play) ? 1 : 0;
             }
             catch (DriverException failure)
             {
@@ -449,6 +438,94 @@ public sealed class AllModes(int seed, int chapters, Action<string> say)
             }
         }
         return (faults == 0 && tiers.Count > 0, $"{won} of {tiers.Count} tiers won, {faults} stalled");
+    }
+
+    /// <summary>From the lobby to the co-op lobby by the chapter map's button, its first greeting passed.</summary>
+    private void OpenCoop()
+    {
+        OpenMap();
+        _game.Click("GVE");
+        Wait(() => _game.IsOpen(WinName.GVEmainUI), 60, "the co-op lobby");
+        _game.StepSeconds(6);
+        if (_game.IsShown("FirstEnterAni_ContinueBtn"))
+            _game.Click("FirstEnterAni_ContinueBtn");
+        // A season that ended since the last visit pays out here first, and its award window may follow.
+        for (var i = 0; i < 5; i++)
+        {
+            if (_game.IsOpen(WinName.GVESeasonEndGiftPopWin))
+                _game.Click("GVESeasonEndGiftPopWin/confirm");
+            else if (UIController.Instance.currentUI?.winName != WinName.GVEmainUI)
+                _game.Press(Windage.Engine.Key.Escape);
+            else
+                break;
+            _game.StepSeconds(2);
+            CoopSeasonMoves.CollectRewards(new Play(_game, ""));
+        }
+    }
+
+    /// <summary>Opens the co-op lobby's list of tiers.</summary>
+    private void ChooseTier()
+    {
+        _game.StepSeconds(1);
+        _game.Click("Dif_btn");
+        _game.WaitFor(WinName.GVEDifSelectPopWin);
+        _game.StepSeconds(1);
+    }
+
+    /// <summary>What the cheapest way to the damage would cost, against the gold that the save holds.</summary>
+    private static string Shortfall(float damage)
+    {
+        var gold = Player.player.gold.ownCount;
+        return
+            Shopper.PriceToArm(CultivateSystem.Instance.weaponSystem.GetBowShelf(withSpecial: true), damage)
+                is var (bow, price)
+            ? $"the gold falls short by {price - gold:N0}: {LanguageController.Instance.GetContent(bow.name)} and its parts would cost {price:N0}"
+            : "no weapon of the shelf reaches it";
+    }
+
+    /// <summary>
+    /// Defends a level of the tier from the co-op lobby's tier list, with the difficulty pop-up open, through its result
+    /// and back to the co-op lobby; whether it was won.
+    /// </summary>
+    private bool Defend(int tier, Play play)
+    {
+        _game.Click($"tier{tier}");
+        _game.StepSeconds(0.5f);
+        // A tier may ask more damage than the weapon in hand has: the pop-up offers a stronger one owned.
+        if (_game.IsOpen(WinName.GVEChallengePopUI))
+        {
+            if (!_game.IsShown("equipBtn"))
+                throw _game.Failure(
+                    $"tier {tier} asks more damage than any weapon the save owns ({_game.TextOf("NeedDamage")})"
+                );
+            _game.Click("equipBtn");
+            _game.WaitForClosed(WinName.GVEChallengePopUI);
+            _game.StepSeconds(0.5f);
+            if (_game.IsOpen(WinName.GVEDifSelectPopWin))
+                _game.Click($"tier{tier}");
+        }
+        if (_game.IsOpen(WinName.GVEDifSelectPopWin))
+            _game.Click("GVEDifSelectPopWin/closeBtn");
+        _game.WaitFor(WinName.GVEmainUI);
+        _game.StepSeconds(1);
+        _game.Click("EnterGame_btn");
+        _game.WaitUntil(() => _game.HasCoopControl, 120, "the co-op battle to begin");
+        var outcome = new CoopBot(_game, Marksman.Person(seed + tier)).Defend();
+        say(
+            $"  co-op tier {tier} level {outcome.Level}: {(outcome.Won ? "won" : "lost")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%"
+        );
+        _game.WaitFor(WinName.GVEResultUI, 30);
+        // The milestones' gifts come as the bar climbs, one after another.
+        // The way out opens once the result has played.
+        for (var i = 0; i < 40 && !IsReady("quitBtn"); i++)
+        {
+            _game.StepSeconds(1);
+            CoopSeasonMoves.CollectRewards(play);
+        }
+        _game.Click("quitBtn");
+        _game.WaitFor(WinName.GVEmainUI, 60);
+        _game.StepSeconds(2);
+        return outcome.Won;
     }
 
     private (bool, string) Hunts()

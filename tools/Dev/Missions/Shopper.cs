@@ -224,6 +224,22 @@ public sealed class Shopper(GameDriver game)
         return chosen.IsOwned && chosen.GetDamage() >= damage ? chosen : null;
     }
 
+    /// <summary>
+    /// The least gold that would bring a weapon of the shelf to the damage asked, bought and raised as
+    /// <see cref="ArmFor"/> would, whatever the save holds now; null when no weapon can reach it.
+    /// </summary>
+    public static (WeaponInfo Weapon, long Gold)? PriceToArm(IEnumerable<WeaponInfo> shelf, float damage)
+    {
+        var choices = new List<(WeaponInfo Weapon, long Gold)>();
+        foreach (var weapon in shelf.Where(weapon => weapon.weaponData.max_damage >= damage))
+            if (
+                (weapon.IsOwned ? 0 : weapon.purchases.PriceIn(PurchaseType.Gold)) is { } price
+                && CostToMeet(weapon, [damage, 0, 0]) is { } rest
+            )
+                choices.Add((weapon, price + rest));
+        return choices.Count == 0 ? null : choices.MinBy(choice => choice.Gold);
+    }
+
     private void Buy(WeaponInfo weapon)
     {
         if (GoldPrice(weapon) is not { } price || price > Gold)
