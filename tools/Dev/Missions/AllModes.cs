@@ -204,7 +204,7 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
     private void LeaveResult(ArenaOutcome outcome)
     {
         const int MostTaps = 3;
-        bool IsOut() => _game.IsOpen(WinName.PVPmainUI) || IsInLobby;
+        bool IsOut() => _game.IsOpen(WinName.PVPmainUI) || _game.IsInLobby;
         for (var tap = 1; tap <= MostTaps; tap++)
         {
             if (_game.IsOpen(WinName.GuildBattleEndWindow))
