@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Windage.Desktop;
 using Windage.Engine.Content;
@@ -12,6 +13,11 @@ try
 
     // Before the log is opened: a second copy must not even replace that.
     using var claim = DataFolderClaim.Take(dataFolder);
+    // The runtime notes what this run compiles and, at the next start, compiles it ahead on another thread: the
+    // library generics over the game's own types have no code compiled ahead, and the start needs a thousand of them.
+    // A note that no longer fits the game is passed over.
+    ProfileOptimization.SetProfileRoot(dataFolder);
+    ProfileOptimization.StartProfile("start.jitprofile");
     using var log = new LogFile(dataFolder);
     RunWindow(game => game.Start(), log.Write, prepares: true);
     return 0;
