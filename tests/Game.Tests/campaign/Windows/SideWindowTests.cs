@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Chapter;
 using Windage.Engine;
+using Windage.Engine.UI;
 using static Windage.Game.Tests.TestCampaign;
 
 namespace Windage.Game.Tests;
@@ -51,6 +52,28 @@ public class SideWindowTests
             game.StepSeconds(2);
             Assert.False(game.IsShown("LevelSelectUI/MonsterMode"));
         });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_hunting_grounds_card_holds_its_lines_at_their_full_size(int width, int height) =>
+        Scenario.Run(
+            game =>
+            {
+                Windage.Dev.Shots.CampaignStages.Grounds(game);
+                game.StepSeconds(1);
+                var card = game.WaitFor<HunterMainUI>()
+                    .scrollView.GetAllInChildren<HunterMainCell>()
+                    .First(cell => cell.Owner.ActiveSelf);
+                foreach (var label in card.GetAllInChildren<TextLabel>())
+                    if (label.Owner.ActiveSelf && label.Text.Length > 0)
+                        Assert.True(
+                            label.Rect.Height >= label.PreferredHeight - 0.5f,
+                            $"'{label.Text}' is squeezed to {label.Rect.Height} of {label.PreferredHeight}"
+                        );
+            },
+            new Windage.Dev.DriverOptions { ScreenSize = (width, height) }
+        );
 
     [Fact]
     public void The_hunting_grounds_turn_by_click_and_wheel_in_a_few_cells() =>
