@@ -73,7 +73,11 @@ public sealed class EveryWindowShot : IShotTarget
                 game.LeaveBattle();
             else
             {
-                battles.CurrentController?.ExitBattle();
+                // A duel that has not come to its settlement is left by its pause window's way out.
+                if (battles.CurrentController is BattleHuntController hunt)
+                    hunt.UIExitBattle(OutGameStation.Break, pauseUIExit: true);
+                else
+                    battles.CurrentController?.ExitBattle();
                 game.WaitUntil(
                     () => battles.GameStation != GameStation.Battle && !UIController.Instance.isLoading,
                     20,
