@@ -33,6 +33,13 @@ public abstract class BattleControllerBase
     /// <summary>Whether a fighter's luck may let a reload be skipped, as in co-op.</summary>
     public virtual bool LetsLuckSkipReload => false;
 
+    /// <summary>
+    /// Whether the battle's place stays loaded, hidden, once the battle is left, so that the next battle there begins at
+    /// once. A mode that loads its place afresh every time lets it go as the menus come back instead, so that it is not
+    /// still held while the next place loads.
+    /// </summary>
+    public virtual bool KeepsPlaceForNextBattle => false;
+
     /// <summary>The level script of a mode that plays one.</summary>
     public virtual LevelInfo? PlayedLevel => null;
 

@@ -6,7 +6,11 @@ public sealed partial class LoadCameraCtrl : Singleton<LoadCameraCtrl>
     public void LoadSceneOutGame(Chapter.Chapter? chapter, bool isHunter = false)
     {
         Scenes.Active = Scenes.Named(nameof(SceneName.UIScene)) ?? Scenes.Active;
-        SceneController.Instance.CurrentScene?.Show(false);
+        var left = SceneController.Instance.CurrentScene;
+        if (BattleController.Instance.CurrentController is { KeepsPlaceForNextBattle: false })
+            left?.UnLoad();
+        else
+            left?.Show(false);
         AudioManager.Instance.StopChannel(EAudioChannel.Effect);
         AudioManager.Instance.StopChannel(EAudioChannel.Music);
         if (!isHunter)

@@ -1,0 +1,23 @@
+using FrameWork;
+
+namespace Windage.Game.Tests.Battle;
+
+public class PlaceKeepingTests
+{
+    [Fact]
+    public void A_left_match_lets_its_place_go_while_a_left_mission_keeps_its_own_for_the_next() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var mission = SceneController.Instance.CurrentScene!.myScene!;
+            game.LeaveBattle();
+            Assert.True(mission.IsLoaded);
+
+            game.EnterArena();
+            var match = SceneController.Instance.CurrentScene!.myScene!;
+            Assert.False(mission.IsLoaded);
+            game.Arena.ExitBattle();
+            game.WaitUntil(() => !match.IsLoaded, 10, "the match's place to go");
+            Assert.Null(SceneController.Instance.CurrentScene);
+        });
+}
