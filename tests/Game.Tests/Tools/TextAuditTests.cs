@@ -40,4 +40,28 @@ public sealed class TextAuditTests
             Assert.Contains(audit.Findings, found => found is { Kind: AuditKind.NoFace, Detail: "U+10FFFD" });
             Assert.Contains("settings.sound", audit.Report());
         });
+
+    [Fact]
+    public void A_label_that_the_layout_crushes_is_reported_but_one_at_full_size_is_not() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Label("Roomy", 120);
+            Label("Crushed", 6);
+            game.Step();
+
+            var audit = new TextAudit("English");
+            audit.Look("lobby");
+
+            Assert.Contains(audit.Findings, found => found is { Kind: AuditKind.Squeezed, Subject: "Crushed" });
+            Assert.DoesNotContain(audit.Findings, found => found.Subject == "Roomy");
+
+            static void Label(string text, float height)
+            {
+                var node = new SceneObject(text);
+                node.Transform.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
+                node.Add<TextLabel>().Text = text;
+                node.Rect().Pin(Anchor.Center, new(600, height));
+            }
+        });
 }

@@ -92,6 +92,10 @@ public sealed partial class TextAudit
     /// <summary>Forgets that a window could not be shown, once another try has shown it.</summary>
     public void Shown(string window) => _findings.Remove((AuditKind.NotShown, window));
 
+    // A label shrinks its text to fit; one whose box the layout has crushed to well under its text's height shows the
+    // text far smaller than the window means it.
+    private const float SqueezedShare = 0.6f;
+
     /// <summary>The windows that could not be shown.</summary>
     public List<string> NotShown =>
         [.. _findings.Values.Where(finding => finding.Kind == AuditKind.NotShown).Select(finding => finding.Subject)];
@@ -122,6 +126,14 @@ public sealed partial class TextAudit
                 Add(AuditKind.MissingKey, shown.Trim(), where, path);
             if (label.IsCutShort)
                 Add(AuditKind.CutShort, shown.Trim(), where, path);
+            else if (label.Rect.Height < SqueezedShare * label.PreferredHeight)
+                Add(
+                    AuditKind.Squeezed,
+                    shown.Trim(),
+                    where,
+                    path,
+                    $"{label.Rect.Height:0} of {label.PreferredHeight:0} high"
+                );
             foreach (var glyph in label.Glyphs)
                 if (glyph.HasNoFace)
                     Add(
@@ -147,6 +159,7 @@ public sealed partial class TextAudit
         report.AppendLine(
             $"{Language}: {CountOf(AuditKind.InEnglish)} texts in English, {CountOf(AuditKind.NotFromTables)} not from the tables, "
                 + $"{CountOf(AuditKind.MissingKey)} missing keys, {CountOf(AuditKind.CutShort)} cut short, "
+                + $"{CountOf(AuditKind.Squeezed)} squeezed, "
                 + $"{CountOf(AuditKind.NoFace)} characters without a face, {CountOf(AuditKind.NotShown)} windows not shown"
         );
         foreach (var kind in Enum.GetValues<AuditKind>())
@@ -167,6 +180,8 @@ public sealed partial class TextAudit
         [AuditKind.NotFromTables] = "English words that no text of the language has: a text from code or data?",
         [AuditKind.MissingKey] = "A key that no table has",
         [AuditKind.CutShort] = "Cut short with an ellipsis: mend the window or find a shorter wording",
+        [AuditKind.Squeezed] =
+            "Squeezed into a box far smaller than its text, which shrinks to fit: mend the window's layout",
         [AuditKind.NoFace] = "Characters that no installed face has",
         [AuditKind.NotShown] = "Windows that could not be shown",
     };
@@ -278,4 +293,5 @@ public enum AuditKind
     CutShort,
     NoFace,
     NotShown,
+    Squeezed,
 }

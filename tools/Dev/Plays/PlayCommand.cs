@@ -53,7 +53,8 @@ public sealed class PlayCommand : IDevCommand
             }
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, "texts.txt"), audit.Report());
-            var isWhole = audit.Findings.All(finding => finding.Kind == AuditKind.CutShort);
+            // A label cut short or squeezed is the window's to mend, not the language's.
+            var isWhole = audit.Findings.All(finding => finding.Kind is AuditKind.CutShort or AuditKind.Squeezed);
             Console.WriteLine($"{(isWhole ? "whole" : "FALLS SHORT")}  {audit.Report().Split('\n')[0]}");
             if (!isWhole)
                 failed.Add(language);
