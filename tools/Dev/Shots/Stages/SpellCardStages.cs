@@ -41,6 +41,9 @@ public static class SpellCardStages
     [WindowStage(WinName.GVEMagickaUI)]
     public static void NoCardsYet(GameDriver game)
     {
+        // A stage before may have drawn cards in this game; refused, the window is pictured again in a game of its own.
+        if (Cards.PlayerOwnedList.Count > 0)
+            throw game.Failure("cards were drawn by a stage before; this one wants a save without any");
         game.Open(WinName.GVEMagickaUI);
         game.StepSeconds(1);
     }
