@@ -23,6 +23,9 @@ public static class Time
 
     /// <summary>Scaled time at the start of this frame.</summary>
     public static float Elapsed => (float)Clock.Elapsed;
+
+    /// <summary>The same, exact however long the game has run.</summary>
+    public static double ElapsedExact => Clock.Elapsed;
     public static float UnscaledElapsed => (float)Clock.UnscaledElapsed;
 
     /// <summary>Time since the start, read now; stalls count in full.</summary>

@@ -263,6 +263,46 @@ public class AILifeTests
             );
         });
 
+    [Fact]
+    public void Each_begun_clip_tells_of_its_end_once_its_length_has_passed_and_none_once_its_body_is_put_away() =>
+        Scenario.Run(game =>
+        {
+            var ai = new AIYard().Spawn("Clerk", Street);
+            ai.AiCtrl.BehavCtrl.BtInfo?.Bt.Stop();
+            var clips = ai.AiCtrl.AnimCtrl;
+            List<(string Name, double At)> ended = [];
+            clips.OnAnimComplete += name =>
+            {
+                if (name.StartsWith("Base.Hit.", StringComparison.Ordinal))
+                    ended.Add((name, Windage.Engine.Time.ElapsedExact));
+            };
+            double Begin(string clip)
+            {
+                var length = clips.ReplacePlayAnim(AIAnimType.Hit, clip)!.Length;
+                Assert.DoesNotContain(ended, end => end.Name.EndsWith(clip, StringComparison.Ordinal));
+                return Windage.Engine.Time.ElapsedExact + length;
+            }
+
+            var head = Begin("Hit_Head_Man");
+            game.Step();
+            var leg = Begin("Hit_Leg_Man");
+            game.StepSeconds(3);
+            Assert.Equal(["Base.Hit.Hit_Head_Man", "Base.Hit.Hit_Leg_Man"], ended.Select(end => end.Name));
+            Assert.All(
+                ended.Zip([head, leg]),
+                pair => Assert.InRange(pair.First.At - pair.Second, 0, 1.5 / GameDriver.FramesPerSecond)
+            );
+
+            ended.Clear();
+            Begin("Hit_Head_Man");
+            ai.aiView.Owner.SetActive(false);
+            game.StepSeconds(3);
+            ai.aiView.Owner.SetActive(true);
+            Begin("Hit_Leg_Man");
+            game.StepSeconds(3);
+            Assert.Equal("Base.Hit.Hit_Leg_Man", Assert.Single(ended).Name);
+        });
+
     private sealed class Greeter(AIInfo record, AIBase partner) : HumanBase(record, null)
     {
         public override AIBase IsSeeSpecialAI() => partner;

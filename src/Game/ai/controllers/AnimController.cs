@@ -17,6 +17,14 @@ public sealed partial class AnimController
 
     private readonly AIBase _owner;
     private readonly Dictionary<string, AnimationClip?> _ClipsMap = [];
+
+    // Clips are asked for many times a second: each full name is put together once, the finders are made once, and
+    // the clips that have begun wait for their ends in one list rather than a routine each.
+    private readonly Dictionary<int, Dictionary<string, string>> _fullNames = [];
+    private readonly Func<string, AnimationClip?> _findByName,
+        _findByPath;
+    private readonly List<(double EndsAt, int Frame, string Name)> _ending = [];
+    private Routine? _ends;
     private Animator? _bodyAnimator;
     private ClipPlayer? _clipPlayer;
     private float _speed = 1;
@@ -24,6 +32,7 @@ public sealed partial class AnimController
     public AnimController(AIBase owner)
     {
         _owner = owner;
+        (_findByName, _findByPath) = (GetAnimClipNew, GetAnimClipNewByPath);
         Init();
     }
 
@@ -60,7 +69,7 @@ public sealed partial class AnimController
 
     /// <param name="replace">Restarts the clip if it is the one playing.</param>
     public AnimationState? PlayAnim(string? animName, bool replace = false, float blendTime = DefaultBlend) =>
-        Play(animName ?? "", GetAnimClipNew, replace, blendTime);
+        Play(animName ?? "", _findByName, replace, blendTime);
 
     public AnimationState? PlayAnim(
         AIAnimType animType,
@@ -82,14 +91,16 @@ public sealed partial class AnimController
     )
     {
         SetSpeedScale(1);
-        return PlayAnim(GetAnimName(layer, animType.ToString(), whichOne), replace, blendTime);
+        var name =
+            layer == BaseLayer ? FullName(animType, whichOne) : GetAnimName(layer, animType.ToString(), whichOne);
+        return PlayAnim(name, replace, blendTime);
     }
 
     public AnimationState? PlayAnim(AnimationClip clip, bool replace = false, float blendTime = DefaultBlend) =>
         Play(clip.Name, _ => clip, replace, blendTime);
 
     public AnimationState? PlayAnimByPath(string path, bool replace = false, float blendTime = DefaultBlend) =>
-        Play(path, GetAnimClipNewByPath, replace, blendTime);
+        Play(path, _findByPath, replace, blendTime);
 
     /// <summary>Always restarts. An arena bot names its clips by path.</summary>
     public AnimationState? ReplacePlayAnim(string animName)
@@ -174,8 +185,16 @@ public sealed partial class AnimController
 
     private bool CanPlay => animator.Exists() && _clipPlayer.Exists();
 
-    private static string FullName(AIAnimType animType, string? whichOne) =>
-        GetAnimName(BaseLayer, animType.ToString(), whichOne);
+    private string FullName(AIAnimType animType, string? whichOne)
+    {
+        if (!_fullNames.TryGetValue((int)animType, out var ofType))
+            _fullNames[(int)animType] = ofType = [];
+        // A missing name joins as an empty one.
+        var key = whichOne ?? "";
+        if (!ofType.TryGetValue(key, out var name))
+            ofType[key] = name = GetAnimName(BaseLayer, animType.ToString(), whichOne);
+        return name;
+    }
 
     private static string LastPiece(string name) => name[(name.LastIndexOf('.') + 1)..];
 
@@ -206,14 +225,38 @@ public sealed partial class AnimController
         (IsPlayingAnimFullName, currentPlayingState) = (name, state);
         OnAnimBegin?.Invoke(name);
         if (_owner.aiView is { Owner.IsActive: true } view)
-            view.StartRoutine(CompleteAfter(state.Length, name));
+            CompleteAfter(view, state.Length, name);
         return state;
     }
 
-    private IEnumerator CompleteAfter(float seconds, string name)
+    // As a wait of its own for each clip would: ends that the view's deactivation stopped are forgotten, and none comes
+    // in the frame in which its clip began.
+    private void CompleteAfter(Component view, float seconds, string name)
     {
-        yield return Wait.Seconds(seconds);
-        OnAnimComplete?.Invoke(name);
+        if (_ends is not { IsDone: false })
+        {
+            _ending.Clear();
+            _ends = view.StartRoutine(Ending());
+        }
+        _ending.Add((Time.ElapsedExact + seconds, Time.Frame, name));
+    }
+
+    private IEnumerator Ending()
+    {
+        while (true)
+        {
+            yield return null;
+            for (var i = 0; i < _ending.Count; i++)
+            {
+                var (endsAt, frame, name) = _ending[i];
+                if (frame == Time.Frame || Time.ElapsedExact < endsAt)
+                    continue;
+                _ending.RemoveAt(i--);
+                OnAnimComplete?.Invoke(name);
+                if (_ends is not { IsDone: false })
+                    yield break;
+            }
+        }
     }
 
     private void ApplySpeed(float speed)
