@@ -263,6 +263,18 @@ public class AILifeTests
             );
         });
 
+    [Theory]
+    [InlineData("Base.Hit.Hit_Head_Man", true)]
+    [InlineData("Base.hit.Hit_Head_Man", true)]
+    [InlineData("Base.Hit", true)]
+    [InlineData("Base.Move.Walk", false)]
+    [InlineData("Base.Nowhere.Hit", false)]
+    [InlineData("Base..Hit", false)]
+    [InlineData("Base", false)]
+    [InlineData("Hit", false)]
+    public void Only_a_clip_of_the_hit_group_ends_a_flinch(string name, bool flinch) =>
+        Assert.Equal(flinch, AnimController.IsFlinch(name));
+
     [Fact]
     public void Each_begun_clip_tells_of_its_end_once_its_length_has_passed_and_none_once_its_body_is_put_away() =>
         Scenario.Run(game =>

@@ -7,8 +7,17 @@ public sealed partial class AnimController
 {
     private string? animBeforeHurt;
 
-    public static bool IsFlinch(string fullName) =>
-        fullName.Split('.') is [_, var group, ..] && Util.ToEnum<AIAnimType>(group) == AIAnimType.Hit;
+    // Asked at every clip's end, so the group, the second piece of the name, is read where it stands.
+    public static bool IsFlinch(string fullName)
+    {
+        var first = fullName.IndexOf('.');
+        if (first < 0)
+            return false;
+        var group = fullName.AsSpan(first + 1);
+        if (group.IndexOf('.') is >= 0 and var end)
+            group = group[..end];
+        return Enum.TryParse<AIAnimType>(group, ignoreCase: true, out var type) && type == AIAnimType.Hit;
+    }
 
     /// <summary>True if a flinch has begun, whose completion will follow.</summary>
     public bool OnHurt(HitMaterial hitMaterial)
