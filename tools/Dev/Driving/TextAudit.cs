@@ -92,9 +92,9 @@ public sealed partial class TextAudit
     /// <summary>Forgets that a window could not be shown, once another try has shown it.</summary>
     public void Shown(string window) => _findings.Remove((AuditKind.NotShown, window));
 
-    // A label shrinks its text to fit; one whose box the layout has crushed to well under its text's height shows the
-    // text far smaller than the window means it.
-    private const float SqueezedShare = 0.6f;
+    // A label shrinks its text to fit; one whose box the layout has crushed to under half its text's height shows the
+    // text far smaller than the window means it. A long name that wraps and shrinks a little is left alone.
+    private const float SqueezedShare = 0.5f;
 
     /// <summary>The windows that could not be shown.</summary>
     public List<string> NotShown =>
