@@ -53,6 +53,7 @@ public sealed class EveryWindowShot : IShotTarget
                     game.TakeExceptions();
                 }
                 BackToTheLobby(game);
+                ClosePopUps(game);
             }
         }
         return true;
@@ -60,6 +61,23 @@ public sealed class EveryWindowShot : IShotTarget
 
     private static HashSet<string> Names(string? list) =>
         [.. (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)];
+
+    // A pop-up that a stage leaves open, such as a mission's briefing, would stand over the next stage's window.
+    private static void ClosePopUps(GameDriver game)
+    {
+        try
+        {
+            var windows = UIController.Instance;
+            for (var left = 8; left > 0 && windows.GetCurrentPopWin() is var open && open != WinName.None; left--)
+                windows.CloseWinImmediately(open);
+            game.Step();
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine($"closing the pop-ups: {failure.Message.Split('\n')[0]}");
+            game.TakeExceptions();
+        }
+    }
 
     // A window staged in a battle leaves the game there; the next is opened from the menus, as a player would.
     private static void BackToTheLobby(GameDriver game)
