@@ -76,6 +76,31 @@ public class CoopWaveMonsterTests
             Assert.Equal(burst, crystal.hp <= before - hound.Stats.GetDamage());
         });
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void A_monsters_blows_land_each_once_after_their_delays_unless_it_dies_first(bool shot, int landed) =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop(Level);
+            game.HoldTeamMatesFire();
+            var crystal = coop.GetCtrl<BattleGVEAIController>()!.gveTarget!;
+            var hound = (GVEAIBase)game.Summon(AISubType.Felhunter, HoundRow, 2);
+            game.Step();
+            var (before, blow) = (crystal.hp, hound.Stats.GetDamage());
+
+            hound.DelayAttack(crystal, 0.5f);
+            hound.DelayAttack(crystal, 1);
+            game.StepSeconds(0.4f);
+            Assert.Equal(before, crystal.hp);
+            if (shot)
+                hound.Hurt(Player.player.role, HitMaterial.Body, new DamageArrow(Player.player.role!, hound.hp));
+            game.StepSeconds(0.2f);
+            Assert.Equal(before - Math.Min(1, landed) * blow, crystal.hp, 0.01f);
+            game.StepSeconds(2);
+            Assert.Equal(before - landed * blow, crystal.hp, 0.01f);
+        });
+
     [Fact]
     public void A_poison_pool_heals_the_living_monsters_inside_its_reach_and_hurts_nobody() =>
         Scenario.Run(game =>

@@ -21,6 +21,7 @@ public sealed partial class AnimController
     // Clips are asked for many times a second: each full name is put together once, the finders are made once, and
     // the clips that have begun wait for their ends in one list rather than a routine each.
     private readonly Dictionary<int, Dictionary<string, string>> _fullNames = [];
+    private readonly Dictionary<string, AnimationClip?> _clipsByFullName = [];
     private readonly Func<string, AnimationClip?> _findByName,
         _findByPath;
     private readonly List<(double EndsAt, int Frame, string Name)> _ending = [];
@@ -171,6 +172,13 @@ public sealed partial class AnimController
     {
         if (string.IsNullOrEmpty(name))
             return null;
+        if (_clipsByFullName.TryGetValue(name, out var found))
+            return found;
+        return _clipsByFullName[name] = FindClip(name);
+    }
+
+    private AnimationClip? FindClip(string name)
+    {
         var clipName = LastPiece(name);
         if (_ClipsMap.TryGetValue(clipName, out var known))
             return known;
@@ -200,6 +208,8 @@ public sealed partial class AnimController
 
     private AnimationClip? Load(string key, string path, string blame)
     {
+        // A load may change what a full name stands for.
+        _clipsByFullName.Clear();
         var clip = LiveResMgr.Instance.LoadAssetsAutoRelease<AnimationClip>(path);
         if (clip is null)
             GameDebug.LogError("找不到对应的动画路径 请检查：" + blame);

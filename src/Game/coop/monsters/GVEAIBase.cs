@@ -14,6 +14,8 @@ public class GVEAIBase : HumanAttacker
     private const int ShowAllBarsBelow = 5;
 
     private IDisposable? disposable;
+    private readonly List<(double LandsAt, int Frame, IRole? Role)> _blows = [];
+    private Routine? _landing;
 
     public GVEAIInfo gveAIInfo { get; protected set; } = new();
     public IRole? target { get; set; }
@@ -106,7 +108,39 @@ public class GVEAIBase : HumanAttacker
     public virtual void Attack(IRole? role) =>
         role?.Hurt(this, HitMaterial.Body, new DamageArrow(this, Stats.GetDamage()));
 
-    public void DelayAttack(IRole? role, float delay) => Schedule.After(delay, () => Strike(role));
+    /// <summary>Strikes the role once the delay has passed, as the clip swings.</summary>
+    public void DelayAttack(IRole? role, float delay)
+    {
+        if (!aiView.Exists() || !aiView.Owner.IsActive)
+        {
+            Schedule.After(delay, () => Strike(role));
+            return;
+        }
+        // A wave's monsters strike every second or two: their blows wait in one list for the body's life, rather than
+        // on a timer each.
+        if (_landing is not { IsDone: false })
+        {
+            _blows.Clear();
+            _landing = aiView.StartRoutine(Landing());
+        }
+        _blows.Add((Time.ElapsedExact + delay, Time.Frame, role));
+    }
+
+    private IEnumerator Landing()
+    {
+        while (true)
+        {
+            yield return null;
+            for (var i = 0; i < _blows.Count; i++)
+            {
+                var (landsAt, frame, role) = _blows[i];
+                if (frame == Time.Frame || Time.ElapsedExact < landsAt)
+                    continue;
+                _blows.RemoveAt(i--);
+                Strike(role);
+            }
+        }
+    }
 
     /// <summary>A blow that lands, unless the monster or its target has died meanwhile.</summary>
     protected void Strike(IRole? role)
