@@ -20,4 +20,15 @@ public class PlaceKeepingTests
             game.WaitUntil(() => !match.IsLoaded, 10, "the match's place to go");
             Assert.Null(SceneController.Instance.CurrentScene);
         });
+
+    [Fact]
+    public void A_left_defence_no_longer_stands_behind_the_co_op_lobby() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var defence = SceneController.Instance.CurrentScene!.myScene!;
+            coop.ExitBattle();
+            game.WaitFor(WinName.GVEmainUI, 30);
+            game.WaitUntil(() => !defence.IsLoaded, 10, "the defence's place to go");
+        });
 }

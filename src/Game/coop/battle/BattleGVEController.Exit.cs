@@ -51,6 +51,7 @@ public sealed partial class BattleGVEController
             m_DieCamera!.Owner.Destroy();
         m_DieCamera = null;
         Battle.ClearSceneDesroyObj();
+        LoadCameraCtrl.Instance.PutBattlePlaceAway();
         Assets.ReleaseUnused();
         Windows.CloseWin(WinName.GVEHUDUI);
         Windows.CloseWin(WinName.GVEResultUI);

@@ -5,16 +5,25 @@ public sealed partial class LoadCameraCtrl : Singleton<LoadCameraCtrl>
 {
     public void LoadSceneOutGame(Chapter.Chapter? chapter, bool isHunter = false)
     {
+        PutBattlePlaceAway();
+        AudioManager.Instance.StopChannel(EAudioChannel.Effect);
+        AudioManager.Instance.StopChannel(EAudioChannel.Music);
+        if (!isHunter)
+            GamePlay.Instance.StartBGM();
+    }
+
+    /// <summary>
+    /// Makes the menus' scene the active one again, and hides the battle's place for the next battle there or lets it
+    /// go, as the running mode would have it.
+    /// </summary>
+    public void PutBattlePlaceAway()
+    {
         Scenes.Active = Scenes.Named(nameof(SceneName.UIScene)) ?? Scenes.Active;
         var left = SceneController.Instance.CurrentScene;
         if (BattleController.Instance.CurrentController is { KeepsPlaceForNextBattle: false })
             left?.UnLoad();
         else
             left?.Show(false);
-        AudioManager.Instance.StopChannel(EAudioChannel.Effect);
-        AudioManager.Instance.StopChannel(EAudioChannel.Music);
-        if (!isHunter)
-            GamePlay.Instance.StartBGM();
     }
 
     // The lobby's camera stands still, so these moments need nothing of it.
