@@ -84,7 +84,7 @@ internal sealed class Monkey
             (3, 3, ChangeConnection),
             (10, 20, Wait),
             (0, 40, AimWell),
-            (3, 1, SwitchLanguage),
+            (3, 0, SwitchLanguage),
         ];
     }
 
@@ -229,9 +229,15 @@ internal sealed class Monkey
         Note(Network.IsReachable ? "go online" : "go offline");
     }
 
-    // The settings' language list lies a few clicks deep, and every window must read whole in each language.
+    // The settings' language list lies a few clicks deep, and every window must read whole in each language. The
+    // settings open from the lobby alone, so the language changes only there, as a player changes it.
     private void SwitchLanguage()
     {
+        if (UIController.Instance.currentUI?.winName != WinName.MainUI || Watch.IsInBattleControl)
+        {
+            Wait();
+            return;
+        }
         var language = Pick(LanguageController.Languages);
         Note($"switch the language to {language}");
         PlayerSetting.playerSetting.language = language;
