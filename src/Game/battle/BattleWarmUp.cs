@@ -68,6 +68,7 @@ public static class BattleWarmUp
             CompileOnce(name, compile);
         if (list.Templates.Count > 0)
             _ = Background.Run(() => PrepareTemplates(list.Templates));
+        UIController.Instance.PrepareWindows(list.Windows);
         battle.StartForThisAttempt(Making(list));
         return list;
     }
@@ -139,6 +140,10 @@ public static class BattleWarmUp
     /// <summary>Compiles it all on this thread, and returns how many methods it prepared.</summary>
     public static int Run()
     {
+        // First what the way in meets: a lent weapon is copied through JSON, whose first copy of a type works out how,
+        // and the briefing builds its table as it first shows.
+        _ = Util.DeepCopy(new WeaponData());
+        RuntimeHelpers.RunClassConstructor(typeof(StageTaskPageUI).TypeHandle);
         var prepared = Precompiler.Prepare(Methods) + Precompiler.Prepare(typeof(ReactiveProperty<int>));
         // The rules of which buffs refuse which are built at the first buff, which may be the first shot's aim.
         RuntimeHelpers.RunClassConstructor(typeof(Buff).TypeHandle);

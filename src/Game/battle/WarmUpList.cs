@@ -17,6 +17,7 @@ public sealed class WarmUpList
 
     private readonly List<(string Name, Func<int> Compile)> _compiles = [];
     private readonly List<string> _templates = [];
+    private readonly List<WinName> _windows = [];
     private readonly List<(string What, Func<bool> Make, int Cost)> _makes = [];
     private readonly List<(int At, Action<WarmUpList> Gather, Func<bool>? Ready)> _later = [];
 
@@ -28,6 +29,9 @@ public sealed class WarmUpList
 
     /// <summary>The templates to work out on a worker.</summary>
     public IReadOnlyList<string> Templates => _templates;
+
+    /// <summary>The windows to load and work out on a worker.</summary>
+    public IReadOnlyList<WinName> Windows => _windows;
 
     /// <summary>What the game thread's items name, in the order that they are made.</summary>
     public IEnumerable<string> Items => _makes.Select(static make => make.What);
@@ -53,6 +57,13 @@ public sealed class WarmUpList
     {
         if (!_templates.Contains(path))
             _templates.Add(path);
+    }
+
+    /// <summary>A window that the battle opens later, such as its pause or its result, loaded and worked out on a worker.</summary>
+    public void Window(WinName window)
+    {
+        if (!_windows.Contains(window))
+            _windows.Add(window);
     }
 
     /// <summary>Something made on the game thread; it says whether there was anything to make.</summary>

@@ -67,6 +67,7 @@ public class BattleWarmUpTests
             Assert.Equal(warmUp.Items.Count(), warmUp.Made);
             Assert.Contains(warmUp.Items, item => item.StartsWith(weapons, StringComparison.Ordinal));
             Assert.All(warmUp.Templates, path => Assert.True(Assets.Exists<Template>(path), $"{path} is missing"));
+            Assert.All(warmUp.Windows, window => Assert.True(UIController.Instance.Get(window)?.IsBuilt, $"{window}"));
         });
 
     private static void Enter(GameDriver game, string mode)

@@ -137,12 +137,23 @@ public sealed partial class BattlePVEController
 
     private int LevelId => (int)CurLevelInfo.ID;
 
+    // The pause, and what a battle's end opens.
+    private static readonly WinName[] AfterWindows =
+    [
+        WinName.GamePauseUI,
+        WinName.VictorySettlementUI,
+        WinName.PlayerLevelUpWindowUI,
+        WinName.FailedSettlementUI,
+    ];
+
     public override void GatherWarmUp(WarmUpList list)
     {
         // The last shot's cinematic is copied in the frame of the shot.
         if (CurLevelInfo.nodeInfos is [var first, ..])
             foreach (var path in LastShotScene.Templates(first))
                 list.Prepare(path);
+        foreach (var window in AfterWindows)
+            list.Window(window);
     }
 
     private void OnEntryPaid(int cost)

@@ -62,6 +62,8 @@ public static class CoopWarmUp
     public static void Gather(WarmUpList list, GVELevelInfo layout)
     {
         list.Compile(CompileList, Compile);
+        list.Prepare(Player.GVERolePath);
+        list.Window(WinName.GVEResultUI);
         var clips = new HashSet<string>(Clips);
         var sounds = new HashSet<AudioName>(NamedSounds);
         foreach (var kind in Kinds(layout))

@@ -54,15 +54,15 @@ public sealed partial class Player
         return created;
     }
 
+    /// <summary>The player's body in an arena match, and in a defence.</summary>
+    public const string PVPRolePath = "PVP/PVPRole/DefaultRole_PVP",
+        GVERolePath = "GVE/Role/DefaultRole_GVE";
+
     public void LoadPVPRole(Transform parent) =>
-        LoadMatchRole("PVP/PVPRole/DefaultRole_PVP", parent, () => Cultivate.equipmentSystem.equipedInfoDir);
+        LoadMatchRole(PVPRolePath, parent, () => Cultivate.equipmentSystem.equipedInfoDir);
 
     public void LoadGVERole(Transform parent) =>
-        LoadMatchRole(
-            "GVE/Role/DefaultRole_GVE",
-            parent,
-            () => Cultivate.magickaRoleSystem.CurrentSuitInfo.GetEquipdir()
-        );
+        LoadMatchRole(GVERolePath, parent, () => Cultivate.magickaRoleSystem.CurrentSuitInfo.GetEquipdir());
 
     public void LoadMonsterEquipment() => LoadModels(["Monster/RoleEquipment/PVP_Hand_04"], false);
 

@@ -7,7 +7,13 @@ public static class PVPWarmUp
 {
     private const string CompileList = "arena";
 
-    public static void Gather(WarmUpList list) => list.Compile(CompileList, Compile);
+    public static void Gather(WarmUpList list)
+    {
+        list.Compile(CompileList, Compile);
+        // The player's body is made as the match's opening flies over the map.
+        list.Prepare(Player.PVPRolePath);
+        list.Window(WinName.PVPResultUI);
+    }
 
     /// <summary>Compiles the arena's own generics on this thread, and returns how many methods it prepared.</summary>
     // Unoptimised, so that each call stays a call that compiles its callee for the game's own calls.

@@ -36,8 +36,23 @@ public sealed partial class UIController
             return;
         isPreparing = true;
         ChapterController.Instance.ReadLevelsAhead();
+        OutstandingIo.Track(Background.Run(() => Prepare(Work(preparedAhead), withLobby: true)));
+    }
+
+    /// <summary>
+    /// Loads and works out, on a worker, windows that a battle opens later (its pause and its results), so that
+    /// their first opening only builds the view.
+    /// </summary>
+    public void PrepareWindows(IEnumerable<WinName> windows)
+    {
+        if (Work(windows) is { Count: > 0 } work)
+            OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: false)));
+    }
+
+    private List<Preparation> Work(IEnumerable<WinName> windows)
+    {
         List<Preparation> work = [];
-        foreach (var name in preparedAhead)
+        foreach (var name in windows)
         {
             var model = m_windows[name];
             if (model.m_Template is { } loaded)
@@ -45,7 +60,7 @@ public sealed partial class UIController
             else if (model.PathToPrepare() is { } path)
                 work.Add(new(model, null, path));
         }
-        OutstandingIo.Track(Background.Run(() => Prepare(work)));
+        return work;
     }
 
     // A game without a window draws no frames to keep smooth, and would only wait for the worker and the collector.
@@ -72,7 +87,7 @@ public sealed partial class UIController
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
-    private static void Prepare(List<Preparation> work)
+    private static void Prepare(List<Preparation> work, bool withLobby)
     {
         foreach (var (model, loaded, path) in work)
         {
@@ -88,6 +103,8 @@ public sealed partial class UIController
                 // The opening loads the window again, and reports there whatever is wrong with it.
             }
         }
+        if (!withLobby)
+            return;
         Log.Guard(() => LobbyWarmUp.Run());
         // What was built here is kept, and the collector's next pass would move it, for ten milliseconds or more:
         // moved now, while the lobby stands idle, that pass does not fall on the first window that opens.

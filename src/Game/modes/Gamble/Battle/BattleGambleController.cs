@@ -48,6 +48,13 @@ public sealed class BattleGambleController : BattleControllerBase
 
     public override void Restart() { }
 
+    // A round's skull and the prize taken home open these.
+    public override void GatherWarmUp(WarmUpList list)
+    {
+        list.Window(WinName.GambleDieUI);
+        list.Window(WinName.GambleReceivePrizeOutUI);
+    }
+
     public override void EnterBattle()
     {
         base.EnterBattle();
