@@ -49,7 +49,13 @@ public sealed class BattleBenchmark : IBenchmark
             );
         Graphics.Quality = GraphicsQuality.Low;
 
+        var moments = new FirstMoments(game, frames);
         var (shot, kill) = FirstShotAndKill(game, frames);
+        if (BattleController.Instance.CurrentController is { IsResult: false })
+            ModeBattle.PauseAndGoOn(game);
+        moments.Dispose();
+        foreach (var (opened, frame) in moments.Windows)
+            results.Add(new($"battle.first_{opened}_ms", Worst(frames, frame), 12));
         results.Add(new("battle.first_shot_ms", Worst(frames, shot), 12));
         results.Add(new("battle.first_kill_ms", Worst(frames, kill), 12));
 

@@ -9,8 +9,8 @@ namespace Windage.Dev.Bench;
 
 /// <summary>
 /// A co-op defence at its busiest: a wave of sixty monsters at once on every route against the player and both
-/// team-mates, who shoot it down. What a frame of it costs without drawing, at the 99th percentile, what a frame
-/// allocates, and the draw calls of the whole field with its HUD.
+/// team-mates, who shoot it down. How long its way in takes, what a frame of it costs without drawing, at the 99th
+/// percentile, what a frame allocates, and the draw calls of the whole field with its HUD.
 /// </summary>
 public sealed class CoopBenchmark : IBenchmark
 {
@@ -29,7 +29,11 @@ public sealed class CoopBenchmark : IBenchmark
         var frames = new FrameLog();
         using var game = BenchGame.Boot(frames);
         var window = Runtime.Find<GameWindow>()!;
-        var coop = game.EnterCoop();
+        // From the order to defend the chosen level, as the lobby's start gives it, until the field shows.
+        BattleEntry.ShowLobby(game, window);
+        var entry = BattleEntry.Seconds(game, window, () => game.BeginCoop(), () => ModeBattle.Shows);
+        game.WaitUntil(() => game.HasCoopControl, 90, "the co-op battle to begin");
+        var coop = game.Coop;
         var registry = coop.GetCtrl<BattleGVEAIController>()!;
         var routes = coop.gveLevel!.gveLevelInfo!.pointsList;
         for (var i = 0; i < Wave; i++)
@@ -40,6 +44,7 @@ public sealed class CoopBenchmark : IBenchmark
         window.Draw();
         List<Measurement> results =
         [
+            new("coop.enter_s", entry, 1),
             new("coop.monsters", registry.GetAICount()),
             new("coop.draw_calls", window.DrawCalls, 300),
         ];

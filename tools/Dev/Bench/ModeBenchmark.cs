@@ -8,8 +8,9 @@ namespace Windage.Dev.Bench;
 /// <summary>
 /// One battle mode at its busiest, in a new process, measured the same way for every mode: how long the way in takes
 /// from the click that starts it, the draw calls of the field with its HUD and the frames a second at 1280x720, the
-/// worst frames at the first shot and the first kill, and then what a frame of the fight costs without drawing, at the
-/// 99th percentile, and what it allocates. A mode says only how to get to its click, what the click is, when the
+/// worst frames at the first shot, the first kill, the first skill and the first opening of each window in the battle
+/// and after it (the pause among them, opened with Esc), and then what a frame of the fight costs without drawing, at
+/// the 99th percentile, and what it allocates. A mode says only how to get to its click, what the click is, when the
 /// battle is in play and how its bot fights.
 /// </summary>
 public abstract class ModeBenchmark : IBenchmark
@@ -67,6 +68,9 @@ public abstract class ModeBenchmark : IBenchmark
 
     /// <summary>Fights through the player's controls for so many seconds of game time, or to the battle's end.</summary>
     protected abstract void Fight(GameDriver game, float seconds);
+
+    /// <summary>For a mode whose fight uses a skill, whether the player has used one yet.</summary>
+    protected virtual Func<bool>? SkillUsed(GameDriver game) => null;
 
     /// <summary>
     /// Plays one battle of the mode from the lobby, through its click, for so many seconds of its fight, and leaves
@@ -130,13 +134,19 @@ public abstract class ModeBenchmark : IBenchmark
             if (ofRound++ >= steady)
                 fight.Add(milliseconds, bytes);
         };
-        using (var moments = new FirstMoments(game, frames))
+        using (var moments = new FirstMoments(game, frames, SkillUsed(game)))
         {
             Fight(game, FightSeconds);
+            if (!IsOver(game))
+                ModeBattle.PauseAndGoOn(game);
             if (moments.Shot >= 0)
                 results.Add(new($"{Name}.first_shot_ms", Worst(frames, moments.Shot), 12));
             if (moments.Kill >= 0)
                 results.Add(new($"{Name}.first_kill_ms", Worst(frames, moments.Kill), 12));
+            if (moments.Skill >= 0)
+                results.Add(new($"{Name}.first_skill_ms", Worst(frames, moments.Skill), 12));
+            foreach (var (opened, frame) in moments.Windows)
+                results.Add(new($"{Name}.first_{opened}_ms", Worst(frames, frame), 12));
         }
         for (var round = 1; round < Rounds; round++)
         {
