@@ -34,8 +34,26 @@ public static class BattleWarmUp
             (Func<IReadOnlyList<HitMaterial>, HitMaterial>)Rng.Pick,
         ];
 
-    /// <summary>Starts compiling the shared list, once a process, on a thread of its own, and does not wait.</summary>
-    public static void Begin() => CompileOnce(SharedList, Run);
+    // The player's body in a story battle, and a gun's model under its name.
+    private const string RolePath = "Role/DefaultRole";
+    private const string GunFolder = "Gun/";
+
+    /// <summary>
+    /// Starts compiling the shared list, once a process, on a thread of its own, and works out there the player's body
+    /// and gun, which the way in copies after its scene: it does not wait.
+    /// </summary>
+    public static void Begin()
+    {
+        CompileOnce(SharedList, Run);
+        var gun = CultivateSystem.Instance.weaponSystem.currentWeapon?.name;
+        string[] bodies = gun is null ? [RolePath] : [RolePath, $"{GunFolder}{gun}/{gun}"];
+        // A bow has no gun's model, and is made its own way.
+        _ = Background.Run(() =>
+        {
+            foreach (var path in bodies)
+                Log.Guard(() => Assets.Find<Template>(path)?.Prepare());
+        });
+    }
 
     /// <summary>Starts a list of generics on a thread of its own, unless this process has started it already.</summary>
     public static void CompileOnce(string name, Func<int> compile)

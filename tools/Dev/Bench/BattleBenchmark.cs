@@ -50,9 +50,8 @@ public sealed class BattleBenchmark : IBenchmark
         Graphics.Quality = GraphicsQuality.Low;
 
         var moments = new FirstMoments(game, frames);
+        ModeBattle.PauseAndGoOn(game);
         var (shot, kill) = FirstShotAndKill(game, frames);
-        if (BattleController.Instance.CurrentController is { IsResult: false })
-            ModeBattle.PauseAndGoOn(game);
         moments.Dispose();
         foreach (var (opened, frame) in moments.Windows)
             results.Add(new($"battle.first_{opened}_ms", Worst(frames, frame), 12));

@@ -136,9 +136,8 @@ public abstract class ModeBenchmark : IBenchmark
         };
         using (var moments = new FirstMoments(game, frames, SkillUsed(game)))
         {
+            ModeBattle.PauseAndGoOn(game);
             Fight(game, FightSeconds);
-            if (!IsOver(game))
-                ModeBattle.PauseAndGoOn(game);
             if (moments.Shot >= 0)
                 results.Add(new($"{Name}.first_shot_ms", Worst(frames, moments.Shot), 12));
             if (moments.Kill >= 0)
