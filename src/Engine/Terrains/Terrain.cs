@@ -105,13 +105,18 @@ public sealed class Terrain : Component
             Material = new Material { TwoSided = true };
         }
 
-        protected override Mesh? BuildMesh() =>
-            _terrain.terrainData is { } data
-                ? TerrainExporter.ExportDetails(
-                    data,
-                    [.. _terrain.DetailViewpoints.Select(point => point - _terrain.Transform.Position)],
-                    _terrain.detailObjectDistance
-                )
-                : null;
+        // Grass is only ever drawn: once on the card, its vertices go.
+        protected override Mesh? BuildMesh()
+        {
+            if (_terrain.terrainData is not { } data)
+                return null;
+            var grass = TerrainExporter.ExportDetails(
+                data,
+                [.. _terrain.DetailViewpoints.Select(point => point - _terrain.Transform.Position)],
+                _terrain.detailObjectDistance
+            );
+            grass.MayLetGoOfVertices = true;
+            return grass;
+        }
     }
 }

@@ -81,8 +81,41 @@ public static class TerrainExporter
     /// </summary>
     public static Mesh ExportDetails(TerrainData data, IReadOnlyList<Vector3> viewpoints, float reach)
     {
-        var vertices = new List<Vertex>();
-        var indices = new List<int>();
+        // Counted first, so that a field of grass is made in arrays of its own size: grown in lists, it took several
+        // times its size at once.
+        var blades = 0;
+        ForEachTuftedCell(data, viewpoints, reach, (shape, _, _, _, tufts) => blades += tufts * shape.Blades);
+        var vertices = new Vertex[blades * 3];
+        var indices = new int[blades * 3];
+        var made = 0;
+        var cell = data.CellSize;
+        ForEachTuftedCell(
+            data,
+            viewpoints,
+            reach,
+            (shape, kind, x, z, tufts) =>
+            {
+                var dice = new Scatter(x * 73_856_093 ^ z * 19_349_663 ^ kind * 83_492_791);
+                for (var i = 0; i < tufts; i++)
+                {
+                    float px = (x + dice.Next()) * cell.X,
+                        pz = (z + dice.Next()) * cell.Y;
+                    var foot = new Vector3(px, data.GetInterpolatedHeight(px, pz), pz);
+                    Tuft(vertices, indices, ref made, shape, foot, ref dice);
+                }
+            }
+        );
+        return new Mesh(vertices, indices) { Name = "TerrainDetails" };
+    }
+
+    // Each cell with grass within reach, with its kind and how many of its tufts stand, up to the most there may be.
+    private static void ForEachTuftedCell(
+        TerrainData data,
+        IReadOnlyList<Vector3> viewpoints,
+        float reach,
+        Action<DetailShape, int, int, int, int> visit
+    )
+    {
         var cell = data.CellSize;
         var tufts = 0;
         for (var kind = 0; kind < data.detailPrototypes.Count; kind++)
@@ -98,17 +131,13 @@ public static class TerrainExporter
                 var middle = new Vector2((x + 0.5f) * cell.X, (z + 0.5f) * cell.Y);
                 if (!IsWithin(viewpoints, middle, reach))
                     continue;
-                var dice = new Scatter(x * 73_856_093 ^ z * 19_349_663 ^ kind * 83_492_791);
-                for (var i = 0; i < count && tufts < MostTufts; i++, tufts++)
-                {
-                    float px = (x + dice.Next()) * cell.X,
-                        pz = (z + dice.Next()) * cell.Y;
-                    var foot = new Vector3(px, data.GetInterpolatedHeight(px, pz), pz);
-                    Tuft(vertices, indices, shape, foot, ref dice);
-                }
+                var standing = Math.Min(count, MostTufts - tufts);
+                if (standing <= 0)
+                    continue;
+                tufts += standing;
+                visit(shape, kind, x, z, standing);
             }
         }
-        return new Mesh([.. vertices], [.. indices]) { Name = "TerrainDetails" };
     }
 
     private static void Facet(
@@ -145,8 +174,9 @@ public static class TerrainExporter
     }
 
     private static void Tuft(
-        List<Vertex> vertices,
-        List<int> indices,
+        Vertex[] vertices,
+        int[] indices,
+        ref int made,
         DetailShape shape,
         Vector3 foot,
         ref Scatter dice
@@ -166,11 +196,11 @@ public static class TerrainExporter
             Vector3 left = root - side * (width / 2),
                 right = root + side * (width / 2);
             var normal = Vector3.Normalize(Vector3.Cross(tip - left, right - left));
-            var first = vertices.Count;
-            vertices.Add(new Vertex(left, normal, color.Shaded(0.8f)));
-            vertices.Add(new Vertex(tip, normal, color.Shaded(1.1f)));
-            vertices.Add(new Vertex(right, normal, color.Shaded(0.8f)));
-            indices.AddRange([first, first + 1, first + 2]);
+            vertices[made] = new Vertex(left, normal, color.Shaded(0.8f));
+            vertices[made + 1] = new Vertex(tip, normal, color.Shaded(1.1f));
+            vertices[made + 2] = new Vertex(right, normal, color.Shaded(0.8f));
+            (indices[made], indices[made + 1], indices[made + 2]) = (made, made + 1, made + 2);
+            made += 3;
         }
     }
 
