@@ -13,7 +13,12 @@ internal static partial class NativeHeap
     // again when next used, so smaller amounts are left for the allocator to reuse.
     private const long WorthTrimming = 16 << 20;
 
-    private static readonly bool CanTrim = OperatingSystem.IsLinux() && HasTrim();
+    // Blocks this large are mapped on their own, and handed back the moment they are freed: the buffers of a place's
+    // meshes and the larger pictures, which would otherwise leave holes in the heap long after the place has gone.
+    private const int OwnMappingFrom = 256 << 10;
+    private const int MmapThreshold = -3;
+
+    private static readonly bool CanTrim = OperatingSystem.IsLinux() && HasExport("malloc_trim");
     private static long _freed;
     private static int _isTrimming;
 
@@ -36,10 +41,22 @@ internal static partial class NativeHeap
         });
     }
 
+    /// <summary>
+    /// Has the C library map large blocks apart from its heap, so that freeing one hands it straight back to the
+    /// system. Only Linux's C library can; elsewhere this does nothing. Call it before the window opens.
+    /// </summary>
+    public static void MapLargeBlocksApart()
+    {
+        if (OperatingSystem.IsLinux() && HasExport("mallopt"))
+            _ = mallopt(MmapThreshold, OwnMappingFrom);
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int mallopt(int parameter, int value);
+
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint keep);
 
-    private static bool HasTrim() =>
-        NativeLibrary.TryLoad("libc.so.6", out var library)
-        && NativeLibrary.TryGetExport(library, "malloc_trim", out _);
+    private static bool HasExport(string name) =>
+        NativeLibrary.TryLoad("libc.so.6", out var library) && NativeLibrary.TryGetExport(library, name, out _);
 }

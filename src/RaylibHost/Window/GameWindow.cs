@@ -1,5 +1,6 @@
 using Windage.Engine.Rendering;
 using Windage.Engine.UI;
+using Windage.RaylibHost.Gpu;
 using Windage.RaylibHost.Rendering;
 using ConfigFlags = Raylib_cs.ConfigFlags;
 using KeyboardKey = Raylib_cs.KeyboardKey;
@@ -48,6 +49,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <summary>Opens the running runtime's window. With no display, says so in one line and ends the process.</summary>
     public static GameWindow Open(string title, int width, int height)
     {
+        NativeHeap.MapLargeBlocksApart();
         NoiseTexture.Prepare();
         RaylibLog.Listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
