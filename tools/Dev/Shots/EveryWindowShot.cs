@@ -62,14 +62,16 @@ public sealed class EveryWindowShot : IShotTarget
     private static HashSet<string> Names(string? list) =>
         [.. (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
-    // A pop-up that a stage leaves open, such as a mission's briefing, would stand over the next stage's window.
+    // A pop-up that a stage leaves open would stand over the next stage's window.
     private static void ClosePopUps(GameDriver game)
     {
         try
         {
+            // Hidden ones too: one under a full window shows again once that window closes.
             var windows = UIController.Instance;
-            for (var left = 8; left > 0 && windows.GetCurrentPopWin() is var open && open != WinName.None; left--)
-                windows.CloseWinImmediately(open);
+            foreach (var model in windows.winList.ToList())
+                if (windows.IsPopup(model.winName))
+                    windows.CloseWinImmediately(model.winName);
             game.Step();
         }
         catch (Exception failure)
