@@ -56,17 +56,26 @@ public sealed class ExportTerrainToMesh : Component
         }
     }
 
+    // The ground that is drawn is only drawn: the landscape's collider has a mesh of its own.
+    private static Mesh Drawn(Mesh ground)
+    {
+        ground.MayLetGoOfVertices = true;
+        return ground;
+    }
+
     /// <summary>The blended facets; with fallback textures, the picture of the ground instead of their colours.</summary>
     public void ExportToMeshSplatmap(MeshRenderer render)
     {
         if (terrainData is not { } data)
             return;
-        render.Mesh = TerrainExporter.ExportMesh(
-            data,
-            vertexCountHorizontal,
-            vertexCountVertical,
-            exportHoles,
-            white: createFallbackTextures
+        render.Mesh = Drawn(
+            TerrainExporter.ExportMesh(
+                data,
+                vertexCountHorizontal,
+                vertexCountVertical,
+                exportHoles,
+                white: createFallbackTextures
+            )
         );
         var material = new Material();
         if (createFallbackTextures)
@@ -88,12 +97,8 @@ public sealed class ExportTerrainToMesh : Component
     {
         if (terrainData is not { } data)
             return;
-        render.Mesh = TerrainExporter.ExportMesh(
-            data,
-            vertexCountHorizontal,
-            vertexCountVertical,
-            exportHoles,
-            white: true
+        render.Mesh = Drawn(
+            TerrainExporter.ExportMesh(data, vertexCountHorizontal, vertexCountVertical, exportHoles, white: true)
         );
         var material = new Material { Transparent = exportHoles };
         material.SetTexture(MaterialProperty.Texture, TerrainExporter.ExportBasemap(data, mapsResolution, exportHoles));
