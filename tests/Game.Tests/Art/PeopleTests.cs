@@ -4,6 +4,7 @@ using Windage.Engine.Physics;
 
 namespace Windage.Game.Tests.Art;
 
+[RunsLong]
 public sealed class PeopleTests
 {
     private const string Clips = "Chapter1/Ani/Human";

@@ -8,6 +8,7 @@ using Windage.Engine.Content;
 
 namespace Windage.Game.Tests;
 
+[RunsLong]
 public class BehaviourTests
 {
     private const string Quay = """

@@ -123,55 +123,70 @@ public class RollCallTests
         + "WaitPropReciverReady WaitPropSenderReady Protect Shapeshifting SetHideState IfAISpecialState IfHeadShot IfIsBeSummon "
         + "IfSelfDie IfHaveHideAim IfAnimalHaveException IfSeeDeadBodyException ifAttackTarget";
 
-    [Fact]
-    public void Every_kind_of_character() =>
-        Scenario.Run(game =>
-        {
-            var unmet = Enum.GetNames<AISubType>().Except(OtherModes.Split(' ')).ToHashSet();
-            foreach (var (keys, kinds) in Casting)
-            foreach (
-                var ai in Live(
-                    game,
-                    kinds.Split(' ').Select(kind => $"{kind}: {{ type: {kind}, killTime: -1, {keys} }}")
+    // Each roll call takes minutes, so each is a class of its own, which runs beside the others.
+    [RunsLong]
+    public class Kinds
+    {
+        [Fact]
+        public void Every_kind_of_character() =>
+            Scenario.Run(game =>
+            {
+                var unmet = Enum.GetNames<AISubType>().Except(OtherModes.Split(' ')).ToHashSet();
+                foreach (var (keys, kinds) in Casting)
+                foreach (
+                    var ai in Live(
+                        game,
+                        kinds.Split(' ').Select(kind => $"{kind}: {{ type: {kind}, killTime: -1, {keys} }}")
+                    )
                 )
-            )
-                unmet.Remove(ai.GetType().Name);
-            Assert.Empty(unmet);
-        });
+                    unmet.Remove(ai.GetType().Name);
+                Assert.Empty(unmet);
+            });
+    }
 
-    [Fact]
-    public void Every_tree() =>
-        Scenario.Run(game =>
-        {
-            var trees = Enum.GetNames<BehaviorName>()
-                .Where(tree =>
-                    Assets.Exists<BehaviourTreeAsset>(BehaviorMgr.path + tree)
-                    && !OtherModesTrees.Split(' ').Any(tree.Contains)
-                );
-            foreach (
-                var group in trees.GroupBy(tree => Runners.First(row => row.Words.Split(' ').Any(tree.Contains)).Keys)
-            )
-                Live(game, group.Select(tree => $"{tree}: {{ tree: {tree}, killTime: -1, {group.Key} }}"));
-        });
-
-    [Fact]
-    public void Every_spare_task() =>
-        Scenario.Run(game =>
-        {
-            var tasks = SpareTasks.Split(' ');
-            Live(
-                game,
-                tasks.Select(task => $"{task}: {{ role: thug, tree: Model_Idle, killTime: -1, {Ground} }}"),
-                (ai, index) =>
-                {
-                    ai.AiCtrl.FightingCtrl!.Target = Player.player.role;
-                    ai.AiCtrl.BehavCtrl.BtInfo!.Bt.Asset = BehaviourTreeAsset.Parse(
-                        $"loop: [succeed: {tasks[index]}, wait: 1]"
+    [RunsLong]
+    public class Trees
+    {
+        [Fact]
+        public void Every_tree() =>
+            Scenario.Run(game =>
+            {
+                var trees = Enum.GetNames<BehaviorName>()
+                    .Where(tree =>
+                        Assets.Exists<BehaviourTreeAsset>(BehaviorMgr.path + tree)
+                        && !OtherModesTrees.Split(' ').Any(tree.Contains)
                     );
-                    ai.AiCtrl.BehavCtrl.BtInfo.Bt.Play();
-                }
-            );
-        });
+                foreach (
+                    var group in trees.GroupBy(tree =>
+                        Runners.First(row => row.Words.Split(' ').Any(tree.Contains)).Keys
+                    )
+                )
+                    Live(game, group.Select(tree => $"{tree}: {{ tree: {tree}, killTime: -1, {group.Key} }}"));
+            });
+    }
+
+    [RunsLong]
+    public class Tasks
+    {
+        [Fact]
+        public void Every_spare_task() =>
+            Scenario.Run(game =>
+            {
+                var tasks = SpareTasks.Split(' ');
+                Live(
+                    game,
+                    tasks.Select(task => $"{task}: {{ role: thug, tree: Model_Idle, killTime: -1, {Ground} }}"),
+                    (ai, index) =>
+                    {
+                        ai.AiCtrl.FightingCtrl!.Target = Player.player.role;
+                        ai.AiCtrl.BehavCtrl.BtInfo!.Bt.Asset = BehaviourTreeAsset.Parse(
+                            $"loop: [succeed: {tasks[index]}, wait: 1]"
+                        );
+                        ai.AiCtrl.BehavCtrl.BtInfo.Bt.Play();
+                    }
+                );
+            });
+    }
 
     [Fact]
     public void A_mech_walks_its_attack_points_to_and_fro() =>

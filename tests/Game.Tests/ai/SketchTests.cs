@@ -5,6 +5,7 @@ using Windage.Dev.Proving;
 
 namespace Windage.Game.Tests;
 
+[RunsLong]
 public class SketchTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using Windage.Dev.Proving;
 
 namespace Windage.Game.Tests;
 
+[RunsLong]
 public class StoryEnemyTests
 {
     [Fact]

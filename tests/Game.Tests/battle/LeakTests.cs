@@ -3,6 +3,7 @@ using FrameWork.Battle;
 
 namespace Windage.Game.Tests.Battle;
 
+[RunsLong]
 public class LeakTests
 {
     /// <summary>The moments at which something is under way. Each is a play of the level up to there.</summary>

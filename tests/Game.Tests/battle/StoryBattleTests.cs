@@ -6,6 +6,7 @@ using FrameWork.Levels;
 
 namespace Windage.Game.Tests.Battle;
 
+[RunsLong]
 public class StoryBattleTests
 {
     private static BattleAICtrl Characters => BattleController.Instance.GetCtrl<BattleAICtrl>()!;

@@ -9,6 +9,7 @@ using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Combat;
 
+[RunsLong]
 public class BowTests
 {
     private const int Ranger = 130101,

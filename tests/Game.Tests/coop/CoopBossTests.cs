@@ -6,6 +6,7 @@ using Windage.Dev;
 
 namespace Windage.Game.Tests.Coop;
 
+[RunsLong]
 public class CoopBossTests
 {
     private const int TopLevel = 3005;

@@ -11,6 +11,7 @@ namespace Windage.Game.Tests.Events;
 /// story chests that the missions earn. Each kind of claim is cut short by a kill before its writes reach the file and
 /// again after the first does; a new game on the same files must find the claim whole or not begun, and claims again.
 /// </summary>
+[RunsLong]
 public sealed class RewardYearTests
 {
     private const int Days = 366;

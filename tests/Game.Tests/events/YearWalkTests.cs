@@ -9,6 +9,7 @@ namespace Windage.Game.Tests.Events;
 /// are cut short by a kill, after which a new game on the same files must find the claim whole or not begun.
 /// Features that run by the calendar add their own day's work to <see cref="Day"/>.
 /// </summary>
+[RunsLong]
 public sealed class YearWalkTests
 {
     private const int Days = 366;

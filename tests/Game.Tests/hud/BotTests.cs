@@ -3,6 +3,7 @@ using Windage.Dev.Missions;
 
 namespace Windage.Game.Tests;
 
+[RunsLong]
 public class BotTests
 {
     private const string Quay = "place: Miami\nstage: quay\n";

@@ -8,6 +8,7 @@ using Windage.Engine.UI;
 
 namespace Windage.Game.Tests;
 
+[RunsLong]
 public class HudTests
 {
     private const string Level = """

@@ -6,6 +6,7 @@ using Windage.Engine;
 
 namespace Windage.Game.Tests.Pvp;
 
+[RunsLong]
 public class ArenaMatchTests
 {
     [Fact]

@@ -7,6 +7,7 @@ using Windage.Engine;
 namespace Windage.Game.Tests.Pvp;
 
 /// <summary>The player's skills, each fired with its key in a real match, as a player would.</summary>
+[RunsLong]
 public class ArenaSkillMatchTests
 {
     private static SpecialStateElement States(IRole role) => role.GetElement<SpecialStateElement>()!;

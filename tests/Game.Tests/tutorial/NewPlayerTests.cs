@@ -10,6 +10,7 @@ using static Windage.Game.Tests.GuideScript;
 
 namespace Windage.Game.Tests;
 
+[RunsLong]
 public class NewPlayerTests
 {
     // The lobby's and the map's lessons end with the offers; those of later chapters come in their battles.
