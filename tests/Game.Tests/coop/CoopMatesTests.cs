@@ -116,6 +116,15 @@ public class CoopHudNumberTests
             var crystal = coop.GetCtrl<BattleGVEAIController>()!.gveTarget!;
             hud.ChangeCrystalHp(crystal.MaxHp * 0.339f);
             Assert.Equal("33%", game.TextOf("crystalHPText"));
+            // Blows that leave the percentage as it was write no new text.
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            hud.ChangeCrystalHp(crystal.MaxHp * 0.335f);
+            Assert.Equal(
+                (0, "33%"),
+                (GC.GetAllocatedBytesForCurrentThread() - allocated, game.TextOf("crystalHPText"))
+            );
+            hud.ChangeCrystalHp(crystal.MaxHp * 0.2f);
+            Assert.Equal("20%", game.TextOf("crystalHPText"));
 
             // A second flash starts again from full white with its own hold.
             hud.SetFlash(0.1f, 2, 0.5f);

@@ -17,6 +17,8 @@ public sealed partial class GVEHudUI : UIViewBase
     private const int FewMonsters = 5;
     private const string MonstersLeftKey = "DevilWar_UI51";
 
+    private (float Percent, int Language) _shownCrystal = (-1, -1);
+
     public Slider crystalSlider = null!;
     public TextLabel crystalHPText = null!;
     public Template npcIcon = null!,
@@ -160,7 +162,13 @@ public sealed partial class GVEHudUI : UIViewBase
     public void ChangeCrystalHp(float hp)
     {
         var max = Registry?.gveTarget?.MaxHp is > 0 and var full ? full : 1;
-        crystalHPText.Text = LanguageController.Instance.Percent(MathF.Floor(hp / max * 100));
+        var shown = (MathF.Floor(hp / max * 100), LanguageController.Instance.Version);
+        // A wave strikes the crystal many times a second; its percentage is written again only when it changes.
+        if (shown != _shownCrystal)
+        {
+            _shownCrystal = shown;
+            crystalHPText.Text = LanguageController.Instance.Percent(shown.Item1);
+        }
         crystalSlider.Value = hp / max;
     }
 
