@@ -86,7 +86,15 @@ public sealed partial class AllModes
             _game.AdvanceClock(by);
         _game.StepSeconds(5);
         Home();
-        TakeChests();
+        try
+        {
+            TakeChests();
+        }
+        catch (DriverException failure)
+        {
+            say($"  the lobby's chests: STALLED: {failure.Message.Split('\n')[0]}");
+            Home();
+        }
     }
 
     /// <summary>
@@ -302,6 +310,13 @@ public sealed partial class AllModes
     {
         _game.StepSeconds(1);
         CoopSeasonMoves.CollectRewards(new Play(_game, ""));
+        // A weapon won is shown off in its own window first.
+        if (_game.IsOpen(WinName.BuySuccessWindowUI))
+        {
+            _game.Click("BuySuccessWindowUI/confireBtn");
+            _game.StepSeconds(1);
+            CoopSeasonMoves.CollectRewards(new Play(_game, ""));
+        }
     }
 
     /// <summary>

@@ -224,7 +224,7 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
     private static long GuildClaims() => DataMgr.Instance.GetSqlService<GuildClaimData>().GetTableLength();
 
     /// <summary>
-    /// A guild's week: joined from the search list on its first morning, the day's sign-in and energy claimed and an
+    /// A guild's week: joined from the search list two days before, the day's sign-in and energy claimed and an
     /// arena match played for it each day, and at the week's end its chest and its battle's reward claimed.
     /// </summary>
     private (bool, string) GuildWeek()
@@ -232,10 +232,15 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
         _game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
         var now = _game.Clock.GetUtcNow();
         var monday = now.Date.AddDays(((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7 + 7).AddMinutes(10);
-        _game.AdvanceClock(new DateTimeOffset(monday, TimeSpan.Zero) - now);
+        // The week's battle counts only those who were members a day before it began: the player joins on the
+        // Saturday before.
+        _game.AdvanceClock(new DateTimeOffset(monday.AddDays(-2), TimeSpan.Zero) - now);
         _game.StepSeconds(5);
         Home();
         var name = Join();
+        _game.AdvanceClock(new DateTimeOffset(monday, TimeSpan.Zero) - _game.Clock.GetUtcNow());
+        _game.StepSeconds(5);
+        Home();
         var claims = GuildClaims();
         var (daily, contribution) = (0, 0);
         for (var day = 0; day < 7; day++)
@@ -475,12 +480,13 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
     /// <summary>What the cheapest way to the damage would cost, against the gold that the save holds.</summary>
     private static string Shortfall(float damage)
     {
+        var shelf = CultivateSystem.Instance.weaponSystem.GetBowShelf(withSpecial: true);
         var gold = Player.player.gold.ownCount;
-        return
-            Shopper.PriceToArm(CultivateSystem.Instance.weaponSystem.GetBowShelf(withSpecial: true), damage)
-                is var (bow, price)
-            ? $"the gold falls short by {price - gold:N0}: {LanguageController.Instance.GetContent(bow.name)} and its parts would cost {price:N0}"
-            : "no weapon of the shelf reaches it";
+        if (Shopper.PriceToArm(shelf, damage) is var (bow, price))
+            return $"the gold falls short by {price - gold:N0}: {LanguageController.Instance.GetContent(bow.name)} and its parts would cost {price:N0}";
+        if (Shopper.BreakReach(shelf, damage) is var (breaking, arenaGold))
+            return $"only {LanguageController.Instance.GetContent(breaking.name)}'s break levels reach it, and the {arenaGold:N0} arena gold held falls short of them";
+        return "no weapon of the shelf reaches it";
     }
 
     /// <summary>

@@ -195,12 +195,15 @@ public sealed class Shopper(GameDriver game)
 
     /// <summary>
     /// Brings a weapon of the shelf to the damage asked for the least gold: the strongest owned one that can reach it,
-    /// else the cheapest that can, bought; then its parts, cheapest first. Null when the gold falls short.
+    /// else the cheapest that can, bought; then its parts, cheapest first, in gold to their last ordinary level and in
+    /// arena gold through their break levels. Null when the purse falls short.
     /// </summary>
     public WeaponInfo? ArmFor(IEnumerable<WeaponInfo> shelf, float damage)
     {
-        const int MostUpgrades = 60;
-        var able = shelf.Where(weapon => weapon.weaponData.max_damage >= damage).ToList();
+        const int MostUpgrades = 80;
+        // Break levels ask for arena gold, which is scarce: they are for a damage that no ordinary levels reach.
+        var ordinary = shelf.Where(weapon => weapon.weaponData.max_damage >= damage).ToList();
+        var able = ordinary.Count > 0 ? ordinary : shelf.Where(weapon => Reach(weapon) >= damage).ToList();
         var chosen =
             able.Where(weapon => weapon.IsOwned).MaxBy(weapon => weapon.GetDamage())
             ?? able.Where(weapon => GoldPrice(weapon) <= Gold).MinBy(weapon => GoldPrice(weapon));
@@ -210,23 +213,43 @@ public sealed class Shopper(GameDriver game)
             Buy(chosen);
         for (var upgrades = 0; chosen.IsOwned && chosen.GetDamage() < damage && upgrades < MostUpgrades; upgrades++)
         {
-            var part = chosen
-                .partInfo.Values.Where(part =>
-                    !part.IsMaxLevel
-                    && part.nextLevel?.purchase.PriceIn(PurchaseType.Gold) is { } price
-                    && price <= Gold
-                )
-                .MinBy(part => part.nextLevel!.purchase.PriceIn(PurchaseType.Gold));
-            if (part is null)
+            var steps = chosen
+                .partInfo.Values.Where(part => !part.IsMaxLevel && part.nextLevel is not null)
+                .Select(part => (Part: part, Paid: Affordable(part.nextLevel!)))
+                .Where(step => step.Paid is not null)
+                .ToList();
+            if (steps.Count == 0)
                 break;
-            Upgrade(chosen, part);
+            var next = steps.MinBy(step => step.Paid!.Value.Price);
+            Upgrade(chosen, next.Part, next.Paid!.Value.Type);
         }
         return chosen.IsOwned && chosen.GetDamage() >= damage ? chosen : null;
     }
 
+    /// <summary>The most damage that a weapon's parts can reach, its break levels included.</summary>
+    private static float Reach(WeaponInfo weapon) =>
+        weapon.levelBreak > WeaponPartInfo.WeaponPartMaxLevel
+            ? Math.Max(weapon.weaponData.max_damage, weapon.weaponData.breachMaxDamage)
+            : weapon.weaponData.max_damage;
+
+    // An ordinary level is paid in gold; a break level in arena gold.
+    private static (PurchaseType Type, long Price)? Affordable(WeaponPartInfo next)
+    {
+        foreach (
+            var (type, purse) in (ReadOnlySpan<(PurchaseType, long)>)
+                [(PurchaseType.Gold, Gold), (PurchaseType.PVPGold, ArenaGold)]
+        )
+            if (next.purchase.PriceIn(type) is { } price && price <= purse)
+                return (type, price);
+        return null;
+    }
+
+    private static long ArenaGold => Player.player.pvpGold.ownCount;
+
     /// <summary>
-    /// The least gold that would bring a weapon of the shelf to the damage asked, bought and raised as
-    /// <see cref="ArmFor"/> would, whatever the save holds now; null when no weapon can reach it.
+    /// The least gold that would bring a weapon of the shelf to the damage asked by its ordinary levels, whatever the save
+    /// holds now; null when none can reach it so. A weapon that needs its break levels is told by
+    /// <see cref="BreakReach"/>.
     /// </summary>
     public static (WeaponInfo Weapon, long Gold)? PriceToArm(IEnumerable<WeaponInfo> shelf, float damage)
     {
@@ -239,6 +262,10 @@ public sealed class Shopper(GameDriver game)
                 choices.Add((weapon, price + rest));
         return choices.Count == 0 ? null : choices.MinBy(choice => choice.Gold);
     }
+
+    /// <summary>The weapon of the shelf whose break levels reach the damage, and the arena gold held.</summary>
+    public static (WeaponInfo Weapon, long ArenaGold)? BreakReach(IEnumerable<WeaponInfo> shelf, float damage) =>
+        shelf.FirstOrDefault(weapon => Reach(weapon) >= damage) is { } weapon ? (weapon, ArenaGold) : null;
 
     private void Buy(WeaponInfo weapon)
     {
@@ -253,17 +280,19 @@ public sealed class Shopper(GameDriver game)
     }
 
     /// <summary>Pays for the part's next level and waits out its timer on the clock.</summary>
-    private void Upgrade(WeaponInfo weapon, WeaponPartInfo part)
+    private void Upgrade(WeaponInfo weapon, WeaponPartInfo part, PurchaseType paid = PurchaseType.Gold)
     {
         var next = part.nextLevel!;
-        var price = next.purchase.PriceIn(PurchaseType.Gold)!.Value;
+        var price = next.purchase.PriceIn(paid)!.Value;
         var level = part.level;
-        weapon.UpdatePart(part.partID, PurchaseType.Gold);
+        weapon.UpdatePart(part.partID, paid);
         game.Step();
         game.AdvanceClock(TimeSpan.FromMinutes(next.CostTime) + TimeSpan.FromSeconds(2));
         game.WaitUntil(() => weapon.partInfo[part.partID].level > level, 5, $"the {part.partID} to reach its level");
-        Bought.Add($"{Words(weapon.name)} {PartName(part.partID)} {level + 1} ({price:N0})");
-        (Spent, PartLevels) = (Spent + price, PartLevels + 1);
+        Bought.Add(
+            $"{Words(weapon.name)} {PartName(part.partID)} {level + 1} ({price:N0}{(paid == PurchaseType.PVPGold ? " arena gold" : "")})"
+        );
+        (Spent, PartLevels) = (Spent + (paid == PurchaseType.Gold ? price : 0), PartLevels + 1);
     }
 
     /// <summary>The weapons and part levels that one count of part levels has and another lacked.</summary>
