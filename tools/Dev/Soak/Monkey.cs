@@ -84,7 +84,7 @@ internal sealed class Monkey
             (3, 3, ChangeConnection),
             (10, 20, Wait),
             (0, 40, AimWell),
-            (3, 0, SwitchLanguage),
+            (20, 0, SwitchLanguage),
         ];
     }
 
@@ -230,10 +230,15 @@ internal sealed class Monkey
     }
 
     // The settings' language list lies a few clicks deep, and every window must read whole in each language. The
-    // settings open from the lobby alone, so the language changes only there, as a player changes it.
+    // language changes only where a player could change it: in the lobby, or while the settings are open, also from a
+    // battle's pause.
     private void SwitchLanguage()
     {
-        if (UIController.Instance.currentUI?.winName != WinName.MainUI || Watch.IsInBattleControl)
+        var ui = UIController.Instance;
+        var canChange =
+            ui.Get(WinName.SettingWindowUI) is { isVisiable: true }
+            || ui.currentUI?.winName == WinName.MainUI && !Watch.IsInBattleControl;
+        if (!canChange)
         {
             Wait();
             return;
