@@ -91,5 +91,11 @@ public class SideWindowTests
             game.StepSeconds(1);
             Assert.Equal(8, grounds.Context.SelectedIndex);
             Assert.Equal([6, 7, 8], grounds.GetAllInChildren<HunterMainCell>().Select(cell => cell.Index).Order());
+            // The window's one amber action follows the chosen ground; the cards beside it keep the quiet button.
+            foreach (var cell in grounds.GetAllInChildren<HunterMainCell>().Where(cell => cell.Owner.ActiveSelf))
+                Assert.Equal(
+                    (cell.Index == 8, cell.Index != 8),
+                    (cell.EnterBtn.Owner.ActiveSelf, cell.SideEnterBtn.Owner.ActiveSelf)
+                );
         });
 }

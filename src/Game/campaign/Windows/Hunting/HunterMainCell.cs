@@ -7,13 +7,17 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         Prize = null!,
         EntryFee = null!,
         Score = null!;
-    public UIBtnBase EnterBtn = null!;
+    public UIBtnBase EnterBtn = null!,
+        SideEnterBtn = null!;
 
     private HuntingGround? ground;
 
     public override void UpdateContent(HunterMainCellData item)
     {
         ground = item.HunterMission;
+        var chosen = item.Index == Context.SelectedIndex;
+        EnterBtn.Owner.SetActive(chosen);
+        SideEnterBtn.Owner.SetActive(!chosen);
         (Name.Text, Prize.Text) = (Menus.Text(ground.Name), $"{ground.Award}");
         EntryFee.Text = $"{ground.EntranceCost}";
         EntryFee.Color = HunterPlayer.hunterPlayer.HunterGold.ownCount < ground.EntranceCost ? Color.Red : Color.White;
@@ -25,6 +29,7 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
     {
         Require<UIBtnBase>().AddListener(() => Context.OnCellClicked?.Invoke(Index));
         EnterBtn.AddListener(StartGame);
+        SideEnterBtn.AddListener(StartGame);
     }
 
     /// <summary>Opens the search for a rival, when the player can cover the stake.</summary>

@@ -12,8 +12,7 @@ public sealed class CheckPassTask : Component
         ArenaTask = "PVPTask",
         CoopTask = "GVETask",
         AllTask = "CompleteAllTask";
-    private static readonly Color Claimable = Color.FromBytes(255, 211, 37),
-        Unfinished = Color.FromBytes(132, 132, 132);
+    private static readonly Color Unfinished = Color.FromBytes(132, 132, 132);
 
     public CheckPassMissionData? taskData;
     public int taskIndex;
@@ -39,10 +38,14 @@ public sealed class CheckPassTask : Component
         getRewardRedPoint = null!;
     public Image getRewardImage = null!;
 
+    // The button's own plate, which a claimable task shows again after an unfinished one greyed it.
+    private Color claimable;
+
     private static CheckPassActivitySystem Pass => PassIcons.Pass;
 
     protected override void Created()
     {
+        claimable = getRewardImage.Color;
         GetRewardBtn.AddListener(OnClickGetReward);
         GoOnBtn.AddListener(OnClickGoOnBtn);
     }
@@ -101,7 +104,7 @@ public sealed class CheckPassTask : Component
         else
         {
             GetRewardBtn.IsInteractable = true;
-            getRewardImage.Color = Claimable;
+            getRewardImage.Color = claimable;
             getRewardBtnObj.SetActive(true);
             getRewardBG.SetActive(true);
             getRewardRedPoint.SetActive(true);
