@@ -33,6 +33,8 @@ internal sealed class SolverWarmUp
             (null, null, Vector3.Zero, Quaternion.Identity)
         );
         Precompiler.UseSet(1UL);
+        // The stack that a falling body's first step grows.
+        Precompiler.Prepare([typeof(Stack<int>)]);
         var ball = Convex.Sphere(Vector3.Zero, 1);
         _ = ball == Convex.Sphere(Vector3.UnitY, 1);
         // And a ball swept at each kind of shape, as a flying arrow's path is swept at what it passes.
