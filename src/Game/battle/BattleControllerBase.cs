@@ -72,6 +72,12 @@ public abstract class BattleControllerBase
     /// </summary>
     public virtual void GatherWarmUp(WarmUpList list) { }
 
+    /// <summary>
+    /// Whether the player sees the battle and cannot act yet, such as while briefed or counted in, from which the
+    /// warm-up makes its share on the game thread: by default, once the loading cover has gone.
+    /// </summary>
+    public virtual bool MayWarmUp => !UIController.Instance.isLoading;
+
     /// <summary>Makes ahead what <see cref="GatherWarmUp"/> lists, from the first frame that the player sees the battle.</summary>
     protected void StartWarmUp() => WarmUp = BattleWarmUp.Start(this);
 

@@ -87,13 +87,13 @@ public static class BattleWarmUp
         if (list.Templates.Count > 0)
             _ = Background.Run(() => PrepareTemplates(list.Templates));
         UIController.Instance.PrepareWindows(list.Windows);
-        battle.StartForThisAttempt(Making(list));
+        battle.StartForThisAttempt(Making(battle, list));
         return list;
     }
 
-    private static IEnumerator Making(WarmUpList list)
+    private static IEnumerator Making(BattleControllerBase battle, WarmUpList list)
     {
-        yield return Wait.Until(static () => !UIController.Instance.isLoading);
+        yield return Wait.Until(() => battle.MayWarmUp);
         yield return list.Making();
         // What was made leaves megabytes in the collector's nursery: moved now, while the player is still getting
         // ready, its pass falls neither on the first shot nor on the first kill.

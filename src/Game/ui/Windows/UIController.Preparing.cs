@@ -45,8 +45,9 @@ public sealed partial class UIController
     /// </summary>
     public void PrepareWindows(IEnumerable<WinName> windows)
     {
+        // Nothing waits for it: the way into the battle goes on meanwhile, and a window that opens first loads its own.
         if (Work(windows) is { Count: > 0 } work)
-            OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: false)));
+            _ = Background.Run(() => Prepare(work, withLobby: false));
     }
 
     private List<Preparation> Work(IEnumerable<WinName> windows)

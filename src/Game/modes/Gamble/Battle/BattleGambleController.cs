@@ -48,6 +48,14 @@ public sealed class BattleGambleController : BattleControllerBase
 
     public override void Restart() { }
 
+    // The gallery is in view once its ready window asks the player to start.
+    public override bool MayWarmUp =>
+        base.MayWarmUp
+        && (
+            UIController.Instance.Get(WinName.GambleReadyUI) is { isVisiable: true }
+            || battleGambleState != BattleGambleState.Prepare
+        );
+
     // A round's skull and the prize taken home open these.
     public override void GatherWarmUp(WarmUpList list)
     {
