@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Windage.Engine.Content;
@@ -49,9 +50,25 @@ public sealed class AssetFile
     public byte[] ReadBytes() => DiskPath is null ? Encoding.UTF8.GetBytes(ReadText()) : File.ReadAllBytes(DiskPath);
 
     public YamlValue ReadYaml() =>
-        _yaml ??= _set is null
-            ? YamlValue.Parse(ReadText(), Where.File)
-            : _set.ReadYaml().AsMap().Require(Stem[_set.Folder.Length..]);
+        _yaml ??= _set is null ? ParseOnce() : _set.ReadYaml().AsMap().Require(Stem[_set.Folder.Length..]);
+
+    // A file on disk is parsed once for the process: every game that reads it then shares the tree, which nothing
+    // changes once read. A file written since is parsed again.
+    private YamlValue ParseOnce()
+    {
+        if (_text is not null || DiskPath is null)
+            return YamlValue.Parse(ReadText(), Where.File);
+        var info = new FileInfo(DiskPath);
+        var key = new Parsed(DiskPath, Where.File, info.Length, info.LastWriteTimeUtc);
+        if (s_parsed.TryGetValue(key, out var yaml))
+            return yaml;
+        yaml = YamlValue.Parse(ReadText(), Where.File);
+        return s_parsed.GetOrAdd(key, yaml);
+    }
+
+    private static readonly ConcurrentDictionary<Parsed, YamlValue> s_parsed = new();
+
+    private readonly record struct Parsed(string DiskPath, string Where, long Length, DateTime Written);
 
     public override string ToString() => Path;
 }
