@@ -485,7 +485,7 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
         if (Shopper.PriceToArm(shelf, damage) is var (bow, price))
             return $"the gold falls short by {price - gold:N0}: {LanguageController.Instance.GetContent(bow.name)} and its parts would cost {price:N0}";
         if (Shopper.BreakReach(shelf, damage) is var (breaking, arenaGold))
-            return $"only {LanguageController.Instance.GetContent(breaking.name)}'s break levels reach it, and the {arenaGold:N0} arena gold held falls short of them";
+            return $"only {LanguageController.Instance.GetContent(breaking.name)}'s break levels reach it; it stands at {breaking.GetDamage():0.#} damage, its parts at levels {string.Join(" ", breaking.partInfo.Values.Select(part => part.level))} of {string.Join(" ", breaking.partInfo.Values.Select(part => part.GetMaxLevel()))}, with {arenaGold:N0} arena gold held";
         return "no weapon of the shelf reaches it";
     }
 
