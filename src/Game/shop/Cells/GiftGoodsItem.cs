@@ -11,7 +11,6 @@ public sealed class GiftGoodsItem : GoodsItemBase
 {
     private const string LevelGiftRedPointKey = "LevelGiftRedPoint";
     private const float WeaponStep = 20;
-    private static readonly Color Buyable = Color.FromBytes(85, 217, 156, 255);
     private static readonly Color Owned = Color.FromBytes(79, 79, 79, 255);
     private static readonly Color Free = Color.FromBytes(255, 211, 37, 255);
 
@@ -38,6 +37,9 @@ public sealed class GiftGoodsItem : GoodsItemBase
     public SceneObject? ADImage,
         ADContent;
     public Image? buyBtnIcon;
+
+    // A gift on sale keeps the button's own plate, as the shop's other cards do; a free one stands out in amber.
+    private Color? buyable;
     public SceneObject? adsIcon;
     public SceneObject? normalGift,
         speacialGift;
@@ -203,11 +205,14 @@ public sealed class GiftGoodsItem : GoodsItemBase
             purchaseItemType == PurchaseItemType.Halloween_2022
             && m_purchaseItem.WeaponList is [{ owenState: OwnState.Owend }, ..];
         var byAd = id is GiftIds.AdLevelGift or GiftIds.EarlyAdLevelGift;
+        var free = byAd || m_purchaseItem.usdPrice == "0";
         buyButton?.IsInteractable = !owned;
+        buyable ??= buyBtnIcon?.Color;
         buyBtnIcon?.Color =
             owned ? Owned
-            : byAd || m_purchaseItem.usdPrice == "0" ? Free
-            : Buyable;
+            : free ? Free
+            : buyable ?? Color.White;
+        priceText?.Color = Palette.Get(free && !owned ? "ink" : "text");
         priceText?.Owner.SetActive(!byAd);
         adsIcon?.SetActive(byAd);
     }
