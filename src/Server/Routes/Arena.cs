@@ -19,10 +19,10 @@ internal sealed class Arena : IGateFeature
     /// span several matches, but never more than the time since the last post could hold.</summary>
     private const int ShortestMatchSeconds = 60;
 
-    /// <summary>The best cups that a bot starts a season with; the rest fall away steeply below it.</summary>
-    private const int TopBotCups = 4200;
-    private const double BotSpread = 4;
     private const int BotLevels = 7;
+
+    /// <summary>The best bot starts a season with some 4,200 cups; the rest fall away steeply below it.</summary>
+    private static readonly SeasonBots Bots = new("bot", 1_000_003, Top: 4200, Spread: 4, Jitter: 7, LevelOf);
 
     public string Schema => Leaderboards.Schema;
 
@@ -105,10 +105,9 @@ internal sealed class Arena : IGateFeature
     {
         call.RequireOwn("playerId");
         var season = ArenaSeason.At(call.Time);
-        if (call.Number("season") != season.Id)
-            throw new Refusal(Refusal.Conflict, "That season is over.");
         return SeasonBoards.Post(
             call,
+            season.Id,
             Board(call, season),
             season.Start,
             ListedPlaces,
@@ -156,26 +155,7 @@ internal sealed class Arena : IGateFeature
     private static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
 
     private static string Board(GateCall call, ArenaSeason season) =>
-        SeasonBoards.Seated(call, season.Board, BotId(season, 0), () => Bots(season, call.Settings.ArenaBots));
-
-    private static IEnumerable<Standing> Bots(ArenaSeason season, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var seed = (long)season.Id * 1_000_003 + i;
-            var share = 1 - (double)i / count;
-            var cup = (int)(TopBotCups * Math.Pow(share, BotSpread)) + (int)(seed % 7);
-            yield return new(
-                BotId(season, i),
-                BotNames.Of(seed),
-                (int)(seed % SeasonBoards.Portraits) + 1,
-                cup,
-                LevelOf(cup)
-            );
-        }
-    }
-
-    private static string BotId(ArenaSeason season, int i) => $"bot:{season.Id}:{i}";
+        SeasonBoards.Seated(call, season.Board, season.Id, Bots, call.Settings.ArenaBots);
 
     // The game's rank thresholds; a bot shows the rank that its cups would reach.
     private static int LevelOf(int cup) =>

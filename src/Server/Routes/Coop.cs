@@ -18,8 +18,7 @@ internal sealed class Coop : IGateFeature
     /// <summary>Less than any defence lasts.</summary>
     private const int ShortestBattleSeconds = 60;
 
-    private const int TopBotSouls = 30_000;
-    private const double BotSpread = 3;
+    private static readonly SeasonBots Bots = new("gvebot", 2_000_003, Top: 30_000, Spread: 3, Jitter: 11, _ => 1);
 
     public string Schema => Leaderboards.Schema;
 
@@ -87,10 +86,9 @@ internal sealed class Coop : IGateFeature
     {
         call.RequireOwn("playerId");
         var season = CoopSeason.At(call.Time);
-        if (call.Number("season") != season.Id)
-            throw new Refusal(Refusal.Conflict, "That season is over.");
         return SeasonBoards.Post(
             call,
+            season.Id,
             Board(call, season),
             season.Start,
             ListedPlaces,
@@ -123,18 +121,5 @@ internal sealed class Coop : IGateFeature
     private static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
 
     private static string Board(GateCall call, CoopSeason season) =>
-        SeasonBoards.Seated(call, season.Board, BotId(season, 0), () => Bots(season, call.Settings.CoopBots));
-
-    private static IEnumerable<Standing> Bots(CoopSeason season, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            var seed = (long)season.Id * 2_000_003 + i;
-            var share = 1 - (double)i / count;
-            var souls = (int)(TopBotSouls * Math.Pow(share, BotSpread)) + (int)(seed % 11);
-            yield return new(BotId(season, i), BotNames.Of(seed), (int)(seed % SeasonBoards.Portraits) + 1, souls, 1);
-        }
-    }
-
-    private static string BotId(CoopSeason season, int i) => $"gvebot:{season.Id}:{i}";
+        SeasonBoards.Seated(call, season.Board, season.Id, Bots, call.Settings.CoopBots);
 }

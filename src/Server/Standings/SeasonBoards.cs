@@ -16,12 +16,12 @@ internal static class SeasonBoards
     /// <summary>The lowest score still listed, or 0 while the board has room.</summary>
     public static int MinCup(GateCall call, string board, int listed) => Of(call).LowestOf(board, listed);
 
-    /// <summary>The board, with its bots seated the first time that anyone asks.</summary>
-    public static string Seated(GateCall call, string board, string firstBotId, Func<IEnumerable<Standing>> bots)
+    /// <summary>The season's board, with <paramref name="count"/> of its bots seated the first time that anyone asks.</summary>
+    public static string Seated(GateCall call, string board, int season, SeasonBots bots, int count)
     {
         var boards = Of(call);
-        if (!boards.Exists(board) && boards.Find(board, firstBotId) is null)
-            boards.Fill(board, bots(), call.Now);
+        if (!boards.Exists(board) && boards.Find(board, bots.Id(season, 0)) is null)
+            boards.Fill(board, bots.Of(season, count), call.Now);
         return board;
     }
 
@@ -42,11 +42,13 @@ internal static class SeasonBoards
     }
 
     /// <summary>
-    /// Writes the caller's new score in the running season, refusing one that is out of range or grew by more than
-    /// <paramref name="mostAGame"/> for each game that the time since the last post (or the season's start) could hold.
+    /// Writes the caller's new score in the running season, refusing a post for any other season, and a score that is
+    /// out of range or grew by more than <paramref name="mostAGame"/> for each game that the time since the last post
+    /// (or the season's start) could hold.
     /// </summary>
     public static object Post(
         GateCall call,
+        int runningSeason,
         string board,
         DateTimeOffset seasonStart,
         int listed,
@@ -55,6 +57,8 @@ internal static class SeasonBoards
         Func<int, Standing> line
     )
     {
+        if (call.Number("season") != runningSeason)
+            throw new Refusal(Refusal.Conflict, "That season is over.");
         var boards = Of(call);
         var cup = call.Number("cup");
         var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
