@@ -163,6 +163,36 @@ public abstract class BattleControllerBase
         step.Dispose();
     }
 
+    /// <summary>
+    /// Makes the battle's place the active scene, then calls <paramref name="ready"/>: within the call for a place that
+    /// an earlier battle kept hidden, otherwise once it has loaded; <paramref name="failed"/> when it cannot be had.
+    /// </summary>
+    protected static void OpenPlace(SceneName name, Action ready, Action failed)
+    {
+        var battle = BattleController.Instance;
+        var scene = SceneController.Instance.Get(name);
+        LoadCameraCtrl.Instance.DestroyCamera();
+        battle.GameStation = GameStation.Loading;
+        if (scene.myScene is { } loaded)
+        {
+            scene.Show(true);
+            Scenes.Active = loaded;
+            battle.UseActiveScene();
+            battle.ClearSceneDesroyObj();
+            ready();
+        }
+        else
+            scene.Load(_ => ready(), UnLoadLastScene: true, onFailed: failed);
+    }
+
+    /// <summary>A mission id that names no playable level: said, and undone if the loading cover is already up.</summary>
+    protected static void RefuseEntry(Action abandon)
+    {
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, "关卡id错误");
+        if (UIController.Instance.isLoading)
+            abandon();
+    }
+
     /// <summary>A part that fails is logged and the rest are still told, so that a battle can always be left.</summary>
     protected void TellParts(Action<IBattleCtrl> phase)
     {

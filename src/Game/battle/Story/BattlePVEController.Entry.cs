@@ -84,14 +84,14 @@ public sealed partial class BattlePVEController
         if (ChapterController.Instance.FindMission(id) is { } mission)
             EnterBattle(mission);
         else
-            RefuseEntry();
+            RefuseEntry(AbandonEntry);
     }
 
     public void EnterBattle(Mission mission)
     {
         if (mission.levelData is not { nodeInfos.Count: > 0 } level)
         {
-            RefuseEntry();
+            RefuseEntry(AbandonEntry);
             return;
         }
         Battle.CurrentController = this;
@@ -103,19 +103,7 @@ public sealed partial class BattlePVEController
         LendMissionWeapon(mission);
         boosName = level.nodeInfos[^1].aiInfo.aiItems.Find(item => item.isBoss)?.model.ToString();
 
-        var scene = SceneController.Instance.Get(level.sceneName);
-        LoadCameraCtrl.Instance.DestroyCamera();
-        Battle.GameStation = GameStation.Loading;
-        if (scene.myScene is { } loaded)
-        {
-            scene.Show(true);
-            Scenes.Active = loaded;
-            Battle.UseActiveScene();
-            Battle.ClearSceneDesroyObj();
-            LoadBattleScene(mission);
-        }
-        else
-            scene.Load(_ => LoadBattleScene(mission), UnLoadLastScene: true, onFailed: AbandonEntry);
+        OpenPlace(level.sceneName, () => LoadBattleScene(mission), AbandonEntry);
         EventCenter.Register(ConstKey.Event_FalconProtection, FalconProtect);
     }
 
@@ -198,13 +186,6 @@ public sealed partial class BattlePVEController
         };
         if (weapon != null)
             Weapons.TemporaryEquipWeapon(weapon);
-    }
-
-    private void RefuseEntry()
-    {
-        BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, "关卡id错误");
-        if (Windows.isLoading)
-            AbandonEntry();
     }
 
     /// <summary>Takes the player back to the menus from behind the cover of a battle that cannot start.</summary>

@@ -118,33 +118,21 @@ public sealed class BattleHuntController : BattleControllerBase
         if (ChapterController.Instance.FindMission(id) is { } mission)
             EnterBattle(mission);
         else
-            RefuseEntry();
+            RefuseEntry(AbandonEntry);
     }
 
     public void EnterBattle(Mission mission)
     {
         if (mission.levelData is not { nodeInfos.Count: > 0 } level)
         {
-            RefuseEntry();
+            RefuseEntry(AbandonEntry);
             return;
         }
         Battle.CurrentController = this;
         Mission = mission;
         CurLevelInfo = level;
         GameDebug.Log("Entering the hunt", mission.missionID);
-        var scene = SceneController.Instance.Get(level.sceneName);
-        LoadCameraCtrl.Instance.DestroyCamera();
-        Battle.GameStation = GameStation.Loading;
-        if (scene.myScene is { } loaded)
-        {
-            scene.Show(true);
-            Scenes.Active = loaded;
-            Battle.UseActiveScene();
-            Battle.ClearSceneDesroyObj();
-            LoadBattleScene();
-        }
-        else
-            scene.Load(_ => LoadBattleScene(), UnLoadLastScene: true, onFailed: AbandonEntry);
+        OpenPlace(level.sceneName, LoadBattleScene, AbandonEntry);
     }
 
     public HunterWeaponInfo GetCurrentWeapon() => GetRoleWeapon(TaskCtrl?.CurrentRole ?? FirstRole);
@@ -367,13 +355,6 @@ public sealed class BattleHuntController : BattleControllerBase
         TaskCtrl = null;
         disposeTools.Dispose();
         base.Clear();
-    }
-
-    private void RefuseEntry()
-    {
-        BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, "关卡id错误");
-        if (Windows.isLoading)
-            AbandonEntry();
     }
 
     private void AbandonEntry()
