@@ -4,7 +4,7 @@ namespace FrameWork;
 /// The week's rank list, with the week's tasks in groups that open day by day, and the score chests that the
 /// week's score opens.
 /// </summary>
-public sealed class PVPWeekRankingUI : PVPRankingWindow
+public sealed class PVPWeekRankingUI : PVPTaskRankingWindow<WeekRankListSystem>
 {
     public SceneObject taskListContent = null!;
     public SceneObject taskItem = null!,
@@ -15,27 +15,19 @@ public sealed class PVPWeekRankingUI : PVPRankingWindow
     public SceneObject DetailParent = null!;
     public List<PVPWeekChestItem> ChestList = [];
     public SceneObject contentSizeFitter = null!;
-    public UIBtnBase taskBtn = null!,
-        RankListBtn = null!;
-    public SceneObject taskContent = null!,
-        RankListContent = null!;
 
     [RuntimeOnly]
     public List<UIBtnBase> groupBtnList = [];
-
-    [RuntimeOnly]
-    public bool isTaskList = true;
 
     private GameObjectPool? taskPool,
         taskGroupPool,
         DetailPool;
 
-    private static WeekRankListSystem Week => WeekRankListSystem.Instance;
+    private static WeekRankListSystem Week => List;
 
     protected override int Shown => 100;
     protected override long Period => WeekRankListSystem.WeekSeconds;
-    protected override ChallengeSystem_Player PlayerRecord => Week.playerInfo;
-    protected override Dictionary<int, RankListPlayerInfo> Entries => Week.PlayerDir;
+    protected override RankListEnum Kind => RankListEnum.WeekRankList;
 
     public override void OnChildStart()
     {
@@ -46,11 +38,6 @@ public sealed class PVPWeekRankingUI : PVPRankingWindow
         taskPool = new GameObjectPool(taskItem, TaskParent.Transform);
         taskGroupPool = new GameObjectPool(taskGroupItem, TaskGroupParent.Transform);
         DetailPool = new GameObjectPool(DetailItem.Owner, DetailParent.Transform);
-        Tip_btn.AddListener(() =>
-            PopWinCtrl.Instance.PopWinImmediately(WinName.RankListAwardPopWin, [RankListEnum.WeekRankList])
-        );
-        taskBtn.AddListener(() => SelectTab(tasks: true));
-        RankListBtn.AddListener(() => SelectTab(tasks: false));
         foreach (var item in ChestList)
             item.toggle.ValueChanged += OnChestClick;
     }
@@ -61,18 +48,6 @@ public sealed class PVPWeekRankingUI : PVPRankingWindow
         EnterList();
         SelectTab(tasks: true);
         base.Refresh(args);
-    }
-
-    protected override void Enter(Action onList) => Week.EnterActivityUI(onList);
-
-    protected override void Exit() => Week.ExitActivityUI();
-
-    protected override RankListPlayerInfo? Absent()
-    {
-        var own = new RankListPlayerInfo();
-        var index = (int)Week.SetRankPercentLastSeason();
-        own.SetPlayerSelfData(index, Week.playerInfo.score, Week.GetRewardJsonData(index));
-        return own;
     }
 
     protected override void OnList()
@@ -160,13 +135,4 @@ public sealed class PVPWeekRankingUI : PVPRankingWindow
     }
 
     private static Player Profile => Player.player;
-
-    private void SelectTab(bool tasks)
-    {
-        isTaskList = tasks;
-        taskBtn.ShowChosen(tasks);
-        RankListBtn.ShowChosen(!tasks);
-        taskContent.SetActive(tasks);
-        RankListContent.SetActive(!tasks);
-    }
 }
