@@ -43,6 +43,16 @@ public class CampaignCheckTests
             Assert.Contains(complaint, Assert.Single(messages));
     }
 
+    // Chapter 5's board once showed five blank cards: its pictures were never made.
+    [Fact]
+    public void Every_board_of_bosses_that_a_player_reaches_has_its_portraits_and_backdrops() =>
+        Scenario.RunBare(_ =>
+        {
+            foreach (var chapter in (int[])[1, 2, 3, 4, 5, 6])
+                Assert.Empty(BossBoardCheck.Missing(chapter));
+            Assert.Equal(10, BossBoardCheck.Missing(9).Count());
+        });
+
     // A lent bow asked for a sniper's range; an ask of a weapon's whole sum may be out of reach by a rounding.
     [Theory]
     [InlineData(130101, 150, 400, null)]

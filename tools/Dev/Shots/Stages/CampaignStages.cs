@@ -89,14 +89,22 @@ public static class CampaignStages
         game.StepSeconds(3);
     }
 
+    // The river port's board, whose undead and cult bosses stand among people.
+    [WindowStage(WinName.CommandExhibitionUI)]
+    public static void PortCaiman(GameDriver game) => LaterBoard(game, 5);
+
     // A later chapter's board, whose portraits are bosses rather than people.
     [WindowStage(WinName.CommandExhibitionUI)]
-    public static void LanternBay(GameDriver game)
+    public static void LanternBay(GameDriver game) => LaterBoard(game, 6);
+
+    // The chapter's board as its first boss is met, or once all five have fallen.
+    private static void LaterBoard(GameDriver game, int chapter, bool cleared = false)
     {
         game.Open(WinName.MainUI);
-        for (var chapter = 1; chapter <= 5; chapter++)
-            game.PassChapter(chapter);
-        game.Open(WinName.CommandExhibitionUI, 0, Story.FindMission(200601));
+        for (var before = 1; before < (cleared ? chapter + 1 : chapter); before++)
+            game.PassChapter(before);
+        var boss = 200001 + chapter * 100 + (cleared ? 4 : 0);
+        game.Open(WinName.CommandExhibitionUI, cleared ? 1 : 0, Story.FindMission(boss));
         game.StepSeconds(3);
     }
 
