@@ -15,10 +15,6 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
     /// <summary>Players with fewer finished battles than this are not paid a season's end, nor shown its board.</summary>
     public const int BattlesBeforeSeasonReward = 3;
 
-    private const int EstimateRow = 13;
-    private const int ReferenceSoulRow = 16;
-    private const double FullScale = 300;
-    private const int Coefficients = 7;
     private const int Band = 3;
 
     public Dictionary<string, GVELeaderRewardObj> rewardPercent = [];
@@ -188,42 +184,13 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
                 bands.TryAdd(row.rank, new GVELeaderRewardObj(row));
     }
 
-    /// <summary>1 − p of the souls against the reference: the share of the field that stands ahead.</summary>
-    private static double Share(double reference)
-    {
-        var x = Math.Min(Player.player.GVE_SeasonSoul / Math.Max(1, reference) * FullScale, FullScale);
-        var k = EstimateCoefficients();
-        var p = 0.0;
-        foreach (var c in k)
-            p = p * x + c;
-        return (float)(1 - p);
-    }
+    private static double Share(double reference) =>
+        (float)FieldEstimate.ShareAhead(Player.player.GVE_SeasonSoul, reference);
 
-    // A row with too few numbers estimates nobody ahead, rather than failing the windows that ask.
-    private static double[] EstimateCoefficients()
-    {
-        var parts = Constant(EstimateRow)?.value5.Split('_') ?? [];
-        var k = new double[Coefficients];
-        if (parts.Length < Coefficients)
-        {
-            GameDebug.Log($"Tuning row {EstimateRow} needs {Coefficients} coefficients in value5.");
-            k[^1] = 1;
-            return k;
-        }
-        for (var i = 0; i < Coefficients; i++)
-            k[i] = TryDouble(parts[i]);
-        return k;
-    }
+    private static int ReferenceSouls() => Math.Max(1, FieldEstimate.Reference());
 
-    private static int ReferenceSouls() => Math.Max(1, Util.ToInt(Constant(ReferenceSoulRow)?.value1));
-
-    private static int PlaceOffset() => Util.ToInt(Constant(EstimateRow)?.value6);
-
-    private static Constant? Constant(int id) => DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == id);
+    private static int PlaceOffset() => FieldEstimate.PlaceOffset();
 
     private static bool TryFloat(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
-
-    private static double TryDouble(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
 }

@@ -12,10 +12,6 @@ public class LeaderSystem : Singleton<LeaderSystem>
 {
     public const int PlacesPaid = 100;
 
-    private const int EstimateRow = 13;
-    private const int ReferenceCupRow = 16;
-    private const double FullScale = 300;
-    private const int Coefficients = 7;
     private const int SinglePlace = 1;
     private const int Band = 3;
 
@@ -234,36 +230,11 @@ public class LeaderSystem : Singleton<LeaderSystem>
         return new();
     }
 
-    /// <summary>1 − y of the cups against the reference: the share of the field that the player stands behind.</summary>
-    private static double Share(double reference)
-    {
-        var x = Math.Min(Player.player.cup / reference * FullScale, FullScale);
-        var k = EstimateCoefficients();
-        var y =
-            k[6]
-            + (
-                k[5] * x
-                + (
-                    (((k[0] * Math.Pow(x, 6) + k[1] * Math.Pow(x, 5)) + k[2] * Math.Pow(x, 4)) + k[3] * Math.Pow(x, 3))
-                    + k[4] * Math.Pow(x, 2)
-                )
-            );
-        return (float)(1 - y);
-    }
+    private static double Share(double reference) => (float)FieldEstimate.ShareAhead(Player.player.cup, reference);
 
-    private static double[] EstimateCoefficients()
-    {
-        var parts = Constant(EstimateRow)?.value5.Split('_') ?? [];
-        if (parts.Length < Coefficients)
-            throw new InvalidDataException($"Tuning row {EstimateRow} needs {Coefficients} coefficients in value5.");
-        return Array.ConvertAll(parts, part => double.Parse(part, CultureInfo.InvariantCulture));
-    }
+    private static int ReferenceCups() => Math.Max(1, FieldEstimate.Reference());
 
-    private static int ReferenceCups() => Math.Max(1, Util.ToInt(Constant(ReferenceCupRow)?.value1));
-
-    private static int PlaceOffset() => Util.ToInt(Constant(EstimateRow)?.value6);
-
-    private static Constant? Constant(int id) => DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == id);
+    private static int PlaceOffset() => FieldEstimate.PlaceOffset();
 
     private static bool TryFloat(string text, out float value) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);

@@ -10,10 +10,6 @@ namespace FrameWork;
 public abstract class ScoredRankListBase<T> : RankListSystemBase<T>
     where T : class, new()
 {
-    private const int PolynomialRow = 13;
-    private const int DivisorRow = 16;
-    private const double FullScale = 300;
-
     public List<int> scoreList { get; } = [];
     public List<RankListRewardMode> rewardList { get; } = [];
     public int minScoreLastSeason;
@@ -148,22 +144,10 @@ public abstract class ScoredRankListBase<T> : RankListSystemBase<T>
     {
         if (playerInfo.score == minScoreLastSeason)
             return totalPeople;
-        var constants = DataMgr.Instance.GetSqlService<Constant>();
-        var terms = (constants.Where(row => row.ID == PolynomialRow)?.value5 ?? "").Split('_');
-        double Term(int i) => i < terms.Length ? Util.ToDouble(terms[i]) : 0;
-        var (a, b, c, d, e, f, g) = (Term(0), Term(1), Term(2), Term(3), Term(4), Term(5), Term(6));
-        double divisor = minScoreLastSeason;
-        if (minScoreLastSeason is 0 or -1)
-            divisor = Util.ToInt(constants.Where(row => row.ID == DivisorRow)?.value1);
-        var x = divisor == 0 ? FullScale : Math.Min(playerInfo.score / divisor * FullScale, FullScale);
-        var y =
-            g
-            + (
-                f * x
-                + ((((a * Math.Pow(x, 6) + b * Math.Pow(x, 5)) + c * Math.Pow(x, 4)) + d * Math.Pow(x, 3)) + e * x * x)
-            );
-        var result = Math.Truncate((1 - y) * totalPeople + EstimateAddend);
-        GameDebug.Log(RankListNet.Culture($"a={a},b={b},c={c},d={d},e={e},f={f},g={g},x={x},temp={y},result={result}"));
+        var reference = minScoreLastSeason is 0 or -1 ? FieldEstimate.Reference() : minScoreLastSeason;
+        var ahead = FieldEstimate.ShareAhead(playerInfo.score, reference);
+        var result = Math.Truncate(ahead * totalPeople + EstimateAddend);
+        GameDebug.Log(RankListNet.Culture($"{LogName} estimate: reference={reference}, ahead={ahead}, place={result}"));
         return result;
     }
 

@@ -1,0 +1,59 @@
+using System.Globalization;
+using FrameWork.Data;
+
+namespace FrameWork;
+
+/// <summary>
+/// How every leaderboard guesses where a player stands when the server gives no place: the score against a reference,
+/// scaled to 0-300, goes through the polynomial of <c>Constant</c> row 13's <c>value5</c> (highest power first), which
+/// gives the share of the field that the score beats. The arena's and co-op's seasons and the day's and week's rank
+/// lists all read it.
+/// </summary>
+public static class FieldEstimate
+{
+    private const int EstimateRow = 13;
+    private const int ReferenceRow = 16;
+    private const double FullScale = 300;
+    private const int Coefficients = 7;
+
+    /// <summary>
+    /// The share of the field that stands ahead of <paramref name="score"/>, from 0 to 1. A reference of 0 or less
+    /// counts the score as the best. A tuning row without its seven numbers puts nobody ahead, rather than failing the
+    /// windows that ask.
+    /// </summary>
+    public static double ShareAhead(double score, double reference)
+    {
+        var x = reference <= 0 ? FullScale : Math.Min(score / reference * FullScale, FullScale);
+        if (Terms() is not [var a, var b, var c, var d, var e, var f, var g, ..])
+            return 0;
+        var beaten =
+            g
+            + (
+                f * x
+                + ((((a * Math.Pow(x, 6) + b * Math.Pow(x, 5)) + c * Math.Pow(x, 4)) + d * Math.Pow(x, 3)) + e * x * x)
+            );
+        return 1 - beaten;
+    }
+
+    /// <summary>The score that a player is measured against when the board's lowest listed one is not known.</summary>
+    public static int Reference() => Util.ToInt(Row(ReferenceRow)?.value1);
+
+    /// <summary>What the seasons add to an estimated place.</summary>
+    public static int PlaceOffset() => Util.ToInt(Row(EstimateRow)?.value6);
+
+    private static double[] Terms()
+    {
+        var parts = Row(EstimateRow)?.value5.Split('_') ?? [];
+        if (parts.Length < Coefficients)
+        {
+            GameDebug.Log($"Tuning row {EstimateRow} needs {Coefficients} coefficients in value5.");
+            return [];
+        }
+        return Array.ConvertAll(
+            parts,
+            part => double.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0
+        );
+    }
+
+    private static Constant? Row(int id) => DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == id);
+}
