@@ -8,6 +8,20 @@ public sealed class CoopSeasonTests
     private static GVEServer Server => GVEServer.Instance;
     private static GVELeaderSystem Leaders => GVELeaderSystem.Instance;
 
+    // The co-op season once paid nothing for a share outside every band, where the arena's paid the nearest.
+    [Theory]
+    [InlineData(0.2f, "0.1_0.3")]
+    [InlineData(0.1f, "0.1_0.3")]
+    [InlineData(1.5f, "0.6_1.01")]
+    [InlineData(-0.2f, "0_0.1")]
+    public void A_share_of_the_field_pays_its_band_or_the_nearest(float share, string band) =>
+        Scenario.Run(_ =>
+        {
+            var leaders = GVELeaderSystem.Instance;
+            leaders.Init();
+            Assert.Same(leaders.rewardPercent[band], leaders.GetRewardFromPrecent(share, leaders.rewardPercent));
+        });
+
     [Fact]
     public void A_coop_season_ends_on_the_servers_clock_and_pays_its_place_once() =>
         Scenario.Run(game =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrameWork.Data;
 
 namespace FrameWork;
@@ -155,19 +154,9 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
         return share;
     }
 
-    /// <summary>The band that holds the share, its low end included and its high end not.</summary>
-    public GVELeaderRewardObj? GetRewardFromPrecent(float value, Dictionary<string, GVELeaderRewardObj> table)
-    {
-        foreach (var (key, obj) in table)
-        {
-            var parts = key.Split('_');
-            if (parts.Length == 2 && TryFloat(parts[0], out var low) && TryFloat(parts[1], out var high))
-                if (low <= value && value < high)
-                    return obj;
-        }
-        GameDebug.Log("没有获取到正确的百分比奖励  " + value);
-        return null;
-    }
+    /// <summary>The band that holds the share, or the nearest.</summary>
+    public GVELeaderRewardObj? GetRewardFromPrecent(float value, Dictionary<string, GVELeaderRewardObj> table) =>
+        FieldEstimate.BandOf(value, table);
 
     public void RequestLeaderInfo(Action<bool> callback) => GVEServer.Instance.RequestLeaderInfo(callback);
 
@@ -190,7 +179,4 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
     private static int ReferenceSouls() => Math.Max(1, FieldEstimate.Reference());
 
     private static int PlaceOffset() => FieldEstimate.PlaceOffset();
-
-    private static bool TryFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 }

@@ -35,6 +35,30 @@ public static class FieldEstimate
         return 1 - beaten;
     }
 
+    /// <summary>
+    /// The reward band, keyed "low_high", that holds a share of the field: its low end included, its high end not. A
+    /// share outside every band takes the nearest, since the bands are meant to cover the whole field.
+    /// </summary>
+    public static T? BandOf<T>(float share, Dictionary<string, T> bands)
+        where T : class
+    {
+        T? nearest = null;
+        var distance = float.MaxValue;
+        foreach (var (key, band) in bands)
+        {
+            var parts = key.Split('_');
+            if (parts.Length < 2 || !TryFloat(parts[0], out var low) || !TryFloat(parts[^1], out var high))
+                continue;
+            if (low <= share && share < high)
+                return band;
+            var away = share < low ? low - share : share - high;
+            if (away < distance)
+                (nearest, distance) = (band, away);
+        }
+        GameDebug.Log("No reward band holds the share " + share.ToString(CultureInfo.InvariantCulture));
+        return nearest;
+    }
+
     /// <summary>The score that a player is measured against when the board's lowest listed one is not known.</summary>
     public static int Reference() => Util.ToInt(Row(ReferenceRow)?.value1);
 
@@ -54,6 +78,9 @@ public static class FieldEstimate
             part => double.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0
         );
     }
+
+    private static bool TryFloat(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
     private static Constant? Row(int id) => DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == id);
 }

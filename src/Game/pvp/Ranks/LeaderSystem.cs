@@ -1,4 +1,3 @@
-using System.Globalization;
 using FrameWork.Data;
 
 namespace FrameWork;
@@ -154,28 +153,8 @@ public class LeaderSystem : Singleton<LeaderSystem>
         return share;
     }
 
-    /// <summary>
-    /// The band that holds the share, low bound included. A share outside every band takes the nearest, since the
-    /// bands are meant to cover the whole field.
-    /// </summary>
-    public LeaderRewardObj? GetRewardFromPrecent(float value, Dictionary<string, LeaderRewardObj> bands)
-    {
-        LeaderRewardObj? nearest = null;
-        var distance = float.MaxValue;
-        foreach (var (key, obj) in bands)
-        {
-            var parts = key.Split('_');
-            if (parts.Length < 2 || !TryFloat(parts[0], out var low) || !TryFloat(parts[^1], out var high))
-                continue;
-            if (low <= value && value < high)
-                return obj;
-            var away = value < low ? low - value : value - high;
-            if (away < distance)
-                (nearest, distance) = (obj, away);
-        }
-        GameDebug.Log("没有获取到正确的百分比奖励  " + value);
-        return nearest;
-    }
+    public LeaderRewardObj? GetRewardFromPrecent(float value, Dictionary<string, LeaderRewardObj> bands) =>
+        FieldEstimate.BandOf(value, bands);
 
     public void RequestLeaderInfo(Action<bool> callback) => PVPServer.Instance.RequestLeaderInfo(callback);
 
@@ -235,7 +214,4 @@ public class LeaderSystem : Singleton<LeaderSystem>
     private static int ReferenceCups() => Math.Max(1, FieldEstimate.Reference());
 
     private static int PlaceOffset() => FieldEstimate.PlaceOffset();
-
-    private static bool TryFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 }
