@@ -40,9 +40,10 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     public TextLabel? FreeCountText;
     public SceneObject? VIP_Obj,
         Item_Obj;
-    public Color _disableColor = Color.FromBytes(79, 79, 79, 255),
-        _diamondColor = Color.FromBytes(255, 211, 37, 255),
-        _dollorColor = Color.FromBytes(85, 217, 156, 255);
+    public Color _disableColor = Color.FromBytes(79, 79, 79, 255);
+
+    // A special on sale keeps the button's own plate, as the shop's other cards do; one sold out is greyed.
+    private Color? _onSale;
     public SceneObject? bg;
     public Image? FreeCountImage,
         CuontTypeImage;
@@ -439,10 +440,10 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     {
         buyButton?.IsInteractable = !item.SoldOut;
         if (buyButton?.Get<Image>() is { } plate)
-            plate.Color =
-                item.SoldOut ? _disableColor
-                : item.IsDiamondBuy ? _diamondColor
-                : _dollorColor;
+        {
+            _onSale ??= plate.Color;
+            plate.Color = item.SoldOut ? _disableColor : _onSale.Value;
+        }
         bg?.SetActive(item.SoldOut);
         SoldOut?.SetActive(item.SoldOut);
         if (!item.SoldOut)
