@@ -3,9 +3,6 @@ namespace FrameWork;
 /// <summary>An owned weapon in the rent-out window, with the buttons that put it on the shelf and take it off.</summary>
 public sealed class WeaponRentoutItem : Component
 {
-    private static readonly Color Grey = Color.FromBytes(82, 82, 82);
-    private static readonly Color Red = Color.FromBytes(240, 62, 69);
-    private static readonly Color Purple = Color.FromBytes(125, 92, 234);
     private static readonly Color Dimmed = Color.FromBytes(102, 102, 102);
 
     public Image weaponicon = null!;
@@ -17,9 +14,7 @@ public sealed class WeaponRentoutItem : Component
     public UIBtnBase groundBtn = null!;
     public UIBtnBase recoveryBtn = null!;
 
-    // The faces of the two buttons, and the frame of a weapon on the shelf.
-    public Image btn1 = null!;
-    public Image btn2 = null!;
+    // The frame of a weapon on the shelf.
     public SceneObject lightobj = null!;
 
     public WeaponInfo weaponInfo { get; private set; } = null!;
@@ -65,8 +60,8 @@ public sealed class WeaponRentoutItem : Component
         var canChange = Weapons.rentoutWeapons.Count == 0;
         lightobj.SetActive(isChosen);
         weaponicon.Color = isChosen ? Color.White : Dimmed;
-        groundBtn.IsInteractable = recoveryBtn.IsInteractable = canChange;
-        btn1.Color = canChange && !isChosen ? Purple : Grey;
-        btn2.Color = canChange && isChosen ? Red : Grey;
+        // Only the move that the weapon's place allows stays pressable; a full shelf still answers Add with a toast.
+        groundBtn.IsInteractable = canChange && !isChosen;
+        recoveryBtn.IsInteractable = canChange && isChosen;
     }
 }
