@@ -177,7 +177,7 @@ public sealed partial class LevelSelectLevelInfo : MissionPanel
             RefreshMissonIndexText();
         else
             MissonIndexText.Text =
-                TitleOf(mission) + (showPassedTime ? $"#{CurrentMode.GetModeMissionPassedTime() + 1}" : "");
+                TitleOf(mission) + (showPassedTime ? $" #{CurrentMode.GetModeMissionPassedTime() + 1}" : "");
     }
 
     private void RefreshBossGate()
