@@ -31,8 +31,10 @@ internal static class GuildViews
         return total;
     }
 
-    /// <summary>An entry of a list, a ranking or a battle side.</summary>
-    public static object Plain(GuildStore store, GuildRow guild, long now) =>
+    /// <summary>
+    /// An entry of a list, a ranking or a battle side; a caller that has worked out the week's contribution gives it.
+    /// </summary>
+    public static object Plain(GuildStore store, GuildRow guild, long now, int? contribution = null) =>
         new
         {
             id = guild.Id,
@@ -41,7 +43,7 @@ internal static class GuildViews
             level = GuildBots.Level(store, guild, now),
             type = guild.Type,
             limit = guild.Limit,
-            con = WeekContribution(store, guild, now),
+            con = contribution ?? WeekContribution(store, guild, now),
             count = store.MemberCount(guild.Id),
         };
 
