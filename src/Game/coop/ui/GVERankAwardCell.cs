@@ -18,8 +18,7 @@ public class GVERankAwardCell : Component, IListRow
         PopWinParent = null!;
     public Image UI_RankScoreImage = null!;
     public TextLabel UI_RankScoreTxet = null!;
-    public Image UI_RankImage = null!,
-        UI_HeadImage = null!;
+    public Image UI_HeadImage = null!;
     public TextLabel UI_Name = null!,
         UI_CupText = null!;
     public RankAward UI_RankAward1 = null!,
@@ -78,10 +77,7 @@ public class GVERankAwardCell : Component, IListRow
         var leaders = GVELeaderSystem.Instance;
         var reward = isself ? leaders.GetSelfReward() : leaders.GetGVELeaderRewardObj(entry.index + 1);
         if (entry.head.Length > 0)
-        {
             Load(RewardPictures.Portrait(entry.head), UI_HeadImage, cached);
-            Load(RewardPictures.Portrait(entry.head), UI_RankImage, cached);
-        }
         UI_CupText.Text = entry.cup.ToString(Util.Culture);
         UI_Name.Text = entry.name;
         Show(UI_RankAward1, reward?.reward1, reward?.num1);

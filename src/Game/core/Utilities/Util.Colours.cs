@@ -10,7 +10,7 @@ public static partial class Util
     public static readonly Color EnergyFrameImageYellowColor = Color.FromBytes(190, 135, 70);
 
     private static readonly int[] TextGrades = [0xFFFFFF, 0x13D72C, 0x2792FF, 0x7420FF, 0xF6731B, 0xC70303];
-    private static readonly int[] BrightGrades = [0xFFFFFF, 0x13D72C, 0x2792FF, 0x9B67FF, 0xFFD652, 0xC70303];
+    private static readonly int[] BrightGrades = [0xFFFFFF, 0x13D72C, 0x2792FF, 0x9B67FF, 0xFFD652, 0xF0483E];
     private static readonly int[] BackgroundGrades = [0xFFFFFF, 0x13D790, 0x5D96F8, 0xD479FF, 0xFFC742, 0xFF2020];
 
     public static Color GetColor(SealInfo _info) => GradeColor(TextGrades, _info.quality);

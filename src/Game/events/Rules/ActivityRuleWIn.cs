@@ -6,6 +6,7 @@ namespace FrameWork;
 public sealed class ActivityRuleWIn : PopupView
 {
     public TextLabel Title = null!,
+        Heading = null!,
         Detail = null!;
     public UIBtnBase close = null!;
     public PVPActivityInfo? info;
@@ -23,7 +24,8 @@ public sealed class ActivityRuleWIn : PopupView
         if (info is null)
             return;
         Title.Text = Text(info.data.describe1);
-        Detail.Text = Text(info.data.describe2) + "\n" + Text(info.data.describe3);
+        Heading.Text = Text(info.data.describe2);
+        Detail.Text = Text(info.data.describe3);
     }
 
     public override void OnPhysicalBack() => Windows.CloseWin(WinName.ActivityRuleWIn);

@@ -5,13 +5,9 @@ namespace FrameWork;
 /// <summary>What VIP plus brings to the arena and to co-op, a tab each; its next button leads to the plans.</summary>
 public sealed class PVPIntroducePremiumPopUI : PopupView
 {
-    private const float OtherTab = 0.6f;
-
     public UIBtnBase GVE_btn = null!,
         PVP_btn = null!,
         nextbtn = null!;
-    public TextLabel GVE_text = null!,
-        PVP_text = null!;
     public SceneObject GVEArea = null!,
         PVPArea = null!;
 
@@ -45,10 +41,8 @@ public sealed class PVPIntroducePremiumPopUI : PopupView
 
     private void Show(bool isCoop)
     {
-        GVE_btn.Owner.GetOrAdd<AlphaGroup>().Alpha = isCoop ? 1 : OtherTab;
-        PVP_btn.Owner.GetOrAdd<AlphaGroup>().Alpha = isCoop ? OtherTab : 1;
-        GVE_text.Color = isCoop ? Color.Black : Color.White;
-        PVP_text.Color = isCoop ? Color.White : Color.Black;
+        GVE_btn.ShowChosen(isCoop);
+        PVP_btn.ShowChosen(!isCoop);
         GVEArea.SetActive(isCoop);
         PVPArea.SetActive(!isCoop);
     }

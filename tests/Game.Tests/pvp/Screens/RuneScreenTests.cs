@@ -51,6 +51,25 @@ public sealed class RuneScreenTests
         });
 
     [Fact]
+    public void A_second_chest_keeps_its_done_button_back_until_its_runes_are_out() =>
+        Scenario.Run(game =>
+        {
+            OpenRunes(game);
+            game.Open(WinName.ShowGetSealsPopWin, Runes.GetChestSeals("101|101"), false);
+            var got = game.WaitFor<ShowGetSealsPopWin>();
+            game.WaitUntil(() => got.isRevealed, 5, "the first runes to be shown");
+            game.Click("ShowGetSealsPopWin/Confirm_btn");
+            game.WaitForClosed(WinName.ShowGetSealsPopWin);
+
+            game.Open(WinName.ShowGetSealsPopWin, Runes.GetChestSeals("101|101"), Chest(SoldForArenaGold));
+            game.WaitUntil(() => got.ContinueBtn.Owner.IsActive, 5, "the chest to pause");
+            Assert.False(got.Confirm_btn.Owner.IsActive);
+            game.Press(Key.Escape);
+            game.WaitUntil(() => got.isRevealed, 10, "the runes to be shown");
+            Assert.True(got.Confirm_btn.Owner.IsActive);
+        });
+
+    [Fact]
     public void The_free_chest_comes_with_an_advertisement_three_times_a_day_and_a_dear_one_asks_for_what_is_missing() =>
         Scenario.Run(game =>
         {
@@ -65,7 +84,7 @@ public sealed class RuneScreenTests
             game.WaitForClosed(WinName.CurrencyRecommendationPopUI);
 
             var free = bag.left;
-            Assert.Equal(LanguageController.Instance.GetContent("mall23") + "(3/3)", free.Video_text.Text);
+            Assert.Equal(LanguageController.Instance.GetContent("mall23") + " (3/3)", free.Video_text.Text);
             game.Click(free.Video_btn);
             game.StepSeconds(4);
             var got = game.WaitFor<ShowGetSealsPopWin>();

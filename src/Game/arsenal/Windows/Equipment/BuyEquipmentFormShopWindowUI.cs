@@ -11,6 +11,8 @@ namespace FrameWork;
 /// </summary>
 public sealed class BuyEquipmentFormShopWindowUI : PopupView
 {
+    private const string PiecePictures = "UI/PVPEquipmentIcon/";
+
     public UIBtnBase CancelButton = null!,
         ConfirmButton = null!;
     public TextLabel NameText = null!,
@@ -46,10 +48,12 @@ public sealed class BuyEquipmentFormShopWindowUI : PopupView
     public PurchaseItem? m_purchaseItem;
 
     private Action? callback;
+    private Color kindTint;
 
     public override void OnChildStart()
     {
         base.OnChildStart();
+        kindTint = GoodsIcon.Color;
         CancelButton.AddListener(OnPhysicalBack);
         ConfirmButton.AddListener(OnClickConfirmButton);
     }
@@ -74,6 +78,10 @@ public sealed class BuyEquipmentFormShopWindowUI : PopupView
             SpecialType.Seal => (Text("specials.kind.rune"), SealSprite),
             _ => (Text("specials.kind.talent"), TalentSprite),
         };
+        // A piece of equipment shows its own picture, in its own colours; the other kinds show their white icon.
+        GoodsIcon.Color = equipmentInfo is null ? kindTint : Color.White;
+        if (equipmentInfo is { } piece)
+            Util.LoadSprite(GoodsIcon, PiecePictures + piece.icon);
         Diamond.SetActive(currentSelectType == PurchaseType.Diamond);
         Obj_PVPGold.SetActive(currentSelectType == PurchaseType.PVPGold);
         DiamondPriceText.Text = PVPPriceText.Text = Util.SpiteDot(price);

@@ -35,10 +35,11 @@ public sealed partial class BuyEquipmentsTypeUI
         skill2Describe = null!,
         skill2UnlockText = null!;
 
-    private static readonly Color TabOn = Color.FromBytes(163, 42, 42),
-        TabOff = Color.FromBytes(48, 48, 48),
-        MarkOff = Color.FromBytes(90, 90, 90),
-        Faded = Color.FromBytes(98, 98, 98);
+    // The skill tabs read as the kit's tabs: the chosen one underlined in amber, the other in the dim text colour.
+    private static readonly Color TabOn = Color.FromRgb(0xFFB020),
+        TabOff = Color.Clear,
+        MarkOff = Color.FromRgb(0x93A4B5),
+        Faded = Color.FromRgb(0x93A4B5);
 
     private AnimationClip? poseBefore;
 

@@ -4,7 +4,9 @@ namespace FrameWork;
 public sealed class ReplaceMagickaItem : Component
 {
     public const float Chosen = 1;
-    public const float NotChosen = 0.7f;
+
+    // Any smaller and the names and levels on the card fall below the kit's smallest text.
+    public const float NotChosen = 0.9f;
 
     public MagickaEquipEnum type;
     public UIBtnBase btn = null!;

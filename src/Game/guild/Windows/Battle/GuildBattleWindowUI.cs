@@ -13,8 +13,9 @@ public sealed class GuildBattleWindowUI : UIViewBase
     /// <summary>The guild's mark on a match entered from here waits this long for the match to be set up.</summary>
     private const float MarkAfter = 1;
 
-    public static readonly Color Unreached = new(243 / 255f, 68 / 255f, 68 / 255f, 1);
-    public static readonly Color Reached = new(69 / 255f, 92 / 255f, 243 / 255f, 1);
+    // Red and teal are the two guilds' colours on the bar; a flag takes the own guild's once its share passes it.
+    public static readonly Color Unreached = Color.FromRgb(0x93A4B5);
+    public static readonly Color Reached = Color.FromRgb(0x35C6D9);
 
     public UIBtnBase battleTabBtn = null!,
         rankTabBtn = null!,

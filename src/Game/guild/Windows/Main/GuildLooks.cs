@@ -12,7 +12,7 @@ public static class GuildLooks
     public const string DefaultPortrait = "touxiang_5";
 
     /// <summary>The length of the guild's development bar when full.</summary>
-    public const float ProgressWidth = 310;
+    public const float ProgressWidth = 260;
     public const float ProgressHeight = 42;
 
     private static readonly string[] Medals = ["YI_icon", "ER_icon", "SAN_icon"];

@@ -2,7 +2,7 @@ using static FrameWork.Menus;
 
 namespace FrameWork;
 
-/// <summary>The sign-in and energy claims of the day, each a count and a button that greys once used.</summary>
+/// <summary>The sign-in and energy claims of the day, each a count and a button that is disabled once used.</summary>
 public sealed class GuildWelfareItem : Component
 {
     public TextLabel EnergyProgress = null!,
@@ -14,8 +14,6 @@ public sealed class GuildWelfareItem : Component
         SignBtn = null!;
     public SceneObject? ReceiveEffect,
         SignEffect;
-    public Color nomalC = new(85 / 255f, 217 / 255f, 156 / 255f, 1);
-    public Color disableC = new(102 / 255f, 102 / 255f, 102 / 255f, 1);
 
     protected override void Created()
     {
@@ -51,7 +49,6 @@ public sealed class GuildWelfareItem : Component
         SignBtn.IsInteractable = signed == 0;
         SignProgress.Text = (1 - signed) + "/1";
         SignText.Text = Text(signed == 0 ? "everyday2" : "mp47");
-        Tint(SignBtn, signed == 0);
     }
 
     public void RefreshUIEnergy(bool isShowEffect)
@@ -63,14 +60,7 @@ public sealed class GuildWelfareItem : Component
         ReceiveBtn.IsInteractable = left > 0;
         EnergyProgress.Text = shown + "/" + allowance;
         ReceiveText.Text = Text(shown != 0 ? "everyday2" : "mp47");
-        Tint(ReceiveBtn, shown != 0);
         EnergyTip.Text = Text("guild087", allowance);
-    }
-
-    private void Tint(UIBtnBase button, bool available)
-    {
-        if (button.Owner.Get<Image>() is { } plate)
-            plate.Color = available ? nomalC : disableC;
     }
 
     public void OnSignBtnEvent() => GuildSystem.Instance.GetGuildSignin();

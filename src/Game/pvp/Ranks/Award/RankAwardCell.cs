@@ -124,7 +124,8 @@ public class RankAwardCell : Component, IListRow
         if (entry.rankInfo is { } rank)
         {
             LoadSprite(RewardPictures.Portrait(rank.icon), UI_RankImage, listCell);
-            UI_RankText.Text = Util.GetLevelName(rank.level);
+            // The tier's name as the arena lobby and the player's card write it, not its step alone.
+            UI_RankText.Text = PlayerInfoUI.RankTitle(rank);
         }
         UI_CupText.Text = entry.cup.ToString(Util.Culture);
         UI_Name.Text = entry.name;

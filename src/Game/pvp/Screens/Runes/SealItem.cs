@@ -92,7 +92,8 @@ public sealed class SealItem : ScrollViewPool_Item
             return;
         if (seal.quality is >= 1 and <= 6)
             sealQualityTitle.Text = Text(Util.GetQualityName(seal.quality));
-        sealQualityTitle.Color = colour;
+        // The strip may be faint, but the quality's name is read on the dark card, so it takes the bright grade.
+        sealQualityTitle.Color = Util.GetColorNew(seal);
     }
 
     /// <summary>Marks a rune that was never tapped, unless it can level up, which has a mark of its own.</summary>

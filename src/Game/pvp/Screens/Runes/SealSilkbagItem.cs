@@ -39,9 +39,6 @@ public sealed class SealSilkbagItem : UIViewPartBase
         orangeProbability = null!,
         redProbability = null!;
 
-    /// <summary>The video button's colour while no advertisement is ready.</summary>
-    public Color disPlayAds = Color.FromBytes(200, 200, 200, 128);
-
     public bool switchProbability { get; private set; }
     public ChestData? data { get; private set; }
 
@@ -117,17 +114,12 @@ public sealed class SealSilkbagItem : UIViewPartBase
             Video_text.Text = Text("mall23");
             return;
         }
-        Video_text.Text = Text("mall23") + $"({left}/{Profile.SealGetNum + left})";
-        if (UIAdsController.Instance.CanPlay(RewardAdsType.SealChest))
-        {
-            Video_btn.IsInteractable = true;
-            Video_btn.Owner.Get<Graphic>()?.Color = Color.White;
-            return;
-        }
-        // Until an advertisement is ready, the offer looks again every few seconds.
-        retry = Schedule.After(AdvertRetrySeconds, RefreshButton);
-        Video_btn.IsInteractable = false;
-        Video_btn.Owner.Get<Graphic>()?.Color = disPlayAds;
+        Video_text.Text = Text("mall23") + $" ({left}/{Profile.SealGetNum + left})";
+        // The button's own disabled look stands for an advertisement not ready yet; painting its plate would lose
+        // the kit's reward colour. Until one is ready, the offer looks again every few seconds.
+        Video_btn.IsInteractable = UIAdsController.Instance.CanPlay(RewardAdsType.SealChest);
+        if (!Video_btn.IsInteractable)
+            retry = Schedule.After(AdvertRetrySeconds, RefreshButton);
     }
 
     public void Switch() => ShowIcons(!switchProbability);

@@ -9,9 +9,6 @@ namespace FrameWork;
 /// </summary>
 public sealed class PVPSeasonAwardUI : UIViewBase
 {
-    private static readonly Color TabOn = Color.FromBytes(255, 211, 37),
-        TabOff = Color.FromBytes(125, 125, 125);
-
     public TextLabel SeasonText = null!,
         TimeText = null!;
     public SceneObject Waiting = null!,
@@ -35,10 +32,6 @@ public sealed class PVPSeasonAwardUI : UIViewBase
         guildBtn = null!,
         historyBtn = null!;
     public UIBtnBase? rewardsBtn;
-    public Image currentBtnIma = null!,
-        guildBtnIma = null!;
-    public TextLabel currentBtnText = null!,
-        guildBtnText = null!;
     public SceneObject historyContent = null!;
     public RankItem rankObj = null!;
 
@@ -108,16 +101,12 @@ public sealed class PVPSeasonAwardUI : UIViewBase
 
     public void OnClickCurrentBtn()
     {
-        (currentBtnIma.Color, guildBtnIma.Color) = (TabOn, TabOff);
-        (currentBtnText.Color, guildBtnText.Color) = (Color.White, Color.Black);
         isCurrentSeason = true;
         ShowView();
     }
 
     public void OnClickGuildBtn()
     {
-        (guildBtnIma.Color, currentBtnIma.Color) = (TabOn, TabOff);
-        (guildBtnText.Color, currentBtnText.Color) = (Color.White, Color.Black);
         isCurrentSeason = false;
         ShowView();
     }
@@ -240,8 +229,8 @@ public sealed class PVPSeasonAwardUI : UIViewBase
             GuildList.RefreshScrollContent();
         }
         historyBtn.IsInteractable = isCurrentSeason;
-        guildBtn.IsInteractable = isCurrentSeason;
-        currentBtn.IsInteractable = !isCurrentSeason;
+        currentBtn.ShowChosen(isCurrentSeason);
+        guildBtn.ShowChosen(!isCurrentSeason);
     }
 
     private void OnGuildRank()

@@ -13,8 +13,7 @@ public sealed class ShowRankPopWin : PopupView
     public Image icon = null!;
     public TextLabel hudTitle = null!,
         title = null!,
-        level = null!,
-        level1 = null!;
+        level = null!;
 
     public override void OnChildStart()
     {
@@ -41,6 +40,5 @@ public sealed class ShowRankPopWin : PopupView
         RewardPictures.Show(icon, RewardPictures.Portrait(rank.icon));
         title.Text = rank.GetRankName();
         level.Text = Util.GetLevelName(rank.level);
-        level1.Text = Util.GetLevelName(rank.level);
     }
 }

@@ -45,11 +45,12 @@ public sealed class ShowGetSealsPopWin : PopupView
         itempool = new(bigCell.Owner, parent);
         smallItempool = new(smallCell.Owner, smallParent);
         timeLine.Completed += OnOpened;
-        Confirm_btn.Owner.SetActive(false);
     }
 
     public override void Refresh(object?[] args)
     {
+        // Hidden again at every opening: the last one's runes left it showing.
+        Confirm_btn.Owner.SetActive(false);
         Cancel_btn.IsInteractable = false;
         ContinueBtn.Owner.SetActive(false);
         infos = [];
