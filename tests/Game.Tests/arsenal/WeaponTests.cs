@@ -115,6 +115,29 @@ public sealed class WeaponTests
             game.Restart(_ => Assert.Equal((aurora, ranger), (Gun(Aurora).GetDamage(), Gun(Ranger).GetDamage())));
         });
 
+    // The card shows the best after the break, team-mates are matched by it and the co-op tiers ask it: the bows'
+    // break levels once stopped well short of it, and the top tier opened to none.
+    [Fact]
+    public void Every_weapon_with_every_part_at_its_last_level_reaches_its_best_after_the_break() =>
+        Scenario.Run(game =>
+        {
+            // Each of the four breakable parts rounds its damage to a whole number.
+            const float Rounding = 2;
+            foreach (var weapon in Weapons.weaponList)
+                weapon.GetObjDirect(maxWeapon: true);
+            Assert.All(
+                Weapons.weaponList,
+                weapon =>
+                    Assert.True(
+                        weapon.GetDamage() >= weapon.breachMaxDamage
+                            && weapon.GetDamage() <= weapon.breachMaxDamage + Rounding,
+                        $"{weapon.name} reaches {weapon.GetDamage()} of {weapon.breachMaxDamage}"
+                    )
+            );
+            var top = Table<MagickaDifData>().tableList.MaxBy(row => row.dif)!;
+            Assert.Contains(Weapons.GetBowShelf(withSpecial: true), bow => bow.GetDamage() >= top.damage);
+        });
+
     [Fact]
     public void A_break_level_timer_is_cut_once_for_vip_and_can_be_skipped() =>
         Scenario.Run(game =>

@@ -8,8 +8,23 @@ public sealed class BreakFormulas(Constant row)
     private readonly float[] _price = Util.ToFloatArray(row.value3);
     private readonly float _risePerChapter = Util.ToFloat(row.value4);
 
-    public int Damage(float baseDamage, float level) =>
-        RoundAway(_damage[2] + (baseDamage + _damage[0] * Power(level, 2) + _damage[1] * level));
+    /// <summary>
+    /// A part's damage at a break level, the rise over the sixth level stretched by <paramref name="stretch"/>. Levels
+    /// at or below the sixth, which arena opponents' weapons are also built at, are never stretched.
+    /// </summary>
+    public int Damage(float baseDamage, float level, float stretch) =>
+        RoundAway(_damage[2] + (baseDamage + (level > 0 ? stretch : 1) * Rise(level)));
+
+    /// <summary>
+    /// How far each break level's rise must stretch for a weapon's breakable parts, all at their last level, to add the
+    /// gap between its ordinary best and its best after the break; 1 where there is no such gap to fill.
+    /// </summary>
+    public float Stretch(float gap, int parts, int breakLevels) =>
+        gap > 0 && parts > 0 && breakLevels > 0 && Rise(breakLevels) > 0
+            ? (gap / parts - _damage[2]) / Rise(breakLevels)
+            : 1;
+
+    private float Rise(float level) => _damage[0] * Power(level, 2) + _damage[1] * level;
 
     public int Minutes(float level) => Cubic(_minutes, level);
 

@@ -36,11 +36,27 @@ public sealed partial class WeaponSystem
         row.cost_type = PurchaseType.PVPGold.ToString("D");
         row.cost = GetBreakLevelCostValue(breakLevel, weaponID, info).ToString(Util.Culture);
         row.costTime = GetBreakLevelCostTimeValue(breakLevel);
-        row.damage = GetBreakLevelValue(top.damage, breakLevel);
+        row.damage = _breakFormulas.Damage(top.damage, breakLevel, BreakStretch(info));
         return row;
     }
 
-    public int GetBreakLevelValue(float damage, float breaklevel) => _breakFormulas.Damage(damage, breaklevel);
+    /// <summary>
+    /// The stretch of the break levels' damage on a weapon: its breakable parts at their last level bring it to the
+    /// best after the break that its table row states, which its card shows and the co-op tiers and team-mates go by.
+    /// </summary>
+    private float BreakStretch(WeaponInfo weapon)
+    {
+        var kind = (int)weapon.type;
+        var parts = DataMgr
+            .Instance.GetSqlService<WeaponPartTypeData>()
+            .WhereList(row => row.weaponType == kind && row.isBreak)
+            .Count;
+        return _breakFormulas.Stretch(
+            weapon.breachMaxDamage - weapon.weaponData.max_damage,
+            parts,
+            weapon.levelBreak - WeaponPartInfo.WeaponPartMaxLevel
+        );
+    }
 
     public int GetBreakLevelCostValue(float breaklevel, int weaponID, WeaponInfo info) =>
         _breakFormulas.Price(breaklevel, info.breakCost, info.breakChapter);
