@@ -183,6 +183,37 @@ public sealed partial class GateTests
         Assert.Equal((int)ended["t1"]!["score"]! > (int)ended["t2"]!["score"]!, (bool)ended["isPreviousWinner"]!);
     }
 
+    // A new player finds only the bots' guilds in the list: one joined must have its battle as a founded one does.
+    [Fact]
+    public void A_bot_guild_that_a_player_joined_fights_another_and_pays_its_milestones()
+    {
+        var ann = SignIn("type=visitor");
+        _clock.Now = new DateTimeOffset(2031, 5, 3, 6, 0, 0, TimeSpan.Zero);
+        Post("guild/player", Form(ann, "id=" + ann.Id + "&name=Ann&cup=5000"), ann.Token);
+        var open = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!
+            .AsArray()
+            .First(guild => (int)guild!["type"]! == 0 && (int)guild["count"]! < 20)!;
+        var id = (string)open["id"]!;
+        Assert.Equal(200, Code(Post("guild/join", $"id={id}&player={Card(ann, cup: 5000)}", ann.Token)));
+
+        _clock.Now = _clock.Now.AddDays(2);
+        var preparing = Stage(ann);
+        Assert.Equal(1, (int)preparing["stage"]!);
+        Assert.Equal(id, (string?)preparing["t1"]!["tid"]);
+        Assert.NotEqual("", (string?)preparing["t2"]!["tid"]);
+        Assert.NotEqual(id, (string?)preparing["t2"]!["tid"]);
+
+        _clock.Now = _clock.Now.AddDays(1);
+        Assert.Equal(3, (int)Stage(ann)["stage"]!);
+        Assert.True((int)Data(Post("guild_battle/pvp", "con=15&score=900", ann.Token))["score"]! > 0);
+
+        _clock.Now = _clock.Now.AddDays(5);
+        var ended = Stage(ann);
+        Assert.NotEqual("", (string?)ended["rewardId"]);
+        var share = (double)(int)ended["t1"]!["score"]! / ((int)ended["t1"]!["score"]! + (int)ended["t2"]!["score"]!);
+        Assert.Equal(share >= 0.25, ended["rewards"]!.AsArray().Count > 0);
+    }
+
     private JsonNode Stage(Session player) => Data(Get("guild_battle", player.Token));
 
     private string Found(Session player, string name, int type)

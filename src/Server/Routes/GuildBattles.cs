@@ -41,9 +41,10 @@ internal sealed class GuildBattles : IGateFeature
             { } foe
         )
             return foe;
-        if (now >= week.FightStart || guild.IsBot)
+        if (now >= week.FightStart)
             return null;
-        var bots = store.Guilds("WHERE bot = 1 ORDER BY id");
+        // Only a member asks: a bot guild that a player has joined fights too, against one of the others.
+        var bots = store.Guilds("WHERE bot = 1 AND id <> @0 ORDER BY id", guild.Id);
         if (bots.Count == 0)
             return null;
         var picked = bots[(int)(GuildBots.Seed($"{guild.Id}:{week.Index}") % (ulong)bots.Count)].Id;
