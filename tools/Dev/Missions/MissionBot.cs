@@ -93,6 +93,8 @@ public sealed partial class MissionBot(GameDriver game)
             Act();
             game.Step();
         }
+        // A bow still drawn as the fight ends is let go, as a finger lifts: a button left down would eat the next tap.
+        LetGo();
         return _shots;
     }
 
