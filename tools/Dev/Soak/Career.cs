@@ -35,6 +35,9 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
 
     public HashSet<string> Languages { get; } = [];
 
+    /// <summary>What the career met, over all its starts.</summary>
+    public Coverage Coverage { get; } = new();
+
     /// <summary>Whether the career has ended, however it ended.</summary>
     public bool IsOver { get; private set; }
 
@@ -78,14 +81,21 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
             StartTime = FirstDays[seed / 4 % FirstDays.Length],
         };
         var faults = 0;
+        Coverage.Count(seed % 4 == 0 ? Coverage.NewSave : Coverage.AdvancedSave);
         for (var start = 0; ActionsDone < actions && faults < FaultsToGiveUp; start++)
         {
             options = options with { Seed = dice.Next(), HasWindow = pictures != null, Settings = [] };
             if (start > 0 && dice.Next(6) == 0)
+            {
                 options.Settings[Platform.GateSetting] = DeadServer;
+                Coverage.Count(Coverage.ServerAway);
+            }
             var length = Math.Min(dice.Next(ShortestSitting, LongestSitting), actions - ActionsDone);
             var picture = pictures == null ? null : Path.Combine(pictures, $"soak-{seed}-{start}.png");
             var liesFromTheStart = start > 0 && dice.Next(LyingStartOdds) == 0;
+            Coverage.Count(Coverage.Start);
+            if (liesFromTheStart)
+                Coverage.Count(Coverage.ServerLying);
 
             // Every fourth career begins on a new save; the others are advanced in a start of their own.
             var (done, left, problem, trail) =
@@ -119,8 +129,8 @@ internal sealed class Career(int seed, int actions, bool showsLog, string? pictu
             Network.Interpose(server);
             if (showsLog)
                 Log.Written += entry => Console.WriteLine(entry);
-            var monkey = new Monkey(game, new Random(options.Seed), server);
-            var watch = new Watch(game);
+            var monkey = new Monkey(game, new Random(options.Seed), server, Coverage);
+            var watch = new Watch(game, Coverage);
             monkey.Noted += () => Heartbeat.Beat(career, done + 1, TrailOf(monkey));
             Heartbeat.Beat(career, 1, "    start the game");
             try

@@ -57,14 +57,15 @@ internal sealed class Monkey
     private readonly GameDriver _game;
     private readonly Random _dice;
     private readonly LyingServer _server;
+    private readonly Coverage _coverage;
     private readonly (int InMenus, int InBattle, Action Do)[] _moves;
     private readonly Dictionary<SceneObject, int> _clicks = [];
     private readonly Queue<string> _trail = [];
     private List<UIRect> _widgets = [];
 
-    public Monkey(GameDriver game, Random dice, LyingServer server)
+    public Monkey(GameDriver game, Random dice, LyingServer server, Coverage coverage)
     {
-        (_game, _dice, _server) = (game, dice, server);
+        (_game, _dice, _server, _coverage) = (game, dice, server, coverage);
         _moves =
         [
             (600, 0, ClickWidget),
@@ -215,18 +216,24 @@ internal sealed class Monkey
             case 0:
                 Note("stop the server");
                 Runtime.Find<LocalServer>()?.Dispose();
+                _coverage.Count(Coverage.ServerStopped);
                 return;
             case 1:
                 Note("reset the server's store");
                 Runtime.Find<LocalServer>()?.Reset();
+                _coverage.Count(Coverage.ServerReset);
                 return;
             case 2:
                 _server.IsLying = !_server.IsLying;
                 Note(_server.IsLying ? "let the server lie" : "let the server tell the truth");
+                if (_server.IsLying)
+                    _coverage.Count(Coverage.ServerLying);
                 return;
         }
         Network.IsReachable = !Network.IsReachable || _dice.Next(2) == 0;
         Note(Network.IsReachable ? "go online" : "go offline");
+        if (!Network.IsReachable)
+            _coverage.Count(Coverage.Offline);
     }
 
     // The settings' language list lies a few clicks deep, and every window must read whole in each language. The

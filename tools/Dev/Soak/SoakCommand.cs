@@ -54,6 +54,8 @@ public sealed class SoakCommand : IDevCommand
         var jobs = pictures != null ? 1 : line.Get("jobs", Math.Max(1, Environment.ProcessorCount / 2));
         PlayAll(careers, jobs, TimeSpan.FromMinutes(line.Get("stall", DefaultStallMinutes)), Report);
         RunAll(series, jobs, each => each.Run(Report));
+        foreach (var met in Coverage.Merge(careers.Select(career => career.Coverage)).Summary())
+            Console.WriteLine(met);
         Console.WriteLine(
             $"{careers.Sum(career => career.LanguageSwitches)} language switches, into {careers.SelectMany(career => career.Languages).Distinct().Count()} of {LanguageController.Languages.Count} languages"
         );

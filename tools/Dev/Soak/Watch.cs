@@ -7,7 +7,7 @@ using Windage.Engine.UI;
 namespace Windage.Dev.Soak;
 
 /// <summary>Looks at the game between actions, and throws at whatever a player must never meet.</summary>
-internal sealed partial class Watch(GameDriver game)
+internal sealed partial class Watch(GameDriver game, Coverage coverage)
 {
     private const int FrozenSeconds = 90;
     private const int ActionsWhenTrapped = 400;
@@ -76,8 +76,30 @@ internal sealed partial class Watch(GameDriver game)
         CheckTexts();
         CheckBalances();
         CheckWayOut();
+        Record();
         if (++_actions % ActionsPerPainting == 0)
             UISystem.Current.Paint();
+    }
+
+    private void Record()
+    {
+        coverage.LookAtBattle();
+        foreach (var model in Shown)
+            coverage.Saw(model.winName);
+        var now = game.Clock.GetUtcNow();
+        coverage.PassTime(now, EndsAhead(now));
+    }
+
+    // The ends of the seasons and the holidays, on the game's clock, which the server's and the local time follow.
+    private static IEnumerable<(string Kind, DateTimeOffset End)> EndsAhead(DateTimeOffset now)
+    {
+        if (SeasonSystem.Instance.nextSeasonStartTime != default)
+            yield return (Coverage.ArenaSeasonEnd, now + SeasonSystem.Instance.GetLeftTime());
+        if (GVEServer.Instance.gveseasonInfo != null)
+            yield return (Coverage.CoopSeasonEnd, now + GVEServer.Instance.GetLeftTime());
+        var local = TimeUtil.GetLocalTimeNow(false);
+        foreach (var holiday in HolidaySystem.Instance.holidayList)
+            yield return (Coverage.HolidayEnd, now + (holiday.endTime - local));
     }
 
     private static List<UIRect> Reachable() =>
@@ -98,6 +120,7 @@ internal sealed partial class Watch(GameDriver game)
         foreach (var label in Scenes.FindComponents<TextLabel>())
             if (
                 label.IsEnabled
+                && IsSeen(label)
                 && (
                     UnfinishedText().IsMatch(label.ShownText)
                     || LanguageController.Instance.ShowsMissing(label.ShownText)
@@ -105,6 +128,15 @@ internal sealed partial class Watch(GameDriver game)
                 )
             )
                 throw new DriverException($"{label.Owner} shows \"{label.ShownText}\".");
+    }
+
+    // A window that opens is see-through until it has filled its texts, which may still be those of its last opening.
+    private static bool IsSeen(TextLabel label)
+    {
+        for (Transform? node = label.Transform; node != null; node = node.Parent)
+            if (node.Owner.Get<AlphaGroup>() is { Alpha: 0 })
+                return false;
+        return true;
     }
 
     // Each language is offered in its own script.
