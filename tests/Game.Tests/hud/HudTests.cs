@@ -211,6 +211,23 @@ public class HudTests
         });
 
     [Fact]
+    public void The_layouts_sample_kill_follows_a_change_of_language_made_while_it_is_open() =>
+        Scenario.Run(game =>
+        {
+            game.StepSeconds(2);
+            game.Open(WinName.CustomViewPopUI);
+            var tip = UIController.Instance.View<CustomViewPopUI>(WinName.CustomViewPopUI)!.tip;
+            var texts = LanguageController.Instance;
+            foreach (var language in (string[])["TraditionalChinese", "Germany"])
+            {
+                texts.ChangeLanguage(language);
+                game.Step();
+                var (first, second) = (texts.GetContent("Buju010", 1), texts.GetContent("Buju010", 2));
+                Assert.Equal($"{first} {texts.GetContent("scoreType_9")} {second} (+22)", tip.Text);
+            }
+        });
+
+    [Fact]
     public void The_boss_panel_is_a_part_of_the_hud_and_no_window() =>
         Scenario.Run(game =>
         {

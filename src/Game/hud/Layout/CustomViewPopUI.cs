@@ -67,6 +67,16 @@ public sealed class CustomViewPopUI : UIViewBase
         moveContent.AnchoredPosition = Vector2.Zero;
         HidePanel(false);
         exchanged(isPvp: false);
+        ShowSampleKill();
+        LanguageController.Instance.onLanguageChanged -= OnLanguageChanged;
+        LanguageController.Instance.onLanguageChanged += OnLanguageChanged;
+    }
+
+    // The sample kill is put together from several texts, which the change of language cannot make again as one.
+    private void OnLanguageChanged(string language) => ShowSampleKill();
+
+    private void ShowSampleKill()
+    {
         (name1.Text, name2.Text, name3.Text) = (Words("Buju010", 1), Words("Buju010", 2), Words("Buju010", 3));
         tip.Text = $"{name1.Text} {Words("scoreType_9")} {name2.Text} (+22)";
     }
@@ -77,6 +87,7 @@ public sealed class CustomViewPopUI : UIViewBase
     public override void OnCloseStart()
     {
         base.OnCloseStart();
+        LanguageController.Instance.onLanguageChanged -= OnLanguageChanged;
         Settings.InitAllCustom();
     }
 
