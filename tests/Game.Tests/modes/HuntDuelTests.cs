@@ -27,6 +27,19 @@ public class HuntDuelTests
     }
 
     [Fact]
+    public void A_story_hud_left_behind_gives_way_to_the_hunts_own() =>
+        Scenario.Run(game =>
+        {
+            // A way out of a story battle that never closed its HUD, as the arsenal's from the victory once did.
+            UIController.Instance.OpenWin(WinName.HudUI);
+            game.WaitFor(WinName.HudUI);
+            UIController.Instance.CloseWin(WinName.HudUI);
+            game.StepSeconds(1);
+            EnterFirstGround(game);
+            Assert.False(game.IsShown("eagleEyeButton"));
+        });
+
+    [Fact]
     public void The_other_hunters_turn_waits_for_its_animal_to_load() =>
         Scenario.Run(game =>
         {

@@ -28,17 +28,25 @@ public sealed class UIModel(WinName name)
 
     private string TemplatePath => Folder + (changedViewName ?? winName.ToString());
 
+    // The template that the view was made from.
+    private string? _viewPath;
+
     public T? GetEntityBase<T>()
         where T : class => mViewBase as T;
 
     public void Show(bool value) => Owner?.SetActive(value);
 
-    /// <summary>Picks the template for the next view; one that exists stays until <see cref="Destroy"/>.</summary>
+    /// <summary>
+    /// Picks the template for the next view. A view made from another template goes: one mode's HUD must not stand in
+    /// for another's, as a story battle's would over a hunting duel.
+    /// </summary>
     public void ChangeView(string viewName)
     {
         changedViewName = viewName;
         if (m_Template?.Name != viewName)
             m_Template = null;
+        if (mViewBase is not null && _viewPath != TemplatePath)
+            Destroy();
     }
 
     public void Destroy()
@@ -60,6 +68,7 @@ public sealed class UIModel(WinName name)
             var template = m_Template ?? throw new InvalidOperationException($"There is no template {TemplatePath}.");
             mViewBase = template.Instantiate<UIViewBase>(UIController.Instance.ParentOf(winName));
             mViewBase.Init(winName);
+            _viewPath = TemplatePath;
         }
         mViewBase.Transform.LocalPosition = Vector3.Zero;
     }
