@@ -27,6 +27,24 @@ public class StoryBattleTests
         });
 
     [Fact]
+    public void A_battle_left_from_its_pause_is_no_way_back_from_the_lobby() =>
+        Scenario.Run(game =>
+        {
+            game.PassChapter(1);
+            game.StartMission(ChapterController.Instance.chapters[1].modeList[ModeType.Main].missionList[0].missionID);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.GamePauseUI);
+            game.Click("QuitButton");
+            game.WaitFor(WinName.LevelSelectUI);
+
+            // Back from the lobby, as the arena's entry goes when it cannot reach the server, must find no battle.
+            var stack = UIController.Instance.winList.Select(model => model.winName).ToList();
+            Assert.Equal(WinName.MainUI, stack[0]);
+            Assert.DoesNotContain(WinName.HudUI, stack);
+            Assert.DoesNotContain(WinName.GamePauseUI, stack);
+        });
+
+    [Fact]
     public void Three_nodes_run_their_steps_in_order_to_a_paid_victory() =>
         Scenario.Run(game =>
         {

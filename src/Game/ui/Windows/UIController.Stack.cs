@@ -51,6 +51,10 @@ public sealed partial class UIController
                 RemvoeAllWin(model.winName);
                 break;
         }
+        // The menus begin at the lobby: what stood below it and is no longer shown, as a battle's windows once it is
+        // left, is no way back.
+        if (model.winName == WinName.MainUI && index < 0)
+            m_winPool.RemoveAll(below => !below.isVisiable);
         m_winPool.Add(model);
     }
 
