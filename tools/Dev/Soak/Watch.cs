@@ -61,7 +61,12 @@ internal sealed partial class Watch(GameDriver game, Coverage coverage)
             if (IsInBattleControl || App.IsQuitRequested)
                 return [];
             if (UISystem.Current.AcceptsInput && Reachable() is [_, ..] widgets)
+            {
+                // What the player meets at the turn, which may have opened since the last look.
+                foreach (var model in Shown)
+                    coverage.Saw(model.winName);
                 return widgets;
+            }
             game.Step(FramesPerLook);
         }
         throw new DriverException(
