@@ -9,6 +9,8 @@ namespace Windage.Dev.Soak;
 internal sealed class SmallDisk : IDisposable
 {
     private const int BlockBytes = 4096;
+    private const int UnmountTries = 20;
+    private static readonly TimeSpan UnmountPause = TimeSpan.FromMilliseconds(100);
 
     private readonly string _folder;
 
@@ -36,8 +38,18 @@ internal sealed class SmallDisk : IDisposable
     {
         Directory.Delete(_folder, recursive: true);
         Copy(Path, _folder);
-        Run("umount", Path);
-        Directory.Delete(Path);
+        // The files of a game just killed may keep the disk busy for a moment; at last it is let go when it is free.
+        for (var tries = 1; !Run("umount", Path); tries++)
+        {
+            if (tries == UnmountTries)
+            {
+                Run("umount", "--lazy", Path);
+                break;
+            }
+            Thread.Sleep(UnmountPause);
+        }
+        if (!Directory.EnumerateFileSystemEntries(Path).Any())
+            Directory.Delete(Path);
     }
 
     private static void Copy(string from, string to)

@@ -94,8 +94,14 @@ internal sealed partial class Trader
         {
             // A question about the cloud copy is settled as a player would: the save on this machine is the one
             // that the deals are counted against, so it is kept; a notice is dismissed.
-            if (game.IsShown("GoogleCloudPopUI/c1CancleBtn"))
+            if (game.FindAll("GoogleCloudPopUI/c1CancleBtn").Any(IsReachable))
                 game.Click("GoogleCloudPopUI/c1CancleBtn");
+            // A reward's notice may come up over the question: it goes first.
+            else if (
+                game.IsShown("GoogleCloudPopUI/c1CancleBtn")
+                && PopupOver(WinName.GoogleCloudPopUI) is not WinName.None and var cover
+            )
+                ui.CloseWinImmediately(cover);
             else if (game.IsOpen(WinName.GoogleCloudPopUI))
                 ui.CloseWinImmediately(WinName.GoogleCloudPopUI);
             // A window that opens by itself, such as the piggy bank's after a level's rise, may stand over a reward
@@ -121,6 +127,14 @@ internal sealed partial class Trader
                 return window;
         return WinName.None;
     }
+
+    private static WinName PopupOver(WinName below) =>
+        Enum.GetValues<WinName>()
+            .FirstOrDefault(window =>
+                window != below
+                && UIController.Instance.IsPopup(window)
+                && UIController.Instance.Get(window) is { isVisiable: true }
+            );
 
     private static bool IsOfferOnTop => UIController.Instance.currentUI is { } top && OfferPace.IsOffer(top.winName);
 
