@@ -8,21 +8,5 @@ public sealed class GVETargetBattleRoleInfo(float maxHp) : IBattleRoleInfo
 
     public float GetMaxHp() => maxHp;
 
-    public float GetDamage() => 0;
-
-    public float GetRange() => 0;
-
-    public float GetStability() => 0;
-
-    public float GetReloadTime() => 0;
-
-    public float GetFullBowTime() => 0;
-
-    public float GetZoom() => 0;
-
-    public float GetMaxArrow() => 0;
-
-    public float GetShotInterval() => 0;
-
     public float GetHurtDamage(IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) => 0;
 }

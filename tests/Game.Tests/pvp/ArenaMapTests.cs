@@ -86,10 +86,7 @@ public class ArenaMapTests
         {
             var crystal = new GVETargetBattleRoleInfo(5000) { IsInvincibleAfterHurt = true, name = "Crystal" };
             Assert.Equal((5000f, true, "Crystal"), (crystal.GetMaxHp(), crystal.IsInvincibleAfterHurt, crystal.name));
-            Assert.Equal(
-                0,
-                crystal.GetHurtDamage(null, null, HitMaterial.Head) + crystal.GetDamage() + crystal.GetZoom()
-            );
+            Assert.Equal(0, crystal.GetHurtDamage(null, null, HitMaterial.Head));
         });
 
     [Fact]

@@ -19,8 +19,6 @@ public sealed class GVEAIBattleRoleInfo(GVEAIBase owner) : IBattleRoleInfo
 
     public float GetMaxHp() => Row.hp;
 
-    public float GetAttackInterval() => Row.attackInterval;
-
     public float GetDamage() => Row.damage * (1 + StateValue(SpecialStateID.AddAttackPercent));
 
     public float GetMoveSpeed() => Row.speed * (1 - StateValue(SpecialStateID.SlowSpeed));
@@ -34,18 +32,4 @@ public sealed class GVEAIBattleRoleInfo(GVEAIBase owner) : IBattleRoleInfo
     }
 
     public float GetHurtDamage(IRole? attacker, IArrow? arrow, HitMaterial hitMaterial) => 0;
-
-    public float GetRange() => 0;
-
-    public float GetStability() => 0;
-
-    public float GetReloadTime() => 0;
-
-    public float GetFullBowTime() => 0;
-
-    public float GetZoom() => 0;
-
-    public float GetMaxArrow() => 0;
-
-    public float GetShotInterval() => 0;
 }
