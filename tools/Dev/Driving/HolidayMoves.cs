@@ -18,7 +18,9 @@ public static class HolidayMoves
         game.AdvanceClock(dates.startTime.AddDays(1) - now);
         game.Step();
         if (!holidays.IsInHoloday(holiday))
-            throw new InvalidOperationException($"{holiday} did not start on its dates.");
+            throw new InvalidOperationException(
+                $"{holiday} did not start on its dates: {TimeUtil.GetLocalTimeNow(false)}, {string.Join(",", holidays.runingDay)}, {Clock.Get(holiday + "start")?.GetCDTime()}"
+            );
     }
 
     /// <summary>Opens the winter hub, or brings it to the tab when it is open.</summary>

@@ -20,22 +20,10 @@ public static class HolidayShopStages
         ShopStages.OpenAt(game, NewGiftType.HolidayGift);
     }
 
-    /// <summary>Moves the calendar to the second day of the holiday's next dates, where the game starts it itself.</summary>
+    /// <summary>A played save, on the second day of the holiday's next dates.</summary>
     public static void During(GameDriver game, HolidayType holiday)
     {
         ShopStages.Played(game);
-        var holidays = HolidaySystem.Instance;
-        if (holidays.IsInHoloday(holiday))
-            return;
-        var now = TimeUtil.GetLocalTimeNow(false);
-        var dates =
-            holidays.holidayList.Find(item => item.name == holiday && item.endTime > now.AddDays(2))
-            ?? throw new InvalidOperationException($"No dates of {holiday} lie ahead in the holiday table.");
-        game.AdvanceClock(dates.startTime.AddDays(1) - now);
-        game.Step();
-        if (!holidays.IsInHoloday(holiday))
-            throw new InvalidOperationException(
-                $"{holiday} did not start on its dates: {TimeUtil.GetLocalTimeNow(false)}, {string.Join(",", holidays.runingDay)}, {Clock.Get(holiday + "start")?.GetCDTime()}"
-            );
+        game.MoveTo(holiday);
     }
 }
