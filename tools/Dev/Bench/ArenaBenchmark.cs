@@ -23,6 +23,9 @@ public sealed class ArenaBenchmark : ModeBenchmark
 
     public override string Name => "arena";
 
+    // A match's clock gives three minutes; the bot fights them out.
+    private const float MatchSeconds = 190;
+
     protected override IEnumerable<Measurement> Prepare(GameDriver game) => [];
 
     protected override void Click(GameDriver game) => game.BeginArena();
@@ -38,6 +41,8 @@ public sealed class ArenaBenchmark : ModeBenchmark
 
     protected override IEnumerable<Measurement> Describe(GameDriver game) =>
         [new("arena.players", 1 + (game.Arena.GetCtrl<BattlePVPAIController>()?.curAIList.Count ?? 0))];
+
+    protected override void ToResult(GameDriver game) => Fight(game, MatchSeconds);
 
     protected override Func<bool>? SkillUsed(GameDriver game) => () => _skillUsed;
 

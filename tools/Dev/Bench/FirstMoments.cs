@@ -21,6 +21,9 @@ public sealed class FirstMoments : IDisposable
     public FirstMoments(GameDriver game, FrameLog frames, Func<bool>? skillUsed = null)
     {
         (_game, _frames, _stepped, _skillUsed) = (game, frames, game.Stepped, skillUsed);
+        // The table is filled in the frame that opens a window: its methods are compiled now, outside any frame.
+        Windows.TryAdd(WinName.None, 0);
+        Windows.Remove(WinName.None);
         game.Stepped = OnStepped;
         UIController.Instance.onOpenUIStart += OnOpening;
         EventCenter.Register(ConstKey.Event_PlayerShot, OnShot);

@@ -23,6 +23,9 @@ public abstract class ModeBenchmark : IBenchmark
     private const float SettleSeconds = 3;
     private const float HudSeconds = 1;
 
+    // Long enough for a result's windows to open one after another, as the player goes on from none of them.
+    private const float ResultSeconds = 6;
+
     public abstract string Name { get; }
 
     /// <summary>Game seconds of fighting with the bot, settling included.</summary>
@@ -68,6 +71,12 @@ public abstract class ModeBenchmark : IBenchmark
 
     /// <summary>Fights through the player's controls for so many seconds of game time, or to the battle's end.</summary>
     protected abstract void Fight(GameDriver game, float seconds);
+
+    /// <summary>
+    /// Brings a fight that is still going on after its steady seconds to its result, as a player would meet it; by
+    /// default it is left as it is. Its frames are not the fight's.
+    /// </summary>
+    protected virtual void ToResult(GameDriver game) { }
 
     /// <summary>For a mode whose fight uses a skill, whether the player has used one yet.</summary>
     protected virtual Func<bool>? SkillUsed(GameDriver game) => null;
@@ -138,6 +147,11 @@ public abstract class ModeBenchmark : IBenchmark
         {
             ModeBattle.PauseAndGoOn(game);
             Fight(game, FightSeconds);
+            // The result's windows open one after another, and their first openings count too.
+            counting = false;
+            ToResult(game);
+            if (IsOver(game))
+                game.StepSeconds(ResultSeconds);
             if (moments.Shot >= 0)
                 results.Add(new($"{Name}.first_shot_ms", Worst(frames, moments.Shot), 12));
             if (moments.Kill >= 0)

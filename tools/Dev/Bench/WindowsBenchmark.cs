@@ -41,7 +41,7 @@ public sealed class WindowsBenchmark : IBenchmark
             var first = frames.Count;
             game.Open(window, args);
             game.Step(FramesAfterShowing);
-            results.Add(new($"windows.{name}_ms", frames.SlowestSince(first), 16));
+            results.Add(new($"windows.{name}_ms", frames.SlowestSince(first), 12));
             Close(game, window);
             game.Step(FramesBetween);
         }

@@ -3,8 +3,9 @@ namespace FrameWork;
 /// <summary>Makes the weapon's controls inside the HUD, anew for each objective that starts: a gun's, or a bow's.</summary>
 public sealed class UIBattleInput : UIViewPartBase
 {
-    private const string GunInputPath = "UI/SniperGunInput";
-    private const string BowInputPath = "UI/BowFireInput";
+    /// <summary>The templates of a gun's and a bow's controls, which the HUD copies as an objective starts.</summary>
+    public const string GunInputPath = "UI/SniperGunInput",
+        BowInputPath = "UI/BowFireInput";
 
     public Transform inputContainer = null!;
 

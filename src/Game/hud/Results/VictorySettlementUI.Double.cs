@@ -90,7 +90,8 @@ public partial class VictorySettlementUI
         DoubleMainButton.Show(isOffered && !IsSideMode);
         DoubleSideButton.Show(isOffered && IsSideMode);
         PremiumButton.Show(!isOffered && IsSideMode && !Player.player.IsVip);
-        adsText.Text = adsText1.Text = $"+{Result?.TotalReward}";
+        // Not interpolated: formatting a nullable number compiles a generic method in the frame that the window opens.
+        adsText.Text = adsText1.Text = "+" + Result?.TotalReward.ToString();
     }
 
     // The first press of "continue" may bring the double up once more, as a pop-up.

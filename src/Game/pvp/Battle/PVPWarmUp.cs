@@ -12,7 +12,7 @@ public static class PVPWarmUp
         list.Compile(CompileList, Compile);
         // The player's body is made as the match's opening flies over the map.
         list.Prepare(Player.PVPRolePath);
-        list.Window(WinName.PVPResultUI);
+        list.Window(WinName.GuildBattleEndWindow);
     }
 
     /// <summary>Compiles the arena's own generics on this thread, and returns how many methods it prepared.</summary>

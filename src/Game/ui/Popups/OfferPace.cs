@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace FrameWork;
 
 /// <summary>
@@ -9,39 +7,38 @@ namespace FrameWork;
 /// </summary>
 public sealed class OfferPace : Singleton<OfferPace>
 {
-    private static readonly FrozenSet<WinName> Offers = new[]
-    {
-        WinName.MainResultAdsPop,
-        WinName.PlayAdsRewardWindowUI,
-        WinName.PlayAdsWuRenJi,
-        WinName.FreeWeaponLevelupPop,
-        WinName.NoADsPopWin,
-        WinName.EvaluatePop,
-        WinName.WinRecommandWeaponWindowUI,
-        WinName.LoseRecommandWeaponWindowUI,
-        WinName.DailyRecommandWeaponWindowUI,
-        WinName.PremiumPopUI,
-        WinName.ExcellentGiftPopWin,
-        WinName.NewWeaponGiftOne,
-        WinName.NewWeaponGiftTwo,
-        WinName.GoToShopGiftPop,
-        WinName.HeadShotFreeVipPop,
-        WinName.HeadShotFreeVipTipsPop,
-        WinName.GoldPigTipWindowUI,
-        WinName.SafeBoxTipWindowUI,
-        WinName.SpecialPopWin,
-        WinName.pushGift,
-        WinName.Popgiftbag,
-        WinName.ADSUAVPop,
-    }.ToFrozenSet();
-
     // This turn's offer, WinName.None for an advertisement; null while there has been none since the mission began.
     private WinName? _offered;
 
     public OfferPace() => EventCenter.Register<int>(ConstKey.Event_BattleStart, _ => _offered = null);
 
+    // A pattern rather than a frozen set: a set over the game's own type was compiled at its first use, in the frame
+    // that opened the first battle's result window, and took ten milliseconds of it.
     /// <summary>Whether the window sells something or asks for an advertisement or a rating.</summary>
-    public static bool IsOffer(WinName window) => Offers.Contains(window);
+    public static bool IsOffer(WinName window) =>
+        window
+            is WinName.MainResultAdsPop
+                or WinName.PlayAdsRewardWindowUI
+                or WinName.PlayAdsWuRenJi
+                or WinName.FreeWeaponLevelupPop
+                or WinName.NoADsPopWin
+                or WinName.EvaluatePop
+                or WinName.WinRecommandWeaponWindowUI
+                or WinName.LoseRecommandWeaponWindowUI
+                or WinName.DailyRecommandWeaponWindowUI
+                or WinName.PremiumPopUI
+                or WinName.ExcellentGiftPopWin
+                or WinName.NewWeaponGiftOne
+                or WinName.NewWeaponGiftTwo
+                or WinName.GoToShopGiftPop
+                or WinName.HeadShotFreeVipPop
+                or WinName.HeadShotFreeVipTipsPop
+                or WinName.GoldPigTipWindowUI
+                or WinName.SafeBoxTipWindowUI
+                or WinName.SpecialPopWin
+                or WinName.pushGift
+                or WinName.Popgiftbag
+                or WinName.ADSUAVPop;
 
     /// <summary>Whether an offer may come now: none has since the last mission began, and no defeat is on screen.</summary>
     public bool MayOffer => _offered is null && !IsDefeatShown;

@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace FrameWork.Battle;
 
 /// <summary>Queues the offers that follow particular missions. They show once the player is back in the menus.</summary>
@@ -9,15 +7,19 @@ public static class ResultOffers
     private const int ReviewLevel = 100107;
     private const int FirstTrialWeapon = 160103;
 
-    private static readonly FrozenDictionary<uint, (string ShownKey, int Gift)> ExcellentGifts = new Dictionary<
-        uint,
-        (string ShownKey, int Gift)
-    >
+    // A switch rather than a frozen table: a table of the game's own value type was compiled at its first use, in the
+    // frame that opened the first battle's result.
+    private static bool TryExcellentGift(uint level, out string shownKey, out int gift)
     {
-        [100116] = ("ExcellentGiftPopWin1", 2400001),
-        [100125] = ("ExcellentGiftPopWin2", 2400002),
-        [100129] = ("ExcellentGiftPopWin3", 2400003),
-    }.ToFrozenDictionary();
+        (shownKey, gift) = level switch
+        {
+            100116 => ("ExcellentGiftPopWin1", 2400001),
+            100125 => ("ExcellentGiftPopWin2", 2400002),
+            100129 => ("ExcellentGiftPopWin3", 2400003),
+            _ => ("", 0),
+        };
+        return gift != 0;
+    }
 
     internal static EagleEye? EagleEyeSkill => Player.player.skill.GetSkill(SkillName.EagleEye) as EagleEye;
 
@@ -27,10 +29,10 @@ public static class ResultOffers
         if (
             !Player.player.GetExcellentGift
             && !TagHas("Tag3", "Tag2")
-            && ExcellentGifts.TryGetValue(level, out var offer)
-            && IsFirstTime(offer.ShownKey)
+            && TryExcellentGift(level, out var shownKey, out var gift)
+            && IsFirstTime(shownKey)
         )
-            Queue(WinName.ExcellentGiftPopWin, offer.Gift);
+            Queue(WinName.ExcellentGiftPopWin, gift);
 
         if (!won && TagHas("Tag3") && mission is { modeType: ModeType.BlackList, station: not MissionStation.Complete })
             CountBlackListFailure(mission.missionID);

@@ -43,6 +43,14 @@ public sealed class BattleHuntController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.Hunt;
 
+    // The duel's HUD opens as the player's first turn begins, after the count-in, and copies the weapon's controls.
+    public override void GatherWarmUp(WarmUpList list)
+    {
+        list.Prepare(UIModel.Folder + HuntOpenHUDUI.ViewName);
+        list.Prepare(UIBattleInput.GunInputPath);
+        list.Prepare(UIBattleInput.BowInputPath);
+    }
+
     public AsyncLoadProcess Init(AsyncLoadProcess process) => process.SetComplete();
 
     public void InitHuntingGround(HuntingGround ground) => HuntingGround = ground;
