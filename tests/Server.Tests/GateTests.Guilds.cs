@@ -71,19 +71,6 @@ public sealed partial class GateTests
     }
 
     [Fact]
-    public void The_guild_ranking_goes_by_the_week_contribution_that_each_line_shows()
-    {
-        var ann = SignIn("type=visitor");
-        var mine = Found(ann, "Late Starters", type: 0);
-        _clock.Now += TimeSpan.FromDays(3);
-
-        var list = Data(Get("guild/rank", ann.Token))["list"]!.AsArray();
-        var ranked = list.Where(guild => (string?)guild!["id"] != mine).Select(guild => (int)guild!["con"]!).ToList();
-        Assert.True(ranked.Count > 1);
-        Assert.Equal(ranked.OrderDescending(), ranked);
-    }
-
-    [Fact]
     public void Every_bot_guild_is_either_open_or_asks_to_be_let_in()
     {
         var ann = SignIn("type=visitor");

@@ -31,10 +31,8 @@ internal static class GuildViews
         return total;
     }
 
-    /// <summary>
-    /// An entry of a list, a ranking or a battle side; a caller that has worked out the week's contribution gives it.
-    /// </summary>
-    public static object Plain(GuildStore store, GuildRow guild, long now, int? contribution = null) =>
+    /// <summary>An entry of a list, a ranking or a battle side.</summary>
+    public static object Plain(GuildStore store, GuildRow guild, long now) =>
         new
         {
             id = guild.Id,
@@ -43,7 +41,7 @@ internal static class GuildViews
             level = GuildBots.Level(store, guild, now),
             type = guild.Type,
             limit = guild.Limit,
-            con = contribution ?? WeekContribution(store, guild, now),
+            con = WeekContribution(store, guild, now),
             count = store.MemberCount(guild.Id),
         };
 

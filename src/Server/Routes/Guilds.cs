@@ -350,15 +350,10 @@ internal sealed class Guilds : IGateFeature
     private static object Ranking(GateCall call)
     {
         var store = Store(call);
-        // The index picks the guilds that can rank; the week's contribution, which each line shows, orders them.
-        var ranked = store
-            .Guilds("ORDER BY dev DESC LIMIT @0", RankedGuilds)
-            .ConvertAll(guild => (Guild: guild, Con: GuildViews.WeekContribution(store, guild, call.Now)));
-        ranked.Sort((a, b) => b.Con.CompareTo(a.Con));
-        var list = ranked.ConvertAll(entry => GuildViews.Plain(store, entry.Guild, call.Now, entry.Con));
-        if (store.Membership(call.PlayerId) is { } me && ranked.TrueForAll(entry => entry.Guild.Id != me.Guild))
-            list.Add(GuildViews.Plain(store, store.Guild(me.Guild)!, call.Now));
-        return GateCall.Ok(new { list });
+        var guilds = store.Guilds("ORDER BY dev DESC LIMIT @0", RankedGuilds);
+        if (store.Membership(call.PlayerId) is { } me && guilds.All(guild => guild.Id != me.Guild))
+            guilds.Add(store.Guild(me.Guild)!);
+        return GateCall.Ok(new { list = guilds.ConvertAll(guild => GuildViews.Plain(store, guild, call.Now)) });
     }
 
     private static object PutCard(GateCall call)
