@@ -43,7 +43,8 @@ public sealed class Coverage
     private readonly Dictionary<string, int> _events = [];
     private readonly HashSet<WinName> _windows = [];
 
-    // The controller of the battle last counted, and when the clock stood at the last look, with the ends ahead then.
+    // The battle last counted, which each mode's one controller fights until the menus are back, and when the clock
+    // stood at the last look, with the ends ahead then.
     private BattleControllerBase? _battle;
     private DateTimeOffset? _lastLook;
     private List<(string Kind, DateTimeOffset End)> _ends = [];
@@ -70,16 +71,25 @@ public sealed class Coverage
         (_lastLook, _ends) = (now, [.. ahead]);
     }
 
-    /// <summary>Counts the battle that the game is in, once, when its mode is known.</summary>
-    public void LookAtBattle()
+    /// <summary>
+    /// Counts the battle that the player fights in, once, when its mode is known, until the menus are back; each mode
+    /// keeps one controller.
+    /// </summary>
+    public void LookAtBattle(bool isFighting)
     {
         var battles = BattleController.Instance;
-        if (battles.GameStation != GameStation.Battle || battles.CurrentController is not { } battle)
-            return;
-        if (battle == _battle || ModeOf(battle) is not { } mode)
-            return;
-        _battle = battle;
-        CountBattle(mode);
+        if (battles.GameStation == GameStation.UI)
+            _battle = null;
+        else if (
+            isFighting
+            && battles.CurrentController is { } battle
+            && battle != _battle
+            && ModeOf(battle) is { } mode
+        )
+        {
+            _battle = battle;
+            CountBattle(mode);
+        }
     }
 
     private static string? ModeOf(BattleControllerBase battle) =>

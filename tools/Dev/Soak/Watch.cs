@@ -88,7 +88,7 @@ internal sealed partial class Watch(GameDriver game, Coverage coverage)
 
     private void Record()
     {
-        coverage.LookAtBattle();
+        coverage.LookAtBattle(IsInBattleControl || BattleController.Instance.GameStation == GameStation.Battle);
         foreach (var model in Shown)
             coverage.Saw(model.winName);
         var now = game.Clock.GetUtcNow();
