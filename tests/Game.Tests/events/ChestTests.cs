@@ -145,9 +145,9 @@ public sealed class ChestTests
 
     [Theory]
     [InlineData("slot", true)]
-    [InlineData("isguild", false)]
+    [InlineData("isguild", true)]
     [InlineData("ispve", false)]
-    public void Only_a_slots_chest_heads_its_window_and_the_notices_show_no_empty_title_bar(
+    public void A_slots_chest_and_the_guilds_list_are_titled_and_the_notices_show_no_empty_title_bar(
         string opener,
         bool titled
     ) =>

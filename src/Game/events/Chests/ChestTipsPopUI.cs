@@ -60,8 +60,8 @@ public sealed class ChestTipsPopUI : PopupView
         base.Refresh(args);
         waitOpenCallback = openNowCallback = exitCallback = null;
         WaitOpenBtn.Owner.SetActive(false);
-        // Only a slot's chest has a level to head the window; the notices carry their own headings, and an empty title
-        // bar above them would only leave a blank band.
+        // A slot's chest and the guild's list are headed by the title; the notices carry their own headings, and an
+        // empty title bar above them would only leave a blank band.
         ShowTitle("");
         switch (TextAt(args, 0))
         {
@@ -144,6 +144,8 @@ public sealed class ChestTipsPopUI : PopupView
         Show(PVPGetContent);
         chest.SetActive(false);
         reward.SetActive(true);
+        // With no picture above it, the list is headed by the window's own title, as a slot's chest is.
+        ShowTitle(Text("chest.guild"));
         var row = int.TryParse(id, out var chestId) ? Table<UnionChestData>().Where(r => r.ID == chestId) : null;
         var parts = (row?.RewardNum ?? "").Split('|');
         guildpvpGoldCount.Text = "X 0~" + parts.ElementAtOrDefault(1);
