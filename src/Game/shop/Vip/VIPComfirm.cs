@@ -14,7 +14,8 @@ public sealed class VIPComfirm : UIViewBase
 
     public UIBtnBase confirm = null!;
     public TextLabel title = null!,
-        tips = null!;
+        tips = null!,
+        confirmLabel = null!;
 
     private bool isPopWeaponui;
 
@@ -37,6 +38,7 @@ public sealed class VIPComfirm : UIViewBase
         {
             title.Text = Text("New010");
             tips.Text = Text("Permit04") + Text("Permit05");
+            confirmLabel.Text = Text("vip.ok");
             return;
         }
         isPopWeaponui = kind == VipWithWeapon;
@@ -53,6 +55,8 @@ public sealed class VIPComfirm : UIViewBase
     {
         title.Text = Text(Profile.IsVip ? "New010" : "warn001");
         tips.Text = Profile.IsVip ? Text(Profile.VipName) : Text("Member23");
+        // The news that VIP has ended is acknowledged, not cheered.
+        confirmLabel.Text = Text(Profile.IsVip ? "vip.ok" : "popup.ok");
     }
 
     private void PopWeapon()
