@@ -51,6 +51,22 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             ? DrawSettings.For(Graphics.Quality).ForSoftware()
             : DrawSettings.For(Graphics.Quality);
 
+    /// <summary>
+    /// Whether <see cref="DrawFrame"/> would draw no camera now: none draws into a texture, and none shows on the window
+    /// or the world is covered. The window is then only cleared.
+    /// </summary>
+    public bool DrawsNoCamera
+    {
+        get
+        {
+            var isCovered = Graphics.IsWorldCovered;
+            foreach (var camera in RenderWorld.Current.CamerasInOrder())
+                if (camera.Target is not null || !isCovered)
+                    return false;
+            return true;
+        }
+    }
+
     /// <summary>Draws the frame's cameras. The window is black where none shows on it, and while the world is covered.</summary>
     public void DrawFrame()
     {

@@ -17,6 +17,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private readonly TextureCache _textures = new();
     private readonly WindowInput _input = new();
     private readonly UIRenderer _ui;
+    private readonly ShownFrame _shown = new();
     private int _frameCap;
     private bool? _hasVerticalSync;
 
@@ -110,15 +111,26 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <summary>Draws the world as it stands and shows it.</summary>
     public void Draw()
     {
+        var isShownAlready = false;
         try
         {
-            Paint();
+            isShownAlready = Paint(passesOverTheSame: App.IsFrameCapLifted);
         }
         finally
         {
             // This also reads the window's events: a frame that fails must not leave it deaf.
-            Raylib.EndDrawing();
+            if (isShownAlready)
+                PassOver();
+            else
+                Raylib.EndDrawing();
         }
+    }
+
+    // Reads the window's events as showing a frame does, and gives the processor to the work that the start waits for.
+    private static void PassOver()
+    {
+        Raylib.PollInputEvents();
+        Thread.Sleep(1);
     }
 
     /// <summary>Draws the world as it stands into a PNG file.</summary>
@@ -143,15 +155,27 @@ public sealed class GameWindow : FrameSystem, IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Paint()
+    /// <param name="passesOverTheSame">
+    /// Leaves the window as it is when the frame would show what it shows already, with no camera to draw. The start
+    /// screen's frames come as fast as they can, and drawing the same picture again held each of them up.
+    /// </param>
+    /// <returns>Whether the frame was passed over, which then needs no showing.</returns>
+    private bool Paint(bool passesOverTheSame = false)
     {
         Raylib.BeginDrawing();
         if (Raylib.IsWindowMinimized())
-            return;
+            return false;
 
         // First, because painting the UI may take pictures of models.
         var overlay = UISystem.Current.Paint();
+        if (!passesOverTheSame)
+            _shown.Forget();
+        else if (Renderer.DrawsNoCamera && _shown.Shows(overlay, Screen.Size))
+            return true;
+        else
+            _shown.Remember(overlay, Screen.Size);
         Renderer.DrawFrame();
         _ui.Draw(overlay);
+        return false;
     }
 }

@@ -49,6 +49,29 @@ public class PaintTests : UITest
         Assert.InRange(batches, 1, 10);
     }
 
+    // The window passes over a start-screen frame that would show what it shows already: anything that moves must draw.
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("text", false)]
+    [InlineData("pixels", false)]
+    [InlineData("screen", false)]
+    public void A_frame_shows_the_same_again_only_while_nothing_on_it_changes(string change, bool isSame)
+    {
+        var label = Show("{ text: Loading, font: 40 }").Require<TextLabel>();
+        var shown = new ShownFrame();
+        shown.Remember(UISystem.Current.Paint(), Screen.Size);
+
+        if (change == "text")
+            label.Text = "Loading.";
+        else if (change == "pixels")
+            UISystem.Current.Paint().Batches[0].Texture.MarkChanged();
+        else if (change == "screen")
+            Screen.Resize(1920, 1080);
+        Step();
+
+        Assert.Equal(isSame, shown.Shows(UISystem.Current.Paint(), Screen.Size));
+    }
+
     [Fact]
     public void Text_is_still_drawn_whole_after_the_atlas_has_filled_up()
     {

@@ -46,7 +46,8 @@ public sealed class StartUpTests
         {
             Network.IsReachable = false; // Signing in would go on reporting steps.
             game.Start();
-            game.Step(2);
+            // Mid-chain: without a network to wait for, the chain is over by the second frame.
+            game.Step(1);
             GamePlay.Instance.StopAllRoutines();
             ProgressTipTools.Instance.AddProgress("Stuck.Init");
             Log.Error("the disk is full");

@@ -59,9 +59,11 @@ public partial class GamePlay
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;
         ProgressTipTools.Instance.StartTip();
         Tip("OnInitStart");
-        yield return OnInitStart(token);
+        // A step that has finished within its call does not hold the next one back by a frame: signing in begins
+        // while the start screen's first frame, which takes the longest, is drawn.
+        if (OnInitStart(token) is { IsDone: false } starting)
+            yield return starting;
 
-        // A step that has finished within its call does not hold the next one back by a frame.
         foreach (var step in StartServices(token).Concat(StartPlayer(token)).Concat(StartFeatures(token)))
             if (!step.IsDone)
                 yield return step;
