@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FrameWork;
 
 namespace Windage.Game.Tests.Core;
@@ -41,6 +42,31 @@ public sealed class EventTests
             EventCenter.Register<int, string>("day", (_, _) => calls.Add("too late"));
             Assert.Equal(["one", "two"], calls);
         });
+
+    [Fact]
+    public void Only_a_sticky_raise_keeps_its_arguments() =>
+        Scenario.RunBare(_ =>
+        {
+            var plain = Raise(sticky: false);
+            var sticky = Raise(sticky: true);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Assert.False(plain.IsAlive);
+            Assert.True(sticky.IsAlive);
+        });
+
+    // Apart, so that nothing on the test's own stack holds what was raised.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Raise(bool sticky)
+    {
+        var shot = new object();
+        var id = sticky ? "landed" : "fired";
+        if (sticky)
+            EventCenter.WaitDispatch(id, shot, 1);
+        else
+            EventCenter.Dispatch(id, shot, 1);
+        return new WeakReference(shot);
+    }
 
     [Fact]
     public void A_sequence_runs_its_steps_in_sorted_order_as_it_is_told_to() =>

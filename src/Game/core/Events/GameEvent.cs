@@ -14,11 +14,13 @@ public sealed class GameEvent : GameEventBase<Action>
 /// <summary>An event with one argument.</summary>
 public sealed class GameEvent<T> : GameEventBase<Action<T>>
 {
+    // Kept for a sticky raise's late handlers alone: a plain raise's arguments (a shot's arrow, a role that was hit)
+    // would otherwise hold a battle that has ended, its meshes and all, until the event is raised again.
     private T _last = default!;
 
     internal void Invoke(bool sticky, T arg1)
     {
-        _last = arg1;
+        _last = sticky ? arg1 : default!;
         BeginRaise(sticky)?.Invoke(arg1);
     }
 
@@ -32,7 +34,7 @@ public sealed class GameEvent<T, K> : GameEventBase<Action<T, K>>
 
     internal void Invoke(bool sticky, T arg1, K arg2)
     {
-        _last = (arg1, arg2);
+        _last = sticky ? (arg1, arg2) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2);
     }
 
@@ -46,7 +48,7 @@ public sealed class GameEvent<T, K, L> : GameEventBase<Action<T, K, L>>
 
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3)
     {
-        _last = (arg1, arg2, arg3);
+        _last = sticky ? (arg1, arg2, arg3) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3);
     }
 
@@ -60,7 +62,7 @@ public sealed class GameEvent<T, K, L, M> : GameEventBase<Action<T, K, L, M>>
 
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3, M arg4)
     {
-        _last = (arg1, arg2, arg3, arg4);
+        _last = sticky ? (arg1, arg2, arg3, arg4) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3, arg4);
     }
 
@@ -75,7 +77,7 @@ public sealed class GameEvent<T, K, L, M, N> : GameEventBase<Action<T, K, L, M, 
 
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3, M arg4, N arg5)
     {
-        _last = (arg1, arg2, arg3, arg4, arg5);
+        _last = sticky ? (arg1, arg2, arg3, arg4, arg5) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3, arg4, arg5);
     }
 
@@ -90,7 +92,7 @@ public sealed class GameEvent<T, K, L, M, N, B> : GameEventBase<Action<T, K, L, 
 
     internal void Invoke(bool sticky, T arg1, K arg2, L arg3, M arg4, N arg5, B arg6)
     {
-        _last = (arg1, arg2, arg3, arg4, arg5, arg6);
+        _last = sticky ? (arg1, arg2, arg3, arg4, arg5, arg6) : default;
         BeginRaise(sticky)?.Invoke(arg1, arg2, arg3, arg4, arg5, arg6);
     }
 
