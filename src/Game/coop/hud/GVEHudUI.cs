@@ -19,6 +19,11 @@ public sealed partial class GVEHudUI : UIViewBase
 
     private (float Percent, int Language) _shownCrystal = (-1, -1);
 
+    // The crystal's percentages as the current language writes them, each made once: a wave's blows take it down a
+    // point at a time, and a heal brings it straight back, many times a second.
+    private readonly string?[] _crystalPercents = new string?[101];
+    private int _percentsLanguage = -1;
+
     public Slider crystalSlider = null!;
     public TextLabel crystalHPText = null!;
     public Template npcIcon = null!,
@@ -167,9 +172,20 @@ public sealed partial class GVEHudUI : UIViewBase
         if (shown != _shownCrystal)
         {
             _shownCrystal = shown;
-            crystalHPText.Text = LanguageController.Instance.Percent(shown.Item1);
+            crystalHPText.Text = CrystalPercent((int)shown.Item1);
         }
         crystalSlider.Value = hp / max;
+    }
+
+    private string CrystalPercent(int percent)
+    {
+        if (LanguageController.Instance.Version != _percentsLanguage)
+        {
+            Array.Clear(_crystalPercents);
+            _percentsLanguage = LanguageController.Instance.Version;
+        }
+        percent = Math.Clamp(percent, 0, _crystalPercents.Length - 1);
+        return _crystalPercents[percent] ??= LanguageController.Instance.Percent(percent);
     }
 
     /// <summary>The squad's score and how far it has come towards the level's goal, full at the goal.</summary>

@@ -15,6 +15,7 @@ public class GVEAIBase : HumanAttacker
 
     private IDisposable? disposable;
     private readonly List<(double LandsAt, int Frame, IRole? Role)> _blows = [];
+    private DamageArrow? _blow;
     private Routine? _landing;
 
     public GVEAIInfo gveAIInfo { get; protected set; } = new();
@@ -113,7 +114,7 @@ public class GVEAIBase : HumanAttacker
     {
         if (!aiView.Exists() || !aiView.Owner.IsActive)
         {
-            Schedule.After(delay, () => Strike(role));
+            StrikeLater(role, delay);
             return;
         }
         // A wave's monsters strike every second or two: their blows wait in one list for the body's life, rather than
@@ -124,6 +125,18 @@ public class GVEAIBase : HumanAttacker
             _landing = aiView.StartRoutine(Landing());
         }
         _blows.Add((Time.ElapsedExact + delay, Time.Frame, role));
+    }
+
+    // Apart, so that the closure is made only when it is needed: one that captures a parameter is made as the method
+    // is entered, and a wave's blows would each pay for it.
+    private void StrikeLater(IRole? role, float delay) => Schedule.After(delay, () => Strike(role));
+
+    // One for the monster's life: a victim reads a blow while it is hurt and keeps none, and a wave lands dozens a second.
+    private DamageArrow Blow()
+    {
+        _blow ??= new DamageArrow(this, 0);
+        _blow.damage = Stats.GetDamage();
+        return _blow;
     }
 
     private IEnumerator Landing()
@@ -146,7 +159,7 @@ public class GVEAIBase : HumanAttacker
     protected void Strike(IRole? role)
     {
         if (!isDead && role is { isDead: false } && !Coop.gameIsEnd)
-            role.Hurt(this, HitMaterial.Body, new DamageArrow(this, Stats.GetDamage()));
+            role.Hurt(this, HitMaterial.Body, Blow());
     }
 
     public virtual void StopAttack() { }
