@@ -16,6 +16,7 @@ public sealed partial class BattlePVPController : BattleControllerBase
     private const float ExitCoverFade = 0.4f;
     private const string BombBlast = "Effect/DYLQ_Exp001";
     private const float BombBlastLife = 2;
+    private const float UploadAfterResultSeconds = 1;
     private static readonly Vector3 MatchGravity = new(0, -13, 0);
 
     private Routine? startRoutine;
@@ -218,7 +219,9 @@ public sealed partial class BattlePVPController : BattleControllerBase
         var profile = Player.player;
         profile.SetThisDayFinishNum(profile.PVPCompleteInfo, nameof(Player.PVPCompleteInfo));
         Windows.OpenWin(WinName.GuildBattleEndWindow, OpenFlag.Ignore);
-        GoogleCloudSave.UploadData2Cloud(true);
+        // Copying the save takes a frame's time of its own: it is sent once the result window has come up and stands,
+        // not in the frame that opens it.
+        Schedule.After(UploadAfterResultSeconds, () => GoogleCloudSave.UploadData2Cloud(true), unscaled: true);
     }
 
     /// <summary>A bomb stamp going off on a fighter, shown when the player is one of the two.</summary>

@@ -5,10 +5,13 @@ internal static class MenuGuns
 {
     public const int HighestArtLevel = 6;
 
+    /// <summary>Where the weapon's model is.</summary>
+    public static string PathOf(WeaponInfo weapon) => $"Gun/{weapon.name}/{weapon.name}";
+
     /// <summary>Null, and logged, when the weapon has no model.</summary>
     public static Template? TemplateOf(WeaponInfo weapon)
     {
-        var template = Assets.Find<Template>($"Gun/{weapon.name}/{weapon.name}");
+        var template = Assets.Find<Template>(PathOf(weapon));
         if (template is null)
             GameDebug.LogError("没有该武器的模型");
         return template;

@@ -94,7 +94,7 @@ public sealed class WeaponTypeUI : UIViewBase
         weapons = Weapons.GetSpecialNormalDiscountWeaponInfo();
         if (selectIndex >= weapons.Count)
             selectIndex = 0;
-        if ((weapons.Count > 0 ? weapons[selectIndex] : Weapons.GetStrongestWeaponOwned()) is { } weapon)
+        if (Shown(weapons, selectIndex) is { } weapon)
             CheckWeapon(weapon);
         RefreshDownload();
         RefreshUI();
@@ -108,6 +108,12 @@ public sealed class WeaponTypeUI : UIViewBase
     }
 
     public void CheckWeapon(WeaponInfo weapon) => Weapons.SelectWeapon(weapon);
+
+    /// <summary>The weapon that the arsenal opens on: its first offer, or the strongest owned when it offers none.</summary>
+    public static WeaponInfo? FirstShown() => Shown(Weapons.GetSpecialNormalDiscountWeaponInfo(), 0);
+
+    private static WeaponInfo? Shown(List<WeaponInfo> offers, int index) =>
+        offers.Count > 0 ? offers[index] : Weapons.GetStrongestWeaponOwned();
 
     private void StopListening()
     {
