@@ -118,6 +118,9 @@ public abstract class SavingPotWindowUIBase : UIViewBase
                 [FullContent, GetOneContent, ProgressContent, LastChanceContent, ProgressNotBuyContent]
         )
             page.SetActive(false);
+        // The full bank's two ways out stand in the row of actions, beside the sale, only in their own states.
+        Close3Button.Owner.SetActive(false);
+        LastChanceCloseButton.Owner.SetActive(false);
         var isFirst = LocalFileMgr.GetInt(ConstKey.FirstGetPig) == 0;
         jinzhuBg1.SetActive(!isFirst);
         jinzhuBg3.SetActive(isFirst);
@@ -137,6 +140,7 @@ public abstract class SavingPotWindowUIBase : UIViewBase
                 break;
             case SavingPotTipType.LastChance:
                 LastChanceContent.SetActive(true);
+                LastChanceCloseButton.Owner.SetActive(true);
                 ActiveBuyButton(true);
                 break;
         }
@@ -166,6 +170,7 @@ public abstract class SavingPotWindowUIBase : UIViewBase
         AudioManager.Instance.PlayUi("jinzhuzhaungman");
         var hasOffer = savingPotInfo.time > 0;
         TimerContent.SetActive(hasOffer);
+        Close3Button.Owner.SetActive(hasOffer);
         if (hasOffer && savingPotInfo.clock is { } clock)
         {
             if (clock.IsTimeOut())
