@@ -11,6 +11,9 @@ public static class HolidayStages
     {
         HolidayShopStages.During(game, HolidayType.Christmas_2022);
         Player.player.SetPVPState(3);
+        // The level-up and piggy bank notices that the played missions raise are put away first, as a player would
+        // before going on to the loadout; opened over them, the loadout would leave them on screen.
+        ShopStages.ClosePopups(game);
         game.Open(WinName.SubpageUI);
         game.WaitFor(WinName.SubpageUI);
         game.StepSeconds(1);
