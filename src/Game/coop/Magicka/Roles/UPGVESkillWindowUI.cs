@@ -44,7 +44,6 @@ public sealed class UPGVESkillWindowUI : PopupView
         Confirm_suc = null!;
     public Color red = Color.FromRgb(0xF0483E) with { A = 0.35f },
         white = Color.FromRgb(0xF2F2F7) with { A = 0.12f };
-    public float frameAlpha = 0.2f;
 
     public RoleSuitInfo? info { get; private set; }
     public Action? callback { get; private set; }
@@ -151,10 +150,11 @@ public sealed class UPGVESkillWindowUI : PopupView
     private static void SetIcon(Image image, Data.MagickaSkillData skill) =>
         Util.LoadSprite(image, IconFolder + skill.icon);
 
+    // The frame lies over the skill's picture, so the quality colours its outline and leaves the picture untinted.
     private void SetFrame(Image frame, int quality)
     {
         frame.Owner.SetActive(quality != (int)gveRoleQualityEnum.putong);
-        if (qualities is not null)
-            frame.Color = qualities.GetQulityColor(quality) with { A = frameAlpha };
+        if (qualities is not null && frame is Panel panel)
+            panel.Outline = qualities.GetQulityColor(quality) with { A = 1 };
     }
 }
