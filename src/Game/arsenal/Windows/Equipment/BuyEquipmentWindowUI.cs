@@ -92,7 +92,9 @@ public sealed class BuyEquipmentWindowUI : PopupView
         }
         ConfirmButton.Owner.SetActive(currentSelectType != EquipmentUpLevelType.More);
         upLevelAll.Owner.SetActive(currentSelectType == EquipmentUpLevelType.More);
-        NameText.Text = currentSelectType == EquipmentUpLevelType.More ? "" : title;
+        // Several pieces at once have no one name, and the empty line would only push their row from the price.
+        NameText.Owner.SetActive(currentSelectType != EquipmentUpLevelType.More);
+        NameText.Text = title;
     }
 
     public override void OnPhysicalBack() => Windows.CloseWin(WinName.BuyEquipmentWindowUI);
