@@ -25,12 +25,6 @@ public sealed partial class PlayerCameraCtrl : Component
     private Tween? tweener1,
         tweener2;
 
-    public static PlayerCameraCtrl? Instance
-    {
-        get => Own.Instance;
-        private set => Own.Instance = value;
-    }
-
     public void ActiveCamera(bool active)
     {
         environCamera.Owner.SetActive(active);
@@ -112,8 +106,6 @@ public sealed partial class PlayerCameraCtrl : Component
         tweener1 = tweener2 = null;
     }
 
-    protected override void Created() => Instance = this;
-
     protected override void Started()
     {
         var role = GetInParent<Role>();
@@ -180,13 +172,5 @@ public sealed partial class PlayerCameraCtrl : Component
                 StopLastArrow();
                 break;
         }
-    }
-
-    private static Kept Own => Runtime.Get<Kept>();
-
-    // What this type keeps for its game, held by the game's runtime so that two games never share it.
-    private sealed class Kept
-    {
-        public PlayerCameraCtrl? Instance;
     }
 }

@@ -39,6 +39,7 @@ public sealed class GVEChangeHPUI : UIViewPartBase
     public override void OnChildStart()
     {
         base.OnChildStart();
+        Own.Maker = this;
         sliderController = new(sliderTemplate, Parent);
         hpChangeController = new(hpChangeTemplate, HPParent);
         scoreChangeController = new(scoreTemplate, HPParent);
@@ -88,6 +89,9 @@ public sealed class GVEChangeHPUI : UIViewPartBase
     {
         base.Destroyed();
         Listen(false);
+        // The pools' copies went with the HUD; kept here, they would hold the battle that it was made in.
+        if (Own.Maker == this)
+            (Own.Maker, sliderController, hpChangeController, scoreChangeController) = (null, null, null, null);
     }
 
     private static Kept Own => Runtime.Get<Kept>();
@@ -95,6 +99,7 @@ public sealed class GVEChangeHPUI : UIViewPartBase
     // What this type keeps for its game, held by the game's runtime so that two games never share it.
     private sealed class Kept
     {
+        public GVEChangeHPUI? Maker;
         public HPSliderController<HPSlider>? sliderController;
         public HPSliderController<HPChange>? hpChangeController;
         public HPSliderController<ScoreChange>? scoreChangeController;

@@ -51,6 +51,7 @@ public sealed class UIPVPTargetInfo : UIViewPartBase
     }
 
     private Sequence? tweener;
+    private PVPHpController? _numbers;
 
     private static Role? PlayerRole => Player.player.role;
     private static BattlePlayerCtrl? PlayerCtrl => BattleController.Instance.GetCtrl<BattlePlayerCtrl>();
@@ -60,7 +61,15 @@ public sealed class UIPVPTargetInfo : UIViewPartBase
         base.Created();
         content.SetActive(true);
         pvpCampIconController = new(campIconTemplate, campIconContent);
-        pvpHpController = new(hpTemplate, hpParent);
+        pvpHpController = _numbers = new(hpTemplate, hpParent);
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        // Its copies went with the HUD; kept, the pool would hold the match that it was made in.
+        if (pvpHpController == _numbers)
+            pvpHpController = null;
     }
 
     public override void Refresh(object?[] args)

@@ -41,6 +41,9 @@ public sealed class BattlePVPSpawnerController : IBattleCtrl
 
     public override void OnRestart(LevelInfo levelInfo) => rolePointDic.Clear();
 
+    // The groups are the map's table rows, kept for the game's life: the match's fighters must not stay on them.
+    public override void OnExit(OutGameStation station) => Prepare(pointGroups);
+
     /// <summary>The point for a first spawn or a rebirth.</summary>
     public PVPPointItem SpawnRole(IRole role)
     {

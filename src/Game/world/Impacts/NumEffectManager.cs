@@ -24,6 +24,8 @@ public sealed class NumEffectManager(int maxNum, float effectTime)
         {
             (effectPlay, numEffectManager) = (effect, owner);
             disposable = effect.effect.Own(Schedule.After(seconds, Dispose));
+            // A place that is left takes its effects with it, and this list, kept for the game's life, must let go.
+            effect.effect.Own(R3.Disposable.Create(() => owner.currentShow.Remove(this)));
         }
 
         public void Dispose()

@@ -59,6 +59,18 @@ public class SavingPotTip : UIViewPartBase
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
+        Forget();
+    }
+
+    // A tip in a window that goes with its battle is destroyed without closing; the bank lives on and must not hold it.
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        Forget();
+    }
+
+    private void Forget()
+    {
         ForgetClock();
         if (savingPot is not null)
             savingPot.OnRefreshState -= OnRefreshSavingPotState;
