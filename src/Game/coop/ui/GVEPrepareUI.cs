@@ -11,13 +11,9 @@ public sealed class GVEPrepareUI : UIViewBase
 {
     private const float PulseTime = 0.3f;
     private const float PulseScale = 2;
-    private static readonly Color Chosen = Color.FromBytes(170, 118, 27);
-    private static readonly Color Other = Color.FromBytes(97, 67, 23);
 
     public UIBtnBase playerBtn = null!,
         MonsterBtn = null!;
-    public Image playerBtnImage = null!,
-        monsterBtnImage = null!;
     public SceneObject playerBtnLight = null!,
         monsterBtnLight = null!;
     public SceneObject playerContent = null!,
@@ -125,7 +121,7 @@ public sealed class GVEPrepareUI : UIViewBase
 
     private void Select(bool player)
     {
-        (playerBtnImage.Color, monsterBtnImage.Color) = player ? (Chosen, Other) : (Other, Chosen);
+        // Both tabs keep the kit's quieter button; the amber line under one says which page is up.
         playerBtnLight.SetActive(player);
         monsterBtnLight.SetActive(!player);
         playerContent.SetActive(player);

@@ -11,9 +11,12 @@ public class HunterGoodsItemBase : UIViewPartBase, IGoodsItemObj
 {
     public const string ArtFolder = "UI/HunterMain/icon/";
 
+    // The free item's button takes the plate of the kit's look for what pays it: the amber one for diamonds, the
+    // teal one for an advertisement, both with dark ink.
     private static readonly Color DisableColor = Color.FromBytes(79, 79, 79, 255);
-    private static readonly Color DiamondColor = Color.FromBytes(255, 211, 37, 255);
-    private static readonly Color DollorColor = Color.FromBytes(85, 217, 156, 255);
+    private static readonly Color DiamondColor = Color.FromRgb(0xFFC040);
+    private static readonly Color DollorColor = Color.FromRgb(0x52D8EA);
+    private static readonly Color FreeInk = Color.FromRgb(0x0E141B);
 
     public int index;
     public TextLabel? titleText,
@@ -77,6 +80,7 @@ public class HunterGoodsItemBase : UIViewPartBase, IGoodsItemObj
         ShiPin?.SetActive(true);
         if (buyButton?.Get<Image>() is { } picture)
             picture.Color = item.IsDiamondBuy ? _diamondColor : _dollorColor;
+        priceText?.Color = FreeInk;
         bg?.SetActive(item.SoldOut);
     }
 

@@ -9,8 +9,11 @@ namespace FrameWork;
 /// </summary>
 public sealed class SelectMapPopWin : UIViewBase
 {
-    public static readonly Color Chosen = Color.FromBytes(211, 43, 43);
-    public static readonly Color NotChosen = Color.FromBytes(72, 72, 72);
+    // A chosen map is framed in amber, as the kit marks a chosen card; a chosen mode's plate takes a tint of it,
+    // under which its white name still reads. Red would say danger.
+    public static readonly Color Chosen = Color.FromRgb(0xFFB020);
+    public static readonly Color NotChosen = Color.FromRgb(0x33455A);
+    private static readonly Color ModeChosen = Chosen with { A = 0.3f };
 
     public SceneObject item = null!,
         content = null!,
@@ -76,7 +79,7 @@ public sealed class SelectMapPopWin : UIViewBase
 
     private void ShowMode()
     {
-        SingleImage.Color = single.IsOn ? Chosen : NotChosen;
-        MultipleImage.Color = !single.IsOn && multiple.IsOn ? Chosen : NotChosen;
+        SingleImage.Color = single.IsOn ? ModeChosen : NotChosen;
+        MultipleImage.Color = !single.IsOn && multiple.IsOn ? ModeChosen : NotChosen;
     }
 }
