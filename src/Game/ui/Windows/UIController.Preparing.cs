@@ -42,7 +42,11 @@ public sealed partial class UIController
         // The arsenal opens on a gun of its offers, which the lobby has not shown: its model was worked out as the
         // window first showed it, in a frame of its own.
         var models = WeaponTypeUI.FirstShown() is { } offered ? [MenuGuns.PathOf(offered)] : Array.Empty<string>();
-        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, models)));
+        // The weapons window lists the pictures of the guns of the player's kind, each read as its cell first shows.
+        var pictures = Menus
+            .Weapons.GetWeaponListByType(Menus.Weapons.currentWeapon.type)
+            .ConvertAll(WeaponLabels.PicturePathOf);
+        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, models, pictures)));
     }
 
     /// <summary>
@@ -53,7 +57,7 @@ public sealed partial class UIController
     {
         // Nothing waits for it: the way into the battle goes on meanwhile, and a window that opens first loads its own.
         if (Work(windows) is { Count: > 0 } work)
-            _ = Background.Run(() => Prepare(work, withLobby: false, []));
+            _ = Background.Run(() => Prepare(work, withLobby: false, [], []));
     }
 
     private List<Preparation> Work(IEnumerable<WinName> windows)
@@ -112,7 +116,7 @@ public sealed partial class UIController
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
-    private static void Prepare(List<Preparation> work, bool withLobby, string[] models)
+    private static void Prepare(List<Preparation> work, bool withLobby, string[] models, List<string> pictures)
     {
         foreach (var (model, loaded, path) in work)
         {
@@ -130,6 +134,8 @@ public sealed partial class UIController
         }
         foreach (var path in models)
             Log.Guard(() => Assets.Find<Template>(path)?.Prepare());
+        foreach (var path in pictures)
+            Log.Guard(() => Assets.Find<Sprite>(path));
         if (!withLobby)
             return;
         Log.Guard(() => LobbyWarmUp.Run());
