@@ -124,10 +124,19 @@ internal sealed partial class Trader
             game.StepSeconds(15);
         }
         ClearPopups();
-        game.Open(WinName.GVEmainUI);
-        game.WaitFor(WinName.GVEmainUI);
-        for (var i = 0; i < 10 && !game.IsOpen(WinName.GVESeasonEndGiftPopWin); i++)
+        // Through the chapter map's gate, as a player comes in: it sets up what hears of the season's end and pays it.
+        UIController.Instance.OpenWin(
+            WinName.GVEDownloadUI,
+            OpenFlag.Ignore,
+            (Action)(() => UIController.Instance.OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat))
+        );
+        game.WaitFor(WinName.GVEmainUI, 60);
+        for (var i = 0; i < 30 && !game.IsOpen(WinName.GVESeasonEndGiftPopWin); i++)
+        {
             game.StepSeconds(1);
+            if (game.IsShown("FirstEnterAni_ContinueBtn"))
+                game.Click("FirstEnterAni_ContinueBtn");
+        }
         if (game.IsOpen(WinName.GVESeasonEndGiftPopWin))
         {
             var paid = GVELeaderSystem.Instance.GetSelfRewardOnSeasonEnd().Rewards().Any(reward => reward.Num > 0);
