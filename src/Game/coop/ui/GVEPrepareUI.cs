@@ -192,7 +192,7 @@ public sealed class GVETargetItem : Component
         if (frame.Find("Image (1)")?.Owner.Get<Image>() is { } icon)
             LoadSprite(icon, CardIcons + card.info.icon);
         if (frame.Owner.Get<Image>() is { } plate)
-            plate.Color = Palette.Get(card.TimeLimit ? "teal" : "amber");
+            plate.Color = card.TimeLimit ? MagickaCell.TimeLimitedColour : MagickaCell.PermanentColour;
     }
 
     private static void LoadSprite(Image image, string path)

@@ -16,8 +16,9 @@ public sealed class MagickaCell : ScrollViewPool_Item
     public const string RevealSeenKey = "GetMagickaRedPoint";
     public const float BarTime = 0.4f;
 
-    public static readonly Color TimeLimitedColour = Color.FromBytes(229, 41, 41);
-    public static readonly Color PermanentColour = Color.FromBytes(41, 159, 229);
+    // The kit's red and teal: every window that shows a card, the squad's slots too, tells its kind by them.
+    public static readonly Color TimeLimitedColour = Color.FromRgb(0xF0483E);
+    public static readonly Color PermanentColour = Color.FromRgb(0x35C6D9);
 
     public Image? Type_Image,
         Icon,
