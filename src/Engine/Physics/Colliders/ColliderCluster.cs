@@ -11,7 +11,9 @@ public sealed class ColliderCluster : Component
     private const float Leeway = 1.25f;
 
     private readonly List<Collider> _members = [];
+    private Vector3[] _memberCentres = [];
     private float[] _memberReaches = [];
+    private float[] _memberSpans = [];
     private float? _reach;
 
     internal void Add(Collider collider)
@@ -41,15 +43,22 @@ public sealed class ColliderCluster : Component
             return;
         if (_reach is null)
             MeasureReaches(scale);
-        if (!probe.Touches(Transform.PeekPoint(Vector3.Zero), scale * _reach!.Value))
+        var root = Transform.PeekPoint(Vector3.Zero);
+        if (!probe.Touches(root, scale * _reach!.Value))
             return;
         var world = Transform.PeekWorldMatrix();
         for (var i = 0; i < _members.Count; i++)
         {
             var member = _members[i];
+            // A query that passes by a crowd comes near many figures, but near few of their limbs: how far a limb can
+            // be from the root bone rules most of them out before its bones are walked.
             if (
                 filter.Admits(member)
-                && probe.Touches(Vector3.Transform(OffsetOf(member.Transform), world), scale * _memberReaches[i])
+                && probe.Touches(root, scale * _memberSpans[i])
+                && probe.Touches(
+                    Vector3.Transform(OffsetOf(member.Transform, _memberCentres[i]), world),
+                    scale * _memberReaches[i]
+                )
                 && probe.Touches(member.Bounds)
             )
                 found.Add(member);
@@ -71,30 +80,33 @@ public sealed class ColliderCluster : Component
             collider.Refile();
     }
 
-    // Where a bone stands in the cluster's own space.
-    private Vector3 OffsetOf(Transform bone)
+    // Where a point of a bone's own space stands in the cluster's.
+    private Vector3 OffsetOf(Transform bone, Vector3 point)
     {
-        var point = Vector3.Zero;
         for (; bone != Transform && bone.Parent is { } parent; bone = parent)
             point = bone.LocalPosition + Vector3.Transform(point * bone.LocalScale, bone.LocalRotation);
         return point;
     }
 
-    // A member keeps within its own reach of its bone, and the cluster within its reach of the root bone: as far
-    // as any member would get with every joint between straightened.
+    // A member keeps within its own reach of its shape's centre, which moves with its bone; and the cluster within its
+    // reach of the root bone: as far as any member would get with every joint between straightened.
     private void MeasureReaches(float scale)
     {
         var longest = 0f;
-        _memberReaches = new float[_members.Count];
+        (_memberCentres, _memberReaches, _memberSpans) = (
+            new Vector3[_members.Count],
+            new float[_members.Count],
+            new float[_members.Count]
+        );
         for (var i = 0; i < _members.Count; i++)
         {
-            var member = _members[i];
-            var own =
-                Vector3.Distance(member.Transform.Position, member.Bounds.Center) + member.Bounds.Extents.Length();
-            _memberReaches[i] = own * Leeway / scale;
-            var reach = own;
+            var (member, bounds) = (_members[i], _members[i].Bounds);
+            _memberCentres[i] = member.Transform.InverseTransformPoint(bounds.Center);
+            _memberReaches[i] = bounds.Extents.Length() * Leeway / scale;
+            var reach = Vector3.Distance(member.Transform.Position, bounds.Center) + bounds.Extents.Length();
             for (var joint = member.Transform; joint != Transform && joint.Parent is { } parent; joint = parent)
                 reach += Vector3.Distance(joint.Position, parent.Position);
+            _memberSpans[i] = reach * Leeway / scale;
             longest = MathF.Max(longest, reach);
         }
         _reach = longest * Leeway / scale;
