@@ -111,11 +111,13 @@ public class StoryBattleTests
             game.Shoot(Bystander!);
             game.WaitFor(WinName.FailedSettlementUI);
             Assert.Equal(TaskID.NonTargetNPCDeath, game.Story.TaskCtrl!.CurBattleTaskInfo.faildTaskItem!.taskName);
+            Assert.False(game.IsShown("HudUI/TaskTargetObj"));
             game.WaitUntil(() => Time.Scale == 0);
 
             game.RestartBattle();
             game.BeginFight();
             Assert.False(Bystander!.isDead);
+            Assert.True(game.IsShown("HudUI/TaskTargetObj"));
             game.Shoot(game.KeyTarget);
             game.WaitFor(WinName.VictorySettlementUI);
 

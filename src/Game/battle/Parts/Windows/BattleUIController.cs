@@ -147,6 +147,9 @@ public class BattleUIController : DragRouter
             {
                 window.GetEntityBase<FailedSettlementUI>()?.Refresh(node);
                 FreezeCharacters();
+                // The failure's own reason replaces the objective, whose corner the currency bar takes over the
+                // frozen battle; the next attempt's HUD shows the objective again.
+                Hud?.TaskTargetObj.SetActive(false);
             });
 
     private static void LeaveFor(WinName window, OpenFlag flag, params object[] args)
