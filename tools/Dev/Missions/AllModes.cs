@@ -181,7 +181,12 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
         Wait(() => _game.IsOpen(WinName.PVPmainUI), 30, "the arena's lobby");
         {
             ArenaLobbyMoves.ReadNotices(play);
-            _game.Click("BattleBtn");
+            // A notice may come with a late answer of the server, such as the guild battle's rewards.
+            if (!TryClick("BattleBtn"))
+            {
+                ArenaLobbyMoves.ReadNotices(play);
+                _game.Click("BattleBtn");
+            }
             _game.WaitUntil(() => _game.HasArenaControl, 90, "the arena match to begin");
             var outcome = new ArenaBot(_game, Marksman.Person(seed + match)).PlayMatch(_game.Arena);
             say($"  arena match {match + 1} on {outcome.Map}: place {outcome.Place}, {outcome.Kills} kills");
@@ -222,6 +227,11 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
     }
 
     private static long GuildClaims() => DataMgr.Instance.GetSqlService<GuildClaimData>().GetTableLength();
+
+    private static bool BattleRewardTaken() =>
+        DataMgr
+            .Instance.GetSqlService<GuildClaimData>()
+            .tableList.Exists(row => row.claim.StartsWith("battle:", StringComparison.Ordinal));
 
     /// <summary>
     /// A guild's week: joined from the search list two days before, the day's sign-in and energy claimed and an
@@ -266,14 +276,14 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
         Home();
         _game.Click("pvpBtn/selectBtn");
         _game.WaitFor(WinName.PVPmainUI);
-        var battleReward = false;
-        for (var i = 0; i < 10 && !battleReward; i++)
+        // The battle's rewards show on the arena's lobby from the fight's end, which may have been the last day's visit.
+        for (var i = 0; i < 10 && !BattleRewardTaken(); i++)
         {
             _game.StepSeconds(1);
-            battleReward = _game.IsOpen(WinName.GuildBattleRewardPopUI);
+            if (_game.IsOpen(WinName.GuildBattleRewardPopUI))
+                _game.Click("GuildBattleRewardPopUI/closeBtn");
         }
-        if (battleReward)
-            _game.Click("GuildBattleRewardPopUI/closeBtn");
+        var battleReward = BattleRewardTaken();
         ArenaLobbyMoves.ReadNotices(new Play(_game, ""));
         var paid = GuildClaims() - claims;
         return (

@@ -33,6 +33,7 @@ public static class ArenaLobbyStages
         WinName.NoADsPopWin,
         WinName.ChestTipsPopUI,
         WinName.RewardTipWindowUI,
+        WinName.GuildBattleRewardPopUI,
     ];
 
     /// <summary>
