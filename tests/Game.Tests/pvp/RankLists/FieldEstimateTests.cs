@@ -11,7 +11,10 @@ public sealed class FieldEstimateTests
     [InlineData(0, 1.0)]
     [InlineData(10, 0.297)]
     [InlineData(45, 0.001)]
-    public void The_arena_coop_and_the_week_place_a_score_that_the_server_does_not_list_alike(int score, double ahead) =>
+    public void The_arena_coop_and_the_week_place_a_score_that_the_server_does_not_list_alike(
+        int score,
+        double ahead
+    ) =>
         Scenario.Run(_ =>
         {
             var players = 1000;
