@@ -27,6 +27,22 @@ public sealed class CloudCopyTests
             );
         });
 
+    [Fact]
+    public void The_cloud_copys_summary_follows_a_change_of_language_in_the_settings() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            game.Click("googleItem/upload_btn");
+            game.Click("c4OKBtn");
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+            var english = game.TextOf("googleItem/result_text");
+            LanguageController.Instance.ChangeLanguage("French");
+            game.Step();
+            var french = GoogleCloudSave.GetPlayerSomeDataFromJson(GoogleCloudSave.result);
+            Assert.NotEqual(english, french);
+            Assert.Equal(french, game.TextOf("googleItem/result_text"));
+        });
+
     // The stamps agree, so an empty file taken for a new save would be kept, and the next win would upload it.
     [Fact]
     public void An_emptied_save_comes_back_from_the_cloud_at_once() =>
