@@ -11,9 +11,7 @@ public sealed class ColliderCluster : Component
     private const float Leeway = 1.25f;
 
     private readonly List<Collider> _members = [];
-    private Vector3[] _memberCentres = [];
-    private float[] _memberReaches = [];
-    private float[] _memberSpans = [];
+    private Limb[] _limbs = [];
     private float? _reach;
 
     internal void Add(Collider collider)
@@ -49,18 +47,19 @@ public sealed class ColliderCluster : Component
         var world = Transform.PeekWorldMatrix();
         for (var i = 0; i < _members.Count; i++)
         {
-            var member = _members[i];
+            var (member, limb) = (_members[i], _limbs[i]);
             // A query that passes by a crowd comes near many figures, but near few of their limbs: how far a limb can
-            // be from the root bone rules most of them out before its bones are walked.
-            if (
-                filter.Admits(member)
-                && probe.Touches(root, scale * _memberSpans[i])
-                && probe.Touches(
-                    Vector3.Transform(OffsetOf(member.Transform, _memberCentres[i]), world),
-                    scale * _memberReaches[i]
-                )
-                && probe.Touches(member.Bounds)
-            )
+            // be from the root bone rules most of them out before its bones are walked. Those that are walked are
+            // placed from the bones as they stand, so that only what the query may touch is brought up to date.
+            if (!filter.Admits(member) || !probe.Touches(root, scale * limb.Span))
+                continue;
+            var centre = Vector3.Transform(OffsetOf(member.Transform, limb.Centre), world);
+            var radius = scale * limb.Radius;
+            if (!probe.Touches(centre, radius + scale * limb.HalfLength))
+                continue;
+            var end = limb.HalfLength > 0 ? Vector3.Transform(OffsetOf(member.Transform, limb.End), world) : centre;
+            var (from, to) = (Vector3.Min(end, 2 * centre - end), Vector3.Max(end, 2 * centre - end));
+            if (probe.Touches(new Bounds(from - new Vector3(radius), to + new Vector3(radius))))
                 found.Add(member);
         }
     }
@@ -88,27 +87,51 @@ public sealed class ColliderCluster : Component
         return point;
     }
 
-    // A member keeps within its own reach of its shape's centre, which moves with its bone; and the cluster within its
-    // reach of the root bone: as far as any member would get with every joint between straightened.
+    // A member keeps within its limb's span of the root bone, and the cluster within the longest: as far as the
+    // member would get with every joint between straightened.
     private void MeasureReaches(float scale)
     {
         var longest = 0f;
-        (_memberCentres, _memberReaches, _memberSpans) = (
-            new Vector3[_members.Count],
-            new float[_members.Count],
-            new float[_members.Count]
-        );
+        _limbs = new Limb[_members.Count];
         for (var i = 0; i < _members.Count; i++)
         {
             var (member, bounds) = (_members[i], _members[i].Bounds);
-            _memberCentres[i] = member.Transform.InverseTransformPoint(bounds.Center);
-            _memberReaches[i] = bounds.Extents.Length() * Leeway / scale;
-            var reach = Vector3.Distance(member.Transform.Position, bounds.Center) + bounds.Extents.Length();
+            var span = Vector3.Distance(member.Transform.Position, bounds.Center) + bounds.Extents.Length();
             for (var joint = member.Transform; joint != Transform && joint.Parent is { } parent; joint = parent)
-                reach += Vector3.Distance(joint.Position, parent.Position);
-            _memberSpans[i] = reach * Leeway / scale;
-            longest = MathF.Max(longest, reach);
+                span += Vector3.Distance(joint.Position, parent.Position);
+            _limbs[i] = Limb.Of(member, bounds, scale) with { Span = span * Leeway / scale };
+            longest = MathF.Max(longest, span);
         }
         _reach = longest * Leeway / scale;
+    }
+
+    /// <summary>
+    /// A hit box as its bone carries it: a segment in the bone's own space, with a radius round it, that holds the
+    /// shape however the bone turns. Lengths are in the units of the cluster's scale.
+    /// </summary>
+    private readonly record struct Limb(Vector3 Centre, Vector3 End, float HalfLength, float Radius, float Span)
+    {
+        public static Limb Of(Collider member, in Bounds bounds, float scale)
+        {
+            var bone = member.Transform;
+            var thickness = Vector3.Abs(bone.WorldScale).Largest / scale;
+            switch (member)
+            {
+                case CapsuleCollider capsule:
+                    var length = Vector3.Distance(bone.TransformPoint(capsule.From), bone.TransformPoint(capsule.To));
+                    return new(
+                        (capsule.From + capsule.To) / 2,
+                        capsule.From,
+                        length / 2 / scale,
+                        capsule.Radius * thickness,
+                        0
+                    );
+                case SphereCollider sphere:
+                    return new(sphere.Center, sphere.Center, 0, sphere.Radius * thickness, 0);
+                default:
+                    var centre = bone.InverseTransformPoint(bounds.Center);
+                    return new(centre, centre, 0, bounds.Extents.Length() / scale, 0);
+            }
+        }
     }
 }
