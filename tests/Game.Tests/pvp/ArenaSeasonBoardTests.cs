@@ -40,4 +40,21 @@ public sealed class ArenaSeasonBoardTests
                 Assert.Equal(i < 3, cells[i].PopWin_RankScoreImage.Owner.ActiveSelf);
             Assert.Equal(CheakPassRewardType.headFrame, cells[0].PopWin_RankAward1.getType);
         });
+
+    [Fact]
+    public void A_season_that_runs_out_while_its_board_is_open_says_it_has_ended() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonSystem.Instance.currentSeasonInfo is not null, 30, "the season to be known");
+            game.Open(WinName.PVPSeasonAwardUI);
+            var view = game.WaitFor<PVPSeasonAwardUI>();
+            game.WaitUntil(() => view.content.ActiveSelf, 20, "the leaderboard");
+            var season = SeasonSystem.Instance.currentSeasonInfo!;
+
+            game.AdvanceClock(season.endTime - TimeUtil.GetServerTimeNow() + TimeSpan.FromMinutes(1));
+            game.Step();
+            Assert.NotEqual("0", view.TimeText.Text);
+            if (SeasonSystem.Instance.currentSeasonInfo == season)
+                Assert.Equal(LanguageController.Instance.GetContent("ActivityTask72"), view.TimeText.Text);
+        });
 }

@@ -198,12 +198,14 @@ public sealed class PVPSeasonAwardUI : UIViewBase
         PlayerCell.Refresh([true, LeaderSystem.Instance.selfInfo, true]);
     }
 
+    // A season that has run out while the board stands open says so, as the day's and week's lists do, until the
+    // next one is known; a bare "0" read as a time left.
     private void ShowTimeLeft()
     {
-        if (Seasons.currentSeasonInfo is { } season)
-            TimeText.Text = Util.formatDateTimeDayToSec(
-                (int)(season.endTime - TimeUtil.GetServerTimeNow()).TotalSeconds
-            );
+        if (Seasons.currentSeasonInfo is not { } season)
+            return;
+        var left = (int)(season.endTime - TimeUtil.GetServerTimeNow()).TotalSeconds;
+        TimeText.Text = left > 0 ? Util.formatDateTimeDayToSec(left) : Text("ActivityTask72");
     }
 
     private void ShowView()
