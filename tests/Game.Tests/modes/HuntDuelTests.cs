@@ -40,6 +40,19 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void A_shot_that_lands_before_the_animals_view_is_made_draws_blood_without_a_fault() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 }, 30);
+            var (animal, point) = (animals.CurrentNodeAIs.Single(), animals.Animal!.Transform.Position);
+            // As when a turn has made the animal anew and its view is still on its way as the last shot lands.
+            animal.aiView = null!;
+            animal.PlayHurtBloodEffect(null, point, Vector3.UnitZ, Player.player.role);
+        });
+
+    [Fact]
     public void The_other_hunters_turn_waits_for_its_animal_to_load() =>
         Scenario.Run(game =>
         {

@@ -130,7 +130,8 @@ public partial class AIBase
         Spray(EffectName.PenXue02, point, -dir);
         if (collider.Exists())
             Spray(EffectName.PenXue03_Loop, point, -dir)?.SetParent(collider.Transform);
-        if (attacker is Role)
+        // A shot still on its way may land once the view has gone, as when a duel's turn makes its animal anew.
+        if (attacker is Role && aiView.Exists())
             AudioManager.Instance.PlayBattleAt(aiView.Transform, "penxue" + Rng.Range(1, 3), BloodSoundDistance);
     }
 
