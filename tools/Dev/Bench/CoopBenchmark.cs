@@ -8,7 +8,8 @@ namespace Windage.Dev.Bench;
 
 /// <summary>
 /// A co-op defence at its busiest: a wave of sixty monsters at once on every route against the player and both
-/// team-mates, who shoot it down, the crystal kept standing so that the whole wave is fought.
+/// team-mates, who shoot it down, the crystal kept standing so that the whole wave is fought. The player uses the
+/// role's skill once a few seconds in.
 /// </summary>
 public sealed class CoopBenchmark : ModeBenchmark
 {
@@ -17,6 +18,12 @@ public sealed class CoopBenchmark : ModeBenchmark
 
     // The wave spreads along its routes before the field is counted and drawn.
     private const float SpreadSeconds = 3;
+
+    // A healing that needs no monster marked, given full when the player's own skill is not ready.
+    private const string SkillGiven = "GVESkillElement_AddHP";
+    private const float SkillAfterSeconds = 5;
+
+    private bool _skillUsed;
 
     public override string Name => "coop";
 
@@ -38,6 +45,8 @@ public sealed class CoopBenchmark : ModeBenchmark
         game.StepSeconds(SpreadSeconds);
     }
 
+    protected override Func<bool>? SkillUsed(GameDriver game) => () => _skillUsed;
+
     protected override IEnumerable<Measurement> Describe(GameDriver game) =>
         [new("coop.monsters", game.Coop.GetCtrl<BattleGVEAIController>()!.GetAICount())];
 
@@ -58,7 +67,18 @@ public sealed class CoopBenchmark : ModeBenchmark
         new MissionBot(game).PlayWhile(() =>
         {
             crystal.AddHp((int)crystal.MaxHp);
+            UseSkill(game, Time.Frame - start > SkillAfterSeconds * GameDriver.FramesPerSecond);
             return !coop.IsResult && Time.Frame - start < seconds * GameDriver.FramesPerSecond;
         });
+    }
+
+    // Once, as its button uses it.
+    private void UseSkill(GameDriver game, bool due)
+    {
+        if (!due || _skillUsed)
+            return;
+        var skill = game.CoopSkill is { canUse: true } own ? own : game.GiveCoopSkill(SkillGiven);
+        skill.PlayerUseSkill();
+        _skillUsed = true;
     }
 }

@@ -9,10 +9,6 @@ internal static class WeaponLabels
     private const int SecondsPerHour = 3600;
     private const string BowKindKey = "weapon.kind.";
     private const string BowPartKey = "bowPart.";
-    private const string PictureFolder = "UI/Gift/weapon/";
-
-    /// <summary>Where the weapon's picture is.</summary>
-    public static string PicturePathOf(WeaponInfo weapon) => PictureFolder + weapon.name;
 
     extension(WeaponInfo weapon)
     {
@@ -25,7 +21,7 @@ internal static class WeaponLabels
             Text(weapon.IsBowClass ? $"{BowPartKey}{weapon.type}.{slot.partID}" : slot.nameIndex);
 
         public string ChapterTitle => Text("Equip020", weapon.showchapter);
-        public Sprite? Picture => Assets.Find<Sprite>(PicturePathOf(weapon));
+        public Sprite? Picture => Assets.Find<Sprite>("UI/Gift/weapon/" + weapon.name);
         public bool ShowsDiscount => weapon.dicount is > 0 and < 1;
 
         public superScript? Rarity =>

@@ -13,8 +13,7 @@ public sealed partial class UIController
 
     // A window's first opening leaves its new view, a megabyte or more, in the collector's nursery, and the pass that
     // moves it out stops the game for ten milliseconds or more. Made to fall once the window has stood still for a
-    // moment, or at the latest as it closes, that pass does not fall on the next window's opening: left to the
-    // collector, the views of several windows opened one after another were moved in one pass of twenty.
+    // moment, that pass does not fall on the next window's opening.
     private const float StillSeconds = 0.5f;
 
     private static readonly WinName[] preparedAhead =
@@ -29,7 +28,6 @@ public sealed partial class UIController
 
     private readonly HashSet<WinName> openedOnce = [];
     private bool isPreparing;
-    private bool isCollectionDue;
 
     /// <summary>Loads and works out the lobby's windows, and the map's first levels, on a worker. Once is enough.</summary>
     public void PrepareLobbyWindows()
@@ -42,11 +40,7 @@ public sealed partial class UIController
         // The arsenal opens on a gun of its offers, which the lobby has not shown: its model was worked out as the
         // window first showed it, in a frame of its own.
         var models = WeaponTypeUI.FirstShown() is { } offered ? [MenuGuns.PathOf(offered)] : Array.Empty<string>();
-        // The weapons window lists the pictures of the guns of the player's kind, each read as its cell first shows.
-        var pictures = Menus
-            .Weapons.GetWeaponListByType(Menus.Weapons.currentWeapon.type)
-            .ConvertAll(WeaponLabels.PicturePathOf);
-        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, models, pictures)));
+        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, models)));
     }
 
     /// <summary>
@@ -57,7 +51,7 @@ public sealed partial class UIController
     {
         // Nothing waits for it: the way into the battle goes on meanwhile, and a window that opens first loads its own.
         if (Work(windows) is { Count: > 0 } work)
-            _ = Background.Run(() => Prepare(work, withLobby: false, [], []));
+            _ = Background.Run(() => Prepare(work, withLobby: false, []));
     }
 
     private List<Preparation> Work(IEnumerable<WinName> windows)
@@ -83,40 +77,22 @@ public sealed partial class UIController
                 Schedule.AfterFrames(FramesBeforePreparing, PrepareLobbyWindows);
         };
         EventCenter.Register<WinName, string>(OpenEvent, CollectAfterFirstOpening);
-        EventCenter.Register<WinName>(CloseEndEvent, CollectAsFirstOpenedCloses);
     }
 
     // The lobby's own first opening is collected with what its worker prepares.
     private void CollectAfterFirstOpening(WinName window, string stage)
     {
-        if (stage != "Complete" || Graphics.Device is null || !openedOnce.Add(window) || !isPreparing)
-            return;
-        isCollectionDue = true;
-        Schedule.After(StillSeconds, CollectWhileStill, unscaled: true);
+        if (stage == "Complete" && Graphics.Device is not null && openedOnce.Add(window) && isPreparing)
+            Schedule.After(StillSeconds, CollectWhileStill, unscaled: true);
     }
 
     private void CollectWhileStill()
     {
-        if (!isOnOpenWin && !isFreezed)
-            CollectIfDue();
+        if (!isOnOpenWin && !isFreezed && !isLoading && uiGameStation == GameStation.UI)
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
-    // The player has done with the window: whatever opens next is already made, or is a first opening of its own.
-    private void CollectAsFirstOpenedCloses(WinName window)
-    {
-        if (openedOnce.Contains(window))
-            CollectIfDue();
-    }
-
-    private void CollectIfDue()
-    {
-        if (!isCollectionDue || isLoading || uiGameStation != GameStation.UI)
-            return;
-        isCollectionDue = false;
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-    }
-
-    private static void Prepare(List<Preparation> work, bool withLobby, string[] models, List<string> pictures)
+    private static void Prepare(List<Preparation> work, bool withLobby, string[] models)
     {
         foreach (var (model, loaded, path) in work)
         {
@@ -134,8 +110,6 @@ public sealed partial class UIController
         }
         foreach (var path in models)
             Log.Guard(() => Assets.Find<Template>(path)?.Prepare());
-        foreach (var path in pictures)
-            Log.Guard(() => Assets.Find<Sprite>(path));
         if (!withLobby)
             return;
         Log.Guard(() => LobbyWarmUp.Run());
