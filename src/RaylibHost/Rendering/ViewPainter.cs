@@ -7,13 +7,20 @@ namespace Windage.RaylibHost.Rendering;
 /// <summary>Draws what one camera sees: shadows, solids, sky, glass, then effects.</summary>
 internal sealed class ViewPainter : IDisposable
 {
+    // The world's, the arms' and a picture or two; any more share the last.
+    private const int MostLampGrids = 4;
+
     private readonly MeshPainter _meshes;
     private readonly ScreenPasses _passes;
     private readonly FrameValues _frame;
     private readonly GpuTexture _noise = NoiseTexture.Create();
     private readonly SunShadows _shadows;
     private readonly GroundMap _ground;
-    private readonly LampGrid _lamps = new();
+
+    // One for each camera that a frame draws, in the order drawn: the arms' camera sees other lamps than the world's,
+    // and sharing a grid uploaded it twice a frame, each time waiting for the drawing before to let go of it.
+    private readonly List<LampGrid> _lampGrids = [];
+    private int _lampGridsDrawn;
     private readonly EffectPainter _effects;
     private readonly GpuProgram _sky;
     private readonly List<DrawItem> _visible = [];
@@ -30,6 +37,9 @@ internal sealed class ViewPainter : IDisposable
             GpuProgram.Source("frame.glsl") + GpuProgram.Source("air.glsl") + GpuProgram.Source("sky.frag")
         );
     }
+
+    /// <summary>Starts a frame's cameras, which take their lamp grids in the order that they are drawn.</summary>
+    public void BeginFrame() => _lampGridsDrawn = 0;
 
     public void Draw(Camera camera, Surface surface, DrawSettings settings)
     {
@@ -55,7 +65,7 @@ internal sealed class ViewPainter : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in (IDisposable[])[_noise, _shadows, _ground, _lamps, _effects, _sky])
+        foreach (var part in (IDisposable[])[_noise, _shadows, _ground, .. _lampGrids, _effects, _sky])
             part.Dispose();
     }
 
@@ -68,10 +78,18 @@ internal sealed class ViewPainter : IDisposable
         // The scene's lamps reach the arms too, though their camera sees another layer; a preview has its own.
         var lampView = camera.Lighting is null ? view with { Layers = LayerMask.All } : view;
         _meshes.SceneFeatures =
-            (_lamps.Bind(lampView, lighting, _frame) ? MeshPainter.Features.Lamplit : 0)
+            (NextLampGrid().Bind(lampView, lighting, _frame) ? MeshPainter.Features.Lamplit : 0)
             | (settings.SoftShadows ? MeshPainter.Features.SoftShadows : 0);
         GpuTexture.Bind(FrameValues.NoiseSlot, _noise.Id);
         _frame.Begin(view, lighting);
+    }
+
+    private LampGrid NextLampGrid()
+    {
+        var index = Math.Min(_lampGridsDrawn++, MostLampGrids - 1);
+        if (index == _lampGrids.Count)
+            _lampGrids.Add(new LampGrid());
+        return _lampGrids[index];
     }
 
     // After the solids, so that only the pixels that show it pay for it.

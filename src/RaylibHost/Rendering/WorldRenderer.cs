@@ -72,6 +72,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     {
         using var session = new Session(this);
         _meshes.DrawCalls = _meshes.Triangles = 0;
+        _views.BeginFrame();
         var isCovered = Graphics.IsWorldCovered;
 
         // Preparing makes the meshes that are wanted for the first time, which can wait until something can be seen.
