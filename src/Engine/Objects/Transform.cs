@@ -178,6 +178,12 @@ public sealed partial class Transform : IDestroyable
         return _parent?.PeekPoint(inParent) ?? inParent;
     }
 
+    /// <summary>The rotation in the world, worked out as <see cref="PeekWorldMatrix"/> is.</summary>
+    internal Quaternion PeekRotation() =>
+        !_isStale ? _worldRotation
+        : _parent == null ? _localRotation
+        : _parent.PeekRotation() * _localRotation;
+
     /// <summary>The product of the scales down to here, worked out as <see cref="PeekWorldMatrix"/> is.</summary>
     internal Vector3 PeekScale() =>
         !_isStale ? _worldScale

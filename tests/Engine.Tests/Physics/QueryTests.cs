@@ -148,16 +148,17 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void A_ray_past_a_figure_leaves_the_limbs_that_it_does_not_come_near_to_be_placed_later()
+    public void A_ray_through_a_figure_leaves_its_bones_to_be_placed_when_next_asked()
     {
         var figure = Figure().Transform;
-        var thigh = figure.FindDescendant("thigh1")!;
+        var (chest, thigh) = (figure.FindDescendant("chest")!, figure.FindDescendant("thigh1")!);
         Assert.Equal("chest", NameAt(0.1f, 1.35f));
 
         figure.Position = new(3, 0, 0);
         Assert.Equal("chest", NameAt(3.1f, 1.35f));
-        Assert.True(thigh.IsStale);
         Assert.Equal("thigh1", NameAt(3.1f, 0.7f));
+        Assert.True(chest.IsStale && thigh.IsStale);
+        AssertNear(new(3.1f, 0.9f, 0), thigh.Position);
 
         static string? NameAt(float x, float y) =>
             PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;

@@ -21,11 +21,11 @@ public sealed class BoxCollider : Collider
         set => Reshape(ref field, value);
     } = Quaternion.Identity;
 
-    private protected override Convex Place(Vector3 scale)
+    private protected override Convex Place(in Matrix4x4 world, Quaternion rotation, Vector3 scale)
     {
         if (!Rotation.IsIdentity)
             scale = new(Stretch(Vector3.UnitX), Stretch(Vector3.UnitY), Stretch(Vector3.UnitZ));
-        return new(Transform.TransformPoint(Center), Transform.Rotation * Rotation, Vector3.Abs(Size) * scale / 2);
+        return new(Vector3.Transform(Center, world), rotation * Rotation, Vector3.Abs(Size) * scale / 2);
 
         float Stretch(Vector3 axis) => (Rotation * axis * scale).Length();
     }

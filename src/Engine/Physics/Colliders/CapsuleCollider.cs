@@ -20,12 +20,12 @@ public sealed class CapsuleCollider : Collider
         set => Reshape(ref field, value);
     } = Vector3.UnitY;
 
-    private protected override Convex Place(Vector3 scale)
+    private protected override Convex Place(in Matrix4x4 world, Quaternion rotation, Vector3 scale)
     {
-        Vector3 from = Transform.TransformPoint(From),
-            to = Transform.TransformPoint(To);
+        Vector3 from = Vector3.Transform(From, world),
+            to = Vector3.Transform(To, world);
         var length = Vector3.Distance(from, to);
-        var rotation = length > 1e-5f ? Rotations.Between(Vector3.UnitY, to - from) : Quaternion.Identity;
-        return new((from + to) / 2, rotation, Vector3.UnitY * (length / 2), Radius * scale.Largest);
+        var along = length > 1e-5f ? Rotations.Between(Vector3.UnitY, to - from) : Quaternion.Identity;
+        return new((from + to) / 2, along, Vector3.UnitY * (length / 2), Radius * scale.Largest);
     }
 }

@@ -66,18 +66,29 @@ public abstract class Collider : Component
     public virtual bool Raycast(in Ray ray, float maxDistance, out RayHit hit)
     {
         var isHit =
-            Shape.Raycast(ray.Origin, ray.Direction, out var distance, out var normal) && distance <= maxDistance;
+            QueryShape().Raycast(ray.Origin, ray.Direction, out var distance, out var normal)
+            && distance <= maxDistance;
         hit = isHit ? new(this, ray.PointAt(distance), normal, distance) : default;
         return isHit;
     }
 
-    internal virtual bool Overlaps(in Convex other) => other.Overlaps(Shape);
+    internal virtual bool Overlaps(in Convex other) => other.Overlaps(QueryShape());
 
     internal virtual bool SphereCast(in Ray ray, float radius, float maxDistance, out RayHit hit) =>
-        SphereCast(Shape, ray, radius, maxDistance, out hit);
+        SphereCast(QueryShape(), ray, radius, maxDistance, out hit);
 
-    /// <summary>The shape in world space, given the size of the transform's scale along each axis.</summary>
-    private protected abstract Convex Place(Vector3 scale);
+    /// <summary>
+    /// The shape in world space, given the transform's world matrix and rotation and the size of its scale along
+    /// each axis.
+    /// </summary>
+    private protected abstract Convex Place(in Matrix4x4 world, Quaternion rotation, Vector3 scale);
+
+    // A hit box is placed from its bones as they stand, without bringing them up to date: a shot through a crowd
+    // would otherwise leave every skeleton it touched to be marked stale again when its figure next moves.
+    private Convex QueryShape() =>
+        Cluster is null || !Transform.IsStale || this is MeshCollider
+            ? Shape
+            : Place(Transform.PeekWorldMatrix(), Transform.PeekRotation(), Vector3.Abs(Transform.PeekScale()));
 
     private protected bool SphereCast<T>(in T target, in Ray ray, float radius, float maxDistance, out RayHit hit)
         where T : Jitter2.Collision.ISupportMappable
@@ -142,7 +153,7 @@ public abstract class Collider : Component
             return;
         (_placement, _isReshaped) = (placement, false);
         var scale = Vector3.Abs(Transform.WorldScale);
-        _shape = Place(scale);
+        _shape = Place(Transform.WorldMatrix, Transform.Rotation, scale);
         _bounds = _shape.Bounds;
         var smallest = MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z));
         _reach =

@@ -82,6 +82,6 @@ public sealed class MeshCollider : Collider
         return hit.Collider is not null;
     }
 
-    private protected override Convex Place(Vector3 scale) =>
-        new(Transform.Position, Transform.Rotation, Transform.WorldScale, Points: Geometry.Hull);
+    private protected override Convex Place(in Matrix4x4 world, Quaternion rotation, Vector3 scale) =>
+        new(world.Translation, rotation, Transform.WorldScale, Points: Geometry.Hull);
 }

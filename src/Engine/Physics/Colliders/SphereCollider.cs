@@ -16,6 +16,6 @@ public sealed class SphereCollider : Collider
         set => Reshape(ref field, value);
     }
 
-    private protected override Convex Place(Vector3 scale) =>
-        Convex.Sphere(Transform.TransformPoint(Center), Radius * scale.Largest);
+    private protected override Convex Place(in Matrix4x4 world, Quaternion rotation, Vector3 scale) =>
+        Convex.Sphere(Vector3.Transform(Center, world), Radius * scale.Largest);
 }
