@@ -209,18 +209,16 @@ public class MailTests
             }
         });
 
+    // The first is the answer of a server that refuses even a renewed sign-in.
     [Theory]
-    [InlineData("signed out")]
+    [InlineData("""{"code":-1,"msg":"Please sign in again."}""")]
     [InlineData("""{"code":200,"data":[]}""")]
     [InlineData("{")]
     public void A_refused_or_garbled_answer_ends_the_request_as_a_failure(string answer) =>
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            if (answer == "signed out")
-                Runtime.Find<Windage.Desktop.LocalServer>()!.Reset();
-            else
-                Network.Interpose(new Answering(answer));
+            Network.Interpose(new Answering(answer));
             var box = MailManager.Instance;
             var kept = box._Mails.Select(mail => mail.ID).ToList();
             var answers = new List<string>();

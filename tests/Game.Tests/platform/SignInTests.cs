@@ -58,6 +58,42 @@ public sealed class SignInTests
             game.WaitFor(WinName.GuildNotJoinUI);
         });
 
+    // The loadout page asks the server for the pass's period as it opens, and the mail box for its mail: both at once
+    // after a game has slept past its sign-in's life, or after its server has lost the sign-in. Neither may reach the
+    // player as a refusal: a request waits for a renewal that is due, and one that is refused is sent again once the
+    // player is signed in afresh.
+    [Theory]
+    [InlineData("")]
+    [InlineData("asleep for forty days")]
+    [InlineData("server that lost its store")]
+    public void The_lobby_s_requests_are_answered_and_the_pass_has_its_period_after(string disturbance) =>
+        Scenario.RunBare(game =>
+        {
+            var answers = new GateAnswers();
+            Network.Interpose(answers);
+            game.Boot();
+            var pass = CheckPassActivitySystem.Instance;
+            game.WaitUntil(() => pass.IsInit, 15, "the pass's period");
+            if (disturbance.StartsWith("asleep", StringComparison.Ordinal))
+                game.AdvanceClock(TimeSpan.FromDays(40));
+            else if (disturbance != "")
+                Runtime.Find<Windage.Desktop.LocalServer>()!.Reset();
+
+            game.Open(WinName.SubpageUI);
+            MailManager.Instance.CheckMail();
+            game.StepSeconds(3);
+
+            Assert.InRange(TimeUtil.GetUtcTimeNow(), pass.checkPassActivityStartTime, pass.checkPassActivityEndTime);
+            Assert.DoesNotContain(game.Logged, entry => entry.Level >= LogLevel.Error);
+            Assert.Equal(disturbance == "" ? 0 : 1, SignInRenewal.Instance.Renewals);
+            var refused = answers.Refused();
+            Assert.Equal(
+                disturbance.StartsWith("server", StringComparison.Ordinal),
+                refused.Contains("api/v1/activity/passport")
+            );
+            Assert.Empty(refused.Except(answers.Answered()));
+        });
+
     [Theory]
     [InlineData(null)]
     [InlineData("<html>")]
@@ -135,6 +171,37 @@ public sealed class SignInTests
             },
             At(LoopbackServer.DeadAddress())
         );
+
+    // Notes the routes of the gate in the order that the server answered them, and whether it refused the sign-in.
+    private sealed class GateAnswers() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        private readonly System.Collections.Concurrent.ConcurrentQueue<(string Route, bool IsSignedOut)> _answers = [];
+
+        public List<string> Refused() =>
+            [.. _answers.Where(answer => answer.IsSignedOut).Select(answer => answer.Route)];
+
+        // The routes that were at last answered with something other than a refusal.
+        public List<string> Answered()
+        {
+            Dictionary<string, bool> last = [];
+            foreach (var (route, isSignedOut) in _answers)
+                last[route] = isSignedOut;
+            return [.. last.Where(answer => !answer.Value).Select(answer => answer.Key)];
+        }
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            var response = await base.SendAsync(request, cancellationToken);
+            var text = await response.Content.ReadAsStringAsync(cancellationToken);
+            if (request.RequestUri?.AbsolutePath.Split("/game/", 2) is [_, var route])
+                _answers.Enqueue((route, text.StartsWith("""{"code":-1,""", StringComparison.Ordinal)));
+            response.Content = new StringContent(text, System.Text.Encoding.UTF8, "application/json");
+            return response;
+        }
+    }
 
     private static DriverOptions At(string address) => new() { Settings = { ["Server:Address"] = address } };
 }

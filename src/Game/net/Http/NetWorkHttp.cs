@@ -18,23 +18,49 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     public Dictionary<string, string> GetServerHeader() =>
         new() { ["Authorization"] = "Bearer " + GamePlay.Instance.ServerToken };
 
-    /// <summary>A signed-in GET of a path of the gate, with the usual time-out.</summary>
-    public WebRequest GetFromGate(
+    /// <summary>A signed-in GET of a path of the gate, with the usual time-out. See <see cref="SendSigned"/>.</summary>
+    public void GetFromGate(
         string path,
         HttpArgs? args,
         Action<string>? callBack,
         Action<string>? failCallBack,
         int timeOut = GateTimeOut
-    ) => Get(CombineGetUrl(GateUrl(path), args), callBack, failCallBack, timeOut, GetServerHeader());
+    )
+    {
+        var url = GateUrl(path);
+        GameDebug.Log("Geturl:" + Loggable(url));
+        StartRoutine(
+            SendSigned(
+                fields => WebRequest.Get(WithQuery(url, fields)),
+                QueryFields(args),
+                callBack,
+                failCallBack,
+                timeOut
+            )
+        );
+    }
 
-    /// <summary>A signed-in POST to a path of the gate, with the usual time-out.</summary>
-    public WebRequest PostToGate(
+    /// <summary>A signed-in POST to a path of the gate, with the usual time-out. See <see cref="SendSigned"/>.</summary>
+    public void PostToGate(
         string path,
         HttpArgs? args,
         Action<string>? callBack,
         Action<string>? failCallBack,
         int timeOut = GateTimeOut
-    ) => Post(GateUrl(path), args, callBack, failCallBack, timeOut, GetServerHeader());
+    )
+    {
+        var url = GateUrl(path);
+        GameDebug.Log("posturl:" + Loggable(url));
+        StartRoutine(
+            SendSigned(
+                fields => WebRequest.Post(url, new FormUrlEncodedContent(fields)),
+                [.. FormFields(args)],
+                callBack,
+                failCallBack,
+                timeOut
+            )
+        );
+    }
 
     /// <summary>A time-out of 0 seconds means none.</summary>
     public WebRequest Get(
@@ -81,17 +107,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     public WebRequest Post(string url, HttpArgs? args, Action<string>? callBack, int timeOut, Headers? header) =>
         Post(url, args, callBack, null, timeOut, header);
 
-    public string CombineGetUrl(string url, HttpArgs? args) =>
-        args is not { Length: > 0 }
-            ? url
-            : url
-                + "?"
-                + string.Join(
-                    '&',
-                    args.Select(arg =>
-                        $"{Uri.EscapeDataString(arg.Key)}={Uri.EscapeDataString(Convert.ToString(arg.Value, Util.Culture) ?? "")}"
-                    )
-                );
+    public string CombineGetUrl(string url, HttpArgs? args) => WithQuery(url, QueryFields(args));
 
     /// <summary>The text of one form value: plain for texts, dates and most numbers, and JSON for the rest.</summary>
     public string GetJson(object? value) =>
@@ -108,6 +124,19 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     // A query may hold a gift code.
     private static string Loggable(string url) => url.Split('?')[0];
 
+    private static List<KeyValuePair<string, string>> QueryFields(HttpArgs? args) =>
+        [.. (args ?? []).Select(arg => KeyValuePair.Create(arg.Key, Convert.ToString(arg.Value, Util.Culture) ?? ""))];
+
+    private static string WithQuery(string url, List<KeyValuePair<string, string>> fields) =>
+        fields.Count == 0
+            ? url
+            : url
+                + "?"
+                + string.Join(
+                    '&',
+                    fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}")
+                );
+
     private IEnumerable<KeyValuePair<string, string>> FormFields(HttpArgs? args) =>
         (args ?? []).Select(arg => KeyValuePair.Create(arg.Key, GetJson(arg.Value)));
 
@@ -120,29 +149,101 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     )
     {
         request.TimeoutSeconds = timeOut;
-        return Send(
-            request,
-            header,
-            () =>
-            {
-                if (request.Error is { } failure)
-                {
-                    onFailure?.Invoke(failure);
-                    return;
-                }
+        return Send(request, header, () => Deliver(request, onReply, onFailure));
+    }
 
-                // Callers lift their busy overlay in one callback or the other, so one of them must finish.
-                try
+    /// <summary>
+    /// Sends a request that needs the sign-in once it stands: while the sign-in is being renewed, or is due to be, the
+    /// request waits for it. A refusal for being signed out renews the sign-in and sends the request once more, which
+    /// repeats nothing, since the server refuses before it acts. The caller hears only the last answer. The fields are
+    /// read when the call is made, as the caller may change its arguments after it.
+    /// </summary>
+    private static IEnumerator SendSigned(
+        Func<List<KeyValuePair<string, string>>, WebRequest> make,
+        List<KeyValuePair<string, string>> fields,
+        Action<string>? onReply,
+        Action<string>? onFailure,
+        int timeOut
+    )
+    {
+        var player = GamePlay.ServerUserId;
+        var renewal = SignInRenewal.Instance;
+        if (renewal.Pending() is { } renewing)
+            yield return renewing;
+        var token = GamePlay.Instance.ServerToken;
+        var request = Signed(make(AsPlayerNow(fields, player)), token, timeOut);
+        try
+        {
+            yield return request.Send();
+            if (request.Error is null && IsSignedOut(request.Text))
+            {
+                renewal.RenewAfterRefusal(token);
+                if (renewal.Pending() is { } renewed)
+                    yield return renewed;
+                if (GamePlay.Instance.ServerToken is { Length: > 0 } fresh && fresh != token)
                 {
-                    onReply?.Invoke(request.Text);
-                }
-                catch (Exception error)
-                {
-                    Log.Warning($"Get: {Loggable(request.Url)} \n回调出现错误:{error}");
-                    onFailure?.Invoke(error.Message);
+                    request.Dispose();
+                    request = Signed(make(AsPlayerNow(fields, player)), fresh, timeOut);
+                    yield return request.Send();
                 }
             }
-        );
+            Deliver(request, onReply, onFailure);
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    // A server that had lost the player gives him a new account as he signs in again: a request that named him names
+    // the new one.
+    private static List<KeyValuePair<string, string>> AsPlayerNow(List<KeyValuePair<string, string>> fields, string was)
+    {
+        var now = GamePlay.ServerUserId;
+        if (was == "" || now == was)
+            return fields;
+        return [.. fields.Select(field => field.Value == was ? KeyValuePair.Create(field.Key, now) : field)];
+    }
+
+    private static WebRequest Signed(WebRequest request, string token, int timeOut)
+    {
+        request.TimeoutSeconds = timeOut;
+        request.SetHeader("Authorization", "Bearer " + token);
+        return request;
+    }
+
+    private static bool IsSignedOut(string text)
+    {
+        if (!text.Contains("-1", StringComparison.Ordinal))
+            return false;
+        try
+        {
+            return GateReply.Parse(text).IsSignedOut;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static void Deliver(WebRequest request, Action<string>? onReply, Action<string>? onFailure)
+    {
+        if (request.Error is { } failure)
+        {
+            onFailure?.Invoke(failure);
+            return;
+        }
+
+        // Callers lift their busy overlay in one callback or the other, so one of them must finish.
+        try
+        {
+            onReply?.Invoke(request.Text);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Get: {Loggable(request.Url)} \n回调出现错误:{error}");
+            onFailure?.Invoke(error.Message);
+        }
     }
 
     private WebRequest Send(WebRequest request, Headers? header, Action onDone)

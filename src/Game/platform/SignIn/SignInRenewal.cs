@@ -3,7 +3,9 @@ namespace FrameWork;
 /// <summary>
 /// Signs the player in again when the server's sign-in runs out while the game runs: a game left open for weeks, or a
 /// device clock moved on, would otherwise meet "sign in again" at every guild, mail and rank request until a restart.
-/// It signs in the way a start-up would after its stored sign-in has expired, without touching the cloud copy.
+/// It signs in the way a start-up would after its stored sign-in has expired, without touching the cloud copy. The
+/// game's signed requests wait for it (<see cref="NetWorkHttp.PostToGate"/>), and one that the server refuses for being
+/// signed out starts it.
 /// </summary>
 public sealed class SignInRenewal : Singleton<SignInRenewal>
 {
@@ -32,6 +34,31 @@ public sealed class SignInRenewal : Singleton<SignInRenewal>
     public static bool IsDue(GamePlay game) =>
         game.ServerLoginSuccess && game.ServerToken != "" && TimeUtil.GetLocalTimeNow() + Ahead >= game.ServerEndTime;
 
+    /// <summary>
+    /// What a request that needs the sign-in waits for before it goes out: the renewal on its way, begun now if the
+    /// sign-in is due, so that a game that wakes after its sign-in ran out sends nothing that the server must refuse.
+    /// Null while the sign-in stands.
+    /// </summary>
+    public IWaitable? Pending()
+    {
+        if (!IsRenewing && IsAllowed && _root is { } game && IsDue(game))
+            Renew(game);
+        return IsRenewing ? Wait.Until(() => !IsRenewing) : null;
+    }
+
+    /// <summary>
+    /// Told that the server refused a request signed with <paramref name="token"/> for being signed out, as a server
+    /// that has lost its store or whose clock is ahead does: renews the sign-in, unless one has already replaced that
+    /// token or is on its way. Only a game that signed in this run renews, and no more than once in a while.
+    /// </summary>
+    public void RenewAfterRefusal(string token)
+    {
+        if (!IsRenewing && IsAllowed && _root is { ServerLoginSuccess: true } game && game.ServerToken == token)
+            Renew(game);
+    }
+
+    private bool IsAllowed => _sinceCheck >= 0;
+
     private void Tick()
     {
         _sinceCheck += Time.UnscaledDelta;
@@ -56,12 +83,12 @@ public sealed class SignInRenewal : Singleton<SignInRenewal>
         tree.Root.Run();
     }
 
-    // A refused renewal clears the sign-in, which stops further tries until the next start signs in afresh; one that
-    // found no server tries again a little later.
+    // The next renewal waits a while: one that found no server tries again a little later, and a server that refuses
+    // every token is not asked to sign the player in at every request. A refused renewal clears the sign-in, which stops
+    // further tries until the next start signs in afresh.
     private void Finished()
     {
         IsRenewing = false;
-        if (_root is { } game && IsDue(game))
-            _sinceCheck = -RetryAfter;
+        _sinceCheck = -RetryAfter;
     }
 }
