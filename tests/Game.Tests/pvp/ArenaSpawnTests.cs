@@ -36,6 +36,24 @@ public class ArenaSpawnTests
         });
 
     [Fact]
+    public void Leaving_the_match_takes_its_fighters_off_the_maps_points() =>
+        Scenario.RunBare(_ =>
+        {
+            // The groups are the map's rows, which the game keeps after the match.
+            var groups = Groups(2, 3);
+            var spawner = new BattlePVPSpawnerController();
+            spawner.Prepare(groups);
+            spawner.SpawnRole(NewPlayer());
+            spawner.SpawnRole(new AIBase());
+
+            spawner.OnExit(OutGameStation.Win);
+
+            Assert.All(groups, group => Assert.Empty(group.roles));
+            Assert.All(groups.SelectMany(group => group.spawnPoints), point => Assert.Null(point.role));
+            Assert.Empty(spawner.rolePointDic);
+        });
+
+    [Fact]
     public void The_reborn_move_on_unless_an_opponent_can_join_a_player_left_alone() =>
         Scenario.RunBare(_ =>
         {
