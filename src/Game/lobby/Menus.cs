@@ -16,6 +16,10 @@ internal static class Menus
     public static string Text(string key, params ReadOnlySpan<object?> args) =>
         LanguageController.Instance.GetContent(key, args);
 
+    /// <summary>Texts and figures laid out by {0}, {1} and so on, which follow a change of language as one text.</summary>
+    public static string Compose(string layout, params ReadOnlySpan<object?> parts) =>
+        LanguageController.Instance.Compose(layout, parts);
+
     /// <summary>A fixed text, in the player's language if the tables list it as a key.</summary>
     public static string Literal(string text) => LanguageController.Instance.Find(text) ?? text;
 

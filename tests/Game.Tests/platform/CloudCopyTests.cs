@@ -27,20 +27,31 @@ public sealed class CloudCopyTests
             );
         });
 
-    [Fact]
-    public void The_cloud_copys_summary_follows_a_change_of_language_in_the_settings() =>
+    // The summary is laid out from several texts, shown by the account page and by the choice between the two copies.
+    // The language changes as the settings' list changes it, from a language of Han characters to one without.
+    [Theory]
+    [InlineData(null, "googleItem/result_text")]
+    [InlineData(GoogleCloudPopUI.Choice, "C1cloud")]
+    public void The_cloud_copys_summary_follows_a_change_of_language(string? window, string label) =>
         Scenario.Run(game =>
         {
             game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
             game.Click("googleItem/upload_btn");
             game.Click("c4OKBtn");
             game.WaitForClosed(WinName.GoogleCloudPopUI);
-            var english = game.TextOf("googleItem/result_text");
-            LanguageController.Instance.ChangeLanguage("French");
+            game.Click("LanguageButton");
+            game.Click("TraditionalChineseToggle");
+            game.Click("accountBtn");
+            if (window != null)
+                game.Open(WinName.GoogleCloudPopUI, window);
+            var chinese = game.TextOf(label);
+
+            PlayerSetting.playerSetting.language = "Portuguese";
+            LanguageController.Instance.ChangeLanguage("Portuguese");
             game.Step();
-            var french = GoogleCloudSave.GetPlayerSomeDataFromJson(GoogleCloudSave.result);
-            Assert.NotEqual(english, french);
-            Assert.Equal(french, game.TextOf("googleItem/result_text"));
+            var portuguese = GoogleCloudSave.GetPlayerSomeDataFromJson(GoogleCloudSave.result);
+            Assert.NotEqual(chinese, portuguese);
+            Assert.Equal(portuguese, game.TextOf(label));
         });
 
     // The stamps agree, so an empty file taken for a new save would be kept, and the next win would upload it.

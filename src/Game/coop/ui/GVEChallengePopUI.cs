@@ -55,7 +55,7 @@ public sealed class GVEChallengePopUI : UIViewBase
                     break;
             }
         if (recommondWeapon is { } offered)
-            EquipText.Text = Text("mp7") + " " + Text(offered.name);
+            EquipText.Text = Compose("{0} {1}", Text("mp7"), Text(offered.name));
         NeedDamage.Text = (needData?.damage ?? 0).ToString(Util.Culture);
         upBtn.Owner.SetActive(PartUp);
         equipBtn.Owner.SetActive(recommondWeapon is not null);

@@ -120,6 +120,28 @@ public sealed class LanguageController : Singleton<LanguageController>
     }
 
     /// <summary>
+    /// A text laid out from other texts and figures, each placed at its {0}, {1} and so on of <paramref name="layout"/>,
+    /// which is not a key: "Gold: 12" from the text of "Gold" and a figure. A change of language makes it again from
+    /// its parts, as it does a text of the tables, so that a label given it once follows the language too.
+    /// </summary>
+    public string Compose(string layout, params ReadOnlySpan<object?> parts)
+    {
+        var text = string.Format(Shown, layout, parts);
+        Remember(text, new Made(null, parts.ToArray(), layout));
+        return text;
+    }
+
+    /// <summary>Texts one after another with <paramref name="separator"/> between them, as <see cref="Compose"/> lays them out.</summary>
+    public string Join(string separator, params ReadOnlySpan<object?> parts)
+    {
+        var between = separator
+            .Replace("{", "{{", StringComparison.Ordinal)
+            .Replace("}", "}}", StringComparison.Ordinal);
+        var layout = string.Join(between, Enumerable.Range(0, parts.Length).Select(index => $"{{{index}}}"));
+        return Compose(layout, parts);
+    }
+
+    /// <summary>
     /// A share as the player's language writes it, its figure to at most <paramref name="decimals"/> places: "14.5%"
     /// in English, "%14,5" in Turkish, "14,5 %" in French. Before the texts are read it reads as English.
     /// </summary>
@@ -139,10 +161,11 @@ public sealed class LanguageController : Singleton<LanguageController>
         var args = new object?[from.Args.Length];
         for (var i = 0; i < args.Length; i++)
             args[i] = from.Args[i] is string part && Again(part) is { } again ? again : from.Args[i];
-        return GetContent(from.Key, args);
+        return from.Layout is null ? GetContent(from.Key, args) : Compose(from.Layout, args);
     }
 
-    // Every label that shows a text of the tables, shown or not, follows the language; what a player typed never does.
+    // Every label that shows a text of the tables or one laid out from them, shown or not, follows the language; what a
+    // player typed never does.
     private void Retranslate()
     {
         foreach (var label in Scenes.FindComponents<TextLabel>(includeInactive: true))
@@ -157,7 +180,8 @@ public sealed class LanguageController : Singleton<LanguageController>
             made.AddOrUpdate(text, from);
     }
 
-    private sealed record Made(string? Key, object?[]? Args);
+    // A text of the tables has a key and perhaps figures; one that code laid out has a layout and its parts instead.
+    private sealed record Made(string? Key, object?[]? Args, string? Layout = null);
 
     // A no-break space, so that a figure never wraps at its groups.
     private static CultureInfo ShownCulture(string lang)

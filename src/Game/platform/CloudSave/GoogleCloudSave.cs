@@ -190,14 +190,14 @@ public static class GoogleCloudSave
     {
         var profile = Summarise(text);
         var texts = LanguageController.Instance;
-        return string.Join(
-            '\n',
+        return texts.Join(
+            "\n",
             texts.GetContent("Save09", level),
             texts.GetContent("download04", profile.PVPLevel),
             texts.GetContent("Save10", chapter % 100),
-            $"{texts.GetContent("mall2")}: {profile.diamond}",
-            $"{texts.GetContent("mall24")}: {profile.gold}",
-            $"{texts.GetContent("PVPstore01")}: {profile.PVPGold}"
+            texts.Compose("{0}: {1}", texts.GetContent("mall2"), profile.diamond),
+            texts.Compose("{0}: {1}", texts.GetContent("mall24"), profile.gold),
+            texts.Compose("{0}: {1}", texts.GetContent("PVPstore01"), profile.PVPGold)
         );
     }
 

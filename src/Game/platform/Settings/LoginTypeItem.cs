@@ -50,20 +50,10 @@ public sealed class LoginTypeItem : Component
 
     protected override void Created()
     {
-        LanguageController.Instance.onLanguageChanged += OnLanguageChanged;
         login_btn.AddListener(OnSigninBtnFromSelectType);
         signOut_btn?.AddListener(SignOut);
         upload_btn.AddListener(OnUploadBtn);
         download_btn.AddListener(DownLoad);
-    }
-
-    protected override void Destroyed() => LanguageController.Instance.onLanguageChanged -= OnLanguageChanged;
-
-    // The summary is put together from several texts, which the change of language cannot make again as one.
-    private void OnLanguageChanged(string language)
-    {
-        if (result_text.Owner.ActiveSelf)
-            ShowCloudSummary(isSignedIn: true);
     }
 
     private static string Text(string key) => LanguageController.Instance.GetContent(key);

@@ -37,7 +37,7 @@ public sealed class VIPComfirm : UIViewBase
         if (kind == PassVip)
         {
             title.Text = Text("New010");
-            tips.Text = Text("Permit04") + Text("Permit05");
+            tips.Text = Compose("{0}{1}", Text("Permit04"), Text("Permit05"));
             confirmLabel.Text = Text("vip.ok");
             return;
         }

@@ -38,7 +38,7 @@ public sealed class VIPGoodsItem : Component, IGoodsItemObj
         m_purchaseItem = item;
         Owner.Transform.LocalScale = Vector3.One;
         if (countText is not null)
-            countText.Text = (item.itemInfo.FirstOrDefault()?.count ?? 0) + Text("Member10");
+            countText.Text = Compose("{0}{1}", item.itemInfo.FirstOrDefault()?.count ?? 0, Text("Member10"));
         if (priceText is not null)
             priceText.Text = !Profile.HadFreeVip && mode == VipMode.Week ? Text("Member34") : item.IapPrice;
     }

@@ -39,7 +39,7 @@ public sealed class WinRecommandWeaponWindowUI : WeaponOfferView
         if (weaponInfo is not { } weapon)
             return;
         WeaponText.Text = weapon.Title;
-        WeaponDes.Text = weapon.ChapterTitle + "\n" + Text(Util.GetWeaponTypeNameKey((int)weapon.type));
+        WeaponDes.Text = Compose("{0}\n{1}", weapon.ChapterTitle, Text(Util.GetWeaponTypeNameKey((int)weapon.type)));
         DiamondOldText.Text = weapon.PriceText(PurchaseType.Diamond);
         DiamondNowText.Text = weapon.PriceText(PurchaseType.Diamond, 1 - discount);
         DiscountText2.Text = WeaponLabels.Off(discount);

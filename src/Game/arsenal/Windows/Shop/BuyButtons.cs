@@ -111,7 +111,7 @@ public sealed partial class BuyButtons : Component
         {
             KnifeStarObj.SetActive(true);
             ownStarNum.Text = $"{stars}";
-            KnifeStarText.Text = $"{Shown.unlockStar}  {Text("Katana_UI5")}";
+            KnifeStarText.Text = Compose("{0}  {1}", Shown.unlockStar, Text("Katana_UI5"));
         }
         else if (!Shown.IsOwned && Shown.unlockStar != 0)
             return false;
