@@ -130,7 +130,16 @@ internal sealed partial class Trader
             OpenFlag.Ignore,
             (Action)(() => UIController.Instance.OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat))
         );
-        game.WaitFor(WinName.GVEmainUI, 60);
+        for (var i = 0; i < 60 && !game.IsOpen(WinName.GVEmainUI); i++)
+            game.StepSeconds(1);
+        // The gate may turn a player back, as when the server has lost the account: the season waits for a later deal.
+        if (!game.IsOpen(WinName.GVEmainUI))
+        {
+            if (game.IsOpen(WinName.GVEDownloadUI))
+                UIController.Instance.CloseWinImmediately(WinName.GVEDownloadUI);
+            ClearPopups();
+            return;
+        }
         for (var i = 0; i < 30 && !game.IsOpen(WinName.GVESeasonEndGiftPopWin); i++)
         {
             game.StepSeconds(1);
