@@ -143,8 +143,14 @@ internal sealed partial class Trader
         for (var i = 0; i < 30 && !game.IsOpen(WinName.GVESeasonEndGiftPopWin); i++)
         {
             game.StepSeconds(1);
-            if (game.IsShown("FirstEnterAni_ContinueBtn"))
+            if (game.FindAll("FirstEnterAni_ContinueBtn").Any(IsReachable))
                 game.Click("FirstEnterAni_ContinueBtn");
+            // An offer that came up over the greeting goes first; the payout, when it comes, stays.
+            else if (
+                game.IsShown("FirstEnterAni_ContinueBtn")
+                && PopupOver(WinName.GVESeasonEndGiftPopWin) is not WinName.None and var cover
+            )
+                UIController.Instance.CloseWinImmediately(cover);
         }
         if (game.IsOpen(WinName.GVESeasonEndGiftPopWin))
         {
