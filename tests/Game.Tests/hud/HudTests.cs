@@ -211,6 +211,30 @@ public class HudTests
         });
 
     [Fact]
+    public void A_layout_made_on_a_wider_window_keeps_its_controls_on_a_narrower_one() =>
+        Scenario.Run(game =>
+        {
+            // Where the editor lets the drone go on a window five times as wide as high.
+            var settings = PlayerSetting.playerSetting;
+            settings.RefCustomInfo(
+                new()
+                {
+                    subject = "EagleEye_Cus",
+                    posX = "-3200",
+                    posY = "106",
+                },
+                isPVP: false
+            );
+            settings.SetCustomInfo(isPvp: false);
+
+            game.StartMission(levelYaml: Level);
+            AssertOnScreen(Hud.EagleEye_Cus!, "in battle");
+            game.LeaveBattle();
+            game.Open(WinName.CustomViewPopUI);
+            AssertOnScreen(game.Node("Main/EagleEye_Cus").Rect(), "in the editor");
+        });
+
+    [Fact]
     public void The_layouts_sample_kill_follows_a_change_of_language_made_while_it_is_open() =>
         Scenario.Run(game =>
         {
@@ -267,5 +291,14 @@ public class HudTests
         game.Press(MouseButton.Right);
         game.WaitUntil(() => Role.ContainBuff(BuffID.GunAim), 3);
         game.StepSeconds(0.3f);
+    }
+
+    private static void AssertOnScreen(UIRect control, string where)
+    {
+        var (box, edge) = (control.ScreenRect, new Vector2(1));
+        Assert.True(
+            Vector2.Min(box.Min, -edge) == -edge && Vector2.Max(box.Max, Screen.Size + edge) == Screen.Size + edge,
+            $"{where}: {box}"
+        );
     }
 }

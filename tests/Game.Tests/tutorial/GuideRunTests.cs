@@ -98,6 +98,15 @@ public class GuideRunTests
             game.Step(2);
             Guides.EndGameGuide();
             AssertFree();
+
+            // A target that its window holds off the screen is nothing to click either.
+            var lobby = game.Node("MainUI(Clone)").Transform;
+            lobby.LocalPosition -= new Vector3(3 * Screen.Width, 0, 0);
+            var aside = Start(24, Mask, Node("UIClickButton", InLobby("PlayButton")), Unmask);
+            game.StepSeconds(GuideSystem.StallSeconds + 0.5f);
+            Assert.False(aside.IsOnTutorial());
+            AssertFree();
+            lobby.LocalPosition += new Vector3(3 * Screen.Width, 0, 0);
         });
 
     [Fact]

@@ -36,8 +36,8 @@ public sealed partial class GuideUIController
     /// <summary>The click node being served.</summary>
     public GuideNodeUIClick? uiGuideNode { get; private set; }
 
-    /// <summary>Whether the target stands above the mask, and its window still shows it.</summary>
-    public bool IsTargetClickable => _lifted is { IsShown: true };
+    /// <summary>Whether the target stands above the mask, on the screen, and its window still shows it.</summary>
+    public bool IsTargetClickable => _lifted is { IsReachable: true };
 
     public void OpenUIGuide(GuideNodeUIClick node)
     {

@@ -26,6 +26,10 @@ internal sealed class LiftedWidget
     /// <summary>Whether it would be shown in its window.</summary>
     public bool IsShown => _blank.Exists() && _blank.Owner.IsActive && _widget.Exists() && _widget.Owner.ActiveSelf;
 
+    /// <summary>Whether it is shown, and its middle lies on the screen, where the player can click it.</summary>
+    public bool IsReachable =>
+        IsShown && _widget.ScreenRect.Centre is var middle && middle == Vector2.Clamp(middle, default, Screen.Size);
+
     /// <summary>Keeps it over its place, which moves when the screen changes size.</summary>
     public void Follow()
     {

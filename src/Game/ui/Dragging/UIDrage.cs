@@ -15,16 +15,7 @@ public sealed class UIDrage : DragHandle
     /// <summary>The anchored positions at which the element, at its present scale, is wholly on screen.</summary>
     public (Vector2 Min, Vector2 Max) MeasureRange()
     {
-        var half = (select.Size == default ? select.SizeDelta : select.Size) * Math.Abs(Transform.LocalScale.X) / 2;
-        var (min, max) = Limits;
-        for (var axis = 0; axis < 2; axis++)
-        {
-            if (Rect.AnchorMin[axis] is not ((0 or 0.5f or 1) and var anchor))
-                continue;
-            min[axis] = half[axis] - anchor * CanvasSize[axis];
-            max[axis] = (1 - anchor) * CanvasSize[axis] - half[axis];
-        }
-        (_min, _max) = (min, max);
+        (_min, _max) = HudLayout.OnScreen(Rect, HudLayout.SizeOf(select) / 2, Limits);
         GameDebug.Log($"aa:{_min.X}bb:{_min.Y}cc:{_max.X}dd:{_max.Y}");
         return Limits;
     }

@@ -11,7 +11,7 @@ public sealed class GuideNodeNewbieFire(GuideEntry entry) : GuideNodeUIClick(ent
     public string step02Label { get; } = entry.Text("step02Label");
     public string step03Label { get; } = entry.Text("step03Label");
 
-    public override bool CanGoOn => _lifted is { IsShown: true };
+    public override bool CanGoOn => _lifted is { IsReachable: true };
 
     public override void InitNode() { }
 
