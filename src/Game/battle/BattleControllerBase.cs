@@ -94,7 +94,9 @@ public abstract class BattleControllerBase
         ui.OpenLoading(true);
         yield return Wait.RealSeconds(CoverFadeTime);
         Assets.ReleaseUnused();
-        ui.CloseCurrentWin();
+        // Not only the current window: one that a shop opened over it left on screen, such as the chapter map, would
+        // stay over the battle, and its buttons could start another mode in the middle of it.
+        ui.CloseAllShownWin(needAnim: false);
         ui.UnFreezeUI(EnterFreezeKey);
         EnterBattle();
     }

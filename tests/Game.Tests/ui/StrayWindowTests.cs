@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 
 namespace Windage.Game.Tests.UI;
 
@@ -21,6 +22,29 @@ public class StrayWindowTests
             game.Step(2);
             var shown = Enum.GetValues<WinName>().Select(ui.Get).OfType<UIModel>().Where(model => model.isVisiable);
             Assert.Empty(shown.Select(model => model.winName));
+        });
+
+    [Fact]
+    public void A_story_battle_entered_from_the_map_under_another_window_leaves_no_map_over_it() =>
+        Scenario.Run(game =>
+        {
+            var ui = UIController.Instance;
+            game.Boot();
+            game.WaitFor(WinName.MainUI);
+            ui.OpenWin(WinName.LevelSelectUI);
+            game.WaitFor(WinName.LevelSelectUI);
+            ui.PopupWin(WinName.GiftBagUI, OpenFlag.Popup, NewGiftType.Coins);
+            game.WaitFor(WinName.GiftBagUI);
+            ui.OpenWin(WinName.PlayerInfoUI);
+            game.WaitFor(WinName.PlayerInfoUI);
+            Assert.True(game.IsOpen(WinName.LevelSelectUI));
+
+            game.SelectMission(100101);
+            game.Story.UIEnterBattle();
+            game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 30, "the battle to load");
+            game.Step(2);
+            Assert.False(game.IsOpen(WinName.LevelSelectUI));
+            Assert.False(game.IsOpen(WinName.PlayerInfoUI));
         });
 
     // A battle clears the screen as it is entered: a window that the lobby had only begun to open must not open
