@@ -148,6 +148,28 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_figures_hit_boxes_heed_layers_and_triggers()
+    {
+        var figure = Figure().Transform;
+        var (head, chest) = (figure.FindDescendant("head")!, figure.FindDescendant("chest")!);
+        figure.Position = new(4, 0, 0);
+        Assert.Equal(["head", "chest", "pelvis"], NamesDown());
+
+        head.Owner.Layer = Layers.IgnoreRaycast;
+        chest.Owner.Require<Collider>().IsTrigger = true;
+        Assert.Equal(["chest", "pelvis"], NamesDown());
+        Assert.Equal(["pelvis"], NamesDown(triggers: false));
+        Assert.Equal(["head"], NamesDown(LayerMask.Of(Layers.IgnoreRaycast)));
+
+        static string[] NamesDown(LayerMask? layers = null, bool triggers = true) =>
+            [
+                .. PhysicsQuery
+                    .RaycastAll(new(new(4, 3, 0), Vector3.Down), layers: layers, triggers: triggers)
+                    .Select(hit => hit.Transform!.Name),
+            ];
+    }
+
+    [Fact]
     public void A_ray_through_a_figure_leaves_its_bones_to_be_placed_when_next_asked()
     {
         var figure = Figure().Transform;

@@ -32,35 +32,43 @@ public sealed class ColliderCluster : Component
     internal void Find<TProbe>(in TProbe probe, ColliderFilter filter, List<Collider> found)
         where TProbe : struct, IProbe
     {
-        if (_members.Count == 0)
-            return;
         // The bones are glanced at without being brought up to date, or a query that passes far off would leave
         // the whole skeleton to be marked stale again when the figure next moves.
         var scale = Vector3.Abs(Transform.PeekScale()).Largest;
         if (scale == 0)
             return;
         if (_reach is null)
+        {
+            if (_members.Count == 0)
+                return;
             MeasureReaches(scale);
+        }
         var root = Transform.PeekPoint(Vector3.Zero);
         if (!probe.Touches(root, scale * _reach!.Value))
             return;
         var world = Transform.PeekWorldMatrix();
-        for (var i = 0; i < _members.Count; i++)
+        var limbs = _limbs;
+        for (var i = 0; i < limbs.Length; i++)
         {
-            var (member, limb) = (_members[i], _limbs[i]);
             // A query that passes by a crowd comes near many figures, but near few of their limbs: how far a limb can
             // be from the root bone rules most of them out before its bones are walked. Those that are walked are
-            // placed from the bones as they stand, so that only what the query may touch is brought up to date.
-            if (!filter.Admits(member) || !probe.Touches(root, scale * limb.Span))
+            // placed from the bones as they stand, so that only what the query may touch is brought up to date. The
+            // hit box itself is looked at last, once its limb is known to be in the way: in a crowd, most of what a
+            // query would read is a figure's bones, not the boxes on them.
+            ref readonly var limb = ref limbs[i];
+            if (!probe.Touches(root, scale * limb.Span))
                 continue;
-            var centre = Vector3.Transform(OffsetOf(member.Transform, limb.Centre), world);
+            var centre = Vector3.Transform(OffsetOf(limb.Bone, limb.Centre), world);
             var radius = scale * limb.Radius;
             if (!probe.Touches(centre, radius + scale * limb.HalfLength))
                 continue;
-            var end = limb.HalfLength > 0 ? Vector3.Transform(OffsetOf(member.Transform, limb.End), world) : centre;
+            var end = limb.HalfLength > 0 ? Vector3.Transform(OffsetOf(limb.Bone, limb.End), world) : centre;
             var (from, to) = (Vector3.Min(end, 2 * centre - end), Vector3.Max(end, 2 * centre - end));
-            if (probe.Touches(new Bounds(from - new Vector3(radius), to + new Vector3(radius))))
-                found.Add(member);
+            if (
+                probe.Touches(new Bounds(from - new Vector3(radius), to + new Vector3(radius)))
+                && filter.Admits(_members[i])
+            )
+                found.Add(_members[i]);
         }
     }
 
@@ -109,7 +117,14 @@ public sealed class ColliderCluster : Component
     /// A hit box as its bone carries it: a segment in the bone's own space, with a radius round it, that holds the
     /// shape however the bone turns. Lengths are in the units of the cluster's scale.
     /// </summary>
-    private readonly record struct Limb(Vector3 Centre, Vector3 End, float HalfLength, float Radius, float Span)
+    private readonly record struct Limb(
+        Transform Bone,
+        Vector3 Centre,
+        Vector3 End,
+        float HalfLength,
+        float Radius,
+        float Span
+    )
     {
         public static Limb Of(Collider member, in Bounds bounds, float scale)
         {
@@ -120,6 +135,7 @@ public sealed class ColliderCluster : Component
                 case CapsuleCollider capsule:
                     var length = Vector3.Distance(bone.TransformPoint(capsule.From), bone.TransformPoint(capsule.To));
                     return new(
+                        bone,
                         (capsule.From + capsule.To) / 2,
                         capsule.From,
                         length / 2 / scale,
@@ -127,10 +143,10 @@ public sealed class ColliderCluster : Component
                         0
                     );
                 case SphereCollider sphere:
-                    return new(sphere.Center, sphere.Center, 0, sphere.Radius * thickness, 0);
+                    return new(bone, sphere.Center, sphere.Center, 0, sphere.Radius * thickness, 0);
                 default:
                     var centre = bone.InverseTransformPoint(bounds.Center);
-                    return new(centre, centre, 0, bounds.Extents.Length() / scale, 0);
+                    return new(bone, centre, centre, 0, bounds.Extents.Length() / scale, 0);
             }
         }
     }
