@@ -40,8 +40,9 @@ public static class ChildBench
         while (child.StandardOutput.ReadLine() is { } line)
             lines.Add(Parse(line) ?? throw new DriverException($"The {benchmark} benchmark said: {line}"));
         child.WaitForExit();
-        // It exits with 1 when a figure is over its budget, which the caller reports.
-        if (child.ExitCode is not (0 or 1))
+        // It exits with 1 when a figure is over its budget, which the caller reports; and also when the game failed
+        // before it measured anything, which must not pass for a benchmark with nothing to report.
+        if (child.ExitCode is not (0 or 1) || (child.ExitCode == 1 && lines.Count == 0))
             throw new DriverException($"The {benchmark} benchmark failed:\n{errors.Result}");
         return lines;
     }

@@ -39,13 +39,27 @@ public sealed class WindowsBenchmark : IBenchmark
         foreach (var (name, window, args) in windows)
         {
             var first = frames.Count;
-            game.Open(window, args);
+            Order(game, window, args);
             game.Step(FramesAfterShowing);
             results.Add(new($"windows.{name}_ms", frames.SlowestSince(first), 12));
             Close(game, window);
             game.Step(FramesBetween);
         }
         return results;
+    }
+
+    // Ordered in a frame, as a button's click is: a pop-up opens at once, in the frame that asks for it.
+    private static void Order(GameDriver game, WinName window, object?[] args)
+    {
+        Schedule.Post(() =>
+        {
+            var ui = UIController.Instance;
+            if (ui.IsPopup(window))
+                ui.PopupWin(window, OpenFlag.Ignore, args);
+            else
+                ui.OpenWin(window, OpenFlag.Ignore, args);
+        });
+        game.WaitFor(window);
     }
 
     private static void Close(GameDriver game, WinName window)
