@@ -12,7 +12,9 @@ public sealed class TalentUI : UIViewBase
     private const string ClipFolder = "UI/TalentClips/";
 
     public Transform skillGroupParent = null!;
-    public TalentSkillGroup prSkillGroup = null!;
+
+    /// <summary>A chapter's row of talents, made from its template rather than copied from a live one.</summary>
+    public Template skillGroup = null!;
     public TextLabel skillName = null!,
         skillDescribe = null!,
         trainingPrice = null!;
@@ -46,7 +48,7 @@ public sealed class TalentUI : UIViewBase
                 .OrderBy(group => group.Key)
         )
         {
-            var row = prSkillGroup.Instantiate(skillGroupParent);
+            var row = skillGroup.InstantiateInactive(skillGroupParent).Require<TalentSkillGroup>();
             row.Init([.. talents], this);
             row.Owner.SetActive(true);
             skillGroups.Add(row);
@@ -164,12 +166,27 @@ public sealed class TalentUI : UIViewBase
         if (videoName != curSkillClip)
             return;
         StopVideo();
-        if (Assets.Find<Template>(ClipFolder + Path.GetFileNameWithoutExtension(videoName)) is not { } clip)
+        if (Assets.Find<Template>(ClipPath(videoName)) is not { } clip)
             return;
         var moves = clip.Instantiate(skillVideo).GetAllInChildren<TweenPlayer>();
         moves.ForEach(move => move.Pause());
         _clipStart = Schedule.After(delay, () => moves.ForEach(move => move.Restart()), unscaled: true);
     }
+
+    /// <summary>
+    /// The clip that the window plays as it opens, on the first chapter's first talent, for the lobby to work out
+    /// ahead; null when there is none.
+    /// </summary>
+    public static string? FirstClip()
+    {
+        TalentSkillBase? first = null;
+        foreach (var talent in Profile.talent.talens.Values)
+            if (talent.type == SkillBranch.Battle && (first is null || talent.unlockChapter < first.unlockChapter))
+                first = talent;
+        return first is null ? null : ClipPath(first.video);
+    }
+
+    private static string ClipPath(string video) => ClipFolder + Path.GetFileNameWithoutExtension(video);
 
     private void StopVideo()
     {

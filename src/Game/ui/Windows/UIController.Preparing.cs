@@ -38,9 +38,13 @@ public sealed partial class UIController
         ChapterController.Instance.ReadLevelsAhead();
         var work = Work(preparedAhead);
         // The arsenal opens on a gun of its offers, which the lobby has not shown: its model was worked out as the
-        // window first showed it, in a frame of its own.
-        var models = WeaponTypeUI.FirstShown() is { } offered ? [MenuGuns.PathOf(offered)] : Array.Empty<string>();
-        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, models)));
+        // window first showed it, in a frame of its own. The talents open on their first talent's clip, likewise.
+        List<string> models = [];
+        if (WeaponTypeUI.FirstShown() is { } offered)
+            models.Add(MenuGuns.PathOf(offered));
+        if (TalentUI.FirstClip() is { } clip)
+            models.Add(clip);
+        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, [.. models])));
     }
 
     /// <summary>
