@@ -7,10 +7,12 @@ namespace Windage.Game.Tests.UI;
 
 public class ListTests
 {
+    // A cell is copied from the list's own hidden node, or made from a template that the list names.
     [Theory]
-    [InlineData("List", "vertical")]
-    [InlineData("Shelf", "horizontal")]
-    public void A_thousand_rows_scroll_with_a_screenful_of_cells(string frame, string direction) =>
+    [InlineData("List", "vertical", false)]
+    [InlineData("Shelf", "horizontal", false)]
+    [InlineData("List", "vertical", true)]
+    public void A_thousand_rows_scroll_with_a_screenful_of_cells(string frame, string direction, bool fromTemplate) =>
         Scenario.Run(game =>
         {
             SetUp(game);
@@ -19,9 +21,14 @@ public class ListTests
                     use: Kit/{{frame}}
                     size: 500
                     layout: false
-                    InfiniteListScrollRect: { height: 90, interval: 10, listingDirection: {{direction}} }
-                    children:
-                      ElementTemplate: { active: false, text: "", ProbeRow: }
+                    InfiniteListScrollRect: { height: 90, interval: 10, listingDirection: {{direction}}{{(
+                        fromTemplate ? ", cell: Row" : ""
+                    )}} }
+                    {{(
+                        fromTemplate
+                            ? "define: { Row: { text: '', ProbeRow: } }"
+                            : "children: { ElementTemplate: { active: false, text: '', ProbeRow: } }"
+                    )}}
                     """
                 )
                 .Require<InfiniteListScrollRect>();

@@ -3,8 +3,14 @@ namespace InfiniteList;
 /// <summary>A column or row of equal cells, of which only those in view exist. It sizes and anchors them itself.</summary>
 public class InfiniteListScrollRect : ScrollView
 {
-    /// <summary>An inactive node with an <see cref="InfiniteListElement"/>.</summary>
-    public SceneObject ElementTemplate = null!;
+    /// <summary>An inactive node with an <see cref="InfiniteListElement"/>, which each cell copies.</summary>
+    public SceneObject? ElementTemplate;
+
+    /// <summary>
+    /// The cells' template, in place of <see cref="ElementTemplate"/>: making a cell from it takes a fraction of a
+    /// copy's time, and it is worked out with the window, so that a list of large cells does not stall its first frame.
+    /// </summary>
+    public Template? Cell;
     public Direction ListingDirection = Direction.Vertical;
 
     /// <summary>A cell's length along the list, whichever way that runs.</summary>
@@ -162,10 +168,13 @@ public class InfiniteListScrollRect : ScrollView
 
     private InfiniteListElement MakeCell()
     {
-        var template =
-            ElementTemplate.Get<InfiniteListElement>()
-            ?? throw new InfiniteListException($"{ElementTemplate} has no {nameof(InfiniteListElement)}.");
-        var cell = template.Instantiate(Content.Transform);
+        var cell = Cell is { } template
+            ? template.InstantiateInactive(Content.Transform).Get<InfiniteListElement>()
+            : ElementTemplate?.Get<InfiniteListElement>()?.Instantiate(Content.Transform);
+        if (cell is null)
+            throw new InfiniteListException(
+                $"{(object?)Cell ?? ElementTemplate} makes no {nameof(InfiniteListElement)}."
+            );
         var rect = cell.UITransform;
         rect.AnchorMin = IsColumn ? Vector2.UnitY : Vector2.Zero;
         rect.AnchorMax = IsColumn ? Vector2.One : Vector2.UnitY;
