@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -20,7 +21,11 @@ public static class Precompiler
         | BindingFlags.Public
         | BindingFlags.NonPublic;
 
-    /// <summary>Compiles every method of each closed type and of the generic types nested in it.</summary>
+    /// <summary>
+    /// Compiles every method of each closed type and of the generic types nested in it. A dictionary whose values are
+    /// references shares its code with every other of its key, and that code is compiled only by a call: use
+    /// <see cref="UseDictionary"/> for it.
+    /// </summary>
     /// <returns>How many methods were compiled.</returns>
     public static int Prepare(IEnumerable<Type> types)
     {
@@ -58,7 +63,10 @@ public static class Precompiler
         list.Clear();
     }
 
-    /// <summary>Fills, looks up, walks and empties a dictionary of such keys and values.</summary>
+    /// <summary>
+    /// Fills, looks up, walks and empties a dictionary of such keys and values, also as the content's reader and the
+    /// copier of live objects do, through <see cref="IDictionary"/>.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoOptimization)]
     public static void UseDictionary<TKey, TValue>(TKey key, TValue value)
         where TKey : notnull
@@ -75,7 +83,12 @@ public static class Precompiler
             _ = dictionary.Count + (each is null ? 0 : 1);
         foreach (var each in (IEnumerable<TValue>)dictionary.Values)
             _ = dictionary.Values.Count + (each is null ? 0 : 1);
+        IDictionary untyped = dictionary;
+        untyped[key] = value;
+        foreach (DictionaryEntry entry in untyped)
+            _ = untyped.Count + (entry.Value is null ? 0 : 1);
         _ = dictionary.Remove(key, out _);
+        dictionary.Add(key, value);
         dictionary.Clear();
     }
 

@@ -37,9 +37,14 @@ public sealed class PrecompilerTests
         list.RemoveAt(0);
         var dictionary = new Dictionary<Keyed, string> { [new Keyed { Value = 1 }] = "one" };
         _ = dictionary.TryGetValue(new Keyed { Value = 1 }, out var found);
+        // As the content's reader fills a table of template data, whose values are of another class.
+        System.Collections.IDictionary untyped = new Dictionary<Keyed, object>();
+        untyped[new Keyed { Value = 2 }] = "two";
+        foreach (System.Collections.DictionaryEntry entry in untyped)
+            sum += ((Keyed)entry.Key).Value;
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
 
-        Assert.Equal((0L, 780, "one"), (compiled, sum, found));
+        Assert.Equal((0L, 782, "one"), (compiled, sum, found));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public class PreparationTests
 
             foreach (var name in (WinName[])[WinName.LevelSelectUI, WinName.LevelUpUI, WinName.PlayerInfoUI])
                 Assert.True(ui.Get(name)!.m_Template is { IsPrepared: true }, $"{name} is not prepared");
+            // So are the weapons window's cells and the clip that the talents open on, which are templates apart.
+            foreach (var path in (string[])["UI/Arsenal/WeaponCell", TalentUI.FirstClip()!])
+                Assert.True(Assets.Find<Template>(path) is { IsPrepared: true }, $"{path} is not prepared");
             var mission = CurrentChapter.modeList[ModeType.Main].currentMission!;
             Assert.True(mission.IsLevelRead);
             Assert.Equal(

@@ -3,9 +3,10 @@ using FrameWork.Chapter;
 namespace FrameWork;
 
 /// <summary>
-/// Compiles on a worker, once the lobby is up, the library generics that the first openings of the map, the arsenal
-/// and the upgrade window close over the game's own value types. The shipped code cannot hold those; compiled at their
-/// first call, about a hundred of them stopped the frame in which the map was filled.
+/// Compiles on a worker, once the lobby is up, the library generics that the first openings of the map, the arsenal,
+/// the upgrade window, the talents, the player's card and the settings close over the game's own value types. The
+/// shipped code cannot hold those; compiled at their first call, about a hundred of them stopped the frame in which the
+/// map was filled.
 /// </summary>
 public static class LobbyWarmUp
 {
@@ -24,17 +25,31 @@ public static class LobbyWarmUp
             typeof(List<ModeResult>),
             typeof(List<ModeResultType>),
             typeof(HashSet<ModeType>),
-            typeof(Dictionary<HolidayType, object>),
-            typeof(Dictionary<TalentName, object>),
-            typeof(Dictionary<WeaponPartName, object>),
-            typeof(Dictionary<ShapeType, object>),
             typeof(OrderedDictionary<ModeType, object>),
             typeof(Stack<Color>),
+            typeof(GameEvent<WeaponType>),
+            typeof(ValueTween<Vector2>),
+            typeof(ValueTween<Quaternion>),
+            typeof(ValueTween<float>),
         ]);
+        UseTables();
         UseMap();
         UseArsenal();
         UseUpgradeAdvice();
+        UseSettings();
         return prepared;
+    }
+
+    // The windows keep their rows by the game's own kinds: the weapons' holiday frames, the talents, a weapon's parts,
+    // the seals and the spell cards. The code that such tables share with those of other values is compiled only by a
+    // call; preparing the table's type leaves it to be compiled at the first call all the same.
+    private static void UseTables()
+    {
+        Precompiler.UseDictionary(HolidayType.Halloween, new object());
+        Precompiler.UseDictionary(TalentName.SoundPerception, new object());
+        Precompiler.UseDictionary(WeaponPartName.Muffler, new object());
+        Precompiler.UseDictionary(ShapeType.First, new object());
+        Precompiler.UseDictionary(MagickaEquipEnum.First, new object());
     }
 
     // The map's tiles walk the chapter's modes, and its panel sorts what a mission asks of the weapon.
@@ -67,6 +82,18 @@ public static class LobbyWarmUp
         _ = allowed.Contains(WeaponType.HandArch);
         WeaponPropertyType[] shown = [default];
         _ = shown.Contains(default);
+    }
+
+    // The settings keep their language toggles by language, read the stored one back, and number their tabs.
+    private static void UseSettings()
+    {
+        Precompiler.UseDictionary(SettingWindowUI.LanguageType.English, new object());
+        _ = Enum.TryParse<SettingWindowUI.LanguageType>(nameof(SettingWindowUI.LanguageType.English), out _);
+        (object Tab, object Page)[] pages = [("", "")];
+        foreach (var (index, (tab, _)) in pages.Index())
+            _ = (index, tab);
+        // They ask for the cloud copy's summary, which reads the save's flags.
+        Precompiler.UseList(true);
     }
 
     // The upgrade window holds the weapon against the mission, and weighs its parts by what each next level gives.

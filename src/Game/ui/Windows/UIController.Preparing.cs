@@ -24,6 +24,8 @@ public sealed partial class UIController
         WinName.LevelUpUI,
         WinName.PlayerInfoUI,
         WinName.TalentUI,
+        WinName.SettingWindowUI,
+        WinName.NewbieTaskWindowUI,
     ];
 
     private readonly HashSet<WinName> openedOnce = [];
