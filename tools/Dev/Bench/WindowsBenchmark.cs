@@ -5,12 +5,13 @@ namespace Windage.Dev.Bench;
 
 /// <summary>
 /// Opens the lobby's other windows one after another in a new process, as its buttons do, and times the worst frame of
-/// each first opening: from the order until a third of a second after the window shows.
+/// each first opening: from the order until a second after the window shows, as long as a player takes to look at it,
+/// which also holds the collector's pass that follows a window's first opening.
 /// </summary>
 public sealed class WindowsBenchmark : IBenchmark
 {
     private const int Processes = 3,
-        FramesAfterShowing = 20,
+        FramesAfterShowing = 60,
         FramesBetween = 5;
 
     public string Name => "windows";

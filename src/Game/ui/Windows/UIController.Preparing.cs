@@ -119,8 +119,10 @@ public sealed partial class UIController
         if (!withLobby)
             return;
         Log.Guard(() => LobbyWarmUp.Run());
-        // What was built here is kept, and the collector's next pass would move it, for ten milliseconds or more:
-        // moved now, while the lobby stands idle, that pass does not fall on the first window that opens.
+        // What was built here is kept, and the collector's next passes would move it, for ten milliseconds or more:
+        // moved now, while the lobby stands idle, those passes do not fall on the first window that opens. One pass is
+        // not enough: the next, as the first window stood still, still took ten to twenty milliseconds.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
