@@ -3,9 +3,10 @@ using Windage.Engine.Rendering;
 
 namespace FrameWork;
 
-// The large windows that a player meets first in the lobby are loaded and worked out on a worker once the lobby is up,
-// so that a first opening only builds its view: working one out on the main thread took a few frames' time. Small
-// windows are worked out quickly enough when they open, and are left so, as each plan is kept in memory.
+// The windows that a player meets first in the lobby are loaded and worked out on a worker once the lobby is up, so that
+// a first opening only builds its view: working one out on the main thread took a few frames' time, and even a small
+// pop-up's megabyte of leftovers brought the collector's pass onto the next window. Windows further away are worked
+// out as they open, and are left so, as each plan is kept in memory.
 public sealed partial class UIController
 {
     // The lobby's first frames are drawn before the worker competes with them.
@@ -26,6 +27,8 @@ public sealed partial class UIController
         WinName.TalentUI,
         WinName.SettingWindowUI,
         WinName.NewbieTaskWindowUI,
+        WinName.MailUI,
+        WinName.EnergyUI,
     ];
 
     private readonly HashSet<WinName> openedOnce = [];
