@@ -19,6 +19,13 @@ public static class Census
         return now;
     }
 
+    /// <summary>
+    /// Waits for the answer that the main lobby asks for by itself a few seconds after it shows: the clock of the pass's
+    /// period that it starts would pass for a leak of whatever came after the first count.
+    /// </summary>
+    public static void AwaitThePassPeriod(GameDriver game) =>
+        game.WaitUntil(() => CheckPassActivitySystem.Instance.IsInit, 30, "the lobby to hear the pass's period");
+
     public static List<string> Take() =>
         [
             .. Scenes

@@ -65,6 +65,7 @@ public class LeakTests
                 game.StepSeconds(1.5f);
             }
 
+            Census.AwaitThePassPeriod(game);
             game.EnterMission(levelYaml: TestLevels.ThreeNodes);
             var count = Moments(game).Count();
             Leave();
@@ -97,6 +98,7 @@ public class LeakTests
                 game.StepSeconds(1.5f);
             }
 
+            Census.AwaitThePassPeriod(game);
             game.EnterMission(
                 levelYaml: TestLevels
                     .ThreeNodes.Replace("role: target,", "role: target, look: Courier,")

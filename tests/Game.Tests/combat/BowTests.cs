@@ -362,6 +362,7 @@ public class BowTests
                 game.StepSeconds(1.5f);
             }
             LooseAndLeave();
+            Census.AwaitThePassPeriod(game);
             var clean = Census.Take();
 
             LooseAndLeave();

@@ -233,7 +233,7 @@ public class WindowTests
         });
 
     [Fact]
-    public void The_world_goes_undrawn_only_while_the_full_cover_is_held_and_is_drawn_again_before_it_lifts() =>
+    public void The_world_goes_undrawn_only_while_the_full_cover_is_held_and_the_cover_lifts_once_it_is_drawn_again() =>
         Scenario.Run(game =>
         {
             var ui = SetUp(game);
@@ -251,10 +251,18 @@ public class WindowTests
             Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
             game.Step();
             Assert.Equal((true, false), (ui.isLoading, Graphics.IsWorldCovered));
-            game.Step(); // once drawn, it is ready, and is not drawn again until the cover fades
-            Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
-            game.StepSeconds(1);
+            game.Step(); // once drawn, nothing is left to wait for: the cover lifts, fading over the world
             Assert.Equal((false, false), (ui.isLoading, Graphics.IsWorldCovered));
+            game.StepSeconds(1);
+
+            // A dip, closed while the cover still fades in, is meant to be seen and holds for its whole wait.
+            ui.OpenLoading();
+            ui.CloseLoading(0.5f);
+            game.StepSeconds(0.45f);
+            Assert.True(ui.isLoading);
+            game.StepSeconds(0.1f);
+            Assert.False(ui.isLoading);
+            game.StepSeconds(1);
 
             // A short wait leaves no time to settle: the world is drawn at once.
             ui.OpenLoadingWithoutAnim();

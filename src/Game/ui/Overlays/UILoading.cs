@@ -16,6 +16,7 @@ public sealed class UILoading : Component
     private int liftAskedAt;
     private bool liftSettles;
     private bool worldShownBeneath;
+    private int shownBeneathAt;
     private Tween? tween;
     private Routine? closeTask;
 
@@ -47,7 +48,11 @@ public sealed class UILoading : Component
         if (m_loadingCache == 0)
         {
             (liftAskedAt, liftSettles) = (Time.Frame, minTime >= SettledWait);
-            closeTask = StartRoutine(Lift(minTime, callback));
+            // What the last opener made under a full cover is drawn beneath it once more, and then nothing is left
+            // for the wait to cover. A cover that was still fading in is a dip that the player is meant to see.
+            var liftsOnceDrawn = liftSettles && canvasGroup.Alpha >= 1;
+            worldShownBeneath = false;
+            closeTask = StartRoutine(Lift(minTime, callback, liftsOnceDrawn));
         }
     }
 
@@ -65,7 +70,8 @@ public sealed class UILoading : Component
     {
         var isFull = canvasGroup.Alpha >= 1;
         var isCovered = isFull && (m_loadingCache > 0 || IsSettling || worldShownBeneath);
-        worldShownBeneath |= isFull && !isCovered;
+        if (isFull && !isCovered && !worldShownBeneath)
+            (worldShownBeneath, shownBeneathAt) = (true, Time.Frame);
         Graphics.IsWorldCovered = isCovered;
     }
 
@@ -86,9 +92,13 @@ public sealed class UILoading : Component
             loadingAnim.SetActive(true);
     }
 
-    private IEnumerator Lift(float minTime, Action? callback)
+    // Lifts after the wait, or as soon as the world has been drawn beneath the full cover, whichever comes first.
+    private IEnumerator Lift(float minTime, Action? callback, bool liftsOnceDrawn)
     {
-        yield return Wait.RealSeconds(minTime);
+        var deadline = Time.RealElapsedExact + minTime;
+        yield return Wait.Until(() =>
+            Time.RealElapsedExact >= deadline || liftsOnceDrawn && worldShownBeneath && Time.Frame > shownBeneathAt
+        );
         tween?.Kill();
         tween = canvasGroup.TweenFade(0, FadeTime).Unscaled().OnComplete(() => Owner.SetActive(false));
         UIController.Instance.isLoading = false;
