@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Core;
@@ -25,6 +26,32 @@ public sealed class StartUpTests
             Assert.False(game.IsShown("StartLoading_"));
             Assert.True(GamePlay.Instance.step1_0);
             Assert.False(App.IsFrameCapLifted);
+        });
+
+    [Fact]
+    public void The_lobby_is_said_to_be_up_after_its_first_frame_without_the_start_screen() =>
+        Scenario.RunBare(game =>
+        {
+            int? saidAt = null;
+            Windage.Engine.Log.Written += entry =>
+                saidAt ??= entry.Message.StartsWith(GamePlay.StartedMessage, StringComparison.Ordinal)
+                    ? Windage.Engine.Time.Frame
+                    : null;
+            game.Start();
+            var screenGoneAt = 0;
+            while (saidAt is null && Windage.Engine.Time.Frame < 10_000)
+            {
+                game.Step();
+                // The screen hides the whole world, which is not drawn beneath it.
+                var isScreenShown = game.IsShown("StartLoading_");
+                Assert.True(!isScreenShown || Graphics.IsWorldCovered, $"frame {Windage.Engine.Time.Frame}");
+                if (screenGoneAt == 0 && !isScreenShown)
+                    screenGoneAt = Windage.Engine.Time.Frame;
+            }
+
+            // The screen goes as a frame ends, and the next frame is the lobby's first.
+            Assert.Equal(screenGoneAt + 1, saidAt);
+            Assert.False(Graphics.IsWorldCovered);
         });
 
     [Fact]

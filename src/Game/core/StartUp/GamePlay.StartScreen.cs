@@ -10,6 +10,7 @@ public partial class GamePlay
     private const string AnalyticsTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     private DateTime recordStartTime;
+    private bool isStartScreenGone;
     private TextLabel? errorText;
     private TextLabel? errorLogText;
 
@@ -28,6 +29,10 @@ public partial class GamePlay
             holder.StartLoading_.Destroy();
         holder.StartLoading_ = null;
         Screen.Resized -= FitBackdrop;
+        // The screen is drawn over the world once more, and goes as this frame ends.
+        yield return Wait.EndOfFrame;
+        Windage.Engine.Rendering.Graphics.IsWorldCovered = false;
+        isStartScreenGone = true;
     }
 
     /// <summary>Shows, or clears, which step is stuck and the last error.</summary>
@@ -54,6 +59,8 @@ public partial class GamePlay
         token.Reset();
         var holder = UICommpont.Instance;
         holder.StartLoading_!.SetActive(true);
+        // The screen hides the whole world, whose place is first drawn in the frame that shows the lobby.
+        Windage.Engine.Rendering.Graphics.IsWorldCovered = true;
         holder.versionUpdate.SetActive(false);
         FitBackdrop();
         Screen.Resized += FitBackdrop;

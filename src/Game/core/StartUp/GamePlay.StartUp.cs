@@ -16,7 +16,9 @@ public partial class GamePlay
     /// <summary>False makes a bare root that only runs the frame.</summary>
     public bool RunsStartUp { get; set; } = true;
 
-    /// <summary>The log's line once the lobby's first frame is drawn; what follows it is the time taken.</summary>
+    /// <summary>
+    /// The log's line once the lobby's first frame without the start screen is drawn; what follows it is the time taken.
+    /// </summary>
     public const string StartedMessage = "The lobby is up after";
 
     public bool AllInitComplete { get; private set; }
@@ -293,8 +295,10 @@ public partial class GamePlay
         ChestSystem.Instance.InitChestData();
     }
 
+    // Once the first frame without the start screen has been drawn.
     private IEnumerator ReportLobbyShown()
     {
+        yield return Wait.Until(() => isStartScreenGone);
         yield return Wait.EndOfFrame;
         Windage.Engine.Log.Info($"{StartedMessage} {(Time.LocalNow - recordStartTime).TotalSeconds:0.00} s");
     }
