@@ -148,6 +148,31 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_crowds_hit_boxes_are_found_as_its_figures_come_and_go_and_take_up_longer_ones()
+    {
+        var figures = Enumerable.Range(0, 3).Select(i => Figure().Transform).ToArray();
+        for (var i = 0; i < figures.Length; i++)
+            figures[i].Position = new(i * 10, 0, 0);
+        Assert.Equal("chest", NameAt(10.1f, 1.35f));
+
+        figures[0].Owner.SetActive(false);
+        Assert.Null(NameAt(0.1f, 1.35f));
+        Assert.Equal("chest", NameAt(20.1f, 1.35f));
+
+        var spear = new SceneObject("spear");
+        spear.Transform.SetParent(figures[2].FindDescendant("forearm1"), keepWorldPlacement: false);
+        spear.Add(new CapsuleCollider { Radius = 0.05f, To = new(0, -4, 0) });
+        Assert.Equal("spear", NameAt(20.24f, -2));
+
+        figures[0].Owner.SetActive(true);
+        Assert.Equal("chest", NameAt(0.1f, 1.35f));
+        Assert.Equal("spear", NameAt(20.24f, -2));
+
+        static string? NameAt(float x, float y) =>
+            PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
+    }
+
+    [Fact]
     public void A_figures_hit_boxes_heed_layers_and_triggers()
     {
         var figure = Figure().Transform;

@@ -17,35 +17,40 @@ public sealed class ColliderCluster : Component
     internal void Add(Collider collider)
     {
         _members.Add(collider);
-        _reach = null;
+        Unmeasure();
     }
 
     internal void Remove(Collider collider)
     {
         _members.Remove(collider);
-        _reach = null;
+        Unmeasure();
     }
 
     internal static ColliderCluster? Over(Collider collider) =>
         collider.GetInParent<ColliderCluster>() is { IsActiveAndEnabled: true } cluster ? cluster : null;
 
-    internal void Find<TProbe>(in TProbe probe, ColliderFilter filter, List<Collider> found)
+    /// <summary>
+    /// How far from its root bone the hit boxes can reach, in the units of its scale; not a number until a query
+    /// has measured it.
+    /// </summary>
+    internal float Reach => _reach ?? float.NaN;
+
+    /// <summary>Its place among the index's clusters, while it is listed there.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>Adds the hit boxes that the probe may touch, given where the root bone stands and its scale.</summary>
+    internal void Find<TProbe>(in TProbe probe, ColliderFilter filter, List<Collider> found, Vector3 root, float scale)
         where TProbe : struct, IProbe
     {
-        // The bones are glanced at without being brought up to date, or a query that passes far off would leave
-        // the whole skeleton to be marked stale again when the figure next moves.
-        var scale = Vector3.Abs(Transform.PeekScale()).Largest;
-        if (scale == 0)
-            return;
         if (_reach is null)
         {
             if (_members.Count == 0)
                 return;
             MeasureReaches(scale);
+            Runtime.Get<ColliderIndex>().Remeasured(this);
+            if (!probe.Touches(root, scale * _reach!.Value))
+                return;
         }
-        var root = Transform.PeekPoint(Vector3.Zero);
-        if (!probe.Touches(root, scale * _reach!.Value))
-            return;
         var world = Transform.PeekWorldMatrix();
         var limbs = _limbs;
         for (var i = 0; i < limbs.Length; i++)
@@ -74,7 +79,7 @@ public sealed class ColliderCluster : Component
 
     protected override void Enabled()
     {
-        Runtime.Get<ColliderIndex>().Clusters.Add(this);
+        Runtime.Get<ColliderIndex>().Add(this);
         foreach (var collider in GetAllInChildren<Collider>())
             if (collider.Cluster != this)
                 collider.Refile();
@@ -82,9 +87,15 @@ public sealed class ColliderCluster : Component
 
     protected override void Disabled()
     {
-        Runtime.Get<ColliderIndex>().Clusters.Remove(this);
+        Runtime.Get<ColliderIndex>().Remove(this);
         foreach (var collider in _members.ToArray())
             collider.Refile();
+    }
+
+    private void Unmeasure()
+    {
+        _reach = null;
+        Runtime.Get<ColliderIndex>().Remeasured(this);
     }
 
     // Where a point of a bone's own space stands in the cluster's.

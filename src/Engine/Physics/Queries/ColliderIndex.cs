@@ -18,7 +18,9 @@ internal sealed class ColliderIndex
     /// <summary>Raised when a collider outside any cluster is switched on or off.</summary>
     public event Action<Collider>? ComesOrGoes;
 
-    public List<ColliderCluster> Clusters { get; } = [];
+    // Every enabled figure's cluster, in the order in which they came, with what a query needs to pass it by: a
+    // query that passes a crowd far off reads these and each root bone's placement, and no figure's own fields.
+    private readonly List<ClusterEntry> _clusters = [];
 
     /// <summary>The triggers that are not hit boxes.</summary>
     public List<Collider> Triggers { get; } = [];
@@ -73,8 +75,42 @@ internal sealed class ColliderIndex
                 found.Add(entry.Collider);
         if (!filter.HitBoxes)
             return;
-        foreach (var cluster in Clusters)
-            cluster.Find(probe, filter, found);
+        // The bones are glanced at without being brought up to date, or a query that passes far off would leave
+        // the whole skeleton to be marked stale again when the figure next moves.
+        for (var i = 0; i < _clusters.Count; i++)
+        {
+            var (cluster, root, reach) = _clusters[i];
+            var scale = Vector3.Abs(root.PeekScale()).Largest;
+            if (scale == 0)
+                continue;
+            var at = root.PeekPoint(Vector3.Zero);
+            if (!(reach >= 0) || probe.Touches(at, scale * reach))
+                cluster.Find(probe, filter, found, at, scale);
+        }
+    }
+
+    public void Add(ColliderCluster cluster)
+    {
+        cluster.Slot = _clusters.Count;
+        _clusters.Add(new(cluster, cluster.Transform, cluster.Reach));
+    }
+
+    // The rest keep their order, in which queries find their hit boxes.
+    public void Remove(ColliderCluster cluster)
+    {
+        if (cluster.Slot < 0)
+            return;
+        _clusters.RemoveAt(cluster.Slot);
+        for (var slot = cluster.Slot; slot < _clusters.Count; slot++)
+            _clusters[slot].Cluster.Slot = slot;
+        cluster.Slot = -1;
+    }
+
+    /// <summary>Takes note of a cluster's new reach.</summary>
+    public void Remeasured(ColliderCluster cluster)
+    {
+        if (cluster.Slot >= 0)
+            _clusters[cluster.Slot] = _clusters[cluster.Slot] with { Reach = cluster.Reach };
     }
 
     private void Loosen(Entry entry)
@@ -116,6 +152,8 @@ internal sealed class ColliderIndex
         _tree = new(Array.ConvertAll(settled, entry => entry.Collider.Bounds));
         _settled = [.. settled];
     }
+
+    private readonly record struct ClusterEntry(ColliderCluster Cluster, Transform Root, float Reach);
 
     /// <summary>A collider's place in the index.</summary>
     internal sealed class Entry(ColliderIndex index, Collider collider)
