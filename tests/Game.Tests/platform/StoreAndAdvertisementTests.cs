@@ -99,6 +99,25 @@ public sealed class StoreAndAdvertisementTests
             );
         });
 
+    // A milestone's own token follows the plain level-up, and only the listed levels and missions have one.
+    [Fact]
+    public void Milestones_are_attributed_by_their_tokens() =>
+        Scenario.RunBare(game =>
+        {
+            var sent = new Recorder();
+            NativeBridge.Class(AnalyticsSDKAndroid.ClassName).SetStatic(sent);
+            SDKManager.GetInstance().InitALLSDK();
+            AnalyticsSDKManager.AnalyticsLevelUp(5);
+            AnalyticsSDKManager.AnalyticsLevelUp(6);
+            AnalyticsSDKManager.AnalyticsMissionStartOrOut(1, 10);
+            AnalyticsSDKManager.AnalyticsMissionStartOrOut(2, 10);
+            AnalyticsSDKManager.AnalyticsMissionStartOrOut(2, 11);
+            Assert.Equal(
+                ["level_up", "cd6nub", "lv5", "ps9hre", "level_up", "cd6nub", "zh4yqd", "ya8vcq"],
+                sent.Subjects
+            );
+        });
+
     private sealed class Recorder : INativeObject
     {
         public List<string> Subjects { get; } = [];
