@@ -12,7 +12,9 @@ public sealed class FigureBenchmark : IBenchmark
     private const int Few = 30;
     private const int Many = 120;
     private const int FramesPerRound = 200;
-    private const int SettlingFrames = 30;
+    // Frames run slower for a few hundred frames after figures are switched on or off, for either crowd; a battle's
+    // crowd stays as it is, so each round is timed once its crowd has settled.
+    private const int SettlingFrames = 300;
     private const int Pairs = 25;
 
     // Long enough for everyone to have been there and back, so that the navigation tiles are all made.
