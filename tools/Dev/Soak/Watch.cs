@@ -185,14 +185,17 @@ internal sealed partial class Watch(GameDriver game, Coverage coverage)
     }
 
     // The first missions cannot be paused, so the only way out of one is through it. The other modes' battles end by
-    // their own clocks, which may run for minutes of random input.
+    // their own clocks, which may run for minutes of random input. One decided a moment ago has let the pointer go, and
+    // shows its result after a pause of its own.
     private bool BotEndsBattle()
     {
-        if (!IsInBattleControl)
+        var battles = BattleController.Instance;
+        var isDecided = battles is { GameStation: GameStation.Battle, CurrentController.IsResult: true };
+        if (!IsInBattleControl && !isDecided)
             return false;
         game.Devices.ReleaseAll();
         // A story battle still setting up has no mission yet to play: it is waited for like the others.
-        if (BattleController.Instance.CurrentController is BattlePVEController && game.Story.Mission is not null)
+        if (!isDecided && battles.CurrentController is BattlePVEController && game.Story.Mission is not null)
             game.PlayBattle();
         else
             for (var seconds = 0; seconds < LongestBattleSeconds && WhereItIs == _windows; seconds++)
