@@ -27,8 +27,11 @@ public sealed class HuntHitShow3D : Component
         -Vector3.UnitY,
     ];
 
-    /// <summary>The replay is shown as a picture in a panel, a few hundred pixels across.</summary>
-    public const int TextureSize = 1024;
+    /// <summary>
+    /// The replay is shown as a picture in a panel a few hundred pixels across. It is drawn smoothed, on an easel of four
+    /// samples a pixel that weighs ten times the picture: at twice the size the stage held forty megabytes.
+    /// </summary>
+    public const int TextureSize = 512;
 
     private const int BytesPerPixel = 4;
     private static readonly Vector3 StagePlace = new(0, -2000, 0);
