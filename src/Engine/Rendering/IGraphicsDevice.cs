@@ -11,4 +11,10 @@ public interface IGraphicsDevice
     void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination);
 
     void Release(RenderTexture texture);
+
+    /// <summary>
+    /// Frees at once what the card holds for meshes and pictures that have been collected, and hands the memory back,
+    /// rather than at the next frame that is drawn.
+    /// </summary>
+    void LetGoOfCollected() { }
 }

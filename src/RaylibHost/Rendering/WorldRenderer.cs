@@ -138,6 +138,13 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     public void Release(RenderTexture texture) => _targets.Remove(texture);
 
+    public void LetGoOfCollected()
+    {
+        _meshes.Sweep();
+        _targets.Sweep();
+        NativeHeap.TrimIfWorthIt();
+    }
+
     public void Dispose()
     {
         foreach (var part in (IDisposable[])[_views, _passes, _meshes, _targets, .. _easels.Values])

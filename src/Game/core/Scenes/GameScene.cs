@@ -88,9 +88,10 @@ public sealed class GameScene(SceneName name)
             Scenes.Active = menus;
         LiveResMgr.Instance.UnloadAssets();
         unloadComplete = true;
-        // Forced, in the background: left to choose, the collector often put it off, and the next place then loaded
-        // while this one's meshes were still held, on the graphics card as well.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // Forced, and waited for, and the card's copies let go of at once: left to the collector and the next frame
+        // drawn, the next place loaded while this one's meshes were still held, on the graphics card as well.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        Graphics.Device?.LetGoOfCollected();
         callback?.Invoke();
     }
 }
