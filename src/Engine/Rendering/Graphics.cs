@@ -32,6 +32,16 @@ public static class Graphics
         set => Runtime.Get<State>().IsWorldCovered = value;
     }
 
+    /// <summary>
+    /// Set while the world is drawn beneath something opaque that covers the whole window, so that its first, slow frame
+    /// is over before anyone sees it: the picture is made for what that warms, and goes no further than the cameras.
+    /// </summary>
+    public static bool IsWorldHidden
+    {
+        get => Runtime.Get<State>().IsWorldHidden;
+        set => Runtime.Get<State>().IsWorldHidden = value;
+    }
+
     /// <summary>Stretches the source over the destination, through one pass of the material's shader if it has one.</summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
         Device?.Blit(source, destination, material, pass);
@@ -55,5 +65,6 @@ public static class Graphics
         public GraphicsQuality Quality { get; set; } = GraphicsQuality.High;
         public float ResolutionScale { get; set; } = 1;
         public bool IsWorldCovered { get; set; }
+        public bool IsWorldHidden { get; set; }
     }
 }

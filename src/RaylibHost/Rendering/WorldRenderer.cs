@@ -102,7 +102,8 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             Draw(camera, screen, settings);
             glows |= settings.Glow && camera.AllowHdr && (camera.Lighting ?? Lighting.Current).Darkness > 0.7f;
         }
-        Present(screen, settings, glows);
+        // Beneath an opaque cover the picture has done its work once it is drawn.
+        Present(Graphics.IsWorldHidden ? null : screen, settings, glows);
         Sweep();
     }
 

@@ -250,10 +250,12 @@ public class WindowTests
             game.Step(2);
             Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
             game.Step();
-            Assert.Equal((true, false), (ui.isLoading, Graphics.IsWorldCovered));
+            // Drawn, though nothing of it reaches the window while the cover is full.
+            Assert.Equal((true, false, true), (ui.isLoading, Graphics.IsWorldCovered, Graphics.IsWorldHidden));
             game.Step(); // once drawn, nothing is left to wait for: the cover lifts, fading over the world
             Assert.Equal((false, false), (ui.isLoading, Graphics.IsWorldCovered));
             game.StepSeconds(1);
+            Assert.False(Graphics.IsWorldHidden);
 
             // A dip, closed while the cover still fades in, is meant to be seen and holds for its whole wait.
             ui.OpenLoading();

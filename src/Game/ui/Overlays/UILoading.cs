@@ -73,9 +73,10 @@ public sealed class UILoading : Component
         if (isFull && !isCovered && !worldShownBeneath)
             (worldShownBeneath, shownBeneathAt) = (true, Time.Frame);
         Graphics.IsWorldCovered = isCovered;
+        Graphics.IsWorldHidden = isFull;
     }
 
-    protected override void Disabled() => Graphics.IsWorldCovered = false;
+    protected override void Disabled() => Graphics.IsWorldCovered = Graphics.IsWorldHidden = false;
 
     private bool IsSettling =>
         closeTask is { IsDone: false } && liftSettles && Time.Frame - liftAskedAt < SettlingFrames;
