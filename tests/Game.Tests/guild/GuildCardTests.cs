@@ -28,4 +28,41 @@ public sealed class GuildCardTests
             game.WaitFor(WinName.GuildNotJoinUI);
             Assert.False(game.IsOpen(WinName.GuildPlayerInfoUI));
         });
+
+    [Fact]
+    public void A_member_card_shows_a_rank_that_the_server_made_up_as_the_first() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var (first, top) = (RankSystem.Instance.AllRank[0], RankSystem.Instance.AllRank[^1]);
+            var texts = LanguageController.Instance;
+            (string Name, string Icon, RankInfo Shown)[] cards =
+            [
+                (top.name, top.icon, top),
+                ("9223372036854775807", "../../Config/secret", first),
+                ("", "", first),
+            ];
+            foreach (var (name, icon, shown) in cards)
+            {
+                game.Open(
+                    WinName.GuildPlayerInfoUI,
+                    new GuildPlayersInfo
+                    {
+                        name = "Ada",
+                        rankName = name,
+                        rankIcon = icon,
+                    }
+                );
+                var card = UIController.Instance.View<GuildPlayerInfoUI>(WinName.GuildPlayerInfoUI)!;
+                Assert.Equal(texts.GetContent(shown.name), card.Rank_info.Text);
+                Assert.Same(
+                    Framework.ResKit.ResMgr.Instance.LoadAssetsAutoRelease<Windage.Engine.UI.Sprite>(
+                        GuildLooks.PortraitFolder + shown.icon
+                    ),
+                    card.rank_icon.Sprite
+                );
+                game.Click("TopMenueComponent/btnReturn");
+                game.WaitForClosed(WinName.GuildPlayerInfoUI);
+            }
+        });
 }

@@ -12,8 +12,6 @@ public sealed class GuildPlayerInfoUI : UIViewBase
     private const float ChapterBarHeight = 76;
     private const float ArchScale = 0.75f;
     private const int FirstChapter = 101;
-    private const string DefaultRankName = "Rank01";
-    private const string DefaultRankIcon = "JiBie_ICON_1";
 
     public Image headImage = null!,
         WeaponImage = null!,
@@ -88,8 +86,12 @@ public sealed class GuildPlayerInfoUI : UIViewBase
     {
         if (guildPlayer is not { } card)
             return;
-        Rank_info.Text = Text(card.rankName == "" ? DefaultRankName : card.rankName);
-        GuildLooks.Show(rank_icon, GuildLooks.PortraitFolder + (card.rankIcon == "" ? DefaultRankIcon : card.rankIcon));
+        // The card is the server's word: a name or a picture that none of our ranks has shows as the first rank's.
+        if (RankSystem.Instance.AllRank is not [var first, ..] ranks)
+            return;
+        Rank_info.Text = Text(ranks.Exists(rank => rank.name == card.rankName) ? card.rankName : first.name);
+        var icon = ranks.Exists(rank => rank.icon == card.rankIcon) ? card.rankIcon : first.icon;
+        GuildLooks.Show(rank_icon, GuildLooks.PortraitFolder + icon);
         cup.Text = card.cup.ToString(Util.Culture);
     }
 
