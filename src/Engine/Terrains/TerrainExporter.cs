@@ -29,8 +29,10 @@ public static class TerrainExporter
                 pz = size.Z * z / (countZ - 1);
             grid[z, x] = new Vector3(px, data.GetInterpolatedHeight(px, pz), pz);
         }
-        var vertices = new List<Vertex>((countX - 1) * (countZ - 1) * 6);
-        var indices = new List<int>(vertices.Capacity);
+        // Made in arrays of the whole grid's size, which only holes shorten: copied out of lists, a hunting ground's
+        // ground was garbage twice over while it loaded.
+        var vertices = new Vertex[(countX - 1) * (countZ - 1) * 6];
+        var made = 0;
         for (var z = 0; z + 1 < countZ; z++)
         for (var x = 0; x + 1 < countX; x++)
         {
@@ -45,16 +47,21 @@ public static class TerrainExporter
             // Alternate the diagonal, so that long slopes do not all crease the same way.
             if (((x + z) & 1) == 0)
             {
-                Facet(data, vertices, indices, a, b, c, white);
-                Facet(data, vertices, indices, a, c, d, white);
+                Facet(data, vertices, ref made, a, b, c, white);
+                Facet(data, vertices, ref made, a, c, d, white);
             }
             else
             {
-                Facet(data, vertices, indices, a, b, d, white);
-                Facet(data, vertices, indices, b, c, d, white);
+                Facet(data, vertices, ref made, a, b, d, white);
+                Facet(data, vertices, ref made, b, c, d, white);
             }
         }
-        return new Mesh([.. vertices], [.. indices]) { Name = "Terrain" };
+        if (made < vertices.Length)
+            Array.Resize(ref vertices, made);
+        var indices = new int[made];
+        for (var i = 0; i < made; i++)
+            indices[i] = i;
+        return new Mesh(vertices, indices) { Name = "Terrain" };
     }
 
     /// <summary>The ground's colours as a picture of <paramref name="resolution"/> texels a side, for the base map.</summary>
@@ -142,8 +149,8 @@ public static class TerrainExporter
 
     private static void Facet(
         TerrainData data,
-        List<Vertex> vertices,
-        List<int> indices,
+        Vertex[] vertices,
+        ref int made,
         Vector3 a,
         Vector3 b,
         Vector3 c,
@@ -154,12 +161,11 @@ public static class TerrainExporter
         var centre = (a + b + c) / 3;
         var (cx, cz, _, _) = data.Locate(centre.X, centre.Z);
         var color = white ? Color.White : ShadeOf(data, cx, cz, centre.X, centre.Z);
-        var first = vertices.Count;
         foreach (var corner in (ReadOnlySpan<Vector3>)[a, b, c])
-            vertices.Add(
-                new Vertex(corner, normal, color) { Uv = new(corner.X / data.Size.X, 1 - corner.Z / data.Size.Z) }
-            );
-        indices.AddRange([first, first + 1, first + 2]);
+            vertices[made++] = new Vertex(corner, normal, color)
+            {
+                Uv = new(corner.X / data.Size.X, 1 - corner.Z / data.Size.Z),
+            };
     }
 
     // A facet's colour is its cell's blend, varied a little so that neighbouring facets read apart.
