@@ -45,23 +45,27 @@ public sealed class MemoryBenchmark : IBenchmark
         var lobby = Resident();
         var turns = Turns(Spread());
         var (settled, settledHeap) = (0.0, 0.0);
+        var peaks = new ResidentPeaks();
         for (var battle = 1; battle <= Battles; battle++)
         {
-            turns[(battle - 1) % turns.Count].Play(game);
+            var (mode, play) = turns[(battle - 1) % turns.Count];
+            peaks.Begin();
+            play(game);
             ComeBack(game);
+            peaks.End(mode);
             if (battle == Settled)
                 (settled, settledHeap) = (Resident(), Heap());
         }
         var last = Resident();
         var held = window.Held();
-        using var process = Process.GetCurrentProcess();
         return
         [
             new("memory.modes", turns.Count),
             new("memory.resident_at_lobby_mb", lobby),
             new("memory.resident_after_10_mb", settled, MostMegabytes),
             new("memory.resident_after_50_mb", last, MostMegabytes),
-            new("memory.resident_peak_mb", Math.Max(last, process.PeakWorkingSet64 / Megabyte), MostMegabytes),
+            new("memory.resident_peak_mb", Math.Max(last, peaks.Most), MostMegabytes),
+            .. peaks.ByTurn.Select(turn => new Measurement($"memory.peak_in_{turn.Key}_mb", turn.Value)),
             new("memory.growth_10_to_50_percent", (last - settled) / settled * 100, MostGrowthPercent),
             new("memory.heap_after_10_mb", settledHeap),
             new("memory.heap_after_50_mb", Heap()),
