@@ -6,14 +6,28 @@ namespace FrameWork;
 public sealed partial class UICommpont
 {
     private const string FirstBackdrop = "Backdrop";
+    private const string BackdropFolder = "Scene/UIScene/";
+
+    // The backdrops of later chapters are not part of the menus' scene, whose template the start waits for: each is made
+    // the first time that its chapter asks for it, from a template worked out on a worker once the lobby is up.
+    private Task? _laterBackdropsAhead;
 
     /// <summary>The backdrop of a chapter, by its number: the first has no number, and a later chapter without one of its own shows the last that there is.</summary>
     private Transform BackdropOf(int chapter)
     {
         for (var number = chapter; number > 1; number--)
-            if (PVEScene.Transform.Find(FirstBackdrop + number) is { } own)
+            if ((PVEScene.Transform.Find(FirstBackdrop + number) ?? MakeBackdrop(FirstBackdrop + number)) is { } own)
                 return own;
         return PVEScene.Transform.Find(FirstBackdrop)!;
+    }
+
+    private Transform? MakeBackdrop(string name)
+    {
+        if (Assets.Find<Template>(BackdropFolder + name) is not { } template)
+            return null;
+        var made = template.InstantiateInactive(PVEScene.Transform);
+        made.Name = name;
+        return made.Transform;
     }
 
     /// <summary>Makes the chapter's backdrop ahead on a worker, if it is not the one that stands already.</summary>
@@ -26,6 +40,7 @@ public sealed partial class UICommpont
     /// <summary>Shows the chapter's backdrop, and its light, in place of the others.</summary>
     public void ShowBackdrop(int chapter)
     {
+        PrepareLaterBackdrops();
         var shown = BackdropOf(chapter);
         if (shown.Owner.ActiveSelf)
             return;
@@ -35,6 +50,14 @@ public sealed partial class UICommpont
                 child.Owner.SetActive(false);
         shown.Owner.SetActive(true);
     }
+
+    // So that a change of chapter in the lobby only builds its backdrop and lays it out, as it did when it stood hidden.
+    private void PrepareLaterBackdrops() =>
+        _laterBackdropsAhead ??= Background.Run(() =>
+        {
+            for (var number = 2; Assets.Find<Template>(BackdropFolder + FirstBackdrop + number) is { } later; number++)
+                later.Prepare();
+        });
 
     private static void PrepareBackdrops(Transform backdrop)
     {
