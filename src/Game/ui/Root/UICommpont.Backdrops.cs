@@ -40,7 +40,6 @@ public sealed partial class UICommpont
     /// <summary>Shows the chapter's backdrop, and its light, in place of the others.</summary>
     public void ShowBackdrop(int chapter)
     {
-        PrepareLaterBackdrops();
         var shown = BackdropOf(chapter);
         if (shown.Owner.ActiveSelf)
             return;
@@ -51,8 +50,11 @@ public sealed partial class UICommpont
         shown.Owner.SetActive(true);
     }
 
-    // So that a change of chapter in the lobby only builds its backdrop and lays it out, as it did when it stood hidden.
-    private void PrepareLaterBackdrops() =>
+    /// <summary>
+    /// Works out the later chapters' backdrops on a worker, so that a change of chapter in the lobby only builds its
+    /// backdrop and lays it out. Not before the lobby is up, since a worker's loads hold up the main thread's.
+    /// </summary>
+    public void PrepareLaterBackdrops() =>
         _laterBackdropsAhead ??= Background.Run(() =>
         {
             for (var number = 2; Assets.Find<Template>(BackdropFolder + FirstBackdrop + number) is { } later; number++)
