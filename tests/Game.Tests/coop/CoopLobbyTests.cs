@@ -18,6 +18,28 @@ public sealed class CoopLobbyTests
     }
 
     [Fact]
+    public void A_defence_left_is_no_way_back_from_the_co_op_lobby() =>
+        Scenario.Run(game =>
+        {
+            game.Boot();
+            game.WaitFor(WinName.MainUI);
+            // Called off while its briefing shows, as a game away too long calls it off.
+            game.BeginCoop();
+            game.WaitUntil(() => game.IsOpen(WinName.GVEPrepareUI), 90, "the briefing to show");
+            game.Coop.BattlePreExit();
+            game.Coop.ExitBattle();
+            game.WaitFor(WinName.GVEmainUI);
+            game.StepSeconds(1);
+            var ui = UIController.Instance;
+            WinName[] battles = [WinName.GVEPrepareUI, WinName.GVEHUDUI, WinName.GVEResultUI];
+            Assert.DoesNotContain(ui.winList, model => battles.Contains(model.winName));
+
+            ui.Back();
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.GVEPrepareUI));
+        });
+
+    [Fact]
     public void A_tier_opens_when_the_one_below_is_won_and_a_weak_weapon_meets_the_challenge_instead() =>
         Scenario.Run(game =>
         {

@@ -65,9 +65,13 @@ public sealed partial class BattleGVEController
             .OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat)
             .OnCompleteCallBack(_ =>
             {
-                Windows.UnLoadUI(WinName.GVEHUDUI);
-                Windows.UnLoadUI(WinName.GVEPrepareUI);
-                Windows.UnLoadUI(WinName.GVEResultUI);
+                // The battle's windows are no way back: a defence called off during its briefing left the briefing
+                // beneath the co-op lobby, for the lobby's back to reopen over nothing.
+                foreach (var window in (WinName[])[WinName.GVEHUDUI, WinName.GVEPrepareUI, WinName.GVEResultUI])
+                {
+                    Windows.RemvoeAllWin(window);
+                    Windows.UnLoadUI(window);
+                }
             });
         Windows.SwichUIGameStation(GameStation.UI);
         resPool.Dispose();
