@@ -12,6 +12,7 @@ public sealed class FigureBenchmark : IBenchmark
     private const int Few = 30;
     private const int Many = 120;
     private const int FramesPerRound = 200;
+
     // Frames run slower for a few hundred frames after figures are switched on or off, for either crowd; a battle's
     // crowd stays as it is, so each round is timed once its crowd has settled.
     private const int SettlingFrames = 300;
