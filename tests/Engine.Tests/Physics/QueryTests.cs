@@ -4,6 +4,16 @@ namespace Windage.Engine.Tests.Physics;
 
 public sealed class QueryTests : PhysicsTest
 {
+    // The name of the first hit box that a ray along the depth meets at that height and breadth.
+    private static string? NameAt(float x, float y) =>
+        PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
+
+    private static (Transform Figure, Transform First, Transform Second) FigureWith(string first, string second)
+    {
+        var figure = Figure().Transform;
+        return (figure, figure.FindDescendant(first)!, figure.FindDescendant(second)!);
+    }
+
     private static readonly Ray Ahead = new(Vector3.Zero, Vector3.Forward);
 
     [Theory]
@@ -91,8 +101,7 @@ public sealed class QueryTests : PhysicsTest
     [Fact]
     public void Hit_boxes_follow_bones_at_full_stretch_and_after_coming_off()
     {
-        var figure = Figure().Transform;
-        var (arm, head) = (figure.FindDescendant("arm1")!, figure.FindDescendant("head")!);
+        var (figure, arm, head) = FigureWith("arm1", "head");
         Assert.Equal("head", NameAt(0, 1.67f));
 
         figure.Position = new(50, 0, 0);
@@ -103,9 +112,6 @@ public sealed class QueryTests : PhysicsTest
         head.Parent = null;
         head.Position = new(-30, 0, 0);
         Assert.Equal("head", NameAt(-30, 0.1f));
-
-        static string? NameAt(float x, float y) =>
-            PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
     }
 
     [Fact]
@@ -122,9 +128,6 @@ public sealed class QueryTests : PhysicsTest
             carrier.SetLocal(new(x, 0, 0), Rotations.FromEuler(0, 180, 0), new(2));
             Assert.Equal("forearm1", NameAt(x - 10.48f, 3.9f));
         }
-
-        static string? NameAt(float x, float y) =>
-            PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
     }
 
     [Fact]
@@ -167,9 +170,6 @@ public sealed class QueryTests : PhysicsTest
         figures[0].Owner.SetActive(true);
         Assert.Equal("chest", NameAt(0.1f, 1.35f));
         Assert.Equal("spear", NameAt(20.24f, -2));
-
-        static string? NameAt(float x, float y) =>
-            PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
     }
 
     [Fact]
@@ -197,8 +197,7 @@ public sealed class QueryTests : PhysicsTest
     [Fact]
     public void A_ray_through_a_figure_leaves_its_bones_to_be_placed_when_next_asked()
     {
-        var figure = Figure().Transform;
-        var (chest, thigh) = (figure.FindDescendant("chest")!, figure.FindDescendant("thigh1")!);
+        var (figure, chest, thigh) = FigureWith("chest", "thigh1");
         Assert.Equal("chest", NameAt(0.1f, 1.35f));
 
         figure.Position = new(3, 0, 0);
@@ -206,8 +205,5 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal("thigh1", NameAt(3.1f, 0.7f));
         Assert.True(chest.IsStale && thigh.IsStale);
         AssertNear(new(3.1f, 0.9f, 0), thigh.Position);
-
-        static string? NameAt(float x, float y) =>
-            PhysicsQuery.Raycast(new(new(x, y, -100), Vector3.Forward), out var hit) ? hit.Transform!.Name : null;
     }
 }

@@ -6,6 +6,15 @@ namespace Windage.Game.Tests.Platforms;
 
 public sealed class StoreAndAdvertisementTests
 {
+    // What the analytics service is sent, once every service has been started.
+    private static Recorder ListenToAnalytics()
+    {
+        var sent = new Recorder();
+        NativeBridge.Class(AnalyticsSDKAndroid.ClassName).SetStatic(sent);
+        SDKManager.GetInstance().InitALLSDK();
+        return sent;
+    }
+
     private static UIAdsController Ads => UIAdsController.Instance;
 
     [Fact]
@@ -70,9 +79,7 @@ public sealed class StoreAndAdvertisementTests
     public void Analytics_drop_repeats_and_keep_totals() =>
         Scenario.RunBare(game =>
         {
-            var sent = new Recorder();
-            NativeBridge.Class(AnalyticsSDKAndroid.ClassName).SetStatic(sent);
-            SDKManager.GetInstance().InitALLSDK();
+            var sent = ListenToAnalytics();
             (string, string)[] same = [("a", "1")];
             for (var twice = 0; twice < 2; twice++)
             {
@@ -104,9 +111,7 @@ public sealed class StoreAndAdvertisementTests
     public void Milestones_are_attributed_by_their_tokens() =>
         Scenario.RunBare(game =>
         {
-            var sent = new Recorder();
-            NativeBridge.Class(AnalyticsSDKAndroid.ClassName).SetStatic(sent);
-            SDKManager.GetInstance().InitALLSDK();
+            var sent = ListenToAnalytics();
             AnalyticsSDKManager.AnalyticsLevelUp(5);
             AnalyticsSDKManager.AnalyticsLevelUp(6);
             AnalyticsSDKManager.AnalyticsMissionStartOrOut(1, 10);

@@ -5,13 +5,18 @@ namespace Windage.Game.Tests.UI;
 
 public class StrayWindowTests
 {
+    private static UIController InTheLobby(GameDriver game)
+    {
+        game.Boot();
+        game.WaitFor(WinName.MainUI);
+        return UIController.Instance;
+    }
+
     [Fact]
     public void Closing_every_shown_window_also_closes_one_that_a_shop_opened_over_it_left_behind() =>
         Scenario.Run(game =>
         {
-            var ui = UIController.Instance;
-            game.Boot();
-            game.WaitFor(WinName.MainUI);
+            var ui = InTheLobby(game);
             ui.PopupWin(WinName.GiftBagUI, OpenFlag.Popup, NewGiftType.Coins);
             game.WaitFor(WinName.GiftBagUI);
             ui.OpenWin(WinName.WeaponTypeUI);
@@ -28,9 +33,7 @@ public class StrayWindowTests
     public void A_story_battle_entered_from_the_map_under_another_window_leaves_no_map_over_it() =>
         Scenario.Run(game =>
         {
-            var ui = UIController.Instance;
-            game.Boot();
-            game.WaitFor(WinName.MainUI);
+            var ui = InTheLobby(game);
             ui.OpenWin(WinName.LevelSelectUI);
             game.WaitFor(WinName.LevelSelectUI);
             ui.PopupWin(WinName.GiftBagUI, OpenFlag.Popup, NewGiftType.Coins);
@@ -53,9 +56,7 @@ public class StrayWindowTests
     public void Closing_every_shown_window_also_stops_one_still_on_its_way() =>
         Scenario.Run(game =>
         {
-            var ui = UIController.Instance;
-            game.Boot();
-            game.WaitFor(WinName.MainUI);
+            var ui = InTheLobby(game);
             game.Step(30);
             ui.OpenWin(WinName.WeaponTypeUI);
 
@@ -70,9 +71,7 @@ public class StrayWindowTests
     public void The_daily_sign_in_closed_in_the_frame_that_it_began_to_open_pays_nothing() =>
         Scenario.Run(game =>
         {
-            var ui = UIController.Instance;
-            game.Boot();
-            game.WaitFor(WinName.MainUI);
+            var ui = InTheLobby(game);
             game.Step(30);
             ui.CloseAllShownWin(needAnim: false);
             game.Step(2);

@@ -52,14 +52,7 @@ public sealed class WindowsBenchmark : IBenchmark
     // Ordered in a frame, as a button's click is: a pop-up opens at once, in the frame that asks for it.
     private static void Order(GameDriver game, WinName window, object?[] args)
     {
-        Schedule.Post(() =>
-        {
-            var ui = UIController.Instance;
-            if (ui.IsPopup(window))
-                ui.PopupWin(window, OpenFlag.Ignore, args);
-            else
-                ui.OpenWin(window, OpenFlag.Ignore, args);
-        });
+        Schedule.Post(() => WindowMoves.Show(window, args));
         game.WaitFor(window);
     }
 

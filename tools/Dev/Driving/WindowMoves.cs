@@ -33,12 +33,18 @@ public static class WindowMoves
         /// <summary>Opens a window from code, as a pop-up if its row says so, and waits for it.</summary>
         public void Open(WinName window, params object?[] args)
         {
-            var ui = UIController.Instance;
-            if (ui.IsPopup(window))
-                ui.PopupWin(window, OpenFlag.Ignore, args);
-            else
-                ui.OpenWin(window, OpenFlag.Ignore, args);
+            Show(window, args);
             game.WaitFor(window);
         }
+    }
+
+    /// <summary>Asks for a window from code, as a pop-up if its row says so, without waiting for it.</summary>
+    public static void Show(WinName window, object?[] args)
+    {
+        var ui = UIController.Instance;
+        if (ui.IsPopup(window))
+            ui.PopupWin(window, OpenFlag.Ignore, args);
+        else
+            ui.OpenWin(window, OpenFlag.Ignore, args);
     }
 }
