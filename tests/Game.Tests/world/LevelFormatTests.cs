@@ -41,6 +41,18 @@ public class LevelFormatTests
     }
 
     [Fact]
+    public void A_key_names_its_field_only_in_its_own_case()
+    {
+        var level = LevelInfo.Parse(
+            """{"ID":3,"id":9,"Title":"x","nodeInfos":[{"NodeID":4,"aiInfo":{"aiItems":[{"uid":7},{"UID":8,"Uid":5}]}}]}"""
+        );
+
+        Assert.Equal((3u, null, 0), (level.ID, level.title, level.nodeInfos[0].nodeID));
+        Assert.Equal([0, 8], level.nodeInfos[0].aiInfo.aiItems.Select(row => row.UID));
+        Assert.ThrowsAny<JsonException>(() => LevelInfo.Parse("""{"ID":1} {"ID":2}"""));
+    }
+
+    [Fact]
     public void Short_keys_and_raw_fields_reach_the_records() =>
         Scenario.RunBare(game =>
         {

@@ -1,8 +1,13 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace FrameWork.Levels;
 
-/// <summary>The encoding of level files: enumerations as numbers, and nothing written that has its default.</summary>
+/// <summary>
+/// The encoding of level files: enumerations as numbers, keys that are the fields' names exactly (a key that differs in
+/// case names no field, and is skipped like any other unknown key), and nothing written that has its default.
+/// </summary>
 public static class LevelJson
 {
     private static readonly JsonSerializerSettings Settings = new()
@@ -14,9 +19,42 @@ public static class LevelJson
         Converters = [new NumberedEnums()],
     };
 
-    public static LevelInfo Read(string json) =>
-        JsonConvert.DeserializeObject<LevelInfo>(json, Settings)
-        ?? throw new JsonSerializationException("The level file is empty.");
+    public static LevelInfo Read(string json)
+    {
+        var serializer = JsonSerializer.Create(Settings);
+        using var text = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        if (!text.Read())
+            throw new JsonSerializationException("The level file is empty.");
+        var document = JToken.Load(text);
+        if (text.Read())
+            throw new JsonSerializationException($"The level file goes on after its end, at {text.Path}.");
+        DropInexactKeys(document, typeof(LevelInfo), serializer.ContractResolver);
+        using var fields = document.CreateReader();
+        return serializer.Deserialize<LevelInfo>(fields)
+            ?? throw new JsonSerializationException("The level file is empty.");
+    }
+
+    /// <summary>
+    /// The mapper falls back on a field whose name differs only in case when none has the key exactly; such keys go
+    /// before it looks, so that a stray "uid" cannot fill <c>UID</c>.
+    /// </summary>
+    private static void DropInexactKeys(JToken token, Type type, IContractResolver fields)
+    {
+        switch (fields.ResolveContract(type), token)
+        {
+            case (JsonObjectContract record, JObject item):
+                foreach (var key in item.Properties().ToList())
+                    if (record.Properties.GetProperty(key.Name, StringComparison.Ordinal) is { Ignored: false } field)
+                        DropInexactKeys(key.Value, field.PropertyType!, fields);
+                    else
+                        key.Remove();
+                break;
+            case (JsonArrayContract list, JArray items):
+                foreach (var each in items)
+                    DropInexactKeys(each, list.CollectionItemType!, fields);
+                break;
+        }
+    }
 
     public static string Write(LevelInfo level) =>
         JsonConvert.SerializeObject(
