@@ -238,6 +238,26 @@ public sealed class CloudCopyTests
             Assert.True(game.IsShown("c1DownloadBtn"));
         });
 
+    // After a kill the piggy bank's tip came up over the choice, and the start could not go on.
+    [Fact]
+    public void The_choice_of_save_stands_above_a_tip_that_opens_after_it() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            Player.player.gold.Earn(50);
+            Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
+            Download(game);
+            GoogleCloudSave.CheckNeedPop(WinName.MainUI);
+            game.WaitFor(WinName.GoogleCloudPopUI);
+
+            game.Open(WinName.GoldPigTipWindowUI);
+            game.WaitFor(WinName.GoldPigTipWindowUI);
+            game.Click("GoogleCloudPopUI/c1CancleBtn");
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+            game.Click("GoldPigTipWindowUI/Close1Button");
+            game.WaitForClosed(WinName.GoldPigTipWindowUI);
+        });
+
     [Fact]
     public void A_newer_games_copy_neither_stops_the_start_nor_is_overwritten() =>
         Scenario.Run(game =>

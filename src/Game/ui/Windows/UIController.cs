@@ -74,6 +74,13 @@ public sealed partial class UIController : Singleton<UIController>
     public void SortUI(UIModel? model)
     {
         model?.mViewBase?.Transform.SetAsLastSibling();
+        // A question about the save, such as the start's choice between it and the cloud copy, stays in front of
+        // whatever opens before it is answered: a tip that came up over it would take the clicks meant for it.
+        if (
+            model?.winName != WinName.GoogleCloudPopUI
+            && Get(WinName.GoogleCloudPopUI) is { isVisiable: true } question
+        )
+            question.mViewBase?.Transform.SetAsLastSibling();
         commpont.Mask.Transform.SetAsLastSibling();
     }
 
