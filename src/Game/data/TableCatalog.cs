@@ -154,6 +154,7 @@ public static class TableCatalog
         typeof(RankListClaimData),
         typeof(PlayerGVESeasonSoulData),
         typeof(GuildClaimData),
+        typeof(MailGrantData),
     ];
 
     /// <summary>The player tables that travel in the cloud save, in the order of its sections.</summary>

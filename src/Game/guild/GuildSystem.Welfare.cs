@@ -125,20 +125,28 @@ public sealed partial class GuildSystem
             error => GameDebug.LogError("公会宝箱倒计时失败:" + error)
         );
 
-    /// <summary>Grants diamonds and arena gold, each at most what a chest can hold, and skips any other kind.</summary>
+    /// <summary>
+    /// Grants diamonds and arena gold, each at most what a chest can hold, and skips any other kind. Each entry names
+    /// its claim, and one that names none, or one already paid, pays nothing. Beside the server's name, each chest's
+    /// kind is kept under the guild week it was paid in by this game's clock: a chest pays a kind once a week however
+    /// many entries or names a reply holds, and a clock put back meets the weeks it has paid.
+    /// </summary>
     private static List<RewardTipController.RewardTipInfo> GrantChests(JArray rewards)
     {
         var claims = DataMgr.Instance.GetSqlService<GuildClaimData>();
         var tips = new List<RewardTipController.RewardTipInfo>();
+        var week = ChestWeek(TimeUtil.GetUtcTimeNow());
         DataMgr.Instance.Transaction(() =>
         {
             foreach (var entry in rewards)
             {
                 var claim = Text(entry["claim"]);
-                if (claim != "" && claims.Where(row => row.claim == claim) is not null)
-                    continue;
+                var chest = Int(entry["id"]);
                 var type = Text(entry["type"]);
-                var num = Math.Clamp(Long(entry["num"]), 0, ChestLimit(Int(entry["id"]), type));
+                var weekly = $"week {week} chest {chest} {type}";
+                if (claim == "" || IsClaimed(claim) || IsClaimed(weekly))
+                    continue;
+                var num = Math.Clamp(Long(entry["num"]), 0, ChestLimit(chest, type));
                 switch (type)
                 {
                     case "pvpGold":
@@ -154,12 +162,18 @@ public sealed partial class GuildSystem
                     default:
                         continue;
                 }
-                if (claim != "")
-                    claims.Insert(new() { claim = claim });
+                claims.InsertAll([new() { claim = claim }, new() { claim = weekly }]);
             }
         });
         return tips;
+
+        bool IsClaimed(string name) => claims.Where(row => row.claim == name) is not null;
     }
+
+    // Guild weeks begin on Monday at midnight, UTC.
+    private static readonly DateTime FirstChestWeek = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    private static long ChestWeek(DateTime utcNow) => (long)Math.Floor((utcNow - FirstChestWeek).TotalDays / 7);
 
     /// <summary>The most of a kind that the chest's row says it can hold: its second amount of arena gold, its fourth of diamonds.</summary>
     private static long ChestLimit(int chest, string type)

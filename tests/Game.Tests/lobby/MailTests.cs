@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 using FrameWork.Data;
 using SDK;
 using Windage.Engine;
@@ -326,6 +327,77 @@ public class MailTests
             {
                 box.CheckMail();
                 game.Step(3);
+            }
+        });
+
+    [Fact]
+    public void A_flood_of_mail_pays_a_days_bound_a_day_and_a_clock_put_back_opens_no_more() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            ClaimAll(game);
+            var quarter = GrantLimits.Most(PurchaseType.Diamond) / 4;
+            var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+            var weapons = CultivateSystem.Instance.weaponSystem.weaponList.FindAll(weapon =>
+                weapon.owenState != OwnState.Owend
+            );
+            string[] flood =
+            [
+                Mail(-1, 1, now - 60, """{"gem":50}"""),
+                Mail(-2, 1, now - 60, """{"gold":50}"""),
+                .. Enumerable.Range(1, 200).Select(i => Mail(1000 + i, 0, now - 60, $$"""{"gem":{{quarter}}}""")),
+                .. weapons
+                    .Take(MailAllowance.GoodsADay + 1)
+                    .Select(weapon =>
+                        Mail(2000 + weapon.weaponID, 0, now - 60, $$"""{"weapon":[{{weapon.weaponID}}]}""")
+                    ),
+            ];
+            using var server = new LoopbackServer(_ => Reply(flood));
+            Platform.Instance.Server_Address = server.Address;
+            var (diamonds, owned) = (Player.player.diamond.ownCount, Owned());
+
+            // The signing bonus's diamonds came in today too, so three quarters are left of the day.
+            ClaimAll(game);
+            Assert.DoesNotContain(MailManager.Instance._Mails, mail => mail.ID < 0);
+            Assert.Equal(
+                (diamonds + 3 * quarter, owned + MailAllowance.GoodsADay),
+                (Player.player.diamond.ownCount, Owned())
+            );
+
+            // Back a day, and forward to the day of the tally: no new day's worth.
+            foreach (var shift in (int[])[-1, 1])
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(shift));
+                ClaimAll(game);
+                Assert.Equal(diamonds + 3 * quarter, Player.player.diamond.ownCount);
+            }
+            game.Restart(
+                again =>
+                {
+                    again.WaitFor(WinName.MainUI);
+                    Platform.Instance.Server_Address = server.Address;
+                    ClaimAll(again);
+                    Assert.Equal(
+                        (diamonds + 7 * quarter, owned + MailAllowance.GoodsADay + 1),
+                        (Player.player.diamond.ownCount, Owned())
+                    );
+                },
+                TimeSpan.FromDays(1)
+            );
+
+            static int Owned() =>
+                CultivateSystem.Instance.weaponSystem.weaponList.Count(weapon => weapon.owenState == OwnState.Owend);
+
+            static void ClaimAll(GameDriver game)
+            {
+                MailManager.Instance.CheckMail();
+                game.Step(3);
+                foreach (var mail in MailManager.Instance._Mails)
+                {
+                    MailManager.Instance.OpenMail(mail);
+                    MailManager.Instance.GetMailReward(mail);
+                }
+                RewardTipController.ClearAllReward();
             }
         });
 

@@ -25,26 +25,33 @@ public sealed partial class MailManager
         List<Mail> arrived = [];
         var now = Now;
         List<Mail> received = [];
+        var allowance = MailAllowance.Today();
         foreach (var mail in serverMails)
         {
             // One id is one row: a second copy could be claimed again, and so could a mail under the id of one of ours.
-            if (received.Exists(other => other.ID == mail.ID) || IsLocalMailId(mail.ID))
+            if (received.Exists(other => other.ID == mail.ID) || !IsServerMailId(mail.ID))
                 continue;
             if (!GrantLimits.Allows(mail._Reward))
             {
                 Log.Warning($"Mail {mail.ID} offers more than any grant holds, and is passed over.");
                 continue;
             }
-            received.Add(mail);
             if (rows.Find(row => row.MailID == mail.ID) is { } row)
                 mail.State = (E_MailState)row.State;
             else if (mail.ExpireTime < now)
                 mail.State = E_MailState.Delete;
+            // A new mail beyond what the day may still take in waits for a later day's reply, when it can come again.
+            else if (!allowance.Take(mail._Reward))
+            {
+                Log.Warning($"Mail {mail.ID} would take the day's mail beyond its bound, and waits.");
+                continue;
+            }
             else
             {
                 newRows.Add(new DS_Mail(mail.ID, (int)E_MailState.New, false));
                 arrived.Add(mail);
             }
+            received.Add(mail);
         }
         var withdrawn = rows.FindAll(row =>
             !row.IsLocal && !IsSettled(row) && !received.Exists(mail => mail.ID == row.MailID)
@@ -58,6 +65,7 @@ public sealed partial class MailManager
         {
             Rows.DeleteList(withdrawn);
             Rows.InsertAll([.. newRows]);
+            allowance.Save();
         });
 
         _LocalMail = local;
@@ -170,7 +178,8 @@ public sealed partial class MailManager
         CheckMail();
     }
 
-    private static bool IsLocalMailId(int id) => id is WelcomeMailId or ThanksGivingMailId or OldThanksGivingMailId;
+    // The game's own mails have ids of their own, and the server numbers its mails from 1.
+    private static bool IsServerMailId(int id) => id > 0 && id is not (ThanksGivingMailId or OldThanksGivingMailId);
 
     // Claimed, or opened without rewards, or deleted: nothing is left to take from it.
     private static bool IsSettled(DS_Mail row) => (E_MailState)row.State is E_MailState.Open or E_MailState.Delete;

@@ -1,0 +1,79 @@
+using FrameWork;
+
+namespace Windage.Game.Tests.Guild;
+
+public sealed class GuildChestTests
+{
+    // Chest 1 holds 10 diamonds and 150 arena gold.
+    private const long Diamonds = 10,
+        ArenaGold = 150;
+
+    [Fact]
+    public void A_lying_chest_reply_pays_each_chest_once_a_week_whatever_it_names() =>
+        Scenario.Run(game =>
+        {
+            var reply = 0;
+            // Each reply names new claims, repeats entries, and leaves some unnamed.
+            Network.Interpose(
+                new RouteAnswers(route =>
+                    route.EndsWith("guild/reward", StringComparison.Ordinal) ? Chests(++reply) : null
+                )
+            );
+            var (diamonds, arenaGold) = (Player.player.diamond, Player.player.pvpGold);
+            var before = (diamonds.ownCount, arenaGold.ownCount);
+
+            Claim(game);
+            Assert.Equal((before.Item1 + Diamonds, before.Item2 + ArenaGold), (diamonds.ownCount, arenaGold.ownCount));
+            Claim(game);
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(-1));
+            Claim(game);
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(1));
+            Claim(game);
+            Assert.Equal((before.Item1 + Diamonds, before.Item2 + ArenaGold), (diamonds.ownCount, arenaGold.ownCount));
+
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(7));
+            Claim(game);
+            Assert.Equal(
+                (before.Item1 + 2 * Diamonds, before.Item2 + 2 * ArenaGold),
+                (diamonds.ownCount, arenaGold.ownCount)
+            );
+        });
+
+    private static string Chests(int reply)
+    {
+        List<string> entries = [];
+        for (var i = 0; i < 50; i++)
+        {
+            entries.Add($$"""{"id":1,"type":"diamond","num":{{Diamonds}},"claim":"{{reply}}:{{i}}:d"}""");
+            entries.Add($$"""{"id":1,"type":"pvpGold","num":{{ArenaGold}},"claim":"{{reply}}:{{i}}:g"}""");
+            entries.Add($$"""{"id":1,"type":"diamond","num":{{Diamonds}},"claim":""}""");
+            entries.Add($$"""{"id":1,"type":"diamond","num":{{Diamonds}}}""");
+        }
+        return """{"code":200,"data":{"rewards":[""" + string.Join(',', entries) + "]}}";
+    }
+
+    private static void Claim(GameDriver game)
+    {
+        GuildSystem.Instance.GetGuildReward();
+        game.StepSeconds(GuildSystem.ChestPresentation + 1);
+        RewardTipController.ClearAllReward();
+    }
+
+    // Answers the routes that it is given an answer for, and lets the others through to the game's own server.
+    private sealed class RouteAnswers(Func<string, string?> answer)
+        : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) =>
+            answer(request.RequestUri?.AbsolutePath ?? "") is { } text
+                ? Task.FromResult(
+                    new HttpResponseMessage(System.Net.HttpStatusCode.OK)
+                    {
+                        Content = new StringContent(text, System.Text.Encoding.UTF8, "application/json"),
+                    }
+                )
+                : base.SendAsync(request, cancellationToken);
+    }
+}
