@@ -8,6 +8,7 @@ public sealed partial class GateTests
     [Fact]
     public void A_week_walked_by_the_clock_ranks_the_player_among_rising_bots_and_pays_the_ended_week_once()
     {
+        _clock.Now = new DateTimeOffset(2031, 5, 5, 0, 30, 0, TimeSpan.Zero);
         var ann = SignIn("type=visitor");
         var entry = Data(
             Post("activity/week", Form(ann, "cup=300&maxCup=300&level=1&name=Ann&head=3&channel=3"), ann.Token)
@@ -78,6 +79,7 @@ public sealed partial class GateTests
         Assert.Equal(0, (long)entry["createdTime"]! % length);
         if (list == "championship")
             Assert.Equal(5, entry["task"]!.AsArray().Count);
+        _clock.Now += TimeSpan.FromMinutes(3);
         Assert.Equal(
             200,
             Code(Post($"activity/{list}/score", Form(ann, $"team={team}&score=150&name=Ann"), ann.Token))
@@ -87,6 +89,45 @@ public sealed partial class GateTests
         Assert.Contains(lines, line => (string?)line!["name"] == "Ann" && (int)line!["score"]! == 150);
         Assert.True(lines.Count > 40);
         Assert.Equal(400, Code(Post($"activity/{list}/score", Form(ann, $"team={team}&score=999999"), ann.Token)));
+    }
+
+    // Rewards go by place, so a line that climbs faster than matches can is goods minted. The budget runs from the
+    // player's own entry or last rise, never from the period's start; the entry comes before any match.
+    [Theory]
+    [InlineData("pvp/season", "pvp/finish", 65_535, 150)]
+    [InlineData("gve/season", "gve/finish", 65_535, 10_000)]
+    [InlineData("challenge", "challenge/score", 20_000, 1_500)]
+    [InlineData("championship", "championship/score", 550, 40)]
+    [InlineData("week", "week/score", 5_600, 40)]
+    public void A_new_accounts_first_post_gains_only_what_the_matches_since_its_entry_could(
+        string enter,
+        string post,
+        int cap,
+        int aMatch
+    )
+    {
+        _clock.Now = new DateTimeOffset(2031, 5, 6, 12, 0, 0, TimeSpan.Zero);
+        var ann = SignIn("type=visitor");
+        var entry = Data(Post($"activity/{enter}", Form(ann, "cup=0&season=-1&name=Ann&level=1"), ann.Token));
+        var season = (int)Data(Get("activity/pvp/season", ann.Token))["name"]!;
+        var gve = (int)Data(Post("activity/gve/day", Form(ann, ""), ann.Token))["index"]!;
+        string Score(int score) =>
+            enter switch
+            {
+                "pvp/season" => $"cup={score}&season={season}&name=Ann",
+                "gve/season" => $"cup={score}&season={gve}&name=Ann",
+                _ => $"team={(string)entry["team"]!}&score={score}&name=Ann",
+            };
+
+        Assert.Equal(400, Code(Post($"activity/{post}", Form(ann, Score(cap)), ann.Token)));
+        _clock.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(200, Code(Post($"activity/{post}", Form(ann, Score(aMatch)), ann.Token)));
+        Assert.Equal(400, Code(Post($"activity/{post}", Form(ann, Score(cap)), ann.Token)));
+
+        // Posting without an entry gives no more room.
+        var bob = SignIn("type=visitor");
+        if (enter is "pvp/season" or "gve/season")
+            Assert.Equal(400, Code(Post($"activity/{post}", Form(bob, Score(cap)), bob.Token)));
     }
 
     private int TopScore(Session player, string team) =>

@@ -109,7 +109,6 @@ internal sealed class Arena : IGateFeature
             call,
             season.Id,
             Board(call, season),
-            season.Start,
             ListedPlaces,
             MaxCupsAMatch,
             ShortestMatchSeconds,

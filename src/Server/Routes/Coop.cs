@@ -90,7 +90,6 @@ internal sealed class Coop : IGateFeature
             call,
             season.Id,
             Board(call, season),
-            season.Start,
             ListedPlaces,
             MaxSoulsABattle,
             ShortestBattleSeconds,

@@ -142,7 +142,11 @@ internal sealed class RankLists : IGateFeature
         return GateCall.Ok(data);
     }
 
-    /// <summary>Raises the player's line in the running period; a lower score keeps the line as it is.</summary>
+    /// <summary>
+    /// Raises the player's line in the running period; a lower score keeps the line as it is. A rise is refused beyond
+    /// what the matches since the player's entry or last rise could have scored; the game posts its whole score each
+    /// time, so a later post carries what a refused one held.
+    /// </summary>
     private static object Score(GateCall call, ListKind kind)
     {
         call.RequireOwn("playerId");
@@ -154,7 +158,11 @@ internal sealed class RankLists : IGateFeature
             throw Refusal.BadField("score");
         var board = Board(call, period);
         var boards = Leaderboards.Of(call.Db);
-        var kept = Math.Max(score, boards.Find(board, call.PlayerId)?.Score ?? 0);
+        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
+        var since = call.Now - (boards.ScoredAt(board, call.PlayerId) ?? call.Now);
+        if (score - before > ListRules.MostGain(period, since))
+            throw Refusal.BadField("score");
+        var kept = Math.Max(score, before);
         boards.Put(board, Line(call, kept), call.Now);
         return GateCall.Ok(new { score = kept, rank = boards.PlaceOf(board, kept) });
     }

@@ -55,6 +55,13 @@ internal sealed class Leaderboards
             ? at
             : null;
 
+    /// <summary>When the line's score last changed, or the line was first written, in Unix seconds.</summary>
+    public long? ScoredAt(string board, string player) =>
+        _db.Rows(row => row.GetInt64(0), "SELECT at FROM BoardLines WHERE board = @0 AND player = @1", board, player)
+            is [var at]
+            ? at
+            : null;
+
     /// <summary>The place that a score would hold, from 1.</summary>
     public int PlaceOf(string board, int score) => Counts(board).Above(score) + 1;
 

@@ -5,6 +5,9 @@ internal sealed record ListMission(int MissionId, string Property, int Num, int 
 {
     public int MostScore => Num * Power;
 
+    /// <summary>The most that one match, or one visit to the lobby between matches, adds to the task's score.</summary>
+    public int MostAMatch => ListRules.CountsEachMatchOnce(MissionId) ? Power : MostScore;
+
     public object Reply =>
         new
         {
@@ -61,6 +64,13 @@ internal static class ListRules
     public const int TopHourScore = 2_400;
 
     public const int TasksADay = 5;
+
+    /// <summary>Less than any match lasts.</summary>
+    public const int ShortestMatchSeconds = 60;
+
+    // The kinds that count a match at most once towards their goal (a battle finished, a place or a figure reached).
+    // The others count a match's best, or what is done in the lobby, and may fill at once.
+    private static readonly int[] OncePerMatchKinds = [9, 11, 13, 14, 15, 17, 25];
 
     private static readonly ListMission[] DayPool =
     [
@@ -149,6 +159,24 @@ internal static class ListRules
             ListKind.Day => DayMissions(period).Sum(mission => mission.MostScore),
             _ => WeekMissions.Sum(mission => mission.MostScore),
         };
+
+    /// <summary>The most that one match can add to the period's score: the hour's is the best match, the others' the tasks'.</summary>
+    public static int MostAMatch(ListPeriod period) =>
+        period.Kind switch
+        {
+            ListKind.Hour => MostMatchScore,
+            ListKind.Day => DayMissions(period).Sum(mission => mission.MostAMatch),
+            _ => WeekMissions.Sum(mission => mission.MostAMatch),
+        };
+
+    /// <summary>
+    /// The most that a score can rise in <paramref name="seconds"/> since the player's entry or last rise: a match's
+    /// most for each shortest match that fits. The entry comes before the first match, so nothing is owed at once.
+    /// </summary>
+    public static long MostGain(ListPeriod period, long seconds) =>
+        (long)MostAMatch(period) * Math.Max(0, seconds) / ShortestMatchSeconds;
+
+    public static bool CountsEachMatchOnce(int missionId) => OncePerMatchKinds.Contains(missionId);
 
     public static ListTier[] Tiers(ListKind kind) =>
         kind switch

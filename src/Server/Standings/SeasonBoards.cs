@@ -43,14 +43,14 @@ internal static class SeasonBoards
 
     /// <summary>
     /// Writes the caller's new score in the running season, refusing a post for any other season, and a score that is
-    /// out of range or grew by more than <paramref name="mostAGame"/> for each game that the time since the last post
-    /// (or the season's start) could hold.
+    /// out of range or grew by more than <paramref name="mostAGame"/> for each game that the time since the player's
+    /// last post or entry could hold. A player with no line yet has had time for one game: counting from the
+    /// season's start would let a new account's first post take the top of the board.
     /// </summary>
     public static object Post(
         GateCall call,
         int runningSeason,
         string board,
-        DateTimeOffset seasonStart,
         int listed,
         int mostAGame,
         int shortestGameSeconds,
@@ -62,7 +62,7 @@ internal static class SeasonBoards
         var boards = Of(call);
         var cup = call.Number("cup");
         var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? seasonStart.ToUnixTimeSeconds());
+        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? call.Now);
         var games = 1 + Math.Max(0, since) / shortestGameSeconds;
         if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > mostAGame * games)
             throw Refusal.BadField("cup");
