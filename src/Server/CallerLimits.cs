@@ -1,29 +1,67 @@
 namespace Windage.Server;
 
 /// <summary>
-/// How often one caller may try to sign in, by the server's clock. Refused tries count too, or guessing would be free.
+/// How often one caller may try to sign in and open accounts. It counts time as it passes, not as the server's
+/// clock reads, so that a clock put back or forward forgets nothing; refused tries count too, or guessing would be free.
 /// </summary>
-internal sealed class CallerLimits
+internal sealed class CallerLimits(TimeProvider clock)
 {
     public const int SignInsAMinute = 20;
 
-    private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
-    private readonly Dictionary<string, Queue<DateTimeOffset>> _tries = [];
+    private readonly Dictionary<string, List<long>> _tries = [];
+    private readonly Dictionary<string, List<long>> _openings = [];
+    private bool _storedOpeningsRead;
 
     /// <summary>Counts a try, or refuses it when the caller has had its share of the last minute.</summary>
-    public void CountSignIn(string caller, DateTimeOffset now)
+    public void CountSignIn(string caller)
     {
-        foreach (var (other, tries) in _tries)
-        {
-            while (tries.TryPeek(out var first) && (now - first >= Window || first > now))
-                tries.Dequeue();
-            if (tries.Count == 0)
-                _tries.Remove(other);
-        }
-        var mine = _tries.TryGetValue(caller, out var known) ? known : _tries[caller] = new();
-        if (mine.Count >= SignInsAMinute)
+        if (Recent(_tries, caller, Minute).Count >= SignInsAMinute)
             throw new Refusal(Refusal.TooMany, "Too many sign-ins: try again in a minute.");
-        mine.Enqueue(now);
+        _tries[caller].Add(clock.GetTimestamp());
+    }
+
+    /// <summary>
+    /// The accounts that the caller has opened in the last day. The first look takes in the openings that the store
+    /// kept from earlier runs, by their stamps; one stamped in the clock's future was made before the clock was put
+    /// back, and counts as made now.
+    /// </summary>
+    public int OpenedToday(GateCall call)
+    {
+        if (!_storedOpeningsRead)
+        {
+            _storedOpeningsRead = true;
+            foreach (
+                var (caller, at) in call.Db.Rows(
+                    row => (row.GetString(0), row.GetInt64(1)),
+                    "SELECT caller, at FROM Openings WHERE at > @0",
+                    call.Now - (long)Day.TotalSeconds
+                )
+            )
+                Recent(_openings, caller, Day)
+                    .Add(clock.GetTimestamp() - Math.Max(0, call.Now - at) * clock.TimestampFrequency);
+        }
+        return Recent(_openings, call.Request.Caller, Day).Count;
+    }
+
+    /// <summary>Counts an opening, which a request that is undone takes back.</summary>
+    public void CountOpening(string caller, Database db)
+    {
+        var mine = Recent(_openings, caller, Day);
+        mine.Add(clock.GetTimestamp());
+        db.OnRollback(() => mine.RemoveAt(mine.Count - 1));
+    }
+
+    private List<long> Recent(Dictionary<string, List<long>> counts, string caller, TimeSpan window)
+    {
+        foreach (var (other, times) in counts)
+        {
+            times.RemoveAll(time => clock.GetElapsedTime(time) >= window);
+            if (times.Count == 0 && other != caller)
+                counts.Remove(other);
+        }
+        return counts.TryGetValue(caller, out var known) ? known : counts[caller] = [];
     }
 }

@@ -25,7 +25,7 @@ public sealed class GameServer(
     private static readonly RouteTable Routes = new();
 
     private readonly Lock _turn = new();
-    private readonly CallerLimits _limits = new();
+    private readonly CallerLimits _limits = new(clock);
     private Database? _database;
     private bool _isClosed;
 

@@ -170,6 +170,29 @@ public sealed partial class GateTests : IDisposable
         Assert.Equal(3L, new SqliteCommand("SELECT count(*) FROM Players", database).ExecuteScalar());
     }
 
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(3)]
+    [InlineData(-14)]
+    public void A_callers_limits_hold_when_the_servers_clock_is_moved(int days)
+    {
+        for (var opened = 0; opened < 10; opened++)
+            SignIn("type=visitor");
+        _clock.Shift(TimeSpan.FromDays(days));
+        Assert.Equal(429, Code(Post("user/login", "type=visitor")));
+        _clock.Shift(TimeSpan.FromDays(-days));
+        Assert.Equal(429, Code(Post("user/login", "type=visitor")));
+        for (var tried = 12; tried < 20; tried++)
+            Post("user/login", "type=visitor");
+        _clock.Shift(TimeSpan.FromDays(days));
+        _clock.Now += TimeSpan.FromSeconds(59);
+        Assert.Equal("Too many sign-ins: try again in a minute.", (string)Post("user/login", "type=visitor")["msg"]!);
+
+        // A day later by the time that has passed, the caller opens accounts again.
+        _clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(200, Code(Post("user/login", "type=visitor")));
+    }
+
     [Fact]
     public void A_form_is_held_to_the_requests_limit_and_a_broken_one_is_refused()
     {
@@ -235,8 +258,27 @@ public sealed partial class GateTests : IDisposable
 
     private sealed class TestClock : TimeProvider
     {
-        public DateTimeOffset Now { get; set; } = new(2031, 5, 1, 12, 0, 0, TimeSpan.Zero);
+        private DateTimeOffset _now = new(2031, 5, 1, 12, 0, 0, TimeSpan.Zero);
+        private long _passed;
 
-        public override DateTimeOffset GetUtcNow() => Now;
+        /// <summary>Set later, the time between passes; set earlier, the calendar goes back and no time passes.</summary>
+        public DateTimeOffset Now
+        {
+            get => _now;
+            set
+            {
+                _passed += Math.Max(0, (value - _now).Ticks);
+                _now = value;
+            }
+        }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        /// <summary>Moves the calendar while no time passes, as a user or a faulty time service can.</summary>
+        public void Shift(TimeSpan by) => _now += by;
+
+        public override long GetTimestamp() => _passed;
+
+        public override DateTimeOffset GetUtcNow() => _now;
     }
 }

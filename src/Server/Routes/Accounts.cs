@@ -65,7 +65,7 @@ internal sealed class Accounts : IGateFeature
 
     private static object SignIn(GateCall call)
     {
-        call.Limits.CountSignIn(call.Request.Caller, call.Time);
+        call.Limits.CountSignIn(call.Request.Caller);
         var userId = call.Text("type") == Guest ? GuestAccount(call) : ProviderAccount(call);
         call.Db.Run("INSERT OR REPLACE INTO SignIns VALUES (@0, @1)", userId, call.Now);
         var (token, expire) = Sessions.Open(call, userId);
@@ -126,15 +126,16 @@ internal sealed class Accounts : IGateFeature
     private static string Open(GateCall call)
     {
         var caller = call.Request.Caller;
-        var dayAgo = (call.Time - Day).ToUnixTimeSeconds();
-        call.Db.Run("DELETE FROM Openings WHERE at <= @0 OR at > @1", dayAgo, call.Now);
-        if (call.Db.Value<long>("SELECT count(*) FROM Openings WHERE caller = @0", caller) >= AccountsADay)
+        // The limits count by the time that passes; the rows are for the next run.
+        if (call.Limits.OpenedToday(call) >= AccountsADay)
             throw new Refusal(Refusal.TooMany, "Too many new accounts from here today.");
         LetGoOfAbandoned(call);
 
         var player = RandomNumberGenerator.GetHexString(GuestIdLength);
         call.Db.Run("INSERT INTO Players (id, created) VALUES (@0, @1)", player, call.Now);
+        call.Db.Run("DELETE FROM Openings WHERE at <= @0", (call.Time - Day).ToUnixTimeSeconds());
         call.Db.Run("INSERT INTO Openings VALUES (@0, @1)", caller, call.Now);
+        call.Limits.CountOpening(caller, call.Db);
         if (call.Optional("uid") == "")
             Mailbox.Welcome(call, player);
         return player;
