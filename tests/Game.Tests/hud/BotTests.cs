@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using Windage.Dev.Missions;
 
 namespace Windage.Game.Tests;
@@ -36,6 +37,18 @@ public class BotTests
     )]
     public void The_bot_wins(string level) =>
         Scenario.Run(game => Assert.Equal("", game.PlayMission(100101, seconds: 60, levelYaml: Quay + level).Reason));
+
+    [Fact]
+    public void A_kill_booked_for_a_shot_that_never_lands_keeps_the_bot_waiting_only_for_a_flight() =>
+        Scenario.Run(game =>
+        {
+            // As a passenger is doomed with a driver whom the shot cannot hurt.
+            game.StartMission(100101, Quay + "cast: { boss: { role: target, at: stand1, tree: Model_Idle } }");
+            var characters = BattleController.Instance.GetCtrl<BattleAICtrl>()!;
+            characters.GetNowNodeAIList(ai => !ai.isDead).ForEach(ai => ai.preHP = 0);
+
+            Assert.Equal("", game.PlayBattle(seconds: 20).Reason);
+        });
 
     [Fact]
     public void A_person_takes_longer_than_the_bot_and_plays_alike_for_the_same_seed()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Battle.Gun;
@@ -26,8 +27,25 @@ internal sealed class Mark(IHitObject box, AIBase? owner, bool isWeakPoint = fal
     public bool IsStanding =>
         Collider is { IsActiveAndEnabled: true }
         && box is not (ExplosiveObject { haveExplode: true } or SheXiangTou { alive: false })
-        && owner is null or ({ isDead: false, preHP: > 0 } and not Bazi { isShow: false })
+        && (owner is null || (owner is { isDead: false } and not Bazi { isShow: false } && !IsDoomed(owner)))
         && (!isWeakPoint || IsMarked);
+
+    // Seconds that the slowest bullet or arrow may fly before it lands.
+    private const float LongestFlight = 3;
+
+    // When each character was first seen doomed by a shot in flight. A shot may be booked as a kill that never lands,
+    // as for the passengers of a driver who cannot be hurt: past the longest flight the bot no longer waits for it.
+    private static readonly ConditionalWeakTable<AIBase, StrongBox<float>> DoomedSince = [];
+
+    private static bool IsDoomed(AIBase ai)
+    {
+        if (ai.preHP > 0)
+        {
+            DoomedSince.Remove(ai);
+            return false;
+        }
+        return Time.Elapsed - DoomedSince.GetValue(ai, _ => new(Time.Elapsed)).Value < LongestFlight;
+    }
 
     // A weak point counts only while its hint shows: once struck, or let go, it is closed.
     private bool IsMarked =>
