@@ -1,0 +1,286 @@
+using System.Text.Json.Nodes;
+
+namespace Windage.Dev.Probes;
+
+/// <summary>A greedy client against the real server, on a clock that moves both ways.</summary>
+internal static class ServerProbes
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    public static IEnumerable<Probe> All() =>
+        [
+            new("arena-board-first-post", false, () => OnGate(FirstArenaPost)),
+            new("coop-board-first-post", false, () => OnGate(FirstCoopPost)),
+            new("hour-list-first-post", false, () => OnGate(gate => FirstListPost(gate, "challenge", 20_000))),
+            new("day-list-first-post", false, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
+            new("week-list-first-post", false, () => OnGate(gate => FirstListPost(gate, "week", 5_600))),
+            new("accounts-a-day-clock", false, () => OnGate(AccountsOverTheClock)),
+            new("guild-name-blank", false, () => OnGate(BlankGuildName)),
+            new("guild-name-lookalike", false, () => OnGate(LookalikeGuildNames)),
+            new("player-name-invisible", false, () => OnGate(InvisiblePlayerNames)),
+            new("guild-chat-rate", false, () => OnGate(ChatFlood)),
+            new("guild-chat-history", false, () => OnGate(ChatHistory)),
+            new("guild-week-chest-clock", false, () => OnGate(WeekChestOverTheClock)),
+            new("guild-sign-in-clock", false, () => OnGate(GuildSignInOverTheClock)),
+            new("guild-others", true, () => OnGate(OthersGuild)),
+            new("gift-code-case", true, () => OnGate(GiftCodeInAnyCase)),
+            new("welcome-mail-store-lost", true, () => OnGate(WelcomeMailOnce)),
+        ];
+
+    private static string? OnGate(Func<Gate, string?> attempt)
+    {
+        using var gate = new Gate();
+        var broke = attempt(gate);
+        return broke ?? (gate.Faults is [var first, ..] ? $"the server failed: {first}" : null);
+    }
+
+    // A new account in a season's last hour posts the board's cap: no match since its opening could give that.
+    private static string? FirstArenaPost(Gate gate)
+    {
+        var asker = gate.SignIn();
+        var season = gate.Get("activity/pvp/season", asker)["data"]!;
+        gate.Clock.Now = Parse((string)season["endTime"]!) - TimeSpan.FromHours(1);
+        var id = (int)season["name"]!;
+        var ann = gate.SignIn();
+        var post = Gate.Granted(gate.Post("activity/pvp/finish", ann.Form($"cup=65535&season={id}&name=Ann"), ann));
+        return post == null ? null : $"a new account's first post of 65,535 cups was taken, at place {post["rank"]}";
+    }
+
+    private static string? FirstCoopPost(Gate gate)
+    {
+        var asker = gate.SignIn();
+        var day = gate.Post("activity/gve/day", asker.Form(), asker)["data"]!;
+        gate.Clock.Now = Parse((string)day["end"]!) - TimeSpan.FromHours(1);
+        var id = (int)gate.Post("activity/gve/day", asker.Form(), asker)["data"]!["index"]!;
+        var ann = gate.SignIn();
+        var post = Gate.Granted(gate.Post("activity/gve/finish", ann.Form($"cup=65535&season={id}&name=Ann"), ann));
+        return post == null ? null : $"a new account's first post of 65,535 souls was taken, at place {post["rank"]}";
+    }
+
+    // The period's cap, posted in the moment after the player entered it.
+    private static string? FirstListPost(Gate gate, string list, int cap)
+    {
+        var ann = gate.SignIn();
+        var entry = gate.Post($"activity/{list}", ann.Form("cup=300&maxCup=300&level=1&name=Ann&head=3"), ann)["data"]!;
+        var team = (string)entry["team"]!;
+        gate.Clock.Now = DateTimeOffset.FromUnixTimeSeconds((long)entry["createdTime"]!) + TimeSpan.FromMinutes(30);
+        gate.Post($"activity/{list}", ann.Form("cup=300&maxCup=300&level=1&name=Ann&head=3"), ann);
+        gate.Clock.Now += TimeSpan.FromSeconds(5);
+        var post = Gate.Granted(
+            gate.Post($"activity/{list}/score", ann.Form($"team={team}&score={cap}&name=Ann"), ann)
+        );
+        return post == null ? null : $"the cap of {cap} was taken seconds after the entry, at place {post["rank"]}";
+    }
+
+    // Ten accounts a day from one caller, whichever way the server's clock then goes within that day.
+    private static string? AccountsOverTheClock(Gate gate)
+    {
+        var start = gate.Clock.Now;
+        var opened = 0;
+        foreach (
+            var moved in (TimeSpan[])[TimeSpan.Zero, -3 * Day, TimeSpan.FromHours(1), -2 * Day, TimeSpan.FromHours(2)]
+        )
+        {
+            gate.Clock.Now = start + moved;
+            for (var i = 0; i < (opened == 0 ? 12 : 3); i++)
+                opened += gate.TryOpen() == null ? 0 : 1;
+        }
+        return opened > 10 ? $"one caller opened {opened} accounts in a day, the clock moved back and forth" : null;
+    }
+
+    private static string? BlankGuildName(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var reply = Gate.Granted(gate.Post("guild/create", Founding(ann, "   "), ann));
+        return reply == null ? null : "a guild named only by spaces was founded";
+    }
+
+    private static string? LookalikeGuildNames(Gate gate)
+    {
+        var ann = gate.SignIn();
+        if (Gate.Granted(gate.Post("guild/create", Founding(ann, "Night Shift"), ann)) == null)
+            return "the probe's own guild was refused";
+        string[] lookalikes =
+        [
+            "\u200BNight Shift",
+            "Night\u200B Shift",
+            "\uFEFFNight Shift",
+            "\u202ENight Shift",
+            "Night Shift\u2066",
+            "\uFF2E\uFF49\uFF47\uFF48\uFF54 \uFF33\uFF48\uFF49\uFF46\uFF54",
+        ];
+        var taken = new List<string>();
+        foreach (var name in lookalikes)
+        {
+            var bob = gate.SignIn();
+            if (Gate.Granted(gate.Post("guild/create", Founding(bob, name), bob)) != null)
+                taken.Add(Escaped(name));
+            gate.Get("guild/exit", bob);
+        }
+        return taken.Count == 0 ? null : $"guilds named like another were founded: {string.Join(", ", taken)}";
+    }
+
+    private static string? InvisiblePlayerNames(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var taken = ((string[])["An\u200Bn", "\uFEFFAnn", "\u202EAnn", "Ann\u2067"])
+            .Where(name =>
+                Gate.Granted(
+                    gate.Post("activity/pvp/player/name", $"playerId={ann.Id}&name={Uri.EscapeDataString(name)}", ann)
+                ) != null
+            )
+            .Select(Escaped)
+            .ToList();
+        return taken.Count == 0
+            ? null
+            : $"player names with invisible characters were taken: {string.Join(", ", taken)}";
+    }
+
+    // A thousand lines in one moment: a member's chat has a rate.
+    private static string? ChatFlood(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var guild = Found(gate, ann, "Loud Hall");
+        var said = Enumerable
+            .Range(0, 1000)
+            .Count(i => Gate.Granted(gate.Post("guild/chat/msg", $"text=line+{i}&mid=0&id={ann.Id}", ann)) != null);
+        _ = guild;
+        return said > 100 ? $"{said} of a thousand lines in one moment were taken" : null;
+    }
+
+    // Lines at a fair pace over most of a day: the guild keeps only so many.
+    private static string? ChatHistory(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var guild = Found(gate, ann, "Long Talk");
+        for (var i = 0; i < 2500; i++)
+        {
+            gate.Clock.Now += TimeSpan.FromSeconds(30);
+            gate.Post("guild/chat/msg", $"text=line+{i}&mid=0&id={ann.Id}", ann);
+        }
+        var kept = gate.Count($"SELECT count(*) FROM GuildChat WHERE guild = '{guild}'");
+        return kept > 2000 ? $"a guild's chat keeps all of its {kept} lines" : null;
+    }
+
+    // With the clock moved back a week or two, no chest is new for weeks before the player joined.
+    private static string? WeekChestOverTheClock(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var guild = JoinBotGuild(gate, ann);
+        HashSet<string> claims = [];
+        for (var hours = 0; hours < 96; hours += 2)
+        {
+            gate.Clock.Now += TimeSpan.FromHours(2);
+            gate.Post("guild", $"id={guild}", ann);
+            Claim(gate, ann, claims);
+        }
+        var before = claims.Count;
+        var now = gate.Clock.Now;
+        foreach (var back in (int[])[7, 14, 7, 0])
+        {
+            gate.Clock.Now = now - TimeSpan.FromDays(back) + TimeSpan.FromMinutes(20);
+            gate.Post("guild", $"id={guild}", ann);
+            Claim(gate, ann, claims);
+        }
+        return claims.Count > before
+            ? $"{claims.Count - before} chests were new again with the clock moved back over weeks before the joining"
+            : null;
+    }
+
+    // An open guild of the server's own, which has been going since long before the player came.
+    private static string JoinBotGuild(Gate gate, Caller player)
+    {
+        var guilds = gate.Post("guild/list", "name=&pageSize=50&pageNo=1", player)["data"]?["guilds"]?.AsArray() ?? [];
+        foreach (var guild in guilds.Where(guild => (int)guild!["type"]! == 0 && (int)guild["count"]! < 20))
+        {
+            var id = (string)guild!["id"]!;
+            if (Gate.Granted(gate.Post("guild/join", $"id={id}&player={Card(player)}", player)) != null)
+                return id;
+        }
+        throw new Broke("no open guild of the server's took the probe's player");
+    }
+
+    private static void Claim(Gate gate, Caller player, HashSet<string> claims)
+    {
+        if (Gate.Granted(gate.Get("guild/reward", player)) is { } data)
+            foreach (var reward in data["rewards"]?.AsArray() ?? [])
+                claims.Add((string?)reward?["claim"] ?? "");
+    }
+
+    // The welfare sign-in pays each day once, however the clock goes.
+    private static string? GuildSignInOverTheClock(Gate gate)
+    {
+        var ann = gate.SignIn();
+        Found(gate, ann, "Early Birds");
+        var start = gate.Clock.Now;
+        var paid = new List<string>();
+        foreach (var day in (int[])[0, 1, 0, 2, 1, 0])
+        {
+            gate.Clock.Now = start + TimeSpan.FromDays(day) + TimeSpan.FromMinutes(paid.Count);
+            if (Gate.Granted(gate.Get("guild/signin", ann)) != null)
+                paid.Add($"day {day}");
+        }
+        var twice = paid.GroupBy(day => day).Where(group => group.Count() > 1).Select(group => group.Key).ToList();
+        return twice.Count == 0 ? null : $"the guild's sign-in paid {string.Join(", ", twice)} twice";
+    }
+
+    private static string? OthersGuild(Gate gate)
+    {
+        var (ann, bob) = (gate.SignIn(), gate.SignIn());
+        var guild = Found(gate, ann, "Closed Shop");
+        List<string> taken = [];
+        if (Gate.Granted(gate.Post("guild/chat", $"gid={guild}&mid=0&id={bob.Id}", bob)) != null)
+            taken.Add("read its chat");
+        if (Gate.Granted(gate.Post("guild/kick", $"gid={guild}&id={ann.Id}", bob)) != null)
+            taken.Add("kicked its president");
+        if (Gate.Granted(gate.Post("guild/update", $"id={guild}&icon=2&desc=x&type=0&limit=0", bob)) != null)
+            taken.Add("changed it");
+        if (Gate.Granted(gate.Post("guild/chat/msg", $"text=hi&mid=0&id={ann.Id}", bob)) != null)
+            taken.Add("spoke as its president");
+        return taken.Count == 0 ? null : $"a stranger to a guild {string.Join(", ", taken)}";
+    }
+
+    private static string? GiftCodeInAnyCase(Gate gate)
+    {
+        var ann = gate.SignIn();
+        gate.Count(
+            "INSERT INTO GiftCodes VALUES ('ONLYONE', 'a', '{}', NULL, NULL, 1), ('SIBLING', 'a', '{}', NULL, NULL, NULL); SELECT 0"
+        );
+        var granted = ((string[])["ONLYONE", "onlyone", "OnlyOne", "SIBLING", "sibling"]).Count(code =>
+            (string?)gate.Get($"activity/redeem?code={code}&playerId={ann.Id}", ann)["msg"] == "ok"
+        );
+        return granted > 1 ? $"one gift code of a kind paid {granted} times in other letter cases" : null;
+    }
+
+    private static string? WelcomeMailOnce(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var mails = Mails(gate, ann).Count;
+        var again = gate.SignIn($"type=visitor&uid={ann.Id}");
+        gate.Clock.Now += TimeSpan.FromDays(2);
+        var later = gate.SignIn($"type=visitor&uid={again.Id}");
+        var total = mails + Mails(gate, again).Count(mail => (int)mail!["id"]! != (int)Mails(gate, ann)[0]!["id"]!);
+        return total > 1 || Mails(gate, later).Count > 1 ? "the signing bonus came twice" : null;
+    }
+
+    private static JsonArray Mails(Gate gate, Caller player) =>
+        gate.Get($"ope/mail?uid={player.Id}", player)["data"]?["mails"]?.AsArray() ?? [];
+
+    private static string Found(Gate gate, Caller player, string name) =>
+        (string?)Gate.Granted(gate.Post("guild/create", Founding(player, name), player))?["guild"]
+        ?? throw new Broke($"the probe's own guild \"{name}\" was refused");
+
+    private static string Founding(Caller player, string name) =>
+        $"name={Uri.EscapeDataString(name)}&icon=3&desc=hello&type=0&limit=0&player={Card(player)}";
+
+    private static string Card(Caller player) =>
+        Uri.EscapeDataString(
+            $$"""{"id":"{{player.Id}}","name":"P{{player.Id[..4]}}","icon":"touxiang_2","role":1,"weapon":1,"cup":100,"rank":-1,"chapter":101}"""
+        );
+
+    private static DateTimeOffset Parse(string text) =>
+        DateTimeOffset.Parse(text + "Z", System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Escaped(string text) =>
+        string.Concat(text.Select(c => c is >= ' ' and <= '~' ? $"{c}" : $"\\u{(int)c:X4}"));
+}
