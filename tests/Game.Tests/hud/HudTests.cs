@@ -106,15 +106,18 @@ public class HudTests
         });
 
     [Fact]
-    public void Pausing_unlocks_keeps_a_flash_and_a_retry_costs_energy_once() =>
+    public void Esc_pauses_even_the_first_mission_keeps_a_flash_and_a_retry_costs_energy_once() =>
         Scenario.Run(game =>
         {
+            // The first mission is a guided one, and still the player can stop it and leave.
             var mission = game.StartMission(levelYaml: Level);
             game.Press(Key.Escape);
-            game.StepSeconds(1);
-            Assert.False(game.IsOpen(WinName.GamePauseUI));
+            game.WaitFor(WinName.GamePauseUI);
+            Assert.True(game.IsShown("QuitButton"));
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.GamePauseUI);
+            game.WaitFor(WinName.HudUI);
 
-            ChapterController.Instance.FindMission(100103)!.station = MissionStation.Complete;
             EventCenter.Dispatch(ConstKey.Event_HadFlash, 0.1f, 2f, 0.5f);
             game.Press(Key.Escape);
             game.WaitFor(WinName.GamePauseUI);

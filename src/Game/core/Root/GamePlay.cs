@@ -117,10 +117,12 @@ public partial class GamePlay : MonoSingleton<GamePlay>
 
     private void GoBack()
     {
-        if (UIController.Instance.IsFreezeUI())
+        var windows = UIController.Instance;
+        var view = windows.currentUI?.mViewBase;
+        if (windows.isFreezed || (windows.physicalReturn && view is not { TakesBackDuringLessons: true }))
             return;
         OnBack?.Invoke();
-        UIController.Instance.currentUI?.mViewBase?.OnPhysicalBack();
+        view?.OnPhysicalBack();
     }
 
     private void OnApplicationFocus(bool focus)

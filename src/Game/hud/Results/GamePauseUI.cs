@@ -13,6 +13,8 @@ public sealed class GamePauseUI : UIViewBase
         restartCost = null!;
     public SceneObject StarsLineContent = null!;
 
+    public override bool TakesBackDuringLessons => true;
+
     public static void RefreshStarTaskItem(Transform item, bool completed, string text)
     {
         if (item.Name is not ("Line" or "Line2"))

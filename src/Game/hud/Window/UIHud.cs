@@ -6,7 +6,6 @@ namespace FrameWork;
 /// <summary>The window that the player fights through. Firing and aiming belong to its parts.</summary>
 public sealed partial class UIHud : UIViewBase
 {
-    private const int MissionThatAllowsPausing = 100103;
     private const int MissionThatShowsPause = 100104;
     private const string QuarryPictures = "UI/HunterMain/icon/";
 
@@ -37,6 +36,8 @@ public sealed partial class UIHud : UIViewBase
     public bool isVigilance { get; private set; }
 
     private static bool IsUnderAttack => SeekTarget.attackPlayerAI.Count > 0;
+
+    public override bool TakesBackDuringLessons => true;
 
     public override void OnChildStart()
     {
@@ -123,13 +124,8 @@ public sealed partial class UIHud : UIViewBase
         // A battle that is decided has nothing to resume, and its result window is on the way.
         if (!InStory || Story.IsPVEEnd || Story.IsLastArrow)
             return;
-        if (!IsCleared(MissionThatAllowsPausing))
-        {
-            GameDebug.Log("The first missions cannot be paused");
-            return;
-        }
-        // With no window to resume from, time would stand still for good.
-        if (Story.GetCtrl<BattleUIController>() is { IsEagleEyeLesson: true })
+        // A lesson that holds the battle for its own words lets it go on itself.
+        if (Story.GetCtrl<BattleTimerCtrl>() is { isPause: true })
             return;
         Story.Pause();
         FlashImage.Transform.SetParent(Transform.Parent, keepWorldPlacement: false);

@@ -37,7 +37,11 @@ public sealed class GuideNodeGamePause : InstantGuideNode
             Story.Continue();
     }
 
-    protected override void Act() => Story.Pause();
+    protected override void Act()
+    {
+        Story.GetCtrl<BattleUIController>()?.IsHeldByLesson = true;
+        Story.Pause();
+    }
 }
 
 public sealed class GuideNodeGameContinue : InstantGuideNode

@@ -155,6 +155,13 @@ public sealed partial class GuideUIController : Component
         foreach (var answer in (Transform[])[dialogClick, btnGift.Transform, CancelBtnGift.Transform])
             GuideTapReceiver.On(answer, () => action?.Invoke());
         _events.On<WeaponLevelUpBtnType>(ConstKey.Event_WeaponPartUpLevel, WeaponPartUpLevel);
+        // A battle's pause is the player's way out of a lesson, so the lesson steps aside from it; the lesson's own
+        // window opening again afterwards takes it up anew.
+        _events.On(ConstKey.Event_OpenGamePase, () => Owner.SetActive(false));
+        _events.On<WinName>(
+            UIController.CloseStartEvent,
+            window => Owner.SetActive(Owner.ActiveSelf || window == WinName.GamePauseUI)
+        );
     }
 
     protected override void Destroyed() => _events.Dispose();

@@ -45,6 +45,12 @@ public abstract class UIViewBase : Component
     }
     public IReadOnlyList<UIViewPartBase> uiViewParts => Parts;
 
+    /// <summary>
+    /// Whether the back key reaches this window while a lesson keeps it from the others: a battle's pause is the
+    /// player's way out of a lesson that they cannot finish.
+    /// </summary>
+    public virtual bool TakesBackDuringLessons => false;
+
     private List<UIViewPartBase> Parts => m_uiViewParts ??= GetAllInChildren<UIViewPartBase>(includeInactive: true);
 
     public void Init(WinName name)

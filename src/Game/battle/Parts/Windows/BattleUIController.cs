@@ -6,8 +6,6 @@ public class BattleUIController : DragRouter
     private const int BattleDragThreshold = 1;
     private const int MenuDragThreshold = 30;
     private const float FailureWindowDelay = 2;
-    private const int EagleEyeLesson = 1009;
-    private const int EagleEyeLessonLevel = 100106;
     private const int MissionThatOpensLevelSelect = 100104;
     private const int AdFreeLevel = 200102;
 
@@ -21,9 +19,8 @@ public class BattleUIController : DragRouter
     /// <summary>How many objectives the battle met.</summary>
     public int GetStarNum { get; private set; }
 
-    /// <summary>Whether pausing belongs to the drone's lesson, and so opens no window.</summary>
-    public bool IsEagleEyeLesson =>
-        Mission.missionID == EagleEyeLessonLevel && !GuideSystem.Instance.OnGuideComplete(EagleEyeLesson);
+    /// <summary>Set while a lesson holds the battle for its own words, which stand in the pause window's place.</summary>
+    public bool IsHeldByLesson { get; set; }
 
     private static UIController Windows => UIController.Instance;
     private static UIHud? Hud => Windows.View<UIHud>(WinName.HudUI);
@@ -102,12 +99,13 @@ public class BattleUIController : DragRouter
     public override void OnPause()
     {
         AudioManager.Instance.PauseChannel(EAudioChannel.Effect);
-        if (!IsEagleEyeLesson && Windows.GetCurrentBGWin() != WinName.FailedSettlementUI)
+        if (!IsHeldByLesson && Windows.GetCurrentBGWin() != WinName.FailedSettlementUI)
             Windows.OpenWin(WinName.GamePauseUI);
     }
 
     public override void OnContinue()
     {
+        IsHeldByLesson = false;
         AudioManager.Instance.ContinueChannel(EAudioChannel.Effect);
         Windows.OpenWin(WinName.HudUI, OpenFlag.Ignore, true);
     }
