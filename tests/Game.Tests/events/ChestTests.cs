@@ -70,6 +70,27 @@ public sealed class ChestTests
             Assert.Equal((int)ChestState.CanReceive, Slot(1).ChestState);
         });
 
+    [Fact]
+    public void The_arena_lobby_shows_and_opens_the_arena_slots() =>
+        Scenario.Run(game =>
+        {
+            game.PassChapter(1);
+            Profile.SetPVPChestCount(1);
+            Chests.RefreshPVPChest();
+            Profile.SetTotalPVPChestCount(1);
+            game.OpenArenaLobby();
+            var cells = game.WaitFor<PVPmainUI>().GetAllInChildren<ChestItem>(includeInactive: true);
+
+            Assert.Equal([5, 6, 7, 8], cells.Select(cell => cell.index).Order());
+            var first = cells.First(cell => cell.index == 5);
+            Assert.Equal(ChestState.CanOpen, first.state);
+            var arenaGold = Profile.pvpGold.ownCount;
+            first.ClickReceiveBtnEvent();
+            Assert.Equal((int)ChestState.Empty, Slot(5).ChestState);
+            Assert.Equal((0, (int)ChestState.Empty), (Profile.currentPVPChestCount, Slot(1).ChestState));
+            Assert.True(Profile.pvpGold.ownCount > arenaGold);
+        });
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -21,7 +21,7 @@ public sealed class ChestItem : Component
         Icon1 = null!,
         Icon2 = null!;
 
-    /// <summary>The slot's number, 1 to 8, set by the window's layout.</summary>
+    /// <summary>The slot's number, set by the window's layout: 1 to 4 in the story lobby, 5 to 8 in the arena's.</summary>
     public int index;
     public ChestState state;
     public MainChestData? chestData;
