@@ -155,6 +155,7 @@ public static class TableCatalog
         typeof(PlayerGVESeasonSoulData),
         typeof(GuildClaimData),
         typeof(MailGrantData),
+        typeof(PassPeriodData),
     ];
 
     /// <summary>The player tables that travel in the cloud save, in the order of its sections.</summary>

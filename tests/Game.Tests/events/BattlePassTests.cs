@@ -61,6 +61,70 @@ public sealed class BattlePassTests
             });
         });
 
+    // Each moves the clock by whole periods of thirty days and ends where it began.
+    [Theory]
+    [InlineData(-30, 30)]
+    [InlineData(30, -30)]
+    [InlineData(30, -30, 30, -30)]
+    [InlineData(-60, 30, 60, -30)]
+    public void A_bought_pass_and_what_each_period_earned_outlive_a_clock_moved_by_months(params int[] moves) =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 10, "the server's time");
+            Ask(game);
+            var first = Pass.checkPassActivityStartTime;
+            Pass.CheckPassScore!.GetObjDirect(250);
+            Pass.SetCheckPassVip(true);
+            Pass.GetRewards();
+            Dictionary<DateTime, long> earned = new() { [first] = 250 };
+
+            foreach (var days in moves)
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(days));
+                Ask(game);
+                var start = Pass.checkPassActivityStartTime;
+                // An earlier period than the save's would pay its levels again.
+                Assert.True(start >= first, $"The pass went back to {start} from {first}.");
+                if (earned.TryGetValue(start, out var score))
+                    Assert.Equal(score, Pass.CheckPassScore!.count);
+                else
+                {
+                    Assert.Equal((0L, false), (Pass.CheckPassScore!.count, Pass.IsBuyCheckPassVIP));
+                    Pass.CheckPassScore.GetObjDirect(40);
+                    earned[start] = 40;
+                }
+            }
+            Assert.Equal(first, Pass.checkPassActivityStartTime);
+            Assert.Equal((true, 200, 200), (Pass.IsBuyCheckPassVIP, Pass.ordinaryReward, Pass.highReward));
+            var again = Pass.GetRewards();
+            Assert.Equal((0L, 0L, 0L), (again.gold, again.diamond, again.pvpGold));
+        });
+
+    [Fact]
+    public void A_days_tasks_once_taken_stay_taken_when_the_clock_goes_back_a_day_and_forward() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 10, "the server's time");
+            Ask(game);
+            var day = Pass.taskIndex;
+            Pass.SetCheckPassTaskState(0);
+            foreach (var days in (int[])[-1, 1])
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(days));
+                Ask(game);
+                Assert.Equal((day, true), (Pass.taskIndex, Pass.taskList[0]));
+            }
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(1));
+            Ask(game);
+            Assert.False(Pass.taskList[0]);
+        });
+
+    private static void Ask(GameDriver game)
+    {
+        Pass.RequestCheckPassData();
+        game.StepSeconds(1);
+    }
+
     [Fact]
     public void An_uninitialised_pass_offers_nothing_and_a_refused_reply_changes_nothing() =>
         Scenario.Run(game =>

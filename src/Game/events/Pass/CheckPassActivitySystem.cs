@@ -123,19 +123,14 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
         var today = now.Date;
         DataMgr.Instance.Transaction(() =>
         {
-            if (Math.Abs((start - row.checkPassActivityStartTime).TotalSeconds) > NewPeriodSeconds)
-            {
-                row.checkPassActivityStartTime = start;
-                row.checkPassActivityEndTime = end;
-                row.CheckPassScore = 0;
-                row.IsBuyCheckPassVIP = false;
-                row.ordinaryReward = 0;
-                row.highReward = 0;
-                Rows.Update(row);
-            }
+            if (!IsSamePeriod(start, row.checkPassActivityStartTime))
+                (start, end) = ChangePeriod(row, start, end);
             checkPassActivityStartTime = start;
             checkPassActivityEndTime = end;
-            taskIndex = (today - start.Date).Days + 1;
+            // A day's tasks, once taken, stay taken: a clock put back stays on the day that the save holds.
+            var isSameDay = today <= row.currentDataTime.Date;
+            var day = isSameDay ? row.currentDataTime.Date : today;
+            taskIndex = (day - start.Date).Days + 1;
             taskMode = ParseInt(data["task"]);
             var maxDay = GetMaxDay();
             if (taskIndex > maxDay)
@@ -145,7 +140,7 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
             ordinaryReward = row.ordinaryReward;
             highReward = row.highReward;
             taskListStr = row.taskListStr ?? "";
-            if (row.currentDataTime.Date == today)
+            if (isSameDay)
             {
                 isShowRedOpint = row.isShowRedOpint;
                 taskList = [row.task1, row.task2, row.task3, row.task4];
@@ -169,6 +164,52 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
         SetEndClock();
         EventCenter.Dispatch(ConstKey.Event_RefCheckPassRedPoint);
         IsInit = true;
+    }
+
+    private static bool IsSamePeriod(DateTime a, DateTime b) => Math.Abs((a - b).TotalSeconds) <= NewPeriodSeconds;
+
+    /// <summary>
+    /// Moves the row to another period and answers the period that the pass is to show. What was bought and earned in
+    /// a period is never lost: the period left is kept, and one met again is taken up as it was left. A period that
+    /// the save has never held starts from nothing only when it begins after the held one; an earlier one, met when
+    /// the clock was put back, would pay its levels again, so the held period stays.
+    /// </summary>
+    private static (DateTime Start, DateTime End) ChangePeriod(
+        PlayerCheckPassActivity row,
+        DateTime start,
+        DateTime end
+    )
+    {
+        var periods = Table<PassPeriodData>();
+        var kept = periods.Where(period => IsSamePeriod(period.startTime, start));
+        var held = row.checkPassActivityStartTime;
+        if (kept is null && held != default && start < held)
+            return (held, row.checkPassActivityEndTime);
+        if (held != default)
+        {
+            periods.DeleteList(periods.WhereList(period => IsSamePeriod(period.startTime, held)));
+            periods.Insert(
+                new()
+                {
+                    startTime = held,
+                    endTime = row.checkPassActivityEndTime,
+                    score = row.CheckPassScore,
+                    bought = row.IsBuyCheckPassVIP,
+                    ordinaryReward = row.ordinaryReward,
+                    highReward = row.highReward,
+                }
+            );
+        }
+        row.checkPassActivityStartTime = kept?.startTime ?? start;
+        row.checkPassActivityEndTime = kept?.endTime ?? end;
+        row.CheckPassScore = kept?.score ?? 0;
+        row.IsBuyCheckPassVIP = kept?.bought ?? false;
+        row.ordinaryReward = kept?.ordinaryReward ?? 0;
+        row.highReward = kept?.highReward ?? 0;
+        if (kept is not null)
+            periods.DeleteList([kept]);
+        Rows.Update(row);
+        return (row.checkPassActivityStartTime, row.checkPassActivityEndTime);
     }
 
     public int GetMaxDay()

@@ -1,0 +1,17 @@
+namespace FrameWork.Data;
+
+/// <summary>
+/// A battle pass period that the save has held and left, with what was earned and bought in it, so that a clock put
+/// back into it, or forward again, finds the period as it was left.
+/// </summary>
+public sealed class PassPeriodData : SqlData
+{
+    public DateTime startTime { get; set; } // the period's start (universal time)
+    public DateTime endTime { get; set; } // its end (universal time)
+    public long score { get; set; }
+    public bool bought { get; set; } // the premium pass was bought for it
+    public int ordinaryReward { get; set; } // point threshold of the highest basic reward taken
+    public int highReward { get; set; } // point threshold of the highest premium reward taken
+
+    public static PassPeriodData[]? DefineDefault() => null;
+}
