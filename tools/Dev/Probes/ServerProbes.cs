@@ -9,12 +9,11 @@ internal static class ServerProbes
 
     public static IEnumerable<Probe> All() =>
         [
-            new("arena-board-first-post", false, () => OnGate(FirstArenaPost)),
-            new("coop-board-first-post", false, () => OnGate(FirstCoopPost)),
-            new("hour-list-first-post", false, () => OnGate(gate => FirstListPost(gate, "challenge", 20_000))),
-            new("day-list-first-post", false, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
-            new("week-list-first-post", false, () => OnGate(gate => FirstListPost(gate, "week", 5_600))),
-            new("accounts-a-day-clock", false, () => OnGate(AccountsOverTheClock)),
+            new("arena-board-first-post", true, () => OnGate(FirstArenaPost)),
+            new("coop-board-first-post", true, () => OnGate(FirstCoopPost)),
+            new("day-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
+            new("week-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "week", 5_600))),
+            new("accounts-a-day-clock", true, () => OnGate(AccountsOverTheClock)),
             new("guild-name-blank", false, () => OnGate(BlankGuildName)),
             new("guild-name-lookalike", false, () => OnGate(LookalikeGuildNames)),
             new("player-name-invisible", false, () => OnGate(InvisiblePlayerNames)),

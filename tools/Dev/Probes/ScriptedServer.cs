@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Text;
+
+namespace Windage.Dev.Probes;
+
+/// <summary>
+/// Stands between the game and its own server, and answers a route as the probe says: with a lie made from the real
+/// answer, or with what the route answered before.
+/// </summary>
+internal sealed class ScriptedServer() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+{
+    private const string GatePath = "/game/";
+    private const string Version = "api/v1/";
+
+    private readonly ConcurrentDictionary<string, Func<string, string>> _lies = [];
+    private readonly ConcurrentDictionary<string, string> _heard = [];
+
+    /// <summary>From now on, the route's answers are what the lie makes of the real ones.</summary>
+    public void Lie(string route, Func<string, string> lie) => _lies[route] = lie;
+
+    public void Honest(string route) => _lies.TryRemove(route, out _);
+
+    /// <summary>From now on, the route answers as it last did, whatever the server says.</summary>
+    public void Replay(string route)
+    {
+        var kept = _heard.GetValueOrDefault(route) ?? throw new Broke($"the game never asked for {route}");
+        _lies[route] = _ => kept;
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(
+        HttpRequestMessage request,
+        CancellationToken cancellationToken
+    )
+    {
+        var response = await base.SendAsync(request, cancellationToken);
+        if (
+            request.RequestUri?.AbsolutePath.Split(GatePath, 2) is not [_, var route]
+            || response.StatusCode != HttpStatusCode.OK
+        )
+            return response;
+        route = route.StartsWith(Version, StringComparison.Ordinal) ? route[Version.Length..] : route;
+        var answer = await response.Content.ReadAsStringAsync(cancellationToken);
+        if (_lies.TryGetValue(route, out var lie))
+            answer = lie(answer);
+        else
+            _heard[route] = answer;
+        response.Content = new StringContent(answer, Encoding.UTF8, "application/json");
+        return response;
+    }
+}
