@@ -39,6 +39,43 @@ public sealed partial class GateTests
         Assert.Equal("", (string?)Data(Post("guild", $"id={guild}", cat.Token))["guild"]!["id"]);
     }
 
+    // A name must show what it is: one of spaces is none, one with invisible or direction-turning characters could
+    // pass for another, and a full-width one is the plain one.
+    [Theory]
+    [InlineData("   ", 400)]
+    [InlineData("Night\u200BShift", 400)]
+    [InlineData("\uFEFFNight Shift", 400)]
+    [InlineData("tfihS thgiN\u202E", 400)]
+    [InlineData("Night\u2066Shift", 400)]
+    [InlineData("\u3164\u3164", 400)]
+    [InlineData("\uFF2E\uFF49\uFF47\uFF48\uFF54 Shift", 409)]
+    [InlineData("NIGHT SHIFT", 409)]
+    [InlineData("\uD835\uDC0Dight Shift", 409)]
+    [InlineData("<b>Ace</b>", 200)]
+    public void A_guild_name_is_refused_when_it_hides_or_passes_for_another(string name, int code)
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        Found(ann, "Night Shift", type: 0);
+        Assert.Equal(code, Code(Post("guild/create", Founding(bob, name), bob.Token)));
+    }
+
+    [Theory]
+    [InlineData("Ann\u200D")]
+    [InlineData("\u202EnnA")]
+    [InlineData("A\u2028nn")]
+    public void A_player_name_with_an_invisible_or_direction_character_is_refused_everywhere(string name)
+    {
+        var ann = SignIn("type=visitor");
+        var sent = Uri.EscapeDataString(name);
+        Assert.Equal(400, Code(Post("activity/pvp/player/name", $"playerId={ann.Id}&name={sent}", ann.Token)));
+        Assert.Equal(400, Code(Post("guild/player", Form(ann, $"id={ann.Id}&name={sent}"), ann.Token)));
+
+        // A board shows another name instead.
+        Post("activity/pvp/season", Form(ann, $"cup=0&season=-1&name={sent}&level=1"), ann.Token);
+        var board = Data(Get($"activity/pvp/rank/current?{Form(ann, "rank=0")}", ann.Token));
+        Assert.DoesNotContain(board["list"]!.AsArray(), line => (string?)line!["name"] == name);
+    }
+
     [Fact]
     public void Bots_join_an_open_guild_ask_to_join_a_closed_one_and_talk_while_the_clock_runs()
     {

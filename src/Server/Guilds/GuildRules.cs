@@ -72,6 +72,4 @@ internal static class GuildRules
             weight += c < 128 && c != '?' ? 1 : 2;
         return weight;
     }
-
-    public static bool IsPlainText(string text) => !text.Any(char.IsControl);
 }

@@ -96,14 +96,14 @@ internal sealed class GuildStore(Database db)
         db.Rows(ReadGuild, $"SELECT {GuildColumns} FROM Guilds {where}", values);
 
     public bool NameTaken(string name) =>
-        db.Value<long>("SELECT COUNT(*) FROM Guilds WHERE lname = @0", name.ToLowerInvariant()) > 0;
+        db.Value<long>("SELECT COUNT(*) FROM Guilds WHERE lname = @0", PlayerText.Key(name)) > 0;
 
     public void Insert(GuildRow guild) =>
         db.Run(
             "INSERT INTO Guilds VALUES (@0, @1, @2, @3, @4, @5, @6, @7, @8, @9, @10, @11)",
             guild.Id,
             guild.Name,
-            guild.Name.ToLowerInvariant(),
+            PlayerText.Key(guild.Name),
             guild.Icon,
             guild.Desc,
             guild.Type,

@@ -183,7 +183,7 @@ internal sealed class GuildDays : IGateFeature
         var store = Guilds.Store(call);
         var (me, _) = Guilds.Mine(call, store);
         var text = call.Text("text").Trim();
-        if (text.Length is 0 or > GuildRules.MaxChatLength || !GuildRules.IsPlainText(text))
+        if (text.Length is 0 or > GuildRules.MaxChatLength || !PlayerText.IsPlain(text))
             throw Refusal.BadField("text");
         store.Say(me.Guild, me.Player, ChatFilter.Mask(text), call.Now);
         return GateCall.Ok();

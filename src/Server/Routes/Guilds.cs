@@ -95,7 +95,7 @@ internal sealed class Guilds : IGateFeature
             MostListed
         );
         var page = Math.Max(1, int.TryParse(call.Optional("pageNo"), out var number) ? number : 1);
-        var name = call.Optional("name").Trim().ToLowerInvariant();
+        var name = PlayerText.Key(call.Optional("name").Trim());
         var guilds =
             name == ""
                 ? store.Guilds("ORDER BY dev DESC LIMIT @0 OFFSET @1", size, (page - 1) * size)
@@ -115,12 +115,13 @@ internal sealed class Guilds : IGateFeature
         var card = CardFrom(call, call.Text("player"));
         if (store.Membership(call.PlayerId) is not null)
             throw new Refusal(Refusal.Forbidden, "Already in a guild.");
-        var name = call.Text("name").Trim();
+        // Trimmed before it is judged: a name of spaces is no name.
+        var name = call.Optional("name").Trim();
         var desc = call.Optional("desc").Trim();
-        if (GuildRules.Weight(name) > GuildRules.MaxNameWeight || !GuildRules.IsPlainText(name))
+        if (name == "" || GuildRules.Weight(name) > GuildRules.MaxNameWeight || !PlayerText.IsFairName(name))
             throw Refusal.BadField("name");
         CheckDescription(desc);
-        if (ChatFilter.Holds(name) || ChatFilter.Holds(desc))
+        if (ChatFilter.Holds(PlayerText.Key(name)) || ChatFilter.Holds(desc))
             throw new Refusal(422, "The name or motto holds a word that is not allowed.");
         if (store.NameTaken(name))
             throw new Refusal(Refusal.Conflict, "That name is taken.");
@@ -157,7 +158,7 @@ internal sealed class Guilds : IGateFeature
 
     private static void CheckDescription(string desc)
     {
-        if (GuildRules.Weight(desc) > GuildRules.MaxDescWeight || !GuildRules.IsPlainText(desc))
+        if (GuildRules.Weight(desc) > GuildRules.MaxDescWeight || !PlayerText.IsPlain(desc))
             throw Refusal.BadField("desc");
     }
 
@@ -371,7 +372,7 @@ internal sealed class Guilds : IGateFeature
         var chapter = call.Number("id");
         if (store.StoredCard(call.PlayerId) is { } card)
             store.PutCard(card with { Chapter = Math.Max(card.Chapter, chapter) });
-        if (store.Membership(call.PlayerId) is { } me && name.Length <= 40 && GuildRules.IsPlainText(name))
+        if (store.Membership(call.PlayerId) is { } me && name.Length <= 40 && PlayerText.IsPlain(name))
             store.Notice(
                 me.Guild,
                 "guild.sysChapter",
@@ -436,10 +437,10 @@ internal sealed class Guilds : IGateFeature
 
     private static Card CardFrom(GateCall call, IReadOnlyDictionary<string, string> fields)
     {
-        string Text(string field, int most)
+        string Text(string field, int most, Func<string, bool> fair)
         {
             var text = fields.GetValueOrDefault(field, "");
-            return text.Length <= most && GuildRules.IsPlainText(text) ? text : throw Refusal.BadField(field);
+            return text.Length <= most && fair(text) ? text : throw Refusal.BadField(field);
         }
         int Number(string field, int least, int most) =>
             int.TryParse(fields.GetValueOrDefault(field), out var value) ? Math.Clamp(value, least, most) : 0;
@@ -452,19 +453,19 @@ internal sealed class Guilds : IGateFeature
             ) && double.IsFinite(value)
                 ? Math.Clamp(value, 0, most)
                 : 0;
-        var name = Text("name", PlayerCards.MaxNameLength);
+        var name = Text("name", PlayerCards.MaxNameLength, PlayerText.IsFairName);
         if (name == "")
             name = call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId) ?? "";
         return new(
             call.PlayerId,
             name,
-            Text("icon", 40),
+            Text("icon", 40, PlayerText.IsPlain),
             Number("role", 0, 1_000_000),
             Number("weapon", 0, 100_000_000),
             Number("cup", 0, 1_000_000),
             Number("rank", -1, 1_000_000),
-            Text("rankName", 40),
-            Text("rankIcon", 40),
+            Text("rankName", 40, PlayerText.IsPlain),
+            Text("rankIcon", 40, PlayerText.IsPlain),
             Number("chapter", 0, 1_000_000),
             Number("weaponDamage", 0, 1_000_000),
             Share("weaponStrenge", 100),

@@ -13,7 +13,7 @@ internal sealed class PlayerCards : IGateFeature
             {
                 call.RequireOwn("playerId");
                 var name = call.Text("name");
-                if (name.Length > MaxNameLength || string.IsNullOrWhiteSpace(name) || name.Any(char.IsControl))
+                if (name.Length > MaxNameLength || string.IsNullOrWhiteSpace(name) || !PlayerText.IsFairName(name))
                     throw Refusal.BadField("name");
                 call.Db.Run("UPDATE Players SET name = @1 WHERE id = @0", call.PlayerId, name);
                 return GateCall.Ok();

@@ -264,7 +264,7 @@ internal sealed class RankLists : IGateFeature
     private static Standing Line(GateCall call, int score)
     {
         var name = call.Optional("name");
-        if (name.Length is 0 or > PlayerCards.MaxNameLength || name.Any(char.IsControl))
+        if (name.Length is 0 or > PlayerCards.MaxNameLength || !PlayerText.IsFairName(name))
             name =
                 call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
                 ?? BotNames.Of(call.PlayerId.GetHashCode());

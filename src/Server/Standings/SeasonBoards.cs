@@ -32,7 +32,7 @@ internal static class SeasonBoards
     public static Standing Line(GateCall call, int score, int level)
     {
         var name = call.Optional("name");
-        if (name.Length is 0 or > PlayerCards.MaxNameLength || name.Any(char.IsControl))
+        if (name.Length is 0 or > PlayerCards.MaxNameLength || !PlayerText.IsFairName(name))
             name =
                 call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
                 ?? BotNames.Of(call.PlayerId.GetHashCode());
