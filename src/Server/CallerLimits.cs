@@ -1,18 +1,22 @@
 namespace Windage.Server;
 
 /// <summary>
-/// How often one caller may try to sign in and open accounts. It counts time as it passes, not as the server's
+/// How often one caller may try to sign in, open accounts and talk in a guild's chat. It counts time as it passes, not as the server's
 /// clock reads, so that a clock put back or forward forgets nothing; refused tries count too, or guessing would be free.
 /// </summary>
 internal sealed class CallerLimits(TimeProvider clock)
 {
     public const int SignInsAMinute = 20;
 
+    /// <summary>More than anyone types, and few enough that a guild's chat stays readable.</summary>
+    public const int ChatLinesAMinute = 20;
+
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     private readonly Dictionary<string, List<long>> _tries = [];
     private readonly Dictionary<string, List<long>> _openings = [];
+    private readonly Dictionary<string, List<long>> _lines = [];
     private bool _storedOpeningsRead;
 
     /// <summary>Counts a try, or refuses it when the caller has had its share of the last minute.</summary>
@@ -50,6 +54,16 @@ internal sealed class CallerLimits(TimeProvider clock)
     public void CountOpening(string caller, Database db)
     {
         var mine = Recent(_openings, caller, Day);
+        mine.Add(clock.GetTimestamp());
+        db.OnRollback(() => mine.RemoveAt(mine.Count - 1));
+    }
+
+    /// <summary>Counts a member's chat line, or refuses it when the member has said enough for a minute.</summary>
+    public void CountChatLine(string player, Database db)
+    {
+        var mine = Recent(_lines, player, Minute);
+        if (mine.Count >= ChatLinesAMinute)
+            throw new Refusal(Refusal.TooMany, "Too many lines: wait a moment.");
         mine.Add(clock.GetTimestamp());
         db.OnRollback(() => mine.RemoveAt(mine.Count - 1));
     }

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Windage.Server.Tests;
 
@@ -105,6 +106,30 @@ public sealed partial class GateTests
         Assert.Equal("what a **** shot", (string?)added.Single()!["text"]);
         Assert.Equal(403, Code(Post("guild/chat", $"gid={closed}&mid=0&id={ann.Id}", ann.Token)));
         Assert.Equal(403, Code(Post("guild/chat/msg", $"text=hi&mid=0&id={bob.Id}", ann.Token)));
+    }
+
+    [Fact]
+    public void A_member_says_only_so_much_a_minute_and_a_guild_keeps_only_its_newest_lines()
+    {
+        var ann = SignIn("type=visitor");
+        var guild = Found(ann, "Talkers", type: 1);
+        int Say(int line) => Code(Post("guild/chat/msg", $"text=line+{line}&id={ann.Id}", ann.Token));
+        Assert.All(Enumerable.Range(0, 20), line => Assert.Equal(200, Say(line)));
+        Assert.Equal(429, Say(20));
+        _clock.Shift(TimeSpan.FromDays(-1));
+        Assert.Equal(429, Say(20));
+
+        for (var minute = 1; minute <= 26; minute++)
+        {
+            _clock.Now += TimeSpan.FromMinutes(1);
+            Assert.All(Enumerable.Range(0, 20), line => Assert.Equal(200, Say(minute * 20 + line)));
+        }
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        database.Open();
+        using var count = new SqliteCommand($"SELECT count(*) FROM GuildChat WHERE guild = '{guild}'", database);
+        Assert.Equal(500L, count.ExecuteScalar());
+        var newest = Data(Post("guild/chat", $"gid={guild}&mid=0&id={ann.Id}", ann.Token))["history"]!.AsArray();
+        Assert.Equal("line 539", (string?)newest[^1]!["text"]);
     }
 
     [Fact]

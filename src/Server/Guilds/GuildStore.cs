@@ -83,6 +83,9 @@ internal sealed class GuildStore(Database db)
         CREATE INDEX IF NOT EXISTS GuildReportsByReporter ON GuildReports (reporter, at);
         """;
 
+    /// <summary>The newest lines of a guild's chat that are kept; older ones are let go.</summary>
+    public const int ChatLinesKept = 500;
+
     private const string GuildColumns = "id, name, icon, desc, type, cups, dev, created, bot, arrival, chat";
 
     public Database Db => db;
@@ -179,7 +182,8 @@ internal sealed class GuildStore(Database db)
         db.Run("UPDATE Guilds SET dev = dev + @1 WHERE id = @0", guild, amount);
 
     /// <summary>The system's notice in a guild's chat: a text key and its arguments.</summary>
-    public void Notice(string guild, string textId, string args, long now) =>
+    public void Notice(string guild, string textId, string args, long now)
+    {
         db.Run(
             "INSERT INTO GuildChat (guild, player, textId, params, text, at) VALUES (@0, '', @1, @2, '', @3)",
             guild,
@@ -187,14 +191,30 @@ internal sealed class GuildStore(Database db)
             args,
             now
         );
+        KeepNewestLines(guild);
+    }
 
-    public void Say(string guild, string player, string text, long now) =>
+    public void Say(string guild, string player, string text, long now)
+    {
         db.Run(
             "INSERT INTO GuildChat (guild, player, textId, params, text, at) VALUES (@0, @1, '', '', @2, @3)",
             guild,
             player,
             text,
             now
+        );
+        KeepNewestLines(guild);
+    }
+
+    // A look shows at most a hundred lines newer than the last; a guild keeps a few looks' worth.
+    private void KeepNewestLines(string guild) =>
+        db.Run(
+            """
+            DELETE FROM GuildChat WHERE guild = @0
+                AND id <= (SELECT id FROM GuildChat WHERE guild = @0 ORDER BY id DESC LIMIT 1 OFFSET @1)
+            """,
+            guild,
+            ChatLinesKept
         );
 
     public Card? StoredCard(string player) =>

@@ -185,6 +185,7 @@ internal sealed class GuildDays : IGateFeature
         var text = call.Text("text").Trim();
         if (text.Length is 0 or > GuildRules.MaxChatLength || !PlayerText.IsPlain(text))
             throw Refusal.BadField("text");
+        call.Limits.CountChatLine(me.Player, call.Db);
         store.Say(me.Guild, me.Player, ChatFilter.Mask(text), call.Now);
         return GateCall.Ok();
     }
