@@ -190,6 +190,37 @@ public sealed partial class GateTests
         Assert.True((long)Data(Get("guild/period", ann.Token))["endTime"]! > _clock.Now.ToUnixTimeSeconds());
     }
 
+    // A claim is kept by its day or week, so a clock put back finds it claimed, and finds nothing before the join.
+    [Fact]
+    public void A_clock_put_back_pays_no_day_twice_and_no_chest_of_a_week_before_the_player_joined()
+    {
+        var ann = SignIn("type=visitor");
+        Post("guild/player", Form(ann, "id=" + ann.Id + "&name=Ann&cup=5000"), ann.Token);
+        var open = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!
+            .AsArray()
+            .First(guild => (int)guild!["type"]! == 0 && (int)guild["count"]! < 20)!;
+        Assert.Equal(200, Code(Post("guild/join", $"id={open["id"]}&player={Card(ann, cup: 5000)}", ann.Token)));
+        Assert.Equal(200, Code(Get("guild/signin", ann.Token)));
+        _clock.Now += TimeSpan.FromDays(1);
+        Assert.Equal(200, Code(Get("guild/signin", ann.Token)));
+
+        _clock.Shift(TimeSpan.FromDays(-1));
+        Assert.Equal(409, Code(Get("guild/signin", ann.Token)));
+        for (var weeks = 1; weeks <= 2; weeks++)
+        {
+            _clock.Shift(TimeSpan.FromDays(-7));
+            Assert.Equal(
+                (409, 409, 0, 0),
+                (
+                    Code(Get("guild/signin", ann.Token)),
+                    Code(Get("guild/energy", ann.Token)),
+                    Data(Get("guild/reward", ann.Token))["rewards"]!.AsArray().Count,
+                    (int)Data(Post("guild_battle/pvp", "con=15&score=0", ann.Token))["con"]!
+                )
+            );
+        }
+    }
+
     [Fact]
     public void A_guild_battle_pairs_on_monday_scores_from_tuesday_and_pays_its_milestones_on_sunday()
     {

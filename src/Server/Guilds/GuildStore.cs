@@ -83,6 +83,9 @@ internal sealed class GuildStore(Database db)
         CREATE INDEX IF NOT EXISTS GuildReportsByReporter ON GuildReports (reporter, at);
         """;
 
+    /// <summary>A member's days are kept for this many after the newest that the member has used.</summary>
+    public const int DaysKept = 31;
+
     /// <summary>The newest lines of a guild's chat that are kept; older ones are let go.</summary>
     public const int ChatLinesKept = 500;
 
@@ -299,9 +302,21 @@ internal sealed class GuildStore(Database db)
             ? day
             : (false, 0, 0);
 
+    /// <summary>
+    /// Whether the member's day is past claiming: before the member joined, or so far before the newest day that the
+    /// member has used that its row is no longer kept. Rows are kept by their day, so a clock put back finds a day's
+    /// claims where it left them.
+    /// </summary>
+    public bool IsClosedDay(MemberRow member, long now)
+    {
+        var day = GuildWeek.DayOf(now);
+        var newest = db.Value<long?>("SELECT MAX(day) FROM GuildDays WHERE player = @0", member.Player);
+        return day < GuildWeek.DayOf(member.Joined) || day <= newest - DaysKept;
+    }
+
     public void PutToday(string player, long now, (bool Signed, int Energy, int Con) day)
     {
-        db.Run("DELETE FROM GuildDays WHERE player = @0 AND day < @1", player, GuildWeek.DayOf(now));
+        db.Run("DELETE FROM GuildDays WHERE player = @0 AND day <= @1", player, GuildWeek.DayOf(now) - DaysKept);
         db.Run(
             "INSERT OR REPLACE INTO GuildDays VALUES (@0, @1, @2, @3, @4)",
             player,

@@ -191,7 +191,7 @@ internal sealed class GuildBattles : IGateFeature
         if (con is < 0 or > GuildRules.MostContributionABattle || score is < 0 or > GuildRules.MostScoreABattle)
             throw Refusal.BadField(con is < 0 or > GuildRules.MostContributionABattle ? "con" : "score");
         var today = store.Today(me.Player, now);
-        con = Math.Min(con, Math.Max(0, GuildRules.DailyContribution - today.Con));
+        con = store.IsClosedDay(me, now) ? 0 : Math.Min(con, Math.Max(0, GuildRules.DailyContribution - today.Con));
         var fighting =
             now >= week.FightStart
             && now < week.FightEnd

@@ -32,10 +32,12 @@ internal sealed class GuildDays : IGateFeature
     private static object SignIn(GateCall call)
     {
         var store = Guilds.Store(call);
-        var (_, guild) = Guilds.Mine(call, store);
+        var (me, guild) = Guilds.Mine(call, store);
         var today = store.Today(call.PlayerId, call.Now);
         if (today.Signed)
             throw new Refusal(Refusal.Conflict, "Signed in today already.");
+        if (store.IsClosedDay(me, call.Now))
+            throw new Refusal(Refusal.Conflict, "That day is closed: it is before you joined.");
         store.PutToday(call.PlayerId, call.Now, today with { Signed = true });
         store.AddDevelopment(guild.Id, GuildRules.SignInDevelopment);
         return GateCall.Ok(new { signin = 1, level = GuildBots.Level(store, store.Guild(guild.Id)!, call.Now) });
@@ -48,10 +50,10 @@ internal sealed class GuildDays : IGateFeature
     private static object Energy(GateCall call)
     {
         var store = Guilds.Store(call);
-        var (_, guild) = Guilds.Mine(call, store);
+        var (me, guild) = Guilds.Mine(call, store);
         var allowed = GuildRules.Energy(GuildBots.Level(store, guild, call.Now));
         var today = store.Today(call.PlayerId, call.Now);
-        if (today.Energy >= allowed)
+        if (today.Energy >= allowed || store.IsClosedDay(me, call.Now))
             return new
             {
                 code = Refusal.Conflict,
@@ -63,17 +65,21 @@ internal sealed class GuildDays : IGateFeature
     }
 
     /// <summary>
-    /// The chests that the guild has opened this week and the player has not yet claimed, claimed now. A chest
+    /// The chests that the guild has opened this week and the player has not yet claimed, claimed now; each is kept by
+    /// its week, so none pays twice. A chest
     /// claimed in the last few minutes is answered again, so that a game that died before it kept the reward gets it;
     /// the game keeps which it was paid for.
     /// </summary>
     private static object Chests(GateCall call)
     {
         var store = Guilds.Store(call);
-        var (_, guild) = Guilds.Mine(call, store);
+        var (me, guild) = Guilds.Mine(call, store);
         var week = GuildWeek.At(call.Now);
         var contribution = GuildViews.WeekContribution(store, guild, call.Now);
         var rewards = new List<object>();
+        // A week that ended before the player joined is none of the player's, whatever the clock now says.
+        if (week.End <= me.Joined)
+            return GateCall.Ok(new { rewards });
         for (var i = 0; i < GuildRules.Chests.Length; i++)
         {
             var (score, diamonds, gold) = GuildRules.Chests[i];
