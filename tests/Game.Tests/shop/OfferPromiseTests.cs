@@ -1,5 +1,6 @@
 using System.Globalization;
 using FrameWork;
+using Windage.Engine;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Shop;
@@ -69,5 +70,43 @@ public sealed class OfferPromiseTests
             }
             Assert.Equal(allDiamonds, diamonds);
             Assert.Equal(allEnergy, energy);
+        });
+
+    private static string[] Perks(SceneObject holder) =>
+        holder.GetInChildren<Line>() is { } line
+            ? [line.gold_text.ShownText, line.Weapon_text.ShownText, line.Eye_text.ShownText]
+            : [];
+
+    [Fact]
+    public void The_vip_card_of_the_shop_lists_the_perks_of_the_vip_window() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GiftBagUI, NewGiftType.Packages);
+            var card = game.WaitFor<GiftBagUI>().Section<PackagesContent>()!.VIP!;
+            game.StepSeconds(1);
+            var onCard = Perks(card.Owner);
+
+            game.Click(card.btn!);
+            game.Click("freePremium_TIP_Btn");
+            Assert.Equal(Perks(game.WaitFor<PremiumPopUI>().Owner), onCard);
+            Assert.All(onCard, perk => Assert.NotEmpty(perk));
+        });
+
+    [Fact]
+    public void The_free_vip_trial_is_named_and_lasts_three_days_wherever_it_is_offered() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.PremiumPopUI);
+            game.Click("freePremium_TIP_Btn");
+            var offer = game.WaitFor<PremiumPopUI>().freePremiumContent;
+            Assert.Contains("3 days", offer.priceText!.ShownText);
+            game.Click("freePremiumContent/buy");
+            Assert.Contains("3 days", game.TextOf("productName"));
+            Assert.DoesNotContain("week", game.TextOf("productName"), StringComparison.OrdinalIgnoreCase);
+            game.Click("buyBtn");
+            game.WaitFor(WinName.VIPComfirm);
+            Assert.InRange((Profile.VipTime - Time.LocalNow).TotalDays, 2.9, 3.1);
         });
 }
