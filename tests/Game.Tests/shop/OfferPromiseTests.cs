@@ -109,4 +109,45 @@ public sealed class OfferPromiseTests
             game.WaitFor(WinName.VIPComfirm);
             Assert.InRange((Profile.VipTime - Time.LocalNow).TotalDays, 2.9, 3.1);
         });
+
+    [Theory]
+    [InlineData(320101, 0.3f, 0.8f, "Chapter 1 Shotgun")] // the arsenal's 30% off beats the special's 20%
+    [InlineData(320101, 0f, 0.8f, "Chapter 1 Shotgun")]
+    [InlineData(180101, 0f, 0.5f, "Chapter 1 Compound Bow")] // a bow is no sniper rifle
+    public void A_weapon_on_special_is_named_as_in_the_arsenal_never_dearer_there_and_charged_what_it_shows(
+        int id,
+        float arsenalOff,
+        float special,
+        string kind
+    ) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
+            if (arsenalOff > 0)
+                weapon.SetTemporaryDiscount(arsenalOff);
+            else
+                (weapon.isDicount, weapon.dicount) = (false, 1);
+            var inArsenal = long.Parse(weapon.PriceText(PurchaseType.Diamond, weapon.DiscountFactor));
+            var listed = weapon.purchases.PriceIn(PurchaseType.Diamond)!.Value;
+            var expected = Math.Min(inArsenal, (long)MathF.Round(special * listed, MidpointRounding.ToEven));
+            Profile.diamond.GetObjDirect(1000);
+            var specials = SpeacialSystem.Instance;
+            specials.itemDataArray.Clear();
+            specials.SetWeaponItemData(weapon);
+            specials.itemDataArray[0].SpecialDisCount = special;
+            game.Open(WinName.GiftBagUI, NewGiftType.Special);
+            game.StepSeconds(1);
+            var cell = (SpecialGoodsItem)game.WaitFor<GiftBagUI>().Section<SpecialContent>()!.goodsItemObjArray[0];
+            Assert.Equal(kind, cell.areaText!.ShownText);
+            Assert.Equal(expected, Number(cell.priceText));
+
+            var before = Profile.diamond.ownCount;
+            game.Click(cell.buyButton!);
+            Assert.Equal(expected, Number(game.WaitFor<BuyWeaponWindowUI>().DiamondPriceText));
+            game.Click("ConfirmButton");
+            game.StepSeconds(1);
+            Assert.True(weapon.IsOwned);
+            Assert.Equal(expected, before - Profile.diamond.ownCount);
+        });
 }

@@ -156,13 +156,6 @@ public sealed class HalloweenItem : Component
         weaponIcon?.Sprite = Assets.Find<Sprite>("UI/Gift/weapon/" + weapon.name);
         weaponLiuguangIcon?.Sprite = Assets.Find<Sprite>("UI/Gift/weapon/" + weapon.name + "_mask");
         weaponText?.Text = Text(weapon.name);
-        var kind = (int)weapon.type switch
-        {
-            4 => Text("Equip002"),
-            3 => Text("Equip003"),
-            1 => Text("Equip001"),
-            _ => "",
-        };
-        weaponArea?.Text = Text("mall_new12", weapon.unlock_chapter, kind);
+        weaponArea?.Text = Text("mall_new12", weapon.unlock_chapter, weapon.TypeTitle);
     }
 }

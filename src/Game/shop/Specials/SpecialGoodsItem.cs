@@ -73,6 +73,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     public long FreeCountValue { get; private set; }
 
     private float Discount => m_purchaseItem?.SpecialDisCount ?? 1;
+    private float Factor => m_purchaseItem is { } item ? PriceFactor(item) : 1;
     private bool IsDiscounted => Discount is not (0 or 1);
     private PurchaseItemInfo? FirstReward => m_purchaseItem?.itemInfo.FirstOrDefault();
 
@@ -83,9 +84,19 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     /// <summary>The diamonds that the cell asks: the discounted price for the bonus kinds, rounded half to even.</summary>
     public static long PriceOf(PurchaseItem item) =>
         item.SpecialType is SpecialType.Weapon or SpecialType.Equipment or SpecialType.Seal
-        && item.SpecialDisCount is not (0 or 1)
-            ? (long)MathF.Round(item.SpecialDisCount * item.DiamondPrice, MidpointRounding.ToEven)
+        && PriceFactor(item) is not (0 or 1) and var factor
+            ? (long)MathF.Round(factor * item.DiamondPrice, MidpointRounding.ToEven)
             : item.DiamondPrice;
+
+    /// <summary>
+    /// The cell's factor on the price; for a weapon that the arsenal sells for less today, the arsenal's, so that
+    /// one weapon is never dearer on special than in the arsenal on the same day.
+    /// </summary>
+    public static float PriceFactor(PurchaseItem item) =>
+        item is { SpecialType: SpecialType.Weapon, WeaponList: [{ DiscountFactor: var arsenal }, ..] }
+        && arsenal < (item.SpecialDisCount is 0 ? 1 : item.SpecialDisCount)
+            ? arsenal
+            : item.SpecialDisCount;
 
     /// <summary>The discount label: the share taken off a raised amount, or off a lowered price.</summary>
     public static string DiscountLabel(float discount) =>
@@ -112,8 +123,8 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
         ShowAmounts(item, bonus, free);
         if (item.type != PurchaseItemType.RolePoint)
             ShowAmountIcon(CuontTypeImage);
-        discountObj?.SetActive(IsDiscounted && !item.SoldOut && !free);
-        discountText?.Text = DiscountLabel(Discount);
+        discountObj?.SetActive(Factor is not (0 or 1) && !item.SoldOut && !free);
+        discountText?.Text = DiscountLabel(Factor);
         ShowPrice(item);
         ShowPicture(item);
         ShowCurrency();
@@ -304,18 +315,8 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
                 ? Text(skill.suitName)
                 : "";
         else if (item.SpecialType == SpecialType.Weapon && item.WeaponList is [var weapon, ..])
-            areaText?.Text = Text(
-                "mall_new12",
-                weapon.unlock_chapter,
-                weapon.type switch
-                {
-                    WeaponType.CompositeArch => Text("Equip001"),
-                    WeaponType.Rifle => Text("Equip002"),
-                    WeaponType.Hidden => Text("Equip003"),
-                    WeaponType.HandArch => Text("Equip065"),
-                    _ => "",
-                }
-            );
+            // Named as the arsenal names it: a bow is no sniper rifle.
+            areaText?.Text = Text("mall_new12", weapon.unlock_chapter, weapon.TypeTitle);
     }
 
     private void ShowAmounts(PurchaseItem item, bool bonus, bool free)
@@ -354,7 +355,8 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
         if (item.IsDiamondBuy)
         {
             var price = PriceOf(item);
-            priceText?.Text = IsDiamondBuyItem() && IsDiscounted ? Util.SpiteDot(price) : price.ToString(Util.Culture);
+            priceText?.Text =
+                IsDiamondBuyItem() && Factor is not (0 or 1) ? Util.SpiteDot(price) : price.ToString(Util.Culture);
             return;
         }
         titleText?.Owner.SetActive(false);
@@ -481,7 +483,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
                     WinName.BuyWeaponWindowUI,
                     OpenFlag.Ignore,
                     PurchaseType.Diamond,
-                    Discount,
+                    Factor,
                     weapon,
                     (Action)OnBuyWeaponSuccess
                 );

@@ -44,9 +44,9 @@ public sealed class ChristmasWeapon : Component
             return;
         title.Text = Text(shown.name);
         area.Text = Text("grammar.chapter", shown.showchapter);
-        // Named as the arsenal names the type: a pistol is no assault rifle.
-        if (Weapons.GetWeaponTypeName(shown.type) is { Length: > 0 } kind)
-            type.Text = Text(kind);
+        // Named as the arsenal names it: a pistol is no assault rifle, a bow no sniper rifle.
+        if (shown.TypeTitle is { Length: > 0 } kind)
+            type.Text = kind;
         var owned = shown.owenState == OwnState.Owend;
         Buy.IsInteractable = !owned;
         CantBuy.SetActive(owned);
