@@ -31,6 +31,46 @@ public class CoopBattleTests
         });
 
     [Fact]
+    public void The_crystal_counts_only_fixed_damage_and_a_poison_tick_hits_a_monster_as_a_shot() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            game.HoldTeamMatesFire();
+            var player = Player.player.role!;
+            var crystal = registry.gveTarget!;
+            var full = crystal.hp;
+            crystal.Hurt(player, HitMaterial.Body, new PercentDamageArrow(player, 0.5f));
+            crystal.Hurt(player, HitMaterial.Body, new PoisonArrow(player, 100));
+            Assert.Equal(full, crystal.hp);
+            crystal.Hurt(player, HitMaterial.Body, new DamageArrow(player, 100));
+            Assert.Equal(full - 100, crystal.hp);
+
+            var (hurts, scored) = (new List<IArrow>(), new List<IArrow>());
+            EventCenter.Register<IRole, IRole, HitMaterial, IArrow>(
+                ConstKey.Event_PVP_OnAfterRoleHurt,
+                (_, _, _, arrow) => hurts.Add(arrow)
+            );
+            EventCenter.Register<IRole, IRole, HitMaterial, IArrow>(
+                ConstKey.Event_GVE_OnAIDieNotChangeScore,
+                (_, _, _, arrow) => scored.Add(arrow)
+            );
+            game.WaitUntil(() => registry.curAIList.Exists(ai => ai.aiView.Exists()), 10, "the first monsters");
+            var monster = (GVEAIBase)registry.curAIList.First(ai => ai.aiView.Exists());
+            var shot = monster.GetHurtDamage(HitMaterial.Body, new PoisonArrow(player, 1));
+            var before = monster.hp;
+            monster.Hurt(player, HitMaterial.Body, new PoisonArrow(player, 1));
+            Assert.Equal(before - shot, monster.hp, 3);
+            monster.Hurt(player, HitMaterial.Body, new DamageArrow(player, monster.hp - 1));
+            var tick = new PoisonArrow(player, 1);
+            monster.Hurt(player, HitMaterial.Body, tick);
+
+            Assert.True(monster.isDead);
+            Assert.Equal(2, hurts.Count(arrow => arrow is PoisonArrow));
+            Assert.Equal([tick], scored);
+        });
+
+    [Fact]
     public void Beating_every_node_wins_and_pays_the_player_souls_for_the_kills() =>
         Scenario.Run(game =>
         {

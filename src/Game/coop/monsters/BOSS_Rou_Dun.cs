@@ -233,12 +233,7 @@ public sealed class BOSS_Rou_Dun : GVEAIBossBase
         if (isDead || !aiView.Exists())
             return;
         // The shield takes the blow: no bar, no flinch and no death from it.
-        var damage = arrow switch
-        {
-            PercentDamageArrow percent => percent.damage * (int)Stats.GetMaxHp(),
-            DamageArrow carrier => carrier.damage,
-            _ => GetHurtDamage(hitMaterial, arrow),
-        };
+        var damage = CarriedDamage(arrow, hitMaterial, Stats.GetMaxHp());
         ChangeHp(damage);
         headShot = false;
         if (attacker is not null && attacker == Player.player.role)

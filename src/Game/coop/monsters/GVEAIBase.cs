@@ -198,13 +198,8 @@ public class GVEAIBase : HumanAttacker
         if (hp <= 0)
             return;
         (headShot, critical) = (false, false);
-        var plain = arrow is not DamageArrow;
-        hurtValue = arrow switch
-        {
-            PercentDamageArrow percent => percent.damage * (int)battleRoleInfo.GetMaxHp(),
-            DamageArrow carrier => carrier.damage,
-            _ => GetHurtDamage(hitMaterial, arrow),
-        };
+        var plain = !IsFixedCarrier(arrow);
+        hurtValue = CarriedDamage(arrow, hitMaterial, battleRoleInfo.GetMaxHp());
         if (plain)
             critical = attacker?.battleRoleInfo is GVEDefenderBattleRoleInfo { isCritical: true };
         headShot = hitMaterial == HitMaterial.Head;
@@ -226,6 +221,21 @@ public class GVEAIBase : HumanAttacker
         if (hp <= 0)
             Die(attacker, hitMaterial, arrow, plain);
     }
+
+    /// <summary>
+    /// Whether the arrow brings its own hit points, as a skill's fixed or share damage does. A poison tick, though it
+    /// carries its hit points for the arena, strikes a monster as its shooter's shot would.
+    /// </summary>
+    protected static bool IsFixedCarrier(IArrow? arrow) => arrow is DamageArrow and not PoisonArrow;
+
+    /// <summary>What the arrow takes from a monster with this maximum.</summary>
+    protected float CarriedDamage(IArrow? arrow, HitMaterial hitMaterial, float maximum) =>
+        arrow switch
+        {
+            PercentDamageArrow percent => percent.damage * (int)maximum,
+            DamageArrow carrier when IsFixedCarrier(carrier) => carrier.damage,
+            _ => GetHurtDamage(hitMaterial, arrow),
+        };
 
     // An arrow whose shooter carries a death warrant finishes a monster, not a boss, brought below its share.
     private void Execute(IArrow? arrow)

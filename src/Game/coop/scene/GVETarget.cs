@@ -102,7 +102,8 @@ public abstract class GVETarget : IRole
 
     public virtual void Hurt(IRole? attacker, HitMaterial hitMaterial, IArrow? arrow)
     {
-        if (arrow is not DamageArrow hit || isDead)
+        // Only a plain carrier of hit points: a share of the maximum or a poison tick, though carriers too, does nothing.
+        if (arrow is not DamageArrow hit || arrow is PercentDamageArrow or PoisonArrow || isDead)
             return;
         if (Shield is not { } shield)
         {
