@@ -22,6 +22,7 @@ public sealed partial class GuildSystem
                 _ = Need(data!, "level");
                 Player.player.SetSignCount(1);
                 EventCenter.Dispatch(ConstKey.Event_GuildSignin, true);
+                Toast("guild.signed");
                 GuildSearch(mySelfGuild.id, false);
                 GoogleCloudSave.UploadData2Cloud(true);
             },
@@ -72,6 +73,9 @@ public sealed partial class GuildSystem
             Player.player.SetGetEnergyCount(used);
         });
         EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, claimed);
+        // What the claim paid is said at once; the energy itself shows only in the arena's lobby.
+        if (owed > 0)
+            BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent("guild.energyPaid", owed));
         GoogleCloudSave.UploadData2Cloud(true);
     }
 

@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Guild;
 
@@ -7,6 +8,7 @@ namespace Windage.Game.Tests.Guild;
 public sealed class GuildLifeTests
 {
     private const string Name = "Night Watchmen";
+    private const string Motto = "Keep the lamps lit";
     private const long FoundingPrice = 200;
 
     [Fact]
@@ -22,12 +24,26 @@ public sealed class GuildLifeTests
             game.Click("MainUI/guildBtn");
             game.WaitFor(WinName.GuildNotJoinUI);
             game.Click("createTab");
+            // Typed a key a frame, as a person types: the spaces between words stay, those around are dropped as it goes.
             game.Click("inputName");
-            game.Type(Name);
+            TypeByKeys(game, Name + " ");
+            game.Click("inputDes");
+            TypeByKeys(game, " " + Motto + " ");
+            Assert.Equal(" " + Motto + " ", game.Node("inputDes").Require<InputField>().Text);
             game.Click("createBtn");
             game.WaitFor(WinName.GuildWindowUI);
             Assert.Equal(before - FoundingPrice, diamonds.ownCount);
             Assert.Equal(Name, Player.player.guildName);
+            Assert.Equal(Motto, guilds.mySelfGuild.desc);
+
+            // Each welfare claim says what it paid.
+            game.Click("welfareTab");
+            game.Click("SignBtn");
+            game.WaitUntil(() => game.ShowsText(Text("guild.signed")), 10, "the sign-in's note");
+            var energy = Player.player.pvpEnergyValue.energyValue;
+            game.Click("ReceiveBtn");
+            game.WaitUntil(() => game.ShowsText(Text("guild.energyPaid", 1)), 10, "the energy's note");
+            Assert.Equal(energy + 1, Player.player.pvpEnergyValue.energyValue);
 
             // Two days on, bots have joined the open guild and talk in its chat.
             for (var hour = 0; hour < 48; hour += 6)
@@ -41,7 +57,7 @@ public sealed class GuildLifeTests
                 guilds.chatInfoList.Exists(chat => chat.playerInfo is { } sender && sender.playerid.StartsWith("bot-"))
             );
             game.Click("InputChatting");
-            game.Type("Who is up for the arena?");
+            TypeByKeys(game, "Who is up for the arena?");
             game.Click("SentBtn");
             game.WaitUntil(() => guilds.chatInfoList.Exists(chat => chat.textDes == "Who is up for the arena?"));
             game.Click("infoTab");
@@ -92,6 +108,17 @@ public sealed class GuildLifeTests
             game.WaitFor(WinName.GuildNotJoinUI);
             game.WaitUntil(() => guilds.guildList.Count > 0, 10, "the guilds to be listed");
             var guarded = guilds.guildList.Find(guild => guild.limit > Player.player.cup)!;
+            // The list tells of every guild that asks for cups, an open one too, before a click is refused.
+            foreach (var row in Scenes.FindComponents<GuildItem>())
+                if (row.guild is { } listed)
+                    Assert.Equal(
+                        listed.limit > 0 || listed.type != 0,
+                        row.guildtype.Text.StartsWith(listed.limit + "/", StringComparison.Ordinal)
+                    );
+            Assert.Contains(
+                Scenes.FindComponents<GuildItem>(),
+                row => row.guild is { type: 0, limit: > 0 } && row.jiangbei.ActiveSelf
+            );
             var open = guilds.guildList.Find(guild => guild.type == 0 && guild.limit == 0 && guild.count < 20)!;
 
             game.Open(WinName.GuildShowPopUI, guarded.id);
@@ -111,6 +138,14 @@ public sealed class GuildLifeTests
             Assert.Equal(open.name, Player.player.guildName);
             Assert.Contains(guilds.mySelfGuild.players, member => member.playerid == GamePlay.ServerUserId);
         });
+
+    private static string Text(string key, params object[] args) => LanguageController.Instance.GetContent(key, args);
+
+    private static void TypeByKeys(GameDriver game, string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            game.Type(rune.ToString());
+    }
 
     // The chest's rewards are shown once it has opened.
     private static void Collect(GameDriver game)

@@ -58,7 +58,7 @@ public sealed class ChatContent : GuildContentBase
         if (_filtering)
             return;
         _filtering = true;
-        var kept = Guilds.FilterHasCharacter(InputChatting.Entry).Trim();
+        var kept = Guilds.FilterHasCharacter(InputChatting.Entry);
         if (kept != InputChatting.Text)
             InputChatting.Text = kept;
         _filtering = false;

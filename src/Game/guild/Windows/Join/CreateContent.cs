@@ -71,7 +71,7 @@ public sealed class CreateContent : Component
         if (_filtering)
             return;
         _filtering = true;
-        var kept = GuildSystem.Instance.FilterHasCharacter(field.Entry).Trim();
+        var kept = GuildSystem.Instance.FilterHasCharacter(field.Entry);
         if (kept != field.Text)
             field.Text = kept;
         _filtering = false;
@@ -126,8 +126,8 @@ public sealed class CreateContent : Component
     /// </summary>
     public void OnCreateBtnEvent()
     {
-        var name = inputName.Text;
-        var desc = inputDes.Text;
+        var name = inputName.Text.Trim();
+        var desc = inputDes.Text.Trim();
         if (StrLength(name) is < 1 or > MaxNameWeight)
         {
             Toast(Text("information17"));

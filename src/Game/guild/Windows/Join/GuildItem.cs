@@ -25,8 +25,10 @@ public sealed class GuildItem : InfiniteListElement
         guild = shown;
         GuildLooks.ShowEmblem(guildHead, shown.icon);
         guildName.Text = shown.name;
-        jiangbei.SetActive(shown.type != 0);
-        guildtype.Text = shown.type == 0 ? GuildLooks.TypeText(0) : shown.limit + "/" + GuildLooks.TypeText(1);
+        // A guild open to all may still ask for cups, and the list says so rather than promise what joining refuses.
+        var asksCups = shown.type != 0 || shown.limit > 0;
+        jiangbei.SetActive(asksCups);
+        guildtype.Text = (asksCups ? shown.limit + "/" : "") + GuildLooks.TypeText(shown.type == 0 ? 0 : 1);
         guildmember.Text = shown.count + "/" + GuildLooks.Population(shown.level);
         guildlevel.Text = "LV" + shown.level;
     }

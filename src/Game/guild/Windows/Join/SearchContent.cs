@@ -40,11 +40,11 @@ public sealed class SearchContent : Component
         if (_filtering)
             return;
         _filtering = true;
-        var kept = GuildSystem.Instance.FilterHasCharacter(input.Entry).Trim();
+        var kept = GuildSystem.Instance.FilterHasCharacter(input.Entry);
         if (kept != input.Text)
             input.Text = kept;
         _filtering = false;
-        if (kept == "")
+        if (kept.Trim() == "")
             GuildSystem.Instance.GetGuildList("", PageSize, 1);
     }
 

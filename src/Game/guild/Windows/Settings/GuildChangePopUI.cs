@@ -73,7 +73,7 @@ public sealed class GuildChangePopUI : PopupView
         if (_filtering)
             return;
         _filtering = true;
-        var kept = GuildSystem.Instance.FilterHasCharacter(inputDes.Entry).Trim();
+        var kept = GuildSystem.Instance.FilterHasCharacter(inputDes.Entry);
         if (kept != inputDes.Text)
             inputDes.Text = kept;
         _filtering = false;
@@ -113,7 +113,7 @@ public sealed class GuildChangePopUI : PopupView
     /// <summary>An open guild needs no cups.</summary>
     public void OnSaveBtnEvent()
     {
-        var desc = inputDes.Text;
+        var desc = inputDes.Text.Trim();
         if (StrLength(desc) > CreateContent.MaxDescWeight)
         {
             Toast(Text("guild099"));
