@@ -152,4 +152,41 @@ public sealed class GalleryTests
             Assert.False(Gamble.isInGamble);
             Assert.False(game.IsOpen(WinName.BuySuccessWindowUI));
         });
+
+    [Fact]
+    public void A_first_run_is_offered_as_a_paid_play_and_its_skull_panel_says_what_leaving_pays() =>
+        Scenario.Run(game =>
+        {
+            GalleryBot.Prepare(game, diamonds: 100);
+            game.OpenMap();
+            game.Click("gambleEnterBtn");
+            game.WaitFor(WinName.GambleStartChallengeWindowUI);
+            game.Click("moneyEnterButton");
+            game.WaitFor(WinName.BuyWeaponWindowUI);
+            Assert.Equal(Menus.Text("gamble.pay"), game.TextOf("BuyWeaponWindowUI/ConfirmButton"));
+            game.Click("BuyWeaponWindowUI/ConfirmButton");
+            game.WaitFor(WinName.GambleReadyUI, 60);
+            game.StepSeconds(1);
+            game.Click("GambleReadyUI/StartButton");
+            game.WaitFor(WinName.GambleHudUI);
+            var bot = new GalleryBot(game, seed: 3);
+            bot.Play(rounds: 1);
+
+            // The second ring's skull is struck: the panel's figures are what is won, what ring 100 would give back,
+            // and, on a first run, the fee that leaving returns, which is what leaving then pays.
+            game.WaitUntil(() => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundRuning);
+            game.StepSeconds(2);
+            Gallery.OnRoundResult(
+                Gamble.GetCurrentRoundRewardList().FindIndex(prize => prize.rewardType == RewardType.Empty)
+            );
+            game.WaitFor(WinName.GambleDieUI, 10);
+            var won = Gamble.currentReward.diamond;
+            var spent = Gamble.costDiamond;
+            Assert.Equal(Menus.Text("gamble.diamondSums", won, 2 * spent), game.TextOf("GambleDieUI/diamondNote"));
+            Assert.Equal(Menus.Text("gamble.firstBack", spent), game.TextOf("GambleDieUI/leaveNote"));
+            var diamonds = Player.player.diamond.ownCount;
+            game.Click("GambleDieUI/quitBtn");
+            game.WaitUntil(() => !Gamble.isInGamble, 20, "the gallery to be left");
+            Assert.Equal(diamonds + spent, Player.player.diamond.ownCount);
+        });
 }

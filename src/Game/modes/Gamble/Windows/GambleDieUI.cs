@@ -20,6 +20,10 @@ public sealed class GambleDieUI : UIViewBase
         costDiamondNum = null!,
         weaponNumText = null!;
 
+    // What the diamonds' two figures are, and what leaving now pays, so that the panel promises no more than it gives.
+    public TextLabel? diamondNote,
+        leaveNote;
+
     public long costDiamond { get; private set; }
 
     private static GambleSystem Gamble => GambleSystem.Instance;
@@ -63,6 +67,10 @@ public sealed class GambleDieUI : UIViewBase
         accumulationDiam.Text = won.diamond.ToString(Util.Culture);
         costDiam.Text = (2 * Gamble.costDiamond).ToString(Util.Culture);
         costDiamondNum.Text = Gamble.ResurrectionDiamond().ToString(Util.Culture);
+        diamondNote?.Text = Menus.Text("gamble.diamondSums", won.diamond, 2 * Gamble.costDiamond);
+        var refunded = Gamble.IsFirstTimeGamble();
+        leaveNote?.Owner.SetActive(refunded);
+        leaveNote?.Text = Menus.Text("gamble.firstBack", Gamble.costDiamond);
     }
 
     public override void OnPhysicalBack() => Quit();
