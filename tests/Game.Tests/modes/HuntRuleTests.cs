@@ -123,11 +123,12 @@ public class HuntRuleTests
                 MaxScore = 40,
             };
             hunter.UpdateHunterCurrency(1000 - hunter.HunterGold.ownCount);
-            foreach (var (result, coins) in new[] { (-1, 900L), (0, 1000L), (1, 1080L) })
+            // The result's hunting gold says what the duel did: the stake a loss cost, the stake back, the prize.
+            foreach (var (result, coins, shown) in new[] { (-1, 900L, "-100"), (0, 1000L, "+100"), (1, 1080L, "+180") })
             {
                 hunter.UpdateHunterCurrency(1000 - hunter.HunterGold.ownCount);
                 Assert.True(HuntStakes.TakeStake(hunter, ground));
-                HuntStakes.Settle(hunter, ground, result);
+                Assert.Equal(shown, HuntStakes.Settle(hunter, ground, result).CoinsText);
                 Assert.Equal(coins, hunter.HunterGold.ownCount);
             }
             // The win above scored 30; a second win is capped by the ground's most, a loss takes its share.

@@ -30,7 +30,7 @@ public sealed class HudUI_Hunt_GmaeFinalPanel : UIViewPartBase
                 _ => "hunt.draw",
             }
         );
-        PlayerAddMoney.Text = settlement is { Coins: > 0 } ? $"+{settlement.Coins}" : "0";
+        PlayerAddMoney.Text = settlement?.CoinsText ?? "0";
         PlayerAddScoer.Text = settlement is { ScoreChange: > 0 }
             ? $"+{settlement.ScoreChange}"
             : $"{settlement?.ScoreChange ?? 0}";

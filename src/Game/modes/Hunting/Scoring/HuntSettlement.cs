@@ -1,7 +1,11 @@
 namespace FrameWork.Battle.Hunt;
 
-/// <summary>What a finished duel pays and how it moves the player's scores.</summary>
-public sealed record HuntSettlement(int Result, long Coins, int ScoreChange);
+/// <summary>What a finished duel pays and how it moves the player's scores; the stake is what went in at its start.</summary>
+public sealed record HuntSettlement(int Result, long Coins, int ScoreChange, long Stake)
+{
+    /// <summary>The hunting gold as the result shows it: the prize or the stake back, or the stake a loss cost.</summary>
+    public string CoinsText => Result < 0 ? $"-{Stake}" : $"+{Coins}";
+}
 
 /// <summary>The stake, the prize and the ground score of a duel.</summary>
 public static class HuntStakes
@@ -30,7 +34,7 @@ public static class HuntStakes
             < 0 => Lose(hunter, ground),
             _ => 0,
         };
-        return new HuntSettlement(result, coins, score);
+        return new HuntSettlement(result, coins, score, ground.EntranceCost);
     }
 
     private static int Win(HunterPlayer hunter, HuntingGround ground)
