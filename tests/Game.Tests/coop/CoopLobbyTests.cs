@@ -76,6 +76,60 @@ public sealed class CoopLobbyTests
         });
 
     [Fact]
+    public void The_way_to_the_weapons_leads_to_the_bows_on_top_and_back_to_the_lobby() =>
+        Scenario.Run(game =>
+        {
+            OpenLobby(game);
+            var ui = UIController.Instance;
+            var weapons = CultivateSystem.Instance.weaponSystem;
+
+            // The lobby's own button: the bow shelf, at the bow that would fight, not the day's offer.
+            game.Click("weapon_btn");
+            game.WaitFor(WinName.BuyingWeaponsUI);
+            game.StepSeconds(1);
+            Assert.Equal(WinName.BuyingWeaponsUI, ui.currentUI?.winName);
+            Assert.True(weapons.info?.IsBowClass);
+            ui.Back();
+            game.WaitFor(WinName.GVEmainUI);
+            game.StepSeconds(1);
+
+            // From a tier too hard for the bow, "To the weapons" puts the arsenal over the tier list, which gives way.
+            Player.player.SetMaxWinGVEMode(GVELevelMode.baiyin);
+            game.Click("Dif_btn");
+            Tiers(game);
+            game.Click("tier3");
+            game.WaitFor<GVEChallengePopUI>();
+            game.Click("GVEChallengePopUI/jumpWeaponUIBtn");
+            game.WaitFor(WinName.BuyingWeaponsUI);
+            game.StepSeconds(1);
+            Assert.Equal(WinName.BuyingWeaponsUI, ui.currentUI?.winName);
+            Assert.DoesNotContain(ui.winList, model => model.winName == WinName.GVEDifSelectPopWin);
+            Assert.True(weapons.info?.IsBowClass);
+            ui.Back();
+            game.WaitFor(WinName.GVEmainUI);
+            game.StepSeconds(1);
+            Assert.Equal(WinName.GVEmainUI, ui.currentUI?.winName);
+        });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void A_defence_raises_the_arena_level_now_and_then_rather_than_every_time(int tier) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            const int Defences = 30;
+            var pays = DataMgr.Instance.GetSqlService<MagickaLevelData>().tableList.First(row => row.dif == tier).exp;
+            var level = Player.player.PVPLevel;
+            var raised = 0;
+            level.OnLevelChanged_energy += (_, _) => raised++;
+            for (var i = 0; i < Defences; i++)
+                level.AddExp(pays, PVPExpLevel.AddMode.GVE);
+            // An arena match pays one; a defence, a few minutes longer, pays a few matches' worth.
+            Assert.InRange(raised, 1, Defences / 3);
+        });
+
+    [Fact]
     public void The_search_for_team_mates_ends_in_a_defence_even_while_game_time_stands_still() =>
         Scenario.Run(game =>
         {

@@ -16,4 +16,22 @@ public static class CoopWeapons
     /// <summary>The owned weapon of the most damage that a defence can be fought with.</summary>
     public static WeaponInfo? StrongestOwned =>
         Weapons.GetBowShelf(withSpecial: true).Where(bow => bow.IsOwned).MaxBy(bow => bow.GetDamage());
+
+    /// <summary>
+    /// The arsenal on the shelf a defence is fought from, at the weapon that would fight. The tier list gives way
+    /// first, so that the arsenal is on top and its back leads to the co-op lobby.
+    /// </summary>
+    public static void OpenArsenal(WinName? page = null)
+    {
+        var windows = UIController.Instance;
+        if (windows.winList.Any(model => model.winName == WinName.GVEDifSelectPopWin))
+            windows.CloseWinImmediately(WinName.GVEDifSelectPopWin);
+        if (page is { } other)
+        {
+            windows.OpenWin(other, OpenFlag.Ignore);
+            return;
+        }
+        var fighting = Fighting;
+        windows.OpenWin(WinName.BuyingWeaponsUI, OpenFlag.Ignore, fighting.type, ArsenalShelf.Bows, fighting);
+    }
 }

@@ -78,12 +78,12 @@ public sealed class GVEChallengePopUI : UIViewBase
     public void UpWeaponPart()
     {
         OnPhysicalBack();
-        Windows.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore);
+        CoopWeapons.OpenArsenal(WinName.LevelUpUI);
     }
 
     public void JumpWeapon()
     {
         OnPhysicalBack();
-        Windows.OpenWin(WinName.WeaponTypeUI, OpenFlag.Ignore);
+        CoopWeapons.OpenArsenal();
     }
 }

@@ -229,7 +229,7 @@ public sealed class GVEmainUI : UIViewBase
 
     private static void EnterMagicka() => Windows.OpenWin(WinName.GVEMagickaUI, OpenFlag.Ignore);
 
-    private static void EnterWeapon() => Windows.OpenWin(WinName.WeaponTypeUI, OpenFlag.Ignore);
+    private static void EnterWeapon() => CoopWeapons.OpenArsenal();
 
     private static void JumpEquipment() =>
         Windows.OpenWin(WinName.BuyEquipmentsTypeUI, OpenFlag.Ignore, 1, RoleType.GVE);
