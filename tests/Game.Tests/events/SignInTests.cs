@@ -116,6 +116,44 @@ public sealed class SignInTests
             On(2026, 12, 5)
         );
 
+    // The clock goes over a month's end and back, as a player's may.
+    [Theory]
+    [InlineData("03-03 03-04 04-01 03-03 03-04 04-01", 3)]
+    [InlineData("03-31 03-30 04-01 03-31 04-02", 3)]
+    [InlineData("12-31 01-01 12-31 01-02", 3)]
+    public void A_date_once_signed_is_never_paid_again_whichever_way_the_clock_goes(string dates, int paidDays) =>
+        Scenario.Run(
+            game =>
+            {
+                game.Open(WinName.SignInPopUI);
+                var window = game.WaitFor<SignInPopUI>();
+                var first = TimeUtil.GetServerTimeNow();
+                var before = Wealth();
+                long paid = 0;
+                HashSet<DateTime> signed = [];
+                foreach (var date in dates.Split(' '))
+                {
+                    var (month, day) = (int.Parse(date[..2]), int.Parse(date[3..]));
+                    var to = new DateTime(month >= first.Month ? first.Year : first.Year + 1, month, day, 10, 0, 0);
+                    game.Clock.ShiftCalendar(to - TimeUtil.GetServerTimeNow());
+                    game.Step();
+                    window.Refresh([]);
+                    var reward = Sign.GetTodayReward()!.rewardnum;
+                    var wealth = Wealth();
+                    window.OnGetReward();
+                    if (Wealth() > wealth)
+                    {
+                        Assert.True(signed.Add(to.Date), $"{date} was paid again.");
+                        paid += reward;
+                    }
+                    Assert.True(Sign.isSignToday);
+                    RewardTipController.ClearAllReward();
+                }
+                Assert.Equal((paidDays, paid), (signed.Count, Wealth() - before));
+            },
+            On(2027, int.Parse(dates[..2]), int.Parse(dates[3..5]))
+        );
+
     [Fact]
     public void Days_in_a_row_count_a_streak_that_a_gap_restarts_and_a_second_start_counts_nothing() =>
         Scenario.Run(game =>

@@ -41,9 +41,10 @@ public sealed class SignInGoods : Component
         _grow?.Dispose();
         Transform.LocalScale = Vector3.One;
         var today = TimeUtil.GetServerTimeNow().Day;
-        var isSigned = SignMgr.Instance.GetSignDays().Contains(day);
         var isPast = day < today;
         var isToday = day == today;
+        // Today is taken also when the clock was put back behind the last day signed.
+        var isSigned = SignMgr.Instance.GetSignDays().Contains(day) || (isToday && SignMgr.Instance.isSignToday);
         duihao.SetActive((isPast || isToday) && isSigned);
         chahao.SetActive(isPast && !isSigned);
         getMask.SetActive(isPast || (isToday && isSigned));

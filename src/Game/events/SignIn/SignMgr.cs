@@ -88,8 +88,19 @@ public sealed class SignMgr : MonoSingleton<SignMgr>
         return [.. stored.Where(ticks => IsMonthOf(new DateTime(ticks), now))];
     }
 
-    // Compared by date, so that a game left running into the next month does not take last month's day for today.
-    public bool isSignToday => GetSignDaysTime()?.Contains(TimeUtil.GetServerTimeNow().Date.Ticks) == true;
+    /// <summary>
+    /// Whether today's reward has been taken. Compared by date, so that a game left running into the next month does
+    /// not take last month's day for today. A day that is not after the last one signed counts as taken too: the days
+    /// of a month are forgotten with it, and a clock put back would pay a date again.
+    /// </summary>
+    public bool isSignToday
+    {
+        get
+        {
+            var today = TimeUtil.GetServerTimeNow().Date;
+            return today <= Profile.SignTime.Date || GetSignDaysTime()?.Contains(today.Ticks) == true;
+        }
+    }
 
     /// <summary>This month's calendar: odd months have one, even months the other.</summary>
     public List<SignInItem> GetItems()
