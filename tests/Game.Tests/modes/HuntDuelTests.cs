@@ -134,6 +134,29 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void A_shot_through_to_the_lung_is_booked_as_the_lung_and_leaves_the_zone_it_entered_as_it_was() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: true);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            game.StepSeconds(3);
+            var gun = (SniperGunHunt)Player.player.role!.gun!;
+            var zones = animals.Animal!.AnimalParts;
+            var kinds = zones.Select(zone => zone.PartType).ToList();
+            var lung = zones.Find(part => part.PartType == E_BodyPort.Lung)!;
+            var eye = gun.role.camera.environCamera.Transform;
+            for (var i = 0; i < 3; i++)
+                gun.role.Transform.Rotation = Rotations.Look(lung.Transform.Position - eye.Position);
+            gun.Fire(Vector2.One);
+            var shots = Hunt.TaskCtrl!.CurBattleTaskInfo!.Player;
+            game.WaitUntil(() => shots.Count == 1, 5);
+
+            Assert.Equal(E_BodyPort.Lung, shots[0].BodyPart);
+            Assert.Equal(kinds, zones.Select(zone => zone.PartType));
+        });
+
+    [Fact]
     public void A_turn_that_ends_before_its_animal_has_a_view_still_hands_the_rifle_over() =>
         Scenario.Run(game =>
         {

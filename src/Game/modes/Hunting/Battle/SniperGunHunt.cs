@@ -210,6 +210,9 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
         var switchedOff = new List<Collider>();
         HuntAnimalPart? part = null;
         RayHit used = default;
+        // A lung behind the zone is what this shot is booked as. The zone itself keeps its kind: relabelled, it would
+        // book later shots there as the lung, draw the rival's aim as a lung, and stop a body from baking its pose.
+        E_BodyPort? bookedAs = null;
         var entered = hit.Collider is { } entry && entry.Owner.Layer == Layers.NPC ? entry.Get<HuntAnimalPart>() : null;
         if (hit.Collider is { } struck && struck.Owner.Layer == Layers.NPC)
         {
@@ -224,10 +227,7 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
             if (organ is { PartType: E_BodyPort.Brain or E_BodyPort.Heart })
                 (part, used) = (organ, organHit);
             else if (organ is { PartType: E_BodyPort.Lung } && entered is not null)
-            {
-                entered.PartType = E_BodyPort.Lung;
-                (part, used) = (entered, hit);
-            }
+                (part, used, bookedAs) = (entered, hit, E_BodyPort.Lung);
         }
         if (part is null && entered is not null)
         {
@@ -254,7 +254,7 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
             score.Score = (int)MathF.Ceiling(kill);
             score.ScorePrecision = (int)MathF.Ceiling(precision);
             (score.Ring, score.Damage) = (ring, damage);
-            score.BodyPart = part.PartType;
+            score.BodyPart = bookedAs ?? part.PartType;
             score.IsKilled = part.aiBase is { isDead: true };
             score.Offset = _PointFireOffset.ContainsKey(part.Owner)
                 ? Vector3.Distance(used.Point, part.CentrePosition)
