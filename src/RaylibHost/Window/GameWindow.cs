@@ -126,6 +126,9 @@ public sealed class GameWindow : FrameSystem, IDisposable
         }
     }
 
+    /// <summary>Takes in the window's new events, as showing a frame does, without drawing one.</summary>
+    public void TakeEvents() => Raylib.PollInputEvents();
+
     // Reads the window's events as showing a frame does, and gives the processor to the work that the start waits for.
     private static void PassOver()
     {

@@ -370,6 +370,38 @@ public class BowTests
             Assert.True(leaks.Count == 0, string.Join("\n", leaks.Take(40)));
         });
 
+    [Theory]
+    [InlineData(0.9f, 0.1f)] // a press in the shot's follow-through waits for the next arrow
+    [InlineData(0.9f, 0.6f)] // and one while it is nocked
+    [InlineData(0.05f, 0.05f)] // a press while a draw too short to shoot is let down
+    public void A_draw_pressed_soon_after_the_last_one_draws_as_soon_as_the_bow_can(float first, float pause) =>
+        Scenario.Run(game =>
+        {
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            var heron = weapons.GetWeapon(Heron)!;
+            heron.GetObjDirect();
+            weapons.EquipWeapon(heron);
+            game.StartMission();
+            var role = Player.player.role!;
+            // Up in the sky, where no shot is the mission's last.
+            game.AimAt(game.KeyTarget.aiView!.GetHeadPoint().Position + new Vector3(0, 40, 0));
+            game.StepSeconds(1);
+            var shots = 0;
+            EventCenter.Register(ConstKey.Event_PlayerShot, () => shots++);
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.StepSeconds(first);
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.StepSeconds(pause);
+            var loosed = shots;
+
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.StepSeconds(1.5f + heron.GetShotInterval() + heron.GetDrawFullTime());
+            Assert.True(role.ContainBuff(BuffID.DrawFull), "the held press has drawn the bow");
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.Step(2);
+            Assert.Equal(loosed + 1, shots);
+        });
+
     private static void Draw(GameDriver game, CompositeBow bow, float seconds)
     {
         bow.FireDown();

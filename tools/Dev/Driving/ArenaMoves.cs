@@ -43,6 +43,13 @@ public static class ArenaMoves
             if (weapons.GetWeapon(ArenaBow) is { } bow)
                 weapons.TemporaryEquipWeapon(bow);
             PVPController.Instance.pvplevel = new PVPLevel(row);
+            // As the lobby's search does, the rivals' names are asked of the server first.
+            var server = PVPServer.Instance;
+            if (server.aiNames.Count < InitPVPNPC.totalCount)
+            {
+                server.RequestAIName();
+                game.Step();
+            }
             game.Arena.EnterBattle(camp);
         }
     }

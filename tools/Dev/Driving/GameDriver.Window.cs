@@ -32,6 +32,52 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
+    /// <summary>
+    /// Holds a mouse button down on the display's own mouse for so many seconds of play, wherever the pointer stands
+    /// (in a battle, captured), and lets it go: a bow drawn and loosed, or a scope held.
+    /// </summary>
+    public void HoldThroughWindow(MouseButton button, float seconds)
+    {
+        var window = WindowForDevices();
+        var code = XButton(button);
+        StepThroughWindow(window, 1);
+        RunXdotool("mousedown", code);
+        StepThroughWindow(window, Math.Max(1, (int)MathF.Round(seconds * FramesPerSecond)));
+        RunXdotool("mouseup", code);
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    /// <summary>Puts a button of the display's own mouse down, or lets it go, for a hold that other steps live through.</summary>
+    public void SetButtonThroughWindow(MouseButton button, bool down)
+    {
+        var window = WindowForDevices();
+        StepThroughWindow(window, 1);
+        RunXdotool(down ? "mousedown" : "mouseup", XButton(button));
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    /// <summary>Moves the display's own mouse by pixels (y down, as the screen counts), which turns a captured view.</summary>
+    public void MoveThroughWindow(int x, int y)
+    {
+        var window = WindowForDevices();
+        StepThroughWindow(window, 1);
+        RunXdotool("mousemove_relative", "--", $"{x}", $"{y}");
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    /// <summary>Plays on for so many seconds, the display's mouse and keyboard heard at every frame.</summary>
+    public void WaitThroughWindow(float seconds) =>
+        StepThroughWindow(WindowForDevices(), (int)MathF.Round(seconds * FramesPerSecond));
+
+    private static string XButton(MouseButton button) =>
+        button switch
+        {
+            MouseButton.Left => "1",
+            MouseButton.Middle => "2",
+            MouseButton.Right => "3",
+            _ => throw new ArgumentOutOfRangeException(nameof(button), button, null),
+        };
+
     private GameWindow WindowForDevices()
     {
         var window = _window ?? throw Failure("The display's mouse and keyboard need the window.");
@@ -40,14 +86,18 @@ public sealed partial class GameDriver
             : throw Failure("The window reads the mouse buttons only once a frame, so a short click would be lost.");
     }
 
-    // Each frame reads what the devices did, and ends by drawing, which takes in the window's new events.
+    // Each frame reads what the devices did, and ends by taking in the window's new events. Around a press it draws
+    // each frame; through a long hold only as often as the play draws, since a frame costs much without a graphics card.
     private void StepThroughWindow(GameWindow window, int frames)
     {
         for (var i = 0; i < frames; i++)
         {
             window.ReadDevices();
             Step();
-            window.Draw();
+            if (frames <= WindowFrames || i == frames - 1)
+                window.Draw();
+            else
+                window.TakeEvents();
         }
     }
 

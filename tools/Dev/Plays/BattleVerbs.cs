@@ -48,9 +48,39 @@ public static class BattleVerbs
         gun.StopFire();
     }
 
+    /// <summary>Counts the player's shots and loosed arrows from here on, for <see cref="ExpectShots"/>.</summary>
+    [PlayVerb]
+    public static void CountShots(Play play) => Runtime.Get<ShotTally>().Begin();
+
+    /// <summary>Fails unless the player has shot that many times since <see cref="CountShots"/>.</summary>
+    [PlayVerb]
+    public static void ExpectShots(Play play, int shots)
+    {
+        var tally = Runtime.Get<ShotTally>();
+        if (tally.Shots != shots)
+            throw play.Game.Failure($"the player shot {tally.Shots} times, not {shots}");
+    }
+
     [PlayVerb]
     public static void RestartBattle(Play play) => play.Game.RestartBattle();
 
     [PlayVerb]
     public static void LeaveBattle(Play play) => play.Game.LeaveBattle();
+}
+
+/// <summary>The player's shots since it began to count, kept with the game's runtime.</summary>
+public sealed class ShotTally
+{
+    private bool _listens;
+
+    public int Shots { get; private set; }
+
+    public void Begin()
+    {
+        Shots = 0;
+        if (_listens)
+            return;
+        _listens = true;
+        EventCenter.Register(ConstKey.Event_PlayerShot, () => Shots++);
+    }
 }

@@ -42,6 +42,26 @@ public static class InputVerbs
     [PlayVerb]
     public static void WindowKey(Play play, string key) => play.Game.PressThroughWindow(key);
 
+    /// <summary>Holds a mouse button (left, right or middle) on the display's own mouse for so many seconds; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowHold(Play play, MouseButton button, float seconds) =>
+        play.Game.HoldThroughWindow(button, seconds);
+
+    /// <summary>Puts a button of the display's own mouse down until window-mouse-up; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowMouseDown(Play play, MouseButton button) => play.Game.SetButtonThroughWindow(button, true);
+
+    [PlayVerb]
+    public static void WindowMouseUp(Play play, MouseButton button) => play.Game.SetButtonThroughWindow(button, false);
+
+    /// <summary>Moves the display's own mouse by pixels, y down; a captured mouse turns the view. Needs --window.</summary>
+    [PlayVerb]
+    public static void WindowMove(Play play, int x, int y) => play.Game.MoveThroughWindow(x, y);
+
+    /// <summary>Plays on for so many seconds, hearing the display's mouse and keyboard at every frame; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowWait(Play play, float seconds) => play.Game.WaitThroughWindow(seconds);
+
     [PlayVerb]
     public static void Type(Play play, string text) => play.Game.Type(text);
 

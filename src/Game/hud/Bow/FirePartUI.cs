@@ -228,6 +228,13 @@ public sealed class FirePartUI : UIViewPartBase
             RefreshArrowCount(true);
     }
 
+    // A rebirth refills the quiver.
+    private void OnRoleRebirth(IRole reborn)
+    {
+        if (reborn == PlayerRole)
+            RefreshArrowNum();
+    }
+
     private void Paint(int count, int max)
     {
         CurArrowNum?.Text = count.ToString(Util.Culture);
@@ -240,5 +247,6 @@ public sealed class FirePartUI : UIViewPartBase
         HudEvents.Set<Buff>(on, ConstKey.Event_AddBuff, OnAddBuff);
         HudEvents.Set<Buff>(on, ConstKey.Event_RemoveBuff, OnRemoveBuff);
         HudEvents.Set(on, "Event_PopIgnoreReloadEffect", PlayReloadEffect);
+        HudEvents.Set<IRole>(on, ConstKey.Event_PVP_OnRoleRebirth, OnRoleRebirth);
     }
 }

@@ -34,6 +34,7 @@ public partial class CompositeBow : Weapon
     public bool gameEnd;
 
     private Routine? _breathing;
+    private Routine? _autoDraw;
 
     public override void LoadRolePart()
     {
@@ -72,16 +73,20 @@ public partial class CompositeBow : Weapon
             return;
         if (role.AddBuff(BuffID.Draw) != null)
             curAnimPlay = animatorCtrl?.Play(RoleAnimType.Draw, "0", true)?.SetPlayTime(info.GetDrawFullTime());
-        else if (role.ContainAnyBuff(BuffID.Shot, BuffID.EquipArrow))
+        // A press while the string is still being let down, or the quiver filled, waits as one during a shot does:
+        // a player who holds the button draws as soon as the bow can.
+        else if (role.ContainAnyBuff(BuffID.Shot, BuffID.EquipArrow, BuffID.DrawBreak, BuffID.Reload))
             role.AddBuff(BuffID.DrawPrepar);
     }
 
     public override void FireContinue(float time)
     {
-        if (role.ContainBuff(BuffID.DrawBreak) || autoDraw)
+        if (autoDraw)
             return;
         if (role.ContainBuff(BuffID.DrawPrepar))
             m_continueRecordTime = time;
+        if (role.ContainBuff(BuffID.DrawBreak))
+            return;
         drawTime = Math.Max(0, time - m_continueRecordTime);
         if (!role.ContainBuff(BuffID.Draw))
             return;
@@ -107,10 +112,13 @@ public partial class CompositeBow : Weapon
                 BreakDraw();
                 return;
             }
-            if (role.ContainBuff(BuffID.DrawShot))
+            // With no arrow on the string a draw could never end, so it is let down.
+            if (role.ContainBuff(BuffID.DrawShot) && HandIsEmpty())
+                BreakDraw();
+            else if (role.ContainBuff(BuffID.DrawShot))
                 Fire();
             else if (role.ContainBuff(BuffID.BowRapidFire))
-                StartRoutine(AutoDraw());
+                _autoDraw = StartRoutine(AutoDraw());
             else
                 BreakDraw();
         }
@@ -281,11 +289,20 @@ public partial class CompositeBow : Weapon
             arrow?.AddArrowHeadEffect(true);
     }
 
+    /// <summary>
+    /// Back to a bow at rest with an arrow on the string: whatever the death broke off, a draw, a shot or a nocking,
+    /// is forgotten with the buffs that the role has already dropped, and the refilled quiver gives the hand its arrow.
+    /// </summary>
     public override void OnRebirth()
     {
+        BreakBreathing();
+        _autoDraw?.Stop();
+        _autoDraw = null;
+        (autoDraw, m_continueRecordTime, drawTime, lengthD, m_station, g) = (false, 0, 0, 0, -1, 0);
         ArrowContainer?.Reload(true);
         if (weaponPart.Find(part => part.partName == WeaponPartName.Quiver) is { } quiver)
             Util.SetParentZero(quiver.Transform, role.leftHookPoint);
+        RefreshArrow();
     }
 
     public override void RestartGame()
@@ -458,6 +475,11 @@ public partial class CompositeBow : Weapon
         role.RemoveBuff(BuffID.PreDrawBreak);
         role.RemoveBuff(BuffID.DrawBreak);
         role.RemoveBuff(BuffID.WaitShake);
+        if (role.ContainBuff(BuffID.DrawPrepar))
+        {
+            FireDown();
+            role.RemoveBuff(BuffID.DrawPrepar);
+        }
     }
 
     private IEnumerator AutoDraw()

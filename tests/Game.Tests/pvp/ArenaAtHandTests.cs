@@ -1,0 +1,79 @@
+using FrameWork;
+using FrameWork.Battle;
+using Windage.Dev;
+using Windage.Engine;
+
+namespace Windage.Game.Tests.Pvp;
+
+/// <summary>The arena as a person plays it with mouse and keyboard.</summary>
+[RunsLong]
+public class ArenaAtHandTests
+{
+    public enum Moment
+    {
+        Drawn,
+        JustLoosed,
+        HeldThroughDeath,
+    }
+
+    /// <summary>A player killed with a bow in hand, however the death finds the bow, shoots again once reborn.</summary>
+    [Theory]
+    [InlineData(Moment.Drawn)]
+    [InlineData(Moment.JustLoosed)]
+    [InlineData(Moment.HeldThroughDeath)]
+    public void A_bow_killed_at_any_moment_of_a_shot_looses_after_the_rebirth(Moment moment) =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var role = Player.player.role!;
+            var bow = Assert.IsType<CompositeBow>(role.weapon);
+            var shots = 0;
+            EventCenter.Register(ConstKey.Event_PlayerShot, () => shots++);
+            var killer = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First();
+
+            game.StepSeconds(1);
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.StepSeconds(1);
+            if (moment == Moment.JustLoosed)
+            {
+                game.Devices.ButtonUp(MouseButton.Left);
+                game.Step(2);
+                Assert.Equal(1, shots);
+            }
+            role.Hurt(killer, HitMaterial.Body, new DamageArrow(killer, 100000));
+            Assert.True(role.isDead);
+            if (moment != Moment.HeldThroughDeath)
+                game.Devices.ButtonUp(MouseButton.Left);
+            game.WaitUntil(() => !role.isDead, 30, "the rebirth");
+            game.Devices.ButtonUp(MouseButton.Left);
+            var before = shots;
+            Assert.NotNull(bow.currentArrow?[0]);
+            var quiver = bow.ArrowContainer!.maxCount;
+            Assert.Equal(
+                $"{quiver}",
+                UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<FirePartUI>()!.CurArrowNum!.Text
+            );
+
+            game.StepSeconds(1);
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.StepSeconds(1);
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.StepSeconds(0.1f);
+            Assert.Equal(before + 1, shots);
+            Assert.False(role.ContainBuff(BuffID.Draw), "the string is let down after the shot");
+        });
+
+    [Fact]
+    public void The_rivals_bear_the_names_that_the_server_hands_out_not_a_new_players_default() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var names = game
+                .Arena.GetCtrl<BattlePVPAIController>()!
+                .curAIList.OfType<IRole>()
+                .Select(rival => rival.battleRoleInfo.name)
+                .ToList();
+            Assert.Equal(7, names.Distinct().Count());
+            Assert.All(names, name => Assert.DoesNotMatch("^Ruzava[0-9]{8}$", name));
+        });
+}
