@@ -62,7 +62,10 @@ public sealed class CurrencyShopItem : Component
     public static bool IsSoldOut(HolidayGoodsData row) =>
         row.type == OnceOnly && PlayerGiftSystem.Instance.GetData(row.ID) is { buyNum: > 0 };
 
-    /// <summary>Head frames are owned once, so their rows trade one at a time.</summary>
+    /// <summary>
+    /// Head frames are owned once, so their rows trade one at a time: a quantity would take the price of several
+    /// frames for the one that the player can own.
+    /// </summary>
     public static bool TakesQuantity(HolidayGoodsData row) =>
         row.type == Repeatable && KindOf(row) != GoodsType.headFrame;
 
@@ -218,6 +221,8 @@ public sealed class CurrencyShopItem : Component
             case GoodsType.headFrame:
                 new HeadFrame(row.goodsNum).GetObjDirect(1);
                 return Tip(RewardTipController.RewardType.HeadFrame, 1);
+            // A chest opens for each unit bought: the price follows the quantity, and a single chest for several
+            // prices would take the player's points for nothing.
             case GoodsType.chest when Chest(row) is { } chest:
                 List<SealInfo> seals = [];
                 for (var n = 0; n < quantity; n++)
