@@ -96,6 +96,46 @@ public sealed class WinterFairTests
         );
 
     [Fact]
+    public void A_clock_put_back_a_year_into_the_last_fair_and_forward_again_pays_no_fair_twice() =>
+        Scenario.Run(
+            game =>
+            {
+                Unlock(game);
+                game.Restart(
+                    next =>
+                    {
+                        Assert.Equal(HolidayTaskState.GetReward, ArenaTask(next));
+                        for (var paid = 0; paid < HolidayTotals.Most; paid++)
+                            Profile.Add2022pvp();
+                        next.Restart(
+                            back =>
+                            {
+                                Assert.Equal(HolidayTaskState.Completed, ArenaTask(back));
+                                back.Restart(
+                                    forward => Assert.Equal(HolidayTaskState.Completed, ArenaTask(forward)),
+                                    TimeSpan.FromDays(364)
+                                );
+                            },
+                            -TimeSpan.FromDays(364)
+                        );
+                    },
+                    TimeSpan.FromDays(364)
+                );
+            },
+            Winter()
+        );
+
+    private static HolidayTaskState ArenaTask(GameDriver game)
+    {
+        Profile.SetPVPState(3);
+        var hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+        var state = hub.TaskCell(CurrencyTask.ArenaKind).holidayTaskState;
+        UIController.Instance.CloseWin(WinName.CurrencyHolidayShowUI);
+        game.WaitForClosed(WinName.CurrencyHolidayShowUI);
+        return state;
+    }
+
+    [Fact]
     public void The_trade_window_offers_no_more_than_the_candy_pays_for_and_trades_that_many() =>
         Scenario.Run(
             game =>

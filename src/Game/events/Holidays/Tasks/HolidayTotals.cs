@@ -2,7 +2,7 @@ namespace FrameWork;
 
 /// <summary>
 /// The currency holiday's rewards over one run of the holiday: each task kind pays at most <see cref="Most"/> times.
-/// A later run of a holiday of the same name starts them again.
+/// A later run of a holiday starts them again.
 /// </summary>
 public static class HolidayTotals
 {
@@ -13,13 +13,16 @@ public static class HolidayTotals
     private const string RunKey = "HolidayTotalsRun";
     private static readonly TimeSpan Margin = TimeSpan.FromDays(2);
 
-    /// <summary>Forgets the totals of an earlier run when the current holiday is a new one.</summary>
+    /// <summary>
+    /// Forgets the totals of an earlier run when the current holiday is a run that begins after it. A clock put back
+    /// into an earlier run keeps the later run's totals, which the clock going forward again meets unchanged.
+    /// </summary>
     public static void BeginRun()
     {
         var current = HolidayGroups.CurrentHoliday;
         if (HolidaySystem.Instance.holidayList.Find(item => item.isRuning && item.name == current) is not { } run)
             return;
-        if (Clock.Get(RunKey)?.recordTime == run.startTime)
+        if (Clock.Get(RunKey) is { } counted && counted.recordTime >= run.startTime)
             return;
         var seconds = (long)(run.endTime - run.startTime + Margin).TotalSeconds;
         DataMgr.Instance.Transaction(() =>
