@@ -259,6 +259,11 @@ public class StoryBossTests
             gunman.Attack();
             gunman.Attack();
             Assert.Equal(1, deaths);
+            // Once the player is up again, a hit starts the count again and a sixth shot kills again.
+            gunman.Hurt(null, Box(gunman, HitMaterial.Head), null, Vector3.Zero);
+            for (var shot = 0; shot < 6; shot++)
+                gunman.Attack();
+            Assert.Equal(2, deaths);
         });
 
     [Fact]

@@ -16,7 +16,6 @@ public class Chapter5Boss4 : HumanAttacker
 
     /// <summary>Shots fired since he was last hit.</summary>
     public int AttackCount;
-    private bool hasKilled;
     private Routine? stun;
 
     public Chapter5Boss4(AIInfo aiInfo, Transform? parent)
@@ -28,13 +27,11 @@ public class Chapter5Boss4 : HumanAttacker
 
     private bool IsGuarded => AiCtrl?.FightingCtrl is { IsDefined: true };
 
-    /// <summary>Counts a shot; the sixth unanswered one kills the player.</summary>
+    /// <summary>Counts a shot; the sixth unanswered one kills the player, and the shots after it do not.</summary>
     public override void Attack()
     {
-        if (AttackCount++ != FatalShot || hasKilled)
-            return;
-        hasKilled = true;
-        AIBattle.KillPlayer(this);
+        if (AttackCount++ == FatalShot)
+            AIBattle.KillPlayer(this);
     }
 
     public override float GetHurtDamage(HitMaterial part, IArrow? arrowBase) =>
