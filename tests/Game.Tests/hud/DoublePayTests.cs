@@ -39,4 +39,37 @@ public class DoublePayTests
             Assert.Equal(gold + total, Player.player.gold.ownCount);
             Assert.False(game.IsShown("DoubleMainButton"));
         });
+
+    [Fact]
+    public void The_bar_counts_a_won_reward_in_only_after_the_summary_has_shown_it() =>
+        Scenario.Run(game =>
+        {
+            GamePlay.Instance.tagName = "Tag1_2";
+            for (var mission = 100101; mission <= 100105; mission++)
+                game.Pass(mission);
+            game.StartMission(100106, TestLevels.OneNode());
+            var before = Player.player.gold.ownCount;
+            game.Shoot(game.KeyTarget);
+            game.WaitFor(WinName.VictorySettlementUI);
+            game.WaitUntil(() => UIController.Instance.IsContainPopUI(), 10, "a notice over the result");
+            game.StepSeconds(2);
+            long Shown(string name) => long.Parse(game.TextOf(name).Replace(",", ""));
+            var paid = Player.player.gold.ownCount - before;
+            Assert.True(paid > 0);
+            // Paid already, but under the notices neither the summary nor the bar has shown it yet.
+            Assert.Equal(before, Shown("goldNum"));
+            Assert.Equal(0, Shown("TotalText"));
+
+            while (UIController.Instance.IsContainPopUI())
+            {
+                game.Click(
+                    game.IsOpen(WinName.GoldPigTipWindowUI) ? "GoldPigTipWindowUI/OkButton" : "ChestTipsPopUI/OKBtn"
+                );
+                game.StepSeconds(1);
+            }
+            Assert.Equal(before, Shown("goldNum"));
+            game.StepSeconds(2);
+            Assert.Equal(paid, Shown("TotalText"));
+            Assert.Equal(before + paid, Shown("goldNum"));
+        });
 }

@@ -50,6 +50,7 @@ public partial class VictorySettlementUI
     public void GetReward()
     {
         getADSReward = false;
+        TopBar.LetGoldRise();
         DoubleMainButton.Show(false);
         DoubleSideButton.Show(false);
         Result?.EarnGoldReward();

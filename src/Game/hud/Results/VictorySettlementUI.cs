@@ -23,7 +23,10 @@ public partial class VictorySettlementUI : UIViewBase
     /// <summary>The large stars, lit for the objectives met.</summary>
     public Transform stars = null!;
 
+    private const float UncoveredSeconds = 0.5f;
+
     private ModeType modetype;
+    private Routine? _counting;
 
     private static BattleValueCtrl? Values => Battles.GetCtrl<BattleValueCtrl>();
     private static GameResult? Result => Values?.Result;
@@ -94,6 +97,8 @@ public partial class VictorySettlementUI : UIViewBase
     {
         base.OnOpenComplete();
         CompleteMissionTipController.Instance.ShowTip();
+        _counting?.Stop();
+        _counting = GamePlay.Instance.StartRoutine(CountInTheGold());
         List<(string, string)> pairs = [.. MissionPairs, ("ectype_result", "Complete")];
         if (modetype is ModeType.Main or ModeType.BlackList)
             pairs.Add(("data_requirement", Battles.dataRequirement));
@@ -109,6 +114,8 @@ public partial class VictorySettlementUI : UIViewBase
     public override void OnCloseStart()
     {
         base.OnCloseStart();
+        _counting?.Stop();
+        TopBar.LetGoldRise();
         TopBar.Close(true);
         Listen(false);
     }
@@ -174,12 +181,33 @@ public partial class VictorySettlementUI : UIViewBase
             AnalyticsSDKManager.AnalyticsMissionStartOrOut(2, Story.Mission.index);
     }
 
-    private void ShowGold(GameResult result)
+    // The notices that follow a win stand over the summary first. Its lines count the reward in once it is seen, and
+    // the bar's total, which holds the reward back till then, rises after them.
+    private IEnumerator CountInTheGold()
     {
+        // One notice asks for the next as it closes, so the summary is seen only once it has stayed uncovered for
+        // longer than a notice takes to close.
+        var uncovered = 0f;
+        while (uncovered < UncoveredSeconds)
+        {
+            yield return null;
+            uncovered = Windows.IsContainPopUI() ? 0 : uncovered + Time.UnscaledDelta;
+        }
+        if (Result is not { } result)
+            yield break;
         BaseValueText.SetValue(0, result.MissionReward);
         HeatShotText.SetValue(0, result.HeadShotReward);
         VipText.SetValue(0, result.VIPReward);
         TotalText.SetValue(0, result.TotalReward);
+        yield return Wait.RealSeconds(TotalText.time);
+        TopBar.LetGoldRise();
+    }
+
+    private void ShowGold(GameResult result)
+    {
+        TopBar.HoldGold(Math.Max(0, Player.player.gold.ownCount - result.TotalReward));
+        foreach (var line in (TextFlash[])[BaseValueText, HeatShotText, VipText, TotalText])
+            line.SetValue(0, 0);
         HeadEffect.SetActive(result.HeadShotReward != 0 && GameResult.IsFalconPaying);
         var isMonsterBattle = modetype == ModeType.MonsterMode;
         var hasVipLine = IsSideMode && !isMonsterBattle;

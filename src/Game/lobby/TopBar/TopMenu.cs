@@ -37,6 +37,9 @@ public sealed partial class TopMenu : SlidingBar
 
     private bool _isInitialised;
 
+    /// <summary>What the gold counter shows while a summary has yet to count a reward in.</summary>
+    private long? _heldGold;
+
     private static bool IsInShop => Windows.currentUI?.winName == WinName.GiftBagUI;
 
     /// <summary>The mode whose figure stands behind the menus.</summary>
@@ -101,6 +104,9 @@ public sealed partial class TopMenu : SlidingBar
             btnAddEnergy.IsInteractable = false;
         foreach (var button in (UIBtnBase[])[coinButton, diamondButton, pvpButton, PlayerInfoBtn, ChestBtn])
             button.IsInteractable = state != TopMenuInfoButtonState.None;
+        // A counter that offers nothing keeps its coin's own colours and only drops its plus.
+        foreach (var counter in (UIBtnBase[])[coinButton, diamondButton, pvpButton])
+            counter.Transform.Find("plus")?.Owner.SetActive(state != TopMenuInfoButtonState.None);
         btnShop.Owner.SetActive(
             state is TopMenuInfoButtonState.All or TopMenuInfoButtonState.Shop && IsBuilt(WinName.GiftBagUI)
         );
@@ -117,7 +123,8 @@ public sealed partial class TopMenu : SlidingBar
             return;
         _isInitialised = true;
         Follow(Profile.diamond, diamNum);
-        Follow(Profile.gold, goldNum);
+        goldNum.SetValue(Profile.gold.ownCount, Profile.gold.ownCount);
+        Profile.gold.OnOwnCountChanged += ShowGold;
         Follow(Profile.pvpGold, pvpNum);
         Follow(Profile.level, lvNum, "mp5", expSli);
         Follow(Profile.PVPLevel, pvpLvNum, "NR", pvpExpSli);
@@ -143,6 +150,28 @@ public sealed partial class TopMenu : SlidingBar
     }
 
     public void CanClickUI(bool canclick) => CanClickMask.SetActive(canclick);
+
+    /// <summary>Shows the gold as it stood before a reward that is paid already but not yet shown to the player.</summary>
+    public void HoldGold(long shown)
+    {
+        _heldGold = shown;
+        goldNum.SetValue(shown, shown);
+    }
+
+    /// <summary>Counts a held gold counter up to what the player owns.</summary>
+    public void LetGoldRise()
+    {
+        if (_heldGold is not { } shown)
+            return;
+        _heldGold = null;
+        goldNum.SetValue(shown, Profile.gold.ownCount);
+    }
+
+    private void ShowGold(long from, long to)
+    {
+        if (_heldGold is null)
+            goldNum.SetValue(from, to);
+    }
 
     private static void Follow(CurrencyBase currency, TextFlash counter)
     {
