@@ -150,4 +150,40 @@ public sealed class OfferPromiseTests
             Assert.True(weapon.IsOwned);
             Assert.Equal(expected, before - Profile.diamond.ownCount);
         });
+
+    [Theory]
+    [InlineData(HolidayType.Christmas_2022)]
+    [InlineData(HolidayType.Halloween)]
+    public void A_holiday_packs_portrait_arrives_under_the_name_that_its_offer_gives_it(HolidayType holiday) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.MoveTo(holiday);
+            string promised;
+            if (HolidayGroups.IsChristmasHub(holiday))
+            {
+                var hub = game.OpenWinterHub();
+                promised = hub.giftItemList.First(cell => cell.HeadImage.Owner.IsActive).title.ShownText;
+                game.Click(hub.buyGiftButton);
+            }
+            else
+            {
+                game.Open(WinName.HalloweenShowUI, true);
+                var hub = game.WaitFor<HalloweenShowUI>();
+                game.Step(2);
+                promised = hub.giftHeadFrameName.ShownText;
+                game.Click(hub.buyGiftButton);
+            }
+            game.Click("buyBtn");
+            // The notice shows what the pack gives one page after another.
+            var notice = game.WaitFor<RewardTipWindowUI>();
+            game.StepSeconds(1);
+            for (var page = 0; page < 5 && !notice.HeadFrameReward.ActiveSelf; page++)
+            {
+                game.Click("CollectButton");
+                notice = game.WaitFor<RewardTipWindowUI>();
+                game.StepSeconds(1);
+            }
+            Assert.Equal(promised, notice.HeadFrameReward.GetInChildren<TextFlash>(true)!.text.ShownText);
+        });
 }

@@ -121,7 +121,7 @@ public sealed class RewardTipWindowUI : PopupView
     {
         HeadFrameReward.SetActive(true);
         Util.LoadSprite(HeadFrameRewardIcon, "UI/Jibie/" + frame.icon);
-        CounterOf(HeadFrameReward).text.Text = LanguageController.Instance.Find(frame.icon) ?? Text("information18");
+        CounterOf(HeadFrameReward).text.Text = PortraitNames.Of(frame);
     }
 
     private void ShowRoleGold(SceneObject cell, RewardTipInfo reward)

@@ -33,7 +33,7 @@ public class HolidayGiftItem : Component
                 break;
             case HolidayGiftItemType.HeadFrame:
                 Util.LoadSprite(HeadImage, "UI/Jibie/" + content.item.icon);
-                title.Text = Text("promname44");
+                title.Text = PortraitNames.Of(content.item);
                 HeadImage.Owner.SetActive(true);
                 break;
             case HolidayGiftItemType.Diamond:

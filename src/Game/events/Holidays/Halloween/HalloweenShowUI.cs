@@ -132,7 +132,7 @@ public sealed partial class HalloweenShowUI : UIViewBase
                     break;
                 case HeadFrame frame:
                     Util.LoadSprite(giftHeadFrameImage, "UI/Jibie/" + frame.icon);
-                    giftHeadFrameName.Text = Text("PortraitHalloween_2021");
+                    giftHeadFrameName.Text = PortraitNames.Of(frame);
                     break;
                 case Diamond:
                     giftDiamondText.Text = Util.SpiteDot(content.count);
