@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Data;
 using Windage.Dev.Shots;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Events;
 
@@ -120,4 +121,36 @@ public sealed class HolidayEntryTests
             },
             At(2027, 9, 1)
         );
+
+    [Theory]
+    [InlineData(HolidayType.Christmas_2022)]
+    [InlineData(HolidayType.Halloween)]
+    [InlineData(HolidayType.ThanksgivingDay_2021)]
+    [InlineData(HolidayType.ThanksgivingDay_2022)]
+    [InlineData(HolidayType.Christmas_2021)]
+    public void A_holiday_wears_one_name_and_one_picture_on_its_notice_its_badge_and_its_hub(HolidayType holiday) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.MoveTo(holiday);
+            var entry = OpenEntry(game);
+            var thanksgiving = HolidayGroups.Of(holiday) == HolidayGroup.Thanksgiving;
+            var badge = (thanksgiving ? entry.thanksName : entry.activeName).ShownText;
+            var badgePicture = entry.bg.Sprite!.Name;
+            UIController.Instance.CloseWin(WinName.SubpageUI);
+            game.WaitForClosed(WinName.SubpageUI);
+
+            if (game.IsOpen(WinName.HalloweenPopUI))
+                UIController.Instance.CloseWinImmediately(WinName.HalloweenPopUI);
+            game.Open(WinName.HalloweenPopUI);
+            var notice = game.WaitFor<HalloweenPopUI>();
+            game.Step(2);
+            Assert.Equal(badge, notice.windowTitle!.ShownText);
+            if (!thanksgiving)
+                Assert.Equal(badgePicture, notice.picture!.Sprite!.Name);
+            game.Click(thanksgiving ? notice.thanksJumpBtn : notice.JumpBtn);
+            var hub = HolidayGroups.IsChristmasHub(holiday) ? "CurrencyHolidayShowUI" : "HalloweenShowUI";
+            game.StepSeconds(1);
+            Assert.Equal(badge, game.Node($"{hub}/header/title").Get<TextLabel>()!.ShownText);
+        });
 }

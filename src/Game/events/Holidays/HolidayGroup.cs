@@ -25,6 +25,24 @@ public static class HolidayGroups
             _ => HolidayGroup.Halloween,
         };
 
+    /// <summary>The one name that the holiday's pop-up, hub and badges give it.</summary>
+    public static string NameKey(HolidayGroup group) =>
+        group switch
+        {
+            HolidayGroup.Christmas => "holiday.winter.title",
+            HolidayGroup.Thanksgiving => "holiday.harvest.title",
+            _ => "holiday.hallow.title",
+        };
+
+    /// <summary>The holiday's picture, which its pop-up and its badges show.</summary>
+    public static string PictureOf(HolidayGroup group) =>
+        group switch
+        {
+            HolidayGroup.Christmas => "UI/Holiday/Entry-Winter",
+            HolidayGroup.Thanksgiving => "UI/Holiday/Entry-Harvest",
+            _ => "UI/Holiday/Entry-Halloween",
+        };
+
     public static bool IsChristmasHub(HolidayType type) =>
         type is HolidayType.Christmas_2021 or HolidayType.Christmas_2022;
 }

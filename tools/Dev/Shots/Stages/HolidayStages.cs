@@ -99,6 +99,9 @@ public static class HolidayStages
     [WindowStage(WinName.HalloweenPopUI)]
     public static void HarvestNotice(GameDriver game) => Notice(game, HolidayType.ThanksgivingDay_2022);
 
+    [WindowStage(WinName.HalloweenPopUI)]
+    public static void WinterNotice(GameDriver game) => Notice(game, HolidayType.Christmas_2022);
+
     [WindowStage(WinName.ChristmasShowUI)]
     public static void ChristmasPage(GameDriver game)
     {

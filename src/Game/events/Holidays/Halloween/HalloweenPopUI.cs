@@ -12,6 +12,11 @@ public sealed class HalloweenPopUI : PopupView
     public SceneObject halloween = null!,
         thanksGiveing = null!;
 
+    /// <summary>The notice's title, and the picture and words of the panel that Halloween and the winter share.</summary>
+    public TextLabel? windowTitle,
+        note;
+    public Image? picture;
+
     private Clock? clock;
 
     public override void OnChildStart()
@@ -31,6 +36,10 @@ public sealed class HalloweenPopUI : PopupView
         var thanksgiving = HolidayGroups.Current == HolidayGroup.Thanksgiving;
         thanksGiveing.SetActive(thanksgiving);
         halloween.SetActive(!thanksgiving);
+        var group = HolidayGroups.Current;
+        windowTitle?.Text = Menus.Text(HolidayGroups.NameKey(group));
+        picture?.Sprite = Assets.Find<Sprite>(HolidayGroups.PictureOf(group));
+        note?.Text = Menus.Text(group == HolidayGroup.Christmas ? "holiday.christmas.note" : "holiday.notice.hallow");
         Listen(Clock.Get(HolidayGroups.CurrentHoliday + "end"));
     }
 

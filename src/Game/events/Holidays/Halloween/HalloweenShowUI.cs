@@ -45,6 +45,9 @@ public sealed partial class HalloweenShowUI : UIViewBase
     public SceneObject? holidayTaskCell,
         pumpkinTitle;
 
+    /// <summary>The hub's title: the running holiday's name.</summary>
+    public TextLabel? windowTitle;
+
     [RuntimeOnly]
     public PurchaseItem? purchaseItem;
 
@@ -91,6 +94,7 @@ public sealed partial class HalloweenShowUI : UIViewBase
             var thanksgiving = HolidayGroups.Current == HolidayGroup.Thanksgiving;
             thanksGivingDay.SetActive(thanksgiving);
             halloween.SetActive(!thanksgiving);
+            windowTitle?.Text = Text(HolidayGroups.NameKey(HolidayGroups.Current));
             if (thanksgiving)
             {
                 exchangeWeapon = Weapons.GetWeapon(ExchangeWeaponId);
