@@ -67,7 +67,8 @@ public sealed partial class GateTests
         var second = Data(Get($"activity/pvp/name?i={next}", ann.Token));
         Assert.Equal(10, first["names"]!.AsArray().Count);
         Assert.NotEqual(first["names"]!.ToJsonString(), second["names"]!.ToJsonString());
-        Assert.Equal(next + 1, (int)second["i"]!);
+        // The groups go round: the last one is followed by the first.
+        Assert.Equal((next + 1) % 100, (int)second["i"]!);
         Assert.Equal([1, 2, 3, 4], Data(Get("user/other", ann.Token))["r"]!.AsArray().Select(role => (int)role!));
     }
 
