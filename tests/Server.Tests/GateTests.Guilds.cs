@@ -132,6 +132,44 @@ public sealed partial class GateTests
         Assert.Equal("line 539", (string?)newest[^1]!["text"]);
     }
 
+    // A name may hold ':', so a notice's arguments travel as an array; a row kept in the older joined form still reads.
+    [Fact]
+    public void A_notice_carries_its_arguments_whole_whatever_the_names_hold()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        var guild = Found(ann, "Colons", type: 0);
+        var card = Uri.EscapeDataString($$"""{"id":"{{bob.Id}}","name":"b:o:-1","cup":100}""");
+        Assert.Equal(200, Code(Post("guild/join", $"id={guild}&player={card}", bob.Token)));
+        Assert.Equal(200, Code(Post("guild/up", $"gid={guild}&ope=1&id={bob.Id}", ann.Token)));
+        Assert.Equal(200, Code(Post("guild/kick", $"gid={guild}&id={bob.Id}", ann.Token)));
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            using var old = new SqliteCommand(
+                $"INSERT INTO GuildChat (guild, player, textId, params, text, at) VALUES ('{guild}', '', 'guild.sysKicked', 'Old:Timer', '', 0)",
+                database
+            );
+            old.ExecuteNonQuery();
+        }
+
+        var notices = Data(Post("guild/chat", $"gid={guild}&mid=0&id={ann.Id}", ann.Token))["history"]!
+            .AsArray()
+            .Select(line =>
+                $"{line!["textId"]} {string.Join('|', line["params"]!.AsArray().Select(arg => (string)arg!))}"
+            );
+        var founder = $"P{ann.Id[..4]}";
+        Assert.Equal(
+            [
+                $"guild.sysFounded {founder}",
+                "guild.sysJoined b:o:-1",
+                "guild.sysRank b:o:-1||guild106",
+                $"guild.sysKicked b:o:-1|{founder}",
+                "guild.sysKicked Old|Timer",
+            ],
+            notices
+        );
+    }
+
     [Fact]
     public void Every_bot_guild_is_either_open_or_asks_to_be_let_in()
     {

@@ -208,7 +208,7 @@ internal static class GuildBots
         if (guild.Type == 0)
         {
             store.AddMember(guild.Id, bot, (int)Rank.Member, at, true);
-            store.Notice(guild.Id, "guild.sysJoined", CardOf(bot, at).Name, at);
+            store.Notice(guild.Id, "guild.sysJoined", at, CardOf(bot, at).Name);
             return;
         }
         if (
@@ -236,7 +236,7 @@ internal static class GuildBots
                 continue;
             }
             store.AddMember(guild.Id, player, (int)Rank.Member, now, false);
-            store.Notice(guild.Id, "guild.sysJoined", store.StoredCard(player)?.Name ?? "", now);
+            store.Notice(guild.Id, "guild.sysJoined", now, store.StoredCard(player)?.Name ?? "");
         }
     }
 

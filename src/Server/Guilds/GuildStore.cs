@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Windage.Server.Guilds;
 
 /// <summary>A guild's row.</summary>
@@ -184,17 +186,34 @@ internal sealed class GuildStore(Database db)
     public void AddDevelopment(string guild, long amount) =>
         db.Run("UPDATE Guilds SET dev = dev + @1 WHERE id = @0", guild, amount);
 
-    /// <summary>The system's notice in a guild's chat: a text key and its arguments.</summary>
-    public void Notice(string guild, string textId, string args, long now)
+    /// <summary>
+    /// The system's notice in a guild's chat: a text key and its arguments, kept as a JSON array, since a name may
+    /// hold any character.
+    /// </summary>
+    public void Notice(string guild, string textId, long now, params string[] args)
     {
         db.Run(
             "INSERT INTO GuildChat (guild, player, textId, params, text, at) VALUES (@0, '', @1, @2, '', @3)",
             guild,
             textId,
-            args,
+            JsonSerializer.Serialize(args),
             now
         );
         KeepNewestLines(guild);
+    }
+
+    /// <summary>A notice's arguments: a JSON array, or in a row kept before that, the arguments joined by ':'.</summary>
+    public static string[] NoticeArgs(string stored)
+    {
+        if (stored == "")
+            return [];
+        if (stored.StartsWith('['))
+            try
+            {
+                return JsonSerializer.Deserialize<string[]>(stored) ?? [];
+            }
+            catch (JsonException) { }
+        return stored.Split(':');
     }
 
     public void Say(string guild, string player, string text, long now)

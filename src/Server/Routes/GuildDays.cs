@@ -155,7 +155,7 @@ internal sealed class GuildDays : IGateFeature
             {
                 id = line.Id,
                 textId = line.TextId,
-                @params = line.Params,
+                @params = GuildStore.NoticeArgs(line.Params),
                 text = line.Text,
                 sender = line.Player == "" ? null : Sender(line.Player),
                 timestamp = line.At,

@@ -130,7 +130,7 @@ internal sealed class Guilds : IGateFeature
         store.Insert(new(id, name, icon, desc, type, limit, 0, call.Now, false, call.Now + 60, call.Now));
         store.PutCard(card);
         store.AddMember(id, call.PlayerId, (int)Rank.President, call.Now, false);
-        store.Notice(id, "guild.sysFounded", card.Name, call.Now);
+        store.Notice(id, "guild.sysFounded", call.Now, card.Name);
         return GateCall.Ok(new { guild = id });
     }
 
@@ -193,7 +193,7 @@ internal sealed class Guilds : IGateFeature
         if (guild.Type == 0)
         {
             store.AddMember(guild.Id, call.PlayerId, (int)Rank.Member, call.Now, false);
-            store.Notice(guild.Id, "guild.sysJoined", card.Name, call.Now);
+            store.Notice(guild.Id, "guild.sysJoined", call.Now, card.Name);
         }
         else
             store.Db.Run(
@@ -209,7 +209,7 @@ internal sealed class Guilds : IGateFeature
     {
         var store = Store(call);
         var (me, guild) = Mine(call, store);
-        store.Notice(guild.Id, "guild.sysLeft", GuildViews.CardOf(store, me.Player, call.Now).Name, call.Now);
+        store.Notice(guild.Id, "guild.sysLeft", call.Now, GuildViews.CardOf(store, me.Player, call.Now).Name);
         store.RemoveMember(me);
         return GateCall.Ok();
     }
@@ -276,7 +276,7 @@ internal sealed class Guilds : IGateFeature
             call.Now,
             player.StartsWith("bot-", StringComparison.Ordinal)
         );
-        store.Notice(guild.Id, "guild.sysJoined", GuildViews.CardOf(store, player, call.Now).Name, call.Now);
+        store.Notice(guild.Id, "guild.sysJoined", call.Now, GuildViews.CardOf(store, player, call.Now).Name);
         return GateCall.Ok();
     }
 
@@ -289,10 +289,9 @@ internal sealed class Guilds : IGateFeature
         store.Notice(
             guild.Id,
             "guild.sysKicked",
-            GuildViews.CardOf(store, target.Player, call.Now).Name
-                + ":"
-                + GuildViews.CardOf(store, me.Player, call.Now).Name,
-            call.Now
+            call.Now,
+            GuildViews.CardOf(store, target.Player, call.Now).Name,
+            GuildViews.CardOf(store, me.Player, call.Now).Name
         );
         return GateCall.Ok();
     }
@@ -329,11 +328,14 @@ internal sealed class Guilds : IGateFeature
             1 => "guild106",
             _ => "guild052",
         };
+        // Of three, the third is a text key that the game shows after the second.
         store.Notice(
             guild.Id,
             "guild.sysRank",
-            GuildViews.CardOf(store, target.Player, call.Now).Name + "::" + key,
-            call.Now
+            call.Now,
+            GuildViews.CardOf(store, target.Player, call.Now).Name,
+            "",
+            key
         );
         return GateCall.Ok();
     }
@@ -376,8 +378,9 @@ internal sealed class Guilds : IGateFeature
             store.Notice(
                 me.Guild,
                 "guild.sysChapter",
-                GuildViews.CardOf(store, me.Player, call.Now).Name + ":" + name,
-                call.Now
+                call.Now,
+                GuildViews.CardOf(store, me.Player, call.Now).Name,
+                name
             );
         return GateCall.Ok();
     }

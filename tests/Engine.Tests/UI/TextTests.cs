@@ -35,6 +35,21 @@ public class TextTests : UITest
     }
 
     [Fact]
+    public void What_a_player_wrote_shows_as_written_alone_or_amid_the_games_tags()
+    {
+        const string written = "@go <size=99>big</size> <color=red>";
+        Localisation.Current.Lookup = key => key == "go" ? "Go" : null;
+        var label = Show("text:").Require<TextLabel>();
+        label.ShowWritten(written);
+        Assert.Equal(written, Letters(label));
+
+        label.IsLiteral = false;
+        label.Text = TextLabel.Escaped(written) + " <b>joined</b>";
+        Assert.Equal(written + " joined", Letters(label));
+        Assert.All(label.Glyphs.ToArray(), glyph => Assert.Equal(label.FontSize, glyph.Size));
+    }
+
+    [Fact]
     public void Text_wraps_at_words_then_shrinks_then_ends_in_an_ellipsis()
     {
         var label = Show("{ text: stop the stop the, size: [900, 200] }").Require<TextLabel>();

@@ -1,5 +1,7 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Engine.UI;
+using Windage.Game.Tests.UI;
 
 namespace Windage.Game.Tests.Guild;
 
@@ -28,6 +30,27 @@ public sealed class GuildSystemTests
             game.StepSeconds(2);
             Assert.Equal(before - Price, diamonds.ownCount);
             Assert.Equal("Dusk Patrol", Player.player.guildName);
+        });
+
+    // A name may hold ':' and what looks like a tag: the notice names the player as written, amid the game's text.
+    [Fact]
+    public void A_notice_names_a_player_whose_name_holds_colons_and_tags_as_written() =>
+        Scenario.Run(game =>
+        {
+            const string name = "b:o<size=99>-1";
+            var guilds = GuildSystem.Instance;
+            Player.player.diamond.Earn(1000);
+            Player.player.nickName = name;
+            guilds.GuildCteate("Colon Club", 3, "", 0, 0, Price);
+            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit);
+            guilds.GuildChats(guilds.mySelfGuild.id, 0);
+            game.WaitUntil(() => guilds.chatInfoList.Exists(chat => chat.textId == "guild.sysFounded"));
+
+            var label = ProbeWindow.Show("text:").Require<TextLabel>();
+            label.Text = GuildChatItem.NoticeText(guilds.chatInfoList.First(chat => chat.textId == "guild.sysFounded"));
+            game.Step();
+            var shown = string.Concat(label.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
+            Assert.Equal($"{name} founded the guild.", shown);
         });
 
     [Fact]

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Windage.Engine.UI;
 
-/// <summary>Turns text into glyphs, obeying the tags color, size, b, i, br, sprite and quad. Anything else is shown as written.</summary>
+/// <summary>
+/// Turns text into glyphs, obeying the tags color, size, b, i, br, sprite and quad, and lt and at for the '<' and '@'
+/// of what a player wrote (<see cref="TextLabel.Escaped"/>). Anything else is shown as written.
+/// </summary>
 internal sealed class Markup
 {
     private const int Picture = 0xFFFC;
@@ -74,6 +77,12 @@ internal sealed class Markup
                 break;
             case "br":
                 glyph.CodePoint = '\n';
+                break;
+            case "lt":
+                glyph.CodePoint = '<';
+                break;
+            case "at":
+                glyph.CodePoint = '@';
                 break;
             case "color" when NamedContent.TryColor(value, out var color):
                 _colors.Push(color);

@@ -84,6 +84,20 @@ public class TextLabel : Graphic, IMeasurable
         set => Change(ref field, value);
     }
 
+    /// <summary>Shows what a player wrote, as written: its tags and its "@" are letters.</summary>
+    public void ShowWritten(string written)
+    {
+        IsLiteral = true;
+        Text = written;
+    }
+
+    /// <summary>
+    /// What a player wrote, to be placed in a text with tags, such as a name in a notice: its '<' and '@' show as
+    /// written, so that it can neither style the text around it nor turn it into a key.
+    /// </summary>
+    public static string Escaped(string written) =>
+        written.Replace("<", "<lt>", StringComparison.Ordinal).Replace("@", "<at>", StringComparison.Ordinal);
+
     /// <summary>The text once its key is looked up, with its tags.</summary>
     public string ShownText
     {

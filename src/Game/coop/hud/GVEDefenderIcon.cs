@@ -18,7 +18,7 @@ public sealed class GVEDefenderIcon : WorldIcon
     public void Show(GVEAIDefender defender)
     {
         ai = defender;
-        nameText.Text = defender.matchData?.name ?? "";
+        nameText.ShowWritten(defender.matchData?.name ?? "");
         iconImage.Sprite = defender.matchData?.icon;
         iconImage.Show(iconImage.Sprite is not null);
         LateUpdate();

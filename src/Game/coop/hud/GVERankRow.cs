@@ -57,7 +57,7 @@ public abstract class GVERankRow : Component
 
     /// <summary>"You" for the player, the team-mate's own name for the rest.</summary>
     public static string NameOf(IRole role) =>
-        role == Player.player.role ? Menus.Text("PVPbattle05") : role.battleRoleInfo.name;
+        role == Player.player.role ? Menus.Text("PVPbattle05") : TextLabel.Escaped(role.battleRoleInfo.name);
 
     public Vector2 Position(int rank) => new(0, -RowStep * (rank - 1));
 

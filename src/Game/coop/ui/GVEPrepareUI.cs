@@ -174,7 +174,7 @@ public sealed class GVETargetItem : Component
     {
         if (data.icon is { } head)
             iconImage.Sprite = head;
-        nameText.Text = data.name;
+        nameText.ShowWritten(data.name);
         LoadSprite(weaponImage, "UI/Gift/weapon/" + data.weaponInfo.name);
         weaponDamage.Text = data.damage.ToString(Util.Culture);
         for (var i = 0; i < magicka.ChildCount; i++)

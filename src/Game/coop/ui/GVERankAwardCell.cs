@@ -79,7 +79,7 @@ public class GVERankAwardCell : Component, IListRow
         if (entry.head.Length > 0)
             Load(RewardPictures.Portrait(entry.head), UI_HeadImage, cached);
         UI_CupText.Text = entry.cup.ToString(Util.Culture);
-        UI_Name.Text = entry.name;
+        UI_Name.ShowWritten(entry.name);
         Show(UI_RankAward1, reward?.reward1, reward?.num1);
         Show(UI_RankAward2, reward?.reward2, reward?.num2);
         Show(UI_RankAward3, reward?.reward3, reward?.num3);

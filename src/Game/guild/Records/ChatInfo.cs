@@ -11,8 +11,8 @@ public sealed class ChatInfo
     /// <summary>The text key of a system notice; empty for a typed message.</summary>
     public string textId = "";
 
-    /// <summary>The notice's arguments, separated by ':'.</summary>
-    public string extraParams = "";
+    /// <summary>The notice's arguments, as the players' names and the game's keys came.</summary>
+    public string[] noticeArgs = [];
     public string textDes = "";
     public DateTime sendTime;
 
@@ -25,10 +25,19 @@ public sealed class ChatInfo
     {
         id = Long(Need(json, "id"));
         textId = Text(json, "textId");
-        extraParams = Text(json, "params");
+        noticeArgs = Args(Need(json, "params"));
         textDes = Text(json, "text");
         if (Need(json, "sender") is { Type: not JTokenType.Null } sender)
             playerInfo = new GuildPlayersInfo(sender);
         sendTime = Time(Need(json, "timestamp"));
     }
+
+    // An array, since a name may hold ':'; a server of the older form joined them by ':' in one text.
+    private static string[] Args(JToken value) =>
+        value switch
+        {
+            JArray list => [.. list.Select(arg => Text(arg))],
+            _ when Text(value) is { Length: > 0 } joined => joined.Split(':'),
+            _ => [],
+        };
 }

@@ -17,7 +17,7 @@ public sealed class PVPFriendTargetItem : WorldIcon
     {
         OnRemove();
         this.ai = ai;
-        nameText.Text = ai.battleRoleInfo.name;
+        nameText.ShowWritten(ai.battleRoleInfo.name);
         iconImage.Sprite = (ai.battleRoleInfo as PVPBattleRoleInfo)?.icon;
         ai.OnHpChanged += OnHpChanged;
         OnHpChanged(ai.hp, ai.hp);

@@ -92,7 +92,7 @@ public sealed class ChangeNamePopUI : PopupView
     public void OnInputValueChanged(string text)
     {
         var name = SetName(text);
-        currentInputText.Text = name;
+        currentInputText.ShowWritten(name);
         inputlabel.Text = name;
         currentInputText.Owner.SetActive(true);
         defaultInputText.Owner.SetActive(false);

@@ -180,7 +180,7 @@ public sealed partial class PlayerInfoUI : UIViewBase
     private void RefreshHead() =>
         Show(headImage, PortraitFolder + (Profile.HeadImage is { Length: > 0 } head ? head : DefaultPortrait));
 
-    private void RefreshName() => PlayerName.Text = Profile.nickName;
+    private void RefreshName() => PlayerName.ShowWritten(Profile.nickName);
 
     private void RefreshLevel()
     {

@@ -224,7 +224,7 @@ public sealed partial class TopMenu : SlidingBar
 
     private void RefPigRedPoint() => FreePuchaseTip.SetActive(FreePurchaseRule.Holds());
 
-    private void RefreshPlayerName() => playerName.Text = Profile.nickName;
+    private void RefreshPlayerName() => playerName.ShowWritten(Profile.nickName);
 
     private void RefreshHeadImage() =>
         Util.LoadSprite(

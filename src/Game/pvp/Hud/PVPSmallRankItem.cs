@@ -55,7 +55,9 @@ public sealed class PVPSmallRankItem : Component
     public static Vector2 GetPos(int rank) => new(0, -RowHeight * rank);
 
     public static string GetName(IRole role) =>
-        role is Role ? LanguageController.Instance.GetContent("PVPbattle05") : role.battleRoleInfo.name;
+        role is Role
+            ? LanguageController.Instance.GetContent("PVPbattle05")
+            : TextLabel.Escaped(role.battleRoleInfo.name);
 
     /// <summary>Marks the player's killer for a revenge.</summary>
     public void SetTarget(bool target, bool isFriend)

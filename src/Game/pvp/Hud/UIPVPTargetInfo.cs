@@ -163,7 +163,7 @@ public sealed class UIPVPTargetInfo : UIViewPartBase
         bot.OnHpChanged += OnHpChanged;
         OnHpChanged(bot.hp, bot.hp);
         var stats = bot.battleRoleInfo as PVPBattleRoleInfo;
-        nameText.Text = stats?.name ?? "";
+        nameText.ShowWritten(stats?.name ?? "");
         levelImage?.Sprite = stats?.icon;
         // The records of a match may be made after its HUD has opened.
         playerScoreInfo ??= PlayerScore();

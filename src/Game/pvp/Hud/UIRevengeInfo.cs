@@ -61,7 +61,7 @@ public sealed class UIRevengeInfo : UIViewPartBase
         if (killer?.battleRoleInfo is not PVPBattleRoleInfo stats)
             return;
         var texts = LanguageController.Instance;
-        roleNameText.Text = stats.name;
+        roleNameText.ShowWritten(stats.name);
         iconImage?.Sprite = stats.icon;
         weaponDamage.Text = stats.GetStaticDamange().ToString(Util.Culture);
         if (stats.weaponInfo is { } weapon)

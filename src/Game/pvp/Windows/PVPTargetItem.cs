@@ -9,12 +9,12 @@ public sealed class PVPTargetItem : Component
     public void Init(PVPBattleRoleInfo info)
     {
         iconImage.Sprite = info.icon;
-        nameText.Text = info.name;
+        nameText.ShowWritten(info.name);
     }
 
     public void Init(Sprite? icon, string name)
     {
         iconImage.Sprite = icon;
-        nameText.Text = name;
+        nameText.ShowWritten(name);
     }
 }

@@ -28,7 +28,7 @@ public sealed class GuildBattlePlayerItem : InfiniteListElement
         if (medalled)
             GuildLooks.ShowMedal(medal, entry.rank);
         place.Text = entry.rank == -1 ? "_" : entry.rank.ToString(Util.Culture);
-        nameText.Text = entry.name;
+        nameText.ShowWritten(entry.name);
         position.Text = GuildSystem.Instance.GetPositionsStr(entry.positions);
         GuildLooks.ShowPortrait(head, entry.icon);
         score.Text = entry.contribution.ToString(Util.Culture);
@@ -40,7 +40,7 @@ public sealed class GuildBattlePlayerItem : InfiniteListElement
         medal.Owner.SetActive(false);
         place.Owner.SetActive(true);
         place.Text = "_";
-        nameText.Text = Profile.nickName;
+        nameText.ShowWritten(Profile.nickName);
         GuildLooks.ShowPortrait(head, Profile.HeadImage);
         if (rankIcon is not null)
             GuildLooks.Show(rankIcon, GuildLooks.PortraitFolder + RankSystem.Instance.currentRankInfo.icon);

@@ -97,8 +97,8 @@ public sealed class GuildBattleWindowUI : UIViewBase
         if (Guilds.guildBattleInfo is not { } battle)
             return;
         var (own, enemy) = (battle.blueTeam, battle.redTeam);
-        ownName.Text = own.name;
-        enemyName.Text = enemy.name;
+        ownName.ShowWritten(own.name);
+        enemyName.ShowWritten(enemy.name);
         ownScore.Text = own.guildBattleScore.ToString(Util.Culture);
         enemyScore.Text = enemy.guildBattleScore.ToString(Util.Culture);
         if (own.icon != 0)

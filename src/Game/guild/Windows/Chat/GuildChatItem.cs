@@ -30,29 +30,31 @@ public sealed class GuildChatItem : Component
         else
         {
             time.Text = info.sendTime.ToString("g", Util.Culture);
-            playerDes.Text = info.textDes;
-            playerName.Text = info.playerInfo?.name ?? "";
+            playerDes.ShowWritten(info.textDes);
+            playerName.ShowWritten(info.playerInfo?.name ?? "");
             GuildLooks.ShowPortrait(playerHead, info.playerInfo?.icon);
         }
         Owner.Rect().RebuildLayout();
     }
 
     /// <summary>
-    /// A notice's text with its arguments: of three, the third is a text key that follows the second; of two, each
-    /// its own; otherwise the whole.
+    /// A notice's text with its arguments: of three, the third is a text key that follows the second; otherwise each
+    /// its own. What players wrote shows as written, amid the notice's own tags.
     /// </summary>
     public static string NoticeText(ChatInfo info)
     {
-        if (info.extraParams == "")
-            return Text(info.textId);
-        var parts = info.extraParams.Split(':');
-        return parts.Length switch
+        var args = info.noticeArgs;
+        return args.Length switch
         {
-            3 => Text(info.textId, parts[0], parts[1] + Text(parts[2])),
-            2 => Text(info.textId, parts[0], parts[1]),
-            _ => Text(info.textId, info.extraParams),
+            0 => Text(info.textId),
+            1 => Text(info.textId, Written(args[0])),
+            2 => Text(info.textId, Written(args[0]), Written(args[1])),
+            3 => Text(info.textId, Written(args[0]), Written(args[1]) + Text(args[2])),
+            _ => Text(info.textId, [.. args.Select(arg => (object?)Written(arg))]),
         };
     }
+
+    private static string Written(string arg) => TextLabel.Escaped(arg);
 
     public void OnFuncBtn()
     {

@@ -29,7 +29,7 @@ public sealed class GuildMemberChestItem : InfiniteListElement
         if (place is >= 1 and <= 3)
             GuildLooks.ShowMedal(rankIma, place);
         GuildLooks.ShowPortrait(playerHead, member.icon);
-        playerName.Text = member.name;
+        playerName.ShowWritten(member.name);
         playerPos.Text = GuildSystem.Instance.GetPositionsStr(member.positions);
         contribution.Text = member.contribution.ToString(Util.Culture);
     }

@@ -24,7 +24,7 @@ public sealed class GuildItem : InfiniteListElement
             return;
         guild = shown;
         GuildLooks.ShowEmblem(guildHead, shown.icon);
-        guildName.Text = shown.name;
+        guildName.ShowWritten(shown.name);
         // A guild open to all may still ask for cups, and the list says so rather than promise what joining refuses.
         var asksCups = shown.type != 0 || shown.limit > 0;
         jiangbei.SetActive(asksCups);

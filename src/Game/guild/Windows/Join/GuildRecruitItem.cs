@@ -29,7 +29,7 @@ public sealed class GuildRecruitItem : InfiniteListElement
             return;
         (_list, _entry, player) = (scrollRect, data, applicant);
         GuildLooks.ShowPortrait(playerHead, applicant.icon);
-        playerName.Text = applicant.name;
+        playerName.ShowWritten(applicant.name);
         playerCup.Text = applicant.cup.ToString(Util.Culture);
     }
 

@@ -118,7 +118,7 @@ public sealed class GuildInfoContent : GuildContentBase
     )
     {
         GuildLooks.ShowEmblem(head, guild.icon);
-        name.Text = guild.name;
+        name.ShowWritten(guild.name);
         level.Text = "LV" + guild.level;
         GuildLooks.ShowProgress(guild, bar, progress);
         if (guild.type is 0 or 1)
@@ -127,7 +127,7 @@ public sealed class GuildInfoContent : GuildContentBase
         var population = GuildLooks.Population(guild.level);
         members.Text = guild.count + "/" + population;
         online.Text = GuildSystem.Instance.onlineCount + "/" + population;
-        desc.Text = guild.desc;
+        desc.ShowWritten(guild.desc);
     }
 
     public void OnLeaveBtnEvent()

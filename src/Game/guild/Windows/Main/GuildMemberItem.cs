@@ -65,7 +65,7 @@ public sealed class GuildMemberItem : InfiniteListElement
         }
         playerContribution.Rect().AnchoredPosition = new(inGuild ? ContributionInGuild : ContributionVisiting, 0);
         GuildLooks.ShowPortrait(playerHead, member.icon);
-        playerName.Text = member.name;
+        playerName.ShowWritten(member.name);
         playerPos.Text = GuildSystem.Instance.GetPositionsStr(member.positions);
         contribution.Text = member.contribution.ToString(Util.Culture);
         playerCup.Text = member.cup.ToString(Util.Culture);

@@ -32,7 +32,7 @@ public sealed class GuildRankItem : InfiniteListElement
     public void RefMyself(GuildInfo info, int myRank)
     {
         LoadSprite(GuildLooks.EmblemFolder + (GuildLooks.Emblem(info.icon)?.picture ?? ""), guildHead);
-        guildName.Text = info.name;
+        guildName.ShowWritten(info.name);
         guildlevel.Text = "LV" + info.level;
         contribution.Text = info.guildContribution.ToString(Util.Culture);
         var medal = myRank is >= 0 and <= 2;

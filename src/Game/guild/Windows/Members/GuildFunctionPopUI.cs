@@ -43,7 +43,7 @@ public sealed class GuildFunctionPopUI : PopupView
         functionSource = args.ElementAtOrDefault(1) is FunctionSource source ? source : FunctionSource.Rank;
         itembg = args.Length > 2 ? args[2] as SceneObject : null;
         GuildLooks.ShowPortrait(headIcon, target.icon);
-        nameText.Text = target.name;
+        nameText.ShowWritten(target.name);
         functionText.Text = GuildSystem.Instance.GetPositionsStr(target.positions);
         _pool!.RemoveAll();
         var actions = GetFunctionList();

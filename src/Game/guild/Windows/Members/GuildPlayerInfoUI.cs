@@ -46,7 +46,7 @@ public sealed class GuildPlayerInfoUI : UIViewBase
         guildPlayer = card;
         Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
         WeaponImage.Owner.SetActive(false);
-        PlayerName.Text = card.name;
+        PlayerName.ShowWritten(card.name);
         lastTime.Text = GuildSystem.Instance.GetOnlineTime(card.lastLoginTime);
         citySlider.Rect().SizeDelta = new(card.chapterRate * ChapterBarWidth, ChapterBarHeight);
         chapterProgressText.Text = Text("information21", (int)Math.Floor(card.chapterRate * 100));

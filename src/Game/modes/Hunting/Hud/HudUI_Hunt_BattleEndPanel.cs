@@ -29,8 +29,8 @@ public sealed class HudUI_Hunt_BattleEndPanel : UIViewPartBase
         Owner.SetActive(true);
         close = onClose;
         var rival = BattleController.Instance.battleHuntController.HunterRobot;
-        PlayerName.Text = Player.player.nickName;
-        AIName.Text = rival?.NickName ?? "";
+        PlayerName.ShowWritten(Player.player.nickName);
+        AIName.ShowWritten(rival?.NickName ?? "");
         var (player, ai, result) = HuntScoring.Result(rounds);
         (PlayerScoer.Text, AIScoer.Text) = ($"{player}", $"{ai}");
         battleResult = result;

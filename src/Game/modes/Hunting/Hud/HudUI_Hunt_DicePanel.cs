@@ -40,9 +40,9 @@ public sealed class HudUI_Hunt_DicePanel : Component
         RawImage.Owner.SetActive(false);
         stage?.Dispose();
         stage = Schedule.After(StageDelay, ShowDice, unscaled: true);
-        TextName1.Text = Player.player.nickName;
+        TextName1.ShowWritten(Player.player.nickName);
         TextHuntScore3.Text = $"{HunterPlayer.hunterPlayer.HunterScore}";
-        TextName2.Text = Hunt.HunterRobot?.NickName ?? "";
+        TextName2.ShowWritten(Hunt.HunterRobot?.NickName ?? "");
         TextHuntScore4.Text = $"{Hunt.HunterRobot?.HunterScore}";
         TextHuntScore1.Text = TextHuntScore2.Text = "0";
         TextDice1.Text = TextDice2.Text = "";

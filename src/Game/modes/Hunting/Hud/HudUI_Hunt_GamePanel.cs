@@ -23,8 +23,8 @@ public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
     public void InitData()
     {
         (playerScore, rivalScore) = (0, 0);
-        PlayerName.Text = Player.player.nickName;
-        AIName.Text = Hunt.HunterRobot?.NickName ?? "";
+        PlayerName.ShowWritten(Player.player.nickName);
+        AIName.ShowWritten(Hunt.HunterRobot?.NickName ?? "");
         Show();
     }
 

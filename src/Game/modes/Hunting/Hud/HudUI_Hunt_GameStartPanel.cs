@@ -40,7 +40,7 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         Hunt.SetHunterRobot();
         Hunt.ThrowNum();
         TextGoldPool.Text = "0";
-        TextName1.Text = Player.player.nickName;
+        TextName1.ShowWritten(Player.player.nickName);
         TextHuntScore1.Text = $"{HunterPlayer.hunterPlayer.HunterScore}";
         TextHuntCoin1.Text = TextHuntCoin2.Text = $"{curHuntingGroundData.EntranceCost}";
         TextName2.Text = "";
@@ -58,7 +58,7 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         yield return Wait.Seconds(Rng.Range(3, 6));
         IsRandomIcon = false;
         var rival = Hunt.HunterRobot;
-        TextName2.Text = rival?.NickName ?? "";
+        TextName2.ShowWritten(rival?.NickName ?? "");
         Icon2.Color = Found;
         TextHuntScore2.Text = $"{rival?.HunterScore}";
         MatchingText.Text = Menus.Text("hunt.found");

@@ -15,7 +15,9 @@ public sealed class HudUI_Hunt_RoundTipsPanel : Component
     {
         TextRound.Text = Menus.Text("hunt_024", round);
         var rival = BattleController.Instance.battleHuntController.HunterRobot;
-        TextName1.Text = isRobot ? Menus.Text("hunt_025", rival?.NickName) : Menus.Text("hunt_058");
+        TextName1.Text = isRobot
+            ? Menus.Text("hunt_025", TextLabel.Escaped(rival?.NickName ?? ""))
+            : Menus.Text("hunt_058");
         var tint = isRobot ? Red : Blue;
         (IconBg.Color, Fill.Color) = (tint, tint);
     }

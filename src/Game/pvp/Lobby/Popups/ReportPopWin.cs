@@ -30,7 +30,7 @@ public sealed class ReportPopWin : UIViewBase
             toggle.SetWithoutNotify(false);
         OnValueChange();
         inputText.Text = "";
-        PlayerName.Text = args is [string name, ..] ? name : "";
+        PlayerName.ShowWritten(args is [string name, ..] ? name : "");
         callback = args is [_, Action then, ..] ? then : null;
     }
 

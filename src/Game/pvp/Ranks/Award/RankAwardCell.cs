@@ -128,7 +128,7 @@ public class RankAwardCell : Component, IListRow
             UI_RankText.Text = PlayerInfoUI.RankTitle(rank);
         }
         UI_CupText.Text = entry.cup.ToString(Util.Culture);
-        UI_Name.Text = entry.name;
+        UI_Name.ShowWritten(entry.name);
         if (reward is null)
         {
             UI_RankAward1.Refresh(CheakPassRewardType.none, 0, 0);

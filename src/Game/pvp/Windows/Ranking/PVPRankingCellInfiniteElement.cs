@@ -80,7 +80,7 @@ public class PVPRankingCellInfiniteElement : InfiniteListElement
         LoadSprite(RewardPictures.Portrait(entry.head), UI_HeadImage);
         if (entry.rankInfo is { } rank)
             LoadSprite(RewardPictures.Portrait(rank.icon), UI_RankImage);
-        UI_Name.Text = entry.name;
+        UI_Name.ShowWritten(entry.name);
         UI_ScoreText.Text = entry.score.ToString(Util.Culture);
     }
 

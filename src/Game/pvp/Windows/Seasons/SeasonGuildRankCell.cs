@@ -24,7 +24,7 @@ public sealed class SeasonGuildRankCell : InfiniteListElement
     public void RefMyself(GuildInfo guild, int index)
     {
         place.Text = (index + 1).ToString(Util.Culture);
-        guildName.Text = guild.name;
+        guildName.ShowWritten(guild.name);
         level.Text = Text("season.guild.level", guild.level);
         members.Text = Text("season.guild.members", guild.count);
         score.Text = Util.SpiteDot(guild.guildContribution);
