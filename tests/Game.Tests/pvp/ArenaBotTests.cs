@@ -71,6 +71,20 @@ public class ArenaBotTests
         });
 
     [Fact]
+    public void A_bot_that_is_shot_flinches_with_its_weapons_hit_clip() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var bot = arena.GetCtrl<BattlePVPAIController>()!.curAIList.Cast<PVPAttacker>().First();
+            var clips = bot.AiCtrl.AnimCtrl;
+
+            Assert.True(clips.OnHurt(HitMaterial.Body));
+            Assert.True(AnimController.IsFlinch(clips.IsPlayingAnimFullName), clips.IsPlayingAnimFullName);
+            Assert.NotNull(clips.currentPlayingState);
+            Assert.EndsWith(bot.GetHurtAnim(HitMaterial.Body)!, clips.IsPlayingAnimFullName);
+        });
+
+    [Fact]
     public void Bots_run_between_covers_during_a_match_and_stay_on_their_feet() =>
         Scenario.Run(game =>
         {

@@ -4,6 +4,7 @@ namespace Game.Monster.AI;
 public sealed partial class PVPAttacker
 {
     private const string ClipFolder = "PVP/PVPAnim/";
+    private const string HitClip = "player@Firehit";
     private const string BodyClips = "Chapter1/Ani/Human/";
     private const float ClipBlend = 0.2f;
 
@@ -14,11 +15,9 @@ public sealed partial class PVPAttacker
             "player@OpenFire" or nameof(PVPNPCAnim.SheJian) => "Shot_Assault_Shooting",
             "player@OpenLeft" or "player@OpenRight" or nameof(PVPNPCAnim.SCGJ_DaiJi) or nameof(PVPNPCAnim.SN_XunDi) =>
                 "Alert_Rifle",
-            "player@OpenIdle"
-            or "player@Bodydie"
-            or "player@Firehit"
-            or nameof(PVPNPCAnim.SCGJ_LMG)
-            or nameof(PVPNPCAnim.SN_DaiJi) => "Shot_Assault_Aim",
+            HitClip => "Hit_Chest_Man",
+            "player@OpenIdle" or "player@Bodydie" or nameof(PVPNPCAnim.SCGJ_LMG) or nameof(PVPNPCAnim.SN_DaiJi) =>
+                "Shot_Assault_Aim",
             nameof(PVPNPCAnim.HuanDanJia) => "Reload_Rifle",
             RunClip or CrouchClip or CrouchReloadClip => name,
             _ => null,
@@ -155,12 +154,16 @@ public sealed partial class PVPAttacker
 
     private float PlayClip(string path, string name)
     {
-        if (AiCtrl?.AnimCtrl is not { } clips)
+        if (AiCtrl?.AnimCtrl is not { } clips || ClipOrStandIn(path, name) is not { } stand)
             return 0;
-        var own = Assets.Exists<Windage.Engine.Animation.AnimationClip>(path) ? path : null;
-        var stand = own ?? (StandInClip(name) is { } body ? BodyClips + body : null);
-        return stand is null ? 0 : clips.PlayAnimByPath(stand, replace: true, ClipBlend)?.Length ?? 0;
+        return clips.PlayAnimByPath(stand, replace: true, ClipBlend)?.Length ?? 0;
     }
+
+    // The clip at the path, or the body's clip that stands in for it where the weapon's folder has none.
+    private static string? ClipOrStandIn(string path, string name) =>
+        Assets.Exists<Windage.Engine.Animation.AnimationClip>(path) ? path
+        : StandInClip(name) is { } body ? BodyClips + body
+        : null;
 
     public static PVPAIStation GetStationByAnim(PVPNPCAnim anim) =>
         anim switch
@@ -174,8 +177,6 @@ public sealed partial class PVPAttacker
             PVPNPCAnim.SheJian => PVPAIStation.Fire,
             _ => PVPAIStation.Idle,
         };
-
-    public string GetHurtAnim() => ClipFolder + pvpAIWeapon.weaponInfo.weaponData.prefab + "/player@Firehit";
 
     /// <summary>Holds the weapon of that id, taking the player's kind of it when the bot has none yet.</summary>
     public void ChangeWeapon(int weaponId)

@@ -141,7 +141,9 @@ public sealed partial class PVPAttacker : HumanAttacker, IComplete
     public override float GetHurtDamage(HitMaterial part, IArrow? arrowBase) =>
         Stats.GetHurtDamage(arrowBase?.owner, arrowBase, part);
 
-    public override string? GetHurtAnim(HitMaterial hitMaterial) => null;
+    /// <summary>The held weapon's hit clip, whatever part was struck.</summary>
+    public override string? GetHurtAnim(HitMaterial hitMaterial) =>
+        ClipOrStandIn(ClipFolder + pvpAIWeapon.weaponInfo.weaponData.prefab + "/" + HitClip, HitClip);
 
     public override void Hurt(
         IRole? attackRole,
