@@ -83,6 +83,30 @@ public sealed class CoopSeasonTests
         });
 
     [Fact]
+    public void A_clock_put_back_a_season_and_forward_again_ends_no_season_and_keeps_the_souls() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            var first = Server.gveseasonInfo!.id;
+            Played(battles: 3);
+            Server.InitServer();
+            Server.StartRun();
+            Player.player.GetSoul(900);
+            var (diamonds, ended) = (Player.player.diamond.ownCount, Leaders.rankOnSeasonEnd);
+
+            foreach (var days in (int[])[-14, 14])
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(days));
+                Server.RequestFirstLogin();
+                game.StepSeconds(5);
+                Assert.Equal(days < 0 ? first - 1 : first, Server.gveseasonInfo!.id);
+                Assert.Equal(0, Preferences.GetInt(ConstKey.NewSeasonGVEItemRedPoint));
+                Assert.Equal((900, ended), (Player.player.GVE_SeasonSoul, Leaders.rankOnSeasonEnd));
+                AssertPaid(first, diamonds);
+            }
+        });
+
+    [Fact]
     public void A_new_milestone_period_starts_the_souls_again_and_keeps_the_seasons() =>
         Scenario.Run(game =>
         {

@@ -189,7 +189,10 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         );
     }
 
-    /// <summary>Writes the running season into the player's row and rebuilds the reward tables for it.</summary>
+    /// <summary>
+    /// Writes the running season into the player's row, unless the row holds a later one, and rebuilds the reward
+    /// tables for it.
+    /// </summary>
     public void UpdatePlayerGveSeason()
     {
         if (gveseasonInfo is not { } season)
@@ -203,7 +206,8 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
             row = NewRow(season);
             SeasonRows.Insert(row);
         }
-        else
+        // A season before the stored one is the clock put back; the stored one stays, so that it ends only once.
+        else if (row.currentID <= season.id)
         {
             row.currentID = season.id;
             row.lastStartGameTime = Now;
@@ -281,7 +285,9 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         GameDebug.Log($"{playerGVESeasonData.currentID}|{gveseasonInfo.id}");
         while (true)
         {
-            if (playerGVESeasonData.currentID != gveseasonInfo.id)
+            // Only a later season ends the stored one: a clock put back meets an earlier season, whose end would pay
+            // the stored season's place again and start its souls over.
+            if (playerGVESeasonData.currentID < gveseasonInfo.id)
             {
                 SeasonEnded();
                 yield break;
@@ -289,8 +295,11 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
             if (NetTimeService.Instance.IsServerTime && GetLeftTime() <= TimeSpan.Zero)
             {
                 RequestFirstLogin();
-                SeasonEnded();
-                yield break;
+                if (playerGVESeasonData.currentID == gveseasonInfo.id)
+                {
+                    SeasonEnded();
+                    yield break;
+                }
             }
             yield return Wait.Seconds(WatchSeconds);
         }
