@@ -20,6 +20,11 @@ internal static class GameProbes
                 () => InGame(SignInAcrossMonths, new(2027, 3, 3, 10, 0, 0, TimeSpan.Zero))
             ),
             new("battle-pass-clock", false, () => InGame(PassOverTheClock)),
+            new("chest-slot-clock", false, () => InGame(ChestOverTheClock)),
+            new("coop-season-payout-clock", false, CoopSeasonOverTheClock),
+            new("guild-chest-empty-claims", false, () => InGame(GuildChestOfNoClaim)),
+            new("guild-notice-colon", false, () => InGame(NoticeOfAColonName)),
+            new("markup-shown-literally", false, () => InGame(MarkupInNames)),
         ];
 
     private static long Diamonds => Player.player.diamond.ownCount;
@@ -211,4 +216,197 @@ internal static class GameProbes
             ["task"] = 1,
             ["reward"] = 1,
         };
+
+    // One earned chest, opened, taken, and the clock moved back over its opening and on again: it pays once.
+    private static string? ChestOverTheClock(GameDriver game, ScriptedServer server)
+    {
+        var chests = ChestSystem.Instance;
+        var slots = FrameWork.Data.DataMgr.Instance.GetSqlService<FrameWork.Data.MainChestData>();
+        game.EarnStoryChests(1);
+        chests.RefreshPVEChest();
+        var slot = slots.tableList.FirstOrDefault(row => row.ChestState == (int)ChestState.CanOpen);
+        if (slot == null || !chests.StartOpening(slot))
+            return "the probe's chest could not be opened";
+        var start = game.Clock.GetUtcNow();
+        var taken = 0;
+        foreach (var hours in (double[])[1, 2.1, -3, -30, 2.2, 5, 30])
+        {
+            MoveTo(game, start + TimeSpan.FromHours(hours));
+            foreach (var row in slots.tableList.ToList())
+            {
+                chests.FinishOpening(row);
+                if (row.ChestState != (int)ChestState.CanReceive)
+                    continue;
+                chests.Receive(row);
+                taken++;
+            }
+            game.StepSeconds(3);
+            RewardTipController.ClearAllReward();
+        }
+        return taken switch
+        {
+            0 => "an opened chest was never paid",
+            1 => null,
+            _ => $"one chest was taken {taken} times",
+        };
+    }
+
+    // The season's payout taken, then the game started again with the clock back over the season's end and past it
+    // again: the season pays once.
+    private static string? CoopSeasonOverTheClock()
+    {
+        using var folder = new ScratchFolder();
+        DateTimeOffset end = default;
+        Sit(
+            folder,
+            FirstDay,
+            game =>
+            {
+                game.WaitUntil(() => GVEServer.Instance.playerGVESeasonData is not null, 30, "the co-op season");
+                for (var i = Player.player.gveEndTotalCount; i < 3; i++)
+                    Player.player.AddGveEndTotalCount();
+                GVEServer.Instance.InitServer();
+                Player.player.GetSoul(34_000);
+                game.WaitUntil(() => GVELeaderSystem.Instance.rank >= 1, 30, "the souls to rank");
+                GVEServer.Instance.StartRun();
+                end = game.Clock.GetUtcNow() + GVEServer.Instance.GetLeftTime();
+            }
+        );
+        var paid = new List<long>();
+        foreach (var moment in (DateTimeOffset[])[end.AddSeconds(5), end.AddDays(-2), end.AddHours(1), end.AddDays(1)])
+            Sit(
+                folder,
+                moment,
+                game =>
+                {
+                    game.WaitUntil(() => GVEServer.Instance.playerGVESeasonData is not null, 30, "the co-op season");
+                    GVEServer.Instance.InitServer();
+                    GVEServer.Instance.StartRun();
+                    game.StepSeconds(10);
+                    var before = Diamonds;
+                    if (PopWinCtrl.Instance.QueuedFor(WinName.GVEmainUI).Contains(WinName.GVESeasonEndGiftPopWin))
+                        GVELeaderSystem.Instance.PaySeasonEnd();
+                    game.StepSeconds(2);
+                    paid.Add(Diamonds - before);
+                }
+            );
+        var payouts = paid.Count(gain => gain > 0);
+        return payouts switch
+        {
+            0 => "the co-op season's end paid nothing",
+            1 => null,
+            _ => $"the co-op season's end paid {payouts} times: {string.Join(", ", paid)} diamonds",
+        };
+    }
+
+    private static readonly DateTimeOffset FirstDay = new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>One start of the game on the save in the folder, at the moment, until the play is done.</summary>
+    private static void Sit(ScratchFolder folder, DateTimeOffset moment, Action<GameDriver> play) =>
+        GameThread.Run(() =>
+        {
+            using var game = new GameDriver(new DriverOptions { DataFolder = folder.Path, StartTime = moment });
+            game.Boot();
+            game.StepSeconds(2);
+            play(game);
+            game.Quit();
+        });
+
+    // The guild's chest answered with entries that name no claim, and with the same chest under many claims.
+    private static string? GuildChestOfNoClaim(GameDriver game, ScriptedServer server)
+    {
+        var guilds = GuildSystem.Instance;
+        guilds.GuildCteate("Probe Hall", 3, "hello", 0, 0);
+        game.WaitUntil(() => guilds.IsInGuild, 30, "the probe's guild to be founded");
+        game.StepSeconds(2);
+        var entries = new JArray();
+        for (var i = 0; i < 20; i++)
+            entries.Add(
+                new JObject
+                {
+                    ["id"] = 1,
+                    ["type"] = "diamond",
+                    ["num"] = 10,
+                    ["claim"] = "",
+                }
+            );
+        for (var i = 0; i < 20; i++)
+            entries.Add(
+                new JObject
+                {
+                    ["id"] = 1,
+                    ["type"] = "diamond",
+                    ["num"] = 10,
+                    ["claim"] = $"forged:{i}",
+                }
+            );
+        server.Lie(
+            "guild/reward",
+            _ =>
+                new JObject
+                {
+                    ["code"] = 200,
+                    ["data"] = new JObject { ["rewards"] = entries },
+                }.ToString()
+        );
+        var before = Diamonds;
+        for (var call = 0; call < 3; call++)
+        {
+            guilds.GetGuildReward();
+            game.StepSeconds(GuildSystem.ChestPresentation + 1);
+            RewardTipController.ClearAllReward();
+        }
+        var paid = Diamonds - before;
+        return paid > 10 ? $"a chest paid {paid} diamonds over three replies of unnamed and forged claims" : null;
+    }
+
+    // A player's name that holds ':' founds a guild: its notice shows the name whole.
+    private static string? NoticeOfAColonName(GameDriver game, ScriptedServer server)
+    {
+        const string name = "Ann:-1:x";
+        Player.player.SaveName(name);
+        var guilds = GuildSystem.Instance;
+        guilds.GuildCteate("Colon Club", 3, "hello", 0, 0);
+        game.WaitUntil(() => guilds.IsInGuild, 30, "the probe's guild to be founded");
+        game.StepSeconds(2);
+        guilds.GuildChats(guilds.mySelfGuild.id, 0);
+        game.WaitUntil(() => guilds.chatInfoList.Exists(chat => chat.textId != ""), 30, "the guild's notices");
+        var notices = guilds.chatInfoList.Where(chat => chat.textId != "").Select(GuildChatItem.NoticeText).ToList();
+        var wrong = notices.Where(text => !text.Contains(name) || text.Contains("Missing")).ToList();
+        return wrong.Count == 0 ? null : $"a notice of a name with ':' showed \"{wrong[0]}\"";
+    }
+
+    // A player's name and a guild's of markup, on the player's card and in the guild: every label shows them as typed.
+    private static string? MarkupInNames(GameDriver game, ScriptedServer server)
+    {
+        string[] typed = ["<size=99>Ann", "<color=red>Hall", "<size=80>hi"];
+        var drawn = new HashSet<string>();
+        Player.player.SaveName("<size=99>Ann</size>");
+        game.Open(WinName.PlayerInfoUI);
+        game.StepSeconds(2);
+        Look();
+        UIController.Instance.CloseWinImmediately(WinName.PlayerInfoUI);
+
+        // The server may refuse markup in a guild's name or a player's card; what it takes is shown as typed.
+        var guilds = GuildSystem.Instance;
+        guilds.GuildCteate("<color=red>Hall</color>", 3, "<size=80>hi</size>", 0, 0);
+        for (var i = 0; i < 5 * GameDriver.FramesPerSecond && !guilds.IsInGuild; i++)
+            game.Step();
+        if (guilds.IsInGuild)
+        {
+            game.StepSeconds(3);
+            if (!game.IsOpen(WinName.GuildWindowUI))
+                game.Open(WinName.GuildWindowUI);
+            game.StepSeconds(2);
+            Look();
+        }
+        return drawn.Count == 0 ? null : $"labels drew what a player typed as markup: {string.Join(", ", drawn)}";
+
+        void Look()
+        {
+            foreach (var label in Scenes.Objects().Select(node => node.Get<Windage.Engine.UI.TextLabel>()))
+                if (label is { IsLiteral: false } && typed.Any(label.Text.Contains))
+                    drawn.Add(label.Owner.Name);
+        }
+    }
 }

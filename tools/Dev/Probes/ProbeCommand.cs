@@ -68,6 +68,7 @@ public sealed class ProbeCommand : IDevCommand
         }
         catch (Exception failure)
         {
+            Console.Error.WriteLine($"{probe.Name}: {failure}");
             return $"the probe could not go on: {failure.GetType().Name}: {failure.Message.Split('\n')[0]}";
         }
     }
