@@ -16,15 +16,15 @@ internal static class GameProbes
             new("mail-replayed", true, () => InGame(MailReplayed)),
             new(
                 "sign-in-month-boundary",
-                false,
+                true,
                 () => InGame(SignInAcrossMonths, new(2027, 3, 3, 10, 0, 0, TimeSpan.Zero))
             ),
-            new("battle-pass-clock", false, () => InGame(PassOverTheClock)),
-            new("chest-slot-clock", false, () => InGame(ChestOverTheClock)),
+            new("battle-pass-clock", true, () => InGame(PassOverTheClock)),
+            new("chest-slot-clock", true, () => InGame(ChestOverTheClock)),
             new("coop-season-payout-clock", false, CoopSeasonOverTheClock),
-            new("guild-chest-empty-claims", false, () => InGame(GuildChestOfNoClaim)),
-            new("guild-notice-colon", false, () => InGame(NoticeOfAColonName)),
-            new("markup-shown-literally", false, () => InGame(MarkupInNames)),
+            new("guild-chest-empty-claims", true, () => InGame(GuildChestOfNoClaim)),
+            new("guild-notice-colon", true, () => InGame(NoticeOfAColonName)),
+            new("markup-shown-literally", true, () => InGame(MarkupInNames)),
         ];
 
     private static long Diamonds => Player.player.diamond.ownCount;
