@@ -153,4 +153,20 @@ public sealed class HolidayEntryTests
             game.StepSeconds(1);
             Assert.Equal(badge, game.Node($"{hub}/header/title").Get<TextLabel>()!.ShownText);
         });
+
+    [Fact]
+    public void The_main_lobby_keeps_a_way_to_the_holiday_after_its_notice_is_closed() =>
+        Scenario.Run(
+            game =>
+            {
+                var lobby = game.WaitFor<MainUI>();
+                if (game.IsOpen(WinName.HalloweenPopUI))
+                    UIController.Instance.CloseWinImmediately(WinName.HalloweenPopUI);
+                game.Step(2);
+                Assert.True(lobby.holidayUIItem.GoHolidayShop.IsActive);
+                game.Click(lobby.holidayUIItem.GoHolidayShop_btn);
+                game.WaitFor(WinName.CurrencyHolidayShowUI);
+            },
+            At(2026, 12, 29)
+        );
 }

@@ -30,13 +30,21 @@ public sealed partial class MainUI
     private float timesGift;
     private bool request = true;
 
-    protected override void StartHoliday(string holidayName) =>
+    protected override void StartHoliday(string holidayName)
+    {
         GoSubpage.Sprite =
             Holidays.IsInHoloday(HolidayType.ThanksgivingDay_2021)
             || Holidays.IsInHoloday(HolidayType.ThanksgivingDay_2022)
                 ? thanksSp
             : Holidays.IsInHoloday(HolidayType.Halloween_2022) ? halloweenSprite
             : HolidaySprite;
+        // The lobby keeps its way to the holiday once the holiday's notice is closed, as the other lobbies do; the
+        // pumpkin holiday, which has no notice, is reached from the shop's tab.
+        if (Holidays.IsInHoloday(HolidayType.Halloween_2022))
+            holidayUIItem.EndHoliday(holidayName);
+        else
+            holidayUIItem.StartHoliday(holidayName, false);
+    }
 
     protected override void EndHoliday(string holidayName)
     {

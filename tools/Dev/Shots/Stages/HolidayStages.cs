@@ -19,6 +19,15 @@ public static class HolidayStages
         game.StepSeconds(1);
     }
 
+    /// <summary>The main lobby once the holiday's notice is closed, with its way back to the holiday.</summary>
+    [WindowStage(WinName.MainUI)]
+    public static void WinterLobby(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Christmas_2022);
+        ShopStages.ClosePopups(game);
+        game.StepSeconds(1);
+    }
+
     [WindowStage(WinName.CurrencyHolidayShowUI)]
     public static void WinterGift(GameDriver game) => OpenWinter(game, CurrencyHolidayShowUI.GiftTab);
 
