@@ -76,4 +76,43 @@ public class ArenaAtHandTests
             Assert.Equal(7, names.Distinct().Count());
             Assert.All(names, name => Assert.DoesNotMatch("^Ruzava[0-9]{8}$", name));
         });
+
+    [Fact]
+    public void The_short_ranking_stands_in_score_order_soon_after_every_change() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var role = Player.player.role!;
+            var rivals = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().ToList();
+            var ranking = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPSmallRank>()!;
+            void InOrder(string when)
+            {
+                game.StepSeconds(0.5f);
+                var rows = ranking
+                    .dic.Values.Where(row => row.info != null)
+                    .OrderBy(row => -row.rectTransform.AnchoredPosition.Y)
+                    .ToList();
+                var scores = rows.Select(row => row.info!.totalScore).ToList();
+                Assert.True(
+                    scores.SequenceEqual(scores.OrderByDescending(score => score)),
+                    $"{when}: {string.Join(", ", scores)}"
+                );
+                Assert.All(
+                    rows,
+                    row => Assert.Equal(PVPSmallRankItem.GetPos(row.info!.rank), row.rectTransform.AnchoredPosition)
+                );
+            }
+            game.StepSeconds(1);
+            rivals[3].Hurt(role, HitMaterial.Head, new DamageArrow(role, 1));
+            InOrder("after a hit");
+            // A kill by an arrow slows the world for a moment, which the HUD must not follow.
+            game.Arena.GetCtrl<BattleTimerCtrl>()!.FreezeEnvironment(0.1f, 0, true);
+            rivals[4].Hurt(rivals[6], HitMaterial.Head, new DamageArrow(rivals[6], 100000));
+            InOrder("after a kill, in its slow motion");
+            game.Arena.GetCtrl<BattleTimerCtrl>()!.UnFreezeEnvironment(0);
+            role.Hurt(rivals[6], HitMaterial.Body, new DamageArrow(rivals[6], 100000));
+            InOrder("after the player's death");
+            game.WaitUntil(() => !role.isDead, 30, "the rebirth");
+            InOrder("after the rebirth");
+        });
 }
