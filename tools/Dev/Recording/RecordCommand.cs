@@ -17,11 +17,11 @@ public sealed class RecordCommand : IDevCommand
 
     public string Name => "record";
     public string Usage =>
-        "[VIDEO...] [--out DIR]: records the co-op skills' clips for the role panel (Eagle, Knife, ...; all without names) into packed/UI/SkillVideo";
+        "[VIDEO...] [--out DIR] [--check]: records the co-op skills' clips for the role panel (Eagle, Knife, ...; all without names) into packed/UI/SkillVideo, as the build does once they are missing; --check reads back those there";
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments);
+        var line = new CommandLine(arguments, "check");
         var folder = line["out"] ?? Path.Combine(ContentFolders.Find().Packed, SkillClip.Folder);
         Directory.CreateDirectory(folder);
         var chosen = SkillStages.All.Where(stage => line.Words.Count == 0 || line.Words.Contains(stage.Video)).ToList();
@@ -30,6 +30,8 @@ public sealed class RecordCommand : IDevCommand
             Console.Error.WriteLine($"No skill records a clip named {string.Join(", ", line.Words)}.");
             return 2;
         }
+        if (line.Has("check"))
+            return CheckRecorded(chosen, folder);
         var failed = 0;
         foreach (var stage in chosen)
         {
@@ -47,6 +49,31 @@ public sealed class RecordCommand : IDevCommand
             }
         }
         Console.WriteLine($"{chosen.Count - failed} of {chosen.Count} clips recorded");
+        return failed == 0 ? 0 : 1;
+    }
+
+    // Each clip as the panel would load it: its manifest, and frames that match it.
+    private static int CheckRecorded(List<SkillStage> stages, string folder)
+    {
+        var failed = 0;
+        foreach (var stage in stages)
+        {
+            var manifestPath = Path.Combine(folder, stage.Video + SkillClip.ManifestSuffix);
+            var framesPath = Path.Combine(folder, stage.Video + SkillClip.FramesSuffix);
+            var problem = "it was not recorded";
+            if (File.Exists(manifestPath) && File.Exists(framesPath))
+                SkillClip.Check(
+                    stage.Video,
+                    JsonConvert.DeserializeObject<SkillClip.Manifest>(File.ReadAllText(manifestPath)),
+                    File.ReadAllBytes(framesPath),
+                    out problem
+                );
+            if (problem == "")
+                continue;
+            Console.Error.WriteLine($"{stage.Video}: {problem}");
+            failed++;
+        }
+        Console.WriteLine($"{stages.Count - failed} of {stages.Count} clips read back");
         return failed == 0 ? 0 : 1;
     }
 
