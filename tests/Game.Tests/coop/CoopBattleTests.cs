@@ -115,6 +115,28 @@ public class CoopBattleTests
             Assert.Equal(3, spawner.stateNum);
         });
 
+    [Fact]
+    public void A_wave_that_ends_on_the_clock_shows_its_time_left_and_the_souls_say_they_win() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            game.HoldTeamMatesFire();
+            var clock = game.Node("waveClock").Require<GVEWaveClock>();
+            Assert.False(clock.face.ActiveSelf);
+            Assert.Equal(Menus.Text("coop.hud.goal"), game.TextOf("souls/label"));
+
+            // The second wave gives way to the third after 90 s, monsters or none.
+            var nodes = coop.gveLevel!.gveLevelInfo!.nodeInfos;
+            Assert.True(nodes[1].Has(NodeEndCondition.TimeEnd));
+            coop.OnNextEvent(nodes[1]);
+            game.StepSeconds(10.5f);
+            Assert.True(clock.face.ActiveSelf);
+            Assert.Equal("1:20", clock.clockText.Text);
+            coop.OnNextEvent(nodes[2]);
+            game.Step(2);
+            Assert.False(clock.face.ActiveSelf);
+        });
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -16,6 +16,9 @@ public sealed class BattleGVENodeController : IBattleCtrl
 
     public GVENodeInfo? currentNode { get; private set; }
 
+    /// <summary>The seconds left of a wave that ends on the clock; none for a wave that does not.</summary>
+    public float? SecondsLeft => timer is { isActive: true } running ? Math.Max(0, running.remainTime) : null;
+
     private static BattleGVEController Coop => BattleController.Instance.battleGVEController;
 
     public override void OnRestart(ILevelInfo levelInfo)
