@@ -9,6 +9,7 @@ public class SwarmTests
     private const int DockSwarm = 1900101;
     private const int BroodMother = 1900102;
     private const int AcidRain = 1900103;
+    private const int ScorpionNest = 1900104;
 
     [Fact]
     public void Left_alone_the_swarm_breaks_the_barricade_and_then_kills_the_player() =>
@@ -88,6 +89,41 @@ public class SwarmTests
             game.StepSeconds(1);
             Assert.Equal((true, 1700f), (flyer.isDead, fence.hp));
         });
+
+    [Theory]
+    [InlineData(DockSwarm, typeof(WarriorZerg))]
+    [InlineData(AcidRain, typeof(FlyZerg))]
+    [InlineData(ScorpionNest, typeof(ScorpionBug))]
+    [InlineData(BroodMother, typeof(ZergQueen))]
+    public void Each_creature_has_pieces_that_break_off_at_their_share(int mission, Type kind) =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(mission);
+            var registry = game.Story.GetCtrl<BattleAICtrl>()!;
+            game.WaitUntil(() => Creature(registry, kind) is not null, 20, kind.Name);
+            var creature = Creature(registry, kind)!;
+            var row = creature.zergData;
+            float[] shares = [row.part1, row.part2, row.part3, row.part4];
+            var boxes = creature.aiView.GetAllInChildren<MonsterPart>().Where(box => box.group is not null).ToList();
+            Assert.NotEmpty(boxes);
+            Assert.All(boxes, box => Assert.Equal(shares[(int)box.group!.monsterPartType], box.group.partHp));
+
+            var box = boxes[0];
+            var piece = box.group!;
+            var (share, health) = (piece.partHp, creature.hp);
+            // The queen's pieces lose twice what each hit takes from her.
+            var blow = creature is ZergQueen ? share / 2 : share;
+            creature.Hurt(blow / 2, box, null, Vector3.Zero);
+            Assert.True(box.Owner.ActiveSelf);
+            creature.Hurt(blow / 2, box, null, Vector3.Zero);
+            Assert.False(box.Owner.ActiveSelf);
+            Assert.Equal((health - blow, false), (creature.hp, creature.isDead));
+            Assert.True(piece.part!.ActiveSelf);
+            Assert.Null(piece.part.Transform.Parent);
+        });
+
+    private static MonsterModeAI? Creature(BattleAICtrl registry, Type kind) =>
+        registry.GetAiListByAllNode().FirstOrDefault(ai => ai.GetType() == kind && ai.aiView.Exists()) as MonsterModeAI;
 
     private static List<WarriorZerg> Warriors(GameDriver game) =>
         [.. game.Story.GetCtrl<BattleAICtrl>()!.GetAiListByAllNode().OfType<WarriorZerg>()];
