@@ -50,7 +50,7 @@ public sealed partial class Player
     public void ClearCurrencyIntegral() => AddCurrencyIntegral(-PlayerCurrencyIntegral);
 
     public void SetChristmasBattleWin(int value) =>
-        SetWithTime(nameof(ChristmasBattleWinNum), value, nameof(ChristmasBattletime));
+        SetDayCount(nameof(ChristmasBattleWinNum), value, nameof(ChristmasBattletime), ChristmasBattletime);
 
     /// <summary>One more Christmas-mode win today; yesterday's count is left behind first.</summary>
     public void AddChristmasBattleWin() =>

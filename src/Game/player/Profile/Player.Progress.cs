@@ -40,12 +40,12 @@ public sealed partial class Player
 
     public bool gveMagickaUnlock => CheckGVEMagickaUnlock();
 
-    /// <summary>Co-op chests taken for advertisements today.</summary>
+    /// <summary>Co-op chests taken for advertisements today; a clock put back keeps counting the later day.</summary>
     public int MagickaGetNum
     {
         get
         {
-            if (LastMagickaGetTime.Day != Time.LocalNow.Day)
+            if (IsLaterDay(LastMagickaGetTime))
                 SetMagickaGetNum(0);
             return magickaGetNum;
         }
@@ -160,16 +160,23 @@ public sealed partial class Player
         EventCenter.Dispatch(ConstKey.UnlockPVPGold);
     }
 
+    /// <summary>Starts the day's seal chests again on a later day than the one counted.</summary>
     public void CheckGetSealNum()
     {
-        if (LastSealGetTime.Day != Time.LocalNow.Day)
+        if (IsLaterDay(LastSealGetTime))
             SetSealGetNum(0);
     }
 
-    public void SetSealGetNum(int n) => SetWithTime(nameof(SealGetNum), n, nameof(LastSealGetTime));
+    public void SetSealGetNum(int n) => SetDayCount(nameof(SealGetNum), n, nameof(LastSealGetTime), LastSealGetTime);
 
     public void SetMagickaGetNum(int n) =>
-        SetWithTime(nameof(magickaGetNum), n, nameof(LastMagickaGetTime), nameof(PlayerData.MagickaGetNum));
+        SetDayCount(
+            nameof(magickaGetNum),
+            n,
+            nameof(LastMagickaGetTime),
+            LastMagickaGetTime,
+            nameof(PlayerData.MagickaGetNum)
+        );
 
     public bool CanGetSealformVideo(out int canBuyNum)
     {

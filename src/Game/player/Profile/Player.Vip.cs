@@ -203,7 +203,13 @@ public sealed partial class Player
     /// <summary>Whether a co-op chest can be had for an advertisement, or as VIP plus's chest of the day.</summary>
     public bool CanGetMagickaFree() =>
         (CanGetMagickaformVideo(out _) && UIAdsController.Instance.CanPlay(RewardAdsType.MagickaChest))
-        || (CheckHavePVPPremium() && GetVIPChestTime.Date != TimeUtil.GetServerTimeNow().Date);
+        || IsVipChestDue;
+
+    /// <summary>
+    /// Whether VIP plus's co-op chest of the day waits: on a later day than the last one taken, so that a clock put
+    /// back a day, or forward to it again, gives no second chest.
+    /// </summary>
+    public bool IsVipChestDue => CheckHavePVPPremium() && TimeUtil.GetServerTimeNow().Date > GetVIPChestTime.Date;
 
     /// <exception cref="FormatException">The text names no period.</exception>
     internal static (int Count, VipMode Mode) ParseVipPeriod(string spec) =>

@@ -195,6 +195,17 @@ public sealed partial class Player(PlayerData row) : SavedProfile<PlayerData>(ro
         Hold(property, name);
     }
 
+    /// <summary>
+    /// Saves a day's count with the day it counts for: today, or the later day that the stamp holds when the clock has
+    /// been put back, so that going forward again to that day does not take it for a new one.
+    /// </summary>
+    private void SetDayCount(string property, int value, string timeProperty, DateTime stamp, string? column = null) =>
+        Together(() =>
+        {
+            Set(property, value, column);
+            Set(timeProperty, Time.LocalNow > stamp ? Time.LocalNow : stamp);
+        });
+
     /// <summary>Saves a value together with the local time at which it was set.</summary>
     private void SetWithTime(string property, int value, string timeProperty, string? column = null) =>
         Together(() =>

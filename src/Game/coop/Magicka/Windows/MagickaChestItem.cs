@@ -119,7 +119,7 @@ public sealed class MagickaChestItem : Component
                 ShowButtons(vipClaim: vip, vipOffer: !vip);
                 if (!vip)
                     return;
-                if (Profile.GetVIPChestTime.Date != TimeUtil.GetServerTimeNow().Date)
+                if (Profile.IsVipChestDue)
                 {
                     RedPoint.SetActive(true);
                     VIPPlusBuy_btn.IsInteractable = true;
@@ -211,12 +211,18 @@ public sealed class MagickaChestItem : Component
             );
     }
 
+    /// <summary>Takes the day's VIP plus chest, its cards and the day's mark in one save.</summary>
     public void VIPPlusBuyChest()
     {
-        if (_data is not { } data)
+        if (_data is not { } data || !Profile.IsVipChestDue)
             return;
-        GetMagickas();
-        Profile.SetGetVIPChestTime(TimeUtil.GetServerTimeNow());
+        List<PlayerMagicka> cards = [];
+        DataMgr.Instance.Transaction(() =>
+        {
+            cards = CultivateSystem.Instance.magickaSystem.GetChest(data);
+            Profile.SetGetVIPChestTime(TimeUtil.GetServerTimeNow());
+        });
+        PopWinCtrl.Instance.PopWinImmediately(WinName.ShowGetMagickaPopWin, cards, true, data);
         Refresh(data);
     }
 

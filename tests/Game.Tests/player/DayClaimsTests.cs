@@ -1,0 +1,95 @@
+using FrameWork;
+
+namespace Windage.Game.Tests.Economy;
+
+/// <summary>Claims that a day decides, with the clock put back a day and forward again as a player's may be.</summary>
+public sealed class DayClaimsTests
+{
+    private static Player Profile => Player.player;
+
+    // Each takes the day's last claim of its kind, and says whether another may be taken.
+    [Theory]
+    [InlineData("co-op chests for advertisements")]
+    [InlineData("seal chests for advertisements")]
+    [InlineData("the Christmas battles' reward")]
+    public void A_days_claims_taken_stay_taken_back_a_day_and_forward_and_come_again_the_next(string claim) =>
+        Scenario.Run(game =>
+        {
+            var (take, canTake) = Claims(claim);
+            take();
+            Assert.False(canTake());
+            foreach (var days in (int[])[-1, 1])
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(days));
+                Assert.False(canTake(), $"{claim} came again {days} day(s) on.");
+                // Taken while the clock is back, it counts for the later day.
+                take();
+            }
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(1));
+            Assert.True(canTake());
+        });
+
+    [Fact]
+    public void The_vip_plus_chest_of_the_day_comes_once_a_day_whichever_way_the_clock_goes() =>
+        Scenario.Run(game =>
+        {
+            Profile.isPVPRemiumPlus = true;
+            // The advertisements' chests are all taken, so that only the VIP chest could be free.
+            Profile.SetMagickaGetNum(3);
+            var cards = CultivateSystem.Instance.magickaSystem.PlayerOwnedList;
+            game.Open(WinName.MagickaChestPopWin);
+            var vip = game.WaitFor<MagickaChestPopWin>().items[2];
+            game.StepSeconds(0.5f);
+            Assert.True(vip.VIPPlusBuy_btn.IsInteractable);
+            game.Click(vip.VIPPlusBuy_btn);
+            game.WaitFor(WinName.ShowGetMagickaPopWin);
+            var owned = cards.Count;
+            Assert.True(owned > 0);
+            UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+            game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+
+            foreach (var days in (int[])[-1, 1])
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(days));
+                vip.VIPPlusBuyChest();
+                game.Step();
+                Assert.Equal((false, false, owned), (Profile.CanGetMagickaFree(), Profile.IsVipChestDue, cards.Count));
+            }
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(1));
+            Assert.True(Profile.IsVipChestDue);
+        });
+
+    private static (Action Take, Func<bool> CanTake) Claims(string claim) =>
+        claim switch
+        {
+            "co-op chests for advertisements" => (
+                () => Profile.SetMagickaGetNum(Profile.MagickaGetNum + 3),
+                () => Profile.CanGetMagickaformVideo(out _)
+            ),
+            "seal chests for advertisements" => (
+                () =>
+                {
+                    Profile.CheckGetSealNum();
+                    Profile.SetSealGetNum(Profile.SealGetNum + 3);
+                },
+                () =>
+                {
+                    Profile.CheckGetSealNum();
+                    return Profile.CanGetSealformVideo(out _);
+                }
+            ),
+            _ => (
+                () =>
+                {
+                    Profile.RollChristmasBattleDay();
+                    Profile.SetChristmasBattleWin(Profile.ChristmasBattleWinNum + 3);
+                    Profile.SetGetChristmasReward(true);
+                },
+                () =>
+                {
+                    Profile.RollChristmasBattleDay();
+                    return !Profile.GetChristmasReward;
+                }
+            ),
+        };
+}
