@@ -115,4 +115,14 @@ public class ArenaAtHandTests
             game.WaitUntil(() => !role.isDead, 30, "the rebirth");
             InOrder("after the rebirth");
         });
+
+    [Fact]
+    public void The_rivals_run_crouch_and_aim_with_clips_they_have() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            game.StepSeconds(40);
+            var missing = game.Logged.Where(entry => entry.Message.Contains("has no animation state")).ToList();
+            Assert.True(missing.Count == 0, string.Join("\n", missing.Select(entry => entry.Message).Distinct()));
+        });
 }

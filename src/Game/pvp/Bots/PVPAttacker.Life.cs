@@ -145,8 +145,10 @@ public sealed partial class PVPAttacker
     public float PlayRoleAnim(string name, float scale)
     {
         station = Enum.TryParse<PVPNPCAnim>(name, out var anim) ? GetStationByAnim(anim) : PVPAIStation.Idle;
-        AiCtrl?.AnimCtrl?.SetSpeedScale(scale);
-        var length = AiCtrl?.AnimCtrl?.PlayAnimPVP(name) ?? 0;
+        var clips = AiCtrl?.AnimCtrl;
+        clips?.SetSpeedScale(scale);
+        // The body's controller holds only its idles: a clip that it has no state for is found by its path at once.
+        var length = clips?.animator?.HasState(name) == true ? clips.PlayAnimPVP(name) : 0;
         if (length <= 0)
             length = PlayClip(ClipFolder + name, name);
         return length * scale;
