@@ -246,6 +246,36 @@ public class BowTests
             Assert.NotNull(filmed.Transform.Parent?.Owner.GetInParent<AITransform>());
         });
 
+    // The objectives judge the last arrow from the aim; a target that lived through it once left a boss fight with
+    // nothing on screen.
+    [Fact]
+    public void A_filmed_last_arrow_whose_target_lives_gives_the_fight_back() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var role = Player.player.role!;
+            var heron = CultivateSystem.Instance.weaponSystem.GetWeapon(Heron)!;
+            Arm<CompositeBow>(role, "CompositeBow:", heron);
+            UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIBattleInput>()!.Refresh([]);
+            var fire = game.Node("BowFireInput/fire").Require<UIBtnBase>();
+            var target = game.KeyTarget;
+            game.AimAt(target.aiView!.GetHeadPoint().Position);
+            var finger = Input.NewPointer();
+            Assert.True(finger.TryPress(fire));
+            game.StepSeconds(heron.GetDrawFullTime() + 0.3f);
+            finger.Release();
+            game.Step();
+            Assert.True(role.ContainBuff(BuffID.LastArrow));
+            Assert.False(game.IsOpen(WinName.HudUI));
+
+            target.hp = 1000;
+            game.StepSeconds(8);
+            Assert.False(target.isDead);
+            Assert.False(role.ContainBuff(BuffID.LastArrow) || game.Story.IsLastArrow);
+            game.WaitFor(WinName.HudUI, 5);
+            Assert.True(game.IsShown("BowFireInput/fire"));
+        });
+
     [Fact]
     public void With_the_mouse_the_left_button_draws_and_looses_and_the_right_lets_a_draw_down() =>
         Scenario.Run(game =>

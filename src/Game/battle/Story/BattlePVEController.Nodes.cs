@@ -100,6 +100,27 @@ public sealed partial class BattlePVEController
         GetCtrl<BattleAICtrl>()?.FreezeAllAIOnLastArrow();
     }
 
+    /// <summary>
+    /// Whether a filmed shot has played out without ending the battle: the objectives judged it the last from the aim,
+    /// and its target lived, or it struck nothing.
+    /// </summary>
+    public bool IsLastShotSpent => IsLastArrow && !IsResult && !IsPVEEnd && !battleEnd;
+
+    /// <summary>
+    /// Gives the fight back after a filmed shot that did not end it: its predictions are dropped, so that the next
+    /// shot is judged afresh, and the player is shown again.
+    /// </summary>
+    public void EndLastShot(AIBase? target)
+    {
+        IsLastArrow = false;
+        if (target is { isDead: false })
+            target.preHP = target.hp;
+        foreach (var task in FinalObjectives?.TaskSuccessList ?? [])
+            task.lastArrows.Clear();
+        GetCtrl<BattleAICtrl>()?.UnFreezeAllAIOnLastArrow();
+        PlayerRole?.ShowSelf(true);
+    }
+
     private IEnumerator RunningStartSteps()
     {
         npcIgnoreAlert = globalNpcAlert = isAfterPlayerFire = isAfterEnumFire = false;

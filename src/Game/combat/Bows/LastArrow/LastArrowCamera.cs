@@ -15,6 +15,9 @@ public class LastArrowCamera : Component
     private const float Turn = 1.5f;
     private const float FollowGrip = 0.6f;
 
+    // How long after the strike the battle has to end before the shot is taken for one that did not end it.
+    private const float ResultPatience = 1.5f;
+
     public Vector3 offset;
     public float followTime = 8;
     public float moveSpeed = 50;
@@ -53,6 +56,7 @@ public class LastArrowCamera : Component
     private Routine? _timeOut;
     private Routine? _opener;
     private Routine? _turn;
+    private Routine? _giveBack;
 
     private static BattleTimerCtrl? Clock => BattleController.Instance.GetCtrl<BattleTimerCtrl>();
 
@@ -97,6 +101,8 @@ public class LastArrowCamera : Component
         _turn?.Stop();
         if (Owner.IsActive)
             _turn = StartRoutine(TurnTo(target));
+        _giveBack?.Stop();
+        _giveBack = GamePlay.Instance.StartRoutine(GiveBackUnlessItEnded(target));
     }
 
     public void StopFollow()
@@ -182,8 +188,24 @@ public class LastArrowCamera : Component
         EndSlowMotion();
         // Nothing struck, so nothing else ends the blur of the chase.
         CameraController.Instance.Stop();
+        var target = arrow?.targetLastArrow;
         if (arrow.Exists())
             arrow.Owner.Destroy();
+        _giveBack?.Stop();
+        _giveBack = GamePlay.Instance.StartRoutine(GiveBackUnlessItEnded(target));
+    }
+
+    // A filmed shot whose target lived, or that struck nothing, leaves a battle going on: the player gets it back, with
+    // the HUD that the shot put away, or nothing would be left on screen.
+    private IEnumerator GiveBackUnlessItEnded(AIBase? target)
+    {
+        yield return Wait.RealSeconds(ResultPatience);
+        if (AIBattle.Story is not { IsLastShotSpent: true } story)
+            yield break;
+        Log.Info("A filmed shot did not end the battle, which goes on.");
+        story.EndLastShot(target);
+        StopFollow();
+        UIController.Instance.OpenWin(WinName.HudUI, OpenFlag.Ignore, true);
     }
 
     private IEnumerator TurnTo(AIBase? target)
