@@ -64,7 +64,10 @@ public class LeaderSystem : Singleton<LeaderSystem>
         }
     }
 
-    /// <summary>The ended season's tables. They come from the ended season's own rows, not the new season's.</summary>
+    /// <summary>
+    /// The ended season's tables. They come from the ended season's own rows, not the new season's: the player is
+    /// paid what the season award window showed while he played, though the new season's mode may pay otherwise.
+    /// </summary>
     public void InitSeasonEnd() =>
         Fill(SeasonSystem.Instance.currentSeasonInfo?.rankListReward, rewardLastSeason, rewardPercentLastSeason);
 

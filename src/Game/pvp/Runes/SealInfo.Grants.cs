@@ -29,7 +29,10 @@ public partial class SealInfo
         return this;
     }
 
-    /// <summary>Grants <paramref name="count"/> copies, as a reward or a shop's goods say; a count below 1 grants nothing.</summary>
+    /// <summary>
+    /// Grants <paramref name="count"/> copies, as a reward or a shop's goods say, for a pack that lists three copies
+    /// of a rune is paid for three; a count below 1 grants nothing.
+    /// </summary>
     void IGoodObject.GetObjDirect(long count)
     {
         if (count >= 1)

@@ -14,7 +14,9 @@ public sealed partial class SealSystem
 
     /// <summary>
     /// Opens a chest: its count of runes by its quality chances, at least one of its floor quality, granted when
-    /// asked. A paid chest always gives its runes: chances that fall short of 1 are taken as shares of their sum.
+    /// asked. A paid chest always gives its runes: chances that fall short of 1 are taken as shares of their sum, for
+    /// otherwise a roll past them would leave the chest empty, and chances that sum to 1 fall short of it by a little
+    /// once each is cut to a whole number of the scale.
     /// </summary>
     public List<SealInfo> GetChestSeals(ChestData data, bool GetObjDirect)
     {

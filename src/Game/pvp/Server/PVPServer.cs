@@ -77,7 +77,8 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         var seasons = DataMgr.Instance.GetSqlService<PlayerSeasonData>();
         if (seasons.Where() is not { } row)
             return;
-        // A visit counts once a calendar day, whatever the month.
+        // A visit counts once a calendar day. The whole date decides: a player back on the same day of a later
+        // month has come back on another day, and his first visit of it must be reported.
         var now = TimeUtil.GetServerTimeNow();
         if (row.lastStartGameTime.Date == now.Date)
             return;
