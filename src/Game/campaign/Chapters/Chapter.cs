@@ -50,6 +50,9 @@ public sealed class Chapter
             field = value;
         }
     } = null!;
+
+    /// <summary>The mode whose tile the player picked last on this chapter's map, which the map keeps to.</summary>
+    public ModeType? ChosenMode { get; set; }
     public List<WeaponInfo> missionWeapon { get; }
     public GovernInfo governInfo { get; }
     public bool BloodyBattleLock { get; }

@@ -37,6 +37,15 @@ internal sealed class OpeningMode(Chapter chapter)
     {
         if (DailyGuideIsDue)
             SelectDaily();
+        // Coming back from a battle or another window, the map stays where the player put it while that mode has
+        // missions left to play.
+        else if (StillChosen() is { } chosen)
+        {
+            if (chosen.type == ModeType.DailyMission)
+                SelectDaily();
+            else
+                chapter.SelectPlayMode(chosen.type);
+        }
         else if (BossIsDue())
         {
             GameDebug.Log("黑名单解锁");
@@ -66,6 +75,14 @@ internal sealed class OpeningMode(Chapter chapter)
             && IsWithinReach(bosses)
             && bosses.currentMission!.IsPreviousMissionComplete();
     }
+
+    private PlayMode? StillChosen() =>
+        chapter.ChosenMode is { } type
+        && chapter.FindMode(type) is { } mode
+        && type != ModeType.MonsterMode
+        && !mode.IsComplete()
+            ? mode
+            : null;
 
     private void SelectDaily()
     {

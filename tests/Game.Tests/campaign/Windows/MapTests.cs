@@ -104,6 +104,28 @@ public class MapTests
             Assert.Equal(side, Story.currentChapter.currentMode.type);
         });
 
+    [Fact]
+    public void The_map_keeps_the_tile_that_the_player_picked_when_it_opens_again() =>
+        Scenario.Run(game =>
+        {
+            game.EquipStarter();
+            game.PassChapter(1);
+            LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
+            Story.SelectChapter(First.chapterID);
+            game.OpenMap();
+            var picked = First.modeList.Keys.First(mode => mode is ModeType.PistolMode or ModeType.SneakIn);
+            Assert.NotEqual(picked, First.currentMode.type);
+            game.Click($"LevelSelectUI/{picked}");
+            Assert.Equal(picked, First.currentMode.type);
+
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.LevelSelectUI);
+            game.StepSeconds(1);
+            Story.SelectChapter(First.chapterID);
+            game.OpenMap();
+            Assert.Equal(picked, Story.currentChapter.currentMode.type);
+        });
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]

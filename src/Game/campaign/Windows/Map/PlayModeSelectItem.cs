@@ -65,7 +65,10 @@ public class PlayModeSelectItem : UIViewPartBase
     public void OnClickSelectButton()
     {
         if (CurrentChapter.FindMode(ItemModeType) is { missionList.Count: > 0 })
+        {
+            CurrentChapter.ChosenMode = ItemModeType;
             Story.SelectMode(ItemModeType);
+        }
         else
             ToastNotBuilt();
     }
