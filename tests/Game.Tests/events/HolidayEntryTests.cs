@@ -169,4 +169,58 @@ public sealed class HolidayEntryTests
             },
             At(2026, 12, 29)
         );
+
+    // The lobbies' figure stands in the middle of the screen, rifle or bow held out, between these shares of its width.
+    private const float FigureFrom = 0.3f,
+        FigureTo = 0.57f;
+
+    [Theory]
+    [InlineData(WinName.MainUI, 1280, 720)]
+    [InlineData(WinName.MainUI, 2560, 1080)]
+    [InlineData(WinName.PVPmainUI, 1280, 720)]
+    [InlineData(WinName.PVPmainUI, 2560, 1080)]
+    [InlineData(WinName.GVEmainUI, 1280, 720)]
+    [InlineData(WinName.GVEmainUI, 2560, 1080)]
+    public void The_holiday_badge_of_a_lobby_covers_neither_its_figure_nor_its_buttons(
+        WinName lobby,
+        int width,
+        int height
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                HolidayUIItem entry;
+                switch (lobby)
+                {
+                    case WinName.PVPmainUI:
+                        HolidayStages.WinterArena(game);
+                        entry = game.WaitFor<PVPmainUI>().holidayUIItem;
+                        break;
+                    case WinName.GVEmainUI:
+                        HolidayStages.WinterCoop(game);
+                        entry = game.WaitFor<GVEmainUI>().holidayUIItem;
+                        break;
+                    default:
+                        HolidayStages.WinterLobby(game);
+                        entry = game.WaitFor<MainUI>().holidayUIItem;
+                        break;
+                }
+                Assert.True(entry.GoHolidayShop.IsActive);
+                var badge = entry.GoHolidayShop_btn.Owner.Get<UIRect>()!.ScreenRect;
+                Assert.True(badge.X >= 0 && badge.Right <= width, $"the badge at {badge} leaves the screen");
+                Assert.True(
+                    badge.Right <= width * FigureFrom || badge.X >= width * FigureTo,
+                    $"the badge at {badge} stands over the figure"
+                );
+                var window = UIController.Instance.View<UIViewBase>(lobby)!.Owner;
+                foreach (var button in window.GetAllInChildren<UIBtnBase>())
+                    if (
+                        !button.Owner.Transform.IsWithin(entry.Owner.Transform)
+                        && button.Owner.Get<UIRect>() is { } other
+                        && !badge.Intersect(other.ScreenRect).IsEmpty
+                    )
+                        Assert.Fail($"the badge at {badge} covers {button.Owner.Name} at {other.ScreenRect}");
+            },
+            new DriverOptions { ScreenSize = (width, height) }
+        );
 }

@@ -28,6 +28,28 @@ public static class HolidayStages
         game.StepSeconds(1);
     }
 
+    /// <summary>The arena's lobby while the winter fair runs, its badge beside the player's figure.</summary>
+    [WindowStage(WinName.PVPmainUI)]
+    public static void WinterArena(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Christmas_2022);
+        ShopStages.ClosePopups(game);
+        ArenaLobbyStages.Climb(game, 1300);
+        game.Open(WinName.PVPmainUI);
+        ArenaLobbyStages.ReadNotices(game);
+        ShopStages.ClosePopups(game);
+        game.StepSeconds(1);
+    }
+
+    /// <summary>The co-op lobby while the winter fair runs.</summary>
+    [WindowStage(WinName.GVEmainUI)]
+    public static void WinterCoop(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Christmas_2022);
+        ShopStages.ClosePopups(game);
+        CoopStages.Lobby(game);
+    }
+
     [WindowStage(WinName.CurrencyHolidayShowUI)]
     public static void WinterGift(GameDriver game) => OpenWinter(game, CurrencyHolidayShowUI.GiftTab);
 
