@@ -132,6 +132,42 @@ public sealed class CoopSeasonTests
         });
 
     [Fact]
+    public void A_clock_put_back_a_milestone_period_and_forward_again_keeps_its_souls_and_claims() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            var activity = GVEActivitySystem.Instance;
+            activity.StartRun();
+            Player.player.GetSoul(1600);
+            var claims = DataMgr.Instance.GetSqlService<PlayerGVEActivitydata>();
+            var taken = claims.tableList[0];
+            claims.UpdateAll(row => row == taken, [nameof(PlayerGVEActivitydata.cell_one)], [true]);
+            var cycle = TimeSpan.FromDays(activity.m_timedata!.cycle);
+
+            game.Restart(
+                back =>
+                {
+                    Kept(back);
+                    back.Restart(Kept, cycle);
+                },
+                -cycle
+            );
+
+            void Kept(GameDriver again)
+            {
+                GVEActivitySystem.Instance.StartRun();
+                again.Step();
+                Assert.Equal(1600, Player.player.GVE_Soul);
+                Assert.True(
+                    DataMgr
+                        .Instance.GetSqlService<PlayerGVEActivitydata>()
+                        .Where(row => row.giftID == taken.giftID)!
+                        .cell_one
+                );
+            }
+        });
+
+    [Fact]
     public void Without_a_server_the_lobby_opens_and_the_leaderboard_answers_that_it_failed() =>
         Scenario.Run(
             game =>

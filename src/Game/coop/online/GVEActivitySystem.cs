@@ -123,10 +123,11 @@ public sealed class GVEActivitySystem : Singleton<GVEActivitySystem>
         );
     }
 
+    // Only a period that begins after the one reset last starts over: a clock put back into an earlier period keeps
+    // the later period's souls and claims, which it meets again unchanged when it goes forward.
     private void CheckPlayerSetTime()
     {
-        var last = Player.player.GVE_ActivityTime;
-        if (last < currentStartTime || last >= currentEndTime)
+        if (Player.player.GVE_ActivityTime < currentStartTime)
             Reset();
     }
 
