@@ -22,6 +22,13 @@ internal static class GameProbes
             new("battle-pass-clock", true, () => InGame(PassOverTheClock)),
             new("chest-slot-clock", true, () => InGame(ChestOverTheClock)),
             new("coop-season-payout-clock", false, CoopSeasonOverTheClock),
+            new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
+            new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
+            new(
+                "holiday-task-clock",
+                true,
+                () => InGame(HolidayTaskOverTheClock, new(2026, 12, 29, 12, 0, 0, TimeSpan.Zero))
+            ),
             new("guild-chest-empty-claims", true, () => InGame(GuildChestOfNoClaim)),
             new("guild-notice-colon", true, () => InGame(NoticeOfAColonName)),
             new("markup-shown-literally", true, () => InGame(MarkupInNames)),
@@ -296,6 +303,112 @@ internal static class GameProbes
             0 => "the co-op season's end paid nothing",
             1 => null,
             _ => $"the co-op season's end paid {payouts} times: {string.Join(", ", paid)} diamonds",
+        };
+    }
+
+    // The arena's season, played a little, its payout taken, then the game started again with the clock back over the
+    // season's end and past it again: the season pays once.
+    private static string? ArenaSeasonOverTheClock()
+    {
+        using var folder = new ScratchFolder();
+        DateTimeOffset end = default;
+        Sit(
+            folder,
+            FirstDay,
+            game =>
+            {
+                var seasons = SeasonSystem.Instance;
+                game.WaitUntil(
+                    () =>
+                        FrameWork.Data.DataMgr.Instance.GetSqlService<FrameWork.Data.PlayerSeasonData>().Where()
+                            is not null,
+                    30,
+                    "the first season to be entered"
+                );
+                var ranks = RankSystem.Instance;
+                for (var match = 0; match < 10; match++)
+                {
+                    ranks.ChangeCup(FrameWork.Battle.BattlePVPValueController.Cups(0, ranks.currentRankInfo), out _);
+                    game.AdvanceClock(TimeSpan.FromMinutes(3));
+                }
+                game.StepSeconds(2);
+                end = game.Clock.GetUtcNow() + seasons.GetLeftTime();
+            }
+        );
+        var paid = new List<long>();
+        foreach (var moment in (DateTimeOffset[])[end.AddSeconds(5), end.AddDays(-2), end.AddHours(1), end.AddDays(1)])
+            Sit(
+                folder,
+                moment,
+                game =>
+                {
+                    game.StepSeconds(15);
+                    var before = Wealth;
+                    if (PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI).Contains(WinName.SeasonEndGiftPopWin))
+                        LeaderSystem.Instance.PaySeasonEnd();
+                    game.StepSeconds(2);
+                    paid.Add(Wealth - before);
+                }
+            );
+        var payouts = paid.Count(gain => gain > 0);
+        return payouts switch
+        {
+            0 => "the arena season's end paid nothing",
+            1 => null,
+            _ => $"the arena season's end paid {payouts} times: {string.Join(", ", paid)} gold and diamonds",
+        };
+    }
+
+    // The winter fair's arena task claimed each day, the clock going back and forth over its days: a day pays once.
+    private static string? HolidayTaskOverTheClock(GameDriver game, ScriptedServer server)
+    {
+        game.PassChapter(1);
+        game.PassChapter(2);
+        var start = game.Clock.GetUtcNow();
+        var paid = new List<string>();
+        foreach (var day in (int[])[0, 1, 0, 1, 2, 1, 0])
+        {
+            MoveTo(game, start + TimeSpan.FromDays(day) + TimeSpan.FromMinutes(paid.Count + 1));
+            Player.player.SetPVPState(3);
+            var before = Player.player.PlayerCurrencyIntegral;
+            var hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+            hub.TaskCell(CurrencyTask.ArenaKind).ClickGoBtn();
+            game.Step(3);
+            UIController.Instance.CloseWin(WinName.CurrencyHolidayShowUI);
+            game.WaitForClosed(WinName.CurrencyHolidayShowUI);
+            RewardTipController.ClearAllReward();
+            if (Player.player.PlayerCurrencyIntegral > before)
+                paid.Add($"{start.AddDays(day):MM-dd}");
+        }
+        var twice = paid.GroupBy(day => day).Where(day => day.Count() > 1).Select(day => day.Key).ToList();
+        return paid.Count == 0 ? "the fair's arena task paid nothing"
+            : twice.Count > 0 ? $"the fair's arena task paid {string.Join(", ", twice)} twice"
+            : null;
+    }
+
+    // The launch's code, in other letter cases, with the clock put back, and with the server's yes replayed.
+    private static string? GiftCodeAgainAndAgain(GameDriver game, ScriptedServer server)
+    {
+        var before = Wealth;
+        var start = game.Clock.GetUtcNow();
+        foreach (
+            var (code, days) in (ValueTuple<string, int>[])
+                [("WINDAGE", 0), ("windage", 0), ("WinDage", -3), ("WINDAGE", 2)]
+        )
+        {
+            MoveTo(game, start + TimeSpan.FromDays(days));
+            CDKeySystem.Instance.ExchangeCDKey(code);
+            game.StepSeconds(3);
+            RewardTipController.ClearAllReward();
+            if (days == 0 && code == "WINDAGE")
+                server.Replay("activity/redeem");
+        }
+        var paid = Wealth - before;
+        return paid switch
+        {
+            0 => "the launch's gift code paid nothing",
+            > 1030 => $"one gift code paid {paid} gold and diamonds, more than its 1,030",
+            _ => null,
         };
     }
 
