@@ -9,6 +9,10 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<Type, object> _companions = [];
     private readonly List<Action> _undo = [];
 
+    // Each statement is compiled once and kept: every text is a constant of the code, with its values bound.
+    private readonly Dictionary<string, SqliteCommand> _statements = [];
+    private SqliteTransaction? _transaction;
+
     public Database(string path, string schema)
     {
         SQLitePCL.Batteries_V2.Init();
@@ -37,7 +41,8 @@ internal sealed class Database : IDisposable
     public T InTransaction<T>(Func<T> work)
     {
         _undo.Clear();
-        using var transaction = _connection.BeginTransaction();
+        // Deferred: a request that only reads takes no write lock. Requests take turns, so none waits for another.
+        using var transaction = _transaction = _connection.BeginTransaction(deferred: true);
         try
         {
             var result = work();
@@ -53,6 +58,7 @@ internal sealed class Database : IDisposable
         finally
         {
             _undo.Clear();
+            _transaction = null;
         }
     }
 
@@ -72,37 +78,45 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Returns how many rows changed.</summary>
-    public int Run(string sql, params object?[] values)
-    {
-        using var command = Command(sql, values);
-        return command.ExecuteNonQuery();
-    }
+    public int Run(string sql, params object?[] values) => Command(sql, values).ExecuteNonQuery();
 
     /// <summary>The first value of the first row, or the default. Integers are <c>long</c>.</summary>
-    public T? Value<T>(string sql, params object?[] values)
-    {
-        using var command = Command(sql, values);
-        return command.ExecuteScalar() is T value ? value : default;
-    }
+    public T? Value<T>(string sql, params object?[] values) =>
+        Command(sql, values).ExecuteScalar() is T value ? value : default;
 
     public List<T> Rows<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
     {
-        using var command = Command(sql, values);
-        using var reader = command.ExecuteReader();
+        using var reader = Command(sql, values).ExecuteReader();
         List<T> rows = [];
         while (reader.Read())
             rows.Add(read(reader));
         return rows;
     }
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var statement in _statements.Values)
+            statement.Dispose();
+        _connection.Dispose();
+    }
 
     private SqliteCommand Command(string sql, object?[] values)
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"@{index}", value ?? DBNull.Value);
+        if (!_statements.TryGetValue(sql, out var command))
+        {
+            _statements[sql] = command = _connection.CreateCommand();
+            command.CommandText = sql;
+        }
+        command.Transaction = _transaction;
+        var parameters = command.Parameters;
+        if (parameters.Count != values.Length)
+        {
+            parameters.Clear();
+            for (var index = 0; index < values.Length; index++)
+                parameters.Add(new SqliteParameter($"@{index}", null));
+        }
+        for (var index = 0; index < values.Length; index++)
+            parameters[index].Value = values[index] ?? DBNull.Value;
         return command;
     }
 }
