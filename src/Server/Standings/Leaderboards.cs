@@ -24,6 +24,10 @@ internal sealed class Leaderboards
     private readonly Database _db;
     private readonly Dictionary<string, ScoreCounts> _counts = [];
 
+    // The first places of each board as last read, and how many were asked for. Nearly every post lands below them, so
+    // a board is read from the table again only when a line at or above its last listed score changes.
+    private readonly Dictionary<string, (List<Standing> Lines, int Asked)> _tops = [];
+
     private Leaderboards(Database db) => _db = db;
 
     public static Leaderboards Of(Database db) => db.Companion(database => new Leaderboards(database));
@@ -68,22 +72,24 @@ internal sealed class Leaderboards
     public int? PlaceOf(string board, string player) =>
         Find(board, player) is { } mine ? PlaceOf(board, mine.Score) : null;
 
-    public List<Standing> Top(string board, int count) =>
-        _db.Rows(
-            Read,
-            "SELECT player, name, head, score, level FROM BoardLines WHERE board = @0 ORDER BY score DESC, at LIMIT @1",
-            board,
-            count
-        );
+    public List<Standing> Top(string board, int count)
+    {
+        if (!_tops.TryGetValue(board, out var top) || top.Asked < count)
+            _tops[board] = top = (
+                _db.Rows(
+                    Read,
+                    "SELECT player, name, head, score, level FROM BoardLines WHERE board = @0 ORDER BY score DESC, at LIMIT @1",
+                    board,
+                    count
+                ),
+                count
+            );
+        return top.Lines.GetRange(0, Math.Min(count, top.Lines.Count));
+    }
 
     /// <summary>The score that the last of the first <paramref name="size"/> places holds; 0 while fewer are listed.</summary>
     public int LowestOf(string board, int size) =>
-        (int)
-            _db.Value<long>(
-                "SELECT score FROM BoardLines WHERE board = @0 ORDER BY score DESC, at LIMIT 1 OFFSET @1",
-                board,
-                size - 1
-            );
+        Top(board, size) is { Count: > 0 } top && top.Count == size ? top[^1].Score : 0;
 
     /// <summary>Writes or replaces the line; a refused request takes it back from the counts too.</summary>
     public void Put(string board, Standing line, long at, bool isBot = false)
@@ -107,6 +113,8 @@ internal sealed class Leaderboards
         );
         Move(counts, old, score);
         _db.OnRollback(() => Move(counts, score, old));
+        if (old >= LowestListed(board) || score >= LowestListed(board))
+            Forget(board);
     }
 
     /// <summary>Fills a new board at once with lines that nobody holds yet.</summary>
@@ -133,11 +141,24 @@ internal sealed class Leaderboards
         }
         foreach (var score in added)
             counts.Add(score, 1);
+        if (added.Count > 0)
+            Forget(board);
         _db.OnRollback(() =>
         {
             foreach (var score in added)
                 counts.Add(score, -1);
         });
+    }
+
+    // The lowest score among the first places kept; any score counts while the board has fewer lines than were asked.
+    private int LowestListed(string board) =>
+        _tops.TryGetValue(board, out var top) && top.Lines.Count == top.Asked ? top.Lines[^1].Score : int.MinValue;
+
+    // Read again at the next look, and again after a refused request has taken back what it wrote.
+    private void Forget(string board)
+    {
+        _tops.Remove(board);
+        _db.OnRollback(() => _tops.Remove(board));
     }
 
     private static void Move(ScoreCounts counts, int? from, int? to)
