@@ -34,6 +34,7 @@ public sealed class GameServer(
     {
         if (Routes.Find(request.Method, request.Route) is not { } route)
             return Failure(HttpStatusCode.NotFound);
+        object reply;
         lock (_turn)
         {
             if (_isClosed)
@@ -41,28 +42,35 @@ public sealed class GameServer(
             try
             {
                 var database = _database ??= new(databasePath, Routes.Schema);
-                return Json(
-                    HttpStatusCode.OK,
-                    database.InTransaction(() =>
-                        Run(
-                            route,
-                            new(request, database, clock.GetUtcNow(), _limits)
-                            {
-                                Settings = settings ?? ServerSettings.Default,
-                            }
-                        )
+                reply = database.InTransaction(() =>
+                    Run(
+                        route,
+                        new(request, database, clock.GetUtcNow(), _limits)
+                        {
+                            Settings = settings ?? ServerSettings.Default,
+                        }
                     )
                 );
             }
             catch (Refusal refusal)
             {
-                return Json(HttpStatusCode.OK, new { code = refusal.Code, msg = refusal.Message });
+                reply = new { code = refusal.Code, msg = refusal.Message };
             }
             catch (Exception fault)
             {
                 reportFault($"The server failed at {request.Route}: {fault}");
                 return Failure(HttpStatusCode.InternalServerError);
             }
+        }
+        // A reply is made of values that no later request changes, so it is written out after the turn.
+        try
+        {
+            return Json(HttpStatusCode.OK, reply);
+        }
+        catch (Exception fault) when (fault is NotSupportedException or InvalidOperationException or JsonException)
+        {
+            reportFault($"The server could not write its reply to {request.Route}: {fault}");
+            return Failure(HttpStatusCode.InternalServerError);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
+using System.Text;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
@@ -90,9 +91,12 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
             null => server.Answer(new(request.Method, route, fields, BearerOf(request), CallerOf(context))),
             var refusal => refusal.Value,
         };
+        // Sent whole with its length, in one write, rather than in chunks that the caller waits for the end of.
+        var body = Encoding.UTF8.GetBytes(json);
         response.StatusCode = status;
         response.ContentType = "application/json";
-        await response.WriteAsync(json, context.RequestAborted);
+        response.ContentLength = body.Length;
+        await response.Body.WriteAsync(body, context.RequestAborted);
     }
 
     /// <summary>Adds the form's fields. A form that cannot be read is answered as the gate answers a route that it lacks.</summary>

@@ -86,7 +86,7 @@ public sealed class ServerBenchmark : IBenchmark
             new("server.board_p99_ms", board, 5),
             new("server.post_p99_ms", posts, 5),
             new("server.mixed_2000_s", mixed, 1),
-            new("server.season_p99_ms", bare),
+            new("server.season_p99_ms", bare, 1),
             new("server.board_inside_p99_ms", inside),
         ];
     }
