@@ -6,6 +6,7 @@ using FrameWork.Data;
 using FrameWork.Hunt;
 using Windage.Engine;
 using Windage.Engine.Physics;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests;
 
@@ -154,6 +155,31 @@ public class HuntDuelTests
 
             Assert.Equal(E_BodyPort.Lung, shots[0].BodyPart);
             Assert.Equal(kinds, zones.Select(zone => zone.PartType));
+        });
+
+    [Fact]
+    public void The_rifle_changes_hands_under_the_duels_own_dip_and_not_the_loading_cover() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: true);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            var dip = Hunt.HuntHud!.HandOverDip!;
+            var (covered, dipped) = (false, false);
+            Hunt.TaskCtrl!.OnTimerClock();
+            game.WaitUntil(
+                () =>
+                {
+                    covered |= UIController.Instance.isLoading;
+                    dipped |= dip.ActiveSelf && dip.Get<AlphaGroup>()?.Alpha >= 1;
+                    return !Hunt.IsPlayerRound;
+                },
+                20
+            );
+            game.StepSeconds(1);
+            Assert.True(dipped);
+            Assert.False(covered);
+            Assert.False(dip.ActiveSelf);
         });
 
     [Fact]

@@ -136,7 +136,9 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
     {
         if (PlayerRole is not { } player)
             yield break;
-        UIController.Instance.OpenLoading(false);
+        // A dip of the duel's own rather than the loading cover, whose title would flash up at every turn.
+        Hud?.DipForHandOver(true);
+        yield return Wait.RealSeconds(UIHud_Hunt.DipIn);
         var weapon = hunt.GetRoleWeapon(role).weaponInfo;
         // Both sides may hunt with the same rifle; a side's own rifle is taken up anew each turn, since taking up
         // another lays the last one down for good.
@@ -151,7 +153,7 @@ public sealed class BattleHuntTaskCtrl(BattleHuntController hunt) : IBattleCtrl
             _RoleGuns[role] = taken;
         (player.gun as SniperGunHunt)?.ResetView();
         player.gun?.OnRestart();
-        UIController.Instance.CloseLoading(0.5f);
+        Hud?.DipForHandOver(false);
         hunt.SetIsPlayerRound(role == E_Role.Player);
         yield return null;
     }

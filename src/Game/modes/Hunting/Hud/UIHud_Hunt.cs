@@ -23,6 +23,13 @@ public sealed class UIHud_Hunt : UIViewBase
     public HudUI_Hunt_BattleRoundEndPanel BattleRoundEndPanel = null!;
     public HudUI_Hunt_BattleEndPanel BattleEndPanel = null!;
     public HudUI_Hunt_GmaeFinalPanel GmaeFinalPanel = null!;
+    public SceneObject? HandOverDip;
+
+    /// <summary>How long the dip of a hand-over takes to cover the view, and to clear it.</summary>
+    public const float DipIn = 0.15f,
+        DipOut = 0.3f;
+
+    private Tween? dipTween;
 
     private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
     private static SniperGunHunt? Gun => Player.player.role?.gun as SniperGunHunt;
@@ -100,6 +107,19 @@ public sealed class UIHud_Hunt : UIViewBase
                 cb();
             }
         );
+    }
+
+    /// <summary>Covers the view while the rifle changes hands, or clears it once the new turn's rifle is up.</summary>
+    public void DipForHandOver(bool covers)
+    {
+        if (HandOverDip is not { } dip)
+            return;
+        var fade = dip.GetOrAdd<AlphaGroup>();
+        dipTween?.Kill();
+        dip.SetActive(true);
+        dipTween = fade.TweenFade(covers ? 1 : 0, covers ? DipIn : DipOut).Unscaled();
+        if (!covers)
+            dipTween.OnComplete(() => dip.SetActive(false));
     }
 
     public void RefreshWeaponBulletCount() => InputContent.gunInput?.Refresh([]);
