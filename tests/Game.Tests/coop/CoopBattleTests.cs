@@ -71,6 +71,29 @@ public class CoopBattleTests
         });
 
     [Fact]
+    public void A_shield_burst_that_kills_as_new_monsters_come_hits_those_in_reach_and_keeps_the_battle_going() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            game.HoldTeamMatesFire();
+            var crystal = registry.gveTarget!;
+            game.WaitUntil(() => registry.curAIList.Exists(ai => ai.aiView.Exists()), 10, "the first monsters");
+            var monster = (GVEAIBase)registry.curAIList.First(ai => ai.aiView.Exists());
+            monster.aiView.Transform.Position = crystal.view.Position + Vector3.UnitX;
+            // A kill may end a node, whose spawners bring their first monsters at once.
+            var kind = coop.gveLevel!.gveLevelInfo!.nodeInfos[0].aiSpawner[0].aiList[0];
+            EventCenter.Register<IRole?, IRole?, HitMaterial, IArrow?>(
+                ConstKey.Event_GVE_OnAIDie,
+                (_, _, _, _) => registry.CreateAI(kind)
+            );
+
+            crystal.Boom(Player.player.role, monster.hp + 1);
+
+            Assert.True(monster.isDead);
+        });
+
+    [Fact]
     public void Beating_every_node_wins_and_pays_the_player_souls_for_the_kills() =>
         Scenario.Run(game =>
         {

@@ -94,6 +94,7 @@ public abstract class GVETarget : IRole
 
     public void AddHp(int value)
     {
+        // A fallen target stays fallen: healing it would give hit points to what the battle has lost.
         if (isDead)
             return;
         hp = Math.Min(hp + value, battleRoleInfo.GetMaxHp());
@@ -135,8 +136,10 @@ public abstract class GVETarget : IRole
     public void Boom(IRole? attacker, float damage)
     {
         var registry = BattleController.Instance.GetCtrl<BattleGVEAIController>();
+        // A kill may end a node inside the hit, and the next node's monsters join the list at once: the burst walks
+        // the monsters that stood there when it went off.
         if (HasView)
-            foreach (var ai in registry?.curAIList ?? [])
+            foreach (var ai in registry?.curAIList.ToArray() ?? [])
             {
                 if (ai.isDead || !ai.aiView.Exists())
                     continue;

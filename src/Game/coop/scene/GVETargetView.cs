@@ -19,6 +19,7 @@ public class GVETargetView : Component, IRoleView
         Close = 2,
     }
 
+    // A target has no head or chest of its own: what is aimed at either goes to the model's place.
     public Transform GetHeadPoint() => Transform;
 
     public Transform GetChestPoint() => Transform;

@@ -33,6 +33,7 @@ public sealed class GVEInitDefenderPosition : GVEProcess
         var k = Rng.Range(0, positions.Count);
         if (Player.player.role is { } role)
         {
+            // The stand's roll is left out, so that the player's horizon stays level.
             role.SetPosDir(positions[k] + PlayerLift * Vector3.UnitY, new Vector3(rotations[k].X, rotations[k].Y, 0));
             var look = role.view.EulerAngles;
             Battle
