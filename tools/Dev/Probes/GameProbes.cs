@@ -21,7 +21,7 @@ internal static class GameProbes
             ),
             new("battle-pass-clock", true, () => InGame(PassOverTheClock)),
             new("chest-slot-clock", true, () => InGame(ChestOverTheClock)),
-            new("coop-season-payout-clock", false, CoopSeasonOverTheClock),
+            new("coop-season-payout-clock", true, CoopSeasonOverTheClock),
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
             new(
