@@ -128,7 +128,8 @@ public class WeekRankListTests
                 var claim = ListReplies.Ok(new { reward1 = "diamond", num1 = "999999" });
                 WeekRankListSystem.Instance.OnRequestGetRewardSuccess(claim);
                 Assert.Equal(diamonds + RankListRewardLimits.MaxDiamonds, Player.player.diamond.ownCount);
-                Assert.Equal(0, Player.player.PVPWeekRankListOpenChestIndex);
+                // The week's chests stay opened until a later week: a clock put back into it must not open them again.
+                Assert.Equal(2, Player.player.PVPWeekRankListOpenChestIndex);
                 again.Restart(third =>
                 {
                     ListReplies.OpenWeek(start, score: 80, config: config);
@@ -142,6 +143,30 @@ public class WeekRankListTests
                     Assert.All(rows.WhereList(row => row.rankListEnum == 1), row => Assert.Equal(0, row.completeNum));
                 });
             });
+        });
+
+    [Fact]
+    public void A_clock_put_back_a_week_and_forward_again_opens_no_chest_twice() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Player.player.UnlockPVPWeekRankList = true;
+            var week = WeekRankListSystem.Instance;
+            var start = ListReplies.Now - 60;
+            var config = ListReplies.WeekOffers(Chests, Tiers, Groups, Tasks);
+            ListReplies.OpenWeek(start, score: 80, config: config);
+            Assert.True(week.CheckCanGetChestReward(null));
+            var gold = Player.player.gold.ownCount;
+
+            // The week before, as a clock put back meets it, and the week again, with the same score on the server.
+            foreach (var created in (long[])[start - WeekRankListSystem.WeekSeconds, start])
+            {
+                ListReplies.OpenWeek(created, score: 80, config: config);
+                Assert.False(week.CheckCanGetChestReward(null));
+                Assert.Equal((2, gold), (Player.player.PVPWeekRankListOpenChestIndex, Player.player.gold.ownCount));
+            }
+            ListReplies.OpenWeek(start + WeekRankListSystem.WeekSeconds, score: 80, config: config);
+            Assert.Equal(0, Player.player.PVPWeekRankListOpenChestIndex);
         });
 
     [Fact]

@@ -88,7 +88,9 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
             return;
         var end = EndTime;
         SetEndClock(end);
-        if (end != Player.player.PVPWeekRankEndTime)
+        // Only a later week starts its chests and offers over: a clock put back meets an earlier week, whose chests
+        // the later week's count would open again, and forward again would open the later week's twice.
+        if (end > Player.player.PVPWeekRankEndTime)
             DataMgr.Instance.Transaction(() =>
             {
                 Player.player.SetPVPWeekRankEndTime(end);
@@ -130,8 +132,6 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
         callback?.Invoke();
         requestUserInfo_success.Invoke();
     }
-
-    protected override void AfterRewardClaimed() => Player.player.SetPVPWeekRankListOpenChestIndex(0);
 
     /// <summary>Counts down to the week's end, when the shop drops the week's offers.</summary>
     public void SetEndClock(DateTime end)
