@@ -24,6 +24,7 @@ internal static class GameProbes
             new("coop-season-payout-clock", true, CoopSeasonOverTheClock),
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
+            new("piggy-bank-clock", true, () => InGame(PiggyBankOverTheClock)),
             new(
                 "holiday-task-clock",
                 true,
@@ -410,6 +411,34 @@ internal static class GameProbes
             > 1030 => $"one gift code paid {paid} gold and diamonds, more than its 1,030",
             _ => null,
         };
+    }
+
+    // A full piggy bank bought, then the clock back over its last chance and on: it pays what it held, once, and
+    // holds nothing that no mission put in.
+    private static string? PiggyBankOverTheClock(GameDriver game, ScriptedServer server)
+    {
+        var pig = FrameWork.SavingPot.SavingPotController.Instance.goldPig;
+        pig.UnlockSavingPot();
+        pig.currentValue = pig.max;
+        pig.ShowTipOnFull();
+        var held = pig.currentValue;
+        var before = Diamonds;
+        game.Open(WinName.GoldPigTipWindowUI);
+        game.Click("GoldPigTipWindowUI/BuyButton");
+        game.Click("buyBtn");
+        game.WaitForClosed(WinName.GoldPigTipWindowUI);
+        game.StepSeconds(3);
+        RewardTipController.ClearAllReward();
+        var paid = Diamonds - before;
+        var start = game.Clock.GetUtcNow();
+        foreach (var hours in (double[])[-50, 1, 49, -1, 100])
+        {
+            MoveTo(game, start + TimeSpan.FromHours(hours));
+            game.StepSeconds(2);
+            if (pig.currentValue > 0)
+                return $"a bought piggy bank held {pig.currentValue} again with the clock moved {hours} hours";
+        }
+        return paid == held ? null : $"a full bank of {held} diamonds paid {paid}";
     }
 
     private static readonly DateTimeOffset FirstDay = new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
