@@ -18,10 +18,17 @@ public sealed class OfferPromiseTests
     private static long TodaysDiamonds() =>
         SignMgr.Instance.GetTodayReward() is { rewardtype: not "gold" } sign ? sign.rewardnum : 0;
 
+    // A card stays on sale while it runs: one bought again lengthens it by its days, and pays for them in all what
+    // its cell says.
     [Theory]
-    [InlineData(2500001, 7)]
-    [InlineData(2500002, 30)]
-    public void A_card_pays_at_once_and_day_by_day_what_its_cell_says_and_stops_with_its_days(int id, int days) =>
+    [InlineData(2500001, 7, 1)]
+    [InlineData(2500002, 30, 1)]
+    [InlineData(2500001, 7, 2)]
+    public void A_card_pays_at_once_and_day_by_day_what_its_cell_says_and_stops_with_its_days(
+        int id,
+        int days,
+        int bought
+    ) =>
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
@@ -40,11 +47,19 @@ public sealed class OfferPromiseTests
             );
 
             var before = Wallet();
-            game.Click(card.BuyButton!);
-            game.Click("buyBtn");
-            game.StepSeconds(1);
+            for (var again = 0; again < bought; again++)
+            {
+                game.Click(card.BuyButton!);
+                game.Click("buyBtn");
+                game.StepSeconds(1);
+                while (game.IsOpen(WinName.RewardTipWindowUI))
+                {
+                    game.Click("CollectButton");
+                    game.StepSeconds(1);
+                }
+            }
             var (diamonds, energy) = (Wallet().Diamonds - before.Diamonds, Wallet().Energy - before.Energy);
-            Assert.Equal(atOnce + WeekMonthItem.DailyDiamonds, diamonds);
+            Assert.Equal(bought * atOnce + WeekMonthItem.DailyDiamonds, diamonds);
             RewardTipController.ClearAllReward();
             UIController.Instance.CloseWin(WinName.GiftBagUI);
             game.WaitForClosed(WinName.GiftBagUI);
@@ -55,7 +70,7 @@ public sealed class OfferPromiseTests
             var today = Wallet().Diamonds;
             game.StepSeconds(1);
             Assert.Equal(today + TodaysDiamonds(), Wallet().Diamonds);
-            for (var day = 1; day <= days; day++)
+            for (var day = 1; day <= bought * days; day++)
             {
                 game.AdvanceClock(TimeSpan.FromDays(1));
                 var was = Wallet();
@@ -63,13 +78,13 @@ public sealed class OfferPromiseTests
                 signIn.OnGetReward();
                 RewardTipController.ClearAllReward();
                 var paid = Wallet().Diamonds - was.Diamonds - TodaysDiamonds();
-                if (day == days)
+                if (day == bought * days)
                     Assert.Equal(0, paid);
                 diamonds += paid;
                 energy += Wallet().Energy - was.Energy;
             }
-            Assert.Equal(allDiamonds, diamonds);
-            Assert.Equal(allEnergy, energy);
+            Assert.Equal(bought * allDiamonds, diamonds);
+            Assert.Equal(bought * allEnergy, energy);
         });
 
     private static string[] Perks(SceneObject holder) =>

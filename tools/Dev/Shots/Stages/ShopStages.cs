@@ -71,4 +71,25 @@ public static class ShopStages
         Player.player.level.AddLevel(5);
         game.StepSeconds(1);
     }
+
+    /// <summary>The day after a week card is bought: the sign-in pays the day's reward and the card's bonus.</summary>
+    [WindowStage(WinName.RewardTipWindowUI)]
+    public static void CardDay(GameDriver game)
+    {
+        OpenAt(game, NewGiftType.Packages);
+        var card = game.WaitFor<GiftBagUI>().Section<PackagesContent>()!.weekItem!;
+        card.onBuySuccess("");
+        RewardTipController.ClearAllReward();
+        UIController.Instance.CloseWin(WinName.GiftBagUI);
+        game.WaitForClosed(WinName.GiftBagUI);
+        game.AdvanceClock(TimeSpan.FromDays(1));
+        ClosePopups(game);
+        game.Open(WinName.SignInPopUI);
+        game.WaitFor(WinName.SignInPopUI);
+        game.StepSeconds(1);
+        // The day's own reward first, then the card's.
+        if (game.IsShown("CollectButton"))
+            game.Click("CollectButton");
+        game.StepSeconds(1);
+    }
 }
