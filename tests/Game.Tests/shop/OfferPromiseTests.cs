@@ -169,16 +169,22 @@ public sealed class OfferPromiseTests
     [Theory]
     [InlineData(HolidayType.Christmas_2022)]
     [InlineData(HolidayType.Halloween)]
-    public void A_holiday_packs_portrait_arrives_under_the_name_that_its_offer_gives_it(HolidayType holiday) =>
+    public void A_holiday_pack_pays_its_diamonds_and_candy_and_its_portrait_arrives_under_the_name_it_promised(
+        HolidayType holiday
+    ) =>
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
             game.MoveTo(holiday);
             string promised;
+            long diamonds,
+                candy = 0;
             if (HolidayGroups.IsChristmasHub(holiday))
             {
                 var hub = game.OpenWinterHub();
                 promised = hub.giftItemList.First(cell => cell.HeadImage.Owner.IsActive).title.ShownText;
+                var shown = hub.giftItemList.First(cell => cell.DiamondText.Owner.IsActive);
+                (diamonds, candy) = (Number(shown.DiamondText), Number(shown.ScoreText));
                 game.Click(hub.buyGiftButton);
             }
             else
@@ -187,9 +193,16 @@ public sealed class OfferPromiseTests
                 var hub = game.WaitFor<HalloweenShowUI>();
                 game.Step(2);
                 promised = hub.giftHeadFrameName.ShownText;
+                diamonds = Number(hub.giftDiamondText);
                 game.Click(hub.buyGiftButton);
             }
+            var before = (Profile.diamond.ownCount, Profile.PlayerCurrencyIntegral);
             game.Click("buyBtn");
+            game.StepSeconds(1);
+            Assert.Equal(
+                (diamonds, candy),
+                (Profile.diamond.ownCount - before.Item1, Profile.PlayerCurrencyIntegral - before.Item2)
+            );
             // The notice shows what the pack gives one page after another.
             var notice = game.WaitFor<RewardTipWindowUI>();
             game.StepSeconds(1);
@@ -200,5 +213,56 @@ public sealed class OfferPromiseTests
                 game.StepSeconds(1);
             }
             Assert.Equal(promised, notice.HeadFrameReward.GetInChildren<TextFlash>(true)!.text.ShownText);
+        });
+
+    private static long Shown(SceneObject? block) =>
+        block is { ActiveSelf: true } ? Number(block.Transform.FindDescendant("Text")!.Owner.Get<TextLabel>()) : 0;
+
+    private static (long Gold, long Diamonds, long ArenaGold, long Energy) Purse() =>
+        (Profile.gold.ownCount, Profile.diamond.ownCount, Profile.pvpGold.ownCount, Profile.energyValue.energyValue);
+
+    [Fact]
+    public void Each_gift_pack_on_the_shelf_pays_what_its_cell_shows() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GiftBagUI, NewGiftType.GigBag);
+            var gifts = game.WaitFor<GiftBagUI>().Section<GiftContent>()!;
+            game.StepSeconds(1);
+            var packs = gifts.itemDataArray.Select(item => item.ID).ToList();
+            Assert.NotEmpty(packs);
+            foreach (var id in packs)
+            {
+                if (gifts.itemDataArray.FindIndex(item => item.ID == id) is not (>= 0 and var index))
+                    continue;
+                var cell = (GiftGoodsItem)gifts.goodsItemObjArray[index];
+                var promised = (
+                    Shown(cell.GoldContent),
+                    Shown(cell.DiamondContent),
+                    Shown(cell.PvpGoldContent),
+                    Shown(cell.EnergyContent)
+                );
+                var weapons = cell.m_purchaseItem.WeaponList.ToList();
+                var before = Purse();
+                game.Click(cell.buyButton!);
+                game.Click("buyBtn");
+                game.WaitFor(WinName.RewardTipWindowUI);
+                while (game.IsOpen(WinName.RewardTipWindowUI))
+                {
+                    game.Click("CollectButton");
+                    game.StepSeconds(1);
+                }
+                var after = Purse();
+                Assert.Equal(
+                    promised,
+                    (
+                        after.Gold - before.Gold,
+                        after.Diamonds - before.Diamonds,
+                        after.ArenaGold - before.ArenaGold,
+                        after.Energy - before.Energy
+                    )
+                );
+                Assert.All(weapons, weapon => Assert.True(weapon.IsOwned, $"pack {id} gave no {weapon.name}"));
+            }
         });
 }

@@ -149,9 +149,9 @@ public sealed class GiftGoodsItem : GoodsItemBase
             );
         var frame = rewards.FirstOrDefault(reward => reward.item is HeadFrame)?.item as HeadFrame;
         HeadframeContent?.SetActive(frame is not null);
-        // The portrait's own name: its picture's name is no text.
+        // The name that the portrait arrives under.
         if (frame is not null)
-            BlockText(HeadframeContent)?.Text = Text(Profile.CheckHeadImage(Util.ToInt(frame.name))?.name);
+            BlockText(HeadframeContent)?.Text = PortraitNames.Of(frame);
         GoldImage_obj?.SetActive(rewards.Any(reward => reward.item is Gold));
         DiamondImage_obj?.SetActive(rewards.Any(reward => reward.item is Diamond));
         HeadFrameImage_obj?.SetActive(frame is not null);
