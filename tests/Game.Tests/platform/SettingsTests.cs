@@ -14,19 +14,20 @@ public sealed class SettingsTests
             game.Open(WinName.SettingWindowUI);
             game.Click("musicToggle");
             game.Click("bloodToggle");
-            game.Drag("sensitivitySlider", new(600, 0));
+            // On a computer the controls' mouse speed is the aim's one slider.
+            Assert.False(game.IsShown("sensitivitySlider"));
             game.Click("qualityLeftBtn");
             Assert.Equal(0, AudioController.Instance.musicVolume);
-            Assert.Equal(
-                (GraphicsQuality.Low, "Low", "100"),
-                (Graphics.Quality, game.TextOf("qualityText"), game.TextOf("sensitivityText"))
-            );
+            Assert.Equal((GraphicsQuality.Low, "Low"), (Graphics.Quality, game.TextOf("qualityText")));
             game.Click("LanguageButton");
             game.Click("faguoToggle");
             game.Press(Key.Escape);
             game.WaitForClosed(WinName.SettingWindowUI);
 
             var options = PlayerSetting.playerSetting;
+            // As a save from a phone brings it.
+            options.sensitivity = 1;
+            options.UpdatePlayerSetting();
             options.RefCustomInfo(new() { subject = "Shot_Cus", size = 140 }, isPVP: false);
             options.SetCustomInfo(isPvp: false);
             Preferences.SetString("CustomAllInfoPVP" + Player.player.UID, "{broken");
@@ -34,7 +35,9 @@ public sealed class SettingsTests
             game.Restart(_ =>
             {
                 var kept = PlayerSetting.playerSetting;
-                Assert.True(kept is { openAudio: false, openEffect: true, OpenBlood: false, sensitivity: 1 });
+                Assert.True(kept is { openAudio: false, openEffect: true, OpenBlood: false, sensitivity: 0.5 });
+                // The faster aim that it gave is kept, as the mouse's speed.
+                Assert.Equal(3.85f / 1.975f, DesktopOptions.Current!.MouseSpeed, 0.01f);
                 Assert.Equal(("French", Quality.Low), (LanguageController.Instance.currentLanguage, Device.quality));
                 Assert.Equal(
                     (140, 100),

@@ -3,6 +3,9 @@ namespace FrameWork;
 /// <summary>The player's options. Most reach the save only with <see cref="UpdatePlayerSetting"/>.</summary>
 public sealed partial class PlayerSetting
 {
+    /// <summary>Of the aim, as a new player has it.</summary>
+    public const double DefaultSensitivity = 0.5;
+
     private const string VibrateKey = "Vibrate";
     private const string LogoLanguageKey = "Language_LOGO";
 
@@ -40,7 +43,7 @@ public sealed partial class PlayerSetting
     public bool m_OpenBlood { get; set; } = true;
 
     /// <summary>Of the aim, from 0 to 1.</summary>
-    public double sensitivity { get; set; } = 0.5;
+    public double sensitivity { get; set; } = DefaultSensitivity;
 
     /// <summary>Music and voices.</summary>
     public bool openAudio
@@ -95,6 +98,7 @@ public sealed partial class PlayerSetting
     {
         process.Reset();
         playerSetting = new(Table.tableList[0]);
+        playerSetting.FoldSensitivityIntoMouseSpeed();
         return process.SetComplete();
     }
 
@@ -106,6 +110,18 @@ public sealed partial class PlayerSetting
         (row.openAudio, row.openEffect, row.sensitivity) = (openAudio, openEffect, sensitivity);
         (row.openBlood, row.language) = (!OpenBlood, language);
         Table.Update(row);
+    }
+
+    // On a computer the mouse's speed is the aim's only setting, so that a sensitivity set before, or brought back with
+    // a save from a phone, goes into it rather than stay as a factor that no slider shows.
+    private void FoldSensitivityIntoMouseSpeed()
+    {
+        if (DesktopOptions.Current is not { } desktop || sensitivity == DefaultSensitivity)
+            return;
+        desktop.MouseSpeed *=
+            BattlePlayerCtrl.Gain((float)sensitivity) / BattlePlayerCtrl.Gain((float)DefaultSensitivity);
+        sensitivity = DefaultSensitivity;
+        UpdatePlayerSetting();
     }
 
     private static Kept Own => Runtime.Get<Kept>();

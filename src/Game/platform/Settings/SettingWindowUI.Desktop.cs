@@ -9,6 +9,9 @@ public sealed partial class SettingWindowUI
     public SceneObject controlsContent = null!;
     public SceneObject vibrateLine = null!;
 
+    /// <summary>The aim's sensitivity, which the controls' mouse speed stands for on a computer.</summary>
+    public SceneObject sensitivityLine = null!;
+
     public SettingToggle fullScreenToggle = null!;
     public SettingToggle vsyncToggle = null!;
     public UIBtnBase renderScaleLeftBtn = null!;
@@ -47,6 +50,7 @@ public sealed partial class SettingWindowUI
     {
         var desktop = Desktop;
         vibrateLine.SetActive(desktop is null);
+        sensitivityLine.SetActive(desktop is null);
         DisplayButton.Owner.SetActive(desktop is not null);
         ControlsButton.Owner.SetActive(desktop is not null);
         if (desktop is null)
