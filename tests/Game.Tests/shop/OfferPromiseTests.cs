@@ -265,4 +265,44 @@ public sealed class OfferPromiseTests
                 Assert.All(weapons, weapon => Assert.True(weapon.IsOwned, $"pack {id} gave no {weapon.name}"));
             }
         });
+
+    private static float Percent(string perk) =>
+        float.Parse(
+            new string([.. perk.SkipWhile(c => !char.IsDigit(c)).TakeWhile(c => char.IsDigit(c) || c == '.')]),
+            CultureInfo.InvariantCulture
+        ) / 100;
+
+    [Fact]
+    public void Each_perk_that_the_vip_window_lists_is_what_a_vip_gets() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Profile.HadFreeVip = true;
+            game.Open(WinName.PremiumPopUI);
+            var window = game.WaitFor<PremiumPopUI>();
+            game.Step(2);
+            var perks = Perks(window.Owner);
+            Assert.Contains("side missions", perks[0]);
+            var (gold, waiting, eye) = (Percent(perks[0]), Percent(perks[1]), Percent(perks[2]));
+            var part = CultivateSystem
+                .Instance.weaponSystem.GetWeapon(WeaponIds.Starter)!
+                .partInfo.Values.First(part => part.CheckTime() > 0);
+            var (minutes, coolDown) = (
+                part.CheckTime(),
+                ((EagleEye)Profile.skill.GetSkill(SkillName.EagleEye)!).CheckVip(100)
+            );
+            game.Click("month");
+            game.Click("premiumContent/buy");
+            game.Click("buyBtn");
+            game.WaitFor(WinName.VIPComfirm);
+            Assert.True(Profile.IsVip);
+
+            Assert.Equal(1000 + (long)(gold * 1000), new GameResult(1000, ModeType.Reward, 0, false).TotalReward);
+            Assert.Equal(minutes * (1 - waiting), part.CheckTime(), 3);
+            Assert.Equal(
+                coolDown * (1 - eye),
+                ((EagleEye)Profile.skill.GetSkill(SkillName.EagleEye)!).CheckVip(100),
+                3
+            );
+        });
 }
