@@ -75,6 +75,48 @@ public sealed class GuildSystemTests
         });
 
     [Fact]
+    public void Energy_claims_of_a_day_are_not_paid_again_when_the_clock_goes_back_a_day_and_forward() =>
+        Scenario.Run(game =>
+        {
+            var guilds = GuildSystem.Instance;
+            var energy = Player.player.pvpEnergyValue;
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            guilds.GuildCteate("Energy Days", 4, "", 0, 0);
+            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit, 20, "the guild to be founded");
+            game.StepSeconds(1);
+            var allowed = guilds.GetGuildEnergyCount();
+            var before = energy.energyValue;
+            ClaimAll();
+            Assert.Equal(before + allowed, energy.energyValue);
+
+            // The next day, one claim; then the day before again, whose claims were all paid, and the next day again.
+            game.AdvanceClock(TimeSpan.FromDays(1));
+            game.StepSeconds(6);
+            Claim();
+            Assert.Equal(before + allowed + 1, energy.energyValue);
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(-1));
+            game.StepSeconds(6);
+            ClaimAll();
+            Assert.Equal(before + allowed + 1, energy.energyValue);
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(1));
+            game.StepSeconds(6);
+            ClaimAll();
+            Assert.Equal(before + 2 * allowed, energy.energyValue);
+
+            void Claim()
+            {
+                guilds.GetGuildEnergy();
+                game.StepSeconds(2);
+            }
+
+            void ClaimAll()
+            {
+                for (var i = 0; i <= allowed; i++)
+                    Claim();
+            }
+        });
+
+    [Fact]
     public void An_energy_claim_killed_before_it_is_saved_pays_at_the_next_tap_and_never_twice() =>
         Scenario.Run(game =>
         {
