@@ -25,6 +25,7 @@ internal static class GameProbes
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
             new("piggy-bank-clock", true, () => InGame(PiggyBankOverTheClock)),
+            new("vip-plus-coop-chest-clock", true, () => InGame(VipChestOverTheClock)),
             new(
                 "holiday-task-clock",
                 true,
@@ -439,6 +440,38 @@ internal static class GameProbes
                 return $"a bought piggy bank held {pig.currentValue} again with the clock moved {hours} hours";
         }
         return paid == held ? null : $"a full bank of {held} diamonds paid {paid}";
+    }
+
+    // VIP plus's co-op chest of the day, asked for each day as the clock goes back and forth: a day gives one.
+    private static string? VipChestOverTheClock(GameDriver game, ScriptedServer server)
+    {
+        var profile = Player.player;
+        profile.isPVPRemiumPlus = true;
+        profile.SetMagickaGetNum(3);
+        var cards = CultivateSystem.Instance.magickaSystem.PlayerOwnedList;
+        game.Open(WinName.MagickaChestPopWin);
+        var vip = game.WaitFor<MagickaChestPopWin>().items[2];
+        game.StepSeconds(0.5f);
+        var start = game.Clock.GetUtcNow();
+        var given = new List<string>();
+        foreach (var day in (int[])[0, 0, -1, 1, 2, 1, 0])
+        {
+            MoveTo(game, start + TimeSpan.FromDays(day) + TimeSpan.FromMinutes(given.Count + 1));
+            var owned = cards.Count;
+            vip.VIPPlusBuyChest();
+            game.StepSeconds(1);
+            if (game.IsOpen(WinName.ShowGetMagickaPopWin))
+            {
+                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+            }
+            if (cards.Count > owned)
+                given.Add($"day {day}");
+        }
+        var twice = given.GroupBy(day => day).Where(day => day.Count() > 1).Select(day => day.Key).ToList();
+        return given.Count == 0 ? "VIP plus's chest gave nothing"
+            : twice.Count > 0 ? $"VIP plus's chest gave {string.Join(", ", twice)} twice"
+            : null;
     }
 
     private static readonly DateTimeOffset FirstDay = new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
