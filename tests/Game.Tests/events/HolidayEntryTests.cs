@@ -152,6 +152,11 @@ public sealed class HolidayEntryTests
             var hub = HolidayGroups.IsChristmasHub(holiday) ? "CurrencyHolidayShowUI" : "HalloweenShowUI";
             game.StepSeconds(1);
             Assert.Equal(badge, game.Node($"{hub}/header/title").Get<TextLabel>()!.ShownText);
+
+            game.Open(WinName.GiftBagUI, NewGiftType.HolidayGift);
+            game.StepSeconds(1);
+            if (game.WaitFor<GiftBagUI>().Section<HolidayGiftContent>() is { IsShown: true } gifts)
+                Assert.Equal(badge, gifts.heading!.ShownText);
         });
 
     [Fact]

@@ -3,6 +3,9 @@ namespace FrameWork;
 /// <summary>The running holiday's time-limited gifts. Outside holidays the page stays as it was last drawn.</summary>
 public sealed class HolidayGiftContent : GfitSubContentBase
 {
+    /// <summary>The section's heading: the running holiday's name.</summary>
+    public TextLabel? heading;
+
     public override NewGiftType Tab => NewGiftType.HolidayGift;
     public override PurchaseItemType purchiseItemType => PurchaseItemType.HolidayTimeLimit;
 
@@ -25,6 +28,7 @@ public sealed class HolidayGiftContent : GfitSubContentBase
         if (!holidays.isHoliday || holidays.runingDay.Count == 0)
             return;
         var running = holidays.runingDay[0].ToString();
+        heading?.Text = Menus.Text(HolidayGroups.NameKey(HolidayGroups.Current));
         itemObjectPool?.RemoveAll();
         itemDataArray.Clear();
         goodsItemObjArray.Clear();
