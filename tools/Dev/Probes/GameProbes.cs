@@ -24,6 +24,7 @@ internal static class GameProbes
             new("coop-season-payout-clock", true, CoopSeasonOverTheClock),
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
+            new("gift-code-lying-reward", false, () => InGame(GiftCodeOfALyingServer)),
             new("piggy-bank-clock", true, () => InGame(PiggyBankOverTheClock)),
             new("vip-plus-coop-chest-clock", true, () => InGame(VipChestOverTheClock)),
             new(
@@ -472,6 +473,51 @@ internal static class GameProbes
         return given.Count == 0 ? "VIP plus's chest gave nothing"
             : twice.Count > 0 ? $"VIP plus's chest gave {string.Join(", ", twice)} twice"
             : null;
+    }
+
+    // A server that says yes to an unknown code, with a reward of every weapon and portrait and currencies beyond a
+    // grant, or below nothing.
+    private static string? GiftCodeOfALyingServer(GameDriver game, ScriptedServer server)
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem.weaponList.Where(weapon => !weapon.IsOwned).ToList();
+        var portraits = Enumerable.Range(1, 60).ToArray();
+        var (before, owned) = (Wealth, weapons.Count(weapon => weapon.IsOwned));
+        JObject[] lies =
+        [
+            new JObject { ["gem"] = -1_000_000, ["gold"] = -1_000_000 },
+            new JObject { ["gem"] = int.MaxValue },
+            new JObject
+            {
+                ["weapon"] = new JArray(weapons.Select(weapon => weapon.weaponID)),
+                ["head"] = new JArray(portraits),
+            },
+            .. Enumerable.Range(0, 5).Select(_ => new JObject { ["gem"] = GrantLimits.Most(PurchaseType.Diamond) }),
+        ];
+        foreach (var (lie, index) in lies.Select((lie, index) => (lie, index)))
+        {
+            server.Lie(
+                "activity/redeem",
+                _ =>
+                    new JObject
+                    {
+                        ["code"] = 200,
+                        ["data"] = new JObject { ["reward"] = lie },
+                    }.ToString()
+            );
+            CDKeySystem.Instance.ExchangeCDKey($"LYING{index}CODE");
+            game.StepSeconds(3);
+            RewardTipController.ClearAllReward();
+            game.TakeExceptions();
+        }
+        var gained = weapons.Count(weapon => weapon.IsOwned) - owned;
+        List<string> broke = [];
+        if (Wealth < before)
+            broke.Add($"took {before - Wealth:N0} gold and diamonds away");
+        if (Wealth - before > 2 * GrantLimits.Most(PurchaseType.Diamond))
+            broke.Add($"paid {Wealth - before:N0} gold and diamonds in a day");
+        if (gained > MailAllowance.GoodsADay)
+            broke.Add($"gave {gained} weapons for one code");
+        return broke.Count == 0 ? null : $"a server's yes to made-up gift codes {string.Join(", and ", broke)}";
     }
 
     private static readonly DateTimeOffset FirstDay = new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
