@@ -30,6 +30,24 @@ public sealed class DayClaimsTests
         });
 
     [Fact]
+    public void A_days_battles_count_on_for_that_day_while_the_clock_is_put_back_and_a_later_day_starts_at_none() =>
+        Scenario.Run(game =>
+        {
+            Played();
+            foreach (var days in (int[])[-1, 1])
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(days));
+                Played();
+            }
+            Assert.Equal(3, Profile.GetThisDayFinishNum(Profile.PVECompleteInfo));
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(1));
+            Assert.Equal(0, Profile.GetThisDayFinishNum(Profile.PVECompleteInfo));
+
+            static void Played() =>
+                Profile.SetThisDayFinishNum(Profile.PVECompleteInfo, nameof(Player.PVECompleteInfo));
+        });
+
+    [Fact]
     public void The_vip_plus_chest_of_the_day_comes_once_a_day_whichever_way_the_clock_goes() =>
         Scenario.Run(game =>
         {

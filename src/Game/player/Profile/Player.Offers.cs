@@ -141,17 +141,30 @@ public sealed partial class Player
             Set(nameof(eCPMCount), PayStatistics.ADSCount == 0 ? 1000 : eCPM / PayStatistics.ADSCount * 1000);
         });
 
-    public int GetThisDayFinishNum(string? text) => DailyCount.Parse(text).On(UtcToday);
+    /// <summary>
+    /// The battles of today, or of the later day that the count holds when the clock has been put back: those count
+    /// on, so that going forward again to that day finds them all.
+    /// </summary>
+    public int GetThisDayFinishNum(string? text)
+    {
+        var counted = DailyCount.Parse(text);
+        return counted.On(CountedDay(counted));
+    }
 
     /// <summary>Counts one more battle in <paramref name="text"/>, and saves it as the counter named <paramref name="column"/>.</summary>
     public void SetThisDayFinishNum(string? text, string column)
     {
-        var counted = new DailyCount(UtcToday.Ticks, GetThisDayFinishNum(text) + 1).ToString();
+        var stored = DailyCount.Parse(text);
+        var day = CountedDay(stored);
+        var counted = new DailyCount(day.Ticks, stored.On(day) + 1).ToString();
         if (column is nameof(PVECompleteInfo) or nameof(PVPCompleteInfo) or nameof(GVECompleteInfo))
             Set(column, counted);
         else
             Write(column, counted);
     }
+
+    private static DateTime CountedDay(DailyCount counted) =>
+        counted.DayTicks > UtcToday.Ticks ? new DateTime(counted.DayTicks) : UtcToday;
 
     private static bool HasTag(string tag) => GamePlay.Instance.tagName.Contains(tag);
 
