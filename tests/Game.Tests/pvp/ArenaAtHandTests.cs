@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Battle;
 using Windage.Dev;
+using Windage.Dev.Shots;
 using Windage.Engine;
 
 namespace Windage.Game.Tests.Pvp;
@@ -124,5 +125,41 @@ public class ArenaAtHandTests
             game.StepSeconds(40);
             var missing = game.Logged.Where(entry => entry.Message.Contains("has no animation state")).ToList();
             Assert.True(missing.Count == 0, string.Join("\n", missing.Select(entry => entry.Message).Distinct()));
+        });
+
+    [Fact]
+    public void The_lobbys_weapons_button_opens_the_arsenal_on_the_bows_that_the_arena_takes() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 600);
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            game.Click("WeaponBuyBtn");
+            var arsenal = game.WaitFor<BuyingWeaponsUI>();
+            game.Step();
+            Assert.NotEmpty(arsenal.currentShownData);
+            Assert.All(arsenal.currentShownData, weapon => Assert.True(weapon.IsBowClass, weapon.name));
+        });
+
+    [Fact]
+    public void A_sniper_rifle_lent_by_a_mission_stays_at_the_door_and_the_match_is_fought_with_a_bow() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 600);
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            weapons.TemporaryEquipWeapon(weapons.GetWeapon(WeaponIds.Starter)!);
+            game.Click("BattleBtn");
+            game.WaitUntil(() => game.HasArenaControl, 90, "the match");
+            Assert.IsType<CompositeBow>(Player.player.role!.weapon);
+            Assert.Null(Player.player.role.gun);
+            game.StepSeconds(1);
+            Assert.NotNull(HudControl.Find(HudAction.Fire));
+
+            game.Arena.ExitBattle();
+            game.WaitFor(WinName.PVPmainUI, 30);
+            // The bow was lent for the match; the player's own weapon is back in hand.
+            Assert.False(weapons.currentWeapon.IsBowClass, weapons.currentWeapon.name);
         });
 }

@@ -125,6 +125,9 @@ public sealed class ArenaRankingWindowTests
     private static void OpenDayRanking(GameDriver game)
     {
         game.WaitFor(WinName.MainUI);
+        // The arena takes only a bow.
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        weapons.TemporaryEquipWeapon(weapons.GetWeapon(ArenaMoves.ArenaBow)!);
         Player.player.UnlockPVPDayRankList = true;
         var day = DayRankListSystem.Instance;
         day.RequestUserInfo(null);

@@ -21,6 +21,9 @@ public static class WeaponIds
     /// <summary>The arena's prize rifle, which the arsenal does not present when it is granted.</summary>
     public const int ArenaPrize = 110301;
 
+    /// <summary>The first compound bow, which the arena lends to a player who owns none.</summary>
+    public const int FirstBow = 180101;
+
     public static bool IsNeverSpecialOffer(int id) => id is Unlisted or 140103 or 140213;
 
     public static bool LaunchesDroneFreely(int id) => id is FirstPack or 160106;

@@ -92,6 +92,8 @@ public sealed partial class BattlePVPController
         data.battleShowTask = null;
         LoadCameraCtrl.Instance.LoadSceneOutGame(ChapterController.Instance.currentChapter);
         PhysicsWorld.WorldGravity = PhysicsWorld.Gravity;
+        // A bow lent for the match goes back.
+        CultivateSystem.Instance.weaponSystem.RestoreEquipWeapon();
         Clear();
     }
 

@@ -146,6 +146,7 @@ public sealed partial class PVPmainUI
             Windows.PopupWin(WinName.EnergyUI);
             return false;
         }
+        TakeBowInHand();
         if (!HoldsBow())
         {
             WeaponTip();
@@ -171,6 +172,7 @@ public sealed partial class PVPmainUI
             Windows.PopupWin(WinName.EnergyUI);
             return;
         }
+        TakeBowInHand();
         if (!HoldsBow())
         {
             AbandonSearch();
@@ -236,7 +238,25 @@ public sealed partial class PVPmainUI
 
     private static bool IsLobbyBelow() => Windows.GetCurrentBGWin() == WinName.PVPmainUI;
 
-    private static bool HoldsBow() => Weapons.currentWeapon.type == WeaponType.CompositeArch;
+    // The sniper rifles share the compound bow's type; only a bow has a bow's model.
+    private static bool HoldsBow() => Weapons.currentWeapon is { type: WeaponType.CompositeArch, IsBowClass: true };
+
+    /// <summary>
+    /// The arena is fought with a compound bow, whose type the sniper rifles share: a player who holds one of those,
+    /// the first rifle or one that a mission lent, fights with the strongest bow they own, or with the first bow,
+    /// lent for the match. A weapon of another type is refused, with the tip.
+    /// </summary>
+    private static void TakeBowInHand()
+    {
+        if (Weapons.currentWeapon is not { type: WeaponType.CompositeArch, IsBowClass: false })
+            return;
+        var bows = Weapons.GetWeaponListByType(WeaponType.CompositeArch).FindAll(weapon => weapon.IsBowClass);
+        var bow =
+            bows.Where(weapon => weapon.IsOwned).MaxBy(weapon => weapon.GetDamage())
+            ?? Weapons.GetWeapon(WeaponIds.FirstBow);
+        if (bow != null)
+            Weapons.TemporaryEquipWeapon(bow);
+    }
 
     private static void WeaponTip() =>
         PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.TipPopWin, TipPopType.PVPWeaponTip);

@@ -230,7 +230,16 @@ public sealed partial class PVPmainUI : UIViewBase
     private static void JumpWeapon()
     {
         Weapons.limitPurchaseType = false;
-        Windows.OpenWin(WinName.BuyingWeaponsUI, OpenFlag.Ignore, WeaponType.CompositeArch, null, true, 0);
+        // On the bows' shelf: the arena takes nothing else.
+        Windows.OpenWin(
+            WinName.BuyingWeaponsUI,
+            OpenFlag.Ignore,
+            WeaponType.CompositeArch,
+            null,
+            true,
+            0,
+            ArsenalShelf.Bows
+        );
     }
 
     private static void JumpEquipment() => Windows.OpenWin(WinName.BuyEquipmentsTypeUI, OpenFlag.Ignore, 1);

@@ -8,7 +8,7 @@ namespace FrameWork;
 /// type, in any order: the type to list, the weapon to choose, whether to prefer the equipped one, 1 to list that
 /// weapon alone, the only currency to offer, a mission's types, "enterPve" to offer starting the mission, and
 /// <see cref="ArsenalShelf.Bows"/> to list the bows. While the tabs show, bows, crossbows and darts are on their own shelf,
-/// not among the guns of their type; a window without tabs lists its type whole.
+/// not among the guns of their type; a window without tabs lists its type whole, unless it is asked for the bows.
 /// </summary>
 public sealed partial class BuyingWeaponsUI : UIViewBase
 {
@@ -213,8 +213,8 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
     private List<WeaponInfo> ListedWeapons() =>
         showOneWeapon && info is not null ? [info]
         : wt == WeaponType.Special ? Weapons.specialWeaponList
-        : !tabsShown ? TypeList()
         : bowShelf ? Weapons.GetBowShelf(withSpecial: GameData.Instance.ispvp)
+        : !tabsShown ? TypeList()
         : TypeList().FindAll(weapon => !weapon.IsBowClass);
 
     private List<WeaponInfo> TypeList() =>
