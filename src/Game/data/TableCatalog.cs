@@ -210,6 +210,7 @@ public static class TableCatalog
         typeof(MainChestData),
         typeof(WeaponRentout),
         typeof(PlayerGVESeasonSoulData),
+        typeof(PassPeriodData),
     ];
 
     /// <summary>The player tables that neither a restore nor deleting the account touches.</summary>
