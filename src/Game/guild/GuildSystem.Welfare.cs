@@ -63,7 +63,12 @@ public sealed partial class GuildSystem
     private void SettleEnergy(JToken data, bool claimed)
     {
         var left = Int(Need(data, "energy"));
-        var allowed = GuildJson.Has(data, "allowed") ? Int(data["allowed"]) : GetGuildEnergyCount();
+        // No reply is believed for more claims than the guild's level allows a day; those that it does allow and
+        // the game did not yet know of are paid when they are known.
+        var allowed = Math.Min(
+            GuildJson.Has(data, "allowed") ? Int(data["allowed"]) : GetGuildEnergyCount(),
+            GetGuildEnergyCount()
+        );
         var used = Math.Max(0, allowed - left);
         var owed = used - Player.player.guildGetEnergyCount;
         DataMgr.Instance.Transaction(() =>

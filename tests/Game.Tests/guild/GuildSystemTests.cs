@@ -116,6 +116,28 @@ public sealed class GuildSystemTests
             }
         });
 
+    // A server that said a thousand claims were allowed and taken once paid them all.
+    [Fact]
+    public void An_energy_reply_of_more_claims_than_the_level_allows_pays_only_those_it_allows() =>
+        Scenario.Run(game =>
+        {
+            var guilds = GuildSystem.Instance;
+            var energy = Player.player.pvpEnergyValue;
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            guilds.GuildCteate("Energy Lies", 4, "", 0, 0);
+            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit, 20, "the guild to be founded");
+            game.StepSeconds(1);
+            var (allowed, before) = (guilds.GetGuildEnergyCount(), energy.energyValue);
+            using var liar = new LoopbackServer(_ => """{"code":200,"data":{"energy":0,"allowed":1000}}""");
+            var real = SDK.Platform.Instance.Server_Address;
+            SDK.Platform.Instance.Server_Address = liar.Address;
+            guilds.GetGuildEnergy();
+            game.StepSeconds(2);
+            SDK.Platform.Instance.Server_Address = real;
+            Assert.Contains(liar.Requests, request => request.Url.EndsWith("guild/energy", StringComparison.Ordinal));
+            Assert.Equal((before + allowed, allowed), (energy.energyValue, Player.player.guildGetEnergyCount));
+        });
+
     [Fact]
     public void An_energy_claim_killed_before_it_is_saved_pays_at_the_next_tap_and_never_twice() =>
         Scenario.Run(game =>

@@ -34,6 +34,7 @@ internal static class GameProbes
             ),
             new("guild-chest-empty-claims", true, () => InGame(GuildChestOfNoClaim)),
             new("guild-notice-colon", true, () => InGame(NoticeOfAColonName)),
+            new("guild-energy-lying", true, () => InGame(GuildEnergyOfALyingServer)),
             new("markup-shown-literally", true, () => InGame(MarkupInNames)),
         ];
 
@@ -518,6 +519,33 @@ internal static class GameProbes
         if (gained > MailAllowance.GoodsADay)
             broke.Add($"gave {gained} weapons for one code");
         return broke.Count == 0 ? null : $"a server's yes to made-up gift codes {string.Join(", and ", broke)}";
+    }
+
+    // The guild's energy claim answered by a server that says a thousand claims were allowed and all were used.
+    private static string? GuildEnergyOfALyingServer(GameDriver game, ScriptedServer server)
+    {
+        var guilds = GuildSystem.Instance;
+        guilds.GuildCteate("Tired Hall", 3, "hello", 0, 0);
+        game.WaitUntil(() => guilds.IsInGuild, 30, "the probe's guild to be founded");
+        game.StepSeconds(2);
+        var energy = Player.player.pvpEnergyValue;
+        var before = energy.energyValue;
+        server.Lie(
+            "guild/energy",
+            _ =>
+                new JObject
+                {
+                    ["code"] = 200,
+                    ["data"] = new JObject { ["energy"] = 0, ["allowed"] = 1000 },
+                }.ToString()
+        );
+        guilds.GetGuildEnergy();
+        game.StepSeconds(3);
+        var gained = energy.energyValue - before;
+        var allowed = guilds.GetGuildEnergyCount();
+        return gained > allowed
+            ? $"a lying server's energy claim paid {gained} energy, where the guild's level allows {allowed} a day"
+            : null;
     }
 
     private static readonly DateTimeOffset FirstDay = new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
