@@ -183,6 +183,31 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void A_scope_whose_breath_runs_out_says_so_and_a_click_raises_it_again() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: true);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            game.WaitUntil(() => Input.IsCursorCaptured && !Hunt.HuntHud!.RoundPanel.ActiveSelf, 10);
+            var role = Player.player.role!;
+            bool Scoped() => role.ContainAnyBuff(BuffID.GunAim, BuffID.GunOpenAim);
+
+            game.Press(MouseButton.Right);
+            game.WaitUntil(() => role.ContainBuff(BuffID.GunAim), 5, "the scope");
+            var breath = Hunt.GetCurrentWeapon().hunterWeaponData.openTime;
+            game.WaitUntil(() => !Scoped(), breath + 2, "the breath to run out");
+            Assert.True(game.ShowsText(Menus.Text("hunt.breathOut")));
+
+            // Where the fire button stood, a button to raise the scope, which the left button presses.
+            game.WaitUntil(() => game.IsShown("RaiseScopeBtn"), 3, "the way to raise the scope");
+            var rounds = role.gun!.currentBulletCount.Value;
+            game.Press(MouseButton.Left);
+            game.WaitUntil(() => role.ContainBuff(BuffID.GunAim), 5, "the scope raised by the click");
+            Assert.Equal(rounds, role.gun!.currentBulletCount.Value);
+        });
+
+    [Fact]
     public void A_turn_that_ends_before_its_animal_has_a_view_still_hands_the_rifle_over() =>
         Scenario.Run(game =>
         {

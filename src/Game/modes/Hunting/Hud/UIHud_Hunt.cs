@@ -24,6 +24,7 @@ public sealed class UIHud_Hunt : UIViewBase
     public HudUI_Hunt_BattleEndPanel BattleEndPanel = null!;
     public HudUI_Hunt_GmaeFinalPanel GmaeFinalPanel = null!;
     public SceneObject? HandOverDip;
+    public UIBtnBase? RaiseScopeBtn;
 
     /// <summary>How long the dip of a hand-over takes to cover the view, and to clear it.</summary>
     public const float DipIn = 0.15f,
@@ -38,6 +39,7 @@ public sealed class UIHud_Hunt : UIViewBase
     {
         base.OnChildStart();
         AIRoundShowMask.Require<UIBtnBase>().AddListener(AIRoundShowMaskClick);
+        RaiseScopeBtn?.AddListener(RaiseScope);
         BattleRoundEndPanel.GamePanel = GamePanel;
         BattleEndPanel.GmaeFinalPanel = GmaeFinalPanel;
     }
@@ -47,6 +49,7 @@ public sealed class UIHud_Hunt : UIViewBase
         base.Refresh(args);
         EventCenter.Register<Buff>("OnPlayerAddBuff", OnAddBuff);
         EventCenter.Register<Buff>("OnPlayerRemoveBuff", OnRemoveBuff);
+        EventCenter.Register(ConstKey.Event_HuntRobot_CloseAim, OnBreathOut);
     }
 
     public override void OnCloseStart()
@@ -54,6 +57,7 @@ public sealed class UIHud_Hunt : UIViewBase
         base.OnCloseStart();
         EventCenter.Unregister<Buff>("OnPlayerAddBuff", OnAddBuff);
         EventCenter.Unregister<Buff>("OnPlayerRemoveBuff", OnRemoveBuff);
+        EventCenter.Unregister(ConstKey.Event_HuntRobot_CloseAim, OnBreathOut);
         pending.ForEach(delay => delay.Dispose());
         pending.Clear();
     }
@@ -155,6 +159,40 @@ public sealed class UIHud_Hunt : UIViewBase
     }
 
     public override void OnPhysicalBack() => OnPause();
+
+    // Shown while the hunter could shoot but the scope is down and nothing else is in the way.
+    protected override void Update()
+    {
+        if (RaiseScopeBtn is not { } raise)
+            return;
+        var shown =
+            Hunt.IsPlayerRound
+            && Gun is { IsBulletFly: false, currentBulletCount.Value: > 0 } gun
+            && !gun.role.ContainAnyBuff(BuffID.GunAim, BuffID.GunOpenAim, BuffID.GunCloseAim, BuffID.GunReload)
+            && InputContent.Owner.ActiveSelf
+            && !Mask.ActiveSelf
+            && !RoundPanel.ActiveSelf;
+        if (raise.Owner.ActiveSelf != shown)
+            raise.Owner.SetActive(shown);
+    }
+
+    // As the right button does: the scope comes up at the zoom it had, or all the way in.
+    private void RaiseScope()
+    {
+        if (InputContent.gunInput is not { } scope || Gun is not { } gun)
+            return;
+        var zoom = gun.sliderFovValue > 0 ? gun.sliderFovValue : 1;
+        scope.fovSlider.Value = zoom;
+        scope.OnFovSliderChange(zoom);
+    }
+
+    // The scope's time, shown by the bars at its sides, has run out: the hunter hears why it came down, and how to
+    // raise it again.
+    private void OnBreathOut()
+    {
+        if (Hunt.IsPlayerRound)
+            BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, Menus.Text("hunt.breathOut"));
+    }
 
     private void OnAddBuff(Buff buff)
     {
