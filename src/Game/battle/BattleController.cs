@@ -9,16 +9,24 @@ public sealed class BattleController : Singleton<BattleController>
     private Transform? root;
 
     public GameStation GameStation { get; set; }
-    public BattlePVEController battlePVEController { get; private set; } = null!;
-    public BattlePVPController battlePVPController { get; private set; } = null!;
-    public BattleGambleController battleGambleController { get; private set; } = null!;
-    public BattleGVEController battleGVEController { get; private set; } = null!;
-    public BattleHuntController battleHuntController { get; private set; } = null!;
+    private readonly NoBattleRules noBattle = new();
+
+    /// <summary>A controller for each mode, once the game has started.</summary>
+    public IReadOnlyList<BattleControllerBase> Modes { get; private set; } = [];
+
+    public BattlePVEController battlePVEController => Mode<BattlePVEController>();
+    public BattlePVPController battlePVPController => Mode<BattlePVPController>();
+    public BattleGambleController battleGambleController => Mode<BattleGambleController>();
+    public BattleGVEController battleGVEController => Mode<BattleGVEController>();
+    public BattleHuntController battleHuntController => Mode<BattleHuntController>();
 
     /// <summary>The controller of the running battle, or of the last one.</summary>
     public BattleControllerBase? CurrentController { get; set; }
 
     public BattleType CurrentBattleType => CurrentController?.GetBattleType() ?? BattleType.PVE;
+
+    /// <summary>The running mode's rules, or the last one's; before any battle, every rule as most modes play.</summary>
+    public ModeRules Rules => CurrentController?.Rules ?? noBattle;
 
     /// <summary>The level-select window skips its next advertisement.</summary>
     public bool isNotPopAds { get; set; }
@@ -48,12 +56,18 @@ public sealed class BattleController : Singleton<BattleController>
     {
         process.IsDone = false;
         GameStation = GameStation.UI;
-        battlePVEController = new();
-        battlePVPController = new();
-        battleGambleController = new();
-        battleGVEController = new();
-        battleHuntController = new();
+        Modes = BattleModes.Create();
         return process.SetComplete();
+    }
+
+    /// <summary>The controller of a mode; null before the game has started.</summary>
+    public T Mode<T>()
+        where T : BattleControllerBase
+    {
+        foreach (var mode in Modes)
+            if (mode is T wanted)
+                return wanted;
+        return null!;
     }
 
     /// <summary>A part of the running battle; null outside one.</summary>

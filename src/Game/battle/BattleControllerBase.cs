@@ -54,6 +54,9 @@ public abstract class BattleControllerBase
 
     public abstract BattleType GetBattleType();
 
+    /// <summary>The rules that set this mode apart, which shared code asks in place of asking which mode runs.</summary>
+    public abstract ModeRules Rules { get; }
+
     public abstract void InitCtrls();
 
     public abstract void Restart();

@@ -40,6 +40,8 @@ public sealed class Rehearsal : BattleControllerBase, IDisposable
 
     public override BattleType GetBattleType() => BattleType.PVE;
 
+    public override ModeRules Rules { get; } = new NoBattleRules();
+
     public override void InitCtrls()
     {
         Append(new BattleAICtrl());

@@ -69,6 +69,10 @@ public sealed partial class BattlePVEController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.PVE;
 
+    private StoryRules? rules;
+
+    public override ModeRules Rules => rules ??= new(this);
+
     public NodeInfo GetCurNodeInfo() => CurLevelInfo.nodeInfos[CurNodeIndex];
 
     public override void InitCtrls()

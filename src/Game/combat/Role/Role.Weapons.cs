@@ -32,10 +32,7 @@ public partial class Role
     public void PutDownPhone() => gun?.PlayPutDownPhone();
 
     private static WeaponInfo StartingWeapon() =>
-        BattleController.Instance.CurrentBattleType == BattleType.Hunt
-        && BattleController.Instance.CurrentController is BattleHuntController hunt
-            ? hunt.GetCurrentWeapon().weaponInfo
-            : CultivateSystem.Instance.weaponSystem.currentWeapon;
+        BattleController.Instance.Rules.StartingWeapon ?? CultivateSystem.Instance.weaponSystem.currentWeapon;
 
     private static GunBase? CreateGun(WeaponInfo info) =>
         (info.weaponID, info.type) switch

@@ -79,22 +79,16 @@ public partial class Role : Component, IRole, IRoleView
         blockSealEffect?.SetActive(false);
         duqiEffect?.SetActive(false);
 
-        var battle = BattleController.Instance.CurrentBattleType;
-        playerRoleFunc = battle switch
-        {
-            BattleType.Hunt => new HuntPlayerRoleFunc(this),
-            BattleType.GVE => new GVEPlayerRoleFunc(this),
-            BattleType.PVP => new PVPPlayerRoleFunc(this),
-            _ => new PVEPlayerRoleFunc(this),
-        };
+        var rules = BattleController.Instance.Rules;
+        playerRoleFunc = rules.MakePlayerRules(this);
         playerRoleFunc.Init(info);
         elements.Add(new BuffElement(this));
         roleInfo = info;
         destroyed = usedEagleEye = EagleHeadShot = false;
         taidao?.SetActive(false);
         ResetEagle();
-        if (battle == BattleType.PVP)
-            elements.Add(new PVPPlayerTalentElement(this));
+        if (rules.MakePlayerTalents(this) is { } talents)
+            elements.Add(talents);
         renderers = GetAllInChildren<Renderer>(includeInactive: true);
         GamePlay.Instance.StartRoutine(LoadWeapon(StartingWeapon()));
     }

@@ -40,6 +40,8 @@ public sealed partial class BattleGVEController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.GVE;
 
+    public override ModeRules Rules { get; } = new CoopRules();
+
     public override bool AutoRecycleArrow => true;
 
     public override bool LetsLuckSkipReload => true;

@@ -56,6 +56,10 @@ public sealed partial class BattlePVPController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.PVP;
 
+    private ArenaRules? rules;
+
+    public override ModeRules Rules => rules ??= new(this);
+
     public override void GatherWarmUp(WarmUpList list) => PVPWarmUp.Gather(list);
 
     public override void Restart() { }

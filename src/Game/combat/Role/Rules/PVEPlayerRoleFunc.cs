@@ -33,7 +33,7 @@ public sealed class PVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
 
     private static void ApplyTalents()
     {
-        if (BattleController.Instance.CurrentBattleType == BattleType.PVE)
+        if (BattleController.Instance.Rules.UsesOwnTalents)
             Player.player.talent.UseOwnTalenskill();
     }
 

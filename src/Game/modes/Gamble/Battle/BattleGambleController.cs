@@ -44,6 +44,8 @@ public sealed class BattleGambleController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.Gamble;
 
+    public override ModeRules Rules { get; } = new GalleryRules();
+
     public override DragRouter? AimRouter => GetCtrl<GambleBattleFireCtrl>();
 
     public override void Restart() { }

@@ -43,6 +43,10 @@ public sealed class BattleHuntController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.Hunt;
 
+    private HuntRules? rules;
+
+    public override ModeRules Rules => rules ??= new(this);
+
     // The duel's HUD opens as the player's first turn begins, after the count-in, and copies the weapon's controls.
     public override void GatherWarmUp(WarmUpList list)
     {

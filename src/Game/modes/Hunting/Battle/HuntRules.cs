@@ -1,0 +1,10 @@
+namespace FrameWork.Battle;
+
+/// <summary>What sets a hunting duel apart from the other modes.</summary>
+public sealed class HuntRules(BattleHuntController hunt) : ModeRules
+{
+    public override IPlayerRoleFunc MakePlayerRules(Role role) => new HuntPlayerRoleFunc(role);
+
+    // The hunter fights with the rifle of the round's hunter, not with the one equipped.
+    public override WeaponInfo StartingWeapon => hunt.GetCurrentWeapon().weaponInfo;
+}
