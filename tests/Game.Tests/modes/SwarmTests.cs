@@ -20,8 +20,14 @@ public class SwarmTests
             game.WaitUntil(() => fence.isDead, 40, "the barricade to break");
             Assert.False(Player.player.role!.isDead);
 
+            // Its alarm is the swarm's own, not the story's "spotted", and it does not stand over the failure.
+            game.WaitUntil(() => game.IsShown("warningObj"), 30, "the swarm's alarm");
+            Assert.Equal("The swarm is on you", game.TextOf("warningObj/words"));
             game.WaitUntil(() => Player.player.role!.isDead, 30, "the swarm to reach the player");
             Assert.All(Warriors(game), warrior => Assert.False(warrior.isDead));
+            game.WaitFor(WinName.FailedSettlementUI);
+            game.StepSeconds(2);
+            Assert.False(game.IsShown("warningObj"));
         });
 
     [Fact]

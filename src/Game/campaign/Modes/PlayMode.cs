@@ -34,6 +34,9 @@ public abstract partial class PlayMode
     /// <summary>Whether the missions' stars are saved and shown.</summary>
     public virtual bool haveStarTask => false;
 
+    /// <summary>The text key of the alarm that the battle sounds while enemies attack the player.</summary>
+    public virtual string AttackAlarmKey => "hud.spotted";
+
     private static SqlService<ModePassData> PassTable => DataMgr.Instance.GetSqlService<ModePassData>();
     private ModePassData? SavedPasses =>
         PassTable.Where(row => row.chapterID == chapterID && row.modeType == (int)type);

@@ -60,6 +60,7 @@ public sealed partial class UIHud : UIViewBase
         playerDie.SetActive(false);
         reward.Require<TextureImage>().Texture = GunBase.GetRT();
         ShowQuarry();
+        ShowAttackAlarmWords();
         Listen(true);
         EventCenter.Register<AIBase>(ConstKey.Event_Ai_Remove_Icon, NpcIconController.RemoveIcon);
         StartRefreshUI();
@@ -158,6 +159,11 @@ public sealed partial class UIHud : UIViewBase
 
     public void OnSwitchWarningState()
     {
+        if (InStory && Story.IsPVEEnd)
+        {
+            warningObj?.SetActive(false);
+            return;
+        }
         if (IsUnderAttack && vigilanceObj is { ActiveSelf: true })
             SetVigilance(false);
         warningObj?.SetActive(IsUnderAttack);
@@ -220,7 +226,19 @@ public sealed partial class UIHud : UIViewBase
     private void OnWillThrowGrenade(AIBase ai, GrenadeName grenade, float seconds) =>
         npcIconController.OnNpcWillHrenade(ai, grenade, seconds);
 
-    private void OnBattleResult(bool won, int level) => eagleEyeButton.Show(false);
+    // The result's window comes over the battle, and a warning left up would read as its reason.
+    private void OnBattleResult(bool won, int level)
+    {
+        eagleEyeButton.Show(false);
+        warningObj?.SetActive(false);
+        SetVigilance(false);
+    }
+
+    private void ShowAttackAlarmWords()
+    {
+        if (InStory && warningObj?.Transform.Find("words")?.Owner.Get<TextLabel>() is { } words)
+            words.Text = Words(Story.Mission.mode.AttackAlarmKey);
+    }
 
     private void OnApplicationFocus(bool hasFocus)
     {
