@@ -305,4 +305,25 @@ public sealed class OfferPromiseTests
                 3
             );
         });
+
+    [Fact]
+    public void The_super_special_gift_pays_the_amounts_that_its_cell_shows() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GiftBagUI, NewGiftType.Packages);
+            var cell = game.WaitFor<GiftBagUI>().Section<PackagesContent>()!.superSpecialGoodsItem!;
+            game.StepSeconds(1);
+            static long Amount(TextLabel? label) => label is { Owner.IsActive: true } ? Number(label) : 0;
+            var promised = (Amount(cell.GoldCount), Amount(cell.DiamondCount), Amount(cell.PVPGoldCount));
+            var before = Purse();
+            game.Click(cell.buyButton!);
+            game.Click("buyBtn");
+            game.WaitFor(WinName.RewardTipWindowUI);
+            var after = Purse();
+            Assert.Equal(
+                promised,
+                (after.Gold - before.Gold, after.Diamonds - before.Diamonds, after.ArenaGold - before.ArenaGold)
+            );
+        });
 }
