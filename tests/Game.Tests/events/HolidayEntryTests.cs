@@ -139,6 +139,9 @@ public sealed class HolidayEntryTests
             var badgePicture = entry.bg.Sprite!.Name;
             UIController.Instance.CloseWin(WinName.SubpageUI);
             game.WaitForClosed(WinName.SubpageUI);
+            // The way to the map wears the same holiday: the badge's Entry-Winter, the banner's Winter.
+            var theme = badgePicture[(badgePicture.IndexOf("Entry-", StringComparison.Ordinal) + 6)..].TrimEnd('2');
+            Assert.EndsWith(theme, UIController.Instance.View<MainUI>(WinName.MainUI)!.GoSubpage.Sprite!.Name);
 
             if (game.IsOpen(WinName.HalloweenPopUI))
                 UIController.Instance.CloseWinImmediately(WinName.HalloweenPopUI);

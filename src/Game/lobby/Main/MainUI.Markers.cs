@@ -32,12 +32,13 @@ public sealed partial class MainUI
 
     protected override void StartHoliday(string holidayName)
     {
-        GoSubpage.Sprite =
-            Holidays.IsInHoloday(HolidayType.ThanksgivingDay_2021)
-            || Holidays.IsInHoloday(HolidayType.ThanksgivingDay_2022)
-                ? thanksSp
-            : Holidays.IsInHoloday(HolidayType.Halloween_2022) ? halloweenSprite
-            : HolidaySprite;
+        // The holiday's own banner: a Halloween in spring wears no winter market.
+        GoSubpage.Sprite = HolidayGroups.Current switch
+        {
+            HolidayGroup.Thanksgiving => thanksSp,
+            HolidayGroup.Halloween => halloweenSprite,
+            _ => HolidaySprite,
+        };
         // The lobby keeps its way to the holiday once the holiday's notice is closed, as the other lobbies do; the
         // pumpkin holiday, which has no notice, is reached from the shop's tab.
         if (Holidays.IsInHoloday(HolidayType.Halloween_2022))

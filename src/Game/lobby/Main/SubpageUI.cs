@@ -86,13 +86,18 @@ public sealed class SubpageUI : LobbyPage
         LocalFileMgr.SetInt(ConstKey.PushSpecialGift, 1);
     }
 
+    private const string HalloweenBanner = "UI/ChapterBg/Halloween";
+
     protected override void StartHoliday(string holidayName)
     {
         holidayUIItem.StartHoliday(holidayName, false);
-        var isThanksgiving =
-            Holidays is
-            { isHoliday: true, runingDay: [HolidayType.ThanksgivingDay_2021 or HolidayType.ThanksgivingDay_2022, ..] };
-        LevelSeletcImage.Sprite = isThanksgiving ? ThanksSprite : HolidaySprite;
+        // The holiday's own banner, as the main lobby's.
+        LevelSeletcImage.Sprite = HolidayGroups.Current switch
+        {
+            HolidayGroup.Thanksgiving => ThanksSprite,
+            HolidayGroup.Halloween => Assets.Find<Sprite>(HalloweenBanner) ?? HolidaySprite,
+            _ => HolidaySprite,
+        };
     }
 
     protected override void EndHoliday(string holidayName)
