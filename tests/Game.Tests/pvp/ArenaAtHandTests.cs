@@ -132,6 +132,8 @@ public class ArenaAtHandTests
         Scenario.Run(game =>
         {
             ArenaLobbyStages.Climb(game, 600);
+            // A new player's own rifle in hand.
+            CultivateSystem.Instance.weaponSystem.RestoreEquipWeapon();
             game.Open(WinName.PVPmainUI);
             ArenaLobbyStages.ReadNotices(game);
             game.Click("WeaponBuyBtn");
@@ -139,6 +141,7 @@ public class ArenaAtHandTests
             game.Step();
             Assert.NotEmpty(arsenal.currentShownData);
             Assert.All(arsenal.currentShownData, weapon => Assert.True(weapon.IsBowClass, weapon.name));
+            Assert.True(CultivateSystem.Instance.weaponSystem.currShowWeapon.IsBowClass, "the one shown is a bow");
         });
 
     [Fact]

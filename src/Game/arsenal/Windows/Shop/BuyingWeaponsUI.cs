@@ -247,7 +247,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
     private bool ShowsEquippedKind()
     {
         var equipped = Weapons.currentWeapon;
-        if (!tabsShown)
+        if (!tabsShown && !bowShelf)
             return wt == equipped.type;
         return bowShelf ? equipped.IsBowClass : wt == equipped.type && !equipped.IsBowClass;
     }
