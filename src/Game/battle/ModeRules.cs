@@ -18,7 +18,59 @@ public abstract class ModeRules
 
     /// <summary>The weapon that the player starts with, where the mode hands one out instead of the equipped one.</summary>
     public virtual WeaponInfo? StartingWeapon => null;
+
+    /// <summary>
+    /// The story's controller while one of its missions runs, for what the HUD shows of a mission: its objectives,
+    /// lessons, pause and quarry.
+    /// </summary>
+    public virtual BattlePVEController? StoryMission => null;
+
+    /// <summary>Shows the HUD's widgets that this mode shows, and hides those it has no use for, as the HUD opens.</summary>
+    public virtual void ArrangeHud(UIHud hud) { }
+
+    /// <summary>Whether the player arranges this mode's HUD apart from the other modes', in a layout of its own.</summary>
+    public virtual bool HasOwnHudLayout => false;
+
+    /// <summary>Whether the HUD shows the health bar of a boss of the node.</summary>
+    public virtual bool ShowsBossHealth => true;
+
+    /// <summary>
+    /// Whether the gun's HUD is the hunter's: a fire button of its own, a timed scope, a fixed zoom, a shot count in
+    /// place of the magazine, and drags that turn the duel's camera.
+    /// </summary>
+    public virtual bool HasHuntersScope => false;
+
+    /// <summary>In a mode played in turns, whether the player has the turn; false in a mode without turns.</summary>
+    public virtual bool PlayerHasTheTurn => false;
+
+    /// <summary>Notes that the HUD is about to open, or has opened, for a mode that holds things back until it has.</summary>
+    public virtual void NoteHudPending(bool pending) { }
+
+    /// <summary>
+    /// Whether the characters behave as the story's do: hurt by the mission's damage, shown by the eagle's eye, and
+    /// dying as the story shows it.
+    /// </summary>
+    public virtual bool StoryCharacters => false;
+
+    /// <summary>Whether a hit stops a character in its tracks, cripples it and alarms the others.</summary>
+    public virtual bool HurtStaggers => true;
+
+    /// <summary>How much harder than in the story a killing shot throws a body.</summary>
+    public virtual float DeathThrowScale => 1;
+
+    /// <summary>Whether the player's death plays out once the battle is decided.</summary>
+    public virtual bool ShowsPlayerDeathAtEnd => true;
+
+    /// <summary>How much closer the scope's range of zoom is set in this mode's place, if the place sets it.</summary>
+    public virtual float? ScopeZoom => null;
+
+    /// <summary>Whether a gun held ready sways with the marksman's breath.</summary>
+    public virtual bool BreathSways => true;
 }
 
 /// <summary>Before any battle, and for a battle that plays no mode of its own: every rule as most modes play.</summary>
-public sealed class NoBattleRules : ModeRules;
+public sealed class NoBattleRules : ModeRules
+{
+    // Levels are rehearsed with the story's characters, and the story is what the game plays first.
+    public override bool StoryCharacters => true;
+}

@@ -12,9 +12,15 @@ internal static class HudWorld
     public static Role? PlayerRole => Player.player?.role is { IsDestroyed: false } role ? role : null;
     public static Camera? Eye => PlayerRole?.camera.environCamera.camera;
     public static string AbTag => GamePlay.Instance.tagName;
-    public static bool InStory => Battles.CurrentController is BattlePVEController;
-    public static bool InArena => Battles.CurrentController is BattlePVPController;
-    public static bool InHunt => Battles.CurrentController is BattleHuntController;
+    public static ModeRules Rules => Battles.Rules;
+
+    /// <summary>A mission of the story is being played, or was the last battle.</summary>
+    public static bool OnMission => Rules.StoryMission is not null;
+
+    /// <summary>Whether widgets are placed by the running mode's own layout.</summary>
+    public static bool OwnLayout => Rules.HasOwnHudLayout;
+
+    public static bool HuntersScope => Rules.HasHuntersScope;
 
     public static bool IsHuntingMission =>
         Story.Mission

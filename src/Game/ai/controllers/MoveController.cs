@@ -86,7 +86,7 @@ public sealed class MoveController : IDisposable
 
     public void OnHurt(IHitObject? obj = null)
     {
-        if (!AIBattle.Is(BattleType.Hunt))
+        if (AIBattle.Rules.HurtStaggers)
             PauseMove();
     }
 

@@ -113,7 +113,7 @@ public partial class AIBase
         if (isDead)
             return;
         ChangeHp(value);
-        if (!AIBattle.Is(BattleType.Hunt))
+        if (AIBattle.Rules.HurtStaggers)
         {
             HurtOnCripple(hitPartcal);
             AnnounceHurt(hitPartcal, attacker);

@@ -5,7 +5,8 @@ public static class AIBattle
 {
     private const float FatalToPlayer = 100;
 
-    public static bool IsStory => Is(BattleType.PVE);
+    public static ModeRules Rules => BattleController.Instance.Rules;
+    public static bool IsStory => Rules.StoryCharacters;
     public static BattlePVEController? Story => BattleController.Instance.battlePVEController;
 
     /// <summary>Whether the camera is riding the story's last shot.</summary>
@@ -40,8 +41,6 @@ public static class AIBattle
         registry.FirstAttackAI = attacker;
         EventCenter.Dispatch(ConstKey.Event_FalconProtection);
     }
-
-    public static bool Is(BattleType type) => BattleController.Instance.CurrentBattleType == type;
 
     /// <summary>Leaves an object lying until the battle clears it away.</summary>
     public static void Drop(SceneObject item) =>

@@ -141,7 +141,7 @@ public partial class AITransform
             force = story.lastBulltIndex is 0 or 2 or 3 ? 60 : 400;
         if (CultivateSystem.Instance.weaponSystem.currentWeapon.weaponID == RailGunId)
             force = 200;
-        return AIBattle.Is(BattleType.PVP) ? force * 40 : force;
+        return force * AIBattle.Rules.DeathThrowScale;
     }
 
     private static void SlowTheBattle() =>

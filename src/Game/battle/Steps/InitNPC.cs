@@ -5,8 +5,7 @@ public sealed class InitNPC : SpawningStep
 {
     public override BattleProcess Run(NodeInfo nodeInfo)
     {
-        if (Battle.CurrentBattleType == BattleType.PVE)
-            Story.isPreOpenHud = true;
+        Battle.Rules.NoteHudPending(true);
         Windows.CloseWin(WinName.HudUI);
         Spawn(nodeInfo, item => !item.isTTT);
         return this;

@@ -5,8 +5,7 @@ public sealed class OpenHUDUI : BattleProcess
 {
     public override BattleProcess Run(NodeInfo nodeInfo)
     {
-        if (Battle.CurrentBattleType == BattleType.PVE)
-            Story.isPreOpenHud = false;
+        Battle.Rules.NoteHudPending(false);
         Windows.LiftLoading(0.3f);
         Windows.Get(WinName.HudUI)?.ChangeView(nameof(WinName.HudUI));
         Windows.OpenWin(WinName.HudUI);

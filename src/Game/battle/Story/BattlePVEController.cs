@@ -73,6 +73,8 @@ public sealed partial class BattlePVEController : BattleControllerBase
 
     public override ModeRules Rules => rules ??= new(this);
 
+    public override DragRouter? AimRouter => GetCtrl<BattleUIController>();
+
     public NodeInfo GetCurNodeInfo() => CurLevelInfo.nodeInfos[CurNodeIndex];
 
     public override void InitCtrls()

@@ -39,8 +39,7 @@ public partial class GunBase : IGun, IDisposable
     protected static BattleController Battle => BattleController.Instance;
 
     /// <summary>Null in every other kind of battle.</summary>
-    protected static BattlePVEController? Story =>
-        Battle.CurrentBattleType == BattleType.PVE ? Battle.CurrentController as BattlePVEController : null;
+    protected static BattlePVEController? Story => Battle.Rules.StoryMission;
 
     protected Camera Eye => role.camera.environCamera.camera;
 
@@ -61,10 +60,7 @@ public partial class GunBase : IGun, IDisposable
         if (isOnTrial)
             LendTrialParts();
         ResetFovRange();
-        if (
-            Battle.CurrentBattleType == BattleType.PVP
-            && Battle.battlePVPController?.PVPLevel?.levelInfo.fovMul is > 0 and var zoom
-        )
+        if (Battle.Rules.ScopeZoom is { } zoom)
             fovRange = fovRange with { X = fovRange.X / zoom };
 
         currentBulletCount.Value = maxCount.Value = info.GetMaxArrow();

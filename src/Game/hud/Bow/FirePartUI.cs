@@ -49,10 +49,7 @@ public sealed class FirePartUI : UIViewPartBase
     private bool Muted => battleFireCtrl is { MutePlayerFire: true };
 
     // A battle without a fire part of its own turns the player as the guns' controls do.
-    private DragRouter? Router =>
-        (DragRouter?)battleFireCtrl
-        ?? Battles.CurrentController?.AimRouter
-        ?? (InStory ? Battles.GetCtrl<BattleUIController>() : Battles.GetCtrl<BattlePVPUIController>());
+    private DragRouter? Router => (DragRouter?)battleFireCtrl ?? Battles.CurrentController?.AimRouter;
 
     public override void OnChildStart()
     {
@@ -74,8 +71,8 @@ public sealed class FirePartUI : UIViewPartBase
         battleFireCtrl = Battles.GetCtrl<BattleFireCtrl>();
         SwitchAim();
         RefreshArrowNum();
-        HudLayout.Apply(Shot_Cus, InArena);
-        HudLayout.Apply(BulletNumber_Cus, InArena);
+        HudLayout.Apply(Shot_Cus, OwnLayout);
+        HudLayout.Apply(BulletNumber_Cus, OwnLayout);
     }
 
     public void SwitchAim()

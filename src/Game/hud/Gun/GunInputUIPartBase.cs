@@ -22,9 +22,7 @@ public class GunInputUIPartBase : UIViewPartBase
 
     protected bool CanReload => Gun is { } gun && gun.currentBulletCount.Value != gun.maxCount.Value;
 
-    private static DragRouter? Router =>
-        Battles.CurrentController?.AimRouter
-        ?? (InStory ? Battles.GetCtrl<BattleUIController>() : Battles.GetCtrl<BattlePVPUIController>());
+    private static DragRouter? Router => Battles.CurrentController?.AimRouter;
 
     public override void OnChildStart()
     {
@@ -72,7 +70,7 @@ public class GunInputUIPartBase : UIViewPartBase
 
     private static void OnScrollDrag(Vector2 position, Vector2 delta, float time)
     {
-        if (InHunt)
+        if (HuntersScope)
             Battles.GetCtrl<BattleHuntUICtrl>()?.ScrollDrag(new Vector3(delta, 0));
         else
             Router?.scrollDragEvent?.Invoke(new Vector3(delta, 0));
@@ -80,7 +78,7 @@ public class GunInputUIPartBase : UIViewPartBase
 
     private static void OnScrollDragUp(Vector2 position, Vector2 delta)
     {
-        if (InHunt)
+        if (HuntersScope)
             Battles.GetCtrl<BattleHuntUICtrl>()?.ScrollDragUp(delta);
         else
             Router?.scrollDragUpEvent?.Invoke(delta);

@@ -22,7 +22,7 @@ public sealed partial class SniperGunInputPart
         reloadTimer;
     private IDisposable? _markerTimer;
 
-    private static bool IsHuntersTurn => InHunt && Battles.battleHuntController.IsPlayerRound;
+    private static bool IsHuntersTurn => Rules.PlayerHasTheTurn;
 
     public override void OnAddBuff(Buff buff)
     {
@@ -31,7 +31,7 @@ public sealed partial class SniperGunInputPart
             case BuffID.GunOpenAim:
                 OnScopeRising();
                 break;
-            case BuffID.GunCloseAim when InHunt:
+            case BuffID.GunCloseAim when HuntersScope:
                 InitHuntTimeSlider(false);
                 break;
             case BuffID.GunAim:
@@ -129,7 +129,7 @@ public sealed partial class SniperGunInputPart
     {
         aimContent.SetActive(shown);
         fireBtn.Show(shown || FiresFromTheHip);
-        if (InHunt)
+        if (HuntersScope)
             Hud_fireBtn.Show(shown);
     }
 
@@ -144,7 +144,7 @@ public sealed partial class SniperGunInputPart
         canvasGroup.IsEnabled = true;
         closeAim.SetActive(false);
         FireAnimClose.Reset();
-        if (InHunt)
+        if (HuntersScope)
             InitHuntTimeSlider(true);
         if (IsHuntersTurn)
             EventCenter.Dispatch("Event_Hunt_GuideAim");

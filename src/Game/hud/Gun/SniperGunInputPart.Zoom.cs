@@ -88,7 +88,7 @@ public sealed partial class SniperGunInputPart
     {
         drag.OnDragCallback = OnDrag;
         fovSlider.ValueChanged += Tick;
-        fovSlider.DisabledTint = InHunt ? Color.White : new Color(0.8f, 0.8f, 0.8f, 0.8f);
+        fovSlider.DisabledTint = HuntersScope ? Color.White : new Color(0.8f, 0.8f, 0.8f, 0.8f);
         fovSlider.Show();
         Event_RestSniperGunSlider();
     }

@@ -29,7 +29,7 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
     private int currentAimId;
     private Role? _role;
 
-    private static bool IsStoryOver => InStory && Story.battleEnd;
+    private static bool IsStoryOver => OnMission && Story.battleEnd;
     private bool FiresOnRelease => Gun?.GunType == E_GunType.Ruzava;
     private bool FiresFromTheHip => Gun?.GunType is not (E_GunType.Ruzava or E_GunType.SniperHunt);
 
@@ -43,9 +43,9 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
         shotIntervalImage.FillAmount = 1;
         _role = PlayerRole;
         Listen(true);
-        Shot_Cus.Show(!InHunt);
-        BulletNumber_Cus.Show(!InHunt);
-        Hud_fireBtn.Transform.Parent!.Owner.SetActive(InHunt);
+        Shot_Cus.Show(!HuntersScope);
+        BulletNumber_Cus.Show(!HuntersScope);
+        Hud_fireBtn.Transform.Parent!.Owner.SetActive(HuntersScope);
         CreateAimItem();
         foreach (var ring in (Image[])[holdFangImage, holdHuanImage, holdYuanImage])
         {
@@ -70,9 +70,9 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
             _ => holdYuanImage,
         };
         holdImage.Show();
-        HudLayout.Apply(Shot_Cus, InArena);
-        HudLayout.Apply(BulletNumber_Cus, InArena);
-        HudLayout.Apply(Magnification_Cus, InArena);
+        HudLayout.Apply(Shot_Cus, OwnLayout);
+        HudLayout.Apply(BulletNumber_Cus, OwnLayout);
+        HudLayout.Apply(Magnification_Cus, OwnLayout);
         HudLayout.MirrorInRightHalf(Magnification_Cus, [sliderFovValue.Transform, zoomKeys]);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
             return;
         }
         Gun?.Fire(GetAimOffset());
-        if (InHunt)
+        if (HuntersScope)
             ShowHuntingCount();
     }
 
@@ -118,8 +118,8 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
     {
         isCanUseSlider = fireBtn.IsInteractable = can;
         reloadBtn?.IsInteractable = can;
-        fovSlider.IsInteractable = can && !InHunt;
-        if (!InHunt)
+        fovSlider.IsInteractable = can && !HuntersScope;
+        if (!HuntersScope)
             return;
         fovSlider.Handle?.Get<Image>()?.Color = Color.White.WithAlpha(can ? 1 : 0.1f);
         Hud_fireBtn.IsInteractable = can;

@@ -13,7 +13,7 @@ public sealed class UIBossHP : UIViewPartBase
     public override void OnShowStart()
     {
         if (
-            InArena
+            !Rules.ShowsBossHealth
             || Battles.GetCtrl<BattleAICtrl>()?.GetNowNodeAIList(ai => ai.AiInfo.isHpBoss && !ai.isDead, usePool: false)
                 is not [var first, ..] bosses
         )

@@ -107,7 +107,7 @@ public sealed class NpcIcon : WorldIcon, IPoolObject
         ShowMarker(
             showTarget && Info is { isKey: true } ? TargetObj
             : IsFriend ? ProtectObj
-            : InStory && Info is { } info && Story.TaskCtrl?.IsBranchTarget(info.UID) == true ? TargetObj_Huang
+            : OnMission && Info is { } info && Story.TaskCtrl?.IsBranchTarget(info.UID) == true ? TargetObj_Huang
             : ViewObj
         );
 

@@ -23,7 +23,7 @@ public sealed partial class AimRuler
 
     private static bool UsedDrone => Battles.GetCtrl<BattleUIController>() is { useEagleEye: true };
     private static bool IsTeachingDrop =>
-        InStory && Story.Mission.missionID is >= DropLessonMission and <= LastMissionWithDropPoint;
+        OnMission && Story.Mission.missionID is >= DropLessonMission and <= LastMissionWithDropPoint;
 
     public void FindTarget()
     {

@@ -55,7 +55,7 @@ public sealed partial class AimRuler : Widget
 
     public void Init()
     {
-        var node = InStory ? Story.CurLevelInfo.nodeInfos[0] : null;
+        var node = OnMission ? Story.CurLevelInfo.nodeInfos[0] : null;
         var halfZoom = (PlayerRole?.gun?.WeaponInfo.GetTrueZoom() ?? 0) * 0.5f;
         SetUpDistance(node, halfZoom * 500);
         SetUpWind(node, node == null ? 0 : halfZoom * Story.GetCurNodeInfo().windRangeMinValue);
@@ -113,7 +113,7 @@ public sealed partial class AimRuler : Widget
     protected override void Destroyed() => disposable?.Dispose();
 
     private static bool IsLesson(int guide, int mission) =>
-        InStory && Story.Mission.missionID == mission && !GuideSystem.Instance.OnGuideComplete(guide);
+        OnMission && Story.Mission.missionID == mission && !GuideSystem.Instance.OnGuideComplete(guide);
 
     private void SetUpDistance(NodeInfo? node, float range)
     {

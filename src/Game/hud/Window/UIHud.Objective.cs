@@ -20,7 +20,7 @@ public sealed partial class UIHud
     private NTimeVictory? dailyMissFailTask;
 
     private static ModeType Mode => Story.Mission.modeType;
-    private static BattleTaskInfo? Objectives => InStory ? Story.TaskCtrl?.CurBattleTaskInfo : null;
+    private static BattleTaskInfo? Objectives => OnMission ? Story.TaskCtrl?.CurBattleTaskInfo : null;
     private static bool IsTimedMode =>
         Mode is ModeType.DailyMission or ModeType.Christmas or ModeType.SneakIn or ModeType.TryWeapon;
 

@@ -99,31 +99,31 @@ public sealed partial class UIHud : UIViewBase
     public void StartRefreshUI()
     {
         if (IsActiveAndEnabled)
-            SwitchHudUI(Battles.CurrentBattleType);
+            Rules.ArrangeHud(this);
     }
 
-    public void SwitchHudUI(BattleType battleType)
+    /// <summary>The arena's HUD: health in place of the pause, the objectives and the eagle's eye.</summary>
+    public void ShowArenaHud()
     {
-        if (battleType == BattleType.PVP)
-        {
-            pause.Show(false);
-            reward.Show(false);
-            TaskTargetObj.SetActive(false);
-            eagleEyeButton.Show(false);
-            HpContent.SetActive(true);
-        }
-        else if (InStory && battleType == BattleType.PVE)
-        {
-            ShowObjective();
-            RefreshEagle();
-            ShowPauseButtons();
-        }
+        pause.Show(false);
+        reward.Show(false);
+        TaskTargetObj.SetActive(false);
+        eagleEyeButton.Show(false);
+        HpContent.SetActive(true);
+    }
+
+    /// <summary>A story mission's HUD: its objectives, the eagle's eye and the pause.</summary>
+    public void ShowMissionHud()
+    {
+        ShowObjective();
+        RefreshEagle();
+        ShowPauseButtons();
     }
 
     public void OnPause()
     {
         // A battle that is decided has nothing to resume, and its result window is on the way.
-        if (!InStory || Story.IsPVEEnd || Story.IsLastArrow)
+        if (!OnMission || Story.IsPVEEnd || Story.IsLastArrow)
             return;
         // A lesson that holds the battle for its own words lets it go on itself.
         if (Story.GetCtrl<BattleTimerCtrl>() is { isPause: true })
@@ -139,7 +139,7 @@ public sealed partial class UIHud : UIViewBase
     {
         HudLayout.Apply(Pause_Cus, isPvp: false);
         HudLayout.Apply(EagleEye_Cus, isPvp: false);
-        HudLayout.Apply(Target_Cus, InArena);
+        HudLayout.Apply(Target_Cus, OwnLayout);
         HudLayout.Apply(HP_Cus, isPvp: true);
         HudLayout.Apply(TargetTip_Cus, isPvp: true);
         HudLayout.Apply(KillTip_Cus, isPvp: true);
@@ -159,7 +159,7 @@ public sealed partial class UIHud : UIViewBase
 
     public void OnSwitchWarningState()
     {
-        if (InStory && Story.IsPVEEnd)
+        if (OnMission && Story.IsPVEEnd)
         {
             warningObj?.SetActive(false);
             return;
@@ -236,7 +236,7 @@ public sealed partial class UIHud : UIViewBase
 
     private void ShowAttackAlarmWords()
     {
-        if (InStory && warningObj?.Transform.Find("words")?.Owner.Get<TextLabel>() is { } words)
+        if (OnMission && warningObj?.Transform.Find("words")?.Owner.Get<TextLabel>() is { } words)
             words.Text = Words(Story.Mission.mode.AttackAlarmKey);
     }
 
@@ -260,7 +260,7 @@ public sealed partial class UIHud : UIViewBase
 
     private void ShowPauseButtons()
     {
-        if (!InStory)
+        if (!OnMission)
             return;
         if (IsCleared(MissionThatShowsPause))
             pause.Show();
@@ -269,7 +269,7 @@ public sealed partial class UIHud : UIViewBase
 
     private void ShowQuarry()
     {
-        huntObj?.SetActive(InStory && IsHuntingMission);
+        huntObj?.SetActive(OnMission && IsHuntingMission);
         if (huntObj is not { ActiveSelf: true })
             return;
         LoadQuarryPicture(huntBg, Story.Mission.background);

@@ -8,4 +8,18 @@ public sealed class ArenaRules(BattlePVPController arena) : ModeRules
     public override IPlayerRoleFunc MakePlayerRules(Role role) => new PVPPlayerRoleFunc(role);
 
     public override IElement MakePlayerTalents(Role role) => new PVPPlayerTalentElement(role);
+
+    public override void ArrangeHud(UIHud hud) => hud.ShowArenaHud();
+
+    public override bool HasOwnHudLayout => true;
+
+    public override bool ShowsBossHealth => false;
+
+    public override float DeathThrowScale => 40;
+
+    public override bool ShowsPlayerDeathAtEnd => false;
+
+    public override float? ScopeZoom => arena.PVPLevel?.levelInfo.fovMul is > 0 and var zoom ? zoom : null;
+
+    public override bool BreathSways => false;
 }

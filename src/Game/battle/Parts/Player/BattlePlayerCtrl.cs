@@ -187,7 +187,7 @@ public partial class BattlePlayerCtrl : IBattleCtrl
         SwitchCanBeControl(false);
         DisposeTween();
         DropRebirthTimer();
-        if (BattleController.Instance.CurrentBattleType != BattleType.PVP && PlayerRole is { isDead: true } role)
+        if (BattleController.Instance.Rules.ShowsPlayerDeathAtEnd && PlayerRole is { isDead: true } role)
             PlayDeath(role);
     }
 

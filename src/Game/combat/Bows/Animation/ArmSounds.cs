@@ -5,7 +5,7 @@ public sealed class ArmSounds : Component
 {
     public void PlaySound(string name)
     {
-        if (BattleController.Instance.CurrentController is BattlePVEController { IsLastArrow: true })
+        if (BattleController.Instance.Rules.StoryMission is { IsLastArrow: true })
             return;
         AudioManager.Instance.PlayBattle(name);
     }

@@ -74,8 +74,7 @@ public partial class Weapon : Component
     protected static BattleControllerBase? Battle => BattleController.Instance.CurrentController;
     protected static BattlePlayerCtrl? PlayerCtrl => BattleController.Instance.GetCtrl<BattlePlayerCtrl>();
     protected static BattleTimerCtrl? BattleTime => BattleController.Instance.GetCtrl<BattleTimerCtrl>();
-    protected static bool IsLastArrowPhase =>
-        BattleController.Instance.CurrentController is BattlePVEController { IsLastArrow: true };
+    protected static bool IsLastArrowPhase => BattleController.Instance.Rules.StoryMission is { IsLastArrow: true };
     protected bool PlayerIsDead => Player.player.role is not { } player || player.m_isDead;
 
     public virtual void SetWeaponParent()

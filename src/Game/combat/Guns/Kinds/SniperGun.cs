@@ -47,7 +47,7 @@ public class SniperGun(WeaponInfo weaponInfo) : GunBase(weaponInfo)
         base.OnPlayerAddBuff(obj);
         if (obj.buffID == BuffID.GunAim)
             ShowInHands(false);
-        else if (obj.buffID == BuffID.GunHold && Battle.CurrentBattleType != BattleType.PVP)
+        else if (obj.buffID == BuffID.GunHold && Battle.Rules.BreathSways)
             After(BreathDelay, () => BreatheIn(obj));
     }
 

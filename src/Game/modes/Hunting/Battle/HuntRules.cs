@@ -7,4 +7,11 @@ public sealed class HuntRules(BattleHuntController hunt) : ModeRules
 
     // The hunter fights with the rifle of the round's hunter, not with the one equipped.
     public override WeaponInfo StartingWeapon => hunt.GetCurrentWeapon().weaponInfo;
+
+    public override bool HasHuntersScope => true;
+
+    public override bool PlayerHasTheTurn => hunt.IsPlayerRound;
+
+    // The quarry is hit where it stands and scored; it neither limps nor calls the others.
+    public override bool HurtStaggers => false;
 }
