@@ -18,11 +18,23 @@ internal static class Compiled
     );
 
     /// <summary>The rule's findings, each as "line: message", and the compiler's errors, which a fixture must not have.</summary>
-    public static List<string> Findings(DiagnosticAnalyzer rule, string code, params (string Name, string Text)[] files)
+    public static List<string> Findings(
+        DiagnosticAnalyzer rule,
+        string code,
+        params (string Name, string Text)[] files
+    ) => FindingsIn(rule, "Fixture.cs", code, files);
+
+    /// <summary>The same, for code in a file of the given path.</summary>
+    public static List<string> FindingsIn(
+        DiagnosticAnalyzer rule,
+        string path,
+        string code,
+        params (string Name, string Text)[] files
+    )
     {
         var compilation = CSharpCompilation.Create(
             "Fixture",
-            [CSharpSyntaxTree.ParseText(code, path: "Fixture.cs")],
+            [CSharpSyntaxTree.ParseText(code, path: path)],
             Libraries.Value,
             new CSharpCompilationOptions(
                 OutputKind.DynamicallyLinkedLibrary,
