@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Windage.RaylibHost;
 
 /// <summary>
-/// Hears every key and mouse button as the window system reports it, in order, through the callbacks of the window
-/// library that Raylib carries inside it. Raylib itself keeps only how each button stands when a frame begins, so a
-/// click made between two frames would never reach the game. Raylib goes on hearing each event after us.
+/// Hears every key, character and mouse button as the window system reports it, in order, through the callbacks of
+/// the window library that Raylib carries inside it. Raylib itself keeps only how each button stands when a frame
+/// begins, so a click made between two frames would never reach the game, and it forgets the characters typed as soon
+/// as the window's events are read again, read by the game or not. Raylib goes on hearing each event after us.
 /// </summary>
 /// <remarks>
 /// Raylib does not export that library's functions, so they are found by name in its symbol table, beside one that it
@@ -20,6 +21,7 @@ internal sealed unsafe class DeviceEvents
     private const string Anchor = "GetWindowHandle";
     private const string SetMouseButtonCallback = "glfwSetMouseButtonCallback";
     private const string SetKeyCallback = "glfwSetKeyCallback";
+    private const string SetCharCallback = "glfwSetCharCallback";
     private const int Release = 0,
         Press = 1,
         Repeat = 2;
@@ -32,15 +34,19 @@ internal sealed unsafe class DeviceEvents
     // Held for as long as the window may call them.
     private readonly ButtonCallback _onButton;
     private readonly KeyCallback _onKey;
+    private readonly CharCallback _onChar;
     private readonly ButtonCallback? _raylibOnButton;
     private readonly KeyCallback? _raylibOnKey;
+    private readonly CharCallback? _raylibOnChar;
 
-    private DeviceEvents(nint window, nint setButton, nint setKey)
+    private DeviceEvents(nint window, nint setButton, nint setKey, nint setChar)
     {
         _onButton = OnButton;
         _onKey = OnKey;
+        _onChar = OnChar;
         _raylibOnButton = Chain<ButtonCallback>(setButton, window, _onButton);
         _raylibOnKey = Chain<KeyCallback>(setKey, window, _onKey);
+        _raylibOnChar = Chain<CharCallback>(setChar, window, _onChar);
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -48,6 +54,9 @@ internal sealed unsafe class DeviceEvents
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void KeyCallback(nint window, int key, int scancode, int action, int mods);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void CharCallback(nint window, uint codepoint);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate nint SetCallback(nint window, nint callback);
@@ -59,6 +68,9 @@ internal sealed unsafe class DeviceEvents
         KeyDown,
         KeyRepeat,
         KeyUp,
+
+        /// <summary>A character typed, its code point in <see cref="DeviceEvent.Code"/>.</summary>
+        Text,
     }
 
     /// <summary>Installs the callbacks on the open window, or gives null where they cannot be reached.</summary>
@@ -74,8 +86,8 @@ internal sealed unsafe class DeviceEvents
             var anchor = NativeLibrary.GetExport(lib, Anchor);
             if (LibraryPath(anchor) is not { } path)
                 return null;
-            var symbols = ElfSymbols.Read(path, [Anchor, SetMouseButtonCallback, SetKeyCallback]);
-            if (symbols.Count < 3)
+            var symbols = ElfSymbols.Read(path, [Anchor, SetMouseButtonCallback, SetKeyCallback, SetCharCallback]);
+            if (symbols.Count < 4)
                 return null;
             var loadedAt = anchor - (nint)symbols[Anchor];
             var window = (nint)Raylib.GetWindowHandle();
@@ -84,7 +96,8 @@ internal sealed unsafe class DeviceEvents
                 : new DeviceEvents(
                     window,
                     loadedAt + (nint)symbols[SetMouseButtonCallback],
-                    loadedAt + (nint)symbols[SetKeyCallback]
+                    loadedAt + (nint)symbols[SetKeyCallback],
+                    loadedAt + (nint)symbols[SetCharCallback]
                 );
         }
         catch (Exception error)
@@ -148,7 +161,13 @@ internal sealed unsafe class DeviceEvents
         _raylibOnKey?.Invoke(window, key, scancode, action, mods);
     }
 
-    /// <summary>A key (by Raylib's code) or mouse button, and where the cursor stood as it changed.</summary>
+    private void OnChar(nint window, uint codepoint)
+    {
+        Add(new(Kind.Text, (int)codepoint, Raylib.GetMousePosition()));
+        _raylibOnChar?.Invoke(window, codepoint);
+    }
+
+    /// <summary>A key (by Raylib's code), mouse button or character, and where the cursor stood as it came.</summary>
     public readonly record struct DeviceEvent(Kind Kind, int Code, Vector2 Cursor);
 
     /// <summary>Reads the addresses that a 64-bit ELF library's full symbol table gives to some names.</summary>

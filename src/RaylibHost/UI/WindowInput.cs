@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 using MouseButton = Windage.Engine.MouseButton;
 
@@ -52,7 +53,6 @@ public sealed class WindowInput : IClipboard
         if (_events is { } events)
         {
             PlayEvents(feed, events);
-            TypeCharacters(feed);
             MoveMouse(feed);
         }
         else
@@ -118,11 +118,12 @@ public sealed class WindowInput : IClipboard
             feed.Type(char.ConvertFromUtf32(character));
     }
 
-    // In the order that they came, each button where the cursor stood as it went down or up.
+    // In the order that they came, keys and characters together, each button where the cursor stood as it went down or up.
     private void PlayEvents(InputFeed feed, DeviceEvents events)
     {
-        // Raylib's own queue is not read here, but must not fill up either.
+        // Raylib's own queues are not read here, but must not fill up either.
         while (Raylib.GetKeyPressed() != 0) { }
+        while (Raylib.GetCharPressed() != 0) { }
         while (events.TryTake(out var next))
         {
             var code = (KeyboardKey)next.Code;
@@ -144,6 +145,9 @@ public sealed class WindowInput : IClipboard
                     // Either twin of a held key only repeats it.
                     if (_held.Add(key) || next.Kind == DeviceEvents.Kind.KeyRepeat)
                         feed.KeyDown(key);
+                    break;
+                case DeviceEvents.Kind.Text when Rune.IsValid(next.Code):
+                    feed.Type(char.ConvertFromUtf32(next.Code));
                     break;
                 case DeviceEvents.Kind.KeyUp when KeyOf.TryGetValue(code, out var key):
                     _down.Remove(code);

@@ -23,12 +23,24 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
-    /// <summary>Presses and lets go of a key (an X key name, such as "Escape" or "r") between two frames.</summary>
-    public void PressThroughWindow(string key)
+    /// <summary>
+    /// Presses and lets go of keys (X key names, such as "Escape", "r" or "space"), one after another, between two
+    /// frames.
+    /// </summary>
+    public void PressThroughWindow(params string[] keys)
     {
         var window = WindowForDevices();
         StepThroughWindow(window, 1);
-        RunXdotool("windowfocus", "%1", "key", key);
+        RunXdotool(["windowfocus", "%1", "key", .. keys]);
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    /// <summary>Types a text on the display's own keyboard, key by key as a quick typist would, between two frames.</summary>
+    public void TypeThroughWindow(string text)
+    {
+        var window = WindowForDevices();
+        StepThroughWindow(window, 1);
+        RunXdotool("windowfocus", "%1", "type", "--delay", "15", "--", text);
         StepThroughWindow(window, WindowFrames);
     }
 

@@ -1,3 +1,5 @@
+using Windage.Engine.UI;
+
 namespace Windage.Dev.Plays;
 
 /// <summary>The verbs that work the keyboard and mouse, and read the screen.</summary>
@@ -38,9 +40,17 @@ public static class InputVerbs
     public static void WindowClick(Play play, string node, float seconds = 10) =>
         play.Game.ClickThroughWindow(node, seconds);
 
-    /// <summary>Taps a key (by its X name, such as Escape) on the display's own keyboard between two frames.</summary>
+    /// <summary>
+    /// Taps a key (by its X name, such as Escape), or several one after another ("h i space BackSpace"), on the
+    /// display's own keyboard between two frames.
+    /// </summary>
     [PlayVerb]
-    public static void WindowKey(Play play, string key) => play.Game.PressThroughWindow(key);
+    public static void WindowKey(Play play, string keys) =>
+        play.Game.PressThroughWindow(keys.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>Types a text on the display's own keyboard between two frames; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowType(Play play, string text) => play.Game.TypeThroughWindow(text);
 
     /// <summary>Holds a mouse button (left, right or middle) on the display's own mouse for so many seconds; needs --window.</summary>
     [PlayVerb]
@@ -64,6 +74,15 @@ public static class InputVerbs
 
     [PlayVerb]
     public static void Type(Play play, string text) => play.Game.Type(text);
+
+    /// <summary>Fails unless the text field holds just this text.</summary>
+    [PlayVerb]
+    public static void ExpectField(Play play, string node, string text)
+    {
+        var field = play.Game.Node(node).Get<InputField>() ?? throw play.Game.Failure($"'{node}' is not a text field.");
+        if (field.Text != text)
+            throw play.Game.Failure($"'{node}' holds \"{field.Text}\", not \"{text}\".");
+    }
 
     [PlayVerb]
     public static void WaitText(Play play, string text, float seconds = 30) =>
