@@ -404,7 +404,12 @@ public class BowTests
     [InlineData(0.9f, 0.1f)] // a press in the shot's follow-through waits for the next arrow
     [InlineData(0.9f, 0.6f)] // and one while it is nocked
     [InlineData(0.05f, 0.05f)] // a press while a draw too short to shoot is let down
-    public void A_draw_pressed_soon_after_the_last_one_draws_as_soon_as_the_bow_can(float first, float pause) =>
+    [InlineData(0.9f, 2f, true)] // a press while the quiver is refilled by hand
+    public void A_draw_pressed_soon_after_the_last_one_draws_as_soon_as_the_bow_can(
+        float first,
+        float pause,
+        bool reloads = false
+    ) =>
         Scenario.Run(game =>
         {
             var weapons = CultivateSystem.Instance.weaponSystem;
@@ -423,6 +428,12 @@ public class BowTests
             game.Devices.ButtonUp(MouseButton.Left);
             game.StepSeconds(pause);
             var loosed = shots;
+            if (reloads)
+            {
+                game.Press(Key.R);
+                game.Step();
+                Assert.True(role.ContainBuff(BuffID.Reload));
+            }
 
             game.Devices.ButtonDown(MouseButton.Left);
             game.StepSeconds(1.5f + heron.GetShotInterval() + heron.GetDrawFullTime());
