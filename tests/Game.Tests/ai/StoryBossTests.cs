@@ -37,6 +37,46 @@ public class StoryBossTests
     }
 
     [Fact]
+    public void The_flesh_demons_copies_stay_in_the_perchs_line_of_fire_down_to_the_last() =>
+        Scenario.Run(game =>
+        {
+            const int CharnelRoof = 200505;
+            game.StartMission(CharnelRoof);
+            var ais = game.Story.GetCtrl<BattleAICtrl>()!;
+            List<Satan> Demons() =>
+                [.. ais.GetNowNodeAIList(usePool: false).OfType<Satan>().Where(demon => !demon.isDead)];
+            var gun = Player.player.role!.gun!;
+            // Whether a shot at the middle of a body meets it before any cover: behind the roof's parapet, none would.
+            bool IsInReach(Satan demon)
+            {
+                var body = demon.aiView.GetAllInChildren<HumanParticalBase>().First().hitCollider!.Bounds.Center;
+                var eye = gun.role.camera.environCamera.camera.Transform.Position;
+                return gun.JudgeRaycastHit(Vector3.Normalize(body - eye))
+                    .targets.Exists(part => part is Component box && box.GetInParent<AITransform>() == demon.aiView);
+            }
+
+            void ShootOne() =>
+                game.Shoot(Demons()[0], Demons()[0].aiView.GetAllInChildren<HumanParticalBase>().First().hitMaterial);
+            ShootOne();
+            game.StepSeconds(1.5f);
+            ShootOne();
+            // Long enough for copies that chased the marksman to reach the roof's front; the chief's stones are slower.
+            game.StepSeconds(8);
+            Assert.Equal(3, Demons().Count);
+            Assert.All(
+                Demons(),
+                demon => Assert.True(IsInReach(demon), $"a copy at {demon.aiView.Transform.Position}")
+            );
+            for (var shots = 0; shots < 12 && Demons().Count > 0 && !game.Story.IsPVEEnd; shots++)
+            {
+                game.StepSeconds(1.5f);
+                if (Demons().Count > 0)
+                    ShootOne();
+            }
+            Assert.Empty(Demons());
+        });
+
+    [Fact]
     public void A_sleeping_gargoyle_only_wakes_when_shot_and_fights_three_seconds_later() =>
         Scenario.Run(game =>
         {
