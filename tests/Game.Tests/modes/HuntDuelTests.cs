@@ -267,5 +267,21 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void Leaving_a_duel_goes_back_to_the_hunting_lobby_with_its_music() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game);
+            Hunt.UIExitBattle(OutGameStation.Break, false);
+            game.WaitFor(WinName.HunterMainUI);
+            game.StepSeconds(1);
+            var heard = Runtime
+                .Get<Windage.Engine.Audio.SoundSystem>()
+                .Voices.Where(voice => voice.Gains != Vector2.Zero)
+                .Select(voice => voice.Clip.Name);
+            Assert.Contains("UI_BGM", heard);
+            Assert.DoesNotContain("BGM_Battle2", heard);
+        });
+
+    [Fact]
     public void The_replay_stage_keeps_its_picture_small() => Assert.InRange(HuntHitShow3D.TextureBytes, 1, 16L << 20);
 }

@@ -349,6 +349,8 @@ public sealed class BattleHuntController : BattleControllerBase
         _HuntProcess = [];
         LoadCameraCtrl.Instance.LoadSceneOutGame(Mission.chapter, true);
         Windows.OpenWin(WinName.HunterMainUI, OpenFlag.CheckRepeat);
+        AudioManager.Instance.StopChannel(EAudioChannel.Music);
+        AudioManager.Instance.Play(EAudioChannel.Music, EAudioLayer.BGM, "UI_BGM", loop: true);
         HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
     }
 
