@@ -2,6 +2,7 @@ using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Chapter;
 using FrameWork.Data;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests;
 
@@ -27,5 +28,43 @@ public class HuntEntryTests
             hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
             game.WaitUntil(() => hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
             Assert.False(game.IsOpen(WinName.MainUI));
+        });
+
+    [Fact]
+    public void A_ground_stays_locked_until_the_hunter_score_reaches_its_mark_and_open_after_a_loss() =>
+        Scenario.Run(game =>
+        {
+            var hunter = HunterPlayer.hunterPlayer;
+            hunter.UpdateHunterGuide((int)HunterGuide.Over);
+            game.Open(WinName.HunterMainUI);
+            var window = game.WaitFor<HunterMainUI>();
+            HunterMainCell Cell(int index)
+            {
+                window.scrollView.SelectCell(index);
+                game.StepSeconds(1);
+                return window.scrollView.GetAllInChildren<HunterMainCell>().Single(cell => cell.Index == index);
+            }
+            var second = HunterMissionController.Instance.HunterMission[1];
+            Assert.Equal(0, hunter.HunterScore);
+            Assert.False(Cell(0).Locked);
+            var locked = Cell(1);
+            Assert.True(locked.Locked);
+            Assert.Equal(
+                Menus.Text("hunt.locked", second.UnlockScore),
+                locked.EnterBtn.Owner.GetInChildren<TextLabel>()!.Text
+            );
+            game.Click(locked.EnterBtn);
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.HudUI_Hunt_GameStartPanel));
+
+            hunter.UpdateHunterScore(second.UnlockScore);
+            window.Refresh([]);
+            Assert.False(Cell(1).Locked);
+            // A lost duel takes score away; the ground that it opened stays open.
+            hunter.UpdateHunterScore(-10);
+            window.Refresh([]);
+            Assert.False(Cell(1).Locked);
+            game.Click(Cell(1).EnterBtn);
+            game.WaitFor(WinName.HudUI_Hunt_GameStartPanel);
         });
 }

@@ -61,6 +61,14 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
     /// <summary>Opens the grounds' window and picks the ground at this place; the cell's button enters it.</summary>
     public HunterMainCell OpenGround(int ground)
     {
+        // A bot may hunt a ground that a new player would first have to score his way to.
+        var row = HunterMissionController.Instance.HunterMission[ground];
+        var hunter = HunterPlayer.hunterPlayer;
+        if (hunter.HunterScore < row.UnlockScore)
+        {
+            hunter.UpdateHunterScore(row.UnlockScore - hunter.HunterScore);
+            UIController.Instance.View<HunterMainUI>(WinName.HunterMainUI)?.Refresh([]);
+        }
         // A player comes in by the map's pin; a bot alone may be put straight in.
         if (!game.IsOpen(WinName.HunterMainUI))
             HunterServer.Instance.EnterHunter();

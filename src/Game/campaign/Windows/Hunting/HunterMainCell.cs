@@ -23,6 +23,29 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         EntryFee.Color = HunterPlayer.hunterPlayer.HunterGold.ownCount < ground.EntranceCost ? Color.Red : Color.White;
         Score.Text =
             $"{FrameWork.Battle.Hunt.HuntStakes.GroundScore(HunterPlayer.hunterPlayer, ground.ID)}/{ground.MaxScore}";
+        var hunter = HunterPlayer.hunterPlayer;
+        Locked = BestHunterScore(hunter.HunterScore) < ground.UnlockScore;
+        (Owner.Get<AlphaGroup>() ?? Owner.Add<AlphaGroup>()).Alpha = Locked ? LockedAlpha : 1;
+        var enter = Locked ? Menus.Text(LockedKey, ground.UnlockScore - hunter.HunterScore) : Menus.Text(EnterKey);
+        foreach (var button in (ReadOnlySpan<UIBtnBase>)[EnterBtn, SideEnterBtn])
+            button.Owner.GetInChildren<TextLabel>()?.Text = enter;
+    }
+
+    /// <summary>A ground opens once the hunter's best score has reached its mark, and stays open after a loss.</summary>
+    public bool Locked { get; private set; }
+
+    private const string BestScoreKey = "HunterChapterScore";
+    private const string LockedKey = "hunt.locked";
+    private const string EnterKey = "hunt.enter";
+    private const float LockedAlpha = 0.65f;
+
+    private static int BestHunterScore(int score)
+    {
+        var best = LocalFileMgr.GetInt(BestScoreKey, 0);
+        if (score <= best)
+            return best;
+        LocalFileMgr.SetInt(BestScoreKey, score);
+        return score;
     }
 
     protected override void Created()
@@ -35,7 +58,7 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
     /// <summary>Opens the search for a rival, when the player can cover the stake.</summary>
     public void StartGame()
     {
-        if (ground is null)
+        if (ground is null || Locked)
             return;
         var windows = UIController.Instance;
         if (HunterPlayer.hunterPlayer.HunterGold.ownCount < ground.EntranceCost)
