@@ -165,4 +165,22 @@ public class ArenaAtHandTests
             // The bow was lent for the match; the player's own weapon is back in hand.
             Assert.False(weapons.currentWeapon.IsBowClass, weapons.currentWeapon.name);
         });
+
+    [Fact]
+    public void The_tip_that_refuses_a_rifle_leads_to_the_bows() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 600);
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            weapons.TemporaryEquipWeapon(weapons.GetWeapon(220101)!);
+            game.Click("BattleBtn");
+            game.WaitFor(WinName.TipPopWin);
+            game.Click("weaponBtn");
+            var arsenal = game.WaitFor<BuyingWeaponsUI>();
+            game.Step();
+            Assert.NotEmpty(arsenal.currentShownData);
+            Assert.All(arsenal.currentShownData, weapon => Assert.True(weapon.IsBowClass, weapon.name));
+        });
 }

@@ -93,13 +93,19 @@ public sealed class TipPopWin : PopupView
     {
         CloseSelf();
         Weapons.limitPurchaseType = false;
+        // The arena's tip: to the bows, on the strongest that the player owns. The sniper rifles share their type.
+        var bow = Weapons
+            .GetWeaponListByType(WeaponType.CompositeArch)
+            .Where(weapon => weapon is { IsOwned: true, IsBowClass: true })
+            .MaxBy(weapon => weapon.GetDamage());
         Windows.OpenWin(
             WinName.BuyingWeaponsUI,
             OpenFlag.Ignore,
             WeaponType.CompositeArch,
-            Weapons.GetOwnWeaponDamageMax(WeaponType.CompositeArch),
+            bow,
             true,
-            0
+            0,
+            ArsenalShelf.Bows
         );
     }
 
