@@ -1,5 +1,7 @@
 using FrameWork;
 using FrameWork.Levels;
+using Windage.Engine.Rendering;
+using Windage.Engine.UI;
 using static FrameWork.CampaignView;
 
 namespace Windage.Game.Tests.UI;
@@ -20,6 +22,14 @@ public class PreparationTests
             // So are the weapons window's cells and the clip that the talents open on, which are templates apart.
             foreach (var path in (string[])["UI/Arsenal/WeaponCell", TalentUI.FirstClip()!])
                 Assert.True(Assets.Find<Template>(path) is { IsPrepared: true }, $"{path} is not prepared");
+            // And the models of the pictures on the shelf that the weapons window opens on, which its cells show.
+            var pictures = BuyingWeaponsUI.FirstPictures();
+            Assert.NotEmpty(pictures);
+            foreach (var path in pictures)
+                Assert.True(
+                    Assets.Find<Sprite>(path) is ModelSprite { Model.IsPrepared: true },
+                    $"{path} is not prepared"
+                );
             var mission = CurrentChapter.modeList[ModeType.Main].currentMission!;
             Assert.True(mission.IsLevelRead);
             Assert.Equal(

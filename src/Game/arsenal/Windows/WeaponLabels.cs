@@ -21,7 +21,8 @@ internal static class WeaponLabels
             Text(weapon.IsBowClass ? $"{BowPartKey}{weapon.type}.{slot.partID}" : slot.nameIndex);
 
         public string ChapterTitle => Text("Equip020", weapon.showchapter);
-        public Sprite? Picture => Assets.Find<Sprite>("UI/Gift/weapon/" + weapon.name);
+        public Sprite? Picture => Assets.Find<Sprite>(weapon.PicturePath);
+        public string PicturePath => "UI/Gift/weapon/" + weapon.name;
         public bool ShowsDiscount => weapon.dicount is > 0 and < 1;
 
         public superScript? Rarity =>

@@ -49,7 +49,8 @@ public sealed partial class UIController
             models.Add(MenuGuns.PathOf(offered));
         if (TalentUI.FirstClip() is { } clip)
             models.Add(clip);
-        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, [.. models])));
+        var pictures = BuyingWeaponsUI.FirstPictures();
+        OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, [.. models], pictures)));
     }
 
     /// <summary>
@@ -60,7 +61,7 @@ public sealed partial class UIController
     {
         // Nothing waits for it: the way into the battle goes on meanwhile, and a window that opens first loads its own.
         if (Work(windows) is { Count: > 0 } work)
-            _ = Background.Run(() => Prepare(work, withLobby: false, []));
+            _ = Background.Run(() => Prepare(work, withLobby: false, [], []));
     }
 
     private List<Preparation> Work(IEnumerable<WinName> windows)
@@ -101,7 +102,7 @@ public sealed partial class UIController
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
-    private static void Prepare(List<Preparation> work, bool withLobby, string[] models)
+    private static void Prepare(List<Preparation> work, bool withLobby, string[] models, List<string> pictures)
     {
         foreach (var (model, loaded, path) in work)
         {
@@ -119,6 +120,9 @@ public sealed partial class UIController
         }
         foreach (var path in models)
             Log.Guard(() => Assets.Find<Template>(path)?.Prepare());
+        // A weapon's picture is taken of its model, which is then only built.
+        foreach (var path in pictures)
+            Log.Guard(() => (Assets.Find<Sprite>(path) as ModelSprite)?.Model?.Prepare());
         if (!withLobby)
             return;
         Log.Guard(() => LobbyWarmUp.Run());

@@ -210,6 +210,13 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         Array.ForEach(weaponTypeItemArray, button => button.Refresh());
     }
 
+    /// <summary>
+    /// The pictures of the shelf that the window opens on from the lobby, that of the weapon in hand. Each is read from
+    /// its model's files in the frame that first shows its cell, which took most of the window's first frame.
+    /// </summary>
+    public static List<string> FirstPictures() =>
+        [.. Weapons.GetWeaponListByType(Weapons.currentWeapon.type).Select(weapon => weapon.PicturePath)];
+
     private List<WeaponInfo> ListedWeapons() =>
         showOneWeapon && info is not null ? [info]
         : wt == WeaponType.Special ? Weapons.specialWeaponList
