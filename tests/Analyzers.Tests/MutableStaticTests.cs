@@ -36,6 +36,31 @@ public sealed class MutableStaticTests
     [InlineData("static readonly FrozenSet<string> words = new[] { \"a\" }.ToFrozenSet();", null)]
     [InlineData("static readonly Func<int, int> twice = x => x * 2;", null)]
     [InlineData("static readonly Func<int> roll = new Random(1).Next;", "calls a method of a Random, which can change")]
+    [InlineData(
+        "static readonly Func<int> next = Counter(); static Func<int> Counter() { var n = 0; return () => ++n; }",
+        "closes over 'n', which can change"
+    )]
+    [InlineData(
+        "static readonly Action<int> note = Noter(); static Action<int> Noter() { var seen = new List<int>(); return seen.Add; }",
+        "closes over 'seen', which can change"
+    )]
+    [InlineData(
+        "static readonly Action<int> note = Noter(); static Action<int> Noter() { var seen = new List<int>(); return x => seen.Add(x); }",
+        "closes over 'seen', which can change"
+    )]
+    [InlineData(
+        "static readonly Func<int> next = ((Func<Func<int>>)(() => { var n = 0; return () => n++; }))();",
+        "closes over 'n', which can change"
+    )]
+    [InlineData(
+        "static readonly Func<int> next = Counter(); static Func<int> Counter() { var n = 0; return Next; int Next() => ++n; }",
+        "closes over 'n', which can change"
+    )]
+    [InlineData(
+        "static readonly Func<int, int> add = Adder(2); static Func<int, int> Adder(int k) => x => x + k;",
+        null
+    )]
+    [InlineData("static readonly Func<Func<int>> maker = () => { var n = 0; return () => ++n; };", null)]
     [InlineData("static readonly object gate = new();", null)]
     [InlineData("static readonly Point origin = new(1, 2);", null)]
     [InlineData("static readonly IComparer<int> order = new Reverse();", null)]

@@ -61,6 +61,7 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
             );
             start.RegisterOperationAction(run.NoteWrite, OperationKind.ArrayElementReference);
             start.RegisterOperationAction(run.NoteArrayCall, OperationKind.Invocation);
+            start.RegisterOperationAction(run.NoteClosure, OperationKind.DelegateCreation);
             start.RegisterCompilationEndAction(run.Report);
         });
     }
@@ -75,6 +76,13 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
         private readonly ConcurrentDictionary<ISymbol, byte> _statics = new(SymbolEqualityComparer.Default);
         private readonly ConcurrentDictionary<ISymbol, ITypeSymbol> _made = new(SymbolEqualityComparer.Default);
         private readonly ConcurrentDictionary<ISymbol, byte> _written = new(SymbolEqualityComparer.Default);
+
+        // The methods and lambdas that hand out a delegate closed over one of their variables that can change, and the
+        // statics made by calling one.
+        private readonly ConcurrentDictionary<ISymbol, (ISymbol Variable, bool IsWritten)[]> _closers = new(
+            SymbolEqualityComparer.Default
+        );
+        private readonly ConcurrentDictionary<ISymbol, ISymbol> _madeBy = new(SymbolEqualityComparer.Default);
 
         public void Collect(SymbolAnalysisContext context)
         {
@@ -104,6 +112,110 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
             foreach (var member in members)
                 if (member.IsStatic && made is not null)
                     _made.TryAdd(member, made);
+            if (Maker(Unconverted(value)) is { } maker)
+                foreach (var member in members)
+                    if (member.IsStatic)
+                        _madeBy.TryAdd(member, maker);
+        }
+
+        // What a static's value is the result of: a method of the code, or a lambda called where it is written.
+        private static ISymbol? Maker(IOperation value) =>
+            value switch
+            {
+                IInvocationOperation { TargetMethod.MethodKind: MethodKind.DelegateInvoke, Instance: { } called } =>
+                    Unconverted(called) is IDelegateCreationOperation { Target: IAnonymousFunctionOperation lambda }
+                        ? lambda.Symbol
+                        : null,
+                IInvocationOperation call => call.TargetMethod.OriginalDefinition,
+                _ => null,
+            };
+
+        // A lambda or local function that a method returns, with the variables of the method that it closes over and
+        // that it writes or that can change themselves.
+        public void NoteClosure(OperationAnalysisContext context)
+        {
+            var creation = (IDelegateCreationOperation)context.Operation;
+            if (!IsReturned(creation))
+                return;
+            var (syntax, own) = creation.Target switch
+            {
+                IAnonymousFunctionOperation lambda => (lambda.Syntax, (ISymbol)lambda.Symbol),
+                IMethodReferenceOperation { Method.MethodKind: MethodKind.LocalFunction } local => (
+                    local.Method.DeclaringSyntaxReferences.FirstOrDefault()?.GetSyntax(),
+                    local.Method
+                ),
+                _ => (null, null!),
+            };
+            var maker = Enclosing(creation) ?? context.ContainingSymbol;
+            // A method of an object that the maker made or was given holds that object.
+            if (
+                creation.Target is IMethodReferenceOperation { Instance: { } holder }
+                && Unconverted(holder) switch
+                {
+                    ILocalReferenceOperation local => (ISymbol)local.Local,
+                    IParameterReferenceOperation parameter => parameter.Parameter,
+                    _ => null,
+                }
+                    is { } held
+            )
+            {
+                _closers.TryAdd(Definition(maker), [(held, false)]);
+                return;
+            }
+            if (syntax is null || creation.SemanticModel is not { } model)
+                return;
+            var flow = syntax switch
+            {
+                ExpressionSyntax expression => model.AnalyzeDataFlow(expression),
+                StatementSyntax statement => model.AnalyzeDataFlow(statement),
+                _ => null,
+            };
+            if (flow is not { Succeeded: true })
+                return;
+            var outer = flow
+                .CapturedInside.Except(flow.VariablesDeclared, SymbolEqualityComparer.Default)
+                .Where(variable => !SymbolEqualityComparer.Default.Equals(variable.ContainingSymbol, own))
+                .ToArray();
+            (ISymbol, bool)[] state =
+            [
+                .. outer.Select(variable =>
+                    (variable, flow.WrittenInside.Contains(variable, SymbolEqualityComparer.Default))
+                ),
+            ];
+            if (state.Length > 0)
+                _closers.TryAdd(Definition(maker), state);
+        }
+
+        private static ISymbol Definition(ISymbol maker) =>
+            maker is IMethodSymbol method ? method.OriginalDefinition : maker;
+
+        // The lambda or local function whose body holds the operation, if any.
+        private static ISymbol? Enclosing(IOperation operation)
+        {
+            for (var at = operation.Parent; at is not null; at = at.Parent)
+                switch (at)
+                {
+                    case IAnonymousFunctionOperation lambda:
+                        return lambda.Symbol;
+                    case ILocalFunctionOperation local:
+                        return local.Symbol;
+                }
+            return null;
+        }
+
+        private static bool IsReturned(IOperation operation)
+        {
+            for (var at = operation.Parent; at is not null; at = at.Parent)
+                switch (at)
+                {
+                    case IReturnOperation:
+                        return true;
+                    case IConversionOperation or IConditionalOperation or ICoalesceOperation:
+                        continue;
+                    default:
+                        return false;
+                }
+            return false;
         }
 
         // An element written, incremented, or lent out by reference, of an array that a static holds.
@@ -180,12 +292,29 @@ public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
         private string? Holds(ISymbol member, ITypeSymbol type, Mutability mutability)
         {
             _made.TryGetValue(member, out var made);
+            if (
+                type.TypeKind == TypeKind.Delegate
+                && _madeBy.TryGetValue(member, out var maker)
+                && _closers.TryGetValue(maker, out var state)
+                && state.FirstOrDefault(closed => closed.IsWritten || CanChange(closed.Variable, mutability))
+                    is { Variable: { } closed }
+            )
+                return $"closes over '{closed.Name}', which can change";
             if (type.TypeKind == TypeKind.Delegate && made is not null && mutability.CanChange(made))
                 return $"calls a method of a {made.ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat)}, which can change";
             if (mutability.CanChange(type, made))
                 return $"holds a {(made ?? type).ToDisplayString(SymbolDisplayFormat.MinimallyQualifiedFormat)}, which can change";
             return _written.ContainsKey(member) ? "has its elements written" : null;
         }
+
+        // A variable that the closure only reads holds state if what it holds can change.
+        private static bool CanChange(ISymbol variable, Mutability mutability) =>
+            variable switch
+            {
+                ILocalSymbol local => mutability.CanChange(local.Type),
+                IParameterSymbol parameter => mutability.CanChange(parameter.Type),
+                _ => false,
+            };
 
         private static bool IsThreadStatic(AttributeData attribute) =>
             attribute.AttributeClass?.ToDisplayString() == "System.ThreadStaticAttribute";

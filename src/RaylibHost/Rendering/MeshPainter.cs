@@ -7,7 +7,7 @@ namespace Windage.RaylibHost.Rendering;
 /// <summary>Makes the draw calls for meshes, with the cheapest shader that each can do with.</summary>
 internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
 {
-    private static readonly Material Plain = new();
+    private readonly Material _plain = new();
 
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new();
     private readonly Dictionary<Features, GpuProgram> _programs = [];
@@ -66,7 +66,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
 
     public void Draw(DrawItem item, GpuMesh.Part part, FrameValues frame)
     {
-        var material = item.Material ?? Plain;
+        var material = item.Material ?? _plain;
         var look = material.Look;
         var features = material.Shading switch
         {

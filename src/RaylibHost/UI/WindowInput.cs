@@ -11,7 +11,7 @@ public sealed class WindowInput : IClipboard
     [
         .. Enum.GetValues<Key>().Select(Map),
     ];
-    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.SelectMany(keys =>
+    private static readonly IReadOnlyDictionary<KeyboardKey, Key> KeyOf = Keys.SelectMany(keys =>
             new[] { (keys.Main, keys.Key), (keys.Twin, keys.Key) }
         )
         .Where(pair => pair.Item1 != KeyboardKey.Null)

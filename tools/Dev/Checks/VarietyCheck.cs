@@ -100,7 +100,7 @@ public sealed class VarietyCheck : IContentCheck
     }
 
     // The scenes that a boss plays by himself, which no level names.
-    private static readonly Dictionary<string, string[]> BossScenes = new()
+    private static readonly IReadOnlyDictionary<string, string[]> BossScenes = new Dictionary<string, string[]>()
     {
         ["BOSS_haiguai"] = ["HYBZ_QTE"],
         ["BossMagma"] = [Game.Monster.AI.TramcarState.Scene, Game.Monster.AI.QTEState.Scene],

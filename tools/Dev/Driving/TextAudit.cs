@@ -174,7 +174,7 @@ public sealed partial class TextAudit
         return report.ToString();
     }
 
-    private static readonly Dictionary<AuditKind, string> Headings = new()
+    private static readonly IReadOnlyDictionary<AuditKind, string> Headings = new Dictionary<AuditKind, string>()
     {
         [AuditKind.InEnglish] = "Shown in English: the language lacks the key",
         [AuditKind.NotFromTables] = "English words that no text of the language has: a text from code or data?",

@@ -31,7 +31,7 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
     private const int GrindsInARow = 8;
 
     // Pop-ups that the back key does not shut, and the button that a player who never pays would press.
-    private static readonly Dictionary<WinName, string> Answers = new()
+    private static readonly IReadOnlyDictionary<WinName, string> Answers = new Dictionary<WinName, string>()
     {
         [WinName.FreeWeaponLevelupPop] = "FreeWeaponLevelupPop/AdsButton",
     };

@@ -9,7 +9,7 @@ public sealed partial record PlayLine(SourceLine Where, string Verb, string[] Wo
     /// <summary>Quits and starts the game afresh on the same files.</summary>
     public const string Restart = "restart";
 
-    private static readonly Dictionary<string, MethodInfo> Verbs = typeof(PlayLine)
+    private static readonly IReadOnlyDictionary<string, MethodInfo> Verbs = typeof(PlayLine)
         .Assembly.GetTypes()
         .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.Static))
         .Where(method => method.IsDefined(typeof(PlayVerbAttribute)))

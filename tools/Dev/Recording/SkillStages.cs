@@ -7,7 +7,7 @@ namespace Windage.Dev.Recording;
 /// <summary>How each skill is staged for its clip: when the frames start, how far apart they are, and where to look.</summary>
 public static class SkillStages
 {
-    public static readonly List<SkillStage> All =
+    public static readonly IReadOnlyList<SkillStage> All =
     [
         new("Eagle", "GVESkillElement_Eagle", lead: 0.4f, every: 0.2f, frames: 24),
         new("AddHP", "GVESkillElement_AddHP", lead: 0.4f, every: 0.16f, frames: 24, faceCrystal: true),

@@ -185,5 +185,5 @@ internal static class EveryWindowRun
     private static string WindowOf(string picture) => Path.GetFileNameWithoutExtension(picture).Split('-')[0];
 
     // A gate that passes on to the arena at once wherever nothing needs downloading, as on a computer.
-    private static readonly HashSet<string> PassThrough = [nameof(WinName.PVPDownloadUI)];
+    private static readonly IReadOnlySet<string> PassThrough = new HashSet<string> { nameof(WinName.PVPDownloadUI) };
 }

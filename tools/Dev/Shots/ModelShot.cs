@@ -6,7 +6,7 @@ namespace Windage.Dev.Shots;
 /// <summary>Pictures any template that has meshes, in the studio.</summary>
 public sealed class ModelShot : IShotTarget
 {
-    private static readonly Dictionary<string, Vector2> Views = new()
+    private static readonly IReadOnlyDictionary<string, Vector2> Views = new Dictionary<string, Vector2>()
     {
         ["quarter"] = new(40, 16),
         ["front"] = new(0, 6),

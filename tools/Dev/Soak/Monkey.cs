@@ -15,7 +15,7 @@ internal sealed class Monkey
     private const int ShortCutOdds = 4;
 
     // Esc offers the exit all the time, and a start costs as much as hundreds of actions. Battles lie three clicks deep.
-    private static readonly Dictionary<string, double> Appeal = new()
+    private static readonly IReadOnlyDictionary<string, double> Appeal = new Dictionary<string, double>()
     {
         ["ExitButton"] = 0.003,
         ["PlayButton"] = 5,
@@ -23,7 +23,10 @@ internal sealed class Monkey
     };
 
     // Windows in which a player mostly waits: the arena's search for opponents ends in a match.
-    private static readonly Dictionary<WinName, double> Patience = new() { [WinName.PVPSearchWindowUI] = 0.9 };
+    private static readonly IReadOnlyDictionary<WinName, double> Patience = new Dictionary<WinName, double>()
+    {
+        [WinName.PVPSearchWindowUI] = 0.9,
+    };
 
     private static readonly Key[] AllKeys = Enum.GetValues<Key>();
     private static readonly Key[] BattleKeys = [Key.R, Key.E, Key.Up, Key.Down, Key.Left, Key.Right];

@@ -19,7 +19,13 @@ internal sealed partial class Watch(GameDriver game, Coverage coverage)
     // A backdrop is clicked beside what lies on it.
     private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.9f)];
 
-    private static readonly HashSet<string> HanLanguages = ["Chinese", "TraditionalChinese", "Japanese", "Korean"];
+    private static readonly IReadOnlySet<string> HanLanguages = new HashSet<string>
+    {
+        "Chinese",
+        "TraditionalChinese",
+        "Japanese",
+        "Korean",
+    };
 
     private string _windows = "";
     private int _actions,

@@ -8,7 +8,7 @@ namespace Windage.Packer.Levels;
 internal sealed class EventReader(Vocabulary names, RecordFields fields)
 {
     // The words that follow each action or kind that takes any. "?" is optional and "*" any number of them.
-    private static readonly Dictionary<string, string> Signatures = new()
+    private static readonly IReadOnlyDictionary<string, string> Signatures = new Dictionary<string, string>
     {
         [nameof(EventType.CarDrifting)] = "degrees metres",
         [nameof(EventType.CarChangeSpeed)] = "speed",
@@ -43,7 +43,7 @@ internal sealed class EventReader(Vocabulary names, RecordFields fields)
         ["signal"] = "signal",
     };
 
-    private static readonly Dictionary<string, string> Synonyms = new()
+    private static readonly IReadOnlyDictionary<string, string> Synonyms = new Dictionary<string, string>
     {
         ["escape"] = nameof(ActionName.EvacuateSuccess),
         ["vanish"] = nameof(ActionName.Dispear),

@@ -8,7 +8,7 @@ namespace Windage.Packer.Levels;
 /// <summary>Sets any field of a level record by its own name, so that the short keys need not cover everything.</summary>
 internal sealed class RecordFields(Vocabulary names)
 {
-    private static readonly Dictionary<string, MentionKind> Mentioned = new[]
+    private static readonly IReadOnlyDictionary<string, MentionKind> Mentioned = new[]
     {
         (Kind: MentionKind.Text, Fields: "title target description nodeTitle nodeDescrip taskDescrip taskTips"),
         (Kind: MentionKind.Clip, Fields: "animName AnimName NPCInteractAnim anim idleAnimName patrolAnimMove"),
