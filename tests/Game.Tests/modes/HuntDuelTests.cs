@@ -208,6 +208,32 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void The_hunting_rifle_fires_as_the_button_goes_down_and_the_scope_comes_down_reading_nought() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: true);
+            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            game.WaitUntil(() => Input.IsCursorCaptured && !Hunt.HuntHud!.RoundPanel.ActiveSelf, 10);
+            var role = Player.player.role!;
+            var scope = Hunt.HuntHud!.InputContent.gunInput!;
+
+            game.Press(MouseButton.Right);
+            game.WaitUntil(() => role.ContainBuff(BuffID.GunAim), 5, "the scope");
+            Assert.True(scope.sliderFovValue.Owner.IsActive);
+            Assert.NotEqual("X0", scope.sliderFovValue.Text);
+            var rounds = role.gun!.currentBulletCount.Value;
+            // A hunting rifle has no breath to hold: the shot goes as the button goes down, not as it is let go.
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.WaitUntil(() => role.gun!.currentBulletCount.Value < rounds, 0.5f, "the shot on the press");
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.WaitUntil(() => !role.ContainBuff(BuffID.GunAim), 10, "the scope to come down");
+            Assert.Equal(0, scope.fovSlider.Value);
+            Assert.Equal("X0", scope.sliderFovValue.Text);
+            Assert.False(scope.sliderFovValue.Owner.IsActive);
+        });
+
+    [Fact]
     public void A_turn_that_ends_before_its_animal_has_a_view_still_hands_the_rifle_over() =>
         Scenario.Run(game =>
         {

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 
 namespace Windage.Dev.Plays;
 
@@ -82,5 +83,10 @@ public sealed class ShotTally
             return;
         _listens = true;
         EventCenter.Register(ConstKey.Event_PlayerShot, () => Shots++);
+        // The hunting rifle's bullets fly on their own path; the rival fires the same rifle on his turns.
+        EventCenter.Register<bool>(
+            ConstKey.Event_Hunt_BuletFire,
+            fired => Shots += fired && BattleController.Instance.battleHuntController.IsPlayerRound ? 1 : 0
+        );
     }
 }

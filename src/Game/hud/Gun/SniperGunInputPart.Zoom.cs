@@ -52,10 +52,16 @@ public sealed partial class SniperGunInputPart
         ShowMagnification($"X{magnification}", magnification > 0);
     }
 
-    public void Event_RestSniperGunSlider()
+    /// <summary>The scope has come down: the slider at nought, and no magnification shown beside it.</summary>
+    public void ShowScopeDown()
     {
         fovSlider.Value = 0;
         ShowMagnification("X0", false);
+    }
+
+    public void Event_RestSniperGunSlider()
+    {
+        ShowScopeDown();
         closeAim.SetActive(true);
         aimContent.SetActive(false);
         PlaceHitMarker(inScope: false);
@@ -113,7 +119,7 @@ public sealed partial class SniperGunInputPart
         InitHuntTimeSlider(false);
         Gun?.CloseAim();
         Gun?.sliderFovValue = 0;
-        fovSlider.Value = 0;
+        ShowScopeDown();
         EventCenter.Dispatch("Event_HuntRobot_CloseAim");
     }
 

@@ -220,8 +220,7 @@ public sealed class UIHud_Hunt : UIViewBase
         }
         else if (buff.buffID == BuffID.GunAim)
         {
-            if (InputContent.gunInput is { } scope)
-                scope.fovSlider.Value = 0;
+            InputContent.gunInput?.ShowScopeDown();
             Gun?.ChangeAimFOV(0, openCloseAim: true, realTime: true, realFov: false, changeTimer: 0);
         }
     }
