@@ -17,7 +17,7 @@ public sealed class HudUI_Hunt_WeaponTipsPanel : Component
             return;
         var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(weaponID) ?? hunting.weaponInfo;
         var data = hunting.hunterWeaponData;
-        TextName.Text = weapon.name;
+        TextName.Text = Menus.Text(weapon.name);
         TextKillPoint.Text = Menus.Text("hunt.killPoints", data.scoreAdd * 100);
         TextPower.Text = Menus.Text("hunt.power", data.power);
         if (ClassColor.Count > 0)
