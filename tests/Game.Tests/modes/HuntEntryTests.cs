@@ -67,4 +67,18 @@ public class HuntEntryTests
             game.Click(Cell(1).EnterBtn);
             game.WaitFor(WinName.HudUI_Hunt_GameStartPanel);
         });
+
+    [Fact]
+    public void The_rival_found_is_shown_for_two_seconds_before_the_stakes() =>
+        Scenario.Run(game =>
+        {
+            HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
+            var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
+            UIController.Instance.OpenWin(WinName.HudUI_Hunt_GameStartPanel, OpenFlag.Ignore, ground);
+            var panel = game.WaitFor<FrameWork.Battle.Hunt.HudUI_Hunt_GameStartPanel>();
+            game.WaitUntil(() => panel.MatchingText.Text == Menus.Text("hunt.found"), 10, "the rival found");
+            var found = Time.Elapsed;
+            game.WaitUntil(() => panel.GameStartPanel.ActiveSelf, 10, "the stakes");
+            Assert.InRange(Time.Elapsed - found, 1.9f, 2.2f);
+        });
 }

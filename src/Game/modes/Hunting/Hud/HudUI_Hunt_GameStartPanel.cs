@@ -4,6 +4,9 @@ namespace FrameWork.Battle.Hunt;
 public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
 {
     private Routine? sequence;
+
+    /// <summary>How long the rival just found is shown before the stage of the stakes.</summary>
+    public const float FoundSeconds = 1.3f + 0.7f;
     private float randomTime;
     private bool IsRandomIcon;
 
@@ -65,7 +68,8 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         AudioManager.Instance.StopChannel(EAudioChannel.Effect);
         var levels = ground.ConnectLevel.Split('|', StringSplitOptions.RemoveEmptyEntries);
         var mission = levels.Length == 0 ? null : ChapterController.Instance.FindMission(Util.ToInt(Rng.Pick(levels)));
-        yield return Wait.Seconds(0.7f);
+        // The rival found stays on show a while before the stakes go on the table.
+        yield return Wait.Seconds(FoundSeconds);
         Matching.SetActive(false);
         GameStartPanel.SetActive(true);
         HuntStakes.TakeStake(HunterPlayer.hunterPlayer, ground);
