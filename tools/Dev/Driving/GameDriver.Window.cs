@@ -35,6 +35,15 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
+    /// <summary>Puts a key of the display's own keyboard down, or lets it go, for a hold that other steps live through.</summary>
+    public void SetKeyThroughWindow(string key, bool down)
+    {
+        var window = WindowForDevices();
+        StepThroughWindow(window, 1);
+        RunXdotool("windowfocus", "%1", down ? "keydown" : "keyup", key);
+        StepThroughWindow(window, WindowFrames);
+    }
+
     /// <summary>Types a text on the display's own keyboard, key by key as a quick typist would, between two frames.</summary>
     public void TypeThroughWindow(string text)
     {

@@ -48,6 +48,13 @@ public static class InputVerbs
     public static void WindowKey(Play play, string keys) =>
         play.Game.PressThroughWindow(keys.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
+    /// <summary>Puts a key (by its X name) of the display's own keyboard down until window-key-up; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowKeyDown(Play play, string key) => play.Game.SetKeyThroughWindow(key, true);
+
+    [PlayVerb]
+    public static void WindowKeyUp(Play play, string key) => play.Game.SetKeyThroughWindow(key, false);
+
     /// <summary>Types a text on the display's own keyboard between two frames; needs --window.</summary>
     [PlayVerb]
     public static void WindowType(Play play, string text) => play.Game.TypeThroughWindow(text);
