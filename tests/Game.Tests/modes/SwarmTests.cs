@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Battle;
 using Game.Monster.AI;
+using Windage.Dev.Missions;
 
 namespace Windage.Game.Tests;
 
@@ -28,6 +29,18 @@ public class SwarmTests
             game.WaitFor(WinName.FailedSettlementUI);
             game.StepSeconds(2);
             Assert.False(game.IsShown("warningObj"));
+        });
+
+    // The waves come two at a time at first, so that a newcomer, slow to see and to settle his aim, is not overrun.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_newcomer_beats_the_first_swarm_at_the_first_try(int seed) =>
+        Scenario.Run(game =>
+        {
+            game.PlayAs(Marksman.Person(seed));
+            var outcome = game.PlayMission(DockSwarm);
+            Assert.True(outcome.Won, $"lost by {outcome.Reason} after {outcome.Shots} shots in {outcome.Seconds:0} s");
         });
 
     [Fact]
