@@ -31,7 +31,7 @@ public class HuntEntryTests
         });
 
     [Fact]
-    public void A_ground_stays_locked_until_the_hunter_score_reaches_its_mark_and_open_after_a_loss() =>
+    public void A_ground_stays_locked_until_the_hunter_score_reaches_its_mark_and_the_grounds_reopen_on_the_one_hunted() =>
         Scenario.Run(game =>
         {
             var hunter = HunterPlayer.hunterPlayer;
@@ -66,6 +66,10 @@ public class HuntEntryTests
             Assert.False(Cell(1).Locked);
             game.Click(Cell(1).EnterBtn);
             game.WaitFor(WinName.HudUI_Hunt_GameStartPanel);
+            // Back from the duel, the grounds stand at the one hunted.
+            window.scrollView.SelectCell(0);
+            window.Refresh([]);
+            Assert.Equal(1, window.scrollView.Context.SelectedIndex);
         });
 
     [Fact]

@@ -68,6 +68,15 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         }
         BattleController.Instance.battleHuntController.InitHuntingGround(ground);
         windows.OpenWin(WinName.HudUI_Hunt_GameStartPanel, OpenFlag.Ignore, ground);
-        HunterPlayer.hunterPlayer.UpdateHunterTimes(ground.ID);
+        var hunter = HunterPlayer.hunterPlayer;
+        hunter.UpdateHunterTimes(ground.ID);
+        EconomyAnalytics.Send(
+            "StartBattle",
+            ("GroundId", $"{ground.ID}"),
+            ("Times", $"{hunter.GetBestGoundTimes(ground.ID)}"),
+            ("Score", $"{hunter.HunterScore}")
+        );
+        // The grounds open again on the one hunted last.
+        LocalFileMgr.SetInt(HunterMainUI.LastGroundKey, Index);
     }
 }

@@ -6,7 +6,7 @@ namespace FrameWork;
 /// <summary>The hunting grounds to choose from, and the way to the hunt's two shops.</summary>
 public sealed class HunterMainUI : UIViewBase
 {
-    private const string LastGroundKey = "EnterBattleChapter";
+    public const string LastGroundKey = "EnterBattleChapter";
 
     public UIBtnBase WeaponBuyBtn = null!,
         ShopBtn = null!,
