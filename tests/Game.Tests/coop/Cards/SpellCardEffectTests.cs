@@ -111,6 +111,28 @@ public class SpellCardEffectTests
         });
 
     [Theory]
+    [InlineData("Magicka_FastFire", typeof(Magicka_FastFire))]
+    [InlineData("Magicka_Weakness", typeof(Magicka_Weakness))]
+    [InlineData("3", null)]
+    [InlineData("7", null)]
+    [InlineData("Magicka_FastFire, Magicka_Light", null)]
+    [InlineData(" Magicka_FastFire", null)]
+    [InlineData("magicka_fastfire", null)]
+    [InlineData("", null)]
+    public void A_card_makes_the_effect_of_the_kind_it_names_and_no_other(string seal, Type? made) =>
+        Scenario.Run(_ =>
+        {
+            var row = new MagickaData
+            {
+                ID = 90,
+                battleSeal = seal,
+                maxLevel = 5,
+            };
+            var effect = MagickaBase.Create(Fighter(), new PlayerMagicka(new MagickaInfo(row), 1, false));
+            Assert.Equal(made, effect?.GetType());
+        });
+
+    [Theory]
     [InlineData(0.2f, new[] { 1f, 0.79f, 0.39f, 0.9f }, new[] { 0, 1, 3, 3 })]
     [InlineData(0f, new[] { 1f, 0.5f, 0f }, new[] { 0, 0, 0 })]
     public void Lost_crystal_layers_raise_the_damage_and_never_fall_back(float chance, float[] shares, int[] layers) =>

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Game;
 
@@ -9,10 +10,13 @@ namespace FrameWork.GVEMagicka;
 /// </summary>
 public abstract class MagickaBase(IRole owner, PlayerMagicka magickaInfo) : IMagicka
 {
+    // Only a kind's own name, as written: a number, a list of names or another spelling names none.
+    private static readonly FrozenSet<string> Kinds = Enum.GetNames<MagickaEnum>().ToFrozenSet(StringComparer.Ordinal);
+
     /// <summary>Makes the effect a card names, or none when its name is not one of the kinds.</summary>
     public static IMagicka? Create(IRole owner, PlayerMagicka card) =>
-        Enum.TryParse<MagickaEnum>(card.info.battleSeal, out var kind) && Enum.IsDefined(kind)
-            ? ScriptClasses<IMagicka>.Create("FrameWork.GVEMagicka." + kind, owner, card)
+        card.info.battleSeal is { } name && Kinds.Contains(name)
+            ? ScriptClasses<IMagicka>.Create("FrameWork.GVEMagicka." + name, owner, card)
             : null;
 
     public IRole owner { get; } = owner;
