@@ -135,6 +135,27 @@ public sealed class GalleryTests
         });
 
     [Fact]
+    public void A_won_weapon_already_owned_is_shown_with_a_rising_note_that_it_was_paid_in_gold() =>
+        Scenario.Run(game =>
+        {
+            GalleryBot.Prepare(game, diamonds: 100);
+            new GalleryBot(game, seed: 1).Enter();
+            game.WaitUntil(() => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundRuning);
+            var hud = UIController.Instance.View<GambleHudUI>(WinName.GambleHudUI)!;
+            var note = hud.weaponTextTips!;
+            Assert.False(note.ActiveSelf);
+            hud.RefReward(new RewardItem(1500, RewardType.Coin, -1), GoldPricedWeapon);
+            game.StepSeconds(1);
+            Assert.True(note.ActiveSelf);
+            Assert.True(game.ShowsText(Menus.Text("gamble.ownedToGold")));
+            var start = note.Transform.LocalPosition.Y;
+            game.StepSeconds(1.5f);
+            Assert.True(note.Transform.LocalPosition.Y > start + 100);
+            game.StepSeconds(2);
+            Assert.False(note.ActiveSelf);
+        });
+
+    [Fact]
     public void A_won_weapon_shown_at_the_end_moves_the_gallery_on_when_its_window_is_confirmed() =>
         Scenario.Run(game =>
         {

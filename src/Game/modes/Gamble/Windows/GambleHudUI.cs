@@ -47,6 +47,13 @@ public sealed class GambleHudUI : UIViewBase
         weaponAre = null!;
     public Image weaponEffectIcon = null!;
 
+    /// <summary>The note that rises over a won weapon already owned, which is paid in gold instead.</summary>
+    public SceneObject? weaponTextTips;
+
+    private static readonly Vector3 NoteHome = new(14, 300, 0),
+        NoteTop = new(14, 900, 0);
+    private Routine? noteRise;
+
     public bool isShowTips { get; private set; }
 
     /// <summary>Whether the window listens to the run; it does while shown, however often it is shown.</summary>
@@ -87,6 +94,7 @@ public sealed class GambleHudUI : UIViewBase
         stopAutomaticObj.SetActive(true);
         weaponEffect.SetActive(false);
         effectObj.SetActive(false);
+        weaponTextTips?.SetActive(false);
         if (Gamble.isOpenDieUI)
             UIController.Instance.PopupWin(WinName.GambleDieUI, OpenFlag.Ignore);
     }
@@ -96,6 +104,7 @@ public sealed class GambleHudUI : UIViewBase
         base.OnCloseStart();
         Listen(false);
         rewardShow?.Stop();
+        noteRise?.Stop();
     }
 
     public override void OnPhysicalBack() => OnCancelButtonClick();
@@ -207,6 +216,7 @@ public sealed class GambleHudUI : UIViewBase
             yield return Wait.Seconds(0.2f);
             weaponEffect.SetActive(true);
             yield return Wait.Seconds(0.5f);
+            ShowWeaponTips();
             weaponEffect.SetActive(false);
         }
 
@@ -266,6 +276,27 @@ public sealed class GambleHudUI : UIViewBase
         counter.SetValue(total - item.count, total);
         yield return Pulse(icon);
         RefSuperRewardText();
+    }
+
+    /// <summary>Raises the note that a weapon already owned was paid in gold.</summary>
+    public void ShowWeaponTips()
+    {
+        if (weaponTextTips is not { } note)
+            return;
+        noteRise?.Stop();
+        noteRise = GamePlay.Instance.StartRoutine(Rising(note));
+    }
+
+    private static IEnumerator Rising(SceneObject note)
+    {
+        note.Transform.KillTweens();
+        note.Transform.LocalPosition = NoteHome;
+        note.SetActive(true);
+        yield return Wait.Seconds(1);
+        note.Transform.TweenLocalMove(NoteTop, 2);
+        yield return Wait.Seconds(2);
+        note.SetActive(false);
+        note.Transform.LocalPosition = NoteHome;
     }
 
     private static IEnumerator Pulse(Transform icon)
