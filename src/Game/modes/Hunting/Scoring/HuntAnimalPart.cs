@@ -77,6 +77,7 @@ public class HuntAnimalPart : Component, IHitObject, AIPart
     }
 
     /// <summary>Fades the highlight in as a bullet flies, and out once its result is known.</summary>
+    // No key shows or hides the zones by hand: on the desktop S and F are the hunter's own controls.
     public void ShowRender(bool isShoot)
     {
         if (!HasHighlight || !Owner.IsActive || _RenderMat is null)
