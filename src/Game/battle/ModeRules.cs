@@ -66,6 +66,12 @@ public abstract class ModeRules
 
     /// <summary>Whether a gun held ready sways with the marksman's breath.</summary>
     public virtual bool BreathSways => true;
+
+    /// <summary>
+    /// The back key on the HUD, in a mode that is not a mission of the story, whose HUD pauses it: what the mode
+    /// offers a player who wants out of the battle.
+    /// </summary>
+    public virtual void OnBackKey() { }
 }
 
 /// <summary>Before any battle, and for a battle that plays no mode of its own: every rule as most modes play.</summary>

@@ -30,6 +30,37 @@ public sealed partial class BattleGVEController
 
     public void OnGameApplicationFocus(bool focused) => away.OnFocus(focused);
 
+    /// <summary>
+    /// The back key in a defence. The squad's waves come on whatever one defender does, so nothing pauses them: the
+    /// key asks whether to leave, as a defence that the game left behind ends, or to hold on.
+    /// </summary>
+    public void OfferLeave()
+    {
+        if (!haveStartTask || IsResult)
+            return;
+        var texts = LanguageController.Instance;
+        Windows.PopupWin(
+            WinName.MessageTwoPopUI,
+            OpenFlag.Ignore,
+            texts.GetContent("battle.leave.title"),
+            texts.GetContent("battle.leave.coop"),
+            null,
+            (Action)LeaveDefence,
+            "C1",
+            texts.GetContent("pause.quit"),
+            texts.GetContent("battle.leave.stay")
+        );
+    }
+
+    private void LeaveDefence()
+    {
+        // The defence may have been decided while the question stood.
+        if (IsResult)
+            return;
+        BattlePreExit();
+        ExitBattle();
+    }
+
     public void BattlePreExit()
     {
         IsResult = true;

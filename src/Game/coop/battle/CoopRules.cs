@@ -4,4 +4,6 @@ namespace FrameWork.Battle;
 public sealed class CoopRules : ModeRules
 {
     public override IPlayerRoleFunc MakePlayerRules(Role role) => new GVEPlayerRoleFunc(role);
+
+    public override void OnBackKey() => BattleController.Instance.battleGVEController.OfferLeave();
 }

@@ -111,8 +111,8 @@ public sealed partial class GVEHudUI : UIViewBase
                 gveDedenderIconController.AddIcon(defender);
     }
 
-    // Nothing to go back to in a defence: the crystal must be held.
-    public override void OnPhysicalBack() { }
+    // A defence cannot pause: the back key asks whether to leave it.
+    public override void OnPhysicalBack() => Coop.OfferLeave();
 
     public void ShowIcon(GVEObstacle obstacle) => ObstacleIconController.AddIcon(obstacle);
 

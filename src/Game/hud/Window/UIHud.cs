@@ -77,8 +77,12 @@ public sealed partial class UIHud : UIViewBase
 
     public override void OnPhysicalBack()
     {
-        if (Owner.IsActive)
+        if (!Owner.IsActive)
+            return;
+        if (OnMission)
             OnPause();
+        else
+            Rules.OnBackKey();
     }
 
     public override void OnCloseStart()

@@ -22,4 +22,6 @@ public sealed class ArenaRules(BattlePVPController arena) : ModeRules
     public override float? ScopeZoom => arena.PVPLevel?.levelInfo.fovMul is > 0 and var zoom ? zoom : null;
 
     public override bool BreathSways => false;
+
+    public override void OnBackKey() => arena.OfferLeave();
 }

@@ -46,6 +46,38 @@ public sealed partial class BattlePVPController
 
     public void OnGameApplicationFocus(bool focused) => away.OnFocus(focused);
 
+    /// <summary>
+    /// The back key in a match. A match's clock runs on for every fighter and cannot stop for one, so the key asks
+    /// whether to leave it as a match left behind is left, for a loss, or to fight on.
+    /// </summary>
+    public void OfferLeave()
+    {
+        if (!haveStartTask || IsResult)
+            return;
+        var texts = LanguageController.Instance;
+        Windows.PopupWin(
+            WinName.MessageTwoPopUI,
+            OpenFlag.Ignore,
+            texts.GetContent("battle.leave.title"),
+            texts.GetContent("battle.leave.arena"),
+            null,
+            (Action)LeaveMatch,
+            "C1",
+            texts.GetContent("pause.quit"),
+            texts.GetContent("battle.leave.stay")
+        );
+    }
+
+    private void LeaveMatch()
+    {
+        // The clock may have run out while the question stood.
+        if (IsResult)
+            return;
+        BattlePreExit();
+        RankSystem.Instance.TryForceLose();
+        ExitBattle();
+    }
+
     private void BattlePreExit()
     {
         IsResult = true;
