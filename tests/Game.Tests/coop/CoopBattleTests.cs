@@ -177,6 +177,40 @@ public class CoopBattleTests
             Assert.Equal(forfeited, coop.IsResult);
         });
 
+    [Theory]
+    [InlineData(15, new[] { 0, 2, 1 }, 2)]
+    [InlineData(10, new[] { 0, 1, 2 }, 0)]
+    [InlineData(25, new[] { 2, 0, 1 }, 4)]
+    public void A_kill_lifts_its_killer_past_each_lower_score_and_a_tie_leaves_the_one_ahead(
+        int worth,
+        int[] order,
+        int rankCalls
+    ) =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            game.HoldTeamMatesFire();
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            var values = coop.GetCtrl<BattleGVEValueController>()!;
+            game.WaitUntil(() => registry.curAIList.Any(ai => !ai.isDead), 20, "a monster");
+            var monster = (GVEAIBase)registry.curAIList.First(ai => !ai.isDead);
+            var squad = values.gveRoleScoreList.ToList();
+            Assert.Equal(3, squad.Count);
+            var calls = 0;
+            for (var i = 0; i < squad.Count; i++)
+            {
+                squad[i].Score = 30 - 10 * i;
+                squad[i].OnRankChanged += (_, _) => calls++;
+            }
+            monster.gveAIInfo.score = worth;
+
+            values.OnAIDie(squad[2].role, monster, HitMaterial.Body, null);
+
+            Assert.Equal(order.Select(i => squad[i]), values.gveRoleScoreList);
+            Assert.Equal([1, 2, 3], values.gveRoleScoreList.Select(entry => entry.Rank));
+            Assert.Equal(rankCalls, calls);
+        });
+
     [Fact]
     public void A_milestone_gift_is_marked_before_it_is_paid_and_never_paid_twice() =>
         Scenario.Run(game =>
