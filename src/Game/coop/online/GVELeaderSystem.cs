@@ -173,8 +173,8 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
                 bands.TryAdd(row.rank, new GVELeaderRewardObj(row));
     }
 
-    private static double Share(double reference) =>
-        (float)FieldEstimate.ShareAhead(Player.player.GVE_SeasonSoul, reference);
+    // The place is counted from the share itself; only the share that the windows show is cut to a float.
+    private static double Share(double reference) => FieldEstimate.ShareAhead(Player.player.GVE_SeasonSoul, reference);
 
     private static int ReferenceSouls() => Math.Max(1, FieldEstimate.Reference());
 

@@ -212,7 +212,8 @@ public class LeaderSystem : Singleton<LeaderSystem>
         return new();
     }
 
-    private static double Share(double reference) => (float)FieldEstimate.ShareAhead(Player.player.cup, reference);
+    // The place is counted from the share itself; only the share that the windows show is cut to a float.
+    private static double Share(double reference) => FieldEstimate.ShareAhead(Player.player.cup, reference);
 
     private static int ReferenceCups() => Math.Max(1, FieldEstimate.Reference());
 

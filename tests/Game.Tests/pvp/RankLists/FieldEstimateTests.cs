@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Data;
 
 namespace Windage.Game.Tests;
 
@@ -28,5 +29,27 @@ public sealed class FieldEstimateTests
             Assert.Equal(ahead, GVELeaderSystem.Instance.SetRankPercent(), 3);
             Assert.Equal(LeaderSystem.Instance.rank, GVELeaderSystem.Instance.rank);
             Assert.Equal(ahead * players + 1002, week.SetRankPercentLastSeason(), tolerance: 1);
+        });
+
+    // A curve that beats 30 per cent of the field leaves 700 of 1000 ahead, and the tuning row adds 101: the place is
+    // worked out from the share itself, not from the share as the windows show it, which falls just short of 0.7.
+    [Theory]
+    [InlineData("0_0_0_0_0_0_0.3", 801)]
+    [InlineData("0_0_0_0_0_0_0.25", 851)]
+    public void An_estimated_place_is_not_cut_a_place_short_by_rounding_the_share(string curve, int place) =>
+        Scenario.Run(_ =>
+        {
+            DataMgr.Instance.GetSqlService<Constant>().Get(13).value5 = curve;
+            PVPServer.Instance.totalUserCount = PVPServer.Instance.totalUserCountLastSeason = 1000;
+            GVEServer.Instance.totalUserCount = GVEServer.Instance.totalUserCountLastSeason = 1000;
+            var (arena, coop) = (LeaderSystem.Instance, GVELeaderSystem.Instance);
+            arena.SetRankPercent();
+            arena.SetRankPercentLastSeason();
+            coop.SetRankPercent();
+            coop.SetRankPercentLastSeason();
+            Assert.Equal(
+                [place, place, place, place],
+                [arena.rank, arena.rankOnSeasonEnd, coop.rank, coop.rankOnSeasonEnd]
+            );
         });
 }
