@@ -22,6 +22,7 @@ public class GVESkillElement_AddHP : GVESkillElementBase
     public float addHPValue { get; }
     public GVESkillAddHPItem? effectItem { get; private set; }
 
+    // A fallen crystal has lost the battle: a team-mate does not spend its charge on it.
     public override bool NPCJudgeCanUseSkill() =>
         base.NPCJudgeCanUseSkill()
         && target is { isDead: false } crystal
