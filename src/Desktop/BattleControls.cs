@@ -34,6 +34,7 @@ public sealed class BattleControls : FrameSystem
     private HudControl? _aimArea;
     private bool _wantsFire;
     private bool _cancelled;
+    private bool _hadFocus;
     private float _lastZoom = 1;
     private Vector2 _swipeDirection;
 
@@ -43,8 +44,12 @@ public sealed class BattleControls : FrameSystem
     public override void Step()
     {
         var wasCaptured = Input.IsCursorCaptured;
-        Aim(App.HasFocus ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
-        Fire(wasCaptured);
+        var focused = App.HasFocus;
+        Aim(focused ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
+        // A button that is held as the pointer is taken, as a match begins or after a rebirth, is pressed as the aim
+        // comes; the click that brings the window back to the front is not.
+        Fire(wasCaptured, !wasCaptured && Input.IsCursorCaptured && _hadFocus);
+        _hadFocus = focused;
         CancelDraw();
         Zoom();
         Tap(KeyAction.Reload, HudAction.Reload);
@@ -71,9 +76,9 @@ public sealed class BattleControls : FrameSystem
     }
 
     // A press made while the scope is still rising takes hold when the fire button appears.
-    private void Fire(bool wasCaptured)
+    private void Fire(bool wasCaptured, bool capturesNow)
     {
-        _wantsFire |= wasCaptured && Input.WasPressed(MouseButton.Left);
+        _wantsFire |= wasCaptured ? Input.WasPressed(MouseButton.Left) : capturesNow && Input.IsDown(MouseButton.Left);
         if (_wantsFire && HudControl.Find(HudAction.Fire) is { } button && _trigger.TryPress(button))
             _wantsFire = false;
         if (Input.IsDown(MouseButton.Left))

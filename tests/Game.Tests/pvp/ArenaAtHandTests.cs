@@ -64,6 +64,23 @@ public class ArenaAtHandTests
             Assert.False(role.ContainBuff(BuffID.Draw), "the string is let down after the shot");
         });
 
+    /// <summary>A button already held as the match begins draws once the pointer is taken, and looses as it is let go.</summary>
+    [Fact]
+    public void A_button_held_before_the_pointer_is_taken_draws_at_the_start() =>
+        Scenario.Run(game =>
+        {
+            game.BeginArena();
+            game.Devices.ButtonDown(MouseButton.Left);
+            game.WaitUntil(() => game.HasArenaControl, 60, "the arena match to begin");
+            var shots = 0;
+            EventCenter.Register(ConstKey.Event_PlayerShot, () => shots++);
+            game.StepSeconds(1.5f);
+            Assert.True(Player.player.role!.ContainBuff(BuffID.Draw), "the held button draws");
+            game.Devices.ButtonUp(MouseButton.Left);
+            game.StepSeconds(0.1f);
+            Assert.Equal(1, shots);
+        });
+
     [Fact]
     public void The_rivals_bear_the_names_that_the_server_hands_out_not_a_new_players_default() =>
         Scenario.Run(game =>
