@@ -28,11 +28,14 @@ public sealed partial class GuildSystem
             {
                 if (data?["history"] is not { Type: not JTokenType.Null } history)
                     return;
-                var batch = history.Select(entry => new ChatInfo(entry)).OrderBy(chat => chat.id).ToList();
+                var fetched = history.Select(entry => new ChatInfo(entry)).OrderBy(chat => chat.id).ToList();
                 if (mid == 0)
                     chatInfoList.Clear();
                 if (chatInfoList.Count > ChatKept)
                     chatInfoList.RemoveRange(0, ChatDrop);
+                // The tab's poll and a sent message's fetch may both ask after the same message; each line comes once.
+                var known = chatInfoList.Select(chat => chat.id).ToHashSet();
+                var batch = fetched.Where(chat => known.Add(chat.id)).ToList();
                 chatInfoList.AddRange(batch);
                 if (batch.Count == 0)
                     return;
