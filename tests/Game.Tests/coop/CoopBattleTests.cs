@@ -237,4 +237,28 @@ public class CoopBattleTests
                 Assert.True(DataMgr.Instance.GetSqlService<PlayerGVEActivitydata>().tableList.Single().cell_two)
             );
         });
+
+    /// <summary>The squad's short ranking stands in order soon after a change, though a kill has slowed the world.</summary>
+    [Fact]
+    public void The_ranking_rows_move_to_their_places_in_a_kills_slow_motion() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var scores = coop.GetCtrl<BattleGVEValueController>()!.gveRoleScoreList;
+            var rows = UIController
+                .Instance.View<GVEHudUI>(WinName.GVEHUDUI)!
+                .GetAllInChildren<GVESmallRankItem>(includeInactive: true)
+                .Where(row => row.info != null)
+                .ToList();
+            Assert.Equal(3, rows.Count);
+            game.StepSeconds(1);
+
+            coop.GetCtrl<BattleTimerCtrl>()!.FreezeEnvironment(0.1f, 0, true);
+            // The last of the squad passes the first, as a kill's score moves it up.
+            var (first, last) = (scores[0], scores[^1]);
+            (first.Rank, last.Rank) = (last.Rank, first.Rank);
+            game.StepSeconds(1.5f);
+            Assert.All(rows, row => Assert.Equal(row.Position(row.info!.Rank), row.rectTransform.AnchoredPosition));
+            coop.GetCtrl<BattleTimerCtrl>()!.UnFreezeEnvironment(0);
+        });
 }

@@ -75,8 +75,7 @@ public abstract class GVERankRow : Component
         if (old == value)
             return;
         rankText.Text = value.ToString(Util.Culture);
-        rectTransform.Transform.KillTweens();
-        rectTransform.TweenAnchoredPosition(Position(value), MoveTime).For(rectTransform.Transform);
+        RankRows.SlideTo(rectTransform, Position(value), MoveTime);
     }
 
     /// <summary>

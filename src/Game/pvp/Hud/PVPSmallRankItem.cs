@@ -76,15 +76,13 @@ public sealed class PVPSmallRankItem : Component
     {
         rankText.Text = (rank + 1).ToString(Util.Culture);
         var rect = rectTransform;
-        rect.Transform.KillTweens();
-        // On the HUD's own clock: a kill's slow motion would hold the rows out of order for seconds.
         if (animate)
-            Tweens
-                .To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, GetPos(rank), MoveTime)
-                .Unscaled()
-                .For(rect.Transform);
+            RankRows.SlideTo(rect, GetPos(rank), MoveTime);
         else
+        {
+            rect.Transform.KillTweens();
             rect.AnchoredPosition = GetPos(rank);
+        }
     }
 
     public void Dispose()
