@@ -130,6 +130,34 @@ public sealed partial class GateTests
             Assert.Equal(400, Code(Post($"activity/{post}", Form(bob, Score(cap)), bob.Token)));
     }
 
+    // The game places a list's lines densely, equal scores sharing a place, and shows each place's reward by it; the
+    // player's own place and the ended list's reward must agree with what the list showed.
+    [Fact]
+    public void Equal_scores_share_a_place_in_the_players_entry_and_the_ended_weeks_reward()
+    {
+        _clock.Now = new DateTimeOffset(2031, 5, 5, 0, 30, 0, TimeSpan.Zero);
+        var players = new[] { SignIn("type=visitor"), SignIn("type=visitor"), SignIn("type=visitor") };
+        var entry = "cup=300&maxCup=300&level=1&name=Ann&head=3&channel=3";
+        var team = (string)Data(Post("activity/week", Form(players[0], entry), players[0].Token))["team"]!;
+        foreach (var player in players[1..])
+            Post("activity/week", Form(player, entry), player.Token);
+        _clock.Now += TimeSpan.FromDays(6);
+        foreach (var (player, score) in players.Zip(new[] { 5000, 5000, 4900 }))
+            Assert.Equal(
+                200,
+                Code(Post("activity/week/score", Form(player, $"team={team}&score={score}&name=Ann"), player.Token))
+            );
+        var third = players[2];
+        var scores = Data(Post("activity/week/rank", Form(third, $"team={team}"), third.Token))["scores"]!.AsArray();
+        Assert.Equal([5000, 4900], scores.Take(2).Select(score => (int)score!));
+        Assert.Equal(2, (int)Data(Post("activity/week", Form(third, entry), third.Token))["rank"]!);
+
+        _clock.Now += TimeSpan.FromDays(2);
+        Assert.Equal(2, (int)Data(Post("activity/week", Form(third, entry), third.Token))["rank"]!);
+        var reward = Data(Post("activity/week/reward", Form(third, $"teamId={team}"), third.Token));
+        Assert.Equal(("1", "400"), ((string)reward["reward1"]!, (string)reward["num1"]!));
+    }
+
     private int TopScore(Session player, string team) =>
         (int)Data(Post("activity/week/rank", Form(player, $"team={team}"), player.Token))["scores"]![0]!;
 }

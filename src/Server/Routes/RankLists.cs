@@ -73,7 +73,7 @@ internal sealed class RankLists : IGateFeature
         var data = new Dictionary<string, object>
         {
             ["open"] = true,
-            ["rank"] = mine is { Score: > 0 } ? boards.PlaceOf(board, mine.Score) : -1,
+            ["rank"] = mine is { Score: > 0 } ? PlaceOf(call, kind, board, mine.Score) : -1,
             ["score"] = mine?.Score ?? 0,
             ["createdTime"] = period.Start,
             ["team"] = period.Team,
@@ -179,7 +179,7 @@ internal sealed class RankLists : IGateFeature
         call.Db.Run("INSERT OR IGNORE INTO ListClaims VALUES (@0, @1, @2)", period.Board, call.PlayerId, call.Now);
         if (mine is not { Score: > 0 })
             return GateCall.Ok(new ListTier("0").Reply(0));
-        var place = boards.PlaceOf(period.Board, mine.Score);
+        var place = PlaceOf(call, kind, period.Board, mine.Score);
         return GateCall.Ok((TierOf(ListRules.Tiers(kind), place) ?? new ListTier($"{place}")).Reply(place));
     }
 
@@ -237,6 +237,20 @@ internal sealed class RankLists : IGateFeature
         ListRules.Tiers(kind).Select((tier, i) => tier.Reply(i + 1)).ToArray();
 
     private static ListTier? TierOf(ListTier[] tiers, int place) => tiers.FirstOrDefault(tier => tier.Covers(place));
+
+    /// <summary>
+    /// The game places the day's and the week's lines densely, equal scores sharing one place, and shows each place's
+    /// reward by it; the player's own place and the paid reward go the same way. The hour's lines come placed from here.
+    /// </summary>
+    private static int PlaceOf(GateCall call, ListKind kind, string board, int score) =>
+        kind == ListKind.Hour
+            ? Leaderboards.Of(call.Db).PlaceOf(board, score)
+            : (int)
+                call.Db.Value<long>(
+                    "SELECT COUNT(DISTINCT score) FROM BoardLines WHERE board = @0 AND score > @1",
+                    board,
+                    score
+                ) + 1;
 
     private static bool IsClaimed(GateCall call, ListPeriod period) =>
         call.Db.Value<long>(
