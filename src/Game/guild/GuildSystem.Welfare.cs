@@ -106,10 +106,11 @@ public sealed partial class GuildSystem
             {
                 if (data?["rewards"] is not JArray { } rewards)
                     return;
-                var tips = GrantChests(rewards);
-                if (rewards.Count > 0)
+                var (tips, opened) = GrantChests(rewards);
+                // A chest answered again after it was paid opens nothing: only a chest that pays plays its opening.
+                if (opened is { } chest)
                 {
-                    EventCenter.Dispatch(ConstKey.Event_GuildChestReward, Int(rewards[0]["id"]));
+                    EventCenter.Dispatch(ConstKey.Event_GuildChestReward, chest);
                     isGetChestReward = true;
                 }
                 StartRoutine(PresentChest(tips));
@@ -140,10 +141,11 @@ public sealed partial class GuildSystem
     /// kind is kept under the guild week it was paid in by this game's clock: a chest pays a kind once a week however
     /// many entries or names a reply holds, and a clock put back meets the weeks it has paid.
     /// </summary>
-    private static List<RewardTipController.RewardTipInfo> GrantChests(JArray rewards)
+    private static (List<RewardTipController.RewardTipInfo> Tips, int? Opened) GrantChests(JArray rewards)
     {
         var claims = DataMgr.Instance.GetSqlService<GuildClaimData>();
         var tips = new List<RewardTipController.RewardTipInfo>();
+        int? opened = null;
         var week = ChestWeek(TimeUtil.GetUtcTimeNow());
         DataMgr.Instance.Transaction(() =>
         {
@@ -172,9 +174,10 @@ public sealed partial class GuildSystem
                         continue;
                 }
                 claims.InsertAll([new() { claim = claim }, new() { claim = weekly }]);
+                opened ??= chest;
             }
         });
-        return tips;
+        return (tips, opened);
 
         bool IsClaimed(string name) => claims.Where(row => row.claim == name) is not null;
     }

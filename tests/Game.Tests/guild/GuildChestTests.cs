@@ -39,6 +39,30 @@ public sealed class GuildChestTests
             );
         });
 
+    // The server answers a chest again for a while after it was paid, in case the game died before it kept it.
+    [Fact]
+    public void A_chest_answered_again_after_it_was_paid_opens_no_more() =>
+        Scenario.Run(game =>
+        {
+            const string again = """
+                {"code":200,"data":{"rewards":[
+                  {"id":2,"type":"diamond","num":5,"claim":"9:2:d"},
+                  {"id":2,"type":"pvpGold","num":5,"claim":"9:2:g"}
+                ]}}
+                """;
+            Network.Interpose(
+                new RouteAnswers(route => route.EndsWith("guild/reward", StringComparison.Ordinal) ? again : null)
+            );
+            List<int> opened = [];
+            void Open(int chest) => opened.Add(chest);
+            EventCenter.Register<int>(ConstKey.Event_GuildChestReward, Open);
+            Claim(game);
+            Claim(game);
+            EventCenter.Unregister<int>(ConstKey.Event_GuildChestReward, Open);
+            Assert.Equal([2], opened);
+            Assert.False(GuildSystem.Instance.isGetChestReward);
+        });
+
     private static string Chests(int reply)
     {
         List<string> entries = [];
