@@ -54,12 +54,19 @@ public sealed partial class UI3DManager : IDisposable
         if (openWin is WinName.MainUI or WinName.PVPmainUI or WinName.GVEmainUI)
             (isInPVPPanel, isInGVEPanel) = (openWin == WinName.PVPmainUI, openWin == WinName.GVEmainUI);
         if (UIController.Instance.GetsNeedShow3DUI(openWin))
-            LoadUI3D(null, Weapons.currentWeapon, openWin);
+            LoadUI3D(null, HeldIn(openWin), openWin);
         CheckSwitchModel(openWin);
     }
 
-    public void OnEventGet(WeaponInfo weapon) =>
-        LoadUI3D(null, Weapons.currentWeapon, UIController.Instance.GetCurrentBGWin());
+    public void OnEventGet(WeaponInfo weapon)
+    {
+        var window = UIController.Instance.GetCurrentBGWin();
+        LoadUI3D(null, HeldIn(window), window);
+    }
+
+    /// <summary>The weapon that the figure holds in a window: in the co-op lobby, the bow that a defence is fought with.</summary>
+    private static WeaponInfo HeldIn(WinName window) =>
+        window == WinName.GVEmainUI ? CoopWeapons.Fighting : Weapons.currentWeapon;
 
     /// <summary>Takes the mode of a window; true if that is a change.</summary>
     public bool CheckSwitchModel(WinName win)
