@@ -36,7 +36,7 @@ public sealed class RankListPopWinInfiniteElement : InfiniteListElement
         }
     }
 
-    // A medal for the first three places; a range, or any other single place, as text.
+    // A medal for the first three places; a range, or any other single place, as text, since no medal is drawn for it.
     private void ShowPlace(RankListRewardMode tier)
     {
         var place = tier.rankType == "1" && int.TryParse(tier.rank, out var one) ? one : 0;

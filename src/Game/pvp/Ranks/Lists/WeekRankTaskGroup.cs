@@ -22,6 +22,7 @@ public sealed class WeekRankTaskGroup
     public void SetGroupData(JToken element)
     {
         group = Util.ToInt($"{element["group"]}");
+        // A group opens within its week, so a stray day count cannot hide its tasks past the week's end.
         unlock = Math.Clamp(Util.ToInt($"{element["unlock"]}"), 0, 7);
         text = $"{element["text"]}";
     }

@@ -76,6 +76,7 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
     public void RequestPurchaseData(string iapid, string orderID) =>
         Send(getGiftActivity_URL, new() { { "mode", Player.player.purchaseMode } }, _ => { });
 
+    // Paying the week's place leaves its chests opened, lest the week met again on a clock put back open them twice.
     public override void ClickGetReward(Action? callback)
     {
         getTaskAndReward = false;
