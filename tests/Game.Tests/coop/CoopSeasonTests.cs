@@ -23,6 +23,28 @@ public sealed class CoopSeasonTests
         });
 
     [Fact]
+    public void A_new_season_shows_its_own_share_rewards_and_not_the_ended_seasons() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            Server.playerGVESeasonData!.currentID = Server.gveseasonInfo!.id - 1;
+            Leaders.Init();
+            var ended = Leaders.rewardPercent["0_0.1"];
+
+            Server.UpdatePlayerGveSeason();
+            var type = Leaders.GetRewardID();
+            var band = DataMgr
+                .Instance.GetSqlService<MagickaRankRewardData>()
+                .tableList.Find(row => row.rankType == 3 && row.type == type && row.rank == "0_0.1")!;
+            var shown = Leaders.rewardPercent["0_0.1"];
+            Assert.NotEqual((ended.reward2, ended.num2), (shown.reward2, shown.num2));
+            Assert.Equal(
+                (band.reward2.ToLowerInvariant(), band.num2),
+                ($"{shown.reward2}".ToLowerInvariant(), shown.num2)
+            );
+        });
+
+    [Fact]
     public void A_coop_season_ends_on_the_servers_clock_and_pays_its_place_once() =>
         Scenario.Run(game =>
         {

@@ -46,6 +46,8 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
     public void Init()
     {
         reward.Clear();
+        // The sets share their band texts, so a band kept from the ended season would show its rewards in the next.
+        rewardPercent.Clear();
         var type = GetRewardID();
         GameDebug.Log("赛季奖励类型为" + type);
         Fill(type, reward, rewardPercent);
