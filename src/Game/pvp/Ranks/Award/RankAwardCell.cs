@@ -1,5 +1,4 @@
 using FrameWork.Data;
-using static FrameWork.Menus;
 
 namespace FrameWork;
 
@@ -8,44 +7,19 @@ namespace FrameWork;
 /// band and its rewards). As a list's cell it shares one cache of pictures; as the player's own pinned row it loads
 /// its own.
 /// </summary>
-public class RankAwardCell : Component, IListRow
+public class RankAwardCell : PlaceRowCell
 {
-    private static readonly string[] Medals = ["YI_icon", "ER_icon", "SAN_icon"];
-    private const string MedalFolder = "UI/Rank/";
-
-    public SceneObject UiParent = null!;
-    public Image UI_RankScoreImage = null!;
-    public TextLabel UI_RankScoreTxet = null!;
-    public Image UI_RankImage = null!,
-        UI_HeadImage = null!;
-    public TextLabel UI_Name = null!,
-        UI_RankText = null!,
-        UI_CupText = null!;
-    public RankAward UI_RankAward1 = null!,
-        UI_RankAward2 = null!,
-        UI_RankAward3 = null!;
-
-    public SceneObject PopWinParent = null!;
-    public Image PopWin_RankScoreImage = null!;
-    public TextLabel PopWin_RankScoreTxet = null!;
-    public RankAward PopWin_RankAward1 = null!,
-        PopWin_RankAward2 = null!,
-        PopWin_RankAward3 = null!;
+    public Image UI_RankImage = null!;
+    public TextLabel UI_RankText = null!;
 
     [RuntimeOnly]
     public LeaderInfo? leaderInfo;
 
     [RuntimeOnly]
-    public bool isself;
-
-    [RuntimeOnly]
     public RankListData? Popdata;
 
-    /// <summary>The pinned row: its pictures are its own, and its rewards always the player's.</summary>
-    public void Refresh(object?[] args) => Show(args, listCell: false);
-
-    /// <summary>Fills the row from a record's arguments.</summary>
-    private void Show(object?[] args, bool listCell)
+    // The pinned row's rewards are always the player's.
+    protected override void Fill(object?[] args, bool listCell)
     {
         if (args.Length == 0)
             return;
@@ -112,18 +86,17 @@ public class RankAwardCell : Component, IListRow
     {
         if (isself)
             entry.index -= 1;
-        UiParent.SetActive(true);
-        PopWinParent.SetActive(false);
-        ShowPlace(UI_RankScoreImage, UI_RankScoreTxet, entry.index, (entry.index + 1).ToString(Util.Culture), listCell);
+        ShowFace(leaderboard: true);
+        ShowBoardPlace(entry.index, listCell);
         var current = SeasonSystem.Instance.currentSeasonInfo?.id ?? 0;
         var reward =
             isself && (!listCell || entry.seasonid == current)
                 ? LeaderSystem.Instance.GetSelfReward()
                 : LeaderSystem.Instance.GetLeaderRewardObj(entry.seasonid, entry.index + 1);
-        LoadSprite(RewardPictures.Portrait(entry.head), UI_HeadImage, listCell);
+        Load(RewardPictures.Portrait(entry.head), UI_HeadImage, listCell);
         if (entry.rankInfo is { } rank)
         {
-            LoadSprite(RewardPictures.Portrait(rank.icon), UI_RankImage, listCell);
+            Load(RewardPictures.Portrait(rank.icon), UI_RankImage, listCell);
             // The tier's name as the arena lobby and the player's card write it, not its step alone.
             UI_RankText.Text = PlayerInfoUI.RankTitle(rank);
         }
@@ -158,9 +131,8 @@ public class RankAwardCell : Component, IListRow
         bool listCell
     )
     {
-        UiParent.SetActive(false);
-        PopWinParent.SetActive(true);
-        ShowPlace(PopWin_RankScoreImage, PopWin_RankScoreTxet, index, Text(band), listCell);
+        ShowFace(leaderboard: false);
+        ShowBandPlace(index, band, listCell);
         if (reward1 == "0" && headFrame != 0)
             PopWin_RankAward1.Refresh(CheakPassRewardType.headFrame, headFrame, 0);
         else
@@ -170,31 +142,9 @@ public class RankAwardCell : Component, IListRow
         HideEmpty(PopWin_RankAward1, PopWin_RankAward2, PopWin_RankAward3);
     }
 
-    // A slot with nothing to show takes no room, so that a row's rewards stand together at its end.
-    private static void HideEmpty(params ReadOnlySpan<RankAward> slots)
-    {
-        foreach (var slot in slots)
-            slot.Owner.SetActive(slot.getType != CheakPassRewardType.none);
-    }
+    // An unplaced row of the player's own (place -1) keeps the medal's empty frame.
+    protected override bool ShowsMedal(int index) => index < 3;
 
-    // A medal for the first three places, the place as text for the rest.
-    private void ShowPlace(Image medal, TextLabel place, int index, string text, bool listCell)
-    {
-        medal.Owner.SetActive(index < 3);
-        place.Owner.SetActive(index > 2);
-        place.Text = text;
-        if (index is >= 0 and < 3)
-            LoadSprite(MedalFolder + Medals[index], medal, listCell);
-    }
-
-    /// <summary>Fills the row as a list's cell, whose pictures come from the rows' shared cache.</summary>
-    public void ShowInList(object?[] args) => Show(args, listCell: true);
-
-    private static void LoadSprite(string path, Image image, bool cached)
-    {
-        if (cached)
-            RankAwardCellInfiniteElement.LoadSprite(path, image);
-        else
-            RewardPictures.Show(image, path);
-    }
+    protected override void ShowCached(string path, Image image) =>
+        RankAwardCellInfiniteElement.LoadSprite(path, image);
 }
