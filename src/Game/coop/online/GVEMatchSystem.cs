@@ -188,6 +188,7 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
                 row is null ? 1
                 : card.timeColorType ? Draw(row.minMagickaTimeLevel, row.maxMagickaTimeLevel)
                 : Draw(row.minMagickaLevel, row.maxMagickaLevel);
+            // Card levels start at 1, so a band in the tables that starts at 0 deals level 1.
             cards.Add(new PlayerMagicka(card, Math.Max(1, level), save: false));
         }
         return cards;
@@ -196,6 +197,7 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
     public Sprite? GetMathchSprite() => headImages.Count == 0 ? null : headImages[Rng.Range(0, headImages.Count)];
 
     /// <summary>A made-up name when the draw falls under the share, else the next of the arena's names.</summary>
+    // With the arena's names used up the name is made up too: a team-mate's plate is never left blank.
     public string GetName(float randomPercent) =>
         randomPercent > Rng.Value ? DefaultName()
         : PVPServer.Instance.GetAIName() is { Length: > 0 } name ? name

@@ -28,6 +28,7 @@ public sealed class GVESeasonInfo
         : this(row.ID, row.seasonStart, row.seasonEnd) { }
 
     /// <summary>The season as the player's row keeps it.</summary>
+    // From the co-op row and not the arena's: the two modes' seasons follow different calendars.
     public GVESeasonInfo(PlayerGVESeasonData row)
         : this(row.currentID, row.currentSeasonStartTime, row.nextSeasonStartTime.AddSeconds(-1)) { }
 }

@@ -262,6 +262,7 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
             if (row.lastStartGameTime.Day != now.Day)
                 SeasonRows.Update(null, nameof(PlayerGVESeasonData.lastStartGameTime), now);
         }
+        // One watch for the process: another per entry would only ask the server for the season more often.
         _watch ??= GamePlay.Instance.StartRoutine(Watch());
     }
 
