@@ -8,6 +8,24 @@ namespace Windage.Game.Tests.Coop;
 public class CoopMatesTests
 {
     [Fact]
+    public void Team_mates_bear_the_names_that_the_server_hands_out_not_a_new_players_default() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            var names = new List<string>();
+            var server = PVPServer.Instance;
+            for (var i = 0; i < 20; i++)
+            {
+                // The co-op entry asks the server for names before each matching, as the arena's does.
+                server.RequestAIName();
+                game.WaitUntil(() => server.aiNames.Count >= 2, 10, "the server's names");
+                GVEMatchSystem.Instance.MatchAI();
+                names.AddRange(GVEMatchSystem.Instance.gveMatchInfos.Select(mate => mate.name));
+            }
+            Assert.All(names, name => Assert.DoesNotMatch("^Sorvu[0-9]{8}$", name));
+        });
+
+    [Fact]
     public void Two_team_mates_of_other_roles_stand_beside_the_player_and_kill_monsters() =>
         Scenario.Run(game =>
         {
