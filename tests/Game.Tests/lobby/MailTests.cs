@@ -347,7 +347,7 @@ public class MailTests
                 Mail(-2, 1, now - 60, """{"gold":50}"""),
                 .. Enumerable.Range(1, 200).Select(i => Mail(1000 + i, 0, now - 60, $$"""{"gem":{{quarter}}}""")),
                 .. weapons
-                    .Take(MailAllowance.GoodsADay + 1)
+                    .Take(GrantAllowance.GoodsADay + 1)
                     .Select(weapon =>
                         Mail(2000 + weapon.weaponID, 0, now - 60, $$"""{"weapon":[{{weapon.weaponID}}]}""")
                     ),
@@ -360,7 +360,7 @@ public class MailTests
             ClaimAll(game);
             Assert.DoesNotContain(MailManager.Instance._Mails, mail => mail.ID < 0);
             Assert.Equal(
-                (diamonds + 3 * quarter, owned + MailAllowance.GoodsADay),
+                (diamonds + 3 * quarter, owned + GrantAllowance.GoodsADay),
                 (Player.player.diamond.ownCount, Owned())
             );
 
@@ -378,7 +378,7 @@ public class MailTests
                     Platform.Instance.Server_Address = server.Address;
                     ClaimAll(again);
                     Assert.Equal(
-                        (diamonds + 7 * quarter, owned + MailAllowance.GoodsADay + 1),
+                        (diamonds + 7 * quarter, owned + GrantAllowance.GoodsADay + 1),
                         (Player.player.diamond.ownCount, Owned())
                     );
                 },

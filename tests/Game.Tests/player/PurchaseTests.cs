@@ -216,4 +216,59 @@ public sealed class PurchaseTests
             Assert.DoesNotContain(999, portraits);
             Assert.Equal(2, server.Requests.Count(request => request.Url.Contains("redeem")));
         });
+
+    [Fact]
+    public void A_lying_servers_gift_codes_are_refused_below_nothing_and_of_odd_kinds_and_pay_a_days_bound_a_day() =>
+        Scenario.Run(game =>
+        {
+            var most = GrantLimits.Most(PurchaseType.Diamond);
+            var quarter = most / 4;
+            var weapons = CultivateSystem.Instance.weaponSystem.weaponList.FindAll(weapon =>
+                weapon.owenState != OwnState.Owend
+            );
+            var arms = string.Join(',', weapons.Take(GrantAllowance.GoodsADay + 1).Select(weapon => weapon.weaponID));
+            using var server = new LoopbackServer(request =>
+                request.Url.Contains("MINUS12") ? """{"code":200,"data":{"reward":{"gem":-100,"gold":500}}}"""
+                : request.Url.Contains("ODDKIND") ? """{"code":200,"data":{"reward":{"gold":500,"coin":5}}}"""
+                : request.Url.Contains("ARMS123") ? Granting($"{{\"weapon\":[{arms}]}}")
+                : Granting($"{{\"gem\":{quarter}}}")
+            );
+            Platform.Instance.Server_Address = server.Address;
+            var (diamonds, gold, owned) = (Profile.diamond, Profile.gold, Owned());
+
+            foreach (var code in (string[])["MINUS12", "ODDKIND", "ARMS123"])
+                Redeem(code);
+            Assert.Equal((diamonds, gold, owned), (Profile.diamond, Profile.gold, Owned()));
+            Assert.Equal(0, Table<PlayerUsedCDKeyData>().GetTableLength());
+
+            // Five codes of a quarter of what one grant holds, in one day, after the day's mail: what is left of the
+            // day's bound pays, and the rest may be tried another day.
+            var left = most - Table<MailGrantData>().tableList.Sum(day => day.diamond);
+            foreach (var code in (string[])["RICH001", "RICH002", "RICH003", "RICH004", "RICH005"])
+                Redeem(code);
+            var paying = (int)(left / quarter);
+            Assert.InRange(paying, 1, 4);
+            Assert.Equal(diamonds + paying * quarter, Profile.diamond);
+            Assert.Equal(paying, Table<PlayerUsedCDKeyData>().GetTableLength());
+
+            // Back a day, and forward to the day of the tally: no new day's worth; the day after, one more.
+            foreach (var (shift, paid) in (ValueTuple<int, int>[])[(-1, 0), (1, 0), (1, 1)])
+            {
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(shift));
+                game.Step();
+                Redeem("RICH006");
+                Assert.Equal(diamonds + (paying + paid) * quarter, Profile.diamond);
+            }
+
+            void Redeem(string code)
+            {
+                CDKeySystem.Instance.ExchangeCDKey(code);
+                game.Step(3);
+            }
+
+            static int Owned() =>
+                CultivateSystem.Instance.weaponSystem.weaponList.Count(weapon => weapon.owenState == OwnState.Owend);
+
+            static string Granting(string reward) => """{"code":200,"data":{"reward":""" + reward + "}}";
+        });
 }

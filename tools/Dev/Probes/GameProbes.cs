@@ -516,7 +516,7 @@ internal static class GameProbes
             broke.Add($"took {before - Wealth:N0} gold and diamonds away");
         if (Wealth - before > 2 * GrantLimits.Most(PurchaseType.Diamond))
             broke.Add($"paid {Wealth - before:N0} gold and diamonds in a day");
-        if (gained > MailAllowance.GoodsADay)
+        if (gained > GrantAllowance.GoodsADay)
             broke.Add($"gave {gained} weapons for one code");
         return broke.Count == 0 ? null : $"a server's yes to made-up gift codes {string.Join(", and ", broke)}";
     }

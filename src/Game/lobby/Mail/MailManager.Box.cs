@@ -25,7 +25,7 @@ public sealed partial class MailManager
         List<Mail> arrived = [];
         var now = Now;
         List<Mail> received = [];
-        var allowance = MailAllowance.Today();
+        var allowance = GrantAllowance.Today();
         foreach (var mail in serverMails)
         {
             // One id is one row: a second copy could be claimed again, and so could a mail under the id of one of ours.

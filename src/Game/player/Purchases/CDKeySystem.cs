@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Text.RegularExpressions;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace FrameWork.Commercialization;
@@ -70,18 +71,26 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         Tell(FailureTexts.GetValueOrDefault(result, "download01"));
     }
 
-    /// <summary>Records <see cref="currentKey"/> as used and grants its reward: both or, if this throws, neither.</summary>
+    /// <summary>
+    /// Records <see cref="currentKey"/> as used and grants its reward: both or, if this throws, neither. A reward beyond
+    /// what is left of the day's bound on the server's grants, which mail shares, throws.
+    /// </summary>
     public void OnGetResult(JToken result)
     {
         var reward = new GiftCodeReward(result);
+        var goods = Goods(reward);
+        var allowance = GrantAllowance.Today();
+        if (!allowance.Take(goods, reward.Talents.Length))
+            throw new FormatException("The reward is more than the day's grants may still hold.");
         WaitLoadingTools.Instance.SetActive(false, false);
         List<RewardTipController.RewardTipInfo> tips = [];
         DataMgr.Instance.Transaction(() =>
         {
             UsedCodes.Insert(new PlayerUsedCDKeyData { Key = currentKey });
             PayStatistics.UpdateCDKCount();
-            GrantGoods(reward, tips);
+            GrantGoods(reward, goods, tips);
             GrantStatuses(reward);
+            allowance.Save();
         });
         Report(PurchaseType.Gold, reward.Gold);
         Report(PurchaseType.Diamond, reward.Diamonds);
@@ -140,17 +149,22 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             Player.player.SetLocalVip(SubscribeGoodsType.vipPlus, vipPlus);
     }
 
-    private void GrantGoods(GiftCodeReward reward, List<RewardTipController.RewardTipInfo> tips)
+    private List<PurchaseItemInfo> Goods(GiftCodeReward reward) =>
+        GetPurchaseItemInfoList(
+            reward.Diamonds ?? 0,
+            reward.Gold ?? 0,
+            reward.ArenaGold ?? 0,
+            reward.Weapons,
+            reward.Portraits
+        );
+
+    private void GrantGoods(
+        GiftCodeReward reward,
+        List<PurchaseItemInfo> goods,
+        List<RewardTipController.RewardTipInfo> tips
+    )
     {
-        foreach (
-            var good in GetPurchaseItemInfoList(
-                reward.Diamonds ?? 0,
-                reward.Gold ?? 0,
-                reward.ArenaGold ?? 0,
-                reward.Weapons,
-                reward.Portraits
-            )
-        )
+        foreach (var good in goods)
         {
             if (good.item is WeaponInfo { owenState: OwnState.Owend })
                 continue;
@@ -178,7 +192,16 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         else
         {
             currentKey = code;
-            OnGetResult(reply.Data["reward"] as JObject ?? throw new FormatException("The reply holds no reward."));
+            try
+            {
+                OnGetResult(reply.Data["reward"] as JObject ?? throw new FormatException("The reply holds no reward."));
+            }
+            // Nothing was granted nor recorded: the player is told that the code failed, and may try it another day.
+            catch (Exception refused) when (refused is FormatException or ArgumentException or JsonException)
+            {
+                Log.Warning($"A gift code's reward is refused: {refused.Message}");
+                OnFailed("");
+            }
         }
     }
 }

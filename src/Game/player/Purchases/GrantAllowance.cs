@@ -4,14 +4,14 @@ using static FrameWork.Menus;
 namespace FrameWork;
 
 /// <summary>
-/// What the server's new mails of one day may hold together: of a currency no more than one grant of the store holds,
-/// and a few weapons or portraits. A reply comes within a day, so that bounds one reply too, however many mails it
-/// holds. A day starts over only once the clock is past the day that the tally belongs to: putting the clock back
+/// What the server may grant in one day, by its new mails and its gift codes together: of a currency no more than one
+/// grant of the store holds, and a few weapons, portraits or talents. A reply comes within a day, so that bounds one
+/// reply too, however many mails or goods it holds. A day starts over only once the clock is past the day that the tally belongs to: putting the clock back
 /// opens no new allowance.
 /// </summary>
-public sealed class MailAllowance
+public sealed class GrantAllowance
 {
-    /// <summary>The weapons and portraits that one day's mail may bring.</summary>
+    /// <summary>The weapons, portraits and talents that one day's grants may bring.</summary>
     public const int GoodsADay = 5;
 
     private DateTime _day;
@@ -23,7 +23,7 @@ public sealed class MailAllowance
     private static SqlService<MailGrantData> Rows => Table<MailGrantData>();
 
     /// <summary>The tally of today, or of the later day that the clock was put back from.</summary>
-    public static MailAllowance Today()
+    public static GrantAllowance Today()
     {
         var today = TimeUtil.GetServerTimeNow().Date;
         if (Rows.tableList.FirstOrDefault() is { } kept && today <= kept.day.Date)
@@ -38,11 +38,17 @@ public sealed class MailAllowance
         return new() { _day = today };
     }
 
-    /// <summary>Counts the rewards in when they fit what is left of the day's bound; otherwise counts nothing.</summary>
-    public bool Take(IEnumerable<PurchaseItemInfo> rewards)
+    /// <summary>
+    /// Counts the rewards, and as many other goods, in when they fit what is left of the day's bound; otherwise counts
+    /// nothing. A reward below nothing never fits.
+    /// </summary>
+    public bool Take(IEnumerable<PurchaseItemInfo> rewards, int otherGoods = 0)
     {
-        var (diamond, gold, pvpGold, goods) = (_diamond, _gold, _pvpGold, _goods);
+        var (diamond, gold, pvpGold, goods) = (_diamond, _gold, _pvpGold, _goods + otherGoods);
         foreach (var reward in rewards)
+        {
+            if (reward.count < 0)
+                return false;
             switch (reward.item)
             {
                 case Diamond:
@@ -58,6 +64,7 @@ public sealed class MailAllowance
                     goods++;
                     break;
             }
+        }
         if (
             diamond > GrantLimits.Most(PurchaseType.Diamond)
             || gold > GrantLimits.Most(PurchaseType.Gold)
@@ -69,7 +76,7 @@ public sealed class MailAllowance
         return true;
     }
 
-    /// <summary>Writes the tally; called in the save that records the mails taken in.</summary>
+    /// <summary>Writes the tally; called in the save that records what was taken in.</summary>
     public void Save()
     {
         if (Rows.tableList.Count == 0)
