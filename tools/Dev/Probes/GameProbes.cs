@@ -24,7 +24,7 @@ internal static class GameProbes
             new("coop-season-payout-clock", true, CoopSeasonOverTheClock),
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
-            new("gift-code-lying-reward", false, () => InGame(GiftCodeOfALyingServer)),
+            new("gift-code-lying-reward", true, () => InGame(GiftCodeOfALyingServer)),
             new("piggy-bank-clock", true, () => InGame(PiggyBankOverTheClock)),
             new("vip-plus-coop-chest-clock", true, () => InGame(VipChestOverTheClock)),
             new(
