@@ -31,17 +31,29 @@ public class SwarmTests
             Assert.False(game.IsShown("warningObj"));
         });
 
-    // The waves come two at a time at first, so that a newcomer, slow to see and to settle his aim, is not overrun.
+    // A newcomer, slow to see and to settle his aim, is not overrun: the first waves come two at a time, the queen
+    // walks long enough for his minute of rounds and her brood leaves her the inner barricade, and the nest holds
+    // enough for his five kills beside the soldiers' own.
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void A_newcomer_beats_the_first_swarm_at_the_first_try(int seed) =>
-        Scenario.Run(game =>
-        {
-            game.PlayAs(Marksman.Person(seed));
-            var outcome = game.PlayMission(DockSwarm);
-            Assert.True(outcome.Won, $"lost by {outcome.Reason} after {outcome.Shots} shots in {outcome.Seconds:0} s");
-        });
+    [InlineData(DockSwarm, 1)]
+    [InlineData(DockSwarm, 3)]
+    [InlineData(BroodMother, 2)]
+    [InlineData(BroodMother, 5)]
+    [InlineData(ScorpionNest, 1)]
+    [InlineData(ScorpionNest, 3)]
+    public void A_newcomer_beats_each_swarm_at_the_first_try(int mission, int seed) =>
+        Scenario.Run(
+            game =>
+            {
+                game.PlayAs(Marksman.Person(seed));
+                var outcome = game.PlayMission(mission);
+                Assert.True(
+                    outcome.Won,
+                    $"lost by {outcome.Reason} after {outcome.Shots} shots in {outcome.Seconds:0} s"
+                );
+            },
+            new DriverOptions { Seed = seed }
+        );
 
     [Fact]
     public void A_sniper_round_takes_half_a_warrior_wherever_it_lands() =>
