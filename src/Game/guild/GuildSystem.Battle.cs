@@ -106,6 +106,7 @@ public sealed partial class GuildSystem
                     list.Add(new GuildPlayersInfo(entry));
                 if (list.Count > 0)
                     guildBattleRankMine = new GuildPlayersInfo(Need(data, "me"));
+                // The ranking may come after its tab was chosen; the open battle window redraws it then.
                 EventCenter.Dispatch(ConstKey.Event_RefGuildBattleRank);
             },
             _ => GameDebug.Log("获取公会战排行榜失败")

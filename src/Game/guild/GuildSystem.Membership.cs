@@ -164,6 +164,7 @@ public sealed partial class GuildSystem
                 if (price > 0 && !Player.player.diamond.Spend(price, null))
                     GameDebug.LogError("The guild was founded, but the diamonds were gone by then.");
                 mySelfGuild.id = Text(Need(data!, "guild"));
+                // The new member's card shows the player's gear and progress from the first look, not the next battle.
                 PlayerUpdate();
                 GuildSearchPlayer(OwnId, false);
                 GuildSearch(mySelfGuild.id, true);
@@ -247,6 +248,7 @@ public sealed partial class GuildSystem
                 }
                 Windows.CloseWin(WinName.GuildShowPopUI);
                 mySelfGuild.id = Text(Need(data!, "guild"));
+                // The new member's card shows the player's gear and progress from the first look, not the next battle.
                 PlayerUpdate();
                 GuildSearchPlayer(OwnId, false);
                 GuildSearch(mySelfGuild.id, true);
@@ -256,6 +258,7 @@ public sealed partial class GuildSystem
             reply =>
             {
                 GameDebug.Log("加入公会失败");
+                // A guild that filled up meanwhile says so; any other refusal says the request failed.
                 Toast(Read(reply).Code == "409" ? "guild021" : "download01");
             },
             _ => GameDebug.Log("加入公会失败")
