@@ -150,6 +150,19 @@ public abstract class BattleControllerBase
         actionQueueRoutine = null;
     }
 
+    /// <summary>
+    /// Decides the battle and tells its parts that it is over, before the way out is asked or taken: its start
+    /// <paramref name="start"/> is stopped.
+    /// </summary>
+    protected void EndBeforeExit(ref Routine? start)
+    {
+        IsResult = true;
+        start?.Stop();
+        start = null;
+        TellParts(part => part.OnExit(OutGameStation.Win));
+        DisposeBattleProcessAndRoutine();
+    }
+
     /// <summary>Runs the start step of every member of <typeparamref name="T"/>, in the order of their values.</summary>
     public IEnumerator RunEnumActionQueue<T>()
         where T : struct, Enum

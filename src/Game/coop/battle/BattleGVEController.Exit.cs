@@ -18,14 +18,7 @@ public sealed partial class BattleGVEController
             Windows.CloseLoading(CoverFade);
         }
         BattlePreExit();
-        var texts = LanguageController.Instance;
-        Windows.PopupWin(
-            WinName.UniversalPopWin,
-            OpenFlag.Ignore,
-            texts.GetContent("PVPwar01"),
-            texts.GetContent("PVPwar02"),
-            (Action)ExitBattle
-        );
+        BattleLeaving.SayEndedAway(ExitBattle);
     }
 
     public void OnGameApplicationFocus(bool focused) => away.OnFocus(focused);
@@ -38,18 +31,7 @@ public sealed partial class BattleGVEController
     {
         if (!haveStartTask || IsResult)
             return;
-        var texts = LanguageController.Instance;
-        Windows.PopupWin(
-            WinName.MessageTwoPopUI,
-            OpenFlag.Ignore,
-            texts.GetContent("battle.leave.title"),
-            texts.GetContent("battle.leave.coop"),
-            null,
-            (Action)LeaveDefence,
-            "C1",
-            texts.GetContent("pause.quit"),
-            texts.GetContent("battle.leave.stay")
-        );
+        BattleLeaving.Ask("battle.leave.coop", LeaveDefence);
     }
 
     private void LeaveDefence()
@@ -61,14 +43,7 @@ public sealed partial class BattleGVEController
         ExitBattle();
     }
 
-    public void BattlePreExit()
-    {
-        IsResult = true;
-        startRoutine?.Stop();
-        startRoutine = null;
-        TellParts(part => part.OnExit(OutGameStation.Win));
-        DisposeBattleProcessAndRoutine();
-    }
+    public void BattlePreExit() => EndBeforeExit(ref startRoutine);
 
     public override void ExitBattle()
     {

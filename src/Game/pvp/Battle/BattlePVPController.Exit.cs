@@ -34,14 +34,7 @@ public sealed partial class BattlePVPController
             BattlePreExit();
             confirm = ExitBattle;
         }
-        var texts = LanguageController.Instance;
-        Windows.PopupWin(
-            WinName.UniversalPopWin,
-            OpenFlag.Ignore,
-            texts.GetContent("PVPwar01"),
-            texts.GetContent("PVPwar02"),
-            confirm
-        );
+        BattleLeaving.SayEndedAway(confirm);
     }
 
     public void OnGameApplicationFocus(bool focused) => away.OnFocus(focused);
@@ -54,18 +47,7 @@ public sealed partial class BattlePVPController
     {
         if (!haveStartTask || IsResult)
             return;
-        var texts = LanguageController.Instance;
-        Windows.PopupWin(
-            WinName.MessageTwoPopUI,
-            OpenFlag.Ignore,
-            texts.GetContent("battle.leave.title"),
-            texts.GetContent("battle.leave.arena"),
-            null,
-            (Action)LeaveMatch,
-            "C1",
-            texts.GetContent("pause.quit"),
-            texts.GetContent("battle.leave.stay")
-        );
+        BattleLeaving.Ask("battle.leave.arena", LeaveMatch);
     }
 
     private void LeaveMatch()
@@ -78,14 +60,7 @@ public sealed partial class BattlePVPController
         ExitBattle();
     }
 
-    private void BattlePreExit()
-    {
-        IsResult = true;
-        startRoutine?.Stop();
-        startRoutine = null;
-        TellParts(part => part.OnExit(OutGameStation.Win));
-        DisposeBattleProcessAndRoutine();
-    }
+    private void BattlePreExit() => EndBeforeExit(ref startRoutine);
 
     public override void ExitBattle()
     {

@@ -1,0 +1,40 @@
+using static FrameWork.Menus;
+
+namespace FrameWork.Battle;
+
+/// <summary>
+/// The questions on the way out of an online battle, which cannot pause for one player: whether to leave at the back
+/// key, and the word that a battle the game left behind too long is over.
+/// </summary>
+public static class BattleLeaving
+{
+    /// <summary>Asks whether to leave, in the running battle's words, or to stay in it.</summary>
+    public static void Ask(string messageKey, Action leave)
+    {
+        var texts = LanguageController.Instance;
+        Windows.PopupWin(
+            WinName.MessageTwoPopUI,
+            OpenFlag.Ignore,
+            texts.GetContent("battle.leave.title"),
+            texts.GetContent(messageKey),
+            null,
+            leave,
+            "C1",
+            texts.GetContent("pause.quit"),
+            texts.GetContent("battle.leave.stay")
+        );
+    }
+
+    /// <summary>Says that the battle ended while the game stood still; <paramref name="confirm"/> takes the way out.</summary>
+    public static void SayEndedAway(Action confirm)
+    {
+        var texts = LanguageController.Instance;
+        Windows.PopupWin(
+            WinName.UniversalPopWin,
+            OpenFlag.Ignore,
+            texts.GetContent("PVPwar01"),
+            texts.GetContent("PVPwar02"),
+            confirm
+        );
+    }
+}
