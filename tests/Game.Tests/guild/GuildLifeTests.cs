@@ -139,6 +139,51 @@ public sealed class GuildLifeTests
             Assert.Contains(guilds.mySelfGuild.players, member => member.playerid == GamePlay.ServerUserId);
         });
 
+    // Join on a page turned from an open guild to one that asks for more cups was judged by the open guild's rules.
+    [Fact]
+    public void Join_on_a_guild_page_is_judged_by_that_guild_and_not_the_one_shown_before() =>
+        Scenario.Run(game =>
+        {
+            var guilds = GuildSystem.Instance;
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            guilds.GetGuildList("", 50, 1);
+            game.WaitUntil(() => guilds.guildList.Count > 0, 10, "the guilds to be listed");
+            var open = guilds.guildList.Find(guild => guild.type == 0 && guild.limit == 0 && guild.count < 20)!;
+            var guarded = guilds.guildList.Find(guild => guild.limit > Player.player.cup)!;
+            game.Open(WinName.GuildShowPopUI, open.id);
+            game.WaitUntil(() => guilds.selectAGuild.id == open.id);
+            game.Step(5);
+            var joins = new JoinCount();
+            Network.Interpose(joins);
+
+            // Join is tapped before the guarded guild has come: it waits, and then says what the guild asks.
+            var page = UIController.Instance.View<GuildShowPopUI>(WinName.GuildShowPopUI)!;
+            page.Refresh([guarded.id]);
+            page.OnClicJoinButton();
+            game.WaitUntil(() => guilds.selectAGuild.id == guarded.id);
+            page.OnClicJoinButton();
+            game.WaitFor(WinName.MessageTwoPopUI);
+            Assert.True(game.ShowsText(Text("guild020", guarded.limit)));
+            Assert.Equal(0, joins.Count);
+        });
+
+    private sealed class JoinCount() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        private int _count;
+
+        public int Count => _count;
+
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            if (request.RequestUri?.AbsolutePath.EndsWith("guild/join", StringComparison.Ordinal) == true)
+                Interlocked.Increment(ref _count);
+            return base.SendAsync(request, cancellationToken);
+        }
+    }
+
     private static string Text(string key, params object[] args) => LanguageController.Instance.GetContent(key, args);
 
     private static void TypeByKeys(GameDriver game, string text)

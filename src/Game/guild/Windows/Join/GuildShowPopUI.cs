@@ -46,14 +46,17 @@ public sealed class GuildShowPopUI : PopupView
         if (args.Length < 1)
             return;
         guildID = TextAt(args, 0);
+        // Until this guild arrives, Join waits: the guild shown before is not the one it would ask to join.
+        guildInfo = null;
         GuildSystem.Instance.GuildSearch(guildID, false);
     }
 
     public void RefreshUI()
     {
-        var guild = guildInfo = GuildSystem.Instance.selectAGuild;
+        var guild = GuildSystem.Instance.selectAGuild;
         if (guild.id != guildID)
             return;
+        guildInfo = guild;
         GuildInfoContent.ShowGuild(
             guild,
             guildHead,
