@@ -163,6 +163,32 @@ public abstract class BattleControllerBase
         DisposeBattleProcessAndRoutine();
     }
 
+    /// <summary>
+    /// Starts a battle that has no level of its own to lay out: the player's body is hidden (after
+    /// <paramref name="readyRole"/> has reset what the mode's own rules use) and back from the dead, every part
+    /// restarts, and <paramref name="starting"/> runs the battle's opening.
+    /// </summary>
+    protected Routine BeginWithoutLevel(IEnumerator starting, Action<Role>? readyRole = null)
+    {
+        DisposeBattleProcessAndRoutine();
+        if (Player.player.role is { } role)
+        {
+            readyRole?.Invoke(role);
+            role.ShowSelf(false);
+            role.usedEagleEye = false;
+        }
+        IsResult = false;
+        TellParts(part => part.OnRestart((LevelInfo)null!));
+        BattleController.Instance.GameStation = GameStation.Battle;
+        UIController.Instance.SwichUIGameStation(GameStation.Battle);
+        if (Player.player.role is { } shown)
+        {
+            shown.isDead = false;
+            shown.ShowSelf(false);
+        }
+        return GamePlay.Instance.StartRoutine(starting);
+    }
+
     /// <summary>Runs the start step of every member of <typeparamref name="T"/>, in the order of their values.</summary>
     public IEnumerator RunEnumActionQueue<T>()
         where T : struct, Enum

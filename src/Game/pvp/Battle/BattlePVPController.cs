@@ -151,26 +151,16 @@ public sealed partial class BattlePVPController : BattleControllerBase
         root.OnBackApplication += OnBackApplication;
         root.OnGameApplicationFocus -= OnGameApplicationFocus;
         root.OnGameApplicationFocus += OnGameApplicationFocus;
-        DisposeBattleProcessAndRoutine();
-        if (Player.player.role is { } role)
-        {
-            role.weapon?.ArrowContainer?.RemoveAllArrow();
-            role.ShowSelf(false);
-            role.usedEagleEye = false;
-            role.EagleHeadShot = false;
-            role.falcon?.attacked = false;
-        }
-        IsResult = false;
         haveStartTask = false;
-        TellParts(part => part.OnRestart((LevelInfo)null!));
-        Battle.GameStation = GameStation.Battle;
-        Windows.SwichUIGameStation(GameStation.Battle);
-        if (Player.player.role is { } shown)
-        {
-            shown.isDead = false;
-            shown.ShowSelf(false);
-        }
-        startRoutine = GamePlay.Instance.StartRoutine(Starting());
+        startRoutine = BeginWithoutLevel(
+            Starting(),
+            role =>
+            {
+                role.weapon?.ArrowContainer?.RemoveAllArrow();
+                role.EagleHeadShot = false;
+                role.falcon?.attacked = false;
+            }
+        );
     }
 
     private IEnumerator Starting()

@@ -213,22 +213,7 @@ public sealed class BattleGambleController : BattleControllerBase
         var weapons = CultivateSystem.Instance.weaponSystem;
         if (weapons.GetWeapon(GalleryWeapon) is { } weapon)
             weapons.TemporaryEquipWeapon(weapon);
-        DisposeBattleProcessAndRoutine();
-        if (Player.player.role is { } role)
-        {
-            role.ShowSelf(false);
-            role.usedEagleEye = false;
-        }
-        IsResult = false;
-        TellParts(part => part.OnRestart((LevelInfo)null!));
-        Battle.GameStation = GameStation.Battle;
-        Windows.SwichUIGameStation(GameStation.Battle);
-        if (Player.player.role is { } shown)
-        {
-            shown.isDead = false;
-            shown.ShowSelf(false);
-        }
-        startRoutine = GamePlay.Instance.StartRoutine(Starting());
+        startRoutine = BeginWithoutLevel(Starting());
         battleGambleState = BattleGambleState.Prepare;
     }
 
