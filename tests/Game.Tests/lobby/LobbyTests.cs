@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Chapter;
 using FrameWork.Data;
+using FrameWork.SavingPot;
 using Windage.Engine;
 using static FrameWork.RewardTipController;
 
@@ -31,6 +32,32 @@ public class LobbyTests
             Assert.True(game.IsShown("TalentButton") && game.IsShown("btnSetting") && !game.IsShown("btnReturn"));
             game.Press(Key.Escape);
             game.WaitFor(WinName.ExitGamePopWindow);
+        });
+
+    // Esc is the desktop's back button: over the lobby it closes the top pop-up as its close button does, on whatever
+    // page the pop-up opened, the piggy bank's notice in each of its states among them.
+    [Theory]
+    [InlineData(WinName.GoldPigTipWindowUI, SavingPotTipType.GetOne)]
+    [InlineData(WinName.GoldPigTipWindowUI, SavingPotTipType.Progress)]
+    [InlineData(WinName.GoldPigTipWindowUI, SavingPotTipType.Full)]
+    [InlineData(WinName.PremiumPopUI, null)]
+    [InlineData(WinName.EvaluatePop, null)]
+    [InlineData(WinName.NoADsPopWin, null)]
+    [InlineData(WinName.GoToShopGiftPop, null)]
+    [InlineData(WinName.PlayerLevelUpWindowUI, null)]
+    public void Esc_closes_the_lobbys_top_pop_up(WinName popUp, SavingPotTipType? state) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            SavingPotController.Instance.goldPig.UnlockSavingPot();
+            // Queued as a mission's result queues them, and shown as the lobby shows them.
+            CompleteMissionTipController.Instance.AddTipWinName(popUp, state is { } forced ? [forced] : []);
+            CompleteMissionTipController.Instance.ShowNext();
+            game.WaitFor(popUp);
+            game.StepSeconds(1);
+            game.Press(Key.Escape);
+            game.WaitForClosed(popUp, 3);
+            Assert.Equal(WinName.MainUI, UIController.Instance.currentUI?.winName);
         });
 
     [Fact]

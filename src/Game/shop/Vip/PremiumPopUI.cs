@@ -61,13 +61,8 @@ public sealed class PremiumPopUI : UIViewBase
         freePremiumContent.Refresh();
     }
 
-    public override void OnPhysicalBack()
-    {
-        if (freepremium_Tip_obj.ActiveSelf)
-            OnClickNext();
-        else
-            Windows.CloseWinImmediately(WinName.PremiumPopUI);
-    }
+    // Esc closes it from every page, as its close button does.
+    public override void OnPhysicalBack() => Windows.CloseWinImmediately(WinName.PremiumPopUI);
 
     private void Show(SceneObject page)
     {
