@@ -23,6 +23,9 @@ public sealed class CompleteMissionTipController : Singleton<CompleteMissionTipC
 
     public bool IsContainWin(WinName winName) => list.Exists(tip => tip.winName == winName);
 
+    /// <summary>Drops the window's queued showings: it is on screen now, and what they would tell has been told.</summary>
+    public void Forget(WinName winName) => list.RemoveAll(tip => tip.winName == winName);
+
     /// <summary>
     /// Opens the next window that is still wanted. An offer that may not come now, over a defeat or after another
     /// offer, waits in its place for a later result.

@@ -40,4 +40,31 @@ public sealed class PiggyBankWindowTests
                 )
             );
         });
+
+    // A chapter booked at once leaves the bank's first notice queued; once the bank has shown, closing it (by Esc, the
+    // desktop's back button) leaves the lobby, and the notice does not come again and again.
+    [Fact]
+    public void Once_shown_the_bank_does_not_come_back_from_the_missions_queue() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.PassChapter(1);
+            var opened = new List<WinName>();
+            EventCenter.Register<WinName, string>(
+                UIController.OpenEvent,
+                (window, stage) =>
+                {
+                    if (stage == "Start" && window == WinName.GoldPigTipWindowUI)
+                        opened.Add(window);
+                }
+            );
+            Pig.currentValue = Pig.max / 10;
+            game.Open(WinName.GoldPigTipWindowUI, SavingPotTipType.GetOne);
+            game.StepSeconds(1);
+            game.Press(Key.Escape);
+            game.StepSeconds(3);
+            Assert.Single(opened);
+            Assert.False(game.IsShown("GoldPigTipWindowUI"));
+            Assert.Equal(WinName.MainUI, UIController.Instance.currentUI?.winName);
+        });
 }

@@ -59,6 +59,9 @@ public abstract class SavingPotWindowUIBase : UIViewBase
     {
         base.Refresh(args);
         GameData.Instance.needPigPop = false;
+        // Missions booked with no result between them leave the bank's notices queued; shown once, they are done with,
+        // or each closing would open the bank again.
+        CompleteMissionTipController.Instance.Forget(winName);
         CurrentValueText.Text = Util.SpiteDot(savingPotInfo.currentValue);
         var state = args.ElementAtOrDefault(0) is SavingPotTipType forced ? forced : StateNow();
         _reveal?.Dispose();
