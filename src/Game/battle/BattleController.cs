@@ -64,8 +64,9 @@ public sealed class BattleController : Singleton<BattleController>
     public T Mode<T>()
         where T : BattleControllerBase
     {
-        foreach (var mode in Modes)
-            if (mode is T wanted)
+        // Asked every frame by the battle's parts: an index walks the list without an enumerator's garbage.
+        for (var i = 0; i < Modes.Count; i++)
+            if (Modes[i] is T wanted)
                 return wanted;
         return null!;
     }
