@@ -12,6 +12,7 @@ public sealed class ConfigDatabaseStep : IPackStep
         [
             "content/" + SourceTables.ConfigFolder,
             "src/Game/data/Rows/Config",
+            "src/Game/modes/Hunting/Config",
             "src/Game/data/Sql",
             "src/Game/data/TableCatalog.cs",
             Settings,
