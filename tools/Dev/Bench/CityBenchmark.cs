@@ -4,15 +4,23 @@ using Windage.Engine.Physics;
 
 namespace Windage.Dev.Bench;
 
-/// <summary>Loading, shooting across and finding a way through a city of 5,000 boxes.</summary>
+/// <summary>
+/// Loading, shooting across and finding a way through a city of 5,000 boxes, in the game's code as it ships. Run
+/// in this tool's own build, whose code is compiled at first use, the first load was mostly the compiling of the
+/// hundred methods that it meets: some 50 of its 60 ms.
+/// </summary>
 public sealed class CityBenchmark : IBenchmark
 {
     private const int Boxes = 5000;
     private const int Rays = 100_000;
+    private const int Processes = 3;
 
     public string Name => "city";
 
-    public IEnumerable<Measurement> Run()
+    // A first load happens once a process, so it is timed in several.
+    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Median(Name, Processes);
+
+    private static List<Measurement> Measure()
     {
         using var game = new GameDriver(new DriverOptions());
         var load = Milliseconds(() =>
