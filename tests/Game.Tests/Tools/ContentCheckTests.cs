@@ -19,6 +19,25 @@ public sealed class ContentCheckTests
     {
         public UIBtnBase buyBtn = null!;
         public SceneObject rows = null!;
+
+        // Handing the button to a helper that wires it counts as wiring it.
+        protected override void Created() => Wire(buyBtn);
+
+        private static void Wire(UIBtnBase button) => button.AddListener(() => { });
+    }
+
+    // Binds its button and shows or hides it, but never gives it a listener.
+    public sealed class Ledger : Component
+    {
+        public UIBtnBase buyBtn = null!;
+        public UIBtnBase[] tabs = [];
+
+        protected override void Created()
+        {
+            buyBtn.Owner.SetActive(false);
+            foreach (var tab in tabs)
+                tab.AddListener(() => { });
+        }
     }
 
     [Fact]
@@ -44,9 +63,14 @@ public sealed class ContentCheckTests
             // A piece that windows use is judged in them; the root of one that is a button is judged by its maker.
             index.AddText("UI/Row.yaml", "UIBtnBase:\nchildren:\n  more: { use: Kit/Button }");
             index.AddText("UI/Rows.yaml", "Shelf: { buyBtn: row, rows: row/more }\nchildren:\n  row: { use: UI/Row }");
+            index.AddText(
+                "UI/Ledger.yaml",
+                "Ledger: { tabs: [first, second] }\nchildren:\n  buyBtn: { use: Kit/Button }\n  first: { use: Kit/Button }\n  second: { use: Kit/Button }\n  shown: { use: Kit/Button, UIBtnBase: { isInteractable: false } }"
+            );
 
             Assert.Equal(
                 [
+                    "UI/Ledger.yaml:3: the button 'buyBtn' does nothing: no code gives 'Ledger.buyBtn' a listener",
                     "UI/Shop.yaml:1: the button 'keptBtn' does nothing: no field binds it (it is made at Kit/Dialog.yaml:4)",
                     "UI/Shop.yaml:5: the button 'helpBtn' does nothing: no field binds it",
                 ],

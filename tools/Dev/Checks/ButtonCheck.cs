@@ -6,9 +6,10 @@ using Windage.Engine.UI;
 namespace Windage.Dev.Checks;
 
 /// <summary>
-/// Every button that a player can press in a template answers the press: a field binds it, or the row that holds it,
-/// or the node it sits on; a component of our own sits beside it; or it is a kind of button with an answer of its
-/// own. A piece that other templates use is judged inside them, so its button needs to be bound in one of them.
+/// Every button that a player can press in a template answers the press: a field binds it that code gives a listener
+/// (read from the compiled code, see <see cref="ListenerReader"/>), or a field binds the row that holds it or the node
+/// it sits on; a component of our own sits beside it; or it is a kind of button with an answer of its own. A piece that
+/// other templates use is judged inside them, so its button needs to be answered in one of them.
 /// </summary>
 public sealed class ButtonCheck : IContentCheck
 {
@@ -19,24 +20,25 @@ public sealed class ButtonCheck : IContentCheck
     // is wired by name by whoever makes it.
     private static readonly Type[] KitParts = [typeof(UIBtnBase), typeof(WindowPace)];
 
+    private readonly ListenerReader _code = new();
+
     public void Run(CheckContext check)
     {
-        Dictionary<ButtonKey, bool> buttons = [];
+        Dictionary<ButtonKey, string?> buttons = [];
         foreach (var template in check.Templates)
             if (!IsKit(template.Path))
                 check.Attempt(new SourceLine(template.Path), () => Judge(template, buttons));
-        foreach (var ((where, name, use), answered) in buttons)
-            if (!answered)
+        foreach (var ((where, name, use), fault) in buttons)
+            if (fault is not null)
                 check.Report(
                     use,
-                    $"the button '{name}' does nothing: no field binds it"
-                        + (use == where ? "" : $" (it is made at {where})")
+                    $"the button '{name}' does nothing: {fault}" + (use == where ? "" : $" (it is made at {where})")
                 );
     }
 
     private static bool IsKit(string path) => path.StartsWith("Kit/", StringComparison.OrdinalIgnoreCase);
 
-    private static void Judge(Template template, Dictionary<ButtonKey, bool> buttons)
+    private void Judge(Template template, Dictionary<ButtonKey, string?> buttons)
     {
         var specs = template.Root.Flatten();
         if (!specs.Exists(node => node.Has<UIBtnBase>()) || !specs.Exists(HasCode))
@@ -50,10 +52,11 @@ public sealed class ButtonCheck : IContentCheck
             // The root of a template that is a button is a piece: whoever uses or copies it gives it its answer.
             foreach (var (spec, node) in nodes.Skip(1))
             {
-                if (node.Get<UIBtnBase>() is not { } button || !CanBePressed(node))
+                if (node.Get<UIBtnBase>() is not { IsInteractable: true } button || !CanBePressed(node))
                     continue;
                 var key = new ButtonKey(spec.Where, spec.Name, Anchor(spec).Where);
-                buttons[key] = buttons.GetValueOrDefault(key) || Answers(button, node, bound);
+                var fault = Fault(button, node, bound);
+                buttons[key] = buttons.TryGetValue(key, out var before) && before is null ? null : fault;
             }
         }
         finally
@@ -86,7 +89,7 @@ public sealed class ButtonCheck : IContentCheck
             Pair(spec.Children[i], made.Transform.Children[i].Owner, nodes);
     }
 
-    // A button under a branch that lets pointers through is only a picture of one.
+    // A button under a branch that lets pointers through is only a picture of one, as is one made not interactable.
     private static bool CanBePressed(SceneObject node)
     {
         for (Transform? at = node.Transform; at is not null; at = at.Parent)
@@ -95,53 +98,61 @@ public sealed class ButtonCheck : IContentCheck
         return true;
     }
 
-    // A button's own list of rivals gives it nothing to do.
-    private static HashSet<SceneObject> Bound(List<(NodeSpec, SceneObject Made)> nodes)
+    // Each node that a field binds, with the fields that bind it. A button's own list of rivals gives it nothing to do.
+    private static Dictionary<SceneObject, List<FieldInfo>> Bound(List<(NodeSpec, SceneObject Made)> nodes)
     {
-        HashSet<SceneObject> bound = [];
+        Dictionary<SceneObject, List<FieldInfo>> bound = [];
         foreach (var (_, node) in nodes)
         foreach (var component in node.Components)
             if (component is not UIBtnBase)
                 for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
                     foreach (var field in type.GetFields(Fields))
-                        Collect(field.GetValue(component), bound);
+                        Collect(field.GetValue(component), field, bound);
         return bound;
     }
 
-    private static void Collect(object? value, HashSet<SceneObject> bound)
+    private static void Collect(object? value, FieldInfo field, Dictionary<SceneObject, List<FieldInfo>> bound)
     {
         switch (value)
         {
             case SceneObject node:
-                bound.Add(node);
+                Bind(node);
                 break;
             case Transform transform:
-                bound.Add(transform.Owner);
+                Bind(transform.Owner);
                 break;
             case Component component:
-                bound.Add(component.Owner);
+                Bind(component.Owner);
                 break;
             case IList items:
                 foreach (var item in items)
                     if (item is SceneObject or Transform or Component)
-                        Collect(item, bound);
+                        Collect(item, field, bound);
                 break;
+        }
+
+        void Bind(SceneObject node)
+        {
+            if (!bound.TryGetValue(node, out var fields))
+                bound[node] = fields = [];
+            fields.Add(field);
         }
     }
 
-    // A row that a field binds is walked by its code, which wires the buttons in it.
-    private static bool Answers(UIBtnBase button, SceneObject node, HashSet<SceneObject> bound)
+    // Why the button does nothing, or null when it answers. A row that a field binds is walked by its code, which
+    // wires the buttons in it.
+    private string? Fault(UIBtnBase button, SceneObject node, Dictionary<SceneObject, List<FieldInfo>> bound)
     {
-        if (
-            button.GetType() != typeof(UIBtnBase)
-            || bound.Contains(node)
-            || node.Transform.Parent is { } row && bound.Contains(row.Owner)
-        )
-            return true;
+        if (button.GetType() != typeof(UIBtnBase) || node.Transform.Parent is { } row && bound.ContainsKey(row.Owner))
+            return null;
         foreach (var component in node.Components)
             if (component != button && !IsEngine(component.GetType()))
-                return true;
-        return false;
+                return null;
+        if (!bound.TryGetValue(node, out var fields))
+            return "no field binds it";
+        if (fields.Exists(field => _code.IsWired(field, typeof(UIBtnBase).Assembly)))
+            return null;
+        return $"no code gives {string.Join(" or ", fields.Select(field => $"'{field.DeclaringType!.Name}.{field.Name}'"))} a listener";
     }
 
     private readonly record struct ButtonKey(SourceLine Where, string Name, SourceLine Use);

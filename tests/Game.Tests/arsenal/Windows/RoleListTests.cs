@@ -142,6 +142,26 @@ public sealed class RoleListTests
             }
         });
 
+    [Fact]
+    public void The_skill_tabs_switch_between_the_active_and_the_passive_skill() =>
+        Scenario.Run(game =>
+        {
+            var roles = OpenRoles(game);
+            Equipment.SelectRole(Equipment.GetRoleSuitInfo(Spotter)!);
+            game.StepSeconds(0.3f);
+            foreach (
+                var (tab, shown) in new[] { (roles.skillBtn2, roles.skillInfo2), (roles.skillBtn1, roles.skillInfo1) }
+            )
+            {
+                game.Click(tab);
+                game.Step();
+                Assert.Equal(
+                    [shown],
+                    new[] { roles.skillInfo1, roles.skillInfo2 }.Where(page => page.IsActive).ToArray()
+                );
+            }
+        });
+
     [Theory]
     [InlineData(0, 1000, 2000, 0)] // the first cell stays at the start
     [InlineData(2, 1000, 2000, -537.5f)]

@@ -104,6 +104,8 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
         talentBtn.AddListener(OnClickTalentBtn);
         PVGoldBtn.AddListener(OnClickBuyBtnPVPGold);
         DiamondBtn.AddListener(OnClickBuyBtnDiamond);
+        skillBtn1.AddListener(OnSkillBtn1Click);
+        skillBtn2.AddListener(OnSkillBtn2Click);
     }
 
     public override void Refresh(object?[] args)
