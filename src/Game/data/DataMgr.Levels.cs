@@ -30,7 +30,7 @@ public sealed partial class DataMgr
     public void InitLevelData()
     {
         foreach (string piece in Assets.Load<TextAsset>("LevelData/LevelData").Text.Split('#'))
-            if (DataJson.Read<LevelInfo>(piece) is { } level)
+            if (!string.IsNullOrWhiteSpace(piece) && LevelInfo.Parse(piece) is var level)
                 m_levelDic.TryAdd(level.ID, level);
     }
 
@@ -52,8 +52,8 @@ public sealed partial class DataMgr
 
     public void LoadFromResource(int levelID)
     {
-        if (ReadLevel<LevelInfo>("Chapter1/leveldata/leveldata1/" + levelID) is { } level)
-            m_levelDic[(uint)levelID] = level;
+        if (Assets.Find<TextAsset>("Chapter1/leveldata/leveldata1/" + levelID) is { } file)
+            m_levelDic[(uint)levelID] = LevelInfo.Parse(file.Text);
     }
 
     public void LoadFromBundle(int chapterId, int id)
@@ -67,8 +67,8 @@ public sealed partial class DataMgr
             return;
 
         using var reader = new StreamReader(entry.Open());
-        if (DataJson.Read<LevelInfo>(reader.ReadToEnd()) is { } level)
-            m_levelDic[level.ID] = level;
+        var level = LevelInfo.Parse(reader.ReadToEnd());
+        m_levelDic[level.ID] = level;
     }
 
     public PVPLevelInfo? GetPVPLevelInfo(int levelID) => CachedLevel(m_pvpLevelDic, "PVPLevelData/", levelID);
@@ -83,6 +83,8 @@ public sealed partial class DataMgr
         return level;
     }
 
+    // Unlike a campaign level's keys, an arena or co-op map's are matched without regard to case: its points are
+    // written "x", "y" and "z", as the map tools and their authors write them.
     private static T? ReadLevel<T>(string path)
         where T : class => Assets.Find<TextAsset>(path) is { } file ? DataJson.Read<T>(file.Text) : null;
 }

@@ -82,6 +82,27 @@ public sealed class LanguageTests
         });
 
     [Fact]
+    public void A_text_table_names_its_members_in_their_own_case_and_its_first_entry_of_a_key_wins() =>
+        Scenario.RunBare(_ =>
+        {
+            Assets.Index.AddText(
+                "Language/French.json",
+                """
+                [{"id":"lower","text":"a"},{"ID":"upper","Text":"b"},null,{"ID":"twice","text":"c"},
+                 {"ID":"twice","text":"d"},{"ID":"date","text":"2030-01-31"}]
+                """
+            );
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage("French");
+
+            Assert.Null(texts.Find("lower"));
+            Assert.Equal(
+                ("", "c", "c", "2030-01-31"),
+                (texts.Find("upper"), texts.Find("twice"), texts.GetContent(" twi\tce\n"), texts.Find("date"))
+            );
+        });
+
+    [Fact]
     public void A_missing_text_is_said_in_the_language_and_spotted_by_the_watchers() =>
         Scenario.RunBare(_ =>
         {

@@ -28,6 +28,24 @@ public sealed class LevelLoadingTests
         });
 
     [Fact]
+    public void A_campaign_level_names_its_fields_in_their_own_case_from_the_application_and_its_bundle_alike() =>
+        Scenario.RunBare(_ =>
+        {
+            const string level = """{"ID":ID,"title":"Dock","Title":"stray","nodeInfos":[{"nodeType":2}]}""";
+            Assets.Index.AddText("Chapter1/leveldata/leveldata1/990102.json", level.Replace("ID,", "990102,"));
+            string folder = Directory.CreateDirectory(HUtils.DataPathWithPlatform + "leveldata").FullName;
+            using (var bundle = ZipFile.Open(Path.Combine(folder, "leveldata3"), ZipArchiveMode.Create))
+            using (var entry = new StreamWriter(bundle.CreateEntry("990301.json").Open()))
+                entry.Write(level.Replace("ID,", "990301,"));
+
+            foreach (var id in new uint[] { 990102, 990301 })
+            {
+                var read = DataMgr.Instance.GetLevelInfo(id)!;
+                Assert.Equal(("Dock", NodeType.End), (read.title, read.nodeInfos[0].nodeType));
+            }
+        });
+
+    [Fact]
     public void An_older_level_builds_its_steps_with_the_defaults_for_what_it_leaves_out() =>
         Scenario.RunBare(_ =>
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using FrameWork.Data;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace FrameWork;
 
@@ -215,11 +216,17 @@ public sealed class LanguageController : Singleton<LanguageController>
         language.Clear();
         try
         {
-            var table = Assets.Find<TextAsset>(TablePath(lang))?.Text ?? "";
-            foreach (var entry in JsonConvert.DeserializeObject<LanguageText?[]>(table) ?? [])
+            var table = DataJson.Parse(Assets.Find<TextAsset>(TablePath(lang))?.Text) ?? new JArray();
+            foreach (var entry in table as JArray ?? throw new JsonSerializationException("The texts are no list."))
             {
-                if (!string.IsNullOrEmpty(entry?.ID) && language.TryAdd(entry.ID, entry.text ?? ""))
-                    Remember(entry.text, new Made(entry.ID, null));
+                if (entry.Type == JTokenType.Null)
+                    continue;
+                // A member is named in its own case: an "id" or a "Text" is no part of the entry.
+                var (id, text) = entry is JObject fields
+                    ? (TextOf(fields["ID"]), TextOf(fields["text"]))
+                    : throw new JsonSerializationException($"{entry.Path} is not an entry.");
+                if (!string.IsNullOrEmpty(id) && language.TryAdd(id, text ?? ""))
+                    Remember(text, new Made(id, null));
             }
         }
         catch (JsonException error)
@@ -231,6 +238,14 @@ public sealed class LanguageController : Singleton<LanguageController>
     }
 
     private static string TablePath(string lang) => "Language/" + lang;
+
+    private static string? TextOf(JToken? member) =>
+        member?.Type switch
+        {
+            null or JTokenType.Null => null,
+            JTokenType.String => (string?)member,
+            _ => throw new JsonSerializationException($"{member.Path} is not a text."),
+        };
 
     /// <summary>One text in the thirteen languages.</summary>
     public readonly struct LangData(LangInfo info)

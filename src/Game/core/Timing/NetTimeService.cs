@@ -127,6 +127,8 @@ public sealed class NetTimeService : Singleton<NetTimeService>
         var currentTime =
             (string?)GateReply.Parse(text).Data["currentTime"] ?? throw new FormatException("The reply holds no time.");
         TimeUtil.SetServerTs(currentTime);
+        // Only a time that was read counts as a success: a reply without one would answer later askers with the
+        // device's own clock as if it were the server's.
         _isSuc = true;
 
         foreach (var waiter in TakeWaiters(_ => true))
