@@ -308,6 +308,34 @@ public class HuntDuelTests
             Assert.DoesNotContain("BGM_Battle2", heard);
         });
 
+    /// <summary>
+    /// A duel cannot pause, so Esc, as the pause button, asks whether to give it up: Esc again hunts on, and giving up
+    /// goes back to the hunting lobby as a loss that keeps the stake.
+    /// </summary>
+    [Fact]
+    public void Esc_offers_to_give_the_duel_up_for_a_loss() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game);
+            var gold = HunterPlayer.hunterPlayer.HunterGold.ownCount;
+            // The opening's dice hold the windows still until they have rolled.
+            game.WaitUntil(() => !UIController.Instance.IsFreezeUI(), 30);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.MessageTwoPopUI);
+            game.StepSeconds(1);
+            Assert.False(Hunt.battleEnd);
+            Assert.Null(Hunt.Settlement);
+
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            game.Click("confirmc1");
+            game.WaitFor(WinName.HunterMainUI, 60);
+            Assert.Equal(-1, Hunt.Settlement?.Result);
+            Assert.Equal(gold, HunterPlayer.hunterPlayer.HunterGold.ownCount);
+        });
+
     [Fact]
     public void The_replay_stage_keeps_its_picture_small() => Assert.InRange(HuntHitShow3D.TextureBytes, 1, 16L << 20);
 }

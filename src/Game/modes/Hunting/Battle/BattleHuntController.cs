@@ -292,6 +292,28 @@ public sealed class BattleHuntController : BattleControllerBase
         GetCtrl<BattleHuntAICtrl>()?.FreezeAllAIPuppet();
     }
 
+    /// <summary>
+    /// The back key in a duel. The rival's turn runs on its own clock and the stake is already down, so the key asks
+    /// whether to give the duel up, for a loss, or to hunt on.
+    /// </summary>
+    public void OfferLeave()
+    {
+        if (battleEnd || IsResult || TaskCtrl is null || transition is { IsDone: false })
+            return;
+        BattleLeaving.Ask("battle.leave.hunt", GiveUp);
+    }
+
+    private void GiveUp()
+    {
+        // The last shot may have decided the duel while the question stood.
+        if (battleEnd || IsResult)
+            return;
+        battleEnd = true;
+        DisposeBattleProcessAndRoutine();
+        Settle(-1);
+        UIExitBattle(OutGameStation.Break, false);
+    }
+
     /// <summary>Pays the decided duel, once however often it is asked.</summary>
     public HuntSettlement? Settle(int result)
     {

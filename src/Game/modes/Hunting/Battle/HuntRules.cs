@@ -14,4 +14,6 @@ public sealed class HuntRules(BattleHuntController hunt) : ModeRules
 
     // The quarry is hit where it stands and scored; it neither limps nor calls the others.
     public override bool HurtStaggers => false;
+
+    public override void OnBackKey() => hunt.OfferLeave();
 }

@@ -79,8 +79,8 @@ public sealed class UIHud_Hunt : UIViewBase
         ShowRoundTips(isRobot, round, cb);
     }
 
-    /// <summary>A duel cannot be paused: the back key and a lost focus only leave a line in the log.</summary>
-    public void OnPause() => GameDebug.Log("OnPause");
+    /// <summary>A duel cannot be paused: the pause button, as the back key, offers to give it up.</summary>
+    public void OnPause() => Hunt.OfferLeave();
 
     public void ShowInputContent(bool isShow) => InputContent.Owner.SetActive(isShow);
 
