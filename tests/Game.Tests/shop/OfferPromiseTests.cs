@@ -166,6 +166,49 @@ public sealed class OfferPromiseTests
             Assert.Equal(expected, before - Profile.diamond.ownCount);
         });
 
+    /// <summary>
+    /// The same weapon, the same day, in the arsenal: the shop's special, where it takes more off than the arsenal's
+    /// own offer, is what the arsenal shows and charges too.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(0f, 0.7f)]
+    [InlineData(0.3f, 0.9f)] // the arsenal's own is cheaper, and stands
+    public void A_weapon_on_special_costs_in_the_arsenal_what_the_shop_asks(float arsenalOff, float special) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(320101)!;
+            if (arsenalOff > 0)
+                weapon.SetTemporaryDiscount(arsenalOff);
+            else
+                (weapon.isDicount, weapon.dicount) = (false, 1);
+            Profile.diamond.GetObjDirect(1000);
+            var specials = SpeacialSystem.Instance;
+            specials.itemDataArray.Clear();
+            specials.SetWeaponItemData(weapon);
+            specials.itemDataArray[0].SpecialDisCount = special;
+            game.Open(WinName.GiftBagUI, NewGiftType.Special);
+            game.StepSeconds(1);
+            var cell = (SpecialGoodsItem)game.WaitFor<GiftBagUI>().Section<SpecialContent>()!.goodsItemObjArray[0];
+            var inShop = Number(cell.priceText);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MainUI);
+
+            game.Click("WeaponButton");
+            game.Click("WeaponTypeUI/type1");
+            game.WaitFor(WinName.BuyingWeaponsUI);
+            game.ClickText("Shotgun");
+            game.ClickText(weapon.name);
+            var buttons = game.WaitFor<BuyingWeaponsUI>().BuyButtonsItem;
+            Assert.Equal(inShop, Number(buttons.DiamondObj.Price));
+            var before = Profile.diamond.ownCount;
+            game.Click(buttons.DiamondButton);
+            game.StepSeconds(1);
+            Assert.True(weapon.IsOwned);
+            Assert.Equal(inShop, before - Profile.diamond.ownCount);
+        });
+
     [Theory]
     [InlineData(HolidayType.Christmas_2022)]
     [InlineData(HolidayType.Halloween)]

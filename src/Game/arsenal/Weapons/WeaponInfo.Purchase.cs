@@ -19,15 +19,48 @@ public partial class WeaponInfo
     /// <summary>The price in holiday points.</summary>
     public long score => weaponData.score;
 
-    public bool isDicount { get; set; }
+    private bool ownDiscount;
+    private float ownShare = 1;
 
-    /// <summary>The share taken off the price while <see cref="isDicount"/> holds.</summary>
-    public float dicount { get; set; } = 1;
+    /// <summary>
+    /// Whether the weapon sells for less today: by the arsenal's own draw, or on the shop's special. Setting it sets
+    /// the arsenal's own.
+    /// </summary>
+    public bool isDicount
+    {
+        get => ownDiscount || ShopSpecialFactor is not null;
+        set => ownDiscount = value;
+    }
+
+    /// <summary>
+    /// The share taken off the price while <see cref="isDicount"/> holds: the larger of the arsenal's own and the
+    /// shop's special, so that one weapon has one price on one day. Setting it sets the arsenal's own.
+    /// </summary>
+    public float dicount
+    {
+        get => ShopSpecialFactor is { } special && (!ownDiscount || 1 - special > ownShare) ? 1 - special : ownShare;
+        set => ownShare = value;
+    }
 
     /// <summary>A buyer's own factor on the price; any other than 1 replaces the discount.</summary>
     public float Special_discount { get; set; } = 1;
 
-    internal float DiscountFactor => isDicount ? 1 - dicount : 1;
+    internal float DiscountFactor => Math.Min(ownDiscount ? 1 - ownShare : 1, ShopSpecialFactor ?? 1);
+
+    /// <summary>The factor on the price of today's special in the shop, while it offers this weapon unsold.</summary>
+    private float? ShopSpecialFactor
+    {
+        get
+        {
+            if (IsOwned)
+                return null;
+            var cell = SpeacialSystem.Instance.itemDataArray.Find(cell =>
+                cell is { SpecialType: SpecialType.Weapon, SoldOut: false, WeaponList: [var weapon, ..] }
+                && weapon.weaponID == weaponID
+            );
+            return cell?.SpecialDisCount is > 0 and < 1 and var factor ? factor : null;
+        }
+    }
 
     /// <summary>True for a weapon that is had elsewhere: in a pack, an event or a prize list.</summary>
     public bool LimitBuy() => ContainPurchase(PurchaseType.GoBuy);
@@ -141,8 +174,8 @@ public partial class WeaponInfo
         iapID = productId;
         goodType = GoodType.RMB;
         if (product.discount != "")
-            dicount = Rng.Pick(Util.ToFloatArray(product.discount));
-        isDicount = dicount != 1;
+            ownShare = Rng.Pick(Util.ToFloatArray(product.discount));
+        ownDiscount = ownShare != 1;
     }
 
     private void MarkOwned()

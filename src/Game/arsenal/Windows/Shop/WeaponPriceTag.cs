@@ -21,7 +21,7 @@ public sealed class WeaponPriceTag : Component
         level?.Text = $"{weapon.unlock_chapter}";
         discount.SetActive(isDiscounted);
         num.Text = WeaponLabels.Off(weapon.dicount);
-        Price.Text = Util.SpiteDot(isDiscounted ? Wallet.Scale(price, 1 - weapon.dicount) : price);
+        Price.Text = Util.SpiteDot(isDiscounted ? Wallet.Scale(price, weapon.DiscountFactor) : price);
         OldPriceText.Owner.SetActive(isDiscounted);
         OldPriceText.Text = Util.SpiteDot(price);
         Content.AnchoredPosition = isDiscounted ? UnderOldPrice : Centred;
