@@ -71,6 +71,24 @@ public class ArenaBotTests
         });
 
     [Fact]
+    public void A_full_block_stops_a_poison_tick_as_it_stops_a_shot_and_lets_a_fixed_hit_through() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var player = Player.player.role!;
+            var bot = arena.GetCtrl<BattlePVPAIController>()!.curAIList[0];
+            foreach (var (shielded, attacker) in new (IRole, IRole)[] { (player, bot), (bot, player) })
+            {
+                shielded.GetElement<SpecialStateElement>()!.AddTimerState(SpecialStateID.FullBlock, 20);
+                var before = shielded.hp;
+                shielded.Hurt(attacker, HitMaterial.Body, new PoisonArrow(attacker, 3));
+                Assert.Equal(before, shielded.hp);
+                shielded.Hurt(attacker, HitMaterial.Body, new DamageArrow(attacker, 3));
+                Assert.True(shielded.hp < before, $"{shielded} takes a fixed hit through its block");
+            }
+        });
+
+    [Fact]
     public void A_bot_that_is_shot_flinches_with_its_weapons_hit_clip() =>
         Scenario.Run(game =>
         {

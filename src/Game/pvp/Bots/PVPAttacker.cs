@@ -227,7 +227,8 @@ public sealed partial class PVPAttacker : HumanAttacker, IComplete
         if (stats.IsInvincibleAfterHurt)
             return false;
         var states = States;
-        if (states?.ContentState(SpecialStateID.FullBlock) == true && arrow is not DamageArrow)
+        // Only a fixed hit passes a full block; a poison tick, a damage carrier too, is stopped like a shot.
+        if (states?.ContentState(SpecialStateID.FullBlock) == true && arrow is not DamageArrow or PoisonArrow)
         {
             EventCenter.Dispatch(ConstKey.Event_PVP_BlockFullSuccess, self, attacker, hitMaterial, arrow);
             if (attacker is Role)

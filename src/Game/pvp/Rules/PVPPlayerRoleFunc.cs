@@ -73,7 +73,8 @@ public sealed partial class PVPPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(
         if (stats.IsInvincibleAfterHurt && arrow is not PoisonArrow)
             return false;
         var states = States;
-        if (states?.ContentState(SpecialStateID.FullBlock) == true && arrow is not DamageArrow)
+        // Only a fixed hit passes a full block; a poison tick, a damage carrier too, is stopped like a shot.
+        if (states?.ContentState(SpecialStateID.FullBlock) == true && arrow is not DamageArrow or PoisonArrow)
         {
             EventCenter.Dispatch(ConstKey.Event_PVP_BlockFullSuccess, (IRole)parent, attacker, hitMaterial, arrow);
             EventCenter.Dispatch(ConstKey.Event_PVP_BlockSuccess, (IRole)parent);
