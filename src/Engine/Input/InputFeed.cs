@@ -100,9 +100,15 @@ public sealed class InputFeed : FrameSystem
                 // A key being bound must not also do what it did before.
                 catcher.OnKey((Key)e.Code);
                 break;
+            case Kind.KeyDown when KeyboardOwner is { } typing:
+                // What is typed is the field's: a letter must not also press a key of the game behind it. The
+                // modifiers are still held, for the field's own shortcuts.
+                if ((Key)e.Code is Key.Shift or Key.Control or Key.Alt)
+                    Keys.Set(e.Code, true);
+                typing.OnKey((Key)e.Code);
+                break;
             case Kind.KeyDown:
                 Keys.Set(e.Code, true);
-                KeyboardOwner?.OnKey((Key)e.Code);
                 break;
             case Kind.KeyUp:
                 Keys.Set(e.Code, false);

@@ -87,6 +87,27 @@ public class ControlTests : UITest
         Assert.False(Input.WasPressed(Key.Escape) || Input.IsTyping);
     }
 
+    [Fact]
+    public void A_field_with_the_keyboard_keeps_its_keys_from_the_game_behind_it()
+    {
+        var field = Show("children: { name: { use: Kit/Input, limit: 20 } }").GetInChildren<InputField>()!;
+        Click("name");
+        Input.Feed.KeyDown(Key.Space);
+        Input.Feed.KeyDown(Key.T);
+        Input.Feed.Type(" t");
+        Input.Feed.KeyDown(Key.Shift);
+        Step();
+        Assert.Equal(" t", field.Text);
+        Assert.False(Input.WasPressed(Key.Space) || Input.IsDown(Key.T), "a typed key reached the game");
+        Assert.True(Input.IsDown(Key.Shift));
+
+        Tap(Key.Enter);
+        Input.Feed.KeyUp(Key.Space);
+        Input.Feed.KeyUp(Key.T);
+        Tap(Key.T);
+        Assert.True(Input.WasPressed(Key.T), "the game has its keys back once the field lets go");
+    }
+
     private void Tap(params Key[] keys)
     {
         foreach (var key in keys)
