@@ -38,6 +38,7 @@ public sealed class PlayQTE : BattleProcess
         if (path is not ("DH9_CC_CJ" or "ZJRC_CJ_6"))
             timeLine.Transform.SetPositionAndRotation(
                 BattlePlayerCtrl.EyeAbove(start.createPoint),
+                // The node's direction also tilts the player's view; the scene stands upright on its heading alone.
                 Rotations.FromEuler(0, Util.ToVector3(start.createDir).Y, 0)
             );
         LoadNPC(nodeInfo);

@@ -33,6 +33,7 @@ public sealed partial class BattlePVEController
         TellParts(part => part.OnNextEvent(lastNodeInfo, curNodeInfo));
         if (lastNodeInfo != null)
             CurNodeIndex++;
+        // The ended node's mark must not outlive it: the next node's last shot is looked for, and losing focus pauses.
         IsPVEEnd = false;
         GameDebug.Log("OnNextEvent");
         actionQueueRoutine = GamePlay.Instance.StartRoutine(RunningStartSteps());

@@ -160,6 +160,7 @@ public class BattleTaskCtrl : IBattleCtrl
         if (Player.player.role is { } role)
         {
             var heading = role.camera.environCamera.camera.Transform.Forward.Flat();
+            // The role already stands at eye height above the level's point, so the scene starts where it is.
             scene.Transform.SetPositionAndRotation(role.Transform.Position, Rotations.Look(heading));
             role.Owner.SetActive(false);
             role.ShowSelf(false);

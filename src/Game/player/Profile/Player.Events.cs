@@ -118,6 +118,7 @@ public sealed partial class Player
     }
 
     /// <summary>Whether today's local date is later than the stamp's: the clock time does not matter.</summary>
+    // The whole date, not the day of the month alone, which would take the same day of a later month for the same day.
     public static bool IsLaterDay(DateTime stamp) => Util.GetTimeOfDay(Time.LocalNow) > Util.GetTimeOfDay(stamp);
 
     /// <summary><see cref="IsReceiveThanksMail"/> follows only at the next start.</summary>

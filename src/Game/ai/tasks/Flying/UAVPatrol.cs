@@ -22,6 +22,7 @@ public sealed class UAVPatrol : MAction
     {
         waitSecondToAttack = Record.BTParam(1);
         EventCenter.Register<IHitObject?, AIBase>(ConstKey.Event_AiHurt, OnHurt);
+        // A drone that comes on after the battle has begun would otherwise wait for a start that has been.
         if (AIBattle.HasTaskStarted)
             OnTaskStart();
         else

@@ -51,6 +51,7 @@ public abstract class TargetSeekerBase : TimeActionBase
         return nearest;
     }
 
+    // An enemy whose own camp it hunts would otherwise pick itself, the nearest of all, and shoot at nothing.
     private bool IsQuarry(AIBase other, AIType side) =>
         other != ActionOwner
         && other is { isDead: false, destroyed: false }
