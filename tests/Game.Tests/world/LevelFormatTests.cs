@@ -52,6 +52,32 @@ public class LevelFormatTests
         Assert.ThrowsAny<JsonException>(() => LevelInfo.Parse("""{"ID":1} {"ID":2}"""));
     }
 
+    [Theory]
+    [InlineData("""{"nodeInfos":[{"nodeID":"3"}]}""")]
+    [InlineData("""{"nodeInfos":[{"nodeID":2.6}]}""")]
+    [InlineData("""{"ID":-1}""")]
+    [InlineData("""{"ID":"100101"}""")]
+    [InlineData("""{"nodeInfos":[{"aiInfo":{"aiItems":[{"beSummonerUIDs":[4, 1.5]}]}}]}""")]
+    public void A_whole_number_given_as_text_or_a_fraction_fails_the_file(string json) =>
+        Assert.Throws<JsonSerializationException>(() => LevelInfo.Parse(json));
+
+    [Fact]
+    public void Seconds_take_a_whole_number_a_fraction_or_a_text()
+    {
+        var row = LevelInfo
+            .Parse(
+                """{"ID":4294967295,"nodeInfos":[{"nodeID":-2,"aiInfo":{"aiItems":[{"UID":7,"delayBron":2,"delayBronMax":"3.5","grenadeDelay":0.25,"beSummonerUIDs":[4,5]}]}}]}"""
+            )
+            .nodeInfos[0];
+        var cast = row.aiInfo.aiItems[0];
+
+        Assert.Equal(
+            (-2, 7, 2.0, 3.5, 0.25),
+            (row.nodeID, cast.UID, cast.delayBron, cast.delayBronMax, cast.grenadeDelay)
+        );
+        Assert.Equal([4, 5], cast.beSummonerUIDs!);
+    }
+
     [Fact]
     public void Short_keys_and_raw_fields_reach_the_records() =>
         Scenario.RunBare(game =>

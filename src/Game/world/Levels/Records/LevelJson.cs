@@ -5,7 +5,8 @@ using Newtonsoft.Json.Serialization;
 namespace FrameWork.Levels;
 
 /// <summary>
-/// The encoding of level files: enumerations as numbers, keys that are the fields' names exactly (a key that differs in
+/// The encoding of level files: enumerations as numbers, whole-number fields as JSON integers (a text or a fraction
+/// there is a fault in the file, not a value to round), keys that are the fields' names exactly (a key that differs in
 /// case names no field, and is skipped like any other unknown key), and nothing written that has its default.
 /// </summary>
 public static class LevelJson
@@ -16,7 +17,7 @@ public static class LevelJson
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         NullValueHandling = NullValueHandling.Ignore,
         CheckAdditionalContent = true,
-        Converters = [new NumberedEnums()],
+        Converters = [new NumberedEnums(), new WholeNumbers()],
     };
 
     public static LevelInfo Read(string json)
@@ -61,6 +62,33 @@ public static class LevelJson
             level,
             new JsonSerializerSettings(Settings) { DefaultValueHandling = DefaultValueHandling.Ignore }
         );
+
+    /// <summary>The mapper would take "3" or 2.6 for 3: a level file that says either has a mistake in it.</summary>
+    private sealed class WholeNumbers : JsonConverter
+    {
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type objectType) => objectType == typeof(int) || objectType == typeof(uint);
+
+        public override object ReadJson(
+            JsonReader reader,
+            Type objectType,
+            object? existingValue,
+            JsonSerializer serializer
+        ) =>
+            (reader.TokenType, reader.Value, objectType == typeof(uint)) switch
+            {
+                (JsonToken.Integer, long number, false) when number is >= int.MinValue and <= int.MaxValue =>
+                    (int)number,
+                (JsonToken.Integer, long number, true) when number is >= 0 and <= uint.MaxValue => (uint)number,
+                _ => throw new JsonSerializationException(
+                    $"{reader.Path} must be a whole number{(objectType == typeof(uint) ? " of 0 or more" : "")}, not '{reader.Value}'."
+                ),
+            };
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
+    }
 
     private sealed class NumberedEnums : JsonConverter
     {
