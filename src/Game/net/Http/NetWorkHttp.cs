@@ -127,6 +127,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     private static List<KeyValuePair<string, string>> QueryFields(HttpArgs? args) =>
         [.. (args ?? []).Select(arg => KeyValuePair.Create(arg.Key, Convert.ToString(arg.Value, Util.Culture) ?? ""))];
 
+    // Names and values are escaped, so that a typed text (a name searched for) can't add arguments of its own.
     private static string WithQuery(string url, List<KeyValuePair<string, string>> fields) =>
         fields.Count == 0
             ? url

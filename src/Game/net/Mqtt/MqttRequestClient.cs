@@ -85,6 +85,7 @@ public partial class MqttRequestClient : Component
 
     protected virtual void ProcessMqttEvents()
     {
+        // What arrives while these are handled waits for the next frame, so a flood of messages can't hold one.
         for (var left = _received.Count; left > 0 && _received.TryDequeue(out var message); left--)
             DecodeMessage(message.Topic, message.Payload);
         if (Interlocked.Exchange(ref mqttClientConnectionClosed, false))

@@ -11,7 +11,10 @@ public sealed class ConfigService() : Service<ConfigService>("ActivityConfigSorv
 
     private readonly Dictionary<E_ConfigType, ConfigClass> mConfigs = [];
 
-    /// <summary>Exactly one of the callbacks is called; at once for a switch that is known.</summary>
+    /// <summary>
+    /// Exactly one of the callbacks is called; at once for a switch that is known. A failed or malformed reply fails
+    /// too, so that the arena's version check is never left waiting.
+    /// </summary>
     public void GetConfig(E_ConfigType configId, Action<bool, JToken>? cb, Action? cbFail)
     {
         if (mConfigs.TryGetValue(configId, out var known))

@@ -54,6 +54,7 @@ public sealed class EffectPlay
 
     private IEnumerator Run()
     {
+        // The start is heard at the end of the frame, so that the handlers chained to the play are called too.
         yield return Wait.EndOfFrame;
         onStart?.Invoke();
         for (; remainLoops > 0; remainLoops--)
