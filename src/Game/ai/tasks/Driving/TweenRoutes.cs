@@ -100,6 +100,7 @@ public sealed class TweenPatrol : MAction
 {
     private Tween? tween;
 
+    // Each run sets off round the loop afresh: a tree that comes back to it has it circle again.
     public override void OnStart() =>
         tween = Steering.Circle(Transform, Steering.Positions(Record.patrolPoints), Record.walkSpeed);
 

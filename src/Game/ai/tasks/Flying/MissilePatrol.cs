@@ -31,6 +31,7 @@ public sealed class MissilePatrol : MAction
 
     private void OnTaskStart()
     {
+        // Launched once: a later objective window must not send it off again from where it flies.
         EventCenter.Unregister(ConstKey.StartTask, OnTaskStart);
         Legs.moveTweener = Steering
             .Follow(Transform, Steering.Positions(Record.patrolPoints), Record.runSpeed)

@@ -31,6 +31,7 @@ public sealed class IdleNSecendSwitchBT : Idle
         base.OnStart();
         (stayTime, currentStayTime) = (Util.ToFloat(TreeParameter(0)), 0);
         behaviorName = Util.ToEnum<BehaviorName>(TreeParameter(1));
+        // One that starts after the objective window has closed has missed the signal, and would idle for good.
         startTask |= AIBattle.HasTaskStarted;
         EventCenter.Register(ConstKey.StartTask, OnTaskStart);
     }

@@ -31,6 +31,7 @@ public class MoveTo : MoveActionBase
         return Success;
     }
 
+    // Held up by a conversation at its start, it sets off once that is over, rather than wait on a walk never begun.
     private void SetOffWhenFree()
     {
         if (!_isDeferred || IsInteracting)

@@ -40,6 +40,7 @@ public class MoveByRouteBase : MoveActionBase
         pathInfo = Record.patrolPoints;
         hasPatrolPoints = pathInfo is { Count: > 0 };
         (Memory.TargetPT, onPlayPointerEvent) = (TargetPointType.Route, false);
+        // The stay is known before the first point is set out for, so that it halts there as at every other.
         stayTime = string.IsNullOrWhiteSpace(Record.patrolAnim?.param1) ? 0 : Util.ToFloat(Record.patrolAnim.param1);
         StartMove();
     }

@@ -56,6 +56,7 @@ public class JDMaster : HumanAttacker
             "Bip001 L UpperArm" or "Bip001 L Forearm" => (string.Format(ParryClip, HitMaterial.ArmL), HitMaterial.ArmL),
             "Bip001 L Thigh" or "Bip001 L Calf" => (string.Format(ParryClip, HitMaterial.LegL), HitMaterial.LegL),
             "Bip001 R Thigh" or "Bip001 R Calf" => (string.Format(ParryClip, HitMaterial.LegR), HitMaterial.LegR),
+            // The pelvis is parried as the body, with the body's slow-down and spark time.
             "Bip001 Pelvis" => ("Kendo_Block_Body", HitMaterial.Body),
             _ => (string.Format(ParryClip, HitMaterial.ArmL), HitMaterial.ArmL),
         };

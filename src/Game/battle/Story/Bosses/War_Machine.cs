@@ -18,7 +18,8 @@ public class War_Machine : AIBoss
     // How far into the throw the grenade leaves his hand.
     private const float Release = 0.7f;
 
-    // How high the smoke screen hangs over the spot where he begins. It stays there, wherever he goes.
+    // How high the smoke screen hangs over the spot where he begins, wherever a level puts him. It stays there,
+    // wherever he goes.
     private static readonly Vector3 SmokeHeight = new(0, 1.5f, 0);
 
     public bool hide;
