@@ -20,6 +20,7 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
     private const float HurtEnough = 0.7f;
 
     private bool _skillKeyDown;
+    private int _skillKeyFrames;
 
     public Action<string>? OnMoment { get; init; }
 
@@ -80,12 +81,13 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
         );
     }
 
-    /// <summary>Presses the skill's key once the skill is ready, and lets it go on the next frame.</summary>
+    /// <summary>Presses the skill's key once the skill is ready, and lets it go as a finger would.</summary>
     private void UseSkill()
     {
         if (_skillKeyDown)
         {
-            ReleaseSkillKey();
+            if (--_skillKeyFrames <= 0)
+                ReleaseSkillKey();
             return;
         }
         if (
@@ -96,7 +98,7 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
         )
             return;
         game.Devices.KeyDown(Key.Q);
-        _skillKeyDown = true;
+        (_skillKeyDown, _skillKeyFrames) = (true, hand.ClickFrames());
     }
 
     private void ReleaseSkillKey()

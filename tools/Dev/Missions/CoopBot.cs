@@ -13,6 +13,7 @@ public sealed record CoopOutcome(
     float Seconds,
     int Score,
     int MateKills,
+    int PlayerKills,
     int CrystalPercent,
     int Skills
 );
@@ -94,9 +95,12 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
         var level = coop.gveLevel?.ID ?? 0;
         OnMoment?.Invoke("start");
         var registry = coop.GetCtrl<BattleGVEAIController>()!;
-        var mateKills = 0;
-        void Count(IRole? killer, IRole dead, HitMaterial part, IArrow? arrow) =>
+        var (mateKills, playerKills) = (0, 0);
+        void Count(IRole? killer, IRole dead, HitMaterial part, IArrow? arrow)
+        {
             mateKills += killer is GVEAIDefender ? 1 : 0;
+            playerKills += killer != null && killer == Player.player.role ? 1 : 0;
+        }
         EventCenter.Register<IRole?, IRole, HitMaterial, IArrow?>(ConstKey.Event_GVE_OnAIDie, Count);
         var bot = new MissionBot(game) { Hand = hand, OnMoment = OnMoment };
         var start = Time.Frame;
@@ -122,7 +126,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             // A skill aimed at a monster wants the crosshair on one first.
             if (skill is GVESkillElementMarkable markable && !Mark(bot, markable))
                 continue;
-            game.Press(Key.Q);
+            bot.Tap(Key.Q);
             if (!pictured)
             {
                 game.StepSeconds(1);
@@ -144,6 +148,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             Played(),
             score,
             mateKills,
+            playerKills,
             crystal,
             skills
         );

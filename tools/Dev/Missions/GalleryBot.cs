@@ -11,7 +11,7 @@ namespace Windage.Dev.Missions;
 /// Plays rounds of the shooting gallery as a player would: in from the chapter map, a board chosen at random for each
 /// round, aimed at with the mouse and shot with its button; a revive bought after each skull, and out with the prize.
 /// </summary>
-public sealed class GalleryBot(GameDriver game, int seed)
+public sealed class GalleryBot(GameDriver game, int seed, Marksman? hand = null)
 {
     private const float FastestTurn = 2.5f;
     private const float OnTarget = 0.15f;
@@ -139,10 +139,17 @@ public sealed class GalleryBot(GameDriver game, int seed)
         && BattleController.Instance.GetCtrl<GambleTargetController>()?.targets is { } targets
         && Array.TrueForAll(targets, target => target is { currentState: GambleTarget.State.Stand });
 
+    /// <summary>Rounds decided by a shot, and shots fired, over the rounds played.</summary>
+    public (int Struck, int Shots) Aim { get; private set; }
+
+    // A person first finds the board that he chose, then brings the sight to rest a little off its middle; the bot
+    // without one turns straight to it.
     private void ShootRound(int index)
     {
         var target = BattleController.Instance.GetCtrl<GambleTargetController>()!.targets[index]!;
         var point = target.Transform.TransformPoint(new Vector3(0, 1.3f, 0));
+        var looking = hand?.ReactionFrames(isInView: true) ?? 0;
+        var (aimFrames, slip) = (0, hand?.Slip() ?? Vector2.Zero);
         for (var frames = 0; Gallery.battleGambleState == BattleGambleState.RoundRuning; frames++)
         {
             if (frames > RoundSeconds * GameDriver.FramesPerSecond)
@@ -152,19 +159,40 @@ public sealed class GalleryBot(GameDriver game, int seed)
                 game.Step();
                 continue;
             }
-            var error = YawAndPitch(point - eye.Transform.Position) - YawAndPitch(eye.Transform.Forward);
+            if (looking-- > 0)
+            {
+                game.Step();
+                continue;
+            }
+            var degreesPerPixel = eye.FieldOfView / Marksman.ScreenHeight;
+            var meant = YawAndPitch(point - eye.Transform.Position) + slip * new Vector2(1, -1) * degreesPerPixel;
+            var error = meant - YawAndPitch(eye.Transform.Forward);
             error.X = MathF.IEEERemainder(error.X, 360);
-            var turn = error.Length() > FastestTurn ? Vector2.Normalize(error) * FastestTurn : error;
+            var turn = hand is null ? error : error * hand.Approach;
+            if (turn.Length() > FastestTurn)
+                turn = Vector2.Normalize(turn) * FastestTurn;
             game.Devices.MoveMouseBy(turn / (DegreesPerPixel * eye.FieldOfView));
             game.Step();
-            if (error.Length() > OnTarget)
+            aimFrames++;
+            var settled = hand is null
+                ? error.Length() <= OnTarget
+                : aimFrames > hand.SettleFrames && (error - turn).Length() / degreesPerPixel < 1.5f;
+            if (!settled)
                 continue;
             OnMoment?.Invoke("aim");
+            if (hand?.Flinch() is { } flinch && flinch != Vector2.Zero)
+                game.Devices.MoveMouseBy(
+                    flinch * new Vector2(1, -1) * degreesPerPixel / (DegreesPerPixel * eye.FieldOfView)
+                );
             game.Devices.ButtonDown(MouseButton.Left);
-            game.Step();
+            game.Step(hand?.ClickFrames() ?? 1);
             game.Devices.ButtonUp(MouseButton.Left);
             game.StepSeconds(0.5f);
+            Aim = (Aim.Struck, Aim.Shots + 1);
+            (aimFrames, slip) = (0, hand?.Slip() ?? Vector2.Zero);
         }
+        // The round ends when a board is struck: the ring moves on, or the skull comes.
+        Aim = (Aim.Struck + 1, Aim.Shots);
     }
 
     private static Vector2 YawAndPitch(Vector3 direction) =>

@@ -157,7 +157,7 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
         {
             // The scope came down with the last shot: the right button brings it up again.
             game.Devices.ButtonDown(MouseButton.Right);
-            game.Step();
+            game.Step(hand.ClickFrames());
             game.Devices.ButtonUp(MouseButton.Right);
             return;
         }
@@ -178,8 +178,11 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
         )
             return;
         var rounds = gun.currentBulletCount.Value;
+        // Now and then the finger pulls the shot wide as it presses.
+        if (hand.Flinch() is var flinch && flinch != Vector2.Zero)
+            game.Devices.MoveMouseBy(flinch * degreesPerPixel / (MouseDegrees * eye.FieldOfView));
         game.Devices.ButtonDown(MouseButton.Left);
-        game.Step();
+        game.Step(hand.ClickFrames());
         game.Devices.ButtonUp(MouseButton.Left);
         game.Step();
         if (gun.currentBulletCount.Value < rounds)

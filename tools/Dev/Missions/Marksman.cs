@@ -49,6 +49,9 @@ public sealed record Marksman(float Reaction, float Settle, float Spread, float 
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Pull;
     }
 
+    /// <summary>Frames that a click or a tap holds the button down: a tenth of a second, give or take.</summary>
+    public int ClickFrames() => 4 + _dice.Next(4);
+
     private float Normal() =>
         MathF.Sqrt(-2 * MathF.Log(1 - _dice.NextSingle())) * MathF.Cos(MathF.Tau * _dice.NextSingle());
 }

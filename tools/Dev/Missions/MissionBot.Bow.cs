@@ -37,14 +37,28 @@ public sealed partial class MissionBot
         if (_restFrames-- > 0)
             return;
         var sight = SightOf(bow);
+        var eye = bow.role.camera.environCamera.camera;
         if (_mark is not { IsStanding: true } || _framesOnMark++ > FramesToTry)
-            (_mark, _framesOnMark, _shotsAtMark) = (_chooser.Next(sight), 0, 0);
+        {
+            var next = _chooser.Next(sight);
+            if (Hand != null && next != null && !next.IsOnSameTarget(_mark))
+                (_reactFrames, _lastMeant) = (Hand.ReactionFrames(IsInView(eye, next)), null);
+            (_mark, _framesOnMark, _shotsAtMark) = (next, 0, 0);
+        }
         else if (TakesWeakPoint(sight))
             _framesOnMark = 0;
         if (_mark is not { } mark)
         {
             LetGo();
             _restFrames = FramesToSettle;
+            return;
+        }
+        if (Hand != null)
+        {
+            if (_reactFrames > 0 && --_reactFrames == 0)
+                Aim();
+            if (_reactFrames == 0)
+                AimBowLikeAPerson(bow, sight, eye, mark, Hand);
             return;
         }
         var miss = TurnTowards(sight.Eye, mark);
@@ -60,6 +74,79 @@ public sealed partial class MissionBot
             game.Devices.ButtonUp(MouseButton.Left);
             Loosed(FramesForBurst);
         }
+    }
+
+    /// <summary>
+    /// A person's bow: the eye follows the mark and the hand settles a little off it, the string is drawn as he aims
+    /// and let go once the draw is full and the sight has come to rest, the finger now and then pulling it wide.
+    /// Hand crossbows and darts are clicked, the button held as long as a finger holds it.
+    /// </summary>
+    private void AimBowLikeAPerson(
+        Weapon bow,
+        WeaponSight sight,
+        Windage.Engine.Rendering.Camera eye,
+        Mark mark,
+        Marksman hand
+    )
+    {
+        var degreesPerPixel = eye.FieldOfView / Marksman.ScreenHeight;
+        var slip = _slip * new Vector2(1, -1) * degreesPerPixel;
+        var meant = YawAndPitch(mark.Point - sight.Eye.Position) + slip;
+        var line = YawAndPitch(sight.Eye.Forward);
+        var error = Wrap(meant - line);
+        var moving = _lastMeant is { } last ? Wrap(meant - last) : Vector2.Zero;
+        _lastMeant = meant;
+        var turn = moving * Marksman.Pursuit + error * hand.Approach;
+        if (turn.Length() > FastestTurn)
+            turn = Vector2.Normalize(turn) * FastestTurn;
+        MoveBy(eye, turn);
+        _aimFrames++;
+        // What he sees under the sight is the point that he means, less his slip.
+        var onMark =
+            _aimFrames > hand.SettleFrames
+            && (error - turn).Length() / degreesPerPixel < 1.5f
+            && mark.IsHitBy(sight, Direction(line + turn - slip), isPicky: _framesOnMark < FramesToTry / 2);
+        if (bow is CompositeBow)
+        {
+            if (!_drawing)
+            {
+                if (IsReady(bow))
+                {
+                    game.Devices.ButtonDown(MouseButton.Left);
+                    _drawing = true;
+                }
+                return;
+            }
+            if (!bow.role.ContainBuff(BuffID.Draw))
+            {
+                LetGo();
+                return;
+            }
+            if (!bow.role.ContainBuff(BuffID.DrawFull) || !onMark)
+                return;
+            OnMoment?.Invoke("scope");
+            Flinch(eye, hand);
+            LetGo();
+            Loosed(FramesForKick);
+            Aim();
+            return;
+        }
+        if (!IsReady(bow) || !onMark)
+            return;
+        OnMoment?.Invoke("scope");
+        Flinch(eye, hand);
+        game.Devices.ButtonDown(MouseButton.Left);
+        game.Step(hand.ClickFrames());
+        game.Devices.ButtonUp(MouseButton.Left);
+        Loosed(FramesForBurst);
+        Aim();
+    }
+
+    private void Flinch(Windage.Engine.Rendering.Camera eye, Marksman hand)
+    {
+        var flinch = hand.Flinch();
+        if (flinch != Vector2.Zero)
+            MoveBy(eye, flinch * new Vector2(1, -1) * eye.FieldOfView / Marksman.ScreenHeight);
     }
 
     // Draws when the mark is near the sight, and looses at full draw once it is on it.

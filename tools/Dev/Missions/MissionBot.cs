@@ -133,6 +133,9 @@ public sealed partial class MissionBot(GameDriver game)
             LetGo();
     }
 
+    /// <summary>A key pressed and let go, held as long as this person's finger holds it.</summary>
+    public void Tap(Key key) => game.Press(key, (Hand?.ClickFrames() ?? 1) / (float)GameDriver.FramesPerSecond);
+
     private void AnswerQuickTimeEvent()
     {
         if (
@@ -140,7 +143,7 @@ public sealed partial class MissionBot(GameDriver game)
             is not ({ } direction and not InputDirection.NULL)
         )
             return;
-        game.Press(Enum.Parse<Key>(direction.ToString()));
+        Tap(Enum.Parse<Key>(direction.ToString()));
         game.Step(3);
     }
 
@@ -152,7 +155,10 @@ public sealed partial class MissionBot(GameDriver game)
         {
             var next = _chooser.Next(SightOf(gun));
             if (Hand != null && next != null && !next.IsOnSameTarget(_mark))
-                (_reactFrames, _lastMeant) = (Hand.ReactionFrames(IsInView(gun, next)), null);
+                (_reactFrames, _lastMeant) = (
+                    Hand.ReactionFrames(IsInView(gun.role.camera.environCamera.camera, next)),
+                    null
+                );
             (_mark, _framesOnMark, _shotsAtMark) = (next, 0, 0);
         }
         else if (TakesWeakPoint(SightOf(gun)))
@@ -161,7 +167,7 @@ public sealed partial class MissionBot(GameDriver game)
         {
             _restFrames = FramesToSettle;
             if (gun.currentBulletCount.Value < gun.maxCount.Value / 2 && !gun.role.ContainBuff(BuffID.GunReload))
-                game.Press(Key.R);
+                Tap(Key.R);
             return;
         }
         if (Hand != null && _reactFrames > 0)
@@ -200,9 +206,8 @@ public sealed partial class MissionBot(GameDriver game)
     }
 
     // Whether the mark is inside the circle of the scope, or of the screen without it.
-    private static bool IsInView(GunBase gun, Mark mark)
+    private static bool IsInView(Windage.Engine.Rendering.Camera eye, Mark mark)
     {
-        var eye = gun.role.camera.environCamera.camera;
         var towards = Vector3.Normalize(mark.Point - eye.Transform.Position);
         return Vector3.Dot(towards, eye.Transform.Forward) > MathF.Cos(float.DegreesToRadians(eye.FieldOfView / 2));
     }
@@ -216,18 +221,10 @@ public sealed partial class MissionBot(GameDriver game)
     /// </summary>
     private void AimLikeAPerson(SniperGunInputPart controls, GunBase gun, Mark mark, Marksman hand)
     {
+        var (sight, turn, error) = Follow(controls, gun, mark, hand);
+        _aimFrames++;
         var eye = gun.role.camera.environCamera.camera;
         var degreesPerPixel = eye.FieldOfView / Marksman.ScreenHeight;
-        var meant = YawAndPitch(mark.Point - eye.Transform.Position) + _slip * new Vector2(1, -1) * degreesPerPixel;
-        var sight = YawAndPitch(Sight(controls, gun));
-        var error = Wrap(meant - sight);
-        var moving = _lastMeant is { } last ? Wrap(meant - last) : Vector2.Zero;
-        _lastMeant = meant;
-        var turn = moving * Marksman.Pursuit + error * hand.Approach;
-        if (turn.Length() > FastestTurn)
-            turn = Vector2.Normalize(turn) * FastestTurn;
-        MoveBy(eye, turn);
-        _aimFrames++;
         var isStill = StaysPutInFlight(gun, mark);
         // What he sees under the sight is the point that he means, less his slip.
         var seen = Direction(sight + turn - _slip * new Vector2(1, -1) * degreesPerPixel);
@@ -239,9 +236,6 @@ public sealed partial class MissionBot(GameDriver game)
             && mark.IsHitBy(SightOf(gun), seen, isPicky: _framesOnMark < FramesToTry / 2)
         )
         {
-            var flinch = hand.Flinch();
-            if (flinch != Vector2.Zero)
-                MoveBy(eye, flinch * new Vector2(1, -1) * degreesPerPixel);
             if (!Fire(controls, gun, mark))
                 return;
             Aim();
@@ -252,6 +246,31 @@ public sealed partial class MissionBot(GameDriver game)
                 _framesOnMark = FramesToTry + 1;
             }
         }
+    }
+
+    /// <summary>
+    /// A frame of the eye following the mark and the hand taking most of the error away, towards where he means the
+    /// sight to rest: where the sight was, the turn made and the error before it, in degrees.
+    /// </summary>
+    private (Vector2 Sight, Vector2 Turn, Vector2 Error) Follow(
+        SniperGunInputPart controls,
+        GunBase gun,
+        Mark mark,
+        Marksman hand
+    )
+    {
+        var eye = gun.role.camera.environCamera.camera;
+        var degreesPerPixel = eye.FieldOfView / Marksman.ScreenHeight;
+        var meant = YawAndPitch(mark.Point - eye.Transform.Position) + _slip * new Vector2(1, -1) * degreesPerPixel;
+        var sight = YawAndPitch(Sight(controls, gun));
+        var error = Wrap(meant - sight);
+        var moving = _lastMeant is { } last ? Wrap(meant - last) : Vector2.Zero;
+        _lastMeant = meant;
+        var turn = moving * Marksman.Pursuit + error * hand.Approach;
+        if (turn.Length() > FastestTurn)
+            turn = Vector2.Normalize(turn) * FastestTurn;
+        MoveBy(eye, turn);
+        return (sight, turn, error);
     }
 
     /// <summary>
@@ -304,15 +323,32 @@ public sealed partial class MissionBot(GameDriver game)
         return error.Length();
     }
 
-    // One round a click, and the mouse keeps following while the button is down.
+    // One round a click, and the mouse keeps following while the button is down. A person's finger holds it for a
+    // moment, and a rifle that fires as it is let go fires where the sight has gone by then: his eye stays on the
+    // mark meanwhile, and the finger's pull comes with the shot.
     private bool Fire(SniperGunInputPart controls, GunBase gun, Mark mark)
     {
         OnMoment?.Invoke("scope");
         var rounds = gun.currentBulletCount.Value;
+        var eye = gun.role.camera.environCamera.camera;
+        var firesOnRelease = gun.GunType == E_GunType.Ruzava;
+        if (Hand != null && !firesOnRelease)
+            Flinch(eye, Hand);
         game.Devices.ButtonDown(MouseButton.Left);
         game.Step();
         if (Hand == null && mark.IsStanding && controls.IsActiveAndEnabled)
             Turn(controls, gun, mark);
+        if (Hand != null)
+        {
+            for (var held = Hand.ClickFrames() - 1; held > 0; held--)
+            {
+                if (firesOnRelease && mark.IsStanding && controls.IsActiveAndEnabled)
+                    Follow(controls, gun, mark, Hand);
+                game.Step();
+            }
+            if (firesOnRelease)
+                Flinch(eye, Hand);
+        }
         game.Devices.ButtonUp(MouseButton.Left);
         game.Step();
         if (gun.currentBulletCount.Value >= rounds)

@@ -11,11 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career|--human [--chapters N] | --gallery [--rounds N] | --hunt [--duels N] | --arena [--matches N] | --coop [ID...] [--rounds N] | --all [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career, or --human and no ids, it plays one new save through the first chapters on the gold it earns, and --human then says how many it won at the first try; with --gallery it plays rounds of the shooting gallery; with --hunt it plays hunting duels from the grounds' window; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each; with --all one new save goes through every mode in turn, the career first";
-
-    // The share of each chapter that a person must win at the first try, the first chapter and every later one.
-    private const float FirstChapterTarget = 0.8f,
-        LaterChapterTarget = 0.6f;
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career [--human] [--chapters N] | --human [--chapters N] [--jobs N] | --gallery [--rounds N] | --hunt [--duels N] | --arena [--matches N] | --coop [ID...] [--rounds N] | --all [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career it plays one new save through the first chapters on the gold it earns, and with --human too says how many it won at the first try; with --human and no ids a person plays every mode (the story to chapter 6, the bosses, the monster mode, arena matches at entry level, co-op tiers 1-3, the hunting grounds and the gallery), several games at a time, prints a line for each mode with whether it holds and then 'N of M modes hold', and fails when one falls short; with --gallery it plays rounds of the shooting gallery; with --hunt it plays hunting duels from the grounds' window; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each; with --all one new save goes through every mode in turn, the career first";
 
     public int Run(string[] arguments)
     {
@@ -48,7 +44,14 @@ public sealed class MissionsCommand : IDevCommand
                 line.Get("seconds", 300f),
                 line["out"]
             );
-        if (line.Has("career") || (human && line.Words.Count == 0))
+        if (human && !line.Has("career") && line.Words.Count == 0)
+            return new HumanRun(
+                line.Get("seed", 1),
+                line.Get("chapters", 6),
+                line.Get("jobs", Math.Max(1, Environment.ProcessorCount / 2)),
+                Console.WriteLine
+            ).Run();
+        if (line.Has("career"))
             return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"], human);
         var (idle, pictures, seconds, seed, showsLog) = (
             line.Has("idle"),
@@ -421,7 +424,7 @@ public sealed class MissionsCommand : IDevCommand
             var missions = Career.Path(chapters).FindAll(mission => mission.chapter == chapter);
             var lost = missions.FindAll(mission => tries.GetValueOrDefault(mission.missionID) is not { Won: true });
             var share = 1 - (float)lost.Count / Math.Max(missions.Count, 1);
-            var target = index == 0 ? FirstChapterTarget : LaterChapterTarget;
+            var target = index == 0 ? HumanRun.FirstChapterTarget : HumanRun.LaterChapterTarget;
             reached &= share >= target;
             var names = lost.Select(mission =>
                 $"{mission.missionID} ({tries.GetValueOrDefault(mission.missionID)?.Reason ?? "not played"})"
