@@ -118,6 +118,7 @@ public partial class GunBase : IGun, IDisposable
     /// <summary>Reloads, full or not. The level's next node waits for it.</summary>
     public virtual void Reload(bool needDelay)
     {
+        // A reload refused for the drone holds nothing up: the level's next node is not kept waiting for it.
         if (role.ContainBuff(BuffID.UseEagleEyeSkill))
             return;
         if (!needDelay)
