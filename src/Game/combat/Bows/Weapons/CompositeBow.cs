@@ -228,6 +228,7 @@ public partial class CompositeBow : Weapon
 
     public override void ReloadArrow(bool auto)
     {
+        // A full counter refuses only the button: an empty hand after a shot reloads whatever the counter reads.
         if (ArrowContainer is not { } quiver || quiver.ownerArrow == quiver.maxCount && !auto)
             return;
         var time = ReloadTime;

@@ -193,6 +193,7 @@ public partial class HandCrossbow : Weapon
 
     public override void ReloadArrow(bool auto)
     {
+        // Full rails refuse a reload only while a bolt is in hand: with none there is no shot left to wait for.
         if (ArrowContainer is not { } rails || rails.arrowCount + 1 == rails.maxCount && FirstArrow != null)
             return;
         currentIndex = 0;
