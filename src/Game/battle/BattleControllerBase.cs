@@ -24,15 +24,6 @@ public abstract class BattleControllerBase
     /// <summary>Whether arrows that stick in a target go back to their pool by themselves.</summary>
     public virtual bool AutoRecycleArrow => false;
 
-    /// <summary>The part that takes the HUD's drags, for a mode that routes them its own way.</summary>
-    public virtual DragRouter? AimRouter => null;
-
-    /// <summary>Whether a bow's crosshair is a small dot without arms, as the arena shows it.</summary>
-    public virtual bool ShowsBareCrosshair => false;
-
-    /// <summary>Whether a fighter's luck may let a reload be skipped, as in co-op.</summary>
-    public virtual bool LetsLuckSkipReload => false;
-
     /// <summary>
     /// Whether the battle's place stays loaded, hidden, once the battle is left, so that the next battle there begins at
     /// once. A mode that loads its place afresh every time lets it go as the menus come back instead, so that it is not

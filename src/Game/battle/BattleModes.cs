@@ -12,4 +12,8 @@ public static class BattleModes
             new BattleGVEController(),
             new BattleHuntController(),
         ];
+
+    /// <summary>The rules of a story mission: the story's own, or those of a mode that is played on the story's missions.</summary>
+    public static StoryRules ForMission(BattlePVEController story, ModeType mode) =>
+        mode == ModeType.MonsterMode ? new MonsterRules(story) : new StoryRules(story);
 }

@@ -34,6 +34,27 @@ public abstract class ModeRules
     /// <summary>Whether the HUD shows the health bar of a boss of the node.</summary>
     public virtual bool ShowsBossHealth => true;
 
+    /// <summary>The part that takes the HUD's drags, for a mode that routes them its own way.</summary>
+    public virtual DragRouter? AimRouter => null;
+
+    /// <summary>Whether a bow's crosshair is a small dot without arms, as the arena shows it.</summary>
+    public virtual bool ShowsBareCrosshair => false;
+
+    /// <summary>Whether a fighter's luck may let a reload be skipped, as in co-op.</summary>
+    public virtual bool LetsLuckSkipReload => false;
+
+    /// <summary>Whether shots pass the player's friends by, so that none is held back or warned of for fear of one.</summary>
+    public virtual bool ShotsPassFriends => false;
+
+    /// <summary>Whether a round of this weapon stops in the first body it hits, rather than going on as far as cover.</summary>
+    public virtual bool ShotStopsInFirstBody(WeaponType weapon) => false;
+
+    /// <summary>The models that the player wears in this mode in place of the equipped outfit, if the mode hands one out.</summary>
+    public virtual string[]? PlayerOutfit => null;
+
+    /// <summary>Whether the HUD offers the eagle's eye where the battle lets the player use it.</summary>
+    public virtual bool OffersEagleEye => true;
+
     /// <summary>
     /// Whether the gun's HUD is the hunter's: a fire button of its own, a timed scope, a fixed zoom, a shot count in
     /// place of the magazine, and drags that turn the duel's camera.

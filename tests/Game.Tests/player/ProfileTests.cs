@@ -200,9 +200,9 @@ public sealed class ProfileTests
             Assert.True(Me.LoadRoleEquipComplete);
 
             // Asked for twice, with no role to wear them: the first answer must not count towards the second load.
-            Me.LoadMonsterEquipment();
+            Me.LoadOutfit(["Monster/RoleEquipment/PVP_Hand_04"]);
             var replaced = Me.skinnedMeshRenderersList;
-            Me.LoadMonsterEquipment();
+            Me.LoadOutfit(["Monster/RoleEquipment/PVP_Hand_04"]);
             Me.LoadRoleEquipCallBack(null, [replaced]);
             Assert.False(Me.LoadRoleEquipComplete);
             game.WaitUntil(() => Me.LoadRoleEquipComplete);

@@ -48,8 +48,7 @@ public sealed partial class BattlePVEController
         ChapterController.Instance.StartMonsterIntrusion();
         if (result)
         {
-            if (Mission.modeType == ModeType.MonsterMode)
-                ChapterController.Instance.EndMonsterIntrusion();
+            MissionRules.OnWon();
             OnWinResult(battleTaskInfo, successedTasks);
             Schedule.After(1, CountFinishedBattle);
             GuildSystem.Instance.PlayerUpdate();
@@ -138,8 +137,7 @@ public sealed partial class BattlePVEController
                 continue;
 
             GameDebug.LogError("queues:" + kind);
-            var handsOver = kind == NodeQueue.PlayEnterAnim && Mission.modeType == ModeType.MonsterMode;
-            var step = (BattleProcess)StartSteps.Create(handsOver ? nameof(PlayMonsterEnterAnim) : kind.ToString());
+            var step = (BattleProcess)StartSteps.Create(MissionRules.EntryStep(kind));
             currentBattleProcess = step;
             step.Run(node);
             yield return Wait.Until(() => step.IsDone);

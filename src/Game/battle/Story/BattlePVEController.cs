@@ -70,10 +70,21 @@ public sealed partial class BattlePVEController : BattleControllerBase
     public override BattleType GetBattleType() => BattleType.PVE;
 
     private StoryRules? rules;
+    private ModeType rulesMode;
 
-    public override ModeRules Rules => rules ??= new(this);
+    /// <summary>The rules of the mission being played: the story's, or those of the mode that plays on its missions.</summary>
+    public StoryRules MissionRules
+    {
+        get
+        {
+            var mode = Mission?.modeType ?? default;
+            if (rules is null || rulesMode != mode)
+                (rules, rulesMode) = (BattleModes.ForMission(this, mode), mode);
+            return rules;
+        }
+    }
 
-    public override DragRouter? AimRouter => GetCtrl<BattleUIController>();
+    public override ModeRules Rules => MissionRules;
 
     public NodeInfo GetCurNodeInfo() => CurLevelInfo.nodeInfos[CurNodeIndex];
 

@@ -146,7 +146,7 @@ public sealed class BattleTaskInfo
     private void SwitchMusic()
     {
         var audio = AudioManager.Instance;
-        if (Story.Mission.modeType != ModeType.MonsterMode)
+        if (Story.MissionRules.StopsMusicAtFirstNode)
             audio.StopChannel(EAudioChannel.Music);
         if (nodeInfo.nodeID == 0)
             GamePlay.Instance.PauseBGM();

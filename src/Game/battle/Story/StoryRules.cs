@@ -1,13 +1,27 @@
 namespace FrameWork.Battle;
 
-/// <summary>What sets the story's missions apart from the other modes.</summary>
-public sealed class StoryRules(BattlePVEController story) : ModeRules
+/// <summary>
+/// What sets the story's missions apart from the other modes. A mode played on the story's missions, such as the
+/// monster mode, derives its rules from these.
+/// </summary>
+public class StoryRules(BattlePVEController story) : ModeRules
 {
     public override BattlePVEController StoryMission => story;
+
+    public override DragRouter? AimRouter => story.GetCtrl<BattleUIController>();
 
     public override void ArrangeHud(UIHud hud) => hud.ShowMissionHud();
 
     public override void NoteHudPending(bool pending) => story.isPreOpenHud = pending;
 
     public override bool StoryCharacters => true;
+
+    /// <summary>The start step that a node's queue of this kind runs.</summary>
+    public virtual string EntryStep(NodeQueue kind) => kind.ToString();
+
+    /// <summary>Whether the music stops as the mission's first node begins.</summary>
+    public virtual bool StopsMusicAtFirstNode => true;
+
+    /// <summary>Called as the mission is won, before its result is shown.</summary>
+    public virtual void OnWon() { }
 }

@@ -13,8 +13,6 @@ public partial class GunBase
     /// <summary>Whether the latest shot met something explosive.</summary>
     public bool isBomb { get; set; }
 
-    private static bool IsMonsterHunt => Story?.Mission?.modeType == ModeType.MonsterMode;
-
     /// <summary>Keeps the nearest part of each AI that a ray passes through.</summary>
     public static void RemoveRepetHit(BulletInfo[] infos)
     {
@@ -30,7 +28,7 @@ public partial class GunBase
     /// <summary>Whether a shot through this point would hit a friend, which the battle is then told.</summary>
     public bool JudgeAttackFriend(Vector2 screenOffset)
     {
-        if (IsMonsterHunt || !JudgeRaycastHit(AimThrough(screenOffset)).targets.Exists(IsFriend))
+        if (Battle.Rules.ShotsPassFriends || !JudgeRaycastHit(AimThrough(screenOffset)).targets.Exists(IsFriend))
             return false;
         EventCenter.Dispatch("Event_PlayerAttackFriend");
         return true;
@@ -59,16 +57,18 @@ public partial class GunBase
     {
         var origin = Eye.Transform.Position;
         var info = new BulletInfo(new Bullet(role, 1, dir, WeaponInfo.type)) { endPoint = origin + dir * Range };
-        var isMonsterHunt = IsMonsterHunt;
+        var rules = Battle.Rules;
+        var passFriends = rules.ShotsPassFriends;
+        var stopInFirst = rules.ShotStopsInFirstBody(WeaponInfo.type);
         foreach (var hit in PhysicsQuery.RaycastAll(new Ray(origin, dir), Range, Util.HitLayer, into: _hits))
         {
             if ((hit.Collider.Get<IHitObject>() ?? Obstacle.Of(hit.Collider)) is { } target)
             {
-                if (isMonsterHunt && IsFriend(target))
+                if (passFriends && IsFriend(target))
                     continue;
                 info.targets.Add(target);
                 info.raycastHits.Add(hit);
-                if (isMonsterHunt && WeaponInfo.type != WeaponType.CompositeArch)
+                if (stopInFirst)
                     break;
             }
             if (Cover.Contains(hit.Collider.Owner.Layer))

@@ -44,8 +44,6 @@ public sealed partial class BattleGVEController : BattleControllerBase
 
     public override bool AutoRecycleArrow => true;
 
-    public override bool LetsLuckSkipReload => true;
-
     public override void GatherWarmUp(WarmUpList list)
     {
         if (gveLevel?.gveLevelInfo is { } layout)

@@ -5,5 +5,7 @@ public sealed class CoopRules : ModeRules
 {
     public override IPlayerRoleFunc MakePlayerRules(Role role) => new GVEPlayerRoleFunc(role);
 
+    public override bool LetsLuckSkipReload => true;
+
     public override void OnBackKey() => BattleController.Instance.battleGVEController.OfferLeave();
 }

@@ -49,7 +49,7 @@ public sealed class FirePartUI : UIViewPartBase
     private bool Muted => battleFireCtrl is { MutePlayerFire: true };
 
     // A battle without a fire part of its own turns the player as the guns' controls do.
-    private DragRouter? Router => (DragRouter?)battleFireCtrl ?? Battles.CurrentController?.AimRouter;
+    private DragRouter? Router => (DragRouter?)battleFireCtrl ?? Battles.Rules.AimRouter;
 
     public override void OnChildStart()
     {

@@ -22,7 +22,7 @@ public class GunInputUIPartBase : UIViewPartBase
 
     protected bool CanReload => Gun is { } gun && gun.currentBulletCount.Value != gun.maxCount.Value;
 
-    private static DragRouter? Router => Battles.CurrentController?.AimRouter;
+    private static DragRouter? Router => Battles.Rules.AimRouter;
 
     public override void OnChildStart()
     {

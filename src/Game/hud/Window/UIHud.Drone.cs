@@ -30,7 +30,7 @@ public sealed partial class UIHud
         EagleEyeProgressImage.FillAmount = isCooling ? 1 : 0;
         eagleTimerText.Show(isCooling);
         ShowEagleUses();
-        eagleEyeButton.Show(mayUse && Mode != ModeType.MonsterMode);
+        eagleEyeButton.Show(mayUse && Rules.OffersEagleEye);
     }
 
     public void OnClickEagleEyeButton()

@@ -40,15 +40,15 @@ public sealed partial class Player
     {
         var info = Cultivate.roleSystem.currentRole;
         var created = CreateRole(info.prefab, parent, info);
-        var isMonsterMode = BattleController.Instance.battlePVEController.Mission?.modeType == ModeType.MonsterMode;
-        if (!isMonsterMode && Cultivate.equipmentSystem.currentRole.roleID == BareHandedRole)
+        var outfit = BattleController.Instance.Rules.PlayerOutfit;
+        if (outfit is null && Cultivate.equipmentSystem.currentRole.roleID == BareHandedRole)
         {
             LoadModels([], false);
             return created;
         }
         created.Transform.Find(BareHands)?.Owner.SetActive(false);
-        if (isMonsterMode)
-            LoadMonsterEquipment();
+        if (outfit is not null)
+            LoadOutfit(outfit);
         else
             LoadEquipment(Cultivate.equipmentSystem.equipedInfoDir, false);
         return created;
@@ -64,7 +64,8 @@ public sealed partial class Player
     public void LoadGVERole(Transform parent) =>
         LoadMatchRole(GVERolePath, parent, () => Cultivate.magickaRoleSystem.CurrentSuitInfo.GetEquipdir());
 
-    public void LoadMonsterEquipment() => LoadModels(["Monster/RoleEquipment/PVP_Hand_04"], false);
+    /// <summary>Dresses the player in a mode's own models in place of the equipped outfit.</summary>
+    public void LoadOutfit(string[] models) => LoadModels(models, false);
 
     public void LoadEquipment(Dictionary<EquipmentType, EquipmentInfo> equipped, bool ignoreWaitComplete) =>
         LoadModels(

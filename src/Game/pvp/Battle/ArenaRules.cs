@@ -13,6 +13,10 @@ public sealed class ArenaRules(BattlePVPController arena) : ModeRules
 
     public override bool HasOwnHudLayout => true;
 
+    public override DragRouter? AimRouter => arena.GetCtrl<BattlePVPUIController>();
+
+    public override bool ShowsBareCrosshair => true;
+
     public override bool ShowsBossHealth => false;
 
     public override float DeathThrowScale => 40;

@@ -47,10 +47,6 @@ public sealed partial class BattlePVPController : BattleControllerBase
 
     public BattleResPool resPool { get; private set; } = new();
 
-    public override bool ShowsBareCrosshair => true;
-
-    public override DragRouter? AimRouter => GetCtrl<BattlePVPUIController>();
-
     private static BattleController Battle => BattleController.Instance;
     private static UIController Windows => UIController.Instance;
 

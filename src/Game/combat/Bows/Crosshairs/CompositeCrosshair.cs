@@ -62,7 +62,7 @@ public class CompositeCrosshair : CrosshairBase
     {
         if (Content is null)
             return;
-        var arena = BattleController.Instance.CurrentController is { ShowsBareCrosshair: true };
+        var arena = BattleController.Instance.Rules.ShowsBareCrosshair;
         foreach (var arm in (ReadOnlySpan<string>)["down", "right", "left", "top"])
             Content.Find(arm)?.Owner.SetActive(!arena);
         if (Content.Find("dian") is { } dot)

@@ -50,7 +50,7 @@ public partial class Weapon
 
     /// <summary>Whether a co-op fighter's luck lets this reload be skipped; rolled anew each time.</summary>
     public bool IsIgnoreReload() =>
-        BattleController.Instance.CurrentController is { LetsLuckSkipReload: true }
+        BattleController.Instance.Rules.LetsLuckSkipReload
         && owner?.battleRoleInfo is GVEDefenderBattleRoleInfo { ignoreReload: > 0 } stats
         && Rng.Value < stats.ignoreReload;
 

@@ -44,9 +44,9 @@ public sealed class BattleGambleController : BattleControllerBase
 
     public override BattleType GetBattleType() => BattleType.Gamble;
 
-    public override ModeRules Rules { get; } = new GalleryRules();
+    private GalleryRules? rules;
 
-    public override DragRouter? AimRouter => GetCtrl<GambleBattleFireCtrl>();
+    public override ModeRules Rules => rules ??= new(this);
 
     public override void Restart() { }
 
