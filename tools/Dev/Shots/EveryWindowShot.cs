@@ -63,7 +63,7 @@ public sealed class EveryWindowShot : IShotTarget
         [.. (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     // A pop-up that a stage leaves open would stand over the next stage's window.
-    private static void ClosePopUps(GameDriver game)
+    public static void ClosePopUps(GameDriver game)
     {
         try
         {
@@ -82,7 +82,7 @@ public sealed class EveryWindowShot : IShotTarget
     }
 
     // A window staged in a battle leaves the game there; the next is opened from the menus, as a player would.
-    private static void BackToTheLobby(GameDriver game)
+    public static void BackToTheLobby(GameDriver game)
     {
         try
         {

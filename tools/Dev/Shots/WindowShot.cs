@@ -42,7 +42,7 @@ public sealed class WindowShot : IShotTarget
 
     // An offer that the save's own clock brought in front of the window (a piggy bank at its last chance) would hide
     // the picture; the window under it is what is pictured.
-    internal static void PutAwayOffers(GameDriver game, WinName window)
+    public static void PutAwayOffers(GameDriver game, WinName window)
     {
         var ui = UIController.Instance;
         for (
