@@ -17,8 +17,17 @@ public sealed record ModeVerdict(string Mode, string Figures, bool Holds)
 /// each hunting ground and a run of the shooting gallery. A person loses now and then, so each verdict asks what a
 /// newcomer should manage, not that every battle is won.
 /// </summary>
-public sealed class HumanRun(int seed, int chapters, int jobs, Action<string> say)
+public sealed class HumanRun(
+    int seed,
+    int chapters,
+    int jobs,
+    Action<string> say,
+    IReadOnlyCollection<string>? only = null
+)
 {
+    /// <summary>The modes, by the names that <c>--modes</c> takes, in the order that their lines are printed.</summary>
+    public static readonly string[] Modes = ["story", "monsters", "arena", "coop", "hunts", "gallery"];
+
     /// <summary>Tries at a boss, a monster, a co-op tier, a hunting ground or the gallery before a person gives up.</summary>
     public const int Tries = 3;
 
@@ -44,17 +53,18 @@ public sealed class HumanRun(int seed, int chapters, int jobs, Action<string> sa
     /// <summary>Plays every mode, says a line for each and the count that hold; the exit code is 0 only when all do.</summary>
     public int Run()
     {
+        if (only?.FirstOrDefault(name => !Modes.Contains(name)) is { } unknown)
+        {
+            say($"There is no mode '{unknown}': the modes are {string.Join(", ", Modes)}.");
+            return 1;
+        }
         var watch = Stopwatch.StartNew();
         var verdicts = new ConcurrentDictionary<int, ModeVerdict[]>();
-        var modes = new (int Order, Func<ModeVerdict[]> Play)[]
-        {
-            (0, Story),
-            (1, Swarm),
-            (2, Arena),
-            (3, Coop),
-            (4, Hunts),
-            (5, Gallery),
-        };
+        Func<ModeVerdict[]>[] plays = [Story, Swarm, Arena, Coop, Hunts, Gallery];
+        var modes = plays
+            .Select((play, order) => (Order: order, Play: play))
+            .Where(mode => only is not { Count: > 0 } || only.Contains(Modes[mode.Order]))
+            .ToArray();
         // The story is the longest, so it starts first; the others share the slots that are left.
         Parallel.ForEach(
             modes,
@@ -323,8 +333,7 @@ public sealed class HumanRun(int seed, int chapters, int jobs, Action<string> sa
                         using var game = new GameDriver(
                             new DriverOptions { Seed = seed + match * 31, ScreenSize = (1280, 720) }
                         );
-                        game.Boot();
-                        var outcome = new ArenaBot(game, Marksman.Person(seed + match)).Play(cups: 0, camp: false);
+                        var outcome = ArenaFromLobby(game, Marksman.Person(seed + match));
                         places[match] = outcome.Place;
                         say(
                             $"arena: match {match + 1} on {outcome.Map}: place {outcome.Place}, score {outcome.Score}, {outcome.Kills} kills, {outcome.Deaths} deaths"
@@ -340,6 +349,36 @@ public sealed class HumanRun(int seed, int chapters, int jobs, Action<string> sa
             }
         );
         return [ArenaVerdict([.. places.OrderBy(pair => pair.Key).Select(pair => pair.Value)], faults)];
+    }
+
+    /// <summary>The boss that opens the arena, by which a new player first meets it.</summary>
+    private const int ArenaOpener = 200102;
+
+    /// <summary>
+    /// A new save past the boss who opens the arena, in by the lobby's arena button and the fight button of the
+    /// arena's own lobby, at the cups of a newcomer; a match fought to its result.
+    /// </summary>
+    private static ArenaOutcome ArenaFromLobby(GameDriver game, Marksman hand)
+    {
+        game.Boot();
+        game.Pass(ArenaOpener);
+        game.GoHome();
+        var play = new Plays.Play(game, "");
+        game.Click("pvpBtn/selectBtn");
+        game.WaitFor(WinName.PVPmainUI, 30);
+        ArenaLobbyMoves.ReadNotices(play);
+        // A notice may come with a late answer of the server.
+        try
+        {
+            game.Click("BattleBtn");
+        }
+        catch (DriverException)
+        {
+            ArenaLobbyMoves.ReadNotices(play);
+            game.Click("BattleBtn");
+        }
+        game.WaitUntil(() => game.HasArenaControl, 90, "the arena match to begin");
+        return new ArenaBot(game, hand).PlayMatch(game.Arena);
     }
 
     /// <summary>The first co-op tiers, each tried until won, a win counting only with the player's own kills in it.</summary>

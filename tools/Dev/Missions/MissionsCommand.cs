@@ -11,7 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career [--human] [--chapters N] | --human [--chapters N] [--jobs N] | --gallery [--rounds N] | --hunt [--duels N] | --arena [--matches N] | --coop [ID...] [--rounds N] | --all [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career it plays one new save through the first chapters on the gold it earns, and with --human too says how many it won at the first try; with --human and no ids a person plays every mode (the story to chapter 6, the bosses, the monster mode, arena matches at entry level, co-op tiers 1-3, the hunting grounds and the gallery), several games at a time, prints a line for each mode with whether it holds and then 'N of M modes hold', and fails when one falls short; with --gallery it plays rounds of the shooting gallery; with --hunt it plays hunting duels from the grounds' window; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each; with --all one new save goes through every mode in turn, the career first";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career [--human] [--chapters N] | --human [--chapters N] [--jobs N] [--modes story,monsters,arena,coop,hunts,gallery] | --gallery [--rounds N] | --hunt [--duels N] | --arena [--matches N] | --coop [ID...] [--rounds N] | --all [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career it plays one new save through the first chapters on the gold it earns, and with --human too says how many it won at the first try; with --human and no ids a person plays every mode (the story to chapter 6, the bosses, the monster mode, arena matches at entry level, co-op tiers 1-3, the hunting grounds and the gallery), several games at a time (or only the modes named), prints a line for each mode with whether it holds and then 'N of M modes hold', and fails when one falls short; with --gallery it plays rounds of the shooting gallery; with --hunt it plays hunting duels from the grounds' window; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each; with --all one new save goes through every mode in turn, the career first";
 
     public int Run(string[] arguments)
     {
@@ -49,7 +49,8 @@ public sealed class MissionsCommand : IDevCommand
                 line.Get("seed", 1),
                 line.Get("chapters", 6),
                 line.Get("jobs", Math.Max(1, Environment.ProcessorCount / 2)),
-                Console.WriteLine
+                Console.WriteLine,
+                line["modes"]?.Split(',', StringSplitOptions.RemoveEmptyEntries)
             ).Run();
         if (line.Has("career"))
             return PlayCareer(line.Get("chapters", 3), line.Get("seed", 1), line.Has("log"), line["out"], human);
