@@ -53,6 +53,7 @@ public sealed partial class AnimController
                     HitMaterial.Arm or HitMaterial.ArmL or HitMaterial.ArmR => "Hit_Arm_Man",
                     HitMaterial.Head or HitMaterial.EyeL or HitMaterial.EyeR => "Hit_Head_Man",
                     HitMaterial.Leg or HitMaterial.LegL or HitMaterial.LegR => "Hit_Leg_Man",
+                    // Any other part flinches at the chest: a hurt without a clip would never end, nor free the AI.
                     _ => "Hit_Chest_Man",
                 },
             };
