@@ -178,6 +178,35 @@ public class StoryBattleTests
         });
 
     [Fact]
+    public void A_quick_time_answer_sends_the_scene_to_its_branch_and_a_miss_without_one_starts_it_over() =>
+        Scenario.Run(game =>
+        {
+            foreach (
+                var (right, succeedJump, failFrame, expected) in new[]
+                {
+                    (false, -1.0, -1.0, 0f),
+                    (false, -1, 5, 5),
+                    (true, -1, 5, 3),
+                    (true, 2, 5, 2),
+                }
+            )
+            {
+                var scene = Windage.Engine.Assets.Instantiate("Chapter1/AnimatorPrefab/Stand_Kill");
+                var (qte, playable) = (scene.Require<OpenQTEUI>(), scene.Require<AnimatorObject>());
+                (qte.succeedJump, qte.failFrame) = (succeedJump, failFrame);
+                playable.Play();
+                playable.timeline.Time = 3;
+                qte.ShowQTEUI();
+                qte.CloseQTEUI();
+                playable.actionRight = right;
+
+                qte.JumpQTE();
+                Assert.Equal((expected, true), (playable.timeline.Time, playable.timeline.IsPlaying));
+                scene.Destroy();
+            }
+        });
+
+    [Fact]
     public void The_falcon_strikes_once_an_attempt() =>
         Scenario.Run(game =>
         {

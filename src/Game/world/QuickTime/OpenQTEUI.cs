@@ -23,9 +23,14 @@ public sealed class OpenQTEUI : Component
 
     public void CloseQTEUI() => UIController.Instance.CloseWin(WinName.QTEUI);
 
+    /// <summary>A miss always goes to its branch: without one, -1, the scene starts over and asks again.</summary>
     public void JumpQTE()
     {
-        if ((playable.actionRight ? qteInfo?.succeedJump : qteInfo?.failFrame) is >= 0 and var time)
-            playable.Jump(time);
+        if (qteInfo is not { } asked)
+            return;
+        if (!playable.actionRight)
+            playable.Jump(asked.failFrame);
+        else if (asked.succeedJump != -1)
+            playable.Jump(asked.succeedJump);
     }
 }

@@ -12,7 +12,7 @@ public enum InputDirection
 /// <summary>What the quick-time window is asked to judge.</summary>
 /// <param name="isLimitFailed">Wrong swipes and time-outs are ignored.</param>
 /// <param name="succeedJump">Where the timeline goes after a right answer; -1 plays on.</param>
-/// <param name="failFrame">Where it goes without one; -1 plays on.</param>
+/// <param name="failFrame">Where it goes without one; -1 starts the scene over.</param>
 public sealed record QTEInfo(
     AnimatorObject playable,
     bool isTeaching,

@@ -41,6 +41,7 @@ public sealed class MachineObject : Component
 
     public void OnRestart()
     {
+        // A move still waiting to start would otherwise carry the machine off after the restart.
         mSequence?.Kill();
         if (canMove)
             Close();

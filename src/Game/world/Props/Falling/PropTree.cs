@@ -10,6 +10,8 @@ public sealed class PropTree : ExplosiveObject
     private const float ReleaseSeconds = 0.3f;
     private const float GroundReach = 4;
     private const float Grip = 9999;
+
+    // Streets and roofs are ground too, or a tree that falls on them would never land.
     private static readonly LayerMask Floor = Util.BuildLayer | LayerMask.Of(Layers.Default);
 
     private readonly List<RayHit> _below = [];
@@ -27,6 +29,7 @@ public sealed class PropTree : ExplosiveObject
 
     public override void OnBroken()
     {
+        // A second shot at the rope must not drop it, and crush those under it, again.
         if (_isFalling)
             return;
         _isFalling = true;

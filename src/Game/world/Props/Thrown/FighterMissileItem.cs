@@ -73,6 +73,7 @@ public sealed class FighterMissileItem : ShootableProp, IBlastSource, IAttackObj
         if (!target.Exists())
             return;
         Transform.Position = Vectors.Lerp(start, target.view.Position, share);
+        // One turn at a time: a fresh one each frame would pile up turns that fight over the nose.
         if (doLookAt is not { IsAlive: true } && share < 1)
             doLookAt = Transform.TweenLookAt(target.view.Position, TurnSeconds);
     }
