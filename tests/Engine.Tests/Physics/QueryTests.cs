@@ -206,4 +206,32 @@ public sealed class QueryTests : PhysicsTest
         Assert.True(chest.IsStale && thigh.IsStale);
         AssertNear(new(3.1f, 0.9f, 0), thigh.Position);
     }
+
+    // Rows of boxes that share their centres along every axis, as a city's blocks and kerbs do, and a few strays.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(300)]
+    [InlineData(2000)]
+    public void The_tree_of_still_boxes_finds_just_what_a_search_of_each_would(int count)
+    {
+        var random = new Random(count);
+        var boxes = new Bounds[count];
+        for (var i = 0; i < count; i++)
+        {
+            var centre = i % 5 == 0 ? new Vector3(random.Next(-50, 50), 0, random.Next(-50, 50)) : new(i % 3, 0, 0);
+            boxes[i] = new(centre - Vector3.One, centre + Vector3.One);
+        }
+        var tree = new BoxTree(boxes);
+
+        List<int> found = [];
+        for (var probe = 0; probe < 50; probe++)
+        {
+            var at = new Vector3(random.Next(-52, 52), 0, random.Next(-52, 52));
+            var region = new Bounds(at - new Vector3(3), at + new Vector3(3));
+            found.Clear();
+            tree.Find(new BoxProbe(region), found);
+            Assert.Equal(Enumerable.Range(0, count).Where(i => region.Intersects(boxes[i])), found.Order());
+        }
+    }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Windage.Engine.Physics;
 
 /// <summary>A bounding-volume tree over boxes that never move. It is built in one go and answers with box indices.</summary>
@@ -18,7 +16,9 @@ internal sealed class BoxTree
     public BoxTree(Bounds[] boxes)
     {
         _boxes = boxes;
-        _order = [.. Enumerable.Range(0, boxes.Length)];
+        _order = new int[boxes.Length];
+        for (var i = 0; i < _order.Length; i++)
+            _order[i] = i;
         _nodes = new Node[Math.Max(1, boxes.Length)];
         if (boxes.Length > 0)
             Split(0, boxes.Length, new float[boxes.Length]);
@@ -45,8 +45,6 @@ internal sealed class BoxTree
         }
     }
 
-    // Runs once a scene, too few times for the runtime to get round to optimising it.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Split(int first, int count, float[] keys)
     {
         var bounds = _boxes[_order[first]];
@@ -70,9 +68,53 @@ internal sealed class BoxTree
             ref readonly var box = ref _boxes[_order[i]];
             keys[i] = box.Min[axis] + box.Max[axis];
         }
-        Array.Sort(keys, _order, first, count);
+        SelectMiddle(keys, first, first + count - 1, first + count / 2);
         Split(first, count / 2, keys);
         Split(first + count / 2, count - count / 2, keys);
         _nodes[index] = new(bounds, _nodeCount, 0, 0);
     }
+
+    // Brings the box of the middle key to its place, with none of a larger key before it and none of a smaller one
+    // after, which is all that a split needs: sorting the whole range at every level cost several times as much, and
+    // the library's sort of two arrays was compiled at the first load of every run.
+    private void SelectMiddle(float[] keys, int first, int last, int middle)
+    {
+        while (first < last)
+        {
+            var pivot = MedianOf(keys[first], keys[first + (last - first) / 2], keys[last]);
+            var (low, high) = (first, last);
+            while (low <= high)
+            {
+                while (keys[low] < pivot)
+                    low++;
+                while (keys[high] > pivot)
+                    high--;
+                if (low > high)
+                    break;
+                (keys[low], keys[high]) = (keys[high], keys[low]);
+                (_order[low], _order[high]) = (_order[high], _order[low]);
+                low++;
+                high--;
+            }
+            if (middle <= high)
+                last = high;
+            else if (middle >= low)
+                first = low;
+            else
+                return;
+        }
+    }
+
+    private static float MedianOf(float a, float b, float c) =>
+        a < b
+            ? b < c
+                ? b
+                : a < c
+                    ? c
+                    : a
+            : a < c
+                ? a
+                : b < c
+                    ? c
+                    : b;
 }
