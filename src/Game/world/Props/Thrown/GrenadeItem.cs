@@ -13,6 +13,7 @@ public class GrenadeItem : AIThrowingItem, IHitObject, ITriggerListener
             RemoveGameobject();
     }
 
+    // A bullet brings it down as an arrow does, so that every gun can answer a throw.
     public void OnHit(IAttackObject attackObject, RayHit hitInfo, Vector3? localPositon = null)
     {
         PropShow.Effect(EffectName.Hit_JinShu, Transform.Position);

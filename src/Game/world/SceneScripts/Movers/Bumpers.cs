@@ -28,6 +28,7 @@ public sealed class CarHittingNPC : Bumper
         var isBody =
             other.Owner.Layer == Layers.RagDoll
             || (other.Owner.Layer == Layers.NPC && other.Owner.Name.EndsWith("Pelvis", StringComparison.Ordinal));
+        // The body's owner is the nearest view above the bone, however deep each model nests its bones.
         if (!isBody || other.GetInParent<AITransform>()?.parent is not { isDead: false, vehicle: null } victim)
             return;
         GameDebug.LogError("Trigger 碰撞到AINPC");
