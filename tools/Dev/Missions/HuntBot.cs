@@ -69,14 +69,21 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
             hunter.UpdateHunterScore(row.UnlockScore - hunter.HunterScore);
             UIController.Instance.View<HunterMainUI>(WinName.HunterMainUI)?.Refresh([]);
         }
-        // A player comes in by the map's pin; a bot alone may be put straight in.
+        // A player comes in from the lobby by the map's pin.
         if (!game.IsOpen(WinName.HunterMainUI))
-            HunterServer.Instance.EnterHunter();
+        {
+            game.GoHome();
+            game.Click("PlayButton");
+            game.WaitFor(WinName.LevelSelectUI);
+            game.StepSeconds(1);
+            game.Click("Hunter");
+        }
         game.WaitFor(WinName.HunterMainUI);
+        game.StepSeconds(1);
         if (game.IsShown("skipGuideBtn"))
             game.Click("skipGuideBtn");
         var grounds = game.WaitFor<HunterMainUI>().scrollView;
-        grounds.SelectCell(ground);
+        game.Click(grounds.GetAllInChildren<HunterMainCell>().First(each => each.Index == ground));
         game.StepSeconds(1);
         _gold = HunterPlayer.hunterPlayer.HunterGold.ownCount;
         return grounds.GetAllInChildren<HunterMainCell>().First(each => each.Index == ground);
