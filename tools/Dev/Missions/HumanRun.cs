@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using FrameWork;
 using FrameWork.Chapter;
+using FrameWork.Data;
 
 namespace Windage.Dev.Missions;
 
@@ -121,7 +122,12 @@ public sealed class HumanRun(
         string more = ""
     )
     {
-        var figures = string.Join(", ", results.Select(result => $"{result.Name} {TriesText(result.Tries)}"));
+        // Those won at the first try are counted; the others are named.
+        var first = results.Count(result => result.Tries == 1);
+        var others = results
+            .Where(result => result.Tries != 1)
+            .Select(result => $"{result.Name} {TriesText(result.Tries)}");
+        var figures = string.Join(", ", others.Prepend($"{first} at the first try"));
         var held = results.Count(result => result.Tries is <= Tries);
         return new(
             mode,
@@ -143,13 +149,7 @@ public sealed class HumanRun(
         );
     }
 
-    private static string TriesText(int? tries) =>
-        tries switch
-        {
-            null => "NOT WON",
-            1 => "at the first try",
-            _ => $"in {tries} tries",
-        };
+    private static string TriesText(int? tries) => tries is { } took ? $"in {took} tries" : "NOT WON";
 
     // A mode that breaks is a verdict of its own, so that the others are still told.
     private static ModeVerdict[] Guard(Func<ModeVerdict[]> play)
@@ -381,6 +381,70 @@ public sealed class HumanRun(
         return new ArenaBot(game, hand).PlayMatch(game.Arena);
     }
 
+    /// <summary>The chapters that a new player has played before he meets the co-op lobby on the map.</summary>
+    private const int ChaptersBeforeCoop = 2;
+
+    /// <summary>Gold that stands in for what a player has earned by the time he reaches a tier, to arm for it.</summary>
+    private const long CoopPurse = 200_000;
+
+    /// <summary>
+    /// A new save past the first chapters, that has won the tier below this one and holds a bow of the damage that
+    /// this one asks, bought and raised with the gold that it would have earned: in by the map's co-op button, the
+    /// lobby's tier list and its fight button; a defence fought to its result.
+    /// </summary>
+    private static CoopOutcome CoopFromLobby(GameDriver game, Marksman hand, int tier)
+    {
+        game.Boot();
+        for (var chapter = 1; chapter <= ChaptersBeforeCoop; chapter++)
+            game.PassChapter(chapter);
+        Player.player.SetMaxWinGVEMode((GVELevelMode)(tier - 1));
+        var need = DataMgr.Instance.GetSqlService<MagickaDifData>().Where(row => row.dif == tier)?.damage ?? 0;
+        if (CoopWeapons.Fighting.GetDamage() < need)
+        {
+            Player.player.gold.Earn(CoopPurse);
+            _ =
+                new Shopper(game).ArmFor(CultivateSystem.Instance.weaponSystem.GetBowShelf(withSpecial: true), need)
+                ?? throw game.Failure($"no bow reaches the {need} damage of tier {tier}");
+        }
+        game.GoHome();
+        game.Click("PlayButton");
+        game.WaitFor(WinName.LevelSelectUI);
+        game.StepSeconds(2);
+        // The new chapter's notice, and any other pop-up over the map, is shut by the back key.
+        for (var i = 0; i < 5 && UIController.Instance.GetCurrentPopWin() is not WinName.None; i++)
+        {
+            game.Press(Windage.Engine.Key.Escape);
+            game.StepSeconds(1);
+        }
+        game.Click("GVE");
+        game.WaitFor(WinName.GVEmainUI, 60);
+        game.StepSeconds(6);
+        if (game.IsShown("FirstEnterAni_ContinueBtn"))
+            game.Click("FirstEnterAni_ContinueBtn");
+        game.StepSeconds(1);
+        game.Click("Dif_btn");
+        game.WaitFor(WinName.GVEDifSelectPopWin);
+        game.StepSeconds(1);
+        game.Click($"tier{tier}");
+        game.StepSeconds(0.5f);
+        // The tier asks more damage than the bow in hand: the pop-up offers the stronger one owned.
+        if (game.IsOpen(WinName.GVEChallengePopUI))
+        {
+            game.Click("equipBtn");
+            game.WaitForClosed(WinName.GVEChallengePopUI);
+            game.StepSeconds(0.5f);
+            if (game.IsOpen(WinName.GVEDifSelectPopWin))
+                game.Click($"tier{tier}");
+        }
+        if (game.IsOpen(WinName.GVEDifSelectPopWin))
+            game.Click("GVEDifSelectPopWin/closeBtn");
+        game.WaitFor(WinName.GVEmainUI);
+        game.StepSeconds(1);
+        game.Click("EnterGame_btn");
+        game.WaitUntil(() => game.HasCoopControl, 120, "the co-op battle to begin");
+        return new CoopBot(game, hand).Defend();
+    }
+
     /// <summary>The first co-op tiers, each tried until won, a win counting only with the player's own kills in it.</summary>
     private ModeVerdict[] Coop()
     {
@@ -412,11 +476,10 @@ public sealed class HumanRun(
                             using var game = new GameDriver(
                                 new DriverOptions { Seed = seed + attempt * 31 + entry.Level, ScreenSize = (1280, 720) }
                             );
-                            game.Boot();
-                            var outcome = new CoopBot(game, Marksman.Person(seed + attempt)).Play(entry.Level);
+                            var outcome = CoopFromLobby(game, Marksman.Person(seed + attempt), entry.Tier);
                             kills = outcome.PlayerKills;
                             say(
-                                $"co-op: tier {entry.Tier} level {entry.Level} try {attempt}: {(outcome.Won ? "won" : "LOST")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%, own kills {outcome.PlayerKills}, team-mates' kills {outcome.MateKills}, skills {outcome.Skills}"
+                                $"co-op: tier {entry.Tier} level {outcome.Level} try {attempt}: {(outcome.Won ? "won" : "LOST")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%, own kills {outcome.PlayerKills}, team-mates' kills {outcome.MateKills}, skills {outcome.Skills}"
                             );
                             if (outcome.Won && outcome.PlayerKills > 0)
                                 took = attempt;
