@@ -35,6 +35,7 @@ public class BattleValueCtrl : IBattleCtrl
 
     public override void Reset()
     {
+        // The total is the battle's own: a restart counts again from nothing.
         sumBonus = default;
         killWayList.Clear();
         ExtraBonus.Clear();
