@@ -79,22 +79,8 @@ public sealed partial class BattlePVEController
         EnterBattle(SelectedMission);
     }
 
-    public void EnterBattle(int id)
+    protected override void OpenMission(Mission mission, LevelInfo level)
     {
-        if (ChapterController.Instance.FindMission(id) is { } mission)
-            EnterBattle(mission);
-        else
-            RefuseEntry(AbandonEntry);
-    }
-
-    public void EnterBattle(Mission mission)
-    {
-        if (mission.levelData is not { nodeInfos.Count: > 0 } level)
-        {
-            RefuseEntry(AbandonEntry);
-            return;
-        }
-        Battle.CurrentController = this;
         GameDebug.Log("Entering mission", mission.missionID, "from", Battle.GameStation);
         Mission = mission;
         if (mission.modeType == ModeType.PlayerGovern)
@@ -188,8 +174,7 @@ public sealed partial class BattlePVEController
             Weapons.TemporaryEquipWeapon(weapon);
     }
 
-    /// <summary>Takes the player back to the menus from behind the cover of a battle that cannot start.</summary>
-    private void AbandonEntry()
+    protected override void AbandonEntry()
     {
         EventCenter.Unregister(ConstKey.Event_FalconProtection, FalconProtect);
         Clear();

@@ -3,7 +3,7 @@ using Game.AIBehaviorTree;
 namespace FrameWork.Battle;
 
 /// <summary>Runs story missions. This file holds its state and the start, pause and restart of an attempt.</summary>
-public sealed partial class BattlePVEController : BattleControllerBase
+public sealed partial class BattlePVEController : MissionLevelController
 {
     private static readonly string[] DeathSounds =
     [

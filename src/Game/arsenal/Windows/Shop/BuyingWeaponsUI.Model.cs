@@ -5,9 +5,6 @@ namespace FrameWork;
 // The chosen weapon's model, and the enlarged view in which it can be turned.
 public sealed partial class BuyingWeaponsUI
 {
-    private const float NormalScale = 0.8f,
-        EnlargedScale = 1.2f,
-        EnlargeSeconds = 0.5f;
     private const int TimelineCameraDepth = 98;
     private static readonly Vector2 EnlargedPlace = new(300, 0),
         EnlargedPistolPlace = new(300, -168);
@@ -21,28 +18,12 @@ public sealed partial class BuyingWeaponsUI
     /// <summary>The panels that the enlarged view hides.</summary>
     public SceneObject otherObj = null!;
 
-    private bool isShowWeapon,
-        isOnDrag;
-    private Transform? rota;
-    private Show3DModelTools? tools;
+    private WeaponModelView? model;
     private AnimatorObject? currentTimeLine;
 
-    public void OnShowWeaponBtn()
-    {
-        if (!isOnDrag)
-            SetEnlarged(!isShowWeapon);
-    }
+    private WeaponModelView Model => model ??= new(rawImage, rawImageIcon, showWeaponBtn, otherObj, downloadUI);
 
-    public void OnDrag(PointerEvent pointer)
-    {
-        if (otherObj.ActiveSelf)
-            return;
-        isOnDrag = true;
-        if ((rota = tools?.parent) is { } pivot)
-            WeaponShowcase.Turn(pivot, pointer);
-    }
-
-    public void OnEndDrag(PointerEvent pointer) => isOnDrag = false;
+    public void OnShowWeaponBtn() => Model.Toggle(EnlargedPlaceOf(curSelectWeapon));
 
     /// <summary>Plays the trailer of a weapon that the player lacks, if it has one.</summary>
     public void ShowTimeLine(WeaponInfo weapon)
@@ -67,36 +48,15 @@ public sealed partial class BuyingWeaponsUI
         currentTimeLine = null;
     }
 
-    private void SetEnlarged(bool isEnlarged)
-    {
-        isShowWeapon = isEnlarged;
-        otherObj.SetActive(!isEnlarged);
-        WeaponShowcase.Face(WeaponShowcase.SideOn);
-        var place =
-            !isEnlarged ? Vector2.Zero
-            : curSelectWeapon?.type == WeaponType.HandArch ? EnlargedPistolPlace
-            : EnlargedPlace;
-        StopModelTweens();
-        rawImage.TweenAnchoredPosition(place, EnlargeSeconds).Unscaled();
-        rawImage.Transform.TweenScale(isEnlarged ? EnlargedScale : NormalScale, EnlargeSeconds).Unscaled();
-    }
+    private static Vector2 EnlargedPlaceOf(WeaponInfo? weapon) =>
+        weapon?.type == WeaponType.HandArch ? EnlargedPistolPlace : EnlargedPlace;
 
-    private void StopModelTweens()
-    {
-        rawImage.KillTweens();
-        rawImage.Transform.KillTweens();
-    }
+    private void SetEnlarged(bool isEnlarged) => Model.SetEnlarged(isEnlarged, EnlargedPlaceOf(curSelectWeapon));
 
     private void RefreshDownload()
     {
-        if (info is null)
-            return;
-        var isReady = !WeaponShowcase.IsDownloading(info, downloadUI, OnDownloadComplete);
-        BuyButtonsItem.SetEquipButtonEnable(isReady);
-        rawImageIcon.Owner.SetActive(isReady);
-        showWeaponBtn.Owner.SetActive(isReady);
-        if (isReady)
-            tools = WeaponShowcase.Replace(tools, info, rawImageIcon);
+        if (info is not null)
+            BuyButtonsItem.SetEquipButtonEnable(Model.Show(info, OnDownloadComplete));
     }
 
     private void OnDownloadComplete(PackageDownload operation)
@@ -105,15 +65,5 @@ public sealed partial class BuyingWeaponsUI
             RefreshDownload();
     }
 
-    private void PutModelAway()
-    {
-        tools?.Destroy();
-        rota?.LocalRotation = Quaternion.Identity;
-        isOnDrag = false;
-        StopModelTweens();
-        rawImage.AnchoredPosition = Vector2.Zero;
-        rawImage.Transform.LocalScale = Vector3.One;
-        rawImageIcon.Owner.SetActive(false);
-        showWeaponBtn.Owner.SetActive(false);
-    }
+    private void PutModelAway() => Model.PutAway();
 }

@@ -45,8 +45,8 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         BuyButtonsItem.SetEquipButtonEnable(true);
         Profile.ThanksgivingDayIntegral.OnOwnCountChanged += RefreshDiamondText;
         showWeaponBtn.AddListener(OnShowWeaponBtn);
-        drag.OnDragCallback += OnDrag;
-        drag.OnEndDragCallback += OnEndDrag;
+        drag.OnDragCallback += Model.OnDrag;
+        drag.OnEndDragCallback += Model.OnEndDrag;
         weaponTypeItemArray = WeaponTypeItem.Bind(weaponTypeButtons, isBuying: true);
         HawkeyeItemBtn.AddListener(OnHawkeyeItemBtn);
         SilencerItemBtn.AddListener(OnSilencerItemBtn);

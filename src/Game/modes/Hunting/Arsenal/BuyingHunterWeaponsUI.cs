@@ -13,10 +13,7 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
 {
     private const float FirstCellMiddle = 155,
         CellPitch = 316,
-        ScrollSeconds = 0.1f,
-        NormalScale = 0.8f,
-        EnlargedScale = 1.2f,
-        EnlargeSeconds = 0.5f;
+        ScrollSeconds = 0.1f;
     private static readonly Vector2 EnlargedPlace = new(300, 0);
 
     public HunterWeaponPro_Buying DamageProItem = null!,
@@ -41,22 +38,21 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
 
     private WeaponInfo? info,
         curSelectWeapon;
-    private bool isOnDrag,
-        isShowWeapon;
-    private Transform? rota;
-    private Show3DModelTools? tools;
+    private WeaponModelView? model;
 
     public List<WeaponInfo> currentShownData { get; } = [];
 
     private static HunterWeaponSystem Rifles => CultivateSystem.Instance.hunterWeaponSystem;
     private static TopMenuHunter TopBar => UIController.Instance.commpont.TopMenuHunterComponent;
 
+    private WeaponModelView Model => model ??= new(rawImage, rawImageIcon, showWeaponBtn, otherObj, downloadUI);
+
     public override void OnChildStart()
     {
         base.OnChildStart();
         showWeaponBtn.AddListener(OnShowWeaponBtn);
-        drag.OnDragCallback += OnDrag;
-        drag.OnEndDragCallback += OnEndDrag;
+        drag.OnDragCallback += Model.OnDrag;
+        drag.OnEndDragCallback += Model.OnEndDrag;
         HawkeyeItemBtn.AddListener(OnHawkeyeItemBtn);
         Name(RangeProItem, "hunt.statName.speed", "Icons/bullet");
         Name(StabilityProItem, "hunt.statName.zoom", "Icons/zoom");
@@ -91,8 +87,8 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
         RefreshWeaponInfo();
         RefreshWeaponName();
         RefreshBuyBtnInfo();
-        isShowWeapon = true;
-        OnShowWeaponBtn();
+        if (!Model.IsDragging)
+            Model.SetEnlarged(false, EnlargedPlace);
     }
 
     public override void OnPhysicalBack() => UIController.Instance.Back();
@@ -110,10 +106,7 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
         StopListening();
         InfiniteList.ClearAndDestoryData();
         InfiniteList.Content.AnchoredPosition = Vector2.Zero;
-        tools?.Destroy();
-        tools = null;
-        rota?.LocalRotation = Quaternion.Identity;
-        (isOnDrag, rawImage.AnchoredPosition, rawImage.Transform.LocalScale) = (false, Vector2.Zero, Vector3.One);
+        Model.PutAway();
         WeaponTipsClick();
     }
 
@@ -211,29 +204,7 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
         InitSelectWeapon(Rifles.currentWeapon?.weaponInfo);
     }
 
-    public void OnShowWeaponBtn()
-    {
-        if (isOnDrag)
-            return;
-        isShowWeapon = !isShowWeapon;
-        otherObj.SetActive(!isShowWeapon);
-        WeaponShowcase.Face(WeaponShowcase.SideOn);
-        rawImage.KillTweens();
-        rawImage.Transform.KillTweens();
-        rawImage.TweenAnchoredPosition(isShowWeapon ? EnlargedPlace : Vector2.Zero, EnlargeSeconds).Unscaled();
-        rawImage.Transform.TweenScale(isShowWeapon ? EnlargedScale : NormalScale, EnlargeSeconds).Unscaled();
-    }
-
-    public void OnDrag(PointerEvent pointer)
-    {
-        if (otherObj.ActiveSelf)
-            return;
-        isOnDrag = true;
-        if ((rota = tools?.parent) is { } pivot)
-            WeaponShowcase.Turn(pivot, pointer);
-    }
-
-    public void OnEndDrag(PointerEvent pointer) => isOnDrag = false;
+    public void OnShowWeaponBtn() => Model.Toggle(EnlargedPlace);
 
     public void OnHawkeyeItemBtn() => HawkeyeItemTips.SetActive(!HawkeyeItemTips.ActiveSelf);
 
@@ -241,13 +212,8 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
 
     public void RefreshDownload()
     {
-        if (info is null)
-            return;
-        var isReady = !WeaponShowcase.IsDownloading(info, downloadUI, OnDownloadComplete);
-        rawImageIcon.Owner.SetActive(isReady);
-        showWeaponBtn.Owner.SetActive(isReady);
-        if (isReady)
-            tools = WeaponShowcase.Replace(tools, info, rawImageIcon);
+        if (info is not null)
+            Model.Show(info, OnDownloadComplete);
     }
 
     public void OnDownloadComplete(PackageDownload operation)

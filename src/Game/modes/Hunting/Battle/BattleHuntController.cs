@@ -4,7 +4,7 @@ namespace FrameWork.Battle;
 /// The hunting duel: the player and a rival hunter take turns at each node's animal through one scope. This holds
 /// the ground, the rival, the dice and whose turn it is, and runs the start steps at every change of turn.
 /// </summary>
-public sealed class BattleHuntController : BattleControllerBase
+public sealed class BattleHuntController : MissionLevelController
 {
     private const string StepNamespace = "Hunt.";
 
@@ -125,22 +125,8 @@ public sealed class BattleHuntController : BattleControllerBase
             EnterBattle(ground);
     }
 
-    public void EnterBattle(int id)
+    protected override void OpenMission(Mission mission, LevelInfo level)
     {
-        if (ChapterController.Instance.FindMission(id) is { } mission)
-            EnterBattle(mission);
-        else
-            RefuseEntry(AbandonEntry);
-    }
-
-    public void EnterBattle(Mission mission)
-    {
-        if (mission.levelData is not { nodeInfos.Count: > 0 } level)
-        {
-            RefuseEntry(AbandonEntry);
-            return;
-        }
-        Battle.CurrentController = this;
         Mission = mission;
         CurLevelInfo = level;
         GameDebug.Log("Entering the hunt", mission.missionID);
@@ -393,7 +379,7 @@ public sealed class BattleHuntController : BattleControllerBase
         base.Clear();
     }
 
-    private void AbandonEntry()
+    protected override void AbandonEntry()
     {
         Clear();
         Battle.GameStation = GameStation.UI;

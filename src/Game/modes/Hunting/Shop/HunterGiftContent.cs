@@ -33,7 +33,8 @@ public sealed class HunterGiftContent : HunterGfitSubContentBase
             Init();
         // The list is drawn anew each time: every cell goes back to the pool before the gifts take theirs.
         itemObjectPool ??= NewPool();
-        FillItems();
+        itemDataArray.Clear();
+        itemDataArray.AddRange(ShownItems());
         itemDataArray.RemoveAll(gift => PlayerGiftSystem.Instance.GetData(gift.ID) is not null);
         itemObjectPool?.RemoveAll();
         RefreshGift();
@@ -58,6 +59,7 @@ public sealed class HunterGiftContent : HunterGfitSubContentBase
 
     protected override void Destroyed()
     {
+        base.Destroyed();
         if (!_listening)
             return;
         EventCenter.Unregister(ConstKey.Event_BuyGiftSuccess, Refresh);
