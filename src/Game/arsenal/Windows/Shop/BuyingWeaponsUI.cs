@@ -122,8 +122,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         EventCenter.Register<string>(ConstKey.Event_HolidayEnd, CheckHoliday);
         EventCenter.Register<WeaponType>(ConstKey.Event_WeapontypeSelect, WeapontypeSelect);
         EventCenter.Register(ConstKey.Event_BowShelfSelect, BowShelfSelect);
-        EventCenter.Register(ConstKey.Event_VIPChangeOver, RefreshBuyBtnInfo);
-        EventCenter.Register(ConstKey.Event_WeaponTipsBtn, WeaponTipsClick);
+        ShelfEvents.Listen(RefreshBuyBtnInfo, WeaponTipsClick);
         // The obtained-weapon window leaves its own weapon in the showcase, which need not be the chosen one.
         EventCenter.Register(ConstKey.Event_WeaponBuyBack, RefreshDownload);
         Weapons.onSelectWeapon += OnSelectWeapon;
@@ -137,8 +136,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         EventCenter.Unregister<string>(ConstKey.Event_HolidayEnd, CheckHoliday);
         EventCenter.Unregister<WeaponType>(ConstKey.Event_WeapontypeSelect, WeapontypeSelect);
         EventCenter.Unregister(ConstKey.Event_BowShelfSelect, BowShelfSelect);
-        EventCenter.Unregister(ConstKey.Event_VIPChangeOver, RefreshBuyBtnInfo);
-        EventCenter.Unregister(ConstKey.Event_WeaponTipsBtn, WeaponTipsClick);
+        ShelfEvents.StopListening(RefreshBuyBtnInfo, WeaponTipsClick);
         EventCenter.Unregister(ConstKey.Event_WeaponBuyBack, RefreshDownload);
         Weapons.onSelectWeapon -= OnSelectWeapon;
         Weapons.onBuysuccess -= OnBuySuccess;

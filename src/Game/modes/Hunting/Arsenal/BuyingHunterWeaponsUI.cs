@@ -236,8 +236,7 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
 
     private void Listen()
     {
-        EventCenter.Register(ConstKey.Event_VIPChangeOver, RefreshBuyBtnInfo);
-        EventCenter.Register(ConstKey.Event_WeaponTipsBtn, WeaponTipsClick);
+        ShelfEvents.Listen(RefreshBuyBtnInfo, WeaponTipsClick);
         Rifles.onSelectWeapon += OnSelectWeapon;
         Rifles.onBuysuccess += OnBuySuccess;
         Rifles.onEquipWeapon += onEquipWeapon;
@@ -245,8 +244,7 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
 
     private void StopListening()
     {
-        EventCenter.Unregister(ConstKey.Event_VIPChangeOver, RefreshBuyBtnInfo);
-        EventCenter.Unregister(ConstKey.Event_WeaponTipsBtn, WeaponTipsClick);
+        ShelfEvents.StopListening(RefreshBuyBtnInfo, WeaponTipsClick);
         Rifles.onSelectWeapon -= OnSelectWeapon;
         Rifles.onBuysuccess -= OnBuySuccess;
         Rifles.onEquipWeapon -= onEquipWeapon;
