@@ -210,4 +210,31 @@ public class ArenaHudTests
             Assert.Equal(clock.endColor, clock.timerText.Color);
             Assert.InRange(clock.fill!.FillAmount, 0, 0.1f);
         });
+
+    [Fact]
+    public void The_first_three_places_wear_medals_and_a_scoreboard_row_slides_to_its_new_place() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var rows = Part<UIPVPSmallRank>().dic.Values.OrderBy(row => row.info!.rank).ToList();
+            Assert.All(
+                rows,
+                row =>
+                {
+                    var medalled = row.info!.rank < 3;
+                    Assert.Equal((medalled, !medalled), (row.rankImage!.Owner.IsActive, row.rankText.Owner.IsActive));
+                    Assert.True(!medalled || row.rankImage.Sprite != null, "a medal is drawn");
+                }
+            );
+
+            var board = Part<UIPVPDetailRank>();
+            board.Show(true);
+            var line = board.dic.Values.First(row => row.info!.rank == 3);
+            line.OnRankChanged(3, 1);
+            Assert.True(line.rankImage!.Owner.IsActive);
+            game.StepSeconds(0.4f);
+            Assert.InRange(line.rectTransform.AnchoredPosition.Y, PVPDetailRankItem.GetPos(3).Y + 1, -135);
+            game.StepSeconds(0.5f);
+            Assert.Equal(-134.9274f, line.rectTransform.AnchoredPosition.Y, 3);
+        });
 }

@@ -108,6 +108,31 @@ public class ArenaMatchTests
         });
 
     [Fact]
+    public void A_death_closes_a_held_scoreboard_and_hides_its_button_until_the_rebirth() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            game.StepSeconds(1);
+            var board = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPDetailRank>()!;
+            var killer = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList[0];
+            game.Devices.KeyDown(Key.Tab);
+            game.StepSeconds(0.5f);
+            Assert.True(board.rankContent.IsActive);
+
+            Player.player.role!.Hurt(killer, HitMaterial.Body, new DamageArrow(killer, 100000));
+            game.Step();
+            Assert.Equal((false, true), (board.rankContent.IsActive, board.SmallContent!.IsActive));
+            Assert.False(board.detailButton.Owner.IsActive);
+            Assert.Same(board.dic[killer], board.target);
+            game.Devices.KeyUp(Key.Tab);
+
+            game.WaitUntil(() => Player.player.role is { isDead: false }, 30, "the rebirth");
+            game.Step();
+            Assert.True(board.detailButton.Owner.IsActive);
+            Assert.Null(board.target);
+        });
+
+    [Fact]
     public void The_kill_feed_lists_kills_only_and_the_oldest_line_gives_way_to_a_fourth() =>
         Scenario.Run(game =>
         {

@@ -213,6 +213,7 @@ public sealed class FirePartUI : UIViewPartBase
 
     private void OnScrollDragUp(Vector2 position, Vector2 delta) => Router?.scrollDragUpEvent?.Invoke(delta);
 
+    // The hit and kill tip of an arrow is the HUD window's own; a second one here would show over it.
     private void OnAddBuff(Buff buff)
     {
         if (PlayerRole is { } role && role.Owns(buff) && buff.buffID == BuffID.Shot)

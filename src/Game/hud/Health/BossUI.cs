@@ -88,6 +88,7 @@ public sealed class BossUI : Component
         shieldBar.ResetValue();
         barAnimation.chargeEff.Replay();
         barAnimation.PlayOrHideEmptyEff(false);
+        // The bar refills with the shield; left empty, it would say that the boss had none.
         barAnimation.FillShieldBar();
     }
 

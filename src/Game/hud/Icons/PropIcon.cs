@@ -25,6 +25,7 @@ public sealed class PropIcon : WorldIcon
         if (!isShow || !eagleTipProp.Exists())
             return;
         var point = eagleTipProp!.Transform.TransformPoint(eagleTipProp.tipOffset);
+        // Parked behind the camera, where its projection would stand mirrored in front of the player.
         Follow(point, point);
     }
 }

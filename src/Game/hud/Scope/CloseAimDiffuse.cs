@@ -38,6 +38,7 @@ public sealed class CloseAimDiffuse : Component
         if (!IsAnim)
             return;
         CurveTime += Time.FixedDelta;
+        // Held at nought, or the lines would cross the centre as the curve turns back.
         CurOffset = Math.Clamp(CurOffset + SpeedCurve.Evaluate(CurveTime) * CurveScale, 0, MaxOffset);
         IsAnim = CurOffset > 0;
         Spread();

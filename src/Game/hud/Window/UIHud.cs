@@ -129,6 +129,7 @@ public sealed partial class UIHud : UIViewBase
         // A battle that is decided has nothing to resume, and its result window is on the way.
         if (!OnMission || Story.IsPVEEnd || Story.IsLastArrow)
             return;
+        // The first missions pause as well: on a computer Esc is the one way to the settings and out of a battle.
         // A lesson that holds the battle for its own words lets it go on itself.
         if (Story.GetCtrl<BattleTimerCtrl>() is { isPause: true })
             return;

@@ -5,6 +5,7 @@ public sealed class PVPDetailRankItem : Component
 {
     private const float RowHeight = 91.4524f;
     private const float FirstRow = 43.475f;
+    private const float MoveTime = 0.8f;
 
     public TextLabel rankText = null!,
         hpText = null!,
@@ -38,15 +39,19 @@ public sealed class PVPDetailRankItem : Component
         bg?.Color = entry.IsPlayer ? selfColor : otherColor;
         hpText.Text = ((int)(stats?.GetMaxHp() ?? 0)).ToString(Util.Culture);
         weaponDamage.Text = ((int)MathF.Round(stats?.GetStaticDamange() ?? 0)).ToString(Util.Culture);
-        OnRankChanged(0, entry.rank);
+        PVPSmallRankItem.ShowPlace(rankText, rankImage, entry.rank);
+        rectTransform.Transform.KillTweens();
+        rectTransform.AnchoredPosition = GetPos(entry.rank);
         OnScoreChanged(0, entry.totalScore);
         ShowKda();
     }
 
     public void OnRankChanged(int oldRank, int newRank)
     {
-        rankText.Text = (newRank + 1).ToString(Util.Culture);
-        rectTransform.AnchoredPosition = GetPos(newRank);
+        if (oldRank == newRank)
+            return;
+        PVPSmallRankItem.ShowPlace(rankText, rankImage, newRank);
+        RankRows.SlideTo(rectTransform, GetPos(newRank), MoveTime);
     }
 
     public void OnScoreChanged(int oldScore, int newScore) => kdaScoreText.Text = newScore.ToString(Util.Culture);

@@ -5,6 +5,8 @@ public sealed class PVPSmallRankItem : Component
 {
     private const float RowHeight = 64;
     private const float MoveTime = 0.25f;
+    private const string MedalFolder = "UI/Rank/";
+    private static readonly string[] Medals = ["YI_icon", "ER_icon", "SAN_icon"];
 
     public TextLabel rankText = null!,
         scoreText = null!,
@@ -72,9 +74,22 @@ public sealed class PVPSmallRankItem : Component
 
     public void RefreshRank() { }
 
-    private void Place(int rank, bool animate)
+    /// <summary>A medal for the first three places, the place as a number for the rest.</summary>
+    public static void ShowPlace(TextLabel rankText, Image? rankImage, int rank)
     {
         rankText.Text = (rank + 1).ToString(Util.Culture);
+        var hasMedal = rankImage != null && rank is >= 0 and < 3;
+        rankText.Owner.SetActive(!hasMedal);
+        if (rankImage == null)
+            return;
+        rankImage.Owner.SetActive(hasMedal);
+        if (hasMedal)
+            Util.LoadSprite(rankImage, MedalFolder + Medals[rank]);
+    }
+
+    private void Place(int rank, bool animate)
+    {
+        ShowPlace(rankText, rankImage, rank);
         var rect = rectTransform;
         if (animate)
             RankRows.SlideTo(rect, GetPos(rank), MoveTime);

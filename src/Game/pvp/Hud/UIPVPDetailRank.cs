@@ -14,6 +14,8 @@ public sealed class UIPVPDetailRank : UIViewPartBase
     [RuntimeOnly]
     public PVPDetailRankItem? target;
 
+    private Role? _listened;
+
     public override void OnChildStart()
     {
         base.OnChildStart();
@@ -25,12 +27,17 @@ public sealed class UIPVPDetailRank : UIViewPartBase
     {
         base.Refresh(args);
         rankContent.SetActive(false);
-        detailButton.Owner.SetActive(BattleController.Instance.CurrentBattleType != BattleType.PVE);
+        var arena = BattleController.Instance.CurrentBattleType != BattleType.PVE;
+        detailButton.Owner.SetActive(arena && Player.player.role is not { isDead: true });
+        Listen(false);
+        if (arena)
+            Listen(true);
     }
 
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
+        Listen(false);
         foreach (var item in dic.Values)
             item.Dispose();
         dic.Clear();
@@ -42,6 +49,33 @@ public sealed class UIPVPDetailRank : UIViewPartBase
             Fill();
         rankContent.SetActive(shown);
         SmallContent?.SetActive(!shown);
+    }
+
+    private void Listen(bool on)
+    {
+        HudEvents.Set<IRole, HitMaterial, IArrow>(on, ConstKey.Event_PVP_OnPlayerDie, OnPlayerDie);
+        if (_listened is { } role)
+            role.OnIsDeadChanged -= OnIsDeadChanged;
+        _listened = on ? Player.player.role : null;
+        _listened?.OnIsDeadChanged += OnIsDeadChanged;
+    }
+
+    // A death closes the board, so that the killer and the way back in can be seen.
+    private void OnPlayerDie(IRole attacker, HitMaterial hitMaterial, IArrow arrow)
+    {
+        if (dic.TryGetValue(attacker, out var killer))
+            target = killer;
+        Show(false);
+    }
+
+    // The board is asked for only while the player fights.
+    private void OnIsDeadChanged(bool dead)
+    {
+        if (dead)
+            Show(false);
+        else
+            target = null;
+        detailButton.Owner.SetActive(!dead);
     }
 
     private void Fill()

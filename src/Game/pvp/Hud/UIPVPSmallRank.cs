@@ -11,6 +11,7 @@ public sealed class UIPVPSmallRank : UIViewPartBase
     [RuntimeOnly]
     public PVPSmallRankItem? target;
 
+    // A computer's screen has room for every row, so the list keeps its size whether the player lives or not.
     public override void Refresh(object?[] args)
     {
         base.Refresh(args);
