@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Windage.Routes;
 
 namespace Windage.Server.Tests;
 
@@ -120,7 +121,10 @@ public sealed partial class GateTests : IDisposable
         Assert.Equal(500, Code(Post("user/login", "type=visitor")));
         Assert.Single(_faults);
         _faults.Clear();
-        Assert.Equal(HttpStatusCode.NotFound, (await _http.GetAsync(_gate.Address + "api/v1/nothing")).StatusCode);
+        Assert.Equal(
+            HttpStatusCode.NotFound,
+            (await _http.GetAsync(_gate.Address + Api.Version + "nothing")).StatusCode
+        );
 
         File.Delete(DatabasePath);
         Assert.Equal(200, Code(Post("user/login", "type=visitor")));
@@ -208,7 +212,7 @@ public sealed partial class GateTests : IDisposable
         broken.Headers.ContentType = new("multipart/form-data") { Parameters = { new("boundary", "edge") } };
         Assert.Equal(400, Code(Send(HttpMethod.Post, "user/archives", broken, player.Token)));
         // Asked first, the gate refuses before the body is sent.
-        using var tooLarge = new HttpRequestMessage(HttpMethod.Post, $"{_gate.Address}api/v1/user/archives")
+        using var tooLarge = new HttpRequestMessage(HttpMethod.Post, _gate.Address + Api.User.Archives)
         {
             Content = new StringContent(
                 $"id={player.Id}&content={new string('c', 9 * 1024 * 1024)}",
@@ -248,7 +252,7 @@ public sealed partial class GateTests : IDisposable
 
     private JsonNode Send(HttpMethod method, string route, HttpContent? body, string token)
     {
-        using var request = new HttpRequestMessage(method, $"{_gate.Address}api/v1/{route}") { Content = body };
+        using var request = new HttpRequestMessage(method, $"{_gate.Address}{Api.Version}{route}") { Content = body };
         request.Headers.Authorization = new("Bearer", token);
         using var response = _http.Send(request);
         return JsonNode.Parse(response.Content.ReadAsStream())!;

@@ -1,5 +1,6 @@
 using FrameWork.Data;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 using static FrameWork.GuildJson;
 
 namespace FrameWork;
@@ -15,7 +16,7 @@ public sealed partial class GuildSystem
 
     public void GuildBattleInfo(GuildBattleInfoState state) =>
         Send(
-            Url_Server_GuildBattle,
+            Api.GuildBattle.Week,
             null,
             "获取公会战信息：",
             data =>
@@ -95,7 +96,7 @@ public sealed partial class GuildSystem
     {
         var list = guildBattleRankList = [];
         Send(
-            Url_Server_GuildBattleRank,
+            Api.GuildBattle.Ranking,
             new() { { "id", guildBattleInfo?.id ?? "" } },
             "公会战排行榜",
             data =>
@@ -116,7 +117,7 @@ public sealed partial class GuildSystem
     /// <summary>Reports what one arena battle earned the guild; a lost report is not repeated.</summary>
     public void SendGuildScore(int conNum, int score) =>
         Send(
-            Url_Server_SendScore,
+            Api.GuildBattle.Earned,
             new() { { "con", conNum }, { "score", score } },
             "公会战积分",
             _ => { },

@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace FrameWork;
 
 // The card that the server keeps of each member, and the progress that other features report.
@@ -14,7 +16,7 @@ public sealed partial class GuildSystem
         card.Add("chapterRate", ChapterRate());
         GameDebug.Log("更新");
         Send(
-            Url_Server_GuildUpdatePlayer,
+            Api.Guild.Player,
             card,
             "更新玩家信息",
             _ => { },
@@ -28,7 +30,7 @@ public sealed partial class GuildSystem
     {
         var chapter = ChapterController.Instance.GetNearestChapter();
         Send(
-            Url_Server_PVEUnlock,
+            Api.Guild.ChapterNotice,
             new() { { "id", chapter.index }, { "name", chapter.chapterName } },
             "解锁新章节",
             _ => { },
@@ -39,7 +41,7 @@ public sealed partial class GuildSystem
 
     public void SendPlayerChapter(int chapterid) =>
         Send(
-            Url_Server_GuildPveUnlock,
+            Api.Guild.ChapterReached,
             new() { { "id", chapterid } },
             "pve解锁战场",
             _ => { },

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 using static FrameWork.GuildJson;
 
 namespace FrameWork;
@@ -16,7 +17,7 @@ public sealed partial class GuildSystem
     /// <summary>Fetches the messages after <paramref name="mid"/>; 0 reloads the recent history.</summary>
     public void GuildChats(string gid, long mid) =>
         Send(
-            Url_Server_GuildGetChat,
+            Api.Guild.Chat,
             new()
             {
                 { "gid", gid },
@@ -51,7 +52,7 @@ public sealed partial class GuildSystem
     /// <summary>Sends a message, with shielded words starred out, then fetches what is new.</summary>
     public void GuildSentChat(string message, long mid) =>
         Send(
-            Url_Server_GuildSendChat,
+            Api.Guild.Say,
             new()
             {
                 { "text", MaskShieldedWords(message) },

@@ -1,5 +1,6 @@
 using InfiniteList;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 using static FrameWork.GuildJson;
 
 namespace FrameWork;
@@ -16,7 +17,7 @@ public sealed partial class GuildSystem
             Toast("download01");
         }
         Send(
-            Url_Server_GuildSearch,
+            Api.Guild.Own,
             null,
             "查询是否加入公会：",
             data =>
@@ -50,7 +51,7 @@ public sealed partial class GuildSystem
     /// <summary>Fetches a guild with its members; the player's own guild replaces <see cref="mySelfGuild"/>.</summary>
     public void GuildSearch(string guildid, bool openui) =>
         Send(
-            Url_Server_GuildSearch,
+            Api.Guild.Own,
             new() { { "id", guildid } },
             "查询公会信息",
             data =>
@@ -87,7 +88,7 @@ public sealed partial class GuildSystem
     /// <summary>Fetches a member's card; the player's own becomes <see cref="mySelfInfo"/>.</summary>
     public void GuildSearchPlayer(string playerid, bool isPopui) =>
         Send(
-            Url_Server_GuildSearchPlayer,
+            Api.Guild.FindPlayer,
             new() { { "id", playerid } },
             "查询玩家信息",
             data =>
@@ -117,7 +118,7 @@ public sealed partial class GuildSystem
     {
         var list = guildList = [];
         Send(
-            Url_Server_GuildList,
+            Api.Guild.List,
             new()
             {
                 { "name", name },
@@ -148,7 +149,7 @@ public sealed partial class GuildSystem
             HideCover();
         }
         Send(
-            Url_Server_GuildCreate,
+            Api.Guild.Create,
             new()
             {
                 { "name", name },
@@ -204,7 +205,7 @@ public sealed partial class GuildSystem
             Toast("download01");
         }
         Send(
-            Url_Server_GuildUpdate,
+            Api.Guild.Update,
             new()
             {
                 { "id", id },
@@ -228,7 +229,7 @@ public sealed partial class GuildSystem
     /// <summary>Joins an open guild at once; for a restricted one the request waits for an officer.</summary>
     public void GuildJoin(string guildid) =>
         Send(
-            Url_Server_GuildJoin,
+            Api.Guild.Join,
             new() { { "id", guildid }, { "player", Json(PlayerObject(join: true)) } },
             "加入公会",
             data =>
@@ -266,7 +267,7 @@ public sealed partial class GuildSystem
 
     public void GuildExit() =>
         Send(
-            Url_Server_GuildExit,
+            Api.Guild.Exit,
             null,
             "退出公会：",
             _ =>
@@ -283,7 +284,7 @@ public sealed partial class GuildSystem
     {
         var list = applyList = [];
         Send(
-            Url_Server_GuildApproveList,
+            Api.Guild.Applicants,
             null,
             "获取公会审批列表：",
             data =>
@@ -342,7 +343,7 @@ public sealed partial class GuildSystem
                 Message("", Text("guild064"), RemoveRow);
         }
         Send(
-            Url_Server_GuildApprove,
+            Api.Guild.Approve,
             new()
             {
                 { "id", gid },
@@ -361,7 +362,7 @@ public sealed partial class GuildSystem
 
     public void GuildKick(string gid, string playerid) =>
         Send(
-            Url_Server_GuildKick,
+            Api.Guild.Kick,
             new() { { "gid", gid }, { "id", playerid } },
             "公会踢人",
             _ => GuildSearch(gid, false),
@@ -379,7 +380,7 @@ public sealed partial class GuildSystem
             HideCover();
         }
         Send(
-            Url_Server_GuildUpDown,
+            Api.Guild.PromoteOrDemote,
             new()
             {
                 { "gid", gid },
@@ -403,7 +404,7 @@ public sealed partial class GuildSystem
     {
         var list = guildRankList = [];
         Send(
-            Url_Server_GuildRank,
+            Api.Guild.Ranking,
             null,
             "公会排行榜：",
             data =>
@@ -425,7 +426,7 @@ public sealed partial class GuildSystem
     /// <summary>Reports a member to the server, which keeps the report for whoever looks after the guilds.</summary>
     public void GuildReport(string playerid, int reasons) =>
         Send(
-            Url_Server_GuildReport,
+            Api.Guild.Report,
             new() { { "id", playerid }, { "reasons", reasons } },
             "举报",
             _ => Toast("guild.reported"),

@@ -1,5 +1,6 @@
 using FrameWork.Data;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 using static FrameWork.GuildJson;
 
 namespace FrameWork;
@@ -13,7 +14,7 @@ public sealed partial class GuildSystem
     /// <summary>The day's sign-in. A refusal because it was taken already marks it taken here too.</summary>
     public void GetGuildSignin() =>
         Send(
-            Url_Server_GuildSignIn,
+            Api.Guild.SignIn,
             null,
             "公会签到：",
             data =>
@@ -47,7 +48,7 @@ public sealed partial class GuildSystem
     /// </summary>
     public void GetGuildEnergy() =>
         Send(
-            Url_Server_GuildEnergy,
+            Api.Guild.Energy,
             null,
             "公会领取体力：",
             data => SettleEnergy(data!, claimed: true),
@@ -99,7 +100,7 @@ public sealed partial class GuildSystem
     public void GetGuildReward()
     {
         Send(
-            Url_Server_GuildReward,
+            Api.Guild.Chests,
             null,
             "解锁公会宝箱：",
             data =>
@@ -123,7 +124,7 @@ public sealed partial class GuildSystem
 
     public void GetGuildRewardTime() =>
         Send(
-            Url_Server_GuildRewardTime,
+            Api.Guild.Period,
             null,
             "公会宝箱倒计时：",
             data =>

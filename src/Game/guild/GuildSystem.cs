@@ -1,6 +1,7 @@
 using FrameWork.Data;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -10,34 +11,6 @@ namespace FrameWork;
 /// </summary>
 public sealed partial class GuildSystem : Singleton<GuildSystem>
 {
-    public const string Url_Server_GuildList = "api/v1/guild/list";
-    public const string Url_Server_GuildCreate = "api/v1/guild/create";
-    public const string Url_Server_GuildSearch = "api/v1/guild";
-    public const string Url_Server_GuildSearchPlayer = "api/v1/guild/player/query";
-    public const string Url_Server_GuildPveUnlock = "api/v1/unlock";
-    public const string Url_Server_GuildUpdatePlayer = "api/v1/guild/player";
-    public const string Url_Server_GuildUpdate = "api/v1/guild/update";
-    public const string Url_Server_GuildJoin = "api/v1/guild/join";
-    public const string Url_Server_GuildExit = "api/v1/guild/exit";
-    public const string Url_Server_GuildApproveList = "api/v1/guild/approve/list";
-    public const string Url_Server_GuildApprove = "api/v1/guild/approve";
-    public const string Url_Server_GuildKick = "api/v1/guild/kick";
-    public const string Url_Server_GuildUpDown = "api/v1/guild/up";
-    public const string Url_Server_GuildSignIn = "api/v1/guild/signin";
-    public const string Url_Server_GuildEnergy = "api/v1/guild/energy";
-    public const string Url_Server_GuildReward = "api/v1/guild/reward";
-    public const string Url_Server_GuildRewardTime = "api/v1/guild/period";
-    public const string Url_Server_GuildGetChat = "api/v1/guild/chat";
-    public const string Url_Server_GuildSendChat = "api/v1/guild/chat/msg";
-    public const string Url_Server_GuildRank = "api/v1/guild/rank";
-    public const string Url_Server_GuildBattle = "api/v1/guild_battle";
-    public const string Url_Server_GuildBattleRank = "api/v1/guild_battle/rank";
-    public const string Url_Server_PVEUnlock = "api/v1/guild/unlock";
-    public const string Url_Server_SendScore = "api/v1/guild_battle/pvp";
-
-    /// <summary>Where a member's report of another is recorded.</summary>
-    public const string Url_Server_GuildReport = "api/v1/guild/report";
-
     /// <summary>The start-up query of the own guild waits less than the others.</summary>
     private const int StartUpTimeOut = 10;
 

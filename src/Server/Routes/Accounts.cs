@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Windage.Routes;
 
 namespace Windage.Server.Routes;
 
@@ -36,10 +37,10 @@ internal sealed class Accounts : IGateFeature
 
     public void Map(RouteTable routes)
     {
-        routes.Post("api/v1/user/login", SignIn, isOpen: true);
-        routes.Post("api/v1/user/bind", Bind);
+        routes.Post(Api.User.Login, SignIn, isOpen: true);
+        routes.Post(Api.User.Bind, Bind);
         routes.Get(
-            "api/v1/user/bind",
+            Api.User.Bind,
             call =>
             {
                 var (g, a, f) = BoundIds(call, call.PlayerId);
@@ -54,7 +55,7 @@ internal sealed class Accounts : IGateFeature
             }
         );
         routes.Get(
-            "api/v1/user/unbind",
+            Api.User.Unbind,
             call =>
             {
                 call.Db.Run("DELETE FROM Players WHERE id = @0", call.PlayerId);

@@ -1,9 +1,11 @@
+using Windage.Routes;
+
 namespace Windage.Server.Routes;
 
 /// <summary>Keeps each player's cloud copy, as the text that the game sent.</summary>
 internal sealed class Archives : IGateFeature
 {
-    private const string Path = "api/v1/user/archives";
+    private const string Path = Api.User.Archives;
 
     public string Schema =>
         """

@@ -1,3 +1,4 @@
+using Windage.Routes;
 using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
@@ -28,10 +29,10 @@ internal sealed class Arena : IGateFeature
 
     public void Map(RouteTable routes)
     {
-        routes.Get("api/v1/activity/pvp/season", call => GateCall.Ok(SeasonReply(ArenaSeason.At(call.Time))));
-        routes.Post("api/v1/activity/pvp/season", Enter);
+        routes.Get(Api.Arena.Season, call => GateCall.Ok(SeasonReply(ArenaSeason.At(call.Time))));
+        routes.Post(Api.Arena.Season, Enter);
         routes.Post(
-            "api/v1/activity/pvp/day",
+            Api.Arena.Day,
             call =>
             {
                 call.RequireOwn("playerId");
@@ -39,9 +40,9 @@ internal sealed class Arena : IGateFeature
                 return GateCall.Ok(new { mincup = MinCup(call, board), total = Boards(call).Count(board) });
             }
         );
-        routes.Post("api/v1/activity/pvp/finish", Finish);
-        routes.Get("api/v1/activity/pvp/rank/current", Current);
-        routes.Get("api/v1/activity/pvp/rank/previous", Previous);
+        routes.Post(Api.Arena.Finish, Finish);
+        routes.Get(Api.Arena.CurrentBoard, Current);
+        routes.Get(Api.Arena.PreviousBoard, Previous);
     }
 
     private static object SeasonReply(ArenaSeason season) =>

@@ -1,3 +1,4 @@
+using Windage.Routes;
 using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
@@ -14,7 +15,7 @@ internal sealed class ArenaExtras : IGateFeature
     public void Map(RouteTable routes)
     {
         routes.Get(
-            "api/v1/activity/pvp/name",
+            Api.Arena.Names,
             call =>
             {
                 // A first ask (-1) starts at a group of the player's own, so two players meet different names.
@@ -38,7 +39,7 @@ internal sealed class ArenaExtras : IGateFeature
                 );
             }
         );
-        routes.Get("api/v1/user/other", _ => GateCall.Ok(new { r = ReleasedRoles, f = Array.Empty<object>() }));
+        routes.Get(Api.User.Other, _ => GateCall.Ok(new { r = ReleasedRoles, f = Array.Empty<object>() }));
     }
 
     private static int StableHash(string text)

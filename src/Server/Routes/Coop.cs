@@ -1,3 +1,4 @@
+using Windage.Routes;
 using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
@@ -24,10 +25,10 @@ internal sealed class Coop : IGateFeature
 
     public void Map(RouteTable routes)
     {
-        routes.Post("api/v1/activity/gve/day", Day);
-        routes.Post("api/v1/activity/gve/season", Enter);
-        routes.Post("api/v1/activity/gve/finish", Finish);
-        routes.Get("api/v1/activity/gve/rank/current", Current);
+        routes.Post(Api.Coop.Day, Day);
+        routes.Post(Api.Coop.Season, Enter);
+        routes.Post(Api.Coop.Finish, Finish);
+        routes.Get(Api.Coop.CurrentBoard, Current);
     }
 
     private static object Day(GateCall call)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Windage.Routes;
 
 namespace Windage.Server.Routes;
 
@@ -29,7 +30,7 @@ internal sealed class GiftCodes : IGateFeature
                 ('STEADYAIM', 'arena', '{"pvp_gold":500}');
             """;
 
-    public void Map(RouteTable routes) => routes.Get("api/v1/activity/redeem", Redeem);
+    public void Map(RouteTable routes) => routes.Get(Api.Redeem, Redeem);
 
     private static object Redeem(GateCall call)
     {

@@ -1,3 +1,4 @@
+using Windage.Routes;
 using Windage.Server.Guilds;
 
 namespace Windage.Server.Routes;
@@ -14,9 +15,9 @@ internal sealed class GuildBattles : IGateFeature
 
     public void Map(RouteTable routes)
     {
-        routes.Get("api/v1/guild_battle", Battle);
-        routes.Post("api/v1/guild_battle/rank", Ranking);
-        routes.Post("api/v1/guild_battle/pvp", Earned);
+        routes.Get(Api.GuildBattle.Week, Battle);
+        routes.Post(Api.GuildBattle.Ranking, Ranking);
+        routes.Post(Api.GuildBattle.Earned, Earned);
     }
 
     /// <summary>The guild's battle score in a week: its players' and its bots'.</summary>

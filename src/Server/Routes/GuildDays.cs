@@ -1,3 +1,4 @@
+using Windage.Routes;
 using Windage.Server.Guilds;
 
 namespace Windage.Server.Routes;
@@ -14,19 +15,19 @@ internal sealed class GuildDays : IGateFeature
 
     public void Map(RouteTable routes)
     {
-        routes.Get("api/v1/guild/signin", SignIn);
-        routes.Get("api/v1/guild/energy", Energy);
-        routes.Get("api/v1/guild/reward", Chests);
+        routes.Get(Api.Guild.SignIn, SignIn);
+        routes.Get(Api.Guild.Energy, Energy);
+        routes.Get(Api.Guild.Chests, Chests);
         routes.Get(
-            "api/v1/guild/period",
+            Api.Guild.Period,
             call =>
             {
                 Guilds.Mine(call, Guilds.Store(call));
                 return GateCall.Ok(new { endTime = GuildWeek.At(call.Now).End });
             }
         );
-        routes.Post("api/v1/guild/chat", History);
-        routes.Post("api/v1/guild/chat/msg", Say);
+        routes.Post(Api.Guild.Chat, History);
+        routes.Post(Api.Guild.Say, Say);
     }
 
     private static object SignIn(GateCall call)

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Windage.Routes;
 using Windage.Server.Guilds;
 
 namespace Windage.Server.Routes;
@@ -22,23 +23,23 @@ internal sealed class Guilds : IGateFeature
 
     public void Map(RouteTable routes)
     {
-        routes.Get("api/v1/guild", OwnGuild);
-        routes.Post("api/v1/guild", Search);
-        routes.Post("api/v1/guild/player/query", call => GateCall.Ok(new { player = PlayerOf(call, call.Text("id")) }));
-        routes.Post("api/v1/guild/list", List);
-        routes.Post("api/v1/guild/create", Create);
-        routes.Post("api/v1/guild/update", Update);
-        routes.Post("api/v1/guild/join", Join);
-        routes.Get("api/v1/guild/exit", Exit);
-        routes.Get("api/v1/guild/approve/list", Applicants);
-        routes.Post("api/v1/guild/approve", Approve);
-        routes.Post("api/v1/guild/kick", Kick);
-        routes.Post("api/v1/guild/up", PromoteOrDemote);
-        routes.Get("api/v1/guild/rank", Ranking);
-        routes.Post("api/v1/guild/player", PutCard);
-        routes.Post("api/v1/guild/unlock", ChapterNotice);
-        routes.Post("api/v1/unlock", ChapterReached);
-        routes.Post("api/v1/guild/report", Report);
+        routes.Get(Api.Guild.Own, OwnGuild);
+        routes.Post(Api.Guild.Own, Search);
+        routes.Post(Api.Guild.FindPlayer, call => GateCall.Ok(new { player = PlayerOf(call, call.Text("id")) }));
+        routes.Post(Api.Guild.List, List);
+        routes.Post(Api.Guild.Create, Create);
+        routes.Post(Api.Guild.Update, Update);
+        routes.Post(Api.Guild.Join, Join);
+        routes.Get(Api.Guild.Exit, Exit);
+        routes.Get(Api.Guild.Applicants, Applicants);
+        routes.Post(Api.Guild.Approve, Approve);
+        routes.Post(Api.Guild.Kick, Kick);
+        routes.Post(Api.Guild.PromoteOrDemote, PromoteOrDemote);
+        routes.Get(Api.Guild.Ranking, Ranking);
+        routes.Post(Api.Guild.Player, PutCard);
+        routes.Post(Api.Guild.ChapterNotice, ChapterNotice);
+        routes.Post(Api.Guild.ChapterReached, ChapterReached);
+        routes.Post(Api.Guild.Report, Report);
     }
 
     /// <summary>The store, with the bot guilds seated.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Windage.Routes;
 
 namespace Windage.Server.Routes;
 
@@ -42,7 +43,7 @@ internal sealed class Mailbox : IGateFeature
             (call.Time + Lifetime).ToUnixTimeSeconds()
         );
 
-    public void Map(RouteTable routes) => routes.Get("api/v1/ope/mail", Read);
+    public void Map(RouteTable routes) => routes.Get(Api.Mail, Read);
 
     // A mail is gone for good once its time is up, so that a clock put back cannot bring it again.
     private static object Read(GateCall call)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Windage.Routes;
 using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
@@ -15,7 +16,7 @@ internal sealed class Passport : IGateFeature
 
     public void Map(RouteTable routes) =>
         routes.Post(
-            "api/v1/activity/passport",
+            Api.Passport,
             call =>
             {
                 call.RequireOwn("playerId");

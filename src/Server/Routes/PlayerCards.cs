@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace Windage.Server.Routes;
 
 /// <summary>The name and portrait by which others see a player.</summary>
@@ -8,7 +10,7 @@ internal sealed class PlayerCards : IGateFeature
     public void Map(RouteTable routes)
     {
         routes.Post(
-            "api/v1/activity/pvp/player/name",
+            Api.Arena.PlayerName,
             call =>
             {
                 call.RequireOwn("playerId");
@@ -20,7 +22,7 @@ internal sealed class PlayerCards : IGateFeature
             }
         );
         routes.Post(
-            "api/v1/activity/pvp/player/head",
+            Api.Arena.PlayerHead,
             call =>
             {
                 call.RequireOwn("playerId");

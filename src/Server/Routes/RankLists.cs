@@ -1,3 +1,4 @@
+using Windage.Routes;
 using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
@@ -29,20 +30,23 @@ internal sealed class RankLists : IGateFeature
         foreach (
             var (kind, path) in new[]
             {
-                (ListKind.Hour, "api/v1/activity/challenge"),
-                (ListKind.Day, "api/v1/activity/championship"),
-                (ListKind.Week, "api/v1/activity/week"),
+                (ListKind.Hour, Api.RankLists.Hour),
+                (ListKind.Day, Api.RankLists.Day),
+                (ListKind.Week, Api.RankLists.Week),
             }
         )
         {
             routes.Post(path, call => Entry(call, kind));
-            routes.Post(path + "/rank", call => kind == ListKind.Hour ? HourLines(call) : Ranking(call, kind));
-            routes.Post(path + "/score", call => Score(call, kind));
-            routes.Post(path + "/reward", call => Reward(call, kind));
+            routes.Post(
+                path + Api.RankLists.Board,
+                call => kind == ListKind.Hour ? HourLines(call) : Ranking(call, kind)
+            );
+            routes.Post(path + Api.RankLists.Score, call => Score(call, kind));
+            routes.Post(path + Api.RankLists.Reward, call => Reward(call, kind));
         }
-        routes.Post("api/v1/activity/week/config", WeekConfig);
+        routes.Post(Api.RankLists.WeekConfig, WeekConfig);
         routes.Post(
-            "api/v1/activity/week/purchase",
+            Api.RankLists.WeekPurchase,
             call =>
             {
                 var mode = call.Optional("mode");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Windage.Routes;
 
 namespace Windage.Server.Routes;
 
@@ -28,9 +29,9 @@ internal sealed class Switches : IGateFeature
                 ),
             isOpen: true
         );
-        routes.Get("api/v1/user/tag1_4", _ => GateCall.Ok(new { tag = Tag }));
+        routes.Get(Api.User.Tag, _ => GateCall.Ok(new { tag = Tag }));
         routes.Get(
-            "api/v1/activity/config",
+            Api.Config,
             call =>
                 call.Db.Rows(
                     row => new { open = row.GetBoolean(0), param = row.GetString(1) },

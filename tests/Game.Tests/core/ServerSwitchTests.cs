@@ -1,5 +1,6 @@
 using FrameWork;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace Windage.Game.Tests.Core;
 
@@ -23,7 +24,7 @@ public sealed class ServerSwitchTests
             root.GetTagServer();
             game.Step(2);
 
-            Assert.Single(server.Requests, request => request.Url == "/api/v1/user/tag1_4?campaign=spring%20sale");
+            Assert.Single(server.Requests, request => request.Url == $"/{Api.User.Tag}?campaign=spring%20sale");
             Assert.Equal(tag, root.tagName);
         });
 

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using FrameWork;
 using FrameWork.Commercialization;
 using SDK;
+using Windage.Routes;
 
 namespace Windage.Game.Tests.Platforms;
 
@@ -87,10 +88,7 @@ public sealed class SignInTests
             Assert.DoesNotContain(game.Logged, entry => entry.Level >= LogLevel.Error);
             Assert.Equal(disturbance == "" ? 0 : 1, SignInRenewal.Instance.Renewals);
             var refused = answers.Refused();
-            Assert.Equal(
-                disturbance.StartsWith("server", StringComparison.Ordinal),
-                refused.Contains("api/v1/activity/passport")
-            );
+            Assert.Equal(disturbance.StartsWith("server", StringComparison.Ordinal), refused.Contains(Api.Passport));
             Assert.Empty(refused.Except(answers.Answered()));
         });
 

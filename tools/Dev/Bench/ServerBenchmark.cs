@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text.Json.Nodes;
+using Windage.Routes;
 using Windage.Server;
 
 namespace Windage.Dev.Bench;
@@ -76,7 +77,7 @@ public sealed class ServerBenchmark : IBenchmark
                     ["clientId"] = "bench",
                     ["rank"] = "0",
                 };
-                server.Answer(new("GET", "api/v1/activity/pvp/rank/current", fields, asker.Token));
+                server.Answer(new("GET", Api.Arena.CurrentBoard, fields, asker.Token));
             }
         );
         var bare = Percentile(Samples, i => client.Call(HttpMethod.Get, "activity/pvp/season", "", askers[i % Askers]));
@@ -159,7 +160,7 @@ public sealed class ServerBenchmark : IBenchmark
 
         private JsonNode Send(HttpMethod method, string route, string form, string token)
         {
-            using var request = new HttpRequestMessage(method, $"{address}api/v1/{route}");
+            using var request = new HttpRequestMessage(method, $"{address}{Api.Version}{route}");
             if (method == HttpMethod.Post)
                 request.Content = new StringContent(form, null, "application/x-www-form-urlencoded");
             request.Headers.Authorization = new("Bearer", token);

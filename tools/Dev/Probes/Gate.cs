@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Windage.Routes;
 using Windage.Server;
 
 namespace Windage.Dev.Probes;
@@ -72,7 +73,10 @@ internal sealed class Gate : IDisposable
 
     private JsonNode Send(HttpMethod method, string route, HttpContent? body, Caller? caller)
     {
-        using var request = new HttpRequestMessage(method, $"{_mounted.Address}api/v1/{route}") { Content = body };
+        using var request = new HttpRequestMessage(method, $"{_mounted.Address}{Api.Version}{route}")
+        {
+            Content = body,
+        };
         request.Headers.Authorization = new("Bearer", caller?.Token ?? "");
         using var response = _http.Send(request);
         if (response.StatusCode != HttpStatusCode.OK)

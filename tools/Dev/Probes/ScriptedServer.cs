@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
+using Windage.Routes;
 
 namespace Windage.Dev.Probes;
 
@@ -11,7 +12,7 @@ namespace Windage.Dev.Probes;
 internal sealed class ScriptedServer() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
     private const string GatePath = "/game/";
-    private const string Version = "api/v1/";
+    private const string Version = Api.Version;
 
     private readonly ConcurrentDictionary<string, Func<string, string>> _lies = [];
     private readonly ConcurrentDictionary<string, string> _heard = [];

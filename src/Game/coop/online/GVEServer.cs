@@ -2,6 +2,7 @@ using FrameWork.Data;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Service;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -13,10 +14,6 @@ namespace FrameWork;
 /// </summary>
 public sealed class GVEServer() : Service<GVEServer>("Fiend")
 {
-    public const string Url_Server_GVE_Enter = "api/v1/activity/gve/season";
-    public const string Url_Server_GVE_DayEnter = "api/v1/activity/gve/day";
-    public const string Url_Server_GVE_GetCurrentRankList = "api/v1/activity/gve/rank/current";
-    public const string Url_Server_GVE_FinishBattle = "api/v1/activity/gve/finish";
     public const string HD_SesionEnter = nameof(HD_SesionEnter);
     public const string HD_DayEnter = nameof(HD_DayEnter);
     public const string HD_GetRankList = nameof(HD_GetRankList);
@@ -101,7 +98,7 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
             return;
         _visiting = true;
         Http.PostToGate(
-            Url_Server_GVE_DayEnter,
+            Api.Coop.Day,
             Common(),
             text =>
             {
@@ -131,7 +128,7 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         args.Add("head", HeadId());
         args.Add("season", playerGVESeasonData?.currentID ?? 0);
         Http.PostToGate(
-            Url_Server_GVE_Enter,
+            Api.Coop.Season,
             args,
             text =>
             {
@@ -153,7 +150,7 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         args.Add("head", headImage);
         args.Add("season", playerGVESeasonData?.currentID ?? 0);
         Http.PostToGate(
-            Url_Server_GVE_FinishBattle,
+            Api.Coop.Finish,
             args,
             text =>
             {
@@ -176,7 +173,7 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         var args = Common();
         args.Add("rank", Leaders.rank);
         Http.GetFromGate(
-            Url_Server_GVE_GetCurrentRankList,
+            Api.Coop.CurrentBoard,
             args,
             text =>
             {

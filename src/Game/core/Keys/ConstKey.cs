@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace FrameWork;
 
 /// <summary>The texts and numbers that several features must agree on. Saves and the server rely on the values.</summary>
@@ -37,15 +39,6 @@ public static partial class ConstKey
     public const string AIGoodsBack2 = "ChapterGeneral/" + AIGoodsBack;
     public const string AITexture = "AITexture/";
     public const string EquipmentIconPath = "UI/PVPEquipmentIcon/";
-
-    // Paths under the game server's base address.
-    public const string SignInServer = "api/v1/user/login";
-    public const string BindServer = "api/v1/user/bind";
-    public const string UnBindServer = "api/v1/user/unbind";
-    public const string url_Server_CloudSql = "api/v1/user/archives";
-    public const string url_Server_Mail = "api/v1/ope/mail";
-    public const string url_Server_Tag = "api/v1/user/tag1_4";
-    public const string url_Server_CDKey = "api/v1/activity/redeem";
 
     // Ids of persistent countdowns; the last two are suffixes to a feature's name.
     public const string GiftPVEEndTime = nameof(GiftPVEEndTime);

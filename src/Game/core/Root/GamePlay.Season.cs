@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace FrameWork;
 
 // Entering a new arena season.
@@ -18,7 +20,7 @@ public partial class GamePlay
     {
         lostRetry?.Dispose();
         NetWorkHttp.Instance.GetFromGate(
-            "api/v1/activity/pvp/season",
+            Api.Arena.Season,
             null,
             OnSeasonReply,
             error =>

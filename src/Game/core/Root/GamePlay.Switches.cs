@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -37,11 +38,9 @@ public partial class GamePlay
         if (string.IsNullOrEmpty(callBackTag) || !ServerLoginSuccess)
             return;
         var args = new HttpArgs { { "campaign", callBackTag } };
-        GameDebug.Log(
-            "请求tag" + NetWorkHttp.Instance.CombineGetUrl(NetWorkHttp.GateUrl(ConstKey.url_Server_Tag), args)
-        );
+        GameDebug.Log("请求tag" + NetWorkHttp.Instance.CombineGetUrl(NetWorkHttp.GateUrl(Api.User.Tag), args));
         NetWorkHttp.Instance.GetFromGate(
-            ConstKey.url_Server_Tag,
+            Api.User.Tag,
             args,
             OnTagReply,
             error =>

@@ -1,5 +1,6 @@
 using FrameWork.Data;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 using static FrameWork.Menus;
 using Tip = FrameWork.RewardTipController.RewardTipInfo;
 using TipType = FrameWork.RewardTipController.RewardType;
@@ -16,7 +17,6 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
     private const int TaskCount = 4;
     private const int AllTasksTarget = 3;
 
-    public string Url_Server_CP_Data = "api/v1/activity/passport";
     public DateTime checkPassActivityStartTime;
     public DateTime checkPassActivityEndTime;
     public CheckPassScore? CheckPassScore;
@@ -50,7 +50,7 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
             return;
         _asking = true;
         NetWorkHttp.Instance.PostToGate(
-            Url_Server_CP_Data,
+            Api.Passport,
             new HttpArgs { { "playerId", GamePlay.ServerUserId } },
             text =>
             {

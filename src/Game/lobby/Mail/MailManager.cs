@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 using static FrameWork.Menus;
 
 namespace FrameWork;
@@ -87,7 +88,7 @@ public sealed partial class MailManager : Singleton<MailManager>
             { "lang", LanguageController.Instance.currentLanguage },
         };
         NetWorkHttp.Instance.GetFromGate(
-            ConstKey.url_Server_Mail,
+            Api.Mail,
             args,
             text => OnReply(text, success, failure),
             error =>

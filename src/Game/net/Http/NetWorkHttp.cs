@@ -1,5 +1,6 @@
 using System.Net.Http;
 using Newtonsoft.Json;
+using Windage.Routes;
 using Headers = System.Collections.Generic.IReadOnlyDictionary<string, string>;
 
 namespace FrameWork;
@@ -12,7 +13,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
 {
     public const int GateTimeOut = 30;
 
-    /// <summary>The address of a path such as "api/v1/user/login".</summary>
+    /// <summary>The address of a path such as <see cref="Api.User.Login"/>.</summary>
     public static string GateUrl(string path) => Platform.Instance.Server_Address + path;
 
     public Dictionary<string, string> GetServerHeader() =>

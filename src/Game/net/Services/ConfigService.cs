@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace Service;
 
@@ -28,7 +29,7 @@ public sealed class ConfigService() : Service<ConfigService>("ActivityConfigSorv
             { "channel", Platform.Instance.ChannelID },
             { "activity", (int)configId },
         };
-        NetWorkHttp.Instance.GetFromGate("api/v1/activity/config", args, OnReply, OnError);
+        NetWorkHttp.Instance.GetFromGate(Api.Config, args, OnReply, OnError);
 
         void OnReply(string body)
         {

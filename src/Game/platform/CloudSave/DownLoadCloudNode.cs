@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace FrameWork;
 
 /// <summary>Fetches the cloud copy. It is restored where there is no local save; one that differs is left to the player.</summary>
@@ -17,7 +19,7 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         }
         Tip("DownLoadCloudNode.GetCloud1");
         NetWorkHttp.Instance.GetFromGate(
-            ConstKey.url_Server_CloudSql,
+            Api.User.Archives,
             new HttpArgs { { "id", GamePlay.ServerUserId } },
             Reading(Read),
             OnError,

@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace FrameWork;
 
 /// <summary>Uploads the given cloud-save text or, without one, the local save under a new stamp.</summary>
@@ -38,7 +40,7 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
             return;
         }
         var form = new HttpArgs { { "id", GamePlay.ServerUserId }, { "content", CompressTools.CompressString(data) } };
-        NetWorkHttp.Instance.PostToGate(ConstKey.url_Server_CloudSql, form, Reading(Read), FailAloud);
+        NetWorkHttp.Instance.PostToGate(Api.User.Archives, form, Reading(Read), FailAloud);
     }
 
     private Action Read(string text) =>

@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace FrameWork;
 
 // The account page: signing in, the cloud copy, and deleting the account.
@@ -44,7 +46,7 @@ public sealed partial class SettingWindowUI
     {
         if (Network.IsReachable)
         {
-            NetWorkHttp.Instance.GetFromGate("api/v1/user/unbind", null, OnDeleteReply, null);
+            NetWorkHttp.Instance.GetFromGate(Api.User.Unbind, null, OnDeleteReply, null);
             return;
         }
         Action close = () => UIController.Instance.CloseWin(WinName.UniversalPopWin);

@@ -1,11 +1,12 @@
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork;
 
 /// <summary>Binds the provider's account that has just signed in or, with <paramref name="getBind"/>, reads which are bound.</summary>
 public sealed class ServerBindNode(LoginType type, bool getBind) : ServerAccountNode(type)
 {
-    private const string Route = "api/v1/user/bind";
+    private const string Route = Api.User.Bind;
 
     public override void Run()
     {

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -16,7 +17,7 @@ public sealed class ServerSignInNode(LoginType type) : ServerAccountNode(type)
             Fail(NoNetwork, isShown: true);
         else if (type != LoginType.Default)
             NetWorkHttp.Instance.Post(
-                NetWorkHttp.GateUrl("api/v1/user/login"),
+                NetWorkHttp.GateUrl(Api.User.Login),
                 Form(),
                 Reading(Read),
                 OnError,

@@ -2,6 +2,7 @@ using System.Collections.Frozen;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork.Commercialization;
 
@@ -50,7 +51,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         currentKey = code;
         WaitLoadingTools.Instance.ActiveWithTime(CoverSeconds, false);
         NetWorkHttp.Instance.GetFromGate(
-            ConstKey.url_Server_CDKey,
+            Api.Redeem,
             new HttpArgs { { "code", code }, { "playerId", GamePlay.ServerUserId } },
             text => OnReply(code, GateReply.Parse(text)),
             error =>

@@ -1,15 +1,14 @@
+using Windage.Routes;
+
 namespace FrameWork;
 
 // The name and portrait by which the arena's other players see this one.
 public partial class PVPServer
 {
-    private const string NamePath = "api/v1/activity/pvp/player/name";
-    private const string HeadPath = "api/v1/activity/pvp/player/head";
-
     /// <summary>The name changes only once the server has taken it; a refusal says so, a lost request says nothing.</summary>
     public void ModifyNickName(string name) =>
         NetWorkHttp.Instance.PostToGate(
-            NamePath,
+            Api.Arena.PlayerName,
             CardArgs(("name", name)),
             reply => OnNameReply(name, reply),
             error => GameDebug.Log("ModifyNickName failed: " + error)
@@ -18,7 +17,7 @@ public partial class PVPServer
     /// <summary>The portrait has already changed here; the reply is only logged.</summary>
     public void ModifyHead(int head) =>
         NetWorkHttp.Instance.PostToGate(
-            HeadPath,
+            Api.Arena.PlayerHead,
             CardArgs(("head", head)),
             reply => GameDebug.Log("ModifyHead: " + GateReply.Parse(reply).Code),
             error => GameDebug.Log("ModifyHead failed: " + error)

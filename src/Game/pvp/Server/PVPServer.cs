@@ -3,6 +3,7 @@ using Framework.ResKit;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Service;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -13,15 +14,6 @@ namespace FrameWork;
 /// </summary>
 public partial class PVPServer() : Service<PVPServer>("PVP")
 {
-    public const string Url_Server_PVP_Enter = "api/v1/activity/pvp/season";
-    public const string Url_Server_PVP_DayEnter = "api/v1/activity/pvp/day";
-    public const string Url_Server_PVP_FinishBattle = "api/v1/activity/pvp/finish";
-    public const string Url_Server_PVP_GetCurrentRankList = "api/v1/activity/pvp/rank/current";
-    public const string Url_Server_PVP_GetHistoryRankList = "api/v1/activity/pvp/rank/previous";
-    public const string Url_Server_PVP_GetAINames = "api/v1/activity/pvp/name";
-    public const string Url_Server_PVP_ModifyName = NamePath;
-    public const string Url_Server_PVP_ModifyHead = HeadPath;
-    public const string Url_Server_PVP_RoleAndSeal = "api/v1/user/other";
 
     /// <summary>The arena's opponents in a match; a name request is needless while as many are queued.</summary>
     private const int OpponentCount = 7;
@@ -101,7 +93,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         args.Add("season", real is not null && stored is not null && real.id != stored.id ? stored.id : -1);
         args.Add("level", callback is not null ? level : 1);
         Http.PostToGate(
-            Url_Server_PVP_Enter,
+            Api.Arena.Season,
             args,
             text =>
             {
@@ -120,7 +112,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
 
     public void RequestFirstLogin() =>
         Http.PostToGate(
-            Url_Server_PVP_DayEnter,
+            Api.Arena.Day,
             Common(),
             text =>
             {
@@ -141,7 +133,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         args.Add("season", Seasons.realCurrentSeasonInfo?.id ?? Seasons.currentSeasonInfo?.id ?? -1);
         args.Add("level", RankSystem.Instance.currentRankInfo.rankLevel);
         Http.PostToGate(
-            Url_Server_PVP_FinishBattle,
+            Api.Arena.Finish,
             args,
             text =>
             {
@@ -158,7 +150,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         var args = Common();
         args.Add("rank", Leaders.rank);
         Http.GetFromGate(
-            Url_Server_PVP_GetCurrentRankList,
+            Api.Arena.CurrentBoard,
             args,
             text =>
             {
@@ -180,7 +172,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         var args = Common();
         args.Add("season", season);
         Http.GetFromGate(
-            Url_Server_PVP_GetHistoryRankList,
+            Api.Arena.PreviousBoard,
             args,
             text =>
             {
@@ -201,7 +193,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         if (aiNames.Count >= OpponentCount)
             return;
         Http.GetFromGate(
-            Url_Server_PVP_GetAINames,
+            Api.Arena.Names,
             new() { { "i", nameGroupIndex } },
             text =>
             {
@@ -219,7 +211,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
 
     public void GetSealAndRole() =>
         Http.GetFromGate(
-            Url_Server_PVP_RoleAndSeal,
+            Api.User.Other,
             null,
             text =>
             {

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -8,11 +9,6 @@ namespace FrameWork;
 /// </summary>
 public sealed class ChallengeSystem : RankListSystemBase<ChallengeSystem>
 {
-    public const string getUserInfo_URL = "api/v1/activity/challenge";
-    public const string getReward_URL = "api/v1/activity/challenge/reward";
-    public const string sendIntegral_URL = "api/v1/activity/challenge/score";
-    public const string getRankList_URL = "api/v1/activity/challenge/rank";
-
     public const long HourSeconds = 3600;
 
     /// <summary>The best score handed to a post and not yet answered; −1 when none.</summary>
@@ -28,13 +24,13 @@ public sealed class ChallengeSystem : RankListSystemBase<ChallengeSystem>
     {
         if (!CheckUnlock())
             return;
-        Send(getUserInfo_URL, RankListNet.JoinArgs(), reply => OnRequestUserInfoSuccess(reply, callback));
+        Send(Api.RankLists.Hour, RankListNet.JoinArgs(), reply => OnRequestUserInfoSuccess(reply, callback));
     }
 
     public override void RequestRankListInfo()
     {
         if (CheckUnlock() && isopen)
-            Send(getRankList_URL, PlayerArgs(), OnRequestRankListInfoSuccess);
+            Send(Api.RankLists.Hour + Api.RankLists.Board, PlayerArgs(), OnRequestRankListInfoSuccess);
     }
 
     public override void RequestGetReward()
@@ -45,7 +41,7 @@ public sealed class ChallengeSystem : RankListSystemBase<ChallengeSystem>
             $"localTime:{TimeUtil.GetLocalTimeNow(false)}, serverTime:{TimeUtil.GetServerTimeNow()}, utcTime:{TimeUtil.GetUtcTimeNow()}, endTime:{playerInfo.end_time}"
         );
         Send(
-            getReward_URL,
+            Api.RankLists.Hour + Api.RankLists.Reward,
             new()
             {
                 { "playerId", RankListNet.PlayerId },
@@ -77,7 +73,7 @@ public sealed class ChallengeSystem : RankListSystemBase<ChallengeSystem>
         args.Add("head", RankListNet.HeadId);
         args.Add("score", best);
         args.Add("timeStamp", RankListNet.TimeStamp);
-        Send(sendIntegral_URL, args, reply => OnAddScoreSuccess(reply, best));
+        Send(Api.RankLists.Hour + Api.RankLists.Score, args, reply => OnAddScoreSuccess(reply, best));
     }
 
     public void OnRequestUserInfoSuccess(GateReply reply, Action? callback)

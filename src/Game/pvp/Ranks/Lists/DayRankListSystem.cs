@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -8,20 +9,15 @@ namespace FrameWork;
 /// </summary>
 public sealed class DayRankListSystem : ScoredRankListBase<DayRankListSystem>
 {
-    public const string getUserInfo_URL = "api/v1/activity/championship";
-    public const string getReward_URL = "api/v1/activity/championship/reward";
-    public const string sendIntegral_URL = "api/v1/activity/championship/score";
-    public const string getRankList_URL = "api/v1/activity/championship/rank";
-
     public const long DaySeconds = 86_400;
 
     protected override string LogName => "DayRankList";
     protected override long Length => DaySeconds;
     protected override int ClaimList => 1;
-    protected override string UserInfoPath => getUserInfo_URL;
-    protected override string RankPath => getRankList_URL;
-    protected override string RewardPath => getReward_URL;
-    protected override string ScorePath => sendIntegral_URL;
+    protected override string UserInfoPath => Api.RankLists.Day;
+    protected override string RankPath => Api.RankLists.Day + Api.RankLists.Board;
+    protected override string RewardPath => Api.RankLists.Day + Api.RankLists.Reward;
+    protected override string ScorePath => Api.RankLists.Day + Api.RankLists.Score;
     protected override string ScoreChangeKey => ConstKey.DayRankListScoreChange;
     protected override string RewardTitle => "ActivityTask108";
     protected override int EstimateAddend => 102;
@@ -35,7 +31,7 @@ public sealed class DayRankListSystem : ScoredRankListBase<DayRankListSystem>
     {
         if (!CheckUnlock())
             return;
-        Send(getUserInfo_URL, RankListNet.JoinArgs(), reply => OnRequestUserInfoSuccess(reply, callback));
+        Send(Api.RankLists.Day, RankListNet.JoinArgs(), reply => OnRequestUserInfoSuccess(reply, callback));
     }
 
     public void OnRequestUserInfoSuccess(GateReply reply, Action? callback)

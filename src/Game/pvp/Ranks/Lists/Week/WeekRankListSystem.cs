@@ -1,5 +1,6 @@
 using FrameWork.Data;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -9,13 +10,6 @@ namespace FrameWork;
 /// </summary>
 public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankListSystem>
 {
-    public const string getUserInfo_URL = "api/v1/activity/week";
-    public const string getReward_URL = "api/v1/activity/week/reward";
-    public const string sendIntegral_URL = "api/v1/activity/week/score";
-    public const string getRankList_URL = "api/v1/activity/week/rank";
-    public const string getConfig_URL = "api/v1/activity/week/config";
-    public const string getGiftActivity_URL = "api/v1/activity/week/purchase";
-
     public const long WeekSeconds = 604_800;
     public const int WeekHours = 168;
 
@@ -36,10 +30,10 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
     protected override string LogName => "WeekRankList";
     protected override long Length => WeekSeconds;
     protected override int ClaimList => 2;
-    protected override string UserInfoPath => getUserInfo_URL;
-    protected override string RankPath => getRankList_URL;
-    protected override string RewardPath => getReward_URL;
-    protected override string ScorePath => sendIntegral_URL;
+    protected override string UserInfoPath => Api.RankLists.Week;
+    protected override string RankPath => Api.RankLists.Week + Api.RankLists.Board;
+    protected override string RewardPath => Api.RankLists.Week + Api.RankLists.Reward;
+    protected override string ScorePath => Api.RankLists.Week + Api.RankLists.Score;
     protected override string ScoreChangeKey => ConstKey.WeekRankListScoreChange;
     protected override string RewardTitle => "ActivityTask110";
     protected override int EstimateAddend => 1002;
@@ -56,7 +50,7 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
         if (!CheckUnlock())
             return;
         Send(
-            getUserInfo_URL,
+            Api.RankLists.Week,
             RankListNet.JoinArgs(Player.player.maxcup),
             reply => OnRequestUserInfoSuccess(reply, callback)
         );
@@ -66,7 +60,7 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
     {
         if (CheckUnlock() && isopen && !getTaskAndReward)
             Send(
-                getConfig_URL,
+                Api.RankLists.WeekConfig,
                 new() { { "team", playerInfo.team } },
                 reply => OnRequestConfigSuccess(reply, callback)
             );
@@ -74,7 +68,7 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
 
     /// <summary>Tells the server which offer mode was bought; the server keeps the mode of the player's last offer.</summary>
     public void RequestPurchaseData(string iapid, string orderID) =>
-        Send(getGiftActivity_URL, new() { { "mode", Player.player.purchaseMode } }, _ => { });
+        Send(Api.RankLists.WeekPurchase, new() { { "mode", Player.player.purchaseMode } }, _ => { });
 
     // Paying the week's place leaves its chests opened, lest the week met again on a clock put back open them twice.
     public override void ClickGetReward(Action? callback)
