@@ -14,7 +14,6 @@ namespace FrameWork;
 /// </summary>
 public partial class PVPServer() : Service<PVPServer>("PVP")
 {
-
     /// <summary>The arena's opponents in a match; a name request is needless while as many are queued.</summary>
     private const int OpponentCount = 7;
 
