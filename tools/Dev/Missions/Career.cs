@@ -203,14 +203,34 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         return seen[1..];
     }
 
-    /// <summary>Turns the map to the mission as its buttons do: the chapter's page, the mode's tile, the arrows.</summary>
+    // Clicks of one arrow before the map counts as stuck.
+    private const int MostTurns = 40;
+
+    /// <summary>Turns the map to the mission by its buttons: the chapter's arrows, the mode's tile, the mission's arrows.</summary>
     private void Select(Mission mission)
     {
         var story = ChapterController.Instance;
-        if (story.currentChapter != mission.chapter)
-            story.SelectChapter(mission.chapterID);
-        story.SelectMode(mission.modeType);
-        story.SelectMission(mission);
+        for (var turns = 0; story.currentChapter != mission.chapter; turns++)
+        {
+            if (turns > MostTurns)
+                throw game.Failure($"the map's arrows do not lead to chapter {mission.chapter.index} ({Screen()})");
+            game.Click(story.currentChapter.index < mission.chapter.index ? "NextStageButton" : "PreStageButton");
+            game.StepSeconds(0.5f);
+        }
+        if (mission.chapter.currentMode != mission.mode)
+        {
+            game.Click($"{mission.modeType}");
+            game.Step(2);
+        }
+        var missions = mission.mode.missionList;
+        for (var turns = 0; mission.mode.currentMission != mission; turns++)
+        {
+            if (turns > MostTurns)
+                throw game.Failure($"the mission's arrows do not lead to {mission.missionID} ({Screen()})");
+            var here = mission.mode.currentMission is { } current ? missions.IndexOf(current) : -1;
+            game.Click(here < missions.IndexOf(mission) ? "NextMission" : "PreMission");
+            game.Step(2);
+        }
         game.Step(2);
     }
 
