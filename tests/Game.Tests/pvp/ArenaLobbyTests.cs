@@ -259,7 +259,11 @@ public class ArenaLobbyTests
         {
             game.Boot();
             var entered = 0;
-            UIController.Instance.OpenWin(WinName.GVEDownloadUI, OpenFlag.Ignore, (Action)(() => entered++));
+            UIController.Instance.OpenWin(
+                WinName.GVEDownloadUI,
+                OpenFlag.Ignore,
+                new GVEDownloadUI.Entry(() => entered++)
+            );
             game.WaitUntil(() => entered == 1, 30, "the co-op gate to let the player in");
             game.WaitForClosed(WinName.GVEDownloadUI);
 

@@ -14,7 +14,11 @@ public class ModeGateTests
             game.WaitFor(WinName.LevelSelectUI);
             Network.IsReachable = false;
             var entered = 0;
-            UIController.Instance.OpenWin(WinName.GVEDownloadUI, OpenFlag.Ignore, (Action)(() => entered++));
+            UIController.Instance.OpenWin(
+                WinName.GVEDownloadUI,
+                OpenFlag.Ignore,
+                new GVEDownloadUI.Entry(() => entered++)
+            );
             game.WaitFor(WinName.UniversalPopWin);
             game.Click("UniversalPopWin/cancelBtn");
             game.WaitForClosed(WinName.GVEDownloadUI);

@@ -128,7 +128,7 @@ internal sealed partial class Trader
         UIController.Instance.OpenWin(
             WinName.GVEDownloadUI,
             OpenFlag.Ignore,
-            (Action)(() => UIController.Instance.OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat))
+            new GVEDownloadUI.Entry(() => UIController.Instance.OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat))
         );
         for (var i = 0; i < 60 && !game.IsOpen(WinName.GVEmainUI); i++)
             game.StepSeconds(1);

@@ -149,7 +149,11 @@ public sealed partial class BattlePVEController
         Windows.FreezeUI(ExhibitionFreezeKey);
         yield return Wait.Seconds(0.1f);
         Windows.UnFreezeUI(ExhibitionFreezeKey);
-        Windows.OpenWin(WinName.CommandExhibitionUI, OpenFlag.Ignore, 0, SelectedMission);
+        Windows.OpenWin(
+            WinName.CommandExhibitionUI,
+            OpenFlag.Ignore,
+            new CommandExhibitionUI.Opening(CommandExhibitionUI.PlayAnimType.Enter, SelectedMission)
+        );
     }
 
     private IEnumerator EnteringById(int level)

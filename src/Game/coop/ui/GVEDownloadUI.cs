@@ -18,6 +18,9 @@ public sealed class GVEDownloadUI : UIViewBase
     public DownloadUI downloadUI = null!;
     public SceneObject loading = null!;
 
+    /// <summary>What the gate does once co-op is ready, and whether it puts co-op's lighting on the menus first.</summary>
+    public sealed record Entry(Action? Then, bool SwitchLightMap = true);
+
     public bool switchLightMap = true;
     public bool downloadComplete;
     public E_LightMapType? currentLightMap;
@@ -46,11 +49,8 @@ public sealed class GVEDownloadUI : UIViewBase
         GameDebug.Log("GVEDownloadUI Refresh");
         downloadUI.Owner.SetActive(false);
         loading.SetActive(false);
-        callBack = args is [Action then, ..] ? then : null;
-        if (args.Length < 2)
-            switchLightMap = true;
-        else if (args[1] is bool lightMap)
-            switchLightMap = lightMap;
+        var entry = args is [Entry given, ..] ? given : new Entry(null);
+        (callBack, switchLightMap) = (entry.Then, entry.SwitchLightMap);
         GamePlay.Instance.GetRankListInfo();
         BuildChain();
         actionList.StartAction();

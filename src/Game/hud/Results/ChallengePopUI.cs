@@ -184,7 +184,11 @@ public sealed class ChallengePopUI : UIViewBase
         Windows.OpenLoading();
         yield return Wait.Seconds(0.3f);
         Windows.UnFreezeUI(ExhibitionFreezeKey);
-        Windows.OpenWin(WinName.CommandExhibitionUI, OpenFlag.Ignore, 0, Mission);
+        Windows.OpenWin(
+            WinName.CommandExhibitionUI,
+            OpenFlag.Ignore,
+            new CommandExhibitionUI.Opening(CommandExhibitionUI.PlayAnimType.Enter, Mission)
+        );
     }
 
     private WeaponPropertyItem AddRow(Transform parent)

@@ -13,7 +13,10 @@ public class SideWindowTests
         Scenario.Run(game =>
         {
             Load();
-            game.Open(WinName.CommandExhibitionUI, 1, Find(ModeType.BossGovern, 1));
+            game.Open(
+                WinName.CommandExhibitionUI,
+                new CommandExhibitionUI.Opening(CommandExhibitionUI.PlayAnimType.Complete, Find(ModeType.BossGovern, 1))
+            );
             Assert.True(game.IsShown("EnterGameButton"));
             game.Press(Key.Escape);
             game.WaitForClosed(WinName.CommandExhibitionUI);

@@ -132,7 +132,7 @@ public static class ArenaLobbyStages
     {
         game.Boot();
         Network.IsReachable = false;
-        UIController.Instance.PopupWin(WinName.GVEDownloadUI, OpenFlag.Ignore, (Action)(() => { }));
+        UIController.Instance.PopupWin(WinName.GVEDownloadUI, OpenFlag.Ignore, new GVEDownloadUI.Entry(() => { }));
         game.WaitFor(WinName.UniversalPopWin);
         game.StepSeconds(0.5f);
     }

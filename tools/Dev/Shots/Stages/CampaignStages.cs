@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Chapter;
 using FrameWork.Data;
+using static FrameWork.CommandExhibitionUI.PlayAnimType;
 
 namespace Windage.Dev.Shots;
 
@@ -76,7 +77,7 @@ public static class CampaignStages
         WinStory(game);
         game.Pass(200101);
         game.Pass(200102);
-        game.Open(WinName.CommandExhibitionUI, 0, Story.FindMission(200103));
+        game.Open(WinName.CommandExhibitionUI, new CommandExhibitionUI.Opening(Enter, Story.FindMission(200103)));
         game.StepSeconds(3);
     }
 
@@ -85,7 +86,7 @@ public static class CampaignStages
     {
         game.Open(WinName.MainUI);
         game.PassChapter(1);
-        game.Open(WinName.CommandExhibitionUI, 1, Story.FindMission(200105));
+        game.Open(WinName.CommandExhibitionUI, new CommandExhibitionUI.Opening(Complete, Story.FindMission(200105)));
         game.StepSeconds(3);
     }
 
@@ -104,7 +105,10 @@ public static class CampaignStages
         for (var before = 1; before < (cleared ? chapter + 1 : chapter); before++)
             game.PassChapter(before);
         var boss = 200001 + chapter * 100 + (cleared ? 4 : 0);
-        game.Open(WinName.CommandExhibitionUI, cleared ? 1 : 0, Story.FindMission(boss));
+        game.Open(
+            WinName.CommandExhibitionUI,
+            new CommandExhibitionUI.Opening(cleared ? Complete : Enter, Story.FindMission(boss))
+        );
         game.StepSeconds(3);
     }
 

@@ -181,7 +181,11 @@ public class BattleUIController : DragRouter
         if ((isFirstClear || Mission.adsSkip) && Mission.modeType is ModeType.BlackList or ModeType.BossGovern)
         {
             Windows.OpenLoadingWithoutAnim(false);
-            LeaveFor(WinName.CommandExhibitionUI, OpenFlag.CheckRepeat, 1, Mission);
+            LeaveFor(
+                WinName.CommandExhibitionUI,
+                OpenFlag.CheckRepeat,
+                new CommandExhibitionUI.Opening(CommandExhibitionUI.PlayAnimType.Complete, Mission)
+            );
         }
         Mission.adsSkip = false;
 

@@ -28,6 +28,6 @@ public sealed class GVEitem : SideEntry
         Preferences.SetInt(ConstKey.NewSeasonGVEItemRedPoint, 0);
         CultivateSystem.Instance.equipmentSystem.Init();
         Action enter = () => Windows.OpenWin(WinName.GVEmainUI, OpenFlag.CheckRepeat);
-        Windows.OpenWin(WinName.GVEDownloadUI, OpenFlag.Ignore, enter);
+        Windows.OpenWin(WinName.GVEDownloadUI, OpenFlag.Ignore, new GVEDownloadUI.Entry(enter));
     }
 }

@@ -15,7 +15,7 @@ public abstract class CoopTask(string eventId) : CountingTask(eventId)
         CloseWindow();
         CultivateSystem.Instance.equipmentSystem.Init();
         Action enter = () => UIController.Instance.OpenWin(WinName.GVEmainUI);
-        UIController.Instance.OpenWin(WinName.GVEDownloadUI, OpenFlag.Ignore, enter);
+        UIController.Instance.OpenWin(WinName.GVEDownloadUI, OpenFlag.Ignore, new GVEDownloadUI.Entry(enter));
     }
 }
 

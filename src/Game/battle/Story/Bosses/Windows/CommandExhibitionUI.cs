@@ -12,6 +12,9 @@ public sealed class CommandExhibitionUI : UIViewBase
         Complete,
     }
 
+    /// <summary>What the board opens on: a boss about to be fought, or one just beaten; and that boss's mission.</summary>
+    public sealed record Opening(PlayAnimType Play, Mission? Mission);
+
     private const float StudySeconds = 3,
         CrossDelay = 0.02f,
         CrossSeconds = 1;
@@ -44,8 +47,9 @@ public sealed class CommandExhibitionUI : UIViewBase
 
     public override void Refresh(object?[] args)
     {
-        currentPlayAnimType = args is [int type, ..] ? (PlayAnimType)type : PlayAnimType.Enter;
-        mission = args is [_, Mission given, ..] ? given : CurrentMission;
+        var opening = args is [Opening given, ..] ? given : null;
+        currentPlayAnimType = opening?.Play ?? PlayAnimType.Enter;
+        mission = opening?.Mission ?? CurrentMission;
         currentchapter = mission?.chapter ?? CurrentChapter;
         allComplete.SetActive(false);
         ShowChildOf(currentchapter, chapterBg);
