@@ -1,5 +1,16 @@
 namespace FrameWork.Battle;
 
+/// <summary>The modes in which a battle can be fought, as each mode's controller names itself.</summary>
+// Kept beside the list of modes, so that a new mode adds itself in this one shared file and nowhere else.
+public enum BattleType
+{
+    PVP,
+    PVE,
+    Gamble,
+    GVE,
+    Hunt,
+}
+
 /// <summary>The modes in which a battle can be fought: the one place that names them all.</summary>
 public static class BattleModes
 {
