@@ -97,6 +97,7 @@ internal sealed class OpeningMode(Chapter chapter)
             ? mode
             : FirstOffered(OtherModes);
 
+    // Only a mode that is open: the map would otherwise open on a tile that cannot be played.
     private PlayMode? FirstOffered(ModeType[] types) =>
         types.Select(chapter.FindMode).FirstOrDefault(mode => mode?.IsLocked() == false);
 }

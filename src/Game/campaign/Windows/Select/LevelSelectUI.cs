@@ -227,6 +227,7 @@ public sealed partial class LevelSelectUI : MissionSelectWindow
         OtherModeContent.SetActive(!isStory);
     }
 
+    // Every mission of a line starts from here, the fifth and later too: no other window leads them to their battles.
     private void RefreshPlayButtonShown() => StartButton.Owner.SetActive(CurrentMission?.levelData is not null);
 
     private void RefreshStars()
