@@ -89,4 +89,25 @@ public class ShopWindowTests
             );
             Assert.Equal(-shop.coinsPos, shop.movePos, 1f);
         });
+
+    [Fact]
+    public void Turning_to_the_packages_puts_out_the_full_banks_dot() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var pig = FrameWork.SavingPot.SavingPotController.Instance.goldPig;
+            pig.UnlockSavingPot();
+            // The full bank has offered itself already, so that nothing opens over the shop.
+            pig.showFull = true;
+            pig.currentValue = pig.max;
+            game.Open(WinName.GiftBagUI, NewGiftType.Diamonds);
+            game.WaitFor<GiftBagUI>();
+            game.StepSeconds(1);
+            Assert.True(game.IsShown("tabs/Packages/TiShi_ICON"));
+
+            game.Click("tabs/Packages");
+            game.StepSeconds(1);
+            Assert.False(game.IsShown("tabs/Packages/TiShi_ICON"));
+            Assert.False(GamePlay.Instance.showPigRedPoint);
+        });
 }

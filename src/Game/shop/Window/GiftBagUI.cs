@@ -194,8 +194,12 @@ public sealed partial class GiftBagUI : UIViewBase
             movePos = -EdgeOf(currentType);
         if (currentType == NewGiftType.GigBag)
             RefPigRedPoint();
+        // Looking at the packages is seeing the full bank, so its dot goes out.
         if (currentType == NewGiftType.Packages && SavingPotController.Instance.ShowTip())
+        {
+            GamePlay.Instance.showPigRedPoint = false;
             EventCenter.Dispatch(ConstKey.Event_BuySavingPig);
+        }
     }
 
     /// <summary>Slides the row to <see cref="movePos"/>.</summary>
