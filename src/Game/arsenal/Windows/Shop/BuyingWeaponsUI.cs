@@ -12,10 +12,6 @@ namespace FrameWork;
 /// </summary>
 public sealed partial class BuyingWeaponsUI : UIViewBase
 {
-    private const float FirstCellMiddle = 155,
-        CellPitch = 316,
-        ScrollSeconds = 0.1f;
-
     public BuyButtons BuyButtonsItem = null!;
     public Transform weaponTypeButtons = null!;
     public InfiniteListScrollRect InfiniteList = null!;
@@ -122,7 +118,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         EventCenter.Register<string>(ConstKey.Event_HolidayEnd, CheckHoliday);
         EventCenter.Register<WeaponType>(ConstKey.Event_WeapontypeSelect, WeapontypeSelect);
         EventCenter.Register(ConstKey.Event_BowShelfSelect, BowShelfSelect);
-        ShelfEvents.Listen(RefreshBuyBtnInfo, WeaponTipsClick);
+        WeaponShelf.Listen(RefreshBuyBtnInfo, WeaponTipsClick);
         // The obtained-weapon window leaves its own weapon in the showcase, which need not be the chosen one.
         EventCenter.Register(ConstKey.Event_WeaponBuyBack, RefreshDownload);
         Weapons.onSelectWeapon += OnSelectWeapon;
@@ -136,7 +132,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
         EventCenter.Unregister<string>(ConstKey.Event_HolidayEnd, CheckHoliday);
         EventCenter.Unregister<WeaponType>(ConstKey.Event_WeapontypeSelect, WeapontypeSelect);
         EventCenter.Unregister(ConstKey.Event_BowShelfSelect, BowShelfSelect);
-        ShelfEvents.StopListening(RefreshBuyBtnInfo, WeaponTipsClick);
+        WeaponShelf.StopListening(RefreshBuyBtnInfo, WeaponTipsClick);
         EventCenter.Unregister(ConstKey.Event_WeaponBuyBack, RefreshDownload);
         Weapons.onSelectWeapon -= OnSelectWeapon;
         Weapons.onBuysuccess -= OnBuySuccess;
@@ -273,12 +269,7 @@ public sealed partial class BuyingWeaponsUI : UIViewBase
 
     private void MoveToCurrentSelectPart(int index)
     {
-        Transform.Rect().RebuildLayout();
-        var content = InfiniteList.Content;
-        var view = InfiniteList.UITransform.Width;
-        var x = Math.Min(0, Math.Max(view * 0.5f - FirstCellMiddle - CellPitch * index, view - content.Width));
-        content.KillTweens();
-        content.TweenAnchoredPosition(content.AnchoredPosition with { X = x }, ScrollSeconds).Unscaled();
+        WeaponShelf.ScrollTo(InfiniteList, Transform, index);
     }
 
     private void onEquipWeapon(WeaponInfo weapon) => RefreshBuyBtnInfo();

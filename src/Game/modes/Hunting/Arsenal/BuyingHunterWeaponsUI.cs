@@ -11,9 +11,6 @@ namespace FrameWork;
 /// </summary>
 public sealed class BuyingHunterWeaponsUI : UIViewBase
 {
-    private const float FirstCellMiddle = 155,
-        CellPitch = 316,
-        ScrollSeconds = 0.1f;
     private static readonly Vector2 EnlargedPlace = new(300, 0);
 
     public HunterWeaponPro_Buying DamageProItem = null!,
@@ -226,17 +223,12 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
     {
         if (index < 0)
             return;
-        Transform.Rect().RebuildLayout();
-        var content = InfiniteList.Content;
-        var view = InfiniteList.UITransform.Width;
-        var x = Math.Min(0, Math.Max(view * 0.5f - FirstCellMiddle - CellPitch * index, view - content.Width));
-        content.KillTweens();
-        content.TweenAnchoredPosition(content.AnchoredPosition with { X = x }, ScrollSeconds).Unscaled();
+        WeaponShelf.ScrollTo(InfiniteList, Transform, index);
     }
 
     private void Listen()
     {
-        ShelfEvents.Listen(RefreshBuyBtnInfo, WeaponTipsClick);
+        WeaponShelf.Listen(RefreshBuyBtnInfo, WeaponTipsClick);
         Rifles.onSelectWeapon += OnSelectWeapon;
         Rifles.onBuysuccess += OnBuySuccess;
         Rifles.onEquipWeapon += onEquipWeapon;
@@ -244,7 +236,7 @@ public sealed class BuyingHunterWeaponsUI : UIViewBase
 
     private void StopListening()
     {
-        ShelfEvents.StopListening(RefreshBuyBtnInfo, WeaponTipsClick);
+        WeaponShelf.StopListening(RefreshBuyBtnInfo, WeaponTipsClick);
         Rifles.onSelectWeapon -= OnSelectWeapon;
         Rifles.onBuysuccess -= OnBuySuccess;
         Rifles.onEquipWeapon -= onEquipWeapon;
