@@ -1,3 +1,4 @@
+using System.Net.Http;
 using FrameWork.Data;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -12,7 +13,7 @@ namespace FrameWork;
 /// figures that the server reports about everyone. Nothing waits on it for long: every request ends in its success
 /// or its failure callback, a dead server included, and the co-op entry goes on after a failed visit.
 /// </summary>
-public sealed class GVEServer() : Service<GVEServer>("Fiend")
+public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
 {
     public const string HD_SesionEnter = nameof(HD_SesionEnter);
     public const string HD_DayEnter = nameof(HD_DayEnter);
@@ -26,14 +27,9 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
 
     public GVESeasonInfo? gveseasonInfo;
     public List<GVELeaderInfo> leaderInfo = [];
-    public Action<bool>? RequestLeaderInfoCallBack;
     public Action? RequestLeaderInfoFail;
     public Action? RequestLeaderInfoSuc;
     public SeasonData? curSeasonData;
-    public int minCupOnline;
-    public int totalUserCount;
-    public int minCupOnlineLastSeason;
-    public int totalUserCountLastSeason;
     public PlayerGVESeasonData? playerGVESeasonData;
     public Action? OnInitServerSuccess;
     public Action? OnInitServerFailed;
@@ -45,7 +41,6 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
     private Routine? _watch;
     private Routine? _run;
 
-    private static NetWorkHttp Http => NetWorkHttp.Instance;
     private static GVELeaderSystem Leaders => GVELeaderSystem.Instance;
     private static SqlService<PlayerGVESeasonData> SeasonRows => DataMgr.Instance.GetSqlService<PlayerGVESeasonData>();
     private static DateTime Now => TimeUtil.GetServerTimeNow(true, false);
@@ -97,23 +92,24 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         if (_visiting)
             return;
         _visiting = true;
-        Http.PostToGate(
+        Send(
+            HttpMethod.Post,
             Api.Coop.Day,
             Common(),
-            text =>
+            data =>
             {
                 _visiting = false;
-                if (Success(text) is { } data)
-                    OnDayEnterSuccess(data);
-                else
-                    OnDayEnterFailed(text);
+                OnDayEnterSuccess(data);
             },
-            error =>
-            {
-                _visiting = false;
-                OnDayEnterFailed(error);
-            }
+            Failed,
+            Failed
         );
+
+        void Failed(string why)
+        {
+            _visiting = false;
+            OnDayEnterFailed(why);
+        }
     }
 
     /// <summary>Joins the running season with the souls (none, since they were just reset) and hears the places.</summary>
@@ -122,68 +118,19 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         var profile = Player.player;
         profile.ResetSeasonSouls();
         GameDebug.Log("Entering a new co-op season");
-        var args = Common();
-        args.Add("cup", profile.GVE_SeasonSoul);
-        args.Add("name", profile.nickName);
-        args.Add("head", HeadId());
+        var args = SeasonGate.Standing(profile.GVE_SeasonSoul, profile.nickName, HeadId());
         args.Add("season", playerGVESeasonData?.currentID ?? 0);
-        Http.PostToGate(
-            Api.Coop.Season,
-            args,
-            text =>
-            {
-                if (Success(text) is { } data)
-                    OnSeasonEnterSuccess(data);
-                else
-                    OnSeasonEnterFailed(text);
-            },
-            OnSeasonEnterFailed
-        );
+        Send(HttpMethod.Post, Api.Coop.Season, args, OnSeasonEnterSuccess, OnSeasonEnterFailed, OnSeasonEnterFailed);
     }
 
     /// <summary>Posts the season's souls.</summary>
     public void ModifyRank(int cup, string nickName, int headImage)
     {
-        var args = Common();
-        args.Add("cup", cup);
-        args.Add("name", nickName);
-        args.Add("head", headImage);
+        var args = SeasonGate.Standing(cup, nickName, headImage);
         args.Add("season", playerGVESeasonData?.currentID ?? 0);
-        Http.PostToGate(
-            Api.Coop.Finish,
-            args,
-            text =>
-            {
-                if (Success(text) is { } data)
-                    OnModifyRankSuccess(data);
-                else
-                    GameDebug.Log("The co-op souls were not posted: " + text);
-            },
-            error => GameDebug.Log("The co-op souls were not posted: " + error)
-        );
-    }
+        Send(HttpMethod.Post, Api.Coop.Finish, args, OnModifyRankSuccess, NotPosted, NotPosted);
 
-    /// <summary>
-    /// Asks for the running season's board. Whatever happens, the callback and one of the two listeners hear the end,
-    /// so that neither the entry nor the award window waits for a server that does not answer.
-    /// </summary>
-    public void RequestLeaderInfo(Action<bool>? callback)
-    {
-        RequestLeaderInfoCallBack = callback;
-        var args = Common();
-        args.Add("rank", Leaders.rank);
-        Http.GetFromGate(
-            Api.Coop.CurrentBoard,
-            args,
-            text =>
-            {
-                if (Success(text) is { } data)
-                    OnRequest_LeaderInfoSuccess(data);
-                else
-                    OnRequest_LeaderInfoFailed(text);
-            },
-            OnRequest_LeaderInfoFailed
-        );
+        static void NotPosted(string why) => GameDebug.Log("The co-op souls were not posted: " + why);
     }
 
     /// <summary>
@@ -366,15 +313,7 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         minCupOnline = Count(now["mincup"]);
         totalUserCount = Count(now["total"]);
         Leaders.rank = Place(now["rank"]);
-        var ended = 0;
-        if (data["pre"] is { Type: JTokenType.Object } pre)
-        {
-            minCupOnlineLastSeason = Count(pre["mincup"]);
-            totalUserCountLastSeason = Count(pre["total"]);
-            ended = Place(pre["rank"]);
-        }
-        else
-            (minCupOnlineLastSeason, totalUserCountLastSeason) = (0, 0);
+        var ended = ReadLastSeason(data, Count, Place);
         if (ended == -1)
             Leaders.SetRankPercentLastSeason();
         else
@@ -405,7 +344,13 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
             Leaders.SetRankPercent();
     }
 
-    private void OnRequest_LeaderInfoSuccess(JToken data)
+    protected override string ServerName => "The co-op server";
+    protected override string BoardPath => Api.Coop.CurrentBoard;
+    protected override int LastPlace => Leaders.rank;
+
+    // Whatever happens, the callback and one of the two listeners hear the end of a board request, so that neither
+    // the entry nor the award window waits for a server that does not answer.
+    protected override void OnBoard(JToken data)
     {
         totalUserCount = Count(data["total"]);
         minCupOnline = Count(data["mincup"]);
@@ -422,7 +367,7 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
         RequestLeaderInfoSuc?.Invoke();
     }
 
-    private void OnRequest_LeaderInfoFailed(string msg)
+    protected override void OnNoBoard(string msg)
     {
         GameDebug.Log("The co-op leaderboard failed: " + msg);
         RequestLeaderInfoCallBack?.Invoke(false);
@@ -442,11 +387,4 @@ public sealed class GVEServer() : Service<GVEServer>("Fiend")
     private static int Count(JToken? value) => Math.Max(0, Util.ToInt(value));
 
     private static int Place(JToken? value) => Math.Max(-1, Util.ToInt(value));
-
-    private static JToken? Success(string text) => SeasonGate.Success(text, "The co-op server");
-
-    private static HttpArgs Common() => SeasonGate.Common();
-
-    /// <summary>The portrait that the player wears; the first portrait when it is none of the table's.</summary>
-    public static int HeadId() => SeasonGate.HeadId();
 }

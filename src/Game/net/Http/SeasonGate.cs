@@ -1,12 +1,70 @@
+using System.Net.Http;
 using FrameWork.Data;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace FrameWork;
 
-/// <summary>What the arena's and co-op's season calls share: who asks, with which portrait, and a reply's data.</summary>
+/// <summary>
+/// What the arena's and co-op's season calls share: who asks, with which portrait, what a posted standing carries,
+/// and how a reply is told apart into its data, a refusal and a request that never reached the server.
+/// </summary>
 public static class SeasonGate
 {
+    /// <summary>
+    /// Sends a season call: <paramref name="answered"/> hears the data of a reply that succeeded,
+    /// <paramref name="refused"/> the text of any other, and <paramref name="lost"/> a request that failed.
+    /// </summary>
+    public static void Send(
+        HttpMethod method,
+        string path,
+        HttpArgs? args,
+        string server,
+        Action<JToken> answered,
+        Action<string> refused,
+        Action<string> lost
+    )
+    {
+        void Reply(string text) => Answer(text, server, answered, refused);
+        if (method == HttpMethod.Get)
+            NetWorkHttp.Instance.GetFromGate(path, args, Reply, lost);
+        else
+            NetWorkHttp.Instance.PostToGate(path, args, Reply, lost);
+    }
+
+    /// <summary>Reads a board, for a player who last stood at <paramref name="place"/> on it.</summary>
+    public static void Board(
+        string path,
+        int place,
+        string server,
+        Action<JToken> answered,
+        Action<string> refused,
+        Action<string> lost
+    )
+    {
+        var args = Common();
+        args.Add("rank", place);
+        Send(HttpMethod.Get, path, args, server, answered, refused, lost);
+    }
+
+    /// <summary>The common arguments with the player's standing on a board: its score, its name and its portrait.</summary>
+    public static HttpArgs Standing(int score, string name, int head)
+    {
+        var args = Common();
+        args.Add("cup", score);
+        args.Add("name", name);
+        args.Add("head", head);
+        return args;
+    }
+
+    private static void Answer(string text, string server, Action<JToken> answered, Action<string> refused)
+    {
+        if (Success(text, server) is { } data)
+            answered(data);
+        else
+            refused(text);
+    }
+
     /// <summary>The arguments that name the asking player on every season call.</summary>
     public static HttpArgs Common() =>
         new() { { "playerId", GamePlay.ServerUserId }, { "clientId", Player.player.UID } };

@@ -1,3 +1,4 @@
+using System.Net.Http;
 using FrameWork.Data;
 using Framework.ResKit;
 using Newtonsoft.Json;
@@ -12,7 +13,7 @@ namespace FrameWork;
 /// names of the bot opponents and what the server releases. It keeps the figures that the server reports about
 /// everyone: the lowest cups that still hold a listed place and how many players there are.
 /// </summary>
-public partial class PVPServer() : Service<PVPServer>("PVP")
+public partial class PVPServer() : SeasonServer<PVPServer>("PVP")
 {
     /// <summary>The arena's opponents in a match; a name request is needless while as many are queued.</summary>
     private const int OpponentCount = 7;
@@ -22,15 +23,10 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
     public AsyncLoadProcess? process;
 
     public Action<bool>? RequestHistroyLeaderInfoCallBack;
-    public Action<bool>? RequestLeaderInfoCallBack;
     public Action<bool>? RequestAINameCallBack;
     public Action? RequestNewSeasonSuccessCallBack;
     public Action? RequestNewSeasonFailedCallBack;
 
-    public int minCupOnline;
-    public int totalUserCount;
-    public int minCupOnlineLastSeason;
-    public int totalUserCountLastSeason;
     public int nameGroupIndex = -1;
     public List<string> limitMapList = [];
     public AllHistoryRank allHistoryRank = new();
@@ -43,7 +39,6 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
     public Action<PVPVersionResult>? RequestPVPVersionCallBack;
     public PVPVersionResult requestVersionResult;
 
-    private static NetWorkHttp Http => NetWorkHttp.Instance;
     private static LeaderSystem Leaders => LeaderSystem.Instance;
     private static SeasonSystem Seasons => SeasonSystem.Instance;
 
@@ -85,22 +80,15 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
         Player.player.PassSeasonCup = cup;
         var real = Seasons.realCurrentSeasonInfo;
         var stored = Seasons.currentSeasonInfo;
-        var args = Common();
-        args.Add("cup", cup);
-        args.Add("name", Player.player.nickName);
-        args.Add("head", HeadId());
+        var args = SeasonGate.Standing(cup, Player.player.nickName, HeadId());
         args.Add("season", real is not null && stored is not null && real.id != stored.id ? stored.id : -1);
         args.Add("level", callback is not null ? level : 1);
-        Http.PostToGate(
+        Send(
+            HttpMethod.Post,
             Api.Arena.Season,
             args,
-            text =>
-            {
-                if (Success(text) is { } data)
-                    OnSeasonEnterSuccess(data);
-                else
-                    RequestNewSeasonFailedCallBack?.Invoke();
-            },
+            OnSeasonEnterSuccess,
+            _ => RequestNewSeasonFailedCallBack?.Invoke(),
             error =>
             {
                 GameDebug.Log("Season enter failed: " + error);
@@ -110,79 +98,61 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
     }
 
     public void RequestFirstLogin() =>
-        Http.PostToGate(
+        Send(
+            HttpMethod.Post,
             Api.Arena.Day,
             Common(),
-            text =>
-            {
-                if (Success(text) is { } data)
-                    (minCupOnline, totalUserCount) = (Util.ToInt(data["mincup"]), Util.ToInt(data["total"]));
-            },
+            data => (minCupOnline, totalUserCount) = (Util.ToInt(data["mincup"]), Util.ToInt(data["total"])),
+            _ => { },
             error => GameDebug.Log("Daily enter failed: " + error)
         );
 
     /// <summary>Posts the player's cups after a match.</summary>
     public void ModifyRank(int cup, string nickName, int headImage)
     {
-        var args = Common();
-        args.Add("cup", cup);
-        args.Add("name", nickName);
-        args.Add("head", headImage);
+        var args = SeasonGate.Standing(cup, nickName, headImage);
         args.Add("rank", Leaders.rank);
         args.Add("season", Seasons.realCurrentSeasonInfo?.id ?? Seasons.currentSeasonInfo?.id ?? -1);
         args.Add("level", RankSystem.Instance.currentRankInfo.rankLevel);
-        Http.PostToGate(
+        Send(
+            HttpMethod.Post,
             Api.Arena.Finish,
             args,
-            text =>
-            {
-                if (Success(text) is { } data)
-                    OnModifyRankSuccess(data);
-            },
+            OnModifyRankSuccess,
+            _ => { },
             error => GameDebug.Log("Result post failed: " + error)
         );
     }
 
-    public void RequestLeaderInfo(Action<bool>? callback)
+    protected override string ServerName => "The arena's server";
+    protected override string BoardPath => Api.Arena.CurrentBoard;
+    protected override int LastPlace => Leaders.rank;
+
+    protected override void OnBoard(JToken data)
     {
-        RequestLeaderInfoCallBack = callback;
-        var args = Common();
-        args.Add("rank", Leaders.rank);
-        Http.GetFromGate(
-            Api.Arena.CurrentBoard,
-            args,
-            text =>
-            {
-                if (Success(text) is not { } data)
-                {
-                    RequestLeaderInfoCallBack?.Invoke(false);
-                    return;
-                }
-                InitLeaderInfo(data);
-                RequestLeaderInfoCallBack?.Invoke(true);
-            },
-            error => GameDebug.Log("Leaderboard failed: " + error)
-        );
+        InitLeaderInfo(data);
+        RequestLeaderInfoCallBack?.Invoke(true);
     }
+
+    protected override void OnNoBoard(string refusal) => RequestLeaderInfoCallBack?.Invoke(false);
+
+    protected override void OnBoardLost(string error) => GameDebug.Log("Leaderboard failed: " + error);
 
     public void RequestHistoryLeaderInfo(int season, Action<bool>? callback)
     {
         RequestHistroyLeaderInfoCallBack = callback;
         var args = Common();
         args.Add("season", season);
-        Http.GetFromGate(
+        Send(
+            HttpMethod.Get,
             Api.Arena.PreviousBoard,
             args,
-            text =>
+            data =>
             {
-                if (Success(text) is not { } data)
-                {
-                    RequestHistroyLeaderInfoCallBack?.Invoke(false);
-                    return;
-                }
                 HistoryLeaderInfo(data);
                 RequestHistroyLeaderInfoCallBack?.Invoke(true);
             },
+            _ => RequestHistroyLeaderInfoCallBack?.Invoke(false),
             error => GameDebug.Log("Past leaderboard failed: " + error)
         );
     }
@@ -191,36 +161,33 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
     {
         if (aiNames.Count >= OpponentCount)
             return;
-        Http.GetFromGate(
+        Send(
+            HttpMethod.Get,
             Api.Arena.Names,
             new() { { "i", nameGroupIndex } },
-            text =>
+            data =>
             {
-                if (Success(text) is not { } data)
-                {
-                    RequestAINameCallBack?.Invoke(false);
-                    return;
-                }
                 InitAIName(data);
                 RequestAINameCallBack?.Invoke(true);
             },
+            _ => RequestAINameCallBack?.Invoke(false),
             _ => RequestAINameCallBack?.Invoke(false)
         );
     }
 
     public void GetSealAndRole() =>
-        Http.GetFromGate(
+        Send(
+            HttpMethod.Get,
             Api.User.Other,
             null,
-            text =>
+            data =>
             {
-                if (Success(text) is not { } data)
-                    return;
                 foreach (var role in data["r"] ?? new JArray())
                     RoleList.Add(Util.ToInt(role));
                 foreach (var rune in data["f"] ?? new JArray())
                     SealList.Add(new(Util.ToInt(rune["shape"]), Util.ToInt(rune["attr"])));
             },
+            _ => { },
             error => GameDebug.Log("Released roles failed: " + error)
         );
 
@@ -280,15 +247,7 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
             Seasons.currentSeasonInfo = Seasons.realCurrentSeasonInfo;
             Leaders.Init();
         }
-        var ended = 0;
-        if (data["pre"] is { Type: JTokenType.Object } pre)
-        {
-            minCupOnlineLastSeason = Util.ToInt(pre["mincup"]);
-            totalUserCountLastSeason = Util.ToInt(pre["total"]);
-            ended = Util.ToInt(pre["rank"]);
-        }
-        else
-            (minCupOnlineLastSeason, totalUserCountLastSeason) = (0, 0);
+        var ended = ReadLastSeason(data, value => Util.ToInt(value), value => Util.ToInt(value));
         if (ended == -1)
             Leaders.SetRankPercentLastSeason();
         else
@@ -361,11 +320,4 @@ public partial class PVPServer() : Service<PVPServer>("PVP")
             return new();
         }
     }
-
-    private static JToken? Success(string text) => SeasonGate.Success(text, "The arena's server");
-
-    private static HttpArgs Common() => SeasonGate.Common();
-
-    /// <summary>The portrait that the player wears; the first portrait when it is none of the table's.</summary>
-    private static int HeadId() => SeasonGate.HeadId();
 }
