@@ -7,7 +7,8 @@ namespace Windage.Desktop;
 
 /// <summary>
 /// Mouse and keyboard in a battle. They press the HUD's own widgets as fingers would, so whatever hides, covers or
-/// disables a widget holds for its key too. The mouse is captured for as long as the aim area can be reached.
+/// disables a widget holds for its key too. The mouse is captured for as long as the aim area can be reached and the
+/// player is alive: a death lets it go, so that the rebirth's own button can be clicked while the camera flies.
 /// </summary>
 public sealed class BattleControls : FrameSystem
 {
@@ -45,7 +46,7 @@ public sealed class BattleControls : FrameSystem
     {
         var wasCaptured = Input.IsCursorCaptured;
         var focused = App.HasFocus;
-        Aim(focused ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
+        Aim(focused && Player.player is not { role.isDead: true } ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
         // A button that is held as the pointer is taken, as a match begins or after a rebirth, is pressed as the aim
         // comes; the click that brings the window back to the front is not.
         Fire(wasCaptured, !wasCaptured && Input.IsCursorCaptured && _hadFocus);

@@ -64,6 +64,32 @@ public class ArenaAtHandTests
             Assert.False(role.ContainBuff(BuffID.Draw), "the string is let down after the shot");
         });
 
+    /// <summary>
+    /// The pointer is taken while the aim can be reached, and let go at a death, so that the rebirth's button can be
+    /// clicked while the camera flies, and under a window over the fight; each time it is taken back after.
+    /// </summary>
+    [Fact]
+    public void A_death_lets_the_pointer_go_for_the_rebirth_button_and_the_rebirth_takes_it_back() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var role = Player.player.role!;
+            var killer = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First();
+            Player.player.diamond.Earn(1000);
+            game.WaitUntil(() => Input.IsCursorCaptured, 5, "the pointer to be taken");
+
+            role.Hurt(killer, HitMaterial.Body, new DamageArrow(killer, 100000));
+            game.Click("rebirthButton", 3);
+            game.WaitUntil(() => !role.isDead, 2, "the rebirth paid for");
+            game.WaitUntil(() => Input.IsCursorCaptured, 5, "the pointer to be taken after the rebirth");
+
+            game.Press(Key.Escape);
+            game.WaitUntil(() => !Input.IsCursorCaptured, 2, "the pointer to be let go under the window");
+            game.StepSeconds(0.5f);
+            game.Press(Key.Escape);
+            game.WaitUntil(() => Input.IsCursorCaptured, 5, "the pointer to be taken when the window closes");
+        });
+
     /// <summary>A button already held as the match begins draws once the pointer is taken, and looses as it is let go.</summary>
     [Fact]
     public void A_button_held_before_the_pointer_is_taken_draws_at_the_start() =>
