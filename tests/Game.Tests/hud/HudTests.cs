@@ -31,6 +31,25 @@ public class HudTests
     public void Distances_round_up_to_the_scale(float metres, float factor, float shown) =>
         Assert.Equal(shown, AimRuler.ScaleDistance(metres, factor));
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_fire_controls_and_the_pause_come_back_when_the_drone_returns(bool scoped) =>
+        Scenario.Run(game =>
+        {
+            game.Pass(100104);
+            game.StartMission(levelYaml: Level);
+            Assert.True(Hud.pause.Owner.ActiveSelf);
+            if (scoped)
+                RaiseScope(game);
+            Assert.True(Player.player.skill.UseSkill(SkillName.EagleEye));
+            Assert.False(Controls.Firecontent.ActiveSelf);
+            game.StepSeconds(7);
+            Assert.True(Controls.Firecontent.ActiveSelf, "the fire controls");
+            Assert.True(Controls.isCanUseSlider, "the zoom");
+            Assert.True(Hud.pause.Owner.ActiveSelf, "the pause");
+        });
+
     [Fact]
     public void The_mouse_aims_without_lag_and_a_sniper_rifle_fires_only_on_a_real_release() =>
         Scenario.Run(game =>

@@ -150,6 +150,7 @@ public sealed partial class EquipmentSystem
         }
         else if (role.IsPremium)
         {
+            // A player who already has premium may use its roles from the first start, as after any later one.
             role.SetBothStates(HasPremium ? RoleState.Use : RoleState.None);
             role.ObtainSuit();
         }
@@ -169,6 +170,7 @@ public sealed partial class EquipmentSystem
         if (wasCurrent)
         {
             SetArenaState(DefaultRole, RoleState.UpLevel);
+            // The default role takes its own suit too: the premium suit must not stay worn once premium has gone.
             Wear(DefaultRole);
         }
 

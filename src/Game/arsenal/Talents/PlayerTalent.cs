@@ -103,6 +103,8 @@ public sealed class PlayerTalent
         if (!IsUnLock())
             return false;
         var reached = ChapterController.Instance.GetNearestChapter().index;
+        // Each reached talent is asked for itself: comparing counts would let an opened talent of a later chapter
+        // stand in for one still unopened, and hide the dot.
         return Rows.Exists(row => row.unLock <= reached && !Opened.Lists(row.ID));
     }
 

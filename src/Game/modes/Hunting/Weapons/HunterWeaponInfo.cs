@@ -23,6 +23,7 @@ public sealed class HunterWeaponInfo(int level, int weaponId, HunterWeaponData d
     {
         if (Weapons.IsHaveWeapon(WeaponId))
             return false;
+        // The rifle comes only with its price paid: a short balance would otherwise hand it over for nothing.
         DataMgr.Instance.Transaction(() =>
         {
             if (price == 0 || HunterPlayer.hunterPlayer.HunterGold.Spend(price))
