@@ -22,7 +22,7 @@ internal sealed class RouteTable
     {
         var types = typeof(RouteTable)
             .Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IGateFeature)));
+            .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IGateFeature)));
         foreach (var feature in types.Select(Activator.CreateInstance).Cast<IGateFeature>())
         {
             feature.Map(this);

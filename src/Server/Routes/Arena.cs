@@ -8,11 +8,8 @@ namespace Windage.Server.Routes;
 /// asked for, so the player always has a field to climb; a player's line is written only by that player, and
 /// only by as many cups as one match can give.
 /// </summary>
-internal sealed class Arena : IGateFeature
+internal sealed class Arena() : SeasonFeature<ArenaSeason>(MaxCupsAMatch, ShortestMatchSeconds, Seating)
 {
-    /// <summary>The places that a leaderboard lists, and the places that earn a place's reward.</summary>
-    public const int ListedPlaces = 100;
-
     /// <summary>More than any one match, with every bonus, can give.</summary>
     public const int MaxCupsAMatch = 200;
 
@@ -23,11 +20,9 @@ internal sealed class Arena : IGateFeature
     private const int BotLevels = 7;
 
     /// <summary>The best bot starts a season with some 4,200 cups; the rest fall away steeply below it.</summary>
-    private static readonly SeasonBots Bots = new("bot", 1_000_003, Top: 4200, Spread: 4, Jitter: 7, LevelOf);
+    private static readonly SeasonBots Seating = new("bot", 1_000_003, Top: 4200, Spread: 4, Jitter: 7, LevelOf);
 
-    public string Schema => Leaderboards.Schema;
-
-    public void Map(RouteTable routes)
+    public override void Map(RouteTable routes)
     {
         routes.Get(Api.Arena.Season, call => GateCall.Ok(SeasonReply(ArenaSeason.At(call.Time))));
         routes.Post(Api.Arena.Season, Enter);
@@ -35,8 +30,7 @@ internal sealed class Arena : IGateFeature
             Api.Arena.Day,
             call =>
             {
-                call.RequireOwn("playerId");
-                var board = Board(call, ArenaSeason.At(call.Time));
+                var board = Running(call).Board;
                 return GateCall.Ok(new { mincup = MinCup(call, board), total = Boards(call).Count(board) });
             }
         );
@@ -60,11 +54,9 @@ internal sealed class Arena : IGateFeature
     /// The player joins the running season with the cups carried over from the one named, which can be no more than
     /// the player ended it with, and hears its place in both.
     /// </summary>
-    private static object Enter(GateCall call)
+    private object Enter(GateCall call)
     {
-        call.RequireOwn("playerId");
-        var season = ArenaSeason.At(call.Time);
-        var board = Board(call, season);
+        var (season, board) = Running(call);
         var boards = Boards(call);
         var ended =
             int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id ? new ArenaSeason(id) : null;
@@ -102,28 +94,7 @@ internal sealed class Arena : IGateFeature
         return GateCall.Ok(data);
     }
 
-    private static object Finish(GateCall call)
-    {
-        call.RequireOwn("playerId");
-        var season = ArenaSeason.At(call.Time);
-        return SeasonBoards.Post(
-            call,
-            season.Id,
-            Board(call, season),
-            ListedPlaces,
-            MaxCupsAMatch,
-            ShortestMatchSeconds,
-            cup => Line(call, cup)
-        );
-    }
-
-    private static object Current(GateCall call)
-    {
-        call.RequireOwn("playerId");
-        return SeasonBoards.Current(call, Board(call, ArenaSeason.At(call.Time)), ListedPlaces, Entry);
-    }
-
-    private static object Previous(GateCall call)
+    private object Previous(GateCall call)
     {
         call.RequireOwn("playerId");
         var id = call.Number("season");
@@ -134,7 +105,7 @@ internal sealed class Arena : IGateFeature
         );
     }
 
-    private static object Entry(Standing line) =>
+    protected override object Entry(Standing line) =>
         new
         {
             name = line.Name,
@@ -143,19 +114,16 @@ internal sealed class Arena : IGateFeature
             level = line.Level,
         };
 
-    private static Standing Line(GateCall call, int cup) =>
+    protected override Standing Line(GateCall call, int cup) =>
         SeasonBoards.Line(
             call,
             cup,
             int.TryParse(call.Optional("level"), out var rank) ? Math.Clamp(rank, 1, BotLevels) : 1
         );
 
-    private static int MinCup(GateCall call, string board) => SeasonBoards.MinCup(call, board, ListedPlaces);
+    protected override ArenaSeason At(DateTimeOffset time) => ArenaSeason.At(time);
 
-    private static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
-
-    private static string Board(GateCall call, ArenaSeason season) =>
-        SeasonBoards.Seated(call, season.Board, season.Id, Bots, call.Settings.ArenaBots);
+    protected override int BotCount(ServerSettings settings) => settings.ArenaBots;
 
     // The game's rank thresholds; a bot shows the rank that its cups would reach.
     private static int LevelOf(int cup) =>

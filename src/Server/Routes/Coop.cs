@@ -8,22 +8,17 @@ namespace Windage.Server.Routes;
 /// first time that anyone asks; a player's line is written only by that player, in the running season, and by no
 /// more souls than the battles since its last post could have won.
 /// </summary>
-internal sealed class Coop : IGateFeature
+internal sealed class Coop() : SeasonFeature<CoopSeason>(MaxSoulsABattle, ShortestBattleSeconds, Seating)
 {
-    /// <summary>The places that the leaderboard lists.</summary>
-    public const int ListedPlaces = 100;
-
     /// <summary>More souls than one battle can give: the hardest tier's goal and victory, doubled, with every card.</summary>
     public const int MaxSoulsABattle = 40_000;
 
     /// <summary>Less than any defence lasts.</summary>
     private const int ShortestBattleSeconds = 60;
 
-    private static readonly SeasonBots Bots = new("gvebot", 2_000_003, Top: 30_000, Spread: 3, Jitter: 11, _ => 1);
+    private static readonly SeasonBots Seating = new("gvebot", 2_000_003, Top: 30_000, Spread: 3, Jitter: 11, _ => 1);
 
-    public string Schema => Leaderboards.Schema;
-
-    public void Map(RouteTable routes)
+    public override void Map(RouteTable routes)
     {
         routes.Post(Api.Coop.Day, Day);
         routes.Post(Api.Coop.Season, Enter);
@@ -31,11 +26,9 @@ internal sealed class Coop : IGateFeature
         routes.Get(Api.Coop.CurrentBoard, Current);
     }
 
-    private static object Day(GateCall call)
+    private object Day(GateCall call)
     {
-        call.RequireOwn("playerId");
-        var season = CoopSeason.At(call.Time);
-        var board = Board(call, season);
+        var (season, board) = Running(call);
         return GateCall.Ok(
             new
             {
@@ -52,11 +45,9 @@ internal sealed class Coop : IGateFeature
     /// The player joins the running season with no souls, since a season starts everyone afresh, and hears its place
     /// in the season that it names as its last.
     /// </summary>
-    private static object Enter(GateCall call)
+    private object Enter(GateCall call)
     {
-        call.RequireOwn("playerId");
-        var season = CoopSeason.At(call.Time);
-        var board = Board(call, season);
+        var (season, board) = Running(call);
         var boards = Boards(call);
         if (boards.Find(board, call.PlayerId) is null)
             boards.Put(board, Line(call, 0), call.Now);
@@ -83,43 +74,17 @@ internal sealed class Coop : IGateFeature
         return GateCall.Ok(data);
     }
 
-    private static object Finish(GateCall call)
-    {
-        call.RequireOwn("playerId");
-        var season = CoopSeason.At(call.Time);
-        return SeasonBoards.Post(
-            call,
-            season.Id,
-            Board(call, season),
-            ListedPlaces,
-            MaxSoulsABattle,
-            ShortestBattleSeconds,
-            souls => Line(call, souls)
-        );
-    }
+    protected override object Entry(Standing line) =>
+        new
+        {
+            name = line.Name,
+            head = line.Head,
+            cup = line.Score,
+        };
 
-    private static object Current(GateCall call)
-    {
-        call.RequireOwn("playerId");
-        return SeasonBoards.Current(
-            call,
-            Board(call, CoopSeason.At(call.Time)),
-            ListedPlaces,
-            line => new
-            {
-                name = line.Name,
-                head = line.Head,
-                cup = line.Score,
-            }
-        );
-    }
+    protected override Standing Line(GateCall call, int souls) => SeasonBoards.Line(call, souls, 1);
 
-    private static Standing Line(GateCall call, int souls) => SeasonBoards.Line(call, souls, 1);
+    protected override CoopSeason At(DateTimeOffset time) => CoopSeason.At(time);
 
-    private static int MinCup(GateCall call, string board) => SeasonBoards.MinCup(call, board, ListedPlaces);
-
-    private static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
-
-    private static string Board(GateCall call, CoopSeason season) =>
-        SeasonBoards.Seated(call, season.Board, season.Id, Bots, call.Settings.CoopBots);
+    protected override int BotCount(ServerSettings settings) => settings.CoopBots;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Windage.Server.Routes;
 
 namespace Windage.Server.Standings;
 
@@ -6,7 +7,7 @@ namespace Windage.Server.Standings;
 /// The arena's seasons follow one another by the server's clock, four weeks each, and alternate between the
 /// reward tables that the game holds, so that a season is always paid from its own.
 /// </summary>
-internal sealed record ArenaSeason(int Id)
+internal sealed record ArenaSeason(int Id) : IBoardSeason
 {
     public const int RewardModes = 2;
 

@@ -1,0 +1,74 @@
+using Windage.Server.Standings;
+
+namespace Windage.Server.Routes;
+
+/// <summary>A season that has a leaderboard of its own.</summary>
+internal interface IBoardSeason
+{
+    int Id { get; }
+
+    string Board { get; }
+}
+
+/// <summary>
+/// What the arena's and co-op's seasons share: a board for each season, seated with bots the first time that anyone
+/// asks, the posting of a result by the player alone, and the running season's first places.
+/// </summary>
+/// <param name="mostAGame">More than any one game of the mode can give, with every bonus.</param>
+/// <param name="shortestGameSeconds">Less than any game of the mode lasts.</param>
+/// <param name="bots">Who sits on a season's board before any player joins it.</param>
+internal abstract class SeasonFeature<TSeason>(int mostAGame, int shortestGameSeconds, SeasonBots bots) : IGateFeature
+    where TSeason : IBoardSeason
+{
+    /// <summary>The places that the leaderboard lists.</summary>
+    public const int ListedPlaces = 100;
+
+    public string Schema => Leaderboards.Schema;
+
+    public abstract void Map(RouteTable routes);
+
+    protected abstract TSeason At(DateTimeOffset time);
+
+    /// <summary>How many bots sit on each season's board before any player joins it.</summary>
+    protected abstract int BotCount(ServerSettings settings);
+
+    /// <summary>The player's line for a score, as the call describes the player.</summary>
+    protected abstract Standing Line(GateCall call, int score);
+
+    /// <summary>A line as the game's board lists it.</summary>
+    protected abstract object Entry(Standing line);
+
+    /// <summary>
+    /// The running season and its board, seated if no one has asked for it yet, for a call that the player makes for
+    /// itself alone.
+    /// </summary>
+    protected (TSeason Season, string Board) Running(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var season = At(call.Time);
+        return (season, Board(call, season));
+    }
+
+    protected object Finish(GateCall call)
+    {
+        var (season, board) = Running(call);
+        return SeasonBoards.Post(
+            call,
+            season.Id,
+            board,
+            ListedPlaces,
+            mostAGame,
+            shortestGameSeconds,
+            score => Line(call, score)
+        );
+    }
+
+    protected object Current(GateCall call) => SeasonBoards.Current(call, Running(call).Board, ListedPlaces, Entry);
+
+    protected string Board(GateCall call, TSeason season) =>
+        SeasonBoards.Seated(call, season.Board, season.Id, bots, BotCount(call.Settings));
+
+    protected static int MinCup(GateCall call, string board) => SeasonBoards.MinCup(call, board, ListedPlaces);
+
+    protected static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
+}
