@@ -43,6 +43,13 @@ public abstract class BattleControllerBase
     /// <summary>What this battle's warm-up has made ahead so far, once its mode has started it.</summary>
     public WarmUpList? WarmUp { get; private set; }
 
+    /// <summary>
+    /// What a worker loads, from the order to enter, of what the battle's first frames load: held until the battle's
+    /// parts are built and hold it themselves, so that neither the letting go of unused assets as the cover comes up nor
+    /// the collection after the last place has gone frees it first.
+    /// </summary>
+    public Task<List<object>>? MadeAhead { get; private set; }
+
     public abstract BattleType GetBattleType();
 
     /// <summary>The rules that set this mode apart, which shared code asks in place of asking which mode runs.</summary>
@@ -73,11 +80,21 @@ public abstract class BattleControllerBase
     public virtual bool MayWarmUp => !UIController.Instance.isLoading;
 
     /// <summary>Makes ahead what <see cref="GatherWarmUp"/> lists, from the first frame that the player sees the battle.</summary>
-    protected void StartWarmUp() => WarmUp = BattleWarmUp.Start(this);
+    protected void StartWarmUp()
+    {
+        WarmUp = BattleWarmUp.Start(this);
+        MadeAhead = null;
+    }
+
+    /// <summary>
+    /// The assets that this battle's first frames load, which a worker loads while the cover comes up, as the player
+    /// waits for it: known before the place is, such as the first node's cast.
+    /// </summary>
+    protected virtual IReadOnlyList<AssetAhead> AssetsAhead() => [];
 
     public virtual void UIEnterBattle()
     {
-        BattleWarmUp.Begin();
+        MadeAhead = BattleWarmUp.Begin(AssetsAhead());
         GamePlay.Instance.StartRoutine(EnterBattleEnumerator());
     }
 

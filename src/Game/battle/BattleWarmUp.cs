@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using FrameWork.Battle.Gun;
 using R3;
+using Windage.Engine.Content;
 using Windage.Engine.Rendering;
 
 namespace FrameWork.Battle;
@@ -40,18 +41,30 @@ public static class BattleWarmUp
 
     /// <summary>
     /// Starts compiling the shared list, once a process, on a thread of its own, and works out there the player's body
-    /// and gun, which the way in copies after its scene: it does not wait.
+    /// and gun, which the way in copies after its scene, and then the assets that the battle's first frames will load:
+    /// it does not wait. The task hands back what it loaded, for the caller to hold until the battle's parts hold it
+    /// themselves; a template is worked out as well.
     /// </summary>
-    public static void Begin()
+    public static Task<List<object>> Begin(IReadOnlyList<AssetAhead>? assets = null)
     {
         CompileOnce(SharedList, Run);
         var gun = CultivateSystem.Instance.weaponSystem.currentWeapon?.name;
         string[] bodies = gun is null ? [RolePath] : [RolePath, $"{GunFolder}{gun}/{gun}"];
         // A bow has no gun's model, and is made its own way.
-        _ = Background.Run(() =>
+        return Background.Run(() =>
         {
-            foreach (var path in bodies)
-                Log.Guard(() => Assets.Find<Template>(path)?.Prepare());
+            List<object> loaded = [];
+            foreach (
+                var (kind, path) in bodies.Select(body => new AssetAhead(typeof(Template), body)).Concat(assets ?? [])
+            )
+                Log.Guard(() =>
+                {
+                    if (Runtime.Get<AssetStore>().Find(kind, path) is not { } asset)
+                        return;
+                    (asset as Template)?.Prepare();
+                    loaded.Add(asset);
+                });
+            return loaded;
         });
     }
 
@@ -222,3 +235,6 @@ public static class BattleWarmUp
             _ = Quaternion.CreateFromYawPitchRoll(angle, angle, angle);
     }
 }
+
+/// <summary>An asset that the first frames of a battle will load, by its kind and path.</summary>
+public readonly record struct AssetAhead(Type Kind, string Path);

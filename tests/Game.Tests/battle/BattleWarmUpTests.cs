@@ -4,6 +4,8 @@ using FrameWork.Chapter;
 using FrameWork.Data;
 using FrameWork.Hunt;
 using Windage.Dev.Missions;
+using Windage.Engine.Animation;
+using Windage.Engine.Behaviours;
 
 namespace Windage.Game.Tests.Battle;
 
@@ -68,6 +70,33 @@ public class BattleWarmUpTests
             Assert.Contains(warmUp.Items, item => item.StartsWith(weapons, StringComparison.Ordinal));
             Assert.All(warmUp.Templates, path => Assert.True(Assets.Exists<Template>(path), $"{path} is missing"));
             Assert.All(warmUp.Windows, window => Assert.True(UIController.Instance.Get(window)?.IsBuilt, $"{window}"));
+        });
+
+    [Fact]
+    public void The_story_loads_its_first_cast_while_the_cover_comes_up_and_holds_it_until_the_battle_does() =>
+        Scenario.Run(game =>
+        {
+            game.Boot();
+            var mission = game.SelectMission(100101);
+            LocalFileMgr.SetInt(PlayCG.SeenKey(mission.missionID), 1);
+            var first = mission.levelData!.nodeInfos[0].aiInfo.aiItems;
+            game.Story.UIEnterBattle();
+            var ahead = game.Story.MadeAhead!;
+            game.WaitUntil(() => ahead.IsCompleted, 30, "the assets ahead");
+
+            var loaded = ahead.Result;
+            Assert.Contains(loaded, asset => asset is AnimationClip { Name: "Idle_iphone_down" });
+            Assert.All(
+                BattleEffectCtrl.Preloaded,
+                effect => Assert.Contains(loaded, asset => asset is Template { Name: var name } && name == $"{effect}")
+            );
+            Assert.Equal(
+                first.Select(item => item.defaultBT).Where(tree => tree is { Length: > 0 }).Distinct().Count(),
+                loaded.OfType<BehaviourTreeAsset>().Count()
+            );
+            Assert.All(loaded.OfType<Template>(), template => Assert.True(template.IsPrepared, template.Path));
+            game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 30, "the battle");
+            Assert.Null(game.Story.MadeAhead);
         });
 
     private static void Enter(GameDriver game, string mode)

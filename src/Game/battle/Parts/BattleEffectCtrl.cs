@@ -8,7 +8,8 @@ public class BattleEffectCtrl : IBattleCtrl
 {
     private const float DelayedReturn = 2;
 
-    private static readonly EffectName[] Preloaded =
+    /// <summary>The effects that every attempt fills its pools with as it starts.</summary>
+    public static readonly IReadOnlyList<EffectName> Preloaded =
     [
         EffectName.PenXue02,
         EffectName.PenXue03_Loop,
@@ -91,7 +92,8 @@ public class BattleEffectCtrl : IBattleCtrl
     public override void OnRestart(LevelInfo levelInfo)
     {
         TakeEverythingBack();
-        Array.ForEach(Preloaded, PreLoadEffect);
+        foreach (var effect in Preloaded)
+            PreLoadEffect(effect);
     }
 
     public override void OnExit(OutGameStation station) => TakeEverythingBack();

@@ -1,3 +1,6 @@
+using Windage.Engine.Animation;
+using Windage.Engine.Behaviours;
+
 namespace FrameWork.Battle;
 
 // From the start button to a prepared scene.
@@ -119,6 +122,30 @@ public sealed partial class BattlePVEController
         WinName.PlayerLevelUpWindowUI,
         WinName.FailedSettlementUI,
     ];
+
+    // The first node's cast, each model that its people may be given and the trees that they start with; the effects
+    // that the first attempt fills its pools with; and the phone that the player puts down as the gun is handed over.
+    protected override IReadOnlyList<AssetAhead> AssetsAhead()
+    {
+        List<AssetAhead> assets = [];
+        if (SelectedMission.levelData is not { nodeInfos: [var first, ..] })
+            return assets;
+        var specials = DataMgr.Instance.LevelTables.TbCarAndSpecialData;
+        foreach (var item in first.aiInfo.aiItems)
+        {
+            if (item is { isSpecialModel: true, specialModel: { Length: > 0 } models })
+                foreach (var id in models.Split('_'))
+                    if (specials.GetOrDefault(Util.ToInt(id)) is { } row)
+                        assets.Add(new(typeof(Template), $"{row.CarAndSpecialModelRoute}/{row.CarAndSpecialModel}"));
+            if (item.defaultBT is { Length: > 0 } tree)
+                assets.Add(new(typeof(BehaviourTreeAsset), BehaviorMgr.path + tree));
+        }
+        foreach (var effect in BattleEffectCtrl.Preloaded)
+            assets.Add(new(typeof(Template), $"Effect/{effect}"));
+        assets.Add(new(typeof(AnimationClip), GunBase.PutDownPhoneClip));
+        assets.Add(new(typeof(AnimationClip), GunBase.TakePhoneClip));
+        return [.. assets.Distinct()];
+    }
 
     public override void GatherWarmUp(WarmUpList list)
     {

@@ -4,6 +4,10 @@ namespace FrameWork.Battle.Gun;
 
 public partial class GunBase
 {
+    /// <summary>The phone's clips, which the arms load as a gun is first handed over.</summary>
+    public const string PutDownPhoneClip = "Chapter1/Ani/Phone/Idle_iphone_down",
+        TakePhoneClip = "Chapter1/Ani/Phone/Idle_iphone_up";
+
     private const float ClipFade = 0.08f;
     private const float SwayDecay = 0.6f;
     private const float SwayNearRest = 0.05f;
@@ -124,8 +128,8 @@ public partial class GunBase
 
     private void InitAnimation()
     {
-        putDownPhone = LoadClip("Chapter1/Ani/Phone/Idle_iphone_down");
-        takePhone = LoadClip("Chapter1/Ani/Phone/Idle_iphone_up");
+        putDownPhone = LoadClip(PutDownPhoneClip);
+        takePhone = LoadClip(TakePhoneClip);
         die1 = LoadClip("Chapter1/Ani/Other/player_die");
         die2 = LoadClip("Chapter1/Ani/Other/player_die2");
         wurenji = LoadClip("Chapter1/Ani/Other/Player_wurenji");
