@@ -209,6 +209,31 @@ public class ArenaRuneFamilyTests
         });
 
     [Fact]
+    public void A_shield_roles_kill_refills_its_shield_by_its_own_talent_not_the_players() =>
+        Scenario.RunBare(_ =>
+        {
+            var fighter = Fighter();
+            ((PVPBattleRoleInfo)fighter.battleRoleInfo).rote = 10;
+            var talents = new PVPAITalentElement(fighter);
+            fighter.elements.Add(talents);
+            // So small a share that the talent's own chance to refill on any death all but never comes.
+            talents.talentTypeValue[PVPTalent.TalentType.Passive_Shield] = 0.001f;
+            var shield = fighter.GetElement<PVPShieldElement>()!;
+            shield.ChangeMaxValue(100_000, ShieldMaxType.Skill);
+            shield.ChangeValue(-100_000);
+
+            Die(new AIBase(), fighter, HitMaterial.Body);
+            Assert.InRange(shield.ShieldValue, 100, 200);
+
+            // A kill by another role regains nothing, and the shield role's own death empties its maximum.
+            shield.ChangeValue(-100_000);
+            Die(new AIBase(), new AIBase(), HitMaterial.Body);
+            Assert.InRange(shield.ShieldValue, 0, 100);
+            Die(fighter, new AIBase(), HitMaterial.Body);
+            Assert.Equal(0, shield.ShieldMax);
+        });
+
+    [Fact]
     public void A_shield_below_its_maximum_grows_back_about_once_a_second_and_a_full_one_waits() =>
         Scenario.Run(game =>
         {

@@ -42,12 +42,11 @@ public sealed class PVPShieldElement : ElementBase
             Clear();
         if (attacker != owner || owner.isDead || owner.battleRoleInfo is not PVPBattleRoleInfo { rote: ShieldRole })
             return;
-        var bonus = PVPTalent.PVPTalentSystem.Instance.CurrentPVPTalentRoleInfo?.GetTalentValue(
-            PVPTalent.TalentType.Passive_Shield
-        );
-        if (bonus is not > 0)
+        // The killer's own talents: a bot of this role brings its own, not the player's tree.
+        var bonus = owner.GetElement<PVPTalentElement>()?.GetTalentValue(PVPTalent.TalentType.Passive_Shield) ?? 0;
+        if (bonus <= 0)
             return;
-        ChangeValue((int)(bonus.Value * ShieldMax));
+        ChangeValue((int)(bonus * ShieldMax));
         owner.ChangeHp(0);
     }
 }
