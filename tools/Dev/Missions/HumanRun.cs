@@ -127,7 +127,7 @@ public sealed class HumanRun(
         var others = results
             .Where(result => result.Tries != 1)
             .Select(result => $"{result.Name} {TriesText(result.Tries)}");
-        var figures = string.Join(", ", others.Prepend($"{first} at the first try"));
+        var figures = string.Join(", ", first > 0 ? others.Prepend($"{first} at the first try") : others);
         var held = results.Count(result => result.Tries is <= Tries);
         return new(
             mode,
