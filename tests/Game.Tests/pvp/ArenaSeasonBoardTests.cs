@@ -42,6 +42,46 @@ public sealed class ArenaSeasonBoardTests
         });
 
     [Fact]
+    public void The_guild_ranking_gives_medals_to_the_first_three_guilds_and_numbers_the_rest() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonSystem.Instance.currentSeasonInfo is not null, 30, "the season to be known");
+            game.Open(WinName.PVPSeasonAwardUI);
+            var view = game.WaitFor<PVPSeasonAwardUI>();
+            game.WaitUntil(() => view.content.ActiveSelf, 20, "the leaderboard");
+            game.StepSeconds(0.5f);
+            view.GuildList.ClearData();
+            GuildSystem.Instance.guildRankList =
+            [
+                .. Enumerable
+                    .Range(1, 4)
+                    .Select(n => new GuildInfo
+                    {
+                        id = $"g{n}",
+                        name = $"Guild {n}",
+                        level = 5 - n,
+                    }),
+            ];
+            EventCenter.Dispatch(ConstKey.Event_GetGuildRankList);
+            view.OnClickGuildBtn();
+            game.StepSeconds(0.5f);
+
+            var rows = view
+                .GuildList.Owner.GetAllInChildren<SeasonGuildRankCell>()
+                .FindAll(row => row.Owner.ActiveSelf)
+                .ToDictionary(row => row.guildName.Text);
+            for (var n = 1; n <= 4; n++)
+            {
+                var row = rows[$"Guild {n}"];
+                Assert.Equal(n <= 3, row.medal!.Owner.ActiveSelf);
+                Assert.Equal(n > 3, row.place.Owner.ActiveSelf);
+                if (n <= 3)
+                    Assert.NotNull(row.medal.Sprite);
+            }
+            Assert.Equal("4", rows["Guild 4"].place.Text);
+        });
+
+    [Fact]
     public void A_season_that_runs_out_while_its_board_is_open_says_it_has_ended() =>
         Scenario.Run(game =>
         {

@@ -121,6 +121,7 @@ public sealed class GVEEnterGamePopWin : UIViewBase
 
     public static float RandomFloat() => Rng.Range(ShortestWait, LongestWait);
 
+    // The search waits on the real clock: a lobby's clock is the menus', which a pause or a battle's end can stop.
     private IEnumerator Search()
     {
         people.Text = "0/3";

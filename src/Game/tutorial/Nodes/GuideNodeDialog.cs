@@ -55,6 +55,7 @@ public sealed class GuideNodeDialog(GuideEntry entry) : GuideNode
         Overlay.action -= ClickDialog;
         Overlay.CloseDialog();
         WithdrawKey(config.fbkey);
+        // Let down whatever became of the gift: a flag left up would hold the battle's result for good.
         GuideSystem.Instance.IsDelayPopResult = false;
     }
 

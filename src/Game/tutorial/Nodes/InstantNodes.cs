@@ -80,7 +80,8 @@ public sealed class GuideNodeUpWeaponPart(GuideEntry entry) : InstantGuideNode
             return;
         foreach (var part in weapon.partInfo.Keys.ToList())
         {
-            // A part may have fewer levels than are asked for; raising it to one that it lacks does nothing.
+            // A part may have fewer levels than are asked for; raising it to one that it lacks does nothing. A part
+            // already at the level keeps an upgrade under way: the guide gives levels and takes none paid for.
             for (var level = config.level; level > weapon.partInfo[part].level; level--)
                 weapon.RaisePart(part, level);
             weapon.SetcurrentShowWeaponPart(weapon.partInfo[part]);

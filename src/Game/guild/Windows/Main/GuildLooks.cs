@@ -11,7 +11,7 @@ public static class GuildLooks
     public const string PortraitFolder = "UI/Jibie/";
     public const string DefaultPortrait = "touxiang_5";
 
-    /// <summary>The length of the guild's development bar when full.</summary>
+    /// <summary>The length of the guild's development bar when full, as long as its track in our windows.</summary>
     public const float ProgressWidth = 260;
     public const float ProgressHeight = 42;
 

@@ -22,8 +22,11 @@ public sealed class GuildRankItem : InfiniteListElement
 
     public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
     {
-        if (data is GuildCellInfiniteData { args: [GuildInfo guild, int place] })
+        // The ranking lists hand their guilds over as rank-award entries.
+        if (data is RankAwardCellInfiniteData { args: [GuildInfo guild, int place] })
             RefMyself(guild, place);
+        else if (data is GuildCellInfiniteData { args: [GuildInfo member, int at] })
+            RefMyself(member, at);
     }
 
     public override void OnClearData() { }

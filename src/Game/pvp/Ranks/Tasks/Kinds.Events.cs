@@ -109,6 +109,7 @@ public sealed class HourRank : TaskBase
 
     public override void CheckTask(int rank, long time)
     {
+        // A place below 1 is the server's word for a list the player never placed in, which wins nothing.
         if (time == CompleteArg || rank > A(0) || rank < 1)
             return;
         CompleteNum++;

@@ -13,6 +13,9 @@ public sealed class SeasonGuildRankCell : InfiniteListElement
         score = null!;
     public SceneObject? mine;
 
+    /// <summary>The medal that stands for the place of the first three guilds.</summary>
+    public Image? medal;
+
     public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
     {
         base.OnUpdateData(scrollRect, data);
@@ -24,6 +27,11 @@ public sealed class SeasonGuildRankCell : InfiniteListElement
     public void RefMyself(GuildInfo guild, int index)
     {
         place.Text = (index + 1).ToString(Util.Culture);
+        var medalled = medal is not null && index is >= 0 and < 3;
+        place.Owner.SetActive(!medalled);
+        medal?.Owner.SetActive(medalled);
+        if (medalled)
+            GuildLooks.ShowMedal(medal!, index + 1);
         guildName.ShowWritten(guild.name);
         level.Text = Text("season.guild.level", guild.level);
         members.Text = Text("season.guild.members", guild.count);

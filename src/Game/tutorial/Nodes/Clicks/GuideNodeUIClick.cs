@@ -146,6 +146,7 @@ public class GuideNodeUIClick(GuideEntry entry) : GuideNode
         {
             GameDebug.LogError("引导节点是空的");
             ReportStep(18);
+            // Waiting here would leave the mask up with nothing to press; the guide starts over when it is next due.
             Fail();
             yield break;
         }
@@ -180,6 +181,7 @@ public class GuideNodeUIClick(GuideEntry entry) : GuideNode
 
     private void CloseUIEvent(WinName window) => uiIsOpen &= window != config.ui;
 
+    // Only a running node: one that waits its turn must not close another node's pointer or finish the guide.
     private void OnEventGet(PlayMode mode)
     {
         if (config.mode >= 1 && isRuning)
