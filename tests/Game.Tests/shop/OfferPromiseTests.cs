@@ -168,7 +168,7 @@ public sealed class OfferPromiseTests
 
     /// <summary>
     /// The same weapon, the same day, in the arsenal: the shop's special, where it takes more off than the arsenal's
-    /// own offer, is what the arsenal shows and charges too.
+    /// own offer, is what the arsenal shows and charges for it in diamonds too.
     /// </summary>
     [Theory]
     [InlineData(0.1f, 0.5f)]
@@ -202,6 +202,9 @@ public sealed class OfferPromiseTests
             game.ClickText(weapon.name);
             var buttons = game.WaitFor<BuyingWeaponsUI>().BuyButtonsItem;
             Assert.Equal(inShop, Number(buttons.DiamondObj.Price));
+            // The special is sold for diamonds: the gold price keeps the arsenal's own offer.
+            var gold = weapon.purchases.PriceIn(PurchaseType.Gold)!.Value;
+            Assert.Equal((long)MathF.Round(gold * (1 - arsenalOff)), Number(buttons.GoldObj.Price));
             var before = Profile.diamond.ownCount;
             game.Click(buttons.DiamondButton);
             game.StepSeconds(1);

@@ -45,7 +45,19 @@ public partial class WeaponInfo
     /// <summary>A buyer's own factor on the price; any other than 1 replaces the discount.</summary>
     public float Special_discount { get; set; } = 1;
 
-    internal float DiscountFactor => Math.Min(ownDiscount ? 1 - ownShare : 1, ShopSpecialFactor ?? 1);
+    internal float DiscountFactor => Math.Min(OwnFactor, ShopSpecialFactor ?? 1);
+
+    private float OwnFactor => ownDiscount ? 1 - ownShare : 1;
+
+    /// <summary>The factor on the price in one currency: the shop's special sells for diamonds only.</summary>
+    internal float DiscountFactorIn(PurchaseType currency) =>
+        currency == PurchaseType.Diamond ? DiscountFactor : OwnFactor;
+
+    /// <summary>The share taken off the price in one currency, as <see cref="dicount"/> is for the best of them.</summary>
+    public float ShareOffIn(PurchaseType currency) =>
+        currency == PurchaseType.Diamond ? dicount
+        : ownDiscount ? ownShare
+        : 1;
 
     /// <summary>The factor on the price of today's special in the shop, while it offers this weapon unsold.</summary>
     private float? ShopSpecialFactor
@@ -92,7 +104,7 @@ public partial class WeaponInfo
         if (purchases.PriceIn(type) is not { } listPrice)
             return false;
 
-        var price = Wallet.Scale(count * listPrice, Special_discount != 1 ? Special_discount : DiscountFactor);
+        var price = Wallet.Scale(count * listPrice, Special_discount != 1 ? Special_discount : DiscountFactorIn(type));
         if (!Wallet.Pay(type, price, () => BuyGood(type, count), SaveOwnership))
             return false;
         Announce();

@@ -245,5 +245,7 @@ public sealed partial class WeaponSystem
     }
 
     private long? ShownPrice(PurchaseType type) =>
-        currShowWeapon.purchases.PriceIn(type) is { } price ? Wallet.Scale(price, currShowWeapon.DiscountFactor) : null;
+        currShowWeapon.purchases.PriceIn(type) is { } price
+            ? Wallet.Scale(price, currShowWeapon.DiscountFactorIn(type))
+            : null;
 }

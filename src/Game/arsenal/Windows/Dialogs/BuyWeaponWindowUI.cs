@@ -61,7 +61,10 @@ public sealed class BuyWeaponWindowUI : PopupView
         ShowPrice(
             isForPoints
                 ? Util.SpiteDot(weaponInfo.score)
-                : weaponInfo.PriceText(currentSelectType, discount == 1 ? weaponInfo.DiscountFactor : discount)
+                : weaponInfo.PriceText(
+                    currentSelectType,
+                    discount == 1 ? weaponInfo.DiscountFactorIn(currentSelectType) : discount
+                )
         );
     }
 

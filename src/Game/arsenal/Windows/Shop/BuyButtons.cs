@@ -212,8 +212,10 @@ public sealed partial class BuyButtons : Component
     private void SetPriceButtonState(WeaponPriceTag tag, Purchase entry) =>
         tag.Show(
             Shown,
+            entry.type,
             entry.price,
-            isDiscounted: Shown.ShowsDiscount && !(entry.type == PurchaseType.Gold && GetLocked()),
+            isDiscounted: Shown.ShareOffIn(entry.type) is > 0 and < 1
+                && !(entry.type == PurchaseType.Gold && GetLocked()),
             isLocked: GetLocked() || IsRankTooLow
         );
 }

@@ -14,14 +14,14 @@ public sealed class WeaponPriceTag : Component
     public SceneObject? @lock;
     public TextLabel? level;
 
-    public void Show(WeaponInfo weapon, long price, bool isDiscounted, bool isLocked)
+    public void Show(WeaponInfo weapon, PurchaseType currency, long price, bool isDiscounted, bool isLocked)
     {
         Owner.SetActive(true);
         @lock?.SetActive(isLocked);
         level?.Text = $"{weapon.unlock_chapter}";
         discount.SetActive(isDiscounted);
-        num.Text = WeaponLabels.Off(weapon.dicount);
-        Price.Text = Util.SpiteDot(isDiscounted ? Wallet.Scale(price, weapon.DiscountFactor) : price);
+        num.Text = WeaponLabels.Off(weapon.ShareOffIn(currency));
+        Price.Text = Util.SpiteDot(isDiscounted ? Wallet.Scale(price, weapon.DiscountFactorIn(currency)) : price);
         OldPriceText.Owner.SetActive(isDiscounted);
         OldPriceText.Text = Util.SpiteDot(price);
         Content.AnchoredPosition = isDiscounted ? UnderOldPrice : Centred;
