@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using Windage.Game.Tests.Battle;
 
 namespace Windage.Game.Tests.Hud;
@@ -71,5 +72,28 @@ public class DoublePayTests
             game.StepSeconds(2);
             Assert.Equal(paid, Shown("TotalText"));
             Assert.Equal(before + paid, Shown("goldNum"));
+        });
+
+    [Fact]
+    public void The_wheels_multiple_stays_on_the_total_once_the_summary_counts_the_pay_in() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(1900101, TestLevels.OneNode());
+            game.Shoot(game.KeyTarget);
+            var wheel = game.WaitFor<MonsterDoubleRewardUI>();
+            game.WaitUntil(() => wheel.goButton.Owner.ActiveSelf, 20, "the wheel to stop");
+            var rate = wheel.rewardRate[wheel.rewardIndex - 1];
+            game.Click(wheel.goButton);
+            game.WaitUntil(() => !game.IsOpen(WinName.MonsterDoubleRewardUI), 20, "the wheel to pay");
+            while (UIController.Instance.IsContainPopUI())
+            {
+                game.Click(
+                    game.IsOpen(WinName.GoldPigTipWindowUI) ? "GoldPigTipWindowUI/OkButton" : "ChestTipsPopUI/OKBtn"
+                );
+                game.StepSeconds(1);
+            }
+            game.StepSeconds(4);
+            var total = game.Story.GetCtrl<BattleValueCtrl>()!.Result!.TotalReward;
+            Assert.Equal(rate * total, long.Parse(game.TextOf("TotalText").Replace(",", "")));
         });
 }

@@ -27,6 +27,9 @@ public partial class VictorySettlementUI
     private bool getADSReward,
         closeMainResultAds;
 
+    // How many times over the reward is paid: doubled for an advertisement, or as the wheel stopped.
+    private long _payRate = 1;
+
     private RewardAdsType? DoubleSlot =>
         modetype == ModeType.Main ? RewardAdsType.DoubleMainReward
         : IsSideMode ? RewardAdsType.DoubleSideReward
@@ -123,6 +126,7 @@ public partial class VictorySettlementUI
     private void ShowMultiplied(int rate)
     {
         var total = Result?.TotalReward ?? 0;
+        _payRate = rate;
         DoubleEffect.Replay();
         TotalText.SetValue(total, total * rate);
         EconomyAnalytics.Earned(PurchaseType.Gold, total * (rate - 1), AdReason);

@@ -198,13 +198,15 @@ public partial class VictorySettlementUI : UIViewBase
         BaseValueText.SetValue(0, result.MissionReward);
         HeatShotText.SetValue(0, result.HeadShotReward);
         VipText.SetValue(0, result.VIPReward);
-        TotalText.SetValue(0, result.TotalReward);
+        // A wheel spun while the summary was covered has already multiplied the total.
+        TotalText.SetValue(0, result.TotalReward * _payRate);
         yield return Wait.RealSeconds(TotalText.time);
         TopBar.LetGoldRise();
     }
 
     private void ShowGold(GameResult result)
     {
+        _payRate = 1;
         TopBar.HoldGold(Math.Max(0, Player.player.gold.ownCount - result.TotalReward));
         foreach (var line in (TextFlash[])[BaseValueText, HeatShotText, VipText, TotalText])
             line.SetValue(0, 0);
