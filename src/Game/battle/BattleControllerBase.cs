@@ -21,16 +21,6 @@ public abstract class BattleControllerBase
     /// <summary>The running story node is decided: no more last shots, and no pause on losing focus.</summary>
     public bool IsPVEEnd { get; set; }
 
-    /// <summary>Whether arrows that stick in a target go back to their pool by themselves.</summary>
-    public virtual bool AutoRecycleArrow => false;
-
-    /// <summary>
-    /// Whether the battle's place stays loaded, hidden, once the battle is left, so that the next battle there begins at
-    /// once. A mode that loads its place afresh every time lets it go as the menus come back instead, so that it is not
-    /// still held while the next place loads.
-    /// </summary>
-    public virtual bool KeepsPlaceForNextBattle => false;
-
     /// <summary>The level script of a mode that plays one.</summary>
     public virtual LevelInfo? PlayedLevel => null;
 

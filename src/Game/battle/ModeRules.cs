@@ -34,6 +34,16 @@ public abstract class ModeRules
     /// <summary>Whether the HUD shows the health bar of a boss of the node.</summary>
     public virtual bool ShowsBossHealth => true;
 
+    /// <summary>Whether arrows that stick in a target go back to their pool by themselves.</summary>
+    public virtual bool AutoRecycleArrow => false;
+
+    /// <summary>
+    /// Whether the battle's place stays loaded, hidden, once the battle is left, so that the next battle there begins at
+    /// once. A mode that loads its place afresh every time lets it go as the menus come back instead, so that it is not
+    /// still held while the next place loads.
+    /// </summary>
+    public virtual bool KeepsPlaceForNextBattle => false;
+
     /// <summary>The part that takes the HUD's drags, for a mode that routes them its own way.</summary>
     public virtual DragRouter? AimRouter => null;
 
@@ -100,4 +110,7 @@ public sealed class NoBattleRules : ModeRules
 {
     // Levels are rehearsed with the story's characters, and the story is what the game plays first.
     public override bool StoryCharacters => true;
+
+    // No battle has loaded the place that is shown, so there is none to let go.
+    public override bool KeepsPlaceForNextBattle => true;
 }

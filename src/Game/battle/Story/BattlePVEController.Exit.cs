@@ -8,9 +8,6 @@ public sealed partial class BattlePVEController
     private const string DefaultKOTimeline = "BOSS_execute_timeline";
     private const float KOCameraDepth = 98;
 
-    // The chapter's next mission is most often in the same place.
-    public override bool KeepsPlaceForNextBattle => true;
-
     /// <summary>Does nothing: a story battle is left with a reason.</summary>
     public override void ExitBattle() { }
 

@@ -16,6 +16,9 @@ public class StoryRules(BattlePVEController story) : ModeRules
 
     public override bool StoryCharacters => true;
 
+    // The chapter's next mission is most often in the same place.
+    public override bool KeepsPlaceForNextBattle => true;
+
     /// <summary>The start step that a node's queue of this kind runs.</summary>
     public virtual string EntryStep(NodeQueue kind) => kind.ToString();
 

@@ -42,8 +42,6 @@ public sealed partial class BattleGVEController : BattleControllerBase
 
     public override ModeRules Rules { get; } = new CoopRules();
 
-    public override bool AutoRecycleArrow => true;
-
     public override void GatherWarmUp(WarmUpList list)
     {
         if (gveLevel?.gveLevelInfo is { } layout)

@@ -7,5 +7,7 @@ public sealed class CoopRules : ModeRules
 
     public override bool LetsLuckSkipReload => true;
 
+    public override bool AutoRecycleArrow => true;
+
     public override void OnBackKey() => BattleController.Instance.battleGVEController.OfferLeave();
 }

@@ -20,7 +20,7 @@ public sealed partial class LoadCameraCtrl : Singleton<LoadCameraCtrl>
     {
         Scenes.Active = Scenes.Named(nameof(SceneName.UIScene)) ?? Scenes.Active;
         var left = SceneController.Instance.CurrentScene;
-        if (BattleController.Instance.CurrentController is { KeepsPlaceForNextBattle: false })
+        if (!BattleController.Instance.Rules.KeepsPlaceForNextBattle)
             left?.UnLoad();
         else
             left?.Show(false);

@@ -108,7 +108,7 @@ public partial class ArrowBase : WeaponPartObj, IArrow
     {
         if (Owner.IsDestroyed)
             return;
-        if (BattleController.Instance.CurrentController is { AutoRecycleArrow: true })
+        if (BattleController.Instance.Rules.AutoRecycleArrow)
             GamePlay.Instance.StartRoutine(RecycleLater());
         var at = InsertPos(pos, isBack);
         Transform.SetParent(null);

@@ -332,9 +332,6 @@ public sealed class BattleHuntController : MissionLevelController
         LiveResMgr.Instance.UnloadAssets();
     }
 
-    // The next duel is most often on the same ground.
-    public override bool KeepsPlaceForNextBattle => true;
-
     /// <summary>Other windows' way out of the running battle: a duel is left only through its result.</summary>
     public override void ExitBattle() { }
 

@@ -10,6 +10,9 @@ public sealed class HuntRules(BattleHuntController hunt) : ModeRules
 
     public override bool HasHuntersScope => true;
 
+    // The next duel is most often on the same ground.
+    public override bool KeepsPlaceForNextBattle => true;
+
     public override bool PlayerHasTheTurn => hunt.IsPlayerRound;
 
     // The quarry is hit where it stands and scored; it neither limps nor calls the others.
