@@ -12,6 +12,29 @@ public sealed class AwayWatch
     public const double Limit = 10;
 
     private float realTimeAtLeave;
+    private Action<double>? whenBack;
+
+    /// <summary>
+    /// Hears the game stop and come back, and its window lose and regain focus, until <see cref="Stop"/>;
+    /// <paramref name="back"/> is told how long the game stood still.
+    /// </summary>
+    public void Listen(Action<double> back)
+    {
+        Stop();
+        whenBack = back;
+        var root = GamePlay.Instance;
+        root.OnBackApplication += back;
+        root.OnGameApplicationFocus += OnFocus;
+    }
+
+    public void Stop()
+    {
+        var root = GamePlay.Instance;
+        if (whenBack is { } back)
+            root.OnBackApplication -= back;
+        root.OnGameApplicationFocus -= OnFocus;
+        whenBack = null;
+    }
 
     public void OnFocus(bool focused)
     {

@@ -131,6 +131,22 @@ public abstract class BattleControllerBase
 
     public void Append(IBattleCtrl ctrl) => m_battleCtrl.Add(ctrl);
 
+    /// <summary>
+    /// Starts the part list afresh with the parts that every fight with a marksman has (the player, the clock and the
+    /// effects), the mode's <paramref name="first"/> parts before them and its <paramref name="then"/> parts after.
+    /// </summary>
+    protected void UseParts(IBattleCtrl[] first, params IBattleCtrl[] then)
+    {
+        Clear();
+        foreach (var part in first)
+            Append(part);
+        Append(new BattlePlayerCtrl());
+        Append(new BattleTimerCtrl());
+        Append(new BattleEffectCtrl());
+        foreach (var part in then)
+            Append(part);
+    }
+
     public void BattleCtrlsPrepare() => TellParts(part => part.BattlePrepare());
 
     /// <summary>Starts a routine that lasts no longer than this attempt at the battle.</summary>

@@ -84,9 +84,7 @@ public sealed partial class BattleGVEController
         if (camera.Exists())
             camera!.Owner.Destroy();
         camera = null;
-        var root = GamePlay.Instance;
-        root.OnBackApplication -= OnBackApplication;
-        root.OnGameApplicationFocus -= OnGameApplicationFocus;
+        away.Stop();
         GetCtrl<BattleTimerCtrl>()?.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
         Clear();
     }

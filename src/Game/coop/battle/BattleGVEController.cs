@@ -51,21 +51,18 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private static BattleController Battle => BattleController.Instance;
     private static UIController Windows => UIController.Instance;
 
-    public override void InitCtrls()
-    {
-        Clear();
-        Append(new BattlePlayerCtrl());
-        Append(new BattleTimerCtrl());
-        Append(new BattleEffectCtrl());
-        Append(new BattleFireCtrl());
-        Append(new BattleGVEAISpawnerController());
-        Append(new BattleGVENodeController());
-        Append(new BattleGVETaskController());
-        Append(new BattleGVEAIController());
-        Append(new BattleGVEUIController());
-        Append(new BattleGVEValueController());
-        Append(new GVEDoorController());
-    }
+    public override void InitCtrls() =>
+        UseParts(
+            [],
+            new BattleFireCtrl(),
+            new BattleGVEAISpawnerController(),
+            new BattleGVENodeController(),
+            new BattleGVETaskController(),
+            new BattleGVEAIController(),
+            new BattleGVEUIController(),
+            new BattleGVEValueController(),
+            new GVEDoorController()
+        );
 
     /// <summary>Enters a random level of the difficulty chosen in the co-op lobby.</summary>
     public override void EnterBattle()
@@ -173,11 +170,7 @@ public sealed partial class BattleGVEController : BattleControllerBase
 
     private void StartGame()
     {
-        var root = GamePlay.Instance;
-        root.OnBackApplication -= OnBackApplication;
-        root.OnBackApplication += OnBackApplication;
-        root.OnGameApplicationFocus -= OnGameApplicationFocus;
-        root.OnGameApplicationFocus += OnGameApplicationFocus;
+        away.Listen(OnBackApplication);
         Battle.GameStation = GameStation.Battle;
         Windows.SwichUIGameStation(GameStation.Battle);
         IsResult = false;

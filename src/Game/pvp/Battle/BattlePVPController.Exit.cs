@@ -87,9 +87,7 @@ public sealed partial class BattlePVPController
         else
             EnterTaskUI(data.battleShowTask);
         Windows.SwichUIGameStation(GameStation.UI);
-        var root = GamePlay.Instance;
-        root.OnBackApplication -= OnBackApplication;
-        root.OnGameApplicationFocus -= OnGameApplicationFocus;
+        away.Stop();
         currentBattleProcess?.Dispose();
         if (PVPController.Instance.isPVPTest)
         {

@@ -60,20 +60,16 @@ public sealed partial class BattlePVPController : BattleControllerBase
 
     public override void Restart() { }
 
-    public override void InitCtrls()
-    {
-        Clear();
-        Append(new BattlePVPAIController());
-        Append(new BattlePlayerCtrl());
-        Append(new BattleTimerCtrl());
-        Append(new BattleEffectCtrl());
-        Append(new BattleNoviceCtrl());
-        Append(new BattlePVPUIController());
-        Append(new BattlePVPValueController());
-        Append(new BattlePVPTaskCtrl());
-        Append(new BattlePVPSpawnerController());
-        Append(new BattlePVPActivityController());
-    }
+    public override void InitCtrls() =>
+        UseParts(
+            [new BattlePVPAIController()],
+            new BattleNoviceCtrl(),
+            new BattlePVPUIController(),
+            new BattlePVPValueController(),
+            new BattlePVPTaskCtrl(),
+            new BattlePVPSpawnerController(),
+            new BattlePVPActivityController()
+        );
 
     /// <summary>Enters a match from the arena's lobby or the guild battle window.</summary>
     public void EnterBattle(bool isCampMode)
@@ -142,11 +138,7 @@ public sealed partial class BattlePVPController : BattleControllerBase
 
     private void StartGame()
     {
-        var root = GamePlay.Instance;
-        root.OnBackApplication -= OnBackApplication;
-        root.OnBackApplication += OnBackApplication;
-        root.OnGameApplicationFocus -= OnGameApplicationFocus;
-        root.OnGameApplicationFocus += OnGameApplicationFocus;
+        away.Listen(OnBackApplication);
         haveStartTask = false;
         startRoutine = BeginWithoutLevel(
             Starting(),

@@ -3,13 +3,8 @@ using Game.Monster.AI;
 namespace FrameWork.Battle;
 
 /// <summary>The arena's windows and the HUD's icons over opponents; it also takes the HUD's drags for the player.</summary>
-public sealed class BattlePVPUIController : DragRouter
+public sealed class BattlePVPUIController : BattleWindows
 {
-    private const int BattleDragThreshold = 1;
-    private const int MenuDragThreshold = 30;
-
-    private static UIController Windows => UIController.Instance;
-
     public override void BattlePrepare()
     {
         Windows.SwichUIGameStation(GameStation.Battle);
@@ -20,11 +15,8 @@ public sealed class BattlePVPUIController : DragRouter
     public override void OnRestart(LevelInfo levelInfo)
     {
         (Player.player.skill.GetSkill(SkillName.EagleEye) as IDisposable)?.Dispose();
-        if (Windows.View<UIHud>(WinName.HudUI) is { } hud)
-            hud.ReturnAllIcon();
-        if (Windows.currentUI != null)
-            Windows.CloseAllShownWin(needAnim: false);
-        UISystem.Current.DragThreshold = BattleDragThreshold;
+        Hud?.ReturnAllIcon();
+        ClearForTheFight();
     }
 
     public override void OnTaskResult(
@@ -32,12 +24,6 @@ public sealed class BattlePVPUIController : DragRouter
         BattleTaskInfo? battleTaskInfo,
         List<GameTaskItem>? successedTasks
     ) => Windows.CloseAllShownWin(needAnim: false);
-
-    public override void OnExit(OutGameStation station)
-    {
-        base.OnExit(station);
-        UISystem.Current.DragThreshold = MenuDragThreshold;
-    }
 
     public void ShowIcon(AIBase ai, NPCIconType type) => NpcIconController.RegistTipIcon(ai, type, true);
 

@@ -1,10 +1,8 @@
 namespace FrameWork.Battle;
 
 /// <summary>The windows around a story battle: tips, the pause, the result and the way back to the menus.</summary>
-public class BattleUIController : DragRouter
+public class BattleUIController : BattleWindows
 {
-    private const int BattleDragThreshold = 1;
-    private const int MenuDragThreshold = 30;
     private const float FailureWindowDelay = 2;
     private const int MissionThatOpensLevelSelect = 100104;
     private const int AdFreeLevel = 200102;
@@ -22,8 +20,6 @@ public class BattleUIController : DragRouter
     /// <summary>Set while a lesson holds the battle for its own words, which stand in the pause window's place.</summary>
     public bool IsHeldByLesson { get; set; }
 
-    private static UIController Windows => UIController.Instance;
-    private static UIHud? Hud => Windows.View<UIHud>(WinName.HudUI);
     private static Mission Mission => BattleController.Instance.battlePVEController.Mission;
 
     public void ShowIcon(EagleTipProp eagleTipProp) => Hud?.ShowIcon(eagleTipProp);
@@ -85,9 +81,7 @@ public class BattleUIController : DragRouter
             hud.ReturnAllIcon();
         else
             NpcIconController.RemoveAll();
-        if (Windows.currentUI != null)
-            Windows.CloseAllShownWin(needAnim: false);
-        UISystem.Current.DragThreshold = BattleDragThreshold;
+        ClearForTheFight();
     }
 
     public override void OnTaskResult(
@@ -133,7 +127,6 @@ public class BattleUIController : DragRouter
         }
         Hud?.OnExit(station);
         base.OnExit(station);
-        UISystem.Current.DragThreshold = MenuDragThreshold;
     }
 
     private static void FreezeCharacters() => BattleController.Instance.GetCtrl<BattleAICtrl>()?.FreezeAllAI();
