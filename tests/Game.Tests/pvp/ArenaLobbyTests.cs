@@ -164,6 +164,26 @@ public class ArenaLobbyTests
         });
 
     [Fact]
+    public void A_running_rank_list_counts_down_on_its_lobby_button_the_time_it_has_left() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 600);
+            Player.player.UnlockPVPHourRankList = true;
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            var lobby = game.WaitFor<PVPmainUI>();
+            var hour = ChallengeSystem.Instance;
+            hour.OnRequestUserInfoSuccess(RankLists.ListReplies.Entry(RankLists.ListReplies.Now - 600, 5, 2), null);
+
+            lobby.CheckChallengeTime();
+            game.Step();
+            Assert.True(game.IsShown("HourRankListActivity_Btn"));
+            Assert.Equal("2", lobby.HourRank_Text.Text);
+            string[] left = [Util.formatDateTimeDayToSec(3000, false), Util.formatDateTimeDayToSec(2999, false)];
+            Assert.Contains(lobby.HourRankListActivity_Text.Text, left);
+        });
+
+    [Fact]
     public void Outside_a_guild_the_guild_battle_asks_the_player_to_join_one() =>
         Scenario.Run(game =>
         {

@@ -74,7 +74,7 @@ public sealed partial class PVPmainUI
         if (GuildBattle is not { } battle || !InGuild)
             return;
         // The clock moves by the second; the texts change no more often.
-        var shown = (Util.ConvertDateTimeToUnixTime(TimeUtil.GetServerTimeNow()), LanguageController.Instance.Version);
+        var shown = (Util.ConvertDateTimeToUnixTime(true), LanguageController.Instance.Version);
         if (shown == _shown)
             return;
         _shown = shown;

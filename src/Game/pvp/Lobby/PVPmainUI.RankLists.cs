@@ -65,7 +65,7 @@ public sealed partial class PVPmainUI
         maskTransform.SetActive(shown > 0);
     }
 
-    private void CheckChallengeTime()
+    internal void CheckChallengeTime()
     {
         CheckRankListActive();
         HourRank_Text.Text = Hour.playerInfo.score != 0 ? Hour.playerInfo.rank.ToString(Util.Culture) : NoRank;
@@ -187,7 +187,8 @@ public sealed partial class PVPmainUI
         tip?.SetActive(false);
         while (list.CheckTime())
         {
-            var left = end - Util.ConvertDateTimeToUnixTime(TimeUtil.GetServerTimeNow());
+            // The list's start is in seconds, as is the clock's flag form; the date-time form counts milliseconds.
+            var left = end - Util.ConvertDateTimeToUnixTime(true);
             text.Text = withSeconds ? Util.formatDateTimeDayToSec(left, false) : Util.formatDateTimeWithOutSecond(left);
             yield return Wait.Seconds(1);
         }
