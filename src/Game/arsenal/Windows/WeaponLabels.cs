@@ -52,6 +52,7 @@ internal static class WeaponLabels
     /// <summary>A discount's badge, 0.3 as "-30%", written as the player's language writes a share.</summary>
     public static string Off(float fraction) => "-" + LanguageController.Instance.Percent(fraction * 100);
 
+    // The seconds are rounded: a float's fraction of a minute would print as 29.999998.
     public static string UpgradeTime(float minutes) =>
         Text("Weapon003", (int)minutes, MathF.Round(minutes % 1 * SecondsPerMinute));
 

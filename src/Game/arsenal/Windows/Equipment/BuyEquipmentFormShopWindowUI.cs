@@ -105,7 +105,8 @@ public sealed class BuyEquipmentFormShopWindowUI : PopupView
             return;
         var done = callback;
         // The offer's sold mark goes into the same save as its price and its goods. A piece that the player came
-        // to own meanwhile is not paid for, and the offer is done all the same.
+        // to own meanwhile is not paid for, and the offer is done all the same. A payment that fails leaves the offer
+        // on sale.
         Data.DataMgr.Instance.Transaction(() =>
         {
             var isOwned = equipmentInfo is { owned: true };

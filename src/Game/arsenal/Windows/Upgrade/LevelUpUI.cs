@@ -177,6 +177,7 @@ public sealed partial class LevelUpUI : UIViewBase
         var row = WeaponPartButtonsContent;
         var view = row.Transform.Parent!.Rect().Width;
         var x = index <= LastUnscrolledPart ? 0 : view * 0.5f - FirstPartMiddle - PartPitch * index;
+        // Never right of its start: a row of few parts, narrower than its view, stays where it begins.
         row.TweenAnchoredPosition(
                 row.AnchoredPosition with
                 {
