@@ -405,10 +405,12 @@ public class BowTests
     [InlineData(0.9f, 0.6f)] // and one while it is nocked
     [InlineData(0.05f, 0.05f)] // a press while a draw too short to shoot is let down
     [InlineData(0.9f, 2f, true)] // a press while the quiver is refilled by hand
+    [InlineData(0.9f, 0.3f, false, true)] // after a click let go before the next arrow is nocked, which draws nothing
     public void A_draw_pressed_soon_after_the_last_one_draws_as_soon_as_the_bow_can(
         float first,
         float pause,
-        bool reloads = false
+        bool reloads = false,
+        bool clicksInTheNock = false
     ) =>
         Scenario.Run(game =>
         {
@@ -428,6 +430,14 @@ public class BowTests
             game.Devices.ButtonUp(MouseButton.Left);
             game.StepSeconds(pause);
             var loosed = shots;
+            if (clicksInTheNock)
+            {
+                game.Devices.ButtonDown(MouseButton.Left);
+                game.StepSeconds(0.1f);
+                game.Devices.ButtonUp(MouseButton.Left);
+                game.Step(2);
+                Assert.False(role.ContainBuff(BuffID.DrawPrepar), "a click let go in the nock waits for nothing");
+            }
             if (reloads)
             {
                 game.Press(Key.R);
