@@ -31,6 +31,18 @@ public class CoopBattleTests
         });
 
     [Fact]
+    public void Team_mates_entered_without_the_lobby_bear_the_names_that_the_server_hands_out() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var names = coop.GetCtrl<BattleGVEAIController>()!
+                .defenderList.Select(mate => mate.battleRoleInfo.name)
+                .ToList();
+            Assert.Equal(2, names.Distinct().Count());
+            Assert.All(names, name => Assert.DoesNotMatch("^Sorvu[0-9]{8}$", name));
+        });
+
+    [Fact]
     public void The_crystal_counts_only_fixed_damage_and_a_poison_tick_hits_a_monster_as_a_shot() =>
         Scenario.Run(game =>
         {

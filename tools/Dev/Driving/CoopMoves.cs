@@ -27,6 +27,13 @@ public static class CoopMoves
                 weapons.TemporaryEquipWeapon(bow);
             GVEController.Instance.consoleSelectLevel =
                 GVEController.Instance.FindLevel(level) ?? throw game.Failure($"there is no co-op level {level}");
+            // As the lobby's gate does, the team-mates' names are asked of the server first.
+            var server = PVPServer.Instance;
+            if (server.aiNames.Count < InitPVPNPC.totalCount)
+            {
+                server.RequestAIName();
+                game.Step();
+            }
             game.Coop.EnterSelectBattle();
         }
 

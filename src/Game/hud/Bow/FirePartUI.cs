@@ -43,6 +43,7 @@ public sealed class FirePartUI : UIViewPartBase
     public BattleFireCtrl? battleFireCtrl;
 
     private Tween? sequence;
+    private Role? _watched;
 
     private static Weapon? Weapon => PlayerRole?.weapon;
 
@@ -69,6 +70,7 @@ public sealed class FirePartUI : UIViewPartBase
     public override void Refresh(object?[] args)
     {
         battleFireCtrl = Battles.GetCtrl<BattleFireCtrl>();
+        WatchDeath(PlayerRole);
         SwitchAim();
         RefreshArrowNum();
         HudLayout.Apply(Shot_Cus, OwnLayout);
@@ -155,7 +157,19 @@ public sealed class FirePartUI : UIViewPartBase
     {
         base.Destroyed();
         Listen(false);
+        WatchDeath(null);
     }
+
+    // Nothing can be drawn or let down while the camera shows the death, so the buttons go until the rebirth.
+    private void WatchDeath(Role? role)
+    {
+        _watched?.OnIsDeadChanged -= OnIsDeadChanged;
+        _watched = role;
+        _watched?.OnIsDeadChanged += OnIsDeadChanged;
+        OnIsDeadChanged(role is { isDead: true });
+    }
+
+    private void OnIsDeadChanged(bool dead) => Shot_Cus?.Owner.SetActive(!dead);
 
     private void OnFirePointDown()
     {
