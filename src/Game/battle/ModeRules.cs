@@ -99,6 +99,12 @@ public abstract class ModeRules
     public virtual bool BreathSways => true;
 
     /// <summary>
+    /// Whether a won mission's pay is put to a wheel of multiples, offered once the player is back in the menus, in place
+    /// of the advertisement that doubles it and of the VIP's share.
+    /// </summary>
+    public virtual bool SpinsRewardWheel => false;
+
+    /// <summary>
     /// The back key on the HUD, in a mode that is not a mission of the story, whose HUD pauses it: what the mode
     /// offers a player who wants out of the battle.
     /// </summary>

@@ -13,7 +13,7 @@ public partial class Mission
     {
         if (IsSpent)
             return new GameResult(0, modeType, 0, false);
-        bool paysInFull = station != MissionStation.Complete || modeType == ModeType.MonsterMode;
+        bool paysInFull = station != MissionStation.Complete || modeType.RepaysEveryWin();
         var result = new GameResult(paysInFull ? gold : (long)(passedGold * gold), modeType, exp, paysInFull);
         DataMgr.Instance.Transaction(() => Complete(successedTasks));
         return result;

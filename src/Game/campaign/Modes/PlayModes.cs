@@ -10,6 +10,16 @@ public static class PlayModes
     /// <summary>Winning the last mission of such a mode starts it over.</summary>
     public static bool RunsInCycles(this ModeType type) => type.IsSideMode() || type == ModeType.MonsterMode;
 
+    /// <summary>A won mission of such a mode pays twice as much again for each chapter past the first that is reached.</summary>
+    public static bool PaysByChapter(this ModeType type) => type is ModeType.Christmas or ModeType.MonsterMode;
+
+    /// <summary>A won mission of such a mode pays in full however often it has been won before.</summary>
+    public static bool RepaysEveryWin(this ModeType type) => type == ModeType.MonsterMode;
+
+    /// <summary>A won mission of such a mode works out a share of its pay for a VIP, and shows it to the others.</summary>
+    public static bool SharesVipPay(this ModeType type) =>
+        type is (>= ModeType.Reward and <= ModeType.SneakIn) or ModeType.NewHunterMode or ModeType.MonsterMode;
+
     /// <summary>Null for the modes that are played outside the campaign.</summary>
     public static PlayMode? Create(int chapterID, ModeType type, List<MissionData> rows) =>
         type switch

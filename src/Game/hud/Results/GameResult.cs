@@ -10,13 +10,12 @@ public sealed class GameResult
     public GameResult(long MissionReward, ModeType type, int exp, bool isFirstComplete)
         : this(null, type)
     {
-        this.MissionReward = type switch
-        {
-            ModeType.Christmas or ModeType.MonsterMode => MissionReward
-                * (long)Math.Pow(2, ChapterController.Instance.GetNearestChapter().index - 1),
-            ModeType.TryWeapon when !isFirstComplete => 0,
-            _ => MissionReward,
-        };
+        this.MissionReward =
+            type.PaysByChapter()
+                ? MissionReward * (long)Math.Pow(2, ChapterController.Instance.GetNearestChapter().index - 1)
+            // A weapon's trial pays only the first time it is won.
+            : type == ModeType.TryWeapon && !isFirstComplete ? 0
+            : MissionReward;
         SetHeadShotReward();
         SetVIPReward();
         this.exp = exp;
@@ -62,18 +61,7 @@ public sealed class GameResult
 
     public void SetVIPReward()
     {
-        if (
-            type
-            is not (
-                ModeType.Reward
-                or ModeType.PrecisionKill
-                or ModeType.BloodyBattle
-                or ModeType.MultipleHits
-                or ModeType.SneakIn
-                or ModeType.NewHunterMode
-                or ModeType.MonsterMode
-            )
-        )
+        if (!type.SharesVipPay())
             return;
         var rate = Util.ToFloat(DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == VipRateRow)?.value1);
         VIPReward = (long)(rate * MissionReward);

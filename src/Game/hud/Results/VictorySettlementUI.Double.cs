@@ -85,7 +85,7 @@ public partial class VictorySettlementUI
 
     private void OfferDouble()
     {
-        var notlimitAds = TakeTurnToOffer() && modetype != ModeType.MonsterMode;
+        var notlimitAds = TakeTurnToOffer() && !SpinsRewardWheel;
         var isOffered = notlimitAds && CanPlayDouble;
         getADSReward = false;
         closeMainResultAds = DoubleSlot != null && !isOffered;

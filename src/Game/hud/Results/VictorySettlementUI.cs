@@ -33,17 +33,10 @@ public partial class VictorySettlementUI : UIViewBase
     private static uint LevelId => Story.CurLevelInfo.ID;
     private static bool IsChestTag => AbTag is "Tag1_2" or "Tag2_2";
 
-    private bool IsSideMode =>
-        modetype
-            is ModeType.PlayerGovern
-                or ModeType.Reward
-                or ModeType.PrecisionKill
-                or ModeType.BloodyBattle
-                or ModeType.MultipleHits
-                or ModeType.SneakIn
-                or ModeType.PistolMode
-                or ModeType.NewHunterMode
-                or ModeType.MonsterMode;
+    // The modes beside the main line, whose missions come round again, double and show their pay apart from it.
+    private bool IsSideMode => modetype.RunsInCycles();
+
+    private static bool SpinsRewardWheel => Battles.Rules.SpinsRewardWheel;
 
     public override void OnChildStart()
     {
@@ -211,15 +204,14 @@ public partial class VictorySettlementUI : UIViewBase
         foreach (var line in (TextFlash[])[BaseValueText, HeatShotText, VipText, TotalText])
             line.SetValue(0, 0);
         HeadEffect.SetActive(result.HeadShotReward != 0 && GameResult.IsFalconPaying);
-        var isMonsterBattle = modetype == ModeType.MonsterMode;
-        var hasVipLine = IsSideMode && !isMonsterBattle;
+        var hasVipLine = IsSideMode && !SpinsRewardWheel;
         PremiumButton.Show(hasVipLine && !result.IsVIP);
         VipGroup.Alpha =
             !hasVipLine ? 0
             : result.IsVIP ? 1
             : 0.5f;
         VipGroup.Show(hasVipLine);
-        monstertextObj.SetActive(isMonsterBattle);
-        headShottextObj.SetActive(!isMonsterBattle);
+        monstertextObj.SetActive(SpinsRewardWheel);
+        headShottextObj.SetActive(!SpinsRewardWheel);
     }
 }

@@ -58,7 +58,7 @@ public static class ResultOffers
     {
         if (mission.missionID == ReviewLevel && (GamePlay.Instance.ISTestReview || IsFirstTime("Review")))
             Queue(WinName.EvaluatePop);
-        if (mission.modeType == ModeType.MonsterMode)
+        if (BattleController.Instance.Rules.SpinsRewardWheel)
             Queue(WinName.MonsterDoubleRewardUI);
     }
 

@@ -24,6 +24,9 @@ public sealed class MonsterRules(BattlePVEController story) : StoryRules(story)
     // The swarm plays over the mission's own music.
     public override bool StopsMusicAtFirstNode => false;
 
+    // A won swarm's gold goes to the wheel.
+    public override bool SpinsRewardWheel => true;
+
     public override void OnWon()
     {
         ChapterController.Instance.EndMonsterIntrusion();
