@@ -1,8 +1,3 @@
-using System.Collections.Immutable;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Diagnostics;
-using Microsoft.CodeAnalysis.Operations;
-
 namespace Windage.Analyzers;
 
 /// <summary>
@@ -10,23 +5,19 @@ namespace Windage.Analyzers;
 /// thrown where no frame or routine catches it, which ends the process rather than one callback.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class AsyncVoidAnalyzer : DiagnosticAnalyzer
+public sealed class AsyncVoidAnalyzer : WindageAnalyzer
 {
-    public static readonly DiagnosticDescriptor AsyncVoid = new(
+    public static readonly DiagnosticDescriptor AsyncVoid = Rule(
         "WIN0003",
         "An async method returns nothing",
         "{0} is async but returns nothing: return a Task, or start a routine",
-        "Reliability",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Reliability"
     );
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [AsyncVoid];
 
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(AnalysisContext context)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
         context.RegisterSymbolAction(
             symbol =>
             {

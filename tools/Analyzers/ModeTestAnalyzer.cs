@@ -1,8 +1,3 @@
-using System.Collections.Immutable;
-using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.Diagnostics;
-using Microsoft.CodeAnalysis.Operations;
-
 namespace Windage.Analyzers;
 
 /// <summary>
@@ -13,27 +8,23 @@ namespace Windage.Analyzers;
 /// project that keeps such a list is held to the rule.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class ModeTestAnalyzer : DiagnosticAnalyzer
+public sealed class ModeTestAnalyzer : WindageAnalyzer
 {
     public const string FoldersFile = "ModeFolders.txt";
     public const string BattleTypeName = "FrameWork.Battle.BattleType";
     public const string ControllerBaseName = "FrameWork.Battle.BattleControllerBase";
 
-    public static readonly DiagnosticDescriptor AsksMode = new(
+    public static readonly DiagnosticDescriptor AsksMode = Rule(
         "WIN0004",
         "Shared code asks which mode runs",
         "{0}: ask the running mode's rules (BattleController.Rules) instead, or move this into the mode's folder",
-        "Modes",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true
+        "Modes"
     );
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [AsksMode];
 
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(AnalysisContext context)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
         context.RegisterCompilationStartAction(start =>
         {
             var list = start.Options.AdditionalFiles.FirstOrDefault(file => StaticsList.IsNamed(file, FoldersFile));

@@ -1,9 +1,5 @@
 using System.Collections.Concurrent;
-using System.Collections.Immutable;
-using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
-using Microsoft.CodeAnalysis.Diagnostics;
-using Microsoft.CodeAnalysis.Operations;
 
 namespace Windage.Analyzers;
 
@@ -16,38 +12,32 @@ namespace Windage.Analyzers;
 /// keeps such a list is held to the rule.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
-public sealed class MutableStaticAnalyzer : DiagnosticAnalyzer
+public sealed class MutableStaticAnalyzer : WindageAnalyzer
 {
     public const string ExceptionsFile = "SharedStatics.txt";
 
-    public static readonly DiagnosticDescriptor MutableStatic = new(
+    public static readonly DiagnosticDescriptor MutableStatic = Rule(
         "WIN0001",
         "A static holds state",
         "'{0}' {1}: keep it with its game (a service of its Runtime), or list it in "
             + ExceptionsFile
             + " if it only caches what never changes",
         "State",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true,
-        customTags: WellKnownDiagnosticTags.CompilationEnd
+        atCompilationEnd: true
     );
 
-    public static readonly DiagnosticDescriptor StaleEntry = new(
+    public static readonly DiagnosticDescriptor StaleEntry = Rule(
         "WIN0002",
         "A listed static is gone",
         "{0} lists '{1}', which is no longer a static that holds state",
         "State",
-        DiagnosticSeverity.Error,
-        isEnabledByDefault: true,
-        customTags: WellKnownDiagnosticTags.CompilationEnd
+        atCompilationEnd: true
     );
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [MutableStatic, StaleEntry];
 
-    public override void Initialize(AnalysisContext context)
+    protected override void Start(AnalysisContext context)
     {
-        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
-        context.EnableConcurrentExecution();
         context.RegisterCompilationStartAction(start =>
         {
             if (!start.Options.AdditionalFiles.Any(file => StaticsList.IsNamed(file, ExceptionsFile)))

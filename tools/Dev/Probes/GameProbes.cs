@@ -124,17 +124,7 @@ internal static class GameProbes
     private static long ClaimAllMail(GameDriver game, Func<long> wealth)
     {
         var before = wealth();
-        var isAnswered = false;
-        MailManager.Instance.GetMail(
-            mails =>
-            {
-                MailManager.Instance.OnGetMail(mails);
-                isAnswered = true;
-            },
-            _ => isAnswered = true
-        );
-        game.WaitUntil(() => isAnswered);
-        foreach (var mail in MailManager.Instance.GetAllMail().Where(mail => mail.HaveReward).ToList())
+        foreach (var mail in game.FetchMail().Where(mail => mail.HaveReward).ToList())
         {
             MailManager.Instance.OpenMail(mail);
             MailManager.Instance.GetMailReward(mail);

@@ -1,6 +1,4 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Text;
 using Windage.Routes;
 
 namespace Windage.Dev.Probes;
@@ -9,9 +7,8 @@ namespace Windage.Dev.Probes;
 /// Stands between the game and its own server, and answers a route as the probe says: with a lie made from the real
 /// answer, or with what the route answered before.
 /// </summary>
-internal sealed class ScriptedServer() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+internal sealed class ScriptedServer : GateInterceptor
 {
-    private const string GatePath = "/game/";
     private const string Version = Api.Version;
 
     private readonly ConcurrentDictionary<string, Func<string, string>> _lies = [];
@@ -29,24 +26,12 @@ internal sealed class ScriptedServer() : DelegatingHandler(new SocketsHttpHandle
         _lies[route] = _ => kept;
     }
 
-    protected override async Task<HttpResponseMessage> SendAsync(
-        HttpRequestMessage request,
-        CancellationToken cancellationToken
-    )
+    protected override string Rewrite(string route, string answer)
     {
-        var response = await base.SendAsync(request, cancellationToken);
-        if (
-            request.RequestUri?.AbsolutePath.Split(GatePath, 2) is not [_, var route]
-            || response.StatusCode != HttpStatusCode.OK
-        )
-            return response;
         route = route.StartsWith(Version, StringComparison.Ordinal) ? route[Version.Length..] : route;
-        var answer = await response.Content.ReadAsStringAsync(cancellationToken);
         if (_lies.TryGetValue(route, out var lie))
-            answer = lie(answer);
-        else
-            _heard[route] = answer;
-        response.Content = new StringContent(answer, Encoding.UTF8, "application/json");
-        return response;
+            return lie(answer);
+        _heard[route] = answer;
+        return answer;
     }
 }

@@ -10,9 +10,8 @@ namespace Windage.Dev.Soak;
 /// cut short, the right envelope with wrong values, an answer that the same route gave long ago, or one that it gave
 /// another player.
 /// </summary>
-internal sealed class LyingServer(int seed) : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+internal sealed class LyingServer(int seed) : GateInterceptor
 {
-    private const string GatePath = "/game/";
     private const int LiesInTen = 4;
     private const int ShownLength = 80;
 
@@ -45,26 +44,15 @@ internal sealed class LyingServer(int seed) : DelegatingHandler(new SocketsHttpH
         set => _isLying = value;
     }
 
-    protected override async Task<HttpResponseMessage> SendAsync(
-        HttpRequestMessage request,
-        CancellationToken cancellationToken
-    )
+    protected override string Rewrite(string route, string answer)
     {
-        var response = await base.SendAsync(request, cancellationToken);
-        if (
-            request.RequestUri?.AbsolutePath.Split(GatePath, 2) is not [_, var route]
-            || response.StatusCode != HttpStatusCode.OK
-        )
-            return response;
-        var answer = await response.Content.ReadAsStringAsync(cancellationToken);
         _firstAnswers.TryAdd(route, answer);
         var lie = _isLying ? Lie(route, answer) : null;
         if (lie == null)
             OthersAnswers[route] = answer;
         else
             Log.Info($"The server lies about {route}: {lie[..Math.Min(lie.Length, ShownLength)]}");
-        response.Content = new StringContent(lie ?? answer, Encoding.UTF8, "application/json");
-        return response;
+        return lie ?? answer;
     }
 
     private string? Lie(string route, string answer)

@@ -138,17 +138,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
     // The server's welcome mail is its one grant that every career meets, and a lost store must not make it twice.
     private void ClaimMail()
     {
-        var isAnswered = false;
-        MailManager.Instance.GetMail(
-            mails =>
-            {
-                MailManager.Instance.OnGetMail(mails);
-                isAnswered = true;
-            },
-            _ => isAnswered = true
-        );
-        game.WaitUntil(() => isAnswered);
-        foreach (var mail in MailManager.Instance.GetAllMail().Where(IsClaimable).ToList())
+        foreach (var mail in game.FetchMail().Where(IsClaimable).ToList())
         {
             if (mail.Title == SigningBonusTitle)
                 Announce(Deal.SigningBonus, null, Gold, Diamonds);
