@@ -15,10 +15,7 @@ public sealed class GuildBattleTests
     public void A_battle_week_scores_the_arena_and_its_rewards_pay_once_through_a_kill() =>
         Scenario.Run(game =>
         {
-            var guilds = GuildSystem.Instance;
-            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
-            guilds.GuildCteate("Week Warriors", 2, "", 0, 0);
-            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit, 20, "the guild to be founded");
+            var guilds = game.FoundGuild("Week Warriors", 2);
 
             // The Monday after next pairs the guild; on the Tuesday the fight runs.
             var now = TimeUtil.GetUtcTimeNow();

@@ -1,4 +1,5 @@
 using FrameWork;
+using Windage.Dev;
 
 namespace Windage.Game.Tests.Guild;
 
@@ -8,11 +9,7 @@ public sealed class GuildCardTests
     public void A_member_card_opened_from_another_guilds_page_shows_on_top_and_leads_back_to_the_search() =>
         Scenario.Run(game =>
         {
-            var guilds = GuildSystem.Instance;
-            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
-            game.Click("MainUI/guildBtn");
-            game.WaitFor(WinName.GuildNotJoinUI);
-            game.WaitUntil(() => guilds.guildList.Count > 0, 10, "the guilds to be listed");
+            var guilds = game.OpenGuildList();
             var guild = guilds.guildList.Find(each => each.count > 0)!;
 
             game.Open(WinName.GuildShowPopUI, guild.id);

@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Dev;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Guild;
@@ -102,11 +103,7 @@ public sealed class GuildLifeTests
     public void A_player_without_the_cups_hears_so_and_joins_an_open_guild_by_mouse() =>
         Scenario.Run(game =>
         {
-            var guilds = GuildSystem.Instance;
-            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
-            game.Click("MainUI/guildBtn");
-            game.WaitFor(WinName.GuildNotJoinUI);
-            game.WaitUntil(() => guilds.guildList.Count > 0, 10, "the guilds to be listed");
+            var guilds = game.OpenGuildList();
             var guarded = guilds.guildList.Find(guild => guild.limit > Player.player.cup)!;
             // The list tells of every guild that asks for cups, an open one too, before a click is refused.
             foreach (var row in Scenes.FindComponents<GuildItem>())

@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Dev;
 using Windage.Engine.UI;
 using Windage.Game.Tests.UI;
 
@@ -78,11 +79,8 @@ public sealed class GuildSystemTests
     public void Energy_claims_of_a_day_are_not_paid_again_when_the_clock_goes_back_a_day_and_forward() =>
         Scenario.Run(game =>
         {
-            var guilds = GuildSystem.Instance;
+            var guilds = game.FoundGuild("Energy Days", 4);
             var energy = Player.player.pvpEnergyValue;
-            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
-            guilds.GuildCteate("Energy Days", 4, "", 0, 0);
-            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit, 20, "the guild to be founded");
             game.StepSeconds(1);
             var allowed = guilds.GetGuildEnergyCount();
             var before = energy.energyValue;
@@ -121,11 +119,8 @@ public sealed class GuildSystemTests
     public void An_energy_reply_of_more_claims_than_the_level_allows_pays_only_those_it_allows() =>
         Scenario.Run(game =>
         {
-            var guilds = GuildSystem.Instance;
+            var guilds = game.FoundGuild("Energy Lies", 4);
             var energy = Player.player.pvpEnergyValue;
-            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
-            guilds.GuildCteate("Energy Lies", 4, "", 0, 0);
-            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit, 20, "the guild to be founded");
             game.StepSeconds(1);
             var (allowed, before) = (guilds.GetGuildEnergyCount(), energy.energyValue);
             using var liar = new LoopbackServer(_ => """{"code":200,"data":{"energy":0,"allowed":1000}}""");
@@ -142,11 +137,8 @@ public sealed class GuildSystemTests
     public void An_energy_claim_killed_before_it_is_saved_pays_at_the_next_tap_and_never_twice() =>
         Scenario.Run(game =>
         {
-            var guilds = GuildSystem.Instance;
+            var guilds = game.FoundGuild("Energy Run", 4);
             var energy = Player.player.pvpEnergyValue;
-            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
-            guilds.GuildCteate("Energy Run", 4, "", 0, 0);
-            game.WaitUntil(() => guilds.IsInGuild && guilds.mySelfInfo.isInit, 20, "the guild to be founded");
             game.StepSeconds(1);
             var before = energy.energyValue;
 

@@ -14,6 +14,23 @@ public sealed class GalleryTests
     private static GambleSystem Gamble => GambleSystem.Instance;
     private static BattleGambleController Gallery => BattleController.Instance.battleGambleController;
 
+    // Before the gallery's way in, from the campaign map, with these diamonds to pay.
+    private static void AtTheDoor(GameDriver game, long diamonds)
+    {
+        GalleryBot.Prepare(game, diamonds: diamonds);
+        game.OpenMap();
+        game.Click("gambleEnterBtn");
+        game.WaitFor(WinName.GambleStartChallengeWindowUI);
+    }
+
+    // In a paid run, once its first round runs.
+    private static void InTheFirstRound(GameDriver game)
+    {
+        GalleryBot.Prepare(game, diamonds: 100);
+        new GalleryBot(game, seed: 1).Enter();
+        game.WaitUntil(() => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundRuning);
+    }
+
     [Fact]
     public void A_prize_ring_draws_different_golden_weapons_and_ends_with_too_few_of_them() =>
         Scenario.Run(game =>
@@ -105,10 +122,7 @@ public sealed class GalleryTests
     public void The_free_play_is_an_advertisement_and_comes_once_a_day() =>
         Scenario.Run(game =>
         {
-            GalleryBot.Prepare(game, diamonds: 0);
-            game.OpenMap();
-            game.Click("gambleEnterBtn");
-            game.WaitFor(WinName.GambleStartChallengeWindowUI);
+            AtTheDoor(game, diamonds: 0);
             game.Click("adsButton");
             game.WaitFor(WinName.GambleReadyUI, 60);
             Assert.Equal((0, 0L), (Gamble.entranceTicket, Player.player.diamond.ownCount));
@@ -123,9 +137,7 @@ public sealed class GalleryTests
                 [E_LightMapType.Night, E_LightMapType.NightFall, E_LightMapType.NightFall, E_LightMapType.Day],
                 new[] { 24, 5, 30, 75 }.Select(BattleGambleController.LightFor)
             );
-            GalleryBot.Prepare(game, diamonds: 100);
-            new GalleryBot(game, seed: 1).Enter();
-            game.WaitUntil(() => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundRuning);
+            InTheFirstRound(game);
             game.StepSeconds(2);
             var skull = Gamble.GetCurrentRoundRewardList().FindIndex(prize => prize.rewardType == RewardType.Empty);
             Gallery.OnRoundResult(skull);
@@ -138,9 +150,7 @@ public sealed class GalleryTests
     public void A_won_weapon_already_owned_is_shown_with_a_rising_note_that_it_was_paid_in_gold() =>
         Scenario.Run(game =>
         {
-            GalleryBot.Prepare(game, diamonds: 100);
-            new GalleryBot(game, seed: 1).Enter();
-            game.WaitUntil(() => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundRuning);
+            InTheFirstRound(game);
             var hud = UIController.Instance.View<GambleHudUI>(WinName.GambleHudUI)!;
             var note = hud.weaponTextTips!;
             Assert.False(note.ActiveSelf);
@@ -178,10 +188,7 @@ public sealed class GalleryTests
     public void A_first_run_is_offered_as_a_paid_play_and_its_skull_panel_says_what_leaving_pays() =>
         Scenario.Run(game =>
         {
-            GalleryBot.Prepare(game, diamonds: 100);
-            game.OpenMap();
-            game.Click("gambleEnterBtn");
-            game.WaitFor(WinName.GambleStartChallengeWindowUI);
+            AtTheDoor(game, diamonds: 100);
             game.Click("moneyEnterButton");
             game.WaitFor(WinName.BuyWeaponWindowUI);
             Assert.Equal(Menus.Text("gamble.pay"), game.TextOf("BuyWeaponWindowUI/ConfirmButton"));

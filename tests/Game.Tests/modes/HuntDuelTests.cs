@@ -27,6 +27,18 @@ public class HuntDuelTests
             game.WaitUntil(() => Hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
     }
 
+    // The first ground at the player's turn, once its animal stands with its parts; with the scope free to raise if
+    // asked, once the turn's banner has gone and the pointer is the aim's.
+    private static BattleHuntAICtrl AtThePlayersTurn(GameDriver game, bool scopeFree = false)
+    {
+        EnterFirstGround(game, playerFirst: true);
+        var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
+        game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+        if (scopeFree)
+            game.WaitUntil(() => Input.IsCursorCaptured && !Hunt.HuntHud!.RoundPanel.ActiveSelf, 10);
+        return animals;
+    }
+
     [Fact]
     public void A_story_hud_left_behind_gives_way_to_the_hunts_own() =>
         Scenario.Run(game =>
@@ -111,9 +123,7 @@ public class HuntDuelTests
     public void The_bullet_is_seen_to_fly_for_the_same_real_time_at_any_range_and_scores_where_it_lands() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game, playerFirst: true);
-            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
-            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            var animals = AtThePlayersTurn(game);
             game.StepSeconds(3);
             var gun = (SniperGunHunt)Player.player.role!.gun!;
             var heart = animals.Animal!.AnimalParts.Find(part => part.PartType == E_BodyPort.Heart)!;
@@ -138,9 +148,7 @@ public class HuntDuelTests
     public void A_shot_through_to_the_lung_is_booked_as_the_lung_and_leaves_the_zone_it_entered_as_it_was() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game, playerFirst: true);
-            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
-            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            var animals = AtThePlayersTurn(game);
             game.StepSeconds(3);
             var gun = (SniperGunHunt)Player.player.role!.gun!;
             var zones = animals.Animal!.AnimalParts;
@@ -161,9 +169,7 @@ public class HuntDuelTests
     public void The_rifle_changes_hands_under_the_duels_own_dip_and_not_the_loading_cover() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game, playerFirst: true);
-            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
-            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            var animals = AtThePlayersTurn(game);
             var dip = Hunt.HuntHud!.HandOverDip!;
             var (covered, dipped) = (false, false);
             Hunt.TaskCtrl!.OnTimerClock();
@@ -186,10 +192,7 @@ public class HuntDuelTests
     public void A_scope_whose_breath_runs_out_says_so_and_a_click_raises_it_again() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game, playerFirst: true);
-            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
-            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
-            game.WaitUntil(() => Input.IsCursorCaptured && !Hunt.HuntHud!.RoundPanel.ActiveSelf, 10);
+            var animals = AtThePlayersTurn(game, scopeFree: true);
             var role = Player.player.role!;
             bool Scoped() => role.ContainAnyBuff(BuffID.GunAim, BuffID.GunOpenAim);
 
@@ -211,10 +214,7 @@ public class HuntDuelTests
     public void The_hunting_rifle_fires_as_the_button_goes_down_and_the_scope_comes_down_reading_nought() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game, playerFirst: true);
-            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
-            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
-            game.WaitUntil(() => Input.IsCursorCaptured && !Hunt.HuntHud!.RoundPanel.ActiveSelf, 10);
+            var animals = AtThePlayersTurn(game, scopeFree: true);
             var role = Player.player.role!;
             var scope = Hunt.HuntHud!.InputContent.gunInput!;
 
@@ -237,9 +237,7 @@ public class HuntDuelTests
     public void A_turn_that_ends_before_its_animal_has_a_view_still_hands_the_rifle_over() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game, playerFirst: true);
-            var animals = Hunt.GetCtrl<BattleHuntAICtrl>()!;
-            game.WaitUntil(() => animals.Animal is { AnimalParts.Count: > 0 } && Hunt.IsPlayerRound, 30);
+            var animals = AtThePlayersTurn(game);
             // As when its turn ends before the animal's view has loaded: the end of the turn hides what there is.
             var animal = animals.CurrentNodeAIs[0];
             var view = animal.aiView;

@@ -187,11 +187,7 @@ public sealed class CloudCopyTests
         Scenario.Run(game =>
         {
             var uploaded = Gold;
-            Upload(game);
-            Player.player.gold.Earn(50);
-            Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
-
-            Download(game);
+            CopyThatDiffers(game);
             GoogleCloudSave.CheckNeedPop(WinName.MainUI);
             game.WaitFor(WinName.GoogleCloudPopUI);
             game.Press(Key.Escape);
@@ -212,10 +208,7 @@ public sealed class CloudCopyTests
     public void The_choice_of_save_waits_for_the_lobby_and_covers_no_offer() =>
         Scenario.Run(game =>
         {
-            Upload(game);
-            Player.player.gold.Earn(50);
-            Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
-            Download(game);
+            CopyThatDiffers(game);
             var ui = UIController.Instance;
 
             game.Open(WinName.GiftBagUI, NewGiftType.GigBag);
@@ -243,10 +236,7 @@ public sealed class CloudCopyTests
     public void The_choice_of_save_stands_above_a_tip_that_opens_after_it() =>
         Scenario.Run(game =>
         {
-            Upload(game);
-            Player.player.gold.Earn(50);
-            Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
-            Download(game);
+            CopyThatDiffers(game);
             GoogleCloudSave.CheckNeedPop(WinName.MainUI);
             game.WaitFor(WinName.GoogleCloudPopUI);
 
@@ -321,6 +311,15 @@ public sealed class CloudCopyTests
             var saved = DataMgr.Instance.GetSqlService<PlayerData>().tableList[0].gold;
             Assert.Equal((kept, false), (saved, App.IsQuitRequested));
         });
+
+    // A copy uploaded, then the game played on elsewhere (its save stamp another computer's), and the copy read back.
+    private static void CopyThatDiffers(GameDriver game)
+    {
+        Upload(game);
+        Player.player.gold.Earn(50);
+        Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
+        Download(game);
+    }
 
     private static void Upload(GameDriver game)
     {

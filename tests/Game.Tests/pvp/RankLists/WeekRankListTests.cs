@@ -82,15 +82,23 @@ public class WeekRankListTests
             true
         );
 
+    // In the lobby, with the week's list unlocked: the list, a week that began a minute ago, and its offers.
+    private static (WeekRankListSystem Week, long Start, object Config) OpenTheList(GameDriver game)
+    {
+        game.WaitFor(WinName.MainUI);
+        Player.player.UnlockPVPWeekRankList = true;
+        return (
+            WeekRankListSystem.Instance,
+            ListReplies.Now - 60,
+            ListReplies.WeekOffers(Chests, Tiers, Groups, Tasks)
+        );
+    }
+
     [Fact]
     public void A_week_walked_by_the_clock_opens_its_groups_and_chests_in_turn_and_pays_its_place_once() =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            Player.player.UnlockPVPWeekRankList = true;
-            var week = WeekRankListSystem.Instance;
-            var start = ListReplies.Now - 60;
-            var config = ListReplies.WeekOffers(Chests, Tiers, Groups, Tasks);
+            var (week, start, config) = OpenTheList(game);
             ListReplies.OpenWeek(start, config: config);
             var tasks = WeekRankListTaskSystem.Instance;
             Assert.Equal([true, false], tasks.lists.Select(group => group.Unlock));
@@ -149,11 +157,7 @@ public class WeekRankListTests
     public void A_clock_put_back_a_week_and_forward_again_opens_no_chest_twice() =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            Player.player.UnlockPVPWeekRankList = true;
-            var week = WeekRankListSystem.Instance;
-            var start = ListReplies.Now - 60;
-            var config = ListReplies.WeekOffers(Chests, Tiers, Groups, Tasks);
+            var (week, start, config) = OpenTheList(game);
             ListReplies.OpenWeek(start, score: 80, config: config);
             Assert.True(week.CheckCanGetChestReward(null));
             var gold = Player.player.gold.ownCount;
