@@ -178,4 +178,25 @@ public class CoopWaveMonsterTests
             next.Hurt(Player.player.role, HitMaterial.Body, new DamageArrow(Player.player.role!, 50));
             Assert.Equal(next.MaxHp - 50, next.hp);
         });
+
+    [Fact]
+    public void A_slowed_hound_freed_from_a_shock_walks_on_with_its_clip_slowed_as_well() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop(Level);
+            game.HoldTeamMatesFire();
+            var hound = game.Summon(AISubType.Felhunter, 3, 1);
+            game.Step();
+            var states = hound.GetElement<SpecialStateElement>()!;
+            states.AddTimerState(SpecialStateID.SlowSpeed, 30, 0.5f);
+            states.AddTimerState(SpecialStateID.Shock, 1);
+            game.StepSeconds(1.5f);
+
+            Assert.False(states.ContentState(SpecialStateID.Shock));
+            var clips = hound.AiCtrl.AnimCtrl;
+            Assert.Equal("Base.Move." + hound.GetMoveAnim(), clips.IsPlayingAnimFullName);
+            // Half the pace on the ground, and the clip slowed twice over: a quarter.
+            Assert.Equal(0.25f, hound.Stats.GetMoveScale(), 0.001f);
+            Assert.Equal(0.25f, clips.currentPlayingState!.Speed, 0.001f);
+        });
 }

@@ -334,7 +334,9 @@ public class GVEAIBase : HumanAttacker
         effectPlay?.Paralysis(false);
         AiCtrl?.MoveCtrl?.ResumeMove();
         if (AiCtrl?.FightingCtrl?.Target is not { isDead: false })
-            AiCtrl?.AnimCtrl?.PlayAnim(AIAnimType.Move, GetMoveAnim(), replace: false, blendTime: 0.1f);
+            AiCtrl
+                ?.AnimCtrl?.PlayAnim(AIAnimType.Move, GetMoveAnim(), replace: false, blendTime: 0.1f)
+                ?.Speed = Stats.GetMoveScale();
         AiCtrl?.BehavCtrl?.ContinueBehavior();
     }
 

@@ -33,6 +33,7 @@ public sealed partial class PVPAttacker
         }
         var whole = MathF.Sign(value) * MathF.Ceiling(MathF.Abs(value));
         float change;
+        // Healing goes to health, not to the shield, which only the rebirth and the shield skill fill.
         if (isIgnoreShiled || whole <= 0)
             change = whole;
         else if (whole < pvpShiledElement.ShieldValue)

@@ -58,6 +58,7 @@ public sealed class GVE_RouteMove : MAction
             return Running;
         if (moveIndex == pathInfo.Count - 1)
         {
+            // No idle clip here: a co-op record names none, and the attack tree that follows plays the monster's own.
             Legs.StopMove();
             moveIndex++;
             return Success;
