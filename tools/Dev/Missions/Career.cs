@@ -21,7 +21,8 @@ public sealed record CareerStep(int Mission, MissionOutcome? Outcome, int Tries,
 /// and paying for everything with the gold that it earns. Only the clock is helped on, for energy and timers.
 /// </summary>
 /// <param name="pictures">Where the opening's pictures go, when the game has a window.</param>
-public sealed class Career(GameDriver game, Action<CareerStep> report, string pictures = "")
+/// <param name="byHand">Whether the arsenal is worked by its buttons, from the lobby, as a player works it.</param>
+public sealed class Career(GameDriver game, Action<CareerStep> report, string pictures = "", bool byHand = false)
 {
     private const string BoardButton = "CommandExhibitionUI/EnterGameButton";
 
@@ -36,7 +37,7 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         [WinName.FreeWeaponLevelupPop] = "FreeWeaponLevelupPop/AdsButton",
     };
 
-    private readonly Shopper _shopper = new(game);
+    private readonly Shopper _shopper = new(game, byHand ? new ArsenalHand(game) : null);
 
     public List<CareerStep> Steps { get; } = [];
 
@@ -240,11 +241,36 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         var ahead = Ahead(mission);
         if (Shopper.IsReady(mission, ahead))
             return;
+        if (_shopper.Hand != null)
+        {
+            ShopByHand(mission, ahead);
+            return;
+        }
         if (!game.IsOpen(WinName.LevelSelectUI))
             game.OpenMap();
         game.Open(WinName.LevelUpUI, false, false, CultivateSystem.Instance.weaponSystem.currentWeapon);
         _shopper.Prepare(mission, ahead);
         GoBackTo(WinName.LevelSelectUI);
+    }
+
+    /// <summary>
+    /// Home from the map, into the arsenal by the lobby's button, and back to the map by the return button and the
+    /// lobby's play button, shutting with the back key what pops up over the map.
+    /// </summary>
+    private void ShopByHand(Mission mission, List<Mission> ahead)
+    {
+        game.GoHome();
+        _shopper.Prepare(mission, ahead);
+        _shopper.Hand!.Close();
+        game.WaitFor(WinName.MainUI);
+        game.Click("PlayButton");
+        game.WaitFor(WinName.LevelSelectUI);
+        game.StepSeconds(1);
+        for (var i = 0; i < 5 && UIController.Instance.GetCurrentPopWin() is not WinName.None; i++)
+        {
+            game.Press(Key.Escape);
+            game.StepSeconds(1);
+        }
     }
 
     /// <summary>Presses back until the window is on top, doing as the guides say on the way.</summary>

@@ -208,7 +208,7 @@ public sealed class HumanRun(
                 }
             );
             game.PlayAs(Marksman.Person(seed));
-            var career = new Career(game, step => say("story: " + MissionsCommand.CareerLine(step)));
+            var career = new Career(game, step => say("story: " + MissionsCommand.CareerLine(step)), byHand: true);
             game.Start();
             string? stuck = null;
             try
@@ -399,13 +399,9 @@ public sealed class HumanRun(
             game.PassChapter(chapter);
         Player.player.SetMaxWinGVEMode((GVELevelMode)(tier - 1));
         var need = DataMgr.Instance.GetSqlService<MagickaDifData>().Where(row => row.dif == tier)?.damage ?? 0;
-        if (CoopWeapons.Fighting.GetDamage() < need)
-        {
+        var arms = CoopWeapons.Fighting.GetDamage() < need;
+        if (arms)
             Player.player.gold.Earn(CoopPurse);
-            _ =
-                new Shopper(game).ArmFor(CultivateSystem.Instance.weaponSystem.GetBowShelf(withSpecial: true), need)
-                ?? throw game.Failure($"no bow reaches the {need} damage of tier {tier}");
-        }
         game.GoHome();
         game.Click("PlayButton");
         game.WaitFor(WinName.LevelSelectUI);
@@ -422,6 +418,8 @@ public sealed class HumanRun(
         if (game.IsShown("FirstEnterAni_ContinueBtn"))
             game.Click("FirstEnterAni_ContinueBtn");
         game.StepSeconds(1);
+        if (arms)
+            ArmInTheLobby(game, tier, need);
         game.Click("Dif_btn");
         game.WaitFor(WinName.GVEDifSelectPopWin);
         game.StepSeconds(1);
@@ -443,6 +441,19 @@ public sealed class HumanRun(
         game.Click("EnterGame_btn");
         game.WaitUntil(() => game.HasCoopControl, 120, "the co-op battle to begin");
         return new CoopBot(game, hand).Defend();
+    }
+
+    /// <summary>By the lobby's weapons button: the bows that its shelf lists, bought and raised by the arsenal's buttons.</summary>
+    private static void ArmInTheLobby(GameDriver game, int tier, float need)
+    {
+        var hand = new ArsenalHand(game);
+        var shelf = hand.Open();
+        _ =
+            new Shopper(game, hand).ArmFor(shelf, need)
+            ?? throw game.Failure($"no bow of the co-op lobby's shelf reaches the {need} damage of tier {tier}");
+        hand.Close();
+        game.WaitFor(WinName.GVEmainUI);
+        game.StepSeconds(1);
     }
 
     /// <summary>The first co-op tiers, each tried until won, a win counting only with the player's own kills in it.</summary>

@@ -385,7 +385,12 @@ public sealed class MissionsCommand : IDevCommand
                 using var game = BotGame(seed, pictures, showsLog, guides: true);
                 if (human)
                     game.PlayAs(Marksman.Person(seed));
-                var career = new Career(game, step => Console.WriteLine(CareerLine(step)), pictures ?? "");
+                var career = new Career(
+                    game,
+                    step => Console.WriteLine(CareerLine(step)),
+                    pictures ?? "",
+                    byHand: human
+                );
                 game.Start();
                 try
                 {

@@ -6,9 +6,10 @@ namespace Windage.Dev.Missions;
 /// <summary>
 /// Spends a career's own gold as a careful player would: only when the next mission asks for more than his weapon
 /// has, on the cheapest way to meet it, a better weapon included. He looks ahead to the next boss, and saves for the
-/// weapon that that will need rather than spend on one that will not do. All goes through the arsenal's own calls.
+/// weapon that that will need rather than spend on one that will not do. All goes through the arsenal's own calls, or,
+/// given a hand, through the arsenal's window as a player clicks it.
 /// </summary>
-public sealed class Shopper(GameDriver game)
+public sealed class Shopper(GameDriver game, ArsenalHand? hand = null)
 {
     // The properties that missions ask for, and what a part's level adds to each.
     private static readonly (WeaponPropertyType Type, Func<IWeaponProperty, float> Of)[] Asked =
@@ -19,6 +20,9 @@ public sealed class Shopper(GameDriver game)
     ];
 
     private static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
+
+    /// <summary>The hand on the arsenal's window, when purchases go through it.</summary>
+    public ArsenalHand? Hand => hand;
 
     /// <summary>What has been bought, in words, since the last call.</summary>
     public List<string> Bought { get; } = [];
@@ -53,7 +57,7 @@ public sealed class Shopper(GameDriver game)
         if (weapon == null)
             return;
         if (Weapons.currentWeapon != weapon)
-            Weapons.EquipWeapon(weapon);
+            Equip(weapon);
         while (spends && WantsUpgrade(weapon, mission))
             Upgrade(weapon, Cheapest(weapon, Needs(mission), Gold)!);
     }
@@ -271,8 +275,13 @@ public sealed class Shopper(GameDriver game)
     {
         if (GoldPrice(weapon) is not { } price || price > Gold)
             return;
-        if (!weapon.BuyGood(PurchaseType.Gold, 1))
+        var before = Gold;
+        if (hand != null)
+            hand.Buy(weapon);
+        else if (!weapon.BuyGood(PurchaseType.Gold, 1))
             return;
+        // What the window asked, which a special may make less than the list price.
+        price = before - Gold;
         Bought.Add($"{Words(weapon.name)} ({price:N0})");
         Rifles.Add(Words(weapon.name));
         Spent += price;
@@ -285,14 +294,31 @@ public sealed class Shopper(GameDriver game)
         var next = part.nextLevel!;
         var price = next.purchase.PriceIn(paid)!.Value;
         var level = part.level;
-        weapon.UpdatePart(part.partID, paid);
-        game.Step();
-        game.AdvanceClock(TimeSpan.FromMinutes(next.CostTime) + TimeSpan.FromSeconds(2));
-        game.WaitUntil(() => weapon.partInfo[part.partID].level > level, 5, $"the {part.partID} to reach its level");
+        if (hand != null)
+            hand.Upgrade(weapon, part.partID, paid);
+        else
+        {
+            weapon.UpdatePart(part.partID, paid);
+            game.Step();
+            game.AdvanceClock(TimeSpan.FromMinutes(next.CostTime) + TimeSpan.FromSeconds(2));
+            game.WaitUntil(
+                () => weapon.partInfo[part.partID].level > level,
+                5,
+                $"the {part.partID} to reach its level"
+            );
+        }
         Bought.Add(
             $"{Words(weapon.name)} {PartName(part.partID)} {level + 1} ({price:N0}{(paid == PurchaseType.PVPGold ? " arena gold" : "")})"
         );
         (Spent, PartLevels) = (Spent + (paid == PurchaseType.Gold ? price : 0), PartLevels + 1);
+    }
+
+    private void Equip(WeaponInfo weapon)
+    {
+        if (hand != null)
+            hand.Equip(weapon);
+        else
+            Weapons.EquipWeapon(weapon);
     }
 
     /// <summary>The weapons and part levels that one count of part levels has and another lacked.</summary>
