@@ -252,6 +252,42 @@ internal static class GameProbes
         };
     }
 
+    // Starts the save again just past a season's end, two days before it, an hour after and a day after: the end must
+    // pay once in all. Each start waits as its game says, and takes the payout where the end's gift is queued.
+    private static string? PaidOnceOverTheEnd(
+        ScratchFolder folder,
+        DateTimeOffset end,
+        string what,
+        string currency,
+        Func<long> wealth,
+        Func<GameDriver, bool> endIsQueued,
+        Action pay
+    )
+    {
+        var paid = new List<long>();
+        foreach (var moment in (DateTimeOffset[])[end.AddSeconds(5), end.AddDays(-2), end.AddHours(1), end.AddDays(1)])
+            Sit(
+                folder,
+                moment,
+                game =>
+                {
+                    var queued = endIsQueued(game);
+                    var before = wealth();
+                    if (queued)
+                        pay();
+                    game.StepSeconds(2);
+                    paid.Add(wealth() - before);
+                }
+            );
+        var payouts = paid.Count(gain => gain > 0);
+        return payouts switch
+        {
+            0 => $"{what} paid nothing",
+            1 => null,
+            _ => $"{what} paid {payouts} times: {string.Join(", ", paid)} {currency}",
+        };
+    }
+
     // The season's payout taken, then the game started again with the clock back over the season's end and past it
     // again: the season pays once.
     private static string? CoopSeasonOverTheClock()
@@ -273,31 +309,22 @@ internal static class GameProbes
                 end = game.Clock.GetUtcNow() + GVEServer.Instance.GetLeftTime();
             }
         );
-        var paid = new List<long>();
-        foreach (var moment in (DateTimeOffset[])[end.AddSeconds(5), end.AddDays(-2), end.AddHours(1), end.AddDays(1)])
-            Sit(
-                folder,
-                moment,
-                game =>
-                {
-                    game.WaitUntil(() => GVEServer.Instance.playerGVESeasonData is not null, 30, "the co-op season");
-                    GVEServer.Instance.InitServer();
-                    GVEServer.Instance.StartRun();
-                    game.StepSeconds(10);
-                    var before = Diamonds;
-                    if (PopWinCtrl.Instance.QueuedFor(WinName.GVEmainUI).Contains(WinName.GVESeasonEndGiftPopWin))
-                        GVELeaderSystem.Instance.PaySeasonEnd();
-                    game.StepSeconds(2);
-                    paid.Add(Diamonds - before);
-                }
-            );
-        var payouts = paid.Count(gain => gain > 0);
-        return payouts switch
-        {
-            0 => "the co-op season's end paid nothing",
-            1 => null,
-            _ => $"the co-op season's end paid {payouts} times: {string.Join(", ", paid)} diamonds",
-        };
+        return PaidOnceOverTheEnd(
+            folder,
+            end,
+            "the co-op season's end",
+            "diamonds",
+            () => Diamonds,
+            game =>
+            {
+                game.WaitUntil(() => GVEServer.Instance.playerGVESeasonData is not null, 30, "the co-op season");
+                GVEServer.Instance.InitServer();
+                GVEServer.Instance.StartRun();
+                game.StepSeconds(10);
+                return PopWinCtrl.Instance.QueuedFor(WinName.GVEmainUI).Contains(WinName.GVESeasonEndGiftPopWin);
+            },
+            () => GVELeaderSystem.Instance.PaySeasonEnd()
+        );
     }
 
     // The arena's season, played a little, its payout taken, then the game started again with the clock back over the
@@ -329,28 +356,19 @@ internal static class GameProbes
                 end = game.Clock.GetUtcNow() + seasons.GetLeftTime();
             }
         );
-        var paid = new List<long>();
-        foreach (var moment in (DateTimeOffset[])[end.AddSeconds(5), end.AddDays(-2), end.AddHours(1), end.AddDays(1)])
-            Sit(
-                folder,
-                moment,
-                game =>
-                {
-                    game.StepSeconds(15);
-                    var before = Wealth;
-                    if (PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI).Contains(WinName.SeasonEndGiftPopWin))
-                        LeaderSystem.Instance.PaySeasonEnd();
-                    game.StepSeconds(2);
-                    paid.Add(Wealth - before);
-                }
-            );
-        var payouts = paid.Count(gain => gain > 0);
-        return payouts switch
-        {
-            0 => "the arena season's end paid nothing",
-            1 => null,
-            _ => $"the arena season's end paid {payouts} times: {string.Join(", ", paid)} gold and diamonds",
-        };
+        return PaidOnceOverTheEnd(
+            folder,
+            end,
+            "the arena season's end",
+            "gold and diamonds",
+            () => Wealth,
+            game =>
+            {
+                game.StepSeconds(15);
+                return PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI).Contains(WinName.SeasonEndGiftPopWin);
+            },
+            () => LeaderSystem.Instance.PaySeasonEnd()
+        );
     }
 
     // The winter fair's arena task claimed each day, the clock going back and forth over its days: a day pays once.
