@@ -71,6 +71,9 @@ public abstract class ModeRules
     /// </summary>
     public virtual bool HasHuntersScope => false;
 
+    /// <summary>How long the hunter's scope stays open before it closes by itself, in seconds.</summary>
+    public virtual float HuntersScopeSeconds => 0;
+
     /// <summary>In a mode played in turns, whether the player has the turn; false in a mode without turns.</summary>
     public virtual bool PlayerHasTheTurn => false;
 

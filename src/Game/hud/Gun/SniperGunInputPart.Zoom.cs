@@ -73,7 +73,7 @@ public sealed partial class SniperGunInputPart
         animSliders.Clear();
         if (!isOpenAim)
             return;
-        var seconds = Battles.battleHuntController.GetCurrentWeapon().hunterWeaponData.openTime;
+        var seconds = Battles.Rules.HuntersScopeSeconds;
         foreach (var bar in AimTimeSlider)
         {
             bar.Show();

@@ -10,6 +10,9 @@ public sealed class HuntRules(BattleHuntController hunt) : ModeRules
 
     public override bool HasHuntersScope => true;
 
+    // Each hunter's rifle holds its scope open for as long as its row says.
+    public override float HuntersScopeSeconds => hunt.GetCurrentWeapon().hunterWeaponData.openTime;
+
     // The next duel is most often on the same ground.
     public override bool KeepsPlaceForNextBattle => true;
 
