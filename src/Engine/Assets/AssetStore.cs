@@ -2,7 +2,8 @@ namespace Windage.Engine.Content;
 
 /// <summary>
 /// The service behind <see cref="Assets"/>: loads each asset once and counts who holds it. Any thread may find and
-/// load, so that work such as preparing a template can be done ahead on a worker; one load runs at a time.
+/// load, so that work such as preparing a template can be done ahead on a worker. Loads of different assets run side by
+/// side; a thread that wants an asset that another is loading waits for that load.
 /// </summary>
 public sealed class AssetStore
 {
@@ -11,7 +12,12 @@ public sealed class AssetStore
         .ToLookup(loader => loader.AssetType);
 
     private readonly Dictionary<(AssetFile, AssetLoader), Entry> _entries = [];
-    private readonly Lock _gate = new();
+
+    // Guards the entries and the index, and is never held while a loader runs.
+    private readonly object _gate = new();
+
+    // What each waiting thread waits for, so that loads that wait on each other in a ring are caught.
+    private readonly Dictionary<int, Entry> _waiting = [];
     private AssetIndex? _index;
 
     public static IEnumerable<AssetLoader> Loaders => LoadersByType.SelectMany(loaders => loaders);
@@ -42,11 +48,7 @@ public sealed class AssetStore
     /// <summary>The asset, or null if there is none of that type at the path.</summary>
     public object? Find(Type type, string path) => Open(type, path)?.Asset;
 
-    public object Load(AssetFile file, AssetLoader loader)
-    {
-        lock (_gate)
-            return Open(file, loader).Asset!;
-    }
+    public object Load(AssetFile file, AssetLoader loader) => Open(file, loader).Asset!;
 
     /// <summary>Lets go of the assets that no handle holds. One that is still in use lives on, and is found again.</summary>
     public void ReleaseUnused()
@@ -59,13 +61,10 @@ public sealed class AssetStore
 
     internal Entry? Open(Type type, string path)
     {
+        (AssetFile File, AssetLoader Loader)? found;
         lock (_gate)
-            return OpenLocked(type, path);
-    }
-
-    private Entry? OpenLocked(Type type, string path)
-    {
-        if (Locate(type, path) is not var (file, loader))
+            found = Locate(type, path);
+        if (found is not var (file, loader))
             return null;
         var entry = Open(file, loader);
         if (path.IndexOf('#') is not (>= 0 and var mark))
@@ -77,23 +76,58 @@ public sealed class AssetStore
 
     private Entry Open(AssetFile file, AssetLoader loader)
     {
-        if (!_entries.TryGetValue((file, loader), out var entry))
-            _entries[(file, loader)] = entry = new Entry();
-        if ((entry.Asset ??= entry.Lingering.Target) is not null)
-            return entry;
-        if (entry.IsLoading)
-            throw new ContentException(file.Where, $"'{file.Stem}' refers to itself");
+        var me = Environment.CurrentManagedThreadId;
+        Entry entry;
+        lock (_gate)
+        {
+            if (!_entries.TryGetValue((file, loader), out entry!))
+                _entries[(file, loader)] = entry = new Entry();
+            while ((entry.Asset ??= entry.Lingering.Target) is null)
+            {
+                if (entry.Loader is null)
+                {
+                    entry.Loader = me;
+                    break;
+                }
+                if (WaitsOn(entry, me))
+                    throw new ContentException(file.Where, $"'{file.Stem}' refers to itself");
+                _waiting[me] = entry;
+                Monitor.Wait(_gate);
+                _waiting.Remove(me);
+            }
+            if (entry.Loader != me)
+                return entry;
+        }
 
-        entry.IsLoading = true;
+        object? asset = null;
         try
         {
-            entry.Lingering.Target = entry.Asset = loader.LoadObject(file);
+            asset = loader.LoadObject(file);
             return entry;
         }
         finally
         {
-            entry.IsLoading = false;
+            // A load that failed leaves the entry empty, and the next to want it tries again.
+            lock (_gate)
+            {
+                if (asset is not null)
+                    entry.Lingering.Target = entry.Asset = asset;
+                entry.Loader = null;
+                Monitor.PulseAll(_gate);
+            }
         }
+    }
+
+    // Whether the load of the entry waits, through the loads that its thread waits for in turn, on this thread.
+    private bool WaitsOn(Entry entry, int thread)
+    {
+        for (var (next, steps) = (entry, 0); next?.Loader is int owner && steps <= _waiting.Count; steps++)
+        {
+            if (owner == thread)
+                return true;
+            next = _waiting.GetValueOrDefault(owner);
+        }
+        return false;
     }
 
     private (AssetFile File, AssetLoader Loader)? Locate(Type type, string path)
@@ -122,6 +156,8 @@ public sealed class AssetStore
         public object? Asset { get; set; }
         public WeakReference Lingering { get; } = new(null);
         public int Holders { get; set; }
-        public bool IsLoading { get; set; }
+
+        /// <summary>The thread that is loading it, if one is.</summary>
+        public int? Loader { get; set; }
     }
 }

@@ -6,6 +6,12 @@ internal sealed class TemplatePlan
     private readonly List<NodeSpec> _nodes;
     private readonly int[] _parents;
     private readonly int _objectCount;
+
+    // A big tree's components are compiled on a few threads at once: most of that time goes in loading the assets that
+    // their fields name, and the store loads different assets side by side.
+    private const int ComponentsPerThread = 48;
+    private const int MostThreads = 4;
+
     private readonly List<Assignment> _assignments = [];
     private readonly HashSet<Template> _templates = [];
 
@@ -24,15 +30,40 @@ internal sealed class TemplatePlan
 
         // References are not sought in a broken tree: one mistake would be reported many times over.
         var isWhole = problems.Count == 0;
-        foreach (var node in _nodes)
-        foreach (var component in node.Components)
-            Compile(
-                component,
-                slots[component],
-                new NodeReferences(template, node, component, slots),
-                isWhole,
-                problems
-            );
+        List<(NodeSpec Node, ComponentSpec Component)> components =
+        [
+            .. _nodes.SelectMany(node => node.Components.Select(component => (node, component))),
+        ];
+        // Each thread takes the next component that none has taken; their results are gathered in the tree's order.
+        var threads = Math.Clamp(components.Count / ComponentsPerThread, 1, MostThreads);
+        Compiled[] compiled = threads == 1 ? [new()] : new Compiled[components.Count];
+        var taken = -1;
+        var others = Enumerable.Range(1, threads - 1).Select(_ => Background.Run(CompileTaken)).ToList();
+        CompileTaken();
+        foreach (var other in others)
+            other.GetAwaiter().GetResult();
+        foreach (var part in compiled)
+        {
+            _assignments.AddRange(part.Assignments);
+            _templates.UnionWith(part.Templates);
+            problems.AddRange(part.Problems);
+        }
+
+        void CompileTaken()
+        {
+            for (int i; (i = Interlocked.Increment(ref taken)) < components.Count; )
+            {
+                var (node, component) = components[i];
+                var into = threads == 1 ? compiled[0] : compiled[i] = new();
+                Compile(
+                    component,
+                    new NodeReferences(template, node, component, slots),
+                    isWhole,
+                    slots[component],
+                    into
+                );
+            }
+        }
 
         if (problems.Count > 0)
             throw new ContentException([.. problems.Distinct()]);
@@ -71,15 +102,16 @@ internal sealed class TemplatePlan
         return (SceneObject)instance[0];
     }
 
-    private void Compile(
+    private static void Compile(
         ComponentSpec component,
-        int slot,
         NodeReferences references,
         bool isWhole,
-        List<ContentProblem> problems
+        int slot,
+        Compiled into
     )
     {
-        var compiler = new ValueCompiler(references) { Templates = _templates };
+        var (assignments, problems) = (into.Assignments, into.Problems);
+        var compiler = new ValueCompiler(references) { Templates = into.Templates };
         var type = DataType.Of(component.Type);
         foreach (var member in isWhole ? type.References : [])
         {
@@ -88,7 +120,7 @@ internal sealed class TemplatePlan
             problems.Attempt(() =>
             {
                 if (references.ByConvention(member) is { } value)
-                    _assignments.Add(new(slot, member, value));
+                    assignments.Add(new(slot, member, value));
             });
         }
         foreach (var member in type.RequiredAssets.Where(member => isWhole && component.Fields[member.Name] is null))
@@ -100,8 +132,15 @@ internal sealed class TemplatePlan
             );
         foreach (var entry in component.Fields.Entries)
             problems.Attempt(() =>
-                _assignments.Add(new(slot, type.Require(entry), compiler.Compile(type.Require(entry), entry.Value)))
+                assignments.Add(new(slot, type.Require(entry), compiler.Compile(type.Require(entry), entry.Value)))
             );
+    }
+
+    private sealed class Compiled
+    {
+        public List<Assignment> Assignments { get; } = [];
+        public HashSet<Template> Templates { get; } = [];
+        public List<ContentProblem> Problems { get; } = [];
     }
 
     private sealed record Assignment(int Slot, DataMember Member, ValueMaker Value);

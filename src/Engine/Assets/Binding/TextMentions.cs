@@ -11,7 +11,9 @@ public sealed class TextMentions
 
     public void Add(string key, SourceLine where)
     {
+        // A big template's components are compiled on several threads.
         if (IsRecording)
-            _mentions.Add((key, where));
+            lock (_mentions)
+                _mentions.Add((key, where));
     }
 }
