@@ -40,6 +40,7 @@ public class Zombie : HumanAttacker, ISkill
         if (isLoading)
             return;
         isLoading = true;
+        // The live loader: the retired one never hands the stone over, and there would be nothing to throw.
         LiveResMgr.Instance.PreloadPrefabWithRelease<Template>(StoneAsset, OnStoneLoaded);
     }
 
