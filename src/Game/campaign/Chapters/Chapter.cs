@@ -157,7 +157,7 @@ public sealed class Chapter
             .Distinct();
         foreach (var type in offered)
         {
-            int owner = type == ModeType.MonsterMode ? ChapterController.FirstChapterID : chapterID;
+            int owner = type.PlaysFirstChaptersMissions() ? ChapterController.FirstChapterID : chapterID;
             var rows = missions.WhereList(mission => mission.chapterID == owner && mission.playMode == (int)type);
             if (PlayModes.Create(chapterID, type, rows) is { } mode)
                 modeList[type] = mode;

@@ -45,7 +45,7 @@ public sealed partial class ChapterController
     /// <summary>The current chapter must offer the mode. Every chapter plays the first one's monster mode.</summary>
     public void SelectMode(ModeType type)
     {
-        var owner = type == ModeType.MonsterMode ? chapters[0] : currentChapter;
+        var owner = type.PlaysFirstChaptersMissions() ? chapters[0] : currentChapter;
         var mode = currentChapter.currentMode = owner.SelectPlayMode(type);
         (mode as DailyMissionMode)?.SetCurrrentMission();
         onSelectMission?.Invoke(currentChapter, mode, mode.currentMission);

@@ -77,10 +77,7 @@ internal sealed class OpeningMode(Chapter chapter)
     }
 
     private PlayMode? StillChosen() =>
-        chapter.ChosenMode is { } type
-        && chapter.FindMode(type) is { } mode
-        && type != ModeType.MonsterMode
-        && !mode.IsComplete()
+        chapter.ChosenMode is { } type && chapter.FindMode(type) is { } mode && mode.StaysChosen && !mode.IsComplete()
             ? mode
             : null;
 

@@ -37,6 +37,18 @@ public abstract partial class PlayMode
     /// <summary>The text key of the alarm that the battle sounds while enemies attack the player.</summary>
     public virtual string AttackAlarmKey => "hud.spotted";
 
+    /// <summary>Whether the mission's window shows the eagle's eye that the battle offers.</summary>
+    public virtual bool ShowsEagleEye => true;
+
+    /// <summary>Whether the mission's window of a mode beside the main line offers to skip the mission for an advertisement.</summary>
+    public virtual bool OffersSkip => true;
+
+    /// <summary>Whether the chapter opens on this mode again while its missions last, once the player has chosen it.</summary>
+    public virtual bool StaysChosen => true;
+
+    /// <summary>The gold that the mission's window shows for a mission, where the mode pays otherwise than its row says.</summary>
+    public virtual long? ShownGold(Mission mission) => null;
+
     private static SqlService<ModePassData> PassTable => DataMgr.Instance.GetSqlService<ModePassData>();
     private ModePassData? SavedPasses =>
         PassTable.Where(row => row.chapterID == chapterID && row.modeType == (int)type);

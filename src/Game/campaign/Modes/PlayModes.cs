@@ -13,6 +13,9 @@ public static class PlayModes
     /// <summary>A won mission of such a mode pays twice as much again for each chapter past the first that is reached.</summary>
     public static bool PaysByChapter(this ModeType type) => type is ModeType.Christmas or ModeType.MonsterMode;
 
+    /// <summary>Every chapter offers such a mode, and plays the first chapter's missions of it.</summary>
+    public static bool PlaysFirstChaptersMissions(this ModeType type) => type == ModeType.MonsterMode;
+
     /// <summary>A won mission of such a mode pays in full however often it has been won before.</summary>
     public static bool RepaysEveryWin(this ModeType type) => type == ModeType.MonsterMode;
 

@@ -73,12 +73,12 @@ public sealed partial class LevelSelectLevelInfo : MissionPanel
     }
 
     protected override long GoldOf(Mission mission) =>
-        CurrentMode.type switch
-        {
-            ModeType.MonsterMode => (long)mission.gold << (Story.GetNearestChapter().index - 1),
-            ModeType.TryWeapon when mission.station == MissionStation.Complete => 0,
-            _ => base.GoldOf(mission),
-        };
+        CurrentMode.ShownGold(mission)
+        ?? (
+            CurrentMode.type == ModeType.TryWeapon && mission.station == MissionStation.Complete
+                ? 0
+                : base.GoldOf(mission)
+        );
 
     private void ResetBlocks()
     {
@@ -139,7 +139,7 @@ public sealed partial class LevelSelectLevelInfo : MissionPanel
             case (>= ModeType.Reward and <= ModeType.SneakIn) or (>= ModeType.PistolMode and <= ModeType.MonsterMode):
                 RefreshToMain();
                 HideMissionButton(ArrowsAreForced, showPassedTime: true);
-                OfferSkip(!HasTag("Tag3") && type != ModeType.MonsterMode);
+                OfferSkip(!HasTag("Tag3") && CurrentMode.OffersSkip);
                 break;
             default:
                 return false;
@@ -166,7 +166,7 @@ public sealed partial class LevelSelectLevelInfo : MissionPanel
         RefreshRequirements();
         HideMissionButton(true, showPassedTime: false);
         StartNormalMissionButtonObj.SetActive(true);
-        eagleObj.SetActive(CurrentMode.type != ModeType.MonsterMode);
+        eagleObj.SetActive(CurrentMode.ShowsEagleEye);
         CheckAssets();
     }
 
