@@ -253,16 +253,19 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         GoBackTo(WinName.LevelSelectUI);
     }
 
-    /// <summary>
-    /// Home from the map, into the arsenal by the lobby's button, and back to the map by the return button and the
-    /// lobby's play button, shutting with the back key what pops up over the map.
-    /// </summary>
+    /// <summary>Home from the map, into the arsenal by the lobby's button, out by its return button, and to the map again.</summary>
     private void ShopByHand(Mission mission, List<Mission> ahead)
     {
         game.GoHome();
         _shopper.Prepare(mission, ahead);
         _shopper.Hand!.Close();
-        game.WaitFor(WinName.MainUI);
+        MapByHand();
+    }
+
+    /// <summary>From the lobby to the map by its play button, shutting with the back key what pops up over the map.</summary>
+    private void MapByHand()
+    {
+        game.GoHome();
         game.Click("PlayButton");
         game.WaitFor(WinName.LevelSelectUI);
         game.StepSeconds(1);
@@ -292,7 +295,9 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
     private bool Enter(Mission mission)
     {
         WaitForEnergy(mission);
-        if (!game.IsOpen(WinName.LevelSelectUI))
+        if (!game.IsOpen(WinName.LevelSelectUI) && _shopper.Hand != null)
+            MapByHand();
+        else if (!game.IsOpen(WinName.LevelSelectUI))
             game.OpenMap();
         // What pops up over the map may change the selection, so it is made again before each press.
         ClickPast("LevelSelectUI/StartButton", before: () => Select(mission));
