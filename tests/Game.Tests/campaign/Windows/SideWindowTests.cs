@@ -39,6 +39,32 @@ public class SideWindowTests
             Assert.Equal(gold + 1000 * (wheel.rewardRate[wheel.rewardIndex - 1] - 1), Player.player.gold.ownCount);
         });
 
+    [Theory]
+    [InlineData(ModeType.MonsterMode, false, 200)]
+    [InlineData(ModeType.BloodyBattle, true, 0)]
+    public void A_won_missions_panel_shows_what_its_mode_pays_again_and_the_eagles_eye_where_it_offers_one(
+        ModeType mode,
+        bool showsEagleEye,
+        long goldAgain
+    ) =>
+        Scenario.Run(game =>
+        {
+            Load();
+            Player.player.OpenMonster(TimeUtil.GetServerTimeNow().AddHours(1));
+            var won = Find(mode, 1);
+            game.Pass(won.missionID);
+            Story.SelectMode(mode);
+            Story.SelectMission(won);
+            game.Open(WinName.LevelSelectUI);
+            var panel = game.WaitFor<LevelSelectUI>().levelSelectLevelInfo;
+            game.StepSeconds(1);
+
+            // The swarm pays its gold again in full; a won mission of another mode pays its share of it.
+            var again = goldAgain != 0 ? goldAgain : (long)(won.gold * Mission.passedGold);
+            Assert.Equal(Util.SpiteDot(again), panel.GoldText.Text);
+            Assert.Equal(showsEagleEye, panel.eagleObj.ActiveSelf);
+        });
+
     [Fact]
     public void An_intrusion_is_announced_once_and_its_notice_ends_with_it() =>
         Scenario.Run(game =>
