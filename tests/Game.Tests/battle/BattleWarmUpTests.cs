@@ -73,7 +73,7 @@ public class BattleWarmUpTests
         });
 
     [Fact]
-    public void The_story_loads_its_first_cast_while_the_cover_comes_up_and_holds_it_until_the_battle_does() =>
+    public void The_story_loads_its_place_and_first_cast_while_the_cover_comes_up_and_holds_them_until_the_battle_does() =>
         Scenario.Run(game =>
         {
             game.Boot();
@@ -86,6 +86,12 @@ public class BattleWarmUpTests
 
             var loaded = ahead.Result;
             Assert.Contains(loaded, asset => asset is AnimationClip { Name: "Idle_iphone_down" });
+            var place = mission.levelData.sceneName.ToString();
+            Assert.Contains(loaded, asset => asset is Template { Name: var name } && name == place);
+            Assert.Contains(
+                loaded,
+                asset => asset is AnimationClip { Name: global::Game.AIBehaviorTree.Alert.DefaultClip }
+            );
             Assert.All(
                 BattleEffectCtrl.Preloaded,
                 effect => Assert.Contains(loaded, asset => asset is Template { Name: var name } && name == $"{effect}")

@@ -9,6 +9,7 @@ public sealed partial class BattlePVEController
     private const string LightingPath = "OtherPrefab/ChangeSceneLighting";
     private const string SunPath = "OtherPrefab/SceneSunObjCtrl";
     private const string NoSun = "0_0_0";
+    private const string PeopleClips = "Chapter1/Ani/Human/";
     private const string ExhibitionFreezeKey = "SwitchToCommandExhibitionUI";
 
     public LevelSelectLevelInfo? templevelSelectLevelInfo { get; private set; }
@@ -123,13 +124,17 @@ public sealed partial class BattlePVEController
         WinName.FailedSettlementUI,
     ];
 
-    // The first node's cast, each model that its people may be given and the trees that they start with; the effects
-    // that the first attempt fills its pools with; and the phone that the player puts down as the gun is handed over.
+    // The place, first, since the loading frame builds it as soon as the cover is up; the first node's cast, each
+    // model that its people may be given, the trees that they start with and the clip that they freeze in when first
+    // alarmed, which their first step plays; the effects that the first attempt fills its pools with; and the phone
+    // that the player puts down as the gun is handed over.
     protected override IReadOnlyList<AssetAhead> AssetsAhead()
     {
         List<AssetAhead> assets = [];
-        if (SelectedMission.levelData is not { nodeInfos: [var first, ..] })
+        if (SelectedMission.levelData is not { nodeInfos: [var first, ..] } level)
             return assets;
+        if (PlaceAhead(level.sceneName) is { } place)
+            assets.Add(place);
         var specials = DataMgr.Instance.LevelTables.TbCarAndSpecialData;
         foreach (var item in first.aiInfo.aiItems)
         {
@@ -139,6 +144,8 @@ public sealed partial class BattlePVEController
                         assets.Add(new(typeof(Template), $"{row.CarAndSpecialModelRoute}/{row.CarAndSpecialModel}"));
             if (item.defaultBT is { Length: > 0 } tree)
                 assets.Add(new(typeof(BehaviourTreeAsset), BehaviorMgr.path + tree));
+            var alert = item.alertAnim.Anim is "0" ? Game.AIBehaviorTree.Alert.DefaultClip : item.alertAnim.Anim;
+            assets.Add(new(typeof(AnimationClip), PeopleClips + alert));
         }
         foreach (var effect in BattleEffectCtrl.Preloaded)
             assets.Add(new(typeof(Template), $"Effect/{effect}"));
@@ -146,6 +153,14 @@ public sealed partial class BattlePVEController
         assets.Add(new(typeof(AnimationClip), GunBase.TakePhoneClip));
         return [.. assets.Distinct()];
     }
+
+    // Only into an empty stage: a battle's place still standing goes before the next one is read, and both at once
+    // would be the loading's highest memory; one already loaded is shown again as it is.
+    private static AssetAhead? PlaceAhead(SceneName name) =>
+        SceneController.Instance.CurrentScene is null or { name: SceneName.UIScene }
+        && SceneController.Instance.Get(name).myScene is null
+            ? new(typeof(Template), GameScene.PathOf(name))
+            : null;
 
     public override void GatherWarmUp(WarmUpList list)
     {

@@ -5,6 +5,9 @@ namespace Game.AIBehaviorTree;
 /// <summary>Freezes at something alarming. The unarmed scream if they are alarmed enough.</summary>
 public sealed class Alert : TimeActionBase
 {
+    /// <summary>The clip that a person freezes in when the level gives them none of their own.</summary>
+    public const string DefaultClip = "Alert_Man";
+
     private const float AlertSeconds = 3;
     private const float UnmovedShare = 0.3f;
     private const int ScreamingAlarm = 2;
@@ -46,7 +49,7 @@ public sealed class Alert : TimeActionBase
 
     private void Freeze()
     {
-        Play(AIAnimType.Alert, Record.alertAnim?.Anim is { } clip and not "0" ? clip : "Alert_Man");
+        Play(AIAnimType.Alert, Record.alertAnim?.Anim is { } clip and not "0" ? clip : DefaultClip);
         time = AlertSeconds;
     }
 
