@@ -121,4 +121,27 @@ public class ArenaBotTests
             Assert.Contains(bots, bot => Vector3.Distance(starts[bot], bot.aiView.Transform.Position) > 2.5f);
             Assert.All(bots, bot => Assert.InRange(bot.aiView.Transform.Position.Y, -1, 8));
         });
+
+    [Fact]
+    public void A_bot_shot_dead_in_the_arena_is_thrown_down_as_hard_as_a_body_can_be() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var player = Player.player.role!;
+            var bot = arena.GetCtrl<BattlePVPAIController>()!.curAIList.Cast<PVPAttacker>().First();
+            game.Step();
+
+            bot.Hurt(player, HitMaterial.Body, new DamageArrow(player, bot.hp * 10));
+            Assert.True(bot.isDead);
+            var puppet = bot.aiView.Puppet!;
+            var fastest = 0f;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                game.Step();
+                fastest = MathF.Max(fastest, puppet.Muscles.Max(muscle => muscle.Rigidbody.Velocity.Flat().Length()));
+            }
+            // The struck part takes the full share of a throw at the cap, well over the cap itself; a story death's
+            // push, forty times over, leaves it under.
+            Assert.True(fastest > 1.5f * Windage.Engine.Physics.Ragdoll.FastestThrow, $"thrown at {fastest}");
+        });
 }

@@ -134,6 +134,9 @@ public partial class AITransform
             );
     }
 
+    /// <summary>How hard the killing blow throws the body, per unit of its velocity.</summary>
+    protected virtual float DeathPush() => PushForce();
+
     private static float PushForce()
     {
         var force = 70f;
@@ -212,7 +215,7 @@ public partial class AITransform
             yield break;
         var place = part.Transform;
         var scatter = new Vector3(Rng.Range(-1, 1), Rng.Range(-1, 1), Rng.Range(-1, 1));
-        Puppet?.MuscleOf(place).Hit(UnpinStrength, velocity * PushForce(), place.Position + scatter);
+        Puppet?.MuscleOf(place).Hit(UnpinStrength, velocity * DeathPush(), place.Position + scatter);
         if (haveDelay)
             yield return AIBattle.IsLastShot ? Waits.RealSeconds(0.2f) : Waits.Seconds(0.2f);
 

@@ -11,6 +11,8 @@ public sealed class PVPAttackerTransform : RoleAITransform, IComplete
     private const string EquipmentFolder = "PVP/PVPEquipment/";
     private const int KnifeRole = 11;
     private const float ShieldFlashTime = 1;
+    private const float ArenaDeathPush = 14000;
+    private const float StoryDeathPush = 70;
 
     public Transform? zhentong,
         bengdai,
@@ -181,6 +183,10 @@ public sealed class PVPAttackerTransform : RoleAITransform, IComplete
             .Join(Tweens.To(() => look.Alpha, value => look.Alpha = value, 0, ShieldFlashTime))
             .OnComplete(() => shell.SetActive(false));
     }
+
+    // A bot falls to a push of its own, the same whatever shot or weapon killed it.
+    protected override float DeathPush() =>
+        BattleController.Instance.CurrentBattleType == BattleType.PVP ? ArenaDeathPush : StoryDeathPush;
 
     public override void Rebirth()
     {
