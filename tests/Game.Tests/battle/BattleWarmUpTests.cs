@@ -5,6 +5,7 @@ using FrameWork.Data;
 using FrameWork.Hunt;
 using Windage.Dev.Missions;
 using Windage.Engine.Animation;
+using Windage.Engine.Audio;
 using Windage.Engine.Behaviours;
 
 namespace Windage.Game.Tests.Battle;
@@ -88,6 +89,7 @@ public class BattleWarmUpTests
             Assert.Contains(loaded, asset => asset is AnimationClip { Name: "Idle_iphone_down" });
             var place = mission.levelData.sceneName.ToString();
             Assert.Contains(loaded, asset => asset is Template { Name: var name } && name == place);
+            Assert.Contains(loaded, asset => asset is SoundClip { Name: "nansi1" });
             Assert.Contains(
                 loaded,
                 asset => asset is AnimationClip { Name: global::Game.AIBehaviorTree.Alert.DefaultClip }

@@ -126,8 +126,8 @@ public sealed partial class BattlePVEController
 
     // The place, first, since the loading frame builds it as soon as the cover is up; the first node's cast, each
     // model that its people may be given, the trees that they start with and the clip that they freeze in when first
-    // alarmed, which their first step plays; the effects that the first attempt fills its pools with; and the phone
-    // that the player puts down as the gun is handed over.
+    // alarmed, which their first step plays; the effects that the first attempt fills its pools with, and the sounds
+    // of death that it reads; and the phone that the player puts down as the gun is handed over.
     protected override IReadOnlyList<AssetAhead> AssetsAhead()
     {
         List<AssetAhead> assets = [];
@@ -149,6 +149,8 @@ public sealed partial class BattlePVEController
         }
         foreach (var effect in BattleEffectCtrl.Preloaded)
             assets.Add(new(typeof(Template), $"Effect/{effect}"));
+        foreach (var sound in DeathSounds)
+            assets.Add(new(typeof(SoundClip), AudioManager.Folder + sound));
         assets.Add(new(typeof(AnimationClip), GunBase.PutDownPhoneClip));
         assets.Add(new(typeof(AnimationClip), GunBase.TakePhoneClip));
         return [.. assets.Distinct()];
