@@ -52,16 +52,19 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
 
     private void Draw(in LightBox box, LayerMask layers)
     {
-        using var heights = new Surface(Size, Size, colorFormat: 0, hasDepth: true);
-        GpuState.Solid(Gl.LessOrEqual);
-        Surface.ClearDepth(1);
-        painter.BeginDepth(Projection.Of(box));
-        foreach (var item in RenderWorld.Current.Items)
-            if (item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds))
-                painter.DrawDepth(item);
-        _occlusion.SetFloat("HalfHeight", HalfHeight);
-        _map.Bind();
-        passes.Draw(heights.Depth!, _occlusion);
+        // The heights go before the smoothing's scratch is made: the two at once held eight megabytes.
+        using (var heights = new Surface(Size, Size, colorFormat: 0, hasDepth: true))
+        {
+            GpuState.Solid(Gl.LessOrEqual);
+            Surface.ClearDepth(1);
+            painter.BeginDepth(Projection.Of(box));
+            foreach (var item in RenderWorld.Current.Items)
+                if (item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds))
+                    painter.DrawDepth(item);
+            _occlusion.SetFloat("HalfHeight", HalfHeight);
+            _map.Bind();
+            passes.Draw(heights.Depth!, _occlusion);
+        }
         using var between = new Surface(Size, Size, Gl.Rg16F);
         passes.Draw(_map.Color!, _occlusion, pass: 1);
         _map.Bind();

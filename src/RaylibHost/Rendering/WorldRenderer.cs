@@ -20,6 +20,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private readonly ViewPainter _views;
     private readonly GpuCache<RenderTexture, Surface> _targets = new();
     private readonly Dictionary<(int Width, int Height), Easel> _easels = [];
+    private readonly HashSet<(int Width, int Height)> _picturedSizes = [];
     private readonly Material _smooth = ScreenPasses.BuiltIn("smooth.frag");
     private readonly Material _glow = ScreenPasses.BuiltIn("glow.frag");
     private Easel? _screen;
@@ -71,6 +72,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     public void DrawFrame()
     {
         using var session = new Session(this);
+        LetGoOfPictureEasels();
         _meshes.DrawCalls = _meshes.Triangles = 0;
         _views.BeginFrame();
         var isCovered = Graphics.IsWorldCovered;
@@ -117,6 +119,17 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         using var session = new Session(this);
         RenderWorld.Current.Prepare();
         DrawInto(target, camera, isOnePicture: true);
+
+        // The picture has been copied out, so its easel holds nothing. The first picture of a size in a frame lets it go
+        // at once: the briefing's photograph of the target, four samples a pixel, held twenty megabytes through the rest
+        // of the frame that sets the mission out. A second of that size keeps it for the others that a list of
+        // portraits takes.
+        var size = (target.Width, target.Height);
+        if (_picturedSizes.Add(size) && _easels.TryGetValue(size, out var easel) && easel.IsForOnePicture)
+        {
+            _easels.Remove(size);
+            easel.Dispose();
+        }
     }
 
     public void Blit(Texture source, RenderTexture destination, Material? material, int pass)
@@ -293,11 +306,27 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         return easel;
     }
 
+    /// <summary>
+    /// Lets go of the easels that only pictures taken at once have used, at a frame's end. A frame that is not drawn
+    /// calls it too, so that they do not wait for the next one that is.
+    /// </summary>
+    public void LetGoOfPictureEasels()
+    {
+        _picturedSizes.Clear();
+        foreach (var (size, easel) in _easels)
+            if (easel.IsForOnePicture && _easels.Remove(size))
+            {
+                using var session = new Session(this);
+                easel.Dispose();
+            }
+    }
+
     // Every frame, so that what a place that has been left held is off the card before the next place is put on it.
     private void Sweep()
     {
         _meshes.Sweep();
         _targets.Sweep();
+        _picturedSizes.Clear();
         foreach (var (size, easel) in _easels)
             if (
                 (easel.IsForOnePicture || Time.RealElapsedExact - easel.LastUsed > SecondsEaselsAreKept)

@@ -106,6 +106,8 @@ public sealed class GameWindow : FrameSystem, IDisposable
     {
         if (DrawsEveryFrame)
             Draw();
+        else
+            Renderer.LetGoOfPictureEasels();
     }
 
     /// <summary>Draws the world as it stands and shows it.</summary>
