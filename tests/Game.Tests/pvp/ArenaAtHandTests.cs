@@ -67,7 +67,7 @@ public class ArenaAtHandTests
     /// <summary>
     /// The pointer is taken while the aim can be reached, and let go at a death, so that the rebirth's button can be
     /// clicked while the camera flies, and under a window over the fight; each time it is taken back after. The bow's
-    /// fire and cancel buttons leave with the death and come back with the rebirth.
+    /// fire, cancel and reload buttons and the arrow count leave with the death and come back with the rebirth.
     /// </summary>
     [Fact]
     public void A_death_lets_the_pointer_go_for_the_rebirth_button_and_the_rebirth_takes_it_back() =>
@@ -81,12 +81,20 @@ public class ArenaAtHandTests
 
             role.Hurt(killer, HitMaterial.Body, new DamageArrow(killer, 100000));
             game.Step();
-            // Nothing can be drawn or let down from the death camera: the bow's buttons wait for the rebirth.
+            // Nothing can be drawn, let down or reloaded from the death camera: the bow's controls wait for the rebirth.
             Assert.Equal((false, false), (game.IsShown("Shot_Cus/fire"), game.IsShown("Shot_Cus/CancelFire")));
+            Assert.Equal(
+                (false, false),
+                (game.IsShown("BulletNumber_Cus/reload"), game.IsShown("BulletNumber_Cus/counter"))
+            );
             game.Click("rebirthButton", 3);
             game.WaitUntil(() => !role.isDead, 2, "the rebirth paid for");
             game.WaitUntil(() => Input.IsCursorCaptured, 5, "the pointer to be taken after the rebirth");
             Assert.Equal((true, true), (game.IsShown("Shot_Cus/fire"), game.IsShown("Shot_Cus/CancelFire")));
+            Assert.Equal(
+                (true, true),
+                (game.IsShown("BulletNumber_Cus/reload"), game.IsShown("BulletNumber_Cus/counter"))
+            );
 
             game.Press(Key.Escape);
             game.WaitUntil(() => !Input.IsCursorCaptured, 2, "the pointer to be let go under the window");

@@ -160,7 +160,8 @@ public sealed class FirePartUI : UIViewPartBase
         WatchDeath(null);
     }
 
-    // Nothing can be drawn or let down while the camera shows the death, so the buttons go until the rebirth.
+    // Nothing can be drawn, let down or reloaded while the camera shows the death, so the buttons and the arrow count
+    // go until the rebirth, which refills the quiver.
     private void WatchDeath(Role? role)
     {
         _watched?.OnIsDeadChanged -= OnIsDeadChanged;
@@ -169,7 +170,11 @@ public sealed class FirePartUI : UIViewPartBase
         OnIsDeadChanged(role is { isDead: true });
     }
 
-    private void OnIsDeadChanged(bool dead) => Shot_Cus?.Owner.SetActive(!dead);
+    private void OnIsDeadChanged(bool dead)
+    {
+        Shot_Cus?.Owner.SetActive(!dead);
+        BulletNumber_Cus?.Owner.SetActive(!dead);
+    }
 
     private void OnFirePointDown()
     {
