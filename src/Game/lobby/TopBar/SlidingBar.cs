@@ -26,7 +26,24 @@ public abstract class SlidingBar : Component
         Soon(withAnim, () => Owner.SetActive(false));
     }
 
-    public void OnBtnReturnClicked() => Windows.Back();
+    /// <summary>
+    /// The return button lies over a full window's own back button, so it answers as that one would: a window that
+    /// asks before it goes, or goes back somewhere of its own, keeps its way out. Elsewhere it goes down the stack.
+    /// </summary>
+    public void OnBtnReturnClicked()
+    {
+        if (CoveredBack() is { } back)
+            back.Click();
+        else
+            Windows.Back();
+    }
+
+    private static UIBtnBase? CoveredBack() =>
+        Windows.currentUI is { viewBase: { } view } shown
+        && !Windows.IsPopup(shown.winName)
+        && view.Transform.FindDescendant("backBtn")?.Owner.Get<UIBtnBase>() is { IsUsable: true } back
+            ? back
+            : null;
 
     protected void Show(bool withAnim, Action onShown)
     {
