@@ -43,10 +43,21 @@ public sealed class GalleryBot(GameDriver game, int seed, Marksman? hand = null)
         Player.player.diamond.Earn(diamonds);
     }
 
-    /// <summary>From the chapter map into the gallery, paying the fee, up to the first round.</summary>
+    /// <summary>
+    /// From the lobby to the chapter map by its play button, shutting with the back key what pops up over the map,
+    /// then into the gallery by its pin, paying the fee, up to the first round.
+    /// </summary>
     public void Enter()
     {
-        game.OpenMap();
+        game.GoHome();
+        game.Click("PlayButton");
+        game.WaitFor(WinName.LevelSelectUI);
+        game.StepSeconds(1);
+        for (var i = 0; i < 5 && UIController.Instance.GetCurrentPopWin() is not WinName.None; i++)
+        {
+            game.Press(Key.Escape);
+            game.StepSeconds(1);
+        }
         game.Click("gambleEnterBtn");
         game.WaitFor(WinName.GambleStartChallengeWindowUI);
         OnMoment?.Invoke("door");
