@@ -21,6 +21,23 @@ public static class BotMoves
     // Tries at a tutorial battle before a person gives it up, as the script knows no other way on.
     private const int TriesInTheTutorial = 4;
 
+    /// <summary>
+    /// From the lobby to the chapter map by its play button, as a player goes, shutting with the back key the new
+    /// chapter's notice and whatever else pops up over the map.
+    /// </summary>
+    public static void MapByHand(this GameDriver game, float settle = 1)
+    {
+        game.GoHome();
+        game.Click("PlayButton");
+        game.WaitFor(WinName.LevelSelectUI);
+        game.StepSeconds(settle);
+        for (var i = 0; i < 5 && UIController.Instance.GetCurrentPopWin() is not WinName.None; i++)
+        {
+            game.Press(Windage.Engine.Key.Escape);
+            game.StepSeconds(1);
+        }
+    }
+
     /// <summary>From now on the bot plays this game as the person would, scripts' battles included.</summary>
     public static void PlayAs(this GameDriver game, Marksman hand) => Players.AddOrUpdate(game, new Person(hand));
 

@@ -259,21 +259,7 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         game.GoHome();
         _shopper.Prepare(mission, ahead);
         _shopper.Hand!.Close();
-        MapByHand();
-    }
-
-    /// <summary>From the lobby to the map by its play button, shutting with the back key what pops up over the map.</summary>
-    private void MapByHand()
-    {
-        game.GoHome();
-        game.Click("PlayButton");
-        game.WaitFor(WinName.LevelSelectUI);
-        game.StepSeconds(1);
-        for (var i = 0; i < 5 && UIController.Instance.GetCurrentPopWin() is not WinName.None; i++)
-        {
-            game.Press(Key.Escape);
-            game.StepSeconds(1);
-        }
+        game.MapByHand();
     }
 
     /// <summary>Presses back until the window is on top, doing as the guides say on the way.</summary>
@@ -296,7 +282,7 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
     {
         WaitForEnergy(mission);
         if (!game.IsOpen(WinName.LevelSelectUI) && _shopper.Hand != null)
-            MapByHand();
+            game.MapByHand();
         else if (!game.IsOpen(WinName.LevelSelectUI))
             game.OpenMap();
         // What pops up over the map may change the selection, so it is made again before each press.

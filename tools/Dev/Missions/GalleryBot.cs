@@ -49,15 +49,7 @@ public sealed class GalleryBot(GameDriver game, int seed, Marksman? hand = null)
     /// </summary>
     public void Enter()
     {
-        game.GoHome();
-        game.Click("PlayButton");
-        game.WaitFor(WinName.LevelSelectUI);
-        game.StepSeconds(1);
-        for (var i = 0; i < 5 && UIController.Instance.GetCurrentPopWin() is not WinName.None; i++)
-        {
-            game.Press(Key.Escape);
-            game.StepSeconds(1);
-        }
+        game.MapByHand();
         game.Click("gambleEnterBtn");
         game.WaitFor(WinName.GambleStartChallengeWindowUI);
         OnMoment?.Invoke("door");

@@ -402,16 +402,7 @@ public sealed class HumanRun(
         var arms = CoopWeapons.Fighting.GetDamage() < need;
         if (arms)
             Player.player.gold.Earn(CoopPurse);
-        game.GoHome();
-        game.Click("PlayButton");
-        game.WaitFor(WinName.LevelSelectUI);
-        game.StepSeconds(2);
-        // The new chapter's notice, and any other pop-up over the map, is shut by the back key.
-        for (var i = 0; i < 5 && UIController.Instance.GetCurrentPopWin() is not WinName.None; i++)
-        {
-            game.Press(Windage.Engine.Key.Escape);
-            game.StepSeconds(1);
-        }
+        game.MapByHand(settle: 2);
         game.Click("GVE");
         game.WaitFor(WinName.GVEmainUI, 60);
         game.StepSeconds(6);

@@ -72,10 +72,7 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
         // A player comes in from the lobby by the map's pin.
         if (!game.IsOpen(WinName.HunterMainUI))
         {
-            game.GoHome();
-            game.Click("PlayButton");
-            game.WaitFor(WinName.LevelSelectUI);
-            game.StepSeconds(1);
+            game.MapByHand();
             game.Click("Hunter");
         }
         game.WaitFor(WinName.HunterMainUI);
