@@ -65,7 +65,7 @@ public sealed partial class MissionBot
         var isPicky = _framesOnMark < FramesToTry / 2;
         var onMark = miss < BowAimTolerance && mark.IsHitBy(sight, sight.Eye.Forward, isPicky);
         if (bow is CompositeBow)
-            Draw(bow, onMark);
+            Draw(bow, onMark, settled: _framesOnMark > FramesToSettle);
         else if (IsReady(bow) && _framesOnMark > FramesToSettle && onMark)
         {
             OnMoment?.Invoke("scope");
@@ -94,11 +94,7 @@ public sealed partial class MissionBot
         var meant = YawAndPitch(mark.Point - sight.Eye.Position) + slip;
         var line = YawAndPitch(sight.Eye.Forward);
         var error = Wrap(meant - line);
-        var moving = _lastMeant is { } last ? Wrap(meant - last) : Vector2.Zero;
-        _lastMeant = meant;
-        var turn = moving * Marksman.Pursuit + error * hand.Approach;
-        if (turn.Length() > FastestTurn)
-            turn = Vector2.Normalize(turn) * FastestTurn;
+        var turn = PersonsTurn(meant, error, hand);
         MoveBy(eye, turn);
         _aimFrames++;
         // What he sees under the sight is the point that he means, less his slip.
@@ -108,27 +104,8 @@ public sealed partial class MissionBot
             && mark.IsHitBy(sight, Direction(line + turn - slip), isPicky: _framesOnMark < FramesToTry / 2);
         if (bow is CompositeBow)
         {
-            if (!_drawing)
-            {
-                if (IsReady(bow))
-                {
-                    game.Devices.ButtonDown(MouseButton.Left);
-                    _drawing = true;
-                }
-                return;
-            }
-            if (!bow.role.ContainBuff(BuffID.Draw))
-            {
-                LetGo();
-                return;
-            }
-            if (!bow.role.ContainBuff(BuffID.DrawFull) || !onMark)
-                return;
-            OnMoment?.Invoke("scope");
-            Flinch(eye, hand);
-            LetGo();
-            Loosed(FramesForKick);
-            Aim();
+            if (Draw(bow, onMark, settled: true, () => Flinch(eye, hand)))
+                Aim();
             return;
         }
         if (!IsReady(bow) || !onMark)
@@ -149,28 +126,31 @@ public sealed partial class MissionBot
             MoveBy(eye, flinch * new Vector2(1, -1) * eye.FieldOfView / Marksman.ScreenHeight);
     }
 
-    // Draws when the mark is near the sight, and looses at full draw once it is on it.
-    private void Draw(Weapon bow, bool onMark)
+    // Draws once the bow is ready and he has settled, and looses at full draw once the mark is on the sight, giving
+    // his flinch just before: true on the frame that he looses.
+    private bool Draw(Weapon bow, bool onMark, bool settled, Action? flinch = null)
     {
         if (!_drawing)
         {
-            if (IsReady(bow) && _framesOnMark > FramesToSettle)
+            if (settled && IsReady(bow))
             {
                 game.Devices.ButtonDown(MouseButton.Left);
                 _drawing = true;
             }
-            return;
+            return false;
         }
         if (!bow.role.ContainBuff(BuffID.Draw))
         {
             LetGo();
-            return;
+            return false;
         }
         if (!bow.role.ContainBuff(BuffID.DrawFull) || !onMark)
-            return;
+            return false;
         OnMoment?.Invoke("scope");
+        flinch?.Invoke();
         LetGo();
         Loosed(FramesForKick);
+        return true;
     }
 
     // Arrows that leave the mark standing, such as those in a part already broken, send him to another.

@@ -264,11 +264,7 @@ public sealed partial class MissionBot(GameDriver game)
         var meant = YawAndPitch(mark.Point - eye.Transform.Position) + _slip * new Vector2(1, -1) * degreesPerPixel;
         var sight = YawAndPitch(Sight(controls, gun));
         var error = Wrap(meant - sight);
-        var moving = _lastMeant is { } last ? Wrap(meant - last) : Vector2.Zero;
-        _lastMeant = meant;
-        var turn = moving * Marksman.Pursuit + error * hand.Approach;
-        if (turn.Length() > FastestTurn)
-            turn = Vector2.Normalize(turn) * FastestTurn;
+        var turn = PersonsTurn(meant, error, hand);
         MoveBy(eye, turn);
         return (sight, turn, error);
     }
@@ -299,6 +295,16 @@ public sealed partial class MissionBot(GameDriver game)
     {
         var (yaw, pitch) = (float.DegreesToRadians(yawAndPitch.X), float.DegreesToRadians(yawAndPitch.Y));
         return new(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
+    }
+
+    // A person's turn this frame: he keeps up with how the point he means moves and closes part of the gap to it,
+    // no faster than his wrist turns.
+    private Vector2 PersonsTurn(Vector2 meant, Vector2 error, Marksman hand)
+    {
+        var moving = _lastMeant is { } last ? Wrap(meant - last) : Vector2.Zero;
+        _lastMeant = meant;
+        var turn = moving * Marksman.Pursuit + error * hand.Approach;
+        return turn.Length() > FastestTurn ? Vector2.Normalize(turn) * FastestTurn : turn;
     }
 
     private static bool IsReady(SniperGunInputPart controls, GunBase gun) =>
