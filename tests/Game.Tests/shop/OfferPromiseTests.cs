@@ -15,6 +15,31 @@ public sealed class OfferPromiseTests
     private static long Number(TextLabel? label) =>
         long.Parse(label!.Text.TrimStart('x'), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 
+    // The weapon, with the arsenal's own offer taking this share off its price today, or with none at 0.
+    private static WeaponInfo WithArsenalOffer(int id, float off)
+    {
+        var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
+        if (off > 0)
+            weapon.SetTemporaryDiscount(off);
+        else
+            (weapon.isDicount, weapon.dicount) = (false, 1);
+        return weapon;
+    }
+
+    // Puts the weapon alone on the shop's special at this share of its price, gives diamonds enough for it, and opens
+    // the shop on its cell.
+    private static SpecialGoodsItem ShopSpecial(GameDriver game, WeaponInfo weapon, float special)
+    {
+        Profile.diamond.GetObjDirect(1000);
+        var specials = SpeacialSystem.Instance;
+        specials.itemDataArray.Clear();
+        specials.SetWeaponItemData(weapon);
+        specials.itemDataArray[0].SpecialDisCount = special;
+        game.Open(WinName.GiftBagUI, NewGiftType.Special);
+        game.StepSeconds(1);
+        return (SpecialGoodsItem)game.WaitFor<GiftBagUI>().Section<SpecialContent>()!.goodsItemObjArray[0];
+    }
+
     private static long TodaysDiamonds() =>
         SignMgr.Instance.GetTodayReward() is { rewardtype: not "gold" } sign ? sign.rewardnum : 0;
 
@@ -138,22 +163,11 @@ public sealed class OfferPromiseTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
-            if (arsenalOff > 0)
-                weapon.SetTemporaryDiscount(arsenalOff);
-            else
-                (weapon.isDicount, weapon.dicount) = (false, 1);
+            var weapon = WithArsenalOffer(id, arsenalOff);
             var inArsenal = long.Parse(weapon.PriceText(PurchaseType.Diamond, weapon.DiscountFactor));
             var listed = weapon.purchases.PriceIn(PurchaseType.Diamond)!.Value;
             var expected = Math.Min(inArsenal, (long)MathF.Round(special * listed, MidpointRounding.ToEven));
-            Profile.diamond.GetObjDirect(1000);
-            var specials = SpeacialSystem.Instance;
-            specials.itemDataArray.Clear();
-            specials.SetWeaponItemData(weapon);
-            specials.itemDataArray[0].SpecialDisCount = special;
-            game.Open(WinName.GiftBagUI, NewGiftType.Special);
-            game.StepSeconds(1);
-            var cell = (SpecialGoodsItem)game.WaitFor<GiftBagUI>().Section<SpecialContent>()!.goodsItemObjArray[0];
+            var cell = ShopSpecial(game, weapon, special);
             Assert.Equal(kind, cell.areaText!.ShownText);
             Assert.Equal(expected, Number(cell.priceText));
 
@@ -178,19 +192,8 @@ public sealed class OfferPromiseTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(320101)!;
-            if (arsenalOff > 0)
-                weapon.SetTemporaryDiscount(arsenalOff);
-            else
-                (weapon.isDicount, weapon.dicount) = (false, 1);
-            Profile.diamond.GetObjDirect(1000);
-            var specials = SpeacialSystem.Instance;
-            specials.itemDataArray.Clear();
-            specials.SetWeaponItemData(weapon);
-            specials.itemDataArray[0].SpecialDisCount = special;
-            game.Open(WinName.GiftBagUI, NewGiftType.Special);
-            game.StepSeconds(1);
-            var cell = (SpecialGoodsItem)game.WaitFor<GiftBagUI>().Section<SpecialContent>()!.goodsItemObjArray[0];
+            var weapon = WithArsenalOffer(320101, arsenalOff);
+            var cell = ShopSpecial(game, weapon, special);
             var inShop = Number(cell.priceText);
             game.Press(Key.Escape);
             game.WaitFor(WinName.MainUI);
