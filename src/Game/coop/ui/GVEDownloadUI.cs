@@ -127,15 +127,7 @@ public sealed class GVEDownloadUI : UIViewBase
     public ActionInfo GetJudgeVersionInfo() => Own(JudgeVersionSuccess, JudgeVersion, JudgeVersionFailed, null, null);
 
     public ActionInfo GetGVEServerInitInfo() =>
-        Bridge(
-            h => Coop.OnInitServerSuccess += h,
-            h => Coop.OnInitServerSuccess -= h,
-            h => Coop.OnInitServerFailed += h,
-            h => Coop.OnInitServerFailed -= h,
-            Coop.InitServer,
-            null,
-            OnNetError
-        );
+        FromCoop(coop => ref coop.OnInitServerSuccess, coop => ref coop.OnInitServerFailed, Coop.InitServer);
 
     public ActionInfo GetGVEJudgeAssets() =>
         Own(JudgeAssetsSuccess, JudgeAssets, JudgeAssetsFailed, CheckGVEUIScene, OnNetError);
@@ -145,12 +137,18 @@ public sealed class GVEDownloadUI : UIViewBase
     public ActionInfo CheckPlayerLogin() => Own(LoginSuccess, CheckLogin, LoginFailed, null, OpenCloseTip);
 
     public ActionInfo GetNetRankAward() =>
+        FromCoop(coop => ref coop.RequestLeaderInfoSuc, coop => ref coop.RequestLeaderInfoFail, GetLeader);
+
+    private delegate ref Action? CoopAnswer(GVEServer coop);
+
+    // A step over two of the co-op server's answers, a lost connection shown as such.
+    private ActionInfo FromCoop(CoopAnswer success, CoopAnswer failure, Action execute) =>
         Bridge(
-            h => Coop.RequestLeaderInfoSuc += h,
-            h => Coop.RequestLeaderInfoSuc -= h,
-            h => Coop.RequestLeaderInfoFail += h,
-            h => Coop.RequestLeaderInfoFail -= h,
-            GetLeader,
+            h => success(Coop) += h,
+            h => success(Coop) -= h,
+            h => failure(Coop) += h,
+            h => failure(Coop) -= h,
+            execute,
             null,
             OnNetError
         );
@@ -160,7 +158,8 @@ public sealed class GVEDownloadUI : UIViewBase
         Action execute,
         CallbackField failed,
         Action? onSuccess,
-        Action? onFailure
+        Action? onFailure,
+        Action? unhook = null
     ) =>
         new(
             success,
@@ -172,6 +171,7 @@ public sealed class GVEDownloadUI : UIViewBase
             {
                 success.Remove(handler);
                 failed.Remove(handler);
+                unhook?.Invoke();
             }
         );
 
@@ -191,16 +191,14 @@ public sealed class GVEDownloadUI : UIViewBase
             passFailure = failed.Invoke;
         addSuccess(passSuccess);
         addFailure(passFailure);
-        return new(
+        return Own(
             success,
             execute,
             failed,
             onSuccess,
             onFailure,
-            handler =>
+            () =>
             {
-                success.Remove(handler);
-                failed.Remove(handler);
                 removeSuccess(passSuccess);
                 removeFailure(passFailure);
             }
