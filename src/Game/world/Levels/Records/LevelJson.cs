@@ -63,19 +63,30 @@ public static class LevelJson
             new JsonSerializerSettings(Settings) { DefaultValueHandling = DefaultValueHandling.Ignore }
         );
 
-    /// <summary>The mapper would take "3" or 2.6 for 3: a level file that says either has a mistake in it.</summary>
-    private sealed class WholeNumbers : JsonConverter
+    // The checks made on reading a level file; writing one is left to the mapper.
+    private abstract class ReadingConverter : JsonConverter
     {
-        public override bool CanWrite => false;
+        public sealed override bool CanWrite => false;
 
-        public override bool CanConvert(Type objectType) => objectType == typeof(int) || objectType == typeof(uint);
+        protected abstract object Read(JsonReader reader, Type objectType);
 
-        public override object ReadJson(
+        public sealed override object ReadJson(
             JsonReader reader,
             Type objectType,
             object? existingValue,
             JsonSerializer serializer
-        ) =>
+        ) => Read(reader, objectType);
+
+        public sealed override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
+    }
+
+    /// <summary>The mapper would take "3" or 2.6 for 3: a level file that says either has a mistake in it.</summary>
+    private sealed class WholeNumbers : ReadingConverter
+    {
+        public override bool CanConvert(Type objectType) => objectType == typeof(int) || objectType == typeof(uint);
+
+        protected override object Read(JsonReader reader, Type objectType) =>
             (reader.TokenType, reader.Value, objectType == typeof(uint)) switch
             {
                 (JsonToken.Integer, long number, false) when number is >= int.MinValue and <= int.MaxValue =>
@@ -85,28 +96,15 @@ public static class LevelJson
                     $"{reader.Path} must be a whole number{(objectType == typeof(uint) ? " of 0 or more" : "")}, not '{reader.Value}'."
                 ),
             };
-
-        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-            throw new NotSupportedException();
     }
 
-    private sealed class NumberedEnums : JsonConverter
+    private sealed class NumberedEnums : ReadingConverter
     {
-        public override bool CanWrite => false;
-
         public override bool CanConvert(Type objectType) => objectType.IsEnum;
 
-        public override object ReadJson(
-            JsonReader reader,
-            Type objectType,
-            object? existingValue,
-            JsonSerializer serializer
-        ) =>
+        protected override object Read(JsonReader reader, Type objectType) =>
             reader.Value is long number
                 ? Enum.ToObject(objectType, number)
                 : throw new JsonSerializationException($"{reader.Path} must be a number, not '{reader.Value}'.");
-
-        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
-            throw new NotSupportedException();
     }
 }
