@@ -8,6 +8,13 @@ if (commands.Find(command => command.Name == args.FirstOrDefault()) is not { } c
     return 2;
 }
 
+// Asking a command for help shows what it takes rather than running it with the defaults.
+if (args.Skip(1).Any(word => word is "--help" or "-h"))
+{
+    Console.WriteLine($"./dev {chosen.Name} {chosen.Usage}");
+    return 0;
+}
+
 try
 {
     return chosen.Run(args[1..]);
