@@ -169,4 +169,21 @@ public partial class AIBase
         EventCenter.Dispatch(ConstKey.Event_AiHurt, hitPartcal, this);
         EventCenter.Dispatch(ConstKey.Event_AiBeHurt, hitPartcal, this, attacker);
     }
+
+    /// <summary>Moves the boss's health bar to the health he has now.</summary>
+    protected void ShowBossHealth(IHitObject? hitPartcal, IAttackObject? attacker) =>
+        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
+            ConstKey.Event_BossHurt,
+            hitPartcal,
+            this,
+            attacker,
+            hp
+        );
+
+    /// <summary>Moves the boss's health bar, then says that he was hurt.</summary>
+    protected void AnnounceBossHurt(IHitObject? hitPartcal, IAttackObject? attacker)
+    {
+        ShowBossHealth(hitPartcal, attacker);
+        AnnounceHurt(hitPartcal, attacker);
+    }
 }

@@ -153,16 +153,7 @@ public class LateBossRulesTests
         {
             game.StartMission();
             var yard = new AIYard();
-            var boss = (Chapter13_boss01)Spawn(
-                yard,
-                Street,
-                record =>
-                {
-                    record.hp = 6;
-                    return new Chapter13_boss01(record, null);
-                },
-                item => item.UID = 0
-            );
+            var boss = SpawnGunner(yard);
             var hurts = new List<float>();
             EventCenter.Register<IHitObject?, AIBase, IAttackObject?, float>(
                 ConstKey.Event_BossHurt,
@@ -198,6 +189,19 @@ public class LateBossRulesTests
             Assert.Equal(0f, boss.hp);
         });
 
+    // The gatling gunner, six hits from death, as the master that his truck looks for.
+    private static Chapter13_boss01 SpawnGunner(AIYard yard) =>
+        (Chapter13_boss01)Spawn(
+            yard,
+            Street,
+            record =>
+            {
+                record.hp = 6;
+                return new Chapter13_boss01(record, null);
+            },
+            item => item.UID = 0
+        );
+
     // A shot booked as a kill starts the last-shot camera, which freezes everyone: on a hit that only drives him on,
     // the fight stood still for good.
     [Fact]
@@ -206,16 +210,7 @@ public class LateBossRulesTests
         {
             game.StartMission();
             var yard = new AIYard();
-            var boss = (Chapter13_boss01)Spawn(
-                yard,
-                Street,
-                record =>
-                {
-                    record.hp = 6;
-                    return new Chapter13_boss01(record, null);
-                },
-                item => item.UID = 0
-            );
+            var boss = SpawnGunner(yard);
             yard.Shoot(boss, Yard.Chest);
             yard.Shoot(boss, Yard.Chest);
             Assert.Equal(nameof(GatlinEvacuateState), boss.StateName);

@@ -35,6 +35,21 @@ public abstract class MAction : ActionTask
     /// <summary>Whom it fights.</summary>
     protected IBiology? Foe => AiCtrl.FightingCtrl?.Target;
 
+    /// <summary>
+    /// Shoots on while the foe stands: once he falls, turns the chest to him a last time and lowers the weapon.
+    /// </summary>
+    protected BehaviourStatus ShootUntilTheFoeFalls()
+    {
+        if (Foe is null || !Foe.isDead)
+            return BehaviourStatus.Running;
+        AiCtrl.FightingCtrl?.UpDateChestRotation();
+        ActionOwner.ChangeStation(AIState.CancleShot);
+        return BehaviourStatus.Success;
+    }
+
+    /// <summary>Keeps the chest turned to the foe, after the animation has moved the body.</summary>
+    protected void TurnTheChestToTheFoe() => AiCtrl?.FightingCtrl?.UpDateChestRotation();
+
     /// <summary>The foe's body, while it is in the scene.</summary>
     protected Transform? FoeBody => Foe is { destroyed: false, view: { } body } && body.Owner.Exists() ? body : null;
 

@@ -23,12 +23,6 @@ public class KravokBoss : AIBase
     )
     {
         base.Hurt(attackRole, hitPartcal, attackObj, velocity, hitInfo);
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attackObj,
-            hp
-        );
+        ShowBossHealth(hitPartcal, attackObj);
     }
 }

@@ -62,14 +62,7 @@ public class AIBoss : HumanAttacker
         ChangeHp(CheckDoubleDamage(getDamage, arrow));
         HurtOnCripple(hitPartcal);
         ChangeStation(AIState.Hurt);
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attacker,
-            hp
-        );
-        AnnounceHurt(hitPartcal, attacker);
+        AnnounceBossHurt(hitPartcal, attacker);
         currentHp = preHP = hp;
         if (hp <= 0)
             BeDead(hitPartcal, attacker, velocity);

@@ -233,13 +233,7 @@ public class BOSS_India_GangsterBoss : AIBase
             return;
         }
         base.Hurt(value, hitPartcal, attacker, velocity, hitInfo);
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attacker,
-            hp
-        );
+        ShowBossHealth(hitPartcal, attacker);
         if (hp < 1)
             return;
         StopAllAttacks();

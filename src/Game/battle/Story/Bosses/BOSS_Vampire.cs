@@ -238,13 +238,7 @@ public class BOSS_Vampire : HumanAttacker
         invincible = true;
         Part(OpenMark)?.SetActive(false);
         base.Hurt(value, hitPartcal, attacker, velocity, hitInfo);
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attacker,
-            hp
-        );
+        ShowBossHealth(hitPartcal, attacker);
         foreach (var statue in aiList)
         {
             statue.AiCtrl?.MoveCtrl.StopMove();

@@ -39,13 +39,7 @@ public class Boss04 : HumanAttacker
         {
             preHP = hp;
             EventCenter.Dispatch(ConstKey.Event_AiBeHurt, hitPartcal, (AIBase)this, attacker);
-            EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-                ConstKey.Event_BossHurt,
-                hitPartcal,
-                this,
-                attacker,
-                hp
-            );
+            ShowBossHealth(hitPartcal, attacker);
             _afterHurt = StartRoutine(OnAfterHurt());
             return;
         }

@@ -86,14 +86,7 @@ public class BossAXiuLuo : AISummonerBase
             return;
         ChangeHp(damage);
         ChangeStation(AIState.Hurt);
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attacker,
-            hp
-        );
-        AnnounceHurt(hitPartcal, attacker);
+        AnnounceBossHurt(hitPartcal, attacker);
         currentHp = preHP = hp;
         if (hp > 0)
             return;

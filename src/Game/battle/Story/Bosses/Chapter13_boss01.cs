@@ -98,14 +98,7 @@ public class Chapter13_boss01 : AISummonerBase
         Announce(hitPartcal, attacker);
     }
 
-    private void Announce(IHitObject? hitPartcal, IAttackObject? attacker) =>
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attacker,
-            hp
-        );
+    private void Announce(IHitObject? hitPartcal, IAttackObject? attacker) => ShowBossHealth(hitPartcal, attacker);
 
     public override void Dispose()
     {

@@ -69,14 +69,7 @@ public class BossMagma : AISummonerBase
         if (GetAIState() is not TramcarState || part != HitMaterial.Head)
             return;
         hp -= 1;
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attacker,
-            hp
-        );
-        AnnounceHurt(hitPartcal, attacker);
+        AnnounceBossHurt(hitPartcal, attacker);
         ShowPart(1, false);
         if (hp == 1)
             AiCtrl?.AnimCtrl.PlayAnim(AIAnimType.Hit, "Chapter12_BOSS_rock_yingzhidaobaohu");

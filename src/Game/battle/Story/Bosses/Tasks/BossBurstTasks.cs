@@ -51,7 +51,7 @@ public abstract class BossBurstBase : TimeActionBase
         return Running;
     }
 
-    public override void OnLateUpdate() => AiCtrl?.FightingCtrl?.UpDateChestRotation();
+    public override void OnLateUpdate() => TurnTheChestToTheFoe();
 
     protected void FixedFire()
     {

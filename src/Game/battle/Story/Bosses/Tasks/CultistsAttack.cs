@@ -29,16 +29,9 @@ public sealed class CultistsAttack : TimeActionBase
             fog = AIBattle.Effects?.Play(EffectName.FaZhang_GlowLoop, staff);
     }
 
-    public override BehaviourStatus OnUpdate()
-    {
-        if (Foe is null || !Foe.isDead)
-            return Running;
-        AiCtrl.FightingCtrl?.UpDateChestRotation();
-        ActionOwner.ChangeStation(AIState.CancleShot);
-        return Success;
-    }
+    public override BehaviourStatus OnUpdate() => ShootUntilTheFoeFalls();
 
-    public override void OnLateUpdate() => AiCtrl?.FightingCtrl?.UpDateChestRotation();
+    public override void OnLateUpdate() => TurnTheChestToTheFoe();
 
     public override void OnEnd()
     {

@@ -135,7 +135,7 @@ public sealed class Boss03Attack : TimeActionBase
         return Running;
     }
 
-    public override void OnLateUpdate() => AiCtrl?.FightingCtrl?.UpDateChestRotation();
+    public override void OnLateUpdate() => TurnTheChestToTheFoe();
 
     public override void OnEnd()
     {

@@ -45,16 +45,9 @@ public sealed class VrakeBowAttack : MAction
         ActionOwner.ChangeStation(AIState.Attack);
     }
 
-    public override BehaviourStatus OnUpdate()
-    {
-        if (Foe is null || !Foe.isDead)
-            return Running;
-        AiCtrl.FightingCtrl?.UpDateChestRotation();
-        ActionOwner.ChangeStation(AIState.CancleShot);
-        return Success;
-    }
+    public override BehaviourStatus OnUpdate() => ShootUntilTheFoeFalls();
 
-    public override void OnLateUpdate() => AiCtrl?.FightingCtrl?.UpDateChestRotation();
+    public override void OnLateUpdate() => TurnTheChestToTheFoe();
 
     public override void OnEnd()
     {

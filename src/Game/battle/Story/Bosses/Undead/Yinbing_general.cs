@@ -74,13 +74,7 @@ public class Yinbing_general : AnimalAttacker
             return;
         }
         base.Hurt(value, hitPartcal, attacker, velocity, hitInfo);
-        EventCenter.Dispatch<IHitObject?, AIBase, IAttackObject?, float>(
-            ConstKey.Event_BossHurt,
-            hitPartcal,
-            this,
-            attacker,
-            hp
-        );
+        ShowBossHealth(hitPartcal, attacker);
         if (hp > 0)
             returning = StartRoutine(ReturnToSpawn());
         preHP = hp;
