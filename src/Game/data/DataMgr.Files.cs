@@ -85,12 +85,24 @@ public sealed partial class DataMgr
                 or FormatException
                 or SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB };
 
-    private void LoadPlayerTables()
+    // The save's table services, by row type, in the catalogue's order.
+    private List<(string Name, object Service)> LoadPlayerTables()
     {
         try
         {
             ConnectPlayer();
-            Transaction(() => Register(TableCatalog.Player, m_playerName, SqlOpenFlags.ReadWriteCreate, OpenPlayer));
+            List<(string, object)> services = [];
+            Transaction(() =>
+            {
+                foreach (var rowType in TableCatalog.Player)
+                    services.Add(
+                        (
+                            rowType.FullName!,
+                            MakeService(rowType, m_playerName, SqlOpenFlags.ReadWriteCreate, OpenPlayer)
+                        )
+                    );
+            });
+            return services;
         }
         catch (Exception error) when (IsDamage(error))
         {

@@ -55,9 +55,16 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     public AsyncLoadProcess Init(AsyncLoadProcess process)
     {
         process.IsDone = false;
+        // Neither database waits for the other, nor the content's tables for either: all three are read side by side.
+        ReadConfigAhead();
+        var content = Background.Run(() =>
+        {
+            InitTaskDescrition();
+            LoadLevelTable();
+        });
         // With a token of its own, so that a failure below does not leave the step marked as done.
         InitData(new AsyncLoadProcess());
-        LoadLevelTable();
+        content.GetAwaiter().GetResult();
         if (GetSqlService<PlayerProgressData>().GetTableLength() <= 1)
             JudgeTable();
         process.SetComplete();
@@ -83,6 +90,7 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         if (configAhead is not null || Assets.Index.Find(m_configName)?.DiskPath is not { } packaged)
             return;
         var password = Password;
+        SqlKey.Prepare(packaged, password);
         configAhead = Background.Run(() =>
         {
             using var connection = new SqlConnection(packaged, password, SqlOpenFlags.ReadOnly);
@@ -94,28 +102,43 @@ public sealed partial class DataMgr : Singleton<DataMgr>
 
     public void InitData(AsyncLoadProcess process)
     {
-        InitTaskDescrition();
         JudgeAndRemoveConfig();
         m_playerName = FindPlayerFile();
         SqlKey.Prepare(PathOf(m_playerName), PasswordOf(m_playerName));
 
-        LoadConfigTables();
-        LoadPlayerTables();
+        // The config is opened first: a wrong password must show there, as the game's own fault, before the save is
+        // read with it. Its tables are still being read ahead while the save opens, and are listed first all the same.
+        OnConfig(() => config = GetSqlConnectionNeedCopy(m_configName, Password, SqlOpenFlags.ReadOnly));
+        var saveTables = LoadPlayerTables();
+        try
+        {
+            OnConfig(RegisterConfigTables);
+        }
+        catch
+        {
+            ClosePlayer();
+            throw;
+        }
+        foreach (var (name, service) in saveTables)
+            m_tableDic.Add(name, service);
         process.SetComplete();
     }
 
+    private void RegisterConfigTables()
+    {
+        if (TakeConfigAhead() is { } services)
+            foreach (var (rowType, service) in TableCatalog.Config.Zip(services))
+                m_tableDic.Add(rowType.FullName!, service);
+        else
+            Register(TableCatalog.Config, m_configName, SqlOpenFlags.ReadOnly, config!);
+    }
+
     // A wrong password reads as damage too: the file is keyed with the one that the game came with.
-    private void LoadConfigTables()
+    private static void OnConfig(Action step)
     {
         try
         {
-            config = GetSqlConnectionNeedCopy(m_configName, Password, SqlOpenFlags.ReadOnly);
-            GameDebug.Log("数据库链接结束1");
-            if (TakeConfigAhead() is { } services)
-                foreach (var (rowType, service) in TableCatalog.Config.Zip(services))
-                    m_tableDic.Add(rowType.FullName!, service);
-            else
-                Register(TableCatalog.Config, m_configName, SqlOpenFlags.ReadOnly, config);
+            step();
         }
         catch (Exception error)
             when (IsDamage(error)

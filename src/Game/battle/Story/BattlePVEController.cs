@@ -90,12 +90,15 @@ public sealed partial class BattlePVEController : MissionLevelController
 
     public override void InitCtrls()
     {
-        UseParts(
-            [new BattleAICtrl()],
-            [new BattleUIController(), new BattlePropsCtrl()],
-            new BattleNoviceCtrl(),
-            new BattleValueCtrl()
-        );
+        Clear();
+        Append(new BattleAICtrl());
+        Append(new BattlePlayerCtrl());
+        Append(new BattleUIController());
+        Append(new BattlePropsCtrl());
+        Append(new BattleTimerCtrl());
+        Append(new BattleEffectCtrl());
+        Append(new BattleNoviceCtrl());
+        Append(new BattleValueCtrl());
         TaskCtrl = new BattleTaskCtrl();
     }
 

@@ -24,8 +24,11 @@ internal static class SqlKey
     /// <summary>Begins deriving an existing file's key, for an open that follows shortly.</summary>
     public static void Prepare(string path, string password)
     {
-        if (password.Length > 0 && ReadSalt(path) is { } salt)
-            _ = Background.Run(() => Derive(password, salt));
+        if (password.Length == 0 || ReadSalt(path) is not { } salt)
+            return;
+        // Known at once, so that a new file opened meanwhile waits for this key rather than stretching one of its own.
+        var key = Entry(password, salt);
+        _ = Background.Run(() => key.Value);
     }
 
     /// <summary>The key of a file in SQLCipher's raw form. A new file takes a key that is already known.</summary>
@@ -38,7 +41,9 @@ internal static class SqlKey
         return $"x'{Derive(password, salt)}{salt}'";
     }
 
-    private static string Derive(string password, string salt) =>
+    private static string Derive(string password, string salt) => Entry(password, salt).Value;
+
+    private static Lazy<string> Entry(string password, string salt) =>
         Keys.GetOrAdd(
             (password, salt),
             new Lazy<string>(() =>
@@ -52,7 +57,7 @@ internal static class SqlKey
                     )
                 )
             )
-        ).Value;
+        );
 
     private static string? ReadSalt(string path)
     {

@@ -23,9 +23,6 @@ public abstract class BattleWindows : DragRouter
     {
         if (Windows.currentUI != null)
             Windows.CloseAllShownWin(needAnim: false);
-        AimFromTheFirstPixel();
+        UISystem.Current.DragThreshold = BattleDragThreshold;
     }
-
-    /// <summary>Lets a drag aim from its first pixel, until the battle is left.</summary>
-    protected static void AimFromTheFirstPixel() => UISystem.Current.DragThreshold = BattleDragThreshold;
 }
