@@ -171,11 +171,7 @@ internal static class EveryWindowRun
             .. Enum.GetValues<WinName>()
                 .Where(window => window != WinName.None)
                 .Select(window => window.ToString())
-                .Where(window =>
-                    !skipped.Contains(window)
-                    && !PassThrough.Contains(window)
-                    && templates.Contains(UIModel.Folder + window)
-                ),
+                .Where(window => !skipped.Contains(window) && templates.Contains(UIModel.Folder + window)),
         ];
     }
 
@@ -183,7 +179,4 @@ internal static class EveryWindowRun
         [.. (list ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries)];
 
     private static string WindowOf(string picture) => Path.GetFileNameWithoutExtension(picture).Split('-')[0];
-
-    // A gate that passes on to the arena at once wherever nothing needs downloading, as on a computer.
-    private static readonly IReadOnlySet<string> PassThrough = new HashSet<string> { nameof(WinName.PVPDownloadUI) };
 }

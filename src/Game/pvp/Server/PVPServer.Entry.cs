@@ -126,7 +126,7 @@ public partial class PVPServer
             UIController.Instance.OpenWin(
                 WinName.PVPDownloadUI,
                 OpenFlag.Ignore,
-                (Action)(() => UIController.Instance.OpenWin(WinName.PVPmainUI))
+                new PVPDownloadUI.Entry(() => UIController.Instance.OpenWin(WinName.PVPmainUI))
             );
         else
             UIController.Instance.OpenWin(WinName.PVPmainUI);

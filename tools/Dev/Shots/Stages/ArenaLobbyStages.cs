@@ -1,6 +1,8 @@
+using System.Text.Json;
 using FrameWork;
 using FrameWork.Data;
 using FrameWork.PVP;
+using Framework.ResKit;
 
 namespace Windage.Dev.Shots;
 
@@ -125,6 +127,46 @@ public static class ArenaLobbyStages
             },
             "ActivityTask113"
         );
+
+    /// <summary>
+    /// The arena's gate while its files are still on their way: the package is told of an arena map this copy of the
+    /// game has not got, and the gate follows its download. The package forgets the map once the gate is up, and the
+    /// arena its download once the gate is closed, so that what is staged next finds the arena as it was.
+    /// </summary>
+    [WindowStage(WinName.PVPDownloadUI)]
+    public static void Downloading(GameDriver game)
+    {
+        game.Boot();
+        var missing = new PackageFile("PVP/Maps/harbour.bundle", 36 << 20, new string('0', 64), ["PVP"]);
+        Manifest([missing]);
+        var arena = PVPServer.Instance;
+        arena.resourceDownloaderOperation = null;
+        void Forget(WinName window)
+        {
+            if (window != WinName.PVPDownloadUI)
+                return;
+            arena.resourceDownloaderOperation = null;
+            EventCenter.Unregister<WinName>(UIController.CloseEndEvent, Forget);
+        }
+        EventCenter.Register<WinName>(UIController.CloseEndEvent, Forget);
+        UIController.Instance.OpenWin(
+            WinName.PVPDownloadUI,
+            OpenFlag.Ignore,
+            new PVPDownloadUI.Entry(() => UIController.Instance.OpenWin(WinName.PVPmainUI))
+        );
+        game.WaitFor(WinName.PVPDownloadUI);
+        Manifest([]);
+        game.StepSeconds(0.5f);
+    }
+
+    // The package's manifest as a run keeps it, taken up at once.
+    private static void Manifest(PackageFile[] files)
+    {
+        var path = Path.Combine(App.DataFolder, "Packages", ResHotUpdate.PackageName, ResHotUpdate.version + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, JsonSerializer.Serialize(files));
+        Framework.ResKit.ResMgr.Instance.Package.Open();
+    }
 
     /// <summary>The co-op gate with the server out of reach: its first step fails and says so.</summary>
     [WindowStage(WinName.GVEDownloadUI)]

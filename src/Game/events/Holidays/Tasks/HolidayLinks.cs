@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>Where the holiday tasks send a player who has yet to play for them.</summary>
 public static class HolidayLinks
 {
-    public static void OpenArena() => Open(WinName.PVPDownloadUI, Entering(WinName.PVPmainUI));
+    public static void OpenArena() => Open(WinName.PVPDownloadUI, new PVPDownloadUI.Entry(Entering(WinName.PVPmainUI)));
 
     public static void OpenCoop() => Open(WinName.GVEDownloadUI, new GVEDownloadUI.Entry(Entering(WinName.GVEmainUI)));
 

@@ -8,6 +8,9 @@ public sealed class PVPDownloadUI : UIViewBase
 {
     public DownloadUI downloadUI = null!;
 
+    /// <summary>What the gate does once the arena's files are in, most often open the arena's lobby.</summary>
+    public sealed record Entry(Action? Then);
+
     private Action? callBack;
     private PackageDownload? operation;
 
@@ -16,7 +19,7 @@ public sealed class PVPDownloadUI : UIViewBase
         base.Refresh(args);
         GameDebug.Log("PVPDownloadUI Refresh");
         Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
-        callBack = args is [Action then, ..] ? then : null;
+        callBack = args is [Entry entry, ..] ? entry.Then : null;
         PVPServer.Instance.CheckNeedDownload();
         if (operation is not null)
             operation.Completed -= OnDownloadComplete;
