@@ -8,14 +8,10 @@ namespace Windage.Server.Routes;
 /// asked for, so the player always has a field to climb; a player's line is written only by that player, and
 /// only by as many cups as one match can give.
 /// </summary>
-internal sealed class Arena() : SeasonFeature<ArenaSeason>(MaxCupsAMatch, ShortestMatchSeconds, Seating)
+internal sealed class Arena() : SeasonFeature<ArenaSeason>(MaxCupsAMatch, Seating)
 {
     /// <summary>More than any one match, with every bonus, can give.</summary>
     public const int MaxCupsAMatch = 200;
-
-    /// <summary>Less than any match lasts. The game posts only the cups that count for the board, so a gain may
-    /// span several matches, but never more than the time since the last post could hold.</summary>
-    private const int ShortestMatchSeconds = 60;
 
     private const int BotLevels = 7;
 

@@ -8,13 +8,10 @@ namespace Windage.Server.Routes;
 /// first time that anyone asks; a player's line is written only by that player, in the running season, and by no
 /// more souls than the battles since its last post could have won.
 /// </summary>
-internal sealed class Coop() : SeasonFeature<CoopSeason>(MaxSoulsABattle, ShortestBattleSeconds, Seating)
+internal sealed class Coop() : SeasonFeature<CoopSeason>(MaxSoulsABattle, Seating)
 {
     /// <summary>More souls than one battle can give: the hardest tier's goal and victory, doubled, with every card.</summary>
     public const int MaxSoulsABattle = 40_000;
-
-    /// <summary>Less than any defence lasts.</summary>
-    private const int ShortestBattleSeconds = 60;
 
     private static readonly SeasonBots Seating = new("gvebot", 2_000_003, Top: 30_000, Spread: 3, Jitter: 11, _ => 1);
 

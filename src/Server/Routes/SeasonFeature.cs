@@ -15,13 +15,18 @@ internal interface IBoardSeason
 /// asks, the posting of a result by the player alone, and the running season's first places.
 /// </summary>
 /// <param name="mostAGame">More than any one game of the mode can give, with every bonus.</param>
-/// <param name="shortestGameSeconds">Less than any game of the mode lasts.</param>
 /// <param name="bots">Who sits on a season's board before any player joins it.</param>
-internal abstract class SeasonFeature<TSeason>(int mostAGame, int shortestGameSeconds, SeasonBots bots) : IGateFeature
+internal abstract class SeasonFeature<TSeason>(int mostAGame, SeasonBots bots) : IGateFeature
     where TSeason : IBoardSeason
 {
     /// <summary>The places that the leaderboard lists.</summary>
     public const int ListedPlaces = 100;
+
+    /// <summary>
+    /// Less than any arena match or co-op defence lasts. The game posts only the score that counts for the board, so a
+    /// gain may span several games, but never more than the time since the last post could hold.
+    /// </summary>
+    private const int ShortestGameSeconds = 60;
 
     public string Schema => Leaderboards.Schema;
 
@@ -58,7 +63,7 @@ internal abstract class SeasonFeature<TSeason>(int mostAGame, int shortestGameSe
             board,
             ListedPlaces,
             mostAGame,
-            shortestGameSeconds,
+            ShortestGameSeconds,
             score => Line(call, score)
         );
     }
