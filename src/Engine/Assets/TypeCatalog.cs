@@ -67,6 +67,8 @@ public static class TypeCatalog
         var context = AssemblyLoadContext.GetLoadContext(engine)!;
         return Directory
             .EnumerateFiles(AppContext.BaseDirectory, "Windage*.dll")
+            // A build that brings its own runtime keeps the code compiled ahead in a file of that name, with no types.
+            .Where(file => !file.EndsWith(".r2r.dll", StringComparison.Ordinal))
             .Select(file => context.LoadFromAssemblyName(new AssemblyName(Path.GetFileNameWithoutExtension(file))))
             .Where(assembly => AssemblyLoadContext.GetLoadContext(assembly) == context)
             .Where(assembly =>
