@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FrameWork;
 using FrameWork.Battle;
 using Game.Monster.AI;
@@ -146,6 +147,42 @@ public class ArenaHudTests
             )
                 Assert.Equal(0, tip.left.Value);
         });
+
+    [Fact]
+    public void A_match_left_with_the_brackets_closing_in_lets_go_of_its_hud_and_rivals() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var (hud, rival) = CloseInOnARival(game);
+            game.Arena.ExitBattle();
+            game.WaitFor(WinName.PVPmainUI, 30);
+            // The arena's lobby lets the match's windows go once it has opened.
+            game.WaitUntil(() => UIController.Instance.View<UIHud>(WinName.HudUI) is null, 10, "the hud to go");
+            game.Step(2);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(hud.IsAlive, "the match's hud is still held");
+            Assert.False(rival.IsAlive, "a rival of the match is still held");
+        });
+
+    // Apart, so that nothing on the test's own stack holds the match's objects.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Hud, WeakReference Rival) CloseInOnARival(GameDriver game)
+    {
+        var tip = Part<UIPVPTargetCloserTip>();
+        var role = Player.player.role!;
+        var aim = game.Arena.GetCtrl<BattlePlayerCtrl>()!;
+        var rival = Bots(game).First(bot => !bot.isDead);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            role.Transform.LookAt(rival.aiView.Transform.Position);
+            aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+            game.Step();
+        }
+        Assert.True(tip.left!.Value > 0, "the brackets are on their way in");
+        return (new(UIController.Instance.View<UIHud>(WinName.HudUI)), new(rival));
+    }
 
     [Fact]
     public void The_angle_to_a_rival_ignores_distance_and_a_zero_length_is_no_angle()

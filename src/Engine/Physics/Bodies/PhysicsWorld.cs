@@ -41,6 +41,7 @@ public sealed class PhysicsWorld : FrameSystem
                 foreach (var part in body.Parts)
                     NoteOverlaps(part);
 
+        _overlapping.Clear();
         _triggers.Report();
         _collisions.Report();
     }

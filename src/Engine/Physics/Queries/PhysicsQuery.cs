@@ -44,9 +44,11 @@ public static class PhysicsQuery
     )
     {
         hit = default;
-        foreach (var collider in Along(ray, radius, maxDistance, layers, triggers))
+        var candidates = Along(ray, radius, maxDistance, layers, triggers);
+        foreach (var collider in candidates)
             if (Cast(collider, ray, radius, maxDistance, out var nearer))
                 (hit, maxDistance) = (nearer, nearer.Distance);
+        candidates.Clear();
         return hit.Collider is not null;
     }
 
@@ -61,9 +63,11 @@ public static class PhysicsQuery
     )
     {
         (into ??= []).Clear();
-        foreach (var collider in Along(ray, radius, maxDistance, layers, triggers))
+        var candidates = Along(ray, radius, maxDistance, layers, triggers);
+        foreach (var collider in candidates)
             if (Cast(collider, ray, radius, maxDistance, out var hit))
                 into.Add(hit);
+        candidates.Clear();
         into.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return into;
     }
@@ -88,9 +92,11 @@ public static class PhysicsQuery
     internal static List<Collider> Overlap(in Convex shape, ColliderFilter filter, List<Collider> into)
     {
         into.Clear();
-        foreach (var collider in Candidates(new BoxProbe(shape.Bounds), filter))
+        var candidates = Candidates(new BoxProbe(shape.Bounds), filter);
+        foreach (var collider in candidates)
             if (collider.Overlaps(shape))
                 into.Add(collider);
+        candidates.Clear();
         return into;
     }
 
@@ -119,6 +125,7 @@ public static class PhysicsQuery
         return found;
     }
 
+    // Emptied after each query, so that it holds no collider of a battle that has been left.
     private sealed class Scratch
     {
         public List<Collider> Colliders { get; } = [];

@@ -81,9 +81,9 @@ public sealed class UIPVPTargetCloserTip : UIViewPartBase
         {
             _aimedAt = target;
             tweenerleft?.Kill();
-            tweenerleft = Tweens.To(_read, _writeLeft, target, LeftTime);
+            tweenerleft = Tweens.To(_read, _writeLeft, target, LeftTime).For(this);
             tweenerright?.Kill();
-            tweenerright = Tweens.To(_read, _writeRight, target, RightTime);
+            tweenerright = Tweens.To(_read, _writeRight, target, RightTime).For(this);
         }
         Say(before > CloseValue ? "scoreType_38" : "scoreType_37");
     }
@@ -147,9 +147,10 @@ public sealed class UIPVPTargetCloserTip : UIViewPartBase
 
     protected override void Disabled()
     {
-        tweenerleft?.Pause();
-        tweenerright?.Pause();
-        // Paused halfway, they would never arrive: the next frame shown sets them off afresh.
-        _aimedAt = float.NaN;
+        // Stopped halfway, they would never arrive, and a paused tween is held until it is killed: the next frame
+        // shown sets them off afresh.
+        tweenerleft?.Kill();
+        tweenerright?.Kill();
+        (tweenerleft, tweenerright, _aimedAt) = (null, null, float.NaN);
     }
 }
