@@ -8,7 +8,7 @@ namespace FrameWork;
 /// The shop: a bar of tabs over one row of sections side by side, which scrolls to the chosen tab and lights the
 /// tab whose section is under the middle of the view. Argument: the <see cref="NewGiftType"/> to show, or none.
 /// </summary>
-public sealed partial class GiftBagUI : UIViewBase
+public sealed partial class GiftBagUI() : TabbedShop(NewGiftType.Special)
 {
     /// <summary>The space between two sections of the row.</summary>
     public const float SectionGap = 75;
@@ -48,9 +48,6 @@ public sealed partial class GiftBagUI : UIViewBase
         NewGiftType.ADS,
     ];
 
-    /// <summary>One button a tab, in the order of <see cref="NewGiftType"/>, each with a "select" child.</summary>
-    public Transform TabContent = null!;
-
     /// <summary>The row of sections, which moves sideways.</summary>
     public Transform itemContent = null!;
     public ScrollView scrollRect = null!;
@@ -58,14 +55,11 @@ public sealed partial class GiftBagUI : UIViewBase
 
     private readonly Dictionary<NewGiftType, GfitSubContentBase> _sections = [];
     private readonly Dictionary<NewGiftType, float> _edges = [];
-    private readonly Listeners _listeners = new();
     private Clock? HolidayClock;
     private Routine? _delayedRefresh;
     private Tween? _scroll;
     private float _rowEnd;
 
-    public NewGiftType currentType { get; private set; } = NewGiftType.Special;
-    public int currentSelectTabIndex { get; private set; } = -1;
     public float movePos { get; private set; }
 
     /// <summary>The row has been placed at the chosen tab since the shop opened.</summary>
@@ -98,10 +92,8 @@ public sealed partial class GiftBagUI : UIViewBase
     public override void OnChildStart()
     {
         MakeSections();
+        // The tabs, in the order of NewGiftType.
         base.OnChildStart();
-        for (var i = 0; i < TabContent.ChildCount; i++)
-            if (TabContent.Children[i].Owner.Get<UIBtnBase>() is { } button)
-                button.AddListener(OnTabClick, i);
         scrollRect.ValueChanged += _ => ScrChange();
     }
 
@@ -122,18 +114,9 @@ public sealed partial class GiftBagUI : UIViewBase
         Owner.Rect().RebuildLayout();
     }
 
-    public override void OnPhysicalBack() => Windows.Back();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
-    }
-
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
-        _listeners.Dispose();
         if (HolidayClock is not null)
             HolidayClock.OnClockRunning -= SetTime;
         _delayedRefresh?.Stop();
@@ -143,7 +126,7 @@ public sealed partial class GiftBagUI : UIViewBase
     }
 
     /// <summary>Lights a tab and scrolls its section into view.</summary>
-    public void OnTabClick(int index)
+    public override void OnTabClick(int index)
     {
         if (index == currentSelectTabIndex)
             return;
@@ -151,16 +134,6 @@ public sealed partial class GiftBagUI : UIViewBase
         SetMoveCotent();
         ShowContent();
     }
-
-    /// <summary>Shows a tab of the open shop.</summary>
-    public void SwitchSelectGiftType(NewGiftType type)
-    {
-        currentType = type;
-        OnTabClick((int)type);
-    }
-
-    /// <summary>Notes the tab that a purchase belongs to, without moving the view.</summary>
-    public void SetcurrentType(NewGiftType type) => currentType = type;
 
     /// <summary>Every section again, in the order of the refreshes.</summary>
     public void ShowMore()
@@ -170,15 +143,6 @@ public sealed partial class GiftBagUI : UIViewBase
     }
 
     public void RefContent(NewGiftType type) => Section(type)?.Refresh();
-
-    /// <summary>The first tab whose button shows, or <see cref="NewGiftType.Special"/>.</summary>
-    public NewGiftType GetFirstOpenType()
-    {
-        for (var i = 0; i < TabContent.ChildCount; i++)
-            if (TabContent.Children[i].Owner.ActiveSelf)
-                return (NewGiftType)i;
-        return NewGiftType.Special;
-    }
 
     /// <summary>Recomputes the sections' edges, lights the tab of <see cref="currentSelectTabIndex"/> and aims at it.</summary>
     public void SetMoveCotent()
@@ -268,10 +232,7 @@ public sealed partial class GiftBagUI : UIViewBase
 
     private void Listen()
     {
-        _listeners.Dispose();
-        _listeners.On<NewGiftType>(ConstKey.Event_SwitchSelectGiftType, SwitchSelectGiftType);
-        _listeners.On<NewGiftType>(ConstKey.Event_SwitchType, SetcurrentType);
-        _listeners.On(ConstKey.Event_BuyGiftSuccess, RefCurrentOpenTab);
+        ListenForPurchases(RefCurrentOpenTab);
         _listeners.On(ConstKey.Event_SpecialGiftFalsh, () => RefContent(NewGiftType.Special));
         _listeners.On<string>(ConstKey.Event_HolidayStart, RefHoliday);
         _listeners.On<string>(ConstKey.Event_HolidayEnd, RefHoliday);

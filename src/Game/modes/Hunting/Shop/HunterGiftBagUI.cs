@@ -6,7 +6,7 @@ namespace FrameWork;
 /// The hunting mode's shop: a tab of gifts earned with advertisements and a tab of hunting gold, on one page that
 /// scrolls to the tab chosen. Argument: the tab to show (0 the gifts, 1 the gold), or none.
 /// </summary>
-public sealed class HunterGiftBagUI : UIViewBase
+public sealed class HunterGiftBagUI() : TabbedShop(NewGiftType.Halloween)
 {
     private const int GoldTab = 1;
 
@@ -15,20 +15,14 @@ public sealed class HunterGiftBagUI : UIViewBase
     /// <summary>The gold packs, which stand on the gift page after the gifts.</summary>
     public SceneObject CoinsContent = null!;
 
-    /// <summary>One button a tab, each with a "select" child.</summary>
-    public Transform TabContent = null!;
-
     /// <summary>The page's row, which the tabs scroll.</summary>
     public ScrollView? scrollRect;
     public Transform? row;
     public SceneObject? downloadUI;
 
     private readonly Dictionary<NewGiftType, SceneObject> _pages = [];
-    private readonly Listeners _listeners = new();
 
     public IReadOnlyDictionary<NewGiftType, SceneObject> giftTypeContent => _pages;
-    public NewGiftType currentType { get; private set; }
-    public int currentSelectTabIndex { get; private set; } = -1;
 
     private static TopMenuHunter HunterBar => Windows.commpont.TopMenuHunterComponent;
 
@@ -36,19 +30,13 @@ public sealed class HunterGiftBagUI : UIViewBase
     {
         base.OnChildStart();
         _pages[NewGiftType.Packages] = GiftContent;
-        for (var i = 0; i < TabContent.ChildCount; i++)
-            if (TabContent.Children[i].Owner.Get<UIBtnBase>() is { } button)
-                button.AddListener(OnTabClick, i);
     }
 
     public override void Refresh(object?[] args)
     {
         base.Refresh(args);
         GiftSpecialSystem.Instance.InitTalentPackage();
-        _listeners.Dispose();
-        _listeners.On<NewGiftType>(ConstKey.Event_SwitchSelectGiftType, SwitchSelectGiftType);
-        _listeners.On<NewGiftType>(ConstKey.Event_SwitchType, SetcurrentType);
-        _listeners.On(ConstKey.Event_BuyGiftSuccess, RefCurrentOpenTab);
+        ListenForPurchases(RefCurrentOpenTab);
         // The hunting bar takes the place of the lobby's, which a shop opened from the lobby would leave behind it.
         Bar.Close(false);
         HunterBar.Open(TopMenuHunter.TopTitleTxt.Shop);
@@ -59,19 +47,10 @@ public sealed class HunterGiftBagUI : UIViewBase
         OnTabClick((int)currentType);
     }
 
-    public override void OnPhysicalBack() => Windows.Back();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
-    }
-
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
         HunterBar.Close(true);
-        _listeners.Dispose();
     }
 
     public override void OnRefocus()
@@ -81,7 +60,7 @@ public sealed class HunterGiftBagUI : UIViewBase
     }
 
     /// <summary>Marks a tab and shows its page; the gold tab scrolls the page to the gold.</summary>
-    public void OnTabClick(int index)
+    public override void OnTabClick(int index)
     {
         if (index == currentSelectTabIndex)
             return;
@@ -94,15 +73,6 @@ public sealed class HunterGiftBagUI : UIViewBase
         ShowContent();
         ScrollTo(index == GoldTab ? CoinsContent : null);
     }
-
-    public void SwitchSelectGiftType(NewGiftType type)
-    {
-        currentType = type;
-        OnTabClick((int)type);
-    }
-
-    /// <summary>Notes the kind that a purchase belongs to, without moving the view.</summary>
-    public void SetcurrentType(NewGiftType type) => currentType = type;
 
     public void RefCurrentOpenTab() => RefContent(currentType);
 
@@ -133,15 +103,6 @@ public sealed class HunterGiftBagUI : UIViewBase
         foreach (var (type, page) in _pages)
             if (type == currentType)
                 page.SetActive(true);
-    }
-
-    /// <summary>The first tab whose button shows, or <see cref="NewGiftType.Special"/>.</summary>
-    public NewGiftType GetFirstOpenType()
-    {
-        for (var i = 0; i < TabContent.ChildCount; i++)
-            if (TabContent.Children[i].Owner.ActiveSelf)
-                return (NewGiftType)i;
-        return NewGiftType.Special;
     }
 
     private static int? TabOf(object asked) =>
