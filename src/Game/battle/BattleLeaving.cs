@@ -8,6 +8,24 @@ namespace FrameWork.Battle;
 /// </summary>
 public static class BattleLeaving
 {
+    /// <summary>
+    /// At the back key in a <paramref name="started"/> battle that is still undecided, asks whether to leave it;
+    /// <paramref name="leave"/> runs on the player's word, unless the battle was decided while the question stood.
+    /// </summary>
+    public static void Offer(BattleControllerBase battle, bool started, string messageKey, Action leave)
+    {
+        if (!started || battle.IsResult)
+            return;
+        Ask(
+            messageKey,
+            () =>
+            {
+                if (!battle.IsResult)
+                    leave();
+            }
+        );
+    }
+
     /// <summary>Asks whether to leave, in the running battle's words, or to stay in it.</summary>
     public static void Ask(string messageKey, Action leave)
     {

@@ -27,18 +27,10 @@ public sealed partial class BattleGVEController
     /// The back key in a defence. The squad's waves come on whatever one defender does, so nothing pauses them: the
     /// key asks whether to leave, as a defence that the game left behind ends, or to hold on.
     /// </summary>
-    public void OfferLeave()
-    {
-        if (!haveStartTask || IsResult)
-            return;
-        BattleLeaving.Ask("battle.leave.coop", LeaveDefence);
-    }
+    public void OfferLeave() => BattleLeaving.Offer(this, haveStartTask, "battle.leave.coop", LeaveDefence);
 
     private void LeaveDefence()
     {
-        // The defence may have been decided while the question stood.
-        if (IsResult)
-            return;
         BattlePreExit();
         ExitBattle();
     }

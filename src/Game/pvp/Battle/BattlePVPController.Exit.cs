@@ -43,18 +43,10 @@ public sealed partial class BattlePVPController
     /// The back key in a match. A match's clock runs on for every fighter and cannot stop for one, so the key asks
     /// whether to leave it as a match left behind is left, for a loss, or to fight on.
     /// </summary>
-    public void OfferLeave()
-    {
-        if (!haveStartTask || IsResult)
-            return;
-        BattleLeaving.Ask("battle.leave.arena", LeaveMatch);
-    }
+    public void OfferLeave() => BattleLeaving.Offer(this, haveStartTask, "battle.leave.arena", LeaveMatch);
 
     private void LeaveMatch()
     {
-        // The clock may have run out while the question stood.
-        if (IsResult)
-            return;
         BattlePreExit();
         RankSystem.Instance.TryForceLose();
         ExitBattle();
