@@ -29,6 +29,10 @@ internal sealed class ModelCache
         private readonly Lock _lock = new();
         private int _nextSweep = FirstSweep;
 
+        // A key may hold what its value was made of, such as a body's geometry: once a full collection may have taken
+        // values, the next entry made sweeps, so that a place that has been left is not kept by its keys.
+        private int _fullCollections = GC.CollectionCount(GC.MaxGeneration);
+
         // Made outside the lock, so that one slow build holds up no other; two equal builds at once are both good.
         public TValue GetOrMake(TKey key, Func<TValue> make)
         {
@@ -40,7 +44,7 @@ internal sealed class ModelCache
             var value = make();
             lock (_lock)
             {
-                if (_entries.Count >= _nextSweep)
+                if (_entries.Count >= _nextSweep || GC.CollectionCount(GC.MaxGeneration) != _fullCollections)
                     Sweep();
                 _entries[key] = new WeakReference<TValue>(value);
             }
@@ -53,6 +57,7 @@ internal sealed class ModelCache
                 if (!entry.TryGetTarget(out _))
                     _entries.Remove(key);
             _nextSweep = FirstSweep + 2 * _entries.Count;
+            _fullCollections = GC.CollectionCount(GC.MaxGeneration);
         }
     }
 }

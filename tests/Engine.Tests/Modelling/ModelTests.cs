@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Windage.Engine.Modelling;
 
 namespace Windage.Engine.Tests.Modelling;
@@ -27,6 +28,29 @@ public sealed class ModelTests : EngineTest
         Assert.Same(mesh, copy.Mesh);
         Assert.Same(mesh, _cart.Instantiate<Model>().Mesh);
         Assert.Equal([copy.Transform, copy.Transform.Find("wheel")], copy.Bones);
+    }
+
+    [Fact]
+    public void A_body_gone_with_its_model_lets_its_geometry_go_once_another_is_built()
+    {
+        var geometry = BuildAndDestroy("{ Model: {}, shapes: box 3 }");
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.NotNull(Template.Parse("{ Model: {}, shapes: box 5 }").Instantiate<Model>().Mesh);
+        GC.Collect();
+        Assert.False(geometry.IsAlive, "the shared meshes keep a body's geometry after it has gone");
+    }
+
+    // Apart, so that nothing on the test's own stack holds the model.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference BuildAndDestroy(string text)
+    {
+        var model = Template.Parse(text).Instantiate<Model>();
+        Assert.NotNull(model.Mesh);
+        var geometry = new WeakReference(model.Get<Shapes>()!.Script!.Geometry);
+        model.Owner.DestroyNow();
+        return geometry;
     }
 
     [Fact]
