@@ -20,6 +20,15 @@ public sealed class BattleController : Singleton<BattleController>
     public BattleGVEController battleGVEController => Mode<BattleGVEController>();
     public BattleHuntController battleHuntController => Mode<BattleHuntController>();
 
+    /// <summary>The mode that plays the campaign's missions, which the menus, the guide and the offers start.</summary>
+    public ICampaignPlay Campaign => Mode<ICampaignPlay>();
+
+    /// <summary>
+    /// The mission that the running mode plays; while a mode that plays none runs, and before any battle, the
+    /// campaign's last one, which the menus and the result windows still show.
+    /// </summary>
+    public IMissionPlay MissionPlay => Rules.StoryMission ?? Campaign;
+
     /// <summary>The controller of the running battle, or of the last one.</summary>
     public BattleControllerBase? CurrentController { get; set; }
 
@@ -60,9 +69,9 @@ public sealed class BattleController : Singleton<BattleController>
         return process.SetComplete();
     }
 
-    /// <summary>The controller of a mode; null before the game has started.</summary>
+    /// <summary>The first mode whose controller is a <typeparamref name="T"/>; null before the game has started.</summary>
     public T Mode<T>()
-        where T : BattleControllerBase
+        where T : class
     {
         // Asked every frame by the battle's parts: an index walks the list without an enumerator's garbage.
         for (var i = 0; i < Modes.Count; i++)

@@ -20,10 +20,10 @@ public abstract class ModeRules
     public virtual WeaponInfo? StartingWeapon => null;
 
     /// <summary>
-    /// The story's controller while one of its missions runs, for what the HUD shows of a mission: its objectives,
-    /// lessons, pause and quarry.
+    /// The mode's controller while it plays a mission of the campaign, for what the HUD, the AIs and the guns read of a
+    /// mission: its objectives, lessons, pause and quarry; null in a mode that plays none.
     /// </summary>
-    public virtual BattlePVEController? StoryMission => null;
+    public virtual IMissionPlay? StoryMission => null;
 
     /// <summary>Shows the HUD's widgets that this mode shows, and hides those it has no use for, as the HUD opens.</summary>
     public virtual void ArrangeHud(UIHud hud) { }
@@ -91,6 +91,12 @@ public abstract class ModeRules
 
     /// <summary>How much harder than in the story a killing shot throws a body.</summary>
     public virtual float DeathThrowScale => 1;
+
+    /// <summary>How long a dead player waits to be reborn, in seconds, in a mode where the dead come back.</summary>
+    public virtual float RebirthSeconds => 0;
+
+    /// <summary>The diamonds that a rebirth at once costs, in a mode where the dead come back.</summary>
+    public virtual int RebirthDiamonds => 0;
 
     /// <summary>Whether the player's death plays out once the battle is decided.</summary>
     public virtual bool ShowsPlayerDeathAtEnd => true;

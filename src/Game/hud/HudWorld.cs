@@ -4,7 +4,7 @@ namespace FrameWork;
 internal static class HudWorld
 {
     public static BattleController Battles => BattleController.Instance;
-    public static BattlePVEController Story => Battles.battlePVEController;
+    public static IMissionPlay Story => Battles.MissionPlay;
     public static UIController Windows => UIController.Instance;
     public static UIHud? HudWindow => Windows.View<UIHud>(WinName.HudUI);
     public static TopMenu TopBar => Windows.commpont.TopMenuComponent;

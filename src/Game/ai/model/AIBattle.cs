@@ -7,7 +7,9 @@ public static class AIBattle
 
     public static ModeRules Rules => BattleController.Instance.Rules;
     public static bool IsStory => Rules.StoryCharacters;
-    public static BattlePVEController? Story => BattleController.Instance.battlePVEController;
+
+    /// <summary>The mission that the running mode plays; null in a mode that plays none.</summary>
+    public static IMissionPlay? Story => Rules.StoryMission;
 
     /// <summary>Whether the camera is riding the story's last shot.</summary>
     public static bool IsLastShot => Story is { IsLastArrow: true };

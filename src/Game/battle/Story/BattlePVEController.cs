@@ -3,8 +3,11 @@ using Game.AIBehaviorTree;
 namespace FrameWork.Battle;
 
 /// <summary>Runs story missions. This file holds its state and the start, pause and restart of an attempt.</summary>
-public sealed partial class BattlePVEController : MissionLevelController
+public sealed partial class BattlePVEController : MissionLevelController, ICampaignPlay
 {
+    /// <summary>The story's controller, in the game's list of modes; null before the game has started.</summary>
+    public static BattlePVEController Mode => BattleController.Instance.Mode<BattlePVEController>();
+
     private static readonly string[] DeathSounds =
     [
         "nansi1",

@@ -92,7 +92,7 @@ public abstract class MissionSelectWindow : UIViewBase
         if (CurrentMission?.levelData is null)
             ToastNotBuilt();
         else
-            EnterMission(BattleController.Instance.battlePVEController);
+            EnterMission(BattleController.Instance.Campaign);
     }
 
     public void OnClickPreMissionButton() => Story.SelectPreviousMission(true);
@@ -105,7 +105,7 @@ public abstract class MissionSelectWindow : UIViewBase
 
     public abstract void OnClickAdsSkipButton();
 
-    protected abstract void EnterMission(BattlePVEController battle);
+    protected abstract void EnterMission(ICampaignPlay battle);
 
     protected abstract void OnEquipWeapon(WeaponInfo weapon);
 

@@ -39,7 +39,7 @@ public partial class GunBase : IGun, IDisposable
     protected static BattleController Battle => BattleController.Instance;
 
     /// <summary>Null in every other kind of battle.</summary>
-    protected static BattlePVEController? Story => Battle.Rules.StoryMission;
+    protected static IMissionPlay? Story => Battle.Rules.StoryMission;
 
     protected Camera Eye => role.camera.environCamera.camera;
 
@@ -56,7 +56,7 @@ public partial class GunBase : IGun, IDisposable
         EventCenter.Register<Buff>(ConstKey.Event_RemoveBuff, OnAnyBuffRemoved);
 
         var isOnTrial = info is { owenState: OwnState.NoOwend, weaponID: TrialWeaponId };
-        Battle.battlePVEController?.isResetWeapon = isOnTrial;
+        Story?.isResetWeapon = isOnTrial;
         if (isOnTrial)
             LendTrialParts();
         ResetFovRange();

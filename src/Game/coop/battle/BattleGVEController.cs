@@ -7,6 +7,9 @@ namespace FrameWork.Battle;
 /// </summary>
 public sealed partial class BattleGVEController : BattleControllerBase
 {
+    /// <summary>The co-op defence's controller, in the game's list of modes; null before the game has started.</summary>
+    public static BattleGVEController Mode => BattleController.Instance.Mode<BattleGVEController>();
+
     private const string BattleMusic = "Battle_01";
     private const string ShaderBundle = "shader/zwire_emssion_02";
     private const float CoverFade = 0.5f;

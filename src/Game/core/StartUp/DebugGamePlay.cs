@@ -8,7 +8,7 @@ public sealed class DebugGamePlay : GamePlay
     protected override AsyncLoadProcess OnInitComplete(AsyncLoadProcess token)
     {
         token.Reset();
-        BattleController.Instance.battlePVEController.GuidUIEnterBattle(Preferences.GetInt(ConstKey.LOCAL_LEVEL_ID));
+        BattleController.Instance.Campaign.GuidUIEnterBattle(Preferences.GetInt(ConstKey.LOCAL_LEVEL_ID));
         return token.SetComplete();
     }
 }

@@ -131,7 +131,7 @@ public sealed class ChallengePopUI : UIViewBase
                 if (Mode.type is ModeType.BlackList or ModeType.BossGovern)
                     GamePlay.Instance.StartRoutine(ShowingBoss());
                 else
-                    Story.UIEnterBattle();
+                    Battles.Campaign.UIEnterBattle();
             });
     }
 

@@ -108,7 +108,7 @@ public sealed partial class ConsoleUI : Component
         var battles = BattleController.Instance;
         if (ChapterController.Instance.FindMission(level) is { } mission)
         {
-            battles.battlePVEController.EnterBattle(mission);
+            battles.Campaign.EnterBattle(mission);
             return true;
         }
         // Any id sets some arena map, so only an arena map's own id is taken for one.
@@ -117,8 +117,7 @@ public sealed partial class ConsoleUI : Component
             return true;
         if (GVEController.Instance.FindLevel(level) is not { } coop)
             return false;
-        GVEController.Instance.consoleSelectLevel = coop;
-        battles.battleGVEController.EnterSelectBattle();
+        GVEController.Instance.EnterFromConsole(coop);
         return true;
     }
 

@@ -88,8 +88,7 @@ public static partial class AnalyticsSDKManager
         UserSet("current_level_user", player.level.level);
         UserSet("current_level_PVP", player.PVPLevel.level);
         var chapter =
-            BattleController.Instance.battlePVEController?.Mission?.chapter
-            ?? ChapterController.Instance.currentChapter;
+            BattleController.Instance.MissionPlay?.Mission?.chapter ?? ChapterController.Instance.currentChapter;
         UserSet("current_level_line", chapter?.modeList.GetValueOrDefault(ModeType.Main)?.currentMission?.missionID);
     }
 

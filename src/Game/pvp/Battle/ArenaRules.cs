@@ -23,6 +23,10 @@ public sealed class ArenaRules(BattlePVPController arena) : ModeRules
 
     public override bool ShowsPlayerDeathAtEnd => false;
 
+    public override float RebirthSeconds => arena.PVPLevel?.rebornTime ?? 0;
+
+    public override int RebirthDiamonds => arena.PVPLevel?.consumptionDiamond ?? 0;
+
     public override float? ScopeZoom => arena.PVPLevel?.levelInfo.fovMul is > 0 and var zoom ? zoom : null;
 
     public override bool BreathSways => false;

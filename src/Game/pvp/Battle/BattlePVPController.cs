@@ -11,6 +11,9 @@ namespace FrameWork.Battle;
 /// </summary>
 public sealed partial class BattlePVPController : BattleControllerBase
 {
+    /// <summary>The arena's controller, in the game's list of modes; null before the game has started.</summary>
+    public static BattlePVPController Mode => BattleController.Instance.Mode<BattlePVPController>();
+
     private const string BattleMusic = "Battle_01";
     private const float CoverFade = 0.5f;
     private const float ExitCoverFade = 0.4f;

@@ -22,15 +22,18 @@ public sealed partial class PVPmainUI
     private Routine? _entering;
 
     private static PVPServer Server => PVPServer.Instance;
-    private static BattlePVPController Battle => BattleController.Instance.battlePVPController;
+    private static BattlePVPController Battle => BattlePVPController.Mode;
 
     /// <summary>Whether an entry is on its way: a second one waits for it to end rather than running beside it.</summary>
     public bool IsEntering => _entering is { IsDone: false };
 
-    /// <summary>Enters a match on the chosen map, or on one drawn from the choice.</summary>
-    public void EnterBattle()
+    /// <summary>
+    /// Enters a match on the chosen map, or on one drawn from the choice; <paramref name="guildMatch"/> marks it as the
+    /// guild's, entered from the guild's battle window.
+    /// </summary>
+    public void EnterBattle(bool guildMatch = false)
     {
-        Battle.isGuildPVP = false;
+        Battle.isGuildPVP = guildMatch;
         if (Battle.IsEnterPVP)
         {
             GameDebug.Log("已经进去了");

@@ -58,7 +58,7 @@ public sealed partial class PVPmainUI : UIViewBase
     public override void OnChildStart()
     {
         base.OnChildStart();
-        BattleBtn.AddListener(EnterBattle);
+        BattleBtn.AddListener(() => EnterBattle());
         selectModeBtn.AddListener(SelectPVPMode);
         WeaponBuyBtn.AddListener(JumpWeapon);
         EquipmentBuyBtn.AddListener(JumpEquipment);

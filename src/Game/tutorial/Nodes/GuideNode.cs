@@ -22,7 +22,7 @@ public abstract class GuideNode
 
     protected static GuideUIController Overlay => GuideSystem.Instance.uiController;
     protected static UIController Windows => UIController.Instance;
-    protected static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    protected static ICampaignPlay Story => BattleController.Instance.Campaign;
     protected static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
 
     /// <summary>Handlers that last from start-up until the guide succeeds.</summary>

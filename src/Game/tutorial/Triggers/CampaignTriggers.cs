@@ -120,6 +120,6 @@ public sealed class GuideTriggerNewbieStart : GuideTrigger
     {
         GameDebug.Log(trace + nextLevel);
         if (nextLevel != 0)
-            BattleController.Instance.battlePVEController.GuidUIEnterBattle(nextLevel);
+            BattleController.Instance.Campaign.GuidUIEnterBattle(nextLevel);
     }
 }

@@ -22,7 +22,7 @@ public sealed class TestPlayableDirector : Component
 
     protected override void Started()
     {
-        var battle = BattleController.Instance.battlePVEController;
+        var battle = BattleController.Instance.MissionPlay;
         if (battle.boosName is { Length: > 0 } boss && Assets.Find<Template>($"AI/{boss}_KO") is { } model)
             Cast(model.Instantiate(Transform));
         else

@@ -6,7 +6,7 @@ public static class LevelWorld
     /// <summary>The UID by which a level means the player.</summary>
     public const int PlayerUid = -1;
 
-    public static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    public static IMissionPlay Story => BattleController.Instance.MissionPlay;
     public static BattleAICtrl? Registry => Part<BattleAICtrl>();
     public static BattlePropsCtrl? Props => Part<BattlePropsCtrl>();
     public static BattleEffectCtrl? Effects => Part<BattleEffectCtrl>();

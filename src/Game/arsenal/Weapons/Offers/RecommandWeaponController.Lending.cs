@@ -70,7 +70,7 @@ public sealed partial class RecommandWeaponController
     public DailyMissionRecommandData GetDailyMissionRecommandData()
     {
         var limit = BattleController
-            .Instance.battlePVEController.TaskCtrl?.CurBattleTaskInfo?.TaskFaildList.OfType<GameTask.NTimeVictory>()
+            .Instance.Campaign.TaskCtrl?.CurBattleTaskInfo?.TaskFaildList.OfType<GameTask.NTimeVictory>()
             .FirstOrDefault();
         return new(UsedWeapon, (int)(limit?.setTime ?? 0), (int)(limit?.GetRemainTime() ?? 0));
     }

@@ -9,7 +9,7 @@ public sealed partial class RecommandWeaponController : Singleton<RecommandWeapo
 
     private static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
     private static Constant Rules => DataMgr.Instance.GetSqlService<Constant>().Get(OfferConstant);
-    private static Mission Mission => BattleController.Instance.battlePVEController.Mission;
+    private static Mission Mission => BattleController.Instance.Campaign.Mission;
     private static string WinsKey => "RecommandWeapon_" + Mission.modeType;
 
     /// <summary>Counts a story battle, and queues the offer that it earns, if any.</summary>

@@ -84,5 +84,5 @@ public sealed partial class BuyButtons
     private static void OnGoBuyBtn() =>
         Windows.PopupWin(Shown.weaponID == WeaponIds.FirstPack ? WinName.NewWeaponGiftOne : WinName.NewWeaponGiftTwo);
 
-    private static void EnterPveBtn() => BattleController.Instance.battlePVEController.EnterPveAsReady();
+    private static void EnterPveBtn() => BattleController.Instance.Campaign.EnterPveAsReady();
 }

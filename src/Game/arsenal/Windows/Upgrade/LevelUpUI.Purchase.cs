@@ -242,7 +242,7 @@ public sealed partial class LevelUpUI
         Next?.CollectWeaponPart();
     }
 
-    private static void OnEnterPveBtn() => BattleController.Instance.battlePVEController.EnterPveAsReady();
+    private static void OnEnterPveBtn() => BattleController.Instance.Campaign.EnterPveAsReady();
 
     private static void OnClickPremiumButton() => Windows.PopupWin(WinName.PremiumPopUI, OpenFlag.Popup);
 }

@@ -44,7 +44,7 @@ public class BattleValueCtrl : IBattleCtrl
 
     public override void OnTaskResult(bool result, BattleTaskInfo? battleTaskInfo, List<GameTaskItem>? successedTasks)
     {
-        var mission = BattleController.Instance.battlePVEController.Mission;
+        var mission = BattleController.Instance.MissionPlay.Mission;
         battleSuccessedTasks = null;
         if (!result)
         {

@@ -9,13 +9,20 @@ public partial class BattlePlayerCtrl
     private Camera? m_DieCamera;
     private Sequence? dieCameraTween;
 
-    public float RebirthWaitTime { get; set; } = ArenaLevel?.rebornTime ?? 0;
+    private float? rebirthWaitTime;
+
+    /// <summary>How long a dead player waits to be reborn: as the running mode's rules say, unless it is set.</summary>
+    // Asked once the player dies, not as the part is made: the part may be made before its mode runs.
+    public float RebirthWaitTime
+    {
+        get => rebirthWaitTime ?? BattleController.Instance.Rules.RebirthSeconds;
+        set => rebirthWaitTime = value;
+    }
 
     /// <summary>The price of being reborn at once; 0 is free.</summary>
     public int DiamondCost { get; private set; }
     public Timer? rebirthTimer { get; private set; }
 
-    private static PVPLevel? ArenaLevel => BattleController.Instance.battlePVPController?.PVPLevel;
     private static long Today => TimeUtil.GetServerTimeNow().Date.Ticks;
 
     public Camera GetDieCamera()
@@ -51,7 +58,7 @@ public partial class BattlePlayerCtrl
 
     public void StartRebirthTimer()
     {
-        DiamondCost = PvpVipFreeReveive() ? 0 : ArenaLevel?.consumptionDiamond ?? 0;
+        DiamondCost = PvpVipFreeReveive() ? 0 : BattleController.Instance.Rules.RebirthDiamonds;
         rebirthTimer?.Restart();
         rebirthTimer?.Start();
         EventCenter.Dispatch(ConstKey.Event_PVP_PlayerStartDie);

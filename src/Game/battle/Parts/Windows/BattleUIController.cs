@@ -20,7 +20,7 @@ public class BattleUIController : BattleWindows
     /// <summary>Set while a lesson holds the battle for its own words, which stand in the pause window's place.</summary>
     public bool IsHeldByLesson { get; set; }
 
-    private static Mission Mission => BattleController.Instance.battlePVEController.Mission;
+    private static Mission Mission => BattleController.Instance.MissionPlay.Mission;
 
     public void ShowIcon(EagleTipProp eagleTipProp) => Hud?.ShowIcon(eagleTipProp);
 

@@ -26,7 +26,7 @@ public sealed class StageTaskPageUI : UIViewBase
     public SceneObject TaskContentTitleObj = null!;
     public SceneObject? StarsLineContent;
 
-    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    private static IMissionPlay Story => BattleController.Instance.MissionPlay;
     private static Mission Mission => Story.Mission;
 
     public override void OnChildStart()

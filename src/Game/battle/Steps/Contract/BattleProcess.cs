@@ -9,7 +9,7 @@ public abstract class BattleProcess : IBattleProcess
     protected DisposeTools Owned { get; } = new();
 
     protected static BattleController Battle => BattleController.Instance;
-    protected static BattlePVEController Story => Battle.battlePVEController;
+    protected static IMissionPlay Story => Battle.MissionPlay;
     protected static UIController Windows => UIController.Instance;
     protected static Role? PlayerRole => Player.player.role;
     protected static BattleAICtrl Characters => Battle.GetCtrl<BattleAICtrl>()!;

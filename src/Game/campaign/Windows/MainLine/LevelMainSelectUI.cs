@@ -76,7 +76,7 @@ public sealed class LevelMainSelectUI : MissionSelectWindow
         WatchAds(RewardAdsType.SkipMainLevel, PlaySkipAdsCallBack);
     }
 
-    protected override void EnterMission(BattlePVEController battle) => battle.EnterPve(levelSelectLevelInfo);
+    protected override void EnterMission(ICampaignPlay battle) => battle.EnterPve(levelSelectLevelInfo);
 
     protected override void OnEquipWeapon(WeaponInfo weapon)
     {

@@ -55,6 +55,6 @@ public sealed class LoseRecommandWeaponWindowUI : PopupView
         if (weaponInfo is not { } weapon || battle.GetCtrl<BattleUIController>() is not { } battleWindows)
             return;
         battleWindows.exitAction = () => OpenStore(weapon);
-        battle.battlePVEController.UIExitBattle(OutGameStation.Break, true);
+        battle.MissionPlay.UIExitBattle(OutGameStation.Break, true);
     }
 }

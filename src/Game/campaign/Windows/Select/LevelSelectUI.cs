@@ -130,7 +130,7 @@ public sealed partial class LevelSelectUI : MissionSelectWindow
             levelSelectLevelInfo.EagleEyeText.Text = $"{left / 60:00}:{left % 60:00}";
     }
 
-    protected override void EnterMission(BattlePVEController battle) => battle.EnterPve(levelSelectLevelInfo);
+    protected override void EnterMission(ICampaignPlay battle) => battle.EnterPve(levelSelectLevelInfo);
 
     protected override void OnEquipWeapon(WeaponInfo weapon) => Redraw();
 

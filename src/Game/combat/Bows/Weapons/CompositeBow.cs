@@ -60,7 +60,7 @@ public partial class CompositeBow : Weapon
     public float GetDamage(float D, float dmax)
     {
         var chapter = ChapterController.Instance.currentChapter;
-        var mission = BattleController.Instance.battlePVEController.Mission?.missionData;
+        var mission = BattleController.Instance.Rules.StoryMission?.Mission?.missionData;
         if (chapter is null || mission is null || dmax <= 0 || chapter.pg == 0)
             return 0;
         var d = CultivateSystem.Instance.GetDamage(out _);

@@ -10,7 +10,7 @@ public sealed class PVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
     // The tutorial waits for the player to find the target in these two levels.
     private static bool IsSearchTaught =>
         BattleController.Instance.CurrentController is { IsResult: false }
-        && BattleController.Instance.battlePVEController.CurLevelInfo?.ID is 100101 or 100102;
+        && BattleController.Instance.MissionPlay.CurLevelInfo?.ID is 100101 or 100102;
 
     public override void Init(RoleInfo info) =>
         battleRoleInfo = new PVPBattleRoleInfo(parent)

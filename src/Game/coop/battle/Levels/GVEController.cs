@@ -9,6 +9,13 @@ public sealed class GVEController : Singleton<GVEController>
     /// <summary>The level that the developer console chose; null until it chooses one.</summary>
     public GVELevel? consoleSelectLevel;
 
+    /// <summary>Enters a co-op battle on the level that the developer console chose.</summary>
+    public void EnterFromConsole(GVELevel level)
+    {
+        consoleSelectLevel = level;
+        BattleGVEController.Mode.EnterSelectBattle();
+    }
+
     public AsyncLoadProcess Init(AsyncLoadProcess process)
     {
         var rows = DataMgr.Instance.GetSqlService<MagickaLevelData>().tableList;

@@ -241,7 +241,7 @@ public sealed class CurrencyTask : Component
             : [];
         if (ChristmasMissions.Count == 0 || Player.ChristmasLevel >= ChristmasMissions.Count)
             return;
-        BattleController.Instance.battlePVEController.EnterBattle(ChristmasMissions[Player.ChristmasLevel].missionID);
+        BattleController.Instance.Campaign.EnterBattle(ChristmasMissions[Player.ChristmasLevel].missionID);
     }
 
     private void OnUpdate()

@@ -10,9 +10,6 @@ namespace FrameWork;
 /// </summary>
 public sealed class GuildBattleWindowUI : UIViewBase
 {
-    /// <summary>The guild's mark on a match entered from here waits this long for the match to be set up.</summary>
-    private const float MarkAfter = 1;
-
     // Red and teal are the two guilds' colours on the bar; a flag takes the own guild's once its share passes it.
     public static readonly Color Unreached = Color.FromRgb(0x93A4B5);
     public static readonly Color Reached = Color.FromRgb(0x35C6D9);
@@ -212,14 +209,7 @@ public sealed class GuildBattleWindowUI : UIViewBase
         CloseSelf();
         Windows
             .OpenWin(WinName.PVPmainUI, OpenFlag.CheckRepeat, false)
-            .OnCompleteCallBack(_ => Windows.View<PVPmainUI>(WinName.PVPmainUI)?.EnterBattle());
-        Guilds.StartRoutine(MarkGuildMatch());
-    }
-
-    private static IEnumerator MarkGuildMatch()
-    {
-        yield return Wait.Seconds(MarkAfter);
-        BattleController.Instance.battlePVPController.isGuildPVP = true;
+            .OnCompleteCallBack(_ => Windows.View<PVPmainUI>(WinName.PVPmainUI)?.EnterBattle(guildMatch: true));
     }
 
     public override void OnPhysicalBack() => CloseSelf();

@@ -6,6 +6,9 @@ namespace FrameWork.Battle;
 /// </summary>
 public sealed class BattleHuntController : MissionLevelController
 {
+    /// <summary>The hunt's controller, in the game's list of modes; null before the game has started.</summary>
+    public static BattleHuntController Mode => BattleController.Instance.Mode<BattleHuntController>();
+
     private const string StepNamespace = "Hunt.";
 
     private Routine? transition;

@@ -239,8 +239,8 @@ public class SavingPotTip : UIViewPartBase
     private bool MayOffer() => OfferPace.Instance.TryShow(TipWindow);
 
     private static bool IsCurrentMissionsBank(SavingPotInfo pot) =>
-        BattleController.Instance.battlePVEController is { } story
-        && SavingPotController.Instance.GetCurrentModeSavingPot(story.Mission) == pot;
+        BattleController.Instance.Campaign is { } campaign
+        && SavingPotController.Instance.GetCurrentModeSavingPot(campaign.Mission) == pot;
 
     private IEnumerator OpenAfterSignIn(SavingPotTipType type)
     {
