@@ -14,12 +14,6 @@ public sealed class BattleController : Singleton<BattleController>
     /// <summary>A controller for each mode, once the game has started.</summary>
     public IReadOnlyList<BattleControllerBase> Modes { get; private set; } = [];
 
-    public BattlePVEController battlePVEController => Mode<BattlePVEController>();
-    public BattlePVPController battlePVPController => Mode<BattlePVPController>();
-    public BattleGambleController battleGambleController => Mode<BattleGambleController>();
-    public BattleGVEController battleGVEController => Mode<BattleGVEController>();
-    public BattleHuntController battleHuntController => Mode<BattleHuntController>();
-
     /// <summary>The mode that plays the campaign's missions, which the menus, the guide and the offers start.</summary>
     public ICampaignPlay Campaign => Mode<ICampaignPlay>();
 

@@ -82,7 +82,7 @@ public class AIBattleTests
 
     private static BattlePVEController Enter(GameDriver game)
     {
-        var story = BattleController.Instance.battlePVEController;
+        var story = BattlePVEController.Mode;
         story.EnterBattle(ChapterController.Instance.FindMission(FirstMission)!);
         game.WaitUntil(() => AIBattle.PlayerRole is not null && AIBattle.Registry is { CurrentNodeAIs.Count: > 0 });
         game.StepSeconds(2);

@@ -82,7 +82,7 @@ public sealed class ProgressionTests
         {
             Me.talent.AddOwnSkill(TalentName.NanoArmor);
             Weapons.EquipWeapon(Own(Ranger));
-            BattleController.Instance.CurrentController = BattleController.Instance.battlePVEController;
+            BattleController.Instance.CurrentController = BattlePVEController.Mode;
             BattleController.Instance.CurrentController.Append(new BattleUIController());
             var role = Me.LoadRole(new SceneObject("Perch").Transform);
             game.StepSeconds(2);

@@ -121,7 +121,7 @@ public class BattleWarmUpTests
                 game.BeginArena();
                 break;
             case "hunt":
-                var hunt = BattleController.Instance.battleHuntController;
+                var hunt = BattleHuntController.Mode;
                 var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
                 hunt.InitHuntingGround(ground);
                 hunt.SetHunterRobot();

@@ -12,7 +12,7 @@ public sealed class GalleryTests
     private const int GoldPricedWeapon = 420101; // 1,500 gold
 
     private static GambleSystem Gamble => GambleSystem.Instance;
-    private static BattleGambleController Gallery => BattleController.Instance.battleGambleController;
+    private static BattleGambleController Gallery => BattleGambleController.Mode;
 
     // Before the gallery's way in, from the campaign map, with these diamonds to pay.
     private static void AtTheDoor(GameDriver game, long diamonds)

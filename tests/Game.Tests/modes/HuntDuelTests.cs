@@ -12,7 +12,7 @@ namespace Windage.Game.Tests;
 
 public class HuntDuelTests
 {
-    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static BattleHuntController Hunt => BattleHuntController.Mode;
 
     private static void EnterFirstGround(GameDriver game, bool? playerFirst = null, bool waitForHud = true)
     {

@@ -20,7 +20,7 @@ public class HuntEntryTests
             ui.CloseWin(WinName.GiftBagUI);
             game.WaitForClosed(WinName.GiftBagUI);
 
-            var hunt = BattleController.Instance.battleHuntController;
+            var hunt = BattleHuntController.Mode;
             var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
             hunt.InitHuntingGround(ground);
             hunt.SetHunterRobot();

@@ -267,7 +267,7 @@ public class ArenaLobbyTests
             Assert.True(lobby.IsEntering);
             lobby.EnterBattle();
             lobby.EnterBattle(100003);
-            game.WaitUntil(() => BattleController.Instance.battlePVPController.IsEnterPVP, 30, "the match to begin");
+            game.WaitUntil(() => BattlePVPController.Mode.IsEnterPVP, 30, "the match to begin");
             game.StepSeconds(2);
             Assert.Equal(before - 1, energy.energyValue);
             Assert.False(lobby.IsEntering || lobby.enteringBattle);

@@ -37,6 +37,6 @@ public sealed class HuntBenchmark : ModeBenchmark
     protected override void Leave(GameDriver game)
     {
         if (BattleController.Instance.GameStation == GameStation.Battle)
-            BattleController.Instance.battleHuntController.UIExitBattle(OutGameStation.Break, true);
+            BattleHuntController.Mode.UIExitBattle(OutGameStation.Break, true);
     }
 }

@@ -16,7 +16,7 @@ public static class ArenaMoves
 
     extension(GameDriver game)
     {
-        public BattlePVPController Arena => BattleController.Instance.battlePVPController;
+        public BattlePVPController Arena => BattlePVPController.Mode;
 
         /// <summary>Whether the start steps are over and the player has the role.</summary>
         public bool HasArenaControl =>

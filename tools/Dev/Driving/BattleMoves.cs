@@ -14,7 +14,7 @@ public static class BattleMoves
 
     extension(GameDriver game)
     {
-        public BattlePVEController Story => BattleController.Instance.battlePVEController;
+        public BattlePVEController Story => BattlePVEController.Mode;
 
         /// <summary>The running node's first key character who is still alive.</summary>
         public AIBase KeyTarget =>

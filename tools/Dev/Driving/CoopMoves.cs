@@ -11,7 +11,7 @@ public static class CoopMoves
 
     extension(GameDriver game)
     {
-        public BattleGVEController Coop => BattleController.Instance.battleGVEController;
+        public BattleGVEController Coop => BattleGVEController.Mode;
 
         /// <summary>Whether the start steps are over and the first node has begun.</summary>
         public bool HasCoopControl =>

@@ -23,8 +23,8 @@ internal sealed class BossMoments : IDisposable
     }
 
     private static IEnumerable<AIBase> Bosses =>
-        BattleController
-            .Instance.battlePVEController?.GetCtrl<BattleAICtrl>()
+        BattlePVEController
+            .Mode?.GetCtrl<BattleAICtrl>()
             ?.GetNowNodeAIList(ai => ai.AiInfo.isHpBoss && ai.aiView.Exists(), usePool: false)
         ?? [];
 

@@ -410,7 +410,7 @@ public sealed class Career(GameDriver game, Action<CareerStep> report, string pi
         game.StepSeconds(1);
     }
 
-    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    private static BattlePVEController Story => BattlePVEController.Mode;
 
     private static bool IsInBattle() => BattleController.Instance.GameStation == GameStation.Battle;
 

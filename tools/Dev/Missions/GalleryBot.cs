@@ -28,7 +28,7 @@ public sealed class GalleryBot(GameDriver game, int seed, Marksman? hand = null)
     public int Won { get; private set; }
     public int Played { get; private set; }
 
-    private static BattleGambleController Gallery => BattleController.Instance.battleGambleController;
+    private static BattleGambleController Gallery => BattleGambleController.Mode;
     private static GambleSystem Gamble => GambleSystem.Instance;
 
     private static float DegreesPerPixel =>

@@ -46,7 +46,7 @@ public sealed class HuntBot(GameDriver game, Marksman hand)
     /// <summary>Whether each round's shots are written out at the end.</summary>
     public bool Verbose { get; init; }
 
-    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static BattleHuntController Hunt => BattleHuntController.Mode;
     private static SniperGunHunt? Gun => Player.player.role?.gun as SniperGunHunt;
     private static SniperGunInputPart? Controls => HudControl.Find(HudAction.Aim)?.GetInParent<SniperGunInputPart>();
 

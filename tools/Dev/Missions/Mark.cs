@@ -84,7 +84,7 @@ internal sealed class Mark(IHitObject box, AIBase? owner, bool isWeakPoint = fal
             && !(struck is ExplosiveObject drum && IsNearInnocents(drum));
     }
 
-    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    private static BattlePVEController Story => BattlePVEController.Mode;
 
     // Nobody books a blast's victims before it goes off, so the bot keeps its distance itself.
     private static bool IsNearInnocents(ExplosiveObject drum) =>

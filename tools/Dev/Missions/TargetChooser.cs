@@ -25,7 +25,7 @@ internal sealed class TargetChooser
     private readonly Dictionary<IHitObject, int> _tries = [];
     private float? _stuckSince;
 
-    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    private static BattlePVEController Story => BattlePVEController.Mode;
     private static BattleTaskInfo Objectives => Story.TaskCtrl!.CurBattleTaskInfo;
     private static bool WantsProps => Objectives.TaskSuccessList.Exists(task => task is PropCountTask or EventSuccess);
     private static bool WantsPropKills =>

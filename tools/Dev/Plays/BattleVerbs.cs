@@ -86,7 +86,7 @@ public sealed class ShotTally
         // The hunting rifle's bullets fly on their own path; the rival fires the same rifle on his turns.
         EventCenter.Register<bool>(
             ConstKey.Event_Hunt_BuletFire,
-            fired => Shots += fired && BattleController.Instance.battleHuntController.IsPlayerRound ? 1 : 0
+            fired => Shots += fired && BattleHuntController.Mode.IsPlayerRound ? 1 : 0
         );
     }
 }

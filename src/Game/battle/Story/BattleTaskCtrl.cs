@@ -22,7 +22,7 @@ public class BattleTaskCtrl : IBattleCtrl
     public bool endPlayCG { get; private set; }
     public string? CurNodeTitle => CurBattleTaskInfo.nodeInfo.nodeTitle;
 
-    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    private static BattlePVEController Story => BattlePVEController.Mode;
     private static string EndSceneSeenKey => "EndCGPlayOnce" + Story.Mission.missionID;
 
     /// <summary>Makes the objectives of every node, which hear events from now on.</summary>

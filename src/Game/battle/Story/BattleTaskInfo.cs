@@ -22,7 +22,7 @@ public sealed class BattleTaskInfo
     /// <summary>The objective that lost the battle.</summary>
     public GameTaskItem? faildTaskItem { get; private set; }
 
-    private static BattlePVEController Story => BattleController.Instance.battlePVEController;
+    private static BattlePVEController Story => BattlePVEController.Mode;
 
     private IEnumerable<GameTaskItem> AllTasks => [.. TaskBranchList, .. TaskSuccessList, .. TaskFaildList];
 

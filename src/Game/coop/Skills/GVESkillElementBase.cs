@@ -46,7 +46,7 @@ public abstract class GVESkillElementBase : ElementBase
 
     protected static BattleGVEAIController? Registry => BattleController.Instance?.GetCtrl<BattleGVEAIController>();
 
-    protected static bool BattleEnded => BattleController.Instance?.battleGVEController?.gameIsEnd == true;
+    protected static bool BattleEnded => BattleGVEController.Mode?.gameIsEnd == true;
 
     public virtual void Use()
     {

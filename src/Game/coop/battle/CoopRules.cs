@@ -9,5 +9,5 @@ public sealed class CoopRules : ModeRules
 
     public override bool AutoRecycleArrow => true;
 
-    public override void OnBackKey() => BattleController.Instance.battleGVEController.OfferLeave();
+    public override void OnBackKey() => BattleGVEController.Mode.OfferLeave();
 }

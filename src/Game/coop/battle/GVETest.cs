@@ -20,7 +20,7 @@ public sealed class GVETest : Singleton<GVETest>
     {
         isOnTest = true;
         ReadData();
-        BattleController.Instance.battleGVEController.EnterBattle();
+        BattleGVEController.Mode.EnterBattle();
     }
 
     /// <summary>Reads what earlier runs wrote. A file that cannot be read is kept aside, not overwritten.</summary>
@@ -49,7 +49,7 @@ public sealed class GVETest : Singleton<GVETest>
     {
         AddData(won);
         yield return Wait.RealSeconds(ExitDelay);
-        var coop = BattleController.Instance.battleGVEController;
+        var coop = BattleGVEController.Mode;
         coop.ExitBattle();
         yield return Wait.RealSeconds(NextDelay);
         coop.EnterBattle();
@@ -59,7 +59,7 @@ public sealed class GVETest : Singleton<GVETest>
     {
         testData ??= new GVETestData();
         var battle = BattleController.Instance;
-        var coop = battle.battleGVEController;
+        var coop = BattleGVEController.Mode;
         var registry = battle.GetCtrl<BattleGVEAIController>();
         foreach (var entry in battle.GetCtrl<BattleGVEValueController>()?.gveRoleScoreList ?? [])
         {

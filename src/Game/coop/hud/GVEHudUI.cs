@@ -71,7 +71,7 @@ public sealed partial class GVEHudUI : UIViewBase
     private bool listening;
     private int shownMonsters = int.MinValue;
 
-    private static BattleGVEController Coop => Battles.battleGVEController;
+    private static BattleGVEController Coop => BattleGVEController.Mode;
     private static BattleGVEAIController? Registry => Battles.GetCtrl<BattleGVEAIController>();
 
     public override void OnChildStart()

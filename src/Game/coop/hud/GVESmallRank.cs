@@ -74,7 +74,7 @@ public sealed class GVESmallRank : UIViewPartBase
     }
 
     public static List<GVERoleScore> Scores() =>
-        BattleController.Instance.battleGVEController.GetCtrl<BattleGVEValueController>()?.gveRoleScoreList ?? [];
+        BattleGVEController.Mode.GetCtrl<BattleGVEValueController>()?.gveRoleScoreList ?? [];
 }
 
 /// <summary>One member on the compact rank list.</summary>

@@ -43,7 +43,7 @@ public sealed class HPChange : IHpTip
     protected override void Update()
     {
         time -= Time.Delta;
-        if (time < 0 || Battles.battleGVEController.IsResult)
+        if (time < 0 || BattleGVEController.Mode.IsResult)
             CloseHp();
     }
 

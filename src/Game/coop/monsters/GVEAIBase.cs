@@ -45,7 +45,7 @@ public class GVEAIBase : HumanAttacker
     /// <summary>Its stats in battle, from its record.</summary>
     public GVEAIBattleRoleInfo Stats => (GVEAIBattleRoleInfo)battleRoleInfo;
 
-    protected static BattleGVEController Coop => BattleController.Instance.battleGVEController;
+    protected static BattleGVEController Coop => BattleGVEController.Mode;
     protected static BattleGVEAIController? Registry => BattleController.Instance.GetCtrl<BattleGVEAIController>();
     private static BattleGVEAISpawnerController? Spawner =>
         BattleController.Instance.GetCtrl<BattleGVEAISpawnerController>();

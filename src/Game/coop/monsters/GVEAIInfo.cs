@@ -31,7 +31,7 @@ public sealed class GVEAIInfo
     public GVEAIInfo(GVEEditorAIInfo info)
     {
         editorInfo = info;
-        actionItem = BattleController.Instance.battleGVEController.gveLevel?.gveLevelInfo?.FindRoute(info.actionID);
+        actionItem = BattleGVEController.Mode.gveLevel?.gveLevelInfo?.FindRoute(info.actionID);
         if (
             DataMgr.Instance.GetSqlService<MagickaMonsterData>().tableList.Find(row => row.ID == info.id) is not { } row
         )

@@ -7,7 +7,7 @@ public sealed class GVECrystal(GVEObstacleData data) : GVETarget(data)
 
     public override void Init()
     {
-        maxHp = BattleController.Instance.battleGVEController.gveLevel?.targetHP ?? 0;
+        maxHp = BattleGVEController.Mode.gveLevel?.targetHP ?? 0;
         base.Init();
     }
 

@@ -83,7 +83,7 @@ public sealed class GVEEnterGamePopWin : UIViewBase
     {
         GamePlay.Instance.StartRoutine(ResMgr.Instance.ClearEquipmentAssetBundle());
         Profile.gveEnergyValue.ChangeEnergy(-1);
-        BattleController.Instance.battleGVEController.EnterBattle();
+        BattleGVEController.Mode.EnterBattle();
     }
 
     public void EnterFailed()

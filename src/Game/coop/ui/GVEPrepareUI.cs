@@ -108,7 +108,7 @@ public sealed class GVEPrepareUI : UIViewBase
         foreach (var cell in _monsters)
             cell.Destroy();
         _monsters.Clear();
-        if (BattleController.Instance.battleGVEController.gveLevel?.gveLevelInfo is not { } level)
+        if (BattleGVEController.Mode.gveLevel?.gveLevelInfo is not { } level)
             return;
         foreach (var id in level.GVEAIIDList)
         {

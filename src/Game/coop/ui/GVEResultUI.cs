@@ -109,8 +109,7 @@ public sealed partial class GVEResultUI : UIViewBase
     private Routine? _doubling;
 
     private static GVEActivitySystem Activity => GVEActivitySystem.Instance;
-    private static BattleGVEValueController? Values =>
-        BattleController.Instance.battleGVEController.GetCtrl<BattleGVEValueController>();
+    private static BattleGVEValueController? Values => BattleGVEController.Mode.GetCtrl<BattleGVEValueController>();
 
     public override void OnChildStart()
     {
@@ -412,7 +411,7 @@ public sealed partial class GVEResultUI : UIViewBase
             item.SetToEnd();
     }
 
-    public void OnClickQuitBtn() => BattleController.Instance.battleGVEController.ExitBattle();
+    public void OnClickQuitBtn() => BattleGVEController.Mode.ExitBattle();
 
     private void OnClickScoreDetailButton() => SwitchScore(!currentScoreDetail);
 

@@ -90,7 +90,7 @@ public sealed partial class GambleSystem : Singleton<GambleSystem>
     private static PlayerGamble Row => Table.Where()!;
     private static Constant Rules => DataMgr.Instance.GetSqlService<Constant>().Get(GambleRow);
     private static Constant RevivePrices => DataMgr.Instance.GetSqlService<Constant>().Get(ResurrectionRow);
-    private static BattleGambleController Controller => BattleController.Instance.battleGambleController;
+    private static BattleGambleController Controller => BattleGambleController.Mode;
     private static UIController Windows => UIController.Instance;
 
     /// <summary>The index of the player's nearest chapter, which scales the gold prizes and the ring weapons.</summary>

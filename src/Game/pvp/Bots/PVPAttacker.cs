@@ -36,7 +36,7 @@ public sealed partial class PVPAttacker : HumanAttacker, IComplete
 
     private PVPAIBattleRoleInfo Stats => (PVPAIBattleRoleInfo)battleRoleInfo;
     private SpecialStateElement? States => GetElement<SpecialStateElement>();
-    private static BattlePVPController Arena => BattleController.Instance.battlePVPController;
+    private static BattlePVPController Arena => BattlePVPController.Mode;
 
     public PVPAttacker(AIInfo aiInfo, Transform? parent)
         : base(aiInfo, parent)

@@ -19,7 +19,7 @@ public sealed class PVPMatchSystem : Singleton<PVPMatchSystem>
 
     public void InitNpcInfo()
     {
-        if (BattleController.Instance.battlePVPController.isCampMode)
+        if (BattlePVPController.Mode.isCampMode)
             InitCampNpcInfo();
         else
             InitSingleNpcInfo();

@@ -236,7 +236,7 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
             return;
         isHitHeadBomb = head;
         if (attacker is Role || sufferer is Role)
-            BattleController.Instance.battlePVPController.ShowBombBlast(sufferer);
+            BattlePVPController.Mode.ShowBombBlast(sufferer);
         if (head)
             states.RemoveBombSate(attacker, SpecialStateID.BombStamp);
     }

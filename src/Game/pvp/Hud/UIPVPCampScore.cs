@@ -27,7 +27,7 @@ public sealed class UIPVPCampScore : UIViewPartBase
 
     private Tween? tweener;
 
-    private static BattlePVPController Arena => BattleController.Instance.battlePVPController;
+    private static BattlePVPController Arena => BattlePVPController.Mode;
 
     protected override void Created()
     {

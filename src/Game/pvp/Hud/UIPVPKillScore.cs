@@ -34,7 +34,7 @@ public sealed class UIPVPKillScore : UIViewPartBase
             content.Owner.SetActive(false);
             return;
         }
-        content.AnchoredPosition = BattleController.Instance.battlePVPController.isCampMode ? CampPlace : SinglePlace;
+        content.AnchoredPosition = BattlePVPController.Mode.isCampMode ? CampPlace : SinglePlace;
         content.Owner.SetActive(true);
         EventCenter.Register<AddScoreInfo>(ConstKey.Event_PVP_BattleAddScore, OnScore);
     }

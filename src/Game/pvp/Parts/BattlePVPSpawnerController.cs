@@ -15,7 +15,7 @@ public sealed class BattlePVPSpawnerController : IBattleCtrl
     public List<PointGroup> pointGroups { get; private set; } = [];
     public Dictionary<IRole, PVPPointItem> rolePointDic { get; private set; } = [];
 
-    private static PVPLevel? Level => BattleController.Instance.battlePVPController.PVPLevel;
+    private static PVPLevel? Level => BattlePVPController.Mode.PVPLevel;
 
     public override void BattlePrepare() => Prepare(Level?.levelInfo.pointGroups ?? []);
 

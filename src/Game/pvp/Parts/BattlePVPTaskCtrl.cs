@@ -9,7 +9,7 @@ public sealed class BattlePVPTaskCtrl : IBattleCtrl
 
     public GameTimerTask? task { get; private set; }
 
-    private static BattlePVPController Arena => BattleController.Instance.battlePVPController;
+    private static BattlePVPController Arena => BattlePVPController.Mode;
 
     public override void OnRestart(LevelInfo levelInfo)
     {

@@ -34,7 +34,7 @@ public class PVPBattleInfoConfig
         var progress = CultivateSystem.Instance;
         role = progress.equipmentSystem?.currentRole;
         equipedSeal = progress.sealSystem?.GetEquipedSealsArray() ?? [];
-        map = BattleController.Instance.battlePVPController?.PVPLevel?.map ?? 0;
+        map = BattlePVPController.Mode?.PVPLevel?.map ?? 0;
     }
 
     /// <summary>A test's record, fought with these runes on this map.</summary>

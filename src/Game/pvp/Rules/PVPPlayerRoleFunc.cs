@@ -28,7 +28,7 @@ public sealed partial class PVPPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(
         var equipment = progress.equipmentSystem;
         var stats = new PVPBattleRoleInfo(parent)
         {
-            pvpCamp = BattleController.Instance.battlePVPController.isCampMode ? PVPCamp.A : PVPCamp.None,
+            pvpCamp = BattlePVPController.Mode.isCampMode ? PVPCamp.A : PVPCamp.None,
             weaponInfo = progress.weaponSystem.currentWeapon,
             equipedInfoDir = equipment.equipedInfoDir,
             equipedSeal = progress.sealSystem.GetEquipedSealsArray(),

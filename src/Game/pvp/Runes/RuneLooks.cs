@@ -78,7 +78,7 @@ internal static class RuneLooks
         Kept.Mark = null;
     }
 
-    private static BattlePVPController? Arena => BattleController.Instance?.battlePVPController;
+    private static BattlePVPController? Arena => BattlePVPController.Mode;
 
     private static Marks Kept => Runtime.Get<Marks>();
 

@@ -11,7 +11,7 @@ public sealed partial class BattlePVPValueController(ArenaScoreTable? points = n
 
     public PVPBattleInfoConfig? pvpBattleInfoConfig { get; private set; }
 
-    private static BattlePVPController Arena => BattleController.Instance.battlePVPController;
+    private static BattlePVPController Arena => BattlePVPController.Mode;
 
     private ArenaScoreTable Points => points ??= ArenaScoreTable.Read();
 

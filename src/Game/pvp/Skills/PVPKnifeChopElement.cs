@@ -65,7 +65,7 @@ public sealed class PVPKnifeChopElement : PVPSequenceSkillElement
     // The knife leaves from the thrower's eye, or from the named point when the body has one.
     private void Throw(Transform from, Transform? point, params string[] shown)
     {
-        var pool = BattleController.Instance.battlePVPController.resPool;
+        var pool = BattlePVPController.Mode.resPool;
         if (pool.PreloadPrefabImmediately<Template>(KnifeEffect) is not { } template)
             return;
         var effect = template.Instantiate(from.Position, from.Rotation);

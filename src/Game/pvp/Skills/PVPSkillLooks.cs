@@ -58,5 +58,5 @@ internal static class PVPSkillLooks
 
     private static string Path(string effect) => "Effect/" + effect;
 
-    private static BattleResPool? Pool => BattleController.Instance.battlePVPController.resPool;
+    private static BattleResPool? Pool => BattlePVPController.Mode.resPool;
 }

@@ -6,7 +6,7 @@ public abstract class BattlePVPProcess : IBattleProcess
     public bool IsDone { get; set; }
 
     protected static BattleController Battle => BattleController.Instance;
-    protected static BattlePVPController Arena => Battle.battlePVPController;
+    protected static BattlePVPController Arena => BattlePVPController.Mode;
     protected static UIController Windows => UIController.Instance;
     protected static Role? PlayerRole => Player.player.role;
 

@@ -49,7 +49,7 @@ public sealed class PVPTest : Singleton<PVPTest>
     public void WriteBattleResult()
     {
         ClearTxt();
-        if (BattleController.Instance.battlePVPController.GetCtrl<BattlePVPValueController>() is { } scores)
+        if (BattlePVPController.Mode.GetCtrl<BattlePVPValueController>() is { } scores)
             foreach (var entry in scores.roleScoreList)
             {
                 var record = Record(entry);
@@ -65,7 +65,7 @@ public sealed class PVPTest : Singleton<PVPTest>
         var seals = stats?.equipedSeal ?? [];
         var record = new TestPlayer
         {
-            mineCup = BattleController.Instance.battlePVPController.pvpTestCup,
+            mineCup = BattlePVPController.Mode.pvpTestCup,
             rank = entry.rank + 1,
             aiid = ((stats as PVPAIBattleRoleInfo)?.pvpAIInfo?.diff ?? 0).ToString(CultureInfo.InvariantCulture),
             roleid = stats?.rote ?? 0,

@@ -37,7 +37,7 @@ public sealed class PVPPrepareUI : UIViewBase
 
     private int lastValue = -1;
 
-    private static BattlePVPController Arena => BattleController.Instance.battlePVPController;
+    private static BattlePVPController Arena => BattlePVPController.Mode;
 
     public override void OnPhysicalBack() { }
 

@@ -100,7 +100,7 @@ public sealed class GVESkillEagleAttack : Component
 
     protected override void Update()
     {
-        if (BattleController.Instance?.battleGVEController?.gameIsEnd == true)
+        if (BattleGVEController.Mode?.gameIsEnd == true)
         {
             Owner.Destroy();
             return;

@@ -38,7 +38,7 @@ public sealed class BattleGVEAISpawnerController : IBattleCtrl
             bossComeOn = true;
             EventCenter.Dispatch(ConstKey.Event_GVE_BossComeOn);
         }
-        else if (!BattleController.Instance.battleGVEController.gameIsEnd)
+        else if (!BattleGVEController.Mode.gameIsEnd)
             EventCenter.Dispatch(ConstKey.Event_GVE_RefAICount, monsterCount, stateNum != 1);
     }
 

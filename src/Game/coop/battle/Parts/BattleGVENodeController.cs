@@ -19,7 +19,7 @@ public sealed class BattleGVENodeController : IBattleCtrl
     /// <summary>The seconds left of a wave that ends on the clock; none for a wave that does not.</summary>
     public float? SecondsLeft => timer is { isActive: true } running ? Math.Max(0, running.remainTime) : null;
 
-    private static BattleGVEController Coop => BattleController.Instance.battleGVEController;
+    private static BattleGVEController Coop => BattleGVEController.Mode;
 
     public override void OnRestart(ILevelInfo levelInfo)
     {

@@ -15,7 +15,7 @@ public sealed class BattleGVETaskController : IBattleCtrl
         if (value > 0)
             return;
         EventCenter.Unregister<float>(ConstKey.Event_GVE_TargetHpChanged, OnTargetHpChanged);
-        BattleController.Instance.battleGVEController.GameLose();
+        BattleGVEController.Mode.GameLose();
     }
 
     public override void OnTaskResult(bool result, BattleTaskInfo? battleTaskInfo, List<GameTaskItem>? successedTasks)

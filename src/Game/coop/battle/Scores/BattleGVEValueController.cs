@@ -23,7 +23,7 @@ public sealed class BattleGVEValueController : IBattleCtrl
     public int killHead { get; private set; }
     public List<MagickaMilepostRewardData> showRewardList { get; private set; } = [];
 
-    private static BattleGVEController Coop => BattleController.Instance.battleGVEController;
+    private static BattleGVEController Coop => BattleGVEController.Mode;
 
     public override void OnRestart(ILevelInfo levelInfo)
     {

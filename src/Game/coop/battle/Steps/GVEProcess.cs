@@ -4,7 +4,7 @@ namespace FrameWork;
 public abstract class GVEProcess : BattleEnumProcess<GVENodeQueue>
 {
     protected static BattleController Battle => BattleController.Instance;
-    protected static BattleGVEController Coop => Battle.battleGVEController;
+    protected static BattleGVEController Coop => BattleGVEController.Mode;
     protected static GVELevelInfo? Layout => Coop.gveLevel?.gveLevelInfo;
     protected static BattleGVEAIController? Registry => Battle.GetCtrl<BattleGVEAIController>();
     protected static UIController Windows => UIController.Instance;

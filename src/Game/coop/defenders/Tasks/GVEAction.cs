@@ -30,7 +30,7 @@ public abstract class GVEAction : MAction
     {
         base.OnStart();
         gveAIDefender = (GVEAIDefender)ActionOwner;
-        aiController = BattleController.Instance.battleGVEController.GetCtrl<BattleGVEAIController>();
+        aiController = BattleGVEController.Mode.GetCtrl<BattleGVEAIController>();
     }
 
     public bool CanSeeGVETarget() => Aim?.CanSeeGVECurrentTarget() == true;

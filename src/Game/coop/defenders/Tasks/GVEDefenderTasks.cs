@@ -216,7 +216,7 @@ public sealed class GVE_Defender_Attack : GVEAction
 
     private static void Strike(GVEAIDefender defender, GVEAIBase monster, HitMaterial part, ArrowBase? arrow)
     {
-        if (monster.isDead || BattleController.Instance.battleGVEController.gameIsEnd)
+        if (monster.isDead || BattleGVEController.Mode.gameIsEnd)
             return;
         monster.Hurt(defender, part, (IArrow?)arrow ?? new DefenderShot(defender));
     }

@@ -16,7 +16,7 @@ public abstract class HellHunterTask : MAction
 
     protected static BattleGVEAIController? Registry => BattleController.Instance.GetCtrl<BattleGVEAIController>();
 
-    protected static bool GameIsEnd => BattleController.Instance.battleGVEController.gameIsEnd;
+    protected static bool GameIsEnd => BattleGVEController.Mode.gameIsEnd;
 
     protected GVEEffectPlay? Effects => hunter?.effectPlay;
 

@@ -58,7 +58,7 @@ public sealed class GambleBattleFireCtrl : BattleFireCtrl
             MutePlayerFire = true;
             return;
         }
-        if (Battle.battleGambleController.battleGambleState == BattleGambleState.RoundRuning)
+        if (BattleGambleController.Mode.battleGambleState == BattleGambleState.RoundRuning)
             MutePlayerFire = false;
         StopAutoAttack();
     }

@@ -3,7 +3,7 @@ namespace FrameWork.Battle;
 /// <summary>Turns a hit on a target into the round's result.</summary>
 public sealed class BattleGambleTaskCtrl : IBattleCtrl
 {
-    public void OnRoundResult(int index) => BattleController.Instance.battleGambleController.OnRoundResult(index);
+    public void OnRoundResult(int index) => BattleGambleController.Mode.OnRoundResult(index);
 }
 
 /// <summary>Takes the player back to the lobby when the gallery is left.</summary>

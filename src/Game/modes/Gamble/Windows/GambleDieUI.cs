@@ -104,6 +104,6 @@ public sealed class GambleDieUI : UIViewBase
         Gamble.SaveOpenDieUI(false);
         Gamble.SaveFirstEnter();
         Gamble.ClearGambleData();
-        BattleController.Instance.battleGambleController.ExitBattle();
+        BattleGambleController.Mode.ExitBattle();
     }
 }

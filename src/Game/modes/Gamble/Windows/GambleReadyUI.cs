@@ -49,7 +49,7 @@ public sealed class GambleReadyUI : UIViewBase
         UIController.Instance.OpenWin(WinName.GambleHudUI, OpenFlag.Ignore);
         BattleController.Instance.GetCtrl<BattlePlayerCtrl>()?.SwitchCanBeControl(true);
         if (!Gamble.isOpenDieUI)
-            BattleController.Instance.battleGambleController.StartNextRound();
+            BattleGambleController.Mode.StartNextRound();
     }
 
     public void ExitGamble()

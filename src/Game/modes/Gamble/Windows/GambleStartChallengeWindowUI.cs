@@ -81,7 +81,7 @@ public sealed class GambleStartChallengeWindowUI : UIViewBase
             return;
         }
         Gamble.isContinue = true;
-        BattleController.Instance.battleGambleController.EnterBattle();
+        BattleGambleController.Mode.EnterBattle();
     }
 
     public void AgainConfirm()
@@ -106,7 +106,7 @@ public sealed class GambleStartChallengeWindowUI : UIViewBase
             return;
         Gamble.StatisticsCostDiamond(fee);
         Gamble.SaveEntranceTicket((int)fee);
-        BattleController.Instance.battleGambleController.EnterBattle();
+        BattleGambleController.Mode.EnterBattle();
     }
 
     /// <summary>The day's free play is an advertisement watched to its end.</summary>
@@ -126,7 +126,7 @@ public sealed class GambleStartChallengeWindowUI : UIViewBase
         Gamble.isContinue = false;
         Gamble.SaveFreePlay();
         Gamble.SaveEntranceTicket(0);
-        BattleController.Instance.battleGambleController.EnterBattle();
+        BattleGambleController.Mode.EnterBattle();
     }
 }
 

@@ -193,7 +193,7 @@ public class SniperGunHunt(WeaponInfo weaponInfo) : SniperGun(weaponInfo)
         BulletModel?.SetActive(false);
         GameDebug.Log($"Hunt Gun Shoot End time={Time.RealElapsed - _TimeFire:F2} scale={Time.Scale}");
         Clock?.UnFreezeEnvironment(BattleTimerCtrl.LockOrder);
-        if (Battle.battleHuntController.TaskCtrl is { } rounds)
+        if (BattleHuntController.Mode.TaskCtrl is { } rounds)
             rounds.OnBulletResult(shot, score, Landed);
         else
             Landed();

@@ -26,7 +26,7 @@ public sealed class HudUI_Hunt_AnimTipsPanel : UIViewBase
     public override void Refresh(object?[] args)
     {
         base.Refresh(args);
-        var ground = BattleController.Instance.battleHuntController.HuntingGround;
+        var ground = BattleHuntController.Mode.HuntingGround;
         var ids = ground?.HuntingPrey.Split('|', StringSplitOptions.RemoveEmptyEntries) ?? [];
         var rows = DataMgr.Instance.GetSqlService<HuntingPrey>().tableList;
         Fill(

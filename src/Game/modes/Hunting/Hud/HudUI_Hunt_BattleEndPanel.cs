@@ -28,7 +28,7 @@ public sealed class HudUI_Hunt_BattleEndPanel : UIViewPartBase
     {
         Owner.SetActive(true);
         close = onClose;
-        var rival = BattleController.Instance.battleHuntController.HunterRobot;
+        var rival = BattleHuntController.Mode.HunterRobot;
         PlayerName.ShowWritten(Player.player.nickName);
         AIName.ShowWritten(rival?.NickName ?? "");
         var (player, ai, result) = HuntScoring.Result(rounds);
@@ -38,7 +38,7 @@ public sealed class HudUI_Hunt_BattleEndPanel : UIViewPartBase
         AIWin.SetActive(result < 0);
         EconomyAnalytics.Send(
             "EndBattle",
-            ("GroundId", $"{BattleController.Instance.battleHuntController.HuntingGround?.ID}"),
+            ("GroundId", $"{BattleHuntController.Mode.HuntingGround?.ID}"),
             ("Result", $"{result}")
         );
         for (var i = 0; i < rounds.Count; i++)

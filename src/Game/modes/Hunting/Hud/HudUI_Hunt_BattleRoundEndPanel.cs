@@ -58,7 +58,7 @@ public sealed class HudUI_Hunt_BattleRoundEndPanel : UIViewPartBase
             EAudioLayer.UI_Effect,
             killed ? "guanqshengli" : "guanqshibai"
         );
-        GamePanel?.AddScore(shot.Total, BattleController.Instance.battleHuntController.IsPlayerRound);
+        GamePanel?.AddScore(shot.Total, BattleHuntController.Mode.IsPlayerRound);
         closing?.Dispose();
         closing = Schedule.After(
             ShownSeconds,

@@ -30,7 +30,7 @@ public sealed class HudUI_Hunt_DicePanel : Component
     public int tastTime { get; private set; }
     public bool isStartThrow { get; private set; }
 
-    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static BattleHuntController Hunt => BattleHuntController.Mode;
 
     protected override void Created() => BtnThrow.AddListener(ThrowBtnClick);
 

@@ -18,7 +18,7 @@ public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
     public SceneObject PlayerTurn = null!,
         AITurn = null!;
 
-    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static BattleHuntController Hunt => BattleHuntController.Mode;
 
     public void InitData()
     {

@@ -29,7 +29,7 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
 
     private static readonly Color Found = Color.FromRgb(0x35C6D9);
 
-    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static BattleHuntController Hunt => BattleHuntController.Mode;
 
     public override void Refresh(object?[] args)
     {

@@ -21,7 +21,7 @@ public sealed class HudUI_Hunt_GmaeFinalPanel : UIViewPartBase
         Owner.SetActive(true);
         close = onClose;
         AudioManager.Instance.Play(EAudioChannel.Effect, EAudioLayer.UI_Effect, "BOSSjinru");
-        var settlement = BattleController.Instance.battleHuntController.Settle(battleResult);
+        var settlement = BattleHuntController.Mode.Settle(battleResult);
         ResultText.Text = Menus.Text(
             battleResult switch
             {

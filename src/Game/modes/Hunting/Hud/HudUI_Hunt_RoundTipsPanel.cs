@@ -14,7 +14,7 @@ public sealed class HudUI_Hunt_RoundTipsPanel : Component
     public void InitData(bool isRobot, int round)
     {
         TextRound.Text = Menus.Text("hunt_024", round);
-        var rival = BattleController.Instance.battleHuntController.HunterRobot;
+        var rival = BattleHuntController.Mode.HunterRobot;
         TextName1.Text = isRobot
             ? Menus.Text("hunt_025", TextLabel.Escaped(rival?.NickName ?? ""))
             : Menus.Text("hunt_058");

@@ -32,7 +32,7 @@ public sealed class UIHud_Hunt : UIViewBase
 
     private Tween? dipTween;
 
-    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static BattleHuntController Hunt => BattleHuntController.Mode;
     private static SniperGunHunt? Gun => Player.player.role?.gun as SniperGunHunt;
 
     public override void OnChildStart()

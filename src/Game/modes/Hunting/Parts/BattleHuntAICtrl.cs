@@ -4,7 +4,7 @@ namespace FrameWork.Battle.Hunt;
 public sealed class BattleHuntAICtrl : BattleAICtrl
 {
     private static SniperGunHunt? Gun => Player.player.role?.gun as SniperGunHunt;
-    private static BattleHuntController Hunt => BattleController.Instance.battleHuntController;
+    private static BattleHuntController Hunt => BattleHuntController.Mode;
 
     public override void OnNextEvent(NodeInfo? lastNodeInfo, NodeInfo? nodeInfo)
     {

@@ -11,7 +11,7 @@ public sealed class BattleHuntTimerCtrl : BattleTimerCtrl
     }
 
     public override void OnNextEvent(NodeInfo? lastNodeInfo, NodeInfo? nodeInfo) =>
-        timeClock?.SetDefaultTime(BattleController.Instance.battleHuntController.HuntingGround?.RoundTime ?? 30);
+        timeClock?.SetDefaultTime(BattleHuntController.Mode.HuntingGround?.RoundTime ?? 30);
 
     public void StartBattle()
     {

@@ -376,7 +376,7 @@ public sealed class HunterRobot
     /// <summary>Seconds left before the scope's clock closes the scope, which it counts from its opening.</summary>
     private float AimTimeLeft()
     {
-        var open = BattleController.Instance.battleHuntController.GetCurrentWeapon().hunterWeaponData.openTime;
+        var open = BattleHuntController.Mode.GetCurrentWeapon().hunterWeaponData.openTime;
         return open - (Time.RealElapsed - scopeOpenedAt);
     }
 

@@ -6,7 +6,7 @@ namespace FrameWork.Hunt;
 /// </summary>
 public abstract class BattleHuntProcess : BattleProcess
 {
-    protected static BattleHuntController Hunt => Battle.battleHuntController;
+    protected static BattleHuntController Hunt => BattleHuntController.Mode;
 
     public virtual void SetIsPlayerLoop(bool isPlayerLoop) { }
 

@@ -66,7 +66,7 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
             windows.OpenWin(WinName.Hud_MoneyDeficit, OpenFlag.Ignore);
             return;
         }
-        BattleController.Instance.battleHuntController.InitHuntingGround(ground);
+        BattleHuntController.Mode.InitHuntingGround(ground);
         windows.OpenWin(WinName.HudUI_Hunt_GameStartPanel, OpenFlag.Ignore, ground);
         var hunter = HunterPlayer.hunterPlayer;
         hunter.UpdateHunterTimes(ground.ID);

@@ -104,7 +104,7 @@ public sealed class MapPayForLife : TaskBase
 
     public override void CheckTask()
     {
-        if ((BattleController.Instance.battlePVPController?.PVPLevel?.map ?? 0) == A(0))
+        if ((BattlePVPController.Mode?.PVPLevel?.map ?? 0) == A(0))
             CompleteNum++;
         SetSqlData();
     }

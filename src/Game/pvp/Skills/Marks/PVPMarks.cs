@@ -13,7 +13,7 @@ internal static class PVPMarks
     public static PVPCamp Camp(IRole role) => (role.battleRoleInfo as PVPBattleRoleInfo)?.pvpCamp ?? PVPCamp.None;
 
     public static List<IRole> Enemies(IRole owner) =>
-        BattleController.Instance.battlePVPController.GetAllRoles(role => CanMark(owner, role));
+        BattlePVPController.Mode.GetAllRoles(role => CanMark(owner, role));
 
     public static void ShowIcon(IRole role, NPCIconType type)
     {

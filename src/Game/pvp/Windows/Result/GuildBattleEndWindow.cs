@@ -34,8 +34,7 @@ public sealed class GuildBattleEndWindow : UIViewBase
     private int _premium;
     private bool _watched;
 
-    private static BattlePVPValueController? Values =>
-        BattleController.Instance.battlePVPController.GetCtrl<BattlePVPValueController>();
+    private static BattlePVPValueController? Values => BattlePVPController.Mode.GetCtrl<BattlePVPValueController>();
 
     public override void OnChildStart()
     {
@@ -49,7 +48,7 @@ public sealed class GuildBattleEndWindow : UIViewBase
     {
         base.OnOpenStart();
         var guilds = GuildSystem.Instance;
-        var arena = BattleController.Instance.battlePVPController;
+        var arena = BattlePVPController.Mode;
         AnalyticsSDKManager.AnalyticsEvent(
             "end_play",
             E_AnalyticsType.Plomet,

@@ -84,7 +84,7 @@ public sealed class CommandExhibitionUI : UIViewBase
         if (currentPlayAnimType == PlayAnimType.Complete)
             Windows.Back();
         else
-            BattleController.Instance.battlePVEController.UIEnterBattle();
+            BattlePVEController.Mode.UIEnterBattle();
     }
 
     private static void OnLoadPic(Sprite? sprite, List<Image> images) => images.ForEach(image => image.Sprite = sprite);
