@@ -30,11 +30,18 @@ internal static class Compiled
         string path,
         string code,
         params (string Name, string Text)[] files
+    ) => FindingsIn(rule, [(path, code)], files);
+
+    /// <summary>The same, for code in several files of the given paths.</summary>
+    public static List<string> FindingsIn(
+        DiagnosticAnalyzer rule,
+        (string Path, string Code)[] sources,
+        params (string Name, string Text)[] files
     )
     {
         var compilation = CSharpCompilation.Create(
             "Fixture",
-            [CSharpSyntaxTree.ParseText(code, path: path)],
+            [.. sources.Select(source => CSharpSyntaxTree.ParseText(source.Code, path: source.Path))],
             Libraries.Value,
             new CSharpCompilationOptions(
                 OutputKind.DynamicallyLinkedLibrary,

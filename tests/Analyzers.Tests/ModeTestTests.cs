@@ -46,8 +46,8 @@ public sealed class ModeTestTests
     )]
     [InlineData("Battles.Current is not null", null)]
     [InlineData("Battles.Current is BattleControllerBase", null)]
-    [InlineData("new BattlePVEController() is { IsLastArrow: true }", null)]
-    [InlineData("(BattleControllerBase)new BattlePVEController() != null", null)]
+    [InlineData("new BattlePVEController() is { IsLastArrow: true }", "names BattlePVEController")]
+    [InlineData("(BattleControllerBase)new BattlePVEController() != null", "names BattlePVEController")]
     [InlineData("Battles.Type.ToString() == \"PVE\"", null)]
     public void Shared_code_that_asks_which_mode_runs_is_named(string question, string? finding)
     {
@@ -64,6 +64,86 @@ public sealed class ModeTestTests
             Assert.True(findings.Count == 0, string.Join("\n", findings));
         else
             Assert.Contains($"{finding}: ask the running mode's rules", Assert.Single(findings));
+    }
+
+    // The modes' own code, in a mode's folder, hands out its controller as a mode's code may; shared code that takes it
+    // names the mode as much as a test of its type does.
+    private const string ModesOwnCode = """
+        namespace FrameWork.Battle
+        {
+            public enum BattleType { PVP, PVE }
+            public interface IMissionPlay { bool IsLastArrow { get; } }
+            public abstract class BattleControllerBase
+            {
+                public bool IsResult;
+                public abstract BattleType GetBattleType();
+            }
+            public abstract class MissionLevelController : BattleControllerBase
+            {
+                public void EnterBattle(int id) { }
+            }
+            public sealed class BattlePVEController : MissionLevelController, IMissionPlay
+            {
+                public static BattlePVEController Mode => null!;
+                public bool IsLastArrow { get; set; }
+                public event System.Action? Won;
+                public void Pause() => Won?.Invoke();
+                public override BattleType GetBattleType() => BattleType.PVE;
+            }
+            public static class Battles
+            {
+                public static BattleControllerBase Running => null!;
+                public static BattlePVEController Story => null!;
+                public static IMissionPlay? Mission => null;
+                public static MissionLevelController Missions => null!;
+                public static T Mode<T>() where T : class => null!;
+            }
+        }
+        """;
+
+    [Theory]
+    [InlineData("Battles.Story.IsLastArrow", "hands out a BattlePVEController")]
+    [InlineData("Battles.Story.IsLastArrow", "reads BattlePVEController.IsLastArrow")]
+    [InlineData("BattlePVEController.Mode.IsResult", "names BattlePVEController")]
+    [InlineData("BattlePVEController.Mode.IsResult", "reads BattlePVEController.Mode")]
+    [InlineData("Battles.Mode<BattlePVEController>() != null", "names BattlePVEController")]
+    [InlineData("System.Array.Empty<FrameWork.Battle.BattlePVEController>().Length == 0", "names BattlePVEController")]
+    [InlineData("typeof(BattlePVEController) != null", "names BattlePVEController")]
+    [InlineData("Battles.Story is { } story && story.IsResult", "hands out a BattlePVEController")]
+    [InlineData("(System.Action)Battles.Story.Pause != null", "reads BattlePVEController.Pause")]
+    [InlineData("Battles.Mission?.IsLastArrow == true", null)]
+    [InlineData("Battles.Mode<IMissionPlay>() != null", null)]
+    [InlineData("Battles.Running.IsResult", null)]
+    [InlineData("Battles.Missions is MissionLevelController missions && missions.IsResult", null)]
+    [InlineData("Missions(Battles.Missions)", null)]
+    public void Shared_code_that_names_a_modes_controller_is_named(string code, string? finding)
+    {
+        var shared = $$"""
+            namespace FrameWork
+            {
+                using FrameWork.Battle;
+                static class Hud
+                {
+                    static bool Asks() => {{code}};
+                    static bool Mine(BattlePVEController story) => story == null;
+                    static bool Missions(MissionLevelController missions) { missions.EnterBattle(1); return true; }
+                }
+            }
+            """;
+
+        var findings = Compiled.FindingsIn(
+            new ModeTestAnalyzer(),
+            [("src/Game/battle/Story/Modes.cs", ModesOwnCode), ("src/Game/hud/Hud.cs", shared)],
+            ("src/Game/ModeFolders.txt", List)
+        );
+
+        // Only the line that asks; the helper that takes the story's controller is named on its own line.
+        var asked = findings.Where(found => found.StartsWith("6: ", StringComparison.Ordinal)).ToList();
+        if (finding is null)
+            Assert.True(asked.Count == 0, string.Join("\n", findings));
+        else
+            Assert.Contains($"6: {finding}: ask the running mode's rules", string.Join("\n", asked));
+        Assert.Contains(findings, found => found.StartsWith("7: names BattlePVEController", StringComparison.Ordinal));
     }
 
     [Fact]

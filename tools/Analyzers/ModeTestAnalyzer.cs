@@ -1,9 +1,12 @@
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
 namespace Windage.Analyzers;
 
 /// <summary>
-/// Fails the build where shared code asks which mode runs: compares a battle's type, switches or matches on it, or tests
-/// whether a controller is one mode's. Shared code asks the running mode's rules instead, so that a new mode is added
-/// without editing it. A mode's own code may name itself and the others: the folders of the modes, and whatever else
+/// Fails the build where shared code asks which mode runs: compares a battle's type, switches or matches on it, tests
+/// whether a controller is one mode's, or names one mode's controller at all: its type, a member of it, or a value of
+/// it. Shared code asks the running mode's rules instead, so that a new mode is added without editing it. A mode's own code may name itself and the others: the folders of the modes, and whatever else
 /// may, are listed in the project's ModeFolders.txt, a path a line relative to the list, a folder ending in '/'. Only a
 /// project that keeps such a list is held to the rule.
 /// </summary>
@@ -48,6 +51,15 @@ public sealed class ModeTestAnalyzer : WindageAnalyzer
                 OperationKind.BinaryPattern
             );
             start.RegisterOperationAction(run.CheckTypeTest, OperationKind.IsType, OperationKind.Conversion);
+            start.RegisterOperationAction(
+                run.CheckReference,
+                OperationKind.PropertyReference,
+                OperationKind.FieldReference,
+                OperationKind.MethodReference,
+                OperationKind.EventReference,
+                OperationKind.Invocation
+            );
+            start.RegisterSyntaxNodeAction(run.CheckName, SyntaxKind.IdentifierName, SyntaxKind.GenericName);
         });
     }
 
@@ -108,6 +120,59 @@ public sealed class ModeTestAnalyzer : WindageAnalyzer
             if (IsModeController(tested))
                 Report(context, $"tests for {tested!.Name}");
         }
+
+        public void CheckReference(OperationAnalysisContext context)
+        {
+            var (member, type, from) = context.Operation switch
+            {
+                IPropertyReferenceOperation property => (property.Property, property.Type, property.Instance),
+                IFieldReferenceOperation field => (field.Field, field.Type, field.Instance),
+                IMethodReferenceOperation method => (method.Method, method.Method.ReturnType, method.Instance),
+                IEventReferenceOperation @event => (@event.Event, @event.Type, @event.Instance),
+                IInvocationOperation call => (call.TargetMethod, call.TargetMethod.ReturnType, call.Instance),
+                _ => ((ISymbol?)null, (ITypeSymbol?)null, (IOperation?)null),
+            };
+            // A local or a parameter is named where it is declared. What a test, a cast or a pattern reads of the
+            // controller that it tests for is reported with the test.
+            while (from is IParenthesizedOperation parenthesized)
+                from = parenthesized.Operand;
+            if (
+                member is null
+                || from
+                    is IInstanceReferenceOperation { ReferenceKind: InstanceReferenceKind.PatternInput }
+                        or IConversionOperation { IsImplicit: false }
+            )
+                return;
+            if (IsNamedMode(member.ContainingType))
+                Report(context, $"reads {member.ContainingType.Name}.{member.Name}");
+            else if (IsNamedMode(type))
+                Report(context, $"hands out a {type!.Name}");
+        }
+
+        public void CheckName(SyntaxNodeAnalysisContext context)
+        {
+            // A type that a test, a cast or a pattern names is reported with the test.
+            var name = (SimpleNameSyntax)context.Node;
+            var outer = name.Parent is QualifiedNameSyntax or AliasQualifiedNameSyntax ? name.Parent : name;
+            if (
+                outer.Parent
+                is BinaryExpressionSyntax { RawKind: (int)SyntaxKind.IsExpression or (int)SyntaxKind.AsExpression }
+                    or CastExpressionSyntax
+                    or PatternSyntax
+                    or DeclarationPatternSyntax
+            )
+                return;
+            if (
+                context.SemanticModel.GetSymbolInfo(name, context.CancellationToken).Symbol is INamedTypeSymbol type
+                && IsNamedMode(type)
+                && !folders.Allows(name.SyntaxTree.FilePath)
+            )
+                context.ReportDiagnostic(Diagnostic.Create(AsksMode, name.GetLocation(), $"names {type.Name}"));
+        }
+
+        // A mode's own controller by name: a shared base of several, such as one for the modes played on missions, is no
+        // mode of its own.
+        private bool IsNamedMode(ITypeSymbol? type) => IsModeController(type) && !type!.IsAbstract;
 
         private bool IsBattleType(IOperation operand)
         {
