@@ -15,7 +15,7 @@ public sealed class HunterServer : Singleton<HunterServer>
             windows.OpenWin(
                 WinName.HunterDownloadUI,
                 OpenFlag.Ignore,
-                (Action)(() => windows.OpenWin(WinName.HunterMainUI))
+                new HunterDownloadUI.Entry(() => windows.OpenWin(WinName.HunterMainUI))
             );
         else
             windows.OpenWin(WinName.HunterMainUI, OpenFlag.Ignore);

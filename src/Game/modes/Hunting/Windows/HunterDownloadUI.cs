@@ -9,13 +9,16 @@ public sealed class HunterDownloadUI : UIViewBase
 {
     public DownloadUI downloadUI = null!;
 
+    /// <summary>What the gate does once the hunt's files are in, most often open the hunting lobby.</summary>
+    public sealed record Entry(Action? Then);
+
     private Action? callBack;
 
     public override void Refresh(object?[] args)
     {
         GameDebug.Log("Waiting for the hunt's assets");
         OpenTopMenu();
-        callBack = args.FirstOrDefault() as Action;
+        callBack = args is [Entry entry, ..] ? entry.Then : null;
         DownloadGate.Follow(HunterServer.Instance.resourceDownloaderOperation, downloadUI, OnDownloadComplete);
     }
 
