@@ -135,12 +135,20 @@ public abstract class BattleControllerBase
     /// Starts the part list afresh with the parts that every fight with a marksman has (the player, the clock and the
     /// effects), the mode's <paramref name="first"/> parts before them and its <paramref name="then"/> parts after.
     /// </summary>
-    protected void UseParts(IBattleCtrl[] first, params IBattleCtrl[] then)
+    protected void UseParts(IBattleCtrl[] first, params IBattleCtrl[] then) => UseParts(first, [], then);
+
+    /// <summary>
+    /// The same, for a mode whose <paramref name="beforeClock"/> parts hear of each turn between the player and the
+    /// clock.
+    /// </summary>
+    protected void UseParts(IBattleCtrl[] first, IBattleCtrl[] beforeClock, params IBattleCtrl[] then)
     {
         Clear();
         foreach (var part in first)
             Append(part);
         Append(new BattlePlayerCtrl());
+        foreach (var part in beforeClock)
+            Append(part);
         Append(new BattleTimerCtrl());
         Append(new BattleEffectCtrl());
         foreach (var part in then)

@@ -93,15 +93,12 @@ public sealed partial class BattlePVEController : MissionLevelController, ICampa
 
     public override void InitCtrls()
     {
-        Clear();
-        Append(new BattleAICtrl());
-        Append(new BattlePlayerCtrl());
-        Append(new BattleUIController());
-        Append(new BattlePropsCtrl());
-        Append(new BattleTimerCtrl());
-        Append(new BattleEffectCtrl());
-        Append(new BattleNoviceCtrl());
-        Append(new BattleValueCtrl());
+        UseParts(
+            [new BattleAICtrl()],
+            [new BattleUIController(), new BattlePropsCtrl()],
+            new BattleNoviceCtrl(),
+            new BattleValueCtrl()
+        );
         TaskCtrl = new BattleTaskCtrl();
     }
 
