@@ -281,6 +281,27 @@ public class HuntDuelTests
             Assert.All(zones, zone => Assert.True(zone.Render!.IsEnabled));
         });
 
+    /// <summary>
+    /// At his turn the mouse turns the hunter from its first pixel; once the duel is left, a drag in the menus waits
+    /// for a deliberate move again.
+    /// </summary>
+    [Fact]
+    public void The_mouse_turns_the_hunter_at_his_turn_and_the_menus_drags_wait_again_after_the_duel() =>
+        Scenario.Run(game =>
+        {
+            AtThePlayersTurn(game, scopeFree: true);
+            var role = Player.player.role!;
+            var before = role.Transform.Rotation;
+            for (var i = 0; i < 5; i++)
+                game.MoveMouse(new(40, 0));
+            Assert.NotEqual(before, role.Transform.Rotation);
+            Assert.Equal(1, UISystem.Current.DragThreshold);
+
+            Hunt.UIExitBattle(OutGameStation.Break, false);
+            game.WaitFor(WinName.HunterMainUI);
+            Assert.Equal(30, UISystem.Current.DragThreshold);
+        });
+
     [Fact]
     public void A_duel_after_a_story_battle_opens_its_own_hud() =>
         Scenario.Run(game =>

@@ -68,21 +68,10 @@ public class GunInputUIPartBase : UIViewPartBase
 
     protected void ShowHuntingCount() => Hud_Shot_Cus_CurValue?.Text = Gun?.currentBulletCount.Value.ToString() ?? "";
 
-    private static void OnScrollDrag(Vector2 position, Vector2 delta, float time)
-    {
-        if (HuntersScope)
-            Battles.GetCtrl<BattleHuntUICtrl>()?.ScrollDrag(new Vector3(delta, 0));
-        else
-            Router?.scrollDragEvent?.Invoke(new Vector3(delta, 0));
-    }
+    private static void OnScrollDrag(Vector2 position, Vector2 delta, float time) =>
+        Router?.scrollDragEvent?.Invoke(new Vector3(delta, 0));
 
-    private static void OnScrollDragUp(Vector2 position, Vector2 delta)
-    {
-        if (HuntersScope)
-            Battles.GetCtrl<BattleHuntUICtrl>()?.ScrollDragUp(delta);
-        else
-            Router?.scrollDragUpEvent?.Invoke(delta);
-    }
+    private static void OnScrollDragUp(Vector2 position, Vector2 delta) => Router?.scrollDragUpEvent?.Invoke(delta);
 
     private void Listen(bool on)
     {

@@ -23,6 +23,9 @@ public abstract class BattleWindows : DragRouter
     {
         if (Windows.currentUI != null)
             Windows.CloseAllShownWin(needAnim: false);
-        UISystem.Current.DragThreshold = BattleDragThreshold;
+        AimFromTheFirstPixel();
     }
+
+    /// <summary>Lets a drag aim from its first pixel, until the battle is left.</summary>
+    protected static void AimFromTheFirstPixel() => UISystem.Current.DragThreshold = BattleDragThreshold;
 }

@@ -10,6 +10,8 @@ public sealed class HuntRules(BattleHuntController hunt) : ModeRules
 
     public override bool HasHuntersScope => true;
 
+    public override DragRouter? AimRouter => hunt.GetCtrl<BattleHuntUICtrl>();
+
     // Each hunter's rifle holds its scope open for as long as its row says.
     public override float HuntersScopeSeconds => hunt.GetCurrentWeapon().hunterWeaponData.openTime;
 
