@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Windage.Engine.Physics;
 
 namespace Windage.Engine.Tests.Physics;
@@ -25,6 +26,30 @@ public sealed class BodyTests : PhysicsTest
         floor.IsEnabled = false;
         StepSeconds(1);
         Assert.True(crate.Transform.Position.Y < -3);
+    }
+
+    [Fact]
+    public void A_floor_that_has_gone_with_the_crate_on_it_is_let_go()
+    {
+        var floor = LandACrateAndDestroyBoth();
+        StepSeconds(0.1f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(floor.IsAlive, "the physics still holds the floor");
+    }
+
+    // Apart, so that nothing on the test's own stack holds the floor.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference LandACrateAndDestroyBoth()
+    {
+        var floor = Ground();
+        var crate = Make("{ at: [0, 1, 0], Rigidbody: 1, box: 0.5 }");
+        StepSeconds(1);
+        Assert.InRange(crate.Transform.Position.Y, 0, 0.5f);
+        floor.Owner.DestroyNow();
+        crate.DestroyNow();
+        return new WeakReference(floor);
     }
 
     [Theory]

@@ -177,6 +177,8 @@ internal sealed class Simulation : IBroadPhaseFilter, INarrowPhaseFilter, IDispo
                     Need(collider, face);
             }
         }
+        // Emptied, so that it holds nothing of a place that has been left.
+        _near.Clear();
     }
 
     private void Need(Collider collider, Triangle? face)
