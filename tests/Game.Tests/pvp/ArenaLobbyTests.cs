@@ -273,6 +273,23 @@ public class ArenaLobbyTests
             Assert.False(lobby.IsEntering || lobby.enteringBattle);
         });
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_match_entered_for_the_guild_is_marked_the_guilds_from_its_start(bool guildMatch) =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 600);
+            BattlePVPController.Mode.isGuildPVP = !guildMatch;
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+
+            game.WaitFor<PVPmainUI>().EnterBattle(guildMatch);
+            game.WaitUntil(() => BattlePVPController.Mode.IsEnterPVP, 30, "the match to begin");
+
+            Assert.Equal(guildMatch, BattlePVPController.Mode.isGuildPVP);
+        });
+
     [Fact]
     public void The_coop_gate_runs_its_steps_to_the_callback_and_a_failed_leaderboard_stops_it() =>
         Scenario.Run(game =>
