@@ -5,7 +5,11 @@ using Windage.Engine.Rendering;
 
 namespace Windage.Dev.Bench;
 
-/// <summary>How long each place takes to load and to build, and the heaviest view from any of its perches.</summary>
+/// <summary>
+/// How long each place takes to load and to build, and the heaviest view from any of its perches. Measured in the tool
+/// as published with the game's own compilation: the first place loaded in a process meets the loading's code for the
+/// first time, and a player's game has that code compiled ahead, where this tool as built compiles it on first use.
+/// </summary>
 public sealed class PlaceBenchmark : IBenchmark
 {
     private static readonly SceneName[] Scenes =
@@ -20,7 +24,8 @@ public sealed class PlaceBenchmark : IBenchmark
 
     public string Name => "places";
 
-    public IEnumerable<Measurement> Run() => [.. Scenes.SelectMany(Measure)];
+    public IEnumerable<Measurement> Run() =>
+        ChildBench.IsChild ? [.. Scenes.SelectMany(Measure)] : ChildBench.Run(Name);
 
     private static List<Measurement> Measure(SceneName scene)
     {
