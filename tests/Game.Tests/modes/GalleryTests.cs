@@ -166,6 +166,23 @@ public sealed class GalleryTests
         });
 
     [Fact]
+    public void The_first_missions_search_lesson_stays_behind_when_the_gallery_is_played_after_them() =>
+        Scenario.Run(game =>
+        {
+            var searched = 0;
+            EventCenter.Register<AIBase?>(ConstKey.Event_FindRole, _ => searched++);
+            game.StartMission(100101);
+            Assert.True(searched > 0);
+            game.LeaveBattle();
+
+            InTheFirstRound(game);
+            searched = 0;
+            game.StepSeconds(2);
+
+            Assert.Equal(0, searched);
+        });
+
+    [Fact]
     public void A_won_weapon_shown_at_the_end_moves_the_gallery_on_when_its_window_is_confirmed() =>
         Scenario.Run(game =>
         {

@@ -7,10 +7,11 @@ public sealed class PVEPlayerRoleFunc(Role parent) : PlayerRoleFuncBase(parent)
 
     private readonly List<RayHit> _hits = [];
 
-    // The tutorial waits for the player to find the target in these two levels.
+    // The tutorial waits for the player to find the target in these two levels, and only while one of them runs: not in
+    // a mode that plays no mission after them, such as the gallery.
     private static bool IsSearchTaught =>
         BattleController.Instance.CurrentController is { IsResult: false }
-        && BattleController.Instance.MissionPlay.CurLevelInfo?.ID is 100101 or 100102;
+        && BattleController.Instance.Rules.StoryMission?.CurLevelInfo?.ID is 100101 or 100102;
 
     public override void Init(RoleInfo info) =>
         battleRoleInfo = new PVPBattleRoleInfo(parent)
