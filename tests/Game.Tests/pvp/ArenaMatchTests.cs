@@ -69,6 +69,26 @@ public class ArenaMatchTests
             Assert.NotEqual(-1, Preferences.GetInt(BattlePVPValueController.EnterPVPBattleTag, -1));
         });
 
+    /// <summary>
+    /// Back in a match asks whether to leave it, and the player's word leaves it; a match that the clock decided while
+    /// the question stood is not left a second time, for a forced loss.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_in_a_match_asks_to_leave_it_unless_it_was_decided_meanwhile(bool decidedMeanwhile) =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            // What the HUD does at the back key.
+            BattleController.Instance.Rules.OnBackKey();
+            game.WaitFor(WinName.MessageTwoPopUI);
+            arena.IsResult = decidedMeanwhile;
+            game.Click("confirmc1");
+            game.StepSeconds(1);
+            Assert.Equal(decidedMeanwhile, arena.IsEnterPVP);
+        });
+
     [Fact]
     public void The_players_shield_takes_a_hit_before_health_and_bleeding_refuses_a_heal() =>
         Scenario.Run(game =>
