@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FrameWork.UI;
 using Newtonsoft.Json;
 using SkiaSharp;
@@ -17,7 +18,7 @@ public sealed class RecordCommand : IDevCommand
 
     public string Name => "record";
     public string Usage =>
-        "[VIDEO...] [--out DIR] [--check]: records the co-op skills' clips for the role panel (Eagle, Knife, ...; all without names) into packed/UI/SkillVideo, as the build does once they are missing; --check reads back those there";
+        "[VIDEO...] [--out DIR] [--jobs N] [--check]: records the co-op skills' clips for the role panel (Eagle, Knife, ...; all without names) into packed/UI/SkillVideo, as the build does once they are missing, N at a time (1); --check reads back those there";
 
     public int Run(string[] arguments)
     {
@@ -32,6 +33,8 @@ public sealed class RecordCommand : IDevCommand
         }
         if (line.Has("check"))
             return CheckRecorded(chosen, folder);
+        if (line.Get("jobs", 1) is > 1 and var jobs && chosen.Count > 1)
+            return RecordSideBySide(chosen, folder, jobs);
         var failed = 0;
         foreach (var stage in chosen)
         {
@@ -49,6 +52,47 @@ public sealed class RecordCommand : IDevCommand
             }
         }
         Console.WriteLine($"{chosen.Count - failed} of {chosen.Count} clips recorded");
+        return failed == 0 ? 0 : 1;
+    }
+
+    // The window's library keeps one window a process, so each clip records in a process of its own.
+    private static int RecordSideBySide(List<SkillStage> stages, string folder, int jobs)
+    {
+        var failed = 0;
+        Parallel.ForEach(
+            stages,
+            new ParallelOptions { MaxDegreeOfParallelism = jobs },
+            stage =>
+            {
+                var start = new ProcessStartInfo(
+                    Environment.ProcessPath ?? "dotnet",
+                    [typeof(RecordCommand).Assembly.Location, "record", stage.Video, "--out", folder]
+                )
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                };
+                using var process =
+                    Process.Start(start) ?? throw new DriverException($"the game for {stage.Video} did not start");
+                var errors = process.StandardError.ReadToEndAsync();
+                var output = process.StandardOutput.ReadToEnd();
+                process.WaitForExit();
+                if (process.ExitCode != 0)
+                    Interlocked.Increment(ref failed);
+                lock (stages)
+                {
+                    // The sheet's path; the count of the clips is told once, for all of them.
+                    foreach (
+                        var entry in output
+                            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                            .Where(entry => !entry.EndsWith(" clips recorded", StringComparison.Ordinal))
+                    )
+                        Console.WriteLine(entry);
+                    Console.Error.Write(errors.Result);
+                }
+            }
+        );
+        Console.WriteLine($"{stages.Count - failed} of {stages.Count} clips recorded");
         return failed == 0 ? 0 : 1;
     }
 
