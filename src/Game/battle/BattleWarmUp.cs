@@ -10,7 +10,8 @@ namespace FrameWork.Battle;
 
 /// <summary>
 /// Makes ahead what a battle's first moments would otherwise stop for. The running mode's controller lists what its
-/// battle needs (<see cref="BattleControllerBase.GatherWarmUp"/>): its lists of library generics are compiled on a
+/// battle needs (<see cref="BattleControllerBase.GatherWarmUp"/>), and its rules the windows of its end
+/// (<see cref="ModeRules.ResultWindows"/>): its lists of library generics are compiled on a
 /// worker, once a process; its templates are worked out on another; and its assets and objects are made on the game
 /// thread a few a frame, from the first frame that the loading cover has gone, while the player is still being
 /// briefed or counted in. Every battle's list starts with this one: the generics that a shot and a kill close over the
@@ -95,6 +96,8 @@ public static class BattleWarmUp
                 }
             );
         battle.GatherWarmUp(list);
+        foreach (var window in battle.Rules.ResultWindows)
+            list.Window(window);
         foreach (var (name, compile) in list.Compiles)
             CompileOnce(name, compile);
         if (list.Templates.Count > 0)

@@ -114,6 +114,12 @@ public abstract class ModeRules
     public virtual bool SpinsRewardWheel => false;
 
     /// <summary>
+    /// The windows that a decided battle of this mode opens: its result and what it pays, and what the result may raise
+    /// over it. They are made as the battle warms up, so that its end does not stop the frame to build them.
+    /// </summary>
+    public virtual IReadOnlyList<WinName> ResultWindows => [];
+
+    /// <summary>
     /// The back key on the HUD, in a mode that is not a mission of the story, whose HUD pauses it: what the mode
     /// offers a player who wants out of the battle.
     /// </summary>

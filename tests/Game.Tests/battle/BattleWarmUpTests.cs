@@ -73,6 +73,40 @@ public class BattleWarmUpTests
             Assert.All(warmUp.Windows, window => Assert.True(UIController.Instance.Get(window)?.IsBuilt, $"{window}"));
         });
 
+    // The window of a battle's end is made while the battle warms up: built in the frame that decides the battle, it
+    // would stop that frame.
+    [Theory]
+    [InlineData("story", nameof(WinName.VictorySettlementUI))]
+    [InlineData("coop", nameof(WinName.GVEResultUI))]
+    [InlineData("arena", nameof(WinName.GuildBattleEndWindow))]
+    public void The_window_that_ends_a_battle_is_made_while_it_warms_up(string mode, string window) =>
+        Scenario.Run(game =>
+        {
+            var result = Enum.Parse<WinName>(window);
+            if (mode == "story")
+                game.StartMission(levelYaml: TestLevels.OneNode());
+            else
+                Enter(game, mode);
+            var battle = BattleController.Instance.CurrentController!;
+            game.WaitUntil(() => battle.WarmUp is { IsDone: true }, 30, "the warm-up to end");
+            Assert.Contains(result, battle.Rules.ResultWindows);
+            Assert.True(UIController.Instance.Get(result)?.IsBuilt, $"{result} is made ahead");
+
+            switch (battle)
+            {
+                case BattlePVEController:
+                    game.Shoot(game.KeyTarget);
+                    break;
+                case BattleGVEController coop:
+                    coop.GameWin();
+                    break;
+                case BattlePVPController arena:
+                    arena.OnResult();
+                    break;
+            }
+            game.WaitFor(result);
+        });
+
     [Fact]
     public void The_story_loads_its_place_and_first_cast_while_the_cover_comes_up_and_holds_them_until_the_battle_does() =>
         Scenario.Run(game =>

@@ -115,15 +115,6 @@ public sealed partial class BattlePVEController
 
     private int LevelId => (int)CurLevelInfo.ID;
 
-    // The pause, and what a battle's end opens.
-    private static readonly WinName[] AfterWindows =
-    [
-        WinName.GamePauseUI,
-        WinName.VictorySettlementUI,
-        WinName.PlayerLevelUpWindowUI,
-        WinName.FailedSettlementUI,
-    ];
-
     // The place, first, since the loading frame builds it as soon as the cover is up; the first node's cast, each
     // model that its people may be given, the trees that they start with and the clip that they freeze in when first
     // alarmed, which their first step plays; the effects that the first attempt fills its pools with, and the sounds
@@ -170,8 +161,8 @@ public sealed partial class BattlePVEController
         if (CurLevelInfo.nodeInfos is [var first, ..])
             foreach (var path in LastShotScene.Templates(first))
                 list.Prepare(path);
-        foreach (var window in AfterWindows)
-            list.Window(window);
+        // The pause; the windows of the battle's end are its rules' to list.
+        list.Window(WinName.GamePauseUI);
     }
 
     private void OnEntryPaid(int cost)

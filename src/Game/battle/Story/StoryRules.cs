@@ -19,6 +19,16 @@ public class StoryRules(BattlePVEController story) : ModeRules
     // The chapter's next mission is most often in the same place.
     public override bool KeepsPlaceForNextBattle => true;
 
+    // The victory's pay and the level it may raise over it, or the defeat.
+    private static readonly WinName[] Results =
+    [
+        WinName.VictorySettlementUI,
+        WinName.PlayerLevelUpWindowUI,
+        WinName.FailedSettlementUI,
+    ];
+
+    public override IReadOnlyList<WinName> ResultWindows => Results;
+
     /// <summary>The start step that a node's queue of this kind runs.</summary>
     public virtual string EntryStep(NodeQueue kind) => kind.ToString();
 

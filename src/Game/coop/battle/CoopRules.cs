@@ -9,5 +9,10 @@ public sealed class CoopRules : ModeRules
 
     public override bool AutoRecycleArrow => true;
 
+    // A defence that raises the arena level shows it over the result.
+    private static readonly WinName[] Results = [WinName.GVEResultUI, WinName.PlayerPVPLevelUpWindowUI];
+
+    public override IReadOnlyList<WinName> ResultWindows => Results;
+
     public override void OnBackKey() => BattleGVEController.Mode.OfferLeave();
 }

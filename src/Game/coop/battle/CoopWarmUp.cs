@@ -63,9 +63,6 @@ public static class CoopWarmUp
     {
         list.Compile(CompileList, Compile);
         list.Prepare(Player.GVERolePath);
-        list.Window(WinName.GVEResultUI);
-        // A defence that raises the arena level shows it over the result.
-        list.Window(WinName.PlayerPVPLevelUpWindowUI);
         var clips = new HashSet<string>(Clips);
         var sounds = new HashSet<AudioName>(NamedSounds);
         foreach (var kind in Kinds(layout))

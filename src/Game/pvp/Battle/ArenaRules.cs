@@ -31,5 +31,10 @@ public sealed class ArenaRules(BattlePVPController arena) : ModeRules
 
     public override bool BreathSways => false;
 
+    // The end of the match, and the arena level that it may raise over it.
+    private static readonly WinName[] Results = [WinName.GuildBattleEndWindow, WinName.PlayerPVPLevelUpWindowUI];
+
+    public override IReadOnlyList<WinName> ResultWindows => Results;
+
     public override void OnBackKey() => arena.OfferLeave();
 }

@@ -12,9 +12,6 @@ public static class PVPWarmUp
         list.Compile(CompileList, Compile);
         // The player's body is made as the match's opening flies over the map.
         list.Prepare(Player.PVPRolePath);
-        // The end of the match, and the arena level that it may raise over it.
-        list.Window(WinName.GuildBattleEndWindow);
-        list.Window(WinName.PlayerPVPLevelUpWindowUI);
     }
 
     /// <summary>Compiles the arena's own generics on this thread, and returns how many methods it prepared.</summary>

@@ -61,12 +61,8 @@ public sealed class BattleGambleController : BattleControllerBase
             || battleGambleState != BattleGambleState.Prepare
         );
 
-    // A round's skull and the prize taken home open these.
-    public override void GatherWarmUp(WarmUpList list)
-    {
-        list.Window(WinName.GambleDieUI);
-        list.Window(WinName.GambleReceivePrizeOutUI);
-    }
+    // A round's skull opens this.
+    public override void GatherWarmUp(WarmUpList list) => list.Window(WinName.GambleDieUI);
 
     public override void EnterBattle()
     {

@@ -7,4 +7,9 @@ public sealed class GalleryRules(BattleGambleController gallery) : ModeRules
 
     // The talent page's skills stay out of the gallery.
     public override bool UsesOwnTalents => false;
+
+    // The prize taken home.
+    private static readonly WinName[] Results = [WinName.GambleReceivePrizeOutUI];
+
+    public override IReadOnlyList<WinName> ResultWindows => Results;
 }
