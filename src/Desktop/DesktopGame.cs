@@ -2,6 +2,8 @@ using FrameWork;
 using FrameWork.Data;
 using SDK;
 using Windage.Desktop.Sdk;
+using Windage.Engine.Rendering;
+using Windage.Engine.UI;
 
 namespace Windage.Desktop;
 
@@ -66,6 +68,9 @@ public sealed class DesktopGame : IDisposable
         DataMgr.Instance.ReadConfigAhead();
         _firstScene?.GetAwaiter().GetResult();
         Scenes.Active = SceneLoader.Load(FirstScene);
+        // The start screen's backdrop is drawn while the first frame runs the start-up's first steps.
+        if (Graphics.Device is not null)
+            UISystem.Current.DrawPicturesAhead();
     }
 
     public void Dispose()

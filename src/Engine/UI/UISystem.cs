@@ -55,6 +55,19 @@ public sealed class UISystem : FrameSystem
         }
     }
 
+    /// <summary>
+    /// Lays out every canvas and starts drawing the large pictures on them on other threads, for a first paint that is
+    /// still some work away.
+    /// </summary>
+    public void DrawPicturesAhead()
+    {
+        LayOut();
+        foreach (var canvas in _canvases)
+            if (canvas.IsRoot && canvas.IsActiveAndEnabled)
+                foreach (var image in canvas.Owner.GetAllInChildren<Image>())
+                    image.DrawAhead(canvas.Scale);
+    }
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);

@@ -40,4 +40,22 @@ public sealed class SvgSpriteTests
         Assert.True(differences.Average() < 0.05, $"the mean texel is off by {differences.Average()}");
         Assert.True(differences.Count(difference => difference > 2) < differences.Length / 500);
     }
+
+    // Drawn ahead at the size that the paint asks for, the picture is the one that the paint would draw; drawn ahead at
+    // another, larger size, the paint must not show that one scaled, but its own.
+    [Theory]
+    [InlineData(1008, 512)]
+    [InlineData(1600, 800)]
+    public void A_picture_drawn_ahead_is_shown_only_at_the_size_it_was_drawn_for(int aheadWidth, int aheadHeight)
+    {
+        var (width, height) = (1008, 512);
+        var ahead = new SvgSprite(Backdrop);
+        ahead.DrawAhead(aheadWidth, aheadHeight);
+
+        var shown = ahead.Resolve(width, height)!.Value.Texture;
+        var drawnThen = new SvgSprite(Backdrop).Resolve(width, height)!.Value.Texture;
+
+        Assert.Equal((width, height), (shown.Width, shown.Height));
+        Assert.Equal(drawnThen.Pixels, shown.Pixels);
+    }
 }

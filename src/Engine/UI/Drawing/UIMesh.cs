@@ -68,6 +68,19 @@ public sealed partial class UIMesh
     public float WholePixels(float length) =>
         length == 0 ? 0 : MathF.CopySign(Math.Max(1, MathF.Round(Math.Abs(length) / PixelSize)) * PixelSize, length);
 
+    /// <summary>The <see cref="RasterScale"/> of a graphic drawn at a scale of <paramref name="toScreen"/>.</summary>
+    internal static float RasterScaleFor(in Matrix3x2 toScreen, float canvasScale) =>
+        RasterScaleAt(
+            Math.Max(
+                new Vector2(toScreen.M11, toScreen.M12).Length(),
+                new Vector2(toScreen.M21, toScreen.M22).Length()
+            ),
+            canvasScale
+        );
+
+    private static float RasterScaleAt(float scale, float canvasScale) =>
+        canvasScale * MathF.Pow(2, Math.Max(-2, MathF.Ceiling(MathF.Log2(scale / canvasScale) * 3 - 0.05f) / 3));
+
     /// <summary>Returns false when the graphic is scaled to nothing.</summary>
     internal bool Begin(in Matrix3x2 toScreen, float canvasScale)
     {
@@ -81,8 +94,7 @@ public sealed partial class UIMesh
             return false;
 
         PixelSize = 1 / scale;
-        RasterScale =
-            canvasScale * MathF.Pow(2, Math.Max(-2, MathF.Ceiling(MathF.Log2(scale / canvasScale) * 3 - 0.05f) / 3));
+        RasterScale = RasterScaleAt(scale, canvasScale);
         _snaps = Vector2.Distance(across, new(canvasScale, 0)) + Vector2.Distance(up, new(0, canvasScale)) < 1e-3f;
         return true;
     }

@@ -42,6 +42,19 @@ public class Image : Graphic, IMeasurable
             Rect.Size = Sprite.Size;
     }
 
+    /// <summary>Starts drawing a large picture on other threads, at the size at which it is laid out now.</summary>
+    internal void DrawAhead(float canvasScale)
+    {
+        var area = Rect.Rect;
+        if (Sprite is not SvgSprite picture || FillAmount <= 0 || area.IsEmpty || Slices != default || Color.A <= 0)
+            return;
+        var size = KeepsAspect
+            ? picture.Size * Math.Min(area.Width / picture.Size.X, area.Height / picture.Size.Y)
+            : area.Size;
+        var pixels = Vector2.Round(size * UIMesh.RasterScaleFor(Flat.Of(Transform.WorldMatrix), canvasScale));
+        picture.DrawAhead((int)pixels.X, (int)pixels.Y);
+    }
+
     protected override void Build(UIMesh mesh)
     {
         var area = Rect.Rect;

@@ -31,6 +31,7 @@ public sealed class SvgSprite : Sprite
     private SKSvg? _svg;
     private Task<SKSvg>? _reading;
     private Texture? _large;
+    private (int Width, int Height, Task<Texture> Drawing)? _ahead;
 
     /// <exception cref="FormatException">The picture has no usable viewBox.</exception>
     /// <exception cref="System.Xml.XmlException">The markup is malformed.</exception>
@@ -68,14 +69,34 @@ public sealed class SvgSprite : Sprite
             surface.Canvas.DrawPicture(picture);
     }
 
+    /// <summary>
+    /// Starts drawing a picture too large for the atlas on other threads, at the size that a coming paint will ask for,
+    /// so that the paint only waits for what is left of it. A paint that asks for another size draws its own.
+    /// </summary>
+    public void DrawAhead(int pixelWidth, int pixelHeight)
+    {
+        var (width, height) = (RasterSide(pixelWidth), RasterSide(pixelHeight));
+        if ((width > LargestInAtlas || height > LargestInAtlas) && _large is null && _ahead is null)
+            _ahead = (width, height, Background.Run(() => DrawLarge(width, height)));
+    }
+
     public override SpriteRegion? Resolve(int pixelWidth, int pixelHeight)
     {
         var (width, height) = (RasterSide(pixelWidth), RasterSide(pixelHeight));
+        // Until it is taken in, the drawing ahead owns the picture's markup.
+        if (_ahead is { } ahead)
+        {
+            _ahead = null;
+            Task.WaitAny(ahead.Drawing);
+            if (ahead.Drawing.IsCompletedSuccessfully && (ahead.Width, ahead.Height) == (width, height))
+                _large = ahead.Drawing.Result;
+        }
         if (width > LargestInAtlas || height > LargestInAtlas)
         {
+            // It only ever grows, so that two images of different sizes do not take turns at redrawing it.
             if (_large is null || _large.Width < width || _large.Height < height)
-                RasteriseLarge(width, height);
-            return new(_large!, Rect.Unit);
+                _large = DrawLarge(Math.Max(width, _large?.Width ?? 0), Math.Max(height, _large?.Height ?? 0));
+            return new(_large, Rect.Unit);
         }
 
         var atlas = Runtime.Get<UIAtlas>();
@@ -93,11 +114,10 @@ public sealed class SvgSprite : Sprite
     private UIAtlas.Entry Rasterise(UIAtlas atlas, int width, int height) =>
         atlas.Add((this, width, height), SKRectI.Create(width, height), canvas => Draw(canvas, width, height));
 
-    // It only ever grows, so that two images of different sizes do not take turns at redrawing it. It is drawn in bands
-    // at once, each on a thread of its own and into its own rows: on one thread, it took a few frames' time.
-    private void RasteriseLarge(int width, int height)
+    // Drawn in bands at once, each on a thread of its own and into its own rows: on one thread, it took a few frames' time.
+    private Texture DrawLarge(int width, int height)
     {
-        var large = new Texture(Math.Max(width, _large?.Width ?? 0), Math.Max(height, _large?.Height ?? 0))
+        var large = new Texture(width, height)
         {
             Name = Name,
             IsPremultiplied = true,
@@ -106,7 +126,6 @@ public sealed class SvgSprite : Sprite
         // Read and made here, before the bands share them.
         _svg ??= Reading();
         _ = large.Pixels;
-        _large = large;
         var rows = (large.Height + BandCount - 1) / BandCount;
         Task.WaitAll([
             .. Enumerable
@@ -127,6 +146,7 @@ public sealed class SvgSprite : Sprite
                 ),
         ]);
         large.MarkChanged();
+        return large;
     }
 
     private SKSvg Reading()
