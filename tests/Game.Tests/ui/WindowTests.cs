@@ -243,12 +243,12 @@ public class WindowTests
             game.StepSeconds(0.5f);
             Assert.True(Graphics.IsWorldCovered);
 
-            // Closes in quick succession, as start steps make them, settle before the world is drawn again.
+            // Closes in quick succession, as start steps make them, settle before the world is drawn again; the
+            // second joins the first's settling frames rather than starting them anew.
             ui.CloseLoading(0.5f);
             game.Step(2);
-            ui.CloseLoading(0.4f);
-            game.Step(2);
             Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
+            ui.CloseLoading(0.4f);
             game.Step();
             // Drawn, though nothing of it reaches the window while the cover is full.
             Assert.Equal((true, false, true), (ui.isLoading, Graphics.IsWorldCovered, Graphics.IsWorldHidden));
@@ -273,6 +273,17 @@ public class WindowTests
             ui.CloseLoading(0.1f);
             game.Step();
             Assert.Equal((true, false), (ui.isLoading, Graphics.IsWorldCovered));
+            game.StepSeconds(1);
+
+            // A close that comes once the world has been drawn beneath settles anew before the cover lifts.
+            ui.OpenLoadingWithoutAnim();
+            game.Step();
+            ui.CloseLoading(0.5f);
+            game.Step(3);
+            Assert.Equal((true, false), (ui.isLoading, Graphics.IsWorldCovered));
+            ui.CloseLoading(0.5f);
+            game.Step();
+            Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
         });
 
     [Fact]

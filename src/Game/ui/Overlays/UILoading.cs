@@ -5,8 +5,9 @@ public sealed class UILoading : Component
 {
     private const float FadeTime = 0.3f;
 
-    // Start steps close the cover one after another, a couple of frames apart, each close restarting the wait. A wait
-    // as long as this lets those closes settle for a few frames before the world is drawn again beneath it.
+    // Start steps close the cover one after another, a couple of frames apart. A wait as long as this lets those closes
+    // settle for a few frames before the world is drawn again beneath it; a close that comes while they settle joins
+    // them rather than starting the frames anew, as the world has not been drawn since the first.
     private const float SettledWait = 0.25f;
     private const int SettlingFrames = 3;
 
@@ -37,6 +38,7 @@ public sealed class UILoading : Component
     /// <summary>The callback is dropped if other openers remain, or if a later call comes before the cover lifts.</summary>
     public void Close(float minTime, Action? callback)
     {
+        var wasSettling = IsSettling;
         closeTask?.Stop();
         if (!UIController.Instance.isLoading)
         {
@@ -47,7 +49,8 @@ public sealed class UILoading : Component
         m_loadingCache = Math.Max(0, m_loadingCache - 1);
         if (m_loadingCache == 0)
         {
-            (liftAskedAt, liftSettles) = (Time.Frame, minTime >= SettledWait);
+            if (!(wasSettling && minTime >= SettledWait))
+                (liftAskedAt, liftSettles) = (Time.Frame, minTime >= SettledWait);
             // What the last opener made under a full cover is drawn beneath it once more, and then nothing is left
             // for the wait to cover. A cover that was still fading in is a dip that the player is meant to see.
             var liftsOnceDrawn = liftSettles && canvasGroup.Alpha >= 1;
