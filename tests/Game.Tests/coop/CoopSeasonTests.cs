@@ -190,6 +190,42 @@ public sealed class CoopSeasonTests
         });
 
     [Fact]
+    public void The_board_pins_the_players_own_line_and_its_reward_table_shows_each_bands_rewards() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            game.Open(WinName.GVESeasonAwardUI);
+            var view = game.WaitFor<GVESeasonAwardUI>();
+            game.WaitUntil(() => view.content.ActiveSelf, 30, "the leaderboard");
+            Assert.True(view.PlayerCell.isself);
+            Assert.Equal(Player.player.nickName, view.PlayerCell.UI_Name.Text);
+            Assert.True(view.PlayerCell.UiParent.ActiveSelf);
+
+            game.Open(WinName.GVESeasonAwardPopWin);
+            var table = game.WaitFor<GVESeasonAwardPopWin>();
+            game.StepSeconds(0.5f);
+            // The table's rows are the arena's, each given its co-op band.
+            var rows = table
+                .InfiniteList.Owner.GetAllInChildren<RankAwardCellInfiniteElement>()
+                .Where(row => row.Owner.ActiveSelf && row._data?.Row is { Entry: GVELeaderInfo })
+                .Select(row => (place: ((GVELeaderInfo)row._data!.Row!.Entry).index, row._data.Row, row.cell))
+                .OrderBy(row => row.place)
+                .ToList();
+            var set = Leaders.GetRewardID();
+            var bands = DataMgr.Instance.GetSqlService<MagickaRankRewardData>().WhereList(row => row.type == set);
+            Assert.Equal((4, 4), (Math.Min(4, bands.Count), Math.Min(4, rows.Count)));
+            for (var i = 0; i < 4; i++)
+            {
+                var (place, row, cell) = rows[i];
+                Assert.Equal(i, place);
+                Assert.Same(bands[i], row.Rewards);
+                Assert.True(cell.PopWinParent.ActiveSelf);
+                Assert.Equal(i < 3, cell.PopWin_RankScoreImage.Owner.ActiveSelf);
+                Assert.Equal(Util.ToEnum<CheakPassRewardType>(bands[i].reward1), cell.PopWin_RankAward1.getType);
+            }
+        });
+
+    [Fact]
     public void Without_a_server_the_lobby_opens_and_the_leaderboard_answers_that_it_failed() =>
         Scenario.Run(
             game =>

@@ -3,9 +3,9 @@ using FrameWork.Data;
 namespace FrameWork;
 
 /// <summary>
-/// A row of the co-op leaderboard or of its reward table. Its data picks the face: true first for a leaderboard line
-/// (a <see cref="GVELeaderInfo"/>, then whether it is the player's own), false for a reward row (the band's entry and
-/// its reward row). The player's own line always shows the player's name and head as they are now.
+/// A row of the co-op leaderboard or of its reward table, as its <see cref="PlaceRow"/> says: a line of the board (a
+/// <see cref="GVELeaderInfo"/>, and whether it is the player's own) or a band (the band's entry and its reward row).
+/// The player's own line always shows the player's name and head as they are now.
 /// </summary>
 public class GVERankAwardCell : PlaceRowCell
 {
@@ -15,24 +15,24 @@ public class GVERankAwardCell : PlaceRowCell
     [RuntimeOnly]
     public object? Popdata;
 
-    protected override void Fill(object?[] args, bool cached)
+    protected override void Fill(PlaceRow row, bool cached)
     {
-        if (args.Length == 0 || args.ElementAtOrDefault(1) is not GVELeaderInfo entry)
+        if (row.Entry is not GVELeaderInfo entry)
             return;
         leaderInfo = entry;
         var self = GVELeaderSystem.Instance.selfInfo;
         if (self.index == entry.index + 1)
             (entry.name, entry.head) = (self.name, self.head);
-        if (args[0] is true)
+        if (row.OnBoard)
         {
-            if (args.Length == 3 && args[2] is bool own)
+            if (row.Own is { } own)
                 isself = own;
             InitUI(entry, cached);
         }
         else
         {
-            if (args.Length > 2)
-                Popdata = args[2];
+            if (row.Rewards is { } rewards)
+                Popdata = rewards;
             InitPopWin(entry, cached);
         }
     }

@@ -75,7 +75,7 @@ public sealed class GVESeasonAwardUI : UIViewBase
         _listeners.Dispose();
         _listeners.EveryFrame(Settime);
         SeasonText.Text = Text("mp41");
-        PlayerCell.Refresh([true, GVELeaderSystem.Instance.selfInfo, true]);
+        PlayerCell.Refresh(new(true, GVELeaderSystem.Instance.selfInfo, Own: true));
     }
 
     public void Settime()

@@ -33,13 +33,13 @@ public abstract class PlaceRowCell : Component, IListRow
     public bool isself;
 
     /// <summary>The pinned row of the player's own place: its pictures are its own.</summary>
-    public void Refresh(object?[] args) => Fill(args, cached: false);
+    public void Refresh(PlaceRow row) => Fill(row, cached: false);
 
     /// <summary>Fills the row as a list's cell, whose pictures come from the rows' shared cache.</summary>
-    public void ShowInList(object?[] args) => Fill(args, cached: true);
+    public void ShowInList(PlaceRow row) => Fill(row, cached: true);
 
-    /// <summary>Fills the row from a record's arguments: true first for a leaderboard line, false for a reward row.</summary>
-    protected abstract void Fill(object?[] args, bool cached);
+    /// <summary>Fills the row as a leaderboard's line or as a band of its reward table.</summary>
+    protected abstract void Fill(PlaceRow row, bool cached);
 
     /// <summary>Puts a picture from the rows' shared cache on the image.</summary>
     protected abstract void ShowCached(string path, Image image);

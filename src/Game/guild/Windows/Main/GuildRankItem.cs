@@ -23,7 +23,7 @@ public sealed class GuildRankItem : InfiniteListElement
     public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
     {
         // The ranking lists hand their guilds over as rank-award entries.
-        if (data is RankAwardCellInfiniteData { args: [GuildInfo guild, int place] })
+        if (data is RankAwardCellInfiniteData { Guild: { } guild, GuildPlace: var place })
             RefMyself(guild, place);
         else if (data is GuildCellInfiniteData { args: [GuildInfo member, int at] })
             RefMyself(member, at);

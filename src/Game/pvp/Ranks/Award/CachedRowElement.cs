@@ -2,10 +2,10 @@ using InfiniteList;
 
 namespace FrameWork;
 
-/// <summary>A row that a recycled list can fill from its data's arguments.</summary>
+/// <summary>A row that a recycled list can fill from its data's record.</summary>
 public interface IListRow
 {
-    void ShowInList(object?[] args);
+    void ShowInList(PlaceRow row);
 }
 
 /// <summary>
@@ -31,8 +31,8 @@ public abstract class CachedRowElement<TCell> : InfiniteListElement
         base.OnUpdateData(scrollRect, data);
         _scrollRect = scrollRect;
         _data = data as RankAwardCellInfiniteData;
-        if (_data is { } record)
-            cell.ShowInList(record.args);
+        if (_data?.Row is { } row)
+            cell.ShowInList(row);
     }
 
     public override void OnClearData()

@@ -19,25 +19,23 @@ public class RankAwardCell : PlaceRowCell
     public RankListData? Popdata;
 
     // The pinned row's rewards are always the player's.
-    protected override void Fill(object?[] args, bool listCell)
+    protected override void Fill(PlaceRow row, bool listCell)
     {
-        if (args.Length == 0)
-            return;
-        switch (args.ElementAtOrDefault(1))
+        switch (row.Entry)
         {
             case LeaderInfo entry:
                 leaderInfo = entry;
                 TakeOwnLine(entry, listCell);
-                if (args[0] is true)
+                if (row.OnBoard)
                 {
-                    if (args.Length > 2 && args[2] is bool own)
+                    if (row.Own is { } own)
                         isself = own;
                     InitUI(entry, listCell);
                 }
                 else
                 {
-                    if (args.Length > 2 && args[2] is RankListData row)
-                        Popdata = row;
+                    if (row.Rewards is RankListData rewards)
+                        Popdata = rewards;
                     InitPopWin(
                         entry.index,
                         entry.index_array,
@@ -52,7 +50,7 @@ public class RankAwardCell : PlaceRowCell
                     );
                 }
                 break;
-            case GVELeaderInfo coop when args[0] is false && args.ElementAtOrDefault(2) is MagickaRankRewardData band:
+            case GVELeaderInfo coop when !row.OnBoard && row.Rewards is MagickaRankRewardData band:
                 InitPopWin(
                     coop.index,
                     coop.index_array,

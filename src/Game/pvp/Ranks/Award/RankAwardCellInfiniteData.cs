@@ -4,33 +4,40 @@ using InfiniteList;
 namespace FrameWork;
 
 /// <summary>
-/// One row of an arena or co-op leaderboard, reward table, guild ranking or rank-list reward list. The shape of
-/// <see cref="args"/> tells the cell what to show: a flag first picks a leaderboard row (true) or a reward-table
-/// row (false).
+/// One row of an arena or co-op leaderboard or reward table (<see cref="Row"/>), of a guild ranking
+/// (<see cref="Guild"/> at <see cref="GuildPlace"/>), or of a rank list's rewards (<see cref="reward"/>).
 /// </summary>
 public sealed class RankAwardCellInfiniteData : InfiniteListData
 {
-    public object?[] args;
+    /// <summary>A leaderboard's line or its reward table's band; none for the other kinds of row.</summary>
+    public PlaceRow? Row { get; }
 
-    public RankAwardCellInfiniteData(bool flag, LeaderInfo entry) => args = [flag, entry];
+    /// <summary>The guild of a guild ranking's row, at <see cref="GuildPlace"/> counted from 0.</summary>
+    public GuildInfo? Guild { get; }
 
-    public RankAwardCellInfiniteData(bool flag, LeaderInfo entry, bool own) => args = [flag, entry, own];
+    public int GuildPlace { get; }
 
-    public RankAwardCellInfiniteData(bool flag, LeaderInfo entry, RankListData row) => args = [flag, entry, row];
+    /// <summary>The reward tier of a rank-list reward row; none for any other kind.</summary>
+    public RankListRewardMode? reward { get; }
 
-    public RankAwardCellInfiniteData(bool flag, GVELeaderInfo entry) => args = [flag, entry];
+    public RankAwardCellInfiniteData(bool onBoard, LeaderInfo entry) => Row = new(onBoard, entry);
 
-    public RankAwardCellInfiniteData(bool flag, GVELeaderInfo entry, bool own) => args = [flag, entry, own];
+    public RankAwardCellInfiniteData(bool onBoard, LeaderInfo entry, bool own) => Row = new(onBoard, entry, own);
 
-    public RankAwardCellInfiniteData(bool flag, GVELeaderInfo entry, RankListData row) => args = [flag, entry, row];
+    public RankAwardCellInfiniteData(bool onBoard, LeaderInfo entry, RankListData row) =>
+        Row = new(onBoard, entry, Rewards: row);
 
-    public RankAwardCellInfiniteData(bool flag, GVELeaderInfo entry, MagickaRankRewardData row) =>
-        args = [flag, entry, row];
+    public RankAwardCellInfiniteData(bool onBoard, GVELeaderInfo entry) => Row = new(onBoard, entry);
 
-    public RankAwardCellInfiniteData(GuildInfo guild, int index) => args = [guild, index];
+    public RankAwardCellInfiniteData(bool onBoard, GVELeaderInfo entry, bool own) => Row = new(onBoard, entry, own);
 
-    public RankAwardCellInfiniteData(RankListRewardMode reward) => args = [reward];
+    public RankAwardCellInfiniteData(bool onBoard, GVELeaderInfo entry, RankListData row) =>
+        Row = new(onBoard, entry, Rewards: row);
 
-    /// <summary>The reward tier of a rank-list reward row; none for any other shape.</summary>
-    public RankListRewardMode? reward => args.ElementAtOrDefault(0) as RankListRewardMode;
+    public RankAwardCellInfiniteData(bool onBoard, GVELeaderInfo entry, MagickaRankRewardData row) =>
+        Row = new(onBoard, entry, Rewards: row);
+
+    public RankAwardCellInfiniteData(GuildInfo guild, int index) => (Guild, GuildPlace) = (guild, index);
+
+    public RankAwardCellInfiniteData(RankListRewardMode reward) => this.reward = reward;
 }

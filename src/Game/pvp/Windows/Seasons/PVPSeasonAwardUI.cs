@@ -195,7 +195,7 @@ public sealed class PVPSeasonAwardUI : UIViewBase
         GamePlay.Instance.OnGameUpdate += ShowTimeLeft;
         ShowTimeLeft();
         SeasonText.Text = Text("Leaderboard17", Seasons.currentSeasonInfo?.id ?? 0);
-        PlayerCell.Refresh([true, LeaderSystem.Instance.selfInfo, true]);
+        PlayerCell.Refresh(new(true, LeaderSystem.Instance.selfInfo, Own: true));
     }
 
     // A season that has run out while the board stands open says so, as the day's and week's lists do, until the

@@ -19,7 +19,7 @@ public sealed class SeasonGuildRankCell : InfiniteListElement
     public override void OnUpdateData(InfiniteListScrollRect scrollRect, InfiniteListData data)
     {
         base.OnUpdateData(scrollRect, data);
-        if (data is RankAwardCellInfiniteData { args: [GuildInfo guild, int index] })
+        if (data is RankAwardCellInfiniteData { Guild: { } guild, GuildPlace: var index })
             RefMyself(guild, index);
     }
 
