@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using FrameWork.Battle.Gun;
+using FrameWork.Scenery;
 using R3;
 using Windage.Engine.Content;
 using Windage.Engine.Rendering;
@@ -20,6 +22,7 @@ namespace FrameWork.Battle;
 public static class BattleWarmUp
 {
     private const string SharedList = "battle";
+    private const string EntryList = "entry";
 
     // Once for the process, not for each game: compiled code is shared by every game in it.
     private static readonly ConcurrentDictionary<string, bool> s_compiled = new();
@@ -48,6 +51,7 @@ public static class BattleWarmUp
     /// </summary>
     public static Task<List<object>> Begin(IReadOnlyList<AssetAhead>? assets = null)
     {
+        CompileOnce(EntryList, Entry);
         CompileOnce(SharedList, Run);
         var gun = CultivateSystem.Instance.weaponSystem.currentWeapon?.name;
         string[] bodies = gun is null ? [RolePath] : [RolePath, $"{GunFolder}{gun}/{gun}"];
@@ -185,6 +189,65 @@ public static class BattleWarmUp
         UseCollections();
         UseComparers();
         return prepared;
+    }
+
+    /// <summary>
+    /// Compiles on this thread the generics that the loading frame meets as it lays out the place and its parts, and
+    /// returns how many methods that took. Started as the cover comes up, it is done before that frame: they were a
+    /// hundred-odd methods compiled on the game thread in it, for the better part of a tenth of a second. Only the
+    /// calls that the frame makes are made here, so that it is over within the cover's fade.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoOptimization)]
+    public static int Entry()
+    {
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        // The stages' markers, as a place lists them.
+        List<Stage> stages = [new() { Name = "warm" }];
+        List<Marker> markers = [];
+        markers.AddRange(stages.SelectMany(stage => stage.Markers()));
+        foreach (var marker in markers)
+            _ = marker.Position;
+        List<Vector3> points = [];
+        points.AddRange(new[] { Vector3.Zero });
+        _ = points[0];
+        List<float> lengths = [0];
+        _ = lengths[0] + lengths.Count;
+        // The parts' own tables: their windows, their timed calls and their cast by model.
+        List<WinName> windows = [];
+        windows.Add(WinName.StageTaskPageUI);
+        _ = windows.Contains(WinName.StageTaskPageUI);
+        foreach (var window in windows)
+            _ = window;
+        List<(double, int, object?)> timed = [];
+        timed.Add((0, 0, null));
+        timed.Clear();
+        List<(object?, object?, int)> named = [];
+        named.Add((null, null, 0));
+        _ = named.Count;
+        List<(int, object?, object?)> numbered = [];
+        numbered.Add((0, null, null));
+        _ = new Dictionary<SceneName, object?>().TryGetValue(default, out _);
+        _ = new Dictionary<AIModelID, object?>();
+        _ = new Dictionary<SkillName, object?> { [default] = null }[default];
+        new Dictionary<string, Vector3>().Clear();
+        Dictionary<BehaviorName, object?> behaviours = [];
+        behaviours[default] = null;
+        _ = behaviours.TryGetValue(default, out _);
+        for (var behaviour = 0; behaviour < 8; behaviour++)
+            behaviours[(BehaviorName)behaviour] = null;
+        foreach (var window in (IEnumerable<WinName>)windows)
+            _ = window;
+        _ = Array.Empty<AIType>();
+        // The first of the battle's own list, which the frame meets before that list's worker gets to them.
+        Dictionary<EffectName, object?> effects = [];
+        effects[EffectName.PenXue02] = null;
+        _ = effects.TryGetValue(EffectName.PenXue02, out _);
+        foreach (var effect in effects.Values)
+            _ = effect;
+        effects.Clear();
+        _ = new Dictionary<KillWay, object?>();
+        new List<KillInfo>().Clear();
+        return (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - before);
     }
 
     // The collections of a shot: its hits and its trail.

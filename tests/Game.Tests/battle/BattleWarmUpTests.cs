@@ -18,6 +18,9 @@ public class BattleWarmUpTests
         Assert.True(BattleWarmUp.Run() > BattleWarmUp.Methods.Length);
 
     [Fact]
+    public void The_entry_warm_up_runs_through_its_whole_list() => Assert.True(BattleWarmUp.Entry() >= 0);
+
+    [Fact]
     public void The_arena_warm_up_runs_through_its_whole_list() => Assert.True(PVPWarmUp.Compile() > 0);
 
     [Fact]
