@@ -36,6 +36,15 @@ public sealed class Model : MeshRenderer
         }
     }
 
+    /// <summary>
+    /// Compiles, on the calling thread, the comparison by which merged meshes are shared, which the library compiles
+    /// for the parts' own type at its first use: otherwise in the frame that first draws a place, on the game thread.
+    /// </summary>
+    public static bool WarmUp() =>
+        new ModelPart[1]
+            .AsSpan()
+            .SequenceEqual(new ModelPart[1]);
+
     /// <summary>Merges again before the next drawing. Only moving a node of a still model needs the call.</summary>
     public void Invalidate() => Mesh = null;
 

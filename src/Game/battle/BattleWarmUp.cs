@@ -6,6 +6,7 @@ using FrameWork.Battle.Gun;
 using FrameWork.Scenery;
 using R3;
 using Windage.Engine.Content;
+using Windage.Engine.Modelling;
 using Windage.Engine.Rendering;
 
 namespace FrameWork.Battle;
@@ -238,6 +239,8 @@ public static class BattleWarmUp
         foreach (var window in (IEnumerable<WinName>)windows)
             _ = window;
         _ = Array.Empty<AIType>();
+        // The first drawing of the place, beneath the cover, shares its merged meshes.
+        _ = Model.WarmUp();
         // The first of the battle's own list, which the frame meets before that list's worker gets to them.
         Dictionary<EffectName, object?> effects = [];
         effects[EffectName.PenXue02] = null;
