@@ -153,6 +153,13 @@ public sealed class FirePartUI : UIViewPartBase
         ReloadEffect?.SetActive(true);
     }
 
+    // A HUD kept for the next battle must not keep the last one's player, and through it that battle, alive.
+    public override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        Unwatch();
+    }
+
     protected override void Destroyed()
     {
         base.Destroyed();
@@ -164,10 +171,16 @@ public sealed class FirePartUI : UIViewPartBase
     // go until the rebirth, which refills the quiver.
     private void WatchDeath(Role? role)
     {
-        _watched?.OnIsDeadChanged -= OnIsDeadChanged;
+        Unwatch();
         _watched = role;
         _watched?.OnIsDeadChanged += OnIsDeadChanged;
         OnIsDeadChanged(role is { isDead: true });
+    }
+
+    private void Unwatch()
+    {
+        _watched?.OnIsDeadChanged -= OnIsDeadChanged;
+        _watched = null;
     }
 
     private void OnIsDeadChanged(bool dead)

@@ -58,6 +58,7 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
     public override void Refresh(object?[] args)
     {
         base.Refresh(args);
+        WatchRole(PlayerRole);
         CatchUpWithBuffs();
         CreateAimItem();
         var weapon = Gun?.WeaponInfo.weaponID;
@@ -135,6 +136,18 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
         aimItem.Transform.SiblingIndex = 1;
     }
 
+    // A HUD kept for the next battle lets this one's player and the things under its aim go.
+    public override void OnCloseComplete()
+    {
+        base.OnCloseComplete();
+        WatchRole(null);
+        foreach (var source in lastList)
+            if (source.Exists())
+                source.CloseEffect();
+        lastList.Clear();
+        culList.Clear();
+    }
+
     protected override void Destroyed()
     {
         base.Destroyed();
@@ -157,6 +170,16 @@ public sealed partial class SniperGunInputPart : GunInputUIPartBase
             return;
         _role?.OnIsDeadChanged += OnIsDeadChanged;
         GamePlay.Instance?.OnGameUpdate += OnGameUpdate;
+    }
+
+    // The HUD hears the death of the player of the battle it shows.
+    private void WatchRole(Role? role)
+    {
+        if (role == _role)
+            return;
+        _role?.OnIsDeadChanged -= OnIsDeadChanged;
+        _role = role;
+        _role?.OnIsDeadChanged += OnIsDeadChanged;
     }
 
     private void OnDroneOut() => Firecontent.SetActive(isCanUseSlider = false);

@@ -30,6 +30,8 @@ public sealed class UIPVPHp : UIViewPartBase
     public override void Refresh(object?[] args)
     {
         base.Refresh(args);
+        // Each battle's player has a shield of its own.
+        pvpShieldElement = null;
         var arena = BattleController.Instance.CurrentBattleType != BattleType.PVE;
         content.SetActive(arena);
         Listen(false);
@@ -45,6 +47,8 @@ public sealed class UIPVPHp : UIViewPartBase
         base.OnCloseComplete();
         Listen(false);
         hpTween?.Kill();
+        // Kept for the next battle, the HUD lets this one's player go.
+        pvpShieldElement = null;
     }
 
     private void Listen(bool on)
