@@ -98,7 +98,12 @@ public abstract class UIViewBase : Component
     public virtual void OnCloseStart() => Forward(part => part.OnCloseStart());
 
     /// <summary>The closing animation has ended and the object is inactive.</summary>
-    public virtual void OnCloseComplete() => Forward(part => part.OnCloseComplete());
+    public virtual void OnCloseComplete()
+    {
+        // A window kept for later lets go of the tweens of parts that went while it was shown.
+        m_partTweens.RemoveAll(tween => !tween.Exists());
+        Forward(part => part.OnCloseComplete());
+    }
 
     public virtual void OnHide() => Owner.GetOrAdd<AlphaGroup>().Alpha = 0;
 
