@@ -250,6 +250,20 @@ public static class BattleWarmUp
         effects.Clear();
         _ = new Dictionary<KillWay, object?>();
         new List<KillInfo>().Clear();
+        // Then what the start steps meet as they ready the player: its values to watch, its materials' copies, its
+        // buffs and its weapon's parts.
+        var watched = new ReactiveProperty<float>(0) { Value = 1 };
+        var count = new ReactiveProperty<int>(0) { Value = 1 };
+        _ = watched.Value + count.Value;
+        System.Collections.IDictionary colours = new Dictionary<string, Vector4>();
+        colours[""] = Vector4.Zero;
+        foreach (System.Collections.DictionaryEntry entry in colours)
+            _ = entry.Key;
+        colours.Clear();
+        foreach (var (name, _) in new Dictionary<string, Matrix4x4> { [""] = Matrix4x4.Identity })
+            _ = name;
+        _ = ((ReadOnlySpan<BuffID>)[BuffID.InitPlayer]).Contains(BuffID.InitPlayer);
+        new Dictionary<WeaponPartName, object?>().Values.CopyTo([], 0);
         return (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - before);
     }
 
