@@ -153,11 +153,12 @@ public sealed class FirePartUI : UIViewPartBase
         ReloadEffect?.SetActive(true);
     }
 
-    // A HUD kept for the next battle must not keep the last one's player, and through it that battle, alive.
+    // A HUD kept for the next battle lets go of the last one's player and fire part, which hold that battle.
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
         Unwatch();
+        battleFireCtrl = null;
     }
 
     protected override void Destroyed()
