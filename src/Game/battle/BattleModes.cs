@@ -28,3 +28,19 @@ public static class BattleModes
     public static StoryRules ForMission(BattlePVEController story, ModeType mode) =>
         mode == ModeType.MonsterMode ? new MonsterRules(story) : new StoryRules(story);
 }
+
+/// <summary>
+/// Each mode's controller under its own name on the battle controller, for that mode's own code. The battle controller
+/// itself keeps only the list and the running mode; shared code asks the running mode's rules instead.
+/// </summary>
+public static class ModeControllers
+{
+    extension(BattleController battles)
+    {
+        public BattlePVEController battlePVEController => battles.Mode<BattlePVEController>();
+        public BattlePVPController battlePVPController => battles.Mode<BattlePVPController>();
+        public BattleGambleController battleGambleController => battles.Mode<BattleGambleController>();
+        public BattleGVEController battleGVEController => battles.Mode<BattleGVEController>();
+        public BattleHuntController battleHuntController => battles.Mode<BattleHuntController>();
+    }
+}

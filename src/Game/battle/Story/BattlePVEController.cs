@@ -6,7 +6,7 @@ namespace FrameWork.Battle;
 public sealed partial class BattlePVEController : MissionLevelController, ICampaignPlay
 {
     /// <summary>The story's controller, in the game's list of modes; null before the game has started.</summary>
-    public static BattlePVEController Mode => BattleController.Instance.Mode<BattlePVEController>();
+    public static BattlePVEController Mode => BattleController.Instance.battlePVEController;
 
     private static readonly string[] DeathSounds =
     [

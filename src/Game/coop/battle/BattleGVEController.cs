@@ -8,7 +8,7 @@ namespace FrameWork.Battle;
 public sealed partial class BattleGVEController : BattleControllerBase
 {
     /// <summary>The co-op defence's controller, in the game's list of modes; null before the game has started.</summary>
-    public static BattleGVEController Mode => BattleController.Instance.Mode<BattleGVEController>();
+    public static BattleGVEController Mode => BattleController.Instance.battleGVEController;
 
     private const string BattleMusic = "Battle_01";
     private const string ShaderBundle = "shader/zwire_emssion_02";

@@ -12,7 +12,7 @@ namespace FrameWork.Battle;
 public sealed partial class BattlePVPController : BattleControllerBase
 {
     /// <summary>The arena's controller, in the game's list of modes; null before the game has started.</summary>
-    public static BattlePVPController Mode => BattleController.Instance.Mode<BattlePVPController>();
+    public static BattlePVPController Mode => BattleController.Instance.battlePVPController;
 
     private const string BattleMusic = "Battle_01";
     private const float CoverFade = 0.5f;

@@ -7,7 +7,7 @@ namespace FrameWork.Battle;
 public sealed class BattleGambleController : BattleControllerBase
 {
     /// <summary>The shooting gallery's controller, in the game's list of modes; null before the game has started.</summary>
-    public static BattleGambleController Mode => BattleController.Instance.Mode<BattleGambleController>();
+    public static BattleGambleController Mode => BattleController.Instance.battleGambleController;
 
     public const int GalleryWeapon = 420101;
     private const float LightChangeDelay = 1.5f;

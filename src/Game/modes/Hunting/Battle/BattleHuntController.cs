@@ -7,7 +7,7 @@ namespace FrameWork.Battle;
 public sealed class BattleHuntController : MissionLevelController
 {
     /// <summary>The hunt's controller, in the game's list of modes; null before the game has started.</summary>
-    public static BattleHuntController Mode => BattleController.Instance.Mode<BattleHuntController>();
+    public static BattleHuntController Mode => BattleController.Instance.battleHuntController;
 
     private const string StepNamespace = "Hunt.";
 
