@@ -3,7 +3,7 @@ using static FrameWork.Menus;
 namespace FrameWork;
 
 /// <summary>The mail box: the mails on the left, the chosen one on the right with its rewards and the claim button.</summary>
-public sealed class MailUI : UIViewBase
+public sealed class MailUI : TopBarWindow
 {
     private const float RewardBodyHeight = 344,
         PlainBodyHeight = 676;
@@ -51,14 +51,6 @@ public sealed class MailUI : UIViewBase
         Refresh();
         Owner.Rect().RebuildLayout();
     }
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
-    }
-
-    public override void OnPhysicalBack() => Windows.Back();
 
     /// <summary>Lists the mails anew; the chosen cell stays where it was in the list.</summary>
     public void Refresh()

@@ -161,6 +161,12 @@ public sealed partial class BattlePVPValueController
         var gold = GoldFor(player, tier);
         var amount = gold.TotalAdd + gold.TalentAdd + gold.VipAdd;
         Profile.pvpGold.GetObjDirect(amount, false);
+        NoteGoldEarned(amount);
+        return gold;
+    }
+
+    /// <summary>Tells the analytics that a match paid the player arena gold: the match itself, or its doubling after.</summary>
+    internal static void NoteGoldEarned(int amount) =>
         AnalyticsSDKManager.AnalyticsEvent(
             "currency_change",
             E_AnalyticsType.Plomet,
@@ -168,8 +174,6 @@ public sealed partial class BattlePVPValueController
             ("change_type", "token"),
             ("change_reason", "PVP_battle_reward")
         );
-        return gold;
-    }
 
     private static AddPVPActivityScoreInfo? AddPVPActivityScore()
     {

@@ -6,7 +6,7 @@ namespace FrameWork;
 /// What the lobby's shop and the hunting shop share: a bar of tabs over their pages, the kind of goods a purchase
 /// belongs to, the shop's events that move the tab or refresh it, and the way back.
 /// </summary>
-public abstract class TabbedShop(NewGiftType firstType) : UIViewBase
+public abstract class TabbedShop(NewGiftType firstType) : TopBarWindow
 {
     /// <summary>One button a tab, each with a "select" child.</summary>
     public Transform TabContent = null!;
@@ -54,14 +54,6 @@ public abstract class TabbedShop(NewGiftType firstType) : UIViewBase
         _listeners.On<NewGiftType>(ConstKey.Event_SwitchSelectGiftType, SwitchSelectGiftType);
         _listeners.On<NewGiftType>(ConstKey.Event_SwitchType, SetcurrentType);
         _listeners.On(ConstKey.Event_BuyGiftSuccess, onBought);
-    }
-
-    public override void OnPhysicalBack() => Windows.Back();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
     }
 
     public override void OnCloseComplete()

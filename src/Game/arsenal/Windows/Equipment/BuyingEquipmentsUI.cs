@@ -8,7 +8,7 @@ namespace FrameWork;
 /// one action that fits it: wear, buy, level up for arena gold, finish a running level-up, collect, or level several.
 /// The rules are the pieces' own; this window only shows them and calls them.
 /// </summary>
-public sealed partial class BuyingEquipmentsUI : UIViewBase
+public sealed partial class BuyingEquipmentsUI : TopBarWindow
 {
     public const string PiecePictures = "UI/PVPEquipmentIcon/";
     private const string PoseFolder = "UI/RolePartConfig/RolePartConfig";
@@ -131,14 +131,6 @@ public sealed partial class BuyingEquipmentsUI : UIViewBase
     {
         base.OnRefocus();
         UI3DManager.Instance.VisibleUI3DView(true, WinName.MainUI);
-    }
-
-    public override void OnPhysicalBack() => Windows.Back();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
     }
 
     public override void OnCloseComplete()

@@ -4,7 +4,7 @@ using static FrameWork.Menus;
 namespace FrameWork;
 
 /// <summary>The arsenal's front: today's discounted weapons one at a time, and a way into each type.</summary>
-public sealed class WeaponTypeUI : UIViewBase
+public sealed class WeaponTypeUI : TopBarWindow
 {
     private static readonly Vector2 NextWithoutVipButton = new(0, -50);
 
@@ -51,20 +51,12 @@ public sealed class WeaponTypeUI : UIViewBase
         BuyBackRef();
     }
 
-    public override void OnPhysicalBack() => Windows.Back();
-
     public override void AfterSwitchTo(WinName win)
     {
         if (win == WinName.BuyingWeaponsUI || Weapons.currentWeapon == Weapons.currShowWeapon)
             return;
         EventCenter.Dispatch(ConstKey.Event_OnEquipWeapon, Weapons.currentWeapon);
         CheckWeapon(Weapons.currentWeapon);
-    }
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
     }
 
     public override void OnCloseComplete()

@@ -3,7 +3,7 @@ using static FrameWork.Menus;
 namespace FrameWork;
 
 /// <summary>A Christmas page: a daily advertisement reward and three holiday weapons, and a second page behind its shop button.</summary>
-public sealed class ChristmasShowUI : UIViewBase
+public sealed class ChristmasShowUI : TopBarWindow
 {
     private const string CutScene = "BOSS_guo_chang";
     private static readonly Vector3 CutScenePlace = new(300, 0, 0);
@@ -44,12 +44,6 @@ public sealed class ChristmasShowUI : UIViewBase
         CheckHoliday("");
         // A full page takes the bar with its own way back, as the other holiday hubs do.
         Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
-    }
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
     }
 
     public void CheckHoliday(string name)

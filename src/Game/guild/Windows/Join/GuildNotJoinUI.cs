@@ -3,7 +3,7 @@ using static FrameWork.Menus;
 namespace FrameWork;
 
 /// <summary>For a player without a guild: find one to join, or found one.</summary>
-public sealed class GuildNotJoinUI : UIViewBase
+public sealed class GuildNotJoinUI : TopBarWindow
 {
     public enum TabType
     {
@@ -92,14 +92,6 @@ public sealed class GuildNotJoinUI : UIViewBase
     public void ShowContent() => typeContent[currentType].Owner.SetActive(true);
 
     public void OnClickCloseButton() => OnPhysicalBack();
-
-    public override void OnPhysicalBack() => Windows.Back();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
-    }
 
     public override void OnCloseComplete()
     {

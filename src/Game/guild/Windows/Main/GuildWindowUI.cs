@@ -3,7 +3,7 @@ using static FrameWork.Menus;
 namespace FrameWork;
 
 /// <summary>A member's guild: its information and members, requests to join, welfare, chat and the chest.</summary>
-public sealed class GuildWindowUI : UIViewBase
+public sealed class GuildWindowUI : TopBarWindow
 {
     public SceneObject TabContent = null!;
     public UIBtnBase BackButton = null!;
@@ -118,12 +118,6 @@ public sealed class GuildWindowUI : UIViewBase
     {
         if (!Guilds.isGetChestReward)
             Windows.Back();
-    }
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
     }
 
     public override void OnCloseComplete()

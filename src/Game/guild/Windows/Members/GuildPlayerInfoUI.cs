@@ -5,7 +5,7 @@ using static FrameWork.Menus;
 namespace FrameWork;
 
 /// <summary>Another member's card: when last seen, how far in the story, the weapon carried, the arena rank, and the figure.</summary>
-public sealed class GuildPlayerInfoUI : UIViewBase
+public sealed class GuildPlayerInfoUI : TopBarWindow
 {
     /// <summary>The story bar's full width; its fill takes a share of it.</summary>
     private const float ChapterBarWidth = 1008;
@@ -99,13 +99,5 @@ public sealed class GuildPlayerInfoUI : UIViewBase
     {
         base.OnRefocus();
         UI3DManager.Instance.VisibleUI3DView(true, WinName.GuildPlayerInfoUI);
-    }
-
-    public override void OnPhysicalBack() => Windows.Back();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
     }
 }

@@ -6,7 +6,7 @@ namespace FrameWork;
 /// The rune screen: the runes owned and not worn, by type or by level, the four slots they are worn in, and the ways
 /// to the rune bag, the worn runes and the recommended ones.
 /// </summary>
-public sealed class SealUI : UIViewBase
+public sealed class SealUI : TopBarWindow
 {
     private const string LevelOrderKey = "isleveSort";
 
@@ -63,14 +63,6 @@ public sealed class SealUI : UIViewBase
         EventCenter.Register<ShapeType>(ConstKey.Event_SealEquip_TX, RefreshTX);
         RefreshSeals();
         CheckPoint();
-    }
-
-    public override void OnPhysicalBack() => Windows.Back();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
     }
 
     public override void OnCloseComplete()

@@ -9,7 +9,7 @@ namespace FrameWork;
 /// The end of every arena match: the ranking, the cups and arena gold won, and what the match earned the player's
 /// guild. An advertisement may double the gold, and the premium pass bought here adds its share at once.
 /// </summary>
-public sealed class GuildBattleEndWindow : UIViewBase
+public sealed class GuildBattleEndWindow : TopBarWindow
 {
     /// <summary>The premium pass's arena gold multiplier lives in this tuning row.</summary>
     private const int PremiumRow = 19;
@@ -128,11 +128,11 @@ public sealed class GuildBattleEndWindow : UIViewBase
     {
         _watched = true;
         Profile.pvpGold.GetObjDirect(_gold, false);
-        Earned(_gold);
+        BattlePVPValueController.NoteGoldEarned(_gold);
         if (Profile.CheckHavePVPPremium())
         {
             Profile.pvpGold.GetObjDirect(_premium, false);
-            Earned(_premium);
+            BattlePVPValueController.NoteGoldEarned(_premium);
             afterText.Text = Plus(2 * (_gold + _premium));
             premiumText.Text = Plus(2 * _premium);
         }
@@ -141,23 +141,8 @@ public sealed class GuildBattleEndWindow : UIViewBase
         goldText.Text = Plus(2 * _gold);
     }
 
-    private static void Earned(int amount) =>
-        AnalyticsSDKManager.AnalyticsEvent(
-            "currency_change",
-            E_AnalyticsType.Plomet,
-            ("change_count", "+" + amount),
-            ("change_type", "token"),
-            ("change_reason", "PVP_battle_reward")
-        );
-
     /// <summary>Leaves the match for the arena's lobby.</summary>
     public override void OnPhysicalBack() => BattleController.Instance.CurrentController?.ExitBattle();
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        Bar.Close(true);
-    }
 
     public override void OnCloseComplete()
     {
