@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using FrameWork;
 using FrameWork.Chapter;
+using FrameWork.Scenery;
 
 namespace Windage.Game.Tests.Lobby;
 
@@ -40,4 +42,52 @@ public class ChapterLobbyTests
                 Assert.Equal("Backdrop2", ShownBackdrop());
             });
         });
+
+    // A player who wanders from chapter to chapter keeps only the backdrop in sight, and the first, which belongs to
+    // the menus' scene; one that went comes back whole with its chapter.
+    [Fact]
+    public void A_later_chapters_backdrop_goes_with_its_scenery_once_out_of_sight_and_comes_back_with_its_chapter() =>
+        Scenario.Run(game =>
+        {
+            static List<string> Backdrops() =>
+                [
+                    .. UICommpont
+                        .Instance.PVEScene.Transform.Children.Where(child =>
+                            child.Owner.Name.StartsWith("Backdrop", StringComparison.Ordinal)
+                        )
+                        .Select(child => child.Owner.Name + (child.Owner.ActiveSelf ? "*" : "")),
+                ];
+            game.WaitFor(WinName.MainUI);
+            var second = ShowAndWatch(2);
+            game.StepSeconds(0.5f);
+            var third = ShowAndWatch(3);
+            game.StepSeconds(0.5f);
+            Assert.Equal(["Backdrop", "Backdrop3*"], Backdrops());
+            UICommpont.Instance.ShowBackdrop(1);
+            game.StepSeconds(0.5f);
+            Assert.Equal(["Backdrop*"], Backdrops());
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.False(second.IsAlive, "the second chapter's scenery is still held");
+            Assert.False(third.IsAlive, "the third chapter's scenery is still held");
+
+            UICommpont.Instance.ShowBackdrop(2);
+            game.StepSeconds(0.5f);
+            Assert.Equal(["Backdrop", "Backdrop2*"], Backdrops());
+            Assert.NotEmpty(BackdropPlaces(2));
+        });
+
+    private static IEnumerable<Place> BackdropPlaces(int chapter) =>
+        UICommpont
+            .Instance.PVEScene.Transform.Find("Backdrop" + chapter)!
+            .Owner.GetAllInChildren<Place>(includeInactive: true);
+
+    // Apart, so that nothing on the test's own stack holds the scenery.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference ShowAndWatch(int chapter)
+    {
+        UICommpont.Instance.ShowBackdrop(chapter);
+        return new(BackdropPlaces(chapter).First());
+    }
 }

@@ -37,16 +37,27 @@ public sealed partial class UICommpont
             PrepareBackdrops(backdrop);
     }
 
-    /// <summary>Shows the chapter's backdrop, and its light, in place of the others.</summary>
+    /// <summary>
+    /// Shows the chapter's backdrop, and its light, in place of the others. A later chapter's backdrop that goes out of
+    /// sight goes altogether, its scenery with it: it is made again if its chapter comes back, as it was the first time.
+    /// The first is part of the menus' scene and stays.
+    /// </summary>
     public void ShowBackdrop(int chapter)
     {
         var shown = BackdropOf(chapter);
         if (shown.Owner.ActiveSelf)
             return;
         PrepareBackdrops(shown);
-        foreach (var child in PVEScene.Transform.Children)
-            if (child.Owner.Name.StartsWith(FirstBackdrop, StringComparison.Ordinal) && child != shown)
+        var hidden = PVEScene
+            .Transform.Children.Where(child =>
+                child != shown && child.Owner.Name.StartsWith(FirstBackdrop, StringComparison.Ordinal)
+            )
+            .ToList();
+        foreach (var child in hidden)
+            if (child.Owner.Name == FirstBackdrop)
                 child.Owner.SetActive(false);
+            else
+                child.Owner.DestroyNow();
         shown.Owner.SetActive(true);
     }
 
