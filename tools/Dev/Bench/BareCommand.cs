@@ -17,7 +17,7 @@ public sealed class BareCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        if (arguments is not [var folder])
+        if (new CommandLine(arguments, Usage).Words is not [var folder])
         {
             Console.Error.WriteLine($"./dev {Name} {Usage}");
             return 2;

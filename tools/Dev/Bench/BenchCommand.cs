@@ -8,16 +8,17 @@ public sealed class BenchCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
+        var chosenNames = new CommandLine(arguments, Usage).Words;
         var all = Discovery.CreateAll<IBenchmark>(typeof(IBenchmark).Assembly);
         var names = all.ConvertAll(benchmark => benchmark.Name);
-        if (arguments.Except(names).FirstOrDefault() is { } unknown)
+        if (chosenNames.Except(names).FirstOrDefault() is { } unknown)
         {
             Console.Error.WriteLine($"There is no benchmark '{unknown}'. Choose from: {string.Join(", ", names)}.");
             return 2;
         }
 
         var failed = false;
-        var chosen = all.Where(benchmark => arguments.Length == 0 || arguments.Contains(benchmark.Name));
+        var chosen = all.Where(benchmark => chosenNames.Count == 0 || chosenNames.Contains(benchmark.Name));
         foreach (var figure in chosen.SelectMany(benchmark => benchmark.Run()))
         {
             var budget = figure.Budget?.ToString("0.###") ?? "-";

@@ -10,10 +10,10 @@ public sealed class CheckCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
+        var line = new CommandLine(arguments, Usage, "verbose");
+        var (verbose, texts) = (line.Has("verbose"), line.Words);
         using var data = new ScratchFolder();
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = data.Path, Seed = 1 });
-        var verbose = arguments.Contains("--verbose");
-        arguments = [.. arguments.Where(argument => argument != "--verbose")];
         var problems = CheckContext.Run(
             Discovery.CreateAll<IContentCheck>(typeof(IContentCheck).Assembly),
             out var notes
@@ -26,9 +26,9 @@ public sealed class CheckCommand : IDevCommand
                 foreach (var detail in note.Details)
                     Console.WriteLine("  " + detail);
         }
-        foreach (var line in problems.Select(problem => problem.ToString()))
-            if (arguments.Length == 0 || arguments.Any(line.Contains))
-                Console.WriteLine(line);
+        foreach (var problemLine in problems.Select(problem => problem.ToString()))
+            if (texts.Count == 0 || texts.Exists(problemLine.Contains))
+                Console.WriteLine(problemLine);
         Console.WriteLine($"{Assets.Index.List().Count} assets, {problems.Count} errors");
         return problems.Count == 0 ? 0 : 1;
     }

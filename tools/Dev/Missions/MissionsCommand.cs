@@ -17,6 +17,7 @@ public sealed class MissionsCommand : IDevCommand
     {
         var line = new CommandLine(
             arguments,
+            Usage,
             "idle",
             "log",
             "career",

@@ -17,7 +17,7 @@ public sealed class PlayCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "window", "log");
+        var line = new CommandLine(arguments, Usage, "window", "log");
         if (line.Words is not [var script])
         {
             Console.Error.WriteLine(string.Join('\n', PlayLine.Usages.Prepend($"./dev {Name} {Usage}")));

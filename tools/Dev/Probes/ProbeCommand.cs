@@ -16,7 +16,7 @@ public sealed class ProbeCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "short");
+        var line = new CommandLine(arguments, Usage, "short");
         var chosen = Probes()
             .Where(probe => !line.Has("short") || probe.IsShort)
             .Where(probe => line.Words.Count == 0 || line.Words.Any(word => probe.Name.Contains(word)))

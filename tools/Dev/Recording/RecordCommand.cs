@@ -22,7 +22,7 @@ public sealed class RecordCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "check");
+        var line = new CommandLine(arguments, Usage, "check");
         var folder = line["out"] ?? Path.Combine(ContentFolders.Find().Packed, SkillClip.Folder);
         Directory.CreateDirectory(folder);
         var chosen = SkillStages.All.Where(stage => line.Words.Count == 0 || line.Words.Contains(stage.Video)).ToList();

@@ -23,7 +23,12 @@ public sealed class ShotCommand : IDevCommand
 
     public int Run(string[] arguments)
     {
-        var line = new CommandLine(arguments, "sheet");
+        // Each kind of target names its own options; the run of every window asks its games for their findings.
+        var line = new CommandLine(
+            arguments,
+            string.Join(' ', _kinds.Select(kind => kind.Usage).Prepend(Usage).Append("--findings")),
+            "sheet"
+        );
         if (line.Words.Count == 0)
         {
             Console.Error.WriteLine(

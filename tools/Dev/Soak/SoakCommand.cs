@@ -30,7 +30,7 @@ public sealed class SoakCommand : IDevCommand
                 faults.Contains(KillSeries.SeasonsFlag)
             );
 
-        var line = new CommandLine(arguments, "log");
+        var line = new CommandLine(arguments, Usage, "log");
         var (seed, kills, pictures) = (line.Get("seed", 1), line.Get("kills", DefaultKills), line["out"]);
         var careers = Shares(line.Get("actions", DefaultActions), ActionsPerCareer)
             .Select((actions, index) => new Career(seed + index, actions, line.Has("log"), pictures))
