@@ -10,6 +10,12 @@ public sealed record DriverOptions
     public bool HasGuides { get; init; }
 
     /// <summary>
+    /// Without the guides, whether the save also holds what they leave behind: the first rifle, bought and equipped.
+    /// Otherwise the rifle lent for the first lessons stays in hand, which no mission on the map admits.
+    /// </summary>
+    public bool HasFirstRifle { get; init; }
+
+    /// <summary>
     /// Whether the lobby queues its daily pop-ups (the sign-in and the start-up offers) by itself. Otherwise the sign-in
     /// is switched off, so that a game about something else meets the lobby as it left it.
     /// </summary>

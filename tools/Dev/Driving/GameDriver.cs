@@ -73,6 +73,8 @@ public sealed partial class GameDriver : IDisposable
         IsStarted = true;
         if (!Options.HasGuides)
             UIController.Instance.OnUIMgrInitComplete += GuideMoves.FinishAll;
+        if (!Options.HasGuides && Options.HasFirstRifle)
+            UIController.Instance.OnUIMgrInitComplete += GuideMoves.HandOverFirstRifle;
         if (!Options.HasDailyPopUps)
             UIController.Instance.OnUIMgrInitComplete += () => SignMgr.Instance.IsEnabled = false;
         if (Options.Language is { } language)

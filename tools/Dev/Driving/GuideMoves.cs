@@ -39,6 +39,20 @@ public static class GuideMoves
                 GuideSystem.Instance.CompleteGuide(GuideEntry.Parse(Assets.Load<TextAsset>(path).Text).Int("id"));
         });
 
+    /// <summary>
+    /// What the lessons leave in the hands of a player who has been through them: the first rifle, bought (which
+    /// equips it) in place of the one lent for them. A save that has moved on from the lent rifle keeps its own.
+    /// </summary>
+    public static void HandOverFirstRifle()
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        if (weapons.currentWeapon is not { weaponID: WeaponIds.Trial, IsOwned: false })
+            return;
+        var rifle = weapons.GetWeapon(WeaponIds.Starter)!;
+        rifle.GetObjDirect();
+        weapons.EquipWeapon(rifle);
+    }
+
     /// <summary>As a script's first verb: the guides play, where otherwise they count as finished.</summary>
     [PlayVerb]
     public static void NewPlayer(Play play) => play.Game.Boot();

@@ -70,6 +70,7 @@ public sealed class PlayCommand : IDevCommand
         {
             DataFolder = line["data"] is { } data ? Path.GetFullPath(data) : null,
             HasGuides = steps is [{ Verb: GuideMoves.NewPlayerVerb }, ..],
+            HasFirstRifle = true,
             HasDailyPopUps = true,
             Seed = line.Get("seed", 1),
             ScreenSize = line.Size(1280, 720),
