@@ -80,8 +80,9 @@ public class ArenaMatchTests
         Scenario.Run(game =>
         {
             var arena = game.EnterArena();
-            // What the HUD does at the back key.
-            BattleController.Instance.Rules.OnBackKey();
+            // The entry's cover lifts before the window takes keys.
+            game.StepSeconds(3);
+            game.Press(Windage.Engine.Key.Escape);
             game.WaitFor(WinName.MessageTwoPopUI);
             arena.IsResult = decidedMeanwhile;
             game.Click("confirmc1");
