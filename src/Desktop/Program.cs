@@ -4,6 +4,8 @@ using Windage.Desktop;
 using Windage.Engine.Content;
 using Windage.RaylibHost;
 
+// Twice what the start allocates on its way to the lobby; a larger save's start only collects once it is past that.
+StartUpCollector.HoldOff(256L << 20);
 var dataFolder = DesktopSettings.UserDataFolder;
 Dictionary<string, string> settings = [];
 try
