@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Windage.Engine.Rendering;
 using Mesh = Windage.Engine.Rendering.Mesh;
@@ -17,13 +18,26 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(Mesh mesh)
     {
         Version = mesh.Version;
-        _indexCount = mesh.Indices.Length;
-        _bytes = (long)mesh.Vertices.Length * sizeof(Vertex) + (long)_indexCount * sizeof(int);
+        ReadOnlySpan<Vertex> vertices = mesh.Waiting is { } waiting ? waiting.Vertices : mesh.Vertices;
+        ReadOnlySpan<int> indices = mesh.Waiting is { } waitingIndices ? waitingIndices.Indices : mesh.Indices;
+        _indexCount = indices.Length;
+        _bytes = (long)vertices.Length * sizeof(Vertex) + (long)_indexCount * sizeof(int);
         Rlgl.EnableVertexArray(_array);
-        fixed (Vertex* data = mesh.Vertices)
-            _vertices = Rlgl.LoadVertexBuffer(data, mesh.Vertices.Length * sizeof(Vertex), false);
-        fixed (int* data = SolidFirst(mesh, out _solidCount))
-            _indices = Rlgl.LoadVertexBufferElement(data, _indexCount * sizeof(int), false);
+        fixed (Vertex* data = vertices)
+            _vertices = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), false);
+
+        // The sorted copy only lives until the card has it, and a place's largest would be garbage that waits for a
+        // full collection.
+        var sorted = (int*)NativeMemory.Alloc((nuint)Math.Max(1, _indexCount), sizeof(int));
+        try
+        {
+            _solidCount = SolidFirst(vertices, indices, new Span<int>(sorted, _indexCount));
+            _indices = Rlgl.LoadVertexBufferElement(sorted, _indexCount * sizeof(int), false);
+        }
+        finally
+        {
+            NativeMemory.Free(sorted);
+        }
         Describe(0, 3, Gl.Float, sizeof(Vertex), offset: 0);
         Describe(1, 3, Gl.Float, sizeof(Vertex), offset: 12);
         Describe(2, 2, Gl.Float, sizeof(Vertex), offset: 24);
@@ -71,17 +85,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         NativeHeap.Freed(_bytes);
     }
 
-    private static int[] SolidFirst(Mesh mesh, out int solidCount)
+    /// <summary>Writes the solid triangles ahead of the glass, and says how many indices the solid ones take.</summary>
+    private static int SolidFirst(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Span<int> sorted)
     {
-        var sorted = new int[mesh.Indices.Length];
         var glassStart = sorted.Length;
-        solidCount = 0;
+        var solidCount = 0;
         for (var i = 0; i < sorted.Length; i += 3)
         {
-            var isGlass = mesh.Vertices[mesh.Indices[i]].Color.A < byte.MaxValue;
+            var isGlass = vertices[indices[i]].Color.A < byte.MaxValue;
             var at = isGlass ? glassStart -= 3 : (solidCount += 3) - 3;
-            mesh.Indices.AsSpan(i, 3).CopyTo(sorted.AsSpan(at));
+            indices.Slice(i, 3).CopyTo(sorted[at..]);
         }
-        return sorted;
+        return solidCount;
     }
 }

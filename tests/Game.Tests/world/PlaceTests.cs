@@ -107,10 +107,15 @@ public class PlaceTests
 
     private static bool IsAlike(MeshRenderer a, MeshRenderer b) =>
         a.CastsShadows == b.CastsShadows
-        && MemoryMarshal
-            .AsBytes(a.Mesh!.Vertices.AsSpan())
-            .SequenceEqual(MemoryMarshal.AsBytes(b.Mesh!.Vertices.AsSpan()))
-        && a.Mesh.Indices.AsSpan().SequenceEqual(b.Mesh.Indices);
+        && MemoryMarshal.AsBytes(VerticesOf(a.Mesh!)).SequenceEqual(MemoryMarshal.AsBytes(VerticesOf(b.Mesh!)))
+        && IndicesOf(a.Mesh!).SequenceEqual(IndicesOf(b.Mesh!));
+
+    // A large cell's wait off the managed heap for the card.
+    private static ReadOnlySpan<Vertex> VerticesOf(Mesh mesh) =>
+        mesh.Waiting is { } waiting ? waiting.Vertices : mesh.Vertices;
+
+    private static ReadOnlySpan<int> IndicesOf(Mesh mesh) =>
+        mesh.Waiting is { } waiting ? waiting.Indices : mesh.Indices;
 
     private sealed class NoDevice : IGraphicsDevice
     {

@@ -153,6 +153,27 @@ public sealed class MeshBuilder
         return new Mesh(vertices, [.. _indices]) { Name = name };
     }
 
+    /// <summary>
+    /// Builds a mesh that only the graphics card will read, such as scenery. One too large to be batched with its
+    /// neighbours waits for the card off the managed heap (<see cref="Mesh.SetForCard"/>); a small one keeps arrays,
+    /// which a batch copies from.
+    /// </summary>
+    public Mesh BuildForCard(string name = "")
+    {
+        if (_vertices.Count <= StaticBatch.MostVertices)
+        {
+            var small = Build(name);
+            small.MayLetGoOfVertices = true;
+            return small;
+        }
+        var mesh = new Mesh { Name = name };
+        mesh.SetForCard(CollectionsMarshal.AsSpan(_vertices), CollectionsMarshal.AsSpan(_indices));
+        if (!_hasTintedFaces)
+            foreach (ref var vertex in mesh.Waiting!.Filled)
+                vertex.IgnoresTint = false;
+        return mesh;
+    }
+
     /// <summary>Starts again as a new builder would, keeping the room that it has grown, for a run of meshes.</summary>
     public void Clear()
     {

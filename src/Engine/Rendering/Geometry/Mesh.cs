@@ -41,8 +41,14 @@ public sealed class Mesh
     /// </summary>
     public bool MayLetGoOfVertices { get; set; }
 
-    /// <summary>Whether the vertices are on the graphics card alone.</summary>
+    /// <summary>Whether the vertices are on the graphics card alone, or wait off the managed heap to go there.</summary>
     public bool HasLetGoOfVertices { get; private set; }
+
+    /// <summary>
+    /// The vertices and indices of a mesh that only the card reads, waiting off the managed heap for the host to copy
+    /// them there; <see cref="LetGoOfVertices"/> then hands them back. Null once they have gone, or for plain arrays.
+    /// </summary>
+    public WaitingGeometry? Waiting { get; private set; }
 
     /// <summary>How many vertices the mesh has, on the graphics card alone or not.</summary>
     public int VertexCount { get; private set; }
@@ -70,14 +76,8 @@ public sealed class Mesh
 
     public void Set(Vertex[] vertices, int[] indices)
     {
-        if (indices.Length % 3 != 0)
-            throw new ArgumentException("Indices come three to a triangle.", nameof(indices));
-        foreach (var index in indices)
-            if ((uint)index >= (uint)vertices.Length)
-                throw new ArgumentException(
-                    $"Index {index} is outside the mesh's {vertices.Length} vertices.",
-                    nameof(indices)
-                );
+        Check(vertices.Length, indices);
+        LetGoOfWaiting();
         HasLetGoOfVertices = false;
         Vertices = vertices;
         Indices = indices;
@@ -86,9 +86,29 @@ public sealed class Mesh
         Apply();
     }
 
+    /// <summary>
+    /// Gives a mesh that only the graphics card will read its vertices and indices, which wait off the managed heap
+    /// until the host has copied them (see <see cref="Waiting"/>).
+    /// </summary>
+    public void SetForCard(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        Check(vertices.Length, indices);
+        LetGoOfWaiting();
+        Waiting = new WaitingGeometry(vertices, indices);
+        Vertices = [];
+        Indices = [];
+        (MayLetGoOfVertices, HasLetGoOfVertices) = (true, true);
+        VertexCount = vertices.Length;
+        TriangleCount = indices.Length / 3;
+        Bounds = BoundsOf(vertices);
+        _boneBounds = null;
+        Version++;
+    }
+
     /// <summary>For the host, once the graphics card has a copy of a mesh that allows it: the vertices go.</summary>
     public void LetGoOfVertices()
     {
+        LetGoOfWaiting();
         if (!MayLetGoOfVertices || HasLetGoOfVertices)
             return;
         Vertices = [];
@@ -102,16 +122,39 @@ public sealed class Mesh
     {
         if (HasLetGoOfVertices)
             throw LetGo();
-        var min = Vertices.Length > 0 ? Vertices[0].Position : Vector3.Zero;
+        Bounds = BoundsOf(Vertices);
+        _boneBounds = null;
+        Version++;
+    }
+
+    private static Bounds BoundsOf(ReadOnlySpan<Vertex> vertices)
+    {
+        var min = vertices.Length > 0 ? vertices[0].Position : Vector3.Zero;
         var max = min;
-        foreach (ref readonly var vertex in Vertices.AsSpan())
+        foreach (ref readonly var vertex in vertices)
         {
             min = Vector3.Min(min, vertex.Position);
             max = Vector3.Max(max, vertex.Position);
         }
-        Bounds = new Bounds(min, max);
-        _boneBounds = null;
-        Version++;
+        return new Bounds(min, max);
+    }
+
+    private static void Check(int vertexCount, ReadOnlySpan<int> indices)
+    {
+        if (indices.Length % 3 != 0)
+            throw new ArgumentException("Indices come three to a triangle.", nameof(indices));
+        foreach (var index in indices)
+            if ((uint)index >= (uint)vertexCount)
+                throw new ArgumentException(
+                    $"Index {index} is outside the mesh's {vertexCount} vertices.",
+                    nameof(indices)
+                );
+    }
+
+    private void LetGoOfWaiting()
+    {
+        Waiting?.Dispose();
+        Waiting = null;
     }
 
     public Mesh Copy() => new([.. Vertices], [.. Indices]) { Name = Name, BindPoses = [.. BindPoses] };

@@ -6,7 +6,7 @@ internal sealed class StaticBatch(StaticBatch.Key key)
     private const float CellSize = 48;
 
     // Larger meshes are worth a call of their own, and copying them would cost much memory.
-    private const int MostVertices = 1500;
+    internal const int MostVertices = 1500;
 
     private readonly HashSet<DrawItem> _members = [];
     private bool _isStale;

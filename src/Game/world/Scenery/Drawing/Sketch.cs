@@ -79,9 +79,7 @@ public sealed class Sketch
                 using (mesh.At(drawing.Placement))
                     drawing.Draw(mesh);
             // Nothing reads scenery back once it is drawn: the place's colliders are its own.
-            var built = mesh.Build("Scenery");
-            built.MayLetGoOfVertices = true;
-            meshes.Add((built, cell.Key.CastsShadows));
+            meshes.Add((mesh.BuildForCard("Scenery"), cell.Key.CastsShadows));
         }
         return meshes;
     }
