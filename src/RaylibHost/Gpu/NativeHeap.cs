@@ -15,7 +15,9 @@ internal static partial class NativeHeap
 
     // Blocks this large are mapped on their own, and handed back the moment they are freed: the buffers of a place's
     // meshes and the larger pictures, which would otherwise leave holes in the heap long after the place has gone.
-    private const int OwnMappingFrom = 256 << 10;
+    // Much smaller, and the blocks that the driver takes and frees every frame would be mapped and unmapped each time,
+    // which costs a frame far more than the memory saved.
+    private const int OwnMappingFrom = 128 << 10;
     private const int MmapThreshold = -3;
 
     private static readonly bool CanTrim = OperatingSystem.IsLinux() && HasExport("malloc_trim");
