@@ -9,16 +9,12 @@ public sealed class GameGuide
 
     /// <exception cref="InvalidDataException">The text is not a well-formed guide.</exception>
     public GameGuide(string text)
+        : this(Read(text)) { }
+
+    /// <summary>Puts a guide that has been read to work: its nodes and triggers start to listen.</summary>
+    public GameGuide(Reading reading)
     {
-        var (entry, creator) = (GuideEntry.Parse(text), GuideInfoCreator.Instance);
-        id = entry.Int("id");
-        describe = entry.Text("describe");
-        guideNodes = [.. entry.List("guideNodes").Select(creator.GuideNodeCreate).OfType<GuideNode>()];
-        guideTriggers = [.. entry.List("guideTriggers").Select(creator.GuideTriggerCreator).OfType<GuideTrigger>()];
-        tutorialEnd = entry.Bool("tutorialEnd");
-        endTrigger = entry.Child("endTrigger") is { } end ? creator.GuideTriggerCreator(end) : null;
-        if (guideNodes.Count == 0)
-            throw new InvalidDataException("it has no nodes");
+        (id, describe, guideNodes, guideTriggers, tutorialEnd, endTrigger) = reading;
 
         // Only now, so that a malformed guide leaves no handlers behind.
         foreach (var node in guideNodes)
@@ -30,6 +26,35 @@ public sealed class GameGuide
         foreach (var trigger in guideTriggers)
             trigger.AddTriggerCallBack(OnTriggered);
         endTrigger?.AddTriggerCallBack(GuideSuccess);
+    }
+
+    /// <summary>What a guide's text holds, its nodes and triggers made but not yet listening to the game.</summary>
+    public sealed record Reading(
+        int Id,
+        string Describe,
+        List<GuideNode> Nodes,
+        List<GuideTrigger> Triggers,
+        bool TutorialEnd,
+        GuideTrigger? EndTrigger
+    );
+
+    /// <summary>Reads a guide's text. It touches nothing of the game, so that it may run on another thread.</summary>
+    /// <exception cref="InvalidDataException">The text is not a well-formed guide.</exception>
+    public static Reading Read(string text)
+    {
+        var (entry, creator) = (GuideEntry.Parse(text), GuideInfoCreator.Instance);
+        var id = entry.Int("id");
+        var describe = entry.Text("describe");
+        List<GuideNode> nodes = [.. entry.List("guideNodes").Select(creator.GuideNodeCreate).OfType<GuideNode>()];
+        List<GuideTrigger> triggers =
+        [
+            .. entry.List("guideTriggers").Select(creator.GuideTriggerCreator).OfType<GuideTrigger>(),
+        ];
+        var tutorialEnd = entry.Bool("tutorialEnd");
+        var endTrigger = entry.Child("endTrigger") is { } end ? creator.GuideTriggerCreator(end) : null;
+        if (nodes.Count == 0)
+            throw new InvalidDataException("it has no nodes");
+        return new(id, describe, nodes, triggers, tutorialEnd, endTrigger);
     }
 
     public int id { get; }

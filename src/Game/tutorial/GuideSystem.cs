@@ -37,6 +37,7 @@ public sealed class GuideSystem : Singleton<GuideSystem>
     ];
 
     private float _stalledFor;
+    private Task<List<(string Path, GameGuide.Reading? Guide, string? Mistake)>>? _readAhead;
 
     public GuideUIController uiController { get; private set; } = null!;
     public List<GameGuide> gameGuides { get; } = [];
@@ -53,14 +54,27 @@ public sealed class GuideSystem : Singleton<GuideSystem>
 
     internal static SqlService<PlayerGuideData> Rows => DataMgr.Instance.GetSqlService<PlayerGuideData>();
 
+    /// <summary>
+    /// Starts reading the guides' texts, and making their nodes and triggers, on a thread of their own while the start
+    /// signs in and opens the save; <see cref="Init"/> then only puts them to work on the game thread.
+    /// </summary>
+    public void ReadAhead() => _readAhead ??= Background.Run(ReadAll);
+
     public AsyncLoadProcess Init(AsyncLoadProcess process)
     {
         RuningGuideID.Clear();
         process.IsDone = false;
         uiController = UICommpont.Instance.guideUIController;
         uiController.Owner.SetActive(true);
-        foreach (var path in Assets.List<TextAsset>(Folder))
-            Load(path);
+        var read = _readAhead?.GetAwaiter().GetResult() ?? ReadAll();
+        _readAhead = null;
+        foreach (var (path, guide, mistake) in read)
+        {
+            if (guide is not null)
+                gameGuides.Add(new GameGuide(guide));
+            else
+                Log.Error($"The guide {path} is left out: {mistake}");
+        }
         GameDebug.Log($"教学系统:找到教学{gameGuides.Count}条");
         foreach (var guide in gameGuides)
             Log.Guard(guide.Init);
@@ -120,15 +134,18 @@ public sealed class GuideSystem : Singleton<GuideSystem>
             Rows.Update(row => row.guideID == id, nameof(PlayerGuideData.station), Finished);
     }
 
-    private void Load(string path)
+    private static List<(string Path, GameGuide.Reading? Guide, string? Mistake)> ReadAll() =>
+        [.. Assets.List<TextAsset>(Folder).Select(Read)];
+
+    private static (string, GameGuide.Reading?, string?) Read(string path)
     {
         try
         {
-            gameGuides.Add(new GameGuide(Assets.Load<TextAsset>(path).Text));
+            return (path, GameGuide.Read(Assets.Load<TextAsset>(path).Text), null);
         }
         catch (InvalidDataException mistake)
         {
-            Log.Error($"The guide {path} is left out: {mistake.Message}");
+            return (path, null, mistake.Message);
         }
     }
 

@@ -57,6 +57,7 @@ public partial class GamePlay
         m_record = recordStartTime = Time.LocalNow;
         DataMgr.PrepareKeys();
         DataMgr.Instance.ReadConfigAhead();
+        GuideSystem.Instance.ReadAhead();
         CultureInfo.CurrentCulture = Util.Culture;
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;
         ProgressTipTools.Instance.StartTip();
