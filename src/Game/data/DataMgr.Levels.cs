@@ -8,10 +8,12 @@ public sealed partial class DataMgr
     public const string GeneratedTableFolder = "GenerateDatas/json/";
 
     private const int BuiltInChapter = 1;
+    private const string CoopLevelFolder = "GVELevelData";
 
     private readonly Dictionary<uint, LevelInfo> m_levelDic = [];
     private readonly Dictionary<int, PVPLevelInfo> m_pvpLevelDic = [];
     private readonly Dictionary<int, GVELevelInfo> m_gveLevelDic = [];
+    private Task<Dictionary<int, GVELevelInfo>>? m_gveLevelsAhead;
     private readonly Dictionary<int, ZipArchive> abDic = [];
 
     public Tables LevelTables { get; private set; } = null!;
@@ -73,7 +75,48 @@ public sealed partial class DataMgr
 
     public PVPLevelInfo? GetPVPLevelInfo(int levelID) => CachedLevel(m_pvpLevelDic, "PVPLevelData/", levelID);
 
-    public GVELevelInfo? GetGVELevelInfo(int levelID) => CachedLevel(m_gveLevelDic, "GVELevelData/", levelID);
+    /// <summary>
+    /// Starts reading the co-op maps on a thread of their own, which the start's step that lists the co-op levels then
+    /// finds read. A map that does not read is left to that step, which reads it again and meets its fault as before.
+    /// </summary>
+    public void ReadCoopLevelsAhead() =>
+        m_gveLevelsAhead ??= Background.Run(() =>
+        {
+            Dictionary<int, GVELevelInfo> read = [];
+            foreach (var path in Assets.List<TextAsset>(CoopLevelFolder))
+            {
+                try
+                {
+                    if (
+                        int.TryParse(Path.GetFileNameWithoutExtension(path), out var id)
+                        && ReadLevel<GVELevelInfo>(path) is { } level
+                    )
+                        read[id] = level;
+                }
+                catch (Exception fault)
+                    when (fault
+                            is Newtonsoft.Json.JsonException
+                                or ArgumentException
+                                or FormatException
+                                or OverflowException
+                    )
+                {
+                    // Met again, and told of, when the level is asked for.
+                }
+            }
+            return read;
+        });
+
+    public GVELevelInfo? GetGVELevelInfo(int levelID)
+    {
+        if (m_gveLevelsAhead is { } ahead)
+        {
+            m_gveLevelsAhead = null;
+            foreach (var (id, level) in ahead.GetAwaiter().GetResult())
+                m_gveLevelDic.TryAdd(id, level);
+        }
+        return CachedLevel(m_gveLevelDic, CoopLevelFolder + "/", levelID);
+    }
 
     private static T? CachedLevel<T>(Dictionary<int, T> cache, string folder, int levelID)
         where T : class

@@ -58,6 +58,7 @@ public partial class GamePlay
         DataMgr.PrepareKeys();
         DataMgr.Instance.ReadConfigAhead();
         GuideSystem.Instance.ReadAhead();
+        DataMgr.Instance.ReadCoopLevelsAhead();
         CultureInfo.CurrentCulture = Util.Culture;
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;
         ProgressTipTools.Instance.StartTip();
