@@ -21,6 +21,7 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     private SqlConnection? config;
     private SqlConnection? player;
     private Task<List<object>>? configAhead;
+    private Task? contentAhead;
 
     /// <summary>The name of the player file in use.</summary>
     public static string m_playerName
@@ -57,11 +58,9 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         process.IsDone = false;
         // Neither database waits for the other, nor the content's tables for either: all three are read side by side.
         ReadConfigAhead();
-        var content = Background.Run(() =>
-        {
-            InitTaskDescrition();
-            LoadLevelTable();
-        });
+        ReadContentAhead();
+        var content = contentAhead!;
+        contentAhead = null;
         // With a token of its own, so that a failure below does not leave the step marked as done.
         InitData(new AsyncLoadProcess());
         content.GetAwaiter().GetResult();
@@ -99,6 +98,17 @@ public sealed partial class DataMgr : Singleton<DataMgr>
                 .ToList();
         });
     }
+
+    /// <summary>
+    /// Starts reading the content's own tables, the objectives' descriptions and the level tables, on a thread; the
+    /// start-up step that opens the databases then takes them.
+    /// </summary>
+    public void ReadContentAhead() =>
+        contentAhead ??= Background.Run(() =>
+        {
+            InitTaskDescrition();
+            LoadLevelTable();
+        });
 
     public void InitData(AsyncLoadProcess process)
     {

@@ -57,6 +57,7 @@ public partial class GamePlay
         m_record = recordStartTime = Time.LocalNow;
         DataMgr.PrepareKeys();
         DataMgr.Instance.ReadConfigAhead();
+        DataMgr.Instance.ReadContentAhead();
         GuideSystem.Instance.ReadAhead();
         DataMgr.Instance.ReadCoopLevelsAhead();
         CultureInfo.CurrentCulture = Util.Culture;
