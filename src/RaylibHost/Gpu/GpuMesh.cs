@@ -45,6 +45,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe(4, 4, Gl.UnsignedByte, sizeof(Vertex), offset: 36);
         Describe(5, 4, Gl.UnsignedByte, sizeof(Vertex), offset: 40);
         Rlgl.DisableVertexArray();
+
+        // The spans above do not keep the mesh's waiting geometry from its finalizer.
+        GC.KeepAlive(mesh);
     }
 
     public enum Part
