@@ -14,6 +14,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     private readonly Vector4[] _bones = new Vector4[Mesh.MaxBones * 3];
     private GpuProgram? _depthProgram;
     private Projection _depthProjection;
+    private bool _depthCulls;
 
     /// <summary>Each is a macro of the same name in the surface shaders.</summary>
     [Flags]
@@ -96,11 +97,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         if (look.Texture is { } texture)
             GpuTexture.Bind(FrameValues.SurfaceSlot, textureIds(texture));
 
-        if (material.TwoSided)
-            Rlgl.DisableBackfaceCulling();
-        else
-            Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(item.World.GetDeterminant() < 0 ? 0 : 1);
+        Cull(item);
         if (material.OnTop)
             Rlgl.DisableDepthTest();
         Submit(item, part, program);
@@ -109,9 +106,10 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     }
 
     /// <summary>Starts a run of <see cref="DrawDepth"/> calls.</summary>
-    public void BeginDepth(in Projection projection)
+    /// <param name="culls">Whether faces turned away are left out, as the sun's maps need only a closed shape's near side.</param>
+    public void BeginDepth(in Projection projection, bool culls = false)
     {
-        (_depthProjection, _depthProgram) = (projection, null);
+        (_depthProjection, _depthProgram, _depthCulls) = (projection, null, culls);
         Rlgl.DisableBackfaceCulling();
     }
 
@@ -125,6 +123,8 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
             program.Use();
             _depthProjection.SendTo(program);
         }
+        if (_depthCulls)
+            Cull(item);
         Submit(item, GpuMesh.Part.Solid, program);
     }
 
@@ -133,6 +133,15 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         _meshes.Dispose();
         foreach (var program in _programs.Values)
             program.Dispose();
+    }
+
+    private static void Cull(DrawItem item)
+    {
+        if (item.Material?.TwoSided == true)
+            Rlgl.DisableBackfaceCulling();
+        else
+            Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(item.World.GetDeterminant() < 0 ? 0 : 1);
     }
 
     private void Submit(DrawItem item, GpuMesh.Part part, GpuProgram program)
