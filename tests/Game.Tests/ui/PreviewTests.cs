@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 using static Windage.Game.Tests.UI.ProbeWindow;
 
@@ -89,4 +90,41 @@ public class PreviewTests
             Assert.Equal(2 * picture.Texture!.Height, picture.Texture.Width);
             showcase.Destroy();
         });
+
+    // Emptying the showcase once its offer closes must not put a full-sized picture on the card to hold nothing.
+    [Fact]
+    public void A_hidden_showcase_is_let_go_of_rather_than_drawn_empty() =>
+        Scenario.Run(game =>
+        {
+            SetUp(game);
+            var card = new Card();
+            Graphics.Device = card;
+            try
+            {
+                UI3DManager.Instance.ShowWeapon3D(false);
+                var showcase = UICommpont.Instance.ui3DRenderTexture;
+                Assert.DoesNotContain(showcase, card.DrawnInto);
+                Assert.Contains(showcase, card.Released);
+            }
+            finally
+            {
+                Graphics.Device = null;
+            }
+        });
+
+    private sealed class Card : IGraphicsDevice
+    {
+        public List<RenderTexture> DrawnInto { get; } = [];
+        public List<RenderTexture> Released { get; } = [];
+
+        public void Render(Camera camera) { }
+
+        public void Blit(Texture source, RenderTexture destination, Material? material, int pass) =>
+            DrawnInto.Add(destination);
+
+        public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination) =>
+            DrawnInto.Add(destination);
+
+        public void Release(RenderTexture texture) => Released.Add(texture);
+    }
 }

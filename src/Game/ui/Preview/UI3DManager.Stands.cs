@@ -6,7 +6,6 @@ namespace FrameWork;
 public sealed partial class UI3DManager
 {
     private readonly Dictionary<int, Weapon3DBase?> weapon3DList = [];
-    private Texture? source;
 
     public Weapon3DBase? currWeapon3D { get; private set; }
     public UI3DBase? currUi3D { get; set; }
@@ -61,8 +60,9 @@ public sealed partial class UI3DManager
     {
         currWeapon3D?.SetActive(false);
         GameDebug.Log("3D武器展示的相机开：" + visible);
+        // An empty picture need not be on the card: the next camera or window that uses it gets a clear one.
         if (!visible)
-            Graphics.Blit(source ??= new(1, 1), Root.ui3DRenderTexture);
+            Root.ui3DRenderTexture.Release();
         return this;
     }
 }
