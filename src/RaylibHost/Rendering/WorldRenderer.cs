@@ -13,7 +13,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     // Previews are small and looked at closely, so they are smooth at every quality.
     private const int TextureSamples = 4;
 
-    private readonly Func<Texture, uint> _plainTextureIds;
+    private readonly TextureCache _plainTextures;
     private readonly FrameValues _frame = new();
     private readonly MeshPainter _meshes;
     private readonly ScreenPasses _passes;
@@ -26,10 +26,10 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private Easel? _screen;
     private int _nesting;
 
-    /// <param name="plainTextureIds">Puts a texture with pixels on the graphics card.</param>
-    public WorldRenderer(Func<Texture, uint> plainTextureIds)
+    /// <param name="plainTextures">Puts the textures with pixels on the graphics card.</param>
+    public WorldRenderer(TextureCache plainTextures)
     {
-        _plainTextureIds = plainTextureIds;
+        _plainTextures = plainTextures;
         using var session = new Session(this);
         _meshes = new MeshPainter(IdOf);
         _passes = new ScreenPasses(_frame, IdOf);
@@ -110,7 +110,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     }
 
     public uint IdOf(Texture texture) =>
-        texture is RenderTexture target ? SurfaceOf(target).Color!.Id : _plainTextureIds(texture);
+        texture is RenderTexture target ? SurfaceOf(target).Color!.Id : _plainTextures.IdOf(texture);
 
     public void Render(Camera camera)
     {
@@ -156,6 +156,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     {
         _meshes.Sweep();
         _targets.Sweep();
+        _plainTextures.LetGoOfCollected();
         NativeHeap.TrimIfWorthIt();
     }
 

@@ -45,6 +45,19 @@ public sealed unsafe class TextureCache : IDisposable
         return (_copies.Count, bytes, kept);
     }
 
+    /// <summary>Frees the card's copies of the textures that have been collected.</summary>
+    public void LetGoOfCollected()
+    {
+        for (var i = _copies.Count - 1; i >= 0; i--)
+        {
+            if (_copies[i].Source.TryGetTarget(out _))
+                continue;
+            Raylib.UnloadTexture(_copies[i].Gpu);
+            NativeHeap.Freed(4L * _copies[i].Gpu.Width * _copies[i].Gpu.Height);
+            _copies.RemoveAt(i);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var copy in _copies)
@@ -104,7 +117,7 @@ public sealed unsafe class TextureCache : IDisposable
 
     private Copy Upload(Texture texture)
     {
-        FreeCollected();
+        LetGoOfCollected();
         var copy = new Copy(new(texture)) { Version = texture.Version };
         fixed (byte* pixels = texture.Pixels)
             copy.Gpu = Raylib.LoadTextureFromImage(
@@ -125,18 +138,6 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureWrap(copy.Gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         _copies.Add(copy);
         return copy;
-    }
-
-    private void FreeCollected()
-    {
-        for (var i = _copies.Count - 1; i >= 0; i--)
-        {
-            if (_copies[i].Source.TryGetTarget(out _))
-                continue;
-            Raylib.UnloadTexture(_copies[i].Gpu);
-            NativeHeap.Freed(4L * _copies[i].Gpu.Width * _copies[i].Gpu.Height);
-            _copies.RemoveAt(i);
-        }
     }
 
     private sealed record Copy(WeakReference<Texture> Source)

@@ -23,7 +23,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
 
     private GameWindow()
     {
-        Renderer = new WorldRenderer(_textures.IdOf);
+        Renderer = new WorldRenderer(_textures);
         _textures.GpuOnly = texture => texture is RenderTexture ? Renderer.IdOf(texture) : null;
         _ui = new UIRenderer(_textures);
         Graphics.Device = Renderer;

@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
+using Windage.Engine.Content;
 using Windage.Engine.UI;
 
 namespace Windage.Engine.Tests.UI;
 
-public sealed class SvgSpriteTests
+public sealed class SvgSpriteTests : UITest
 {
     // Large enough to be read ahead and drawn in bands; its edges and gradient cross every band.
     private const string Backdrop = """
@@ -57,5 +59,110 @@ public sealed class SvgSpriteTests
 
         Assert.Equal((width, height), (shown.Width, shown.Height));
         Assert.Equal(drawnThen.Pixels, shown.Pixels);
+    }
+
+    // A whole screen's backdrop and a small window's picture of the same place, as the level select and a pop-up show a
+    // chapter's skyline.
+    private const string Windows = """
+        children:
+          whole: { size: [2000, 1000], image: { sprite: Test/Backdrop, keepsAspect: false } }
+          small: { size: [500, 250], image: { sprite: Test/Backdrop, keepsAspect: false } }
+        """;
+
+    [Fact]
+    public void A_whole_screens_copy_goes_once_only_a_small_window_shows_the_picture_which_draws_its_own()
+    {
+        var windows = ShowWindows();
+        var whole = WeakCopy(width => width >= 2000);
+
+        windows.Transform.Find("whole")!.Owner.SetActive(false);
+        PaintFor(LargePictures.SecondsKept + 1);
+
+        var shown = Assert.Single(LargeCopies());
+        Assert.InRange(shown.Width, 500, 500 * 1.5f);
+        Assert.InRange(shown.Height, 250, 250 * 1.5f);
+        GC.Collect();
+        Assert.False(whole.IsAlive, "the whole screen's copy is still held");
+    }
+
+    // Turned past and back soon, a chapter's backdrop is still there; later, it is drawn again just as it was.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(LargePictures.SecondsKept + 2, false)]
+    public void A_picture_looked_away_from_is_there_again_for_a_while_and_then_drawn_anew_the_same(
+        double secondsAway,
+        bool isSameCopy
+    )
+    {
+        var whole = ShowWindows().Transform.Find("whole")!.Owner;
+        whole.Transform.Parent!.Find("small")!.Owner.SetActive(false);
+        var first = Assert.Single(LargeCopies());
+
+        whole.SetActive(false);
+        PaintFor(secondsAway);
+        whole.SetActive(true);
+        Step();
+
+        var again = Assert.Single(LargeCopies());
+        Assert.Equal(isSameCopy, ReferenceEquals(first, again));
+        Assert.Equal(first.Pixels, again.Pixels);
+    }
+
+    // A window that grows as it opens is drawn larger at each step; the smaller copies it leaves go at once, and it
+    // shrinks back without drawing again.
+    [Fact]
+    public void A_window_that_grows_as_it_opens_holds_one_copy_and_shrinks_back_into_it()
+    {
+        var whole = ShowWindows().Transform.Find("whole")!;
+        whole.Parent!.Find("small")!.Owner.SetActive(false);
+        List<WeakReference> outgrown = [];
+        // A third of an octave apart, as the raster sizes go.
+        foreach (var scale in (float[])[0.5f, 0.63f, 0.8f])
+        {
+            whole.LocalScale = new(scale, scale, 1);
+            Step();
+            outgrown.Add(WeakCopy(_ => true));
+        }
+        whole.LocalScale = Vector3.One;
+        Step();
+        var grown = Assert.Single(LargeCopies());
+
+        whole.LocalScale = new(0.8f, 0.8f, 1);
+        Step();
+
+        Assert.Same(grown, Assert.Single(LargeCopies()));
+        GC.Collect();
+        Assert.DoesNotContain(outgrown, copy => copy.IsAlive);
+    }
+
+    private SceneObject ShowWindows()
+    {
+        Runtime.Get<AssetStore>().Index.AddText("Test/Backdrop.svg", Backdrop);
+        return Show(Windows);
+    }
+
+    // The copies that the last paint showed, outside the atlas.
+    private static Texture[] LargeCopies() =>
+        [
+            .. UISystem
+                .Current.Paint()
+                .Batches.ToArray()
+                .Select(batch => batch.Texture)
+                .Where(texture => texture != Runtime.Get<UIAtlas>().Texture)
+                .Distinct(),
+        ];
+
+    // Not inlined, so that no local of the test's own keeps the copy.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference WeakCopy(Func<int, bool> width) =>
+        new(LargeCopies().Single(copy => width(copy.Width)));
+
+    private void PaintFor(double seconds)
+    {
+        for (var painted = 0.0; painted < seconds; painted += 0.25)
+        {
+            StepSeconds(0.25f);
+            UISystem.Current.Paint();
+        }
     }
 }

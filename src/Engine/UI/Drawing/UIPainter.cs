@@ -11,6 +11,7 @@ internal sealed class UIPainter
     private const float CullMargin = 96;
     private readonly UIDrawList _list = new();
     private readonly UIAtlas _atlas = Runtime.Get<UIAtlas>();
+    private readonly LargePictures _pictures = Runtime.Get<LargePictures>();
     private readonly UIMesh _mesh = new();
     private UIDrawList.Vertex[] _placed = new UIDrawList.Vertex[256];
     private float _canvasScale;
@@ -22,6 +23,7 @@ internal sealed class UIPainter
         PaintAll(canvases);
         if (generation != _atlas.Generation)
             PaintAll(canvases);
+        _pictures.LetGoOfUnused();
         return _list;
     }
 

@@ -5,7 +5,10 @@ using Svg.Skia;
 
 namespace Windage.Engine.UI;
 
-/// <summary>A vector picture, rasterised at each size it is shown: into the atlas, or into a texture of its own when large.</summary>
+/// <summary>
+/// A vector picture, rasterised at each size it is shown: into the atlas, or into a texture of its own when large. A large
+/// copy also serves somewhat smaller sizes, and goes once nothing has drawn it for a while.
+/// </summary>
 public sealed class SvgSprite : Sprite
 {
     private const int LargestInAtlas = 384;
@@ -14,6 +17,10 @@ public sealed class SvgSprite : Sprite
     private const int SizeStep = 16;
     private const int BandCount = 8;
     private const float ReadAheadFrom = 1024;
+
+    // How much larger than asked, on either side, a copy may be and still be shown: enough for a window that grows as it
+    // opens to be drawn once, not so much that a small window keeps a whole screen's copy.
+    private const float MostStretch = 1.5f;
 
     // Something of each kind that our pictures use: gradients, shapes, paths, groups and opacity.
     private const string SampleMarkup = """
@@ -30,7 +37,7 @@ public sealed class SvgSprite : Sprite
     private readonly string _markup;
     private SKSvg? _svg;
     private Task<SKSvg>? _reading;
-    private Texture? _large;
+    private readonly List<Copy> _copies = [];
     private (int Width, int Height, Task<Texture> Drawing)? _ahead;
 
     /// <exception cref="FormatException">The picture has no usable viewBox.</exception>
@@ -76,7 +83,7 @@ public sealed class SvgSprite : Sprite
     public void DrawAhead(int pixelWidth, int pixelHeight)
     {
         var (width, height) = (RasterSide(pixelWidth), RasterSide(pixelHeight));
-        if ((width > LargestInAtlas || height > LargestInAtlas) && _large is null && _ahead is null)
+        if ((width > LargestInAtlas || height > LargestInAtlas) && Fitting(width, height) is null && _ahead is null)
             _ahead = (width, height, Background.Run(() => DrawLarge(width, height)));
     }
 
@@ -89,14 +96,14 @@ public sealed class SvgSprite : Sprite
             _ahead = null;
             Task.WaitAny(ahead.Drawing);
             if (ahead.Drawing.IsCompletedSuccessfully && (ahead.Width, ahead.Height) == (width, height))
-                _large = ahead.Drawing.Result;
+                Keep(ahead.Drawing.Result);
         }
         if (width > LargestInAtlas || height > LargestInAtlas)
         {
-            // It only ever grows, so that two images of different sizes do not take turns at redrawing it.
-            if (_large is null || _large.Width < width || _large.Height < height)
-                _large = DrawLarge(Math.Max(width, _large?.Width ?? 0), Math.Max(height, _large?.Height ?? 0));
-            return new(_large, Rect.Unit);
+            // Two images of different sizes each find their own copy, rather than taking turns at redrawing one.
+            var copy = Fitting(width, height) ?? Keep(DrawLarge(width, height));
+            copy.LastDrawn = Time.RealElapsedExact;
+            return new(copy.Texture, Rect.Unit);
         }
 
         var atlas = Runtime.Get<UIAtlas>();
@@ -105,6 +112,46 @@ public sealed class SvgSprite : Sprite
             (atlas.TryFind((this, width, height), out var entry) ? entry : Rasterise(atlas, width, height)).UV
         );
     }
+
+    /// <summary>Lets go of the large copies last drawn before that time, and tells whether any is left.</summary>
+    internal bool LetGoOfCopiesDrawnBefore(double time)
+    {
+        // Called after every paint, and so without a closure to allocate.
+        for (var i = _copies.Count - 1; i >= 0; i--)
+            if (_copies[i].LastDrawn < time)
+                _copies.RemoveAt(i);
+        return _copies.Count > 0;
+    }
+
+    // The smallest copy that may be shown at the size.
+    private Copy? Fitting(int width, int height)
+    {
+        Copy? best = null;
+        foreach (var copy in _copies)
+            if (
+                StandsIn(copy.Texture, width, height)
+                && (best is null || copy.Texture.Width * copy.Texture.Height < best.Texture.Width * best.Texture.Height)
+            )
+                best = copy;
+        return best;
+    }
+
+    // A new copy takes the place of the ones that it can stand in for, as a picture that grows as it opens is drawn
+    // larger and larger.
+    private Copy Keep(Texture texture)
+    {
+        _copies.RemoveAll(copy => StandsIn(texture, copy.Texture.Width, copy.Texture.Height));
+        var kept = new Copy(texture) { LastDrawn = Time.RealElapsedExact };
+        _copies.Add(kept);
+        Runtime.Get<LargePictures>().Hold(this);
+        return kept;
+    }
+
+    private static bool StandsIn(Texture texture, int width, int height) =>
+        texture.Width >= width
+        && texture.Height >= height
+        && texture.Width <= width * MostStretch
+        && texture.Height <= height * MostStretch;
 
     private static int RasterSide(int pixels) =>
         pixels <= ExactUpTo
@@ -170,5 +217,11 @@ public sealed class SvgSprite : Sprite
             return;
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
+    }
+
+    private sealed class Copy(Texture texture)
+    {
+        public Texture Texture { get; } = texture;
+        public double LastDrawn { get; set; }
     }
 }
