@@ -100,6 +100,9 @@ public sealed class SvgSpriteTests : UITest
 
         whole.SetActive(false);
         PaintFor(secondsAway);
+        // The drawing is kept without the document that it was read from, which the collector takes.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         whole.SetActive(true);
         Step();
 

@@ -35,8 +35,12 @@ public sealed class SvgSprite : Sprite
         """;
 
     private readonly string _markup;
-    private SKSvg? _svg;
-    private Task<SKSvg>? _reading;
+
+    // Only the recorded drawing is kept: the parsed document that it was made from is some hundreds of kilobytes for a
+    // backdrop, and the drawing a few.
+    private SKPicture? _picture;
+    private bool _isRead;
+    private Task<SKPicture?>? _reading;
     private readonly List<Copy> _copies = [];
     private (int Width, int Height, Task<Texture> Drawing)? _ahead;
 
@@ -171,7 +175,7 @@ public sealed class SvgSprite : Sprite
             MayLetGoOfPixels = true,
         };
         // Read and made here, before the bands share them.
-        _svg ??= Reading();
+        Reading();
         _ = large.Pixels;
         var rows = (large.Height + BandCount - 1) / BandCount;
         Task.WaitAll([
@@ -196,24 +200,21 @@ public sealed class SvgSprite : Sprite
         return large;
     }
 
-    private SKSvg Reading()
+    private SKPicture? Reading()
     {
-        var read = _reading?.GetAwaiter().GetResult() ?? Read(_markup);
-        _reading = null;
-        return read;
+        if (_isRead)
+            return _picture;
+        _picture = _reading is { } reading ? reading.GetAwaiter().GetResult() : Read(_markup);
+        (_reading, _isRead) = (null, true);
+        return _picture;
     }
 
-    private static SKSvg Read(string markup)
-    {
-        var svg = SKSvg.CreateFromSvg(markup);
-        _ = svg.Picture;
-        return svg;
-    }
+    // The document is let go of, and the drawing outlives it.
+    private static SKPicture? Read(string markup) => SKSvg.CreateFromSvg(markup).Picture;
 
     private void Draw(SKCanvas canvas, int width, int height)
     {
-        _svg ??= Reading();
-        if (_svg.Picture is not { } picture)
+        if (Reading() is not { } picture)
             return;
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.DrawPicture(picture);
