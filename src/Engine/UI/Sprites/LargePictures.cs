@@ -7,8 +7,11 @@ namespace Windage.Engine.UI;
 /// </summary>
 internal sealed class LargePictures
 {
-    /// <summary>Long enough for a look at another window, or at the next chapter and back, to find it still there.</summary>
-    public const double SecondsKept = 3;
+    /// <summary>
+    /// Long enough for a look at another window, or at the next chapters and back, to find it still there rather than
+    /// pay for drawing it again; short against a battle, which lets the lobby's pictures go.
+    /// </summary>
+    public const double SecondsKept = 20;
 
     private readonly List<SvgSprite> _holding = [];
 
