@@ -98,9 +98,20 @@ public sealed partial class UIController
 
     private void CollectWhileStill()
     {
-        if (!isOnOpenWin && !isFreezed && !isLoading && uiGameStation == GameStation.UI)
+        if (isOnOpenWin || isFreezed || isLoading || uiGameStation != GameStation.UI)
+            return;
+        // The collector sometimes takes the oldest generation on in the background after a pass asked for here. Asked
+        // for again while that one still runs, a blocking pass waited for it to give way, and stopped the game for ten
+        // to twenty milliseconds more than its own work: it is asked for once the background one has ended, and the
+        // next window's pass, if that comes first, takes both windows' views.
+        if (IsCollectingInBackground())
+            Schedule.After(StillSeconds, CollectWhileStill, unscaled: true);
+        else
             GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
+
+    // Each collection takes the next number as it begins, and its figures are given once it has ended.
+    private static bool IsCollectingInBackground() => GC.CollectionCount(0) > GC.GetGCMemoryInfo(GCKind.Any).Index;
 
     private static void Prepare(List<Preparation> work, bool withLobby, string[] models, List<string> pictures)
     {
