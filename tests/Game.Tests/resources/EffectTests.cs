@@ -27,13 +27,45 @@ public class EffectTests
             game.StepSeconds(2);
             Assert.Equal((1, false), (completions, first.effect.Owner.IsActive));
 
-            // A timer that still holds the first play must not take the effect from the second.
+            // A timer that still holds the first play must not take the effect from the second. The spare that the
+            // pool made after the first play has waited longer, and goes first.
+            Assert.NotSame(first.effect, effects.Play(EffectName.AiShotSmoke, null)!.effect);
             var second = effects.Play(EffectName.AiShotSmoke, null)!.OnComplete(() => completions++);
             first.Recover();
             Assert.Equal((first.effect, true), (second.effect, second.effect.Owner.IsActive));
             second.Recover();
             game.StepSeconds(2);
             Assert.Equal(1, completions);
+        });
+
+    [Fact]
+    public void A_pool_that_hands_out_its_last_copy_makes_the_next_in_a_later_frame_one_pool_a_frame() =>
+        Scenario.RunBare(game =>
+        {
+            game.AddBareRoot();
+            var effects = EffectController.Instance;
+            var (wound, spray) = (EffectName.PenXue02, EffectName.PenXue03_Loop);
+            var first = effects.Play(wound, null)!;
+            effects.Play(spray, null);
+            (int, int) Waiting() => (effects.WaitingCopies(wound), effects.WaitingCopies(spray));
+            Assert.Equal((0, 0), Waiting());
+            game.Step();
+            Assert.Equal((1, 0), Waiting());
+            game.Step();
+            Assert.Equal((1, 1), Waiting());
+
+            // The spare is what the next play shows. A copy handed back meanwhile is spare enough.
+            var second = effects.Play(wound, null)!;
+            Assert.Equal((false, 0), (second.effect == first.effect, effects.WaitingCopies(wound)));
+            first.Recover();
+            game.Step(2);
+            Assert.Equal(1, effects.WaitingCopies(wound));
+
+            // Pools emptied since get none.
+            effects.Play(spray, null);
+            effects.ClearEffectPool();
+            game.Step(2);
+            Assert.Equal((0, 0), Waiting());
         });
 
     [Fact]

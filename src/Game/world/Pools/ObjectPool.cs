@@ -37,6 +37,17 @@ public sealed class ObjectPool<T>(T prefab)
         }
     }
 
+    /// <summary>Whether a copy waits to be handed out.</summary>
+    public bool HasWaiting => UnUsed.Exists(static item => item.Obj.Exists());
+
+    /// <summary>Makes one more waiting copy, switched off under the parent.</summary>
+    public void AddWaiting(Transform? parent)
+    {
+        var item = MakeCopy(parent);
+        item.Obj.Owner.SetActive(false);
+        UnUsed.Add(item);
+    }
+
     /// <summary>Makes one waiting copy, unless the pool has any.</summary>
     public void PreLoad(Transform? parent, bool isActive)
     {
