@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Chapter;
+using FrameWork.Data;
 using NewbieTask;
 using State = NewbieTask.NewbieTaskBase.NewbieTaskState;
 
@@ -130,6 +131,24 @@ public class NewbieTaskTests
                     Assert.Equal(2, Task(HeadShotTask).param1);
                 },
                 TimeSpan.FromDays(5)
+            );
+        });
+
+    [Fact]
+    public void A_head_shot_counts_in_each_task_that_counts_them_in_one_write() =>
+        Scenario.Run(game =>
+        {
+            game.PassToNewbieTasks();
+            game.OpenNewbieTasks();
+            var counting = Tasks.newbieTasks.FindAll(task => task is HeadShot);
+            Assert.Equal(3, counting.Count);
+            DataMgr.Instance.PlayerConnection.RefuseCommitsAfter(1);
+            EventCenter.Dispatch(ConstKey.Newbie_HeadShot);
+            game.Restart(again =>
+                Assert.Equal(
+                    [1, 1, 1],
+                    Tasks.newbieTasks.FindAll(task => task is HeadShot).ConvertAll(task => task.param1)
+                )
             );
         });
 

@@ -104,11 +104,9 @@ public abstract class NewbieTaskBase
         _unsubscribes.Clear();
     }
 
-    protected void Listen(string id, Action onEvent)
-    {
-        EventCenter.Register(id, onEvent);
-        _unsubscribes.Add(() => EventCenter.Unregister(id, onEvent));
-    }
+    /// <summary>Counts the event with the other tasks that count it, in one write to the save.</summary>
+    protected void Listen(string id, Action onEvent) =>
+        _unsubscribes.Add(NewbieTaskController.Instance.Listen(id, onEvent));
 
     protected void Listen<T>(string id, Action<T> onEvent)
     {

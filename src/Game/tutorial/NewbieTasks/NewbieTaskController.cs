@@ -36,6 +36,10 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     /// <summary>Seven groups; index 0 is day 1.</summary>
     public List<NewbieDayTask> newbieDayTasks { get; } = [];
 
+    // The tasks that count each plain event, in the order that they began listening. One event may count in several
+    // tasks, a head shot in three: their writes reach the save in one commit, not one each in the frame of the shot.
+    private readonly Dictionary<string, List<Action>> _counting = [];
+
     public Timer? remainTimer { get; private set; }
     public float timeOffset { get; private set; }
     public int lastRemainDay { get; private set; } = -1;
@@ -139,6 +143,32 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
             && view.Owner.ActiveSelf
         )
             view.RefreshView();
+    }
+
+    /// <summary>Tells the task of each time that the event is raised, until what it returns is called.</summary>
+    internal Action Listen(string id, Action onEvent)
+    {
+        if (!_counting.TryGetValue(id, out var tasks))
+        {
+            _counting[id] = tasks = [];
+            EventCenter.Register(id, () => Tell(tasks));
+        }
+        tasks.Add(onEvent);
+        return () => tasks.Remove(onEvent);
+    }
+
+    private static void Tell(List<Action> tasks)
+    {
+        // A task that completes may start or end others' listening.
+        Action[] told = [.. tasks];
+        if (told.Length == 1)
+            told[0]();
+        else if (told.Length > 1)
+            DataMgr.Instance.Transaction(() =>
+            {
+                foreach (var task in told)
+                    task();
+            });
     }
 
     private static NewbieTaskBase? Create(NewbieTaskData row)
