@@ -68,6 +68,33 @@ public sealed class ArenaResultWindowTests
             game.WaitUntil(() => !arena.IsEnterPVP, 20, "the match to be left");
         });
 
+    [Fact]
+    public void A_fault_part_way_through_settling_a_match_pays_none_of_it() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            game.StepSeconds(5);
+            var profile = Player.player;
+            (int, int, int, long, int, int) Figures() =>
+                (
+                    profile.PVPLevel.level,
+                    profile.PVPLevel.exp,
+                    profile.cup,
+                    profile.pvpGold.ownCount,
+                    profile.pvpWinCount,
+                    profile.pvpKillCount
+                );
+            var before = Figures();
+            // The cups' row breaks only once the match's experience has been paid.
+            DataMgr.Instance.GetSqlService<Constant>().Get(16).value9 = "many";
+
+            arena.OnResult();
+
+            Assert.IsType<InvalidDataException>(Assert.Single(game.TakeExceptions()));
+            Assert.Equal(before, Figures());
+            Assert.Null(arena.GetCtrl<BattlePVPValueController>()!.pvpPlayerResult);
+        });
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]

@@ -57,6 +57,8 @@ public class PVPActivityInfo
     /// <summary>Sets and stores the points; a total at or past the cap is kept at the cap.</summary>
     public void SetIntegral(int points)
     {
+        var before = playerIntegral;
+        DataMgr.Instance.OnRollback(() => playerIntegral = before);
         playerIntegral = points;
         if (data.max <= points)
             playerIntegral = (int)data.max;

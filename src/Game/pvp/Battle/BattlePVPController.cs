@@ -200,9 +200,13 @@ public sealed partial class BattlePVPController : BattleControllerBase
     {
         DisposeBattleProcessAndRoutine();
         IsResult = true;
-        TellParts(part => part.OnTaskResult(true, null, null));
-        var profile = Player.player;
-        profile.SetThisDayFinishNum(profile.PVPCompleteInfo, nameof(Player.PVPCompleteInfo));
+        // The whole result reaches the save in one commit, rather than one for every figure it pays.
+        DataMgr.Instance.Transaction(() =>
+        {
+            TellParts(part => part.OnTaskResult(true, null, null));
+            var profile = Player.player;
+            profile.SetThisDayFinishNum(profile.PVPCompleteInfo, nameof(Player.PVPCompleteInfo));
+        });
         Windows.OpenWin(WinName.GuildBattleEndWindow, OpenFlag.Ignore);
         // Copying the save takes a frame's time of its own: it is sent once the result window has come up and stands,
         // not in the frame that opens it.

@@ -18,10 +18,14 @@ public sealed partial class BattlePVPValueController
 
     public override void OnTaskResult(bool result, BattleTaskInfo? battleTaskInfo, List<GameTaskItem>? successedTasks)
     {
-        if (Arena.isCampMode)
-            GetCampResult();
-        else
-            GetResult();
+        // All of it or none: a fault part way through pays nothing, rather than the cups without the gold.
+        DataMgr.Instance.Transaction(() =>
+        {
+            if (Arena.isCampMode)
+                GetCampResult();
+            else
+                GetResult();
+        });
         EventCenter.Dispatch(ConstKey.Newbie_CompletePVP);
         StopListening();
         pvpBattleInfoConfig?.StopAlive();
@@ -79,6 +83,7 @@ public sealed partial class BattlePVPValueController
         var cups = AddCup(player, tier);
         var gold = AddPVPGold(player, tier);
         pvpPlayerResult = new PVPPlayerResult(cups, player, gold, AddPVPActivityScore());
+        DataMgr.Instance.OnRollback(() => pvpPlayerResult = null);
     }
 
     private void CountMatch(RoleScoreInfo player)
