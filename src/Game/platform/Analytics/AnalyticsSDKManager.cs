@@ -121,8 +121,8 @@ public static partial class AnalyticsSDKManager
     private static int AddTo(string key, int add)
     {
         var total = int.CreateSaturating((long)Preferences.GetInt(key) + add);
+        // Written with the frame's other preferences at its end: a total is no reason to write the file at once.
         Preferences.SetInt(key, total);
-        Preferences.Save();
         return total;
     }
 
