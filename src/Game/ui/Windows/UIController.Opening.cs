@@ -2,6 +2,8 @@ namespace FrameWork;
 
 public sealed partial class UIController
 {
+    private const string PopupSound = "tanchuangdakai";
+
     private readonly Queue<OpenWinParams> openWinParamsQueue = [];
     private Routine? currentOpenTask;
 
@@ -40,7 +42,7 @@ public sealed partial class UIController
             return request.uiPlayCallBack;
         currentUI = model;
         StartRoutine(SwitchPanel(request, WinName.None));
-        AudioManager.Instance.PlayUi("tanchuangdakai");
+        AudioManager.Instance.PlayUi(PopupSound);
         return request.uiPlayCallBack;
     }
 

@@ -136,6 +136,8 @@ public sealed partial class UIController
             Log.Guard(() => (Assets.Find<Sprite>(path) as ModelSprite)?.Model?.Prepare());
         if (!withLobby)
             return;
+        // The first pop-up's sound was read in the frame that opened it.
+        Log.Guard(() => AudioManager.Preload(PopupSound));
         Log.Guard(() => LobbyWarmUp.Run());
         // What was built here is kept, and the collector's next passes would move it, for ten milliseconds or more:
         // moved now, while the lobby stands idle, those passes do not fall on the first window that opens. One pass is
