@@ -99,6 +99,33 @@ public sealed class SqlServiceTests
         });
 
     [Fact]
+    public void Rows_changed_in_a_transaction_reach_the_file_by_its_commit_and_before_any_read_of_it() =>
+        WithSave(game =>
+        {
+            var file = Save.GetSqlConnection(DataMgr.PlayerFileName)!;
+            var seals = Table<PlayerSeal>();
+            seals.InsertAll([new() { SealID = 5 }, new() { SealID = 6 }]);
+            long FileGold() => ((PlayerData)file.ReadAll(TableMap.Of<PlayerData>()).Single()).gold;
+
+            Save.Transaction(() =>
+            {
+                Table<PlayerData>().Update(null, "gold", 5L);
+                Table<PlayerData>().Update(null, "gold", 7L);
+                Assert.Equal(7, FileGold());
+                Table<PlayerData>().Update(null, "gold", 8L);
+                seals.Update(seal => seal.SealID == 5, "SealNum", 3);
+                seals.Update(seal => seal.SealID == 6, "SealNum", 4);
+                seals.Delete(seal => seal.SealID == 6);
+            });
+
+            game.Reopen(_ =>
+            {
+                Assert.Equal(8, Profile.gold);
+                Assert.Equal([(5, 3)], Table<PlayerSeal>().tableList.Select(seal => (seal.SealID, seal.SealNum)));
+            });
+        });
+
+    [Fact]
     public void An_abandoned_inner_scope_does_not_take_the_outer_one_with_it() =>
         WithSave(game =>
         {

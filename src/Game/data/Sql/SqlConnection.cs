@@ -86,6 +86,7 @@ public sealed class SqlConnection : IDisposable
     /// <summary>Every row in stored order. A column that only one side knows is passed over.</summary>
     public List<SqlData> ReadAll(TableMap table)
     {
+        Transaction?.WritePending();
         using var query = new SqlStatement(_db, $"select * from [{table.Name}] order by rowid");
         List<SqlData> rows = [];
         Column?[]? columns = null;

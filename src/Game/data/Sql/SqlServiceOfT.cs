@@ -2,7 +2,8 @@ namespace FrameWork.Data;
 
 /// <summary>
 /// One table, held whole in memory. Reads never touch the file; a write goes to both at once, and
-/// to neither when it fails. Callers share the cached row objects.
+/// to neither when it fails. Inside a transaction an updated row reaches the file at its commit, once however
+/// often it changed. Callers share the cached row objects.
 /// </summary>
 public sealed class SqlService<T> : SqlService, ISqlService
     where T : SqlData
@@ -213,6 +214,21 @@ public sealed class SqlService<T> : SqlService, ISqlService
                 Table.Write(row, before);
                 _written[row.ID] = before;
             });
+            // A cached row changed inside a wider transaction is written once, at its end; a rolled-back part
+            // has put the row's values back by then, and a row deleted since is not written.
+            if (scope.IsNested)
+            {
+                var id = row.ID;
+                scope.WriteAtCommit(
+                    row,
+                    () =>
+                    {
+                        if (row.ID == id && _written.ContainsKey(id))
+                            connection.Update(Table, Table.Read(row));
+                    }
+                );
+                return;
+            }
         }
         connection.Update(Table, values);
     }

@@ -2,13 +2,17 @@ namespace FrameWork.Data;
 
 /// <summary>
 /// Writes that reach the file together or not at all. Disposing without <see cref="Commit"/> undoes
-/// them, in the file and in the cached rows. Scopes nest, and must end within the frame.
+/// them, in the file and in the cached rows. Scopes nest, and must end within the frame. A row changed more than once
+/// in them is written once, as it stands at the commit of the outermost scope.
 /// </summary>
 public sealed class SqlTransaction : IDisposable
 {
     private readonly SqlConnection _connection;
     private readonly SqlTransaction? _outer;
     private readonly List<Action> _undo = [];
+
+    // The outermost scope's rows that wait for the commit, by row, in the order first changed.
+    private readonly Dictionary<object, Action> _pending = new(ReferenceEqualityComparer.Instance);
     private bool _isOver;
 
     internal SqlTransaction(SqlConnection connection)
@@ -25,10 +29,31 @@ public sealed class SqlTransaction : IDisposable
     /// <summary>Undoes a change to other state should this scope, or one around it, roll back.</summary>
     public void OnRollback(Action undo) => _undo.Add(undo);
 
+    /// <summary>Writes the row at the outermost commit, or before a read of the file, rather than now.</summary>
+    internal void WriteAtCommit(object row, Action write) => Outermost._pending.TryAdd(row, write);
+
+    /// <summary>Writes the rows that wait, so that the file holds what the cached rows do.</summary>
+    internal void WritePending()
+    {
+        var outermost = Outermost;
+        while (outermost._pending.Count > 0)
+        {
+            var (row, write) = outermost._pending.First();
+            outermost._pending.Remove(row);
+            write();
+        }
+    }
+
+    internal bool IsNested => _outer != null;
+
+    private SqlTransaction Outermost => _outer?.Outermost ?? this;
+
     public void Commit()
     {
         if (_connection.Transaction != this)
             throw new InvalidOperationException("Only the innermost open transaction can be committed.");
+        if (_outer == null)
+            WritePending();
         _connection.Execute(_outer == null ? "commit" : "release scope");
         _outer?._undo.AddRange(_undo);
         End();
@@ -58,6 +83,7 @@ public sealed class SqlTransaction : IDisposable
     private void End()
     {
         _isOver = true;
+        _pending.Clear();
         _connection.Transaction = _outer;
     }
 }
