@@ -37,6 +37,7 @@ public static class LobbyWarmUp
         UseArsenal();
         UseUpgradeAdvice();
         UseSettings();
+        UseSoundEvents();
         return prepared;
     }
 
@@ -115,5 +116,23 @@ public static class LobbyWarmUp
         _ = names.Contains(WeaponPartName.Muffler) && best is not null;
         foreach (var property in Enum.GetValues<WeaponPropertyType>())
             _ = stats.Contains(property);
+    }
+
+    // Each sound player hears its channel's and its layer's changes. The second to listen to each of those events had
+    // the runtime build that kind of event's call to many listeners, six at once in the frame of the first pop-up.
+    private static void UseSoundEvents()
+    {
+        Action<EAudioChannel> channel = _ => { };
+        Action<EAudioLayer> layer = _ => { };
+        Action<EAudioChannel, bool> channelMute = (_, _) => { };
+        Action<EAudioLayer, bool> layerMute = (_, _) => { };
+        Action<EAudioChannel, float> channelVolume = (_, _) => { };
+        Action<EAudioLayer, float> layerVolume = (_, _) => { };
+        (channel + channel)(default);
+        (layer + layer)(default);
+        (channelMute + channelMute)(default, false);
+        (layerMute + layerMute)(default, false);
+        (channelVolume + channelVolume)(default, 0);
+        (layerVolume + layerVolume)(default, 0);
     }
 }
