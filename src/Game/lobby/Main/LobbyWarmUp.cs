@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FrameWork.Chapter;
 
 namespace FrameWork;
@@ -65,6 +66,35 @@ public static class LobbyWarmUp
         _ = results.Where(row => row.type != ModeEnterType.Green).Select(row => row.modeResultType).ToList();
         List<ModeResult> listed = [.. results];
         _ = listed.ToArray();
+        UseMissionPanel();
+    }
+
+    // The mission panel names the weapon types that a mission allows, and hides and shows its blocks a dozen, six or
+    // four at a time; the map's tiles leave out the modes of an array of them.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
+    private static void UseMissionPanel()
+    {
+        _ = Enum.Parse<WeaponType>(nameof(WeaponType.Rifle));
+        UseArray(new[] { 1, 2 });
+        UseArray(new[] { ModeType.Main, ModeType.Reward });
+        UseArray(new[] { WeaponType.Rifle, WeaponType.HandArch });
+        SceneObject? none = null;
+        CampaignView.Show(false, none, none, none, none, none, none, none, none, none, none, none, none);
+        CampaignView.Show(false, none, none, none, none, none, none);
+        CampaignView.Show(false, none, none, none, none);
+    }
+
+    // Walks an array as a sequence and as a collection, and selects from it.
+    [MethodImpl(MethodImplOptions.NoOptimization)]
+    private static void UseArray<T>(T[] items)
+    {
+        IEnumerable<T> sequence = items;
+        foreach (var item in sequence)
+            _ = item;
+        _ = ((ICollection<T>)items).Count + ((IReadOnlyCollection<T>)items).Count;
+        foreach (var text in items.Select(item => item?.ToString()))
+            _ = text;
+        _ = new HashSet<T>(items).Count;
     }
 
     // The arsenal lists weapon types beside their buttons, and the upgrade window its parts beside theirs.
