@@ -117,7 +117,11 @@ public static class BattleWarmUp
         yield return Wait.Until(() => battle.MayWarmUp);
         yield return list.Making();
         // What was made leaves megabytes in the collector's nursery: moved now, while the player is still getting
-        // ready, its pass falls neither on the first shot nor on the first kill.
+        // ready, its pass falls neither on the first shot nor on the first kill. One pass only moves them to the
+        // next generation, whose own pass then now and then came with the first shot in a co-op wave and stopped
+        // it for fifteen to twenty milliseconds; the second, a frame later, moves them on to the oldest.
+        yield return null;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         yield return null;
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
