@@ -30,4 +30,29 @@ public sealed class PlayLineTests
 
             Assert.StartsWith(expected, failure.Message);
         });
+
+    [Theory]
+    [InlineData("step\nshoot-target Nose", "demo.play:2: expected PART to be one of ArmL, ArmR, Arm, Head, Armor,")]
+    [InlineData("arena-hit 3 burn", "demo.play:1: expected KIND to be one of Plain, Poison; found 'burn'")]
+    [InlineData("coop-face Zombie", "demo.play:1: expected KIND to be one of BOSS_Hell_Hunter,")]
+    [InlineData("step\nequip sniper", "demo.play:2: expected a whole number, found 'sniper'")]
+    public void A_word_that_its_verb_cannot_read_is_refused_with_the_words_it_takes_before_anything_runs(
+        string script,
+        string expected
+    ) =>
+        Assert.StartsWith(expected, Assert.Throws<ContentException>(() => PlayLine.Parse(script, "demo.play")).Message);
+
+    // A part named in the wrong case once ended the tool with an unhandled exception.
+    [Theory]
+    [InlineData("aim-target head")]
+    [InlineData("shoot-target BODY")]
+    public void A_name_in_any_case_is_read(string script) =>
+        Scenario.RunBare(game =>
+        {
+            var failure = Assert.Throws<ContentException>(() =>
+                PlayLine.Parse(script, "demo.play").ForEach(line => line.Run(new Play(game, "")))
+            );
+
+            Assert.Equal("demo.play:1: there is no game to play a story mission in: boot first", failure.Message);
+        });
 }

@@ -16,7 +16,9 @@ public static class ArenaMoves
 
     extension(GameDriver game)
     {
-        public BattlePVPController Arena => BattlePVPController.Mode;
+        // The mode's controller, which a game that has not started lacks.
+        public BattlePVPController Arena =>
+            BattlePVPController.Mode ?? throw game.Failure("there is no game to play an arena match in: boot first");
 
         /// <summary>Whether the start steps are over and the player has the role.</summary>
         public bool HasArenaControl =>
@@ -71,13 +73,13 @@ public static class ArenaMoves
 
     /// <summary>Has the player hit the first opponent for that much, as a shot of fixed damage; "poison" poisons it.</summary>
     [PlayVerb]
-    public static void ArenaHit(Play play, float damage, string kind = "plain")
+    public static void ArenaHit(Play play, float damage, ArenaHitKind kind = ArenaHitKind.Plain)
     {
         var bot =
             play.Game.Arena.GetCtrl<BattlePVPAIController>()?.curAIList.OfType<IRole>().FirstOrDefault(ai => !ai.isDead)
             ?? throw play.Game.Failure("there is no living opponent");
         var player = Player.player.role ?? throw play.Game.Failure("the player has no role");
-        if (kind == "poison")
+        if (kind == ArenaHitKind.Poison)
             bot.GetElement<SpecialStateElement>()?.AddPoisonState(player, 5, damage);
         else
             bot.Hurt(player, HitMaterial.Head, new DamageArrow(player, damage));
@@ -97,13 +99,18 @@ public static class ArenaMoves
 
     /// <summary>Enters the next match as if from a daily (or weekly) rank-list task of that kind, for the task panel.</summary>
     [PlayVerb]
-    public static void ArenaTask(Play play, string kind = nameof(SingleMaxKill), bool week = false)
+    public static void ArenaTask(
+        Play play,
+        PVPRankListTaskEnum kind = PVPRankListTaskEnum.SingleMaxKill,
+        bool week = false
+    )
     {
         play.Game.Boot();
-        var task = RankListTaskKinds.Create(kind) ?? throw play.Game.Failure("no rank-list task is called " + kind);
+        var task =
+            RankListTaskKinds.Create(kind.ToString()) ?? throw play.Game.Failure($"no rank-list task is called {kind}");
         var now = TimeUtil.GetServerTimeNow();
         task.Setdata(
-            Enum.Parse<PVPRankListTaskEnum>(kind),
+            kind,
             [],
             10,
             TaskBase.Unlimited,
@@ -119,16 +126,15 @@ public static class ArenaMoves
 
     /// <summary>Puts a timed state on the player, such as NextHurtIgnore or FullBlock.</summary>
     [PlayVerb]
-    public static void ArenaState(Play play, string state, float seconds = 10, bool remove = false)
+    public static void ArenaState(Play play, SpecialStateID state, float seconds = 10, bool remove = false)
     {
         var states =
             Player.player.role?.GetElement<SpecialStateElement>()
             ?? throw play.Game.Failure("the player has no states");
-        var id = Enum.Parse<SpecialStateID>(state, ignoreCase: true);
         if (remove)
-            states.RemoveState(id);
+            states.RemoveState(state);
         else
-            states.AddTimerState(id, seconds, "skill");
+            states.AddTimerState(state, seconds, "skill");
         play.Game.Step();
     }
 
@@ -150,4 +156,11 @@ public static class ArenaMoves
     /// <summary>Enters a match on the map and waits until the player has control.</summary>
     [PlayVerb]
     public static void EnterArena(Play play, int map = FirstMap) => play.Game.EnterArena(map);
+
+    /// <summary>How <see cref="ArenaHit"/> hurts the opponent.</summary>
+    public enum ArenaHitKind
+    {
+        Plain,
+        Poison,
+    }
 }

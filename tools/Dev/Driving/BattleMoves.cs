@@ -14,7 +14,9 @@ public static class BattleMoves
 
     extension(GameDriver game)
     {
-        public BattlePVEController Story => BattlePVEController.Mode;
+        // The mode's controller, which a game that has not started lacks.
+        public BattlePVEController Story =>
+            BattlePVEController.Mode ?? throw game.Failure("there is no game to play a story mission in: boot first");
 
         /// <summary>The running node's first key character who is still alive.</summary>
         public AIBase KeyTarget =>

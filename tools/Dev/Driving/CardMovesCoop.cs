@@ -73,7 +73,7 @@ public static class SpellCardMoves
 
     /// <summary>Fails unless the player fights with a card of that effect: KIND, such as Magicka_Bomb.</summary>
     [PlayVerb]
-    public static void CoopCard(Play play, string kind)
+    public static void CoopCard(Play play, [NameOf(typeof(IMagicka))] string kind)
     {
         if (!play.Game.PlayerCardEffects.Exists(effect => effect.GetType().Name == kind))
             throw play.Game.Failure($"the player fights without a card of {kind}");

@@ -66,23 +66,16 @@ public static class CoopMonsterMoves
     [PlayVerb]
     public static void CoopSummon(
         Play play,
-        string kind,
+        AISubType kind,
         int row,
         int route,
-        string model = "",
+        AIModelID? model = null,
         string aiParams = ""
-    ) =>
-        play.Game.Summon(
-            Enum.Parse<AISubType>(kind),
-            row,
-            route,
-            model == "" ? null : Enum.Parse<AIModelID>(model),
-            aiParams == "" ? [] : aiParams.Split(',')
-        );
+    ) => play.Game.Summon(kind, row, route, model, aiParams == "" ? [] : aiParams.Split(','));
 
     /// <summary>Turns the player's view to the nearest living monster of a class.</summary>
     [PlayVerb]
-    public static void CoopFace(Play play, string kind) =>
+    public static void CoopFace(Play play, [NameOf(typeof(GVEAIBase))] string kind) =>
         play.Game.CoopAimAt(play.Game.Nearest(kind).roleView.GetChestPoint().Position);
 
     /// <summary>
@@ -90,7 +83,13 @@ public static class CoopMonsterMoves
     /// player and to his right, facing him.
     /// </summary>
     [PlayVerb]
-    public static void CoopBring(Play play, string kind, float metres, float right = 0, int which = -1)
+    public static void CoopBring(
+        Play play,
+        [NameOf(typeof(GVEAIBase))] string kind,
+        float metres,
+        float right = 0,
+        int which = -1
+    )
     {
         var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
         var monster = which < 0 ? play.Game.Nearest(kind) : play.Game.Living(kind)[which];
@@ -105,7 +104,7 @@ public static class CoopMonsterMoves
 
     /// <summary>The player strikes the nearest living monster of a class for that much, or every one of them.</summary>
     [PlayVerb]
-    public static void CoopStrike(Play play, string kind, float damage, bool every = false)
+    public static void CoopStrike(Play play, [NameOf(typeof(GVEAIBase))] string kind, float damage, bool every = false)
     {
         var player = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
         var struck = every

@@ -11,7 +11,9 @@ public static class CoopMoves
 
     extension(GameDriver game)
     {
-        public BattleGVEController Coop => BattleGVEController.Mode;
+        // The mode's controller, which a game that has not started lacks.
+        public BattleGVEController Coop =>
+            BattleGVEController.Mode ?? throw game.Failure("there is no game to play a co-op defence in: boot first");
 
         /// <summary>Whether the start steps are over and the first node has begun.</summary>
         public bool HasCoopControl =>

@@ -20,7 +20,9 @@ public static class CoopSkillMoves
             var role = Player.player.role ?? throw game.Failure("the player is not in a battle");
             var row =
                 DataMgr.Instance.GetSqlService<MagickaSkillData>().Where(skill => skill.element == element)
-                ?? throw game.Failure($"no co-op skill row names {element}");
+                ?? throw game.Failure(
+                    $"expected ELEMENT to be one of {string.Join(", ", DataMgr.Instance.GetSqlService<MagickaSkillData>().tableList.Select(skill => skill.element).Distinct())}; found '{element}'"
+                );
             if (game.CoopSkill is { } own)
             {
                 own.Dispose();

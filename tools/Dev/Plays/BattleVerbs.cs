@@ -27,17 +27,18 @@ public static class BattleVerbs
 
     /// <summary>Shoots the key target.</summary>
     [PlayVerb]
-    public static void ShootTarget(Play play, string part = "Head") =>
-        play.Game.Shoot(play.Game.KeyTarget, Enum.Parse<HitMaterial>(part));
+    public static void ShootTarget(Play play, HitMaterial part = HitMaterial.Head) =>
+        play.Game.Shoot(play.Game.KeyTarget, part);
 
     /// <summary>Turns the player to a part of the key target, as the shot before a picture of the fire.</summary>
     [PlayVerb]
-    public static void AimTarget(Play play, string part = "Head") =>
+    public static void AimTarget(Play play, HitMaterial part = HitMaterial.Head) =>
         play.Game.AimAt(
             play.Game.KeyTarget.aiView!.GetAllInChildren<Component>()
                 .OfType<IHitObject>()
-                .First(box => box.hitMaterial == Enum.Parse<HitMaterial>(part))
-                .hitCollider!.Bounds.Center
+                .FirstOrDefault(box => box.hitMaterial == part)
+                ?.hitCollider?.Bounds.Center
+                ?? throw play.Game.Failure($"the key target has no {part} to aim at")
         );
 
     /// <summary>Fires one round through the middle of the screen, and lets no frame pass.</summary>

@@ -17,7 +17,10 @@ public sealed partial record PlayLine(SourceLine Where, string Verb, string[] Wo
 
     public static IEnumerable<string> Usages => Verbs.Keys.Select(UsageOf).Append(Restart).Order();
 
-    /// <summary>Splits a script at line ends and semicolons, and rejects unknown verbs before anything runs.</summary>
+    /// <summary>
+    /// Splits a script at line ends and semicolons, and rejects unknown verbs and words that their verb cannot read
+    /// before anything runs.
+    /// </summary>
     public static List<PlayLine> Parse(string script, string file)
     {
         List<PlayLine> lines = [];
@@ -48,23 +51,45 @@ public sealed partial record PlayLine(SourceLine Where, string Verb, string[] Wo
     public void Run(Play play)
     {
         var method = Verbs[Verb];
-        var arguments = method
-            .GetParameters()
-            .Skip(1)
-            .Select(
-                (parameter, i) =>
-                    i < Words.Length
-                        ? CommandLine.Convert(parameter.ParameterType, Words[i], Where)
-                        : parameter.DefaultValue
-            );
         try
         {
-            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [play, .. arguments], null);
+            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [play, .. Arguments(method)], null);
         }
         catch (DriverException failure)
         {
             throw new ContentException(Where, failure.Message);
         }
+    }
+
+    // Each word read as its parameter's type, the defaults standing in for the words left out.
+    private object?[] Arguments(MethodInfo method) =>
+        [
+            .. method
+                .GetParameters()
+                .Skip(1)
+                .Select((parameter, i) => i < Words.Length ? Read(parameter, Words[i]) : Default(parameter)),
+        ];
+
+    // Reflection gives an enum's default as its number.
+    private static object? Default(ParameterInfo parameter) =>
+        parameter.ParameterType.IsEnum && parameter.DefaultValue is { } number
+            ? Enum.ToObject(parameter.ParameterType, number)
+            : parameter.DefaultValue;
+
+    // A word that names one of a closed set is taken in any case, and refused with the whole set when it names none.
+    private object? Read(ParameterInfo parameter, string word)
+    {
+        var type = Nullable.GetUnderlyingType(parameter.ParameterType) ?? parameter.ParameterType;
+        var known =
+            parameter.GetCustomAttribute<NameOfAttribute>()?.Names() ?? (type.IsEnum ? Enum.GetNames(type) : null);
+        if (known is not null)
+            word =
+                known.FirstOrDefault(name => string.Equals(name, word, StringComparison.OrdinalIgnoreCase))
+                ?? throw new ContentException(
+                    Where,
+                    $"expected {parameter.Name!.ToUpperInvariant()} to be one of {string.Join(", ", known)}; found '{word}'"
+                );
+        return CommandLine.Convert(type, word, Where);
     }
 
     private static string UsageOf(string verb) =>
@@ -86,6 +111,7 @@ public sealed partial record PlayLine(SourceLine Where, string Verb, string[] Wo
         var parameters = method.GetParameters()[1..];
         if (Words.Length > parameters.Length || Words.Length < parameters.Count(parameter => !parameter.IsOptional))
             throw new ContentException(Where, $"expected '{UsageOf(Verb)}'");
+        Arguments(method);
     }
 
     [GeneratedRegex("\"[^\"]*\"|;|[^\\s;]+")]
