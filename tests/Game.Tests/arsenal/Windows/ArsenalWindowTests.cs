@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Battle.Gun;
+using Newtonsoft.Json;
 using Windage.Engine;
 using static Windage.Game.Tests.Arsenal.ArsenalScenario;
 
@@ -227,6 +228,37 @@ public class ArsenalWindowTests
             game.Click("enterPveBtn");
             game.WaitFor(WinName.StageTaskPageUI);
             Assert.Equal(100105, game.Story.Mission.missionID);
+        });
+
+    // The preferences are a plain file beside the save, which anyone can edit between two starts.
+    [Theory]
+    [InlineData("0.4", 3500 - 1400)]
+    [InlineData("1", 3500)]
+    [InlineData("NaN", 3500)]
+    [InlineData("0.45", 3500)]
+    [InlineData("-2", 3500)]
+    public void The_days_offer_sells_only_at_a_discount_that_the_draw_gives(string fraction, long price) =>
+        Scenario.Run(game =>
+        {
+            Weapons.UpdateDiscountWeaponInfo();
+            Assert.Same(Gun(Drover), Weapons.GetSpecialDiscountWeaponInfo());
+            game.Quit();
+            var file = Path.Combine(game.Options.DataFolder!, Preferences.FileName);
+            var values = JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(file))!;
+            values[ConstKey.SpecialDiscountWeaponInfo] = fraction;
+            File.WriteAllText(file, JsonConvert.SerializeObject(values));
+
+            game.Restart(again =>
+            {
+                SetMoney(gold: 5000);
+                again.WaitFor(WinName.MainUI);
+                again.Click("WeaponButton");
+                again.WaitFor(WinName.WeaponTypeUI);
+                Assert.Equal("Drover", again.TextOf("WeaponTypeUI/WeaponNameText"));
+                again.Click("GoldButton");
+                again.WaitFor(WinName.BuySuccessWindowUI);
+                Assert.Equal((true, 5000 - price), (Gun(Drover).IsOwned, Me.gold.ownCount));
+            });
         });
 
     [Fact]

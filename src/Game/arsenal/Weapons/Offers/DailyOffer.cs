@@ -15,7 +15,16 @@ internal readonly record struct DailyOffer(string WeaponKey, string FractionKey,
     public static DailyOffer Of(WeaponType type) =>
         new(ConstKey.NormalDiscountWeaponInfoID + type, ConstKey.NormalDiscountWeaponInfo + type, 2);
 
-    public float? DiscountOn(int weaponId) => WeaponId == weaponId ? LocalFileMgr.GetFloat(FractionKey) : null;
+    /// <summary>
+    /// The share off the weapon while it is on offer. The preferences are a plain file, so a fraction that the draw
+    /// never gives (a whole weapon off, or no number at all) is no offer.
+    /// </summary>
+    public float? DiscountOn(int weaponId) =>
+        WeaponId == weaponId && LocalFileMgr.GetFloat(FractionKey) is var fraction && Fractions.Contains(fraction)
+            ? fraction
+            : null;
+
+    private float[] Fractions => Util.ToFloatArray(DataMgr.Instance.GetSqlService<WeaponOff>().Get(FractionsRow).off);
 
     /// <summary>Puts a weapon on offer at a random one of the row's discounts, or withdraws the offer.</summary>
     public void Draw(WeaponInfo? weapon, string whenNone)
@@ -26,8 +35,7 @@ internal readonly record struct DailyOffer(string WeaponKey, string FractionKey,
             GameDebug.LogError(whenNone);
             return;
         }
-        var fractions = Util.ToFloatArray(DataMgr.Instance.GetSqlService<WeaponOff>().Get(FractionsRow).off);
-        LocalFileMgr.SetFLoat(FractionKey, Rng.Pick(fractions));
+        LocalFileMgr.SetFLoat(FractionKey, Rng.Pick(Fractions));
         LocalFileMgr.SetInt(WeaponKey, weapon.weaponID);
     }
 }
