@@ -47,6 +47,32 @@ public sealed class TranslationCheckTests
         });
 
     [Fact]
+    public void A_counted_word_with_more_or_fewer_forms_than_its_language_has_fails() =>
+        Scenario.RunBare(_ =>
+        {
+            var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
+            index.AddText(
+                "Texts/pass.csv",
+                "key,English\npass.points,{0:plural:point|points}\npass.few,{0:plural:point}\n"
+            );
+            index.AddText("Texts/Russian/pass.csv", "key,Russian\npass.points,{0:plural:очко|очков}\n");
+            index.AddText("Texts/Japanese/pass.csv", "key,Japanese\npass.points,{0:plural:ポイント}\n");
+
+            var problems = CheckContext.Run([new TextCheck()], out var _);
+
+            Assert.Equal(
+                [
+                    "Texts/Russian/pass.csv:2: the Russian text 'pass.points' counts a word in 2 forms, where Russian has 3 (one|few|many)",
+                    "Texts/pass.csv:3: the English text 'pass.few' counts a word in 1 forms, where English has 2 (one|other)",
+                ],
+                problems
+                    .Select(problem => problem.ToString())
+                    .Where(line => line.StartsWith("Texts/", StringComparison.Ordinal))
+                    .Order(StringComparer.Ordinal)
+            );
+        });
+
+    [Fact]
     public void A_translation_fills_its_language_and_the_others_fall_back_to_English() =>
         Scenario.RunBare(_ =>
         {

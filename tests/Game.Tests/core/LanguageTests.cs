@@ -81,6 +81,34 @@ public sealed class LanguageTests
             Assert.Equal(shown, $"{texts.Percent(14.499f)} | {GiftOfferPicture.Percent(0.3f)} | +{texts.Percent(2.5)}");
         });
 
+    [Theory]
+    [InlineData("English", "{0:plural:point|points}", "0 points, 1 point, 2 points, 21 points, 1.5 points")]
+    [InlineData("Germany", "{0:plural:Punkt|Punkte}", "0 Punkte, 1 Punkt, 2 Punkte, 21 Punkte, 1,5 Punkte")]
+    [InlineData("French", "{0:plural:point|points}", "0 point, 1 point, 2 points, 21 points, 1,5 point")]
+    [InlineData("Portuguese", "{0:plural:ponto|pontos}", "0 pontos, 1 ponto, 2 pontos, 21 pontos, 1,5 pontos")]
+    [InlineData("Russian", "{0:plural:очко|очка|очков}", "0 очков, 1 очко, 2 очка, 21 очко, 1,5 очка")]
+    [InlineData("Russian", "{0:plural:очко|очка|очков}", "11 очков, 12 очков, 14 очков, 104 очка, 111 очков")]
+    [InlineData("Japanese", "{0:plural:ポイント}", "0 ポイント, 1 ポイント, 2 ポイント, 21 ポイント, 1.5 ポイント")]
+    [InlineData("Turkish", "{0:plural:puan}", "0 puan, 1 puan, 2 puan, 21 puan, 1,5 puan")]
+    public void A_counted_word_takes_the_form_that_its_figure_asks_in_the_language(
+        string language,
+        string word,
+        string shown
+    ) =>
+        Scenario.RunBare(_ =>
+        {
+            Assets.Index.AddText(
+                "Language/" + language + ".json",
+                new JArray(new JObject { ["ID"] = "points", ["text"] = "{0} " + word }).ToString()
+            );
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage(language);
+
+            var figures = shown.Split(", ").Select(count => double.Parse(count.Split(' ')[0], texts.Shown));
+            Assert.Equal(shown, string.Join(", ", figures.Select(figure => texts.GetContent("points", figure))));
+            Assert.Equal(Plurals.Forms(language).Count, Plurals.GivenForms(word).Single());
+        });
+
     [Fact]
     public void A_text_table_names_its_members_in_their_own_case_and_its_first_entry_of_a_key_wins() =>
         Scenario.RunBare(_ =>

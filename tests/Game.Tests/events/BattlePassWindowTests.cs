@@ -69,6 +69,34 @@ public sealed class BattlePassWindowTests
             new() { Settings = { ["Server:Address"] = LoopbackServer.DeadAddress() } }
         );
 
+    [Fact]
+    public void The_points_are_counted_in_the_form_their_figure_asks_and_follow_a_change_of_language() =>
+        Scenario.Run(
+            game =>
+            {
+                game.StartBattlePass(2);
+                var window = game.OpenBattlePass();
+                var next = window.GetSpecialReward()!.CheckPassScore;
+                string Shown() =>
+                    $"{game.TextOf("bar/points/scoreText")} {game.TextOf("bar/points/scoreUnit")} | "
+                    + $"{game.TextOf("reach/label")} {game.TextOf("reach/spText")} {game.TextOf("reach/spUnit")} | "
+                    + $"{window.scoreText1.Text} {window.scoreUnit1.Text}";
+
+                Assert.Equal($"0 очков | За {next} очков | 0 очков", Shown());
+                Reach(1);
+                game.StepSeconds(2);
+                Assert.StartsWith("1 очко |", Shown());
+                Assert.EndsWith("| 1 очко", Shown());
+                Reach(3);
+                game.StepSeconds(2);
+                Assert.EndsWith("| 3 очка", Shown());
+
+                LanguageController.Instance.ChangeLanguage("English");
+                Assert.Equal($"3 points | At {next} points | 3 points", Shown());
+            },
+            new() { Language = "Russian" }
+        );
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(150, 0)]

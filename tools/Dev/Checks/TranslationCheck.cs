@@ -7,7 +7,8 @@ namespace Windage.Dev.Checks;
 /// <summary>
 /// Each language's texts against the English ones. A placeholder that differs from English is a mistake, since the
 /// game would fill in the wrong value or throw; a key given twice is one too. Keys still to be translated, and keys that
-/// English no longer has, are counted in a note, so that translations can be added a file at a time.
+/// English no longer has, are counted in a note, so that translations can be added a file at a time. A counted word
+/// that gives more or fewer forms than its language bends it into is a mistake too: a figure would pick the wrong one.
 /// </summary>
 public static partial class TranslationCheck
 {
@@ -17,6 +18,16 @@ public static partial class TranslationCheck
         IReadOnlyList<TranslatedText> translations
     )
     {
+        foreach (var text in english.Values)
+            CheckForms(
+                check,
+                text.Where,
+                text.Key,
+                LanguageController.SourceLanguage,
+                text.In(LanguageController.SourceLanguage)
+            );
+        foreach (var text in translations)
+            CheckForms(check, text.Where, text.Key, text.Language, text.Text);
         foreach (var language in LanguageController.Languages)
         {
             if (language == LanguageController.SourceLanguage)
@@ -55,6 +66,17 @@ public static partial class TranslationCheck
             if (stale.Count > 0)
                 check.Note($"{language}: {stale.Count} texts whose key English no longer has", stale);
         }
+    }
+
+    private static void CheckForms(CheckContext check, SourceLine where, string key, string language, string text)
+    {
+        var forms = Plurals.Forms(language);
+        foreach (var given in Plurals.GivenForms(text))
+            if (given != forms.Count)
+                check.Report(
+                    where,
+                    $"the {language} text '{key}' counts a word in {given} forms, where {language} has {forms.Count} ({string.Join('|', forms)})"
+                );
     }
 
     /// <summary>The numbers of the placeholders, each once, in order: "{1} of {0}" and "{0}/{1:N0}" both give "0,1".</summary>

@@ -61,6 +61,9 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// </summary>
     public CultureInfo Shown { get; private set; } = Util.Culture;
 
+    // Fills the texts: the figures as Shown writes them, and a counted word in the form that its figure asks.
+    private Plurals.Format filling = new(null, Util.Culture);
+
     public AsyncLoadProcess Init(AsyncLoadProcess step)
     {
         step.Reset();
@@ -73,6 +76,7 @@ public sealed class LanguageController : Singleton<LanguageController>
         var damaged = lang != currentLanguage ? Load(lang) : null;
         currentLanguage = lang;
         Shown = ShownCulture(lang);
+        filling = new Plurals.Format(lang, Shown);
         Version++;
         Localisation.Current.DottedCapitalI = lang == "Turkish";
         Localisation.Current.Lookup = GetContent;
@@ -112,10 +116,13 @@ public sealed class LanguageController : Singleton<LanguageController>
         return cut > 0 && shown.Contains(words![..cut], StringComparison.Ordinal);
     }
 
-    /// <summary>The text with its {0}, {1} and so on filled in.</summary>
+    /// <summary>
+    /// The text with its {0}, {1} and so on filled in; a word counted by a figure, <c>{0:plural:point|points}</c>,
+    /// takes the form that the language gives that figure (<see cref="Plurals"/>).
+    /// </summary>
     public string GetContent(string? ID, params ReadOnlySpan<object?> args)
     {
-        var text = string.Format(Shown, GetContent(ID), args);
+        var text = string.Format(filling, GetContent(ID), args);
         Remember(text, new Made(ID, args.ToArray()));
         return text;
     }
@@ -127,7 +134,7 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// </summary>
     public string Compose(string layout, params ReadOnlySpan<object?> parts)
     {
-        var text = string.Format(Shown, layout, parts);
+        var text = string.Format(filling, layout, parts);
         Remember(text, new Made(null, parts.ToArray(), layout));
         return text;
     }

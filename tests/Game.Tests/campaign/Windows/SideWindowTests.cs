@@ -104,6 +104,31 @@ public class SideWindowTests
             new Windage.Dev.DriverOptions { ScreenSize = (width, height) }
         );
 
+    [Theory]
+    [InlineData("Russian")]
+    [InlineData("Germany")]
+    [InlineData("French")]
+    [InlineData("Spanish")]
+    [InlineData("Portuguese")]
+    public void A_locked_hunting_ground_says_in_full_what_opens_it(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                Windage.Dev.Shots.CampaignStages.Grounds(game);
+                game.StepSeconds(1);
+                var buttons = game.WaitFor<HunterMainUI>()
+                    .scrollView.GetAllInChildren<HunterMainCell>()
+                    .Where(cell => cell.Owner.ActiveSelf && cell.Locked)
+                    .SelectMany(cell => new[] { cell.EnterBtn, cell.SideEnterBtn })
+                    .Where(button => button.Owner.ActiveSelf)
+                    .Select(button => button.Owner.GetInChildren<TextLabel>()!)
+                    .ToList();
+                Assert.NotEmpty(buttons);
+                Assert.All(buttons, label => Assert.False(label.IsCutShort, $"'{label.Text}' is cut short"));
+            },
+            new Windage.Dev.DriverOptions { Language = language }
+        );
+
     [Fact]
     public void The_hunting_grounds_turn_by_click_and_wheel_in_a_few_cells() =>
         Scenario.Run(game =>

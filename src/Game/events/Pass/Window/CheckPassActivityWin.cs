@@ -18,6 +18,8 @@ public sealed class CheckPassActivityWin : UIViewBase
         MostScrolledLevels = 11,
         PumpkinAllowance = 15,
         PassVipConfirm = 1;
+    private const string PointsKey = "pass.points",
+        ReachPointsKey = "pass.atPoints";
 
     public UIBtnBase checkPassActivityButton = null!,
         checkPassRewardButton = null!,
@@ -36,6 +38,11 @@ public sealed class CheckPassActivityWin : UIViewBase
         lastTimeText1 = null!;
     public TextFlash scoreText = null!;
     public TextLabel scoreText1 = null!;
+
+    // The word after each figure of points, in the form that its figure asks.
+    public TextLabel scoreUnit = null!,
+        scoreUnit1 = null!,
+        spUnit = null!;
     public List<CheckPassTaskData> taskList = [];
     public UIBtnBase buyHighBtn = null!,
         getRewardBtn = null!;
@@ -91,7 +98,7 @@ public sealed class CheckPassActivityWin : UIViewBase
         purchaseItem = PurchaseSystem.Instance.GetPurchaseItems(VipGoodsId);
         var score = PassIcons.Score;
         scoreText.SetValue(score, score);
-        scoreText1.Text = score.ToString(Util.Culture);
+        ShowScore(score);
         RefHighCheckLock();
         RefSpecialReward();
         checkPassVIPPrice.Text = purchaseItem?.IapPrice ?? "";
@@ -192,6 +199,7 @@ public sealed class CheckPassActivityWin : UIViewBase
         if (GetSpecialReward() is not { } row)
             return;
         spText.Text = row.CheckPassScore.ToString(Util.Culture);
+        spUnit.Text = Menus.Text(ReachPointsKey, row.CheckPassScore);
         var cells = spContent.Children;
         for (var j = 0; j < cells.Count; j++)
             cells[j].Owner.Get<CheckPassSpecialReward>()?.Refresh(row, j);
@@ -211,7 +219,13 @@ public sealed class CheckPassActivityWin : UIViewBase
     public void RefreshCheckText(long old, long now)
     {
         scoreText.SetValue(old, now);
-        scoreText1.Text = now.ToString(Util.Culture);
+        ShowScore(now);
+    }
+
+    private void ShowScore(long score)
+    {
+        scoreText1.Text = score.ToString(Util.Culture);
+        scoreUnit.Text = scoreUnit1.Text = Menus.Text(PointsKey, score);
     }
 
     /// <summary>The time to the next day's tasks, and the period's own time left.</summary>
