@@ -204,6 +204,33 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     /// <summary>Opens a scope on the player database, for a caller that may decide not to commit.</summary>
     public SqlTransaction BeginTransaction() => OpenPlayer.Begin();
 
+    /// <summary>
+    /// Runs work outside the save (an upload of it, a report, a request to the server) once the open transaction has
+    /// saved what the work tells of, and never if it fails; with none open, or no save, at once.
+    /// </summary>
+    public void AfterCommit(Action work)
+    {
+        if (player?.Transaction is { } open)
+            open.OnCommit(work);
+        else
+            work();
+    }
+
+    /// <summary>
+    /// As <see cref="AfterCommit(Action)"/>, and when the transaction fails, tells <paramref name="dropped"/> on the next
+    /// frame that the work was never done.
+    /// </summary>
+    public void AfterCommit(Action work, Action dropped)
+    {
+        if (player?.Transaction is not { } open)
+        {
+            work();
+            return;
+        }
+        open.OnCommit(work);
+        open.OnRollback(() => Schedule.NextFrame(dropped));
+    }
+
     /// <summary>Lets whoever keeps a copy of a saved value put it back if the open transaction fails.</summary>
     public void OnRollback(Action undo) => player?.Transaction?.OnRollback(undo);
 

@@ -11,6 +11,9 @@ public sealed class SqlTransaction : IDisposable
     private readonly SqlTransaction? _outer;
     private readonly List<Action> _undo = [];
 
+    // What waits for the outermost commit: the work outside the save that tells of what it holds.
+    private readonly List<Action> _afterCommit = [];
+
     // The outermost scope's rows that wait for the commit, by row, in the order first changed.
     private readonly Dictionary<object, Action> _pending = new(ReferenceEqualityComparer.Instance);
     private bool _isOver;
@@ -28,6 +31,12 @@ public sealed class SqlTransaction : IDisposable
 
     /// <summary>Undoes a change to other state should this scope, or one around it, roll back.</summary>
     public void OnRollback(Action undo) => _undo.Add(undo);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> once the outermost scope has committed, after this one; never if this scope or one
+    /// around it rolls back, or the commit fails. A fault in it is logged and ends only it.
+    /// </summary>
+    public void OnCommit(Action work) => _afterCommit.Add(work);
 
     /// <summary>Writes the row at the outermost commit, or before a read of the file, rather than now.</summary>
     internal void WriteAtCommit(object row, Action write) => Outermost._pending.TryAdd(row, write);
@@ -56,7 +65,11 @@ public sealed class SqlTransaction : IDisposable
             WritePending();
         _connection.Execute(_outer == null ? "commit" : "release scope");
         _outer?._undo.AddRange(_undo);
+        _outer?._afterCommit.AddRange(_afterCommit);
         End();
+        if (_outer == null)
+            foreach (var work in _afterCommit)
+                Log.Guard(work);
     }
 
     public void Dispose()

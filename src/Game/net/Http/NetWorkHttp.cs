@@ -30,14 +30,10 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     {
         var url = GateUrl(path);
         GameDebug.Log("Geturl:" + Loggable(url));
-        StartRoutine(
-            SendSigned(
-                fields => WebRequest.Get(WithQuery(url, fields)),
-                QueryFields(args),
-                callBack,
-                failCallBack,
-                timeOut
-            )
+        var fields = QueryFields(args);
+        SendAfterCommit(
+            () => SendSigned(query => WebRequest.Get(WithQuery(url, query)), fields, callBack, failCallBack, timeOut),
+            failCallBack
         );
     }
 
@@ -52,14 +48,17 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     {
         var url = GateUrl(path);
         GameDebug.Log("posturl:" + Loggable(url));
-        StartRoutine(
-            SendSigned(
-                fields => WebRequest.Post(url, new FormUrlEncodedContent(fields)),
-                [.. FormFields(args)],
-                callBack,
-                failCallBack,
-                timeOut
-            )
+        List<KeyValuePair<string, string>> fields = [.. FormFields(args)];
+        SendAfterCommit(
+            () =>
+                SendSigned(
+                    form => WebRequest.Post(url, new FormUrlEncodedContent(form)),
+                    fields,
+                    callBack,
+                    failCallBack,
+                    timeOut
+                ),
+            failCallBack
         );
     }
 
@@ -153,6 +152,14 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
         request.TimeoutSeconds = timeOut;
         return Send(request, header, () => Deliver(request, onReply, onFailure));
     }
+
+    // What the server is told of (a score, a result, a claim) is what the save holds: a request made inside a
+    // transaction goes once that has committed; if it fails, the request is never sent and the caller hears so.
+    private void SendAfterCommit(Func<IEnumerator> send, Action<string>? onFailure) =>
+        DataMgr.Instance.AfterCommit(
+            () => StartRoutine(send()),
+            () => onFailure?.Invoke("Not sent: the save that it went with failed.")
+        );
 
     /// <summary>
     /// Sends a request that needs the sign-in once it stands: while the sign-in is being renewed, or is due to be, the

@@ -19,7 +19,7 @@ public static partial class AnalyticsSDKManager
 
     public static void Analyticss(string eventID, E_AnalyticsType type)
     {
-        Bridge.OnEvent(eventID, type);
+        Report(() => Bridge.OnEvent(eventID, type));
         GameDebug.Log($"打点：{eventID}-type:{type}");
     }
 
@@ -60,12 +60,19 @@ public static partial class AnalyticsSDKManager
             AnalyticsGuide(guideData);
     }
 
-    public static void UserSet(string id, object? value) => Bridge.OnTrackUserSetEvent(Property(id, value), Plomet);
+    public static void UserSet(string id, object? value)
+    {
+        var property = Property(id, value);
+        Report(() => Bridge.OnTrackUserSetEvent(property, Plomet));
+    }
 
     public static void UserSetOnce(string id, object? value)
     {
         if (MarkOnce("UserSetOnce" + id + UID))
-            Bridge.OnTrackUserSetOnceEvent(Property(id, value), Plomet);
+        {
+            var property = Property(id, value);
+            Report(() => Bridge.OnTrackUserSetOnceEvent(property, Plomet));
+        }
     }
 
     public static void UserSetOnceHunterGround(string id, IReadOnlyDictionary<string, object> value) =>
@@ -76,7 +83,8 @@ public static partial class AnalyticsSDKManager
     {
         var value = AddTo(id + UID, add);
         GameDebug.Log($"打点：{id}====>{value}");
-        Bridge.OnTrackUserAdd(Property(id, value), Plomet);
+        var property = Property(id, value);
+        Report(() => Bridge.OnTrackUserAdd(property, Plomet));
     }
 
     public static void UserPlayerProgress()
@@ -94,9 +102,13 @@ public static partial class AnalyticsSDKManager
 
     private static void Send(string eventID, E_AnalyticsType type, string json)
     {
-        Bridge.OnEvent(eventID, json, type);
+        Report(() => Bridge.OnEvent(eventID, json, type));
         GameDebug.Log($"打点事件：{eventID}----------{json}");
     }
+
+    // A report tells of what the save holds: one made inside a transaction goes once that has committed, and never if
+    // it fails.
+    private static void Report(Action send) => DataMgr.Instance.AfterCommit(send);
 
     private static string ToJson((string Key, string Value)[] pairs)
     {

@@ -140,9 +140,12 @@ public static class GoogleCloudSave
 
     /// <summary>
     /// An automatic upload is silent, and never replaces a copy that the player has yet to decide about, nor one that
-    /// this save has never seen.
+    /// this save has never seen. One asked for inside a transaction is made once that has committed, and not at all
+    /// if it fails, so that the copy never holds what the save lacks.
     /// </summary>
-    public static void UploadData2Cloud(bool auto)
+    public static void UploadData2Cloud(bool auto) => DataMgr.Instance.AfterCommit(() => Upload(auto));
+
+    private static void Upload(bool auto)
     {
         if (auto && (IsTipCloudSave || HasUnusedCopy || IsPlayerWaiting || IsStrangerToCloud))
             return;
