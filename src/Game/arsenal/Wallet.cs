@@ -6,8 +6,8 @@ public static class Wallet
     /// <summary>The first price in a currency, or null when the list does not offer it.</summary>
     public static long? PriceIn(this Purchase[]? prices, PurchaseType type) => Purchase.PriceIn(prices, type);
 
-    /// <summary>A price times a factor, in single precision with halves going to the even neighbour.</summary>
-    public static long Scale(long price, float factor) => (long)MathF.Round(factor * price);
+    /// <summary>A price times a factor, with halves going to the even neighbour (see <see cref="Util.TimesRounded"/>).</summary>
+    public static long Scale(long price, float factor) => Util.TimesRounded(price, factor);
 
     public static CurrencyBase? Of(PurchaseType type) =>
         type switch

@@ -34,6 +34,27 @@ public sealed class UtilTests
     public void Amounts_are_shortened_without_rounding(long amount, string text) =>
         Assert.Equal(text, Util.SpiteDot(amount));
 
+    // Each float product falls on the wrong side of the exact one.
+    [Theory]
+    [InlineData(768000, 1.3f, 1.0, 998400, 998400)]
+    [InlineData(100, 2.1f, 1.0, 210, 210)]
+    [InlineData(95, 0.3f, 1.0, 28, 28)] // 28.5 exactly, whose even neighbour is 28
+    [InlineData(190, 0.65f, 1.0, 123, 124)] // 123.5
+    [InlineData(6000, 1.3f, 1.5, 11700, 7800)] // the percent multiplies the raised amount
+    [InlineData(long.MaxValue, 2f, 1.0, long.MaxValue, long.MaxValue)]
+    [InlineData(7, float.NaN, 1.0, 0, 0)]
+    public void Amounts_times_a_factor_keep_an_exact_product(
+        long amount,
+        float factor,
+        double percent,
+        long truncated,
+        long rounded
+    )
+    {
+        Assert.Equal(truncated, Util.Times(amount, factor, percent));
+        Assert.Equal(rounded, Util.TimesRounded(amount, factor));
+    }
+
     [Theory]
     [InlineData(0, "0|||0|0|0|00: 00: 00|00:00:00")]
     [InlineData(59.9, "00m 59s|00h 01m |00h 01m |01m |00m 59s|00m 59s|00: 00: 59|00:00:59")]

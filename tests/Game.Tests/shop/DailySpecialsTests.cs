@@ -28,6 +28,7 @@ public sealed class DailySpecialsTests
     [Theory]
     [InlineData(SpecialType.Weapon, 0.5f, 75, "38", "50")] // 37.5 rounds to the even 38
     [InlineData(SpecialType.Weapon, 0.5f, 85, "42", "50")] // and 42.5 to 42
+    [InlineData(SpecialType.Weapon, 0.3f, 95, "28", "70")] // 28.5 exactly, where the float product is just above
     [InlineData(SpecialType.talent, 0.5f, 85, "85", null)] // role points pay their full price
     public void A_diamond_cell_asks_the_days_price(
         SpecialType kind,
@@ -66,6 +67,30 @@ public sealed class DailySpecialsTests
             Assert.True(pack.SoldOut);
             Assert.False(cell.buyButton!.IsInteractable);
             Assert.Equal("Sold out", cell.priceText!.Text);
+        });
+
+    // The float products of these fall just under the whole number, which truncation would then lose.
+    [Theory]
+    [InlineData(768000, 1.3f, "998400")]
+    [InlineData(6000, 1.3f, "7800")]
+    [InlineData(100, 2.1f, "210")]
+    public void A_raised_pack_shows_pays_and_tells_the_exact_product(long plain, float factor, string raised) =>
+        Scenario.Run(game =>
+        {
+            var pack = Special(100002, SpecialType.Gift, factor);
+            pack.itemInfo[0].count = plain;
+            var cell = OpenSpecials(game, pack)[0];
+            Assert.Equal(raised, cell.countText!.Text);
+            var gold = Player.player.gold.ownCount;
+
+            game.Click(cell.buyButton!);
+            game.Click("buyBtn");
+            var tip = game.WaitFor<RewardTipWindowUI>();
+            game.StepSeconds(1.5f);
+            Assert.Equal(raised, tip.GoldReward.GetInChildren<TextFlash>(includeInactive: true)!.text.Text);
+            game.Click("CollectButton");
+
+            Assert.Equal(gold + long.Parse(raised, Util.Culture), Player.player.gold.ownCount);
         });
 
     [Fact]

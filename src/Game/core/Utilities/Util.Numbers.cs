@@ -42,6 +42,38 @@ public static partial class Util
     public static float GetHorizontalDistance(Vector3 a, Vector3 b) =>
         Vector3.Distance(a with { Y = 0 }, b with { Y = 0 });
 
+    /// <summary>
+    /// An amount times a factor (and a percent), truncated toward zero. The product is worked in decimals from the
+    /// factor as it is written, 1.3 rather than the float nearest it, so that 768,000 × 1.3 gives 998,400 and not one
+    /// less.
+    /// </summary>
+    public static long Times(long amount, float factor, double percent = 1)
+    {
+        var rough = amount * (double)factor * percent;
+        return InDecimals(rough, factor, percent)
+            ? Whole(decimal.Truncate(amount * (decimal)factor * (decimal)percent))
+            : (long)rough;
+    }
+
+    /// <summary>An amount times a factor, rounded with halves going to the even neighbour; worked as <see cref="Times"/>.</summary>
+    public static long TimesRounded(long amount, float factor)
+    {
+        var rough = amount * (double)factor;
+        return InDecimals(rough, factor, 1)
+            ? Whole(Math.Round(amount * (decimal)factor, MidpointRounding.ToEven))
+            : (long)Math.Round(rough, MidpointRounding.ToEven);
+    }
+
+    // A float becomes the decimal of its seven significant digits and a double of its fifteen, the number as written;
+    // a product beyond what a decimal holds stays in doubles, where it saturates.
+    private static bool InDecimals(double product, float factor, double percent) =>
+        Math.Abs(product) < 1e27 && MathF.Abs(factor) < 1e27f && Math.Abs(percent) < 1e27;
+
+    private static long Whole(decimal value) =>
+        value >= long.MaxValue ? long.MaxValue
+        : value <= long.MinValue ? long.MinValue
+        : (long)value;
+
     /// <summary>An amount in at most six digits and a unit: 1,234,567 gives "1234K".</summary>
     public static string SpiteDot(long value)
     {

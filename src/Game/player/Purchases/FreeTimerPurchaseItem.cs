@@ -42,7 +42,7 @@ public sealed class FreeTimerPurchaseItem(PurchaseItemData data) : PurchaseItem(
     {
         var multiplier = SpecialDisCount == 0 ? 1 : SpecialDisCount;
         var percent = GamePlay.Instance.addRewardPercent;
-        reward.item.GetObjDirect((long)(percent * (multiplier * reward.count)));
+        reward.item.GetObjDirect(Util.Times(reward.count, multiplier, percent));
         return ID == HuntingItem ? new(reward) : new(reward, multiplier, percent);
     }
 

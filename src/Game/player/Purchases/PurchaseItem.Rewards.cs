@@ -69,7 +69,7 @@ public partial class PurchaseItem
             SpecialDisCount = factor;
             isDoubled = factor != 1;
         }
-        reward.item.GetObjDirect((long)(SpecialDisCount * reward.count));
+        reward.item.GetObjDirect(Util.Times(reward.count, SpecialDisCount));
         return new(reward, SpecialDisCount);
     }
 

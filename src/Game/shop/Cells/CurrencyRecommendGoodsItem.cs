@@ -22,7 +22,7 @@ public sealed class CurrencyRecommendGoodsItem : GoodsItemBase
         MidCount.SetActive(isPlain);
         MidCountText.Text = oldCountText.Text = Util.SpiteDot(PlainCount);
         if (!isPlain)
-            countText?.Text = Util.SpiteDot((long)(factor * PlainCount));
+            countText?.Text = Util.SpiteDot(Util.Times(PlainCount, factor));
         discountObj?.SetActive(IsDoubled && factor == 2);
         var packs = FirstPurchases.Of(purchaseItemType);
         FirstBuyTip?.SetActive(

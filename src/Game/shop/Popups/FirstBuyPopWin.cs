@@ -177,8 +177,7 @@ public sealed class FirstBuyPopWin : PopupView
         rightImage?.Sprite = picture;
     }
 
-    private static long Bonus(long count, int doubling) =>
-        (long)MathF.Round(BonusFactor * count * doubling, MidpointRounding.ToEven);
+    private static long Bonus(long count, int doubling) => Util.TimesRounded(count * doubling, BonusFactor);
 
     private void Select(bool right)
     {

@@ -85,7 +85,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     public static long PriceOf(PurchaseItem item) =>
         item.SpecialType is SpecialType.Weapon or SpecialType.Equipment or SpecialType.Seal
         && PriceFactor(item) is not (0 or 1) and var factor
-            ? (long)MathF.Round(factor * item.DiamondPrice, MidpointRounding.ToEven)
+            ? Util.TimesRounded(item.DiamondPrice, factor)
             : item.DiamondPrice;
 
     /// <summary>
@@ -276,7 +276,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
             _ => 0,
         };
         var count = FirstReward?.count ?? 0;
-        FreeCountValue = (long)(GamePlay.Instance.addRewardPercent * (multiplier * count));
+        FreeCountValue = Util.Times(count, multiplier, GamePlay.Instance.addRewardPercent);
         FreeCountText?.Text = Util.SpiteDot(FreeCountValue);
         Tip?.SetActive(!item.SoldOut);
         ShowAmountIcon(FreeCountImage);
@@ -333,7 +333,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
         var raised = item.SpecialType == SpecialType.Gift && IsDiscounted;
         oldCountText?.Owner.SetActive(raised);
         oldCountText?.Text = Util.SpiteDot(count);
-        countText?.Text = Util.SpiteDot(raised ? (long)(Discount * count) : count);
+        countText?.Text = Util.SpiteDot(raised ? Util.Times(count, Discount) : count);
     }
 
     private void ShowAmountIcon(Image? icon)

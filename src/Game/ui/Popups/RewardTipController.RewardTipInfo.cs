@@ -33,7 +33,7 @@ public static partial class RewardTipController
         )
             : this(
                 TypeOf(purchaseItemInfo.item),
-                (long)(purchaseItemInfo.count * SpecialDisCount * addRewardPercent),
+                Util.Times(purchaseItemInfo.count, SpecialDisCount, addRewardPercent),
                 ads
             ) => info = type is RewardType.HeadFrame or RewardType.Weapon ? purchaseItemInfo.item : null;
 

@@ -26,7 +26,7 @@ public sealed class HunterGlodGoodsItem : HunterGoodsItemBase
             countValue = count;
             return;
         }
-        newcountText?.Text = Util.SpiteDot((long)(item.SpecialDisCount * count));
+        newcountText?.Text = Util.SpiteDot(Util.Times(count, item.SpecialDisCount));
         oldCountText?.Text = count.ToString(Util.Culture);
     }
 
