@@ -103,8 +103,10 @@ public sealed class RewardTipWindowUI : PopupView
             RewardType.HunterGold => HunterObj,
             RewardType.CheckPassScore => CheckPassScore,
             RewardType.Pumpkin => PumpkinObj,
-            RewardType.CurrencyIntegral when HolidaySystem.Instance.IsInHoloday(HolidayType.Christmas_2022) => Tangguo,
-            RewardType.CurrencyIntegral or RewardType.ThanksGiving => ThanksGivingReward,
+            // Candy keeps its own cell in every holiday: a harvest fair's pack pays candy beside its points, and one
+            // cell for both would add them up under one picture.
+            RewardType.CurrencyIntegral => Tangguo,
+            RewardType.ThanksGiving => ThanksGivingReward,
             _ => null,
         };
 
