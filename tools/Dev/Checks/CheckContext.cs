@@ -6,9 +6,13 @@ public sealed class CheckContext
     private readonly List<ContentProblem> _problems = [];
     private readonly List<CheckNote> _notes = [];
     private readonly List<Template> _templates = [];
+    private CodeNames? _code;
 
     /// <summary>The repository's folder.</summary>
     public string Root { get; } = Path.GetDirectoryName(ContentFolders.Find().Source)!;
+
+    /// <summary>The game's sources, read once for the checks that look for what the code names.</summary>
+    public CodeNames Code => _code ??= CodeNames.OfGame(Root);
 
     /// <summary>Every template that is free of mistakes.</summary>
     public IReadOnlyList<Template> Templates => _templates;

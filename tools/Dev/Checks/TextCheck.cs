@@ -23,27 +23,27 @@ public sealed partial class TextCheck : IContentCheck
             if (Coins().IsMatch(text.In(LanguageController.SourceLanguage)))
                 check.Report(text.Where, $"the text '{text.Key}' calls money coins, where every other says gold");
         }
-        foreach (var (key, where) in check.TextKeys.Concat(KeysInCode(check.Root)))
+        foreach (var (key, where) in check.TextKeys)
         {
             if (!defined.ContainsKey(key))
                 check.Report(where, $"there is no text '{key}' in content/Texts");
         }
+        foreach (var (key, where, use) in KeysInCode(check.Code))
+        {
+            if (!defined.ContainsKey(key))
+                check.Report(
+                    where,
+                    $"there is no text '{key}' in content/Texts" + (use == where ? "" : $", which {use} looks up")
+                );
+        }
         TranslationCheck.Run(check, defined, book.Translations);
     }
 
-    private static IEnumerable<(string Key, SourceLine Where)> KeysInCode(string root) =>
-        from path in Directory.EnumerateFiles(Path.Combine(root, "src", "Game"), "*.cs", SearchOption.AllDirectories)
-        let code = File.ReadAllText(path)
-        from call in LiteralLookUp().Matches(code)
-        select (
-            call.Groups[1].Value,
-            new SourceLine(Path.GetRelativePath(root, path), code.AsSpan(0, call.Index).Count('\n') + 1)
-        );
+    /// <summary>The keys that the code hands to the texts' look-up, itself or through a method of its own.</summary>
+    public static IEnumerable<CodeName> KeysInCode(CodeNames code) =>
+        code.Reaching(new Call(null, nameof(LanguageController.GetContent), 0))
+            .Where(name => name.Name != "" && !name.Name.Any(char.IsWhiteSpace) && !name.Name.Contains('{'));
 
     [GeneratedRegex(@"\bcoins?\b", RegexOptions.IgnoreCase)]
     private static partial Regex Coins();
-
-    // A literal that is followed by '+' is only the start of a key.
-    [GeneratedRegex("""(?:\bGetContent|(?<![\w.])Text)\(\s*"([^"\s]+)"\s*[,)]""")]
-    private static partial Regex LiteralLookUp();
 }

@@ -1,0 +1,406 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Windage.Dev.Checks;
+
+/// <summary>
+/// Reads C# sources for the names that reach a call: the text keys that reach a look-up, the events that are raised and
+/// heard. A name is a literal, a constant or read-only member, a local that only names get assigned, either side of a
+/// choice, or a value of a table written in the code that the call reads from; it may reach the call itself or a method
+/// that hands its parameter on to it, which counts as that call in turn. A name built at run time (joined, formatted,
+/// read from content) is none, so that only what the code spells out is judged.
+/// </summary>
+public sealed class CodeNames
+{
+    private readonly List<Source> _sources;
+    private readonly Dictionary<SyntaxTree, Source> _byTree = [];
+    private readonly List<(string Method, InvocationExpressionSyntax Invocation, Source Source)> _invocations = [];
+
+    // What each type's members hold: its fields', constants' and properties' initial values, by name.
+    private readonly Dictionary<string, Dictionary<string, List<ExpressionSyntax>>> _members = [];
+    private readonly Dictionary<string, HashSet<string>> _bases = [];
+
+    public CodeNames(IEnumerable<(string File, string Code)> sources)
+    {
+        _sources =
+        [
+            .. sources
+                .AsParallel()
+                .AsOrdered()
+                .Select(source => new Source(source.File, CSharpSyntaxTree.ParseText(source.Code).GetRoot())),
+        ];
+        foreach (var source in _sources)
+        {
+            _byTree[source.Root.SyntaxTree] = source;
+            foreach (var node in source.Root.DescendantNodes())
+            {
+                if (node is TypeDeclarationSyntax type)
+                    Index(type);
+                else if (node is InvocationExpressionSyntax invocation && MethodName(invocation) is { } method)
+                    _invocations.Add((method, invocation, source));
+            }
+        }
+    }
+
+    /// <summary>The game's own sources, with their paths from the repository's folder.</summary>
+    public static CodeNames OfGame(string root) =>
+        new(
+            from path in Directory.EnumerateFiles(
+                Path.Combine(root, "src", "Game"),
+                "*.cs",
+                SearchOption.AllDirectories
+            )
+            orderby path
+            select (Path.GetRelativePath(root, path).Replace('\\', '/'), File.ReadAllText(path))
+        );
+
+    /// <summary>Every name that reaches one of the calls, where it is written and where it is handed over.</summary>
+    public List<CodeName> Reaching(params Call[] calls)
+    {
+        List<Call> known = [.. calls];
+        List<CodeName> found;
+        int before;
+        do
+        {
+            before = known.Count;
+            found = [];
+            var byMethod = known.ToLookup(call => call.Method);
+            foreach (var (method, invocation, source) in _invocations)
+            foreach (var call in byMethod[method])
+            {
+                if (!Matches(call, invocation) || invocation.ArgumentList.Arguments.Count <= call.Argument)
+                    continue;
+                var argument = invocation.ArgumentList.Arguments[call.Argument].Expression;
+                var use = source.Line(invocation);
+                foreach (var value in Values(argument, source, []))
+                {
+                    if (value.Name is { } name)
+                        found.Add(new CodeName(name, value.Where, use));
+                    else if (value.Parameter is { } handedOn && !known.Contains(handedOn))
+                        known.Add(handedOn);
+                }
+            }
+        } while (known.Count > before);
+        return [.. found.Distinct()];
+    }
+
+    private static string? MethodName(InvocationExpressionSyntax invocation) =>
+        invocation.Expression switch
+        {
+            MemberAccessExpressionSyntax member => member.Name.Identifier.ValueText,
+            SimpleNameSyntax simple => simple.Identifier.ValueText,
+            _ => null,
+        };
+
+    private bool Matches(Call call, InvocationExpressionSyntax invocation)
+    {
+        var receiver = (invocation.Expression as MemberAccessExpressionSyntax)?.Expression;
+        if (call.Type is null)
+            return true;
+        if (receiver is null)
+            return TypeOf(invocation) is { } within && Within(within, call.Type);
+        // A method of an object counts wherever it is called; a static one only through its own type.
+        var receiverName = LastName(receiver);
+        return receiverName == call.Type
+            || (!call.IsStatic && receiverName is not null && !_members.ContainsKey(receiverName));
+    }
+
+    private bool Within(string type, string ancestor)
+    {
+        HashSet<string> seen = [];
+        Queue<string> next = new([type]);
+        while (next.TryDequeue(out var at))
+        {
+            if (at == ancestor)
+                return true;
+            if (seen.Add(at) && _bases.TryGetValue(at, out var bases))
+                foreach (var @base in bases)
+                    next.Enqueue(@base);
+        }
+        return false;
+    }
+
+    private IEnumerable<Value> Values(ExpressionSyntax expression, Source source, HashSet<SyntaxNode> seen)
+    {
+        if (!seen.Add(expression))
+            return [];
+        return expression switch
+        {
+            LiteralExpressionSyntax literal when literal.IsKind(SyntaxKind.StringLiteralExpression) =>
+            [
+                new Value(literal.Token.ValueText, source.Line(literal), null),
+            ],
+            InvocationExpressionSyntax { Expression: IdentifierNameSyntax { Identifier.ValueText: "nameof" } } nameOf =>
+                [new Value(LastName(nameOf.ArgumentList.Arguments[0].Expression), source.Line(nameOf), null)],
+            ParenthesizedExpressionSyntax inner => Values(inner.Expression, source, seen),
+            PostfixUnaryExpressionSyntax { RawKind: (int)SyntaxKind.SuppressNullableWarningExpression } inner => Values(
+                inner.Operand,
+                source,
+                seen
+            ),
+            CastExpressionSyntax cast => Values(cast.Expression, source, seen),
+            ConditionalExpressionSyntax choice =>
+            [
+                .. Values(choice.WhenTrue, source, seen),
+                .. Values(choice.WhenFalse, source, seen),
+            ],
+            BinaryExpressionSyntax { RawKind: (int)SyntaxKind.CoalesceExpression } either =>
+            [
+                .. Values(either.Left, source, seen),
+                .. Values(either.Right, source, seen),
+            ],
+            SwitchExpressionSyntax choice => choice.Arms.SelectMany(arm => Values(arm.Expression, source, seen)),
+            IdentifierNameSyntax name => Named(name, source, seen),
+            MemberAccessExpressionSyntax member when LastName(member.Expression) is { } type => Held(
+                type,
+                member.Name.Identifier.ValueText,
+                source,
+                seen,
+                member
+            ),
+            // A look-up in a table written in the code gives one of the table's values, or the fallback.
+            InvocationExpressionSyntax
+            {
+                Expression: MemberAccessExpressionSyntax { Name.Identifier.ValueText: "GetValueOrDefault" } lookUp,
+            } call =>
+            [
+                .. Tables(lookUp.Expression, source, seen),
+                .. call
+                    .ArgumentList.Arguments.Skip(1)
+                    .SelectMany(argument => Values(argument.Expression, source, seen)),
+            ],
+            ElementAccessExpressionSyntax element => Tables(element.Expression, source, seen),
+            _ => [],
+        };
+    }
+
+    // A parameter of the method that holds the call, one of its locals, or a member of its type.
+    private IEnumerable<Value> Named(IdentifierNameSyntax name, Source source, HashSet<SyntaxNode> seen)
+    {
+        var text = name.Identifier.ValueText;
+        var member = name.Ancestors()
+            .FirstOrDefault(node =>
+                node
+                    is BaseMethodDeclarationSyntax
+                        or LocalFunctionStatementSyntax
+                        or AccessorDeclarationSyntax
+                        or PropertyDeclarationSyntax
+            );
+        if (member is MethodDeclarationSyntax method)
+        {
+            var index = method.ParameterList.Parameters.IndexOf(parameter => parameter.Identifier.ValueText == text);
+            if (index >= 0)
+                return TypeOf(method) is { } type
+                    ?
+                    [
+                        new Value(
+                            null,
+                            source.Line(name),
+                            new Call(
+                                type,
+                                method.Identifier.ValueText,
+                                index,
+                                method.Modifiers.Any(SyntaxKind.StaticKeyword)
+                            )
+                        ),
+                    ]
+                    : [];
+        }
+        if (member is not null)
+        {
+            var assigned = Assigned(member, text).ToList();
+            if (assigned.Count > 0)
+                return assigned.SelectMany(value => Values(value, source, seen));
+            if (
+                member
+                    .DescendantNodes()
+                    .OfType<ParameterSyntax>()
+                    .Any(parameter => parameter.Identifier.ValueText == text)
+                || member
+                    .DescendantNodes()
+                    .OfType<ForEachStatementSyntax>()
+                    .Any(loop => loop.Identifier.ValueText == text)
+            )
+                return [];
+        }
+        return TypeOf(name) is { } within ? Held(within, text, source, seen, name) : [];
+    }
+
+    // What a local is given where it is declared and wherever it is set.
+    private static IEnumerable<ExpressionSyntax> Assigned(SyntaxNode member, string local)
+    {
+        foreach (var node in member.DescendantNodes())
+        {
+            if (
+                node is VariableDeclaratorSyntax declarator
+                && declarator.Identifier.ValueText == local
+                && declarator.Initializer is { } initial
+            )
+                yield return initial.Value;
+            else if (
+                node
+                    is AssignmentExpressionSyntax
+                    {
+                        RawKind: (int)SyntaxKind.SimpleAssignmentExpression,
+                        Left: IdentifierNameSyntax left
+                    } assignment
+                && left.Identifier.ValueText == local
+            )
+                yield return assignment.Right;
+        }
+    }
+
+    // What a member of the type (or of a type it derives from) holds, when the code writes it there.
+    private IEnumerable<Value> Held(string type, string name, Source source, HashSet<SyntaxNode> seen, SyntaxNode at)
+    {
+        foreach (var owner in Lineage(type))
+            if (_members.TryGetValue(owner, out var members) && members.TryGetValue(name, out var values))
+                return values.SelectMany(value => Values(value, SourceOf(value), seen));
+        return [];
+    }
+
+    private IEnumerable<Value> Tables(ExpressionSyntax table, Source source, HashSet<SyntaxNode> seen)
+    {
+        var (type, name) = table switch
+        {
+            IdentifierNameSyntax identifier => (TypeOf(identifier), identifier.Identifier.ValueText),
+            MemberAccessExpressionSyntax member => (LastName(member.Expression), member.Name.Identifier.ValueText),
+            _ => (null, null),
+        };
+        if (type is null || name is null)
+            return [];
+        foreach (var owner in Lineage(type))
+            if (_members.TryGetValue(owner, out var members) && members.TryGetValue(name, out var values))
+                return values.SelectMany(value => Entries(value, seen));
+        return [];
+    }
+
+    // The values of a table: a dictionary's values, a list's items.
+    private IEnumerable<Value> Entries(ExpressionSyntax table, HashSet<SyntaxNode> seen)
+    {
+        var source = SourceOf(table);
+        // A table made and then frozen, or otherwise turned, is read where it is made.
+        if (table is InvocationExpressionSyntax { Expression: MemberAccessExpressionSyntax made })
+            return Entries(made.Expression, seen);
+        var initializer = (table as BaseObjectCreationExpressionSyntax)?.Initializer;
+        if (table is CollectionExpressionSyntax collection)
+            return collection
+                .Elements.OfType<ExpressionElementSyntax>()
+                .SelectMany(item => Values(item.Expression, source, seen));
+        if (initializer is null)
+            return [];
+        return initializer.Expressions.SelectMany(entry =>
+            entry switch
+            {
+                AssignmentExpressionSyntax { Left: ImplicitElementAccessSyntax } pair => Values(
+                    pair.Right,
+                    source,
+                    seen
+                ),
+                InitializerExpressionSyntax { RawKind: (int)SyntaxKind.ComplexElementInitializerExpression } pair =>
+                    Values(pair.Expressions[^1], source, seen),
+                _ => Values(entry, source, seen),
+            }
+        );
+    }
+
+    private IEnumerable<string> Lineage(string type)
+    {
+        HashSet<string> seen = [];
+        Queue<string> next = new([type]);
+        while (next.TryDequeue(out var at))
+        {
+            if (!seen.Add(at))
+                continue;
+            yield return at;
+            if (_bases.TryGetValue(at, out var bases))
+                foreach (var @base in bases)
+                    next.Enqueue(@base);
+        }
+    }
+
+    private void Index(TypeDeclarationSyntax type)
+    {
+        var name = type.Identifier.ValueText;
+        var members = _members.TryGetValue(name, out var had) ? had : _members[name] = [];
+        var bases = _bases.TryGetValue(name, out var known) ? known : _bases[name] = [];
+        foreach (var @base in type.BaseList?.Types ?? [])
+            if (LastName(@base.Type) is { } baseName)
+                bases.Add(baseName);
+        foreach (var member in type.Members)
+        {
+            switch (member)
+            {
+                // A field that the code may set again holds whatever it was last given, not its first value.
+                case FieldDeclarationSyntax field
+                    when field.Modifiers.Any(SyntaxKind.ConstKeyword)
+                        || field.Modifiers.Any(SyntaxKind.ReadOnlyKeyword):
+                    foreach (var variable in field.Declaration.Variables)
+                        if (variable.Initializer is { } initial)
+                            Add(members, variable.Identifier.ValueText, initial.Value);
+                    break;
+                case PropertyDeclarationSyntax property:
+                    if (property.ExpressionBody?.Expression is { } body)
+                        Add(members, property.Identifier.ValueText, body);
+                    else if (
+                        property.Initializer?.Value is { } value
+                        && property.AccessorList?.Accessors.All(accessor =>
+                            accessor.IsKind(SyntaxKind.GetAccessorDeclaration)
+                        ) == true
+                    )
+                        Add(members, property.Identifier.ValueText, value);
+                    else if (
+                        property
+                            .AccessorList?.Accessors.FirstOrDefault(accessor =>
+                                accessor.IsKind(SyntaxKind.GetAccessorDeclaration)
+                            )
+                            ?.ExpressionBody?.Expression is
+                        { } got
+                    )
+                        Add(members, property.Identifier.ValueText, got);
+                    break;
+            }
+        }
+    }
+
+    private static void Add(Dictionary<string, List<ExpressionSyntax>> members, string name, ExpressionSyntax value)
+    {
+        if (!members.TryGetValue(name, out var values))
+            members[name] = values = [];
+        values.Add(value);
+    }
+
+    private Source SourceOf(SyntaxNode node) => _byTree[node.SyntaxTree];
+
+    private static string? TypeOf(SyntaxNode node) =>
+        node.AncestorsAndSelf().OfType<TypeDeclarationSyntax>().FirstOrDefault()?.Identifier.ValueText;
+
+    private static string? LastName(SyntaxNode node) =>
+        node switch
+        {
+            SimpleNameSyntax simple => simple.Identifier.ValueText,
+            QualifiedNameSyntax qualified => qualified.Right.Identifier.ValueText,
+            MemberAccessExpressionSyntax member => member.Name.Identifier.ValueText,
+            AliasQualifiedNameSyntax alias => alias.Name.Identifier.ValueText,
+            _ => null,
+        };
+
+    private sealed record Source(string File, SyntaxNode Root)
+    {
+        public SourceLine Line(SyntaxNode node) =>
+            new(File, node.SyntaxTree.GetLineSpan(node.Span).StartLinePosition.Line + 1);
+    }
+
+    // A name found, or a parameter that hands what it is given on to the call.
+    private sealed record Value(string? Name, SourceLine Where, Call? Parameter);
+}
+
+/// <summary>
+/// A call whose argument at <paramref name="Argument"/> names something: a method of that name on the type (any
+/// type when null), called through the type or from within it, or on any object unless it is static.
+/// </summary>
+public sealed record Call(string? Type, string Method, int Argument, bool IsStatic = true);
+
+/// <summary>A name that the code hands to a call: where it is written, and the line of the call.</summary>
+public sealed record CodeName(string Name, SourceLine Where, SourceLine Use);
