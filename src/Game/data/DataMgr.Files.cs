@@ -91,6 +91,7 @@ public sealed partial class DataMgr
         try
         {
             ConnectPlayer();
+            CheckPlayerTables();
             List<(string, object)> services = [];
             Transaction(() =>
             {
@@ -108,6 +109,22 @@ public sealed partial class DataMgr
         {
             throw new DamagedSaveException(SetDamagedSaveAside(), error);
         }
+    }
+
+    // Every save is made with all of the game's tables at once, and no column is ever added to one, so a save that
+    // lacks one or holds a column as another type has been damaged: made good with default rows, it would be uploaded
+    // over the cloud copy that still holds what was lost. Only a file with none of them is new. The legacy file comes
+    // from a version that may have had fewer tables.
+    private void CheckPlayerTables()
+    {
+        var tables = TableCatalog.Player.Select(TableMap.Of).ToList();
+        var present = tables.FindAll(OpenPlayer.HasTable);
+        if (present.Count == 0)
+            return;
+        if (m_playerName != LegacyPlayerFileName && tables.Find(table => !present.Contains(table)) is { } missing)
+            throw new InvalidDataException($"The save has no table {missing.Name}.");
+        foreach (var table in present)
+            OpenPlayer.CheckColumns(table);
     }
 
     private void ConnectPlayer()

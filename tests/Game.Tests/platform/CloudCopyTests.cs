@@ -154,6 +154,39 @@ public sealed class CloudCopyTests
             game.Restart(_ => Assert.Equal(gold, Gold));
         });
 
+    // Each leaves a file that opens, but whose rows the game cannot write, or read as they were.
+    [Theory]
+    [InlineData("alter table PlayerData drop column VipTime")]
+    [InlineData("drop table PlayerWeaponData")]
+    [InlineData("alter table PlayerData drop column nickName; alter table PlayerData add column nickName integer")]
+    [InlineData("update PlayerData set gold = 'plenty'")]
+    public void A_save_that_lacks_a_table_or_a_column_or_holds_another_type_comes_back_from_the_cloud(string damage) =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            Arsenal.ArsenalScenario.Own(Arsenal.ArsenalScenario.Harrier);
+            Upload(game);
+            var (gold, save) = (Gold, Path.Combine(App.DataFolder, DataMgr.PlayerFileName));
+            game.Quit();
+            using (var file = new SqlConnection(save, App.Setting(DataMgr.PasswordSetting), SqlOpenFlags.ReadWrite))
+                foreach (var statement in damage.Split("; "))
+                    file.Execute(statement);
+
+            Scenario.RunBare(
+                damaged =>
+                {
+                    damaged.Start();
+                    damaged.WaitUntil(() => damaged.IsShown("quitBtn"));
+                    Assert.Equal(save + ".damaged1", damaged.TextOf("pathText"));
+                    Assert.False(File.Exists(save));
+                },
+                game.Resumed
+            );
+            game.Restart(_ =>
+                Assert.Equal((gold, true), (Gold, Arsenal.ArsenalScenario.Gun(Arsenal.ArsenalScenario.Harrier).IsOwned))
+            );
+        });
+
     [Fact]
     public void A_copy_that_holds_what_no_save_can_is_neither_restored_nor_offered() =>
         Scenario.Run(game =>

@@ -113,6 +113,9 @@ public sealed partial class DataMgr
         using var scope = file.Begin();
         foreach (var (rowType, rows) in tables)
             file.CreateTable(TableMap.Of(rowType), rows);
+        // A text of an earlier version may lack tables. The file is whole all the same, as a new save is.
+        foreach (var rowType in TableCatalog.Player.Where(rowType => !tables.ContainsKey(rowType)))
+            file.CreateTable(TableMap.Of(rowType), TableMap.Of(rowType).DefaultRows());
         scope.Commit();
         file.Verify();
     }

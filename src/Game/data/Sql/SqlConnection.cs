@@ -64,6 +64,25 @@ public sealed class SqlConnection : IDisposable
     public bool HasTable(TableMap table) =>
         Scalar("select name from sqlite_master where type = 'table' and name = ? collate nocase", table.Name) != null;
 
+    /// <summary>
+    /// Throws <see cref="InvalidDataException"/> when the file's table lacks a column of the row type, or declares one
+    /// as another type. A column that only the file knows is passed over, as reading does.
+    /// </summary>
+    public void CheckColumns(TableMap table)
+    {
+        Dictionary<string, string> declared = new(StringComparer.OrdinalIgnoreCase);
+        using (var query = new SqlStatement(_db, $"pragma table_info([{table.Name}])"))
+            while (query.Step())
+                declared[(string)query.Read(1, typeof(string))!] = (string?)query.Read(2, typeof(string)) ?? "";
+        foreach (var column in table.Columns)
+        {
+            if (!declared.TryGetValue(column.Name, out string? type))
+                throw new InvalidDataException($"{table.Name} has no column {column.Name}.");
+            if (Affinity(type) != Affinity(column.SqlType))
+                throw new InvalidDataException($"{table.Name}.{column.Name} is declared {type}, not {column.SqlType}.");
+        }
+    }
+
     /// <summary>Creates a table that hands out its own keys, starting with those of the rows given.</summary>
     public void CreateTable(TableMap table, IEnumerable<SqlData> rows)
     {
@@ -98,8 +117,16 @@ public sealed class SqlConnection : IDisposable
             ];
             var row = (SqlData)table.NewRow();
             for (int i = 0; i < columns.Length; i++)
-                if (columns[i] is { } column && query.Read(i, column.Type) is { } value)
+            {
+                if (columns[i] is not { } column)
+                    continue;
+                if (!query.TryRead(i, column.Type, out object? value))
+                    throw new InvalidDataException(
+                        $"{table.Name}.{column.Name} holds a value that is no {column.Type.Name}, in row {rows.Count + 1}."
+                    );
+                if (value != null)
                     column.Set(row, value);
+            }
             rows.Add(row);
         }
         return rows;
@@ -151,6 +178,23 @@ public sealed class SqlConnection : IDisposable
             statement.Dispose();
         _statements.Clear();
         _db.Dispose();
+    }
+
+    // How SQLite takes a declared type: what it makes of the values stored under it.
+    private static string Affinity(string declared)
+    {
+        string type = declared.ToUpperInvariant();
+        return type.Contains("INT", StringComparison.Ordinal) ? "integer"
+            : type.Contains("CHAR", StringComparison.Ordinal)
+            || type.Contains("CLOB", StringComparison.Ordinal)
+            || type.Contains("TEXT", StringComparison.Ordinal)
+                ? "text"
+            : type.Length == 0 || type.Contains("BLOB", StringComparison.Ordinal) ? "blob"
+            : type.Contains("REAL", StringComparison.Ordinal)
+            || type.Contains("FLOA", StringComparison.Ordinal)
+            || type.Contains("DOUB", StringComparison.Ordinal)
+                ? "real"
+            : "numeric";
     }
 
     private string? Scalar(string sql, params ReadOnlySpan<object?> values)

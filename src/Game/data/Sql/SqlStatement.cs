@@ -82,6 +82,24 @@ internal sealed class SqlStatement : IDisposable
                 _ => Text(index),
             };
 
+    /// <summary>
+    /// As <see cref="Read"/>, but false where the file holds a value that the type cannot take: a text or a fraction
+    /// for a whole number or a flag, a number for a text or a date, or nothing for a value that cannot be empty.
+    /// </summary>
+    public bool TryRead(int index, Type type, out object? value)
+    {
+        int stored = raw.sqlite3_column_type(_handle, index);
+        bool fits = Type.GetTypeCode(type) switch
+        {
+            TypeCode.Int32 or TypeCode.Int64 or TypeCode.Boolean => stored == raw.SQLITE_INTEGER,
+            TypeCode.Single or TypeCode.Double => stored is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER,
+            TypeCode.DateTime => stored == raw.SQLITE_TEXT,
+            _ => stored is raw.SQLITE_TEXT or raw.SQLITE_NULL,
+        };
+        value = fits ? Read(index, type) : null;
+        return fits;
+    }
+
     public void Dispose() => _handle.Dispose();
 
     private string Text(int index) => System.Text.Encoding.UTF8.GetString(raw.sqlite3_column_blob(_handle, index));
