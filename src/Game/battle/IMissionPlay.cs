@@ -49,6 +49,9 @@ public interface IMissionPlay
     /// <summary>Enemies exist but the player has no control yet, so they hold their attacks.</summary>
     bool isPreOpenHud { get; }
 
+    /// <summary>The running node's start steps have yet to open its HUD, which a pause then leaves to them.</summary>
+    bool IsHudDue { get; }
+
     /// <summary>The model name of the last node's boss.</summary>
     string? boosName { get; }
 

@@ -124,6 +124,12 @@ public abstract class ModeRules
     /// offers a player who wants out of the battle.
     /// </summary>
     public virtual void OnBackKey() { }
+
+    /// <summary>
+    /// The back key while no window can take it, as a window switches or before the HUD has come: a mode whose HUD
+    /// pauses the battle may still pause it.
+    /// </summary>
+    public virtual void OnBackWithoutWindow() { }
 }
 
 /// <summary>Before any battle, and for a battle that plays no mode of its own: every rule as most modes play.</summary>

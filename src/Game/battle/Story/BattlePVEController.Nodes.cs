@@ -129,6 +129,7 @@ public sealed partial class BattlePVEController
 
         var node = GetCurNodeInfo();
         InitGlobalNpc.Dispose();
+        IsHudDue = node.playerInfo.nodeQueue.HasFlag(NodeQueue.OpenHUDUI);
         foreach (var kind in StepOrder)
         {
             if (kind == NodeQueue.InitPlayer)
@@ -136,9 +137,14 @@ public sealed partial class BattlePVEController
             if (!node.playerInfo.nodeQueue.HasFlag(kind))
                 continue;
 
+            // A pause holds the start where it is, so that nothing opens the HUD behind the pause window.
+            if (IsPaused)
+                yield return Wait.While(() => IsPaused);
             GameDebug.LogError("queues:" + kind);
             var step = (BattleProcess)StartSteps.Create(MissionRules.EntryStep(kind));
-            currentBattleProcess = step;
+            (currentBattleProcess, runningStep) = (step, kind);
+            if (kind == NodeQueue.OpenHUDUI)
+                IsHudDue = false;
             step.Run(node);
             yield return Wait.Until(() => step.IsDone);
             yield return null;
@@ -149,6 +155,7 @@ public sealed partial class BattlePVEController
 
     private void StopStartSteps()
     {
+        IsHudDue = false;
         DisposeBattleProcessAndRoutine();
         var step = currentBattleProcess;
         currentBattleProcess = null;

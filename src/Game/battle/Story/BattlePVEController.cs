@@ -21,6 +21,7 @@ public sealed partial class BattlePVEController : MissionLevelController, ICampa
     ];
 
     private Routine? transition;
+    private NodeQueue runningStep;
 
     /// <summary>The mission being played, or the last one.</summary>
     public Mission Mission { get; set; } = null!;
@@ -54,6 +55,9 @@ public sealed partial class BattlePVEController : MissionLevelController, ICampa
 
     /// <summary>Enemies exist but the player has no control yet, so they hold their attacks.</summary>
     public bool isPreOpenHud { get; set; }
+
+    /// <summary>The running node's start steps have yet to open its HUD.</summary>
+    public bool IsHudDue { get; private set; }
     public bool aiSpawnPause { get; set; }
     public bool playerOnVehicle { get; set; }
     public PlayerHolders? currentPlayerHolders { get; set; }
@@ -114,6 +118,45 @@ public sealed partial class BattlePVEController : MissionLevelController, ICampa
         GameDebug.Log("BattleController pause!");
         TellParts(part => part.OnPause());
     }
+
+    /// <summary>
+    /// Pauses for the back key when no window takes it: the fight is shown, but the HUD that pauses it is still on its
+    /// way, or a window is switching over it. The briefing, a cut-scene and a quick-time event keep the key.
+    /// </summary>
+    public void PauseWithoutHud()
+    {
+        if (!MayPauseWithoutHud)
+            return;
+        GameDebug.Log("The back key pauses before the HUD can", runningStep, Windows.currentUI?.winName);
+        if (
+            Windows.currentUI?.winName == WinName.HudUI
+            && Windows.View<UIHud>(WinName.HudUI) is { Owner.IsActive: true } hud
+        )
+        {
+            hud.OnPause();
+            return;
+        }
+        Pause();
+        if (OpenTaskUI.ShowsPortrait(Mission))
+            PlayerRole?.TakePhone();
+    }
+
+    private bool MayPauseWithoutHud =>
+        Battle.GameStation == GameStation.Battle
+        && !IsPVEEnd
+        && !IsLastArrow
+        && !battleEnd
+        && !IsInTransition
+        && !IsPaused
+        && !Graphics.IsWorldHidden
+        && !IsStepKeepingTheBackKey
+        && Windows.currentUI is null or { winName: WinName.HudUI };
+
+    private bool IsStepKeepingTheBackKey =>
+        currentBattleProcess is { IsDone: false }
+        && runningStep is NodeQueue.OpenTaskUI or NodeQueue.PlayCG or NodeQueue.PlayQTE;
+
+    private bool IsPaused => GetCtrl<BattleTimerCtrl>() is { isPause: true };
 
     public void Continue() => TellParts(part => part.OnContinue());
 

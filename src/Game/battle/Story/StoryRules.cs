@@ -14,6 +14,8 @@ public class StoryRules(BattlePVEController story) : ModeRules
 
     public override void NoteHudPending(bool pending) => story.isPreOpenHud = pending;
 
+    public override void OnBackWithoutWindow() => story.PauseWithoutHud();
+
     public override bool StoryCharacters => true;
 
     // The chapter's next mission is most often in the same place.

@@ -119,10 +119,17 @@ public partial class GamePlay : MonoSingleton<GamePlay>
     {
         var windows = UIController.Instance;
         var view = windows.currentUI?.mViewBase;
-        if (windows.isFreezed || (windows.physicalReturn && view is not { TakesBackDuringLessons: true }))
+        if (windows.physicalReturn && view is not { TakesBackDuringLessons: true })
             return;
+        // No window can take the key; a battle that is shown may still answer it, as its HUD comes or a window switches.
+        if (windows.isFreezed || view is null)
+        {
+            if (windows.IsOnlySwitching)
+                BattleController.Instance.Rules.OnBackWithoutWindow();
+            return;
+        }
         OnBack?.Invoke();
-        view?.OnPhysicalBack();
+        view.OnPhysicalBack();
     }
 
     private void OnApplicationFocus(bool focus)

@@ -127,6 +127,19 @@ public sealed partial class UIController : Singleton<UIController>
 
     public bool IsFrozenBy(object key) => m_freezeList.Contains(key);
 
+    /// <summary>Whether nothing but the switching of windows holds the UI: no busy wait, notice or other caller.</summary>
+    public bool IsOnlySwitching
+    {
+        get
+        {
+            DropDestroyedKeys();
+            foreach (var key in m_freezeList)
+                if (key is not (UIModel or WinName) && key != openWinParamsQueue)
+                    return false;
+            return true;
+        }
+    }
+
     public void SetPhysicalReturn(bool value) => physicalReturn = value;
 
     public void OpenLoading(bool showLoding = false) => commpont.UiLoading.Open(showLoding);

@@ -101,7 +101,11 @@ public class BattleUIController : BattleWindows
     {
         IsHeldByLesson = false;
         AudioManager.Instance.ContinueChannel(EAudioChannel.Effect);
-        Windows.OpenWin(WinName.HudUI, OpenFlag.Ignore, true);
+        // Paused on the way in: the start steps open the HUD when they come to it.
+        if (BattleController.Instance.MissionPlay.IsHudDue)
+            Windows.CloseWin(WinName.GamePauseUI);
+        else
+            Windows.OpenWin(WinName.HudUI, OpenFlag.Ignore, true);
     }
 
     public override void OnExit(OutGameStation station)
