@@ -23,6 +23,9 @@ public sealed record DriverOptions
 
     public int Seed { get; init; } = 1;
     public DateTimeOffset StartTime { get; init; } = new ManualClock().GetUtcNow();
+
+    /// <summary>The machine's time zone, which the calendar shows and local midnights fall in.</summary>
+    public TimeZoneInfo TimeZone { get; init; } = TimeZoneInfo.Utc;
     public (int Width, int Height) ScreenSize { get; init; } = (1920, 1080);
 
     /// <summary>Whether the game is drawn, so that pictures can be taken.</summary>

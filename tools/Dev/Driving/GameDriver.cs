@@ -28,6 +28,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Options = options with { DataFolder = options.DataFolder ?? (_scratch = new ScratchFolder()).Path };
         Clock = new ManualClock(options.StartTime);
+        Clock.ChangeZone(options.TimeZone);
         var settings = DesktopSettings.Read();
         settings["ProcessorMHz"] = "3000"; // The first quality level must not depend on the machine.
         foreach (var (name, value) in options.Settings)
@@ -63,7 +64,7 @@ public sealed partial class GameDriver : IDisposable
     public Action<double, long>? Stepped { get; set; }
 
     /// <summary>The options with which the same player would come back now.</summary>
-    public DriverOptions Resumed => Options with { StartTime = Clock.GetUtcNow() };
+    public DriverOptions Resumed => Options with { StartTime = Clock.GetUtcNow(), TimeZone = Clock.LocalTimeZone };
 
     /// <summary>Starts the game as the executable does, if it has not been, without waiting for it.</summary>
     public void Start()
@@ -144,6 +145,13 @@ public sealed partial class GameDriver : IDisposable
     public void AdvanceClock(TimeSpan time)
     {
         Clock.Advance(time);
+        Step();
+    }
+
+    /// <summary>Moves the machine to another time zone, as a journey or the settings do, and lets a frame pass.</summary>
+    public void ChangeZone(TimeZoneInfo zone)
+    {
+        Clock.ChangeZone(zone);
         Step();
     }
 

@@ -27,6 +27,10 @@ public static class BasicVerbs
     [PlayVerb]
     public static void AdvanceClock(Play play, double hours) => play.Game.AdvanceClock(TimeSpan.FromHours(hours));
 
+    /// <summary>Moves the machine to a time zone: new-york, utc, or hours from UTC such as +14.</summary>
+    [PlayVerb]
+    public static void Zone(Play play, string zone) => play.Game.ChangeZone(Zones.Of(zone));
+
     [PlayVerb]
     public static void Focus(Play play, bool hasFocus) => App.SetFocus(hasFocus);
 
