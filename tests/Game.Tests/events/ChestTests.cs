@@ -70,6 +70,104 @@ public sealed class ChestTests
             Assert.Equal((int)ChestState.CanReceive, Slot(1).ChestState);
         });
 
+    // A zone change a minute into a two-hour opening, east to the last zone and west to the first, and openings across
+    // New York's jumps: 1:30 in the spring night (2:00 becomes 3:00) and 0:30 in the autumn one (2:00 becomes 1:00).
+    [Theory]
+    [InlineData("utc", "2026-11-04T12:00Z", "+14")]
+    [InlineData("utc", "2026-11-04T12:00Z", "-12")]
+    [InlineData("new-york", "2027-03-14T06:30Z", null)]
+    [InlineData("new-york", "2027-11-07T04:30Z", null)]
+    public void A_chest_opens_in_its_own_time_whatever_the_zone_or_daylight_saving_does(
+        string zone,
+        string start,
+        string? movedTo
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                EarnStoryChests(1);
+                Chests.RefreshPVEChest();
+                Assert.True(Chests.StartOpening(Slot(1)));
+                game.AdvanceClock(TimeSpan.FromMinutes(1));
+                if (movedTo is not null)
+                    game.ChangeZone(Zones.Of(movedTo));
+                Assert.InRange(ChestSystem.SecondsLeft(Slot(1)), 7130, 7140);
+
+                game.AdvanceClock(TimeSpan.FromMinutes(118));
+                Assert.False(Chests.FinishOpening(Slot(1)));
+                game.AdvanceClock(TimeSpan.FromMinutes(2));
+                Assert.True(Chests.FinishOpening(Slot(1)));
+            },
+            new()
+            {
+                StartTime = DateTimeOffset.Parse(start, System.Globalization.CultureInfo.InvariantCulture),
+                TimeZone = Zones.Of(zone),
+            }
+        );
+
+    [Fact]
+    public void A_clock_put_back_never_makes_an_opening_longer_or_dearer_than_the_whole_chest() =>
+        Scenario.Run(game =>
+        {
+            game.PassChapter(1);
+            Profile.SetPVPChestCount(1);
+            Chests.RefreshPVPChest();
+            Profile.SetTotalPVPChestCount(1);
+            game.OpenArenaLobby();
+            var cell = game.WaitFor<PVPmainUI>()
+                .GetAllInChildren<ChestItem>(includeInactive: true)
+                .First(c => c.index == 5);
+            game.Click(cell.OpenBtn);
+            game.Click(game.WaitFor<ChestTipsPopUI>().WaitOpenBtn);
+            game.WaitForClosed(WinName.ChestTipsPopUI);
+            var whole = ChestSystem.PriceOf(2);
+
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(-1));
+            game.StepSeconds(2);
+            Assert.Equal(whole.ToString(), cell.price.Text);
+            game.Click(cell.OpenNowBtn);
+            var offer = game.WaitFor<ChestTipsPopUI>();
+            Assert.Equal((whole, whole.ToString()), (offer.money, offer.price.Text));
+            game.Click(offer.CloseBtn);
+            game.WaitForClosed(WinName.ChestTipsPopUI);
+
+            // The opening runs its whole length from when the clock was found put back, and no longer.
+            game.AdvanceClock(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(5));
+            game.StepSeconds(2);
+            Assert.Equal((int)ChestState.CanReceive, Slot(5).ChestState);
+        });
+
+    [Fact]
+    public void An_opening_that_an_older_save_kept_in_local_time_ends_when_it_did_and_is_kept_in_utc_from_then_on() =>
+        Scenario.Run(
+            game =>
+            {
+                EarnStoryChests(1);
+                Chests.RefreshPVEChest();
+                Assert.True(Chests.StartOpening(Slot(1)));
+                // As an older build wrote it: the machine's local time, unmarked.
+                var localEnd = DateTime.SpecifyKind(Time.LocalNow.AddHours(1.5), DateTimeKind.Unspecified);
+                Slots.Update(row => row.ChestID == 1, nameof(MainChestData.RefreshTime), localEnd);
+                game.Restart(again =>
+                {
+                    Assert.Equal(DateTimeKind.Utc, Slot(1).RefreshTime.Kind);
+                    Assert.InRange(ChestSystem.SecondsLeft(Slot(1)), 5390, 5400);
+
+                    // The cloud copy keeps it in UTC too.
+                    DataMgr.Instance.Json2PlayerSql(DataMgr.Instance.PlayerSql2Json()!, fromServer: false);
+                    again.Restart(
+                        last =>
+                        {
+                            Assert.Equal(DateTimeKind.Utc, Slot(1).RefreshTime.Kind);
+                            Assert.InRange(ChestSystem.SecondsLeft(Slot(1)), 5390, 5400);
+                        },
+                        TimeSpan.Zero
+                    );
+                });
+            },
+            new() { TimeZone = Zones.Of("+3") }
+        );
+
     [Fact]
     public void The_arena_lobby_shows_and_opens_the_arena_slots() =>
         Scenario.Run(game =>

@@ -32,6 +32,19 @@ public static class TimeUtil
 
     public static DateTime GetUtcTimeNow() => GetServerTimeNow(true, true);
 
+    /// <summary>
+    /// A stored moment in UTC. One kept in UTC is taken as it is; one without that mark, as an older save holds them,
+    /// was a local time of the machine, and is read in the zone the machine is in now. The zero date stays itself.
+    /// </summary>
+    public static DateTime AsUtc(DateTime stored)
+    {
+        if (stored.Kind == DateTimeKind.Utc || stored == default)
+            return stored;
+        var local = DateTime.SpecifyKind(stored, DateTimeKind.Unspecified);
+        var ticks = local.Ticks - Time.LocalZone.GetUtcOffset(local).Ticks;
+        return ticks < 0 || ticks > DateTime.MaxValue.Ticks ? default : new DateTime(ticks, DateTimeKind.Utc);
+    }
+
     /// <summary>Takes the server's time as UTC text.</summary>
     public static void SetServerTs(string text)
     {

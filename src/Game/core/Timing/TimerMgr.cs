@@ -6,6 +6,7 @@ public sealed class TimerMgr : Singleton<TimerMgr>
     private const float NormalFixedStep = 0.02f;
 
     private DateTime m_startTime;
+    private DateTime m_startUtc;
     private double m_startRealtime;
     private double m_realTimeSinceStartUp;
     private float timeScaleOrder;
@@ -18,6 +19,7 @@ public sealed class TimerMgr : Singleton<TimerMgr>
         step.Reset();
         GamePlay.Instance.OnGameUpdate += Update;
         m_startTime = Time.LocalNow;
+        m_startUtc = Time.UtcNow;
         m_realTimeSinceStartUp = m_startRealtime = Time.RealElapsedExact;
         Clock.Init();
         InitNewDay();
@@ -29,6 +31,12 @@ public sealed class TimerMgr : Singleton<TimerMgr>
     /// setting the device clock, nor the server's time moves it.
     /// </summary>
     public DateTime GetNow() => m_startTime.AddSeconds(m_realTimeSinceStartUp - m_startRealtime);
+
+    /// <summary>
+    /// The same in UTC, for the moments that timers keep: neither a change of time zone nor a jump of daylight saving
+    /// time moves it.
+    /// </summary>
+    public DateTime GetUtcNow() => m_startUtc.AddSeconds(m_realTimeSinceStartUp - m_startRealtime);
 
     public DateTime GetNowSystemTime() => Time.LocalNow;
 

@@ -89,8 +89,8 @@ public static class CloudSaveText
         {
             (TypeCode.String, JTokenType.Null) => null,
             (TypeCode.String, JTokenType.String) => (string?)value,
-            (TypeCode.DateTime, JTokenType.String) when DateTime.TryParse((string?)value, Invariant, out var date) =>
-                date,
+            (TypeCode.DateTime, JTokenType.String)
+                when DateTime.TryParse((string?)value, Invariant, DateTimeStyles.RoundtripKind, out var date) => date,
             (TypeCode.Boolean, JTokenType.Boolean) => (bool)value,
             (TypeCode.Int32, JTokenType.Integer) => (int)value,
             (TypeCode.Int64, JTokenType.Integer) => (long)value,
@@ -104,6 +104,8 @@ public static class CloudSaveText
             null => "null",
             bool flag => flag ? "true" : "false",
             string text => Quote(text),
+            // A moment kept in UTC says so, as it does in the save; a local one is written as it always was.
+            DateTime { Kind: DateTimeKind.Utc } date => Quote(date.ToString("yyyy-MM-dd HH:mm:ss'Z'", Invariant)),
             DateTime date => Quote(date.ToString(Invariant)),
             // JSON has no infinity, and one such value would make the whole save unreadable.
             double number => Decimal(double.IsFinite(number) ? number : 0),

@@ -7,7 +7,10 @@ namespace FrameWork.Data;
 /// <summary>A prepared statement, and the stored form of each column type.</summary>
 internal sealed class SqlStatement : IDisposable
 {
+    // A moment kept in UTC is marked so, and reads back as UTC; one without the mark is a local time of the machine,
+    // as every moment of an older save is.
     private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+    private const string UtcDateFormat = "yyyy-MM-dd HH:mm:ss'Z'";
 
     private readonly sqlite3 _db;
     private readonly sqlite3_stmt _handle;
@@ -52,7 +55,10 @@ internal sealed class SqlStatement : IDisposable
                     DateTime date => raw.sqlite3_bind_text(
                         _handle,
                         i,
-                        date.ToString(DateFormat, CultureInfo.InvariantCulture)
+                        date.ToString(
+                            date.Kind == DateTimeKind.Utc ? UtcDateFormat : DateFormat,
+                            CultureInfo.InvariantCulture
+                        )
                     ),
                     var other => throw new NotSupportedException($"A {other.GetType()} cannot be stored."),
                 }
@@ -78,7 +84,11 @@ internal sealed class SqlStatement : IDisposable
                 TypeCode.Boolean => raw.sqlite3_column_int(_handle, index) != 0,
                 TypeCode.Single => (float)raw.sqlite3_column_double(_handle, index),
                 TypeCode.Double => raw.sqlite3_column_double(_handle, index),
-                TypeCode.DateTime => DateTime.Parse(Text(index), CultureInfo.InvariantCulture),
+                TypeCode.DateTime => DateTime.Parse(
+                    Text(index),
+                    CultureInfo.InvariantCulture,
+                    DateTimeStyles.RoundtripKind
+                ),
                 _ => Text(index),
             };
 

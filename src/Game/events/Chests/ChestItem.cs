@@ -69,7 +69,7 @@ public sealed class ChestItem : Component
         {
             StartCounting();
             if (chestData is not null)
-                ShowTime(Math.Max(0, (chestData.RefreshTime - TimeUtil.GetLocalTimeNow()).TotalSeconds));
+                ShowTime(ChestSystem.SecondsLeft(chestData));
         }
         else
             StopCounting();
@@ -84,7 +84,7 @@ public sealed class ChestItem : Component
         if (times <= 1 || chestData is null)
             return;
         times = 0;
-        var left = (chestData.RefreshTime - TimeUtil.GetLocalTimeNow()).TotalSeconds;
+        var left = ChestSystem.SecondsLeft(chestData);
         if (left > 0)
         {
             ShowTime(left);

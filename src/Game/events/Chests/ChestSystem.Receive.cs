@@ -29,7 +29,7 @@ public sealed partial class ChestSystem
         Slots.UpdateAll(
             row => row == slot,
             [nameof(MainChestData.ChestState), nameof(MainChestData.RefreshTime)],
-            [(int)ChestState.WaitOpen, TimeUtil.GetLocalTimeNow().AddSeconds(seconds)]
+            [(int)ChestState.WaitOpen, TimeUtil.GetUtcTimeNow().AddSeconds(seconds)]
         );
         EconomyAnalytics.Send("chest", ("chest_type", slot.Type == ArenaType ? "pvp" : "pve"));
         return true;
@@ -38,7 +38,7 @@ public sealed partial class ChestSystem
     /// <summary>Turns an opening whose time is up into a chest to take; true when it did.</summary>
     public bool FinishOpening(MainChestData slot)
     {
-        if (slot.ChestState != (int)ChestState.WaitOpen || slot.RefreshTime > TimeUtil.GetLocalTimeNow())
+        if (slot.ChestState != (int)ChestState.WaitOpen || SecondsLeft(slot) > 0)
             return false;
         Slots.Update(row => row == slot, nameof(MainChestData.ChestState), (int)ChestState.CanReceive);
         return true;
@@ -81,6 +81,22 @@ public sealed partial class ChestSystem
         foreach (var tip in tips)
             RewardTipController.AddReward(tip);
         RewardTipController.ShowRewardTip();
+    }
+
+    /// <summary>
+    /// The seconds of a slot's opening still to run, from its end in UTC, so that neither a change of time zone nor a
+    /// jump of daylight saving time moves it. Never more than the whole opening: an end further off than that is
+    /// a clock put back, and the opening runs its length again from now.
+    /// </summary>
+    public static double SecondsLeft(MainChestData slot)
+    {
+        var length = KindOf(slot)?.Time ?? 0;
+        var now = TimeUtil.GetUtcTimeNow();
+        var left = (TimeUtil.AsUtc(slot.RefreshTime) - now).TotalSeconds;
+        if (left <= length)
+            return Math.Max(0, left);
+        Slots.Update(row => row == slot, nameof(MainChestData.RefreshTime), now.AddSeconds(length));
+        return length;
     }
 
     /// <summary>Diamonds for the given hours of opening left.</summary>

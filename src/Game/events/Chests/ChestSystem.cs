@@ -27,7 +27,10 @@ public sealed partial class ChestSystem : Singleton<ChestSystem>
     public void InitChestData()
     {
         if (Slots.Where(slot => slot.ChestID == 1) is not null)
+        {
+            KeepEndsInUtc();
             return;
+        }
         var rows = new MainChestData[SlotCount];
         for (var i = 1; i <= SlotCount; i++)
         {
@@ -43,6 +46,18 @@ public sealed partial class ChestSystem : Singleton<ChestSystem>
         }
         DataMgr.Instance.Transaction(() => Slots.InsertAll(rows));
     }
+
+    // An older save kept an opening's end in the machine's local time; it is read in the zone of now, once.
+    private static void KeepEndsInUtc()
+    {
+        foreach (var slot in Slots.WhereList(IsLocalEnd))
+            Slots.Update(row => row == slot, nameof(MainChestData.RefreshTime), TimeUtil.AsUtc(slot.RefreshTime));
+    }
+
+    private static bool IsLocalEnd(MainChestData slot) =>
+        slot.ChestState == (int)ChestState.WaitOpen
+        && slot.RefreshTime != default
+        && slot.RefreshTime.Kind != DateTimeKind.Utc;
 
     /// <summary>Chests show only to the test groups that have them, once one of the two first missions is won.</summary>
     public bool IsShowChest() =>

@@ -132,7 +132,7 @@ public sealed class ChestTipsPopUI : PopupView
             hour = seconds / 3600;
         }
         else
-            hour = ChestSystem.HoursLeft((chestData.RefreshTime - TimeUtil.GetLocalTimeNow()).TotalSeconds);
+            hour = ChestSystem.HoursLeft(ChestSystem.SecondsLeft(chestData));
         openNowCallback = ActionAt(args, 2);
         money = ChestSystem.PriceOf(hour);
         price.Text = money.ToString();
