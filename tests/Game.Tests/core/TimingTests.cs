@@ -58,6 +58,53 @@ public sealed class TimingTests
             );
         });
 
+    // A ten-minute clock a minute under way when the game is closed, started again with the clock put back an hour, or
+    // in another zone, east to the last or west to the first.
+    [Theory]
+    [InlineData(-1, "utc", 600, 600)]
+    [InlineData(0, "+14", 525, 540)]
+    [InlineData(0, "-12", 525, 540)]
+    public void A_clock_keeps_its_length_whatever_the_zone_or_a_clock_put_back_does(
+        double hoursMoved,
+        string zone,
+        double least,
+        double most
+    ) =>
+        Scenario.Run(game =>
+        {
+            Clock.AddOrUpdate("long", TimerMgr.Instance.GetUtcNow(), 600);
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Quit();
+            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
+            Scenario.Run(
+                again => Assert.InRange(Clock.Get("long")!.GetCDTime(), least, most),
+                game.Resumed with
+                {
+                    TimeZone = Zones.Of(zone),
+                }
+            );
+        });
+
+    // An older save kept a clock's start in the machine's local time, here three hours east of UTC.
+    [Fact]
+    public void A_clock_that_an_older_save_kept_in_local_time_goes_on_where_it_was() =>
+        Scenario.Run(
+            game =>
+            {
+                Clock.AddOrUpdate("long", TimerMgr.Instance.GetUtcNow(), 600);
+                var local = DateTime.SpecifyKind(Time.LocalNow.AddMinutes(-1), DateTimeKind.Unspecified);
+                DataMgr
+                    .Instance.GetSqlService<PlayerTimeData>()
+                    .Update(row => row.timeID == "long", nameof(PlayerTimeData.time), local);
+                game.Restart(again =>
+                {
+                    Assert.Equal(DateTimeKind.Utc, RowOf("long").time.Kind);
+                    Assert.InRange(Clock.Get("long")!.GetCDTime(), 525, 540);
+                });
+            },
+            new() { TimeZone = Zones.Of("+3") }
+        );
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(24, true)]

@@ -36,6 +36,61 @@ public sealed class EnergyTests
             );
         });
 
+    // A point is a minute under way when the game is closed; it starts again with the clock put back an hour, or in
+    // another zone, east to the last or west to the first.
+    [Theory]
+    [InlineData(-1, "utc")]
+    [InlineData(0, "+14")]
+    [InlineData(0, "-12")]
+    public void A_point_never_takes_longer_than_its_period_nor_comes_sooner_whatever_the_clock_does(
+        double hoursMoved,
+        string zone
+    ) =>
+        Scenario.Run(game =>
+        {
+            var period = Story.RecoveryTime;
+            Story.GetObjDirect(Story.Missing);
+            Assert.True(Story.ChangeEnergy(-1));
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Quit();
+            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
+            Scenario.Run(
+                again =>
+                {
+                    Assert.Equal(1, Story.Missing);
+                    Assert.InRange(Story.GetRemainSecondsToNext(), period - 90, period);
+                    again.AdvanceClock(TimeSpan.FromSeconds(period));
+                    again.StepSeconds(1.1f);
+                    Assert.Equal(0, Story.Missing);
+                },
+                game.Resumed with
+                {
+                    TimeZone = Zones.Of(zone),
+                }
+            );
+        });
+
+    // An older save kept the time in the machine's local time: in a zone three hours east of UTC, a point under way
+    // for a minute is still a minute under way.
+    [Fact]
+    public void A_recovery_that_an_older_save_kept_in_local_time_goes_on_where_it_was() =>
+        Scenario.Run(
+            game =>
+            {
+                var period = Story.RecoveryTime;
+                Story.GetObjDirect(Story.Missing);
+                Assert.True(Story.ChangeEnergy(-1));
+                var local = DateTime.SpecifyKind(Time.LocalNow.AddMinutes(-1), DateTimeKind.Unspecified);
+                Table<PlayerData>().Update(null, nameof(PlayerData.energyTime), local);
+                game.Restart(again =>
+                {
+                    Assert.Equal(1, Story.Missing);
+                    Assert.InRange(Story.GetRemainSecondsToNext(), period - 90, period - 55);
+                });
+            },
+            new() { TimeZone = Zones.Of("+3") }
+        );
+
     [Fact]
     public void Refills_charge_for_what_they_add_and_nothing_is_free_by_mistake() =>
         Scenario.Run(game =>

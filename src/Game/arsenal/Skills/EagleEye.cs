@@ -53,7 +53,7 @@ public sealed class EagleEye : SkillBase, IDisposable
     public void SetUsedEagleTime()
     {
         var kept = Math.Max(GetEagleEyeNum() - 1, 0);
-        clock.WriteTime(TimerMgr.Instance.GetNow().AddSeconds(-(double)CheckCDTime() * kept));
+        clock.WriteTime(TimerMgr.Instance.GetUtcNow().AddSeconds(-(double)CheckCDTime() * kept));
         clock.Start();
     }
 

@@ -1,6 +1,9 @@
 namespace FrameWork;
 
-/// <summary>A named countdown that survives restarts, kept in a <see cref="PlayerTimeData"/> row.</summary>
+/// <summary>
+/// A named countdown that survives restarts, kept in a <see cref="PlayerTimeData"/> row. Its start is kept in UTC, so
+/// that neither a change of time zone nor a jump of daylight saving time moves its end.
+/// </summary>
 public sealed class Clock
 {
     private static Dictionary<string, Clock> clockList => Own.clockList;
@@ -8,7 +11,7 @@ public sealed class Clock
     private Clock(PlayerTimeData row)
     {
         ID = IdOf(row);
-        recordTime = row.time;
+        recordTime = TimeUtil.AsUtc(row.time);
         totalSeconds = (float)row.totalSeconds;
         clockList[ID] = this;
         Hook();
@@ -22,6 +25,8 @@ public sealed class Clock
     public event Action? OnUpdateClock;
 
     public string ID { get; }
+
+    /// <summary>The start, in UTC.</summary>
     public DateTime recordTime { get; set; }
     public float totalSeconds { get; set; }
 
@@ -29,12 +34,15 @@ public sealed class Clock
     public bool dontResetTime { get; set; }
 
     private static SqlService<PlayerTimeData> m_sqlServece => DataMgr.Instance.GetSqlService<PlayerTimeData>();
-    private static DateTime Now => TimerMgr.Instance.GetNow();
+    private static DateTime Now => TimerMgr.Instance.GetUtcNow();
 
     public static void Init()
     {
         foreach (var row in m_sqlServece.tableList)
         {
+            // An older save kept the start in the machine's local time: it is read in the zone of now, once.
+            if (row.time != default && row.time.Kind != DateTimeKind.Utc)
+                m_sqlServece.Update(stored => stored == row, nameof(PlayerTimeData.time), TimeUtil.AsUtc(row.time));
             // The drone counts its stored launches from the start, and claims its clock only some frames later.
             if (!CotentClock(IdOf(row)))
                 _ = new Clock(row) { dontResetTime = IdOf(row) == nameof(SkillName.EagleEye) };
@@ -61,13 +69,13 @@ public sealed class Clock
         return clock;
     }
 
-    /// <summary>Sets, stores and starts the countdown of that id.</summary>
+    /// <summary>Sets, stores and starts the countdown of that id. A start not in UTC is a local time of the machine.</summary>
     public static Clock AddOrUpdate(string id, DateTime recordTime, long totalSeconds) =>
         AddOrUpdate(
             new PlayerTimeData
             {
                 timeID = id,
-                time = recordTime,
+                time = TimeUtil.AsUtc(recordTime),
                 totalSeconds = totalSeconds,
             }
         );
@@ -77,6 +85,7 @@ public sealed class Clock
         // A cleared clock leaves its row behind; a second row of that id would be ignored at the next start.
         if (!CotentClock(IdOf(row)) && m_sqlServece.Where(stored => stored.timeID == row.timeID) is null)
             m_sqlServece.Insert(row);
+        row.time = TimeUtil.AsUtc(row.time);
         var clock = Get(IdOf(row)) ?? new Clock(row);
         clock.recordTime = row.time;
         clock.totalSeconds = (float)row.totalSeconds;
@@ -94,8 +103,11 @@ public sealed class Clock
         Hook();
     }
 
-    /// <summary>The seconds left; negative once the end has passed.</summary>
-    public double GetCDTime() => totalSeconds - GetDuation().TotalSeconds;
+    /// <summary>
+    /// The seconds left; negative once the end has passed. Never more than the whole countdown, even while the clock
+    /// stands before its start.
+    /// </summary>
+    public double GetCDTime() => Math.Min(totalSeconds, totalSeconds - GetDuation().TotalSeconds);
 
     public bool IsTimeOut()
     {
@@ -116,9 +128,10 @@ public sealed class Clock
         Write();
     }
 
+    /// <summary>Stores a new start; one not in UTC is a local time of the machine.</summary>
     public void WriteTime(DateTime t)
     {
-        recordTime = t;
+        recordTime = TimeUtil.AsUtc(t);
         GameDebug.Log("写入的时间：" + t);
         Write();
     }

@@ -79,7 +79,7 @@ public sealed class HolidayItem
     private Clock Arm(string id, DateTime moment, Action onEnd)
     {
         var seconds = (long)(moment - LocalNow).TotalSeconds;
-        var armed = Clock.AddOrUpdate(id, TimerMgr.Instance.GetNow(), seconds);
+        var armed = Clock.AddOrUpdate(id, TimerMgr.Instance.GetUtcNow(), seconds);
         armed.OnClockEnd -= onEnd;
         armed.OnClockEnd += onEnd;
         return armed;

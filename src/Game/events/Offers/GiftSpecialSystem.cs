@@ -119,7 +119,7 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
 
     public void SetEndClock(DateTime end, string id)
     {
-        clock = Clock.AddOrUpdate(id, TimerMgr.Instance.GetNow(), Math.Max(0, SecondsLeft(end)));
+        clock = Clock.AddOrUpdate(id, TimerMgr.Instance.GetUtcNow(), Math.Max(0, SecondsLeft(end)));
         clock.OnClockEnd -= DispatchEnd;
         clock.OnClockEnd += DispatchEnd;
     }

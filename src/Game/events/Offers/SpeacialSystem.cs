@@ -79,7 +79,7 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
 
     public void SetClock()
     {
-        var now = TimerMgr.Instance.GetNow();
+        var now = TimerMgr.Instance.GetUtcNow();
         var seconds = (long)(FlashTime - LocalNow).TotalSeconds;
         clock = Clock.AddOrUpdate(
             new PlayerTimeData

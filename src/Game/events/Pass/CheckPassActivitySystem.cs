@@ -221,7 +221,7 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
     public void SetEndClock()
     {
         var seconds = (long)(checkPassActivityEndTime - TimeUtil.GetUtcTimeNow()).TotalSeconds;
-        clock = Clock.AddOrUpdate(checkPassName + "end", TimeUtil.GetLocalTimeNow(), Math.Max(0, seconds));
+        clock = Clock.AddOrUpdate(checkPassName + "end", TimeUtil.GetUtcTimeNow(), Math.Max(0, seconds));
         // The lobby asks again on every visit; one handler is enough however often the reply comes.
         clock.OnClockEnd -= DispatchEnd;
         clock.OnClockEnd += DispatchEnd;

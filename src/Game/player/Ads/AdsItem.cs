@@ -70,7 +70,7 @@ public sealed class AdsItem
     public void ResetTimer()
     {
         if (currentPlayTime < limitTime && totalTimer > 0)
-            Follow(Clock.AddOrUpdate(Key, TimerMgr.Instance.GetNow(), totalTimer));
+            Follow(Clock.AddOrUpdate(Key, TimerMgr.Instance.GetUtcNow(), totalTimer));
         adsConditions.ForEach(condition => condition.OnAfterPlay());
     }
 

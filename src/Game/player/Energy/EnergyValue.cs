@@ -12,7 +12,8 @@ public sealed partial class EnergyValue : PlainGood
     {
         rules = EnergyRules.Of(_energytype);
         energytype = _energytype;
-        energyTime = time;
+        // An older save kept the time in the machine's local time; from now on it is kept in UTC.
+        energyTime = TimeUtil.AsUtc(time);
         energyValue = energy == 0 && time == default ? rules.StartingPoints : energy;
         energyOne = RefillGood(EnergyRules.Constants.value3);
         energyFull = RefillGood(EnergyRules.Constants.value4);
@@ -29,7 +30,7 @@ public sealed partial class EnergyValue : PlainGood
     /// <summary>A grant may take it above the maximum.</summary>
     public int energyValue { get; set; }
 
-    /// <summary>When the running period began; the zero date while nothing is recovering.</summary>
+    /// <summary>When the running period began, in UTC; the zero date while nothing is recovering.</summary>
     public DateTime energyTime { get; set; }
     public int MaxNotVIPEnergy => rules.Maximum;
     public int recoveryTime => rules.SecondsPerPoint;
@@ -52,7 +53,7 @@ public sealed partial class EnergyValue : PlainGood
     /// <summary>Seconds a point, after discounts.</summary>
     public int RecoveryTime => (int)((1 - Discount) * recoveryTime);
 
-    private static DateTime Now => TimerMgr.Instance.GetNow();
+    private static DateTime Now => TimerMgr.Instance.GetUtcNow();
 
     private float Discount =>
         energytype switch
@@ -86,8 +87,9 @@ public sealed partial class EnergyValue : PlainGood
         if (Missing <= 0)
             return;
 
-        // Saved at once, or a game closed before the first point would recover nothing.
-        if (energyTime == default)
+        // Saved at once, or a game closed before the first point would recover nothing. A period that began after now
+        // is a clock put back: it begins again now, so that a point never takes longer than its period.
+        if (energyTime == default || energyTime > Now)
             SaveTime(Now);
         var periods = RecoveryTime == 0 ? 0 : SecondsInPeriod() / RecoveryTime;
         if (periods >= 1)
@@ -103,7 +105,8 @@ public sealed partial class EnergyValue : PlainGood
             GetObjDirect(value);
         });
 
-    public int GetRemainSecondsToNext() => RecoveryTime - SecondsInPeriod();
+    /// <summary>From 0 to the whole period, whatever the clock does.</summary>
+    public int GetRemainSecondsToNext() => Math.Max(0, RecoveryTime - SecondsInPeriod());
 
     /// <summary>Spends (a negative count) or adds points. False, with nothing changed, when there are too few.</summary>
     public bool ChangeEnergy(float count)
@@ -143,7 +146,8 @@ public sealed partial class EnergyValue : PlainGood
             EconomyAnalytics.Send(eventId, ("energy_type", reportName));
     }
 
-    private int SecondsInPeriod() => energyTime == default ? 0 : (int)(Now - energyTime).TotalSeconds;
+    private int SecondsInPeriod() =>
+        energyTime == default ? 0 : (int)Math.Clamp((Now - energyTime).TotalSeconds, 0, int.MaxValue);
 
     private void SaveTime(DateTime time)
     {

@@ -120,7 +120,7 @@ public sealed class SavingPotInfo : PlainGood, IGameIap
     {
         showFull = true;
         if (time > 0)
-            clock = Clock.AddOrUpdate(ClockId, TimerMgr.Instance.GetNow(), time);
+            clock = Clock.AddOrUpdate(ClockId, TimerMgr.Instance.GetUtcNow(), time);
         SaveData();
         OnRefreshState?.Invoke();
     }

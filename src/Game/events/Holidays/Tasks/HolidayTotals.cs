@@ -22,7 +22,7 @@ public static class HolidayTotals
         var current = HolidayGroups.CurrentHoliday;
         if (HolidaySystem.Instance.holidayList.Find(item => item.isRuning && item.name == current) is not { } run)
             return;
-        if (Clock.Get(RunKey) is { } counted && counted.recordTime >= run.startTime)
+        if (Clock.Get(RunKey) is { } counted && counted.recordTime >= TimeUtil.AsUtc(run.startTime))
             return;
         var seconds = (long)(run.endTime - run.startTime + Margin).TotalSeconds;
         DataMgr.Instance.Transaction(() =>
