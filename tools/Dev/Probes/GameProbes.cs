@@ -21,6 +21,29 @@ internal static class GameProbes
             ),
             new("battle-pass-clock", true, () => InGame(PassOverTheClock)),
             new("chest-slot-clock", true, () => InGame(ChestOverTheClock)),
+            new("chest-zone-east", true, () => InGame(game => ChestOverTheZones(game, Zones.Fixed(14)))),
+            new("chest-zone-west", true, () => InGame(game => ChestOverTheZones(game, Zones.Fixed(-12)))),
+            new(
+                "chest-spring-jump",
+                true,
+                () =>
+                    InGame(
+                        game => ChestOverTheZones(game, null),
+                        new(2027, 3, 14, 6, 30, 0, TimeSpan.Zero),
+                        Zones.NewYork
+                    )
+            ),
+            new(
+                "chest-autumn-jump",
+                true,
+                () =>
+                    InGame(
+                        game => ChestOverTheZones(game, null),
+                        new(2027, 11, 7, 4, 30, 0, TimeSpan.Zero),
+                        Zones.NewYork
+                    )
+            ),
+            new("energy-zone-and-clock-back", true, EnergyOverTheZones),
             new("coop-season-payout-clock", true, CoopSeasonOverTheClock),
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
@@ -43,13 +66,21 @@ internal static class GameProbes
     private static long Wealth => Player.player.gold.ownCount + Player.player.diamond.ownCount;
 
     /// <summary>Boots a game of its own, its server behind a <see cref="ScriptedServer"/>, and makes the attempt in it.</summary>
-    private static string? InGame(Func<GameDriver, ScriptedServer, string?> attempt, DateTimeOffset? start = null)
+    private static string? InGame(
+        Func<GameDriver, ScriptedServer, string?> attempt,
+        DateTimeOffset? start = null,
+        TimeZoneInfo? zone = null
+    )
     {
         string? broke = null;
         GameThread.Run(() =>
         {
             using var game = new GameDriver(
-                new DriverOptions { StartTime = start ?? new DateTimeOffset(2026, 11, 4, 12, 0, 0, TimeSpan.Zero) }
+                new DriverOptions
+                {
+                    StartTime = start ?? new DateTimeOffset(2026, 11, 4, 12, 0, 0, TimeSpan.Zero),
+                    TimeZone = zone ?? TimeZoneInfo.Utc,
+                }
             );
             var server = new ScriptedServer();
             Network.Interpose(server);
@@ -59,6 +90,13 @@ internal static class GameProbes
         });
         return broke;
     }
+
+    /// <inheritdoc cref="InGame(Func{GameDriver, ScriptedServer, string?}, DateTimeOffset?, TimeZoneInfo?)"/>
+    private static string? InGame(
+        Func<GameDriver, string?> attempt,
+        DateTimeOffset? start = null,
+        TimeZoneInfo? zone = null
+    ) => InGame((game, _) => attempt(game), start, zone);
 
     /// <summary>Sets the game's calendar to the moment, forward as time passing, back as a user puts it back.</summary>
     private static void MoveTo(GameDriver game, DateTimeOffset moment)
@@ -250,6 +288,100 @@ internal static class GameProbes
             1 => null,
             _ => $"one chest was taken {taken} times",
         };
+    }
+
+    // A two-hour chest opened, the machine moved to another zone a minute later (or a daylight saving jump in the
+    // night): it opens neither sooner nor later than its two hours, and opening it at once never costs more than the
+    // whole chest. The clock put back a day then starts the same again.
+    private static string? ChestOverTheZones(GameDriver game, TimeZoneInfo? movedTo)
+    {
+        var chests = ChestSystem.Instance;
+        game.EarnStoryChests(1);
+        chests.RefreshPVEChest();
+        var slot = chests.GetPVEChestList().Find(row => row.ChestState == (int)ChestState.CanOpen);
+        if (slot == null || !chests.StartOpening(slot))
+            return "the probe's chest could not be opened";
+        var length = ChestSystem.KindOf(slot)?.Time ?? 0;
+        var whole = ChestSystem.PriceOf(ChestSystem.HoursLeft(length));
+        game.AdvanceClock(TimeSpan.FromMinutes(1));
+        if (movedTo != null)
+            game.ChangeZone(movedTo);
+        var minutes = 1;
+        for (; minutes < length / 60; minutes += 10)
+        {
+            if (chests.FinishOpening(slot))
+                return $"a {length / 3600} h chest opened after {minutes} minutes";
+            if (ChestSystem.PriceOf(ChestSystem.HoursLeft(ChestSystem.SecondsLeft(slot))) is var price && price > whole)
+                return $"opening at once cost {price} diamonds, the whole chest {whole}";
+            game.AdvanceClock(TimeSpan.FromMinutes(10));
+        }
+        if (!chests.FinishOpening(slot))
+            return $"a {length / 3600} h chest was still opening after {minutes} minutes";
+
+        chests.Receive(slot);
+        game.StepSeconds(ChestSystem.RewardShowDelay + 1);
+        RewardTipController.ClearAllReward();
+        game.EarnStoryChests(1);
+        chests.RefreshPVEChest();
+        slot = chests.GetPVEChestList().Find(row => row.ChestState == (int)ChestState.CanOpen);
+        if (slot == null || !chests.StartOpening(slot))
+            return "the probe's second chest could not be opened";
+        game.Clock.ShiftCalendar(TimeSpan.FromDays(-1));
+        game.StepSeconds(1);
+        var left = ChestSystem.SecondsLeft(slot);
+        if (left > length)
+            return $"with the clock put back a day a {length / 3600} h chest showed {left / 3600:0.#} h left";
+        game.AdvanceClock(TimeSpan.FromSeconds(length + 60));
+        return chests.FinishOpening(slot) ? null : "with the clock put back a day a chest never opened";
+    }
+
+    // A point a minute under way, the game started again in the last zone east, the first west, and with the clock
+    // put back an hour: the point comes neither at once nor later than its period, and the countdown never shows more.
+    private static string? EnergyOverTheZones()
+    {
+        using var folder = new ScratchFolder();
+        var start = new DateTimeOffset(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
+        string? broke = null;
+        foreach (
+            var (zone, back) in ((TimeZoneInfo, double)[])
+                [(Zones.Fixed(14), 0), (Zones.Fixed(-12), 0), (TimeZoneInfo.Utc, -1)]
+        )
+        {
+            GameThread.Run(() =>
+            {
+                using var game = new GameDriver(new DriverOptions { DataFolder = folder.Path, StartTime = start });
+                game.Boot();
+                var energy = Player.player.energyValue;
+                energy.GetObjDirect(energy.Missing);
+                energy.ChangeEnergy(-1);
+                game.AdvanceClock(TimeSpan.FromMinutes(1));
+                start = game.Clock.GetUtcNow().AddHours(back);
+            });
+            GameThread.Run(() =>
+            {
+                using var game = new GameDriver(
+                    new DriverOptions
+                    {
+                        DataFolder = folder.Path,
+                        StartTime = start,
+                        TimeZone = zone,
+                    }
+                );
+                game.Boot();
+                var energy = Player.player.energyValue;
+                var (period, left) = (energy.RecoveryTime, energy.GetRemainSecondsToNext());
+                if (energy.Missing != 1)
+                    broke ??= $"in {zone.Id} a point a minute under way came at once";
+                else if (left > period)
+                    broke ??= $"in {zone.Id}, moved {back} h, the countdown read {left} s for a {period} s point";
+                game.AdvanceClock(TimeSpan.FromSeconds(period + 1));
+                game.StepSeconds(1.1f);
+                if (energy.Missing != 0)
+                    broke ??= $"in {zone.Id}, moved {back} h, a {period} s point had not come after {period + 2} s";
+                start = game.Clock.GetUtcNow();
+            });
+        }
+        return broke;
     }
 
     // Starts the save again just past a season's end, two days before it, an hour after and a day after: the end must
