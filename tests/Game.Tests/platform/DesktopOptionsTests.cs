@@ -21,6 +21,40 @@ public sealed class DesktopOptionsTests
     private static Role Role => Player.player.role!;
     private static int Rounds => Role.gun!.currentBulletCount.Value;
 
+    [Theory]
+    [InlineData("Germany")]
+    [InlineData("French")]
+    [InlineData("Spanish")]
+    [InlineData("Portuguese")]
+    [InlineData("Italian")]
+    [InlineData("Russian")]
+    [InlineData("Turkish")]
+    [InlineData("Indonesia")]
+    public void Every_control_is_named_on_one_line_in_the_longer_languages(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                game.Open(WinName.SettingWindowUI);
+                game.Click("ControlsButton");
+                game.Click("controlsContent/key");
+                game.Step();
+                var labels = game.Node("controlsContent")
+                    .GetAllInChildren<Windage.Engine.UI.TextLabel>()
+                    .Where(label => label.Owner.Name is "caption" or "label" && label.Text.Length > 0)
+                    .ToList();
+                Assert.True(labels.Count > 20, $"{labels.Count} labels");
+                Assert.All(
+                    labels,
+                    label =>
+                        Assert.True(
+                            !label.IsCutShort && label.Glyphs.ToArray().All(glyph => glyph.Line == 0),
+                            $"'{label.ShownText}' takes {label.Glyphs.ToArray().Max(glyph => glyph.Line) + 1} lines or is cut short"
+                        )
+                );
+            },
+            new() { Language = language }
+        );
+
     [Fact]
     public void The_window_and_controls_take_effect_and_outlast_a_restart() =>
         Scenario.Run(game =>

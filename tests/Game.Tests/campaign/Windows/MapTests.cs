@@ -105,6 +105,57 @@ public class MapTests
         });
 
     [Fact]
+    public void Every_card_of_a_late_chapters_map_follows_a_change_of_language() =>
+        Scenario.Run(game =>
+        {
+            var english = Newtonsoft.Json.Linq.JArray.Parse(Assets.Find<TextAsset>("Language/English")!.Text);
+            var englishTexts = english
+                .Select(entry => (string?)entry["text"])
+                .Where(text => text?.Length > 2)
+                .ToHashSet();
+            foreach (var entry in english)
+                entry["text"] = "FR " + entry["text"];
+            Assets.Index.AddText("Language/French.json", english.ToString());
+            game.EquipStarter();
+            for (var index = 1; index <= 6; index++)
+                game.PassChapter(index);
+            LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
+            var sixth = Story.chapters[5];
+            Story.SelectChapter(sixth.chapterID);
+            game.OpenMap();
+            var stale = new List<string>();
+            foreach (var mode in sixth.modeList.Keys.Where(mode => game.IsShown($"LevelSelectUI/{mode}")))
+            {
+                PickLanguage(game, "englishToggle");
+                game.Click($"LevelSelectUI/{mode}");
+                PickLanguage(game, "faguoToggle");
+                stale.AddRange(
+                    Scenes
+                        .FindComponents<TextLabel>()
+                        .Where(label =>
+                            !label.IsLiteral
+                            && label.ShownText.Length > 0
+                            && !label.ShownText.Contains("FR ", StringComparison.Ordinal)
+                            && englishTexts.Any(text => label.ShownText.Contains(text!, StringComparison.Ordinal))
+                        )
+                        .Select(label => $"{mode}: {label.Owner.Transform.Path}: {label.ShownText}")
+                );
+            }
+            Assert.True(stale.Count == 0, string.Join("\n", stale));
+        });
+
+    // Through the settings window, opened over the map.
+    private static void PickLanguage(GameDriver game, string toggle)
+    {
+        game.Open(WinName.SettingWindowUI);
+        game.Click("LanguageButton");
+        game.Click(toggle);
+        game.Press(Key.Escape);
+        game.WaitForClosed(WinName.SettingWindowUI);
+        game.Step();
+    }
+
+    [Fact]
     public void The_map_keeps_the_tile_that_the_player_picked_when_it_opens_again() =>
         Scenario.Run(game =>
         {

@@ -175,9 +175,11 @@ public sealed partial class LevelSelectLevelInfo : MissionPanel
         Show(show, PreMission, NextMission);
         if (show || CurrentMission is not { } mission)
             RefreshMissonIndexText();
+        else if (!showPassedTime)
+            MissonIndexText.Text = TitleOf(mission);
+        // Laid out as one text, so that a change of language makes the title again with its count.
         else
-            MissonIndexText.Text =
-                TitleOf(mission) + (showPassedTime ? $" #{CurrentMode.GetModeMissionPassedTime() + 1}" : "");
+            MissonIndexText.Text = Compose("{0} #{1}", TitleOf(mission), CurrentMode.GetModeMissionPassedTime() + 1);
     }
 
     private void RefreshBossGate()
