@@ -69,6 +69,11 @@ public sealed partial class GateTests
         Assert.NotEqual(first["names"]!.ToJsonString(), second["names"]!.ToJsonString());
         // The groups go round: the last one is followed by the first.
         Assert.Equal((next + 1) % 100, (int)second["i"]!);
+        // A game started again asks afresh, and goes on to new names rather than the first ones again.
+        var restarted = Data(Get("activity/pvp/name?i=-1", ann.Token));
+        Assert.Equal((next + 2) % 100, (int)restarted["i"]!);
+        Assert.DoesNotContain(restarted["names"]![0]!.ToString(), first["names"]!.ToJsonString());
+        Assert.DoesNotContain(restarted["names"]![0]!.ToString(), second["names"]!.ToJsonString());
         Assert.Equal([1, 2, 3, 4], Data(Get("user/other", ann.Token))["r"]!.AsArray().Select(role => (int)role!));
     }
 

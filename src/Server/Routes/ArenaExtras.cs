@@ -12,17 +12,32 @@ internal sealed class ArenaExtras : IGateFeature
     /// <summary>Every arena role is released; no rune waits on the server.</summary>
     private static readonly int[] ReleasedRoles = [1, 2, 3, 4];
 
+    // Where each player's names have got to, so that a game started again goes on to new names.
+    public string Schema =>
+        """
+            CREATE TABLE IF NOT EXISTS NameGroups (player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, next INTEGER NOT NULL);
+            """;
+
     public void Map(RouteTable routes)
     {
         routes.Get(
             Api.Arena.Names,
             call =>
             {
-                // A first ask (-1) starts at a group of the player's own, so two players meet different names.
+                // A game asks first (-1) at each start. It then goes on from the group after the last one given,
+                // so the next match does not bring back the same rivals under other faces; a player's very first
+                // group is one of its own, so two players meet different names.
                 var asked = int.TryParse(call.Optional("i"), out var i) ? i : -1;
-                var group = asked is >= 0 and < NameGroups
-                    ? asked
+                var group =
+                    asked is >= 0 and < NameGroups ? asked
+                    : call.Db.Value<long?>("SELECT next FROM NameGroups WHERE player = @0", call.PlayerId) is { } next
+                        ? (int)(next % NameGroups)
                     : (int)((uint)StableHash(call.PlayerId) % NameGroups);
+                call.Db.Run(
+                    "INSERT OR REPLACE INTO NameGroups VALUES (@0, @1)",
+                    call.PlayerId,
+                    (group + 1) % NameGroups
+                );
                 var names = new string[NamesAGroup];
                 for (var n = 0; n < NamesAGroup; n++)
                     names[n] = BotNames.Of(((long)group << 20) + n + 7_919);
