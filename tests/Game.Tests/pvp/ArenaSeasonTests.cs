@@ -72,6 +72,86 @@ public sealed class ArenaSeasonTests
             });
         });
 
+    /// <summary>
+    /// The game's clock sees the stored season end before the server's does, which still runs it: no season has
+    /// passed, so the arena's lobby pays nothing and announces nothing, and the cups stay.
+    /// </summary>
+    [Fact]
+    public void A_season_end_that_the_server_has_not_reached_pays_nothing_and_keeps_the_cups() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+            var season = SeasonRow()!.currentID;
+            Player.player.SetCupNum(3500);
+            DataMgr
+                .Instance.GetSqlService<PlayerSeasonData>()
+                .Update(null, nameof(PlayerSeasonData.nextSeasonStartTime), TimeUtil.GetServerTimeNow().AddMinutes(-1));
+            var diamonds = Player.player.diamond.ownCount;
+
+            game.Restart(again =>
+            {
+                again.WaitFor(WinName.MainUI);
+                again.StepSeconds(5);
+                again.Open(WinName.PVPmainUI);
+                again.StepSeconds(3);
+                var queued = PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI);
+                Assert.DoesNotContain(WinName.SeasonEndGiftPopWin, queued);
+                Assert.DoesNotContain(WinName.NewSeasonPopWin, queued);
+                Assert.False(SeasonSystem.Instance.HaveNewSeason());
+                Assert.True(SeasonSystem.Instance.IsCurrentSeasonOpen);
+                Assert.True(
+                    SeasonSystem.Instance.GetLeftTime() > TimeSpan.Zero,
+                    "the season goes on to the server's end"
+                );
+                Assert.Equal(
+                    (season, 3500, diamonds),
+                    (SeasonRow()!.currentID, Player.player.cup, Player.player.diamond.ownCount)
+                );
+            });
+        });
+
+    /// <summary>
+    /// A player below the listed places, whose place the server gives with no share of the field: the season's end,
+    /// met at the next start, pays the band that the player's cups earned, as the season's rewards showed it.
+    /// </summary>
+    [Fact]
+    public void A_place_beyond_the_paid_ones_is_paid_by_the_band_of_the_players_cups() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            Player.player.SetCupNum(300);
+            game.StepSeconds(2);
+            var leaders = LeaderSystem.Instance;
+            Assert.True(leaders.rank > LeaderSystem.PlacesPaid, $"the server's place {leaders.rank}");
+            var shown = leaders.GetSelfReward()!;
+            var band = (float)
+                FieldEstimate.ShareAhead(300, Math.Max(FieldEstimate.Reference(), PVPServer.Instance.minCupOnline));
+            Assert.Same(FieldEstimate.BandOf(band, leaders.rewardPercent), shown);
+            var mode = SeasonSystem.Instance.currentSeasonInfo!.rankListReward;
+
+            game.Restart(
+                again =>
+                {
+                    again.WaitUntil(
+                        () => PVPServer.Instance.totalUserCountLastSeason > 0,
+                        30,
+                        "the next season to be entered"
+                    );
+                    var ended = LeaderSystem.Instance;
+                    Assert.True(ended.rankOnSeasonEnd > LeaderSystem.PlacesPaid);
+                    var paid = ended.GetSelfRewardOnSeasonEnd();
+                    var row = DataMgr
+                        .Instance.GetSqlService<RankListData>()
+                        .tableList.First(row => row.season == mode && row.rankType == 3 && row.rank == Band(shown));
+                    Assert.Equal((row.num1, row.num2, row.num3), (paid.num1, paid.num2, paid.num3));
+                },
+                SeasonSystem.Instance.GetLeftTime() + TimeSpan.FromMinutes(5)
+            );
+
+            string Band(LeaderRewardObj reward) => leaders.rewardPercent.First(pair => pair.Value == reward).Key;
+        });
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(-1, true)] // the same day of last month is another day

@@ -54,6 +54,22 @@ public partial class GamePlay
         seasons.EnterSeasonFailed = false;
         lostRetrySeconds = LostRetryFirstSeconds;
         GameDebug.LogError("自动发放奖励");
+
+        // The game's clock may see the stored season end a moment before the server's does, and the server then
+        // still runs it: no season has passed, so nothing is paid, no new season is announced and the cups stay.
+        // The stored season goes on, to the end that the server gives it.
+        if (
+            seasons.currentSeasonInfo is { } stored
+            && seasons.realCurrentSeasonInfo is { } real
+            && !ReferenceEquals(stored, real)
+            && real.id <= stored.id
+        )
+        {
+            if (real.id < stored.id)
+                seasons.realCurrentSeasonInfo = stored;
+            seasons.UpdateSeasonData();
+            return;
+        }
         PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.NewSeasonPopWin);
 
         // A player's first season has no predecessor to pay out.

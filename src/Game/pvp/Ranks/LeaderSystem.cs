@@ -79,9 +79,12 @@ public class LeaderSystem : Singleton<LeaderSystem>
         if (rank <= 0)
             SetRankPercent();
         var place = rank;
-        return place > PlacesPaid
-            ? GetRewardFromPrecent(rankPercent, rewardPercent)
-            : reward.GetValueOrDefault(Math.Max(1, place));
+        if (place <= PlacesPaid)
+            return reward.GetValueOrDefault(Math.Max(1, place));
+        // The server gives a place beyond the paid ones but no share of the field, which such a place is paid by:
+        // it is estimated from the cups, as it would be had the server given no place.
+        rankPercent = (float)Share(RunningReference());
+        return GetRewardFromPrecent(rankPercent, rewardPercent);
     }
 
     /// <summary>
@@ -97,6 +100,8 @@ public class LeaderSystem : Singleton<LeaderSystem>
             SetRankPercentLastSeason();
             place = rankOnSeasonEnd;
         }
+        else if (place > PlacesPaid)
+            rankPercentOnSeasonEnd = (float)Share(LastSeasonReference());
         var found =
             place > PlacesPaid
                 ? GetRewardFromPrecent(rankPercentOnSeasonEnd, rewardPercentLastSeason)
@@ -139,8 +144,7 @@ public class LeaderSystem : Singleton<LeaderSystem>
 
     public double SetRankPercent()
     {
-        var online = PVPServer.Instance.minCupOnline;
-        var share = Share(Math.Max(ReferenceCups(), online));
+        var share = Share(RunningReference());
         rankPercent = (float)share;
         rank = (int)(share * PVPServer.Instance.totalUserCount + PlaceOffset());
         rankPercentOnSeasonEnd = rankPercent;
@@ -149,8 +153,7 @@ public class LeaderSystem : Singleton<LeaderSystem>
 
     public double SetRankPercentLastSeason()
     {
-        var lowest = PVPServer.Instance.minCupOnlineLastSeason;
-        var share = Share(lowest is 0 or -1 ? ReferenceCups() : lowest);
+        var share = Share(LastSeasonReference());
         rankPercentOnSeasonEnd = (float)share;
         rankOnSeasonEnd = (int)(share * PVPServer.Instance.totalUserCountLastSeason + PlaceOffset());
         return share;
@@ -214,6 +217,11 @@ public class LeaderSystem : Singleton<LeaderSystem>
 
     // The place is counted from the share itself; only the share that the windows show is cut to a float.
     private static double Share(double reference) => FieldEstimate.ShareAhead(Player.player.cup, reference);
+
+    private static int RunningReference() => Math.Max(ReferenceCups(), PVPServer.Instance.minCupOnline);
+
+    private static int LastSeasonReference() =>
+        PVPServer.Instance.minCupOnlineLastSeason is not (0 or -1) and var lowest ? lowest : ReferenceCups();
 
     private static int ReferenceCups() => Math.Max(1, FieldEstimate.Reference());
 
