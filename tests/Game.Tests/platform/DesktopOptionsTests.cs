@@ -56,6 +56,21 @@ public sealed class DesktopOptionsTests
         );
 
     [Fact]
+    public void The_open_settings_follow_what_a_key_changes() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.SettingWindowUI, SettingContentType.Display);
+            game.Click("fullScreenToggle");
+            Assert.True(Screen.IsFullScreen && game.IsShown("fullScreenToggle/SelectedObj"));
+
+            game.Press(Key.F11);
+            Assert.False(Screen.IsFullScreen || game.IsShown("fullScreenToggle/SelectedObj"));
+            // The next click is one the player can see the point of: on again.
+            game.Click("fullScreenToggle");
+            Assert.True(Screen.IsFullScreen && game.IsShown("fullScreenToggle/SelectedObj"));
+        });
+
+    [Fact]
     public void The_window_and_controls_take_effect_and_outlast_a_restart() =>
         Scenario.Run(game =>
         {

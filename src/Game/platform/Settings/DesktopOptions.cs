@@ -79,6 +79,9 @@ public sealed class DesktopOptions
     /// <summary>Raised when a key is bound, so that the hints beside the widgets follow.</summary>
     public event Action? KeysChanged;
 
+    /// <summary>Raised when an option other than a key changes, from whatever key or window changed it.</summary>
+    public event Action? Changed;
+
     /// <summary>The desktop's, or null on a system without a mouse and keyboard.</summary>
     public static DesktopOptions? Current => Runtime.Find<DesktopOptions>();
 
@@ -89,6 +92,7 @@ public sealed class DesktopOptions
         {
             Screen.IsFullScreen = value;
             Preferences.SetInt(Prefix + nameof(IsFullScreen), value ? 1 : 0);
+            Changed?.Invoke();
         }
     }
 
@@ -99,6 +103,7 @@ public sealed class DesktopOptions
         {
             Screen.HasVerticalSync = value;
             Preferences.SetInt(Prefix + nameof(HasVerticalSync), value ? 1 : 0);
+            Changed?.Invoke();
         }
     }
 
@@ -111,6 +116,7 @@ public sealed class DesktopOptions
             _renderScale = Choice(RenderScales, value);
             Preferences.SetInt(Prefix + nameof(RenderScale), _renderScale);
             Device.ApplyRates();
+            Changed?.Invoke();
         }
     }
 
@@ -123,6 +129,7 @@ public sealed class DesktopOptions
             _frameCap = Choice(FrameCaps, value);
             Preferences.SetInt(Prefix + nameof(FrameCap), _frameCap);
             Device.ApplyRates();
+            Changed?.Invoke();
         }
     }
 
@@ -134,6 +141,7 @@ public sealed class DesktopOptions
         {
             _mouseSpeed = Math.Clamp(value, LeastMouseSpeed, MostMouseSpeed);
             Preferences.SetFloat(Prefix + nameof(MouseSpeed), _mouseSpeed);
+            Changed?.Invoke();
         }
     }
 
@@ -145,6 +153,7 @@ public sealed class DesktopOptions
         {
             _invertsY = value;
             Preferences.SetInt(Prefix + nameof(InvertsY), value ? 1 : 0);
+            Changed?.Invoke();
         }
     }
 

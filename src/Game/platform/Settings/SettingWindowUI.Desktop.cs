@@ -36,13 +36,19 @@ public sealed partial class SettingWindowUI
         renderScaleRightBtn.AddListener(() => StepRenderScale(1));
         frameCapLeftBtn.AddListener(() => StepFrameCap(-1));
         frameCapRightBtn.AddListener(() => StepFrameCap(1));
-        mouseSpeedSlider.ValueChanged += value =>
-        {
-            Desktop!.MouseSpeed = value;
-            ShowDesktop();
-        };
+        mouseSpeedSlider.ValueChanged += value => Desktop!.MouseSpeed = value;
         invertYToggle.onSelectedChanged += isOn => Desktop!.InvertsY = isOn;
         resetKeysBtn.AddListener(() => Desktop!.ResetKeys());
+    }
+
+    // While the window is open, every change shows, from its own controls or from a key such as F11.
+    private void FollowDesktop(bool follows)
+    {
+        if (Desktop is not { } desktop)
+            return;
+        desktop.Changed -= ShowDesktop;
+        if (follows)
+            desktop.Changed += ShowDesktop;
     }
 
     // A computer has no vibration, and a phone none of the window's options.
@@ -55,7 +61,6 @@ public sealed partial class SettingWindowUI
         ControlsButton.Owner.SetActive(desktop is not null);
         if (desktop is null)
             return;
-        // F11 may have changed it meanwhile.
         fullScreenToggle.SwitchTo(desktop.IsFullScreen);
         vsyncToggle.SwitchTo(desktop.HasVerticalSync);
         ShowStepper(
@@ -94,17 +99,11 @@ public sealed partial class SettingWindowUI
         right.IsInteractable = index < choices.Length - 1;
     }
 
-    private void StepRenderScale(int step)
-    {
+    private static void StepRenderScale(int step) =>
         Desktop!.RenderScale = Next(DesktopOptions.RenderScales, Desktop.RenderScale, step);
-        ShowDesktop();
-    }
 
-    private void StepFrameCap(int step)
-    {
+    private static void StepFrameCap(int step) =>
         Desktop!.FrameCap = Next(DesktopOptions.FrameCaps, Desktop.FrameCap, step);
-        ShowDesktop();
-    }
 
     private static int Next(int[] choices, int chosen, int step) =>
         choices[Math.Clamp(Array.IndexOf(choices, chosen) + step, 0, choices.Length - 1)];

@@ -70,6 +70,7 @@ public sealed partial class SettingWindowUI : UIViewBase
         GetConfigSuccess();
         ShowOptions();
         ShowDesktop();
+        FollowDesktop(true);
         SwtichContent(args is [SettingContentType page, ..] ? page : SettingContentType.Option);
         ButtonsContent.SetActive(BattleController.Instance.GameStation != GameStation.Battle);
     }
@@ -86,7 +87,10 @@ public sealed partial class SettingWindowUI : UIViewBase
         Options.UpdatePlayerSetting();
         Input.StopCatchingKeys();
         LanguageController.Instance.onLanguageChanged -= OnLanguageChanged;
+        FollowDesktop(false);
     }
+
+    protected override void Destroyed() => FollowDesktop(false);
 
     public void SwtichContent(SettingContentType type)
     {
