@@ -14,6 +14,7 @@ public sealed class KeyBindButton : Component
 
     private UIBtnBase? _button;
     private bool _isWaiting;
+    private int _waitingSince;
 
     private static DesktopOptions? Options => DesktopOptions.Current;
 
@@ -39,10 +40,11 @@ public sealed class KeyBindButton : Component
             Input.StopCatchingKeys();
     }
 
-    // A press anywhere gives up waiting; a click on this button then waits again.
+    // A press anywhere gives up waiting; a click on this button then waits again. The click that began the wait is
+    // not such a press, even when it went down and up within the one frame.
     protected override void Update()
     {
-        if (_isWaiting && Input.WasPressed(MouseButton.Left))
+        if (_isWaiting && Time.Frame != _waitingSince && Input.WasPressed(MouseButton.Left))
             Input.StopCatchingKeys();
     }
 
@@ -50,7 +52,7 @@ public sealed class KeyBindButton : Component
     {
         Input.CatchNextKey(Take);
         // After the catch, because starting it ends any other button's wait.
-        _isWaiting = true;
+        (_isWaiting, _waitingSince) = (true, Time.Frame);
         Show();
     }
 
