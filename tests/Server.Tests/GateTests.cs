@@ -143,12 +143,39 @@ public sealed partial class GateTests : IDisposable
         var newcomer = SignIn("type=visitor");
         Assert.NotEqual(bonus, (int)Mails(newcomer).Single()!["id"]!);
 
-        // An expired mail is gone for good, whichever way the clock then goes.
-        _clock.Now += TimeSpan.FromDays(31);
-        var again = SignIn($"type=visitor&uid={newcomer.Id}");
-        Assert.Empty(Mails(again));
+        // A mail expired on a clock that went on a day at a time is gone for good, whichever way the clock then goes.
+        var again = newcomer;
+        for (var day = 0; day < 31; day++)
+        {
+            _clock.Now += TimeSpan.FromDays(1);
+            again = SignIn($"type=visitor&uid={again.Id}");
+            Assert.Equal(day < 29 ? 1 : 0, Mails(again).Count);
+        }
         _clock.Now -= TimeSpan.FromDays(2);
         Assert.Empty(Mails(again));
+    }
+
+    // One start with the clock set far ahead must not destroy what the player was owed.
+    [Fact]
+    public void A_mail_passed_only_by_a_clock_that_jumped_ahead_comes_back_when_it_is_put_right()
+    {
+        var player = SignIn("type=visitor");
+        var bonus = (int)Mails(player).Single()!["id"]!;
+        var now = _clock.Now;
+
+        foreach (
+            var ahead in (TimeSpan[])[TimeSpan.FromDays(365), new DateTimeOffset(2100, 1, 1, 0, 0, 0, default) - now]
+        )
+        {
+            _clock.Now = now + ahead;
+            var far = SignIn($"type=visitor&uid={player.Id}");
+            Assert.Empty(Mails(far));
+            _clock.Now += TimeSpan.FromHours(5);
+            Assert.Empty(Mails(far));
+            _clock.Now = now + TimeSpan.FromMinutes(1);
+            player = SignIn($"type=visitor&uid={far.Id}");
+            Assert.Equal(bonus, (int)Mails(player).Single()!["id"]!);
+        }
     }
 
     [Fact]

@@ -8,6 +8,9 @@ internal sealed class Mailbox : IGateFeature
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
+    // The longest step between two reads of the mail that counts as the clock going on as it should.
+    private static readonly long SaneStepSeconds = (long)TimeSpan.FromDays(1).TotalSeconds;
+
     // The game keeps what was claimed by the mail's id, so a new database must not number its mail as a lost one did:
     // each begins at a random point, far above the ids of the mails that the game makes itself and far below the
     // largest id that the game reads.
@@ -19,6 +22,8 @@ internal sealed class Mailbox : IGateFeature
             INSERT INTO sqlite_sequence SELECT 'Mail', 1000000 + abs(random() % 1000000000)
                 WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'Mail');
             CREATE INDEX IF NOT EXISTS MailByPlayer ON Mail (player);
+            CREATE TABLE IF NOT EXISTS MailClock (
+                id INTEGER PRIMARY KEY CHECK (id = 1), counted INTEGER NOT NULL, seen INTEGER NOT NULL);
             """;
 
     public static void Welcome(GateCall call, string player) =>
@@ -45,11 +50,12 @@ internal sealed class Mailbox : IGateFeature
 
     public void Map(RouteTable routes) => routes.Get(Api.Mail, Read);
 
-    // A mail is gone for good once its time is up, so that a clock put back cannot bring it again.
+    // A mail is gone for good once its time is up on the counted clock, so that a clock put back cannot bring it again.
+    // One that only the clock as it reads now has passed is kept, unseen, and is sent again if the clock goes back.
     private static object Read(GateCall call)
     {
         call.RequireOwn("uid");
-        call.Db.Run("DELETE FROM Mail WHERE player = @0 AND expires <= @1", call.PlayerId, call.Now);
+        call.Db.Run("DELETE FROM Mail WHERE player = @0 AND expires <= @1", call.PlayerId, CountedNow(call));
         var mails = call.Db.Rows(
             row => new
             {
@@ -62,9 +68,29 @@ internal sealed class Mailbox : IGateFeature
                 expireTime = row.GetInt64(5),
                 type = 0,
             },
-            "SELECT id, title, body, rewards, sent, expires FROM Mail WHERE player = @0 ORDER BY id",
-            call.PlayerId
+            "SELECT id, title, body, rewards, sent, expires FROM Mail WHERE player = @0 AND expires > @1 ORDER BY id",
+            call.PlayerId,
+            call.Now
         );
         return GateCall.Ok(new { mails });
+    }
+
+    // How far the clock has been seen to go on by steps of a day at most between two reads of the mail, and never
+    // beyond what it reads now. A jump ahead, whether a clock set to a later year or one put right after a long time
+    // away, is not counted: a mail that it alone has passed is owed until it has expired on the counted clock too.
+    private static long CountedNow(GateCall call)
+    {
+        var now = call.Now;
+        var kept = call.Db.Rows(row => (row.GetInt64(0), row.GetInt64(1)), "SELECT counted, seen FROM MailClock");
+        // A store that has mail from before its first read counts from the last mail that it sent.
+        var (counted, seen) = kept is [var last]
+            ? last
+            : (Math.Min(now, call.Db.Value<long?>("SELECT max(sent) FROM Mail") ?? now), now);
+        var step = now - seen;
+        if (step >= 0 && step <= SaneStepSeconds)
+            counted += step;
+        counted = Math.Min(counted, now);
+        call.Db.Run("INSERT OR REPLACE INTO MailClock VALUES (1, @0, @1)", counted, now);
+        return counted;
     }
 }

@@ -103,6 +103,47 @@ public class MailTests
             );
         });
 
+    // The computer's clock is the in-game server's too: one start with it set to 2100 passes every mail's expiry.
+    [Fact]
+    public void The_signing_bonus_outlives_a_start_with_the_clock_far_ahead_and_is_paid_once_it_is_put_back() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Step(5);
+            Assert.Contains(MailManager.Instance._Mails, mail => mail.Title == Gift && mail.State == E_MailState.New);
+            var ahead = new DateTimeOffset(2100, 1, 1, 12, 0, 0, TimeSpan.Zero) - game.Clock.GetUtcNow();
+            game.Quit();
+
+            game.Clock.ShiftCalendar(ahead);
+            Scenario.Run(
+                far =>
+                {
+                    far.WaitFor(WinName.MainUI);
+                    far.Step(5);
+                    Assert.DoesNotContain(MailManager.Instance._Mails, mail => mail.Title == Gift);
+                },
+                game.Resumed
+            );
+            game.Clock.ShiftCalendar(-ahead);
+            game.Restart(again =>
+            {
+                again.WaitFor(WinName.MainUI);
+                again.Step(5);
+                var (gold, diamonds) = (Player.player.gold.ownCount, Player.player.diamond.ownCount);
+                again.Click("mail_btn");
+                again.WaitFor<MailUI>();
+                again.ClickText("Your signing bonus");
+                again.Click("Get_Btn");
+                again.WaitFor(WinName.RewardTipWindowUI);
+                again.Click("CollectButton");
+                again.WaitForClosed(WinName.RewardTipWindowUI);
+                Assert.Equal(
+                    (gold + 500, diamonds + 20),
+                    (Player.player.gold.ownCount, Player.player.diamond.ownCount)
+                );
+            });
+        });
+
     [Fact]
     public void Offline_the_welcome_letter_is_there_all_the_same() =>
         Scenario.Run(

@@ -24,6 +24,7 @@ internal static class ServerProbes
             new("guild-others", true, () => OnGate(OthersGuild)),
             new("gift-code-case", true, () => OnGate(GiftCodeInAnyCase)),
             new("welcome-mail-store-lost", true, () => OnGate(WelcomeMailOnce)),
+            new("mail-clock-far-ahead", true, () => OnGate(MailOverAClockFarAhead)),
         ];
 
     private static string? OnGate(Func<Gate, string?> attempt)
@@ -260,6 +261,25 @@ internal static class ServerProbes
         var later = gate.SignIn($"type=visitor&uid={again.Id}");
         var total = mails + Mails(gate, again).Count(mail => (int)mail!["id"]! != (int)Mails(gate, ann)[0]!["id"]!);
         return total > 1 || Mails(gate, later).Count > 1 ? "the signing bonus came twice" : null;
+    }
+
+    // One read of the mail with the clock in 2100, a few hours there, and the clock put right: the bonus is still owed.
+    private static string? MailOverAClockFarAhead(Gate gate)
+    {
+        var ann = gate.SignIn();
+        if (Mails(gate, ann).Count != 1)
+            throw new Broke("a new account had no signing bonus to begin with");
+        var now = gate.Clock.Now;
+        gate.Clock.Now = new(2100, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        var far = gate.SignIn($"type=visitor&uid={ann.Id}");
+        Mails(gate, far);
+        gate.Clock.Now += TimeSpan.FromHours(3);
+        Mails(gate, far);
+        gate.Clock.Now = now + TimeSpan.FromMinutes(1);
+        var back = gate.SignIn($"type=visitor&uid={far.Id}");
+        return Mails(gate, back).Count == 0
+            ? "a start with the clock at 2100 deleted the unclaimed signing bonus for good"
+            : null;
     }
 
     private static JsonArray Mails(Gate gate, Caller player) =>
