@@ -110,5 +110,8 @@ public static class Api
     /// <summary>A gift code.</summary>
     public const string Redeem = Version + "activity/redeem";
 
+    /// <summary>The game has saved a gift code's reward, and the code is the player's for good.</summary>
+    public const string RedeemSaved = Redeem + "/saved";
+
     public const string Mail = Version + "ope/mail";
 }

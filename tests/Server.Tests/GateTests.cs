@@ -104,12 +104,52 @@ public sealed partial class GateTests : IDisposable
             ).ExecuteNonQuery();
         }
 
-        string[] codes = ["ONLYONE", "onlyone", "UNKNOWN", "SIBLING", "TOOLATE", "TOOSOON"];
-        Assert.Equal(["ok", "4001", "4002", "4003", "4004", "4006"], codes.Select(code => Redeem(code, ann)));
+        Assert.Equal("ok", Redeem("ONLYONE", ann));
+        Assert.Equal(200, Code(Get($"activity/redeem/saved?code=ONLYONE&playerId={ann.Id}", ann.Token)));
+        string[] codes = ["onlyone", "UNKNOWN", "SIBLING", "TOOLATE", "TOOSOON"];
+        Assert.Equal(["4001", "4002", "4003", "4004", "4006"], codes.Select(code => Redeem(code, ann)));
         Assert.Equal("4005", Redeem("ONLYONE", bob));
 
         string Redeem(string code, Session player) =>
             (string)Get($"activity/redeem?code={code}&playerId={player.Id}", player.Token)["msg"]!;
+    }
+
+    // The reply may be lost, or the game unable to take the reward that day: until the game says that it has saved
+    // the reward, the player who redeemed the code gets the same reward again, past its end, and nobody else gets it.
+    [Fact]
+    public void A_gift_code_answers_its_player_the_same_reward_until_the_game_has_saved_it()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            new SqliteCommand(
+                $$"""
+                INSERT INTO GiftCodes VALUES ('ONLYONE', 'a', '{"gem":7}', NULL, {{_clock.Now.ToUnixTimeSeconds()
+                    + 60}}, 1),
+                    ('SIBLING', 'a', '{"gem":9}', NULL, NULL, NULL)
+                """,
+                database
+            ).ExecuteNonQuery();
+        }
+
+        Assert.Equal(["7", "7"], ((string[])["ONLYONE", "onlyone"]).Select(code => Reward(code, ann)));
+        Assert.Equal("4005", Reward("ONLYONE", bob));
+        _clock.Now += TimeSpan.FromMinutes(2);
+        Assert.Equal(("7", "4003"), (Reward("ONLYONE", ann), Reward("SIBLING", ann)));
+
+        Assert.Equal(403, Saved("ONLYONE", ann, bob.Token));
+        Assert.Equal("7", Reward("ONLYONE", ann));
+        Assert.Equal([200, 200], ((string[])["onlyone", "ONLYONE"]).Select(code => Saved(code, ann, ann.Token)));
+        Assert.Equal(("4001", "4003"), (Reward("ONLYONE", ann), Reward("SIBLING", ann)));
+
+        string Reward(string code, Session player) =>
+            Get($"activity/redeem?code={code}&playerId={player.Id}", player.Token) is var reply && Code(reply) == 200
+                ? reply["data"]!["reward"]!["gem"]!.ToJsonString()
+                : (string)reply["msg"]!;
+
+        int Saved(string code, Session player, string token) =>
+            Code(Get($"activity/redeem/saved?code={code}&playerId={player.Id}", token));
     }
 
     [Fact]

@@ -3,7 +3,11 @@ using Windage.Routes;
 
 namespace Windage.Server.Routes;
 
-/// <summary>Redeems gift codes. Codes of one batch are the same gift, which a player gets once.</summary>
+/// <summary>
+/// Redeems gift codes. Codes of one batch are the same gift, which a player gets once. A redemption waits for the game
+/// to say that it has saved the reward: until then the same player's code answers the same reward again, so that a
+/// reply that never arrived, or a reward that the game could not take that day, is not a code spent for nothing.
+/// </summary>
 internal sealed class GiftCodes : IGateFeature
 {
     private enum Failure
@@ -25,12 +29,19 @@ internal sealed class GiftCodes : IGateFeature
             CREATE TABLE IF NOT EXISTS Redemptions (
                 player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE, batch TEXT NOT NULL, code TEXT NOT NULL,
                 PRIMARY KEY (player, batch));
+            CREATE TABLE IF NOT EXISTS UnsavedRedemptions (
+                player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE, batch TEXT NOT NULL, code TEXT NOT NULL,
+                reward TEXT NOT NULL, PRIMARY KEY (player, batch));
             INSERT OR IGNORE INTO GiftCodes (code, batch, reward) VALUES
                 ('WINDAGE', 'launch', '{"gold":1000,"gem":30}'),
                 ('STEADYAIM', 'arena', '{"pvp_gold":500}');
             """;
 
-    public void Map(RouteTable routes) => routes.Get(Api.Redeem, Redeem);
+    public void Map(RouteTable routes)
+    {
+        routes.Get(Api.Redeem, Redeem);
+        routes.Get(Api.RedeemSaved, Saved);
+    }
 
     private static object Redeem(GateCall call)
     {
@@ -58,6 +69,17 @@ internal sealed class GiftCodes : IGateFeature
             { } used
         )
             throw Refuse(used == gift.Code ? Failure.AlreadyUsed : Failure.BatchClaimed);
+        // Redeemed and not yet saved: the same reward again, whatever the code's dates and uses say now.
+        var unsaved = call.Db.Rows(
+            row => (Code: row.GetString(0), Reward: row.GetString(1)),
+            "SELECT code, reward FROM UnsavedRedemptions WHERE player = @0 AND batch = @1",
+            call.PlayerId,
+            gift.Batch
+        );
+        if (unsaved is [var waiting])
+            return waiting.Code == gift.Code
+                ? GateCall.Ok(new { reward = JsonNode.Parse(waiting.Reward) })
+                : throw Refuse(Failure.BatchClaimed);
         if (call.Now < gift.Starts)
             throw Refuse(Failure.NotYet);
         if (call.Now >= gift.Ends)
@@ -65,9 +87,33 @@ internal sealed class GiftCodes : IGateFeature
         if (gift.UsesLeft <= 0)
             throw Refuse(Failure.UsedUp);
 
-        call.Db.Run("INSERT INTO Redemptions VALUES (@0, @1, @2)", call.PlayerId, gift.Batch, gift.Code);
+        call.Db.Run(
+            "INSERT INTO UnsavedRedemptions VALUES (@0, @1, @2, @3)",
+            call.PlayerId,
+            gift.Batch,
+            gift.Code,
+            gift.Reward
+        );
         call.Db.Run("UPDATE GiftCodes SET usesLeft = usesLeft - 1 WHERE code = @0", gift.Code);
         return GateCall.Ok(new { reward = JsonNode.Parse(gift.Reward) });
+    }
+
+    // Told again, or of a code that waits for nothing, it answers the same: the game may say it more than once.
+    private static object Saved(GateCall call)
+    {
+        call.RequireOwn("playerId");
+        var code = call.Optional("code");
+        call.Db.Run(
+            "INSERT OR IGNORE INTO Redemptions SELECT player, batch, code FROM UnsavedRedemptions WHERE player = @0 AND code = @1 COLLATE NOCASE",
+            call.PlayerId,
+            code
+        );
+        call.Db.Run(
+            "DELETE FROM UnsavedRedemptions WHERE player = @0 AND code = @1 COLLATE NOCASE",
+            call.PlayerId,
+            code
+        );
+        return GateCall.Ok(new { });
     }
 
     // The game reads the reason from the message.

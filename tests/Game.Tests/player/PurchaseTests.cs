@@ -4,6 +4,7 @@ using FrameWork.Data;
 using FrameWork.SavingPot;
 using FrameWork.UIAds;
 using SDK;
+using Windage.Routes;
 using static Windage.Game.Tests.Data.SaveScenario;
 
 namespace Windage.Game.Tests.Economy;
@@ -179,7 +180,7 @@ public sealed class PurchaseTests
                 (500, 20, true, true),
                 (Profile.gold, Profile.diamond, Profile.UnAdVertising, Profile.IsVipLocal)
             );
-            Assert.Equal(4, server.Requests.Count(request => request.Url.Contains("redeem")));
+            Assert.Equal(4, server.Requests.Count(request => request.Url.Contains("redeem?")));
             Assert.DoesNotContain(
                 game.Logged,
                 entry => entry.Message.Contains("GOOD123") || entry.Message.Contains("HALF123")
@@ -214,7 +215,7 @@ public sealed class PurchaseTests
             var portraits = Table<PlayerHeadsData>().tableList.Select(head => head.headID).ToList();
             Assert.Contains(12, portraits);
             Assert.DoesNotContain(999, portraits);
-            Assert.Equal(2, server.Requests.Count(request => request.Url.Contains("redeem")));
+            Assert.Equal(2, server.Requests.Count(request => request.Url.Contains("redeem?")));
         });
 
     [Fact]
@@ -270,5 +271,75 @@ public sealed class PurchaseTests
                 CultivateSystem.Instance.weaponSystem.weaponList.Count(weapon => weapon.owenState == OwnState.Owend);
 
             static string Granting(string reward) => """{"code":200,"data":{"reward":""" + reward + "}}";
+        });
+
+    // The server answers the reward again until the game says it has saved it: a reply that never came, or a reward
+    // that the day's bound refused, is paid when the code is tried again, once.
+    [Fact]
+    public void A_gift_code_whose_reply_was_lost_or_whose_day_was_used_up_pays_once_when_tried_again() =>
+        Scenario.Run(game =>
+        {
+            var (gold, diamonds, arenaGold) = (Profile.gold, Profile.diamond, Profile.PVPGold);
+            Ask("WINDAGE", _ => { });
+            Redeem("WINDAGE");
+            Redeem("windage");
+            Assert.Equal((gold + 1000, diamonds + 30), (Profile.gold, Profile.diamond));
+
+            var allowance = GrantAllowance.Today();
+            Assert.True(allowance.Take([new(Player.player.pvpGold, GrantLimits.Most(PurchaseType.PVPGold))]));
+            DataMgr.Instance.Transaction(allowance.Save);
+            Redeem("STEADYAIM");
+            Assert.Equal(arenaGold, Profile.PVPGold);
+            game.AdvanceClock(TimeSpan.FromDays(1));
+            Redeem("STEADYAIM");
+            Redeem("STEADYAIM");
+            Assert.Equal(arenaGold + 500, Profile.PVPGold);
+            Assert.Equal(["WINDAGE", "STEADYAIM"], Table<PlayerUsedCDKeyData>().tableList.Select(used => used.Key));
+
+            // Told that the game saved them, the server pays neither again, to this save or any other.
+            List<string> answers = [];
+            foreach (var code in (string[])["WINDAGE", "STEADYAIM"])
+                Ask(code, answers.Add);
+            Assert.Equal(["4001", "4001"], answers);
+
+            void Redeem(string code)
+            {
+                CDKeySystem.Instance.ExchangeCDKey(code);
+                game.Step(3);
+                RewardTipController.ClearAllReward();
+                game.StepSeconds(1);
+            }
+
+            void Ask(string code, Action<string> answer)
+            {
+                NetWorkHttp.Instance.GetFromGate(
+                    Api.Redeem,
+                    new HttpArgs { { "code", code }, { "playerId", GamePlay.ServerUserId } },
+                    text => answer(GateReply.Parse(text).Message),
+                    null
+                );
+                game.Step(3);
+            }
+        });
+
+    [Fact]
+    public void A_gift_code_saved_without_the_server_hearing_so_is_told_again_at_the_next_sign_in() =>
+        Scenario.Run(game =>
+        {
+            var heard = 0;
+            using var server = new LoopbackServer(request =>
+                !request.Url.Contains("saved") ? """{"code":200,"data":{"reward":{"gold":500}}}"""
+                : Interlocked.Increment(ref heard) == 1 ? LoopbackServer.Reply.NotFound
+                : """{"code":200,"msg":"ok"}"""
+            );
+            Platform.Instance.Server_Address = server.Address;
+            CDKeySystem.Instance.ExchangeCDKey("GOOD123");
+            game.Step(3);
+            foreach (var _ in (int[])[1, 2])
+            {
+                EventCenter.Dispatch(ConstKey.Event_ServerSignInSuccess);
+                game.Step(3);
+            }
+            Assert.Equal((500, 2), (Profile.gold, server.Requests.Count(request => request.Url.Contains("saved"))));
         });
 }

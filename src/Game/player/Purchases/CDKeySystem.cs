@@ -6,11 +6,19 @@ using Windage.Routes;
 
 namespace FrameWork.Commercialization;
 
-/// <summary>Redeems gift codes with the game server. A code is worth something, so none is ever logged.</summary>
+/// <summary>
+/// Redeems gift codes with the game server. A code is worth something, so none is ever logged. The server answers the
+/// same reward to the same player until told that the game has saved it, so the game tells it once the code and its
+/// reward are committed, and again at each sign-in for as long as it has not heard the server take it.
+/// </summary>
 public sealed class CDKeySystem : Singleton<CDKeySystem>
 {
     private const float CoverSeconds = 5;
     private const string AlreadyUsed = "4001";
+
+    // The codes whose saving the server has taken note of, so that they need not be told again.
+    private const string ToldSavedKey = "GiftCodesToldSaved";
+    private const char ToldSeparator = ',';
 
     private static readonly FrozenDictionary<string, string> FailureTexts = new Dictionary<string, string>
     {
@@ -31,7 +39,14 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
 
     private static SqlService<PlayerUsedCDKeyData> UsedCodes => DataMgr.Instance.GetSqlService<PlayerUsedCDKeyData>();
 
-    public AsyncLoadProcess Init(AsyncLoadProcess process) => process.SetComplete();
+    public AsyncLoadProcess Init(AsyncLoadProcess process)
+    {
+        EventCenter.Unregister(ConstKey.Event_ServerSignInSuccess, TellSavedCodes);
+        EventCenter.Register(ConstKey.Event_ServerSignInSuccess, TellSavedCodes);
+        if (GamePlay.Instance.ServerLoginSuccess)
+            TellSavedCodes();
+        return process.SetComplete();
+    }
 
     public void GetConfig() => haveGetConfig = openCDKey = true;
 
@@ -93,6 +108,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             GrantStatuses(reward);
             allowance.Save();
         });
+        TellSaved(currentKey);
         Report(PurchaseType.Gold, reward.Gold);
         Report(PurchaseType.Diamond, reward.Diamonds);
         Report(PurchaseType.PVPGold, reward.ArenaGold);
@@ -122,6 +138,33 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             .. headid.Where(GrantLimits.IsKnownPortrait).Select(id => new PurchaseItemInfo(new HeadFrame(id), 1)),
         ];
     }
+
+    /// <summary>Tells the server of every code that this save holds and that it has not yet heard was saved.</summary>
+    public void TellSavedCodes()
+    {
+        var told = Told();
+        foreach (var used in UsedCodes.tableList)
+            if (used.Key is { Length: > 0 } code && !told.Contains(code))
+                TellSaved(code);
+    }
+
+    private static void TellSaved(string code) =>
+        NetWorkHttp.Instance.GetFromGate(
+            Api.RedeemSaved,
+            new HttpArgs { { "code", code }, { "playerId", GamePlay.ServerUserId } },
+            text =>
+            {
+                if (!GateReply.Parse(text).IsSuccess || Told().Contains(code))
+                    return;
+                var told = Preferences.GetString(ToldSavedKey);
+                Preferences.SetString(ToldSavedKey, told.Length == 0 ? code : told + ToldSeparator + code);
+            },
+            // Told again at the next sign-in.
+            _ => { }
+        );
+
+    private static HashSet<string> Told() =>
+        new(Preferences.GetString(ToldSavedKey).Split(ToldSeparator), StringComparer.OrdinalIgnoreCase);
 
     private static void Tell(string key) =>
         UIController.Instance.PopupWin(
