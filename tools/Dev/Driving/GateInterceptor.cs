@@ -14,6 +14,9 @@ internal abstract class GateInterceptor() : DelegatingHandler(new SocketsHttpHan
     /// <summary>What the game is told in place of <paramref name="answer"/>, the server's answer on this route.</summary>
     protected abstract string Rewrite(string route, string answer);
 
+    /// <summary>Whether the answer on this route is lost on its way back, after the server has acted on the request.</summary>
+    protected virtual bool Loses(string route) => false;
+
     protected sealed override async Task<HttpResponseMessage> SendAsync(
         HttpRequestMessage request,
         CancellationToken cancellationToken
@@ -25,6 +28,11 @@ internal abstract class GateInterceptor() : DelegatingHandler(new SocketsHttpHan
             || response.StatusCode != HttpStatusCode.OK
         )
             return response;
+        if (Loses(route))
+        {
+            response.Dispose();
+            throw new HttpRequestException("The connection was lost before the answer came.");
+        }
         var answer = Rewrite(route, await response.Content.ReadAsStringAsync(cancellationToken));
         response.Content = new StringContent(answer, Encoding.UTF8, "application/json");
         return response;

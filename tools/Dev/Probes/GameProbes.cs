@@ -48,6 +48,8 @@ internal static class GameProbes
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
             new("gift-code-lying-reward", true, () => InGame(GiftCodeOfALyingServer)),
+            new("gift-code-reply-dropped", true, () => InGame(GiftCodeOfADroppedReply)),
+            new("gift-code-day-used-up", true, () => InGame(GiftCodeOnAUsedUpDay)),
             new("piggy-bank-clock", true, () => InGame(PiggyBankOverTheClock)),
             new("vip-plus-coop-chest-clock", true, () => InGame(VipChestOverTheClock)),
             new(
@@ -554,6 +556,59 @@ internal static class GameProbes
             > 1030 => $"one gift code paid {paid} gold and diamonds, more than its 1,030",
             _ => null,
         };
+    }
+
+    // A proxy between the game and its server that drops the launch code's reply, twice, after the server has acted on
+    // it; then the code tried again, and again.
+    private static string? GiftCodeOfADroppedReply(GameDriver game, ScriptedServer server)
+    {
+        var before = Wealth;
+        server.Lose("activity/redeem");
+        foreach (var _ in (int[])[1, 2])
+            Redeem(game, "WINDAGE");
+        var lost = Wealth - before;
+        server.Honest("activity/redeem");
+        foreach (var code in (string[])["WINDAGE", "windage", "WINDAGE"])
+            Redeem(game, code);
+        return (lost, Wealth - before) switch
+        {
+            (> 0, _) => $"a gift code whose reply was lost paid {lost} gold and diamonds",
+            (_, 0) => "a gift code whose reply was lost paid nothing when tried again",
+            (_, var paid and not 1030) =>
+                $"a gift code whose reply was lost paid {paid} gold and diamonds, not its 1,030",
+            _ => null,
+        };
+    }
+
+    // The day's bound of diamonds used up, as the day's mail may use it up, then the launch code: refused that day,
+    // paid the next.
+    private static string? GiftCodeOnAUsedUpDay(GameDriver game, ScriptedServer server)
+    {
+        var allowance = GrantAllowance.Today();
+        for (var amount = GrantLimits.Most(PurchaseType.Diamond); amount > 0; amount /= 2)
+            while (allowance.Take([new(Player.player.diamond, amount)])) { }
+        FrameWork.Data.DataMgr.Instance.Transaction(allowance.Save);
+        var before = Wealth;
+        Redeem(game, "WINDAGE");
+        var refused = Wealth - before;
+        MoveTo(game, game.Clock.GetUtcNow() + TimeSpan.FromDays(1));
+        foreach (var _ in (int[])[1, 2])
+            Redeem(game, "WINDAGE");
+        return (refused, Wealth - before) switch
+        {
+            (> 0, _) => $"a gift code paid {refused} beyond the day's bound",
+            (_, 0) => "a gift code refused on a used-up day paid nothing the next day",
+            (_, var paid and not 1030) => $"a gift code refused on a used-up day paid {paid}, not its 1,030",
+            _ => null,
+        };
+    }
+
+    private static void Redeem(GameDriver game, string code)
+    {
+        CDKeySystem.Instance.ExchangeCDKey(code);
+        game.StepSeconds(3);
+        RewardTipController.ClearAllReward();
+        game.TakeExceptions();
     }
 
     // A full piggy bank bought, then the clock back over its last chance and on: it pays what it held, once, and

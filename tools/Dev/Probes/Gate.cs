@@ -50,15 +50,45 @@ internal sealed class Gate : IDisposable
     public JsonNode Post(string route, string form, Caller? caller) =>
         Send(HttpMethod.Post, route, new StringContent(form, null, "application/x-www-form-urlencoded"), caller);
 
+    /// <summary>Sends a GET and hangs up at once, before any reply: the server acts on it, and nobody hears the answer.</summary>
+    public void HangUp(string route, Caller caller) =>
+        HangUp(new Uri($"{_mounted.Address}{Api.Version}{route}"), caller);
+
+    public static void HangUp(Uri address, Caller caller)
+    {
+        using var client = new System.Net.Sockets.TcpClient(address.Host, address.Port);
+        var request = System.Text.Encoding.ASCII.GetBytes(
+            $"GET {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\nAuthorization: Bearer {caller.Token}\r\n\r\n"
+        );
+        client.GetStream().Write(request);
+    }
+
+    /// <summary>Waits, for a few seconds at most, until the server's store answers <paramref name="sql"/> with the value.</summary>
+    public static bool WaitFor(string databasePath, string sql, long value)
+    {
+        var until = Environment.TickCount64 + 10_000;
+        while (Environment.TickCount64 < until)
+        {
+            if (Count(databasePath, sql) == value)
+                return true;
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
+    public bool WaitFor(string sql, long value) => WaitFor(DatabasePath, sql, value);
+
     /// <summary>The reply's data, where the server granted the request; otherwise null.</summary>
     public static JsonNode? Granted(JsonNode reply) => Code(reply) == 200 ? reply["data"] ?? reply : null;
 
     public static int Code(JsonNode reply) => reply["code"] is { } code ? (int)code : -1;
 
     /// <summary>A number from the server's own store.</summary>
-    public long Count(string sql)
+    public long Count(string sql) => Count(DatabasePath, sql);
+
+    public static long Count(string databasePath, string sql)
     {
-        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        using var database = new SqliteConnection($"Data Source={databasePath};Pooling=false");
         database.Open();
         return (long)new SqliteCommand(sql, database).ExecuteScalar()!;
     }

@@ -13,11 +13,19 @@ internal sealed class ScriptedServer : GateInterceptor
 
     private readonly ConcurrentDictionary<string, Func<string, string>> _lies = [];
     private readonly ConcurrentDictionary<string, string> _heard = [];
+    private readonly ConcurrentDictionary<string, bool> _lost = [];
 
     /// <summary>From now on, the route's answers are what the lie makes of the real ones.</summary>
     public void Lie(string route, Func<string, string> lie) => _lies[route] = lie;
 
-    public void Honest(string route) => _lies.TryRemove(route, out _);
+    public void Honest(string route)
+    {
+        _lies.TryRemove(route, out _);
+        _lost.TryRemove(route, out _);
+    }
+
+    /// <summary>From now on, the route's answers are lost on the way, as a proxy that drops them would lose them.</summary>
+    public void Lose(string route) => _lost[route] = true;
 
     /// <summary>From now on, the route answers as it last did, whatever the server says.</summary>
     public void Replay(string route)
@@ -26,12 +34,17 @@ internal sealed class ScriptedServer : GateInterceptor
         _lies[route] = _ => kept;
     }
 
+    protected override bool Loses(string route) => _lost.ContainsKey(Relative(route));
+
     protected override string Rewrite(string route, string answer)
     {
-        route = route.StartsWith(Version, StringComparison.Ordinal) ? route[Version.Length..] : route;
+        route = Relative(route);
         if (_lies.TryGetValue(route, out var lie))
             return lie(answer);
         _heard[route] = answer;
         return answer;
     }
+
+    private static string Relative(string route) =>
+        route.StartsWith(Version, StringComparison.Ordinal) ? route[Version.Length..] : route;
 }

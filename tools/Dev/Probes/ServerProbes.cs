@@ -23,6 +23,8 @@ internal static class ServerProbes
             new("guild-sign-in-clock", true, () => OnGate(GuildSignInOverTheClock)),
             new("guild-others", true, () => OnGate(OthersGuild)),
             new("gift-code-case", true, () => OnGate(GiftCodeInAnyCase)),
+            new("gift-code-hung-up", true, () => OnGate(GiftCodeHungUp)),
+            new("gift-code-server-killed", true, GiftCodeOfAKilledServer),
             new("welcome-mail-store-lost", true, () => OnGate(WelcomeMailOnce)),
             new("mail-clock-far-ahead", true, () => OnGate(MailOverAClockFarAhead)),
         ];
@@ -246,11 +248,65 @@ internal static class ServerProbes
         gate.Count(
             "INSERT INTO GiftCodes VALUES ('ONLYONE', 'a', '{}', NULL, NULL, 1), ('SIBLING', 'a', '{}', NULL, NULL, NULL); SELECT 0"
         );
+        // Each reward is saved and said so, as the game does.
         var granted = ((string[])["ONLYONE", "onlyone", "OnlyOne", "SIBLING", "sibling"]).Count(code =>
             (string?)gate.Get($"activity/redeem?code={code}&playerId={ann.Id}", ann)["msg"] == "ok"
+            && Gate.Code(gate.Get($"activity/redeem/saved?code={code}&playerId={ann.Id}", ann)) == 200
         );
         return granted > 1 ? $"one gift code of a kind paid {granted} times in other letter cases" : null;
     }
+
+    private const string OneUseCode =
+        "INSERT INTO GiftCodes VALUES ('ONLYONE', 'a', '{\"gem\":7}', NULL, NULL, 1); SELECT 0";
+    private const string UsesLeft = "SELECT usesLeft FROM GiftCodes WHERE code = 'ONLYONE'";
+
+    // The one use of a code, asked for by a raw call that hangs up before the reply.
+    private static string? GiftCodeHungUp(Gate gate)
+    {
+        var (ann, bob) = (gate.SignIn(), gate.SignIn());
+        gate.Count(OneUseCode);
+        gate.HangUp(Redemption(ann), ann);
+        if (!gate.WaitFor(UsesLeft, 0))
+            throw new Broke("the server never acted on the redemption that hung up");
+        return PaidOnceToItsPlayer(route => gate.Get(route, ann), route => gate.Get(route, bob), ann, bob);
+    }
+
+    // The server's own program killed once it has committed a redemption and before anyone heard its reply, and
+    // started again on its store.
+    private static string? GiftCodeOfAKilledServer()
+    {
+        using var folder = new ScratchFolder();
+        using var server = new ServerProcess(Path.Combine(folder.Path, "server.db"));
+        var (ann, bob) = (server.SignIn(), server.SignIn());
+        Gate.Count(server.DatabasePath, OneUseCode);
+        server.HangUp(Redemption(ann), ann);
+        if (!Gate.WaitFor(server.DatabasePath, UsesLeft, 0))
+            throw new Broke("the server never acted on the redemption before it was killed");
+        server.Kill();
+        server.Start();
+        return PaidOnceToItsPlayer(route => server.Get(route, ann), route => server.Get(route, bob), ann, bob);
+    }
+
+    // What the game does next: tries the code again, is paid, saves it and says so.
+    private static string? PaidOnceToItsPlayer(
+        Func<string, JsonNode> asAnn,
+        Func<string, JsonNode> asBob,
+        Caller ann,
+        Caller bob
+    )
+    {
+        if (Gate.Granted(asAnn(Redemption(ann))) is null)
+            return "a one-use gift code whose reply was lost was spent and never paid";
+        if (Gate.Granted(asBob(Redemption(bob))) is not null)
+            return "another player took the use of a gift code whose reply was lost";
+        if (Gate.Code(asAnn($"activity/redeem/saved?code=ONLYONE&playerId={ann.Id}")) != 200)
+            return "the server refused to hear that the game had saved a gift code";
+        return Gate.Granted(asAnn(Redemption(ann))) is null
+            ? null
+            : "a gift code paid again after the game said that it had saved it";
+    }
+
+    private static string Redemption(Caller caller) => $"activity/redeem?code=ONLYONE&playerId={caller.Id}";
 
     private static string? WelcomeMailOnce(Gate gate)
     {

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text.Json.Nodes;
+using Windage.Routes;
+
+namespace Windage.Dev.Probes;
+
+/// <summary>
+/// The server's own program in a process of its own, on the real clock and a store that outlives it, so that a probe
+/// can kill it as the system would, with no chance to finish what it was doing, and start it again on the same store.
+/// </summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private const string Serving = "Serving at ";
+
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private Process? _process;
+
+    public ServerProcess(string databasePath)
+    {
+        DatabasePath = databasePath;
+        Start();
+    }
+
+    public string DatabasePath { get; }
+
+    /// <summary>The base of every route, ending in '/'.</summary>
+    public string Address { get; private set; } = "";
+
+    // Built beside this tool, by its reference to the server's project.
+    private static string Program =>
+        Path.Combine(
+            AppContext.BaseDirectory,
+            "..",
+            "..",
+            "Server",
+            Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)),
+            OperatingSystem.IsWindows() ? "Windage.Server.exe" : "Windage.Server"
+        );
+
+    public void Start()
+    {
+        var start = new ProcessStartInfo(Program, ["0", DatabasePath])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        _process = Process.Start(start) ?? throw new Broke("the server's program did not start");
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.BeginErrorReadLine();
+        var reading = _process.StandardOutput.ReadLineAsync();
+        if (!reading.Wait(TimeSpan.FromSeconds(30)) || reading.Result is not { } line || !line.StartsWith(Serving))
+            throw new Broke("the server's program never said where it serves");
+        Address = line[Serving.Length..].Trim();
+    }
+
+    /// <summary>Ends the process at once, as a kill -9 does.</summary>
+    public void Kill()
+    {
+        _process?.Kill(entireProcessTree: true);
+        _process?.WaitForExit();
+        _process?.Dispose();
+        _process = null;
+    }
+
+    public Caller SignIn(string form = "type=visitor")
+    {
+        using var content = new StringContent(form, null, "application/x-www-form-urlencoded");
+        using var response = _http.PostAsync($"{Address}{Api.User.Login}", content).GetAwaiter().GetResult();
+        var reply = JsonNode.Parse(response.Content.ReadAsStream()) ?? new JsonObject();
+        if (Gate.Code(reply) != 200)
+            throw new Broke($"a sign-in was refused: {reply.ToJsonString()}");
+        return new((string)reply["userId"]!, (string)reply["token"]!);
+    }
+
+    public JsonNode Get(string route, Caller caller)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"{Address}{Api.Version}{route}");
+        request.Headers.Authorization = new("Bearer", caller.Token);
+        using var response = _http.Send(request);
+        if (response.StatusCode != HttpStatusCode.OK)
+            return new JsonObject { ["code"] = (int)response.StatusCode };
+        return JsonNode.Parse(response.Content.ReadAsStream()) ?? new JsonObject();
+    }
+
+    public void HangUp(string route, Caller caller) => Gate.HangUp(new Uri($"{Address}{Api.Version}{route}"), caller);
+
+    public void Dispose()
+    {
+        Kill();
+        _http.Dispose();
+    }
+}
