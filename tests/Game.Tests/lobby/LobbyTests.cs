@@ -153,9 +153,10 @@ public class LobbyTests
             Player.player.diamond.Earn(100);
             game.Open(WinName.TalentUI);
             Assert.Equal([100, 80, 50], [Learn("Keen Ears"), Learn("Held Breath"), Learn("Stamina")]);
-            Assert.Equal(50, Reset());
+            // The first reset is free, so it asks only to confirm; the next one names its price.
+            Assert.Equal(50, Reset("Confirm"));
             Assert.Equal(50, Learn("Keen Ears"));
-            Assert.Equal(30, Reset());
+            Assert.Equal(30, Reset("Confirm purchase"));
             game.Restart(_ =>
                 Assert.Equal((0, 2), (Player.player.talent.OwnLatentsCount(), Player.player.TalentBuyNum))
             );
@@ -172,9 +173,11 @@ public class LobbyTests
                 return Player.player.diamond.ownCount;
             }
 
-            long Reset()
+            long Reset(string title)
             {
                 game.Click("resetBtn");
+                game.WaitFor(WinName.GeneralPaymentWindowUI);
+                Assert.Equal(title, game.TextOf("GeneralPaymentWindowUI/titleBar/title"));
                 game.Click("OKButton");
                 return Player.player.diamond.ownCount;
             }

@@ -53,6 +53,9 @@ public sealed class Chapter
 
     /// <summary>The mode whose tile the player picked last on this chapter's map, which the map keeps to.</summary>
     public ModeType? ChosenMode { get; set; }
+
+    /// <summary>Whether that mode had nothing left to play when picked: picked to play again, it stays picked.</summary>
+    public bool ChosenToReplay { get; set; }
     public List<WeaponInfo> missionWeapon { get; }
     public GovernInfo governInfo { get; }
     public bool BloodyBattleLock { get; }

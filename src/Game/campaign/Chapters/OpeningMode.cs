@@ -38,7 +38,7 @@ internal sealed class OpeningMode(Chapter chapter)
         if (DailyGuideIsDue)
             SelectDaily();
         // Coming back from a battle or another window, the map stays where the player put it while that mode has
-        // missions left to play.
+        // missions left to play, or for good when he picked it with none left, to play it again.
         else if (StillChosen() is { } chosen)
         {
             if (chosen.type == ModeType.DailyMission)
@@ -77,7 +77,10 @@ internal sealed class OpeningMode(Chapter chapter)
     }
 
     private PlayMode? StillChosen() =>
-        chapter.ChosenMode is { } type && chapter.FindMode(type) is { } mode && mode.StaysChosen && !mode.IsComplete()
+        chapter.ChosenMode is { } type
+        && chapter.FindMode(type) is { } mode
+        && mode.StaysChosen
+        && (chapter.ChosenToReplay || !mode.IsComplete())
             ? mode
             : null;
 

@@ -15,6 +15,12 @@ public sealed class GeneralPaymentWindowUI : PriceQuestion
         MoneyText = null!;
     public SceneObject MoneyGo = null!;
 
+    // A price asks to confirm a purchase; without one, only to confirm.
+    public TextLabel? Title;
+
+    private const string PurchaseTitle = "buy.title",
+        PlainTitle = "confirm.title";
+
     public override void Refresh(object?[] args)
     {
         MainText.Text = TextAt(args, 0);
@@ -22,6 +28,7 @@ public sealed class GeneralPaymentWindowUI : PriceQuestion
         ShowIfAny(ConfirmTip, TextAt(args, 4));
         MoneyText.Text = TextAt(args, 2);
         MoneyGo.SetActive(args[2] is not null);
+        Title?.Text = Text(args[2] is null ? PlainTitle : PurchaseTitle);
         if (args[2] is not null)
             ShowCurrency(args[3]);
         OkText.Text = args[5]?.ToString() ?? Literal("确定");

@@ -177,6 +177,27 @@ public class MapTests
             Assert.Equal(picked, Story.currentChapter.currentMode.type);
         });
 
+    [Fact]
+    public void A_beaten_boards_card_picked_for_a_replay_stays_picked_after_the_arsenal() =>
+        Scenario.Run(game =>
+        {
+            game.EquipStarter();
+            game.PassChapter(1);
+            LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
+            Story.SelectChapter(First.chapterID);
+            game.OpenMap();
+            Assert.True(First.modeList[ModeType.BlackList].IsComplete());
+            game.Click("LevelSelectUI/BlackList");
+            Assert.Equal(ModeType.BlackList, First.currentMode.type);
+
+            game.Open(WinName.BuyingWeaponsUI);
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.BuyingWeaponsUI);
+            game.WaitFor(WinName.LevelSelectUI);
+            game.StepSeconds(1);
+            Assert.Equal(ModeType.BlackList, Story.currentChapter.currentMode.type);
+        });
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1080)]

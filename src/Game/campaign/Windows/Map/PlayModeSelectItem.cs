@@ -64,9 +64,10 @@ public class PlayModeSelectItem : UIViewPartBase
 
     public void OnClickSelectButton()
     {
-        if (CurrentChapter.FindMode(ItemModeType) is { missionList.Count: > 0 })
+        if (CurrentChapter.FindMode(ItemModeType) is { missionList.Count: > 0 } mode)
         {
             CurrentChapter.ChosenMode = ItemModeType;
+            CurrentChapter.ChosenToReplay = mode.IsComplete();
             Story.SelectMode(ItemModeType);
         }
         else
