@@ -189,7 +189,7 @@ public sealed class SubpageUI : LobbyPage
     private void RefreshDiscount()
     {
         var offer = Weapons.GetSpecialDiscountWeaponInfo();
-        DiscountObj.SetActive(offer is { IsOwned: false });
+        DiscountObj.SetActive(offer is { IsOwned: false, isDicount: true });
         DiscountText.Text = LanguageController.Instance.Percent((offer?.dicount ?? 0) * 100, 1);
     }
 

@@ -252,6 +252,10 @@ public class ArsenalWindowTests
             {
                 SetMoney(gold: 5000);
                 again.WaitFor(WinName.MainUI);
+                again.Open(WinName.SubpageUI);
+                // The shop's special of the day sells it for a fifth off in diamonds; the lobby's badge shows the better.
+                Assert.Equal(price < 3500 ? "40%" : "20%", again.TextOf("SubpageUI/DiscountText"));
+                again.Open(WinName.MainUI);
                 again.Click("WeaponButton");
                 again.WaitFor(WinName.WeaponTypeUI);
                 Assert.Equal("Drover", again.TextOf("WeaponTypeUI/WeaponNameText"));
