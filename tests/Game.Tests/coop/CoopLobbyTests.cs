@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Data;
 using FrameWork.UI;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Coop;
 
@@ -37,6 +38,24 @@ public sealed class CoopLobbyTests
             ui.Back();
             game.StepSeconds(1);
             Assert.False(game.IsOpen(WinName.GVEPrepareUI));
+        });
+
+    /// <summary>
+    /// The tier's line says what the tier needs, in the tier list's words, apart from the damage of the weapon that
+    /// will fight; and the tier button keeps inside the window's margin.
+    /// </summary>
+    [Fact]
+    public void The_lobby_tells_the_tiers_need_from_the_weapons_damage_and_keeps_its_tier_button_in_the_margin() =>
+        Scenario.Run(game =>
+        {
+            OpenLobby(game);
+            Assert.Equal(Menus.Text("coop.tiers.needs"), game.TextOf("GVEmainUI/facts/need/need"));
+
+            const float Margin = 64;
+            var window = game.Node("GVEmainUI").Rect();
+            var scale = window.ScreenRect.Width / window.Rect.Width;
+            var button = game.Node("GVEmainUI/Dif_btn").Rect().ScreenRect;
+            Assert.InRange(button.Max.X, window.ScreenRect.Min.X, window.ScreenRect.Max.X - Margin * scale + 0.5f);
         });
 
     [Fact]
