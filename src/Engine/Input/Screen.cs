@@ -26,6 +26,16 @@ public static class Screen
         set => Runtime.Get<State>().HasVerticalSync = value;
     }
 
+    /// <summary>
+    /// The size asked of a windowed host for its window whenever it is not full screen, as the player last left it;
+    /// null leaves the window as it opened. The player's own resizing of the window goes on from there.
+    /// </summary>
+    public static (int Width, int Height)? WindowedSize
+    {
+        get => Runtime.Get<State>().WindowedSize;
+        set => Runtime.Get<State>().WindowedSize = value;
+    }
+
     /// <summary>Raised after the size has changed.</summary>
     public static event Action Resized
     {
@@ -49,6 +59,7 @@ public static class Screen
         public int Height = 1080;
         public bool IsFullScreen;
         public bool HasVerticalSync = true;
+        public (int Width, int Height)? WindowedSize;
         public Action? Resized;
     }
 }

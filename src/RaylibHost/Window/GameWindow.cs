@@ -20,6 +20,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private readonly ShownFrame _shown = new();
     private int _frameCap;
     private bool? _hasVerticalSync;
+    private (int Width, int Height)? _windowedSize;
 
     private GameWindow()
     {
@@ -98,7 +99,18 @@ public sealed class GameWindow : FrameSystem, IDisposable
             else
                 Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
-        if (Screen.IsFullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        var isBorderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        // Only a window that is not full screen takes the size; one that is gets it as it comes back.
+        if (!Screen.IsFullScreen && !isBorderless && Screen.WindowedSize is { } wanted && wanted != _windowedSize)
+        {
+            _windowedSize = wanted;
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(
+                Math.Clamp(wanted.Width, LeastWidth, Math.Max(LeastWidth, Raylib.GetMonitorWidth(monitor))),
+                Math.Clamp(wanted.Height, LeastHeight, Math.Max(LeastHeight, Raylib.GetMonitorHeight(monitor)))
+            );
+        }
+        if (Screen.IsFullScreen != isBorderless)
             Raylib.ToggleBorderlessWindowed();
     }
 

@@ -71,6 +71,18 @@ public sealed class DesktopOptionsTests
         });
 
     [Fact]
+    public void The_window_comes_back_at_the_size_the_player_left_it() =>
+        Scenario.Run(game =>
+        {
+            Assert.Null(Screen.WindowedSize);
+            // The window's corner dragged, as the host reports it; then full screen, whose size is the monitor's.
+            Screen.Resize(1280, 720);
+            game.Press(Key.F11);
+            Screen.Resize(3840, 2160);
+            game.Restart(again => Assert.Equal((1280, 720), Screen.WindowedSize));
+        });
+
+    [Fact]
     public void The_window_and_controls_take_effect_and_outlast_a_restart() =>
         Scenario.Run(game =>
         {

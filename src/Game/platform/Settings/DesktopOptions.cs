@@ -38,6 +38,8 @@ public sealed class DesktopOptions
         MostMouseSpeed = 3;
 
     private const string Prefix = "Desktop.";
+    private const string WindowWidthKey = Prefix + "WindowWidth",
+        WindowHeightKey = Prefix + "WindowHeight";
 
     private static readonly (KeyAction Action, Key Key)[] DefaultKeys =
     [
@@ -62,6 +64,12 @@ public sealed class DesktopOptions
     public DesktopOptions()
     {
         Screen.IsFullScreen = Preferences.GetInt(Prefix + nameof(IsFullScreen)) == 1;
+        if (
+            Preferences.GetInt(WindowWidthKey) is > 0 and var width
+            && Preferences.GetInt(WindowHeightKey) is > 0 and var height
+        )
+            Screen.WindowedSize = (width, height);
+        Screen.Resized += KeepWindowSize;
         Screen.HasVerticalSync = Preferences.GetInt(Prefix + nameof(HasVerticalSync), 1) == 1;
         _renderScale = Choice(RenderScales, Preferences.GetInt(Prefix + nameof(RenderScale)));
         _frameCap = Choice(FrameCaps, Preferences.GetInt(Prefix + nameof(FrameCap)));
@@ -200,6 +208,15 @@ public sealed class DesktopOptions
         };
 
     private static string KeyName(KeyAction action) => $"{Prefix}Key.{action}";
+
+    // The window as the player sized it, for the next start; full screen takes the monitor's size, which is not that.
+    private static void KeepWindowSize()
+    {
+        if (Screen.IsFullScreen)
+            return;
+        Preferences.SetInt(WindowWidthKey, Screen.Width);
+        Preferences.SetInt(WindowHeightKey, Screen.Height);
+    }
 
     private static int Choice(int[] choices, int value) => choices.Contains(value) ? value : choices[0];
 
