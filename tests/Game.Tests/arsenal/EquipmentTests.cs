@@ -121,4 +121,38 @@ public sealed class EquipmentTests
                 TimeSpan.FromHours(1)
             );
         });
+
+    // A level-up ten seconds under way when the game is closed, started again with the clock put back a day, or in the
+    // last zone east: it is neither over at once nor longer or dearer to finish than the whole level-up.
+    [Theory]
+    [InlineData(-24, "utc")]
+    [InlineData(0, "+14")]
+    public void A_level_up_under_way_keeps_its_length_and_price_whatever_the_clock_or_zone_does(
+        double hoursMoved,
+        string zone
+    ) =>
+        Scenario.Run(game =>
+        {
+            SetMoney(arenaGold: 1000);
+            var vest = Equipment.GetEquipInfoFromType(EquipmentType.vest)!;
+            vest.PayForUpLevel(null);
+            var (level, whole, price) = (vest.level, vest.remainLevelUpTime, vest.GetEquipmentUpRemoveTimeNum());
+            game.AdvanceClock(TimeSpan.FromSeconds(10));
+            game.Quit();
+            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
+            Scenario.Run(
+                again =>
+                {
+                    again.Step();
+                    var loaded = Equipment.GetEquipInfoFromType(EquipmentType.vest)!;
+                    Assert.Equal(level, loaded.level);
+                    Assert.InRange(loaded.remainLevelUpTime, whole - 30, whole);
+                    Assert.InRange(loaded.GetEquipmentUpRemoveTimeNum(), 0, price);
+                },
+                game.Resumed with
+                {
+                    TimeZone = Zones.Of(zone),
+                }
+            );
+        });
 }

@@ -138,6 +138,43 @@ public sealed class WeaponTests
             Assert.Contains(Weapons.GetBowShelf(withSpecial: true), bow => bow.GetDamage() >= top.damage);
         });
 
+    // A part's upgrade a minute under way when the game is closed, started again with the clock put back a day, or in
+    // the last zone east: it is neither over at once nor longer or dearer to skip than the whole upgrade.
+    [Theory]
+    [InlineData(-24, "utc")]
+    [InlineData(0, "+14")]
+    public void A_part_upgrade_under_way_keeps_its_length_and_price_whatever_the_clock_or_zone_does(
+        double hoursMoved,
+        string zone
+    ) =>
+        Scenario.Run(game =>
+        {
+            SetMoney(arenaGold: 1000);
+            Own(Harrier).RaisePart(WeaponPartName.Arrow, 6);
+            Gun(Harrier).UpdatePart(WeaponPartName.Arrow, PurchaseType.PVPGold);
+            var (whole, price) = (
+                Next(Harrier, WeaponPartName.Arrow).remainLevelUpTime,
+                Next(Harrier, WeaponPartName.Arrow).updatePrice
+            );
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Quit();
+            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
+            Scenario.Run(
+                again =>
+                {
+                    again.Step();
+                    var level = Next(Harrier, WeaponPartName.Arrow);
+                    Assert.True(level.AlreadyPayForPart());
+                    Assert.InRange(level.remainLevelUpTime, whole - 120, whole);
+                    Assert.InRange(level.updatePrice, 0, price);
+                },
+                game.Resumed with
+                {
+                    TimeZone = Zones.Of(zone),
+                }
+            );
+        });
+
     [Fact]
     public void A_break_level_timer_is_cut_once_for_vip_and_can_be_skipped() =>
         Scenario.Run(game =>

@@ -12,7 +12,7 @@ public sealed partial class EquipmentInfo
 
     private Action? updateCallback;
 
-    /// <summary>When the running level-up ends; the zero date while none runs.</summary>
+    /// <summary>When the running level-up ends, in UTC; the zero date while none runs.</summary>
     public DateTime levelTime { get; private set; }
     public double remainLevelUpTime { get; private set; }
 
@@ -38,7 +38,17 @@ public sealed partial class EquipmentInfo
     }
 
     private PVPTalentRoleInfo? Talents => PVPTalentSystem.Instance.pvpTalentRoleDic.GetValueOrDefault(PVPRote);
-    private double SecondsLeft => (levelTime - TimerMgr.Instance.GetNow()).TotalSeconds;
+
+    // Never more than the level-up takes before any cut, however far the clock has been put back; before the level
+    // table is read, that length is not known yet.
+    private double SecondsLeft =>
+        Math.Min(
+            (levelTime - TimerMgr.Instance.GetUtcNow()).TotalSeconds,
+            CultivateSystem.Instance.equipmentSystem is { } equipment
+            && equipment.EquipmentUpDatas.GetValueOrDefault(level) is { } step
+                ? 60.0 * time * step.time
+                : double.PositiveInfinity
+        );
 
     public bool CanUp() => level < levelMax;
 
@@ -129,12 +139,13 @@ public sealed partial class EquipmentInfo
 
     private void SaveTimerStart()
     {
-        SaveTimer(TimerMgr.Instance.GetNow().AddMinutes(CostTime));
+        SaveTimer(TimerMgr.Instance.GetUtcNow().AddMinutes(CostTime));
         DataMgr.Instance.OnRollback(StopTimer);
     }
 
     private void SaveTimer(DateTime end)
     {
+        end = TimeUtil.AsUtc(end);
         Saved.Update(row => row.EquipmentID == ID, nameof(PlayerEquipment.levelUpTime), end);
         RunTimerUntil(end);
     }
@@ -146,10 +157,11 @@ public sealed partial class EquipmentInfo
             [default(DateTime), level + 1]
         );
 
+    // An end that an older save kept in the machine's local time is read in the zone of now.
     private void RunTimerUntil(DateTime end)
     {
         StopTimer();
-        levelTime = end;
+        levelTime = TimeUtil.AsUtc(end);
         remainLevelUpTime = SecondsLeft;
         GamePlay.Instance.OnGameUpdate += OnUpdateEquipment;
     }

@@ -23,7 +23,7 @@ public sealed partial class WeaponPartInfo
     public float costTime { get; private set; }
     public float CostTime => CheckTime();
 
-    /// <summary>When the running upgrade to this level ends; the zero date while none runs.</summary>
+    /// <summary>When the running upgrade to this level ends, in UTC; the zero date while none runs.</summary>
     public DateTime levelTime { get; private set; }
     public double remainLevelUpTime { get; set; }
 
@@ -42,7 +42,10 @@ public sealed partial class WeaponPartInfo
     private static SqlService<PlayerWeaponPartData> SavedParts =>
         DataMgr.Instance.GetSqlService<PlayerWeaponPartData>();
     private static Constant SkipRule => DataMgr.Instance.GetSqlService<Constant>().tableList[SkipConstantPosition];
-    private double SecondsLeft => (levelTime - TimerMgr.Instance.GetNow()).TotalSeconds;
+
+    // Never more than the upgrade takes before any cut, however far the clock has been put back.
+    private double SecondsLeft =>
+        Math.Min((levelTime - TimerMgr.Instance.GetUtcNow()).TotalSeconds, 60.0 * Math.Max(NotVipcostTime, costTime));
     private float MinutesBeforeVip => Math.Max(0, NotVipcostTime - (UpPartDiscount + UpPartDiscount2));
 
     // A retry that waited for money may come back after the level was reached some other way.
@@ -186,7 +189,7 @@ public sealed partial class WeaponPartInfo
 
     private void SaveTimerStart()
     {
-        SaveTimer(TimerMgr.Instance.GetNow().AddMinutes(CheckTime()));
+        SaveTimer(TimerMgr.Instance.GetUtcNow().AddMinutes(CheckTime()));
         DataMgr.Instance.OnRollback(StopTimer);
         if (Player.player.IsVip)
             LocalFileMgr.SetInt(VipCutKey, level);
@@ -196,13 +199,15 @@ public sealed partial class WeaponPartInfo
 
     private void SaveTimer(DateTime end)
     {
+        end = TimeUtil.AsUtc(end);
         SavedParts.Update(IsSavedRow, nameof(PlayerWeaponPartData.levelUpTime), end);
         RunTimerUntil(end);
     }
 
+    // An end that an older save kept in the machine's local time is read in the zone of now.
     private void RunTimerUntil(DateTime end)
     {
-        levelTime = end;
+        levelTime = TimeUtil.AsUtc(end);
         remainLevelUpTime = SecondsLeft;
         GamePlay.Instance.OnGameUpdate -= OnUpdateWeaponPart;
         GamePlay.Instance.OnGameUpdate += OnUpdateWeaponPart;
