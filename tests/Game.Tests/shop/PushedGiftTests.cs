@@ -40,4 +40,38 @@ public class PushedGiftTests
             game.Open(WinName.giftPopWin, gift);
             Assert.Equal(gift.WeaponList[0].weaponID + ",", game.WaitFor<giftPopWin>().weaponIDs);
         });
+
+    // The lobby's pushed gift a minute into its day, then the machine moved east to the last zone, west to the first,
+    // or its clock put back a day: the offer neither ends at once nor shows more than its day.
+    [Theory]
+    [InlineData("+14", 0)]
+    [InlineData("-12", 0)]
+    [InlineData("utc", -24)]
+    public void A_pushed_gift_counts_down_its_own_day_whatever_the_zone_or_the_clock_does(
+        string zone,
+        double hoursMoved
+    ) =>
+        Scenario.Run(game =>
+        {
+            var lobby = game.WaitFor<MainUI>();
+            var gift = PurchaseSystem.Instance.GetPurchaseItems(PlayerGiftSystem.PushGift)!;
+            PlayerGiftSystem.Instance.SaveData(
+                gift.ID,
+                new PlayerGiftNumData
+                {
+                    giftID = gift.ID,
+                    countDownTime = PlayerGiftSystem.EndOfCountdown(gift.countDown),
+                }
+            );
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.ChangeZone(Zones.Of(zone));
+            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
+            game.StepSeconds(1.5f);
+
+            var record = PlayerGiftSystem.Instance.GetPushGift();
+            Assert.NotNull(record);
+            var left = PlayerGiftSystem.Instance.SecondsLeft(record);
+            Assert.InRange(left, gift.countDown - (hoursMoved < 0 ? 0 : 70), gift.countDown);
+            Assert.True(lobby.giftPopTipObj.ActiveSelf);
+        });
 }

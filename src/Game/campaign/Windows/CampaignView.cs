@@ -72,8 +72,6 @@ internal static class CampaignView
 
     public static double ServerSecondsUntil(DateTime end) => (end - TimeUtil.GetServerTimeNow()).TotalSeconds;
 
-    public static double LocalSecondsUntil(DateTime end) => (end - TimeUtil.GetLocalTimeNow()).TotalSeconds;
-
     /// <summary>The level's own title, or else the row's.</summary>
     public static string TitleOf(Mission mission) =>
         Text(mission.levelData?.title is { Length: > 0 } key ? key : mission.missionName);

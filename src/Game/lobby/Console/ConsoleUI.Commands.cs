@@ -131,7 +131,7 @@ public sealed partial class ConsoleUI
         if (PurchaseSystem.Instance.GetPurchaseItems(StarterGift) is not { type: not GiftWithoutCountdown } gift)
             return;
         var record = PlayerGiftSystem.Instance.GetData(StarterGift) ?? new() { giftID = StarterGift };
-        record.countDownTime = TimeUtil.GetLocalTimeNow().AddSeconds(gift.countDown);
+        record.countDownTime = PlayerGiftSystem.EndOfCountdown(gift.countDown);
         PlayerGiftSystem.Instance.SaveData(StarterGift, record);
     }
 

@@ -142,7 +142,7 @@ public sealed partial class MainUI
     private void RefreshTimedEntries()
     {
         playerGiftNumData = PlayerGiftSystem.Instance.GetPushGift();
-        var left = (playerGiftNumData?.countDownTime - TimeUtil.GetLocalTimeNow())?.TotalSeconds ?? 0;
+        var left = playerGiftNumData is { } gift ? PlayerGiftSystem.Instance.SecondsLeft(gift) : 0;
         giftPopTipObj.SetActive(left > 0);
         if (left > 0)
             time.Text = Util.formatDateTimeWithOutSecond(left);

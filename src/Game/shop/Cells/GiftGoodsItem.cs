@@ -108,7 +108,7 @@ public sealed class GiftGoodsItem : GoodsItemBase
     {
         if (playerGiftNumData is not { } record)
             return;
-        var left = record.countDownTime - TimeUtil.GetLocalTimeNow();
+        var left = TimeSpan.FromSeconds(PlayerGiftSystem.Instance.SecondsLeft(record));
         if (left <= TimeSpan.Zero)
         {
             playerGiftNumData = null;
@@ -193,7 +193,7 @@ public sealed class GiftGoodsItem : GoodsItemBase
     {
         Timer?.SetActive(false);
         playerGiftNumData = PlayerGiftSystem.Instance.GetData(id);
-        if (playerGiftNumData is { } record && record.countDownTime > TimeUtil.GetLocalTimeNow())
+        if (playerGiftNumData is { } record && PlayerGiftSystem.Instance.SecondsLeft(record) > 0)
             Timer?.SetActive(true);
         else
             playerGiftNumData = null;

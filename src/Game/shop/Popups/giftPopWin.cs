@@ -83,7 +83,7 @@ public sealed class giftPopWin : PopupView
     {
         if (playerGiftNumData is not { } record)
             return;
-        var left = record.countDownTime - TimeUtil.GetLocalTimeNow();
+        var left = TimeSpan.FromSeconds(PlayerGiftSystem.Instance.SecondsLeft(record));
         if (left <= TimeSpan.Zero)
         {
             playerGiftNumData = null;

@@ -21,6 +21,9 @@ public sealed class PlayerGiftSystem : Singleton<PlayerGiftSystem>
 
     private readonly Dictionary<int, PlayerGiftNumData> buyGiftDir = [];
 
+    // The whole countdown of each offer asked about, in seconds.
+    private readonly Dictionary<int, int> countdowns = [];
+
     public bool isInit { get; private set; }
 
     public Dictionary<int, PlayerGiftNumData> BuyDiftDir
@@ -78,7 +81,7 @@ public sealed class PlayerGiftSystem : Singleton<PlayerGiftSystem>
     {
         var record = GetData(item.ID);
         var serverNow = TimeUtil.GetServerTimeNow();
-        if (item.isPush == 1 && (record is null || record.countDownTime < TimeUtil.GetLocalTimeNow()))
+        if (item.isPush == 1 && (record is null || SecondsLeft(record) < 0))
             return false;
         if (item.quota != 0 && record is not null && record.buyNum >= item.quota)
         {
@@ -97,10 +100,26 @@ public sealed class PlayerGiftSystem : Singleton<PlayerGiftSystem>
         return !(item.IsCotainPvpGold() && Player.player.PVPLock());
     }
 
+    /// <summary>
+    /// The seconds that an offer's countdown has left; negative once it has run out. Its end is kept in UTC, so that
+    /// neither a change of time zone nor a jump of daylight saving time moves it (one that an older save kept in local
+    /// time is read in the zone of now), and it never shows more than the whole countdown, whatever the clock does.
+    /// </summary>
+    public double SecondsLeft(PlayerGiftNumData record)
+    {
+        var left = (TimeUtil.AsUtc(record.countDownTime) - TimeUtil.GetUtcTimeNow()).TotalSeconds;
+        if (!countdowns.TryGetValue(record.giftID, out var whole))
+            countdowns[record.giftID] = whole = PurchaseSystem.Instance.GetPurchaseItems(record.giftID)?.countDown ?? 0;
+        return whole > 0 ? Math.Min(left, whole) : left;
+    }
+
+    /// <summary>When an offer's countdown that starts now ends, kept in UTC.</summary>
+    public static DateTime EndOfCountdown(int seconds) => TimeUtil.GetUtcTimeNow().AddSeconds(seconds);
+
     /// <summary>The record of the pushed gift while it is on offer, else null.</summary>
     public PlayerGiftNumData? GetPushGift() =>
         GetData(PushGift) is { } record
-        && record.countDownTime > TimeUtil.GetLocalTimeNow()
+        && SecondsLeft(record) > 0
         && PurchaseSystem.Instance.GetPurchaseItems(PushGift) is { } item
         && record.buyNum < item.quota
             ? record

@@ -73,7 +73,7 @@ public sealed class GuideNodeDialog(GuideEntry entry) : GuideNode
         )
             return;
         var rows = DataMgr.Instance.GetSqlService<PlayerGiftNumData>();
-        var end = Time.LocalNow.AddSeconds(gift.countDown);
+        var end = PlayerGiftSystem.EndOfCountdown(gift.countDown);
         if (rows.Where(IsGift) is null)
             rows.Insert(new PlayerGiftNumData { giftID = config.pushGiftId, countDownTime = end });
         else

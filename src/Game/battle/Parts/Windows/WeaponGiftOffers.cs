@@ -36,16 +36,15 @@ public static class WeaponGiftOffers
             is not { WeaponList: [{ owenState: not OwnState.Owend }, ..] } pack
         )
             return;
-        var now = Time.LocalNow;
         var record = PlayerGiftSystem.Instance.GetData(packId);
-        if (record != null && (now <= record.countDownTime || record.chapterid >= chapter))
+        if (record != null && (PlayerGiftSystem.Instance.SecondsLeft(record) >= 0 || record.chapterid >= chapter))
             return;
 
         var counts = record != null || firstOfferCounts;
         record ??= new PlayerGiftNumData { giftID = packId };
         if (counts)
             record.chapterid = chapter;
-        record.countDownTime = now.AddSeconds(pack.countDown);
+        record.countDownTime = PlayerGiftSystem.EndOfCountdown(pack.countDown);
         PlayerGiftSystem.Instance.SaveData(packId, record);
         PopWinCtrl.Instance.PushPopWin(
             WinName.LevelSelectUI,

@@ -20,7 +20,9 @@ public sealed class WeaponTryModeSelectItem : TimedModeSelectItem
     public static double? OfferSecondsLeft()
     {
         var gift = IsLateChapter ? LateGift : EarlyGift;
-        var left = PlayerGiftSystem.Instance.GetData(gift) is { } offer ? LocalSecondsUntil(offer.countDownTime) : 0;
+        var left = PlayerGiftSystem.Instance.GetData(gift) is { } offer
+            ? PlayerGiftSystem.Instance.SecondsLeft(offer)
+            : 0;
         return left > 0 && PurchaseSystem.Instance.GetPurchaseItems(gift)?.WeaponList is [{ IsOwned: false }, ..]
             ? left
             : null;

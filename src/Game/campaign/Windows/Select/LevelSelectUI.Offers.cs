@@ -189,7 +189,7 @@ public sealed partial class LevelSelectUI
     private void RefreshGift()
     {
         playerGiftNumData = HideGift ? null : PlayerGiftSystem.Instance.GetPushGift();
-        var left = playerGiftNumData is { } gift ? LocalSecondsUntil(gift.countDownTime) : 0;
+        var left = playerGiftNumData is { } gift ? PlayerGiftSystem.Instance.SecondsLeft(gift) : 0;
         giftPopTipObj.SetActive(left > 0);
         if (left > 0)
             time.Text = Util.formatDateTimeWithOutSecond(left);

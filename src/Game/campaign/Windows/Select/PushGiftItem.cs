@@ -45,7 +45,7 @@ public sealed class PushGiftItem : Component
     {
         if (playerGiftNumData is not { } gift || !_countdown.IsDue())
             return;
-        var left = LocalSecondsUntil(gift.countDownTime);
+        var left = PlayerGiftSystem.Instance.SecondsLeft(gift);
         if (left > 0)
         {
             ShowTime((int)left);
