@@ -215,6 +215,41 @@ public class ArenaHudTests
             Assert.False(rebirth.RebirthContent.ActiveSelf);
         });
 
+    /// <summary>
+    /// "Back now" takes the price that it shows, once, at every arena level: a level's rise pays its own diamonds
+    /// before the match, and nothing gives the price back after. A premium player's free rebirth says so and takes
+    /// nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void Back_now_takes_the_price_that_it_shows_once_at_every_arena_level(int level, bool premium) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var arenaLevel = Player.player.PVPLevel;
+            if (level > arenaLevel.level)
+                arenaLevel.AddLevel(level - arenaLevel.level, PVPExpLevel.AddMode.PVP);
+            Player.player.isPVPRemiumPlus = premium;
+            Player.player.diamond.Earn(200);
+            game.EnterArena();
+            var price = premium ? 0 : game.Arena.PVPLevel!.consumptionDiamond;
+            Assert.True(premium || price > 0);
+            var killer = Bots(game)[0];
+            Player.player.role!.Hurt(killer, HitMaterial.Body, new DamageArrow(killer, 100000));
+            game.StepSeconds(1);
+            var rebirth = Part<UIPVPRebirth>();
+            Assert.Equal(premium ? Menus.Text("arena.free") : $"{price}", rebirth.diamondCount.Text);
+
+            var before = Player.player.diamond.ownCount;
+            game.Click("rebirthButton");
+            game.WaitUntil(() => Player.player.role is { isDead: false }, 2, "the rebirth paid for");
+            game.StepSeconds(2);
+            Assert.Equal(before - price, Player.player.diamond.ownCount);
+            game.Restart(again => Assert.Equal(before - price, Player.player.diamond.ownCount));
+        });
+
     [Theory]
     [InlineData("0", false)]
     [InlineData("task.name", true)]
