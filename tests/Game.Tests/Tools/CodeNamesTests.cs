@@ -1,4 +1,5 @@
 using Windage.Dev.Checks;
+using Windage.Engine.Content;
 
 namespace Windage.Game.Tests.Tools;
 
@@ -51,4 +52,66 @@ public sealed class CodeNamesTests
                 .Select(key => $"{key.Name} at {key.Where}" + (key.Use == key.Where ? "" : $" for {key.Use}"))
                 .Order(StringComparer.OrdinalIgnoreCase)
         );
+
+    // A hunting panel that hears one hint and raises another; a window that hands its events to a helper.
+    private const string Hunting = """
+        public static class Keys
+        {
+            public const string GuideAim = nameof(GuideAim);
+            public const string GuideShoot = nameof(GuideShoot);
+        }
+
+        public sealed class Scope
+        {
+            public void Open() => EventCenter.Dispatch(Keys.GuideAim);
+
+            public void Fire() => EventCenter.Dispatch(Keys.GuideShoot);
+
+            public void Land() => EventCenter.Dispatch("Landed");
+        }
+
+        public sealed class Panel(Listeners listeners)
+        {
+            public void Open()
+            {
+                EventCenter.Register(Keys.GuideAim, Show);
+                listeners.On("Turned", Show);
+                listeners.On("Hooked", Show);
+            }
+        }
+
+        public sealed class Listeners
+        {
+            public void On(string id, Action handler) => Hold(() => EventCenter.Register(id, handler));
+        }
+
+        public sealed class Turn
+        {
+            public void Begin() => EventCenter.Dispatch("Turned");
+        }
+        """;
+
+    private sealed class Events(string[] oneSided) : IContentCheck
+    {
+        public void Run(CheckContext check) =>
+            EventCheck.Run(check, new CodeNames([("Hunting.cs", Hunting)]), oneSided);
+    }
+
+    [Fact]
+    public void An_event_that_only_one_side_names_fails_unless_it_is_listed_so() =>
+        Scenario.RunBare(_ =>
+        {
+            Runtime.Get<AssetStore>().Index = new AssetIndex();
+            string[] oneSided = ["# the list", "raised Landed # the bullet has landed", "heard Turned", "raised Gone"];
+
+            Assert.Equal(
+                [
+                    "Hunting.cs:4: nothing listens to the event 'GuideShoot', which Hunting.cs:11 raises; listen to it, or list it in src/Game/core/Events/OneSidedEvents.txt as raised for others",
+                    "Hunting.cs:22: nothing raises the event 'Hooked'; raise it, or list it in src/Game/core/Events/OneSidedEvents.txt as heard from others",
+                    "src/Game/core/Events/OneSidedEvents.txt:3: the event 'Turned' is raised now: its line can go",
+                    "src/Game/core/Events/OneSidedEvents.txt:4: the code no longer raises 'Gone'",
+                ],
+                CheckContext.Run([new Events(oneSided)]).Select(problem => problem.ToString())
+            );
+        });
 }

@@ -210,6 +210,35 @@ public class HuntDuelTests
             Assert.Equal(rounds, role.gun!.currentBulletCount.Value);
         });
 
+    // The hints of the hunting guide: the turn's, the raised scope's and the flying bullet's, one at a time, until the
+    // guide is over.
+    [Theory]
+    [InlineData(HunterGuide.Unguide, "Guide", "AimGuide", "BulletFlyGuide")]
+    [InlineData(HunterGuide.Over, "", "", "")]
+    public void Each_step_of_the_players_turn_shows_its_hint_until_the_hunting_guide_is_over(
+        HunterGuide guide,
+        string atTheTurn,
+        string scoped,
+        string fired
+    ) =>
+        Scenario.Run(game =>
+        {
+            HunterPlayer.hunterPlayer.UpdateHunterGuide((int)guide);
+            AtThePlayersTurn(game, scopeFree: true);
+            var role = Player.player.role!;
+            string[] hints = ["Guide", "AimGuide", "BulletFlyGuide"];
+            string Shown() => string.Join(',', hints.Where(hint => game.IsShown("GamePanel/" + hint)));
+
+            Assert.Equal(atTheTurn, Shown());
+            game.Press(MouseButton.Right);
+            game.WaitUntil(() => role.ContainBuff(BuffID.GunAim), 5, "the scope");
+            Assert.Equal(scoped, Shown());
+            var rounds = role.gun!.currentBulletCount.Value;
+            game.Press(MouseButton.Left);
+            game.WaitUntil(() => role.gun!.currentBulletCount.Value < rounds, 1, "the shot");
+            Assert.Equal(fired, Shown());
+        });
+
     [Fact]
     public void The_hunting_rifle_fires_as_the_button_goes_down_and_the_scope_comes_down_reading_nought() =>
         Scenario.Run(game =>

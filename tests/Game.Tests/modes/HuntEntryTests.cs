@@ -73,6 +73,20 @@ public class HuntEntryTests
         });
 
     [Fact]
+    public void The_hunting_guides_practice_hunt_searches_for_a_rival_on_the_first_ground() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.HunterMainUI);
+            game.WaitFor<HunterMainUI>();
+            game.Click("guideStartBtn");
+            game.WaitFor(WinName.HudUI_Hunt_GameStartPanel);
+            Assert.Equal(
+                HunterMissionController.Instance.HunterMission[0].ID,
+                BattleHuntController.Mode.HuntingGround?.ID
+            );
+        });
+
+    [Fact]
     public void The_rival_found_is_shown_for_two_seconds_before_the_stakes() =>
         Scenario.Run(game =>
         {

@@ -15,11 +15,12 @@ public sealed class CodeNames
 {
     private readonly List<Source> _sources;
     private readonly Dictionary<SyntaxTree, Source> _byTree = [];
-    private readonly List<(string Method, InvocationExpressionSyntax Invocation, Source Source)> _invocations = [];
+    private readonly List<Site> _sites = [];
 
     // What each type's members hold: its fields', constants' and properties' initial values, by name.
     private readonly Dictionary<string, Dictionary<string, List<ExpressionSyntax>>> _members = [];
     private readonly Dictionary<string, HashSet<string>> _bases = [];
+    private readonly Dictionary<(string Type, string Method), List<SyntaxNode>> _methods = [];
 
     public CodeNames(IEnumerable<(string File, string Code)> sources)
     {
@@ -37,8 +38,8 @@ public sealed class CodeNames
             {
                 if (node is TypeDeclarationSyntax type)
                     Index(type);
-                else if (node is InvocationExpressionSyntax invocation && MethodName(invocation) is { } method)
-                    _invocations.Add((method, invocation, source));
+                if (SiteOf(node, source) is { } site)
+                    _sites.Add(site);
             }
         }
     }
@@ -66,13 +67,13 @@ public sealed class CodeNames
             before = known.Count;
             found = [];
             var byMethod = known.ToLookup(call => call.Method);
-            foreach (var (method, invocation, source) in _invocations)
-            foreach (var call in byMethod[method])
+            foreach (var site in _sites)
+            foreach (var call in byMethod[site.Method])
             {
-                if (!Matches(call, invocation) || invocation.ArgumentList.Arguments.Count <= call.Argument)
+                if (site.Arguments.Count <= call.Argument || !Matches(call, site))
                     continue;
-                var argument = invocation.ArgumentList.Arguments[call.Argument].Expression;
-                var use = source.Line(invocation);
+                var (argument, source) = (site.Arguments[call.Argument].Expression, site.Source);
+                var use = source.Line(site.Node);
                 foreach (var value in Values(argument, source, []))
                 {
                     if (value.Name is { } name)
@@ -85,25 +86,63 @@ public sealed class CodeNames
         return [.. found.Distinct()];
     }
 
-    private static string? MethodName(InvocationExpressionSyntax invocation) =>
-        invocation.Expression switch
+    // A call of a method, or of a constructor: made with new, or handed on by a derived type's own.
+    private static Site? SiteOf(SyntaxNode node, Source source) =>
+        node switch
         {
-            MemberAccessExpressionSyntax member => member.Name.Identifier.ValueText,
-            SimpleNameSyntax simple => simple.Identifier.ValueText,
+            InvocationExpressionSyntax { Expression: MemberAccessExpressionSyntax member } call => new(
+                member.Name.Identifier.ValueText,
+                null,
+                call,
+                call.ArgumentList.Arguments,
+                source
+            ),
+            InvocationExpressionSyntax { Expression: SimpleNameSyntax simple } call => new(
+                simple.Identifier.ValueText,
+                null,
+                call,
+                call.ArgumentList.Arguments,
+                source
+            ),
+            ObjectCreationExpressionSyntax { ArgumentList: { } arguments } made when LastName(made.Type) is { } type =>
+                new(Constructor, type, made, arguments.Arguments, source),
+            PrimaryConstructorBaseTypeSyntax handed when LastName(handed.Type) is { } type => new(
+                Constructor,
+                type,
+                handed,
+                handed.ArgumentList.Arguments,
+                source
+            ),
+            ConstructorInitializerSyntax handed
+                when (
+                    handed.IsKind(SyntaxKind.ThisConstructorInitializer) ? TypeOf(handed)
+                    : handed.FirstAncestorOrSelf<TypeDeclarationSyntax>()?.BaseList?.Types.FirstOrDefault()?.Type
+                        is { } baseType
+                        ? LastName(baseType)
+                    : null
+                )
+                    is { } type => new(Constructor, type, handed, handed.ArgumentList.Arguments, source),
             _ => null,
         };
 
-    private bool Matches(Call call, InvocationExpressionSyntax invocation)
+    private bool Matches(Call call, Site site)
     {
+        if (site.Type is not null || call.Method == Constructor)
+            return site.Type == call.Type && call.Method == Constructor;
+        var invocation = (InvocationExpressionSyntax)site.Node;
         var receiver = (invocation.Expression as MemberAccessExpressionSyntax)?.Expression;
         if (call.Type is null)
             return true;
         if (receiver is null)
-            return TypeOf(invocation) is { } within && Within(within, call.Type);
-        // A method of an object counts wherever it is called; a static one only through its own type.
+            return call.FromWithin && TypeOf(invocation) is { } within && Within(within, call.Type);
+        // A method of an object counts wherever it is called; a static one only through its own type, a private one
+        // only from within.
         var receiverName = LastName(receiver);
-        return receiverName == call.Type
-            || (!call.IsStatic && receiverName is not null && !_members.ContainsKey(receiverName));
+        return !call.IsPrivate
+            && (
+                receiverName == call.Type
+                || (!call.IsStatic && receiverName is not null && !_members.ContainsKey(receiverName))
+            );
     }
 
     private bool Within(string type, string ancestor)
@@ -187,6 +226,14 @@ public sealed class CodeNames
                         or AccessorDeclarationSyntax
                         or PropertyDeclarationSyntax
             );
+        if (member is ConstructorDeclarationSyntax constructor && TypeOf(constructor) is { } made)
+        {
+            var index = constructor.ParameterList.Parameters.IndexOf(parameter =>
+                parameter.Identifier.ValueText == text
+            );
+            if (index >= 0)
+                return [new Value(null, source.Line(name), new Call(made, Constructor, index))];
+        }
         if (member is MethodDeclarationSyntax method)
         {
             var index = method.ParameterList.Parameters.IndexOf(parameter => parameter.Identifier.ValueText == text);
@@ -201,7 +248,13 @@ public sealed class CodeNames
                                 type,
                                 method.Identifier.ValueText,
                                 index,
-                                method.Modifiers.Any(SyntaxKind.StaticKeyword)
+                                method.Modifiers.Any(SyntaxKind.StaticKeyword),
+                                !method.Modifiers.Any(modifier =>
+                                    modifier.Kind()
+                                        is SyntaxKind.PublicKeyword
+                                            or SyntaxKind.InternalKeyword
+                                            or SyntaxKind.ProtectedKeyword
+                                )
                             )
                         ),
                     ]
@@ -212,19 +265,70 @@ public sealed class CodeNames
             var assigned = Assigned(member, text).ToList();
             if (assigned.Count > 0)
                 return assigned.SelectMany(value => Values(value, source, seen));
+            if (Loop(member, text) is { } loop)
+                return Items(loop, source, seen);
             if (
                 member
                     .DescendantNodes()
                     .OfType<ParameterSyntax>()
                     .Any(parameter => parameter.Identifier.ValueText == text)
-                || member
-                    .DescendantNodes()
-                    .OfType<ForEachStatementSyntax>()
-                    .Any(loop => loop.Identifier.ValueText == text)
             )
                 return [];
         }
-        return TypeOf(name) is { } within ? Held(within, text, source, seen, name) : [];
+        if (name.FirstAncestorOrSelf<TypeDeclarationSyntax>() is not { } within)
+            return [];
+        var held = Held(within.Identifier.ValueText, text, source, seen, name).ToList();
+        if (held.Count > 0)
+            return held;
+        // A primary constructor's parameter, which the type's members read as they would a field.
+        var primary =
+            within.ParameterList?.Parameters.IndexOf(parameter => parameter.Identifier.ValueText == text) ?? -1;
+        return primary >= 0
+            ? [new Value(null, source.Line(name), new Call(within.Identifier.ValueText, Constructor, primary))]
+            : [];
+    }
+
+    // The loop that declares the variable, on its own or as a part of what it takes apart.
+    private static CommonForEachStatementSyntax? Loop(SyntaxNode member, string variable) =>
+        member
+            .DescendantNodes()
+            .OfType<CommonForEachStatementSyntax>()
+            .FirstOrDefault(loop =>
+                loop switch
+                {
+                    ForEachStatementSyntax single => single.Identifier.ValueText == variable,
+                    ForEachVariableStatementSyntax parts => parts
+                        .Variable.DescendantNodes()
+                        .OfType<SingleVariableDesignationSyntax>()
+                        .Any(part => part.Identifier.ValueText == variable),
+                    _ => false,
+                }
+            );
+
+    // What a loop over a method of the type's own may take: the names spelt out in that method, and in every override.
+    private IEnumerable<Value> Items(CommonForEachStatementSyntax loop, Source source, HashSet<SyntaxNode> seen)
+    {
+        if (TypeOf(loop) is not { } type)
+            return [];
+        var kin = Lineage(type).Concat(_bases.Keys.Where(other => Lineage(other).Contains(type))).ToHashSet();
+        IEnumerable<SyntaxNode> bodies = loop.Expression switch
+        {
+            InvocationExpressionSyntax { Expression: SimpleNameSyntax method } => kin.SelectMany(owner =>
+                _methods.GetValueOrDefault((owner, method.Identifier.ValueText)) ?? []
+            ),
+            IdentifierNameSyntax member => kin.SelectMany(owner =>
+                _members.GetValueOrDefault(owner)?.GetValueOrDefault(member.Identifier.ValueText) ?? []
+            ),
+            _ => [],
+        };
+        return from body in bodies
+            from leaf in body.DescendantNodesAndSelf().OfType<ExpressionSyntax>()
+            where
+                leaf is LiteralExpressionSyntax
+                || leaf is MemberAccessExpressionSyntax && leaf.Parent is not MemberAccessExpressionSyntax
+            from value in Values(leaf, SourceOf(leaf), seen)
+            where value.Name is not null
+            select value;
     }
 
     // What a local is given where it is declared and wherever it is set.
@@ -332,6 +436,12 @@ public sealed class CodeNames
         {
             switch (member)
             {
+                case MethodDeclarationSyntax method:
+                    var key = (name, method.Identifier.ValueText);
+                    if (!_methods.TryGetValue(key, out var bodies))
+                        _methods[key] = bodies = [];
+                    bodies.Add(method);
+                    break;
                 // A field that the code may set again holds whatever it was last given, not its first value.
                 case FieldDeclarationSyntax field
                     when field.Modifiers.Any(SyntaxKind.ConstKeyword)
@@ -339,6 +449,18 @@ public sealed class CodeNames
                     foreach (var variable in field.Declaration.Variables)
                         if (variable.Initializer is { } initial)
                             Add(members, variable.Identifier.ValueText, initial.Value);
+                    break;
+                // What a constructor sets a member to counts as what the member holds.
+                case ConstructorDeclarationSyntax constructor:
+                    foreach (var assignment in constructor.DescendantNodes().OfType<AssignmentExpressionSyntax>())
+                        if (
+                            assignment.IsKind(SyntaxKind.SimpleAssignmentExpression)
+                            && LastName(assignment.Left) is { } set
+                            && assignment.Left
+                                is IdentifierNameSyntax
+                                    or MemberAccessExpressionSyntax { Expression: ThisExpressionSyntax }
+                        )
+                            Add(members, set, assignment.Right);
                     break;
                 case PropertyDeclarationSyntax property:
                     if (property.ExpressionBody?.Expression is { } body)
@@ -386,6 +508,17 @@ public sealed class CodeNames
             _ => null,
         };
 
+    private const string Constructor = ".ctor";
+
+    // Where a method or constructor is called, and with what.
+    private sealed record Site(
+        string Method,
+        string? Type,
+        SyntaxNode Node,
+        SeparatedSyntaxList<ArgumentSyntax> Arguments,
+        Source Source
+    );
+
     private sealed record Source(string File, SyntaxNode Root)
     {
         public SourceLine Line(SyntaxNode node) =>
@@ -398,9 +531,17 @@ public sealed class CodeNames
 
 /// <summary>
 /// A call whose argument at <paramref name="Argument"/> names something: a method of that name on the type (any
-/// type when null), called through the type or from within it, or on any object unless it is static.
+/// type when null), called through the type or from within it, or on any object unless it is static; a private one
+/// only from within; and from within only when <paramref name="FromWithin"/>.
 /// </summary>
-public sealed record Call(string? Type, string Method, int Argument, bool IsStatic = true);
+public sealed record Call(
+    string? Type,
+    string Method,
+    int Argument,
+    bool IsStatic = true,
+    bool IsPrivate = false,
+    bool FromWithin = true
+);
 
 /// <summary>A name that the code hands to a call: where it is written, and the line of the call.</summary>
 public sealed record CodeName(string Name, SourceLine Where, SourceLine Use);

@@ -147,7 +147,7 @@ public sealed partial class SniperGunInputPart
         if (HuntersScope)
             InitHuntTimeSlider(true);
         if (IsHuntersTurn)
-            EventCenter.Dispatch("Event_Hunt_GuideAim");
+            EventCenter.Dispatch(ConstKey.Event_Hunt_GuideAim);
     }
 
     private void OnFire()
@@ -157,7 +157,7 @@ public sealed partial class SniperGunInputPart
             return;
         Hud_Shot_Fire.Restart();
         if (IsHuntersTurn)
-            EventCenter.Dispatch("Event_Hunt_GuideShoot");
+            EventCenter.Dispatch(ConstKey.Event_Hunt_GuideShoot);
     }
 
     private void PlayKick()

@@ -1,6 +1,9 @@
 namespace FrameWork.Battle.Hunt;
 
-/// <summary>Both hunters with their running scores, whose turn it is, and the turn's clock.</summary>
+/// <summary>
+/// Both hunters with their running scores, whose turn it is, and the turn's clock; and, until the hunter has been through
+/// the hunting guide or skipped it, a hint at each step of his turn: the turn itself, the scope up, the bullet away.
+/// </summary>
 public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
 {
     private int playerScore,
@@ -17,6 +20,9 @@ public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
         Round = null!;
     public SceneObject PlayerTurn = null!,
         AITurn = null!;
+    public SceneObject Guide = null!,
+        AimGuide = null!,
+        BulletFlyGuide = null!;
 
     private static BattleHuntController Hunt => BattleHuntController.Mode;
 
@@ -42,6 +48,36 @@ public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
         PlayerTurn.SetActive(!isRobot);
         AITurn.SetActive(isRobot);
         Round.Text = Menus.Text("hunt_024", round);
+        if (Hunt.IsPlayerRound)
+            ShowGuide(Guide);
+    }
+
+    protected override void Started()
+    {
+        EventCenter.Register(ConstKey.Event_Hunt_GuideAim, GuideAim);
+        EventCenter.Register(ConstKey.Event_Hunt_GuideShoot, GuideBulletFly);
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        EventCenter.Unregister(ConstKey.Event_Hunt_GuideAim, GuideAim);
+        EventCenter.Unregister(ConstKey.Event_Hunt_GuideShoot, GuideBulletFly);
+    }
+
+    public void GuideAim() => ShowGuide(AimGuide);
+
+    public void GuideBulletFly() => ShowGuide(BulletFlyGuide);
+
+    // One hint at a time, each played from its start; none once the guide is over.
+    private void ShowGuide(SceneObject shown)
+    {
+        var guiding = HunterPlayer.hunterPlayer.HunterGuideTimes != (int)HunterGuide.Over;
+        foreach (var guide in (ReadOnlySpan<SceneObject>)[Guide, AimGuide, BulletFlyGuide])
+            guide.SetActive(guiding && guide == shown);
+        if (guiding)
+            foreach (var tween in shown.GetAllInChildren<TweenPlayer>())
+                tween.Restart();
     }
 
     private void Show() => (PlayerScore.Text, AIScore.Text) = ($"{playerScore}", $"{rivalScore}");

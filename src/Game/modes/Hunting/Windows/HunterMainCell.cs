@@ -55,6 +55,21 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         SideEnterBtn.AddListener(StartGame);
     }
 
+    protected override void Started() => EventCenter.Register(ConstKey.Event_Hunt_GuideStartBattle, GuideStartBattle);
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        EventCenter.Unregister(ConstKey.Event_Hunt_GuideStartBattle, GuideStartBattle);
+    }
+
+    /// <summary>The hunting guide's practice hunt starts on the first ground.</summary>
+    public void GuideStartBattle()
+    {
+        if (Index == 0)
+            StartGame();
+    }
+
     /// <summary>Opens the search for a rival, when the player can cover the stake.</summary>
     public void StartGame()
     {
