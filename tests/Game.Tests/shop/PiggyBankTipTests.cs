@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.SavingPot;
+using Windage.Engine.UI;
 using Windage.Game.Tests.Battle;
 
 namespace Windage.Game.Tests.Shop;
@@ -53,6 +54,37 @@ public sealed class PiggyBankTipTests
             game.AdvanceClock(TimeSpan.FromSeconds(Pig.time + 1));
             tip.Refresh([]);
             Assert.Same(window, game.WaitFor<GoldPigTipWindowUI>());
+        });
+
+    // The spill tints and shrinks the pig's coin and the amount; LATER on the full bank's window redraws the panel,
+    // which plays it, and the lobby then showed a red dot and a tiny red amount until the next start.
+    [Fact]
+    public void A_full_banks_spill_leaves_the_panel_as_it_stood() =>
+        Scenario.Run(game =>
+        {
+            var tip = Tip(game);
+            var anim = tip.goldPigTipAnim!;
+            List<Graphic> moved = [anim.GoldPigImage!, .. anim.ValueContent!.GetAllInChildren<Graphic>(true)];
+            var colours = moved.ConvertAll(graphic => graphic.Color);
+            var scales = (anim.GoldPigImage!.Transform.LocalScale, anim.ValueContent.Transform.LocalScale);
+            // A mission left with the bank full has added nothing to it, which the panel shows as the spill.
+            game.StartMission(100101, TestLevels.OneNode());
+            game.LeaveBattle();
+            game.WaitFor(WinName.MainUI);
+            Pig.UnlockSavingPot();
+            Pig.currentValue = Pig.max;
+            tip.Refresh([]);
+            game.WaitFor(WinName.GoldPigTipWindowUI);
+            game.Click("Close3Button");
+            game.WaitForClosed(WinName.GoldPigTipWindowUI);
+            game.StepSeconds(1);
+            Assert.True(game.IsShown("ParticalBroken"));
+
+            game.StepSeconds(4);
+            Assert.Equal(colours, moved.ConvertAll(graphic => graphic.Color));
+            Assert.Equal(scales, (anim.GoldPigImage.Transform.LocalScale, anim.ValueContent.Transform.LocalScale));
+            Assert.True(game.IsShown("goldPigTip/GoldPig"));
+            Assert.False(game.IsShown("ParticalBroken") || game.IsShown("goldPigTip/LightImage"));
         });
 
     [Fact]

@@ -25,6 +25,12 @@ public sealed class GoldPigTipAnim : Component
 
     private Sequence? _playing;
 
+    // How the panel looks at rest, to which each animation returns: what it tints and shrinks would otherwise stay so
+    // until the lobby is built again.
+    private readonly List<(Graphic Graphic, Color Color)> _restColours = [];
+    private Vector3 _pigImageScale = Vector3.One,
+        _valueScale = Vector3.One;
+
     public void PlayAddAnim() => PlayAddAnim(100, 1000);
 
     /// <summary>The bank's count runs from one amount to the other while the pig glows.</summary>
@@ -48,7 +54,7 @@ public sealed class GoldPigTipAnim : Component
         if (GoldPigImage is not null)
             together.Add(GoldPigImage.Transform.TweenScale(Shrunk, AddGlow));
         together.Add(Tweens.To(() => from, value => CurrentValueText?.Text = Util.SpiteDot(value), to, AddCount));
-        Play(AddWait, together, () => Partical?.SetActive(false));
+        Play(AddWait, together);
     }
 
     /// <summary>The full bank turns red and spills, then stands again.</summary>
@@ -75,24 +81,51 @@ public sealed class GoldPigTipAnim : Component
             foreach (var graphic in ValueContent.GetAllInChildren<Graphic>())
                 together.Add(graphic.TweenColor(Spilled, FullGlow));
         }
-        Play(
-            FullWait,
-            together,
-            () =>
-            {
-                GoldPig?.SetActive(true);
-                ParticalBroken?.SetActive(false);
-            }
-        );
+        Play(FullWait, together);
     }
 
     /// <summary>Nothing plays as the panel opens.</summary>
     public void PlayOpenAnim() { }
 
-    protected override void Destroyed() => Stop();
+    protected override void Created()
+    {
+        if (GoldPigImage is not null)
+        {
+            _pigImageScale = GoldPigImage.Transform.LocalScale;
+            _restColours.Add((GoldPigImage, GoldPigImage.Color));
+        }
+        if (ValueContent is null)
+            return;
+        _valueScale = ValueContent.Transform.LocalScale;
+        foreach (var graphic in ValueContent.GetAllInChildren<Graphic>(includeInactive: true))
+            _restColours.Add((graphic, graphic.Color));
+    }
 
-    // A wait, then the tweens side by side on unscaled time and the animation's easing, then what ends it.
-    private void Play(float wait, List<Tween> together, Action done)
+    protected override void Destroyed()
+    {
+        _playing?.Kill();
+        _playing = null;
+    }
+
+    /// <summary>The panel as it stands between animations: the pig upright, its amount in its own size and colours.</summary>
+    private void Rest()
+    {
+        foreach (var (graphic, colour) in _restColours)
+            graphic.Color = colour;
+        GoldPigImage?.Transform.LocalScale = _pigImageScale;
+        ValueContent?.Transform.LocalScale = _valueScale;
+        if (LightImage is not null)
+        {
+            LightImage.Color = LightImage.Color with { A = 0 };
+            LightImage.Owner.SetActive(false);
+        }
+        GoldPig?.SetActive(true);
+        Partical?.SetActive(false);
+        ParticalBroken?.SetActive(false);
+    }
+
+    // A wait, then the tweens side by side on unscaled time and the animation's easing, then the panel at rest.
+    private void Play(float wait, List<Tween> together)
     {
         var sequence = _playing = Tweens.Sequence().Unscaled().For(this);
         sequence.AppendInterval(wait);
@@ -104,12 +137,16 @@ public sealed class GoldPigTipAnim : Component
             else
                 sequence.Join(tween);
         }
-        sequence.AppendCallback(done);
+        sequence.AppendCallback(Rest);
     }
 
+    // One cut short leaves the panel at rest too, so that the next starts from there.
     private void Stop()
     {
-        _playing?.Kill();
+        if (_playing is null)
+            return;
+        _playing.Kill();
         _playing = null;
+        Rest();
     }
 }
