@@ -79,6 +79,7 @@ public sealed class GuideSystem : Singleton<GuideSystem>
         foreach (var guide in gameGuides)
             Log.Guard(guide.Init);
         GamePlay.Instance.OnGameUpdate += FreeStalledInput;
+        GamePlay.Instance.OnGameUpdate += StepAsideForPopUps;
         return process.SetComplete();
     }
 
@@ -147,6 +148,36 @@ public sealed class GuideSystem : Singleton<GuideSystem>
         {
             return (path, null, mistake.Message);
         }
+    }
+
+    // A pop-up that the game has put over a guide's window in the menus is the player's to answer: a guide that
+    // points elsewhere steps aside, freeing the input, and starts over once its window is on top again (its trigger of
+    // that window's opening fires then). Left there, its mask and words covered the pop-up, and took its keys.
+    private void StepAsideForPopUps()
+    {
+        var windows = UIController.Instance;
+        if (
+            windows.uiGameStation != GameStation.UI
+            || windows.WinCount == 0
+            || windows.isLoading
+            || windows.isFreezed
+            || !(uiController.IsMaskOpen || uiController.uiGuideNode is not null)
+        )
+            return;
+        var top = windows.GetLastWinName();
+        if (!windows.IsPopup(top))
+            return;
+        var steppedAside = false;
+        for (var i = 0; i < gameGuides.Count; i++)
+        {
+            if (gameGuides[i].CurrentNode is GuideNodeUIClick { isRuning: true } node && node.config.ui != top)
+            {
+                gameGuides[i].GuideFail();
+                steppedAside = true;
+            }
+        }
+        if (steppedAside && !gameGuides.Exists(static guide => guide.CurrentNode is not null))
+            uiController.ResetAll();
     }
 
     private void FreeStalledInput()
