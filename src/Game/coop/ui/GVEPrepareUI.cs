@@ -162,7 +162,8 @@ public sealed class GVETargetItem : Component
         nameText.Text = Text("PVPbattle05");
         var weapon = Weapons.currentWeapon;
         LoadSprite(weaponImage, "UI/Gift/weapon/" + weapon.name);
-        weaponDamage.Text = ((int)weapon.GetDamage()).ToString(Util.Culture);
+        // As the arsenal's damage bar writes it, which cutting off the fraction would put one below.
+        weaponDamage.Text = Text("stat.damage", weapon.GetDamage());
         var slots = CultivateSystem.Instance.magickaSystem.EquipedDir;
         var count = magicka.ChildCount;
         for (var i = 0; i < count; i++)

@@ -193,7 +193,8 @@ public sealed partial class PlayerInfoUI : UIViewBase
     {
         var weapon = Weapons.currentWeapon;
         weaponname.Text = Text(weapon.name);
-        weaponDamage.Text = weapon.GetDamage().ToString(Util.Culture);
+        // As the arsenal's damage bar writes it: a float's own digits read 815.80005 where the arsenal says 816.
+        weaponDamage.Text = Text("stat.damage", weapon.GetDamage());
         var upgraded = UpgradePercent(weapon.GetPartInfoNormallevelAdd(), weapon.GetPartInfoBreaklevelProgress());
         percentage.Text = LanguageController.Instance.Percent(upgraded);
         WeaponImage.Transform.LocalScale = Vector3.One * (weapon.type == WeaponType.HandArch ? ArchScale : 1);

@@ -63,7 +63,7 @@ public sealed class UIRevengeInfo : UIViewPartBase
         var texts = LanguageController.Instance;
         roleNameText.ShowWritten(stats.name);
         iconImage?.Sprite = stats.icon;
-        weaponDamage.Text = stats.GetStaticDamange().ToString(Util.Culture);
+        weaponDamage.Text = Whole(stats.GetStaticDamange());
         if (stats.weaponInfo is { } weapon)
         {
             Load(weaponImage, "UI/Gift/weapon/" + weapon.name);

@@ -313,6 +313,37 @@ public class ArsenalWindowTests
             Assert.Contains("Heron", Listed());
         });
 
+    // The rifle's parts add 5.6 or 2.8 at a time: the arsenal writes 166 for 165.6, and the raw change (+5.6) did not
+    // add up to the 171 that the upgrade then showed, nor did the card's 165.6 read as the arsenal's 166.
+    [Fact]
+    public void The_damage_reads_alike_on_the_card_and_the_upgrade_whose_change_adds_up_to_what_it_gives() =>
+        Scenario.Run(game =>
+        {
+            Weapons.EquipWeapon(Own(Harrier));
+            Gun(Harrier).RaisePart(WeaponPartName.Rest, 2);
+            SetMoney(gold: 100_000, diamonds: 1000);
+            OpenSniperRifles(game);
+            game.ClickText("Harrier");
+            game.Click("levelupBtn");
+            var bar = game.WaitFor<LevelUpUI>().DamanagePro;
+            game.Step();
+            var (before, change) = (bar.ValueText.Text, bar.UpValueText.Text);
+            Assert.Matches(@"^\+\d+$", change);
+
+            game.Click("diamBuy");
+            game.StepSeconds(1.1f);
+            Assert.Equal(
+                int.Parse(before, Util.Culture) + int.Parse(change, Util.Culture),
+                int.Parse(bar.ValueText.Text, Util.Culture)
+            );
+
+            var shown = bar.ValueText.Text;
+            game.Open(WinName.PlayerInfoUI);
+            game.WaitFor(WinName.PlayerInfoUI);
+            game.Step(2);
+            Assert.Equal(shown, game.TextOf("weaponDamage"));
+        });
+
     private static void OpenSniperRifles(GameDriver game)
     {
         game.WaitFor(WinName.MainUI);

@@ -25,7 +25,7 @@ public class WeaponPro : PropertyBar
         setProgress(CurrentRect, AfterRect, small, big, maxValue);
         AfterSliderImage.FillAmount = 1;
         if (big > small)
-            ShowUp(after - current);
+            ShowUp(AsShown(after) - AsShown(current));
         else
             HideUp();
         ValueText.Text = Text(FormatStr, current);
@@ -55,6 +55,30 @@ public class WeaponPro : PropertyBar
     protected override void Created() => HideEffect();
 
     protected string FormatChange(float value) => string.Format(Util.Culture, UpFormatStr, value);
+
+    /// <summary>
+    /// A value rounded to the places that the change's format writes, as the value itself reads: the change is then
+    /// the difference of the two numbers that the player sees, 120 and 125 making +5 where the raw gain was 4.8.
+    /// </summary>
+    public float AsShown(float value) =>
+        Places(UpFormatStr) is { } places && float.IsFinite(value) && MathF.Abs(value) < 1e9f
+            ? (float)Math.Round((decimal)value, places, MidpointRounding.AwayFromZero)
+            : value;
+
+    // The places after the point of a format such as "{0:0.##}"; null for one that names no number format.
+    private static int? Places(string format)
+    {
+        var colon = format.IndexOf(':', StringComparison.Ordinal);
+        if (colon < 0)
+            return null;
+        var places = 0;
+        var point = format.IndexOf('.', colon);
+        if (point < 0)
+            return 0;
+        for (var i = point + 1; i < format.Length && format[i] is '0' or '#'; i++)
+            places++;
+        return places;
+    }
 
     private static void Replay(SceneObject? effect)
     {
