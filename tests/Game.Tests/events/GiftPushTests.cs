@@ -11,6 +11,35 @@ public sealed class GiftPushTests
     private static DriverOptions At(int year, int month, int day, int hour, int minute = 0) =>
         new() { StartTime = new DateTimeOffset(year, month, day, hour, minute, 0, TimeSpan.Zero) };
 
+    // A story push a minute under way when the game is closed, started again in the last zone east, the first west, or
+    // with the clock put back a day: it neither ends at once nor shows more than it lasts.
+    [Theory]
+    [InlineData("+14", 0)]
+    [InlineData("-12", 0)]
+    [InlineData("utc", -24)]
+    public void A_push_lasts_its_own_time_whatever_the_zone_or_the_clock_does(string zone, double hoursMoved) =>
+        Scenario.Run(game =>
+        {
+            Gifts.PushGift((int)GigtPushEnum.PVE);
+            var push = Assert.Single(Gifts.showList);
+            var lasts = PurchaseSystem.Instance.GetPurchaseItems(push.PurchaseID)!.countDown;
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Quit();
+            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
+            Scenario.Run(
+                again =>
+                {
+                    var kept = Assert.Single(Gifts.showList);
+                    Assert.InRange(GiftSpecialSystem.SecondsLeft(kept), lasts - (hoursMoved < 0 ? 0 : 90), lasts);
+                    Assert.InRange(Clock.Get(ConstKey.GiftPVEEndTime)!.GetCDTime(), lasts - 90, lasts);
+                },
+                game.Resumed with
+                {
+                    TimeZone = Zones.Of(zone),
+                }
+            );
+        });
+
     [Fact]
     public void A_story_push_blocks_the_next_until_it_ends_and_then_the_next_day_may_push() =>
         Scenario.Run(

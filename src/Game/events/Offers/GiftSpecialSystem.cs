@@ -26,6 +26,7 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
     private static SqlService<GiftShopData> Pushes => DataMgr.Instance.GetSqlService<GiftShopData>();
     private static SqlService<GiftShopTalent> Talents => DataMgr.Instance.GetSqlService<GiftShopTalent>();
     private static DateTime LocalNow => TimeUtil.GetLocalTimeNow(false);
+    private static DateTime UtcNow => TimeUtil.GetServerTimeNow(false, true);
 
     public AsyncLoadProcess Init(AsyncLoadProcess token)
     {
@@ -40,13 +41,13 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
         // A copy, since an ended push leaves the table while it is walked.
         foreach (var row in Pushes.tableList.ToList())
         {
-            if (SecondsLeft(row.EndTime) < 1)
+            if (SecondsLeft(row) < 1)
             {
                 DelectData(row.PurchaseID);
                 continue;
             }
             showList.Add(row);
-            SetEndClock(row.EndTime, ClockIdOf(row.PurchaseType));
+            SetEndClock(SecondsLeft(row), ClockIdOf(row.PurchaseType));
         }
     }
 
@@ -54,7 +55,7 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
     {
         foreach (var row in Pushes.WhereList(row => row.PurchaseType == giftType))
         {
-            if (SecondsLeft(row.EndTime) >= 1)
+            if (SecondsLeft(row) >= 1)
                 return false;
             DelectData(row.PurchaseID);
         }
@@ -99,9 +100,9 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
             PurchaseID = row.iapID,
             PurchaseType = row.type,
             IsBuy = false,
-            EndTime = LocalNow.AddSeconds(gift.countDown),
+            EndTime = UtcNow.AddSeconds(gift.countDown),
         };
-        SetEndClock(push.EndTime, ClockIdOf(push.PurchaseType));
+        SetEndClock(gift.countDown, ClockIdOf(push.PurchaseType));
         if (push.PurchaseType == (int)GigtPushEnum.PVE)
             Player.player.SetGiftPVESpecialTime();
         else
@@ -117,17 +118,16 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
             PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.GiftSpecialPopWin, row);
     }
 
-    public void SetEndClock(DateTime end, string id)
+    public void SetEndClock(long seconds, string id)
     {
-        clock = Clock.AddOrUpdate(id, TimerMgr.Instance.GetUtcNow(), Math.Max(0, SecondsLeft(end)));
+        clock = Clock.AddOrUpdate(id, TimerMgr.Instance.GetUtcNow(), Math.Max(0, seconds));
         clock.OnClockEnd -= DispatchEnd;
         clock.OnClockEnd += DispatchEnd;
     }
 
     public void DispatchEnd()
     {
-        var now = LocalNow;
-        foreach (var ended in showList.FindAll(row => row.EndTime <= now))
+        foreach (var ended in showList.FindAll(row => SecondsLeft(row) <= 0))
             DelectData(ended.PurchaseID);
         EventCenter.Dispatch(ConstKey.Event_BuyGiftSuccess);
     }
@@ -184,5 +184,16 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
     private static string ClockIdOf(int pushType) =>
         pushType == (int)GigtPushEnum.PVE ? ConstKey.GiftPVEEndTime : ConstKey.GiftPVPEndTime;
 
-    private static long SecondsLeft(DateTime end) => (long)(end - LocalNow).TotalSeconds;
+    /// <summary>
+    /// The seconds that a push has left, from its end in UTC, so that neither a change of time zone nor a jump of
+    /// daylight saving time moves it; one that an older save kept in local time is read in the zone of now. Never more
+    /// than the push lasts, however far the clock has been put back.
+    /// </summary>
+    public static long SecondsLeft(GiftShopData push)
+    {
+        var left = (long)(TimeUtil.AsUtc(push.EndTime) - UtcNow).TotalSeconds;
+        return PurchaseSystem.Instance.GetPurchaseItems(push.PurchaseID) is { countDown: > 0 } gift
+            ? Math.Min(left, gift.countDown)
+            : left;
+    }
 }

@@ -80,10 +80,9 @@ public sealed class PackagesContent : GfitSubContentBase
         foreach (var cell in specialPVEItem)
             cell.SetActive(false);
         var gifts = GiftSpecialSystem.Instance.showList;
-        var now = TimeUtil.GetLocalTimeNow();
         for (var i = 0; i < gifts.Count && i < specialPVEItem.Count; i++)
         {
-            if (gifts[i].IsBuy || gifts[i].EndTime <= now)
+            if (gifts[i].IsBuy || GiftSpecialSystem.SecondsLeft(gifts[i]) <= 0)
                 continue;
             specialPVEItem[i].Get<SpecialPVEItem>()?.Refresh(gifts[i]);
             specialPVEItem[i].SetActive(true);
