@@ -35,6 +35,40 @@ public sealed class TimingTests
             Assert.Null(TimerMgr.Instance.GetTimer("once"));
         });
 
+    // Work timed for the log takes as long as the game's own clock says, so that a headless run times what it steps.
+    [Fact]
+    public void Work_timed_for_the_log_takes_the_time_that_the_games_clock_moved() =>
+        Scenario.RunBare(game =>
+        {
+            GameDebug.activeLog = true;
+            FrameWork.Tools.ProfilerTest(3, () => game.Clock.Advance(TimeSpan.FromSeconds(0.5)));
+
+            Assert.Contains(game.Logged, entry => entry.Message == "1.5");
+        });
+
+    // The game reads no clock, sleeps on no thread and starts no timer or thread of the system's, just as the engine.
+    [Fact]
+    public void The_game_bans_every_way_to_the_systems_clock_and_threads_that_the_engine_bans()
+    {
+        var root = Path.GetDirectoryName(Windage.Engine.Content.ContentFolders.Find().Source)!;
+        string[] Banned(string project) =>
+            [
+                .. File.ReadAllLines(Path.Combine(root, "src", project, "BannedSymbols.txt"))
+                    .Where(line => line.Trim() != "")
+                    .Select(line => line.Split(';')[0]),
+            ];
+        var game = Banned("Game");
+        // A type banned whole bans its members too.
+        bool Covers(string symbol) =>
+            game.Contains(symbol)
+            || game.Any(banned =>
+                banned.StartsWith("T:", StringComparison.Ordinal)
+                && symbol[2..].StartsWith(banned[2..] + ".", StringComparison.Ordinal)
+            );
+
+        Assert.Equal([], Banned("Engine").Where(symbol => !Covers(symbol)));
+    }
+
     [Fact]
     public void A_clock_keeps_counting_while_the_game_is_closed() =>
         Scenario.Run(game =>

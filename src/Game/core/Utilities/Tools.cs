@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace FrameWork;
 
 /// <summary>Odd helpers for cameras, arrays, chances and timing.</summary>
@@ -20,10 +18,10 @@ public static class Tools
 
     public static Material? GenerateMaterial(Shader? shader) => shader is null ? null : new Material(shader);
 
-    /// <summary>Logs how many seconds that many runs of the action take.</summary>
+    /// <summary>Logs how many seconds that many runs of the action take on the game's real clock.</summary>
     public static void ProfilerTest(int num, Action e)
     {
-        var watch = Stopwatch.StartNew();
+        var watch = RealWatch.StartNew();
         for (var i = 0; i < num; i++)
             e();
         GameDebug.Log(watch.Elapsed.TotalSeconds);

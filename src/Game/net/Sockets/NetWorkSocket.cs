@@ -41,7 +41,7 @@ public sealed class NetWorkSocket : Singleton<NetWorkSocket>
             return false;
         }
         var (stream, localEnd) = (new NetworkStream(m_Server), m_Server.LocalEndPoint);
-        Task.Run(() => Receive(stream, localEnd));
+        Background.Run(() => Receive(stream, localEnd));
         GameDebug.Log("连接成功");
         return true;
     }

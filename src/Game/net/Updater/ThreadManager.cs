@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Threading.Channels;
 
 namespace FrameWork.HotUpdate;
@@ -20,6 +19,7 @@ public sealed record ThreadEvent(string Key, params object[] evParams);
 public sealed class ThreadManager : Singleton<ThreadManager>
 {
     private const int ChunkSize = 20480;
+    private static readonly TimeSpan ProgressEvery = TimeSpan.FromSeconds(0.1);
 
     private readonly Channel<(ThreadEvent Event, Action<NotiData>? Func)> events = Channel.CreateUnbounded<(
         ThreadEvent,
@@ -33,7 +33,7 @@ public sealed class ThreadManager : Singleton<ThreadManager>
             return;
         var stop = (_running = new()).Token;
         App.Quitting += Stop;
-        Task.Run(() => Work(stop));
+        Background.Run(() => Work(stop));
     }
 
     public void AddEvent(ThreadEvent ev, Action<NotiData>? func) => events.Writer.TryWrite((ev, func));
@@ -74,12 +74,15 @@ public sealed class ThreadManager : Singleton<ThreadManager>
     {
         var currDownFile = $"{evParams[1]}";
         var file = new DownloadFileHandler(Path.GetDirectoryName(currDownFile)!, Path.GetFileName(currDownFile));
-        var sw = Stopwatch.StartNew();
+        var sw = RealWatch.StartNew();
         var transfer = WebDownload.Fetch($"{evParams[0]}", file, ChunkSize, stop);
         for (var isOver = false; !isOver; )
         {
-            isOver = await Task.WhenAny(transfer, Task.Delay(100, CancellationToken.None)) == transfer;
-            var speed = file.NowLength / 1024.0 / sw.Elapsed.TotalSeconds;
+            isOver =
+                await Task.WhenAny(transfer, Task.Delay(ProgressEvery, Schedule.UnscaledTime, CancellationToken.None))
+                == transfer;
+            var seconds = sw.Elapsed.TotalSeconds;
+            var speed = seconds > 0 ? file.NowLength / 1024.0 / seconds : 0;
             func?.Invoke(
                 new(NotiConst.UPDATE_PROGRESS, $"{(int)(file.DownloadProgress * 100)} %     {speed:0.00} kb/s")
             );

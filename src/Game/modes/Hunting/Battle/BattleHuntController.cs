@@ -314,7 +314,7 @@ public sealed class BattleHuntController : MissionLevelController
     public UIHud_Hunt? HuntHud => Windows.View<UIHud_Hunt>(WinName.HudUI);
 
     /// <summary>Times a duel's setting up, for the log; the player's set-up restarts it.</summary>
-    public System.Diagnostics.Stopwatch stopwatch { get; } = new();
+    public RealWatch stopwatch { get; } = new();
 
     public void UIExitBattle(OutGameStation station, bool pauseUIExit)
     {
