@@ -37,6 +37,16 @@ public class StoryBossTests
     }
 
     [Fact]
+    public void The_zombie_chiefs_bar_is_up_from_the_fights_first_frame() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(200505);
+            var bar = Scenes.FindComponents<BossUI>().Single();
+            Assert.True(bar.Owner.ActiveSelf && bar.hpBar.Owner.ActiveSelf);
+            Assert.Equal(1, bar.hpBar.mainSlider.Value, 0.01f);
+        });
+
+    [Fact]
     public void The_flesh_demons_copies_stay_in_the_perchs_line_of_fire_down_to_the_last() =>
         Scenario.Run(game =>
         {
