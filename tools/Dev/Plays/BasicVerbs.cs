@@ -27,6 +27,14 @@ public static class BasicVerbs
     [PlayVerb]
     public static void AdvanceClock(Play play, double hours) => play.Game.AdvanceClock(TimeSpan.FromHours(hours));
 
+    /// <summary>Sets the machine's date and time forward or back by so many hours while no time passes, as a user can.</summary>
+    [PlayVerb]
+    public static void SetCalendar(Play play, double hours)
+    {
+        play.Game.Clock.ShiftCalendar(TimeSpan.FromHours(hours));
+        play.Game.Step();
+    }
+
     /// <summary>Moves the machine to a time zone: new-york, utc, or hours from UTC such as +14.</summary>
     [PlayVerb]
     public static void Zone(Play play, string zone) => play.Game.ChangeZone(Zones.Of(zone));
