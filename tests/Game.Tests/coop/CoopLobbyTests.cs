@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using FrameWork.Data;
 using FrameWork.UI;
 using Windage.Engine.UI;
@@ -153,6 +154,7 @@ public sealed class CoopLobbyTests
         Scenario.Run(game =>
         {
             OpenLobby(game);
+            Assert.NotSame(game.Coop, BattleController.Instance.CurrentController);
             var scale = Time.Scale;
             Time.Scale = 0;
             try
@@ -165,6 +167,9 @@ public sealed class CoopLobbyTests
             {
                 Time.Scale = scale;
             }
+            // The team it found goes into the defence: the co-op battle is under way, with its briefing.
+            game.WaitFor(WinName.GVEPrepareUI, 90);
+            Assert.Same(game.Coop, BattleController.Instance.CurrentController);
         });
 
     [Fact]

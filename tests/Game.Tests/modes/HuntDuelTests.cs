@@ -114,9 +114,47 @@ public class HuntDuelTests
             var shell = new SceneObject("Bush") { Layer = Layers.Default };
             shell.Transform.SetParent(heart.Transform, keepWorldPlacement: false);
             shell.Add(new BoxCollider { Size = new(0.35f, 0.35f, 0.35f) });
+            // As the rifle fires: the zone he took, and the most that any zone in his clear sight was worth.
+            var eye = Player.player.role!.camera.environCamera.Transform;
+            (E_BodyPort Part, int Worth)? taken = null;
+            var bestInSight = 0;
+            EventCenter.Register<bool>(
+                ConstKey.Event_Hunt_BuletFire,
+                fired =>
+                {
+                    if (!fired || taken is not null || Hunt.HunterRobot!.SightZone is not { } zone)
+                        return;
+                    taken = (zone.PartType, Worth(zone.PartType));
+                    bestInSight = animals
+                        .Animal.AnimalParts.Where(part => part.Owner.IsActive && InSight(part))
+                        .Max(part => Worth(part.PartType));
+                }
+            );
+            bool InSight(HuntAnimalPart zone)
+            {
+                var from = eye.Position + eye.Forward;
+                var to = zone.Transform.Position - from;
+                return !PhysicsQuery.Raycast(
+                    new Ray(from, Vector3.Normalize(to)),
+                    out _,
+                    to.Length(),
+                    LayerMask.Of(Layers.Default)
+                );
+            }
+            static int Worth(E_BodyPort part) =>
+                part switch
+                {
+                    E_BodyPort.Heart or E_BodyPort.Brain => 3,
+                    E_BodyPort.Lung => 2,
+                    _ => 1,
+                };
             var round = Hunt.TaskCtrl!.CurBattleTaskInfo!;
             // Well within the turn's clock, which would otherwise end the turn with no shot.
             game.WaitUntil(() => round.AI.Count > 0, 20);
+
+            Assert.NotNull(taken);
+            Assert.NotEqual(E_BodyPort.Heart, taken.Value.Part);
+            Assert.Equal(bestInSight, taken.Value.Worth);
         });
 
     [Fact]

@@ -83,6 +83,9 @@ public sealed class HunterRobot
     private bool takesWhatHeHas;
     private HuntAnimalPart? sightZone;
 
+    /// <summary>The zone that he aims at instead of the heart once it has stayed hidden; none while he aims at the heart.</summary>
+    public HuntAnimalPart? SightZone => sightZone;
+
     private static Role? PlayerRole => Player.player.role;
     private static SniperGunHunt? Gun => PlayerRole?.gun as SniperGunHunt;
 
