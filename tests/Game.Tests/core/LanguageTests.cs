@@ -110,6 +110,29 @@ public sealed class LanguageTests
         });
 
     [Fact]
+    public void An_objectives_count_and_a_cups_threshold_take_the_word_their_figure_asks() =>
+        Scenario.Run(game =>
+        {
+            string Objective(string count) =>
+                new FrameWork.Levels.TaskItem
+                {
+                    taskName = FrameWork.Levels.TaskID.KillSomeKeyAI,
+                    param1 = count,
+                }.GetDescription(out _);
+            var texts = LanguageController.Instance;
+
+            Assert.Equal(
+                ("Take out 1 target", "Take out 3 targets", "New map at 1 cup", "New map at 1200 cups"),
+                (Objective("1"), Objective("3"), texts.GetContent("PVPmain16", 1), texts.GetContent("PVPmain16", 1200))
+            );
+            texts.ChangeLanguage("French");
+            Assert.Equal(
+                ("Nouvelle carte à 0 coupe", "Nouvelle carte à 2 coupes"),
+                (texts.GetContent("PVPmain16", 0), texts.GetContent("PVPmain16", 2))
+            );
+        });
+
+    [Fact]
     public void A_text_table_names_its_members_in_their_own_case_and_its_first_entry_of_a_key_wins() =>
         Scenario.RunBare(_ =>
         {
