@@ -109,6 +109,38 @@ public class RegionTests
             Assert.Equal((GovernMissionState.Level, 0), (mission.governMissionState, mission.playerGovernValue));
         });
 
+    // A region's period a minute under way when the game is closed, started again in the last zone east, or with the
+    // clock put back a day: the period neither ends at once nor shows more than its length.
+    [Theory]
+    [InlineData("+14", 0)]
+    [InlineData("utc", -24)]
+    public void A_regions_period_keeps_its_length_whatever_the_zone_or_the_clock_does(string zone, double hoursMoved) =>
+        Scenario.Run(game =>
+        {
+            Load();
+            game.Pass(Id(ModeType.BossGovern, 1));
+            Load();
+            Region.CollectReward();
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Quit();
+            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
+            Scenario.Run(
+                again =>
+                {
+                    Load();
+                    var left = TimeSpan.Zero;
+                    Region.onTimerChanged += shown => left = shown;
+                    Region.UpdateTimer();
+                    Assert.Equal(PlayerGovernState.Wait, Region.playerGovernState);
+                    Assert.InRange(left.TotalSeconds, hoursMoved < 0 ? 3600 : 3500, 3600);
+                },
+                game.Resumed with
+                {
+                    TimeZone = Zones.Of(zone),
+                }
+            );
+        });
+
     private static void Wait(GameDriver game)
     {
         game.AdvanceClock(Period);

@@ -52,7 +52,8 @@ public sealed partial class GovernInfo
 
     private bool Tick()
     {
-        long left = cd - (long)(Now - lastRefreshDate).TotalSeconds;
+        // Never more than a whole period, however far the clock has been put back.
+        long left = Math.Min(cd, cd - (long)(Now - lastRefreshDate).TotalSeconds);
         onTimerChanged?.Invoke(TimeSpan.FromSeconds(Math.Max(0, left)));
         if (left < 1 && TimerChangedStateOnce())
         {

@@ -51,7 +51,8 @@ public sealed partial class GovernInfo
     public int currentMissionIndex { get; private set; }
     public int currenSelectedMissionIndex { get; set; }
 
-    private static DateTime Now => TimerMgr.Instance.GetNow();
+    // In UTC, so that neither a change of time zone nor a jump of daylight saving time moves a period.
+    private static DateTime Now => TimerMgr.Instance.GetUtcNow();
     private static GovernController Regions => GovernController.Instance;
     private static SqlService<PlayerGovernData> Table => DataMgr.Instance.GetSqlService<PlayerGovernData>();
     private PlayerGovernData? SavedRow => Table.Where(row => row.chapterID == chapterID);
@@ -73,7 +74,8 @@ public sealed partial class GovernInfo
         governType = GovernType.Player;
         playerGovernState = (PlayerGovernState)saved.lastState;
         playerGovernValue = saved.playerGovernValue;
-        lastRefreshDate = saved.lastRefreshTime;
+        // One that an older save kept in the machine's local time is read in the zone of now.
+        lastRefreshDate = TimeUtil.AsUtc(saved.lastRefreshTime);
         currenSelectedMissionIndex = currentMissionIndex = saved.currentMissionIndex;
     }
 
