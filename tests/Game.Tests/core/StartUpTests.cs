@@ -101,6 +101,21 @@ public sealed class StartUpTests
             });
         });
 
+    // A token good for an hour, and the machine moved to the last zone east or the first west.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-12")]
+    public void A_token_runs_out_when_it_does_whatever_zone_the_machine_moves_to(string zone) =>
+        Scenario.RunBare(game =>
+        {
+            game.AddBareRoot();
+            GamePlay.Instance.StoreServerToken("a-token", (long)TimeUtil.GetLocalTS() + 3600);
+            game.ChangeZone(Zones.Of(zone));
+            Assert.True(GamePlay.Instance.CheckToken());
+            game.AdvanceClock(TimeSpan.FromHours(1.1));
+            Assert.False(GamePlay.Instance.CheckToken());
+        });
+
     [Fact]
     public void The_token_survives_a_restart_until_it_expires_and_is_never_stored_in_the_clear() =>
         Scenario.RunBare(game =>

@@ -13,6 +13,8 @@ public partial class GamePlay
 
     /// <summary>The bearer token. Never log it.</summary>
     public string ServerToken { get; set; } = "";
+
+    /// <summary>When the token runs out, in UTC.</summary>
     public DateTime ServerEndTime { get; set; }
 
     public bool bindGoogle { get; set; }
@@ -40,7 +42,7 @@ public partial class GamePlay
         ServerEndTime = ExpiryTime(expiry);
     }
 
-    public bool CheckToken() => ServerToken != "" && TimeUtil.GetLocalTimeNow() < ServerEndTime;
+    public bool CheckToken() => ServerToken != "" && TimeUtil.GetUtcTimeNow() < ServerEndTime;
 
     /// <summary>Forgets the sign-in for this run; what is stored stays.</summary>
     public void ResetLoginAllInfo()
@@ -110,7 +112,8 @@ public partial class GamePlay
         ServerEndTime = ExpiryTime(Util.ToLong(Preferences.GetString(ConstKey.PlayerServerEndTime)));
     }
 
-    // A number beyond the calendar is as unreadable as a text that is no number.
+    // In UTC, which no change of time zone moves. A number beyond the calendar is as unreadable as a text that is no
+    // number.
     private static DateTime ExpiryTime(long seconds) =>
-        Util.ConvertUnixTimeToDateTime(seconds is > 0 and <= uint.MaxValue ? seconds : 0);
+        DateTime.UnixEpoch.AddSeconds(seconds is > 0 and <= uint.MaxValue ? seconds : 0);
 }

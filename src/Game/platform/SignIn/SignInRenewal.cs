@@ -32,7 +32,7 @@ public sealed class SignInRenewal : Singleton<SignInRenewal>
 
     /// <summary>Whether a signed-in player's token has run out, or is about to, by the local clock.</summary>
     public static bool IsDue(GamePlay game) =>
-        game.ServerLoginSuccess && game.ServerToken != "" && TimeUtil.GetLocalTimeNow() + Ahead >= game.ServerEndTime;
+        game.ServerLoginSuccess && game.ServerToken != "" && TimeUtil.GetUtcTimeNow() + Ahead >= game.ServerEndTime;
 
     /// <summary>
     /// What a request that needs the sign-in waits for before it goes out: the renewal on its way, begun now if the
