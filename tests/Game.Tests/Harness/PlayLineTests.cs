@@ -36,6 +36,7 @@ public sealed class PlayLineTests
     [InlineData("arena-hit 3 burn", "demo.play:1: expected KIND to be one of Plain, Poison; found 'burn'")]
     [InlineData("coop-face Zombie", "demo.play:1: expected KIND to be one of BOSS_Hell_Hunter,")]
     [InlineData("step\nequip sniper", "demo.play:2: expected a whole number, found 'sniper'")]
+    [InlineData("wait nan", "demo.play:1: expected SECONDS to be a finite number; found 'nan'")]
     public void A_word_that_its_verb_cannot_read_is_refused_with_the_words_it_takes_before_anything_runs(
         string script,
         string expected
@@ -54,5 +55,21 @@ public sealed class PlayLineTests
             );
 
             Assert.Equal("demo.play:1: there is no game to play a story mission in: boot first", failure.Message);
+        });
+
+    // Numbers that the verbs read well but that name nothing in the game once ended the tool.
+    [Fact]
+    public void A_number_that_names_nothing_in_the_game_is_refused_with_what_there_is() =>
+        Scenario.Run(game =>
+        {
+            string Refusal(string script) =>
+                Assert
+                    .Throws<ContentException>(() =>
+                        PlayLine.Parse(script, "demo.play").ForEach(line => line.Run(new Play(game, "")))
+                    )
+                    .Message;
+
+            Assert.Equal("demo.play:1: expected INDEX to be from 1 to 6; found 99", Refusal("pass-chapter 99"));
+            Assert.StartsWith("demo.play:1: expected ITEMID to be one of 2700001, 2700002,", Refusal("buy 1"));
         });
 }

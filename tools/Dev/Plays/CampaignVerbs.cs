@@ -7,6 +7,9 @@ public static class CampaignVerbs
     [PlayVerb]
     public static void PassChapter(Play play, int index)
     {
+        var chapters = FrameWork.Chapter.ChapterController.Instance.chapters.Count(chapter => chapter.made);
+        if (index < 1 || index > chapters)
+            throw play.Game.Failure($"expected INDEX to be from 1 to {chapters}; found {index}");
         for (var chapter = 1; chapter <= index; chapter++)
             play.Game.PassChapter(chapter);
     }

@@ -59,6 +59,15 @@ public sealed partial record PlayLine(SourceLine Where, string Verb, string[] Wo
         {
             throw new ContentException(Where, failure.Message);
         }
+        // A word that the verb could read but that names nothing there, such as an index past the end.
+        catch (Exception failure)
+            when (failure is ArgumentException or IndexOutOfRangeException or KeyNotFoundException)
+        {
+            throw new ContentException(
+                Where,
+                $"'{UsageOf(Verb)}' cannot take {string.Join(' ', Words)}: {failure.Message}"
+            );
+        }
     }
 
     // Each word read as its parameter's type, the defaults standing in for the words left out.
@@ -89,8 +98,16 @@ public sealed partial record PlayLine(SourceLine Where, string Verb, string[] Wo
                     Where,
                     $"expected {parameter.Name!.ToUpperInvariant()} to be one of {string.Join(", ", known)}; found '{word}'"
                 );
-        return CommandLine.Convert(type, word, Where);
+        return CommandLine.Convert(type, word, Where) switch
+        {
+            float number when !float.IsFinite(number) => throw NotFinite(parameter, word),
+            double number when !double.IsFinite(number) => throw NotFinite(parameter, word),
+            var value => value,
+        };
     }
+
+    private ContentException NotFinite(ParameterInfo parameter, string word) =>
+        new(Where, $"expected {parameter.Name!.ToUpperInvariant()} to be a finite number; found '{word}'");
 
     private static string UsageOf(string verb) =>
         string.Join(

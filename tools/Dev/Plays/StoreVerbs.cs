@@ -9,7 +9,12 @@ public static class StoreVerbs
     /// <summary>Starts buying a shop item from the store.</summary>
     [PlayVerb]
     public static void Buy(Play play, int itemId) =>
-        PurchaseSystem.Instance.GetPurchaseItems(itemId)!.BuyIap(1, "Shop", null);
+        (
+            PurchaseSystem.Instance.GetPurchaseItems(itemId)
+            ?? throw play.Game.Failure(
+                $"expected ITEMID to be one of {string.Join(", ", PurchaseSystem.Instance.itemList.Select(item => item.ID))}; found {itemId}"
+            )
+        ).BuyIap(1, "Shop", null);
 
     /// <summary>Starts a rewarded advertisement.</summary>
     [PlayVerb]
