@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Data;
 using Windage.Engine.Rendering;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Events;
 
@@ -287,6 +288,62 @@ public sealed class ChestTests
             Assert.Equal(titled, game.IsShown("ChestTipsPopUI/titleBar"));
             Assert.Equal(titled, view.title.Text.Length > 0);
         });
+
+    // The line read "Cash" beside a banknote for both kinds of chest.
+    [Theory]
+    [InlineData(false, "gold", "Gold")]
+    [InlineData(true, "arena-gold", "Arena gold")]
+    public void A_slots_chest_names_the_gold_it_holds_under_its_own_picture(bool arena, string picture, string name) =>
+        Scenario.Run(game =>
+        {
+            game.PassChapter(1);
+            if (arena)
+            {
+                Profile.SetPVPChestCount(1);
+                Chests.RefreshPVPChest();
+                Profile.SetTotalPVPChestCount(1);
+                game.OpenArenaLobby();
+                Look(
+                    game,
+                    game.WaitFor<PVPmainUI>().GetAllInChildren<ChestItem>(includeInactive: true),
+                    true,
+                    picture,
+                    name
+                );
+            }
+            else
+            {
+                EarnStoryChests(1);
+                game.Restart(again =>
+                    Look(
+                        again,
+                        again.WaitFor<MainUI>().GetAllInChildren<ChestItem>(includeInactive: true),
+                        false,
+                        picture,
+                        name
+                    )
+                );
+            }
+        });
+
+    private static void Look(GameDriver game, List<ChestItem> cells, bool arena, string picture, string name)
+    {
+        game.StepSeconds(1);
+        // What the lobby offers on its own (the piggy bank's first gold) is turned down first.
+        for (var popUps = 0; popUps < 5 && UIController.Instance.GetCurrentPopWin() != WinName.None; popUps++)
+        {
+            game.Press(Windage.Engine.Key.Escape);
+            game.StepSeconds(0.5f);
+        }
+        game.Click(cells.First(cell => cell.state == ChestState.CanOpen).OpenBtn);
+        var view = game.WaitFor<ChestTipsPopUI>();
+        game.StepSeconds(0.5f);
+        var shown = (arena ? view.pvpGoldIcon : view.cashIcon).Transform;
+        Assert.True(shown.Owner.IsActive);
+        Assert.False((arena ? view.cashIcon : view.pvpGoldIcon).IsActive);
+        Assert.Equal(picture, shown.Owner.GetInChildren<Image>()!.Sprite?.Name);
+        Assert.Equal(name, shown.Owner.GetInChildren<TextLabel>()!.ShownText);
+    }
 
     [Fact]
     public void Weighted_picks_skip_weightless_candidates_and_a_weapon_group_never_gives_an_owned_weapon() =>
