@@ -70,6 +70,8 @@ public sealed class BattleControls : FrameSystem
                 _aim.TryPress(area);
             _aimArea = area;
         }
+        if (Input.IsCursorCaptured != (area != null))
+            Log.Info(area != null ? "Input takes the pointer for the aim" : "Input lets the pointer go");
         Input.IsCursorCaptured = area != null;
         // Also when the mouse is still: the view sways, and rides on vehicles, only as it is dragged.
         if (area != null && wasCaptured)
@@ -79,11 +81,25 @@ public sealed class BattleControls : FrameSystem
     // A press made while the scope is still rising takes hold when the fire button appears.
     private void Fire(bool wasCaptured, bool capturesNow)
     {
-        _wantsFire |= wasCaptured ? Input.WasPressed(MouseButton.Left) : capturesNow && Input.IsDown(MouseButton.Left);
+        var pressed = Input.WasPressed(MouseButton.Left);
+        if (pressed && !wasCaptured && !capturesNow && _aimArea != null)
+            Log.Info("Input: the left button went down before the pointer was taken, and fires nothing");
+        _wantsFire |= wasCaptured ? pressed : capturesNow && Input.IsDown(MouseButton.Left);
         if (_wantsFire && HudControl.Find(HudAction.Fire) is { } button && _trigger.TryPress(button))
+        {
             _wantsFire = false;
+            Log.Info(Input.IsDown(MouseButton.Left) ? "Input presses fire" : "Input presses fire for a tap");
+        }
+        else if (pressed && _wantsFire)
+            Log.Info("Input: the left button waits for the fire button");
         if (Input.IsDown(MouseButton.Left))
             return;
+        if (_trigger.IsDown || _wantsFire)
+            Log.Info(
+                _trigger.IsDown
+                    ? "Input lets go of fire"
+                    : "Input: the left button went up before fire could be pressed"
+            );
         _wantsFire = _cancelled = false;
         _trigger.Release();
     }

@@ -192,6 +192,8 @@ public sealed class FirePartUI : UIViewPartBase
 
     private void OnFirePointDown()
     {
+        if (Muted)
+            Log.Info("Bow fire is muted, and the press does nothing");
         if (Muted || Weapon is not { } weapon)
             return;
         if (PlayerRole is { } role && role.ContainBuff(BuffID.GVEKnife))

@@ -72,11 +72,19 @@ public partial class CompositeBow : Weapon
         if (PlayerIsDead)
             return;
         if (role.AddBuff(BuffID.Draw) != null)
+        {
+            Trace("draws");
             curAnimPlay = animatorCtrl?.Play(RoleAnimType.Draw, "0", true)?.SetPlayTime(info.GetDrawFullTime());
+        }
         // A press while the string is still being let down, or the quiver filled, waits as one during a shot does:
         // a player who holds the button draws as soon as the bow can.
         else if (role.ContainAnyBuff(BuffID.Shot, BuffID.EquipArrow, BuffID.DrawBreak, BuffID.Reload))
+        {
             role.AddBuff(BuffID.DrawPrepar);
+            Trace("waits to draw", ArrowContainer?.ownerArrow);
+        }
+        else
+            Trace("cannot draw", ArrowContainer?.ownerArrow);
     }
 
     public override void FireContinue(float time)
@@ -109,19 +117,34 @@ public partial class CompositeBow : Weapon
         {
             if (role.ContainBuff(BuffID.PreDrawBreak))
             {
+                Trace("lets down over the cancel zone", drawTime);
                 BreakDraw();
                 return;
             }
             // With no arrow on the string a draw could never end, so it is let down.
             if (role.ContainBuff(BuffID.DrawShot) && HandIsEmpty())
+            {
+                Trace("lets down with no arrow on the string", drawTime);
                 BreakDraw();
+            }
             else if (role.ContainBuff(BuffID.DrawShot))
+            {
+                Trace("looses", drawTime);
                 Fire();
+            }
             else if (role.ContainBuff(BuffID.BowRapidFire))
                 _autoDraw = StartRoutine(AutoDraw());
             else
+            {
+                Trace("lets down short of a shot", drawTime);
                 BreakDraw();
+            }
         }
+        else
+            Trace(
+                role.ContainBuff(BuffID.DrawPrepar) ? "gives up the draw that waited" : "is let go undrawn",
+                time: null
+            );
         m_continueRecordTime = 0;
         role.RemoveBuff(BuffID.DrawPrepar);
     }
@@ -215,6 +238,7 @@ public partial class CompositeBow : Weapon
 
     public void OnReloadComplete()
     {
+        Trace("is reloaded", ArrowContainer?.ownerArrow);
         if (role.ContainBuff(BuffID.DrawPrepar))
         {
             FireDown();
@@ -234,6 +258,7 @@ public partial class CompositeBow : Weapon
         var time = ReloadTime;
         if (role.AddBuff(BuffID.Reload, time) is not { } reload)
             return;
+        Trace("reloads", quiver.ownerArrow);
         if (!auto && IsIgnoreReload())
         {
             EventCenter.Dispatch("Event_PopIgnoreReloadEffect");
@@ -424,6 +449,20 @@ public partial class CompositeBow : Weapon
         BreakBreathing();
     }
 
+    // What the player's bow makes of each press and release, in the log, where a draw that a player missed is found:
+    // only as things happen, never a frame.
+    private void Trace(string what, float? time)
+    {
+        if (role == Player.player.role)
+            Log.Info(time is { } seconds ? $"Bow {what} at {seconds:0.00} s drawn" : $"Bow {what}");
+    }
+
+    private void Trace(string what, int? arrows = null)
+    {
+        if (role == Player.player.role)
+            Log.Info(arrows is { } left ? $"Bow {what}, {left} arrows ready" : $"Bow {what}");
+    }
+
     // The arms fill the quiver and nock on their own frames; without them that happens here, as the reload ends.
     private void ReloadEnded()
     {
@@ -447,6 +486,7 @@ public partial class CompositeBow : Weapon
 
     private void Nocked()
     {
+        Trace("nocks", ArrowContainer?.ownerArrow);
         role.RemoveBuff(BuffID.EquipArrow);
         role.canNextNode = true;
         if (role.ContainBuff(BuffID.DrawPrepar))
