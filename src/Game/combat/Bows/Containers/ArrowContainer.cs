@@ -82,6 +82,17 @@ public class ArrowContainer : IArrowContainer
         return taken;
     }
 
+    /// <summary>Puts an arrow that is already in hand on the hand's point again, as one just taken would be.</summary>
+    public static void Rehand(ArrowBase? arrow, Transform? handPoint)
+    {
+        if (arrow.Exists() && handPoint.Exists())
+        {
+            Util.SetParentZero(arrow!.Transform, handPoint);
+            arrow.Owner.SetActive(true);
+            arrow.Transform.LocalScale = Vector3.One;
+        }
+    }
+
     /// <summary>Two more darts, straight from the pool, that no stack holds.</summary>
     public ArrowBase[] Add2Arrow()
     {

@@ -287,8 +287,14 @@ public partial class CompositeBow : Weapon
     {
         if (ArrowContainer is not { } quiver)
             return;
-        // Arms without an arrow hand nock it on the bow itself.
-        currentArrow = quiver.GetNewArrow(role.rightArrowPoint ?? Transform);
+        // Arms without an arrow hand nock it on the bow itself. An arrow still on the string stays there: one taken
+        // over it would be lost to the quiver, which then runs dry a shot before its count says.
+        var hand = role.rightArrowPoint ?? Transform;
+        if (HoldsUnfiredArrow(hand))
+            foreach (var held in currentArrow!)
+                FrameWork.ArrowContainer.Rehand(held, hand);
+        else
+            currentArrow = quiver.GetNewArrow(hand);
         foreach (var arrow in currentArrow)
             arrow?.ToBig();
         if (role.ContainBuff(BuffID.DoubleDamage))
@@ -483,6 +489,11 @@ public partial class CompositeBow : Weapon
         if (m_station == 1)
             role.AddBuff(BuffID.DrawFull);
     }
+
+    // Still on the string: neither loosed nor given back to the pool, which takes it off the hand.
+    private bool HoldsUnfiredArrow(Transform hand) =>
+        !HandIsEmpty()
+        && Array.TrueForAll(currentArrow!, arrow => arrow is null || !arrow.isFire && arrow.Transform.Parent == hand);
 
     private void Nocked()
     {
