@@ -104,6 +104,109 @@ public sealed class CoopSeasonTests
             });
         });
 
+    /// <summary>
+    /// The game's clock runs ahead of the server's and sees the season end first, while the server still runs it: no
+    /// season has passed, so nothing is paid or marked new and the souls stay, until the server runs the next one.
+    /// </summary>
+    [Fact]
+    public void A_season_end_that_the_servers_clock_has_not_reached_ends_nothing_and_keeps_the_souls() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            var first = Server.gveseasonInfo!.id;
+            Played(battles: 3);
+            Server.InitServer();
+            Player.player.GetSoul(900);
+            game.WaitUntil(() => Leaders.rank > 0, 30, "the souls to be posted");
+            Server.StartRun();
+            var diamonds = Player.player.diamond.ownCount;
+
+            // The game's clock runs half a minute ahead of the server's.
+            TimeUtil.SetServerTS((long)TimeUtil.GetLocalTS() + 30);
+            game.AdvanceClock(Server.GetLeftTime() + TimeSpan.FromSeconds(1));
+            game.StepSeconds(5);
+            Assert.Equal(first, Server.gveseasonInfo!.id);
+            Assert.Equal(0, Preferences.GetInt(ConstKey.NewSeasonGVEItemRedPoint));
+            Assert.DoesNotContain(WinName.GVESeasonEndGiftPopWin, PopWinCtrl.Instance.QueuedFor(WinName.GVEmainUI));
+            Assert.Equal((900, 900), (Player.player.GVE_SeasonSoul, Player.player.GVE_Soul));
+            AssertPaid(first, diamonds);
+
+            // The server's clock gets there too: the season ends, once.
+            game.AdvanceClock(TimeSpan.FromSeconds(30));
+            game.WaitUntil(
+                () => PopWinCtrl.Instance.QueuedFor(WinName.GVEmainUI).Contains(WinName.GVESeasonEndGiftPopWin),
+                30,
+                "the ended season to wait to be paid"
+            );
+            Assert.Equal(first + 1, Server.gveseasonInfo!.id);
+            Assert.Equal(0, Player.player.GVE_SeasonSoul);
+        });
+
+    /// <summary>
+    /// Souls below the listed places, whose place the server gives with no share of the field, in a game started
+    /// afresh: the board shows the band that the souls earn, and the season's end pays that band, although the souls
+    /// start again before it is paid.
+    /// </summary>
+    [Fact]
+    public void A_place_beyond_the_paid_ones_shows_and_is_paid_the_band_of_the_players_souls() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+            Played(battles: 3);
+            Server.InitServer();
+            Assert.True(Server.minCupOnline > 300, $"the board's lowest listed souls {Server.minCupOnline}");
+            // A third of the lowest listed souls: a band of neither end of the field.
+            var souls = Server.minCupOnline / 3;
+            Player.player.GetSoul(souls);
+            game.WaitUntil(() => Leaders.rank > GVELeaderSystem.PlacesPaid, 30, "the souls to be posted");
+
+            game.Restart(again =>
+            {
+                again.WaitUntil(() => Server.gveseasonInfo is not null, 30, "the season to be known again");
+                Server.InitServer();
+                again.Open(WinName.GVESeasonAwardUI);
+                var view = again.WaitFor<GVESeasonAwardUI>();
+                again.WaitUntil(() => view.content.ActiveSelf, 30, "the leaderboard");
+                Assert.True(Leaders.rank > GVELeaderSystem.PlacesPaid, $"the server's place {Leaders.rank}");
+                var share = FieldEstimate.ShareAhead(souls, Math.Max(FieldEstimate.Reference(), Server.minCupOnline));
+                var band = FieldEstimate.BandOf((float)share, Leaders.rewardPercent)!;
+                Assert.NotSame(Leaders.rewardPercent["0_0.1"], band);
+                Assert.NotSame(Leaders.rewardPercent["0.6_1.01"], band);
+                var shown = view.PlayerCell.UI_RankAward1;
+                Assert.Equal(CheakPassRewardType.diamond, band.reward1);
+                Assert.Equal((band.reward1, Util.SpiteDot(band.num1)), (shown.getType, shown.UI_DiamondCount!.Text));
+
+                Server.StartRun();
+                again.AdvanceClock(Server.GetLeftTime() + TimeSpan.FromSeconds(2));
+                again.WaitUntil(
+                    () => Leaders.rankOnSeasonEnd > GVELeaderSystem.PlacesPaid,
+                    30,
+                    "the next season to be entered"
+                );
+                Assert.Equal(0, Player.player.GVE_SeasonSoul);
+                var diamonds = Player.player.diamond.ownCount;
+
+                // Closed before the gift is taken: the next start enters the season again, with the souls at 0.
+                again.Restart(last =>
+                {
+                    last.WaitUntil(() => Server.gveseasonInfo is not null, 30, "the season to be known at last");
+                    Server.InitServer();
+                    Server.StartRun();
+                    last.WaitUntil(
+                        () => Leaders.rankOnSeasonEnd > GVELeaderSystem.PlacesPaid,
+                        30,
+                        "the season to be entered again"
+                    );
+                    var paid = Leaders.PaySeasonEnd();
+                    Assert.Equal(
+                        (band.reward1, band.num1, band.reward2, band.num2, band.reward3, band.num3),
+                        (paid.reward1, paid.num1, paid.reward2, paid.num2, paid.reward3, paid.num3)
+                    );
+                    Assert.Equal(diamonds + band.num1, Player.player.diamond.ownCount);
+                });
+            });
+        });
+
     [Fact]
     public void A_clock_put_back_a_season_and_forward_again_ends_no_season_and_keeps_the_souls() =>
         Scenario.Run(game =>

@@ -4,8 +4,9 @@ namespace FrameWork;
 
 /// <summary>
 /// The player's place in the co-op season and what a place pays. The first hundred places pay by place, the rest
-/// by the share of the field ahead of the player, which is estimated from the season's souls when the server has
-/// no place to give. The same tables are kept for the season just ended, which the season-end gift pays from.
+/// by the share of the field ahead of the player, which is estimated from the season's souls, since the server gives
+/// a place but never a share. The same tables are kept for the season just ended, which the season-end gift pays
+/// from, by the souls that the season ended with.
 /// </summary>
 public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
 {
@@ -87,9 +88,12 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
         if (rank < 1)
             SetRankPercent();
         var place = rank;
-        return place > PlacesPaid
-            ? GetRewardFromPrecent(rankPercent, rewardPercent)
-            : reward.GetValueOrDefault(Math.Max(1, place));
+        if (place <= PlacesPaid)
+            return reward.GetValueOrDefault(Math.Max(1, place));
+        // The server gives a place beyond the paid ones but no share of the field, which such a place is paid by:
+        // it is estimated from the souls, as it would be had the server given no place.
+        rankPercent = (float)Share(Player.player.GVE_SeasonSoul, RunningReference());
+        return GetRewardFromPrecent(rankPercent, rewardPercent);
     }
 
     /// <summary>What the ended season pays the player: never nothing, so that the season can always move on.</summary>
@@ -98,6 +102,8 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
         InitSeasonEnd();
         if (rankOnSeasonEnd is 0 or -1)
             SetRankPercentLastSeason();
+        else if (rankOnSeasonEnd > PlacesPaid)
+            rankPercentOnSeasonEnd = (float)Share(EndedSouls(), LastSeasonReference());
         var place = rankOnSeasonEnd;
         var found =
             place > PlacesPaid
@@ -135,11 +141,27 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
         return paid;
     }
 
+    /// <summary>
+    /// Keeps the souls that the stored season ended with, as a new season starts them again: its end is paid by them
+    /// after that. They are kept once a season, so that an enter asked again, or after a restart, which meets the
+    /// souls at 0, keeps what the season ended with.
+    /// </summary>
+    public static void KeepEndedSouls()
+    {
+        var season = StoredSeason();
+        if (season < 1 || Preferences.GetInt(ConstKey.GVEEndedSeason) == season)
+            return;
+        Preferences.SetInt(ConstKey.GVEEndedSeasonSouls, Player.player.GVE_SeasonSoul);
+        Preferences.SetInt(ConstKey.GVEEndedSeason, season);
+        // On disk before the souls start again, since a game stopped in between pays the season at its next start.
+        Preferences.Save();
+    }
+
     /// <summary>Estimates the share of the field ahead and the place from the season's souls.</summary>
     public double SetRankPercent()
     {
         var server = GVEServer.Instance;
-        var share = Share(Math.Max(ReferenceSouls(), server.minCupOnline));
+        var share = Share(Player.player.GVE_SeasonSoul, RunningReference());
         rankPercent = (float)share;
         rank = (int)(share * server.totalUserCount + PlaceOffset());
         rankPercentOnSeasonEnd = rankPercent;
@@ -149,8 +171,7 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
     public double SetRankPercentLastSeason()
     {
         var server = GVEServer.Instance;
-        var lowest = server.minCupOnlineLastSeason;
-        var share = Share(lowest is 0 or -1 ? ReferenceSouls() : lowest);
+        var share = Share(EndedSouls(), LastSeasonReference());
         rankPercentOnSeasonEnd = (float)share;
         rankOnSeasonEnd = (int)(share * server.totalUserCountLastSeason + PlaceOffset());
         return share;
@@ -176,7 +197,20 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
     }
 
     // The place is counted from the share itself; only the share that the windows show is cut to a float.
-    private static double Share(double reference) => FieldEstimate.ShareAhead(Player.player.GVE_SeasonSoul, reference);
+    private static double Share(int souls, double reference) => FieldEstimate.ShareAhead(souls, reference);
+
+    private static int RunningReference() => Math.Max(ReferenceSouls(), GVEServer.Instance.minCupOnline);
+
+    private static int LastSeasonReference() =>
+        GVEServer.Instance.minCupOnlineLastSeason is not (0 or -1) and var lowest ? lowest : ReferenceSouls();
+
+    // The souls that the stored season ended with once a new season has started them again, and until then its own.
+    private static int EndedSouls() =>
+        StoredSeason() is >= 1 and var season && Preferences.GetInt(ConstKey.GVEEndedSeason) == season
+            ? Preferences.GetInt(ConstKey.GVEEndedSeasonSouls)
+            : Player.player.GVE_SeasonSoul;
+
+    private static int StoredSeason() => GVEServer.Instance.playerGVESeasonData?.currentID ?? 0;
 
     private static int ReferenceSouls() => Math.Max(1, FieldEstimate.Reference());
 

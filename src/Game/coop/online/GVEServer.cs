@@ -116,6 +116,7 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
     public void RequestNewSeasonEnter()
     {
         var profile = Player.player;
+        GVELeaderSystem.KeepEndedSouls();
         profile.ResetSeasonSouls();
         GameDebug.Log("Entering a new co-op season");
         var args = SeasonGate.Standing(profile.GVE_SeasonSoul, profile.nickName, HeadId());
@@ -221,8 +222,8 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
         }
     }
 
-    // Each second, until the season that the player's row names is over: by the clock, or because the daily visit
-    // has already found the next one, which the watch can do first.
+    // Each second, until the season that the player's row names is over: once the daily visit finds the server
+    // running a later one, which the watch can ask first.
     private IEnumerator Run()
     {
         while (gveseasonInfo is null || playerGVESeasonData is null)
@@ -237,15 +238,10 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
                 SeasonEnded();
                 yield break;
             }
+            // The game's clock may see the season end a moment before the server's does, and the server then still
+            // runs it: no season has passed, so nothing ends until the server names the next one.
             if (NetTimeService.Instance.IsServerTime && GetLeftTime() <= TimeSpan.Zero)
-            {
                 RequestFirstLogin();
-                if (playerGVESeasonData.currentID == gveseasonInfo.id)
-                {
-                    SeasonEnded();
-                    yield break;
-                }
-            }
             yield return Wait.Seconds(WatchSeconds);
         }
     }

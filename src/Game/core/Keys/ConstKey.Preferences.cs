@@ -55,5 +55,7 @@ public static partial class ConstKey
     public const string dailyGift = nameof(dailyGift);
     public const string GoldPigTip = nameof(GoldPigTip);
     public const string NewSeasonGVEItemRedPoint = nameof(NewSeasonGVEItemRedPoint);
+    public const string GVEEndedSeason = nameof(GVEEndedSeason);
+    public const string GVEEndedSeasonSouls = nameof(GVEEndedSeasonSouls);
     public const string PlayerFirstGamble = nameof(PlayerFirstGamble);
 }
