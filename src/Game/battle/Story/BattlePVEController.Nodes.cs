@@ -138,8 +138,8 @@ public sealed partial class BattlePVEController
                 continue;
 
             // A pause holds the start where it is, so that nothing opens the HUD behind the pause window.
-            if (IsPaused)
-                yield return Wait.While(() => IsPaused);
+            if (IsPausedByPlayer)
+                yield return Wait.While(() => IsPausedByPlayer);
             GameDebug.LogError("queues:" + kind);
             var step = (BattleProcess)StartSteps.Create(MissionRules.EntryStep(kind));
             (currentBattleProcess, runningStep) = (step, kind);

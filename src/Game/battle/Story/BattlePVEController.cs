@@ -158,6 +158,9 @@ public sealed partial class BattlePVEController : MissionLevelController, ICampa
 
     private bool IsPaused => GetCtrl<BattleTimerCtrl>() is { isPause: true };
 
+    // The pause window's pause; a lesson that holds the battle for its words lets the start go on.
+    private bool IsPausedByPlayer => IsPaused && GetCtrl<BattleUIController>() is not { IsHeldByLesson: true };
+
     public void Continue() => TellParts(part => part.OnContinue());
 
     public void UIClickRestartGame()
