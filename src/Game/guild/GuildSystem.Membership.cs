@@ -240,8 +240,8 @@ public sealed partial class GuildSystem
                     Windows.PopupWin(
                         WinName.MessageTwoPopUI,
                         OpenFlag.Ignore,
-                        Text("guild017"),
-                        Text("guild018"),
+                        Menus.Text("guild017"),
+                        Menus.Text("guild018"),
                         (Action)Close,
                         (Action)Close
                     );
@@ -330,7 +330,7 @@ public sealed partial class GuildSystem
                     RemoveRow();
                     GuildSearch(gid, false);
                 }
-                Message(Text("guild063"), Text("guild063"), Done);
+                Message(Menus.Text("guild063"), Menus.Text("guild063"), Done);
                 AnalyticsSDKManager.AnalyticsEvent("guild", E_AnalyticsType.Plomet, ("guild_type", "join"));
                 return;
             }
@@ -338,9 +338,9 @@ public sealed partial class GuildSystem
             if (result != 1)
                 return;
             if (code == "501")
-                Message("", Text("guild021"), null);
+                Message("", Menus.Text("guild021"), null);
             else
-                Message("", Text("guild064"), RemoveRow);
+                Message("", Menus.Text("guild064"), RemoveRow);
         }
         Send(
             Api.Guild.Approve,

@@ -136,6 +136,23 @@ public sealed class GuildLifeTests
             Assert.Contains(guilds.mySelfGuild.players, member => member.playerid == GamePlay.ServerUserId);
         });
 
+    // The request's pop-up once showed the keys of its texts in place of the texts.
+    [Fact]
+    public void Join_on_a_guild_that_asks_for_approval_says_in_words_that_the_request_went() =>
+        Scenario.Run(game =>
+        {
+            var guilds = game.OpenGuildList();
+            var asking = guilds.guildList.Find(guild => guild.type != 0 && guild.limit <= Player.player.cup)!;
+
+            game.Open(WinName.GuildShowPopUI, asking.id);
+            game.WaitUntil(() => guilds.selectAGuild.id == asking.id);
+            game.Click("JoinButton");
+            game.WaitFor(WinName.MessageTwoPopUI);
+
+            Assert.True(game.ShowsText(Text("guild017")));
+            Assert.False(game.ShowsText("guild017"));
+        });
+
     // Join on a page turned from an open guild to one that asks for more cups was judged by the open guild's rules.
     [Fact]
     public void Join_on_a_guild_page_is_judged_by_that_guild_and_not_the_one_shown_before() =>
