@@ -36,6 +36,36 @@ public sealed class CodeNamesTests
         }
         """;
 
+    // A shelf that calls a helper by its name alone; and a method that shares a helper's name but takes no text.
+    private const string Shelving = """
+        using static Menus;
+
+        public static class Menus
+        {
+            public static string Text(string key) => LanguageController.Instance.GetContent(key);
+        }
+
+        public sealed class Shelf
+        {
+            public string Heading() => Text("gift.shelf");
+        }
+
+        public sealed class Speaker
+        {
+            public void Init(string key) => Menus.Text(key);
+        }
+
+        public sealed class Voices(AudioPlayer player)
+        {
+            public void Spawn(EAudioChannel channel, float life) => player.Init(channel);
+        }
+
+        public sealed class Blasts(EffectPool effects)
+        {
+            public void Go() => effects.Spawn("Effect/Blast", 2f);
+        }
+        """;
+
     [Fact]
     public void The_keys_that_code_hands_to_the_texts_are_found_where_they_are_written_and_none_built_at_run_time() =>
         Assert.Equal(
@@ -43,12 +73,13 @@ public sealed class CodeNamesTests
                 "gift.again at Redeemer.cs:17 for Redeemer.cs:18",
                 "gift.bad at Redeemer.cs:9 for Redeemer.cs:12",
                 "gift.first at Redeemer.cs:17 for Redeemer.cs:18",
+                "gift.shelf at Shelf.cs:10",
                 "gift.unknown at Redeemer.cs:12",
                 "gift.used at Redeemer.cs:9 for Redeemer.cs:12",
                 "Welcome at Redeemer.cs:3 for Redeemer.cs:16",
             ],
             TextCheck
-                .KeysInCode(new CodeNames([("Redeemer.cs", Redeeming)]))
+                .KeysInCode(new CodeNames([("Redeemer.cs", Redeeming), ("Shelf.cs", Shelving)]))
                 .Select(key => $"{key.Name} at {key.Where}" + (key.Use == key.Where ? "" : $" for {key.Use}"))
                 .Order(StringComparer.OrdinalIgnoreCase)
         );

@@ -127,6 +127,8 @@ public sealed class CodeNames
 
     private bool Matches(Call call, Site site)
     {
+        if (site.Arguments.Count < call.Least || site.Arguments.Count > call.Most)
+            return false;
         if (site.Type is not null || call.Method == Constructor)
             return site.Type == call.Type && call.Method == Constructor;
         var invocation = (InvocationExpressionSyntax)site.Node;
@@ -134,7 +136,8 @@ public sealed class CodeNames
         if (call.Type is null)
             return true;
         if (receiver is null)
-            return call.FromWithin && TypeOf(invocation) is { } within && Within(within, call.Type);
+            return call.FromWithin && TypeOf(invocation) is { } within && Within(within, call.Type)
+                || call is { IsStatic: true, IsPrivate: false } && site.Source.StaticImports.Contains(call.Type);
         // A method of an object counts wherever it is called; a static one only through its own type, a private one
         // only from within.
         var receiverName = LastName(receiver);
@@ -228,37 +231,29 @@ public sealed class CodeNames
             );
         if (member is ConstructorDeclarationSyntax constructor && TypeOf(constructor) is { } made)
         {
-            var index = constructor.ParameterList.Parameters.IndexOf(parameter =>
-                parameter.Identifier.ValueText == text
-            );
-            if (index >= 0)
-                return [new Value(null, source.Line(name), new Call(made, Constructor, index))];
+            if (Parameter(constructor.ParameterList, text) is { } handed)
+                return HandedOn(handed, new Call(made, Constructor, handed.Index), name, source);
         }
-        if (member is MethodDeclarationSyntax method)
+        if (member is MethodDeclarationSyntax method && TypeOf(method) is { } type)
         {
-            var index = method.ParameterList.Parameters.IndexOf(parameter => parameter.Identifier.ValueText == text);
-            if (index >= 0)
-                return TypeOf(method) is { } type
-                    ?
-                    [
-                        new Value(
-                            null,
-                            source.Line(name),
-                            new Call(
-                                type,
-                                method.Identifier.ValueText,
-                                index,
-                                method.Modifiers.Any(SyntaxKind.StaticKeyword),
-                                !method.Modifiers.Any(modifier =>
-                                    modifier.Kind()
-                                        is SyntaxKind.PublicKeyword
-                                            or SyntaxKind.InternalKeyword
-                                            or SyntaxKind.ProtectedKeyword
-                                )
-                            )
-                        ),
-                    ]
-                    : [];
+            if (Parameter(method.ParameterList, text) is { } handed)
+                return HandedOn(
+                    handed,
+                    new Call(
+                        type,
+                        method.Identifier.ValueText,
+                        handed.Index,
+                        method.Modifiers.Any(SyntaxKind.StaticKeyword),
+                        !method.Modifiers.Any(modifier =>
+                            modifier.Kind()
+                                is SyntaxKind.PublicKeyword
+                                    or SyntaxKind.InternalKeyword
+                                    or SyntaxKind.ProtectedKeyword
+                        )
+                    ),
+                    name,
+                    source
+                );
         }
         if (member is not null)
         {
@@ -281,12 +276,41 @@ public sealed class CodeNames
         if (held.Count > 0)
             return held;
         // A primary constructor's parameter, which the type's members read as they would a field.
-        var primary =
-            within.ParameterList?.Parameters.IndexOf(parameter => parameter.Identifier.ValueText == text) ?? -1;
-        return primary >= 0
-            ? [new Value(null, source.Line(name), new Call(within.Identifier.ValueText, Constructor, primary))]
+        return Parameter(within.ParameterList, text) is { } primary
+            ? HandedOn(primary, new Call(within.Identifier.ValueText, Constructor, primary.Index), name, source)
             : [];
     }
+
+    // A parameter that takes a text makes its method a call that names something, for as many arguments as it takes.
+    private static IEnumerable<Value> HandedOn(Handed parameter, Call call, SyntaxNode at, Source source) =>
+        parameter.TakesText
+            ? [new Value(null, source.Line(at), call with { Least = parameter.Least, Most = parameter.Most })]
+            : [];
+
+    private static Handed? Parameter(ParameterListSyntax? list, string name)
+    {
+        var parameters = list?.Parameters ?? [];
+        var index = parameters.IndexOf(parameter => parameter.Identifier.ValueText == name);
+        if (index < 0)
+            return null;
+        var type = parameters[index].Type;
+        var takesText =
+            type is PredefinedTypeSyntax { Keyword.RawKind: (int)SyntaxKind.StringKeyword }
+            || type
+                is NullableTypeSyntax
+                {
+                    ElementType: PredefinedTypeSyntax { Keyword.RawKind: (int)SyntaxKind.StringKeyword }
+                };
+        var least = parameters.Count(parameter =>
+            parameter.Default is null && !parameter.Modifiers.Any(SyntaxKind.ParamsKeyword)
+        );
+        var most = parameters.Any(parameter => parameter.Modifiers.Any(SyntaxKind.ParamsKeyword))
+            ? int.MaxValue
+            : parameters.Count;
+        return new Handed(index, takesText, least, most);
+    }
+
+    private sealed record Handed(int Index, bool TakesText, int Least, int Most);
 
     // The loop that declares the variable, on its own or as a part of what it takes apart.
     private static CommonForEachStatementSyntax? Loop(SyntaxNode member, string variable) =>
@@ -521,6 +545,16 @@ public sealed class CodeNames
 
     private sealed record Source(string File, SyntaxNode Root)
     {
+        /// <summary>The types whose static members the file calls by their names alone.</summary>
+        public HashSet<string> StaticImports { get; } =
+        [
+            .. Root.DescendantNodes()
+                .OfType<UsingDirectiveSyntax>()
+                .Where(directive => directive.StaticKeyword.IsKind(SyntaxKind.StaticKeyword))
+                .Select(directive => LastName(directive.NamespaceOrType!))
+                .OfType<string>(),
+        ];
+
         public SourceLine Line(SyntaxNode node) =>
             new(File, node.SyntaxTree.GetLineSpan(node.Span).StartLinePosition.Line + 1);
     }
@@ -532,7 +566,8 @@ public sealed class CodeNames
 /// <summary>
 /// A call whose argument at <paramref name="Argument"/> names something: a method of that name on the type (any
 /// type when null), called through the type or from within it, or on any object unless it is static; a private one
-/// only from within; and from within only when <paramref name="FromWithin"/>.
+/// only from within; and from within only when <paramref name="FromWithin"/>; with from <paramref name="Least"/> to
+/// <paramref name="Most"/> arguments.
 /// </summary>
 public sealed record Call(
     string? Type,
@@ -540,7 +575,9 @@ public sealed record Call(
     int Argument,
     bool IsStatic = true,
     bool IsPrivate = false,
-    bool FromWithin = true
+    bool FromWithin = true,
+    int Least = 0,
+    int Most = int.MaxValue
 );
 
 /// <summary>A name that the code hands to a call: where it is written, and the line of the call.</summary>
