@@ -156,6 +156,23 @@ public sealed class ProfileTests
             Assert.False(Me.HaveCheckPass);
         });
 
+    // A bought week of VIP, and the machine moved to the last zone east or the first west.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-12")]
+    public void A_week_of_vip_lasts_a_week_whatever_zone_the_machine_moves_to(string zone) =>
+        Scenario.Run(game =>
+        {
+            Me.VIPChange(true, VipMode.Week, false);
+            game.ChangeZone(Zones.Of(zone));
+            game.AdvanceClock(TimeSpan.FromDays(7) - TimeSpan.FromMinutes(1));
+            VipSubscriptions.Instance.CheckTerms();
+            Assert.True(Me.IsVipServer);
+            game.AdvanceClock(TimeSpan.FromMinutes(2));
+            VipSubscriptions.Instance.CheckTerms();
+            Assert.False(Me.IsVipServer);
+        });
+
     [Fact]
     public void A_spend_is_undone_with_a_grant_that_fails() =>
         Scenario.Run(game =>

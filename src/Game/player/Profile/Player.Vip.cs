@@ -1,7 +1,9 @@
 namespace FrameWork;
 
 // VIP, VIP plus (the arena premium), the season pass and the week and month cards.
-// "Local" marks a period that was granted rather than bought.
+// "Local" marks a period that was granted rather than bought. The ends of VIP and VIP plus are kept in UTC, so that
+// neither a change of time zone nor a jump of daylight saving time moves them; one that an older save kept in the
+// machine's local time is read in the zone of now.
 public sealed partial class Player
 {
     private const int FreeTrialDays = 3;
@@ -72,7 +74,7 @@ public sealed partial class Player
         {
             Hold(nameof(HadFreeVip), true);
             EventCenter.Dispatch(ConstKey.Newbie_FreeVIP);
-            HoldVipPeriod("Member27", Time.LocalNow.AddDays(FreeTrialDays));
+            HoldVipPeriod("Member27", UtcNow.AddDays(FreeTrialDays));
         }
         else
             SetVIPTime(mode);
@@ -89,7 +91,10 @@ public sealed partial class Player
     public void SetVIPTime(VipMode mode)
     {
         if (PeriodKeys(mode) is var (name, _))
-            HoldVipPeriod(name, AddPeriods(VipTime >= Time.LocalNow ? VipTime : Time.LocalNow, mode, 1));
+            HoldVipPeriod(
+                name,
+                AddPeriods(TimeUtil.AsUtc(VipTime) is var end && end >= UtcNow ? end : UtcNow, mode, 1)
+            );
     }
 
     public void UpdateVipInfo() =>
@@ -142,7 +147,12 @@ public sealed partial class Player
                 : (IsVipServer, VipTime, VipLocalTime);
 
         // A bought period may have run out unnoticed, and must not pull the start into the past.
-        DateTime[] starts = [TimeUtil.GetServerTimeNow(), grantedEnd, isBought ? boughtEnd : default];
+        DateTime[] starts =
+        [
+            TimeUtil.GetUtcTimeNow(),
+            TimeUtil.AsUtc(grantedEnd),
+            isBought ? TimeUtil.AsUtc(boughtEnd) : default,
+        ];
         description = PeriodKeys(vipMode) is var (_, unit) ? count + Text(unit) : "";
         return AddPeriods(starts.Max(), vipMode, count);
     }
@@ -151,7 +161,7 @@ public sealed partial class Player
     public void SetHavePVPPremiumPlus(DateTime endTime) =>
         Together(() =>
         {
-            Hold(nameof(isPVPRemiumPlus), endTime > TimeUtil.GetServerTimeNow());
+            Hold(nameof(isPVPRemiumPlus), TimeUtil.AsUtc(endTime) > TimeUtil.GetUtcTimeNow());
             Set(nameof(PVPPremiumPlusEndTime), endTime);
             EventCenter.Dispatch(ConstKey.Event_VIPPlusChange);
             UpdateVipPlus();
@@ -238,6 +248,9 @@ public sealed partial class Player
             VipMode.Year => start.AddYears(count),
             _ => start,
         };
+
+    // The device's clock, as a bought VIP has always counted.
+    private static DateTime UtcNow => TimeUtil.GetServerTimeNow(false, true);
 
     private static void ShortenRunningTimers()
     {

@@ -83,7 +83,7 @@ public sealed class PVPDetailPremiumPopUI : UIViewBase
             VipPlusMode.Month => 30,
             _ => 7,
         };
-        var end = TimeUtil.GetServerTimeNow().AddDays(days);
+        var end = TimeUtil.GetUtcTimeNow().AddDays(days);
         DataMgr.Instance.Transaction(() =>
         {
             Profile.SetHavePVPPremiumPlus(end);

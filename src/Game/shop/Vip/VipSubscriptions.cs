@@ -114,22 +114,23 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
     public void CheckTerms()
     {
         var profile = Player.player;
-        var now = Time.LocalNow;
-        if (profile.IsVipServer && profile.VipTime != default && profile.VipTime <= now)
+        // The ends are kept in UTC; one that an older save kept in local time is read in the zone of now.
+        var now = TimeUtil.GetServerTimeNow(false, true);
+        if (profile.IsVipServer && profile.VipTime != default && TimeUtil.AsUtc(profile.VipTime) <= now)
         {
             if (Running is { IsRenewing: true } term && PeriodOf(term.Mode) is { } mode)
                 Renew(profile, mode, now);
             else
                 Lapse(profile);
         }
-        if (profile.IsVipLocal && profile.VipLocalTime <= now)
+        if (profile.IsVipLocal && TimeUtil.AsUtc(profile.VipLocalTime) <= now)
         {
             profile.EndLocalVip();
             if (!profile.IsVip)
                 profile.VipEnd();
         }
         if (profile.isPVPRemiumPlus && profile.PVPPremiumPlusEndTime != default)
-            if (profile.PVPPremiumPlusEndTime <= TimeUtil.GetServerTimeNow())
+            if (TimeUtil.AsUtc(profile.PVPPremiumPlusEndTime) <= TimeUtil.GetUtcTimeNow())
                 profile.PVPPremiumPlusEnd();
     }
 
@@ -205,7 +206,7 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
     // A game that was off for a while renews every period that ran out meanwhile.
     private static void Renew(Player profile, VipMode mode, DateTime now)
     {
-        var end = profile.VipTime;
+        var end = TimeUtil.AsUtc(profile.VipTime);
         while (end <= now)
             end = Player.AddPeriods(end, mode, 1);
         profile.RenewVip(end);
