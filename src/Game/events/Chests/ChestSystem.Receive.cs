@@ -90,10 +90,10 @@ public sealed partial class ChestSystem
     /// </summary>
     public static double SecondsLeft(MainChestData slot)
     {
-        var length = KindOf(slot)?.Time ?? 0;
         var now = TimeUtil.GetUtcTimeNow();
         var left = (TimeUtil.AsUtc(slot.RefreshTime) - now).TotalSeconds;
-        if (left <= length)
+        // A chest whose kind the tables lack has no length to hold it to.
+        if (KindOf(slot)?.Time is not { } length || left <= length)
             return Math.Max(0, left);
         Slots.Update(row => row == slot, nameof(MainChestData.RefreshTime), now.AddSeconds(length));
         return length;
