@@ -136,7 +136,7 @@ public sealed class CodeNames
         if (call.Type is null)
             return true;
         if (receiver is null)
-            return call.FromWithin && TypeOf(invocation) is { } within && Within(within, call.Type)
+            return call.FromWithin && TypeOf(invocation) is { } within && Lineage(within).Contains(call.Type)
                 || call is { IsStatic: true, IsPrivate: false } && site.Source.StaticImports.Contains(call.Type);
         // A method of an object counts wherever it is called; a static one only through its own type, a private one
         // only from within.
@@ -146,21 +146,6 @@ public sealed class CodeNames
                 receiverName == call.Type
                 || (!call.IsStatic && receiverName is not null && !_members.ContainsKey(receiverName))
             );
-    }
-
-    private bool Within(string type, string ancestor)
-    {
-        HashSet<string> seen = [];
-        Queue<string> next = new([type]);
-        while (next.TryDequeue(out var at))
-        {
-            if (at == ancestor)
-                return true;
-            if (seen.Add(at) && _bases.TryGetValue(at, out var bases))
-                foreach (var @base in bases)
-                    next.Enqueue(@base);
-        }
-        return false;
     }
 
     private IEnumerable<Value> Values(ExpressionSyntax expression, Source source, HashSet<SyntaxNode> seen)
