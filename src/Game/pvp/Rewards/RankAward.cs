@@ -87,13 +87,14 @@ public sealed class RankAward : Component
             case < CheakPassRewardType.diamond or > CheakPassRewardType.pvpRole:
                 return;
             case CheakPassRewardType.diamond:
-                ShowCurrency(Diamond, UI_DiamondCount, id);
+                ShowCurrency(Diamond, UI_DiamondCount, Util.SpiteDot(id));
                 return;
             case CheakPassRewardType.pvpGold:
-                ShowCurrency(Jingjibi, UI_JingjibiCount, id);
+                ShowCurrency(Jingjibi, UI_JingjibiCount, Util.SpiteDot(id));
                 return;
             case CheakPassRewardType.gold:
-                ShowCurrency(Jinbi, UI_JinbiCount, id);
+                // Gold shows what its grant pays, grown with the chapters unlocked, in groups like the others.
+                ShowCurrency(Jinbi, UI_JinbiCount, CultivateSystem.ConvertInt(Util.GetGoldNum(id)));
                 return;
         }
         UI_AwardIcon.Owner.Transform.LocalScale = Vector3.One;
@@ -163,10 +164,10 @@ public sealed class RankAward : Component
 
     private UIBtnBase Button => _button ??= UI_AwardIcon.Owner.GetOrAdd<UIBtnBase>();
 
-    private void ShowCurrency(SceneObject? display, TextLabel? count, int amount)
+    private static void ShowCurrency(SceneObject? display, TextLabel? count, string amount)
     {
         display?.SetActive(true);
-        count?.Text = Util.SpiteDot(amount);
+        count?.Text = amount;
     }
 
     private void ShowItem(CheakPassRewardType type, int id, int count)

@@ -35,13 +35,21 @@ public sealed class SeasonEndRankAward : Component
         switch (type)
         {
             case CheakPassRewardType.diamond:
-                ShowCurrency(Diamond, UI_DiamondCount, id, "mall2", "gold");
+                ShowCurrency(Diamond, UI_DiamondCount, Util.SpiteDot(id), id, "mall2", "gold");
                 return;
             case CheakPassRewardType.pvpGold:
-                ShowCurrency(Jingjibi, UI_JingjibiCount, id, "PVPstore01", "token");
+                ShowCurrency(Jingjibi, UI_JingjibiCount, Util.SpiteDot(id), id, "PVPstore01", "token");
                 return;
             case CheakPassRewardType.gold:
-                ShowCurrency(Jinbi, UI_JinbiCount, id, "mall1", "cash");
+                // Gold shows what its grant pays, grown with the chapters unlocked, in groups like the others.
+                ShowCurrency(
+                    Jinbi,
+                    UI_JinbiCount,
+                    CultivateSystem.ConvertInt(Util.GetGoldNum(id)),
+                    id,
+                    "mall1",
+                    "cash"
+                );
                 return;
             case < CheakPassRewardType.chest or > CheakPassRewardType.pvpRole:
                 return;
@@ -65,10 +73,19 @@ public sealed class SeasonEndRankAward : Component
         UI_AwardIcon?.Owner.SetActive(false);
     }
 
-    private void ShowCurrency(SceneObject? display, TextLabel? count, int amount, string caption, string kind)
+    /// <param name="shown">What the grant pays, as the count reads it.</param>
+    /// <param name="amount">The reward's own amount, as the analytics count it.</param>
+    private void ShowCurrency(
+        SceneObject? display,
+        TextLabel? count,
+        string shown,
+        int amount,
+        string caption,
+        string kind
+    )
     {
         display?.SetActive(true);
-        count?.Text = Util.SpiteDot(amount);
+        count?.Text = shown;
         title?.Text = Text(caption);
         EconomyAnalytics.Send(
             "currency_change",
