@@ -84,6 +84,48 @@ public sealed class CodeNamesTests
                 .Order(StringComparer.OrdinalIgnoreCase)
         );
 
+    // The look-up, whose counted form reads the bare text within; a pass window that counts its points, and forgets to once.
+    private const string Counting = """
+        using static Menus;
+
+        public sealed class LanguageController
+        {
+            public string GetContent(string key) => key;
+
+            public string GetContent(string key, params ReadOnlySpan<object> args) => string.Format(GetContent(key), args);
+        }
+
+        public static class Menus
+        {
+            public static string Text(string key) => LanguageController.Instance.GetContent(key);
+
+            public static string Text(string key, params ReadOnlySpan<object> args) => LanguageController.Instance.GetContent(key, args);
+        }
+
+        public sealed class Pass
+        {
+            private const string Points = "pass.points";
+
+            public void Show(int score)
+            {
+                Label(Text(Points, score));
+                Label(Text("pass.atPoints"));
+                Label(LanguageController.Instance.GetContent("pass.level", score));
+                Label(LanguageController.Instance.GetContent("pass.title"));
+            }
+        }
+        """;
+
+    [Fact]
+    public void The_keys_looked_up_with_no_figure_are_found_and_none_given_one() =>
+        Assert.Equal(
+            ["pass.atPoints at Pass.cs:24", "pass.title at Pass.cs:26"],
+            TextCheck
+                .UncountedInCode(new CodeNames([("Pass.cs", Counting)]))
+                .Select(key => $"{key.Name} at {key.Where}")
+                .Order(StringComparer.Ordinal)
+        );
+
     // A hunting panel that hears one hint and raises another; a window that hands its events to a helper.
     private const string Hunting = """
         public static class Keys
