@@ -187,6 +187,24 @@ public sealed class CloudCopyTests
             );
         });
 
+    // The file keeps a fraction that is no number as an empty cell: it is the game's own write, not damage.
+    [Fact]
+    public void A_save_that_holds_a_fraction_the_game_wrote_as_no_number_opens_as_it_was() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            DataMgr
+                .Instance.GetSqlService<PlayerSettingData>()
+                .Update(_ => true, nameof(PlayerSettingData.sensitivity), double.NaN);
+
+            game.Restart(_ =>
+            {
+                Assert.Equal(gold, Gold);
+                Assert.False(File.Exists(Path.Combine(App.DataFolder, DataMgr.PlayerFileName + ".damaged1")));
+            });
+        });
+
     [Fact]
     public void A_copy_that_holds_what_no_save_can_is_neither_restored_nor_offered() =>
         Scenario.Run(game =>

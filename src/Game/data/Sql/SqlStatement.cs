@@ -94,7 +94,8 @@ internal sealed class SqlStatement : IDisposable
 
     /// <summary>
     /// As <see cref="Read"/>, but false where the file holds a value that the type cannot take: a text or a fraction
-    /// for a whole number or a flag, a number for a text or a date, or nothing for a value that cannot be empty.
+    /// for a whole number or a flag, a number for a text or a date, or nothing for a value that cannot be empty. A
+    /// fraction may be empty: SQLite keeps a NaN that the game wrote as nothing, and the row keeps its own default.
     /// </summary>
     public bool TryRead(int index, Type type, out object? value)
     {
@@ -102,7 +103,7 @@ internal sealed class SqlStatement : IDisposable
         bool fits = Type.GetTypeCode(type) switch
         {
             TypeCode.Int32 or TypeCode.Int64 or TypeCode.Boolean => stored == raw.SQLITE_INTEGER,
-            TypeCode.Single or TypeCode.Double => stored is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER,
+            TypeCode.Single or TypeCode.Double => stored is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER or raw.SQLITE_NULL,
             TypeCode.DateTime => stored == raw.SQLITE_TEXT,
             _ => stored is raw.SQLITE_TEXT or raw.SQLITE_NULL,
         };
