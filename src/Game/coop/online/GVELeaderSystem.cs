@@ -199,10 +199,10 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
     // The place is counted from the share itself; only the share that the windows show is cut to a float.
     private static double Share(int souls, double reference) => FieldEstimate.ShareAhead(souls, reference);
 
-    private static int RunningReference() => Math.Max(ReferenceSouls(), GVEServer.Instance.minCupOnline);
+    private static int RunningReference() => FieldEstimate.RunningSeasonReference(GVEServer.Instance.minCupOnline);
 
     private static int LastSeasonReference() =>
-        GVEServer.Instance.minCupOnlineLastSeason is not (0 or -1) and var lowest ? lowest : ReferenceSouls();
+        FieldEstimate.EndedSeasonReference(GVEServer.Instance.minCupOnlineLastSeason);
 
     // The souls that the stored season ended with once a new season has started them again, and until then its own.
     private static int EndedSouls() =>
@@ -211,8 +211,6 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
             : Player.player.GVE_SeasonSoul;
 
     private static int StoredSeason() => GVEServer.Instance.playerGVESeasonData?.currentID ?? 0;
-
-    private static int ReferenceSouls() => Math.Max(1, FieldEstimate.Reference());
 
     private static int PlaceOffset() => FieldEstimate.PlaceOffset();
 }

@@ -62,8 +62,24 @@ public static class FieldEstimate
     /// <summary>The score that a player is measured against when the board's lowest listed one is not known.</summary>
     public static int Reference() => Util.ToInt(Row(ReferenceRow)?.value1);
 
+    /// <summary>
+    /// What a running season measures a player against: the lowest score that its board lists, or the tuned reference
+    /// where that is higher.
+    /// </summary>
+    public static int RunningSeasonReference(int lowestListed) => Math.Max(SeasonReference(), lowestListed);
+
+    /// <summary>
+    /// What the season just ended measures a player against: the lowest score that its board listed, or the tuned
+    /// reference where the server named none (0 or -1).
+    /// </summary>
+    public static int EndedSeasonReference(int lowestListed) =>
+        lowestListed is not (0 or -1) ? lowestListed : SeasonReference();
+
     /// <summary>What the seasons add to an estimated place.</summary>
     public static int PlaceOffset() => Util.ToInt(Row(EstimateRow)?.value6);
+
+    // A season never measures against nothing, which would count every score as the best.
+    private static int SeasonReference() => Math.Max(1, Reference());
 
     private static double[] Terms()
     {

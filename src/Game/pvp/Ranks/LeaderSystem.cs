@@ -218,12 +218,10 @@ public class LeaderSystem : Singleton<LeaderSystem>
     // The place is counted from the share itself; only the share that the windows show is cut to a float.
     private static double Share(double reference) => FieldEstimate.ShareAhead(Player.player.cup, reference);
 
-    private static int RunningReference() => Math.Max(ReferenceCups(), PVPServer.Instance.minCupOnline);
+    private static int RunningReference() => FieldEstimate.RunningSeasonReference(PVPServer.Instance.minCupOnline);
 
     private static int LastSeasonReference() =>
-        PVPServer.Instance.minCupOnlineLastSeason is not (0 or -1) and var lowest ? lowest : ReferenceCups();
-
-    private static int ReferenceCups() => Math.Max(1, FieldEstimate.Reference());
+        FieldEstimate.EndedSeasonReference(PVPServer.Instance.minCupOnlineLastSeason);
 
     private static int PlaceOffset() => FieldEstimate.PlaceOffset();
 }
