@@ -152,6 +152,34 @@ public sealed class ArenaSeasonTests
             string Band(LeaderRewardObj reward) => leaders.rewardPercent.First(pair => pair.Value == reward).Key;
         });
 
+    // The server names its seasons in UTC. The machine moved to the last zone east or the first west, and the game
+    // started again there: the stored arena season, the one that the server runs and the co-op season still end when
+    // the server ends them.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-12")]
+    public void A_seasons_end_stays_where_the_server_put_it_whatever_zone_the_machine_moves_to(string zone) =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonRow() is not null && Known(), 30, "the seasons to be known");
+            var ends = Ends(game);
+            game.ChangeZone(Zones.Of(zone));
+            game.StepSeconds(2);
+            AssertSameEnds(ends, Ends(game));
+
+            game.Restart(again =>
+            {
+                again.WaitUntil(Known, 30, "the seasons to be known again");
+                AssertSameEnds(ends, Ends(again));
+                Assert.True(SeasonSystem.Instance.IsCurrentSeasonOpen);
+            });
+
+            static bool Known() =>
+                NetTimeService.Instance.IsServerTime
+                && SeasonSystem.Instance.realCurrentSeasonInfo is not null
+                && GVEServer.Instance.gveseasonInfo is not null;
+        });
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(-1, true)] // the same day of last month is another day
@@ -225,6 +253,30 @@ public sealed class ArenaSeasonTests
         Assert.Equal(season, SeasonRow()!.currentID);
         Assert.True(SeasonSystem.Instance.IsCurrentSeasonOpen);
         Assert.Equal(cups, Player.player.cup);
+    }
+
+    // The moments that the game counts down to: the stored arena season's end, the end of the one that the server
+    // runs, as the map's entry shows it, and the co-op season's.
+    private static DateTimeOffset[] Ends(GameDriver game)
+    {
+        var now = game.Clock.GetUtcNow();
+        var real = SeasonSystem.Instance.realCurrentSeasonInfo!.endTime;
+        return
+        [
+            now + SeasonSystem.Instance.GetLeftTime(),
+            now + TimeSpan.FromSeconds(CampaignView.ServerSecondsUntil(real)),
+            now + GVEServer.Instance.GetLeftTime(),
+        ];
+    }
+
+    // The server's clock is taken to the whole second.
+    private static void AssertSameEnds(DateTimeOffset[] expected, DateTimeOffset[] actual)
+    {
+        for (var i = 0; i < expected.Length; i++)
+            Assert.True(
+                (actual[i] - expected[i]).Duration() < TimeSpan.FromSeconds(2),
+                $"end {i} moved from {expected[i]:u} to {actual[i]:u}"
+            );
     }
 
     private static PlayerSeasonData? SeasonRow() => DataMgr.Instance.GetSqlService<PlayerSeasonData>().Where();

@@ -70,7 +70,9 @@ internal static class CampaignView
             Windows.PopupWin(WinName.giftPopWin, OpenFlag.Popup, PurchaseSystem.Instance.GetPurchaseItems(gift.giftID));
     }
 
-    public static double ServerSecondsUntil(DateTime end) => (end - TimeUtil.GetServerTimeNow()).TotalSeconds;
+    /// <summary>Seconds on the server's clock until a moment kept in UTC, or in local time by an older save.</summary>
+    public static double ServerSecondsUntil(DateTime end) =>
+        (TimeUtil.AsUtc(end) - TimeUtil.GetUtcTimeNow()).TotalSeconds;
 
     /// <summary>The level's own title, or else the row's.</summary>
     public static string TitleOf(Mission mission) =>

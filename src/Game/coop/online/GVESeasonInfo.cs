@@ -4,7 +4,7 @@ using Newtonsoft.Json.Linq;
 namespace FrameWork;
 
 /// <summary>
-/// One co-op season: its number and its span on the server's clock, in local time. The end is the first moment
+/// One co-op season: its number and its span on the server's clock, in UTC. The end is the first moment
 /// after the season, one second past the last that it holds.
 /// </summary>
 public sealed class GVESeasonInfo
@@ -27,8 +27,12 @@ public sealed class GVESeasonInfo
     public GVESeasonInfo(SeasonData row)
         : this(row.ID, row.seasonStart, row.seasonEnd) { }
 
-    /// <summary>The season as the player's row keeps it.</summary>
+    /// <summary>The season as the player's row keeps it; an older save kept it in the machine's local time.</summary>
     // From the co-op row and not the arena's: the two modes' seasons follow different calendars.
     public GVESeasonInfo(PlayerGVESeasonData row)
-        : this(row.currentID, row.currentSeasonStartTime, row.nextSeasonStartTime.AddSeconds(-1)) { }
+        : this(
+            row.currentID,
+            TimeUtil.AsUtc(row.currentSeasonStartTime),
+            TimeUtil.AsUtc(row.nextSeasonStartTime).AddSeconds(-1)
+        ) { }
 }

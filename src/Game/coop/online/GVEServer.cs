@@ -82,7 +82,8 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
         _run = GamePlay.Instance.StartRoutine(Run());
     }
 
-    public TimeSpan GetLeftTime() => gveseasonInfo is { } season ? season.endTime - Now : TimeSpan.Zero;
+    public TimeSpan GetLeftTime() =>
+        gveseasonInfo is { } season ? season.endTime - TimeUtil.GetUtcTimeNow() : TimeSpan.Zero;
 
     public double GetRealSeasonRemainTime() => GetLeftTime().TotalSeconds;
 

@@ -81,9 +81,7 @@ public sealed class GVESeasonAwardUI : UIViewBase
     public void Settime()
     {
         var end = GVEServer.Instance.gveseasonInfo?.endTime;
-        TimeText.Text = end is { } at
-            ? Util.formatDateTimeDayToSec((at - TimeUtil.GetServerTimeNow()).TotalSeconds)
-            : "";
+        TimeText.Text = end is { } at ? Util.formatDateTimeDayToSec((at - TimeUtil.GetUtcTimeNow()).TotalSeconds) : "";
     }
 
     public void PopAwardPopWin() =>

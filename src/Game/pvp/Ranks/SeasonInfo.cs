@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace FrameWork;
 
-/// <summary>One arena season: its number, its span on the server's clock, and the reward tables it pays from.</summary>
+/// <summary>One arena season: its number, its span on the server's clock in UTC, and the reward tables it pays from.</summary>
 public sealed class SeasonInfo(int id, DateTime startTime, DateTime endTime, int rankListReward, int rateReward)
 {
     public int id = id;
@@ -15,7 +15,10 @@ public sealed class SeasonInfo(int id, DateTime startTime, DateTime endTime, int
     /// <summary>Selects the season's cup-track rows.</summary>
     public int rateReward = rateReward;
 
-    /// <summary>A time that the server wrote, in UTC, on the clock that the game compares seasons with.</summary>
+    /// <summary>
+    /// A time that the server wrote, kept in UTC as it came, so that neither a change of time zone nor a jump of
+    /// daylight saving time moves a season's start or end.
+    /// </summary>
     public static DateTime ServerTime(object? text) =>
         DateTime.TryParse(
             Convert.ToString(text, CultureInfo.InvariantCulture),
@@ -23,6 +26,6 @@ public sealed class SeasonInfo(int id, DateTime startTime, DateTime endTime, int
             DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal,
             out var time
         )
-            ? time.ToLocalTime()
+            ? time
             : default;
 }

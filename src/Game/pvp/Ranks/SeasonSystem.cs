@@ -14,7 +14,7 @@ public class SeasonSystem : Singleton<SeasonSystem>
     private readonly List<ISeason> seasons = [];
     private Routine? watch;
 
-    /// <summary>When the stored season ends.</summary>
+    /// <summary>When the stored season ends, in UTC.</summary>
     public DateTime nextSeasonStartTime;
 
     public SeasonInfo? currentSeasonInfo;
@@ -61,7 +61,7 @@ public class SeasonSystem : Singleton<SeasonSystem>
         StartWatch();
     }
 
-    public TimeSpan GetLeftTime() => nextSeasonStartTime - TimeUtil.GetServerTimeNow();
+    public TimeSpan GetLeftTime() => TimeUtil.AsUtc(nextSeasonStartTime) - TimeUtil.GetUtcTimeNow();
 
     /// <summary>
     /// True before any season is stored, or when the server runs a later one. Until the server has said which
@@ -132,12 +132,13 @@ public class SeasonSystem : Singleton<SeasonSystem>
         return rows.Where(row => row.seasonStart <= time && time <= row.seasonEnd) ?? rows.tableList.FirstOrDefault();
     }
 
-    // A stored season ends one second after its stored end, as a season reloaded from the row always has.
+    // A stored season ends one second after its stored end, as a season reloaded from the row always has. An older
+    // save kept the span in the machine's local time.
     private static SeasonInfo FromRow(PlayerSeasonData row) =>
         new(
             row.currentID,
-            row.currentSeasonStartTime,
-            row.nextSeasonStartTime.AddSeconds(1),
+            TimeUtil.AsUtc(row.currentSeasonStartTime),
+            TimeUtil.AsUtc(row.nextSeasonStartTime).AddSeconds(1),
             row.rankListReward,
             row.rateReward
         );

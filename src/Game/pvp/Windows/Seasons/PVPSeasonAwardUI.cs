@@ -204,7 +204,7 @@ public sealed class PVPSeasonAwardUI : UIViewBase
     {
         if (Seasons.currentSeasonInfo is not { } season)
             return;
-        var left = (int)(season.endTime - TimeUtil.GetServerTimeNow()).TotalSeconds;
+        var left = (int)(season.endTime - TimeUtil.GetUtcTimeNow()).TotalSeconds;
         TimeText.Text = left > 0 ? Util.formatDateTimeDayToSec(left) : Text("ActivityTask72");
     }
 
