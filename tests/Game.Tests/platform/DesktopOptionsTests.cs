@@ -55,6 +55,28 @@ public sealed class DesktopOptionsTests
             new() { Language = language }
         );
 
+    [Theory]
+    [InlineData("English", "1.00×", "Germany", "1,00×")]
+    [InlineData("Russian", "1,00×", "English", "1.00×")]
+    public void The_mouse_speed_is_written_as_the_language_writes_figures(
+        string language,
+        string shown,
+        string next,
+        string shownNext
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                game.Open(WinName.SettingWindowUI);
+                game.Click("ControlsButton");
+                Assert.Equal(shown, game.TextOf("mouseSpeedText"));
+                LanguageController.Instance.ChangeLanguage(next);
+                game.Step();
+                Assert.Equal(shownNext, game.TextOf("mouseSpeedText"));
+            },
+            new() { Language = language }
+        );
+
     [Fact]
     public void The_open_settings_follow_what_a_key_changes() =>
         Scenario.Run(game =>

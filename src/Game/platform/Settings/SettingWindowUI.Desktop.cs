@@ -80,7 +80,7 @@ public sealed partial class SettingWindowUI
             cap => $"{cap}"
         );
         mouseSpeedSlider.SetWithoutNotify(desktop.MouseSpeed);
-        mouseSpeedText.Text = $"{desktop.MouseSpeed:0.00}×";
+        mouseSpeedText.Text = LanguageController.Instance.Compose("{0:0.00}×", desktop.MouseSpeed);
         invertYToggle.SwitchTo(desktop.InvertsY);
     }
 
