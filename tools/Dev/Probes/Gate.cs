@@ -1,7 +1,5 @@
-using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
-using Windage.Routes;
 using Windage.Server;
 
 namespace Windage.Dev.Probes;
@@ -15,12 +13,13 @@ internal sealed class Gate : IDisposable
     private readonly ScratchFolder _folder = new();
     private readonly GameServer _server;
     private readonly MountedGate _mounted;
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly GateClient _client = new();
 
     public Gate()
     {
         _server = new(DatabasePath, Clock, Faults.Add);
         _mounted = GateHost.Shared.Mount(_server);
+        _client.Address = _mounted.Address;
     }
 
     public MovableClock Clock { get; } = new(new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero));
@@ -30,38 +29,17 @@ internal sealed class Gate : IDisposable
 
     private string DatabasePath => Path.Combine(_folder.Path, "server.db");
 
-    public Caller SignIn(string form = "type=visitor")
-    {
-        var reply = Post("user/login", form, null);
-        if (Code(reply) != 200)
-            throw new Broke($"a sign-in was refused: {reply.ToJsonString()}");
-        return new((string)reply["userId"]!, (string)reply["token"]!);
-    }
+    public Caller SignIn(string form = "type=visitor") => _client.SignIn(form);
 
     /// <summary>Opens an account, or returns null when the server refuses.</summary>
-    public Caller? TryOpen()
-    {
-        var reply = Post("user/login", "type=visitor", null);
-        return Code(reply) == 200 ? new((string)reply["userId"]!, (string)reply["token"]!) : null;
-    }
+    public Caller? TryOpen() => _client.TrySignIn("type=visitor", out _);
 
-    public JsonNode Get(string route, Caller? caller) => Send(HttpMethod.Get, route, null, caller);
+    public JsonNode Get(string route, Caller? caller) => _client.Get(route, caller);
 
-    public JsonNode Post(string route, string form, Caller? caller) =>
-        Send(HttpMethod.Post, route, new StringContent(form, null, "application/x-www-form-urlencoded"), caller);
+    public JsonNode Post(string route, string form, Caller? caller) => _client.Post(route, form, caller);
 
-    /// <summary>Sends a GET and hangs up at once, before any reply: the server acts on it, and nobody hears the answer.</summary>
-    public void HangUp(string route, Caller caller) =>
-        HangUp(new Uri($"{_mounted.Address}{Api.Version}{route}"), caller);
-
-    public static void HangUp(Uri address, Caller caller)
-    {
-        using var client = new System.Net.Sockets.TcpClient(address.Host, address.Port);
-        var request = System.Text.Encoding.ASCII.GetBytes(
-            $"GET {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\nAuthorization: Bearer {caller.Token}\r\n\r\n"
-        );
-        client.GetStream().Write(request);
-    }
+    /// <inheritdoc cref="GateClient.HangUp"/>
+    public void HangUp(string route, Caller caller) => _client.HangUp(route, caller);
 
     /// <summary>Waits, for a few seconds at most, until the server's store answers <paramref name="sql"/> with the value.</summary>
     public static bool WaitFor(string databasePath, string sql, long value)
@@ -95,23 +73,10 @@ internal sealed class Gate : IDisposable
 
     public void Dispose()
     {
-        _http.Dispose();
+        _client.Dispose();
         _mounted.Dispose();
         _server.Dispose();
         _folder.Dispose();
-    }
-
-    private JsonNode Send(HttpMethod method, string route, HttpContent? body, Caller? caller)
-    {
-        using var request = new HttpRequestMessage(method, $"{_mounted.Address}{Api.Version}{route}")
-        {
-            Content = body,
-        };
-        request.Headers.Authorization = new("Bearer", caller?.Token ?? "");
-        using var response = _http.Send(request);
-        if (response.StatusCode != HttpStatusCode.OK)
-            return new JsonObject { ["code"] = (int)response.StatusCode };
-        return JsonNode.Parse(response.Content.ReadAsStream()) ?? new JsonObject();
     }
 }
 

@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Net;
 using System.Text.Json.Nodes;
-using Windage.Routes;
 
 namespace Windage.Dev.Probes;
 
@@ -13,7 +11,7 @@ internal sealed class ServerProcess : IDisposable
 {
     private const string Serving = "Serving at ";
 
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly GateClient _client = new();
     private Process? _process;
 
     public ServerProcess(string databasePath)
@@ -23,9 +21,6 @@ internal sealed class ServerProcess : IDisposable
     }
 
     public string DatabasePath { get; }
-
-    /// <summary>The base of every route, ending in '/'.</summary>
-    public string Address { get; private set; } = "";
 
     // Built beside this tool, by its reference to the server's project.
     private static string Program =>
@@ -52,7 +47,7 @@ internal sealed class ServerProcess : IDisposable
         var reading = _process.StandardOutput.ReadLineAsync();
         if (!reading.Wait(TimeSpan.FromSeconds(30)) || reading.Result is not { } line || !line.StartsWith(Serving))
             throw new Broke("the server's program never said where it serves");
-        Address = line[Serving.Length..].Trim();
+        _client.Address = line[Serving.Length..].Trim();
     }
 
     /// <summary>Ends the process at once, as a kill -9 does.</summary>
@@ -64,31 +59,16 @@ internal sealed class ServerProcess : IDisposable
         _process = null;
     }
 
-    public Caller SignIn(string form = "type=visitor")
-    {
-        using var content = new StringContent(form, null, "application/x-www-form-urlencoded");
-        using var response = _http.PostAsync($"{Address}{Api.User.Login}", content).GetAwaiter().GetResult();
-        var reply = JsonNode.Parse(response.Content.ReadAsStream()) ?? new JsonObject();
-        if (Gate.Code(reply) != 200)
-            throw new Broke($"a sign-in was refused: {reply.ToJsonString()}");
-        return new((string)reply["userId"]!, (string)reply["token"]!);
-    }
+    public Caller SignIn(string form = "type=visitor") => _client.SignIn(form);
 
-    public JsonNode Get(string route, Caller caller)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Get, $"{Address}{Api.Version}{route}");
-        request.Headers.Authorization = new("Bearer", caller.Token);
-        using var response = _http.Send(request);
-        if (response.StatusCode != HttpStatusCode.OK)
-            return new JsonObject { ["code"] = (int)response.StatusCode };
-        return JsonNode.Parse(response.Content.ReadAsStream()) ?? new JsonObject();
-    }
+    public JsonNode Get(string route, Caller caller) => _client.Get(route, caller);
 
-    public void HangUp(string route, Caller caller) => Gate.HangUp(new Uri($"{Address}{Api.Version}{route}"), caller);
+    /// <inheritdoc cref="GateClient.HangUp"/>
+    public void HangUp(string route, Caller caller) => _client.HangUp(route, caller);
 
     public void Dispose()
     {
         Kill();
-        _http.Dispose();
+        _client.Dispose();
     }
 }

@@ -1,0 +1,55 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using Windage.Routes;
+
+namespace Windage.Dev.Probes;
+
+/// <summary>
+/// A greedy client of a server's gate, wherever that serves: it signs in and sends whatever a probe likes, and reads a
+/// refusal by its status as a reply with that code.
+/// </summary>
+internal sealed class GateClient : IDisposable
+{
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>The base of every route, ending in '/'.</summary>
+    public string Address { get; set; } = "";
+
+    public Caller SignIn(string form = "type=visitor") =>
+        TrySignIn(form, out var reply) ?? throw new Broke($"a sign-in was refused: {reply.ToJsonString()}");
+
+    /// <summary>Signs in, or returns null with the refusal.</summary>
+    public Caller? TrySignIn(string form, out JsonNode reply)
+    {
+        reply = Post("user/login", form, null);
+        return Gate.Code(reply) == 200 ? new((string)reply["userId"]!, (string)reply["token"]!) : null;
+    }
+
+    public JsonNode Get(string route, Caller? caller) => Send(HttpMethod.Get, route, null, caller);
+
+    public JsonNode Post(string route, string form, Caller? caller) =>
+        Send(HttpMethod.Post, route, new StringContent(form, null, "application/x-www-form-urlencoded"), caller);
+
+    /// <summary>Sends a GET and hangs up at once, before any reply: the server acts on it, and nobody hears the answer.</summary>
+    public void HangUp(string route, Caller caller)
+    {
+        var address = new Uri($"{Address}{Api.Version}{route}");
+        using var client = new System.Net.Sockets.TcpClient(address.Host, address.Port);
+        var request = System.Text.Encoding.ASCII.GetBytes(
+            $"GET {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\nAuthorization: Bearer {caller.Token}\r\n\r\n"
+        );
+        client.GetStream().Write(request);
+    }
+
+    public void Dispose() => _http.Dispose();
+
+    private JsonNode Send(HttpMethod method, string route, HttpContent? body, Caller? caller)
+    {
+        using var request = new HttpRequestMessage(method, $"{Address}{Api.Version}{route}") { Content = body };
+        request.Headers.Authorization = new("Bearer", caller?.Token ?? "");
+        using var response = _http.Send(request);
+        if (response.StatusCode != HttpStatusCode.OK)
+            return new JsonObject { ["code"] = (int)response.StatusCode };
+        return JsonNode.Parse(response.Content.ReadAsStream()) ?? new JsonObject();
+    }
+}
