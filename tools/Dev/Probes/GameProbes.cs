@@ -700,10 +700,7 @@ internal static class GameProbes
                         ["data"] = new JObject { ["reward"] = lie },
                     }.ToString()
             );
-            CDKeySystem.Instance.ExchangeCDKey($"LYING{index}CODE");
-            game.StepSeconds(3);
-            RewardTipController.ClearAllReward();
-            game.TakeExceptions();
+            Redeem(game, $"LYING{index}CODE");
         }
         var gained = weapons.Count(weapon => weapon.IsOwned) - owned;
         List<string> broke = [];
