@@ -144,6 +144,22 @@ public class MailTests
             });
         });
 
+    [Theory]
+    [InlineData("English", "3/4/2026 12:00 PM")]
+    [InlineData("Germany", "04.03.2026 12:00")]
+    [InlineData("Russian", "04.03.2026 12:00")]
+    [InlineData("Japanese", "2026/03/04 12:00")]
+    public void A_mail_is_dated_as_the_players_language_writes_a_day(string language, string dated) =>
+        Scenario.Run(
+            game =>
+            {
+                game.Click("mail_btn");
+                var window = game.WaitFor<MailUI>();
+                Assert.Equal(dated, window.CurrentMailItem!.time.Text);
+            },
+            new() { Language = language }
+        );
+
     [Fact]
     public void Offline_the_welcome_letter_is_there_all_the_same() =>
         Scenario.Run(

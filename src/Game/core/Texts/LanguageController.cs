@@ -21,6 +21,9 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// <summary>How the language writes a share, its figure as {0}: "14%" in English, "%14" in Turkish.</summary>
     public const string PercentKey = "grammar.percent";
 
+    /// <summary>How the language writes a day and its time, as {0}: "3/4/2026 2:05 PM" in English.</summary>
+    public const string MomentKey = "grammar.moment";
+
     private const string Blanks = "\n \t\r";
 
     private readonly Dictionary<string, string> language = [];
@@ -158,6 +161,11 @@ public sealed class LanguageController : Singleton<LanguageController>
         var rounded = Math.Round(figure, decimals);
         return Find(PercentKey) is null ? string.Format(Shown, "{0}%", rounded) : GetContent(PercentKey, rounded);
     }
+
+    /// <summary>A day and its time of day as the player's language writes them: "3/4/2026 2:05 PM" in English,
+    /// "04.03.2026 14:05" in German. Before the texts are read it reads as English.</summary>
+    public string Moment(DateTime when) =>
+        Find(MomentKey) is null ? when.ToString("M/d/yyyy h:mm tt", Shown) : GetContent(MomentKey, when);
 
     /// <summary>The text made again in the current language, if it was made from the tables; otherwise null.</summary>
     public string? Again(string text)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace FrameWork;
 
 /// <summary>One mail in the list: its envelope, title and date, and a delete button once nothing waits in it.</summary>
@@ -35,7 +33,7 @@ public sealed class MailItem : Component
         }
         (_mail, _parent) = (mail, parent);
         name.Text = MailTexts.Title(mail);
-        time.Text = mail.SendTime.ToString(CultureInfo.CurrentCulture);
+        time.Text = LanguageController.Instance.Moment(mail.SendTime);
         xin.Sprite = mail.State is E_MailState.Open or E_MailState.Reward or E_MailState.Delete
             ? openSprite
             : UnOpenSprite;

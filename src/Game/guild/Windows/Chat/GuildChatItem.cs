@@ -29,7 +29,7 @@ public sealed class GuildChatItem : Component
             systemTips.Text = NoticeText(info);
         else
         {
-            time.Text = info.sendTime.ToString("g", Util.Culture);
+            time.Text = LanguageController.Instance.Moment(info.sendTime);
             playerDes.ShowWritten(info.textDes);
             playerName.ShowWritten(info.playerInfo?.name ?? "");
             GuildLooks.ShowPortrait(playerHead, info.playerInfo?.icon);
