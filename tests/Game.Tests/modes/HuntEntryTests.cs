@@ -73,6 +73,32 @@ public class HuntEntryTests
         });
 
     [Fact]
+    public void A_locked_ground_counts_what_is_left_from_the_hunters_best_score_after_a_loss() =>
+        Scenario.Run(game =>
+        {
+            var hunter = HunterPlayer.hunterPlayer;
+            hunter.UpdateHunterGuide((int)HunterGuide.Over);
+            var second = HunterMissionController.Instance.HunterMission[1];
+            game.Open(WinName.HunterMainUI);
+            var window = game.WaitFor<HunterMainUI>();
+            string Button()
+            {
+                window.Refresh([]);
+                window.scrollView.SelectCell(1);
+                game.StepSeconds(1);
+                var cell = window.scrollView.GetAllInChildren<HunterMainCell>().Single(cell => cell.Index == 1);
+                Assert.True(cell.Locked);
+                return cell.EnterBtn.Owner.GetInChildren<TextLabel>()!.Text;
+            }
+
+            hunter.UpdateHunterScore(second.UnlockScore - 20);
+            Assert.Equal(Menus.Text("hunt.locked", 20), Button());
+            // A lost duel takes score away, but not the best that the ground waits for.
+            hunter.UpdateHunterScore(-15);
+            Assert.Equal(Menus.Text("hunt.locked", 20), Button());
+        });
+
+    [Fact]
     public void The_hunting_guides_practice_hunt_searches_for_a_rival_on_the_first_ground() =>
         Scenario.Run(game =>
         {

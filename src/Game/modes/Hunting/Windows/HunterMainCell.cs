@@ -23,10 +23,10 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         EntryFee.Color = HunterPlayer.hunterPlayer.HunterGold.ownCount < ground.EntranceCost ? Color.Red : Color.White;
         Score.Text =
             $"{FrameWork.Battle.Hunt.HuntStakes.GroundScore(HunterPlayer.hunterPlayer, ground.ID)}/{ground.MaxScore}";
-        var hunter = HunterPlayer.hunterPlayer;
-        Locked = BestHunterScore(hunter.HunterScore) < ground.UnlockScore;
+        var best = BestHunterScore(HunterPlayer.hunterPlayer.HunterScore);
+        Locked = best < ground.UnlockScore;
         (Owner.Get<AlphaGroup>() ?? Owner.Add<AlphaGroup>()).Alpha = Locked ? LockedAlpha : 1;
-        var enter = Locked ? Menus.Text(LockedKey, ground.UnlockScore - hunter.HunterScore) : Menus.Text(EnterKey);
+        var enter = Locked ? Menus.Text(LockedKey, ground.UnlockScore - best) : Menus.Text(EnterKey);
         foreach (var button in (ReadOnlySpan<UIBtnBase>)[EnterBtn, SideEnterBtn])
             button.Owner.GetInChildren<TextLabel>()?.Text = enter;
     }
