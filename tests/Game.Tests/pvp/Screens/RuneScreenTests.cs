@@ -2,6 +2,7 @@ using FrameWork;
 using FrameWork.Data;
 using Windage.Dev;
 using Windage.Engine;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Pvp.Screens;
 
@@ -165,4 +166,36 @@ public sealed class RuneScreenTests
                 Lit(opened);
             }
         });
+
+    [Theory]
+    [InlineData("Russian")]
+    [InlineData("Germany")]
+    public void The_handbook_writes_every_rune_s_name_whole_at_its_own_size(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                OpenRunes(game);
+                game.Open(WinName.EquipedSealDetailPopWin);
+                game.Click("EquipedSealDetailPopWin/Handbook_Btn");
+                game.StepSeconds(0.5f);
+                var titles = game.Node("EquipedSealDetailPopWin/Handbook_Obj")
+                    .GetAllInChildren<TextLabel>()
+                    .Where(label => label.Owner.Name == "sealTitle" && label.Owner.IsActive && label.Text != "")
+                    .ToList();
+                // A shining rune's name is the longest in the book.
+                Assert.Contains(
+                    titles,
+                    label => label.Text == LanguageController.Instance.GetContent("rune.blockCore.dazzle")
+                );
+                Assert.All(
+                    titles,
+                    label =>
+                        Assert.True(
+                            !label.IsCutShort && label.Rect.Height >= label.PreferredHeight,
+                            $"'{label.Text}' needs {label.PreferredHeight:0} of {label.Rect.Height:0}"
+                        )
+                );
+            },
+            new DriverOptions { Language = language }
+        );
 }
