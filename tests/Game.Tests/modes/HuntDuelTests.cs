@@ -40,6 +40,19 @@ public class HuntDuelTests
     }
 
     [Fact]
+    public void The_players_turn_is_announced_with_its_whole_clock_not_what_the_rival_left() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: false);
+            var ground = Hunt.HuntingGround!;
+            game.WaitUntil(() => !Hunt.IsPlayerRound && !Hunt.HuntHud!.RoundPanel.ActiveSelf, 30);
+            game.StepSeconds(3);
+            game.WaitUntil(() => Hunt.IsPlayerRound && Hunt.HuntHud!.RoundPanel.ActiveSelf, 60, "the player's turn");
+            game.Step();
+            Assert.Equal($"{ground.RoundTime}", game.TextOf("GamePanel/TimeText"));
+        });
+
+    [Fact]
     public void A_story_hud_left_behind_gives_way_to_the_hunts_own() =>
         Scenario.Run(game =>
         {

@@ -238,6 +238,7 @@ public sealed class BattleHuntController : MissionLevelController
             yield break;
         var node = CurLevelInfo.nodeInfos[CurNodeIndex];
         GameDebug.Log($"RunActionQueue-- {place} {CurNodeIndex} {IsPlayerRound}");
+        GetCtrl<BattleHuntTimerCtrl>()?.ReadyTurn();
         foreach (var step in _HuntProcess)
         {
             if (step is null)

@@ -13,6 +13,12 @@ public sealed class BattleHuntTimerCtrl : BattleTimerCtrl
     public override void OnNextEvent(NodeInfo? lastNodeInfo, NodeInfo? nodeInfo) =>
         timeClock?.SetDefaultTime(BattleHuntController.Mode.HuntingGround?.RoundTime ?? 30);
 
+    /// <summary>
+    /// While a turn is announced its clock shows the whole turn, not what the last one left; it counts from
+    /// <see cref="StartBattle"/>.
+    /// </summary>
+    public void ReadyTurn() => timeClock?.SetRemainTimeToDefault();
+
     public void StartBattle()
     {
         GameDebug.Log("Timer Restart", timeClock?.remainTime);
