@@ -91,10 +91,11 @@ public sealed partial class DataMgr
         try
         {
             ConnectPlayer();
-            CheckPlayerTables();
             List<(string, object)> services = [];
+            // A column added to an older save goes with the rest, or not at all.
             Transaction(() =>
             {
+                CheckPlayerTables();
                 foreach (var rowType in TableCatalog.Player)
                     services.Add(
                         (
@@ -114,17 +115,33 @@ public sealed partial class DataMgr
     // Every save is made with all of the game's tables at once, and no column is ever added to one, so a save that
     // lacks one or holds a column as another type has been damaged: made good with default rows, it would be uploaded
     // over the cloud copy that still holds what was lost. Only a file with none of them is new. The legacy file comes
-    // from a version that may have had fewer tables.
+    // from a version that may have had fewer tables, and fewer columns in them: each one it lacks is added, holding
+    // what a new row would. Only its key cannot have been left out.
     private void CheckPlayerTables()
     {
         var tables = TableCatalog.Player.Select(TableMap.Of).ToList();
         var present = tables.FindAll(OpenPlayer.HasTable);
         if (present.Count == 0)
             return;
-        if (m_playerName != LegacyPlayerFileName && tables.Find(table => !present.Contains(table)) is { } missing)
+        bool isLegacy = m_playerName == LegacyPlayerFileName;
+        if (!isLegacy && tables.Find(table => !present.Contains(table)) is { } missing)
             throw new InvalidDataException($"The save has no table {missing.Name}.");
+        List<(TableMap Table, List<Column> Columns)> older = [];
         foreach (var table in present)
-            OpenPlayer.CheckColumns(table);
+        {
+            var columns = OpenPlayer.MissingColumns(table);
+            if (columns.Count == 0)
+                continue;
+            if (!isLegacy || columns.Exists(column => column.Name == nameof(SqlData.ID)))
+                throw new InvalidDataException($"{table.Name} has no column {columns[0].Name}.");
+            older.Add((table, columns));
+        }
+        foreach (var (table, columns) in older)
+        {
+            object fresh = table.DefaultRows() is [{ } first, ..] ? first : table.NewRow();
+            foreach (var column in columns)
+                OpenPlayer.AddColumn(table, column, column.Get(fresh));
+        }
     }
 
     private void ConnectPlayer()

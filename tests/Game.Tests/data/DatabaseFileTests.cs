@@ -82,6 +82,41 @@ public sealed class DatabaseFileTests
             game.Reopen(_ => Assert.Equal((5, 6), (Profile.gold, Profile.diamond)));
         });
 
+    // The profile as an early version made it, before most of its columns.
+    [Fact]
+    public void A_legacy_save_that_lacks_later_columns_keeps_its_rows_and_takes_a_new_rows_values_for_the_rest() =>
+        Scenario.RunBare(game =>
+        {
+            LegacyProfile("[nickName] text, [gold] integer, ID integer primary key autoincrement not null");
+
+            Open();
+            Assert.Equal(
+                ("Old hand", 777L, 10, DateTime.MinValue),
+                (Profile.nickName, Profile.gold, Profile.energyValue, Profile.VipTime)
+            );
+            Table<PlayerData>().Update(null, "VipTime", new DateTime(2030, 1, 31, 18, 0, 0, DateTimeKind.Utc));
+
+            game.Reopen(_ => Assert.Equal((777L, 2030, 10), (Profile.gold, Profile.VipTime.Year, Profile.energyValue)));
+        });
+
+    [Fact]
+    public void A_legacy_table_without_its_key_is_set_aside_as_damaged() =>
+        Scenario.RunBare(_ =>
+        {
+            LegacyProfile("[nickName] text, [gold] integer");
+
+            var error = Assert.Throws<DamagedSaveException>(Open);
+            Assert.Equal(PathOf(DataMgr.LegacyPlayerFileName + ".damaged1"), error.KeptAs);
+            Assert.False(File.Exists(PathOf(DataMgr.LegacyPlayerFileName)));
+        });
+
+    private static void LegacyProfile(string columns)
+    {
+        using var file = new SqlConnection(PathOf(DataMgr.LegacyPlayerFileName), "", SqlOpenFlags.ReadWriteCreate);
+        file.Execute($"create table PlayerData ({columns})");
+        file.Execute("insert into PlayerData (nickName, gold) values ('Old hand', 777)");
+    }
+
     [Theory]
     [InlineData("header")]
     [InlineData("last page")]

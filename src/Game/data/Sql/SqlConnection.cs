@@ -65,22 +65,37 @@ public sealed class SqlConnection : IDisposable
         Scalar("select name from sqlite_master where type = 'table' and name = ? collate nocase", table.Name) != null;
 
     /// <summary>
-    /// Throws <see cref="InvalidDataException"/> when the file's table lacks a column of the row type, or declares one
-    /// as another type. A column that only the file knows is passed over, as reading does.
+    /// The columns of the row type that the file's table lacks, in column order. Throws
+    /// <see cref="InvalidDataException"/> when the table declares one as another type. A column that only the file
+    /// knows is passed over, as reading does.
     /// </summary>
-    public void CheckColumns(TableMap table)
+    public List<Column> MissingColumns(TableMap table)
     {
         Dictionary<string, string> declared = new(StringComparer.OrdinalIgnoreCase);
         using (var query = new SqlStatement(_db, $"pragma table_info([{table.Name}])"))
             while (query.Step())
                 declared[(string)query.Read(1, typeof(string))!] = (string?)query.Read(2, typeof(string)) ?? "";
+        List<Column> missing = [];
         foreach (var column in table.Columns)
         {
             if (!declared.TryGetValue(column.Name, out string? type))
-                throw new InvalidDataException($"{table.Name} has no column {column.Name}.");
-            if (Affinity(type) != Affinity(column.SqlType))
+                missing.Add(column);
+            else if (Affinity(type) != Affinity(column.SqlType))
                 throw new InvalidDataException($"{table.Name}.{column.Name} is declared {type}, not {column.SqlType}.");
         }
+        return missing;
+    }
+
+    /// <summary>Adds a column to the file's table, holding <paramref name="value"/> in every row there is.</summary>
+    public void AddColumn(TableMap table, Column column, object? value)
+    {
+        ObjectDisposedException.ThrowIf(_db.IsClosed, this);
+        using (
+            var add = new SqlStatement(_db, $"alter table [{table.Name}] add column [{column.Name}] {column.SqlType}")
+        )
+            add.Run([]);
+        using var fill = new SqlStatement(_db, $"update [{table.Name}] set [{column.Name}] = ?");
+        fill.Run([value]);
     }
 
     /// <summary>Creates a table that hands out its own keys, starting with those of the rows given.</summary>
