@@ -46,6 +46,56 @@ public sealed class SavedBeforeToldTests
             });
     }
 
+    // A step of the lessons, a first payment's moment, a changed event and a total, each told inside a transaction:
+    // one whose commit fails must neither send them nor mark them as sent, so that the next try tells them.
+    [Fact]
+    public void A_report_that_a_failed_commit_dropped_is_not_marked_as_sent_and_goes_with_the_next_commit() =>
+        Scenario.Run(game =>
+        {
+            var reports = new SentReports();
+            NativeBridge.Class(AnalyticsSDKAndroid.ClassName).SetStatic(reports);
+            SDKManager.GetInstance().InitALLSDK();
+            string[] ours = ["step_of_a_test", "first_of_a_test", "chapter_of_a_test", "total_of_a_test"];
+            List<string> told = [];
+            foreach (var commitFails in (bool[])[true, false, false])
+            {
+                if (commitFails)
+                    DataMgr.Instance.PlayerConnection.RefuseCommitsAfter(0);
+                var failure = Record.Exception(() =>
+                    DataMgr.Instance.Transaction(() =>
+                    {
+                        Player.player.gold.Earn(100);
+                        AnalyticsSDKManager.AnalyticsGuide("step_of_a_test");
+                        AnalyticsSDKManager.UserSetOnce("first_of_a_test", "2030-01-31");
+                        AnalyticsSDKManager.AnalyticsEvent1(
+                            "start_download",
+                            E_AnalyticsType.Plomet,
+                            ("chapter_id", "chapter_of_a_test")
+                        );
+                        AnalyticsSDKManager.UserAddSet("total_of_a_test", 3);
+                    })
+                );
+                DataMgr.Instance.PlayerConnection.RefuseCommitsAfter(int.MaxValue);
+                Assert.Equal(commitFails, failure is not null);
+                told.Add(
+                    string.Join(
+                        ", ",
+                        reports.Sent.Where(report => ours.Any(report.Contains)).Select(report => report.Split(' ')[^2])
+                    )
+                );
+                reports.Sent.Clear();
+            }
+
+            Assert.Equal(
+                [
+                    "",
+                    """{"guide_id":"step_of_a_test"}, {"first_of_a_test":"2030-01-31"}, {"chapter_id":"chapter_of_a_test"}, {"total_of_a_test":3}""",
+                    """{"total_of_a_test":6}""",
+                ],
+                told
+            );
+        });
+
     private static void Pay(string payment)
     {
         if (payment == "mission")

@@ -36,22 +36,36 @@ public static partial class AnalyticsSDKManager
     public static void AnalyticsEvent1(string eventID, E_AnalyticsType type, params (string Key, string Value)[] pairs)
     {
         var json = ToJson(pairs);
-        if (!ChangedEvents.Admits(pairs) || Preferences.GetString(eventID) == json + UID)
+        var said = json + UID;
+        if (!ChangedEvents.Admits(pairs) || Preferences.GetString(eventID) == said)
             return;
-        Preferences.SetString(eventID, json + UID);
-        Preferences.Save();
-        Send(eventID, type, json);
+        Report(() =>
+        {
+            if (Preferences.GetString(eventID) == said)
+                return;
+            Preferences.SetString(eventID, said);
+            Preferences.Save();
+            Bridge.OnEvent(eventID, json, type);
+        });
+        GameDebug.Log($"打点事件：{eventID}----------{json}");
         ChangedEvents.Sent(pairs);
     }
 
     /// <summary>Reports a tutorial step, once an installation.</summary>
     public static void AnalyticsGuide(string guideData)
     {
-        if (!guideidList.Add(guideData) || !MarkOnce(guideData))
+        if (guideidList.Contains(guideData))
             return;
         var json = ToJson([("guide_id", guideData)]);
-        Bridge.OnEvent("guide", json, Plomet);
-        GameDebug.Log($"打点guide：{json}-type:{Plomet}");
+        ReportOnce(
+            guideData,
+            () =>
+            {
+                Bridge.OnEvent("guide", json, Plomet);
+                GameDebug.Log($"打点guide：{json}-type:{Plomet}");
+            },
+            () => guideidList.Add(guideData)
+        );
     }
 
     public static void AnalyticsGuide1_0(string guideData)
@@ -68,23 +82,27 @@ public static partial class AnalyticsSDKManager
 
     public static void UserSetOnce(string id, object? value)
     {
-        if (MarkOnce("UserSetOnce" + id + UID))
-        {
-            var property = Property(id, value);
-            Report(() => Bridge.OnTrackUserSetOnceEvent(property, Plomet));
-        }
+        var property = Property(id, value);
+        ReportOnce("UserSetOnce" + id + UID, () => Bridge.OnTrackUserSetOnceEvent(property, Plomet), null);
     }
 
-    public static void UserSetOnceHunterGround(string id, IReadOnlyDictionary<string, object> value) =>
-        Bridge.OnTrackUserSetOnceEvent(Property(id, value), Plomet);
+    public static void UserSetOnceHunterGround(string id, IReadOnlyDictionary<string, object> value)
+    {
+        var property = Property(id, value);
+        Report(() => Bridge.OnTrackUserSetOnceEvent(property, Plomet));
+    }
 
     /// <summary>Adds to a total that is kept for this player, and sends the total.</summary>
     public static void UserAddSet(string id, int add)
     {
-        var value = AddTo(id + UID, add);
-        GameDebug.Log($"打点：{id}====>{value}");
-        var property = Property(id, value);
-        Report(() => Bridge.OnTrackUserAdd(property, Plomet));
+        var key = id + UID;
+        // The total counts what was saved: what a failed transaction added never happened.
+        Report(() =>
+        {
+            var value = AddTo(key, add);
+            GameDebug.Log($"打点：{id}====>{value}");
+            Bridge.OnTrackUserAdd(Property(id, value), Plomet);
+        });
     }
 
     public static void UserPlayerProgress()
@@ -120,6 +138,23 @@ public static partial class AnalyticsSDKManager
 
     private static string Property(string id, object? value) =>
         new JObject { [id] = value is null ? null : JToken.FromObject(value) }.ToString(Formatting.None);
+
+    // The mark that a report has gone is made as it goes: a report that a failed transaction dropped is made again the
+    // next time. Two made in one transaction go once.
+    private static void ReportOnce(string key, Action send, Action? marked)
+    {
+        if (Preferences.GetInt(key) == 1)
+        {
+            marked?.Invoke();
+            return;
+        }
+        Report(() =>
+        {
+            marked?.Invoke();
+            if (MarkOnce(key))
+                send();
+        });
+    }
 
     private static bool MarkOnce(string key)
     {
