@@ -1,3 +1,4 @@
+using Windage.Dev;
 using Windage.Dev.Plays;
 using Windage.Engine.Content;
 
@@ -55,6 +56,23 @@ public sealed class PlayLineTests
             );
 
             Assert.Equal("demo.play:1: there is no game to play a story mission in: boot first", failure.Message);
+        });
+
+    // A verb whose own work broke was once reported as words that the verb could not take, without a trace.
+    [Fact]
+    public void A_fault_in_a_verbs_own_work_shows_its_exception_and_where_it_came_from() =>
+        Scenario.RunBare(game =>
+        {
+            var failure = Assert.Throws<DriverException>(() =>
+                PlayLine.Parse("set-calendar -1e8", "demo.play").ForEach(line => line.Run(new Play(game, "")))
+            );
+
+            var lines = failure.Message.Split('\n');
+            Assert.StartsWith(
+                "demo.play:1: 'set-calendar -1e8' broke in the driver's own work: ArgumentOutOfRangeException: ",
+                lines[0]
+            );
+            Assert.Contains(lines[1..], line => line.TrimStart().StartsWith("at ") && line.Contains("ShiftCalendar"));
         });
 
     // Numbers that the verbs read well but that name nothing in the game once ended the tool.

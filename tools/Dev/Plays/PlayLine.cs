@@ -51,24 +51,42 @@ public sealed partial record PlayLine(SourceLine Where, string Verb, string[] Wo
     public void Run(Play play)
     {
         var method = Verbs[Verb];
+        object?[] arguments;
         try
         {
-            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [play, .. Arguments(method)], null);
+            arguments = [play, .. Arguments(method)];
         }
-        catch (DriverException failure)
-        {
-            throw new ContentException(Where, failure.Message);
-        }
-        // A word that the verb could read but that names nothing there, such as an index past the end.
-        catch (Exception failure)
-            when (failure is ArgumentException or IndexOutOfRangeException or KeyNotFoundException)
+        catch (Exception failure) when (IsWordFault(failure))
         {
             throw new ContentException(
                 Where,
                 $"'{UsageOf(Verb)}' cannot take {string.Join(' ', Words)}: {failure.Message}"
             );
         }
+        try
+        {
+            method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        }
+        catch (DriverException failure)
+        {
+            throw new ContentException(Where, failure.Message);
+        }
+        // The words were read, so what broke is the verb's own work: its exception and where it came from tell more
+        // than the words would.
+        catch (Exception failure) when (IsWordFault(failure))
+        {
+            throw new DriverException(
+                $"{Where}: '{string.Join(' ', Words.Prepend(Verb))}' broke in the driver's own work: "
+                    + $"{failure.GetType().Name}: {failure.Message}\n{TopOfStack(failure)}"
+            );
+        }
     }
+
+    private static bool IsWordFault(Exception failure) =>
+        failure is ArgumentException or IndexOutOfRangeException or KeyNotFoundException;
+
+    private static string TopOfStack(Exception failure, int frames = 6) =>
+        string.Join('\n', (failure.StackTrace ?? "").Split('\n').Take(frames).Select(frame => frame.TrimEnd()));
 
     // Each word read as its parameter's type, the defaults standing in for the words left out.
     private object?[] Arguments(MethodInfo method) =>
