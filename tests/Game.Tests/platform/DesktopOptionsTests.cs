@@ -21,6 +21,9 @@ public sealed class DesktopOptionsTests
     private static Role Role => Player.player.role!;
     private static int Rounds => Role.gun!.currentBulletCount.Value;
 
+    // The kit's smallest text, to the unit: a label may shrink to fit, but not below it.
+    private const float SmallestReadable = 26;
+
     [Theory]
     [InlineData("Germany")]
     [InlineData("French")]
@@ -30,6 +33,8 @@ public sealed class DesktopOptionsTests
     [InlineData("Russian")]
     [InlineData("Turkish")]
     [InlineData("Indonesia")]
+    [InlineData("Japanese")]
+    [InlineData("Korean")]
     public void Every_control_is_named_on_one_line_in_the_longer_languages(string language) =>
         Scenario.Run(
             game =>
@@ -38,18 +43,31 @@ public sealed class DesktopOptionsTests
                 game.Click("ControlsButton");
                 game.Click("controlsContent/key");
                 game.Step();
+                // The controls, the prompt of the key that waits, and the page tabs beside them.
                 var labels = game.Node("controlsContent")
                     .GetAllInChildren<Windage.Engine.UI.TextLabel>()
+                    .Concat(game.Node("ButtonsContent").GetAllInChildren<Windage.Engine.UI.TextLabel>())
                     .Where(label => label.Owner.Name is "caption" or "label" && label.Text.Length > 0)
                     .ToList();
-                Assert.True(labels.Count > 20, $"{labels.Count} labels");
+                Assert.True(labels.Count > 25, $"{labels.Count} labels");
+                Assert.Contains(
+                    labels,
+                    label => label.ShownText == LanguageController.Instance.GetContent("settings.key.press")
+                );
                 Assert.All(
                     labels,
                     label =>
+                    {
                         Assert.True(
                             !label.IsCutShort && label.Glyphs.ToArray().All(glyph => glyph.Line == 0),
                             $"'{label.ShownText}' takes {label.Glyphs.ToArray().Max(glyph => glyph.Line) + 1} lines or is cut short"
-                        )
+                        );
+                        var shown = label.FontSize * label.ShownScale;
+                        Assert.True(
+                            MathF.Round(shown) >= SmallestReadable,
+                            $"'{label.ShownText}' shrinks to {shown:0.0} of its {label.FontSize}"
+                        );
+                    }
                 );
             },
             new() { Language = language }

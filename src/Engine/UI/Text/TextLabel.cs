@@ -154,6 +154,16 @@ public class TextLabel : Graphic, IMeasurable
         }
     }
 
+    /// <summary>How far the text shrank to fit its box when last placed: 1 at its own size.</summary>
+    public float ShownScale
+    {
+        get
+        {
+            _ = Glyphs;
+            return _layout.Scale;
+        }
+    }
+
     public float HeightFor(float width)
     {
         Read();
