@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 using Windage.Engine;
 using Windage.Engine.UI;
 
@@ -110,4 +111,30 @@ public class ShopWindowTests
             Assert.False(game.IsShown("tabs/Packages/TiShi_ICON"));
             Assert.False(GamePlay.Instance.showPigRedPoint);
         });
+
+    // A pack's amount is the short amount form, in every language: the plain digits, or whole thousands and a K
+    // from a million on, never grouped (German would group with dots).
+    [Theory]
+    [InlineData(35_200, "70400", "35200")]
+    [InlineData(560_000, "1120K", "560000")]
+    public void A_gold_pack_writes_its_amount_short(int count, string doubled, string plain) =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitFor(WinName.MainUI);
+                game.Open(WinName.GiftBagUI, NewGiftType.Coins);
+                var shop = game.WaitFor<GiftBagUI>();
+                game.StepSeconds(1);
+                var cell = shop.Section<GoldContent>()!
+                    .goodsItemObjArray.Cast<GoldGoodsItem>()
+                    .Single(cell => cell.m_purchaseItem.ID == 100002);
+                var pack = PurchaseSystem.Instance.GetPurchaseItems(100002)!;
+                pack.itemInfo[0].count = count;
+                // As the tab binds it for a player whose first gold purchase doubles.
+                cell.Refresh(pack, [false]);
+                Assert.True(cell.DoubleCount!.ActiveSelf);
+                Assert.Equal((doubled, plain), (cell.newcountText!.Text, cell.oldCountText!.Text));
+            },
+            new() { Language = "Germany" }
+        );
 }
