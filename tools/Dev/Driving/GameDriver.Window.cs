@@ -9,6 +9,9 @@ public sealed partial class GameDriver
 {
     private const int WindowFrames = 3;
 
+    // The display repeats a held key on its own clock, not the game's, so while one is down the frames keep pace with it.
+    private readonly HashSet<string> _keysDownOnDisplay = [];
+
     /// <summary>
     /// Clicks a widget with the display's own mouse, the button going down and up between two frames: the shortest
     /// click that a player can make, at any frame rate.
@@ -41,6 +44,10 @@ public sealed partial class GameDriver
         var window = WindowForDevices();
         StepThroughWindow(window, 1);
         RunXdotool("windowfocus", "%1", down ? "keydown" : "keyup", key);
+        if (down)
+            _keysDownOnDisplay.Add(key);
+        else
+            _keysDownOnDisplay.Remove(key);
         StepThroughWindow(window, WindowFrames);
     }
 
@@ -111,6 +118,7 @@ public sealed partial class GameDriver
     // each frame; through a long hold only as often as the play draws, since a frame costs much without a graphics card.
     private void StepThroughWindow(GameWindow window, int frames)
     {
+        var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames; i++)
         {
             window.ReadDevices();
@@ -119,7 +127,18 @@ public sealed partial class GameDriver
                 window.Draw();
             else
                 window.TakeEvents();
+            if (_keysDownOnDisplay.Count > 0)
+                KeepPaceWithTheDisplay(start, i + 1);
         }
+    }
+
+    // A frame undrawn takes no time of its own, so a fast machine would play a held key's seconds before the display
+    // had repeated it once.
+    private static void KeepPaceWithTheDisplay(long start, int framesPlayed)
+    {
+        var ahead = TimeSpan.FromSeconds((double)framesPlayed / FramesPerSecond) - Stopwatch.GetElapsedTime(start);
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
     }
 
     private void RunXdotool(params string[] commands)
