@@ -125,8 +125,7 @@ public sealed class EquipmentTests
     // A level-up ten seconds under way when the game is closed, started again with the clock put back a day, or in the
     // last zone east: it is neither over at once nor longer or dearer to finish than the whole level-up.
     [Theory]
-    [InlineData(-24, "utc")]
-    [InlineData(0, "+14")]
+    [MemberData(nameof(ClockPutBack.Moves), MemberType = typeof(ClockPutBack))]
     public void A_level_up_under_way_keeps_its_length_and_price_whatever_the_clock_or_zone_does(
         double hoursMoved,
         string zone
@@ -138,9 +137,10 @@ public sealed class EquipmentTests
             vest.PayForUpLevel(null);
             var (level, whole, price) = (vest.level, vest.remainLevelUpTime, vest.GetEquipmentUpRemoveTimeNum());
             game.AdvanceClock(TimeSpan.FromSeconds(10));
-            game.Quit();
-            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
-            Scenario.Run(
+            ClockPutBack.Reopen(
+                game,
+                hoursMoved,
+                zone,
                 again =>
                 {
                     again.Step();
@@ -148,10 +148,6 @@ public sealed class EquipmentTests
                     Assert.Equal(level, loaded.level);
                     Assert.InRange(loaded.remainLevelUpTime, whole - 30, whole);
                     Assert.InRange(loaded.GetEquipmentUpRemoveTimeNum(), 0, price);
-                },
-                game.Resumed with
-                {
-                    TimeZone = Zones.Of(zone),
                 }
             );
         });

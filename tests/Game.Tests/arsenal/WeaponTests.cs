@@ -141,8 +141,7 @@ public sealed class WeaponTests
     // A part's upgrade a minute under way when the game is closed, started again with the clock put back a day, or in
     // the last zone east: it is neither over at once nor longer or dearer to skip than the whole upgrade.
     [Theory]
-    [InlineData(-24, "utc")]
-    [InlineData(0, "+14")]
+    [MemberData(nameof(ClockPutBack.Moves), MemberType = typeof(ClockPutBack))]
     public void A_part_upgrade_under_way_keeps_its_length_and_price_whatever_the_clock_or_zone_does(
         double hoursMoved,
         string zone
@@ -157,9 +156,10 @@ public sealed class WeaponTests
                 Next(Harrier, WeaponPartName.Arrow).updatePrice
             );
             game.AdvanceClock(TimeSpan.FromMinutes(1));
-            game.Quit();
-            game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
-            Scenario.Run(
+            ClockPutBack.Reopen(
+                game,
+                hoursMoved,
+                zone,
                 again =>
                 {
                     again.Step();
@@ -167,10 +167,6 @@ public sealed class WeaponTests
                     Assert.True(level.AlreadyPayForPart());
                     Assert.InRange(level.remainLevelUpTime, whole - 120, whole);
                     Assert.InRange(level.updatePrice, 0, price);
-                },
-                game.Resumed with
-                {
-                    TimeZone = Zones.Of(zone),
                 }
             );
         });

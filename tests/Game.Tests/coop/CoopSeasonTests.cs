@@ -48,10 +48,7 @@ public sealed class CoopSeasonTests
     public void A_coop_season_ends_on_the_servers_clock_and_pays_its_place_once() =>
         Scenario.Run(game =>
         {
-            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
-            var first = Server.gveseasonInfo!.id;
-            Played(battles: 3);
-            Server.InitServer();
+            var first = EnterTheBoard(game);
             Player.player.GetSoul(34_000);
             game.WaitUntil(() => Leaders.rank is >= 1 and <= 3, 30, "the souls to rank among the bots");
             var place = Leaders.rank;
@@ -112,10 +109,7 @@ public sealed class CoopSeasonTests
     public void A_season_end_that_the_servers_clock_has_not_reached_ends_nothing_and_keeps_the_souls() =>
         Scenario.Run(game =>
         {
-            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
-            var first = Server.gveseasonInfo!.id;
-            Played(battles: 3);
-            Server.InitServer();
+            var first = EnterTheBoard(game);
             Player.player.GetSoul(900);
             game.WaitUntil(() => Leaders.rank > 0, 30, "the souls to be posted");
             Server.StartRun();
@@ -151,9 +145,7 @@ public sealed class CoopSeasonTests
     public void A_place_beyond_the_paid_ones_shows_and_is_paid_the_band_of_the_players_souls() =>
         Scenario.Run(game =>
         {
-            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
-            Played(battles: 3);
-            Server.InitServer();
+            EnterTheBoard(game);
             Assert.True(Server.minCupOnline > 300, $"the board's lowest listed souls {Server.minCupOnline}");
             // A third of the lowest listed souls: a band of neither end of the field.
             var souls = Server.minCupOnline / 3;
@@ -211,10 +203,7 @@ public sealed class CoopSeasonTests
     public void A_clock_put_back_a_season_and_forward_again_ends_no_season_and_keeps_the_souls() =>
         Scenario.Run(game =>
         {
-            game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
-            var first = Server.gveseasonInfo!.id;
-            Played(battles: 3);
-            Server.InitServer();
+            var first = EnterTheBoard(game);
             Server.StartRun();
             Player.player.GetSoul(900);
             var (diamonds, ended) = (Player.player.diamond.ownCount, Leaders.rankOnSeasonEnd);
@@ -348,6 +337,16 @@ public sealed class CoopSeasonTests
             },
             new() { Settings = { ["Server:Address"] = LoopbackServer.DeadAddress() } }
         );
+
+    // Three co-op battles are what put a player on the season's board; returns the season entered.
+    private static int EnterTheBoard(GameDriver game)
+    {
+        game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
+        var season = Server.gveseasonInfo!.id;
+        Played(battles: 3);
+        Server.InitServer();
+        return season;
+    }
 
     private static void Played(int battles)
     {

@@ -8,15 +8,9 @@ namespace Windage.Game.Tests;
 /// <summary>Esc pauses a mission from the moment its fight is shown, before the HUD that pauses it has come.</summary>
 public class PauseAtTheStartTests
 {
-    private const string Level = """
-        place: Miami
-        stage: quay
-        cast:
-          courier: { role: target, at: stand8, tree: Model_Idle }
-          clerk: { role: civilian, at: stand1, tree: Model_Idle }
-        """;
+    private static readonly string Level = TestLevels.OneNode();
 
-    private const string Walk = Level + "\nplayer: { path: [perch+3/0] }";
+    private static readonly string Walk = TestLevels.OneNode("player: { path: [perch+3/0] }");
 
     [Theory]
     // The briefing still closing, nothing over the fight, the HUD still opening.

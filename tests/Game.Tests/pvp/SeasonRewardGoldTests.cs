@@ -37,6 +37,27 @@ public sealed class SeasonRewardGoldTests
     private static (string, int, string, int, string, int) Rewards => ("diamond", 10, "pvpGold", 10, "gold", TableGold);
 
     // The gold counts that the shown reward cells read.
+    // A board's gold once its list has come, then the gold of the reward table that it opens.
+    private static List<string> ShownOnBoardAndTable<TBoard, TTable>(
+        GameDriver game,
+        Func<TBoard, bool> listed,
+        Action<TBoard> openTable
+    )
+        where TBoard : UIViewBase
+        where TTable : UIViewBase
+    {
+        game.Open(Enum.Parse<WinName>(typeof(TBoard).Name));
+        var board = game.WaitFor<TBoard>();
+        game.WaitUntil(() => listed(board), 20, $"the board {typeof(TBoard).Name}");
+        game.StepSeconds(0.5f);
+        var shown = ShownGold(board);
+        openTable(board);
+        var table = game.WaitFor<TTable>();
+        game.StepSeconds(0.5f);
+        shown.AddRange(ShownGold(table));
+        return shown;
+    }
+
     private static List<string> ShownGold(UIViewBase window)
     {
         List<TextLabel?> counts = [];
@@ -81,27 +102,23 @@ public sealed class SeasonRewardGoldTests
                     };
                     break;
                 case "arena board and its table":
-                    game.Open(WinName.PVPSeasonAwardUI);
-                    var board = game.WaitFor<PVPSeasonAwardUI>();
-                    game.WaitUntil(() => board.content.ActiveSelf, 20, "the leaderboard");
-                    game.StepSeconds(0.5f);
-                    shown.AddRange(ShownGold(board));
-                    game.Click("rewardsBtn");
-                    var table = game.WaitFor<PVPSeasonAwardPopWin>();
-                    game.StepSeconds(0.5f);
-                    shown.AddRange(ShownGold(table));
+                    shown.AddRange(
+                        ShownOnBoardAndTable<PVPSeasonAwardUI, PVPSeasonAwardPopWin>(
+                            game,
+                            board => board.content.ActiveSelf,
+                            _ => game.Click("rewardsBtn")
+                        )
+                    );
                     pay = () => LeaderSystem.Instance.PaySeasonEnd(beginNext: false);
                     break;
                 case "co-op board and its table":
-                    game.Open(WinName.GVESeasonAwardUI);
-                    var coopBoard = game.WaitFor<GVESeasonAwardUI>();
-                    game.WaitUntil(() => coopBoard.content.ActiveSelf, 20, "the co-op leaderboard");
-                    game.StepSeconds(0.5f);
-                    shown.AddRange(ShownGold(coopBoard));
-                    game.Click(coopBoard.popBtn);
-                    var coopTable = game.WaitFor<GVESeasonAwardPopWin>();
-                    game.StepSeconds(0.5f);
-                    shown.AddRange(ShownGold(coopTable));
+                    shown.AddRange(
+                        ShownOnBoardAndTable<GVESeasonAwardUI, GVESeasonAwardPopWin>(
+                            game,
+                            board => board.content.ActiveSelf,
+                            board => game.Click(board.popBtn)
+                        )
+                    );
                     pay = () => GVELeaderSystem.Instance.PaySeasonEnd();
                     break;
                 case "co-op gift in the shop":
