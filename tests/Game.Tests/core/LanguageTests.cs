@@ -175,14 +175,7 @@ public sealed class LanguageTests
     public void Texts_that_code_gave_follow_a_quick_change_of_language() =>
         Scenario.Run(game =>
         {
-            var english = JArray.Parse(Assets.Find<TextAsset>("Language/English")!.Text);
-            var englishTexts = english
-                .Select(entry => (string?)entry["text"])
-                .Where(text => text?.Length > 2)
-                .ToHashSet();
-            foreach (var entry in english)
-                entry["text"] = "FR " + entry["text"];
-            Assets.Index.AddText("Language/French.json", english.ToString());
+            var englishTexts = game.MarkFrenchAsEnglish();
             game.PassChapter(1);
             game.Open(WinName.FileUI);
             game.Click("btnReturn");

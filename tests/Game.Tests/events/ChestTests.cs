@@ -27,6 +27,17 @@ public sealed class ChestTests
         }
     }
 
+    // Earns one arena chest and opens the lobby on its slots, the hidden ones among them.
+    private static List<ChestItem> OpenArenaSlots(GameDriver game)
+    {
+        game.PassChapter(1);
+        Profile.SetPVPChestCount(1);
+        Chests.RefreshPVPChest();
+        Profile.SetTotalPVPChestCount(1);
+        game.OpenArenaLobby();
+        return game.WaitFor<PVPmainUI>().GetAllInChildren<ChestItem>(includeInactive: true);
+    }
+
     [Fact]
     public void The_first_start_makes_eight_slots_with_the_premium_ones_locked_and_a_second_start_adds_none() =>
         Scenario.Run(game =>
@@ -110,14 +121,7 @@ public sealed class ChestTests
     public void A_clock_put_back_never_makes_an_opening_longer_or_dearer_than_the_whole_chest() =>
         Scenario.Run(game =>
         {
-            game.PassChapter(1);
-            Profile.SetPVPChestCount(1);
-            Chests.RefreshPVPChest();
-            Profile.SetTotalPVPChestCount(1);
-            game.OpenArenaLobby();
-            var cell = game.WaitFor<PVPmainUI>()
-                .GetAllInChildren<ChestItem>(includeInactive: true)
-                .First(c => c.index == 5);
+            var cell = OpenArenaSlots(game).First(c => c.index == 5);
             game.Click(cell.OpenBtn);
             game.Click(game.WaitFor<ChestTipsPopUI>().WaitOpenBtn);
             game.WaitForClosed(WinName.ChestTipsPopUI);
@@ -173,12 +177,7 @@ public sealed class ChestTests
     public void The_arena_lobby_shows_and_opens_the_arena_slots() =>
         Scenario.Run(game =>
         {
-            game.PassChapter(1);
-            Profile.SetPVPChestCount(1);
-            Chests.RefreshPVPChest();
-            Profile.SetTotalPVPChestCount(1);
-            game.OpenArenaLobby();
-            var cells = game.WaitFor<PVPmainUI>().GetAllInChildren<ChestItem>(includeInactive: true);
+            var cells = OpenArenaSlots(game);
 
             Assert.Equal([5, 6, 7, 8], cells.Select(cell => cell.index).Order());
             var first = cells.First(cell => cell.index == 5);

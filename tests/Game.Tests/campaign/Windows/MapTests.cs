@@ -108,14 +108,7 @@ public class MapTests
     public void Every_card_of_a_late_chapters_map_follows_a_change_of_language() =>
         Scenario.Run(game =>
         {
-            var english = Newtonsoft.Json.Linq.JArray.Parse(Assets.Find<TextAsset>("Language/English")!.Text);
-            var englishTexts = english
-                .Select(entry => (string?)entry["text"])
-                .Where(text => text?.Length > 2)
-                .ToHashSet();
-            foreach (var entry in english)
-                entry["text"] = "FR " + entry["text"];
-            Assets.Index.AddText("Language/French.json", english.ToString());
+            var englishTexts = game.MarkFrenchAsEnglish();
             game.EquipStarter();
             for (var index = 1; index <= 6; index++)
                 game.PassChapter(index);
@@ -159,11 +152,7 @@ public class MapTests
     public void The_map_keeps_the_tile_that_the_player_picked_when_it_opens_again() =>
         Scenario.Run(game =>
         {
-            game.EquipStarter();
-            game.PassChapter(1);
-            LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
-            Story.SelectChapter(First.chapterID);
-            game.OpenMap();
+            OpenTheFirstMapWithItsChapterBeaten(game);
             var picked = First.modeList.Keys.First(mode => mode is ModeType.PistolMode or ModeType.SneakIn);
             Assert.NotEqual(picked, First.currentMode.type);
             game.Click($"LevelSelectUI/{picked}");
@@ -181,11 +170,7 @@ public class MapTests
     public void A_beaten_boards_card_picked_for_a_replay_stays_picked_after_the_arsenal() =>
         Scenario.Run(game =>
         {
-            game.EquipStarter();
-            game.PassChapter(1);
-            LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
-            Story.SelectChapter(First.chapterID);
-            game.OpenMap();
+            OpenTheFirstMapWithItsChapterBeaten(game);
             Assert.True(First.modeList[ModeType.BlackList].IsComplete());
             game.Click("LevelSelectUI/BlackList");
             Assert.Equal(ModeType.BlackList, First.currentMode.type);
@@ -197,6 +182,15 @@ public class MapTests
             game.StepSeconds(1);
             Assert.Equal(ModeType.BlackList, Story.currentChapter.currentMode.type);
         });
+
+    private static void OpenTheFirstMapWithItsChapterBeaten(GameDriver game)
+    {
+        game.EquipStarter();
+        game.PassChapter(1);
+        LocalFileMgr.SetInt(ConstKey.UNLOCK_CHAPTER, 0);
+        Story.SelectChapter(First.chapterID);
+        game.OpenMap();
+    }
 
     [Theory]
     [InlineData(1280, 720)]

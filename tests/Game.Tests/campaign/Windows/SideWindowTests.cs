@@ -89,11 +89,7 @@ public class SideWindowTests
         Scenario.Run(
             game =>
             {
-                Windage.Dev.Shots.CampaignStages.Grounds(game);
-                game.StepSeconds(1);
-                var card = game.WaitFor<HunterMainUI>()
-                    .scrollView.GetAllInChildren<HunterMainCell>()
-                    .First(cell => cell.Owner.ActiveSelf);
+                var card = ShownGroundCards(game).First();
                 foreach (var label in card.GetAllInChildren<TextLabel>())
                     if (label.Owner.ActiveSelf && label.Text.Length > 0)
                         Assert.True(
@@ -114,11 +110,8 @@ public class SideWindowTests
         Scenario.Run(
             game =>
             {
-                Windage.Dev.Shots.CampaignStages.Grounds(game);
-                game.StepSeconds(1);
-                var buttons = game.WaitFor<HunterMainUI>()
-                    .scrollView.GetAllInChildren<HunterMainCell>()
-                    .Where(cell => cell.Owner.ActiveSelf && cell.Locked)
+                var buttons = ShownGroundCards(game)
+                    .Where(cell => cell.Locked)
                     .SelectMany(cell => new[] { cell.EnterBtn, cell.SideEnterBtn })
                     .Where(button => button.Owner.ActiveSelf)
                     .Select(button => button.Owner.GetInChildren<TextLabel>()!)
@@ -128,6 +121,16 @@ public class SideWindowTests
             },
             new Windage.Dev.DriverOptions { Language = language }
         );
+
+    // The cards of the hunting grounds that the window shows, once it has settled.
+    private static IEnumerable<HunterMainCell> ShownGroundCards(GameDriver game)
+    {
+        Windage.Dev.Shots.CampaignStages.Grounds(game);
+        game.StepSeconds(1);
+        return game.WaitFor<HunterMainUI>()
+            .scrollView.GetAllInChildren<HunterMainCell>()
+            .Where(cell => cell.Owner.ActiveSelf);
+    }
 
     [Fact]
     public void The_hunting_grounds_turn_by_click_and_wheel_in_a_few_cells() =>
