@@ -10,18 +10,18 @@ public sealed class TranslationCheckTests
     public void Only_a_placeholder_that_differs_or_a_key_given_twice_fails_and_the_rest_is_counted() =>
         Scenario.RunBare(_ =>
         {
-            var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
-            index.AddText(
-                "Texts/shop.csv",
-                "key,English\nshop.buy,Buy\nshop.cost,{0} of {1}\nshop.level,Level {0:N0}\nshop.sold,Sold\n"
+            var problems = TextProblems(
+                out var notes,
+                (
+                    "Texts/shop.csv",
+                    "key,English\nshop.buy,Buy\nshop.cost,{0} of {1}\nshop.level,Level {0:N0}\nshop.sold,Sold\n"
+                ),
+                (
+                    "Texts/Germany/shop.csv",
+                    "key,Germany\n# reordered is fine\nshop.cost,{1} von {0}\nshop.level,Stufe {0}\nshop.buy,Kaufen\nshop.gone,Alt\nshop.buy,Kauf\n"
+                ),
+                ("Texts/Japanese/shop.csv", "key,Japanese\nshop.buy,購入\nshop.cost,{0}\nshop.sold,\n")
             );
-            index.AddText(
-                "Texts/Germany/shop.csv",
-                "key,Germany\n# reordered is fine\nshop.cost,{1} von {0}\nshop.level,Stufe {0}\nshop.buy,Kaufen\nshop.gone,Alt\nshop.buy,Kauf\n"
-            );
-            index.AddText("Texts/Japanese/shop.csv", "key,Japanese\nshop.buy,購入\nshop.cost,{0}\nshop.sold,\n");
-
-            var problems = CheckContext.Run([new TextCheck()], out var notes);
 
             Assert.Equal(
                 [
@@ -29,8 +29,6 @@ public sealed class TranslationCheckTests
                     "Texts/Japanese/shop.csv:3: the Japanese text 'shop.cost' has the placeholders {0}, where English has {0} {1}",
                 ],
                 problems
-                    .Select(problem => problem.ToString())
-                    .Where(line => line.StartsWith("Texts/", StringComparison.Ordinal))
             );
             Assert.Contains(
                 notes,
@@ -50,15 +48,12 @@ public sealed class TranslationCheckTests
     public void A_counted_word_with_more_or_fewer_forms_than_its_language_has_fails() =>
         Scenario.RunBare(_ =>
         {
-            var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
-            index.AddText(
-                "Texts/pass.csv",
-                "key,English\npass.points,{0:plural:point|points}\npass.few,{0:plural:point}\n"
+            var problems = TextProblems(
+                out var _,
+                ("Texts/pass.csv", "key,English\npass.points,{0:plural:point|points}\npass.few,{0:plural:point}\n"),
+                ("Texts/Russian/pass.csv", "key,Russian\npass.points,{0:plural:очко|очков}\n"),
+                ("Texts/Japanese/pass.csv", "key,Japanese\npass.points,{0:plural:ポイント}\n")
             );
-            index.AddText("Texts/Russian/pass.csv", "key,Russian\npass.points,{0:plural:очко|очков}\n");
-            index.AddText("Texts/Japanese/pass.csv", "key,Japanese\npass.points,{0:plural:ポイント}\n");
-
-            var problems = CheckContext.Run([new TextCheck()], out var _);
 
             Assert.Equal(
                 [
@@ -66,11 +61,28 @@ public sealed class TranslationCheckTests
                     "Texts/pass.csv:3: the English text 'pass.few' counts a word in 1 forms, where English has 2 (one|other)",
                 ],
                 problems
-                    .Select(problem => problem.ToString())
-                    .Where(line => line.StartsWith("Texts/", StringComparison.Ordinal))
-                    .Order(StringComparer.Ordinal)
             );
         });
+
+    // Runs the text check over only these sheets and keeps the problems it finds in them, in the order of their
+    // lines, so that a test does not lean on the order in which the check happens to visit the sheets.
+    private static List<string> TextProblems(
+        out IReadOnlyList<CheckNote> notes,
+        params (string Path, string Text)[] sheets
+    )
+    {
+        var index = Runtime.Get<AssetStore>().Index = new AssetIndex();
+        foreach (var (path, text) in sheets)
+            index.AddText(path, text);
+        return
+        [
+            .. CheckContext
+                .Run([new TextCheck()], out notes)
+                .Select(problem => problem.ToString())
+                .Where(line => line.StartsWith("Texts/", StringComparison.Ordinal))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
 
     [Fact]
     public void A_translation_fills_its_language_and_the_others_fall_back_to_English() =>

@@ -56,22 +56,8 @@ public sealed class EventCheck : IContentCheck
                     break;
             }
         }
-        foreach (var (name, where, use) in raised.DistinctBy(name => name.Name))
-            if (!heardNames.Contains(name) && listed.GetValueOrDefault(name).Side != Raised)
-                check.Report(
-                    where,
-                    $"nothing listens to the event '{name}'"
-                        + (use == where ? "" : $", which {use} raises")
-                        + $"; listen to it, or list it in {OneSided} as raised for others"
-                );
-        foreach (var (name, where, use) in heard.DistinctBy(name => name.Name))
-            if (!raisedNames.Contains(name) && listed.GetValueOrDefault(name).Side != Heard)
-                check.Report(
-                    where,
-                    $"nothing raises the event '{name}'"
-                        + (use == where ? "" : $", which {use} listens to")
-                        + $"; raise it, or list it in {OneSided} as heard from others"
-                );
+        ReportUnanswered(check, Raised, raised, heardNames, listed);
+        ReportUnanswered(check, Heard, heard, raisedNames, listed);
         foreach (var (name, (side, line)) in listed)
         {
             var (named, other) = side == Raised ? (raisedNames, heardNames) : (heardNames, raisedNames);
@@ -88,5 +74,28 @@ public sealed class EventCheck : IContentCheck
                     $"the event '{name}' is {(side == Raised ? "heard" : "raised")} now: its line can go"
                 );
         }
+    }
+
+    // An event that one side names and the other never does, unless the list says that only this side names it.
+    private static void ReportUnanswered(
+        CheckContext check,
+        string side,
+        List<CodeName> named,
+        HashSet<string> answered,
+        Dictionary<string, (string Side, int Line)> listed
+    )
+    {
+        var (does, answer, fix, whose) =
+            side == Raised
+                ? ("raises", "listens to", "listen to", "for others")
+                : ("listens to", "raises", "raise", "from others");
+        foreach (var (name, where, use) in named.DistinctBy(name => name.Name))
+            if (!answered.Contains(name) && listed.GetValueOrDefault(name).Side != side)
+                check.Report(
+                    where,
+                    $"nothing {answer} the event '{name}'"
+                        + (use == where ? "" : $", which {use} {does}")
+                        + $"; {fix} it, or list it in {OneSided} as {side} {whose}"
+                );
     }
 }

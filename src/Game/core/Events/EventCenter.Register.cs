@@ -28,4 +28,16 @@ public static partial class EventCenter
 
     public static void Unregister<T, K, L, M>(string id, Action<T, K, L, M> callBack) =>
         GetEvent<GameEvent<T, K, L, M>>(id)?.Unregister(callBack);
+
+    /// <summary>
+    /// Registers the handler when <paramref name="on"/>, and takes it off otherwise, so that an owner names each of its
+    /// events once for both its start and its end.
+    /// </summary>
+    public static void Listen(bool on, string id, Action callBack)
+    {
+        if (on)
+            Register(id, callBack);
+        else
+            Unregister(id, callBack);
+    }
 }

@@ -8,14 +8,18 @@ public sealed class ArmedHelicopterTransform : GunshipTransform
     public override void Init(AIBase parent)
     {
         base.Init(parent);
-        EventCenter.Register(ConstKey.Event_HelicopterFire, FighterFireBullet);
-        EventCenter.Register(ConstKey.Event_HelicopterFireStope, StopFire);
+        Listen(true);
     }
 
     protected override void Destroyed()
     {
         base.Destroyed();
-        EventCenter.Unregister(ConstKey.Event_HelicopterFire, FighterFireBullet);
-        EventCenter.Unregister(ConstKey.Event_HelicopterFireStope, StopFire);
+        Listen(false);
+    }
+
+    private void Listen(bool on)
+    {
+        EventCenter.Listen(on, ConstKey.Event_HelicopterFire, FighterFireBullet);
+        EventCenter.Listen(on, ConstKey.Event_HelicopterFireStope, StopFire);
     }
 }

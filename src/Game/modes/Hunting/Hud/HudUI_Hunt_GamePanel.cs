@@ -52,17 +52,18 @@ public sealed class HudUI_Hunt_GamePanel : UIViewPartBase
             ShowGuide(Guide);
     }
 
-    protected override void Started()
-    {
-        EventCenter.Register(ConstKey.Event_Hunt_GuideAim, GuideAim);
-        EventCenter.Register(ConstKey.Event_Hunt_GuideShoot, GuideBulletFly);
-    }
+    protected override void Started() => Listen(true);
 
     protected override void Destroyed()
     {
         base.Destroyed();
-        EventCenter.Unregister(ConstKey.Event_Hunt_GuideAim, GuideAim);
-        EventCenter.Unregister(ConstKey.Event_Hunt_GuideShoot, GuideBulletFly);
+        Listen(false);
+    }
+
+    private void Listen(bool on)
+    {
+        EventCenter.Listen(on, ConstKey.Event_Hunt_GuideAim, GuideAim);
+        EventCenter.Listen(on, ConstKey.Event_Hunt_GuideShoot, GuideBulletFly);
     }
 
     public void GuideAim() => ShowGuide(AimGuide);
