@@ -34,6 +34,13 @@ public sealed class EquipmentArsenalTests
             var vest = Equipment.currShowEquipment!;
             Assert.Equal(EquipmentType.vest, vest.type);
             Assert.True(Cell(arsenal, EquipmentType.vest).select_Obj.IsActive);
+            // The bars say what the level adds, each on top of the figure that it reads now.
+            var changes = Equipment.GetNextLevelChangedValue();
+            foreach (var (bar, key) in new[] { (arsenal.SuitLevelPro, "suitlevel"), (arsenal.HealthPro, "health") })
+            {
+                Assert.True(changes[key] > 0);
+                Assert.Equal("+" + changes[key].ToString(Util.Culture), bar.UpValueText.Text);
+            }
 
             var price = vest.GetLevelUpCost();
             game.Click(arsenal.UpLevelObj.IsActive ? arsenal.UpLevelBtn : arsenal.UpLevelBtn1);
@@ -51,6 +58,10 @@ public sealed class EquipmentArsenalTests
             game.Click(dialog.ConfirmButton);
             game.StepSeconds(0.5f);
             Assert.Equal((2, 100 - diamonds), (vest.level, Me.diamond.ownCount));
+            Assert.Equal(
+                LanguageController.Instance.GetContent("Seal.level", 2),
+                Cell(arsenal, EquipmentType.vest).levelText!.Text
+            );
         });
 
     [Fact]

@@ -157,7 +157,6 @@ public sealed partial class BuyingEquipmentsUI : TopBarWindow
     {
         currentSelectInfo = piece;
         MoveToCurrentSelectPart();
-        InfiniteList.RefData();
         RefreshBtnsAndBottom();
         foreach (var glow in Glows())
         {
@@ -180,11 +179,13 @@ public sealed partial class BuyingEquipmentsUI : TopBarWindow
     public static float ScrollTarget(int index, float viewport, int count) =>
         InfiniteListScrollRect.CentringOffset(index, viewport, count * CellStep + ContentMargin, CellStep);
 
+    /// <summary>The action, the bars and the row's cells, whose levels a finished level-up has changed.</summary>
     public void RefreshBtnsAndBottom()
     {
         if (Shown is { } piece)
             RefreshButtons(piece);
         RefreshLevelUpProps();
+        InfiniteList.RefData();
     }
 
     public void OnVipPlusChange() => VIPBtn.Owner.SetActive(!Profile.CheckHavePVPPremium(false));
