@@ -218,6 +218,31 @@ public sealed partial class GateTests : IDisposable
         }
     }
 
+    // Games a day and more apart, or a first game after the clock was put right from far behind, are time that passed:
+    // a mail that has expired over them stays gone when the clock is then put back.
+    [Theory]
+    [InlineData(25, 0)]
+    [InlineData(24 * 6, 0)]
+    [InlineData(25, 40)]
+    public void A_mail_expired_over_games_far_apart_stays_gone_with_the_clock_put_back(int hoursApart, int daysAway)
+    {
+        Mails(SignIn("type=visitor"));
+        _clock.Now += TimeSpan.FromDays(daysAway);
+        var player = SignIn("type=visitor");
+        Assert.Single(Mails(player));
+        _clock.Now += TimeSpan.FromDays(1);
+        player = SignIn($"type=visitor&uid={player.Id}");
+        Assert.Single(Mails(player));
+        while (Mails(player).Count > 0)
+        {
+            _clock.Now += TimeSpan.FromHours(hoursApart);
+            player = SignIn($"type=visitor&uid={player.Id}");
+        }
+        _clock.Now -= TimeSpan.FromDays(2);
+        player = SignIn($"type=visitor&uid={player.Id}");
+        Assert.Empty(Mails(player));
+    }
+
     [Fact]
     public void A_caller_signs_in_and_opens_accounts_only_so_often_and_idle_guests_are_let_go()
     {

@@ -8,8 +8,12 @@ internal sealed class Mailbox : IGateFeature
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromDays(30);
 
-    // The longest step between two reads of the mail that counts as the clock going on as it should.
-    private static readonly long SaneStepSeconds = (long)TimeSpan.FromDays(1).TotalSeconds;
+    // The longest step between two reads of the mail that counts as the clock going on as it should: as long as a mail
+    // lives, which covers the days between a player's games however seldom they come. A step beyond it is a jump.
+    private static readonly long SaneStepSeconds = (long)Lifetime.TotalSeconds;
+
+    // How long the clock must be seen to go on from the far side of a jump before the jump counts as time that passed.
+    private static readonly long JumpHeldSeconds = (long)TimeSpan.FromDays(1).TotalSeconds;
 
     // The game keeps what was claimed by the mail's id, so a new database must not number its mail as a lost one did:
     // each begins at a random point, far above the ids of the mails that the game makes itself and far below the
@@ -24,6 +28,8 @@ internal sealed class Mailbox : IGateFeature
             CREATE INDEX IF NOT EXISTS MailByPlayer ON Mail (player);
             CREATE TABLE IF NOT EXISTS MailClock (
                 id INTEGER PRIMARY KEY CHECK (id = 1), counted INTEGER NOT NULL, seen INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS MailJump (
+                id INTEGER PRIMARY KEY CHECK (id = 1), size INTEGER NOT NULL, far INTEGER NOT NULL);
             """;
 
     public static void Welcome(GateCall call, string player) =>
@@ -75,9 +81,10 @@ internal sealed class Mailbox : IGateFeature
         return GateCall.Ok(new { mails });
     }
 
-    // How far the clock has been seen to go on by steps of a day at most between two reads of the mail, and never
-    // beyond what it reads now. A jump ahead, whether a clock set to a later year or one put right after a long time
-    // away, is not counted: a mail that it alone has passed is owed until it has expired on the counted clock too.
+    // How far the clock has been seen to go on between two reads of the mail, and never beyond what it reads now. A
+    // step of at most a mail's lifetime counts at once. A longer one (a clock set to a later year, or put right after a
+    // long time away) is held apart: it counts once the clock has been seen to go on from its far side for a day, and
+    // is dropped if the clock goes back before that side. A mail that only such a jump has passed is owed until then.
     private static long CountedNow(GateCall call)
     {
         var now = call.Now;
@@ -86,11 +93,28 @@ internal sealed class Mailbox : IGateFeature
         var (counted, seen) = kept is [var last]
             ? last
             : (Math.Min(now, call.Db.Value<long?>("SELECT max(sent) FROM Mail") ?? now), now);
+        var jump = call.Db.Rows(row => (Size: row.GetInt64(0), Far: row.GetInt64(1)), "SELECT size, far FROM MailJump")
+            is [var held]
+            ? held
+            : ((long Size, long Far)?)null;
         var step = now - seen;
         if (step >= 0 && step <= SaneStepSeconds)
             counted += step;
+        else if (step > SaneStepSeconds)
+            jump = ((jump?.Size ?? 0) + step, now);
+        else if (jump is { } back && now < back.Far)
+            jump = null;
+        if (jump is { } done && now - done.Far >= JumpHeldSeconds)
+        {
+            counted += done.Size;
+            jump = null;
+        }
         counted = Math.Min(counted, now);
         call.Db.Run("INSERT OR REPLACE INTO MailClock VALUES (1, @0, @1)", counted, now);
+        if (jump is { } pending)
+            call.Db.Run("INSERT OR REPLACE INTO MailJump VALUES (1, @0, @1)", pending.Size, pending.Far);
+        else
+            call.Db.Run("DELETE FROM MailJump");
         return counted;
     }
 }

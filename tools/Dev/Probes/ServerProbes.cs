@@ -27,6 +27,7 @@ internal static class ServerProbes
             new("gift-code-server-killed", true, GiftCodeOfAKilledServer),
             new("welcome-mail-store-lost", true, () => OnGate(WelcomeMailOnce)),
             new("mail-clock-far-ahead", true, () => OnGate(MailOverAClockFarAhead)),
+            new("mail-expired-clock-back", true, () => OnGate(MailExpiredOverVisitsAndPutBack)),
         ];
 
     private static string? OnGate(Func<Gate, string?> attempt)
@@ -335,6 +336,28 @@ internal static class ServerProbes
         var back = gate.SignIn($"type=visitor&uid={far.Id}");
         return Mails(gate, back).Count == 0
             ? "a start with the clock at 2100 deleted the unclaimed signing bonus for good"
+            : null;
+    }
+
+    // A game every 25 hours until the signing bonus has expired, then the clock put back two days: it stays gone.
+    private static string? MailExpiredOverVisitsAndPutBack(Gate gate)
+    {
+        var ann = gate.SignIn();
+        if (Mails(gate, ann).Count != 1)
+            throw new Broke("a new account had no signing bonus to begin with");
+        for (var visit = 0; visit < 40 && Mails(gate, ann).Count > 0; visit++)
+        {
+            gate.Clock.Now += TimeSpan.FromHours(25);
+            // A token lasts weeks; signing in at every visit would meet the caller's limit of a minute.
+            if (visit % 7 == 6)
+                ann = gate.SignIn($"type=visitor&uid={ann.Id}");
+        }
+        if (Mails(gate, ann).Count > 0)
+            throw new Broke("the signing bonus never expired");
+        gate.Clock.Now -= TimeSpan.FromDays(2);
+        var back = gate.SignIn($"type=visitor&uid={ann.Id}");
+        return Mails(gate, back) is [var mail, ..]
+            ? $"the expired signing bonus came back with the clock put back, its {mail!["rewards"]!["gold"]} gold to claim"
             : null;
     }
 
