@@ -85,7 +85,7 @@ public sealed class LanguageTests
     [InlineData("English", "{0:plural:point|points}", "0 points, 1 point, 2 points, 21 points, 1.5 points")]
     [InlineData("Germany", "{0:plural:Punkt|Punkte}", "0 Punkte, 1 Punkt, 2 Punkte, 21 Punkte, 1,5 Punkte")]
     [InlineData("French", "{0:plural:point|points}", "0 point, 1 point, 2 points, 21 points, 1,5 point")]
-    [InlineData("Portuguese", "{0:plural:ponto|pontos}", "0 pontos, 1 ponto, 2 pontos, 21 pontos, 1,5 pontos")]
+    [InlineData("Portuguese", "{0:plural:ponto|pontos}", "0 ponto, 1 ponto, 2 pontos, 21 pontos, 1,5 ponto")]
     [InlineData("Russian", "{0:plural:очко|очка|очков}", "0 очков, 1 очко, 2 очка, 21 очко, 1,5 очка")]
     [InlineData("Russian", "{0:plural:очко|очка|очков}", "11 очков, 12 очков, 14 очков, 104 очка, 111 очков")]
     [InlineData("Japanese", "{0:plural:ポイント}", "0 ポイント, 1 ポイント, 2 ポイント, 21 ポイント, 1.5 ポイント")]
@@ -108,6 +108,47 @@ public sealed class LanguageTests
             Assert.Equal(shown, string.Join(", ", figures.Select(figure => texts.GetContent("points", figure))));
             Assert.Equal(Plurals.Forms(language).Count, Plurals.GivenForms(word).Single());
         });
+
+    // The figures below, and the category that the published plural rules of each language give each of them, written
+    // from those rules: Brazilian Portuguese and French put the whole part 0 or 1 in the singular; Spanish, French,
+    // Italian and Portuguese have a "many" for whole millions; Russian's fractions take "other"; Turkish has "one" for 1.
+    private static readonly double[] Counted = [0, 1, 1.5, 2, 5, 11, 21, 22, 25, 111, 1_000_000, 0.5];
+
+    [Theory]
+    [InlineData("English", "other one other other other other other other other other other other")]
+    [InlineData("Germany", "other one other other other other other other other other other other")]
+    [InlineData("Italian", "other one other other other other other other other other many other")]
+    [InlineData("Spanish", "other one other other other other other other other other many other")]
+    [InlineData("Portuguese", "one one one other other other other other other other many one")]
+    [InlineData("French", "one one one other other other other other other other many one")]
+    [InlineData("Russian", "many one other few many many one few many many many other")]
+    [InlineData("Turkish", "other one other other other other other other other other other other")]
+    [InlineData("Chinese", "other other other other other other other other other other other other")]
+    [InlineData("TraditionalChinese", "other other other other other other other other other other other other")]
+    [InlineData("Japanese", "other other other other other other other other other other other other")]
+    [InlineData("Korean", "other other other other other other other other other other other other")]
+    [InlineData("Indonesia", "other other other other other other other other other other other other")]
+    public void A_figure_takes_the_form_of_its_category_in_the_languages_published_plural_rules(
+        string language,
+        string categories
+    )
+    {
+        var forms = Plurals.Forms(language);
+        // A form that the language's words do not tell apart takes the one they share: a million is counted in the
+        // plural, a Russian fraction in the genitive singular that the "few" form is, and a word that never changes
+        // after a number has one form for all.
+        int FormFor(string category) =>
+            forms.Count == 1 ? 0
+            : forms.Contains(category) ? forms.ToList().IndexOf(category)
+            : category == "many" ? forms.ToList().IndexOf("other")
+            : forms.ToList().IndexOf("few");
+
+        Assert.Equal(categories.Split(' ').Select(FormFor), Counted.Select(figure => Plurals.FormOf(language, figure)));
+        Assert.Equal(
+            Counted.Select(figure => Plurals.FormOf(language, figure)),
+            Counted.Select(figure => Plurals.FormOf(language, -figure))
+        );
+    }
 
     [Fact]
     public void An_objectives_count_and_a_cups_threshold_take_the_word_their_figure_asks() =>
@@ -154,21 +195,28 @@ public sealed class LanguageTests
         });
 
     [Fact]
-    public void A_missing_text_is_said_in_the_language_and_spotted_by_the_watchers() =>
+    public void A_missing_text_shows_the_stand_in_and_its_cleaned_key_in_every_language_and_is_spotted() =>
         Scenario.RunBare(_ =>
         {
-            Assets.Index.AddText(
-                "Language/French.json",
-                """[{"ID":"text.missing","text":"Texte manquant : {0}"},{"ID":"mp28","text":"h"}]"""
-            );
             var texts = LanguageController.Instance;
-            texts.ChangeLanguage("French");
-            var label = new SceneObject().Add(new TextLabel()).Owner.Add(new Label { Key = "nowhere" });
+            foreach (var language in LanguageController.Languages)
+            {
+                texts.ChangeLanguage(language);
+                var label = new SceneObject().Add(new TextLabel()).Owner.Add(new Label { Key = "nowhere" });
 
-            Assert.Equal("Texte manquant : mp29", texts.GetContent("mp29"));
-            Assert.Equal("Texte manquant : nowhere", label.text.Text);
-            Assert.True(texts.ShowsMissing(label.text.Text));
-            Assert.False(texts.ShowsMissing(texts.GetContent("mp28")));
+                Assert.Equal(
+                    ("文本缺失mp2x9", "文本缺失mp2x9", "文本缺失", "文本缺失{x}", "文本缺失nowhere"),
+                    (
+                        texts.GetContent(" mp2\tx9\n"),
+                        texts.GetContent("mp2x9", 3),
+                        texts.GetContent(null),
+                        texts.GetContent("{x}", 3),
+                        label.text.Text
+                    )
+                );
+                Assert.True(LanguageController.ShowsMissing(label.text.Text));
+                Assert.False(LanguageController.ShowsMissing(texts.GetContent("mp5", 2)));
+            }
         });
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed partial class TextAudit
             if (shown.Trim() == "")
                 continue;
             var path = label.Owner.Transform.Path;
-            if (texts.ShowsMissing(shown))
+            if (LanguageController.ShowsMissing(shown))
                 Add(AuditKind.MissingKey, shown.Trim(), where, path);
             if (label.IsCutShort)
                 Add(AuditKind.CutShort, shown.Trim(), where, path);

@@ -134,7 +134,7 @@ internal sealed partial class Watch(GameDriver game, Coverage coverage)
                 && IsSeen(label)
                 && (
                     UnfinishedText().IsMatch(label.ShownText)
-                    || LanguageController.Instance.ShowsMissing(label.ShownText)
+                    || LanguageController.ShowsMissing(label.ShownText)
                     || !isWrittenInHan && HanText().IsMatch(label.ShownText) && !IsLanguageName(label)
                 )
             )

@@ -12,11 +12,11 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// <summary>The language that the texts are written in.</summary>
     public const string SourceLanguage = "English";
 
-    /// <summary>Shown, with the key after it, in place of a text when the table lacks even <see cref="MissingKey"/>.</summary>
+    /// <summary>
+    /// Shown, with the key after it, in place of a text that the table lacks, in every language alike: the content check
+    /// keeps a player from meeting it, and a tester finds it at a glance whatever the language.
+    /// </summary>
     public const string MissingText = "文本缺失";
-
-    /// <summary>The language's own words for a text that the table lacks, with the key as its {0}.</summary>
-    public const string MissingKey = "text.missing";
 
     /// <summary>How the language writes a share, its figure as {0}: "14%" in English, "%14" in Turkish.</summary>
     public const string PercentKey = "grammar.percent";
@@ -95,28 +95,25 @@ public sealed class LanguageController : Singleton<LanguageController>
     public string? Find(string key) => language.GetValueOrDefault(key);
 
     /// <summary>Blanks and line breaks in the key are ignored.</summary>
-    public string GetContent(string? ID)
-    {
-        var key = ID ?? "";
-        if (key.AsSpan().ContainsAny(Blanks))
-            key = string.Concat(key.Where(character => !Blanks.Contains(character)));
-        return language.GetValueOrDefault(key) ?? Missing(key);
-    }
+    public string GetContent(string? ID) => Lookup(ID, out _);
 
     /// <summary>What shows in place of the text of <paramref name="key"/>, which the table lacks.</summary>
-    public string Missing(string key) =>
-        language.GetValueOrDefault(MissingKey) is { } words && words.Contains("{0}", StringComparison.Ordinal)
-            ? words.Replace("{0}", key, StringComparison.Ordinal)
-            : MissingText + key;
+    public static string Missing(string key) => MissingText + key;
 
-    /// <summary>Whether a label shows the stand-in for a missing text, in this language or the fallback.</summary>
-    public bool ShowsMissing(string shown)
+    /// <summary>Whether a label shows the stand-in for a missing text.</summary>
+    public static bool ShowsMissing(string shown) => shown.Contains(MissingText, StringComparison.Ordinal);
+
+    // No key at all is missing with nothing to name; a key is looked up without its blanks and line breaks.
+    private string Lookup(string? ID, out bool found)
     {
-        if (shown.Contains(MissingText, StringComparison.Ordinal))
-            return true;
-        var words = language.GetValueOrDefault(MissingKey);
-        var cut = words?.IndexOf("{0}", StringComparison.Ordinal) ?? -1;
-        return cut > 0 && shown.Contains(words![..cut], StringComparison.Ordinal);
+        found = false;
+        if (ID is null)
+            return MissingText;
+        var key = ID;
+        if (key.AsSpan().ContainsAny(Blanks))
+            key = string.Concat(key.Where(character => !Blanks.Contains(character)));
+        found = language.TryGetValue(key, out var text);
+        return found ? text! : Missing(key);
     }
 
     /// <summary>
@@ -125,7 +122,9 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// </summary>
     public string GetContent(string? ID, params ReadOnlySpan<object?> args)
     {
-        var text = string.Format(filling, GetContent(ID), args);
+        // The stand-in holds the key as it was asked for, which is no layout to fill.
+        var layout = Lookup(ID, out var found);
+        var text = found ? string.Format(filling, layout, args) : layout;
         Remember(text, new Made(ID, args.ToArray()));
         return text;
     }

@@ -43,8 +43,8 @@ public static class Plurals
                     return 0;
                 return last is >= 2 and <= 4 && lastTwo is < 12 or > 14 ? 1 : 2;
             default:
-                // French says "0 point" and "1,5 point" as it says "1 point".
-                if (language == "French")
+                // French and Brazilian Portuguese count a whole part of 0 or 1 in the singular: "0 point", "1,5 ponto".
+                if (language is "French" or "Portuguese")
                     return count < 2 ? 0 : 1;
                 return whole && count == 1 ? 0 : 1;
         }

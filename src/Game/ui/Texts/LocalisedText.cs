@@ -13,7 +13,7 @@ public abstract class LocalisedText : Component
         if (Key == "gift006")
             Key = "mp52";
         var texts = LanguageController.Instance;
-        Show(texts.Find(Key), texts.Missing(Key));
+        Show(texts.Find(Key), LanguageController.Missing(Key));
     }
 
     protected override void Created()
