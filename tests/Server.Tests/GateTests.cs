@@ -115,7 +115,8 @@ public sealed partial class GateTests : IDisposable
     }
 
     // The reply may be lost, or the game unable to take the reward that day: until the game says that it has saved
-    // the reward, the player who redeemed the code gets the same reward again, past its end, and nobody else gets it.
+    // the reward, the attempt that redeemed the code gets the same reward again, past its end, and nobody else gets it:
+    // not another player, nor another copy of the same account (another attempt), nor a call that names no attempt.
     [Fact]
     public void A_gift_code_answers_its_player_the_same_reward_until_the_game_has_saved_it()
     {
@@ -135,6 +136,7 @@ public sealed partial class GateTests : IDisposable
 
         Assert.Equal(["7", "7"], ((string[])["ONLYONE", "onlyone"]).Select(code => Reward(code, ann)));
         Assert.Equal("4005", Reward("ONLYONE", bob));
+        Assert.Equal(["4001", "4001"], ((string[])["copy", ""]).Select(other => Reward("ONLYONE", ann, other)));
         _clock.Now += TimeSpan.FromMinutes(2);
         Assert.Equal(("7", "4003"), (Reward("ONLYONE", ann), Reward("SIBLING", ann)));
 
@@ -142,9 +144,11 @@ public sealed partial class GateTests : IDisposable
         Assert.Equal("7", Reward("ONLYONE", ann));
         Assert.Equal([200, 200], ((string[])["onlyone", "ONLYONE"]).Select(code => Saved(code, ann, ann.Token)));
         Assert.Equal(("4001", "4003"), (Reward("ONLYONE", ann), Reward("SIBLING", ann)));
+        Assert.Equal("4001", Reward("ONLYONE", ann, "copy"));
 
-        string Reward(string code, Session player) =>
-            Get($"activity/redeem?code={code}&playerId={player.Id}", player.Token) is var reply && Code(reply) == 200
+        string Reward(string code, Session player, string attempt = "first") =>
+            Get($"activity/redeem?code={code}&playerId={player.Id}&attempt={attempt}", player.Token) is var reply
+            && Code(reply) == 200
                 ? reply["data"]!["reward"]!["gem"]!.ToJsonString()
                 : (string)reply["msg"]!;
 

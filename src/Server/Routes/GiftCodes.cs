@@ -5,8 +5,10 @@ namespace Windage.Server.Routes;
 
 /// <summary>
 /// Redeems gift codes. Codes of one batch are the same gift, which a player gets once. A redemption waits for the game
-/// to say that it has saved the reward: until then the same player's code answers the same reward again, so that a
-/// reply that never arrived, or a reward that the game could not take that day, is not a code spent for nothing.
+/// to say that it has saved the reward: until then the attempt that redeemed it (an id that the game keeps until its
+/// save holds the code) is answered the same reward again, so that a reply that never arrived, or a reward that the
+/// game could not take that day, is not a code spent for nothing. Any other attempt of the player, such as another
+/// copy of the account asking at the same moment, is refused as a used code: a code pays an account once.
 /// </summary>
 internal sealed class GiftCodes : IGateFeature
 {
@@ -32,6 +34,9 @@ internal sealed class GiftCodes : IGateFeature
             CREATE TABLE IF NOT EXISTS UnsavedRedemptions (
                 player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE, batch TEXT NOT NULL, code TEXT NOT NULL,
                 reward TEXT NOT NULL, PRIMARY KEY (player, batch));
+            CREATE TABLE IF NOT EXISTS RedemptionAttempts (
+                player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE, batch TEXT NOT NULL, attempt TEXT NOT NULL,
+                PRIMARY KEY (player, batch));
             INSERT OR IGNORE INTO GiftCodes (code, batch, reward) VALUES
                 ('WINDAGE', 'launch', '{"gold":1000,"gem":30}'),
                 ('STEADYAIM', 'arena', '{"pvp_gold":500}');
@@ -69,17 +74,30 @@ internal sealed class GiftCodes : IGateFeature
             { } used
         )
             throw Refuse(used == gift.Code ? Failure.AlreadyUsed : Failure.BatchClaimed);
-        // Redeemed and not yet saved: the same reward again, whatever the code's dates and uses say now.
+        // Redeemed and not yet saved: the same reward again to the attempt that redeemed it, whatever the code's dates
+        // and uses say now. A redemption kept from before attempts were named goes to the first attempt that asks.
+        var attempt = call.Optional("attempt");
         var unsaved = call.Db.Rows(
-            row => (Code: row.GetString(0), Reward: row.GetString(1)),
-            "SELECT code, reward FROM UnsavedRedemptions WHERE player = @0 AND batch = @1",
+            row =>
+                (Code: row.GetString(0), Reward: row.GetString(1), Attempt: row.IsDBNull(2) ? null : row.GetString(2)),
+            "SELECT u.code, u.reward, a.attempt FROM UnsavedRedemptions u LEFT JOIN RedemptionAttempts a ON a.player = u.player AND a.batch = u.batch WHERE u.player = @0 AND u.batch = @1",
             call.PlayerId,
             gift.Batch
         );
         if (unsaved is [var waiting])
-            return waiting.Code == gift.Code
-                ? GateCall.Ok(new { reward = JsonNode.Parse(waiting.Reward) })
-                : throw Refuse(Failure.BatchClaimed);
+        {
+            if (waiting.Code != gift.Code)
+                throw Refuse(Failure.BatchClaimed);
+            if (attempt.Length == 0 || (waiting.Attempt is { } owner && owner != attempt))
+                throw Refuse(Failure.AlreadyUsed);
+            call.Db.Run(
+                "INSERT OR IGNORE INTO RedemptionAttempts VALUES (@0, @1, @2)",
+                call.PlayerId,
+                gift.Batch,
+                attempt
+            );
+            return GateCall.Ok(new { reward = JsonNode.Parse(waiting.Reward) });
+        }
         if (call.Now < gift.Starts)
             throw Refuse(Failure.NotYet);
         if (call.Now >= gift.Ends)
@@ -94,6 +112,12 @@ internal sealed class GiftCodes : IGateFeature
             gift.Code,
             gift.Reward
         );
+        call.Db.Run(
+            "INSERT OR REPLACE INTO RedemptionAttempts VALUES (@0, @1, @2)",
+            call.PlayerId,
+            gift.Batch,
+            attempt
+        );
         call.Db.Run("UPDATE GiftCodes SET usesLeft = usesLeft - 1 WHERE code = @0", gift.Code);
         return GateCall.Ok(new { reward = JsonNode.Parse(gift.Reward) });
     }
@@ -105,6 +129,11 @@ internal sealed class GiftCodes : IGateFeature
         var code = call.Optional("code");
         call.Db.Run(
             "INSERT OR IGNORE INTO Redemptions SELECT player, batch, code FROM UnsavedRedemptions WHERE player = @0 AND code = @1 COLLATE NOCASE",
+            call.PlayerId,
+            code
+        );
+        call.Db.Run(
+            "DELETE FROM RedemptionAttempts WHERE player = @0 AND batch IN (SELECT batch FROM UnsavedRedemptions WHERE player = @0 AND code = @1 COLLATE NOCASE)",
             call.PlayerId,
             code
         );

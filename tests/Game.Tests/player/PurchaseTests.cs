@@ -4,6 +4,9 @@ using FrameWork.Data;
 using FrameWork.SavingPot;
 using FrameWork.UIAds;
 using SDK;
+using Windage.Dev;
+using Windage.Dev.Probes;
+using Windage.Engine;
 using Windage.Routes;
 using static Windage.Game.Tests.Data.SaveScenario;
 
@@ -273,41 +276,56 @@ public sealed class PurchaseTests
             static string Granting(string reward) => """{"code":200,"data":{"reward":""" + reward + "}}";
         });
 
-    // The server answers the reward again until the game says it has saved it: a reply that never came, or a reward
-    // that the day's bound refused, is paid when the code is tried again, once.
+    // The server answers the reward again to the game's attempt until the game says it has saved it: a reply that
+    // never came, even to a game killed before it could, or a reward that the day's bound refused, is paid when the
+    // code is tried again, once. Another copy of the account, asking meanwhile, is refused.
     [Fact]
     public void A_gift_code_whose_reply_was_lost_or_whose_day_was_used_up_pays_once_when_tried_again() =>
         Scenario.Run(game =>
         {
             var (gold, diamonds, arenaGold) = (Profile.gold, Profile.diamond, Profile.PVPGold);
-            Ask("WINDAGE", _ => { });
+            var playing = game;
+            var proxy = new ScriptedServer();
+            Network.Interpose(proxy);
+            proxy.Lose("activity/redeem");
             Redeem("WINDAGE");
-            Redeem("windage");
-            Assert.Equal((gold + 1000, diamonds + 30), (Profile.gold, Profile.diamond));
+            proxy.Honest("activity/redeem");
+            List<string> copies = [];
+            Ask("WINDAGE", copies.Add);
+            Assert.Equal(["4001"], copies);
+            Assert.Equal((gold, diamonds), (Profile.gold, Profile.diamond));
+            game.Restart(again =>
+            {
+                playing = again;
+                again.StepSeconds(2);
+                Redeem("WINDAGE");
+                Redeem("windage");
+                Assert.Equal((gold + 1000, diamonds + 30), (Profile.gold, Profile.diamond));
 
-            var allowance = GrantAllowance.Today();
-            Assert.True(allowance.Take([new(Player.player.pvpGold, GrantLimits.Most(PurchaseType.PVPGold))]));
-            DataMgr.Instance.Transaction(allowance.Save);
-            Redeem("STEADYAIM");
-            Assert.Equal(arenaGold, Profile.PVPGold);
-            game.AdvanceClock(TimeSpan.FromDays(1));
-            Redeem("STEADYAIM");
-            Redeem("STEADYAIM");
-            Assert.Equal(arenaGold + 500, Profile.PVPGold);
-            Assert.Equal(["WINDAGE", "STEADYAIM"], Table<PlayerUsedCDKeyData>().tableList.Select(used => used.Key));
+                var allowance = GrantAllowance.Today();
+                Assert.True(allowance.Take([new(Player.player.pvpGold, GrantLimits.Most(PurchaseType.PVPGold))]));
+                DataMgr.Instance.Transaction(allowance.Save);
+                Redeem("STEADYAIM");
+                Assert.Equal(arenaGold, Profile.PVPGold);
+                again.AdvanceClock(TimeSpan.FromDays(1));
+                Redeem("STEADYAIM");
+                Redeem("STEADYAIM");
+                Assert.Equal(arenaGold + 500, Profile.PVPGold);
+                Assert.Equal(["WINDAGE", "STEADYAIM"], Table<PlayerUsedCDKeyData>().tableList.Select(used => used.Key));
 
-            // Told that the game saved them, the server pays neither again, to this save or any other.
-            List<string> answers = [];
-            foreach (var code in (string[])["WINDAGE", "STEADYAIM"])
-                Ask(code, answers.Add);
-            Assert.Equal(["4001", "4001"], answers);
+                // Told that the game saved them, the server pays neither again, to this save or any other.
+                List<string> answers = [];
+                foreach (var code in (string[])["WINDAGE", "STEADYAIM"])
+                    Ask(code, answers.Add);
+                Assert.Equal(["4001", "4001"], answers);
+            });
 
             void Redeem(string code)
             {
                 CDKeySystem.Instance.ExchangeCDKey(code);
-                game.Step(3);
+                playing.Step(3);
                 RewardTipController.ClearAllReward();
-                game.StepSeconds(1);
+                playing.StepSeconds(1);
             }
 
             void Ask(string code, Action<string> answer)
@@ -318,7 +336,7 @@ public sealed class PurchaseTests
                     text => answer(GateReply.Parse(text).Message),
                     null
                 );
-                game.Step(3);
+                playing.Step(3);
             }
         });
 

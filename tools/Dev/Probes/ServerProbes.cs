@@ -25,6 +25,7 @@ internal static class ServerProbes
             new("gift-code-case", true, () => OnGate(GiftCodeInAnyCase)),
             new("gift-code-hung-up", true, () => OnGate(GiftCodeHungUp)),
             new("gift-code-server-killed", true, GiftCodeOfAKilledServer),
+            new("gift-code-copies-racing", true, () => OnGate(GiftCodeRaced)),
             new("welcome-mail-store-lost", true, () => OnGate(WelcomeMailOnce)),
             new("mail-clock-far-ahead", true, () => OnGate(MailOverAClockFarAhead)),
             new("mail-expired-clock-back", true, () => OnGate(MailExpiredOverVisitsAndPutBack)),
@@ -300,6 +301,8 @@ internal static class ServerProbes
             return "a one-use gift code whose reply was lost was spent and never paid";
         if (Gate.Granted(asBob(Redemption(bob))) is not null)
             return "another player took the use of a gift code whose reply was lost";
+        if (Gate.Granted(asAnn(Redemption(ann, attempt: "copy"))) is not null)
+            return "another copy of the account was paid a gift code whose reply was lost";
         if (Gate.Code(asAnn($"activity/redeem/saved?code=ONLYONE&playerId={ann.Id}")) != 200)
             return "the server refused to hear that the game had saved a gift code";
         return Gate.Granted(asAnn(Redemption(ann))) is null
@@ -307,7 +310,59 @@ internal static class ServerProbes
             : "a gift code paid again after the game said that it had saved it";
     }
 
-    private static string Redemption(Caller caller) => $"activity/redeem?code=ONLYONE&playerId={caller.Id}";
+    // The game names the attempt, and names it again when it tries the code again after a lost reply.
+    private static string Redemption(Caller caller, string code = "ONLYONE", string attempt = "first") =>
+        $"activity/redeem?code={code}&playerId={caller.Id}&attempt={attempt}";
+
+    // Two copies of one account ask for a one-use code at the same moment, each as its own attempt, and each saves the
+    // reward and says so when it is paid; then four accounts race for another code. Each round pays once.
+    private static string? GiftCodeRaced(Gate gate)
+    {
+        const int Rounds = 10;
+        var ann = gate.SignIn();
+        Caller[] racers = [gate.SignIn(), gate.SignIn(), gate.SignIn(), gate.SignIn()];
+        gate.Count(
+            "INSERT INTO GiftCodes VALUES "
+                + string.Join(
+                    ", ",
+                    Enumerable.Range(0, Rounds * 2).Select(i => $"('RACE{i}', 'race{i}', '{{}}', NULL, NULL, 1)")
+                )
+                + "; SELECT 0"
+        );
+        List<string> broke = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            var copies = Race(2, copy => (ann, $"RACE{round}", $"copy{copy}"));
+            var accounts = Race(racers.Length, racer => (racers[racer], $"RACE{Rounds + round}", "first"));
+            if (copies != 1)
+                broke.Add($"two copies of one account were paid {copies} times for one code");
+            if (accounts != 1)
+                broke.Add($"four accounts racing for a one-use code were paid {accounts} times");
+        }
+        return broke.Count == 0 ? null : $"{string.Join("; ", broke.Distinct())} (in {broke.Count} of {Rounds} rounds)";
+
+        int Race(int callers, Func<int, (Caller Caller, string Code, string Attempt)> who)
+        {
+            using var start = new Barrier(callers);
+            var paid = 0;
+            var threads = Enumerable
+                .Range(0, callers)
+                .Select(index => new Thread(() =>
+                {
+                    var (caller, code, attempt) = who(index);
+                    start.SignalAndWait();
+                    if (
+                        Gate.Granted(gate.Get(Redemption(caller, code, attempt), caller)) is not null
+                        && Gate.Code(gate.Get($"activity/redeem/saved?code={code}&playerId={caller.Id}", caller)) == 200
+                    )
+                        Interlocked.Increment(ref paid);
+                }))
+                .ToList();
+            threads.ForEach(thread => thread.Start());
+            threads.ForEach(thread => thread.Join());
+            return paid;
+        }
+    }
 
     private static string? WelcomeMailOnce(Gate gate)
     {

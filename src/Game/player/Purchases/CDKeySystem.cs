@@ -8,8 +8,10 @@ namespace FrameWork.Commercialization;
 
 /// <summary>
 /// Redeems gift codes with the game server. A code is worth something, so none is ever logged. The server answers the
-/// same reward to the same player until told that the game has saved it, so the game tells it once the code and its
-/// reward are committed, and again at each sign-in for as long as it has not heard the server take it.
+/// same reward to the same attempt until told that the game has saved it, so the game tells it once the code and its
+/// reward are committed, and again at each sign-in for as long as it has not heard the server take it. An attempt is
+/// an id that this game keeps for the code from its first try until its save holds the code, so that a try again after
+/// a lost reply is the same attempt, and another copy of the account is not.
 /// </summary>
 public sealed class CDKeySystem : Singleton<CDKeySystem>
 {
@@ -19,6 +21,10 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
     // The codes whose saving the server has taken note of, so that they need not be told again.
     private const string ToldSavedKey = "GiftCodesToldSaved";
     private const char ToldSeparator = ',';
+
+    // The attempt of each code tried and not yet in the save: "CODE=attempt", comma-separated, codes in upper case.
+    private const string AttemptsKey = "GiftCodeAttempts";
+    private const char AttemptMark = '=';
 
     private static readonly FrozenDictionary<string, string> FailureTexts = new Dictionary<string, string>
     {
@@ -67,7 +73,12 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         WaitLoadingTools.Instance.ActiveWithTime(CoverSeconds, false);
         NetWorkHttp.Instance.GetFromGate(
             Api.Redeem,
-            new HttpArgs { { "code", code }, { "playerId", GamePlay.ServerUserId } },
+            new HttpArgs
+            {
+                { "code", code },
+                { "playerId", GamePlay.ServerUserId },
+                { "attempt", Attempt(code) },
+            },
             text => OnReply(code, GateReply.Parse(text)),
             error =>
             {
@@ -108,6 +119,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             GrantStatuses(reward);
             allowance.Save();
         });
+        ForgetAttempt(currentKey);
         TellSaved(currentKey);
         Report(PurchaseType.Gold, reward.Gold);
         Report(PurchaseType.Diamond, reward.Diamonds);
@@ -162,6 +174,42 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             // Told again at the next sign-in.
             _ => { }
         );
+
+    // The code's attempt, made and written at once on its first try, so that a game killed before the reply keeps it.
+    private static string Attempt(string code)
+    {
+        var attempts = Attempts();
+        if (attempts.TryGetValue(code, out var attempt))
+            return attempt;
+        attempts[code] = attempt = Guid.NewGuid().ToString("N");
+        KeepAttempts(attempts);
+        return attempt;
+    }
+
+    private static void ForgetAttempt(string code)
+    {
+        var attempts = Attempts();
+        if (attempts.Remove(code))
+            KeepAttempts(attempts);
+    }
+
+    private static Dictionary<string, string> Attempts() =>
+        Preferences
+            .GetString(AttemptsKey)
+            .Split(ToldSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(AttemptMark))
+            .Where(parts => parts is [{ Length: > 0 }, { Length: > 0 }])
+            .DistinctBy(parts => parts[0], StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(parts => parts[0], parts => parts[1], StringComparer.OrdinalIgnoreCase);
+
+    private static void KeepAttempts(Dictionary<string, string> attempts)
+    {
+        Preferences.SetString(
+            AttemptsKey,
+            string.Join(ToldSeparator, attempts.Select(pair => pair.Key.ToUpperInvariant() + AttemptMark + pair.Value))
+        );
+        Preferences.Save();
+    }
 
     private static HashSet<string> Told() =>
         new(Preferences.GetString(ToldSavedKey).Split(ToldSeparator), StringComparer.OrdinalIgnoreCase);
@@ -228,6 +276,9 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         if (!reply.IsSuccess)
         {
             GameDebug.Log("服务器返回兑换码不存在或者失效了");
+            // The server has nothing waiting for this attempt.
+            if (FailureTexts.ContainsKey(reply.Message))
+                ForgetAttempt(code);
             OnFailed(reply.Message);
         }
         // The cover lifts before a slow request ends, so a second one may have been sent, and answered, since.
