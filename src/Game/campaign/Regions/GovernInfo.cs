@@ -74,8 +74,11 @@ public sealed partial class GovernInfo
         governType = GovernType.Player;
         playerGovernState = (PlayerGovernState)saved.lastState;
         playerGovernValue = saved.playerGovernValue;
-        // One that an older save kept in the machine's local time is read in the zone of now.
+        // One that an older save kept in the machine's local time is read in the zone of now, and kept in UTC from this
+        // start on, so that a zone changed before the next start does not move the period.
         lastRefreshDate = TimeUtil.AsUtc(saved.lastRefreshTime);
+        if (saved.lastRefreshTime != default && saved.lastRefreshTime.Kind != DateTimeKind.Utc)
+            Table.Update(row => row == saved, nameof(PlayerGovernData.lastRefreshTime), lastRefreshDate);
         currenSelectedMissionIndex = currentMissionIndex = saved.currentMissionIndex;
     }
 

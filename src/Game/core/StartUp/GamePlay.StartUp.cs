@@ -181,6 +181,7 @@ public partial class GamePlay
         Bar(80);
         barHeight = Sdk.MyCommonSDK.GetStatusBarHeight();
         PurchaseSystem.Instance.InitData();
+        PlayerGiftSystem.Instance.KeepEndsInUtc();
         Tip("SavingPotController.Init");
         yield return SavingPotController.Instance.Init(token);
         Log("SavingPotController.Instance.Init");

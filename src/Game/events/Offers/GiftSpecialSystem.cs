@@ -41,6 +41,10 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
         // A copy, since an ended push leaves the table while it is walked.
         foreach (var row in Pushes.tableList.ToList())
         {
+            // An older save kept the end in the machine's local time: read in the zone of now, and kept in UTC from
+            // this start on, so that a zone changed before the next start does not move it.
+            if (row.EndTime != default && row.EndTime.Kind != DateTimeKind.Utc)
+                Pushes.Update(stored => stored == row, nameof(GiftShopData.EndTime), TimeUtil.AsUtc(row.EndTime));
             if (SecondsLeft(row) < 1)
             {
                 DelectData(row.PurchaseID);

@@ -6,13 +6,16 @@ public sealed partial class EnergyValue : PlainGood
     private const int VipExtraEnergy = 2;
 
     private readonly EnergyRules rules;
+    private readonly bool isStoredLocal;
     private float tempTime;
 
     public EnergyValue(int energy, DateTime time, energyType _energytype)
     {
         rules = EnergyRules.Of(_energytype);
         energytype = _energytype;
-        // An older save kept the time in the machine's local time; from now on it is kept in UTC.
+        // An older save kept the time in the machine's local time: it is read in the zone of now, and rewritten in
+        // UTC at the start, so that a zone changed before the next start does not move it.
+        isStoredLocal = time != default && time.Kind != DateTimeKind.Utc;
         energyTime = TimeUtil.AsUtc(time);
         energyValue = energy == 0 && time == default ? rules.StartingPoints : energy;
         energyOne = RefillGood(EnergyRules.Constants.value3);
@@ -65,6 +68,8 @@ public sealed partial class EnergyValue : PlainGood
 
     public void Init()
     {
+        if (isStoredLocal && rules.TimeColumn is { } column)
+            WriteProfile(column, energyTime);
         RefreshTimerEnergy();
         GamePlay.Instance.OnGameUpdate += Update;
         OnEnergyChanged?.Invoke(energyValue);

@@ -3,7 +3,7 @@ namespace FrameWork;
 // VIP, VIP plus (the arena premium), the season pass and the week and month cards.
 // "Local" marks a period that was granted rather than bought. The ends of VIP and VIP plus are kept in UTC, so that
 // neither a change of time zone nor a jump of daylight saving time moves them; one that an older save kept in the
-// machine's local time is read in the zone of now.
+// machine's local time is read in the zone of the first start that meets it, and rewritten in UTC then.
 public sealed partial class Player
 {
     private const int FreeTrialDays = 3;
@@ -258,6 +258,21 @@ public sealed partial class Player
         if (Clock.Get(nameof(SkillName.EagleEye)) is { } coolDown && !coolDown.IsTimeOut())
             coolDown.WriteTime(coolDown.recordTime.AddSeconds(-share * coolDown.totalSeconds));
         CultivateSystem.Instance.weaponSystem.ReduceWeaponPartTime();
+    }
+
+    // Once, at the start: a zone changed before the next start must not move an end read in the zone of this one.
+    private void KeepVipEndsInUtc()
+    {
+        KeepInUtc(nameof(VipTime), VipTime);
+        KeepInUtc(nameof(VipLocalTime), VipLocalTime);
+        KeepInUtc(nameof(PVPPremiumPlusEndTime), PVPPremiumPlusEndTime);
+        KeepInUtc(nameof(PVPPremiumPlusLocalEndTime), PVPPremiumPlusLocalEndTime);
+    }
+
+    private void KeepInUtc(string property, DateTime end)
+    {
+        if (end != default && end.Kind != DateTimeKind.Utc)
+            Set(property, TimeUtil.AsUtc(end));
     }
 
     private void HoldVipPeriod(string nameKey, DateTime end)

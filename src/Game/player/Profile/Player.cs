@@ -162,6 +162,7 @@ public sealed partial class Player(PlayerData row) : SavedProfile<PlayerData>(ro
     /// <summary>Fills in what a new or older save lacks, and stamps it with the running build.</summary>
     private void CompleteRow()
     {
+        KeepVipEndsInUtc();
         CheckGetSealNum();
         InitPlayerHead();
         SetPVPModelName(

@@ -101,6 +101,26 @@ public sealed class PlayerGiftSystem : Singleton<PlayerGiftSystem>
     }
 
     /// <summary>
+    /// Rewrites in UTC, once at the start, the end of each offer's countdown that an older save kept in the machine's
+    /// local time, read in the zone of now; so that a zone changed before the next start does not move it. The
+    /// records of other gifts keep a local day, and are left as they are.
+    /// </summary>
+    public void KeepEndsInUtc()
+    {
+        foreach (var row in Rows.WhereList(IsLocalEnd))
+            Rows.Update(
+                stored => stored == row,
+                nameof(PlayerGiftNumData.countDownTime),
+                TimeUtil.AsUtc(row.countDownTime)
+            );
+    }
+
+    private static bool IsLocalEnd(PlayerGiftNumData row) =>
+        row.countDownTime != default
+        && row.countDownTime.Kind != DateTimeKind.Utc
+        && PurchaseSystem.Instance.GetPurchaseItems(row.giftID) is { countDown: > 0 };
+
+    /// <summary>
     /// The seconds that an offer's countdown has left; negative once it has run out. Its end is kept in UTC, so that
     /// neither a change of time zone nor a jump of daylight saving time moves it (one that an older save kept in local
     /// time is read in the zone of now), and it never shows more than the whole countdown, whatever the clock does.
