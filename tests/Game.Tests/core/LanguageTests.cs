@@ -61,7 +61,8 @@ public sealed class LanguageTests
             texts.ChangeLanguage(language);
 
             Assert.Equal(shown, texts.GetContent("figures", 12450, 1.5));
-            Assert.Equal(shown.Split(" | ")[0], Util.SpiteDot(12450));
+            // An amount reads the same in every language, plain below a million.
+            Assert.Equal(("12450", "1234K"), (Util.SpiteDot(12450), Util.SpiteDot(1_234_567)));
             Assert.Equal(1.5f, Util.ToFloat("1.5"));
         });
 

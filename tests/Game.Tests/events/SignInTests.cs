@@ -65,6 +65,25 @@ public sealed class SignInTests
             });
         });
 
+    [Theory]
+    [InlineData("Germany")]
+    [InlineData("French")]
+    [InlineData("English")]
+    public void A_reward_of_a_thousand_reads_in_plain_digits_as_every_other_amount(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                LanguageController.Instance.ChangeLanguage(language);
+                game.Open(WinName.SignInPopUI);
+                var window = game.WaitFor<SignInPopUI>();
+                game.StepSeconds(0.6f);
+
+                Assert.Equal("1050", window.rewardNum.Text);
+                Assert.Contains("1050", window.GetAllInChildren<SignInGoods>().Select(cell => cell.rewardCount.Text));
+            },
+            On(2026, 12, 22)
+        );
+
     [Fact]
     public void A_new_month_forgets_the_last_ones_days_and_takes_the_other_calendar() =>
         Scenario.Run(

@@ -82,6 +82,8 @@ public sealed class SeasonRewardGoldTests
         {
             // Chapters 1 and 2 passed: the third is the nearest unlocked, and gold pays four times over.
             ArenaSeasonStages.Entered(game);
+            // Where the digits were grouped, German wrote them with its own mark.
+            LanguageController.Instance.ChangeLanguage("Germany");
             if (screen == "week's list table")
                 RankListStages.OpenWeek(game);
             PayGoldEverywhere();
@@ -145,7 +147,7 @@ public sealed class SeasonRewardGoldTests
             var paid = Player.player.gold.ownCount - before;
             Assert.Equal(4 * TableGold, paid);
             Assert.NotEmpty(shown);
-            // In digit groups, as the diamonds and arena gold beside it read.
-            Assert.All(shown, amount => Assert.Equal("40,000", amount));
+            // In plain digits, as every amount below a million reads, on every screen.
+            Assert.All(shown, amount => Assert.Equal("40000", amount));
         });
 }

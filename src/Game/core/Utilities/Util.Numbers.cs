@@ -74,7 +74,10 @@ public static partial class Util
         : value <= long.MinValue ? long.MinValue
         : (long)value;
 
-    /// <summary>An amount in at most six digits and a unit: 1,234,567 gives "1234K".</summary>
+    /// <summary>
+    /// An amount as every window shows one, in at most six digits and a unit: 1,050 gives "1050" and 1,234,567 gives
+    /// "1234K", in every language, so that no screen groups the digits that the next one writes plain.
+    /// </summary>
     public static string SpiteDot(long value)
     {
         var (divisor, unit) = value switch
@@ -88,9 +91,6 @@ public static partial class Util
         var digits = (value / divisor).ToString(Culture);
         return unit == "" ? digits : digits[..Math.Min(digits.Length, MaxAmountDigits)] + unit;
     }
-
-    /// <summary>The digits in groups, as the player's language writes them: "1,234,567" in English.</summary>
-    public static string SpiteDot(int value) => value.ToString("N0", LanguageController.Instance.Shown);
 
     public static string GetLevelName(int level) =>
         level is >= 1 and <= 10 ? RomanLevels[level - 1] : level.ToString(Culture);

@@ -93,8 +93,8 @@ public sealed class RankAward : Component
                 ShowCurrency(Jingjibi, UI_JingjibiCount, Util.SpiteDot(id));
                 return;
             case CheakPassRewardType.gold:
-                // Gold shows what its grant pays, grown with the chapters unlocked, in groups like the others.
-                ShowCurrency(Jinbi, UI_JinbiCount, CultivateSystem.ConvertInt(Util.GetGoldNum(id)));
+                // Gold shows what its grant pays, grown with the chapters unlocked.
+                ShowCurrency(Jinbi, UI_JinbiCount, Util.SpiteDot(Util.GetGoldNum(id)));
                 return;
         }
         UI_AwardIcon.Owner.Transform.LocalScale = Vector3.One;

@@ -41,15 +41,8 @@ public sealed class SeasonEndRankAward : Component
                 ShowCurrency(Jingjibi, UI_JingjibiCount, Util.SpiteDot(id), id, "PVPstore01", "token");
                 return;
             case CheakPassRewardType.gold:
-                // Gold shows what its grant pays, grown with the chapters unlocked, in groups like the others.
-                ShowCurrency(
-                    Jinbi,
-                    UI_JinbiCount,
-                    CultivateSystem.ConvertInt(Util.GetGoldNum(id)),
-                    id,
-                    "mall1",
-                    "cash"
-                );
+                // Gold shows what its grant pays, grown with the chapters unlocked.
+                ShowCurrency(Jinbi, UI_JinbiCount, Util.SpiteDot(Util.GetGoldNum(id)), id, "mall1", "cash");
                 return;
             case < CheakPassRewardType.chest or > CheakPassRewardType.pvpRole:
                 return;
