@@ -42,12 +42,14 @@ public sealed class TextAuditTests
         });
 
     [Fact]
-    public void A_label_that_the_layout_crushes_is_reported_but_one_at_full_size_is_not() =>
+    public void A_label_that_the_layout_crushes_or_shrinks_out_of_reading_is_reported_but_one_at_full_size_is_not() =>
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
             Label("Roomy", 120);
             Label("Crushed", 6);
+            // One line too long even at its smallest size: shrunk out of reading and cut short, both of which are said.
+            Label("Done for today and for tomorrow too", 60, width: 200, wraps: false);
             game.Step();
 
             var audit = new TextAudit("English");
@@ -55,13 +57,16 @@ public sealed class TextAuditTests
 
             Assert.Contains(audit.Findings, found => found is { Kind: AuditKind.Squeezed, Subject: "Crushed" });
             Assert.DoesNotContain(audit.Findings, found => found.Subject == "Roomy");
+            var cut = audit.Findings.Where(found => found.Subject.StartsWith("Done", StringComparison.Ordinal));
+            Assert.Equal([AuditKind.CutShort, AuditKind.Shrunk], cut.Select(found => found.Kind).Order());
 
-            static void Label(string text, float height)
+            static void Label(string text, float height, float width = 600, bool wraps = true)
             {
                 var node = new SceneObject(text);
                 node.Transform.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
-                node.Add<TextLabel>().Text = text;
-                node.Rect().Pin(Anchor.Center, new(600, height));
+                var label = node.Add<TextLabel>();
+                (label.Text, label.Wraps) = (text, wraps);
+                node.Rect().Pin(Anchor.Center, new(width, height));
             }
         });
 }

@@ -251,4 +251,37 @@ public sealed class WinterFairTests
             },
             Winter()
         );
+
+    // The kit's smallest text: a label may shrink to fit its box, but not below it.
+    private const float SmallestReadable = 26;
+
+    [Fact]
+    public void With_the_days_advertisements_watched_the_task_says_so_whole_and_readable_in_every_language() =>
+        Scenario.Run(
+            game =>
+            {
+                Unlock(game);
+                Profile.AddChristmasAd();
+                Profile.AddChristmasAd();
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+                var done = hub.TaskCell(CurrencyTask.AdsKind)
+                    .max.Transform.FindDescendant("word")!
+                    .Owner.Get<Windage.Engine.UI.TextLabel>()!;
+                Assert.True(done.Owner.IsActive);
+
+                var faults = new List<string>();
+                foreach (var language in LanguageController.Languages)
+                {
+                    LanguageController.Instance.ChangeLanguage(language);
+                    game.Step(2);
+                    var shown = done.FontSize * done.ShownScale;
+                    if (done.IsCutShort || MathF.Round(shown) < SmallestReadable)
+                        faults.Add(
+                            $"{language}: '{done.ShownText}' at {shown:0.0}{(done.IsCutShort ? ", cut short" : "")}"
+                        );
+                }
+                Assert.Empty(faults);
+            },
+            Winter()
+        );
 }

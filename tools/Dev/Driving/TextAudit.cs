@@ -96,6 +96,10 @@ public sealed partial class TextAudit
     // text far smaller than the window means it. A long name that wraps and shrinks a little is left alone.
     private const float SqueezedShare = 0.5f;
 
+    // The kit's smallest text. A label shrunk below it to fit is hard to read even when it is whole, and one that is
+    // also cut short is both: each is said, so that the report names the window's want of room as well as the cut.
+    private const float SmallestReadable = 26;
+
     /// <summary>The windows that could not be shown.</summary>
     public List<string> NotShown =>
         [.. _findings.Values.Where(finding => finding.Kind == AuditKind.NotShown).Select(finding => finding.Subject)];
@@ -126,7 +130,15 @@ public sealed partial class TextAudit
                 Add(AuditKind.MissingKey, shown.Trim(), where, path);
             if (label.IsCutShort)
                 Add(AuditKind.CutShort, shown.Trim(), where, path);
-            else if (label.Rect.Height < SqueezedShare * label.PreferredHeight)
+            if (label.ShownScale < 1 && MathF.Round(label.FontSize * label.ShownScale) < SmallestReadable)
+                Add(
+                    AuditKind.Shrunk,
+                    shown.Trim(),
+                    where,
+                    path,
+                    $"{label.FontSize * label.ShownScale:0} of {label.FontSize:0} units"
+                );
+            if (!label.IsCutShort && label.Rect.Height < SqueezedShare * label.PreferredHeight)
                 Add(
                     AuditKind.Squeezed,
                     shown.Trim(),
@@ -159,7 +171,7 @@ public sealed partial class TextAudit
         report.AppendLine(
             $"{Language}: {CountOf(AuditKind.InEnglish)} texts in English, {CountOf(AuditKind.NotFromTables)} not from the tables, "
                 + $"{CountOf(AuditKind.MissingKey)} missing keys, {CountOf(AuditKind.CutShort)} cut short, "
-                + $"{CountOf(AuditKind.Squeezed)} squeezed, "
+                + $"{CountOf(AuditKind.Squeezed)} squeezed, {CountOf(AuditKind.Shrunk)} shrunk out of reading, "
                 + $"{CountOf(AuditKind.NoFace)} characters without a face, {CountOf(AuditKind.NotShown)} windows not shown"
         );
         foreach (var kind in Enum.GetValues<AuditKind>())
@@ -182,6 +194,7 @@ public sealed partial class TextAudit
         [AuditKind.CutShort] = "Cut short with an ellipsis: mend the window or find a shorter wording",
         [AuditKind.Squeezed] =
             "Squeezed into a box far smaller than its text, which shrinks to fit: mend the window's layout",
+        [AuditKind.Shrunk] = "Shrunk below the kit's smallest text to fit its box: give it room, or a second line",
         [AuditKind.NoFace] = "Characters that no installed face has",
         [AuditKind.NotShown] = "Windows that could not be shown",
     };
@@ -294,4 +307,5 @@ public enum AuditKind
     NoFace,
     NotShown,
     Squeezed,
+    Shrunk,
 }

@@ -53,8 +53,10 @@ public sealed class PlayCommand : IDevCommand
             }
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, "texts.txt"), audit.Report());
-            // A label cut short or squeezed is the window's to mend, not the language's.
-            var isWhole = audit.Findings.All(finding => finding.Kind is AuditKind.CutShort or AuditKind.Squeezed);
+            // A label cut short, squeezed or shrunk is the window's to mend, not the language's.
+            var isWhole = audit.Findings.All(finding =>
+                finding.Kind is AuditKind.CutShort or AuditKind.Squeezed or AuditKind.Shrunk
+            );
             Console.WriteLine($"{(isWhole ? "whole" : "FALLS SHORT")}  {audit.Report().Split('\n')[0]}");
             if (!isWhole)
                 failed.Add(language);

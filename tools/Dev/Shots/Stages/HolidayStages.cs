@@ -62,6 +62,16 @@ public static class HolidayStages
         OpenWinter(game, CurrencyHolidayShowUI.TaskTab);
     }
 
+    /// <summary>The tasks once the day's advertisements are all watched, their button done for the day.</summary>
+    [WindowStage(WinName.CurrencyHolidayShowUI)]
+    public static void WinterTasksWatched(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Christmas_2022);
+        Player.player.AddChristmasAd();
+        Player.player.AddChristmasAd();
+        OpenWinter(game, CurrencyHolidayShowUI.TaskTab);
+    }
+
     [WindowStage(WinName.CurrencyHolidayShowUI)]
     public static void WinterPacks(GameDriver game) => OpenWinter(game, CurrencyHolidayShowUI.Gift2Tab);
 
