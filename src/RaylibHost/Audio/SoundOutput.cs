@@ -26,6 +26,7 @@ public sealed unsafe class SoundOutput : FrameSystem, IDisposable
     /// <summary>Gives the running engine a voice. Without a sound device the game runs silent.</summary>
     public static void Open()
     {
+        QuietSoundLibrary.Install();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             Runtime.Current.Provide(new SoundOutput());
