@@ -23,6 +23,29 @@ public class SideWindowTests
         });
 
     [Fact]
+    public void Every_chapters_board_stands_on_that_chapters_own_picture() =>
+        Scenario.Run(game =>
+        {
+            var boards = Story.chapters.Where(chapter =>
+                Story.FindMission(Id(ModeType.BlackList, 1, chapter.index)) is not null
+            );
+            Assert.True(boards.Count() >= 6);
+            foreach (var chapter in boards)
+            {
+                var first = Story.FindMission(Id(ModeType.BlackList, 1, chapter.index))!;
+                game.Open(
+                    WinName.CommandExhibitionUI,
+                    new CommandExhibitionUI.Opening(CommandExhibitionUI.PlayAnimType.Enter, first)
+                );
+                var board = game.WaitFor<CommandExhibitionUI>();
+                var shown = board.chapterBg.Children.Where(child => child.Owner.IsActive).ToList();
+                var backdrop = Assert.Single(shown).Owner.Get<Image>();
+                Assert.Same(Assets.Find<Sprite>($"UI/ChapterBg/BG_Map{chapter.index:00}"), backdrop?.Sprite);
+                game.Open(WinName.MainUI);
+            }
+        });
+
+    [Fact]
     public void The_wheel_stops_on_the_sector_that_it_pays_and_pays_once() =>
         Scenario.Run(game =>
         {

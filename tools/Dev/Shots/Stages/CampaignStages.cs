@@ -90,6 +90,10 @@ public static class CampaignStages
         game.StepSeconds(3);
     }
 
+    // The mountain town's board, over its snow.
+    [WindowStage(WinName.CommandExhibitionUI)]
+    public static void Frostgate(GameDriver game) => LaterBoard(game, 4);
+
     // The river port's board, whose undead and cult bosses stand among people.
     [WindowStage(WinName.CommandExhibitionUI)]
     public static void PortCaiman(GameDriver game) => LaterBoard(game, 5);
