@@ -220,4 +220,51 @@ public sealed class BattlePassWindowTests
                 Assert.Equal(points + story.rewardList[0].count, Pass.CheckPassScore!.count);
             });
         });
+
+    /// <summary>
+    /// Ten story missions on a day take its tasks; the next day's tasks start over at midnight. With the clock put back
+    /// to the day before, the pass keeps the later day that the save holds, and its tasks count that day's missions:
+    /// nothing is paid again, however often the clock goes back and forward.
+    /// </summary>
+    [Fact]
+    public void A_days_tasks_pay_once_with_the_clock_put_back_and_forward_again() =>
+        Scenario.Run(
+            game =>
+            {
+                game.StartBattlePass(2);
+                for (var mission = 0; mission < 10; mission++)
+                    Profile.SetThisDayFinishNum(Profile.PVECompleteInfo, nameof(Player.PVECompleteInfo));
+                var first = ClaimTasks(game, 2);
+                Assert.True(first > 0, "the day's tasks paid nothing");
+
+                var paid = new List<long>();
+                foreach (var move in (double[])[12, -12, 12, -12])
+                {
+                    if (move > 0)
+                        game.AdvanceClock(TimeSpan.FromHours(move));
+                    else
+                        game.Clock.ShiftCalendar(TimeSpan.FromHours(move));
+                    paid.Add(ClaimTasks(game, TimeUtil.GetUtcTimeNow().Hour < 12 ? 3 : 2));
+                }
+                Assert.Equal([0, 0, 0, 0], paid);
+            },
+            new() { StartTime = new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero) }
+        );
+
+    // The pass as the lobby shows it on that day, every task that the window lets be claimed claimed at its button.
+    private static long ClaimTasks(GameDriver game, int daysIn)
+    {
+        game.StartBattlePass(daysIn);
+        var before = Pass.CheckPassScore!.count;
+        var window = game.OpenBattlePass();
+        foreach (var row in window.taskContent.Children.Select(row => row.Owner.Get<CheckPassTask>()!))
+            if (row.getRewardBtnObj.ActiveSelf && row.GetRewardBtn.IsInteractable)
+            {
+                game.Click($"taskContent/{row.Owner.Name}/GetRewardBtn");
+                Collect(game);
+            }
+        UIController.Instance.CloseWin(WinName.CheckPassActivityWin);
+        game.WaitForClosed(WinName.CheckPassActivityWin);
+        return Pass.CheckPassScore!.count - before;
+    }
 }

@@ -20,6 +20,7 @@ internal static class GameProbes
                 () => InGame(SignInAcrossMonths, new(2027, 3, 3, 10, 0, 0, TimeSpan.Zero))
             ),
             new("battle-pass-clock", true, () => InGame(PassOverTheClock)),
+            new("battle-pass-tasks-clock", true, () => InGame(PassTasksOverTheClock)),
             new("chest-slot-clock", true, () => InGame(ChestOverTheClock)),
             new("chest-zone-east", true, () => InGame(game => ChestOverTheZones(game, Zones.Fixed(14)))),
             new("chest-zone-west", true, () => InGame(game => ChestOverTheZones(game, Zones.Fixed(-12)))),
@@ -247,6 +248,46 @@ internal static class GameProbes
         MoveTo(game, now + TimeSpan.FromHours(1));
         pass.OnCPSuccess(PassPeriod(start));
         return pass.IsBuyCheckPassVIP ? null : "a bought battle pass was lost with the clock back a month and on again";
+    }
+
+    // Ten story missions take a day's tasks; then the clock goes to the next day's first minutes and back to the day
+    // before, twice: the tasks pay on the day of the missions alone.
+    private static string? PassTasksOverTheClock(GameDriver game, ScriptedServer server)
+    {
+        game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 10, "the server's time");
+        var now = game.Clock.GetUtcNow();
+        var start = now.UtcDateTime.Date.AddDays(-2);
+        for (var mission = 0; mission < 10; mission++)
+            Player.player.SetThisDayFinishNum(Player.player.PVECompleteInfo, nameof(Player.PVECompleteInfo));
+        var paid = new List<long>();
+        foreach (var hours in (double[])[0, 12, 0, 12, 0])
+        {
+            MoveTo(game, now + TimeSpan.FromHours(hours) + TimeSpan.FromMinutes(paid.Count));
+            paid.Add(ClaimPassTasks(game, start));
+        }
+        return paid[0] == 0 ? "the day's tasks paid nothing"
+            : paid.Skip(1).Any(points => points > 0)
+                ? $"ten missions paid {paid.Sum()} pass points over the clock's moves: {string.Join(", ", paid)}"
+            : null;
+    }
+
+    // Every task that the pass's window lets be claimed, claimed at its button.
+    private static long ClaimPassTasks(GameDriver game, DateTime start)
+    {
+        var pass = CheckPassActivitySystem.Instance;
+        pass.OnCPSuccess(PassPeriod(start));
+        var before = pass.CheckPassScore!.count;
+        var window = game.OpenBattlePass();
+        foreach (var row in window.taskContent.Children.Select(row => row.Owner.Get<CheckPassTask>()!))
+            if (row.getRewardBtnObj.ActiveSelf && row.GetRewardBtn.IsInteractable)
+            {
+                game.Click($"taskContent/{row.Owner.Name}/GetRewardBtn");
+                for (game.StepSeconds(1); game.IsOpen(WinName.RewardTipWindowUI); game.StepSeconds(1))
+                    game.Click("RewardTipWindowUI/CollectButton");
+            }
+        UIController.Instance.CloseWin(WinName.CheckPassActivityWin);
+        game.WaitForClosed(WinName.CheckPassActivityWin);
+        return pass.CheckPassScore.count - before;
     }
 
     private static JObject PassPeriod(DateTime start) =>

@@ -57,7 +57,7 @@ public sealed partial class CheckPassActivitySystem
             case StoryTask:
                 task.targetNum = (int)ToLong(row.infoNum);
                 task.taskDescribe = Text(row.describe, task.targetNum);
-                task.completeNum = StoryToday;
+                task.completeNum = StoryOnTaskDay;
                 task.rewardList = GetRewardList3(row);
                 task.taskType = StoryTask;
                 break;
@@ -96,12 +96,16 @@ public sealed partial class CheckPassActivitySystem
         var at = isOpen ? 1 : 0;
         task.targetNum = (int)ToLong(Part(row.infoNum, '|', at));
         task.taskDescribe = Text(Part(row.describe, '|', at), task.targetNum);
-        task.completeNum = isOpen ? Profile.GetThisDayFinishNum(count) : StoryToday;
+        task.completeNum = isOpen ? CountOnTaskDay(count) : StoryOnTaskDay;
         task.rewardList = isOpen ? GetRewardList1(row) : GetRewardList2(row);
         task.taskType = isOpen ? kind : StoryTask;
     }
 
-    private static int StoryToday => Profile.GetThisDayFinishNum(Profile.PVECompleteInfo);
+    // A held day's tasks count that day's battles: with the clock put back, the day before's would pay the held day's
+    // tasks again.
+    private int CountOnTaskDay(string? count) => DailyCount.Parse(count).On(taskDay);
+
+    private int StoryOnTaskDay => CountOnTaskDay(Profile.PVECompleteInfo);
 
     private static string Part(string text, char separator, int index) =>
         text.Split(separator).ElementAtOrDefault(index) ?? "";

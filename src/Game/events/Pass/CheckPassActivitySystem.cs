@@ -24,6 +24,9 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
     public int ordinaryReward;
     public int highReward;
     public int taskIndex;
+
+    /// <summary>The day whose tasks the pass shows: today, or the later day that the save holds with the clock put back.</summary>
+    public DateTime taskDay;
     public string taskListStr = "";
     public List<CheckPassRewardData> checkPassRewardList = [];
     public List<CheckPassRewardData> checkPassSpecialRewardList = [];
@@ -130,6 +133,7 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
             // A day's tasks, once taken, stay taken: a clock put back stays on the day that the save holds.
             var isSameDay = today <= row.currentDataTime.Date;
             var day = isSameDay ? row.currentDataTime.Date : today;
+            taskDay = day;
             taskIndex = (day - start.Date).Days + 1;
             taskMode = ParseInt(data["task"]);
             var maxDay = GetMaxDay();
