@@ -159,6 +159,40 @@ public class ProgressTests
             Assert.Equal(200, game.Pass(300101).MissionReward);
         });
 
+    // Cleared at noon in New York the day before each of its nights, the daily mission rests until eight the next
+    // morning, 21 hours over the autumn night and 19 over the spring one.
+    [Theory]
+    [InlineData("2027-11-06 16:00", "2027-11-07 13:00", 21)]
+    [InlineData("2027-03-13 17:00", "2027-03-14 12:00", 19)]
+    public void The_daily_mission_opens_at_eight_local_over_a_night_of_daylight_saving(
+        string noon,
+        string eight,
+        int hours
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                Load();
+                for (int number = 1; number <= 3; number++)
+                    game.Pass(Id(ModeType.Main, number));
+                Story.CheckMissonResult();
+                var daily = Assert.IsType<DailyMissionMode>(First.currentMode);
+                Assert.Equal(200, game.Pass(300101).MissionReward);
+                Assert.InRange(daily.clock.totalSeconds, hours * 3600 - 120, hours * 3600);
+
+                var opens = DateTime.SpecifyKind(DateTime.Parse(eight, Util.Culture), DateTimeKind.Utc);
+                game.AdvanceClock(opens - Time.UtcNow - TimeSpan.FromSeconds(1));
+                Assert.True(daily.IsResting);
+                game.AdvanceClock(TimeSpan.FromSeconds(1));
+                Assert.Equal((8, false), (Time.LocalNow.Hour, daily.IsResting));
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(DateTime.Parse(noon, Util.Culture), TimeSpan.Zero),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
     [Fact]
     public void Monsters_come_after_their_gate_and_leave_on_time() =>
         Scenario.Run(game =>

@@ -139,6 +139,36 @@ public sealed class TimingTests
             new() { TimeZone = Zones.Of("+3") }
         );
 
+    // The game's own now follows the machine's zone while it runs: moved to the last zone east or the first west, or
+    // over a night of daylight saving, it reads as the device's clock does, and a ten-minute clock started from it
+    // after the move has its ten minutes.
+    [Theory]
+    [InlineData("2027-03-01 12:00", "utc", "+14", 0)]
+    [InlineData("2027-03-01 12:00", "utc", "-12", 0)]
+    [InlineData("2027-03-14 06:30", "new-york", null, 1)] // 01:30 to 03:30 over the spring night
+    [InlineData("2027-11-07 05:30", "new-york", null, 1)] // 01:30 to 01:30 again over the autumn one
+    public void Now_follows_a_change_of_zone_or_daylight_saving_in_a_running_game(
+        string start,
+        string zone,
+        string? movedTo,
+        int hoursOn
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                if (movedTo is not null)
+                    game.ChangeZone(Zones.Of(movedTo));
+                game.AdvanceClock(TimeSpan.FromHours(hoursOn));
+
+                Assert.InRange((TimerMgr.Instance.GetNow() - Time.LocalNow).TotalSeconds, -0.1, 0.1);
+                var clock = Clock.AddOrUpdate("after the move", TimerMgr.Instance.GetNow(), 600);
+                Assert.InRange(clock.GetCDTime(), 599, 600);
+                game.AdvanceClock(TimeSpan.FromMinutes(5));
+                Assert.InRange(clock.GetCDTime(), 299, 300);
+            },
+            new() { StartTime = DateTimeOffset.Parse(start + "Z", Util.Culture), TimeZone = Zones.Of(zone) }
+        );
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(24, true)]

@@ -55,6 +55,15 @@ public sealed class UtilTests
         Assert.Equal(rounded, Util.TimesRounded(amount, factor));
     }
 
+    // The product fits a long, though the amount times the factor alone would not fit the decimals it is worked in.
+    [Fact]
+    public void An_amount_times_a_huge_factor_and_a_tiny_percent_is_had_without_overflow() =>
+        Assert.InRange(
+            Util.Times(9_000_000_000_000_000_000, 1e10f, 1e-10),
+            8_999_990_000_000_000_000,
+            9_000_010_000_000_000_000
+        );
+
     [Theory]
     [InlineData(0, "0|||0|0|0|00: 00: 00|00:00:00")]
     [InlineData(59.9, "00m 59s|00h 01m |00h 01m |01m |00m 59s|00m 59s|00: 00: 59|00:00:59")]

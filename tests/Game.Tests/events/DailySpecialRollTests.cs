@@ -16,7 +16,98 @@ public sealed class DailySpecialRollTests
     [InlineData("2027-03-01 05:00:00", "2027-03-02 05:00")]
     [InlineData("2027-12-31 23:00:00", "2028-01-01 05:00")]
     public void The_shop_rolls_again_at_the_next_five_in_the_morning(string now, string next) =>
-        Assert.Equal(DateTime.Parse(next, Util.Culture), SpeacialSystem.NextRefresh(DateTime.Parse(now, Util.Culture)));
+        Assert.Equal(
+            DateTime.Parse(next, Util.Culture),
+            SpeacialSystem.NextRefresh(
+                DateTime.SpecifyKind(DateTime.Parse(now, Util.Culture), DateTimeKind.Utc),
+                TimeZoneInfo.Utc
+            )
+        );
+
+    // The local times at which the shop rolls while the game runs on, the clock moving on in hops of so many seconds.
+    private static List<DateTime> RollsOver(GameDriver game, TimeSpan span, double hop)
+    {
+        List<DateTime> rolls = [];
+        EventCenter.Register(ConstKey.Event_SpecialGiftFalsh, () => rolls.Add(Time.LocalNow));
+        for (var end = Time.UtcNow + span; Time.UtcNow < end; )
+            if (hop > 0)
+                game.AdvanceClock(TimeSpan.FromSeconds(hop));
+            else
+                game.Step();
+        return rolls;
+    }
+
+    // Left to run frame by frame across five: one roll, at five, and a cell bought at 04:59:59 stays bought until then.
+    [Fact]
+    public void A_game_left_running_across_five_rolls_the_shop_once_at_five() =>
+        Scenario.Run(
+            game =>
+            {
+                game.AdvanceClock(new DateTime(2027, 3, 1, 4, 59, 59) - Time.LocalNow);
+                var cell = Specials.itemDataArray[0];
+                Specials.SaveSingleData(true, SpeacialSystem.KeyOf(cell), 1f);
+                cell.SoldOut = true;
+                List<DateTime> rolls = [];
+                EventCenter.Register(ConstKey.Event_SpecialGiftFalsh, () => rolls.Add(Time.LocalNow));
+
+                game.WaitUntil(() => Time.LocalNow.TimeOfDay >= new TimeSpan(0, 4, 59, 59, 950), 2);
+                Assert.Empty(rolls);
+                Assert.True(Specials.itemDataArray[0].SoldOut);
+                RollsOver(game, TimeSpan.FromSeconds(3), 0);
+
+                var roll = Assert.Single(rolls);
+                Assert.InRange(roll.TimeOfDay, new TimeSpan(5, 0, 0), new TimeSpan(0, 5, 0, 0, 100));
+                Assert.Equal(new DateTime(2027, 3, 2, 5, 0, 0), Player.player.SpecialFlashTime);
+            },
+            At(2027, 3, 1, 4)
+        );
+
+    // Started at midnight before each of New York's nights and left running for two days: a roll at each five
+    // o'clock, on the day of 25 hours and on the day of 23, and none an hour early or late.
+    [Theory]
+    [InlineData(2027, 11, 7)]
+    [InlineData(2027, 3, 14)]
+    public void The_shop_rolls_at_five_local_over_both_nights_of_daylight_saving(int year, int month, int day) =>
+        Scenario.Run(
+            game =>
+            {
+                var rolls = RollsOver(game, TimeSpan.FromHours(48), 60);
+
+                Assert.Equal([day, day + 1], rolls.Select(roll => roll.Day));
+                Assert.All(rolls, roll => Assert.InRange(roll.TimeOfDay, new TimeSpan(5, 0, 0), new TimeSpan(5, 1, 1)));
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(
+                    year,
+                    month,
+                    day,
+                    0,
+                    0,
+                    0,
+                    Zones.NewYork.GetUtcOffset(new DateTime(year, month, day))
+                ).ToUniversalTime(),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
+    // Moved to the last zone east or the first west while it runs, the shop rolls at five there, once.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-12")]
+    public void The_shop_rolls_at_five_in_the_zone_it_was_moved_to(string zone) =>
+        Scenario.Run(
+            game =>
+            {
+                game.ChangeZone(Zones.Of(zone));
+                var rolls = RollsOver(game, TimeSpan.FromHours(26), 60);
+
+                Assert.NotEmpty(rolls);
+                Assert.All(rolls, roll => Assert.InRange(roll.TimeOfDay, new TimeSpan(5, 0, 0), new TimeSpan(5, 1, 1)));
+                Assert.Equal(rolls.Select(roll => roll.Date).Distinct(), rolls.Select(roll => roll.Date));
+            },
+            new() { StartTime = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero) }
+        );
 
     [Fact]
     public void Discounts_are_tenths_between_the_bounds() =>

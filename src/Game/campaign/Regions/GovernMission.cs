@@ -22,7 +22,8 @@ public sealed class GovernMission(MissionData row, int index, GovernData region)
     public GovernState governState { get; private set; }
     public DateTime lastRefreshDate { get; private set; }
 
-    private static DateTime Now => TimerMgr.Instance.GetNow();
+    // Periods count on the game's clock in UTC, so that neither a change of zone nor daylight saving moves them.
+    private static DateTime Now => TimerMgr.Instance.GetUtcNow();
     private static SqlService<PlayerGovernMissionData> Table =>
         DataMgr.Instance.GetSqlService<PlayerGovernMissionData>();
     private PlayerGovernMissionData? SavedHold => Table.Where(saved => saved.missionID == missionID);
@@ -33,11 +34,16 @@ public sealed class GovernMission(MissionData row, int index, GovernData region)
         base.InitMission(progress);
         var saved = SavedHold;
         if (saved is not null)
+        {
             (playerGovernValue, governState, lastRefreshDate) = (
                 saved.playerGovernValue,
                 (GovernState)saved.lastState,
-                saved.lastRefreshTime
+                TimeUtil.AsUtc(saved.lastRefreshTime)
             );
+            // An older save kept the moment in the machine's local time: read in the zone of now, once.
+            if (saved.lastRefreshTime.Kind != DateTimeKind.Utc && saved.lastRefreshTime != default)
+                SaveHold();
+        }
 
         if (station != MissionStation.Complete)
             governMissionState = GovernMissionState.Boss;
@@ -114,7 +120,7 @@ public sealed class GovernMission(MissionData row, int index, GovernData region)
     private bool Tick()
     {
         long left = cd - SecondsPassed;
-        onTimerChanged?.Invoke(TimeSpan.FromSeconds(Math.Max(0, left)));
+        onTimerChanged?.Invoke(TimeSpan.FromSeconds(Countdown.LeftFrom(lastRefreshDate, cd, Now)));
         if (left < 1 && cd > 0 && governMissionState == GovernMissionState.Govern)
             TimerChangedState();
         return governMissionState == GovernMissionState.Govern;

@@ -77,6 +77,17 @@ public static class Countdown
     public static double LeftFrom(DateTime start, double whole, DateTime now) =>
         whole > 0 ? Math.Clamp(whole - (now - start).TotalSeconds, 0, whole) : 0;
 
+    /// <summary>
+    /// A countdown of whole seconds that ends at <paramref name="end"/> to the tick: the seconds, rounded up, and the
+    /// start that many seconds before the end, a moment at or before now. An end already passed gives 0 seconds from
+    /// now.
+    /// </summary>
+    public static (DateTime Start, long Seconds) Arm(DateTime end, DateTime now)
+    {
+        var seconds = (long)Math.Ceiling(SecondsTo(end, now));
+        return seconds == 0 ? (now, 0) : (end.AddSeconds(-seconds), seconds);
+    }
+
     /// <summary>The local time that the zone shows at a UTC moment.</summary>
     public static DateTime Local(DateTime utc, TimeZoneInfo zone) =>
         DateTime.SpecifyKind(

@@ -5,7 +5,6 @@ public sealed class TimerMgr : Singleton<TimerMgr>
 {
     private const float NormalFixedStep = 0.02f;
 
-    private DateTime m_startTime;
     private DateTime m_startUtc;
     private double m_startRealtime;
     private double m_realTimeSinceStartUp;
@@ -18,7 +17,6 @@ public sealed class TimerMgr : Singleton<TimerMgr>
     {
         step.Reset();
         GamePlay.Instance.OnGameUpdate += Update;
-        m_startTime = Time.LocalNow;
         m_startUtc = Time.UtcNow;
         m_realTimeSinceStartUp = m_startRealtime = Time.RealElapsedExact;
         Clock.Init();
@@ -27,10 +25,11 @@ public sealed class TimerMgr : Singleton<TimerMgr>
     }
 
     /// <summary>
-    /// The device's local time at start-up plus the real time since. Neither the time scale, nor
-    /// setting the device clock, nor the server's time moves it.
+    /// The device's time at start-up plus the real time since, as the zone the machine is in now shows it: a change
+    /// of zone or a jump of daylight saving time while the game runs moves it as it moves the device's own clock.
+    /// Neither the time scale, nor setting the device clock, nor the server's time moves it.
     /// </summary>
-    public DateTime GetNow() => m_startTime.AddSeconds(m_realTimeSinceStartUp - m_startRealtime);
+    public DateTime GetNow() => Countdown.Local(GetUtcNow(), Time.LocalZone);
 
     /// <summary>
     /// The same in UTC, for the moments that timers keep: neither a change of time zone nor a jump of daylight saving

@@ -50,7 +50,7 @@ public static partial class Util
     public static long Times(long amount, float factor, double percent = 1)
     {
         var rough = amount * (double)factor * percent;
-        return InDecimals(rough, factor, percent)
+        return InDecimals(amount * (double)factor, rough, factor, percent)
             ? Whole(decimal.Truncate(amount * (decimal)factor * (decimal)percent))
             : (long)rough;
     }
@@ -59,15 +59,18 @@ public static partial class Util
     public static long TimesRounded(long amount, float factor)
     {
         var rough = amount * (double)factor;
-        return InDecimals(rough, factor, 1)
+        return InDecimals(rough, rough, factor, 1)
             ? Whole(Math.Round(amount * (decimal)factor, MidpointRounding.ToEven))
             : (long)Math.Round(rough, MidpointRounding.ToEven);
     }
 
     // A float becomes the decimal of its seven significant digits and a double of its fifteen, the number as written;
-    // a product beyond what a decimal holds stays in doubles, where it saturates.
-    private static bool InDecimals(double product, float factor, double percent) =>
-        Math.Abs(product) < 1e27 && MathF.Abs(factor) < 1e27f && Math.Abs(percent) < 1e27;
+    // a product beyond what a decimal holds, on the way or at the end, stays in doubles, where it saturates.
+    private static bool InDecimals(double timesFactor, double product, float factor, double percent) =>
+        Math.Abs(timesFactor) < 1e27
+        && Math.Abs(product) < 1e27
+        && MathF.Abs(factor) < 1e27f
+        && Math.Abs(percent) < 1e27;
 
     private static long Whole(decimal value) =>
         value >= long.MaxValue ? long.MaxValue

@@ -21,6 +21,8 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
     private static readonly WeaponType[] WeaponCells = [WeaponType.CompositeArch, WeaponType.Rifle, WeaponType.Hidden];
 
     public DateTime FlashTime { get; private set; }
+
+    private TimeZoneInfo? _armedIn;
     public Clock? clock { get; private set; }
 
     /// <summary>The cells in order; one list for the life of the game, which the shop's tab reads itself.</summary>
@@ -35,6 +37,13 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
     private static Player Profile => Player.player;
     private static PurchaseSystem Catalogue => PurchaseSystem.Instance;
     private static DateTime LocalNow => TimeUtil.GetLocalTimeNow(false);
+    private static DateTime UtcNow => TimeUtil.GetServerTimeNow(false, isUseUtc: true);
+
+    // The instant of the stored refresh moment, a local five in the morning, in the zone the machine is in now.
+    private DateTime Due =>
+        FlashTime == default
+            ? UtcNow
+            : Countdown.EdgeOn(DateOnly.FromDateTime(FlashTime), FlashTime.TimeOfDay, Time.LocalZone);
 
     public AsyncLoadProcess Init(AsyncLoadProcess token)
     {
@@ -48,14 +57,16 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
     public void CheckFlash()
     {
         FlashTime = Profile.SpecialFlashTime;
-        if (LocalNow > FlashTime)
+        if (FlashTime == default || UtcNow > Due)
             Flash();
         else
             GetSqlData();
     }
 
     /// <summary>Rolls every cell afresh for the day.</summary>
-    public void Flash()
+    public void Flash() => Roll(UtcNow);
+
+    private void Roll(DateTime now)
     {
         weaponInfoArray.Clear();
         itemDataArray.Clear();
@@ -63,7 +74,7 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
         FindWeapon();
         FindVIPWeapon();
         SetSuperSpecialGift();
-        FlashTime = NextRefresh(LocalNow);
+        FlashTime = Countdown.Local(NextRefresh(now, Time.LocalZone), Time.LocalZone);
         Profile.SetSpeacialFlashTime(FlashTime);
         // A pool drawn dry leaves the day with fewer cells rather than with holes.
         while (itemDataArray.Count < Cells && SetSpecialDiamond())
@@ -73,24 +84,59 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
         EventCenter.Dispatch(ConstKey.Event_SpecialGiftFalsh);
     }
 
-    /// <summary>Five in the morning next: today's until it has struck, else tomorrow's.</summary>
-    public static DateTime NextRefresh(DateTime now) =>
-        (now.Hour >= RefreshHour ? now.Date.AddDays(1) : now.Date).AddHours(RefreshHour);
+    /// <summary>
+    /// The next five in the morning of the zone after a UTC moment: today's until it has struck, else tomorrow's, as an
+    /// instant in UTC.
+    /// </summary>
+    public static DateTime NextRefresh(DateTime utcNow, TimeZoneInfo zone) =>
+        Countdown.NextEdge(utcNow, RefreshHour, zone);
 
+    /// <summary>Arms the countdown to end at the instant of <see cref="FlashTime"/>, to the tick.</summary>
     public void SetClock()
     {
-        var now = TimerMgr.Instance.GetUtcNow();
-        var seconds = (long)(FlashTime - LocalNow).TotalSeconds;
+        // The countdown runs on the game's clock; the edge is read on the device's, so its distance carries over.
+        var (start, seconds) = Countdown.Arm(
+            TimerMgr.Instance.GetUtcNow() + (Due - UtcNow),
+            TimerMgr.Instance.GetUtcNow()
+        );
         clock = Clock.AddOrUpdate(
             new PlayerTimeData
             {
                 timeID = ConstKey.SpecialGift,
-                time = now,
-                totalSeconds = Math.Max(0, seconds),
+                time = start,
+                totalSeconds = seconds,
             }
         );
-        clock.OnClockEnd -= Flash;
-        clock.OnClockEnd += Flash;
+        _armedIn = Time.LocalZone;
+        clock.OnClockEnd -= RollWhenDue;
+        clock.OnClockEnd += RollWhenDue;
+        clock.OnClockRunning -= FollowTheZone;
+        clock.OnClockRunning += FollowTheZone;
+    }
+
+    // The countdown has run out: the edge it was armed for has come, even read a tick before it, unless a change of
+    // zone has moved the edge on since.
+    private void RollWhenDue()
+    {
+        var now = UtcNow;
+        if (Due - now >= TimeSpan.FromSeconds(1))
+            SetClock();
+        else
+            Roll(Due > now ? Due : now);
+    }
+
+    // Five in the morning is the local hour of the zone the machine is in. Moved to another while the game runs, the
+    // day's cells last until the first five o'clock there after the five o'clock that began their day where they
+    // were rolled.
+    private void FollowTheZone(double _)
+    {
+        if (Time.LocalZone == _armedIn || _armedIn is null || FlashTime == default)
+            return;
+        var due = Countdown.EdgeOn(DateOnly.FromDateTime(FlashTime), FlashTime.TimeOfDay, _armedIn);
+        var began = Countdown.LastEdge(due.AddTicks(-1), RefreshHour, _armedIn);
+        FlashTime = Countdown.Local(NextRefresh(began, Time.LocalZone), Time.LocalZone);
+        Profile.SetSpeacialFlashTime(FlashTime);
+        SetClock();
     }
 
     public List<PurchaseItem> GetSpeacialGift() => itemDataArray;

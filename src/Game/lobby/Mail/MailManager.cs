@@ -53,7 +53,7 @@ public sealed partial class MailManager : Singleton<MailManager>
         GetLocalMail();
         // A failure must not be merged as an empty box, which would forget what was claimed from the server's mails.
         GetMail(OnGetMail, error => GameDebug.Log("邮件获取失败:" + error));
-        var clock = Clock.AddOrUpdate(ConstKey.Mail, TimerMgr.Instance.GetNow(), _Interval * 24L);
+        var clock = Clock.AddOrUpdate(ConstKey.Mail, TimerMgr.Instance.GetUtcNow(), _Interval * 24L);
         clock.OnClockEnd -= OnTick;
         clock.OnClockEnd += OnTick;
     }

@@ -78,9 +78,10 @@ public sealed class UIAdsController : Singleton<UIAdsController>
 
     private static Clock CountDownToMidnight()
     {
-        var now = TimerMgr.Instance.GetNow();
-        // Rounded up, or the clock would end in the old day and start again with no time to run.
-        return Clock.AddOrUpdate(DayClock, now, (long)Math.Ceiling((now.Date.AddDays(1) - now).TotalSeconds));
+        // Armed to end at the local midnight itself, or it would end in the old day and start again with no time to run.
+        var now = TimerMgr.Instance.GetUtcNow();
+        var (start, seconds) = Countdown.Arm(Countdown.NextEdge(now, 0), now);
+        return Clock.AddOrUpdate(DayClock, start, seconds);
     }
 
     private void LogPlayAdsComplete(E_AdCallBackState state)

@@ -26,8 +26,16 @@ public sealed class DailyMissionMode : LentWeaponMode
     {
         var before = (clock.recordTime, clock.totalSeconds);
         DataMgr.Instance.OnRollback(() => (clock.recordTime, clock.totalSeconds) = before);
-        var now = TimerMgr.Instance.GetNow();
-        Clock.AddOrUpdate(ClockId, now, (long)(now.Date.AddDays(1).AddHours(MorningHour) - now).TotalSeconds);
+        // Eight in the morning of the next local date, whatever the hour of the clear and however long that day is.
+        var now = TimerMgr.Instance.GetUtcNow();
+        var zone = Time.LocalZone;
+        var morning = Countdown.EdgeOn(
+            DateOnly.FromDateTime(Countdown.Local(now, zone)).AddDays(1),
+            TimeSpan.FromHours(MorningHour),
+            zone
+        );
+        var (start, seconds) = Countdown.Arm(morning, now);
+        Clock.AddOrUpdate(ClockId, start, seconds);
     }
 
     public void SavePlayerDailyMissionData() => SetClock();
