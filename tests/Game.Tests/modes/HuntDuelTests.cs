@@ -107,6 +107,13 @@ public class HuntDuelTests
             game.WaitUntil(() => game.IsOpen(WinName.HuntUI_GameTipsPanel), 30);
             Assert.Equal("Red deer", game.TextOf("HuntUI_GameTipsPanel/TextName1"));
             Assert.False(game.IsShown("HuntUI_GameTipsPanel/TargetPanel2"));
+            // The prey's card holds its picture, its name and both its rows, health the last of them.
+            var card = game.Node("HuntUI_GameTipsPanel/TipsPanel/first").Rect().ScreenRect.Grow(0.5f);
+            foreach (var row in game.Node("HuntUI_GameTipsPanel/TipsPanel/first").Transform.Children)
+            {
+                var place = row.Rect().ScreenRect;
+                Assert.True(card.Contains(place.Min) && card.Contains(place.Max), $"{row.Name} runs out of the card");
+            }
             game.WaitUntil(() => game.TextOf("HuntUI_GameTipsPanel/TextDice1") != "", 10);
             Assert.Equal($"{Hunt.PlayerThrowNum}", game.TextOf("HuntUI_GameTipsPanel/TextDice1"));
             Assert.Equal($"{Hunt.RobotThrowNum}", game.TextOf("HuntUI_GameTipsPanel/TextDice2"));

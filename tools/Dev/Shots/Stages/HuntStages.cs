@@ -16,6 +16,25 @@ public static class HuntStages
         game.StepSeconds(2);
     }
 
+    /// <summary>The ground's prey, as the duel opens.</summary>
+    [WindowStage(WinName.HuntUI_GameTipsPanel)]
+    public static void Prey(GameDriver game)
+    {
+        Searching(game);
+        game.WaitFor(WinName.HuntUI_GameTipsPanel, 60);
+        game.StepSeconds(0.5f);
+    }
+
+    /// <summary>The second ground's two prey, side by side.</summary>
+    [WindowStage(WinName.HuntUI_GameTipsPanel)]
+    public static void TwoPrey(GameDriver game)
+    {
+        var cell = new HuntBot(game, Marksman.Hunter(3)).OpenGround(1);
+        game.Click(cell.EnterBtn);
+        game.WaitFor(WinName.HuntUI_GameTipsPanel, 60);
+        game.StepSeconds(0.5f);
+    }
+
     /// <summary>The dice that both hunters throw for the first turn, with their numbers up.</summary>
     [WindowStage(WinName.HuntUI_GameTipsPanel)]
     public static void Dice(GameDriver game)
