@@ -38,6 +38,32 @@ public sealed class SignInTests
             Assert.Equal(paid, Wealth() - before);
         });
 
+    // Half past midnight in New York on either night of daylight saving: the sign-in counts down to the next local
+    // midnight in real time, 22 h 30 min on the day of 23 hours and 24 h 30 min on the day of 25.
+    [Theory]
+    [InlineData("2027-03-14 05:30", "2027-03-15 04:00")]
+    [InlineData("2027-11-07 04:30", "2027-11-08 05:00")]
+    public void The_sign_in_counts_down_to_the_next_local_midnight_over_a_night_of_daylight_saving(
+        string halfPastMidnight,
+        string midnight
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                game.Open(WinName.SignInPopUI);
+                var window = game.WaitFor<SignInPopUI>();
+                game.Step();
+
+                var left = DateTime.SpecifyKind(DateTime.Parse(midnight, Util.Culture), DateTimeKind.Utc) - Time.UtcNow;
+                Assert.Equal(Util.formatDateTime(left.TotalSeconds), window.signTime.Text);
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(DateTime.Parse(halfPastMidnight, Util.Culture), TimeSpan.Zero),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -133,7 +133,8 @@ public sealed class SignInPopUI : PopupView
             Math.Max(0, (Profile.weekMonthEndTime - now).TotalSeconds),
             true
         );
-        signTime.Text = Util.formatDateTime((now.Date.AddDays(1) - now).TotalSeconds);
+        var utc = TimeUtil.GetUtcTimeNow();
+        signTime.Text = Util.formatDateTime(Countdown.SecondsTo(Countdown.NextEdge(utc, 0), utc));
     }
 
     /// <summary>

@@ -50,7 +50,7 @@ public sealed class TalentItem : Component
 
     protected override void Update()
     {
-        var now = TimeUtil.GetLocalTimeNow();
-        timetext?.Text = Util.formatDateTime((now.Date.AddDays(1) - now).TotalSeconds);
+        var now = TimeUtil.GetUtcTimeNow();
+        timetext?.Text = Util.formatDateTime(Countdown.SecondsTo(Countdown.NextEdge(now, 0), now));
     }
 }
