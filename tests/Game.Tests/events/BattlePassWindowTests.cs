@@ -222,6 +222,44 @@ public sealed class BattlePassWindowTests
         });
 
     /// <summary>
+    /// The pass's window left open over its period's end, and its track bought in the first second of the next, or
+    /// in a purchase's dialog that outlasts the end: the purchase is the new period's, which the window then shows, and
+    /// the lobby's next request and a new start keep it bought.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 2)]
+    public void A_track_bought_as_its_period_ends_is_the_new_periods(int clickedAfterEnd, int dialogSeconds) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.WaitUntil(() => Pass.IsInit, 15, "the server's period");
+            var ended = Pass.checkPassActivityEndTime;
+            game.AdvanceClock(ended - TimeUtil.GetUtcTimeNow() - TimeSpan.FromSeconds(3));
+            game.Click("MainUI/checkPassBtn");
+            var window = game.WaitFor<CheckPassActivityWin>();
+            game.AdvanceClock(ended.AddSeconds(clickedAfterEnd) - TimeUtil.GetUtcTimeNow());
+            game.Click("checkPassRewardButton");
+            game.Click("buyHighBtn");
+            game.WaitUntil(() => game.IsShown("buyBtn"), 5, "the purchase's dialog");
+            game.AdvanceClock(TimeSpan.FromSeconds(dialogSeconds));
+            game.Click("buyBtn");
+            game.StepSeconds(1);
+            // The lobby asks again.
+            Pass.RequestCheckPassData();
+            game.WaitUntil(() => Pass.checkPassActivityStartTime >= ended, 15, "the new period");
+            game.StepSeconds(1);
+            Assert.True(Pass.IsBuyCheckPassVIP);
+            Assert.False(window.buyHighBtn.Owner.ActiveSelf);
+            Assert.False(window.highCheckLock.ActiveSelf);
+            game.Restart(again =>
+            {
+                again.WaitUntil(() => Pass.IsInit, 15, "the server's period again");
+                Assert.True(Pass.IsBuyCheckPassVIP && Pass.checkPassActivityStartTime >= ended);
+            });
+        });
+
+    /// <summary>
     /// Ten story missions on a day take its tasks; the next day's tasks start over at midnight. With the clock put back
     /// to the day before, the pass keeps the later day that the save holds, and its tasks count that day's missions:
     /// nothing is paid again, however often the clock goes back and forward.

@@ -21,6 +21,7 @@ internal static class GameProbes
             ),
             new("battle-pass-clock", true, () => InGame(PassOverTheClock)),
             new("battle-pass-tasks-clock", true, () => InGame(PassTasksOverTheClock)),
+            new("battle-pass-first-second", true, () => InGame(PassBoughtInAPeriodsFirstSecond)),
             new("chest-slot-clock", true, () => InGame(ChestOverTheClock)),
             new("chest-zone-east", true, () => InGame(game => ChestOverTheZones(game, Zones.Fixed(14)))),
             new("chest-zone-west", true, () => InGame(game => ChestOverTheZones(game, Zones.Fixed(-12)))),
@@ -288,6 +289,31 @@ internal static class GameProbes
         UIController.Instance.CloseWin(WinName.CheckPassActivityWin);
         game.WaitForClosed(WinName.CheckPassActivityWin);
         return pass.CheckPassScore.count - before;
+    }
+
+    // The pass's window open over its period's end, and its track bought at the buy button in the new period's first
+    // second: the lobby's next request must find it bought.
+    private static string? PassBoughtInAPeriodsFirstSecond(GameDriver game, ScriptedServer server)
+    {
+        var pass = CheckPassActivitySystem.Instance;
+        game.WaitUntil(() => pass.IsInit, 15, "the server's period");
+        var ended = pass.checkPassActivityEndTime;
+        MoveTo(game, new DateTimeOffset(ended.AddSeconds(-3), TimeSpan.Zero));
+        game.OpenBattlePass();
+        game.Click("checkPassRewardButton");
+        MoveTo(game, new DateTimeOffset(ended, TimeSpan.Zero));
+        game.Click("buyHighBtn");
+        game.Click("buyBtn");
+        game.StepSeconds(1);
+        UIController.Instance.CloseWin(WinName.VIPComfirm);
+        UIController.Instance.CloseWin(WinName.CheckPassActivityWin);
+        game.WaitForClosed(WinName.CheckPassActivityWin);
+        pass.RequestCheckPassData();
+        game.WaitUntil(() => pass.checkPassActivityStartTime >= ended, 15, "the new period");
+        game.StepSeconds(1);
+        return pass.IsBuyCheckPassVIP
+            ? null
+            : "a track bought in its period's first second was lost to the period that had ended";
     }
 
     private static JObject PassPeriod(DateTime start) =>

@@ -207,7 +207,10 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
         row.checkPassActivityStartTime = kept?.startTime ?? start;
         row.checkPassActivityEndTime = kept?.endTime ?? end;
         row.CheckPassScore = kept?.score ?? 0;
-        row.IsBuyCheckPassVIP = kept?.bought ?? false;
+        // A track bought once the held period had ended is the next period's.
+        var owed = row.isTrackOwed && held != default && row.checkPassActivityStartTime > held;
+        row.IsBuyCheckPassVIP = (kept?.bought ?? false) || owed;
+        row.isTrackOwed &= !owed;
         row.ordinaryReward = kept?.ordinaryReward ?? 0;
         row.highReward = kept?.highReward ?? 0;
         if (kept is not null)
@@ -302,6 +305,25 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
 
     public void SetCheckPassVip(bool bought) =>
         Rows.Update(null, nameof(PlayerCheckPassActivity.IsBuyCheckPassVIP), IsBuyCheckPassVIP = bought);
+
+    /// <summary>Whether a bought track waits for the period after the one that the pass holds.</summary>
+    public bool IsTrackOwed => Rows.tableList.Count > 0 && Row.isTrackOwed;
+
+    /// <summary>
+    /// Unlocks the bought track of the period that runs as it is bought. One bought once the held period has ended (in
+    /// a window left open over the end, or in a purchase's dialog that it outlasted) is the next period's, which the
+    /// pass asks for at once: it is never recorded on a period that can no longer be played.
+    /// </summary>
+    public void BuyTrack()
+    {
+        if (TimeUtil.GetUtcTimeNow() < checkPassActivityEndTime)
+        {
+            SetCheckPassVip(true);
+            return;
+        }
+        Rows.Update(null, nameof(PlayerCheckPassActivity.isTrackOwed), true);
+        RequestCheckPassData();
+    }
 
     public void SetCheckPassTaskState(int i)
     {

@@ -90,6 +90,7 @@ public sealed class CheckPassActivityWin : UIViewBase
         _listeners.Dispose();
         _listeners.On(ConstKey.Event_RefCheckPassGetReward, OnClickGetRewardBtn);
         _listeners.On(ConstKey.Event_RefCheckPassTask, RefTaskPoint);
+        _listeners.On(ConstKey.Event_RefCheckPassRedPoint, OnPeriodApplied);
         Pass.RefTaskInfo();
         OnClickActivityBtn();
         RefTask();
@@ -143,6 +144,12 @@ public sealed class CheckPassActivityWin : UIViewBase
 
     public void RefTask()
     {
+        RefTaskRows();
+        Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
+    }
+
+    private void RefTaskRows()
+    {
         taskList = Pass.checkPassTaskList;
         var rows = taskContent.Children;
         for (var i = 0; i < rows.Count; i++)
@@ -152,7 +159,20 @@ public sealed class CheckPassActivityWin : UIViewBase
             if (i < taskList.Count)
                 row.Get<CheckPassTask>()?.Refresh(taskList[i]);
         }
-        Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
+    }
+
+    // The pass has applied a reply, which may have moved it to a new period (one that a track bought after the end
+    // of the last is for): the open window shows what it holds now.
+    private void OnPeriodApplied()
+    {
+        WatchScore();
+        RefTaskRows();
+        RefReward();
+        RefBuyBtnState();
+        RefSpecialReward();
+        var score = PassIcons.Score;
+        scoreText.SetValue(score, score);
+        ShowScore(score);
     }
 
     public void RefReward()
@@ -184,7 +204,7 @@ public sealed class CheckPassActivityWin : UIViewBase
 
     public void RefBuyBtnState()
     {
-        buyHighBtn.Owner.SetActive(!Pass.IsBuyCheckPassVIP);
+        buyHighBtn.Owner.SetActive(!Pass.IsBuyCheckPassVIP && !Pass.IsTrackOwed);
         RefHighCheckLock();
     }
 
@@ -242,7 +262,7 @@ public sealed class CheckPassActivityWin : UIViewBase
     {
         if (purchaseItem is null || sku != purchaseItem.sku)
             return;
-        Pass.SetCheckPassVip(true);
+        Pass.BuyTrack();
         RefBuyBtnState();
         RefReward();
         Windows.PopupWin(WinName.VIPComfirm, OpenFlag.Ignore, PassVipConfirm);

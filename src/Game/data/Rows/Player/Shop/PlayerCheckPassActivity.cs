@@ -11,6 +11,9 @@ public sealed class PlayerCheckPassActivity : SqlData
     public DateTime currentDataTime { get; set; } // server time of the day whose tasks are stored
     public long CheckPassScore { get; set; }
     public bool IsBuyCheckPassVIP { get; set; } // the premium pass has been bought
+
+    // The premium pass was bought once the stored period had ended: the next period is bought.
+    public bool isTrackOwed { get; set; }
     public int ordinaryReward { get; set; } // point threshold of the highest basic reward taken
     public int highReward { get; set; } // point threshold of the highest premium reward taken
     public bool task1 { get; set; } // the day's task 1 to 4 is done
