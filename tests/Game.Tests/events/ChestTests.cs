@@ -136,8 +136,13 @@ public sealed class ChestTests
             game.Click(offer.CloseBtn);
             game.WaitForClosed(WinName.ChestTipsPopUI);
 
-            // The opening runs its whole length from when the clock was found put back, and no longer.
-            game.AdvanceClock(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(5));
+            // The opening ends where it did: the clock put back waits at the whole chest until it comes round again,
+            // so that putting it back and on again opens nothing sooner.
+            game.AdvanceClock(TimeSpan.FromDays(1));
+            game.StepSeconds(2);
+            Assert.Equal((int)ChestState.WaitOpen, Slot(5).ChestState);
+            Assert.InRange(ChestSystem.SecondsLeft(Slot(5)), 7100, 7200);
+            game.AdvanceClock(TimeSpan.FromHours(2));
             game.StepSeconds(2);
             Assert.Equal((int)ChestState.CanReceive, Slot(5).ChestState);
         });

@@ -36,21 +36,20 @@ public sealed class EnergyTests
             );
         });
 
-    // A point is a minute under way when the game is closed; it starts again with the clock put back an hour, or in
-    // another zone, east to the last or west to the first.
+    // A point is a minute under way when the game is closed; the game starts again with the clock put back an hour, or
+    // in another zone, east to the last or west to the first. The point comes when it was due, neither sooner nor
+    // later: with the clock put back, the countdown waits at its whole period until the clock comes round again.
     [Theory]
     [InlineData(-1, "utc")]
     [InlineData(0, "+14")]
     [InlineData(0, "-12")]
-    public void A_point_never_takes_longer_than_its_period_nor_comes_sooner_whatever_the_clock_does(
-        double hoursMoved,
-        string zone
-    ) =>
+    public void A_point_comes_when_it_is_due_whatever_the_clock_does(double hoursMoved, string zone) =>
         Scenario.Run(game =>
         {
             var period = Story.RecoveryTime;
             Story.GetObjDirect(Story.Missing);
             Assert.True(Story.ChangeEnergy(-1));
+            var due = Story.energyTime.AddSeconds(period);
             game.AdvanceClock(TimeSpan.FromMinutes(1));
             game.Quit();
             game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
@@ -58,8 +57,11 @@ public sealed class EnergyTests
                 again =>
                 {
                     Assert.Equal(1, Story.Missing);
-                    Assert.InRange(Story.GetRemainSecondsToNext(), period - 90, period);
-                    again.AdvanceClock(TimeSpan.FromSeconds(period));
+                    Assert.InRange(Story.GetRemainSecondsToNext(), hoursMoved < 0 ? period : period - 90, period);
+                    again.AdvanceClock(due - again.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(3));
+                    again.StepSeconds(1.1f);
+                    Assert.Equal(1, Story.Missing);
+                    again.AdvanceClock(TimeSpan.FromSeconds(3));
                     again.StepSeconds(1.1f);
                     Assert.Equal(0, Story.Missing);
                 },

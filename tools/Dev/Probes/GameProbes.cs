@@ -361,7 +361,7 @@ internal static class GameProbes
 
     // A two-hour chest opened, the machine moved to another zone a minute later (or a daylight saving jump in the
     // night): it opens neither sooner nor later than its two hours, and opening it at once never costs more than the
-    // whole chest. The clock put back a day then starts the same again.
+    // whole chest. The clock put back a day then waits at the whole chest, and on again opens it at its own end.
     private static string? ChestOverTheZones(GameDriver game, TimeZoneInfo? movedTo)
     {
         var chests = ChestSystem.Instance;
@@ -395,21 +395,27 @@ internal static class GameProbes
         slot = chests.GetPVEChestList().Find(row => row.ChestState == (int)ChestState.CanOpen);
         if (slot == null || !chests.StartOpening(slot))
             return "the probe's second chest could not be opened";
+        var end = game.Clock.GetUtcNow().AddSeconds(length);
         game.Clock.ShiftCalendar(TimeSpan.FromDays(-1));
         game.StepSeconds(1);
         var left = ChestSystem.SecondsLeft(slot);
         if (left > length)
             return $"with the clock put back a day a {length / 3600} h chest showed {left / 3600:0.#} h left";
-        game.AdvanceClock(TimeSpan.FromSeconds(length + 60));
-        return chests.FinishOpening(slot) ? null : "with the clock put back a day a chest never opened";
+        game.AdvanceClock(end - game.Clock.GetUtcNow() - TimeSpan.FromMinutes(1));
+        if (chests.FinishOpening(slot))
+            return "with the clock put back a day and on again a chest opened a minute before its end";
+        game.AdvanceClock(TimeSpan.FromMinutes(2));
+        return chests.FinishOpening(slot) ? null : "with the clock put back a day and on again a chest never opened";
     }
 
     // A point a minute under way, the game started again in the last zone east, the first west, and with the clock
-    // put back an hour: the point comes neither at once nor later than its period, and the countdown never shows more.
+    // put back an hour: the point comes when it is due, neither sooner nor later (with the clock put back, once the
+    // clock has come round again), and the countdown never shows more than its period.
     private static string? EnergyOverTheZones()
     {
         using var folder = new ScratchFolder();
         var start = new DateTimeOffset(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
+        var due = DateTime.MinValue;
         string? broke = null;
         foreach (
             var (zone, back) in ((TimeZoneInfo, double)[])
@@ -423,6 +429,7 @@ internal static class GameProbes
                 var energy = Player.player.energyValue;
                 energy.GetObjDirect(energy.Missing);
                 energy.ChangeEnergy(-1);
+                due = energy.energyTime.AddSeconds(energy.RecoveryTime);
                 game.AdvanceClock(TimeSpan.FromMinutes(1));
                 start = game.Clock.GetUtcNow().AddHours(back);
             });
@@ -443,10 +450,14 @@ internal static class GameProbes
                     broke ??= $"in {zone.Id} a point a minute under way came at once";
                 else if (left > period)
                     broke ??= $"in {zone.Id}, moved {back} h, the countdown read {left} s for a {period} s point";
-                game.AdvanceClock(TimeSpan.FromSeconds(period + 1));
+                game.AdvanceClock(due - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(3));
+                game.StepSeconds(1.1f);
+                if (energy.Missing != 1)
+                    broke ??= $"in {zone.Id}, moved {back} h, a {period} s point came before it was due";
+                game.AdvanceClock(TimeSpan.FromSeconds(3));
                 game.StepSeconds(1.1f);
                 if (energy.Missing != 0)
-                    broke ??= $"in {zone.Id}, moved {back} h, a {period} s point had not come after {period + 2} s";
+                    broke ??= $"in {zone.Id}, moved {back} h, a {period} s point had not come 2 s after it was due";
                 start = game.Clock.GetUtcNow();
             });
         }

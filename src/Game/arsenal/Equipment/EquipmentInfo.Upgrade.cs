@@ -42,12 +42,13 @@ public sealed partial class EquipmentInfo
     // Never more than the level-up takes before any cut, however far the clock has been put back; before the level
     // table is read, that length is not known yet.
     private double SecondsLeft =>
-        Math.Min(
-            (levelTime - TimerMgr.Instance.GetUtcNow()).TotalSeconds,
+        Countdown.Left(
+            levelTime,
             CultivateSystem.Instance.equipmentSystem is { } equipment
             && equipment.EquipmentUpDatas.GetValueOrDefault(level) is { } step
                 ? 60.0 * time * step.time
-                : double.PositiveInfinity
+                : double.PositiveInfinity,
+            TimerMgr.Instance.GetUtcNow()
         );
 
     public bool CanUp() => level < levelMax;

@@ -52,9 +52,10 @@ public sealed partial class GovernInfo
 
     private bool Tick()
     {
-        // Never more than a whole period, however far the clock has been put back.
-        long left = Math.Min(cd, cd - (long)(Now - lastRefreshDate).TotalSeconds);
-        onTimerChanged?.Invoke(TimeSpan.FromSeconds(Math.Max(0, left)));
+        // By the game's one rule (see Countdown): never more than a whole period, however far the clock has been put
+        // back, and never below 0.
+        var left = Countdown.LeftFrom(lastRefreshDate, cd, Now);
+        onTimerChanged?.Invoke(TimeSpan.FromSeconds(left));
         if (left < 1 && TimerChangedStateOnce())
         {
             SavePlayerData();

@@ -104,10 +104,10 @@ public sealed class Clock
     }
 
     /// <summary>
-    /// The seconds left; negative once the end has passed. Never more than the whole countdown, even while the clock
-    /// stands before its start.
+    /// The seconds left, by the game's one rule (<see cref="Countdown"/>): 0 once the end has passed, and never more
+    /// than the whole countdown, which it shows while the clock stands before its start.
     /// </summary>
-    public double GetCDTime() => Math.Min(totalSeconds, totalSeconds - GetDuation().TotalSeconds);
+    public double GetCDTime() => Countdown.LeftFrom(recordTime, totalSeconds, Now);
 
     public bool IsTimeOut()
     {

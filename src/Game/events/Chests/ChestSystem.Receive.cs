@@ -85,18 +85,14 @@ public sealed partial class ChestSystem
 
     /// <summary>
     /// The seconds of a slot's opening still to run, from its end in UTC, so that neither a change of time zone nor a
-    /// jump of daylight saving time moves it. Never more than the whole opening: an end further off than that is
-    /// a clock put back, and the opening runs its length again from now.
+    /// jump of daylight saving time moves it. By the game's one rule (<see cref="Countdown"/>): never more than the
+    /// whole opening, and with the clock put back its end stays where it is.
     /// </summary>
     public static double SecondsLeft(MainChestData slot)
     {
-        var now = TimeUtil.GetUtcTimeNow();
-        var left = (TimeUtil.AsUtc(slot.RefreshTime) - now).TotalSeconds;
+        var (end, now) = (TimeUtil.AsUtc(slot.RefreshTime), TimeUtil.GetUtcTimeNow());
         // A chest whose kind the tables lack has no length to hold it to.
-        if (KindOf(slot)?.Time is not { } length || left <= length)
-            return Math.Max(0, left);
-        Slots.Update(row => row == slot, nameof(MainChestData.RefreshTime), now.AddSeconds(length));
-        return length;
+        return KindOf(slot)?.Time is { } length ? Countdown.Left(end, length, now) : Countdown.SecondsTo(end, now);
     }
 
     /// <summary>Diamonds for the given hours of opening left.</summary>

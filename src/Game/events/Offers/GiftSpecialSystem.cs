@@ -189,15 +189,17 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
         pushType == (int)GigtPushEnum.PVE ? ConstKey.GiftPVEEndTime : ConstKey.GiftPVPEndTime;
 
     /// <summary>
-    /// The seconds that a push has left, from its end in UTC, so that neither a change of time zone nor a jump of
-    /// daylight saving time moves it; one that an older save kept in local time is read in the zone of now. Never more
-    /// than the push lasts, however far the clock has been put back.
+    /// The whole seconds that a push has left, by the game's one rule (<see cref="Countdown"/>): from its end in UTC, so
+    /// that neither a change of time zone nor a jump of daylight saving time moves it; never more than the push lasts,
+    /// which it shows while the clock is put back before its start; 0 once it has ended.
     /// </summary>
     public static long SecondsLeft(GiftShopData push)
     {
-        var left = (long)(TimeUtil.AsUtc(push.EndTime) - UtcNow).TotalSeconds;
-        return PurchaseSystem.Instance.GetPurchaseItems(push.PurchaseID) is { countDown: > 0 } gift
-            ? Math.Min(left, gift.countDown)
-            : left;
+        var (end, now) = (TimeUtil.AsUtc(push.EndTime), UtcNow);
+        return (long)(
+            PurchaseSystem.Instance.GetPurchaseItems(push.PurchaseID) is { countDown: > 0 } gift
+                ? Countdown.Left(end, gift.countDown, now)
+                : Countdown.SecondsTo(end, now)
+        );
     }
 }

@@ -170,6 +170,6 @@ public sealed class SignMgr : MonoSingleton<SignMgr>
 
     private static bool IsWeaponGiftRunning(int giftId) =>
         PlayerGiftSystem.Instance.GetData(giftId) is { } record
-        && TimeUtil.GetServerTimeNow() < record.countDownTime
+        && PlayerGiftSystem.Instance.SecondsLeft(record) > 0
         && PurchaseSystem.Instance.GetPurchaseItems(giftId)?.WeaponList is [{ IsOwned: false }, ..];
 }

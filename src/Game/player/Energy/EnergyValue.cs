@@ -93,8 +93,9 @@ public sealed partial class EnergyValue : PlainGood
             return;
 
         // Saved at once, or a game closed before the first point would recover nothing. A period that began after now
-        // is a clock put back: it begins again now, so that a point never takes longer than its period.
-        if (energyTime == default || energyTime > Now)
+        // is a clock put back: by the game's one rule (see Countdown) it stays where it began, and waits at its whole
+        // length until the clock catches up, so that putting the clock back and on again adds no point.
+        if (energyTime == default)
             SaveTime(Now);
         var periods = RecoveryTime == 0 ? 0 : SecondsInPeriod() / RecoveryTime;
         if (periods >= 1)
@@ -110,8 +111,9 @@ public sealed partial class EnergyValue : PlainGood
             GetObjDirect(value);
         });
 
-    /// <summary>From 0 to the whole period, whatever the clock does.</summary>
-    public int GetRemainSecondsToNext() => Math.Max(0, RecoveryTime - SecondsInPeriod());
+    /// <summary>From 0 to the whole period, whatever the clock does; the whole while nothing is recovering.</summary>
+    public int GetRemainSecondsToNext() =>
+        energyTime == default ? RecoveryTime : (int)Math.Ceiling(Countdown.LeftFrom(energyTime, RecoveryTime, Now));
 
     /// <summary>Spends (a negative count) or adds points. False, with nothing changed, when there are too few.</summary>
     public bool ChangeEnergy(float count)

@@ -81,7 +81,7 @@ public sealed class PlayerGiftSystem : Singleton<PlayerGiftSystem>
     {
         var record = GetData(item.ID);
         var serverNow = TimeUtil.GetServerTimeNow();
-        if (item.isPush == 1 && (record is null || SecondsLeft(record) < 0))
+        if (item.isPush == 1 && (record is null || SecondsLeft(record) <= 0))
             return false;
         if (item.quota != 0 && record is not null && record.buyNum >= item.quota)
         {
@@ -121,16 +121,17 @@ public sealed class PlayerGiftSystem : Singleton<PlayerGiftSystem>
         && PurchaseSystem.Instance.GetPurchaseItems(row.giftID) is { countDown: > 0 };
 
     /// <summary>
-    /// The seconds that an offer's countdown has left; negative once it has run out. Its end is kept in UTC, so that
-    /// neither a change of time zone nor a jump of daylight saving time moves it (one that an older save kept in local
-    /// time is read in the zone of now), and it never shows more than the whole countdown, whatever the clock does.
+    /// The seconds that an offer's countdown has left, by the game's one rule (<see cref="Countdown"/>): from its end in
+    /// UTC, so that neither a change of time zone nor a jump of daylight saving time moves it; never more than the
+    /// whole countdown, which it shows while the clock is put back before its start; 0 once it has run out. A gift
+    /// without a countdown counts to the day its record names.
     /// </summary>
     public double SecondsLeft(PlayerGiftNumData record)
     {
-        var left = (TimeUtil.AsUtc(record.countDownTime) - TimeUtil.GetUtcTimeNow()).TotalSeconds;
+        var (end, now) = (TimeUtil.AsUtc(record.countDownTime), TimeUtil.GetUtcTimeNow());
         if (!countdowns.TryGetValue(record.giftID, out var whole))
             countdowns[record.giftID] = whole = PurchaseSystem.Instance.GetPurchaseItems(record.giftID)?.countDown ?? 0;
-        return whole > 0 ? Math.Min(left, whole) : left;
+        return whole > 0 ? Countdown.Left(end, whole, now) : Countdown.SecondsTo(end, now);
     }
 
     /// <summary>When an offer's countdown that starts now ends, kept in UTC.</summary>

@@ -45,7 +45,7 @@ public sealed partial class WeaponPartInfo
 
     // Never more than the upgrade takes before any cut, however far the clock has been put back.
     private double SecondsLeft =>
-        Math.Min((levelTime - TimerMgr.Instance.GetUtcNow()).TotalSeconds, 60.0 * Math.Max(NotVipcostTime, costTime));
+        Countdown.Left(levelTime, 60.0 * Math.Max(NotVipcostTime, costTime), TimerMgr.Instance.GetUtcNow());
     private float MinutesBeforeVip => Math.Max(0, NotVipcostTime - (UpPartDiscount + UpPartDiscount2));
 
     // A retry that waited for money may come back after the level was reached some other way.

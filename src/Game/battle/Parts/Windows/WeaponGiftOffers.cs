@@ -37,7 +37,7 @@ public static class WeaponGiftOffers
         )
             return;
         var record = PlayerGiftSystem.Instance.GetData(packId);
-        if (record != null && (PlayerGiftSystem.Instance.SecondsLeft(record) >= 0 || record.chapterid >= chapter))
+        if (record != null && (PlayerGiftSystem.Instance.SecondsLeft(record) > 0 || record.chapterid >= chapter))
             return;
 
         var counts = record != null || firstOfferCounts;
