@@ -140,4 +140,20 @@ public sealed class HolidayRewardTipTests
             },
             new DriverOptions { StartTime = new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero) }
         );
+
+    [Fact]
+    public void A_head_frame_traded_for_candy_shows_the_frame_under_its_picture() =>
+        Scenario.Run(
+            game =>
+            {
+                Player.player.AddCurrencyIntegral(300);
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.ShopTabIndex);
+                var frame = new HeadFrame(hub.ShopCell(101).data!.goodsNum);
+                game.Click(hub.ShopCell(101).Buy);
+                game.Click(game.WaitFor<BuyCurrencyGoodWindowUI>().ConfirmButton);
+                Expect([(PictureOf(frame)!, PortraitNames.Of(frame))], Shown(game));
+                Assert.Equal(0, Player.player.PlayerCurrencyIntegral);
+            },
+            new DriverOptions { StartTime = new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero) }
+        );
 }

@@ -96,6 +96,20 @@ public static class HolidayStages
         game.StepSeconds(1);
     }
 
+    /// <summary>The winter fair's head frame, traded for its candy.</summary>
+    [WindowStage(WinName.RewardTipWindowUI)]
+    public static void WinterFrame(GameDriver game)
+    {
+        HolidayShopStages.During(game, HolidayType.Christmas_2022);
+        Player.player.AddCurrencyIntegral(300);
+        OpenWinter(game, CurrencyHolidayShowUI.ShopTabIndex);
+        var hub = UIController.Instance.View<CurrencyHolidayShowUI>(WinName.CurrencyHolidayShowUI)!;
+        game.Click(hub.ShopCell(101).Buy);
+        game.Click(game.WaitFor<BuyCurrencyGoodWindowUI>().ConfirmButton);
+        game.WaitFor(WinName.RewardTipWindowUI);
+        game.StepSeconds(1);
+    }
+
     [WindowStage(WinName.HalloweenShowUI)]
     public static void HallowGift(GameDriver game) => OpenHub(game, HolidayType.Halloween, true);
 

@@ -219,8 +219,14 @@ public sealed class CurrencyShopItem : Component
         switch (KindOf(row))
         {
             case GoodsType.headFrame:
-                new HeadFrame(row.goodsNum).GetObjDirect(1);
-                return Tip(RewardTipController.RewardType.HeadFrame, 1);
+                // The pop-up shows a frame by the frame itself: its picture and its name.
+                var frame = new HeadFrame(row.goodsNum);
+                frame.GetObjDirect(1);
+                return () =>
+                {
+                    RewardTipController.AddReward(new(RewardTipController.RewardType.HeadFrame, 1, frame));
+                    RewardTipController.ShowRewardTip();
+                };
             // A chest opens for each unit bought: the price follows the quantity, and a single chest for several
             // prices would take the player's points for nothing.
             case GoodsType.chest when Chest(row) is { } chest:
