@@ -70,7 +70,7 @@ internal static class GameProbes
     private static long Wealth => Player.player.gold.ownCount + Player.player.diamond.ownCount;
 
     /// <summary>Boots a game of its own, its server behind a <see cref="ScriptedServer"/>, and makes the attempt in it.</summary>
-    private static string? InGame(
+    internal static string? InGame(
         Func<GameDriver, ScriptedServer, string?> attempt,
         DateTimeOffset? start = null,
         TimeZoneInfo? zone = null
@@ -96,7 +96,7 @@ internal static class GameProbes
     }
 
     /// <inheritdoc cref="InGame(Func{GameDriver, ScriptedServer, string?}, DateTimeOffset?, TimeZoneInfo?)"/>
-    private static string? InGame(
+    internal static string? InGame(
         Func<GameDriver, string?> attempt,
         DateTimeOffset? start = null,
         TimeZoneInfo? zone = null

@@ -52,7 +52,8 @@ public sealed class ProbeCommand : IDevCommand
         return broken == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<Probe> Probes() => ServerProbes.All().Concat(GameProbes.All());
+    private static IEnumerable<Probe> Probes() =>
+        ServerProbes.All().Concat(GameProbes.All()).Concat(DailyEdgeProbes.All());
 
     private sealed record Outcome(string? Broke);
 
