@@ -91,6 +91,30 @@ public sealed class DailySpecialRollTests
             }
         );
 
+    // Started just after five, at midnight, in the last zone east and on the eve of a leap day: the next roll comes at
+    // the next five o'clock, local, and once.
+    [Theory]
+    [InlineData("2027-03-01 05:00:01", "utc", "2027-03-02 05:00")]
+    [InlineData("2027-03-01 00:00:00", "utc", "2027-03-01 05:00")]
+    [InlineData("2027-03-01 15:00:01", "+14", "2027-03-03 05:00")]
+    [InlineData("2028-02-28 05:00:01", "utc", "2028-02-29 05:00")]
+    public void A_start_at_any_hour_is_armed_for_the_next_five_local(string start, string zone, string next) =>
+        Scenario.Run(
+            game =>
+            {
+                var five = DateTime.Parse(next, Util.Culture);
+                Assert.Equal(five, Player.player.SpecialFlashTime);
+                var rolls = RollsOver(game, TimeSpan.FromHours(25), 60);
+                var roll = Assert.Single(rolls, roll => roll < five.AddDays(1));
+                Assert.InRange(roll, five, five.AddSeconds(61));
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(DateTime.Parse(start, Util.Culture), TimeSpan.Zero),
+                TimeZone = Zones.Of(zone),
+            }
+        );
+
     // Moved to the last zone east or the first west while it runs, the shop rolls at five there, once.
     [Theory]
     [InlineData("+14")]
