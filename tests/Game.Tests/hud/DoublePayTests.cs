@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Commercialization;
 using Windage.Game.Tests.Battle;
 
 namespace Windage.Game.Tests.Hud;
@@ -74,10 +75,14 @@ public class DoublePayTests
             Assert.Equal(before + paid, Shown("goldNum"));
         });
 
-    [Fact]
-    public void The_wheels_multiple_stays_on_the_total_once_the_summary_counts_the_pay_in() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wheels_multiple_stays_on_the_total_once_the_summary_counts_the_pay_in(bool isMember) =>
         Scenario.Run(game =>
         {
+            if (isMember)
+                VipSubscriptions.GrantVip(VipMode.Month, freeVip: false);
             game.StartMission(1900101, TestLevels.OneNode());
             game.Shoot(game.KeyTarget);
             var wheel = game.WaitFor<MonsterDoubleRewardUI>();
@@ -93,7 +98,21 @@ public class DoublePayTests
                 game.StepSeconds(1);
             }
             game.StepSeconds(4);
-            var total = game.Story.GetCtrl<BattleValueCtrl>()!.Result!.TotalReward;
-            Assert.Equal(rate * total, long.Parse(game.TextOf("TotalText").Replace(",", "")));
+            var result = game.Story.GetCtrl<BattleValueCtrl>()!.Result!;
+            long Line(string name) => long.Parse(game.TextOf(name).Replace(",", ""));
+            Assert.Equal(rate * result.TotalReward, Line("TotalText"));
+            // Every figure that the total is made of is on show: the contract, the head shots and the wheel's multiple.
+            Assert.True(result.HeadShotReward > 0);
+            Assert.All(
+                ["BaseValueText", "HeatShotText", "monsterDouble"],
+                line => Assert.True(game.IsShown(line), line)
+            );
+            Assert.Equal((result.MissionReward, result.HeadShotReward), (Line("BaseValueText"), Line("HeatShotText")));
+            var lines = Line("BaseValueText") + Line("HeatShotText");
+            Assert.Equal(isMember, result is { IsVIP: true, VIPReward: > 0 });
+            Assert.Equal(isMember, game.IsShown("VipText"));
+            if (game.IsShown("VipText"))
+                lines += Line("VipText");
+            Assert.Equal(lines * Line("monsterDouble"), Line("TotalText"));
         });
 }

@@ -205,13 +205,16 @@ public partial class VictorySettlementUI : UIViewBase
             line.SetValue(0, 0);
         HeadEffect.SetActive(result.HeadShotReward != 0 && GameResult.IsFalconPaying);
         var hasVipLine = IsSideMode && !SpinsRewardWheel;
+        // A mode whose wheel multiplies the pay offers no membership here, but a member's share is in its total.
+        var showsVipPay = hasVipLine || (SpinsRewardWheel && result is { IsVIP: true, VIPReward: > 0 });
         PremiumButton.Show(hasVipLine && !result.IsVIP);
         VipGroup.Alpha =
-            !hasVipLine ? 0
+            !showsVipPay ? 0
             : result.IsVIP ? 1
             : 0.5f;
-        VipGroup.Show(hasVipLine);
+        VipGroup.Show(showsVipPay);
+        // Every figure that the total is made of stays on show: the wheel's multiple is a line of its own.
+        headShottextObj.SetActive(true);
         monstertextObj.SetActive(SpinsRewardWheel);
-        headShottextObj.SetActive(!SpinsRewardWheel);
     }
 }

@@ -98,6 +98,21 @@ public static class HudStages
         game.StepSeconds(2);
     }
 
+    /// <summary>A monster mission's pay, multiplied as the wheel stopped.</summary>
+    [WindowStage(WinName.VictorySettlementUI)]
+    public static void Multiplied(GameDriver game)
+    {
+        Leave(game);
+        game.StartMission(1900101, Level);
+        game.Shoot(game.KeyTarget);
+        var wheel = game.WaitFor<MonsterDoubleRewardUI>();
+        game.WaitUntil(() => wheel.goButton.Owner.ActiveSelf, 20, "the wheel to stop");
+        game.Click(wheel.goButton);
+        game.WaitForClosed(WinName.MonsterDoubleRewardUI);
+        ReadWhatComesOver(game);
+        game.StepSeconds(2);
+    }
+
     [WindowStage(WinName.MainResultAdsPop)]
     public static void Doubling(GameDriver game)
     {
