@@ -238,7 +238,8 @@ public sealed partial class TextAudit
     private static bool IsLanguageName(TextLabel label) =>
         label.Owner.Transform.Path.Contains("/languageToggles/", StringComparison.Ordinal);
 
-    private static bool IsOnScreen(TextLabel label)
+    /// <summary>Whether a player could see the label now: drawn, on the screen, and not faded or clipped away.</summary>
+    public static bool IsOnScreen(TextLabel label)
     {
         if (!label.IsEnabled || label.Color.A <= 0.01f)
             return false;

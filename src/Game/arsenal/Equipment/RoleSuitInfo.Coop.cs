@@ -100,7 +100,7 @@ public sealed partial class RoleSuitInfo
     {
         if (Gveskill is not { } skill)
             return "";
-        List<object> values = [];
+        List<object?> values = [];
         var texts = LanguageController.Instance;
         foreach (var n in (ReadOnlySpan<int>)[1, 2, 3, 4])
         {
@@ -109,40 +109,39 @@ public sealed partial class RoleSuitInfo
                 continue;
             var now = Multiplication(ValueAt(gveLevel, n), display);
             var next = Multiplication(ValueAt(gveLevel + 1, n), display);
-            var nextText = string.Format(CultureInfo.InvariantCulture, Text(format), next);
             values.Add(
-                ValueColour
-                    + string.Format(CultureInfo.InvariantCulture, Text(format), now)
-                    + ColourEnd
-                    + texts.GetContent(NextLevelKey, nextText)
+                texts.Compose(
+                    ValueColour + "{0}" + ColourEnd + "{1}",
+                    Filled(format, now),
+                    texts.GetContent(NextLevelKey, Filled(format, next))
+                )
             );
         }
-        return string.Format(CultureInfo.InvariantCulture, texts.GetContent(skill.describe), [.. values]);
+        return texts.GetContent(skill.describe, [.. values]);
     }
 
     public const string NextLevelKey = "DevilWar_Skill16";
 
+    // Every piece is made through the texts, each figure with the language's marks, so that the skill's text follows a
+    // change of language as a text of the tables does.
     private string Described(Func<int, float> valueOf)
     {
         if (Gveskill is not { } skill)
             return "";
-        List<object> values = [];
+        List<object?> values = [];
         foreach (var n in (ReadOnlySpan<int>)[1, 2, 3, 4])
         {
             var (_, power, display, format) = Value(skill, n);
             if (power == 0)
                 continue;
             values.Add(
-                ValueColour
-                    + string.Format(CultureInfo.InvariantCulture, Text(format), valueOf(n) * display)
-                    + ColourEnd
+                LanguageController.Instance.Compose(
+                    ValueColour + "{0}" + ColourEnd,
+                    Filled(format, valueOf(n) * display)
+                )
             );
         }
-        return string.Format(
-            CultureInfo.InvariantCulture,
-            LanguageController.Instance.GetContent(skill.describe),
-            [.. values]
-        );
+        return LanguageController.Instance.GetContent(skill.describe, [.. values]);
     }
 
     private static int Column(int level, int column) =>
@@ -157,8 +156,10 @@ public sealed partial class RoleSuitInfo
     }
 
     // A format that names a text key is looked up; one written out is used as it stands.
-    private static string Text(string format) =>
-        string.IsNullOrEmpty(format) || format.Contains('{') ? format : LanguageController.Instance.GetContent(format);
+    private static string Filled(string format, float value) =>
+        string.IsNullOrEmpty(format) || format.Contains('{')
+            ? LanguageController.Instance.Compose(format ?? "", value)
+            : LanguageController.Instance.GetContent(format, value);
 
     private static (int type, float power, int display, string format) Value(MagickaSkillData skill, int n) =>
         n switch

@@ -195,7 +195,7 @@ public abstract class MissionPanel : UIViewPartBase
     private void OnEagleEyeClockRunning(double seconds)
     {
         if (seconds > 0)
-            EagleEyeText.Text = $"{Text("mp56")} {Util.formatDateTime(seconds)}";
+            EagleEyeText.Text = Compose("{0} {1}", Text("mp56"), Util.formatDateTime(seconds));
     }
 
     private void OnEagleEyeClockEnd() => RefreshEagleEye();

@@ -56,7 +56,7 @@ public sealed class GVEActivityDetailUI : UIViewBase
     {
         var left = (GVEActivitySystem.Instance.currentEndTime - TimeUtil.GetServerTimeNow(true, true)).TotalSeconds;
         var text = Util.formatDateTimeDayToSec(Math.Max(0, left));
-        Time.Text = text == "0" || left <= 0 ? Text("PVPchallenge06") : string.Format(Util.Culture, TimeFormat, text);
+        Time.Text = text == "0" || left <= 0 ? Text("PVPchallenge06") : Compose(TimeFormat, text);
     }
 
     /// <summary>One item for each milestone of the ladder in force, in table order.</summary>

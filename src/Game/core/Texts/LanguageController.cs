@@ -152,6 +152,21 @@ public sealed class LanguageController : Singleton<LanguageController>
     }
 
     /// <summary>
+    /// A text that code makes from the tables in a way of its own, such as a duration from its units: a change of
+    /// language makes it again by <paramref name="make"/>, as it does a text of the tables, so that a label that a
+    /// countdown rewrites only at its next tick reads in the new language at once, and one whose clock stands still
+    /// does too.
+    /// </summary>
+    public string Make(Func<string> make)
+    {
+        var text = make();
+        // A constant ("0" when a clock has run out) is shared with every other use of it, which this did not make.
+        if (string.IsInterned(text) is null)
+            Remember(text, new Made(null, null, Maker: make));
+        return text;
+    }
+
+    /// <summary>
     /// A share as the player's language writes it, its figure to at most <paramref name="decimals"/> places: "14.5%"
     /// in English, "%14,5" in Turkish, "14,5 %" in French. Before the texts are read it reads as English.
     /// </summary>
@@ -171,6 +186,8 @@ public sealed class LanguageController : Singleton<LanguageController>
     {
         if (!made.TryGetValue(text, out var from))
             return null;
+        if (from.Maker is { } maker)
+            return Make(maker);
         if (from.Args is null)
             return GetContent(from.Key);
         var args = new object?[from.Args.Length];
@@ -195,8 +212,9 @@ public sealed class LanguageController : Singleton<LanguageController>
             made.AddOrUpdate(text, from);
     }
 
-    // A text of the tables has a key and perhaps figures; one that code laid out has a layout and its parts instead.
-    private sealed record Made(string? Key, object?[]? Args, string? Layout = null);
+    // A text of the tables has a key and perhaps figures; one that code laid out has a layout and its parts instead,
+    // and one that code made in its own way, the way to make it.
+    private sealed record Made(string? Key, object?[]? Args, string? Layout = null, Func<string>? Maker = null);
 
     // A no-break space, so that a figure never wraps at its groups.
     private static CultureInfo ShownCulture(string lang)

@@ -3,8 +3,26 @@ namespace FrameWork;
 // Durations as the player reads them, and dates as Unix times.
 public static partial class Util
 {
+    // Each duration that speaks in the language's units is made through the texts, so that a countdown showing it
+    // follows a change of language at once, however long until its next tick.
+
     /// <summary>Total hours and minutes, or minutes and seconds below an hour.</summary>
-    public static string formatDateTime(double secondTime) =>
+    public static string formatDateTime(double secondTime) => Follows(() => HoursOrMinutes(secondTime));
+
+    public static string formatDateTimeWithoutSecAndDay(double secondTime) =>
+        Follows(() => HoursAndMinutes(secondTime));
+
+    public static string formatDateTimeWithOutSecond(double secondTime) => Follows(() => DaysOrHours(secondTime));
+
+    /// <summary>The largest unit alone.</summary>
+    public static string formatDateTimeOne(double secondTime, bool onlyShowNum = false) =>
+        onlyShowNum ? LargestUnit(secondTime, onlyShowNum) : Follows(() => LargestUnit(secondTime, onlyShowNum));
+
+    /// <summary>Every unit from the largest down to the seconds.</summary>
+    public static string formatDateTimeToDay(double secondTime, bool needTimeText = true) =>
+        Follows(() => EveryUnit(secondTime));
+
+    private static string HoursOrMinutes(double secondTime) =>
         new Duration(secondTime) switch
         {
             { IsOver: true } => "0",
@@ -12,14 +30,14 @@ public static partial class Util
             var span => Hours(span.TotalHours) + Minutes(span.Minutes),
         };
 
-    public static string formatDateTimeWithoutSecAndDay(double secondTime) =>
+    private static string HoursAndMinutes(double secondTime) =>
         new Duration(secondTime) switch
         {
             { IsOver: true } => "",
             var span => Hours(span.TotalHours) + Minutes(Math.Max(span.Minutes, 1)),
         };
 
-    public static string formatDateTimeWithOutSecond(double secondTime) =>
+    private static string DaysOrHours(double secondTime) =>
         new Duration(secondTime) switch
         {
             { IsOver: true } => "",
@@ -27,8 +45,7 @@ public static partial class Util
             var span => Hours(span.Hours) + Minutes(span.Hours == 0 ? Math.Max(span.Minutes, 1) : span.Minutes),
         };
 
-    /// <summary>The largest unit alone.</summary>
-    public static string formatDateTimeOne(double secondTime, bool onlyShowNum = false)
+    private static string LargestUnit(double secondTime, bool onlyShowNum)
     {
         var span = new Duration(secondTime);
         if (span.IsOver)
@@ -42,8 +59,7 @@ public static partial class Util
         return onlyShowNum ? number : number + unit;
     }
 
-    /// <summary>Every unit from the largest down to the seconds.</summary>
-    public static string formatDateTimeToDay(double secondTime, bool needTimeText = true) =>
+    private static string EveryUnit(double secondTime) =>
         new Duration(secondTime) switch
         {
             { IsOver: true } => "0",
@@ -56,7 +72,7 @@ public static partial class Util
     /// <summary>The two largest units.</summary>
     public static string formatDateTimeDayToSec(double secondTime, bool needTimeText = true) =>
         new Duration(secondTime) is { Days: > 0 } span
-            ? Days(span.Days) + Hours(span.Hours)
+            ? Follows(() => Days(span.Days) + Hours(span.Hours))
             : formatDateTime(secondTime);
 
     public static string formatDateTimeHMS(double secondTime, bool needTimeText = true) =>
@@ -83,6 +99,9 @@ public static partial class Util
     public static TimeOfDay GetTimeOfDay(DateTime dateTime) => new(dateTime.Year, dateTime.Month, dateTime.Day);
 
     private static DateTime LocalEpoch => TimeUtil.GetServerTS(0);
+
+    private static string Follows(Func<string> make) => LanguageController.Instance.Make(make);
+
     private static string DayUnit => LanguageController.Instance.GetContent("Member10") + " ";
     private static string HourUnit => LanguageController.Instance.GetContent("mp28") + " ";
     private static string MinuteUnit => LanguageController.Instance.GetContent("mp29") + " ";

@@ -121,7 +121,7 @@ public sealed class ChestTipsPopUI : PopupView
         cashIcon.SetActive(!isArena);
         pvpEnergyIcon.SetActive(isArena);
         pvpGoldIcon.SetActive(isArena);
-        ShowTitle(Text("ActivityReward0") + chestData.Quality);
+        ShowTitle(Compose("{0}{1}", Text("ActivityReward0"), chestData.Quality));
         rewardData = ChestSystem.KindOf(chestData);
         var seconds = rewardData?.Time ?? 0;
         if (ActionAt(args, 1) is { } start)

@@ -84,7 +84,7 @@ public sealed class ChallengePopUI : UIViewBase
     public void SetEquipWeaponName()
     {
         if (recommondWeapon != null)
-            EquipText.Text = $"{Words("mp7")}\n{Words(recommondWeapon.name)}";
+            EquipText.Text = LanguageController.Instance.Compose("{0}\n{1}", Words("mp7"), Words(recommondWeapon.name));
     }
 
     public void SwitchButtons(string type)

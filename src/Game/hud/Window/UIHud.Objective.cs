@@ -65,7 +65,11 @@ public sealed partial class UIHud
 
     private bool ShowTimeLeft()
     {
-        TimerText.Text = Math.Max(0, (int)MathF.Ceiling(dailyMissFailTask!.GetRemainTime())) + Words("mp30");
+        TimerText.Text = LanguageController.Instance.Compose(
+            "{0}{1}",
+            Math.Max(0, (int)MathF.Ceiling(dailyMissFailTask!.GetRemainTime())),
+            Words("mp30")
+        );
         return true;
     }
 

@@ -82,7 +82,7 @@ public sealed class NewbieTaskItem : UIViewPartBase
             left.TotalDays < 1
                 ? (left.Hours, "mp28", left.Minutes, "mp29")
                 : (left.Days, "Member10", left.Hours, "mp28");
-        return string.Format(Util.Culture, "{0}{1}{2}{3}", first, Text(firstUnit), second, Text(secondUnit));
+        return Compose("{0}{1}{2}{3}", first, Text(firstUnit), second, Text(secondUnit));
     }
 
     /// <summary>The task's text, which may name a role and a level, or take the parameter as it is.</summary>

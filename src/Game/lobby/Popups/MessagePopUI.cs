@@ -48,6 +48,6 @@ public sealed class MessagePopUI : PopupView
     {
         (times, timer) = (seconds, 0);
         confirm.IsInteractable = seconds == 0;
-        countDown.Text = Text("Equip035") + (seconds > 0 ? $"({seconds}S)" : "");
+        countDown.Text = seconds > 0 ? Compose("{0}({1}S)", Text("Equip035"), seconds) : Text("Equip035");
     }
 }

@@ -83,7 +83,7 @@ public sealed partial class PVPmainUI
         {
             case GuildBattleServerState.Battle:
                 timeIcon.SetActive(true);
-                downTime.Text = Text("GuildWars003") + left;
+                downTime.Text = Compose("{0}{1}", Text("GuildWars003"), left);
                 downTime.Owner.SetActive(true);
                 startGuild.SetActive(true);
                 notStartGuild.SetActive(false);
@@ -98,7 +98,7 @@ public sealed partial class PVPmainUI
                 startGuild.SetActive(false);
                 notStartGuild.SetActive(true);
                 timeIcon.SetActive(true);
-                downTime.Text = Text("GuildWars002") + left;
+                downTime.Text = Compose("{0}{1}", Text("GuildWars002"), left);
                 downTime.Owner.SetActive(true);
                 break;
         }

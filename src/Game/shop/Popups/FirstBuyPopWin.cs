@@ -190,29 +190,25 @@ public sealed class FirstBuyPopWin : PopupView
         if (offer.VIPType is >= 1 and <= 3)
         {
             mode = (VipMode)offer.VIPType;
-            suffix =
-                "/"
-                + Text(
-                        mode switch
-                        {
-                            VipMode.Week => "Member43",
-                            VipMode.Month => "Member45",
-                            _ => "Member44",
-                        }
-                    )
-                    .Trim();
+            var period = mode switch
+            {
+                VipMode.Week => "Member43",
+                VipMode.Month => "Member45",
+                _ => "Member44",
+            };
+            suffix = LanguageController.Instance.Make(() => "/" + Text(period).Trim());
         }
         if (right)
         {
             e_ProductType = E_ProductType.subs;
             iapData = Store.FindProduct(offer.VIPIpa.ToString(Util.Culture));
-            priceText.Text = $"{Text("Member26")}\n{offer.VIPIpaPrice}{suffix}";
+            priceText.Text = Compose("{0}\n{1}{2}", Text("Member26"), offer.VIPIpaPrice, suffix);
         }
         else
         {
             e_ProductType = E_ProductType.inapp;
             iapData = Store.FindProduct(Util.ToInt(offer.iapID).ToString(Util.Culture));
-            priceText.Text = $"{Text("target29")}\n{offer.IapPrice}";
+            priceText.Text = Compose("{0}\n{1}", Text("target29"), offer.IapPrice);
         }
         title.Text = Text("New030", offer.VIPIpaPrice);
     }

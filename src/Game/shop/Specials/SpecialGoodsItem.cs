@@ -388,7 +388,9 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
                 break;
             case SpecialType.talent:
                 var role = CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(Util.ToInt(item.Talent));
-                talentName?.Text = role is null ? "" : Text(role.roleData.talentName) + "  X" + item.countDown;
+                talentName?.Text = role is null
+                    ? ""
+                    : Compose("{0}  X{1}", Text(role.roleData.talentName), item.countDown);
                 Count?.SetActive(false);
                 discountObj?.SetActive(false);
                 OnLoadPic(
@@ -496,7 +498,11 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
                 break;
             case SpecialType.talent:
                 var role = CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(Util.ToInt(item.Talent));
-                ConfirmGoods(cost, (role is null ? "" : Text(role.roleData.talentName)) + "  X" + item.countDown, item);
+                ConfirmGoods(
+                    cost,
+                    Compose("{0}  X{1}", role is null ? "" : Text(role.roleData.talentName), item.countDown),
+                    item
+                );
                 break;
         }
     }

@@ -57,7 +57,10 @@ public static class ShopSpecialStages
             WinName.BuyEquipmentFormShopWindowUI,
             PurchaseType.Diamond,
             180L,
-            LanguageController.Instance.GetContent("specials.kind.talent") + "  X30",
+            LanguageController.Instance.Compose(
+                "{0}  X30",
+                LanguageController.Instance.GetContent("specials.kind.talent")
+            ),
             SpecialType.talent,
             points,
             (Action)(() => { })

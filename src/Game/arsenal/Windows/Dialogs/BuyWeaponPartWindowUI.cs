@@ -36,7 +36,7 @@ public sealed class BuyWeaponPartWindowUI : PopupView
         currentSelectType = (PurchaseType)args[0]!;
         isRemoveTimer = args is [_, true, ..];
         if (Shown.currentShowWeaponPart?.weaponPartTypeData is { } slot)
-            WeaponNameText.Text = $"{Shown.Title} - {Shown.PartTitle(slot)}";
+            WeaponNameText.Text = Compose("{0} - {1}", Shown.Title, Shown.PartTitle(slot));
         if (Next is not { } next)
             return;
 

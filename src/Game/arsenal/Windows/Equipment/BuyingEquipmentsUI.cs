@@ -197,7 +197,7 @@ public sealed partial class BuyingEquipmentsUI : TopBarWindow
             return;
         piece.CanCollectEquipment();
         var left = piece.remainLevelUpTime;
-        TimerText.Text = left > 0 ? Util.formatDateTime(left) + Text("Weapon016") : Text("Weapon002");
+        TimerText.Text = left > 0 ? Compose("{0}{1}", Util.formatDateTime(left), Text("Weapon016")) : Text("Weapon002");
         DiamPrice.Text = piece.GetEquipmentUpRemoveTimeNum().ToString(Util.Culture);
     }
 

@@ -64,7 +64,7 @@ public sealed class DailyRecommandWeaponWindowUI : WeaponOfferView
         purchaseType = offer.purchaseType;
         OldPriceText.Text = weapon.PriceText(purchaseType);
         CurrentPriceText.Text = weapon.PriceText(purchaseType, 1 - offer.currentData.discount);
-        RemainTimeText.Text = Text("task6") + offer.RemainTime + Text("mp30");
+        RemainTimeText.Text = Compose("{0}{1}{2}", Text("task6"), offer.RemainTime, Text("mp30"));
         WeaponNameText.Text = weapon.Title;
         WeaponImage.Sprite = weapon.Picture;
         DiamondImage.Owner.SetActive(purchaseType == PurchaseType.Diamond);
@@ -82,8 +82,8 @@ public sealed class DailyRecommandWeaponWindowUI : WeaponOfferView
         {
             var saving = Text("task11", WeaponLabels.Percent(tier.discount));
             return ReferenceEquals(tier, offer.currentData)
-                ? $"{condition} <size=80>{saving}</size>"
-                : condition + saving;
+                ? Compose("{0} <size=80>{1}</size>", condition, saving)
+                : Compose("{0}{1}", condition, saving);
         }
     }
 

@@ -237,8 +237,8 @@ public sealed partial class BuyEquipmentsTypeUI : UIViewBase
         if (currentSelectRole is not { } role)
             return;
         var row = role.roleData;
-        suitHP.Text = Text("PVPRole03") + role.GetAllHp().ToString(Util.Culture);
-        suitLevel.Text = Text("PVPRole02") + role.GetSuitLevel().ToString(Util.Culture);
+        suitHP.Text = Compose("{0}{1}", Text("PVPRole03"), role.GetAllHp());
+        suitLevel.Text = Compose("{0}{1}", Text("PVPRole02"), role.GetSuitLevel());
         suitMaxValue.Text = Text("PVPequip25", row.maxLevel);
         healthMaxValue.Text = Text("PVPequip25", row.maxHP);
         levelSlider.Value = row.maxLevel == 0 ? 0 : (float)role.GetSuitLevel() / row.maxLevel;

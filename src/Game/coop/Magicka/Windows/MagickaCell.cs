@@ -83,7 +83,7 @@ public sealed class MagickaCell : ScrollViewPool_Item
         {
             var level = card.level.ToString(Util.Culture);
             Level.Text = SpecialLvText
-                ? "<size=28>" + Text("scoreType_13", "<size=50>" + level + "</size>") + "</size>"
+                ? Compose("<size=28>{0}</size>", Text("scoreType_13", "<size=50>" + level + "</size>"))
                 : Text("scoreType_13", level);
         }
         var colour = card.TimeLimit ? TimeLimitedColour : PermanentColour;

@@ -96,7 +96,7 @@ public sealed class MagickaChestItem : Component
                 CantBuy.SetActive(!can);
                 if (!can)
                     return;
-                Video_text.Text = Text("mall23") + $" ({left}/{Profile.MagickaGetNum + left})";
+                Video_text.Text = Compose("{0} ({1}/{2})", Text("mall23"), left, Profile.MagickaGetNum + left);
                 if (UIAdsController.Instance.CanPlay(RewardAdsType.MagickaChest))
                 {
                     RedPoint.SetActive(true);

@@ -36,7 +36,7 @@ public sealed class GVERoleSkill : Component
         Show(quality, GetQulityText(grade), colour);
         Show(skillName, texts.GetContent(skill.name), null);
         Show(skillDescribe, info.GetDescribe(), null);
-        Show(level, string.Format(texts.GetContent(LevelFormat), info.gveLevel), null);
+        Show(level, texts.GetContent(LevelFormat, info.gveLevel), null);
         var picture = Assets.Find<Sprite>(IconFolder + skill.icon);
         OnLoadPic(picture, [icon]);
         if (iconBg is not null)

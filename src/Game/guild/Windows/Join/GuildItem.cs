@@ -28,7 +28,8 @@ public sealed class GuildItem : InfiniteListElement
         // A guild open to all may still ask for cups, and the list says so rather than promise what joining refuses.
         var asksCups = shown.type != 0 || shown.limit > 0;
         jiangbei.SetActive(asksCups);
-        guildtype.Text = (asksCups ? shown.limit + "/" : "") + GuildLooks.TypeText(shown.type == 0 ? 0 : 1);
+        var kind = GuildLooks.TypeText(shown.type == 0 ? 0 : 1);
+        guildtype.Text = asksCups ? LanguageController.Instance.Compose("{0}/{1}", shown.limit, kind) : kind;
         guildmember.Text = shown.count + "/" + GuildLooks.Population(shown.level);
         guildlevel.Text = "LV" + shown.level;
     }

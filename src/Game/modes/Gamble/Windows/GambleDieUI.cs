@@ -45,7 +45,7 @@ public sealed class GambleDieUI : UIViewBase
                 old.Owner.Destroy();
         var won = Gamble.currentReward;
         var ids = won.weaponIds ?? [];
-        weaponNumText.Text = $"{Menus.Text("target27")} (X{ids.Count})";
+        weaponNumText.Text = Menus.Compose("{0} (X{1})", Menus.Text("target27"), ids.Count);
         noWeapons.SetActive(ids.Count == 0);
         foreach (var id in ids)
         {

@@ -98,7 +98,11 @@ public sealed class HudUI_Hunt_GameStartPanel : UIViewBase
         randomTime = 0;
         if (aiIcons.Count > 0)
             Icon2.Color = aiIcons[Rng.Range(0, aiIcons.Count)];
-        MatchingText.Text = Menus.Text("hunt.searching") + new string('.', 1 + (int)(Time.RealElapsed * 3) % 3);
+        MatchingText.Text = Menus.Compose(
+            "{0}{1}",
+            Menus.Text("hunt.searching"),
+            new string('.', 1 + (int)(Time.RealElapsed * 3) % 3)
+        );
     }
 
     public override void OnPhysicalBack() { }

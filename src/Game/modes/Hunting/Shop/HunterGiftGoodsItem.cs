@@ -55,7 +55,7 @@ public sealed class HunterGiftGoodsItem : GoodsItemBase
         titleText?.Owner.SetActive(!coins);
 
         titleText?.Text = Text(item.nameIndex);
-        GoldTitleText?.Text = Text(item.nameIndex) + hunterGold.ToString(Util.Culture);
+        GoldTitleText?.Text = Compose("{0}{1}", Text(item.nameIndex), hunterGold);
         isRepetitionBuy = hunterGold > 0;
         PlayADCountObj?.SetActive(hunterGold < 1);
         Tips?.SetActive(false);
@@ -154,6 +154,5 @@ public sealed class HunterGiftGoodsItem : GoodsItemBase
     }
 
     private void ShowWatched(int watched) =>
-        PlayADCountText?.Text =
-            Text("hunt_060") + " " + watched.ToString(Util.Culture) + "/" + max.ToString(Util.Culture);
+        PlayADCountText?.Text = Compose("{0} {1}/{2}", Text("hunt_060"), watched, max);
 }

@@ -114,7 +114,7 @@ public sealed class SealSilkbagItem : UIViewPartBase
             Video_text.Text = Text("mall23");
             return;
         }
-        Video_text.Text = Text("mall23") + $" ({left}/{Profile.SealGetNum + left})";
+        Video_text.Text = Compose("{0} ({1}/{2})", Text("mall23"), left, Profile.SealGetNum + left);
         // The button's own disabled look stands for an advertisement not ready yet; painting its plate would lose
         // the kit's reward colour. Until one is ready, the offer looks again every few seconds.
         Video_btn.IsInteractable = UIAdsController.Instance.CanPlay(RewardAdsType.SealChest);

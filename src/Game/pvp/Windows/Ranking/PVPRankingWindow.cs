@@ -92,7 +92,7 @@ public abstract class PVPRankingWindow : UIViewBase
         var text = Util.formatDateTimeDayToSec(left, false);
         Time.Text =
             text == "0" ? Text("ActivityTask72")
-            : TimeLabel is { } label ? Text(label) + text
+            : TimeLabel is { } label ? Compose("{0}{1}", Text(label), text)
             : text;
     }
 }
