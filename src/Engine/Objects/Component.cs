@@ -40,6 +40,9 @@ public abstract class Component : IDestroyable
     public bool IsActiveAndEnabled { get; private set; }
 
     internal bool WasStarted { get; private set; }
+
+    /// <summary>The frame in which it last began to run; 0 before it ever has.</summary>
+    internal int EnabledFrame { get; private set; }
     internal bool HasHostedRoutines { get; set; }
 
     /// <summary>The per-frame lists that hold this component at the moment.</summary>
@@ -134,6 +137,7 @@ public abstract class Component : IDestroyable
         IsActiveAndEnabled = shouldRun;
         if (shouldRun)
         {
+            EnabledFrame = Time.Frame;
             Runtime.Get<ComponentLoop>().Add(this);
             Log.Guard(static component => component.Enabled(), this);
         }

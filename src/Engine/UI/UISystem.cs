@@ -36,6 +36,13 @@ public sealed class UISystem : FrameSystem
         return null;
     }
 
+    /// <summary>
+    /// Whether a press of the mouse at a screen point now would reach nothing, being one of a quick series of presses
+    /// there that began on another widget: what a click opens where the pointer stands takes no double click's second
+    /// press.
+    /// </summary>
+    public bool IgnoresMousePressAt(Vector2 screenPoint) => _pointers.IgnoresMousePressAt(screenPoint);
+
     /// <summary>For the host: this frame's triangles. Only this call rasterises text and pictures. The list is reused.</summary>
     public UIDrawList Paint()
     {

@@ -60,6 +60,49 @@ public class PointerTests : UITest
         Assert.Equal(isClicked ? 2 : 0, clicks);
     }
 
+    // What the first click of a double click does: nothing, open another button where it stood, or hide and show
+    // itself again as a panel does for its next state. Only a button that stayed takes the second press.
+    [Theory]
+    [InlineData("stays", "first first", "first first first first")]
+    [InlineData("opens another", "first", "first second second")]
+    [InlineData("shows itself again", "first", "first first first")]
+    public void A_button_that_appears_under_a_double_click_takes_none_of_it_but_a_later_click(
+        string firstClick,
+        string doubleClicked,
+        string clickedLater
+    )
+    {
+        Show(
+            "children: { first: { use: Kit/Button, size: 200 }, second: { use: Kit/Button, size: 200, active: false } }"
+        );
+        var (first, second) = (Node("first").Require<Button>(), Node("second").Require<Button>());
+        List<string> clicks = [];
+        first.Clicked += () =>
+        {
+            clicks.Add("first");
+            if (firstClick == "opens another")
+                second.Owner.SetActive(true);
+            else if (firstClick == "shows itself again")
+            {
+                first.Owner.SetActive(false);
+                first.Owner.SetActive(true);
+            }
+        };
+        second.Clicked += () => clicks.Add("second");
+
+        DoubleClickAt(Middle);
+        Assert.Equal(doubleClicked, string.Join(' ', clicks));
+
+        // A press a moment later, or of a key's virtual pointer at once, is meant for what is there.
+        StepSeconds(0.6f);
+        PressAt(Middle);
+        ReleaseAt(Middle);
+        var finger = Input.NewPointer();
+        finger.Press(Middle);
+        finger.Release();
+        Assert.Equal(clickedLater, string.Join(' ', clicks));
+    }
+
     [Fact]
     public void A_tap_within_one_frame_is_seen_for_one_frame_and_lost_focus_lets_go()
     {
@@ -73,6 +116,16 @@ public class PointerTests : UITest
         Input.Feed.ReleaseAll();
         Step();
         Assert.False(Input.WasPressed(Key.R) || Input.WasPressed(Key.E) || Input.IsDown(Key.E));
+    }
+
+    // A quick hand's double click: the second press a tenth of a second after the first release.
+    private void DoubleClickAt(Vector2 point)
+    {
+        PressAt(point);
+        ReleaseAt(point);
+        Step(5);
+        PressAt(point);
+        ReleaseAt(point);
     }
 
     private sealed class Recorder : Component, IPressHandler, IDragHandler, IClickHandler

@@ -7,6 +7,9 @@ public sealed partial class GameDriver
 {
     private const int DragFrames = 10;
 
+    // A tenth of a second from the first release to the second press: a quick hand's double click.
+    private const int DoubleClickGapFrames = 6;
+
     /// <summary>The keyboard and mouse, for moves that the methods here lack. They act on the next step.</summary>
     public InputFeed Devices => Input.Feed;
 
@@ -51,7 +54,28 @@ public sealed partial class GameDriver
 
     public void ClickAt(Vector2 screenPoint)
     {
+        WaitOutDoubleClick(screenPoint, () => Step());
         Devices.MoveMouseTo(screenPoint);
+        Press(MouseButton.Left);
+    }
+
+    /// <summary>
+    /// Clicks a widget twice as a player's double click does: the second press a tenth of a second after the first
+    /// release, where the first one was, whatever the first click has put there meanwhile.
+    /// </summary>
+    public void DoubleClick(string path, float seconds = 10)
+    {
+        Devices.MoveMouseTo(Reach(() => FindAll(path), $"'{path}'", seconds));
+        Press(MouseButton.Left);
+        Step(DoubleClickGapFrames - 1);
+        Press(MouseButton.Left);
+    }
+
+    public void DoubleClick(Component widget, float seconds = 10)
+    {
+        Devices.MoveMouseTo(Reach(() => [widget.Owner], widget.ToString()!, seconds));
+        Press(MouseButton.Left);
+        Step(DoubleClickGapFrames - 1);
         Press(MouseButton.Left);
     }
 
@@ -120,6 +144,14 @@ public sealed partial class GameDriver
         Scenes
             .FindComponents<TextLabel>()
             .Where(label => label.ShownText.Equals(text, StringComparison.OrdinalIgnoreCase));
+
+    // A person waits to see what the last click opened before clicking what stands there now; a press sooner would be
+    // taken as the second of a double click and reach nothing.
+    private static void WaitOutDoubleClick(Vector2 screenPoint, Action step)
+    {
+        for (var frame = 0; frame < FramesPerSecond && UISystem.Current.IgnoresMousePressAt(screenPoint); frame++)
+            step();
+    }
 
     private void Hold(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds * FramesPerSecond)));
 

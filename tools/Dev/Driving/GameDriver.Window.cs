@@ -21,8 +21,26 @@ public sealed partial class GameDriver
         var window = WindowForDevices();
         var point = Reach(() => FindAll(path), $"'{path}'", seconds);
         var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
+        WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
         StepThroughWindow(window, 1);
         RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    /// <summary>
+    /// Double-clicks a widget with the display's own mouse: a click between two frames, a tenth of a second of play,
+    /// and another where the first one was, on whatever the first has put there.
+    /// </summary>
+    public void DoubleClickThroughWindow(string path, float seconds = 10)
+    {
+        var window = WindowForDevices();
+        var point = Reach(() => FindAll(path), $"'{path}'", seconds);
+        var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
+        WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
+        StepThroughWindow(window, 1);
+        RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
+        StepThroughWindow(window, DoubleClickGapFrames);
+        RunXdotool("mousedown", "1", "mouseup", "1");
         StepThroughWindow(window, WindowFrames);
     }
 

@@ -40,6 +40,11 @@ public static class InputVerbs
     public static void WindowClick(Play play, string node, float seconds = 10) =>
         play.Game.ClickThroughWindow(node, seconds);
 
+    /// <summary>Double-clicks with the display's own mouse, the second press a tenth of a second after the first; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowDoubleClick(Play play, string node, float seconds = 10) =>
+        play.Game.DoubleClickThroughWindow(node, seconds);
+
     /// <summary>
     /// Taps a key (by its X name, such as Escape), or several one after another ("h i space BackSpace"), on the
     /// display's own keyboard between two frames.

@@ -5,6 +5,7 @@ internal sealed class PointerRouter
 {
     private readonly UISystem _ui;
     private readonly List<PointerEvent> _events = [];
+    private readonly PressSeries _mousePresses = new();
     private List<SceneObject> _entered = [];
     private List<SceneObject> _entering = [];
 
@@ -94,9 +95,14 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>Whether a press of the mouse at a screen point now would reach nothing.</summary>
+    public bool IgnoresMousePressAt(Vector2 point) => _mousePresses.WouldIgnore(point, HitAt(point));
+
     private void Press(PointerEvent e)
     {
         e.Target = Hit(e);
+        if (e.Pointer.IsMouse && _mousePresses.Ignores(e.Position, e.Target))
+            e.Target = null;
         e.PressPosition = e.Position;
         e.Pressed = e.Target.NearestWith<IPressHandler>();
         e.Dragged = e.Target.NearestWith<IDragHandler>();
@@ -119,7 +125,9 @@ internal sealed class PointerRouter
         e.Target = e.Pressed = e.Dragged = e.Clicked = null;
     }
 
-    private SceneObject? Hit(PointerEvent e) => _ui.AcceptsInput ? _ui.HitTest(e.Position) : null;
+    private SceneObject? Hit(PointerEvent e) => HitAt(e.Position);
+
+    private SceneObject? HitAt(Vector2 point) => _ui.AcceptsInput ? _ui.HitTest(point) : null;
 
     private PointerEvent EventOf(Pointer pointer)
     {
