@@ -48,20 +48,45 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <summary>Set by <see cref="Run"/>. A driver that steps the runtime itself draws only when it wants to.</summary>
     public bool DrawsEveryFrame { get; set; }
 
-    /// <summary>Opens the running runtime's window. With no display, says so in one line and ends the process.</summary>
+    /// <summary>
+    /// Opens the running runtime's window at a size, or smaller where the monitor that it opens on leaves less room
+    /// beside the desktop's bars. With no display, says so in one line and ends the process.
+    /// </summary>
     public static GameWindow Open(string title, int width, int height)
     {
         NativeHeap.MapLargeBlocksApart();
         NoiseTexture.Prepare();
         RaylibLog.Listen();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // Hidden until it has its size: the monitor is known only once the window is open.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
+        FitToMonitor(width, height);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var window = Runtime.Current.Provide(new GameWindow());
         window._input.Listen();
         return window;
+    }
+
+    // Shrinks the new window to the room of its monitor, keeping its shape, and centres it there.
+    private static void FitToMonitor(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+            return;
+        var room = WindowRoom.On(monitorWidth, monitorHeight, LeastWidth, LeastHeight);
+        var (fitWidth, fitHeight) = WindowRoom.Fit(width, height, room);
+        if ((fitWidth, fitHeight) == (width, height))
+            return;
+        Raylib.SetWindowSize(fitWidth, fitHeight);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition(
+            (int)corner.X + (monitorWidth - fitWidth) / 2,
+            (int)corner.Y + (monitorHeight - fitHeight) / 2
+        );
     }
 
     /// <summary>Whether each press and release reaches the game, however short, or only how the buttons stand at each frame.</summary>
