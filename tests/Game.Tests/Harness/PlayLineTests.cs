@@ -90,4 +90,24 @@ public sealed class PlayLineTests
             Assert.Equal("demo.play:1: expected INDEX to be from 1 to 6; found 99", Refusal("pass-chapter 99"));
             Assert.StartsWith("demo.play:1: expected ITEMID to be one of 2700001, 2700002,", Refusal("buy 1"));
         });
+
+    [Fact]
+    public void Passing_a_chapter_pays_its_first_wins_once() =>
+        Scenario.Run(game =>
+        {
+            var chapter = FrameWork.Chapter.ChapterController.Instance.chapters[0];
+            var owed = chapter
+                .modeList[FrameWork.ModeType.Main]
+                .missionList.Concat(chapter.modeList[FrameWork.ModeType.BlackList].missionList)
+                .Sum(mission => mission.gold);
+            var gold = FrameWork.Player.player.gold.ownCount;
+            void Run(string script) =>
+                PlayLine.Parse(script, "demo.play").ForEach(line => line.Run(new Play(game, "")));
+
+            Run("pass-chapter 1");
+            Assert.True(owed > 0);
+            Assert.Equal(gold + owed, FrameWork.Player.player.gold.ownCount);
+            Run("pass-chapter 1");
+            Assert.Equal(gold + owed, FrameWork.Player.player.gold.ownCount);
+        });
 }

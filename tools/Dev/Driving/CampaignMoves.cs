@@ -9,21 +9,29 @@ namespace Windage.Dev;
 /// <summary>Progress through the campaign without the battles.</summary>
 public static class CampaignMoves
 {
-    /// <summary>Books a win with so many stars, and gives what it would pay.</summary>
-    public static GameResult Pass(this GameDriver game, int missionID, int stars = 1)
+    /// <summary>
+    /// Books a win with so many stars, and says what it would pay. Only with <paramref name="pays"/> is that gold
+    /// paid, as a won battle pays it; otherwise the purse stays as the caller set it.
+    /// </summary>
+    public static GameResult Pass(this GameDriver game, int missionID, int stars = 1, bool pays = false)
     {
         var mission =
             ChapterController.Instance.FindMission(missionID)
             ?? throw new ArgumentException($"There is no mission {missionID}.");
-        var result = mission.GetResult([
+        List<GameTaskItem> met =
+        [
             .. Enumerable.Range(0, stars).Select(_ => new GameTaskItem { taskName = TaskID.LevelComplete }),
-        ]);
+        ];
+        var result = pays ? mission.CompleteAndPay(met) : mission.GetResult(met);
         game.Step();
         return result;
     }
 
-    /// <summary>Books wins of a chapter's main missions and bosses, which opens the next chapter.</summary>
-    public static void PassChapter(this GameDriver game, int index, int stars = 1)
+    /// <summary>
+    /// Books wins of a chapter's main missions and bosses, which opens the next chapter. With <paramref name="pays"/>,
+    /// each mission not won before pays its first win, and one won before is left as it stands.
+    /// </summary>
+    public static void PassChapter(this GameDriver game, int index, int stars = 1, bool pays = false)
     {
         var chapter = ChapterController.Instance.chapters[index - 1];
         ChapterController.Instance.SelectChapter(chapter.chapterID);
@@ -32,7 +40,8 @@ public static class CampaignMoves
                 .modeList[ModeType.Main]
                 .missionList.Concat(chapter.modeList[ModeType.BlackList].missionList)
         )
-            game.Pass(mission.missionID, stars);
+            if (!pays || mission.station != MissionStation.Complete)
+                game.Pass(mission.missionID, stars, pays);
     }
 
     /// <summary>Opens the chapter map without the offers that would pop up over it.</summary>
