@@ -171,6 +171,32 @@ public sealed class WeaponTests
             );
         });
 
+    // A part's upgrade paid for just before each of New York's nights jumps its clock, the game left running over
+    // the jump: it is over when its own length has passed, not an hour sooner or later.
+    [Theory]
+    [InlineData("2027-03-14T06:59:30Z")] // 01:59:30, half a minute before the spring night skips to 03:00
+    [InlineData("2027-11-07T05:59:30Z")] // 01:59:30, half a minute before the autumn night goes back to 01:00
+    public void A_part_upgrade_over_a_night_of_daylight_saving_lasts_its_own_length(string start) =>
+        Scenario.Run(
+            game =>
+            {
+                SetMoney(arenaGold: 1000);
+                Own(Harrier).RaisePart(WeaponPartName.Arrow, 6);
+                Gun(Harrier).UpdatePart(WeaponPartName.Arrow, PurchaseType.PVPGold);
+                var level = Next(Harrier, WeaponPartName.Arrow);
+                var whole = level.remainLevelUpTime;
+                Assert.True(whole > 60, $"an upgrade of {whole} s is over before the jump");
+                Assert.Equal((1, 59), (Time.LocalNow.Hour, Time.LocalNow.Minute));
+
+                game.AdvanceClock(TimeSpan.FromSeconds(whole - 5));
+                Assert.False(level.CanCollectWeaponPart());
+                Assert.InRange(level.remainLevelUpTime, 0.5, 6);
+                game.AdvanceClock(TimeSpan.FromSeconds(10));
+                Assert.False(level.AlreadyPayForPart());
+            },
+            new() { StartTime = DateTimeOffset.Parse(start, Util.Culture), TimeZone = Zones.NewYork }
+        );
+
     [Fact]
     public void A_break_level_timer_is_cut_once_for_vip_and_can_be_skipped() =>
         Scenario.Run(game =>
