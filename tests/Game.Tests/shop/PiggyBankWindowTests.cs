@@ -41,6 +41,35 @@ public sealed class PiggyBankWindowTests
             );
         });
 
+    [Fact]
+    public void A_full_bank_shows_its_offers_countdown_while_one_runs_and_no_clock_before_it_starts() =>
+        Scenario.Run(game =>
+        {
+            LanguageController.Instance.ChangeLanguage("Russian");
+            game.WaitFor(WinName.MainUI);
+            // This turn has had its offer, so the bank that fills now waits for the next turn to make its own.
+            Assert.True(OfferPace.Instance.TryShow(WinName.PremiumPopUI));
+            Pig.UnlockSavingPot();
+            Pig.currentValue = Pig.max;
+            game.WaitFor<MainUI>().goldPigTip.Refresh([]);
+            Assert.Null(Pig.clock);
+            // The player opens the full bank from the lobby's panel, before its offer and so its countdown began.
+            game.Click("goldPigTip/TipButton");
+            var window = game.WaitFor<GoldPigTipWindowUI>();
+            Assert.Equal(SavingPotTipType.Full, window.State);
+            Assert.False(window.TimerContent.IsActive);
+            game.Click("GoldPigTipWindowUI/Close3Button");
+            game.WaitForClosed(WinName.GoldPigTipWindowUI);
+
+            Pig.ShowTipOnFull();
+            game.StepSeconds(61);
+            game.Open(WinName.GoldPigTipWindowUI);
+            window = game.WaitFor<GoldPigTipWindowUI>();
+            Assert.True(window.TimerContent.IsActive);
+            Assert.Equal(Util.formatDateTime(Pig.time - 61), window.TimerText.Text);
+            Assert.Matches(@"^\d\dч \d\dм", window.TimerText.Text);
+        });
+
     // A chapter booked at once leaves the bank's first notice queued; once the bank has shown, closing it (by Esc, the
     // desktop's back button) leaves the lobby, and the notice does not come again and again.
     [Fact]

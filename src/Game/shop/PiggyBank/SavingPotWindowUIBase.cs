@@ -172,8 +172,9 @@ public abstract class SavingPotWindowUIBase : UIViewBase
         jinzhuBg2.SetActive(true);
         AudioManager.Instance.PlayUi("jinzhuzhaungman");
         var hasOffer = savingPotInfo.time > 0;
-        TimerContent.SetActive(hasOffer);
         Close3Button.Owner.SetActive(hasOffer);
+        // The clock shows only with a countdown on it: a bank opened full before its offer was made has none running.
+        TimerContent.SetActive(false);
         if (hasOffer && savingPotInfo.clock is { } clock)
         {
             if (clock.IsTimeOut())
@@ -185,6 +186,7 @@ public abstract class SavingPotWindowUIBase : UIViewBase
             clock.OnClockRunning += OnClockRunning;
             clock.OnClockEnd += OnClockEnd;
             TimerText.Text = Util.formatDateTime(clock.GetCDTime());
+            TimerContent.SetActive(true);
         }
         ActiveBuyButton(true);
         GamePlay.Instance.showPigRedPoint = false;
