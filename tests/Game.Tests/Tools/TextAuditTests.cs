@@ -69,4 +69,30 @@ public sealed class TextAuditTests
                 node.Rect().Pin(Anchor.Center, new(width, height));
             }
         });
+
+    [Theory]
+    [InlineData("English", "Your skill charges 15.000001% faster.", "float noise")]
+    [InlineData("Germany", "27.5 % Chance", "decimal mark")]
+    [InlineData("English", "Power X1,5", "decimal mark")]
+    [InlineData("Germany", "Tag 22: 1.050", "groups")]
+    [InlineData("French", "800\u00A0000 gold", "groups")]
+    [InlineData("English", "1,050 souls", "groups")]
+    [InlineData("Germany", "27,5 % Chance, 1050 Gold, 30010 Seelen", null)]
+    [InlineData("Germany", "04.03.2026 12:00, v1.2.3, 1250K", null)]
+    [InlineData("English", "1.5x, 12.050 s, $1,200.50", null)]
+    [InlineData("French", "14,5\u00A0% de 240000", null)]
+    public void A_figure_the_language_does_not_write_so_is_told_apart_from_dates_and_prices(
+        string language,
+        string shown,
+        string? fault
+    ) =>
+        Scenario.RunBare(_ =>
+        {
+            LanguageController.Instance.ChangeLanguage(language);
+            var found = ShownFigures.FaultIn(shown, LanguageController.Instance.Shown);
+            if (fault is null)
+                Assert.Null(found);
+            else
+                Assert.Contains(fault, found);
+        });
 }

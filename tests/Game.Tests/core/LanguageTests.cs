@@ -61,6 +61,12 @@ public sealed class LanguageTests
             texts.ChangeLanguage(language);
 
             Assert.Equal(shown, texts.GetContent("figures", 12450, 1.5));
+            // A figure worked out in floats or doubles is written without the noise of its last digit.
+            Assert.Equal(shown, texts.GetContent("figures", 12450, (0.1 + 0.2) * 5));
+            Assert.Equal(
+                shown.Replace("1.5", "15").Replace("1,5", "15"),
+                texts.GetContent("figures", 12450, 0.15f * 100)
+            );
             // An amount reads the same in every language, plain below a million.
             Assert.Equal(("12450", "1234K"), (Util.SpiteDot(12450), Util.SpiteDot(1_234_567)));
             Assert.Equal(1.5f, Util.ToFloat("1.5"));

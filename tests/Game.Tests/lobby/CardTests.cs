@@ -39,7 +39,12 @@ public class CardTests
     [InlineData(7, 2, "3.50")]
     [InlineData(0, 0, "0.00")]
     public void Kills_per_death_show_two_decimals_and_the_kills_without_a_death(int kills, int deaths, string shown) =>
-        Assert.Equal(shown, PlayerInfoUI.KillsPerDeath(kills, deaths));
+        Scenario.RunBare(_ =>
+        {
+            Assert.Equal(shown, PlayerInfoUI.KillsPerDeath(kills, deaths));
+            LanguageController.Instance.ChangeLanguage("Germany");
+            Assert.Equal(shown.Replace('.', ','), PlayerInfoUI.KillsPerDeath(kills, deaths));
+        });
 
     [Theory]
     [InlineData(0, 0, 0)]

@@ -10,7 +10,8 @@ namespace Windage.Dev;
 /// <summary>
 /// What a player of one language would find wrong with the texts on screen: a text that shows in English because the
 /// language lacks its key, English words that none of the language's texts has (a text built in code), a stand-in
-/// for a missing key, a text cut short at its smallest size, and a character that no installed face has.
+/// for a missing key, a figure that the language does not write so, a text cut short at its smallest size, and a
+/// character that no installed face has.
 /// </summary>
 public sealed partial class TextAudit
 {
@@ -128,6 +129,8 @@ public sealed partial class TextAudit
             var path = label.Owner.Transform.Path;
             if (LanguageController.ShowsMissing(shown))
                 Add(AuditKind.MissingKey, shown.Trim(), where, path);
+            if (ShownFigures.FaultIn(shown, texts.Shown) is { } figure)
+                Add(AuditKind.Figure, shown.Trim(), where, path, figure);
             if (label.IsCutShort)
                 Add(AuditKind.CutShort, shown.Trim(), where, path);
             if (label.ShownScale < 1 && MathF.Round(label.FontSize * label.ShownScale) < SmallestReadable)
@@ -170,7 +173,8 @@ public sealed partial class TextAudit
         var report = new StringBuilder();
         report.AppendLine(
             $"{Language}: {CountOf(AuditKind.InEnglish)} texts in English, {CountOf(AuditKind.NotFromTables)} not from the tables, "
-                + $"{CountOf(AuditKind.MissingKey)} missing keys, {CountOf(AuditKind.CutShort)} cut short, "
+                + $"{CountOf(AuditKind.MissingKey)} missing keys, {CountOf(AuditKind.Figure)} figures amiss, "
+                + $"{CountOf(AuditKind.CutShort)} cut short, "
                 + $"{CountOf(AuditKind.Squeezed)} squeezed, {CountOf(AuditKind.Shrunk)} shrunk out of reading, "
                 + $"{CountOf(AuditKind.NoFace)} characters without a face, {CountOf(AuditKind.NotShown)} windows not shown"
         );
@@ -191,6 +195,7 @@ public sealed partial class TextAudit
         [AuditKind.InEnglish] = "Shown in English: the language lacks the key",
         [AuditKind.NotFromTables] = "English words that no text of the language has: a text from code or data?",
         [AuditKind.MissingKey] = "A key that no table has",
+        [AuditKind.Figure] = "Figures that the language does not write so: float noise, another mark, digits in groups",
         [AuditKind.CutShort] = "Cut short with an ellipsis: mend the window or find a shorter wording",
         [AuditKind.Squeezed] =
             "Squeezed into a box far smaller than its text, which shrinks to fit: mend the window's layout",
@@ -309,4 +314,5 @@ public enum AuditKind
     NotShown,
     Squeezed,
     Shrunk,
+    Figure,
 }

@@ -110,7 +110,8 @@ public sealed class DownloadUI : Component
         UnbindItem();
     }
 
-    private static string Megabytes(long bytes) => (bytes / 1024f / 1024f).ToString("0.00", Util.Culture);
+    private static string Megabytes(long bytes) =>
+        (bytes / 1024f / 1024f).ToString("0.00", LanguageController.Instance.Shown);
 
     // A download that the panel has left behind must not hide it or raise its error line.
     private void Report(PackageDownload operation, string what, Action? reaction)

@@ -91,10 +91,24 @@ public static class Plurals
                 return Pick(language, format.AsSpan(Marker.Length), Figure(arg));
             return arg switch
             {
+                float figure when string.IsNullOrEmpty(format) => Meaningful(figure).ToString(shown),
+                double figure when string.IsNullOrEmpty(format) => Meaningful(figure).ToString(shown),
                 IFormattable formattable => formattable.ToString(format, shown),
                 null => "",
                 _ => arg.ToString() ?? "",
             };
+        }
+
+        // A float holds some seven digits and a step of arithmetic spoils the last, so that 0.15 × 100 in floats is
+        // 15.000001: a figure that its text gives no format of its own keeps six, more than any stat of the game shows.
+        private const int MeaningfulDigits = 6;
+
+        private static double Meaningful(double figure)
+        {
+            if (figure == 0 || !double.IsFinite(figure))
+                return figure;
+            var whole = (int)Math.Floor(Math.Log10(Math.Abs(figure))) + 1;
+            return Math.Round(figure, Math.Clamp(MeaningfulDigits - whole, 0, 15));
         }
 
         private double Figure(object? arg) =>

@@ -46,7 +46,7 @@ public sealed partial class PlayerInfoUI
 
     /// <summary>Kills per death with two decimals; without a death, the kills themselves.</summary>
     public static string KillsPerDeath(int kills, int deaths) =>
-        string.Format(Util.Culture, "{0:F}", deaths == 0 ? kills : (double)kills / deaths);
+        string.Format(LanguageController.Instance.Shown, "{0:F}", deaths == 0 ? kills : (double)kills / deaths);
 
     /// <summary>A best season rank, or a dash before there is one.</summary>
     public static string SeasonBest(int rank) => rank == 0 ? NoRank : rank.ToString(Util.Culture);

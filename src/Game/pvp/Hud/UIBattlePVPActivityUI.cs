@@ -95,7 +95,7 @@ public sealed class UIBattlePVPActivityUI : UIViewPartBase
         if (currentActivity is not { } activity)
             return;
         var power = activity.CurrentPowerValue;
-        powerValueText.Text = "X" + power.ToString("0.0", CultureInfo.InvariantCulture);
+        powerValueText.Text = "X" + power.ToString("0.0", LanguageController.Instance.Shown);
         powerProgressImage.FillAmount = activity.PowerMaxValue > 0 ? power / activity.PowerMaxValue : 0;
         specialEffect?.SetActive(power >= SpecialPowerValue);
         specialEffectMax?.SetActive(power >= SpecialPowerValueMax);

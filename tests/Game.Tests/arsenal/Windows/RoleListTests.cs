@@ -163,6 +163,33 @@ public sealed class RoleListTests
         });
 
     [Theory]
+    [InlineData("English", 1, "Your skill charges 15% faster.")]
+    [InlineData("English", Officer, "15% more defence while your skill stands ready.")]
+    [InlineData("Germany", 1, "Deine Fähigkeit lädt 15 % schneller.")]
+    public void A_roles_skills_write_their_figures_as_the_language_does_with_no_float_noise(
+        string language,
+        int role,
+        string passive
+    ) =>
+        Scenario.Run(game =>
+        {
+            var roles = OpenRoles(game);
+            LanguageController.Instance.ChangeLanguage(language);
+            Equipment.SelectRole(Equipment.GetRoleSuitInfo(role)!);
+            game.StepSeconds(0.3f);
+            Assert.Equal(passive, roles.skill2Describe.Text);
+
+            // Every role's skills, each share of them worked out in floats.
+            foreach (var other in Equipment.roleInfoDic.Values.ToList())
+            {
+                Equipment.SelectRole(other);
+                game.Step();
+                foreach (var text in new[] { roles.Describe.Text, roles.skill2Describe.Text })
+                    Assert.Null(ShownFigures.FaultIn(text, LanguageController.Instance.Shown));
+            }
+        });
+
+    [Theory]
     [InlineData(0, 1000, 2000, 0)] // the first cell stays at the start
     [InlineData(2, 1000, 2000, -537.5f)]
     [InlineData(5, 1000, 2000, -1000)] // the last can go no further than the end

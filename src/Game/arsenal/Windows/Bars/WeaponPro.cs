@@ -54,7 +54,7 @@ public class WeaponPro : PropertyBar
 
     protected override void Created() => HideEffect();
 
-    protected string FormatChange(float value) => string.Format(Util.Culture, UpFormatStr, value);
+    protected string FormatChange(float value) => string.Format(LanguageController.Instance.Shown, UpFormatStr, value);
 
     /// <summary>
     /// A value rounded to the places that the change's format writes, as the value itself reads: the change is then

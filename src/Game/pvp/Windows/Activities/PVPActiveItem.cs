@@ -140,7 +140,7 @@ public sealed class PVPActiveItem : UIViewPartBase
     {
         Progress.Value = info.data.max > 0 ? info.PlayerIntegral / info.data.max : 0;
         var percent = Math.Round(Progress.Value * 100, 1, MidpointRounding.ToEven);
-        ProgressNum.Text = Text("PVPequip24", percent.ToString("0.0", CultureInfo.InvariantCulture));
+        ProgressNum.Text = Text("PVPequip24", percent.ToString("0.0", LanguageController.Instance.Shown));
     }
 
     private void ShowPicture(PVPActivityInfo info, bool running)

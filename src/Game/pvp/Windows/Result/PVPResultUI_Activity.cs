@@ -91,7 +91,8 @@ public sealed class PVPResultUI_Activity : UIViewPartBase
         baseScoreText.Text = "+" + score.AddScore.ToString(Util.Culture);
         powerScoreText.Text = "+" + score.AddExtraScore.ToString(Util.Culture);
         // One decimal, as the battle HUD shows the multiplier: a float prints its rounding noise (2.6000004).
-        powerText.Text = "X" + score.currentActivity.CurrentPowerMaxValue.ToString("0.0", CultureInfo.InvariantCulture);
+        powerText.Text =
+            "X" + score.currentActivity.CurrentPowerMaxValue.ToString("0.0", LanguageController.Instance.Shown);
         totalScoreText.Text = "+" + score.TotalAdd.ToString(Util.Culture);
         var current = info.GetCurrentReward();
         var last = info.GetLastReward();
