@@ -111,6 +111,51 @@ public sealed class ArenaSeasonTests
         });
 
     /// <summary>
+    /// The game's clock runs ahead of the server's and sees the stored season end first, while the server still runs it:
+    /// the game asks for the season again only now and then until the server has begun the next, and never moves the
+    /// stored end (a season read back from the row ends a second after it, which must not be written back).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the save holds a later season than the server runs, as after the server's clock went back
+    public void A_season_end_seen_before_the_servers_is_asked_for_now_and_then_and_keeps_its_end(bool laterStored) =>
+        Scenario.RunBare(game =>
+        {
+            var ahead = new Windage.Dev.Probes.ScriptedServer();
+            ahead.RunAhead(TimeSpan.FromSeconds(3));
+            var seasonRequests = ahead.Count("activity/pvp/season");
+            Network.Interpose(ahead);
+            game.Boot();
+            game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+            var first = SeasonRow()!.currentID;
+            var end = TimeUtil.AsUtc(SeasonRow()!.nextSeasonStartTime);
+            if (laterStored)
+            {
+                // Read again as a start reads it, with a season of its own that has just ended.
+                var now = TimeUtil.GetUtcTimeNow();
+                end = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerSecond, DateTimeKind.Utc).AddSeconds(-2);
+                DataMgr
+                    .Instance.GetSqlService<PlayerSeasonData>()
+                    .UpdateAll(
+                        null,
+                        [nameof(PlayerSeasonData.currentID), nameof(PlayerSeasonData.nextSeasonStartTime)],
+                        [first + 1, end]
+                    );
+                SeasonSystem.Instance.InitPlayerSeasonData();
+            }
+            else
+                game.AdvanceClock(end - game.Clock.GetUtcNow() - TimeSpan.FromSeconds(5));
+            var asked = seasonRequests();
+            game.StepSeconds(10);
+            var stored = SeasonRow()!;
+            if (laterStored)
+                Assert.Equal((first + 1, end), (stored.currentID, TimeUtil.AsUtc(stored.nextSeasonStartTime)));
+            else
+                Assert.Equal(first + 1, SeasonSystem.Instance.realCurrentSeasonInfo!.id);
+            Assert.InRange(seasonRequests() - asked, 1, 10);
+        });
+
+    /// <summary>
     /// A player below the listed places, whose place the server gives with no share of the field: the season's end,
     /// met at the next start, pays the band that the player's cups earned, as the season's rewards showed it.
     /// </summary>
@@ -179,6 +224,43 @@ public sealed class ArenaSeasonTests
                 && SeasonSystem.Instance.realCurrentSeasonInfo is not null
                 && GVEServer.Instance.gveseasonInfo is not null;
         });
+
+    // An older save kept the season's span in the machine's local time. Its first start reads it in the zone that the
+    // machine is in then and keeps it in UTC, so that a start after a move to another zone finds the same end.
+    [Fact]
+    public void An_older_saves_local_season_span_is_read_once_and_kept_in_utc() =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+                var row = SeasonRow()!;
+                var (start, end) = (
+                    TimeUtil.AsUtc(row.currentSeasonStartTime),
+                    TimeUtil.AsUtc(row.nextSeasonStartTime)
+                );
+                DataMgr
+                    .Instance.GetSqlService<PlayerSeasonData>()
+                    .UpdateAll(
+                        null,
+                        [nameof(PlayerSeasonData.currentSeasonStartTime), nameof(PlayerSeasonData.nextSeasonStartTime)],
+                        [Countdown.Local(start, Zones.Fixed(9)), Countdown.Local(end, Zones.Fixed(9))]
+                    );
+
+                game.Restart(again =>
+                {
+                    again.WaitUntil(() => SeasonSystem.Instance.currentSeasonInfo is not null, 30, "the stored season");
+                    again.ChangeZone(Zones.Fixed(-5));
+                    again.Restart(moved =>
+                    {
+                        moved.WaitUntil(() => SeasonSystem.Instance.currentSeasonInfo is not null, 30, "the season");
+                        var read = SeasonSystem.Instance.currentSeasonInfo!;
+                        Assert.Equal((start, end.AddSeconds(1)), (read.startTime, read.endTime));
+                        Assert.Equal(DateTimeKind.Utc, SeasonRow()!.nextSeasonStartTime.Kind);
+                    });
+                });
+            },
+            new() { TimeZone = Zones.Fixed(9) }
+        );
 
     [Theory]
     [InlineData(0, false)]

@@ -48,6 +48,7 @@ internal static class GameProbes
             new("energy-zone-and-clock-back", true, EnergyOverTheZones),
             new("coop-season-payout-clock", true, CoopSeasonOverTheClock),
             new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
+            new("arena-season-end-seen-early", true, () => InGame(ArenaSeasonEndSeenEarly)),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
             new("gift-code-lying-reward", true, () => InGame(GiftCodeOfALyingServer)),
             new("gift-code-reply-dropped", true, () => InGame(GiftCodeOfADroppedReply)),
@@ -581,6 +582,27 @@ internal static class GameProbes
             },
             () => LeaderSystem.Instance.PaySeasonEnd()
         );
+    }
+
+    // The game's clock three seconds ahead of the server's as the arena's season ends: the game asks for the season
+    // now and then until the server has begun the next, not every frame, and the next is entered.
+    private static string? ArenaSeasonEndSeenEarly(GameDriver game, ScriptedServer server)
+    {
+        server.RunAhead(TimeSpan.FromSeconds(3));
+        var asked = server.Count("activity/pvp/season");
+        NetTimeService.Instance.GetServerTime();
+        var rows = FrameWork.Data.DataMgr.Instance.GetSqlService<FrameWork.Data.PlayerSeasonData>();
+        game.WaitUntil(() => rows.Where() is not null, 30, "the first season to be entered");
+        game.StepSeconds(2);
+        var first = rows.Where()!.currentID;
+        var end = TimeUtil.AsUtc(rows.Where()!.nextSeasonStartTime);
+        MoveTo(game, new DateTimeOffset(end, TimeSpan.Zero) - TimeSpan.FromSeconds(5));
+        var before = asked();
+        game.StepSeconds(10);
+        var requests = asked() - before;
+        return requests > 10 ? $"a season's end seen 3 s before the server's sent {requests} season requests in 10 s"
+            : SeasonSystem.Instance.realCurrentSeasonInfo?.id != first + 1 ? "the next season was never entered"
+            : null;
     }
 
     // The winter fair's arena task claimed each day, the clock going back and forth over its days: a day pays once.

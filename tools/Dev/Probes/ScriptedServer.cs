@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Windage.Routes;
 
 namespace Windage.Dev.Probes;
@@ -17,6 +19,37 @@ internal sealed class ScriptedServer : GateInterceptor
 
     /// <summary>From now on, the route's answers are what the lie makes of the real ones.</summary>
     public void Lie(string route, Func<string, string> lie) => _lies[route] = lie;
+
+    /// <summary>From now on, the server's time is told <paramref name="by"/> ahead of the server's own clock.</summary>
+    public void RunAhead(TimeSpan by) =>
+        Lie(
+            "ServerTime/",
+            answer =>
+            {
+                var reply = JsonNode.Parse(answer)!;
+                var time = DateTime.Parse((string)reply["data"]!["currentTime"]!, CultureInfo.InvariantCulture);
+                reply["data"]!["currentTime"] = (time + by).ToString(
+                    "yyyy-MM-dd HH:mm:ss",
+                    CultureInfo.InvariantCulture
+                );
+                return reply.ToJsonString();
+            }
+        );
+
+    /// <summary>From now on, counts the answers on the route, which go through as they came.</summary>
+    public Func<int> Count(string route)
+    {
+        var count = 0;
+        Lie(
+            route,
+            answer =>
+            {
+                Interlocked.Increment(ref count);
+                return answer;
+            }
+        );
+        return () => Volatile.Read(ref count);
+    }
 
     public void Honest(string route)
     {

@@ -67,7 +67,7 @@ public partial class GamePlay
         {
             if (real.id < stored.id)
                 seasons.realCurrentSeasonInfo = stored;
-            seasons.UpdateSeasonData();
+            seasons.GoOnToServersEnd();
             return;
         }
         PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.NewSeasonPopWin);

@@ -9,6 +9,9 @@ public sealed class SeasonInfo(int id, DateTime startTime, DateTime endTime, int
     public DateTime startTime = startTime;
     public DateTime endTime = endTime;
 
+    /// <summary>The end as the player's row keeps it; a season read back from the row ends a second after it.</summary>
+    public DateTime storedEnd = endTime;
+
     /// <summary>Selects the season's leaderboard reward rows.</summary>
     public int rankListReward = rankListReward;
 

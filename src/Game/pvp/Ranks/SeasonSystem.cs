@@ -11,8 +11,18 @@ public class SeasonSystem : Singleton<SeasonSystem>
 {
     private const float WatchSeconds = 1;
 
+    // The game's clock follows the server's to the whole second, so it may run up to a second ahead of it: the watch
+    // gives the server that second before it asks for the next season.
+    private static readonly TimeSpan EndGrace = TimeSpan.FromSeconds(1);
+
+    // How long the watch waits before looking again when the server still ran a season that the game saw end, and
+    // the longest that this pause grows to, doubling each time.
+    private const float StillRunningFirstSeconds = 1;
+    private const float StillRunningMostSeconds = 60;
+
     private readonly List<ISeason> seasons = [];
     private Routine? watch;
+    private float stillRunningSeconds = StillRunningFirstSeconds;
 
     /// <summary>When the stored season ends, in UTC.</summary>
     public DateTime nextSeasonStartTime;
@@ -51,6 +61,7 @@ public class SeasonSystem : Singleton<SeasonSystem>
             EventCenter.Dispatch(ConstKey.NewSeasonStart);
             return;
         }
+        KeepSpanInUtc(row);
         currentSeasonInfo = FromRow(row);
         nextSeasonStartTime = currentSeasonInfo.endTime;
         if (NetTimeService.Instance.IsServerTime && GetLeftTime() > TimeSpan.Zero)
@@ -106,6 +117,41 @@ public class SeasonSystem : Singleton<SeasonSystem>
     {
         if (realCurrentSeasonInfo is not { } season)
             return;
+        Store(season);
+        stillRunningSeconds = StillRunningFirstSeconds;
+        StartWatch(0);
+    }
+
+    /// <summary>
+    /// The server still runs the stored season, which the game's clock saw end a moment before the server's did: the
+    /// season goes on to the end that the server gives it, the row written again only where that end moved, and the
+    /// watch looks again after a pause that doubles each time, so that the season is asked for again now and then
+    /// rather than every frame until the server's clock gets there.
+    /// </summary>
+    public void GoOnToServersEnd()
+    {
+        if (realCurrentSeasonInfo is not { } season)
+            return;
+        if (
+            Row is { } row
+            && row.currentID == season.id
+            && row.nextSeasonStartTime.Kind == DateTimeKind.Utc
+            && row.nextSeasonStartTime == season.storedEnd
+            && row.currentSeasonStartTime == season.startTime
+        )
+        {
+            currentSeasonInfo = season;
+            nextSeasonStartTime = season.endTime;
+            IsCurrentSeasonOpen = true;
+        }
+        else
+            Store(season);
+        StartWatch(stillRunningSeconds);
+        stillRunningSeconds = Math.Min(stillRunningSeconds * 2, StillRunningMostSeconds);
+    }
+
+    private void Store(SeasonInfo season)
+    {
         Rows.DeleteAll();
         currentSeasonInfo = season;
         Rows.Insert(
@@ -115,14 +161,13 @@ public class SeasonSystem : Singleton<SeasonSystem>
                 isOpen = true,
                 lastStartGameTime = TimeUtil.GetServerTimeNow(),
                 currentSeasonStartTime = season.startTime,
-                nextSeasonStartTime = season.endTime,
+                nextSeasonStartTime = season.storedEnd,
                 rankListReward = season.rankListReward,
                 rateReward = season.rateReward,
             }
         );
         EventCenter.Dispatch(ConstKey.Event_CheckPass);
         nextSeasonStartTime = season.endTime;
-        StartWatch();
     }
 
     /// <summary>The table's season that holds the time, else its first.</summary>
@@ -132,8 +177,8 @@ public class SeasonSystem : Singleton<SeasonSystem>
         return rows.Where(row => row.seasonStart <= time && time <= row.seasonEnd) ?? rows.tableList.FirstOrDefault();
     }
 
-    // A stored season ends one second after its stored end, as a season reloaded from the row always has. An older
-    // save kept the span in the machine's local time.
+    // A stored season ends one second after its stored end, as a season reloaded from the row always has; written
+    // back, it keeps the stored end, so that the second is never added twice.
     private static SeasonInfo FromRow(PlayerSeasonData row) =>
         new(
             row.currentID,
@@ -141,7 +186,24 @@ public class SeasonSystem : Singleton<SeasonSystem>
             TimeUtil.AsUtc(row.nextSeasonStartTime).AddSeconds(1),
             row.rankListReward,
             row.rateReward
-        );
+        )
+        {
+            storedEnd = TimeUtil.AsUtc(row.nextSeasonStartTime),
+        };
+
+    // An older save kept the season's span in the machine's local time: it is read in the zone of now, once, and kept
+    // in UTC from then on, so that a start in another zone finds the same span.
+    private static void KeepSpanInUtc(PlayerSeasonData row)
+    {
+        if (IsLocal(row.currentSeasonStartTime) || IsLocal(row.nextSeasonStartTime))
+            Rows.UpdateAll(
+                null,
+                [nameof(PlayerSeasonData.currentSeasonStartTime), nameof(PlayerSeasonData.nextSeasonStartTime)],
+                [TimeUtil.AsUtc(row.currentSeasonStartTime), TimeUtil.AsUtc(row.nextSeasonStartTime)]
+            );
+
+        static bool IsLocal(DateTime stored) => stored != default && stored.Kind != DateTimeKind.Utc;
+    }
 
     private void OnServerTime()
     {
@@ -149,20 +211,22 @@ public class SeasonSystem : Singleton<SeasonSystem>
         InitPlayerSeasonData();
     }
 
-    private void StartWatch()
+    private void StartWatch(float pause = 0)
     {
         StopRoutine(watch);
-        watch = StartRoutine(Watch());
+        watch = StartRoutine(Watch(pause));
     }
 
-    private IEnumerator Watch()
+    private IEnumerator Watch(float pause)
     {
         if (!IsCurrentSeasonOpen)
         {
             AnnounceEnd();
             yield break;
         }
-        while (!NetTimeService.Instance.IsServerTime || GetLeftTime() > TimeSpan.Zero)
+        if (pause > 0)
+            yield return Wait.RealSeconds(pause);
+        while (!NetTimeService.Instance.IsServerTime || GetLeftTime() > -EndGrace)
             yield return Wait.RealSeconds(WatchSeconds);
         IsCurrentSeasonOpen = false;
         AnnounceEnd();
