@@ -1,11 +1,16 @@
 namespace Windage.Engine;
 
-/// <summary>A clock that moves only when told to, for headless runs. Its time zone is UTC until told otherwise.</summary>
+/// <summary>
+/// A clock that moves only when told to, for headless runs. Its time zone is UTC until told otherwise. A start given
+/// with an offset is that moment: the zone, not the offset, decides what the calendar shows.
+/// </summary>
 public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 {
     /// <summary>A sixtieth of a second, rounded up so that sixty frames never fall short of one.</summary>
     public static readonly TimeSpan FrameLength = TimeSpan.FromTicks(166_667);
 
+    // The base class works the local time out from the ticks of what GetUtcNow gives, so that must carry no offset.
+    private DateTimeOffset _start = start.ToUniversalTime();
     private long _ticks;
     private TimeZoneInfo _zone = TimeZoneInfo.Utc;
 
@@ -17,12 +22,12 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
 
     public override long GetTimestamp() => Interlocked.Read(ref _ticks);
 
-    public override DateTimeOffset GetUtcNow() => start.AddTicks(GetTimestamp());
+    public override DateTimeOffset GetUtcNow() => _start.AddTicks(GetTimestamp());
 
     public void Advance(TimeSpan time) => Interlocked.Add(ref _ticks, time.Ticks);
 
     /// <summary>Sets the date and time forward or back while no time passes, as a user can.</summary>
-    public void ShiftCalendar(TimeSpan by) => start += by;
+    public void ShiftCalendar(TimeSpan by) => _start += by;
 
     /// <summary>Moves the machine to another time zone while no time passes, as a user or a journey can.</summary>
     public void ChangeZone(TimeZoneInfo zone) => Volatile.Write(ref _zone, zone);

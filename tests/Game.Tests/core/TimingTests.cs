@@ -169,6 +169,30 @@ public sealed class TimingTests
             new() { StartTime = DateTimeOffset.Parse(start + "Z", Util.Culture), TimeZone = Zones.Of(zone) }
         );
 
+    // A start written with an offset is that moment, whatever zone the machine is in: the calendar shows it in the
+    // machine's zone, and a game resumed from it wakes at the same moment.
+    [Theory]
+    [InlineData("2026-03-04T14:00+02:00", "+2", "2026-03-04T14:00")]
+    [InlineData("2026-03-04T14:00+02:00", "utc", "2026-03-04T12:00")]
+    [InlineData("2026-03-04T14:00+02:00", "new-york", "2026-03-04T07:00")]
+    [InlineData("2026-03-04T02:00-11:00", "+14", "2026-03-05T03:00")]
+    public void A_start_given_with_an_offset_is_that_moment_in_the_machines_zone(
+        string start,
+        string zone,
+        string local
+    ) =>
+        Scenario.RunBare(
+            game =>
+            {
+                var moment = DateTimeOffset.Parse(start, Util.Culture);
+                Assert.Equal(moment.UtcDateTime, Time.UtcNow);
+                Assert.Equal(DateTime.Parse(local, Util.Culture), Time.LocalNow);
+                Assert.Equal(TimeSpan.Zero, game.Clock.GetUtcNow().Offset);
+                Assert.Equal(moment, game.Resumed.StartTime);
+            },
+            new() { StartTime = DateTimeOffset.Parse(start, Util.Culture), TimeZone = Zones.Of(zone) }
+        );
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(24, true)]
