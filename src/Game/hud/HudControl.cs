@@ -16,7 +16,7 @@ public enum HudAction
     /// <summary>Switches automatic fire on or off, where a mode has it.</summary>
     AutoFire,
 
-    /// <summary>The arena's scoreboard, shown while it is held.</summary>
+    /// <summary>What a mode shows of the fight's standing: the arena's scoreboard while it is held, the gallery's fee.</summary>
     Scoreboard,
 
     /// <summary>The arena's active skill.</summary>

@@ -196,6 +196,26 @@ public class CoopSkillBattleTests
             Assert.False(knife.canUse);
         });
 
+    // The knives' own button cannot be clicked by the mouse that aims, so it shows the button that throws them.
+    [Fact]
+    public void The_knives_out_show_and_take_the_left_button_while_the_mouse_aims() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            var knife = Assert.IsType<GVESkillElement_Knife>(game.GiveCoopSkill("GVESkillElement_Knife"));
+            List<int> left = [];
+            EventCenter.Register<int, int>(ConstKey.Event_GVE_PlayerKnifeCount, (count, _) => left.Add(count));
+            knife.PlayerUseSkill();
+            knife.PlayerAttack();
+            game.StepSeconds(1.7f);
+            Assert.True(Windage.Engine.Input.IsCursorCaptured);
+            Assert.True(game.IsShown("knifeContent/key"));
+
+            game.Press(MouseButton.Left);
+            game.StepSeconds(0.5f);
+            Assert.Equal([3, 2], left);
+        });
+
     [Fact]
     public void The_eagle_makes_its_dives_then_leaves_once_and_is_gone() =>
         Scenario.Run(game =>

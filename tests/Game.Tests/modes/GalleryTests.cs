@@ -85,6 +85,24 @@ public sealed class GalleryTests
             });
         });
 
+    // The mouse aims through a round and clicks nothing over it, so each button there shows the key that works it.
+    [Fact]
+    public void A_round_s_buttons_show_the_keys_that_work_them_while_the_mouse_aims() =>
+        Scenario.Run(game =>
+        {
+            InTheFirstRound(game);
+            var hud = game.WaitFor<GambleHudUI>();
+            game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim");
+            Assert.Equal(("Esc", "Tab"), (game.TextOf("leave/key"), game.TextOf("costTips/key")));
+
+            game.Press(Key.Tab);
+            Assert.True(hud.costTipsObj.ActiveSelf);
+            game.Press(Key.Tab);
+            Assert.False(hud.costTipsObj.ActiveSelf);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.GambleReceivePrizeOutUI);
+        });
+
     [Fact]
     public void The_gallery_waits_behind_its_mission_and_is_played_from_the_map() =>
         Scenario.Run(game =>

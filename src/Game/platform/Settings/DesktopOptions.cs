@@ -14,7 +14,7 @@ public enum KeyAction
     /// <summary>Switches a mode's automatic fire on or off.</summary>
     AutoFire,
 
-    /// <summary>Shows the arena's scoreboard while it is held.</summary>
+    /// <summary>Shows the fight's standing: the arena's scoreboard while it is held, the gallery's note of its fee.</summary>
     Scoreboard,
 
     /// <summary>Uses the arena's active skill.</summary>
