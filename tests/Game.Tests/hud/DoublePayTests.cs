@@ -43,7 +43,7 @@ public class DoublePayTests
         });
 
     [Fact]
-    public void The_bar_counts_a_won_reward_in_only_after_the_summary_has_shown_it() =>
+    public void The_summary_shows_the_pay_under_the_notices_and_the_bar_counts_it_in_once_they_close() =>
         Scenario.Run(game =>
         {
             GamePlay.Instance.tagName = "Tag1_2";
@@ -58,9 +58,10 @@ public class DoublePayTests
             long Shown(string name) => long.Parse(game.TextOf(name).Replace(",", ""));
             var paid = Player.player.gold.ownCount - before;
             Assert.True(paid > 0);
-            // Paid already, but under the notices neither the summary nor the bar has shown it yet.
+            // Paid already: the summary under the notices says so, and the bar holds it back till the summary is seen.
             Assert.Equal(before, Shown("goldNum"));
-            Assert.Equal(0, Shown("TotalText"));
+            Assert.Equal(paid, Shown("TotalText"));
+            Assert.Equal(Shown("BaseValueText") + Shown("HeatShotText"), Shown("TotalText"));
 
             while (UIController.Instance.IsContainPopUI())
             {
@@ -69,7 +70,6 @@ public class DoublePayTests
                 );
                 game.StepSeconds(1);
             }
-            Assert.Equal(before, Shown("goldNum"));
             game.StepSeconds(2);
             Assert.Equal(paid, Shown("TotalText"));
             Assert.Equal(before + paid, Shown("goldNum"));

@@ -174,26 +174,21 @@ public partial class VictorySettlementUI : UIViewBase
             AnalyticsSDKManager.AnalyticsMissionStartOrOut(2, Story.Mission.index);
     }
 
-    // The notices that follow a win stand over the summary first. Its lines count the reward in once it is seen, and
-    // the bar's total, which holds the reward back till then, rises after them.
+    // The notices that follow a win (a level reached, a chest, the piggy bank) may stand over the summary, whose lines
+    // count the reward in as it opens, under them or not. The bar's total holds the reward back until the summary is
+    // seen and its count has ended.
     private IEnumerator CountInTheGold()
     {
         // One notice asks for the next as it closes, so the summary is seen only once it has stayed uncovered for
         // longer than a notice takes to close.
+        var counted = 0f;
         var uncovered = 0f;
-        while (uncovered < UncoveredSeconds)
+        while (uncovered < UncoveredSeconds || counted < TotalText.time)
         {
             yield return null;
+            counted += Time.UnscaledDelta;
             uncovered = Windows.IsContainPopUI() ? 0 : uncovered + Time.UnscaledDelta;
         }
-        if (Result is not { } result)
-            yield break;
-        BaseValueText.SetValue(0, result.MissionReward);
-        HeatShotText.SetValue(0, result.HeadShotReward);
-        VipText.SetValue(0, result.VIPReward);
-        // A wheel spun while the summary was covered has already multiplied the total.
-        TotalText.SetValue(0, result.TotalReward * _payRate);
-        yield return Wait.RealSeconds(TotalText.time);
         TopBar.LetGoldRise();
     }
 
@@ -201,8 +196,10 @@ public partial class VictorySettlementUI : UIViewBase
     {
         _payRate = 1;
         TopBar.HoldGold(Math.Max(0, Player.player.gold.ownCount - result.TotalReward));
-        foreach (var line in (TextFlash[])[BaseValueText, HeatShotText, VipText, TotalText])
-            line.SetValue(0, 0);
+        BaseValueText.SetValue(0, result.MissionReward);
+        HeatShotText.SetValue(0, result.HeadShotReward);
+        VipText.SetValue(0, result.VIPReward);
+        TotalText.SetValue(0, result.TotalReward);
         HeadEffect.SetActive(result.HeadShotReward != 0 && GameResult.IsFalconPaying);
         var hasVipLine = IsSideMode && !SpinsRewardWheel;
         // A mode whose wheel multiplies the pay offers no membership here, but a member's share is in its total.
