@@ -141,12 +141,14 @@ public sealed class TimingTests
 
     // The game's own now follows the machine's zone while it runs: moved to the last zone east or the first west, or
     // over a night of daylight saving, it reads as the device's clock does, and a ten-minute clock started from it
-    // after the move has its ten minutes.
+    // after the move has its ten minutes, in the hour that the autumn night shows twice as in any other.
     [Theory]
     [InlineData("2027-03-01 12:00", "utc", "+14", 0)]
     [InlineData("2027-03-01 12:00", "utc", "-12", 0)]
     [InlineData("2027-03-14 06:30", "new-york", null, 1)] // 01:30 to 03:30 over the spring night
     [InlineData("2027-11-07 05:30", "new-york", null, 1)] // 01:30 to 01:30 again over the autumn one
+    [InlineData("2027-11-07 05:00", "new-york", null, 0)] // the first 01:00 to 02:00 of the autumn night
+    [InlineData("2027-11-07 05:50", "new-york", null, 0)]
     public void Now_follows_a_change_of_zone_or_daylight_saving_in_a_running_game(
         string start,
         string zone,

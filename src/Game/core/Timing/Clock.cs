@@ -69,13 +69,16 @@ public sealed class Clock
         return clock;
     }
 
-    /// <summary>Sets, stores and starts the countdown of that id. A start not in UTC is a local time of the machine.</summary>
+    /// <summary>
+    /// Sets, stores and starts the countdown of that id. A start not in UTC is a local time of the machine; in the hour
+    /// that the autumn night shows twice, the one nearer the game's now.
+    /// </summary>
     public static Clock AddOrUpdate(string id, DateTime recordTime, long totalSeconds) =>
         AddOrUpdate(
             new PlayerTimeData
             {
                 timeID = id,
-                time = TimeUtil.AsUtc(recordTime),
+                time = TimeUtil.AsUtc(recordTime, Now),
                 totalSeconds = totalSeconds,
             }
         );
@@ -85,7 +88,7 @@ public sealed class Clock
         // A cleared clock leaves its row behind; a second row of that id would be ignored at the next start.
         if (!CotentClock(IdOf(row)) && m_sqlServece.Where(stored => stored.timeID == row.timeID) is null)
             m_sqlServece.Insert(row);
-        row.time = TimeUtil.AsUtc(row.time);
+        row.time = TimeUtil.AsUtc(row.time, Now);
         var clock = Get(IdOf(row)) ?? new Clock(row);
         clock.recordTime = row.time;
         clock.totalSeconds = (float)row.totalSeconds;

@@ -34,14 +34,29 @@ public static class TimeUtil
 
     /// <summary>
     /// A stored moment in UTC. One kept in UTC is taken as it is; one without that mark, as an older save holds them,
-    /// was a local time of the machine, and is read in the zone the machine is in now. The zero date stays itself.
+    /// was a local time of the machine, and is read in the zone the machine is in now. A local time that the zone
+    /// shows twice, in the hour that the clock goes back, is read as the one of the two nearer now, so that a local
+    /// now given in either is now. The zero date stays itself.
     /// </summary>
-    public static DateTime AsUtc(DateTime stored)
+    public static DateTime AsUtc(DateTime stored) => AsUtc(stored, Time.UtcNow);
+
+    /// <summary>The same, with a local time shown twice read as the one of the two nearer <paramref name="now"/>.</summary>
+    public static DateTime AsUtc(DateTime stored, DateTime now)
     {
         if (stored.Kind == DateTimeKind.Utc || stored == default)
             return stored;
         var local = DateTime.SpecifyKind(stored, DateTimeKind.Unspecified);
-        var ticks = local.Ticks - Time.LocalZone.GetUtcOffset(local).Ticks;
+        var zone = Time.LocalZone;
+        if (!zone.IsAmbiguousTime(local))
+            return Shifted(local, zone.GetUtcOffset(local));
+        var offsets = zone.GetAmbiguousTimeOffsets(local);
+        var (early, late) = (Shifted(local, offsets.Max()), Shifted(local, offsets.Min()));
+        return (now - early).Duration() <= (late - now).Duration() ? early : late;
+    }
+
+    private static DateTime Shifted(DateTime local, TimeSpan offset)
+    {
+        var ticks = local.Ticks - offset.Ticks;
         return ticks < 0 || ticks > DateTime.MaxValue.Ticks ? default : new DateTime(ticks, DateTimeKind.Utc);
     }
 
