@@ -95,4 +95,30 @@ public sealed class TextAuditTests
             else
                 Assert.Contains(fault, found);
         });
+
+    [Fact]
+    public void The_lobbys_offer_clocks_keep_their_units_small_and_a_duration_in_capitals_is_reported() =>
+        Scenario.Run(game =>
+        {
+            LanguageController.Instance.ChangeLanguage("Russian");
+            var lobby = game.WaitFor<MainUI>();
+            lobby.specialGiftobj.SetActive(true);
+            lobby.timeSpecial.Text = Util.formatDateTime(7 * 3600 + 50 * 60);
+            Assert.StartsWith("07ч 50м", lobby.timeSpecial.Text);
+            var shouting = new SceneObject("Shouting");
+            shouting.Transform.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
+            shouting.Add<TextLabel>().Text = lobby.timeSpecial.Text;
+            shouting.Get<TextLabel>()!.IsUpperCase = true;
+            shouting.Rect().Pin(Anchor.Center, new(600, 120));
+            game.Step();
+
+            var audit = new TextAudit("Russian");
+            audit.Look("lobby");
+
+            Assert.Matches(@"^\d\dч \d\dм", lobby.timeSpecial.Text);
+            Assert.Equal(
+                ["Shouting"],
+                audit.Findings.Where(found => found.Kind == AuditKind.Figure).Select(found => found.Path.Split('/')[^1])
+            );
+        });
 }

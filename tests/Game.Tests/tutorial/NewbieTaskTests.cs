@@ -201,9 +201,9 @@ public class NewbieTaskTests
             Assert.True(game.IsShown("day2/Selected") && !game.IsShown("day2/Image") && game.IsShown("day3/Image"));
             Assert.True(game.IsShown("taskItem1/lockText") && game.IsShown("taskItem1/adsBtn"));
             Assert.False(game.IsShown("taskItem1/taskNameText") || game.IsShown("taskItem1/goToBtn"));
-            Assert.Equal("Opens in 23h59m", window.taskItem1.lockText.Text);
+            Assert.Equal("Opens in 23h 59m ", window.taskItem1.lockText.Text);
             Assert.Equal(
-                ("1d6h", "1h30m"),
+                ("1d 06h ", "01h 30m "),
                 (NewbieTaskItem.Countdown(TimeSpan.FromHours(30)), NewbieTaskItem.Countdown(TimeSpan.FromMinutes(90)))
             );
 

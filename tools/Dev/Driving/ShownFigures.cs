@@ -35,6 +35,22 @@ public static partial class ShownFigures
         return null;
     }
 
+    /// <summary>
+    /// Whether a label drawn in capitals shows a duration in the language's units, which then read "07Ч 50М" where every
+    /// other timer writes "07ч 50м".
+    /// </summary>
+    public static bool IsDurationInCapitals(string shown, IEnumerable<string?> units, Func<string, string> upper)
+    {
+        foreach (var unit in units)
+            if (
+                !string.IsNullOrWhiteSpace(unit)
+                && upper(unit) != unit
+                && Regex.IsMatch(shown, @"\d\s?" + Regex.Escape(unit.Trim()) + @"(?!\p{L})")
+            )
+                return true;
+        return false;
+    }
+
     private static bool AllGroups(CaptureCollection marks, string group)
     {
         foreach (Capture part in marks)

@@ -131,6 +131,16 @@ public sealed partial class TextAudit
                 Add(AuditKind.MissingKey, shown.Trim(), where, path);
             if (ShownFigures.FaultIn(shown, texts.Shown) is { } figure)
                 Add(AuditKind.Figure, shown.Trim(), where, path, figure);
+            else if (
+                label.IsUpperCase && ShownFigures.IsDurationInCapitals(shown, DurationUnits, Localisation.Current.Upper)
+            )
+                Add(
+                    AuditKind.Figure,
+                    shown.Trim(),
+                    where,
+                    path,
+                    "a duration in capitals, as no other timer writes one"
+                );
             if (label.IsCutShort)
                 Add(AuditKind.CutShort, shown.Trim(), where, path);
             if (label.ShownScale < 1 && MathF.Round(label.FontSize * label.ShownScale) < SmallestReadable)
@@ -167,6 +177,10 @@ public sealed partial class TextAudit
         }
     }
 
+    // The units that every duration of the language is written in.
+    private static IEnumerable<string?> DurationUnits =>
+        ((string[])["Member10", "mp28", "mp29", "mp30"]).Select(LanguageController.Instance.Find);
+
     /// <summary>The findings, grouped by kind, each with the moments where it showed.</summary>
     public string Report()
     {
@@ -195,7 +209,8 @@ public sealed partial class TextAudit
         [AuditKind.InEnglish] = "Shown in English: the language lacks the key",
         [AuditKind.NotFromTables] = "English words that no text of the language has: a text from code or data?",
         [AuditKind.MissingKey] = "A key that no table has",
-        [AuditKind.Figure] = "Figures that the language does not write so: float noise, another mark, digits in groups",
+        [AuditKind.Figure] =
+            "Figures that the language does not write so: float noise, another mark, digits in groups, a duration in capitals",
         [AuditKind.CutShort] = "Cut short with an ellipsis: mend the window or find a shorter wording",
         [AuditKind.Squeezed] =
             "Squeezed into a box far smaller than its text, which shrinks to fit: mend the window's layout",

@@ -6,7 +6,6 @@ namespace FrameWork;
 internal static class WeaponLabels
 {
     private const int SecondsPerMinute = 60;
-    private const int SecondsPerHour = 3600;
     private const string BowKindKey = "weapon.kind.";
     private const string BowPartKey = "bowPart.";
 
@@ -52,16 +51,13 @@ internal static class WeaponLabels
     /// <summary>A discount's badge, 0.3 as "-30%", written as the player's language writes a share.</summary>
     public static string Off(float fraction) => "-" + LanguageController.Instance.Percent(fraction * 100);
 
-    // The seconds are rounded: a float's fraction of a minute would print as 29.999998.
+    /// <summary>
+    /// The time an upgrade takes, given in minutes, as every timer writes a duration. The seconds are rounded: a
+    /// float's fraction of a minute would make 29.999998 of them.
+    /// </summary>
     public static string UpgradeTime(float minutes) =>
-        Text("Weapon003", (int)minutes, MathF.Round(minutes % 1 * SecondsPerMinute));
+        Util.formatDateTimeToDay(Math.Round(minutes * (double)SecondsPerMinute));
 
-    public static string TimeLeft(double seconds)
-    {
-        var whole = (long)Math.Max(0, seconds);
-        var (minutes, rest) = Math.DivRem(whole, SecondsPerMinute);
-        return seconds > SecondsPerHour
-            ? $"{whole / SecondsPerHour}{Text("mp28")}{minutes % SecondsPerMinute}{Text("mp29")}{rest}{Text("mp30")}"
-            : Text("Weapon003", minutes, rest);
-    }
+    /// <summary>What is left of an upgrade, as every timer writes a duration.</summary>
+    public static string TimeLeft(double seconds) => Util.formatDateTimeToDay(Math.Max(0, seconds));
 }

@@ -76,14 +76,7 @@ public sealed class NewbieTaskItem : UIViewPartBase
     }
 
     /// <summary>Hours and minutes under a day; days and hours from then on.</summary>
-    public static string Countdown(TimeSpan left)
-    {
-        var (first, firstUnit, second, secondUnit) =
-            left.TotalDays < 1
-                ? (left.Hours, "mp28", left.Minutes, "mp29")
-                : (left.Days, "Member10", left.Hours, "mp28");
-        return Compose("{0}{1}{2}{3}", first, Text(firstUnit), second, Text(secondUnit));
-    }
+    public static string Countdown(TimeSpan left) => Util.formatDateTimeWithOutSecond(left.TotalSeconds);
 
     /// <summary>The task's text, which may name a role and a level, or take the parameter as it is.</summary>
     public static string NameOf(NewbieTaskData data)

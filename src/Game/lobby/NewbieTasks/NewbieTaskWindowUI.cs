@@ -114,22 +114,12 @@ public sealed class NewbieTaskWindowUI : PopupView
         }
     }
 
-    /// <summary>The event's time left, in days, hours and minutes.</summary>
+    /// <summary>The event's time left: days and hours, or hours and minutes under a day.</summary>
     public void OnUpdateRemainTime()
     {
         if (Tasks.remainTimer is not { } timer)
             return;
-        var left = TimeSpan.FromSeconds(timer.remainTime);
-        remainTimeText.Text = string.Format(
-            Util.Culture,
-            "{0}{1}{2}{3}{4}{5}",
-            left.Days,
-            Text("Member10"),
-            left.Hours,
-            Text("mp28"),
-            left.Minutes,
-            Text("mp29")
-        );
+        remainTimeText.Text = NewbieTaskItem.Countdown(TimeSpan.FromSeconds(timer.remainTime));
     }
 
     private void ShowPrizeWeapon()

@@ -84,8 +84,7 @@ public sealed partial class TopMenu
 
     private void RefreshTimerText()
     {
-        var (minutes, seconds) = Math.DivRem(Energy.GetRemainSecondsToNext(), 60);
-        TimerText.Text = Compose("{0:00}{1}{2:00}{3}", minutes, Text("mp29"), seconds, Text("mp30"));
+        TimerText.Text = Util.formatDateTimeToDay(Energy.GetRemainSecondsToNext());
     }
 
     private static void OnBtnAddEnergyClicked()

@@ -116,8 +116,8 @@ public sealed class GiftGoodsItem : GoodsItemBase
             EventCenter.Dispatch(ConstKey.Event_RefreshGift);
             return;
         }
-        var seconds = (long)left.TotalSeconds;
-        timeText?.Text = $"{seconds / 86400}{Text("Member10")}{seconds % 86400 / 3600}{Text("mp28")}";
+        // Days and hours, or hours and minutes under a day, as every timer writes a duration.
+        timeText?.Text = Util.formatDateTimeWithOutSecond(left.TotalSeconds);
     }
 
     private static void Report(PurchaseItem bought)

@@ -145,12 +145,21 @@ public sealed class EquipmentArsenalTests
             Assert.Same(hat, arsenal.currentSelectInfo);
         });
 
+    // Written as every timer of the language writes a duration, in its units, with no minutes of a word of their own.
     [Theory]
-    [InlineData(90.5f, "1h 30m 30s")]
-    [InlineData(45.25f, "45m 15s")]
-    [InlineData(0f, "")]
-    public void A_level_ups_time_is_worded_by_its_length(float minutes, string text) =>
-        Scenario.Run(_ => Assert.Equal(text, BuyingEquipmentsUI.DurationText(minutes)));
+    [InlineData("English", 90.5f, "01h 30m 30s")]
+    [InlineData("English", 45.25f, "45m 15s")]
+    [InlineData("English", 0f, "")]
+    [InlineData("Russian", 0.1f, "00м 06с")]
+    [InlineData("Russian", 1530.8f, "1д 01ч 30м 48с")]
+    [InlineData("Germany", 45.25f, "45m 15s")]
+    public void A_level_ups_time_is_worded_by_its_length(string language, float minutes, string text) =>
+        Scenario.RunBare(_ =>
+        {
+            LanguageController.Instance.ChangeLanguage(language);
+            Assert.Equal(text, BuyingEquipmentsUI.DurationText(minutes));
+            Assert.Equal(text, WeaponLabels.UpgradeTime(minutes) is var upgrade && minutes > 0 ? upgrade : "");
+        });
 
     [Theory]
     [InlineData(0, 1000, 8, 0)]

@@ -5,7 +5,6 @@ namespace FrameWork;
 // The action that fits the shown piece, the bars, and the suit's skill.
 public sealed partial class BuyingEquipmentsUI
 {
-    private const int MinutesPerHour = 60;
     private const int TogetherFrom = 2;
 
     private static readonly Color SuitDone = Color.FromBytes(124, 187, 70),
@@ -106,18 +105,8 @@ public sealed partial class BuyingEquipmentsUI
         );
     }
 
-    /// <summary>The time a level-up takes, as the dialog words it: hours and minutes, minutes and seconds, or nothing.</summary>
-    public static string DurationText(float minutes)
-    {
-        var whole = (int)minutes;
-        var seconds = (minutes - whole) * 60;
-        return minutes switch
-        {
-            > MinutesPerHour => Text("PVPequip23", whole / MinutesPerHour, whole % MinutesPerHour, seconds),
-            > 0 => Text("Weapon003", whole, seconds),
-            _ => "",
-        };
-    }
+    /// <summary>The time a level-up takes, given in minutes, as every timer writes a duration; nothing for none.</summary>
+    public static string DurationText(float minutes) => minutes > 0 ? WeaponLabels.UpgradeTime(minutes) : "";
 
     public void OnClickImmediatelyButton()
     {

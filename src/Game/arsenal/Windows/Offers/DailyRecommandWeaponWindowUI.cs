@@ -64,7 +64,11 @@ public sealed class DailyRecommandWeaponWindowUI : WeaponOfferView
         purchaseType = offer.purchaseType;
         OldPriceText.Text = weapon.PriceText(purchaseType);
         CurrentPriceText.Text = weapon.PriceText(purchaseType, 1 - offer.currentData.discount);
-        RemainTimeText.Text = Compose("{0}{1}{2}", Text("task6"), offer.RemainTime, Text("mp30"));
+        RemainTimeText.Text = LanguageController.Instance.Join(
+            "",
+            Text("task6"),
+            Util.formatDateTimeToDay(offer.RemainTime)
+        );
         WeaponNameText.Text = weapon.Title;
         WeaponImage.Sprite = weapon.Picture;
         DiamondImage.Owner.SetActive(purchaseType == PurchaseType.Diamond);

@@ -74,10 +74,8 @@ public sealed class LevelUpWeaponPartSelecter : Component
         if ((seconds, LanguageController.Instance.Version) == _shown)
             return;
         _shown = (seconds, LanguageController.Instance.Version);
-        collectTimeText.Text =
-            left > Hour
-                ? $"{seconds / Hour:00}{Text("mp28")}{seconds % Hour / 60:00}{Text("mp29")}{seconds % 60:00}{Text("mp30")}"
-                : Text("Weapon003", $"{seconds / 60:00}", $"{seconds % 60:00}");
+        // As every timer writes a duration: hours, minutes and seconds above an hour, minutes and seconds below.
+        collectTimeText.Text = Util.formatDateTimeToDay(seconds);
     }
 
     private WeaponPartInfo? NextLevelOf(WeaponInfo? weapon) => weapon?.partInfo.GetValueOrDefault(PartType)?.nextLevel;
