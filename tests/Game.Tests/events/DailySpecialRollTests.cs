@@ -115,6 +115,35 @@ public sealed class DailySpecialRollTests
             }
         );
 
+    // The clock put back a day between two starts after a roll: the day's cells stay, the countdown waits at its whole
+    // day (never the day and a half to the stored five o'clock), and the shop rolls once, at the five it was armed for.
+    [Fact]
+    public void A_clock_put_back_a_day_after_a_roll_waits_at_the_whole_day_and_rolls_once_where_it_was_armed() =>
+        Scenario.Run(
+            game =>
+            {
+                var cells = Specials.itemDataArray.Select(SpeacialSystem.KeyOf).ToList();
+                game.Restart(
+                    again =>
+                    {
+                        Assert.Equal(cells, Specials.itemDataArray.Select(SpeacialSystem.KeyOf));
+                        var clock = Clock.Get(SpecialContent.ClockId)!;
+                        Assert.Equal(86400, clock.GetCDTime(), 0.5);
+                        var most = 0.0;
+                        clock.OnClockRunning += left => most = Math.Max(most, left);
+
+                        var rolls = RollsOver(again, TimeSpan.FromHours(42), 60);
+
+                        var roll = Assert.Single(rolls);
+                        Assert.InRange(roll, new DateTime(2027, 3, 2, 5, 0, 0), new DateTime(2027, 3, 2, 5, 1, 1));
+                        Assert.InRange(most, 86000, 86400);
+                    },
+                    TimeSpan.FromDays(-1)
+                );
+            },
+            At(2027, 3, 1, 12)
+        );
+
     // Moved to the last zone east or the first west while it runs, the shop rolls at five there, once.
     [Theory]
     [InlineData("+14")]

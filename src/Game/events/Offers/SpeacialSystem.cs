@@ -91,14 +91,20 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
     public static DateTime NextRefresh(DateTime utcNow, TimeZoneInfo zone) =>
         Countdown.NextEdge(utcNow, RefreshHour, zone);
 
-    /// <summary>Arms the countdown to end at the instant of <see cref="FlashTime"/>, to the tick.</summary>
+    /// <summary>
+    /// Arms the countdown to end at the instant of <see cref="FlashTime"/>, to the tick. With the clock put back before
+    /// the five o'clock that began the day's cells, it waits at the whole day until the clock comes round to it.
+    /// </summary>
     public void SetClock()
     {
         // The countdown runs on the game's clock; the edge is read on the device's, so its distance carries over.
-        var (start, seconds) = Countdown.Arm(
-            TimerMgr.Instance.GetUtcNow() + (Due - UtcNow),
-            TimerMgr.Instance.GetUtcNow()
-        );
+        var due = Due;
+        var now = TimerMgr.Instance.GetUtcNow();
+        var end = now + (due - UtcNow);
+        var (start, seconds) = Countdown.Arm(end, now);
+        var day = due - Countdown.LastEdge(due.AddTicks(-1), RefreshHour, Time.LocalZone);
+        if (seconds > day.TotalSeconds)
+            (start, seconds) = (end - day, (long)day.TotalSeconds);
         clock = Clock.AddOrUpdate(
             new PlayerTimeData
             {
