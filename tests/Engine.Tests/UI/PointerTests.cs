@@ -104,6 +104,26 @@ public class PointerTests : UITest
     }
 
     [Fact]
+    public void A_double_click_heard_after_the_window_hung_over_its_first_click_is_still_one()
+    {
+        Show(
+            "children: { first: { use: Kit/Button, size: 200 }, second: { use: Kit/Button, size: 200, active: false } }"
+        );
+        var (first, second) = (Node("first").Require<Button>(), Node("second").Require<Button>());
+        var clicks = 0;
+        first.Clicked += () => second.Owner.SetActive(true);
+        second.Clicked += () => clicks++;
+
+        PressAt(Middle);
+        ReleaseAt(Middle);
+        // The second click comes while a frame takes two seconds, and is heard at the next.
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        PressAt(Middle);
+        ReleaseAt(Middle);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void A_tap_within_one_frame_is_seen_for_one_frame_and_lost_focus_lets_go()
     {
         Input.Feed.KeyDown(Key.R);

@@ -9,7 +9,11 @@ namespace Windage.Engine.UI;
 /// </summary>
 internal sealed class PressSeries
 {
-    /// <summary>The longest pause between two presses of a series: a desktop's double-click time.</summary>
+    /// <summary>
+    /// The longest pause between two presses of a series: a desktop's double-click time. It is counted in frame time,
+    /// where a stall counts a third of a second at most: a press made while the window hung over what the last one
+    /// opened was made before the player could see it.
+    /// </summary>
     private const double Seconds = 0.5;
 
     /// <summary>How far the mouse may stray from the first press and still be in the series.</summary>
@@ -23,7 +27,7 @@ internal sealed class PressSeries
     /// <summary>Counts a press of the mouse on what was hit, and says whether it must reach nothing.</summary>
     public bool Ignores(Vector2 point, SceneObject? hit)
     {
-        var now = Time.RealElapsedExact;
+        var now = Time.UnscaledElapsed;
         var isStray = WouldIgnore(point, hit);
         if (!Continues(point, now))
             (_firstAt, _firstFrame, _first) = (point, Time.Frame, hit.NearestWith<IPointerHandler>());
@@ -34,7 +38,7 @@ internal sealed class PressSeries
     /// <summary>Whether a press now on what was hit would reach nothing, without counting it.</summary>
     public bool WouldIgnore(Vector2 point, SceneObject? hit)
     {
-        if (!Continues(point, Time.RealElapsedExact))
+        if (!Continues(point, Time.UnscaledElapsed))
             return false;
         var reached = hit.NearestWith<IPointerHandler>();
         return reached != _first
