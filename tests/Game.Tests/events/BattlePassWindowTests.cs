@@ -152,6 +152,34 @@ public sealed class BattlePassWindowTests
             Assert.False(window.getRewardBtn.IsInteractable);
         });
 
+    [Fact]
+    public void Only_a_reward_that_a_tap_takes_glows_on_the_ladder_after_a_restart() =>
+        Scenario.Run(game =>
+        {
+            game.StartBattlePass(2);
+            Pass.SetCheckPassVip(true);
+            Reach(250);
+            game.Restart(again =>
+            {
+                again.StartBattlePass(2);
+                var window = again.OpenBattlePass();
+                window.OnClickRewardBtn();
+                again.Step();
+                Assert.Contains(window.rewardList, level => level.item2.rewardState2 == RewardState.NotReceive);
+                foreach (var level in window.rewardList)
+                foreach (var cell in (CheckRewardItemCell[])[level.item1, level.item2, level.item3])
+                {
+                    var state = cell.ItemIndex == CheckRewardItemCell.Ordinary ? cell.rewardState : cell.rewardState2;
+                    // The second bought reward leaves its glow to the first, as a tap on either takes both.
+                    var glows = state == RewardState.CanReceive && cell.ItemIndex != CheckRewardItemCell.SecondExtra;
+                    Assert.True(
+                        glows == cell.getEffect.IsActive,
+                        $"{level.data!.CheckPassScore} {cell.ItemIndex} {state}"
+                    );
+                }
+            });
+        });
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
