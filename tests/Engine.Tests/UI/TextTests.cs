@@ -7,7 +7,13 @@ public class TextTests : UITest
     [Theory]
     [InlineData(false, "Pompalı <b>kit</b>", "POMPALI KIT", "POMPALI <B>KIT</B>")]
     [InlineData(true, "Pompalı <size=30>bilet</size>", "POMPALI BİLET", "POMPALI <SIZE=30>BİLET</SIZE>")]
-    public void Capitals_keep_the_dot_of_a_Turkish_i_and_lose_none(
+    [InlineData(
+        false,
+        "Schießbude <b>Weiterschießen</b>",
+        "SCHIESSBUDE WEITERSCHIESSEN",
+        "SCHIESSBUDE <B>WEITERSCHIESSEN</B>"
+    )]
+    public void Capitals_keep_the_dot_of_a_Turkish_i_and_write_a_sharp_s_as_ss_and_lose_none(
         bool dottedCapitalI,
         string text,
         string shown,

@@ -64,6 +64,41 @@ public sealed class TranslationCheckTests
             );
         });
 
+    [Fact]
+    public void A_decimal_with_englishs_mark_a_tap_and_two_figures_run_together_fail_where_their_look_alikes_do_not() =>
+        Scenario.RunBare(_ =>
+        {
+            var problems = TextProblems(
+                out var _,
+                (
+                    "Texts/cards.csv",
+                    "key,English\ncard.hint,Tap a card to equip it\ncard.bomb,\"{0} chance to blow up, dealing {2} damage within {1}.\"\n"
+                        + "card.luck,Crits deal 1.5× and 27.5% more\ncard.train,The 9.15 train\ncard.deal,{0} for the first{1}\ncard.hunt,{0} more points\n"
+                ),
+                (
+                    "Texts/Germany/cards.csv",
+                    "key,Germany\ncard.hint,Tippe auf eine Karte\ncard.bomb,{0} Chance: jedem Monster im Umkreis von {1} {2} zuzufügen.\n"
+                        + "card.luck,\"Kritische Treffer: 1.5× und 27,5 % mehr\"\ncard.train,Der Zug um 9.15 Uhr\ncard.deal,Erste{1} {0}\n"
+                        + "card.hunt,Noch {0} {0:plural:Punkt|Punkte}\n"
+                ),
+                (
+                    "Texts/Japanese/cards.csv",
+                    "key,Japanese\ncard.hint,カードをクリック\ncard.luck,\"クリティカルは1,5×、27.5%増\"\n"
+                )
+            );
+
+            Assert.Equal(
+                [
+                    "Texts/Germany/cards.csv:2: the Germany text 'card.hint' says 'Tippe', as a touch screen would: the game is played with a mouse",
+                    "Texts/Germany/cards.csv:3: the Germany text 'card.bomb' sets {1} and {2} side by side, where English keeps them apart: a word between them may be missing",
+                    "Texts/Germany/cards.csv:4: the Germany text 'card.luck' writes 1.5 with English's mark, where Germany writes 1,5",
+                    "Texts/Japanese/cards.csv:3: the Japanese text 'card.luck' writes 1,5 with English's mark, where Japanese writes 1.5",
+                    "Texts/cards.csv:2: the English text 'card.hint' says 'Tap', as a touch screen would: the game is played with a mouse",
+                ],
+                problems
+            );
+        });
+
     // Runs the text check over only these sheets and keeps the problems it finds in them, in the order of their
     // lines, so that a test does not lean on the order in which the check happens to visit the sheets.
     private static List<string> TextProblems(

@@ -150,6 +150,32 @@ public sealed class CoopLobbyTests
         });
 
     [Fact]
+    public void The_search_says_it_found_team_mates_not_the_arenas_rivals() =>
+        Scenario.Run(
+            game =>
+            {
+                OpenLobby(game);
+                game.Click("EnterGame_btn");
+                game.WaitFor(WinName.GVEEnterGamePopWin);
+                var said = new HashSet<string>();
+                game.WaitUntil(
+                    () =>
+                    {
+                        if (game.IsOpen(WinName.GVEEnterGamePopWin))
+                            said.Add(UIController.Instance.View<GVEEnterGamePopWin>(WinName.GVEEnterGamePopWin)!.title.Text);
+                        return !game.IsOpen(WinName.GVEEnterGamePopWin);
+                    },
+                    30,
+                    "the search to find its team"
+                );
+
+                Assert.Contains("Mitstreiter gefunden. Auf zum Kristall", said);
+                Assert.DoesNotContain(LanguageController.Instance.GetContent("scoreType_29"), said);
+            },
+            new() { Language = "Germany" }
+        );
+
+    [Fact]
     public void The_search_for_team_mates_ends_in_a_defence_even_while_game_time_stands_still() =>
         Scenario.Run(game =>
         {

@@ -100,6 +100,19 @@ public sealed class GuildLifeTests
         });
 
     [Fact]
+    public void The_guild_list_writes_each_guilds_level_as_the_language_writes_a_level() =>
+        Scenario.Run(
+            game =>
+            {
+                game.OpenGuildList();
+                var rows = Scenes.FindComponents<GuildItem>().Where(row => row.guild is not null).ToList();
+                Assert.NotEmpty(rows);
+                Assert.All(rows, row => Assert.Equal($"Stufe {row.guild!.level}", row.guildlevel.Text));
+            },
+            new() { Language = "Germany" }
+        );
+
+    [Fact]
     public void A_player_without_the_cups_hears_so_and_joins_an_open_guild_by_mouse() =>
         Scenario.Run(game =>
         {

@@ -9,6 +9,10 @@ namespace Windage.Dev.Checks;
 /// game would fill in the wrong value or throw; a key given twice is one too. Keys still to be translated, and keys that
 /// English no longer has, are counted in a note, so that translations can be added a file at a time. A counted word
 /// that gives more or fewer forms than its language bends it into is a mistake too: a figure would pick the wrong one.
+/// So are what a player would stumble on in a text's own wording: a decimal figure written with English's mark where
+/// the language writes another ("27.5" in German), a word for tapping a touch screen in a game played with a mouse,
+/// and two figures left side by side where English keeps them apart ("im Umkreis von {1} {2} zuzufügen", where the
+/// word that said what {2} counts was lost).
 /// </summary>
 public static partial class TranslationCheck
 {
@@ -28,6 +32,20 @@ public static partial class TranslationCheck
             );
         foreach (var text in translations)
             CheckForms(check, text.Where, text.Key, text.Language, text.Text);
+        foreach (var text in english.Values)
+            CheckTouch(
+                check,
+                text.Where,
+                text.Key,
+                LanguageController.SourceLanguage,
+                text.In(LanguageController.SourceLanguage)
+            );
+        foreach (var text in translations)
+        {
+            CheckTouch(check, text.Where, text.Key, text.Language, text.Text);
+            if (english.TryGetValue(text.Key, out var source) && text.Text != "")
+                CheckWording(check, text, source.In(LanguageController.SourceLanguage));
+        }
         foreach (var language in LanguageController.Languages)
         {
             if (language == LanguageController.SourceLanguage)
@@ -78,6 +96,116 @@ public static partial class TranslationCheck
                     $"the {language} text '{key}' counts a word in {given} forms, where {language} has {forms.Count} ({string.Join('|', forms)})"
                 );
     }
+
+    // The languages that write a decimal figure with a comma, as LanguageController shows their figures.
+    private static readonly IReadOnlySet<string> DecimalComma = new HashSet<string>
+    {
+        "Germany",
+        "Italian",
+        "Spanish",
+        "Portuguese",
+        "Turkish",
+        "Indonesia",
+        "French",
+        "Russian",
+    };
+
+    // The words for tapping a touch screen, as each language writes them to the player. Swipes stay: they name the
+    // gestures that the arrow keys stand for.
+    private static readonly IReadOnlyDictionary<string, Regex> TouchWords = new Dictionary<string, Regex>
+    {
+        ["English"] = new(@"\btap(s|ped|ping)?\b", RegexOptions.IgnoreCase),
+        ["Germany"] = new(@"\b(an)?tipp(e|en|t)\b", RegexOptions.IgnoreCase),
+        ["Spanish"] = new(@"\btoca (una?|el|la|los|las|aquí)\b", RegexOptions.IgnoreCase),
+        ["Portuguese"] = new(@"\btoque (numa?|em|no|na|aqui)\b", RegexOptions.IgnoreCase),
+        ["Italian"] = new(@"\btocca (una?|il|lo|la|l'|qui)\b", RegexOptions.IgnoreCase),
+        ["Turkish"] = new(@"\bdokun(un)?\b", RegexOptions.IgnoreCase),
+        ["Indonesia"] = new(@"\bketuk", RegexOptions.IgnoreCase),
+        ["Russian"] = new(@"\b(коснись|коснитесь|тапни|тапните)\b", RegexOptions.IgnoreCase),
+        ["Japanese"] = new("タップ"),
+        ["Korean"] = new("(탭|터치)(하|해)"),
+        ["Chinese"] = new("轻触|轻点"),
+        ["TraditionalChinese"] = new("輕觸|輕點"),
+    };
+
+    private static void CheckTouch(CheckContext check, SourceLine where, string key, string language, string text)
+    {
+        if (TouchWords.GetValueOrDefault(language)?.Match(text) is { Success: true } word)
+            check.Report(
+                where,
+                $"the {language} text '{key}' says '{word.Value}', as a touch screen would: the game is played with a mouse"
+            );
+    }
+
+    private static void CheckWording(CheckContext check, TranslatedText text, string source)
+    {
+        var wording = Wording(text.Text);
+        var english = Wording(source);
+        var mark = DecimalComma.Contains(text.Language) ? ',' : '.';
+        foreach (Match figure in DecimalFigure().Matches(wording))
+            if (
+                figure.Groups["mark"].Value[0] != mark
+                && english.Contains(figure.Value.Replace(',', '.'), StringComparison.Ordinal)
+            )
+                check.Report(
+                    text.Where,
+                    $"the {text.Language} text '{text.Key}' writes {figure.Value} with English's mark, where {text.Language} writes {figure.Value.Replace(figure.Groups["mark"].Value[0], mark)}"
+                );
+        var apart = SideBySide(source);
+        foreach (var (first, second) in SideBySide(text.Text))
+            if (
+                first != second
+                && !apart.Contains((first, second))
+                && !CarriesWord(source, first)
+                && !CarriesWord(source, second)
+            )
+                check.Report(
+                    text.Where,
+                    $"the {text.Language} text '{text.Key}' sets {{{first}}} and {{{second}}} side by side, where English keeps them apart: a word between them may be missing"
+                );
+    }
+
+    // The text's own words and figures, without its markup and placeholders.
+    private static string Wording(string text) => Placeholder().Replace(Tag().Replace(text, ""), " ");
+
+    // Pairs of placeholders with nothing but blanks between them, the lower number first.
+    private static HashSet<(int, int)> SideBySide(string text)
+    {
+        var pairs = new HashSet<(int, int)>();
+        var plain = Tag().Replace(text, "");
+        var found = Placeholder().Matches(plain);
+        for (var i = 1; i < found.Count; i++)
+        {
+            var between = plain[(found[i - 1].Index + found[i - 1].Length)..found[i].Index];
+            if (!string.IsNullOrWhiteSpace(between) && between != "")
+                continue;
+            var (a, b) = (Number(found[i - 1]), Number(found[i]));
+            pairs.Add((Math.Min(a, b), Math.Max(a, b)));
+        }
+        return pairs;
+    }
+
+    // A placeholder that English writes against a letter ("the first{1}") holds a word of its own.
+    private static bool CarriesWord(string english, int number)
+    {
+        foreach (Match found in Placeholder().Matches(english))
+            if (Number(found) == number)
+            {
+                var (before, after) = (found.Index - 1, found.Index + found.Length);
+                return before >= 0 && char.IsLetter(english[before])
+                    || after < english.Length && char.IsLetter(english[after]);
+            }
+        return false;
+    }
+
+    private static int Number(Match placeholder) => int.Parse(placeholder.Groups[1].Value, Util.Culture);
+
+    // One place, or two before a share or a times sign: "9.15" alone is a time of day, which many languages write so.
+    [GeneratedRegex(@"(?<![\d.,])\d+(?<mark>[.,])(\d(?![\d.,])|\d\d(?=\s?[%×x]))")]
+    private static partial Regex DecimalFigure();
+
+    [GeneratedRegex("<[^<>]*>")]
+    private static partial Regex Tag();
 
     /// <summary>The numbers of the placeholders, each once, in order: "{1} of {0}" and "{0}/{1:N0}" both give "0,1".</summary>
     public static string Placeholders(string text) =>

@@ -37,37 +37,49 @@ public sealed class Localisation
 
     internal int Version { get; private set; }
 
-    /// <summary>The letter in capitals, as the current language writes them.</summary>
+    /// <summary>
+    /// The letter in capitals, as the current language writes them. A sharp s becomes an S that is written twice
+    /// (<see cref="IsDoubledInCapitals"/>): "SCHIESSBUDE", as German writes it.
+    /// </summary>
     public Rune Upper(Rune letter) =>
         letter.Value switch
         {
             'i' when DottedCapitalI => new Rune('\u0130'),
             '\u0131' => new Rune('I'),
+            SharpS => new Rune('S'),
             _ => Rune.ToUpperInvariant(letter),
         };
+
+    /// <summary>Whether the capital of the letter is written twice.</summary>
+    public static bool IsDoubledInCapitals(Rune letter) => letter.Value == SharpS;
 
     /// <summary>The text in capitals, as the current language writes them. The names of tags keep a plain I.</summary>
     public string Upper(string text)
     {
-        if (!DottedCapitalI && !text.Contains('\u0131'))
+        if (!DottedCapitalI && !text.Contains('\u0131') && !text.Contains(SharpS))
             return text.ToUpperInvariant();
-        var capitals = new StringBuilder(text.Length);
+        var capitals = new StringBuilder(text.Length + 4);
         var inTag = false;
         foreach (var letter in text)
         {
             inTag |= letter == '<';
-            capitals.Append(
-                letter switch
-                {
-                    'i' when DottedCapitalI && !inTag => '\u0130',
-                    '\u0131' => 'I',
-                    _ => char.ToUpperInvariant(letter),
-                }
-            );
+            if (letter == SharpS)
+                capitals.Append("SS");
+            else
+                capitals.Append(
+                    letter switch
+                    {
+                        'i' when DottedCapitalI && !inTag => '\u0130',
+                        '\u0131' => 'I',
+                        _ => char.ToUpperInvariant(letter),
+                    }
+                );
             inTag &= letter != '>';
         }
         return capitals.ToString();
     }
+
+    private const char SharpS = '\u00DF';
 
     /// <summary>Has every label look its key up again, after a change of language.</summary>
     public void Refresh() => Version++;

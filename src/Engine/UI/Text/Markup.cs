@@ -33,10 +33,13 @@ internal sealed class Markup
                 IsItalic = _italic > 0,
             };
             length = text[i] == '<' && !label.IsLiteral ? text.AsSpan(i).IndexOf('>') + 1 : 0;
+            var copies = 1;
             if (length == 0 || !ReadTag(text.AsSpan(i + 1, length - 2), ref glyph))
             {
                 Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
                 glyph.CodePoint = (capitals?.Upper(rune) ?? rune).Value;
+                if (capitals is not null && Localisation.IsDoubledInCapitals(rune))
+                    copies = 2;
             }
 
             if (glyph.CodePoint is 0 or '\r')
@@ -50,7 +53,8 @@ internal sealed class Markup
                 glyph.Advance = (glyph.Font.Advance + label.Tracking) * glyph.Size;
                 glyph.Color = _colors.Count > 0 ? _colors.Peek() : null;
             }
-            glyphs.Add(glyph);
+            for (var copy = 0; copy < copies; copy++)
+                glyphs.Add(glyph);
         }
     }
 

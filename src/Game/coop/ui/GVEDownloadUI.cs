@@ -372,7 +372,7 @@ public sealed class GVEDownloadUI : UIViewBase
             WinName.UniversalPopWin,
             OpenFlag.Ignore,
             Text("PVPwar03"),
-            Text("PVPwar04"),
+            Text("coop.versionOld"),
             (Action)LeaveGate,
             (Action)(() => { }),
             Text("mp52"),

@@ -146,7 +146,7 @@ public sealed class GVEEnterGamePopWin : UIViewBase
         }
         people.Text = "3/3";
         yield return Wait.RealSeconds(FullSquadPause);
-        title.Text = Text("scoreType_29");
+        title.Text = Text("coop.search.found");
         yield return Wait.RealSeconds(ReadyPause);
         _search = null;
         if (HasNetwork)

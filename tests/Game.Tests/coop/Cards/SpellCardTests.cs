@@ -208,6 +208,27 @@ public class SpellCardTests
         });
 
     [Fact]
+    public void A_cards_figures_take_the_languages_decimal_mark_and_its_text_follows_a_change_of_language() =>
+        Scenario.Run(_ =>
+        {
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage("Germany");
+            // The powder keg at the first level whose chance is no whole share.
+            var keg = Enumerable
+                .Range(1, Kind(19).maxLevel)
+                .Select(level => new PlayerMagicka(Kind(19), level, false))
+                .First(card => card.GetDescribe().Contains(','));
+            var german = keg.GetDescribe();
+            Assert.Matches(@"\d,\d+\s?%", german);
+            Assert.DoesNotMatch(@"\d\.\d", german);
+            Assert.Contains(" Schaden an jedem Monster", german);
+
+            texts.ChangeLanguage("English");
+            Assert.Equal(keg.GetDescribe(), texts.Again(german));
+            Assert.Matches(@"\d\.\d+%</color> chance to blow up, dealing <color=#FDB235>\d+</color> damage", keg.GetDescribe());
+        });
+
+    [Fact]
     public void The_bag_remembers_opened_cards_by_whole_entries() =>
         Scenario.Run(_ =>
         {

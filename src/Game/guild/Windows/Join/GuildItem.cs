@@ -31,7 +31,7 @@ public sealed class GuildItem : InfiniteListElement
         var kind = GuildLooks.TypeText(shown.type == 0 ? 0 : 1);
         guildtype.Text = asksCups ? LanguageController.Instance.Compose("{0}/{1}", shown.limit, kind) : kind;
         guildmember.Text = shown.count + "/" + GuildLooks.Population(shown.level);
-        guildlevel.Text = "LV" + shown.level;
+        guildlevel.Text = GuildLooks.LevelText(shown.level);
     }
 
     public override void OnClearData() => guild = null;

@@ -119,7 +119,7 @@ public sealed class GuildInfoContent : GuildContentBase
     {
         GuildLooks.ShowEmblem(head, guild.icon);
         name.ShowWritten(guild.name);
-        level.Text = "LV" + guild.level;
+        level.Text = GuildLooks.LevelText(guild.level);
         GuildLooks.ShowProgress(guild, bar, progress);
         if (guild.type is 0 or 1)
             type.Text = GuildLooks.TypeText(guild.type);

@@ -60,4 +60,7 @@ public static class GuildLooks
     }
 
     public static string TypeText(int type) => Text(type == 0 ? "guild032" : "guild033");
+
+    /// <summary>A guild's level as the language writes a level: "Level 10", "Stufe 10".</summary>
+    public static string LevelText(int level) => Text("mp5", level);
 }

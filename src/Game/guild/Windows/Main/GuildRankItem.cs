@@ -36,7 +36,7 @@ public sealed class GuildRankItem : InfiniteListElement
     {
         LoadSprite(GuildLooks.EmblemFolder + (GuildLooks.Emblem(info.icon)?.picture ?? ""), guildHead);
         guildName.ShowWritten(info.name);
-        guildlevel.Text = "LV" + info.level;
+        guildlevel.Text = GuildLooks.LevelText(info.level);
         contribution.Text = info.guildContribution.ToString(Util.Culture);
         var medal = myRank is >= 0 and <= 2;
         rankIma.Owner.SetActive(medal);
