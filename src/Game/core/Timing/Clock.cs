@@ -83,6 +83,25 @@ public sealed class Clock
             }
         );
 
+    /// <summary>
+    /// Sets, stores and starts the countdown of that id to end at <paramref name="end"/> to the tick: a UTC moment
+    /// read on a clock whose now is <paramref name="now"/>, the device's or the server's. A countdown runs on the
+    /// game's own clock, so what carries over is the distance from that clock's now to the end.
+    /// </summary>
+    public static Clock ArmTo(string id, DateTime end, DateTime now)
+    {
+        var gameNow = Now;
+        var (start, seconds) = Countdown.Arm(gameNow + (end - now), gameNow);
+        return AddOrUpdate(
+            new PlayerTimeData
+            {
+                timeID = id,
+                time = start,
+                totalSeconds = seconds,
+            }
+        );
+    }
+
     public static Clock AddOrUpdate(PlayerTimeData row)
     {
         // A cleared clock leaves its row behind; a second row of that id would be ignored at the next start.
@@ -134,7 +153,7 @@ public sealed class Clock
     /// <summary>Stores a new start; one not in UTC is a local time of the machine.</summary>
     public void WriteTime(DateTime t)
     {
-        recordTime = TimeUtil.AsUtc(t);
+        recordTime = TimeUtil.AsUtc(t, Now);
         GameDebug.Log("写入的时间：" + t);
         Write();
     }

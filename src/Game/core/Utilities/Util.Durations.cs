@@ -94,6 +94,13 @@ public static partial class Util
     /// <summary>The local wall-clock time that many seconds after the epoch, without summer time.</summary>
     public static DateTime ConvertUnixTimeToDateTime(long ticks) => LocalEpoch.AddSeconds(ticks);
 
+    /// <summary>The UTC moment of a wall-clock time that <see cref="ConvertUnixTimeToDateTime"/> gave.</summary>
+    public static DateTime UtcOfUnixWallTime(DateTime wall) =>
+        new(
+            Math.Clamp(wall.Ticks - (LocalEpoch - DateTime.UnixEpoch).Ticks, 0, DateTime.MaxValue.Ticks),
+            DateTimeKind.Utc
+        );
+
     public static DateTime GetDateTime(TimeOfDay timeOfDay) => new(timeOfDay.Year, timeOfDay.Month, timeOfDay.Day);
 
     public static TimeOfDay GetTimeOfDay(DateTime dateTime) => new(dateTime.Year, dateTime.Month, dateTime.Day);

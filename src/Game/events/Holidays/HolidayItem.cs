@@ -76,10 +76,12 @@ public sealed class HolidayItem
         EventCenter.Dispatch(ConstKey.Event_HolidayEnd, HolidayName);
     }
 
+    // A holiday's dates are the local wall times of its table: the clock ends at the instant the zone shows one, so
+    // that a night of summer time between now and then moves it by neither the hour nor the second it cuts.
     private Clock Arm(string id, DateTime moment, Action onEnd)
     {
-        var seconds = (long)(moment - LocalNow).TotalSeconds;
-        var armed = Clock.AddOrUpdate(id, TimerMgr.Instance.GetUtcNow(), seconds);
+        var instant = Countdown.EdgeOn(DateOnly.FromDateTime(moment), moment.TimeOfDay, Time.LocalZone);
+        var armed = Clock.ArmTo(id, instant, Time.UtcNow);
         armed.OnClockEnd -= onEnd;
         armed.OnClockEnd += onEnd;
         return armed;

@@ -227,8 +227,8 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
 
     public void SetEndClock()
     {
-        var seconds = (long)(checkPassActivityEndTime - TimeUtil.GetUtcTimeNow()).TotalSeconds;
-        clock = Clock.AddOrUpdate(checkPassName + "end", TimeUtil.GetUtcTimeNow(), Math.Max(0, seconds));
+        // The period's end is the server's: the countdown ends at it, read on the server's clock.
+        clock = Clock.ArmTo(checkPassName + "end", checkPassActivityEndTime, TimeUtil.GetUtcTimeNow());
         // The lobby asks again on every visit; one handler is enough however often the reply comes.
         clock.OnClockEnd -= DispatchEnd;
         clock.OnClockEnd += DispatchEnd;

@@ -35,5 +35,7 @@ public static class GiftOfferPicture
     /// <summary>A discount as a percentage: 0.3 reads "30%".</summary>
     public static string Percent(float discount) => LanguageController.Instance.Percent(discount * 100);
 
-    public static double SecondsLeft() => (Player.player.PVPWeekRankEndTime - TimeUtil.GetServerTimeNow()).TotalSeconds;
+    /// <summary>The seconds to the arena week's end, on the server's clock; 0 once it has passed.</summary>
+    public static double SecondsLeft() =>
+        Countdown.SecondsTo(Util.UtcOfUnixWallTime(Player.player.PVPWeekRankEndTime), TimeUtil.GetUtcTimeNow());
 }

@@ -251,9 +251,12 @@ public sealed class CheckPassActivityWin : UIViewBase
     /// <summary>The time to the next day's tasks, and the period's own time left.</summary>
     public void RefTime(double remaining)
     {
+        // The pass's days turn over at midnight UTC, on the server's clock.
         var now = TimeUtil.GetUtcTimeNow();
-        lastTimeText.Text = Util.formatDateTimeDayToSec((now.Date.AddDays(1) - now).TotalSeconds);
-        lastTimeText1.Text = Util.formatDateTimeDayToSec(Math.Max(0, remaining));
+        lastTimeText.Text = Util.formatDateTimeDayToSec(
+            Countdown.SecondsTo(Countdown.NextEdge(now, 0, TimeZoneInfo.Utc), now)
+        );
+        lastTimeText1.Text = Util.formatDateTimeDayToSec(remaining);
     }
 
     public void OnClickBuyBtn() => purchaseItem?.BuyIap(1, "Shop", OnBuySuccess);

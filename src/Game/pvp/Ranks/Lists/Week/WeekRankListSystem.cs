@@ -128,11 +128,13 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
         requestUserInfo_success.Invoke();
     }
 
-    /// <summary>Counts down to the week's end, when the shop drops the week's offers.</summary>
+    /// <summary>
+    /// Counts down to the week's end, when the shop drops the week's offers: the moment the server names, read on the
+    /// server's clock, whatever the summer time does to the wall clock meanwhile.
+    /// </summary>
     public void SetEndClock(DateTime end)
     {
-        var now = TimeUtil.GetServerTimeNow();
-        clock = Clock.AddOrUpdate(ConstKey.WeekRankEndTime, now, Math.Max(0, (long)(end - now).TotalSeconds));
+        clock = Clock.ArmTo(ConstKey.WeekRankEndTime, Util.UtcOfUnixWallTime(end), TimeUtil.GetUtcTimeNow());
         clock.OnClockEnd -= DispatchEnd;
         clock.OnClockEnd += DispatchEnd;
     }
