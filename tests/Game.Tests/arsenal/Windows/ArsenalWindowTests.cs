@@ -10,9 +10,41 @@ namespace Windage.Game.Tests.Arsenal;
 public class ArsenalWindowTests
 {
     private const int Condor = 140102;
+    private const float ClearOfBadge = 16;
 
     private static string FittedScope =>
         UICommpont.Instance.weapon3DShow.Require<Show3DModelTools>().gunView!.miaoJingRoot.Children.Single().Owner.Name;
+
+    [Theory]
+    [InlineData("Russian")]
+    [InlineData("Germany")]
+    [InlineData("English")]
+    public void A_struck_out_price_stands_clear_of_its_discounts_badge(string language) =>
+        Scenario.Run(game =>
+        {
+            LanguageController.Instance.ChangeLanguage(language);
+            Windage.Dev.Shots.ArsenalStages.Offers(game);
+            var tags = game.WaitFor<WeaponTypeUI>()
+                .GetAllInChildren<WeaponPriceTag>()
+                .Where(tag => tag.OldPriceText.Owner.IsActive && tag.discount.IsActive)
+                .ToList();
+
+            Assert.NotEmpty(tags);
+            // The widest that a tag meets: a five-figure price, half off.
+            foreach (var tag in tags)
+                (tag.OldPriceText.Text, tag.num.Text) = (Util.SpiteDot(35000), WeaponLabels.Off(0.5f));
+            game.Step(2);
+            // The strike reaches a little past the figures, and a reader wants a clear gap beyond it.
+            Assert.All(
+                tags,
+                tag =>
+                    Assert.True(
+                        tag.OldPriceText.Rect.ScreenRect.Right + ClearOfBadge
+                            <= tag.discount.Get<Windage.Engine.UI.UIRect>()!.ScreenRect.X,
+                        $"\"{tag.OldPriceText.Text}\" runs into \"{tag.num.Text}\""
+                    )
+            );
+        });
 
     [Fact]
     public void A_rifle_is_bought_and_its_scope_finishes_while_the_game_is_closed() =>
