@@ -12,6 +12,7 @@ namespace Windage.Game.Tests.UI;
 /// another frame: a label that a countdown or a per-second refresh rewrites must follow as the others do, not keep the
 /// old language until its next tick (or for good, where its clock stands still).
 /// </summary>
+[RunsLong]
 public sealed partial class LanguageSwitchTests(ITestOutputHelper output)
 {
     private const int Games = 4;

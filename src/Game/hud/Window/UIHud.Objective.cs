@@ -84,6 +84,6 @@ public sealed partial class UIHud
         if (Mode != ModeType.MultipleHits)
             return;
         CountContent.SetActive(false);
-        taskTarget.Text = Words("task21") + count;
+        taskTarget.Text = LanguageController.Instance.Compose("{0}{1}", Words("task21"), count);
     }
 }
