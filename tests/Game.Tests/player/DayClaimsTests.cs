@@ -77,6 +77,33 @@ public sealed class DayClaimsTests
             Assert.True(Profile.IsVipChestDue);
         });
 
+    // Taken at half past midnight on New York's autumn night, the next VIP plus chest is 24 hours and a half away,
+    // at the next local midnight, not the 23 and a half that the wall clock's difference says.
+    [Fact]
+    public void The_vip_plus_chest_counts_down_to_the_next_local_midnight_over_a_night_of_summer_time() =>
+        Scenario.Run(
+            game =>
+            {
+                Profile.isPVPRemiumPlus = true;
+                Profile.SetMagickaGetNum(3);
+                game.Open(WinName.MagickaChestPopWin);
+                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
+                game.StepSeconds(0.5f);
+                game.Click(vip.VIPPlusBuy_btn);
+                game.WaitFor(WinName.ShowGetMagickaPopWin);
+                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+                game.StepSeconds(1);
+
+                Assert.Equal(Util.formatDateTimeDayToSec(24.5 * 3600 - 10), vip.VIPPlusBut_text.Text);
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(2027, 11, 7, 0, 30, 0, TimeSpan.FromHours(-4)),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
     private static (Action Take, Func<bool> CanTake) Claims(string claim) =>
         claim switch
         {

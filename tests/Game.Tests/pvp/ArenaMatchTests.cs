@@ -69,6 +69,24 @@ public class ArenaMatchTests
             Assert.NotEqual(-1, Preferences.GetInt(BattlePVPValueController.EnterPVPBattleTag, -1));
         });
 
+    // The machine moved to the last zone east or the first west while the match ran in the background: half a minute
+    // away is half a minute, not the hours of the move.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-12")]
+    public void A_zone_changed_while_away_from_a_match_is_no_time_away(string zone) =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            Windage.Engine.App.SetFocus(false);
+            game.ChangeZone(Zones.Of(zone));
+            game.StepSeconds(30);
+            Windage.Engine.App.SetFocus(true);
+            game.StepSeconds(1);
+            Assert.False(game.IsOpen(WinName.UniversalPopWin));
+            Assert.True(arena is { IsResult: false, IsEnterPVP: true });
+        });
+
     /// <summary>
     /// Back in a match asks whether to leave it, and the player's word leaves it; a match that the clock decided while
     /// the question stood is not left a second time, for a forced loss.

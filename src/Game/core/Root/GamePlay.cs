@@ -137,13 +137,14 @@ public partial class GamePlay : MonoSingleton<GamePlay>
         OnGameApplicationFocus?.Invoke(focus);
         if (focus)
         {
-            OnBackApplication?.Invoke((Time.LocalNow - leaveDate).TotalSeconds);
+            // Counted on the UTC clock: a change of zone or a night of summer time while away is no time away.
+            OnBackApplication?.Invoke((Time.UtcNow - leaveDate).TotalSeconds);
             GameDebug.Log("回到游戏" + TimerMgr.Instance.GetNow());
             CancelAllMessage();
         }
         else
         {
-            leaveDate = Time.LocalNow;
+            leaveDate = Time.UtcNow;
             GameDebug.Log("离开游戏设置时间" + leaveDate);
             SendOffLineMessage();
         }

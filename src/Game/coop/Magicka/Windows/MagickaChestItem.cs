@@ -145,16 +145,16 @@ public sealed class MagickaChestItem : Component
         CantBuy.SetActive(false);
     }
 
-    /// <summary>The next claim opens at the coming midnight.</summary>
+    /// <summary>The next claim opens at the coming local midnight, on the server's clock; kept in UTC.</summary>
     public void GetTime()
     {
-        time = TimeUtil.GetServerTimeNow().Date.AddDays(1);
+        time = Countdown.NextEdge(TimeUtil.GetUtcTimeNow(), 0);
         GameDebug.Log("明天" + time);
     }
 
     public void RefreshTime()
     {
-        var seconds = (time - TimeUtil.GetServerTimeNow()).TotalSeconds;
+        var seconds = Countdown.SecondsTo(time, TimeUtil.GetUtcTimeNow());
         VIPPlusBut_text.Text = Util.formatDateTimeDayToSec(seconds);
         if (seconds > 0 || _data is not { } data)
             return;
