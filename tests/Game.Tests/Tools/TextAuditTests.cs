@@ -121,4 +121,19 @@ public sealed class TextAuditTests
                 audit.Findings.Where(found => found.Kind == AuditKind.Figure).Select(found => found.Path.Split('/')[^1])
             );
         });
+
+    [Fact]
+    public void The_time_that_an_advertisement_takes_off_an_upgrade_is_not_written_in_capitals() =>
+        Scenario.Run(game =>
+        {
+            LanguageController.Instance.ChangeLanguage("French");
+            Windage.Dev.Shots.RoleStages.Upgrading(game);
+            game.StepSeconds(0.5f);
+
+            var audit = new TextAudit("French");
+            audit.Look("upgrading");
+
+            Assert.Contains("min", game.TextOf("adsText"));
+            Assert.DoesNotContain(audit.Findings, found => found.Kind == AuditKind.Figure);
+        });
 }
