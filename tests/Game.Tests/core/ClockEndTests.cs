@@ -36,6 +36,38 @@ public sealed class ClockEndTests
             new() { StartTime = new DateTimeOffset(2027, 7, 1, 16, 0, 0, TimeSpan.Zero), TimeZone = Zones.NewYork }
         );
 
+    // A group of the arena week's tasks that opens a day after the week's start opens a day after it on the server's
+    // clock, in New York's summer as in its winter, not the hour before that a wall time without summer time gives.
+    [Theory]
+    [InlineData(2027, 7, 1)]
+    [InlineData(2027, 1, 4)]
+    public void A_week_task_group_opens_its_days_after_the_weeks_start_on_the_servers_clock(
+        int year,
+        int month,
+        int day
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                var start = (long)TimeUtil.GetLocalTS();
+                var group = new WeekRankTaskGroup { unlock = 1 };
+                group.Init(start, []);
+                game.AdvanceClock(TimeSpan.FromDays(1) - TimeSpan.FromMinutes(1));
+                Assert.False(group.Unlock);
+                Assert.Contains(
+                    group.leftTime,
+                    (string[])[Util.formatDateTimeDayToSec(60), Util.formatDateTimeDayToSec(59)]
+                );
+                game.AdvanceClock(TimeSpan.FromMinutes(2));
+                Assert.True(group.Unlock);
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(year, month, day, 16, 0, 0, TimeSpan.Zero),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
     private static Clock ArmWeek(long endSeconds)
     {
         var week = WeekRankListSystem.Instance;

@@ -14,10 +14,11 @@ public sealed class WeekRankTaskGroup
     public DateTime unlockTime;
     public Dictionary<TaskBase, PVPRankListTaskEnum> taskDir { get; } = [];
 
-    public bool Unlock => TimeUtil.GetServerTimeNow() > unlockTime;
+    // The opening is a wall time of the server's Unix seconds: it is read back to that moment, on the server's clock.
+    public bool Unlock => TimeUtil.GetUtcTimeNow() > Util.UtcOfUnixWallTime(unlockTime);
 
     public string leftTime =>
-        Util.formatDateTimeDayToSec(Math.Max(0, (unlockTime - TimeUtil.GetServerTimeNow()).TotalSeconds));
+        Util.formatDateTimeDayToSec(Countdown.SecondsTo(Util.UtcOfUnixWallTime(unlockTime), TimeUtil.GetUtcTimeNow()));
 
     public void SetGroupData(JToken element)
     {

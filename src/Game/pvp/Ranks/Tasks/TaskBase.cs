@@ -98,11 +98,14 @@ public partial class TaskBase
 
     public virtual bool IsCompleteTask() => false;
 
-    /// <summary>Whether the server's clock is inside the task's period, both ends included.</summary>
+    /// <summary>
+    /// Whether the server's clock is inside the task's period, both ends included. The ends are the list's wall times
+    /// of the server's Unix seconds, so they are read back to those moments: summer time moves neither.
+    /// </summary>
     public bool CheckTime()
     {
-        var now = TimeUtil.GetServerTimeNow();
-        return now >= startTime && now <= endTime;
+        var now = TimeUtil.GetUtcTimeNow();
+        return now >= Util.UtcOfUnixWallTime(startTime) && now <= Util.UtcOfUnixWallTime(endTime);
     }
 
     public virtual void GetSqlData()
