@@ -97,9 +97,11 @@ public sealed partial class TextAudit
     // text far smaller than the window means it. A long name that wraps and shrinks a little is left alone.
     private const float SqueezedShare = 0.5f;
 
-    // The kit's smallest text. A label shrunk below it to fit is hard to read even when it is whole, and one that is
-    // also cut short is both: each is said, so that the report names the window's want of room as well as the cut.
+    // The kit's smallest text. A label shrunk well below its own size and below this to fit is hard to read even when
+    // it is whole, and one that is also cut short is both: each is said, so that the report names the window's want
+    // of room as well as the cut. A label a little smaller than its size, a long name in a narrow cell, is left alone.
     private const float SmallestReadable = 26;
+    private const float ShrunkShare = 0.8f;
 
     /// <summary>The windows that could not be shown.</summary>
     public List<string> NotShown =>
@@ -143,7 +145,7 @@ public sealed partial class TextAudit
                 );
             if (label.IsCutShort)
                 Add(AuditKind.CutShort, shown.Trim(), where, path);
-            if (label.ShownScale < 1 && MathF.Round(label.FontSize * label.ShownScale) < SmallestReadable)
+            if (label.ShownScale < ShrunkShare && MathF.Round(label.FontSize * label.ShownScale) < SmallestReadable)
                 Add(
                     AuditKind.Shrunk,
                     shown.Trim(),
