@@ -73,19 +73,22 @@ public sealed class LanguageTests
         });
 
     [Theory]
-    [InlineData("English", "14.5% | 30% | +2.5%")]
-    [InlineData("Chinese", "14.5% | 30% | +2.5%")]
-    [InlineData("Turkish", "%14,5 | %30 | +%2,5")]
-    [InlineData("French", "14,5\u00A0% | 30\u00A0% | +2,5\u00A0%")]
-    [InlineData("Germany", "14,5\u00A0% | 30\u00A0% | +2,5\u00A0%")]
-    [InlineData("Russian", "14,5% | 30% | +2,5%")]
+    [InlineData("English", "14.5% | 30% | +2.5% | 12.5")]
+    [InlineData("Chinese", "14.5% | 30% | +2.5% | 12.5")]
+    [InlineData("Turkish", "%14,5 | %30 | +%2,5 | 12,5")]
+    [InlineData("French", "14,5\u00A0% | 30\u00A0% | +2,5\u00A0% | 12,5")]
+    [InlineData("Germany", "14,5\u00A0% | 30\u00A0% | +2,5\u00A0% | 12,5")]
+    [InlineData("Russian", "14,5% | 30% | +2,5% | 12,5")]
     public void A_share_is_written_as_the_language_writes_it(string language, string shown) =>
         Scenario.RunBare(_ =>
         {
             var texts = LanguageController.Instance;
             texts.ChangeLanguage(language);
 
-            Assert.Equal(shown, $"{texts.Percent(14.499f)} | {GiftOfferPicture.Percent(0.3f)} | +{texts.Percent(2.5)}");
+            Assert.Equal(
+                shown,
+                $"{texts.Percent(14.499f)} | {GiftOfferPicture.Percent(0.3f)} | +{texts.Percent(2.5)} | {WeaponLabels.Percent(0.125f)}"
+            );
         });
 
     [Theory]

@@ -46,7 +46,8 @@ internal static class WeaponLabels
     }
 
     /// <summary>0.3 as "30", where the plain float would print 30.000002.</summary>
-    public static string Percent(float fraction) => (fraction * 100).ToString("0.##", Util.Culture);
+    public static string Percent(float fraction) =>
+        (fraction * 100).ToString("0.##", LanguageController.Instance.Shown);
 
     /// <summary>A discount's badge, 0.3 as "-30%", written as the player's language writes a share.</summary>
     public static string Off(float fraction) => "-" + LanguageController.Instance.Percent(fraction * 100);

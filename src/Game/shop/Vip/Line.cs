@@ -15,7 +15,8 @@ public sealed class Line : Component
     private bool _isListening;
 
     // The table's fractions come out of single precision a hair off: 0.3 is 30.000002 percent.
-    private static string Share(float percent) => MathF.Round(percent, 1).ToString("0.#", Util.Culture);
+    private static string Share(float percent) =>
+        MathF.Round(percent, 1).ToString("0.#", LanguageController.Instance.Shown);
 
     protected override void Enabled()
     {
