@@ -68,6 +68,46 @@ public sealed class ClockEndTests
             }
         );
 
+    // Sent at half past midnight on New York's autumn night, the reminder that the energy is full again comes when it
+    // is full, not an hour later for the hour that the night repeats, and the daily one at noon local.
+    [Fact]
+    public void The_reminders_sent_before_a_night_of_summer_time_come_when_they_are_due() =>
+        Scenario.Run(
+            game =>
+            {
+                var sent = new List<(int Type, long At)>();
+                SDK.SDKManager.GetInstance().MyNotifySDK = new RecordingReminders(sent);
+                var energy = Player.player.energyValue;
+                energy.ChangeEnergy(-energy.energyValue);
+                var full = energy.GetRemainSecondsToNext() + (double)energy.RecoveryTime * (energy.MaxEnergy - 1);
+
+                GamePlay.Instance.SendOffLineMessage();
+
+                var now = TimeUtil.GetTotalSecound(Time.UtcNow);
+                Assert.Equal(now + full, Assert.Single(sent, reminder => reminder.Type == 0).At, 1.0);
+                var noon = new DateTimeOffset(2027, 11, 7, 12, 0, 0, TimeSpan.FromHours(-5)).ToUnixTimeSeconds();
+                Assert.Equal(noon, Assert.Single(sent, reminder => reminder.Type == 1).At);
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(2027, 11, 7, 0, 30, 0, TimeSpan.FromHours(-4)),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
+    private sealed class RecordingReminders(List<(int Type, long At)> sent) : SDK.NotifySDKBase
+    {
+        public override void SendMessage(
+            string uid,
+            string sendTime,
+            string title,
+            string body,
+            string token,
+            int type,
+            Action<string>? callback
+        ) => sent.Add((type, long.Parse(sendTime, Util.Culture)));
+    }
+
     private static Clock ArmWeek(long endSeconds)
     {
         var week = WeekRankListSystem.Instance;

@@ -15,7 +15,8 @@ public partial class GamePlay
         if (Player.player?.energyValue is not { } energy)
             return;
 
-        var now = TimerMgr.Instance.GetNow();
+        // Moments in UTC: a night of summer time between now and the reminder moves neither.
+        var now = TimerMgr.Instance.GetUtcNow();
         if (energy.energyValue < energy.MaxEnergy)
         {
             var seconds =
@@ -32,8 +33,7 @@ public partial class GamePlay
             Remind(full, "remind01", "remind02", EnergyReminderType, OffLineBack);
         }
 
-        var noon = now.Date.AddHours(DailyReminderHour);
-        Remind(noon > now ? noon : noon.AddDays(1), "News03", "News01", DailyReminderType, OffLineBack2);
+        Remind(Countdown.NextEdge(now, DailyReminderHour), "News03", "News01", DailyReminderType, OffLineBack2);
     }
 
     public void OffLineBack(string id) => Preferences.SetString(EnergyReminderKey, id);
