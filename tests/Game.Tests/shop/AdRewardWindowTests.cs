@@ -39,6 +39,32 @@ public class AdRewardWindowTests
             Assert.Equal("0,0,0,0,0", Week().getRewardState);
         });
 
+    // Half past midnight on the Sunday of New York's spring night: Monday's midnight is 22 and a half hours away.
+    [Fact]
+    public void The_weeks_countdown_counts_the_hour_that_a_spring_night_skips() =>
+        Scenario.Run(
+            game =>
+            {
+                GamePlay.Instance.tagName = "Tag1_2";
+                game.Open(WinName.ADsTotalRewardPopUI);
+                var track = game.WaitFor<ADsTotalRewardPopUI>();
+                game.StepSeconds(1.5f);
+                Assert.Contains(
+                    track.TimeClock!.Text,
+                    (string[])
+                        [
+                            Util.formatDateTimeDayToSec(22.5 * 3600 - 1, false),
+                            Util.formatDateTimeDayToSec(22.5 * 3600 - 2, false),
+                        ]
+                );
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(2027, 3, 14, 0, 30, 0, TimeSpan.FromHours(-5)),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
     [Fact]
     public void The_drones_advertisement_pays_ten_diamonds_and_a_point_of_energy() =>
         Scenario.Run(game =>

@@ -62,7 +62,11 @@ public sealed class ADsTotalRewardPopUI : PopupView
         var now = TimeUtil.GetServerTimeNow();
         if (now < reward.RefreshTime)
         {
-            TimeClock?.Text = Util.formatDateTimeDayToSec((reward.RefreshTime - now).TotalSeconds, false);
+            // The local midnight as the instant it falls on, so that a night of summer time in the week is counted.
+            TimeClock?.Text = Util.formatDateTimeDayToSec(
+                Countdown.SecondsTo(TimeUtil.AsUtc(reward.RefreshTime), TimeUtil.GetUtcTimeNow()),
+                false
+            );
             return;
         }
         reward = WeeklyAdRewards.ThisWeek();

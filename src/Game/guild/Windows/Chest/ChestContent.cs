@@ -96,7 +96,8 @@ public sealed class ChestContent : GuildContentBase
         if (timer < 1)
             return;
         timer = 0;
-        var left = (GuildSystem.Instance.canGetRewardTime - TimeUtil.GetServerTimeNow()).TotalSeconds;
+        // The server's end, a local time, as the instant it falls on: a night of summer time before it is counted.
+        var left = Countdown.SecondsTo(TimeUtil.AsUtc(GuildSystem.Instance.canGetRewardTime), TimeUtil.GetUtcTimeNow());
         time.Text = Util.formatDateTimeDayToSec(left);
     }
 
