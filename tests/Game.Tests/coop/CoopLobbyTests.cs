@@ -162,7 +162,9 @@ public sealed class CoopLobbyTests
                     () =>
                     {
                         if (game.IsOpen(WinName.GVEEnterGamePopWin))
-                            said.Add(UIController.Instance.View<GVEEnterGamePopWin>(WinName.GVEEnterGamePopWin)!.title.Text);
+                            said.Add(
+                                UIController.Instance.View<GVEEnterGamePopWin>(WinName.GVEEnterGamePopWin)!.title.Text
+                            );
                         return !game.IsOpen(WinName.GVEEnterGamePopWin);
                     },
                     30,

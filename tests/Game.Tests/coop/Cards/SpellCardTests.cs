@@ -225,7 +225,10 @@ public class SpellCardTests
 
             texts.ChangeLanguage("English");
             Assert.Equal(keg.GetDescribe(), texts.Again(german));
-            Assert.Matches(@"\d\.\d+%</color> chance to blow up, dealing <color=#FDB235>\d+</color> damage", keg.GetDescribe());
+            Assert.Matches(
+                @"\d\.\d+%</color> chance to blow up, dealing <color=#FDB235>\d+</color> damage",
+                keg.GetDescribe()
+            );
         });
 
     [Fact]
