@@ -9,12 +9,14 @@ namespace Windage.Dev.Bench;
 public static class BuiltGame
 {
     /// <summary>Publishes the game and returns its executable.</summary>
-    public static string Executable() => Path.Combine(Publish("src/Desktop", "Desktop"), "Windage.Desktop");
+    public static string Executable() =>
+        Path.Combine(Publish("src/Desktop", "Desktop", "release_selfcontained"), "Windage.Desktop");
 
     /// <summary>Publishes this tool and returns its assembly, to be run with dotnet.</summary>
-    public static string Tool() => Path.Combine(Publish("tools/Dev", "Dev"), "Windage.Dev.dll");
+    public static string Tool() => Path.Combine(Publish("tools/Dev", "Dev", "release"), "Windage.Dev.dll");
 
-    private static string Publish(string project, string name)
+    // The folder is named by the project's build: the game, which brings its own runtime, builds and publishes apart.
+    private static string Publish(string project, string name, string folder)
     {
         var root = RepositoryRoot();
         var publish = Process.Start(
@@ -41,7 +43,7 @@ public static class BuiltGame
         publish.WaitForExit();
         if (publish.ExitCode != 0)
             throw new DriverException($"{project} did not publish:\n{output.Result}{errors}");
-        return Path.Combine(root, "artifacts", "publish", name, "release");
+        return Path.Combine(root, "artifacts", "publish", name, folder);
     }
 
     private static string RepositoryRoot()
