@@ -33,7 +33,11 @@ public sealed class WeaponPropertyItem : Component
         else if (LookOf(entry.modeResultType) is var (format, icon, title))
         {
             Describe(icon, Text(title));
-            SetValueText(Text(format), ShownLimit((WeaponPropertyType)entry.modeResultType));
+            // Through the texts, so that the figure takes the language's marks and follows a change of language.
+            ValueText.Text = LanguageController.Instance.GetContent(
+                format,
+                ShownLimit((WeaponPropertyType)entry.modeResultType)
+            );
         }
     }
 
@@ -65,8 +69,6 @@ public sealed class WeaponPropertyItem : Component
     public void SetTitleText(string text) => TitleText?.Text = text;
 
     public void SetValueText(string format, string text) => ValueText.Text = string.Format(Util.Culture, format, text);
-
-    public void SetValueText(string format, float value) => ValueText.Text = string.Format(Util.Culture, format, value);
 
     public void SwitchLevelState(bool isLevel) => LevelText.Owner.SetActive(isLevel);
 
