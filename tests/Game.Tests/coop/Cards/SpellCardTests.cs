@@ -144,6 +144,37 @@ public class SpellCardTests
             Assert.Equal(1, ran);
         });
 
+    // Equipped, then the machine moved to the last zone east or the first west, or over New York's autumn night: the
+    // copy runs its own minutes, neither ending at once nor lasting the hours of the move.
+    [Theory]
+    [InlineData("utc", "+14", "2027-03-01T12:00Z")]
+    [InlineData("utc", "-12", "2027-03-01T12:00Z")]
+    [InlineData("new-york", null, "2027-11-07T05:50Z")]
+    public void An_equipped_time_limited_copy_runs_its_minutes_whatever_the_zone_does(
+        string zone,
+        string? movedTo,
+        string start
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                var card = Cards.GetNewMagicka(Kind(5), 1);
+                card.AutoEquip(null);
+                var minutes = card.EquipTimeProperty;
+                if (movedTo is not null)
+                    game.ChangeZone(Zones.Of(movedTo));
+
+                game.AdvanceClock(TimeSpan.FromMinutes(minutes - 1));
+                game.StepSeconds(1.5f);
+                Assert.Equal(MagickaEquipEnum.First, card.equipCellType);
+                Assert.InRange(card.SecondsLeft, 50, 60);
+                game.AdvanceClock(TimeSpan.FromMinutes(1));
+                game.StepSeconds(1.5f);
+                Assert.Equal(MagickaEquipEnum.none, card.equipCellType);
+            },
+            new() { StartTime = DateTimeOffset.Parse(start, Util.Culture), TimeZone = Zones.Of(zone) }
+        );
+
     [Fact]
     public void An_equipped_time_limited_copy_runs_out_and_the_last_copy_takes_its_row() =>
         Scenario.Run(game =>

@@ -75,7 +75,7 @@ public sealed partial class PlayerMagicka
     {
         equipCellType = pos;
         if (TimeLimit)
-            timeEndLimit = TimeUtil.GetServerTimeNow().AddMinutes(EquipTimeProperty);
+            timeEndLimit = TimeUtil.GetUtcTimeNow().AddMinutes(EquipTimeProperty);
         System.Equip(this, pos);
         CheckRefreshTime();
         UpdateSqlData();
@@ -122,6 +122,15 @@ public sealed partial class PlayerMagicka
             Rows.Delete(row => row.MagickaID == info.ID && row.level == level);
     }
 
+    /// <summary>
+    /// What is left of an equipped time-limited copy, on the server's clock, by the game's one rule: its end is kept in
+    /// UTC (an older save's local one is read in the zone of now), and the rest is never more than the card's time.
+    /// </summary>
+    public double SecondsLeft =>
+        timeEndLimit == default
+            ? 0
+            : Countdown.Left(TimeUtil.AsUtc(timeEndLimit), EquipTimeProperty * 60, TimeUtil.GetUtcTimeNow());
+
     public void CheckRefreshTime()
     {
         if (info is not { timeColorType: true } || timeEndLimit == default || GamePlay.Instance is not { } root)
@@ -138,7 +147,7 @@ public sealed partial class PlayerMagicka
             return;
         tempTime = 0;
         OnUpdateTime?.Invoke();
-        if (isCounting && TimeUtil.GetServerTimeNow() >= timeEndLimit)
+        if (isCounting && SecondsLeft <= 0)
         {
             Preferences.SetInt(TimeLimitEndKey, 1);
             UnEquipAction(equipCellType, null);

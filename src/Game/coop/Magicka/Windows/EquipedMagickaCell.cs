@@ -72,9 +72,7 @@ public sealed class EquipedMagickaCell : UIViewPartBase
     public void RefreshTime()
     {
         if (_data is { } card)
-            time_text.Text = Util.formatDateTimeDayToSec(
-                (card.timeEndLimit - TimeUtil.GetServerTimeNow()).TotalSeconds
-            );
+            time_text.Text = Util.formatDateTimeDayToSec(card.SecondsLeft);
     }
 
     /// <summary>Replays the equip effect on the slot just filled.</summary>

@@ -161,12 +161,13 @@ public sealed class GVEMagickaDetailPopWin : PopupView
     {
         if (_playermagicka is not { } card)
             return;
-        if (card.timeEndLimit <= TimeUtil.GetServerTimeNow())
+        var left = card.SecondsLeft;
+        if (left <= 0)
         {
             Close();
             return;
         }
         if (!fromBag)
-            leftTime.Text = Util.formatDateTimeDayToSec((card.timeEndLimit - TimeUtil.GetServerTimeNow()).TotalSeconds);
+            leftTime.Text = Util.formatDateTimeDayToSec(left);
     }
 }
