@@ -233,7 +233,7 @@ public class SpellCardTests
         {
             var card = Cards.GetNewMagicka(Kind(21), 1);
             Assert.Equal(0.1f, card.property1);
-            Assert.Equal("Every hit deals <color=#FDB235>10%</color> more.", card.GetDescribe());
+            Assert.Equal("Every hit deals <color=#FDB235>10%</color> more damage.", card.GetDescribe());
             Assert.Contains("<color=#3DFE6F>(+1%)</color>", card.GetLevelUpDescribe());
             Assert.Equal(3.5f, PlayerMagicka.Multiplication(0.1f, 35));
         });
