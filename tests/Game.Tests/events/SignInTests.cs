@@ -39,7 +39,8 @@ public sealed class SignInTests
         });
 
     // Half past midnight in New York on either night of daylight saving: the sign-in counts down to the next local
-    // midnight in real time, 22 h 30 min on the day of 23 hours and 24 h 30 min on the day of 25.
+    // midnight in real time, 22 h 30 min on the day of 23 hours and 24 h 30 min on the day of 25, and so does a week
+    // card that ends at that midnight.
     [Theory]
     [InlineData("2027-03-14 05:30", "2027-03-15 04:00")]
     [InlineData("2027-11-07 04:30", "2027-11-08 05:00")]
@@ -50,12 +51,15 @@ public sealed class SignInTests
         Scenario.Run(
             game =>
             {
+                var end = DateTime.SpecifyKind(DateTime.Parse(midnight, Util.Culture), DateTimeKind.Utc);
+                Player.player.weekMonthEndTime = Countdown.Local(end, Time.LocalZone);
                 game.Open(WinName.SignInPopUI);
                 var window = game.WaitFor<SignInPopUI>();
                 game.Step();
 
-                var left = DateTime.SpecifyKind(DateTime.Parse(midnight, Util.Culture), DateTimeKind.Utc) - Time.UtcNow;
+                var left = end - Time.UtcNow;
                 Assert.Equal(Util.formatDateTime(left.TotalSeconds), window.signTime.Text);
+                Assert.Equal(Util.formatDateTimeOne(left.TotalSeconds, true), window.weekMonthLastTime.Text);
             },
             new()
             {

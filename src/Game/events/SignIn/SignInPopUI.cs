@@ -129,11 +129,12 @@ public sealed class SignInPopUI : PopupView
             openuiTime = now;
             RefData();
         }
+        // The card's end is a local midnight: counted to the instant it falls on, over a night of summer time too.
+        var utc = TimeUtil.GetUtcTimeNow();
         weekMonthLastTime.Text = Util.formatDateTimeOne(
-            Math.Max(0, (Profile.weekMonthEndTime - now).TotalSeconds),
+            Countdown.SecondsTo(TimeUtil.AsUtc(Profile.weekMonthEndTime), utc),
             true
         );
-        var utc = TimeUtil.GetUtcTimeNow();
         signTime.Text = Util.formatDateTime(Countdown.SecondsTo(Countdown.NextEdge(utc, 0), utc));
     }
 

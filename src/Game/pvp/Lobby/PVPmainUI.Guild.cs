@@ -25,9 +25,12 @@ public sealed partial class PVPmainUI
 
     private static GuildBattleInfo? GuildBattle => Guilds.guildBattleInfo;
 
-    /// <summary>The time left as the guild battle's clock shows it.</summary>
+    /// <summary>
+    /// The time left as the guild battle's clock shows it: to a local end from a local now, counted between the instants
+    /// they fall on, so that a night of summer time between them is counted.
+    /// </summary>
     public static string GuildTimeLeft(DateTime end, DateTime now) =>
-        Util.formatDateTimeWithOutSecond(Math.Max(0, (end - now).TotalSeconds));
+        Util.formatDateTimeWithOutSecond(FrameWork.Countdown.SecondsTo(TimeUtil.AsUtc(end), TimeUtil.AsUtc(now)));
 
     private static void RefreshGuildBattleRequest()
     {

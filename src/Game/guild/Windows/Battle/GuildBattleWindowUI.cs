@@ -66,7 +66,7 @@ public sealed class GuildBattleWindowUI : UIViewBase
     private void Countdown()
     {
         if (Guilds.guildBattleInfo is { } battle)
-            time.Text = Util.formatDateTimeWithOutSecond((battle.endTime - TimeUtil.GetServerTimeNow()).TotalSeconds);
+            time.Text = PVPmainUI.GuildTimeLeft(battle.endTime, TimeUtil.GetServerTimeNow());
     }
 
     public void ShowBattle()
