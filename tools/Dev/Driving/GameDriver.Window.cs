@@ -22,7 +22,7 @@ public sealed partial class GameDriver
         var point = Reach(() => FindAll(path), $"'{path}'", seconds);
         var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
         WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
-        StepThroughWindow(window, 1);
+        StandBeside(window, x, y);
         RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
         StepThroughWindow(window, WindowFrames);
     }
@@ -37,11 +37,20 @@ public sealed partial class GameDriver
         var point = Reach(() => FindAll(path), $"'{path}'", seconds);
         var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
         WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
-        StepThroughWindow(window, 1);
+        StandBeside(window, x, y);
         RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
         StepThroughWindow(window, DoubleClickGapFrames);
         RunXdotool("mousedown", "1", "mouseup", "1");
         StepThroughWindow(window, WindowFrames);
+    }
+
+    // The game hears where the display's mouse stands only when it moves, and a click that the script made without it
+    // has left the game's pointer elsewhere: a move onto a point where the display's mouse already stood would be no
+    // move at all, and its press would land where the script's click was. So the mouse first stands a pixel beside.
+    private void StandBeside(GameWindow window, int x, int y)
+    {
+        RunXdotool("mousemove", "--window", "%1", $"{(x > 0 ? x - 1 : x + 1)}", $"{y}");
+        StepThroughWindow(window, 1);
     }
 
     /// <summary>
