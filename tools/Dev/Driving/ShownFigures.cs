@@ -59,7 +59,7 @@ public static partial class ShownFigures
         return true;
     }
 
-    private static readonly string CurrencySigns = "$€£¥₩₽₺₹";
+    private const string CurrencySigns = "$€£¥₩₽₺₹";
 
     // A run of digits with marks between them: "27.5", "1.050", "12 450", but not a date ("04.03.2026") or a version
     // ("1.2.3"), whose parts are no figure's.
