@@ -111,4 +111,25 @@ public sealed class CountdownTests
         Assert.Equal(0.25, Countdown.SecondsTo(edge, edge.AddSeconds(-0.25)), 9);
         Assert.Equal(0, Countdown.SecondsTo(edge, edge.AddTicks(1)));
     }
+
+    [Theory]
+    [InlineData("2027-03-01 04:59:59.5", 1, "2027-03-01 04:59:59")]
+    [InlineData("2027-02-28 12:00", 61200, "2027-02-28 12:00")]
+    [InlineData("2027-02-27 12:00", 86400, "2027-02-28 05:00")]
+    public void A_countdown_armed_for_an_edge_ends_there_and_never_counts_more_than_its_whole(
+        string now,
+        long seconds,
+        string start
+    )
+    {
+        var edge = Utc("2027-03-01 05:00");
+        Assert.Equal((Utc(start), seconds), Countdown.Arm(edge, Utc(now), TimeSpan.FromDays(1)));
+    }
+
+    [Theory]
+    [InlineData("2027-11-07 10:00", 25)]
+    [InlineData("2027-03-14 09:00", 23)]
+    [InlineData("2027-03-01 10:00", 24)]
+    public void A_games_day_lasts_what_its_night_of_daylight_saving_makes_it(string fiveLocal, int hours) =>
+        Assert.Equal(TimeSpan.FromHours(hours), Countdown.DayEndingAt(Utc(fiveLocal), 5, Zones.NewYork));
 }

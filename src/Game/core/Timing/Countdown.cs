@@ -88,6 +88,24 @@ public static class Countdown
         return seconds == 0 ? (now, 0) : (end.AddSeconds(-seconds), seconds);
     }
 
+    /// <summary>
+    /// The same, never longer than <paramref name="whole"/>: with the clock put back before the start, the countdown
+    /// waits at its whole and still ends at <paramref name="end"/>.
+    /// </summary>
+    public static (DateTime Start, long Seconds) Arm(DateTime end, DateTime now, TimeSpan whole)
+    {
+        var armed = Arm(end, now);
+        var most = (long)whole.TotalSeconds;
+        return armed.Seconds > most ? (end.AddSeconds(-most), most) : armed;
+    }
+
+    /// <summary>How long the game's day that ends at <paramref name="edge"/> lasts: 23, 24 or 25 hours.</summary>
+    public static TimeSpan DayEndingAt(DateTime edge, int hour, TimeZoneInfo zone) =>
+        edge - LastEdge(edge.AddTicks(-1), hour, zone);
+
+    /// <summary>The local time that the machine's zone shows at a UTC moment.</summary>
+    public static DateTime Local(DateTime utc) => Local(utc, Time.LocalZone);
+
     /// <summary>The local time that the zone shows at a UTC moment.</summary>
     public static DateTime Local(DateTime utc, TimeZoneInfo zone) =>
         DateTime.SpecifyKind(

@@ -29,7 +29,7 @@ public sealed class TimerMgr : Singleton<TimerMgr>
     /// of zone or a jump of daylight saving time while the game runs moves it as it moves the device's own clock.
     /// Neither the time scale, nor setting the device clock, nor the server's time moves it.
     /// </summary>
-    public DateTime GetNow() => Countdown.Local(GetUtcNow(), Time.LocalZone);
+    public DateTime GetNow() => Countdown.Local(GetUtcNow());
 
     /// <summary>
     /// The same in UTC, for the moments that timers keep: neither a change of time zone nor a jump of daylight saving

@@ -101,10 +101,7 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
         var due = Due;
         var now = TimerMgr.Instance.GetUtcNow();
         var end = now + (due - UtcNow);
-        var (start, seconds) = Countdown.Arm(end, now);
-        var day = due - Countdown.LastEdge(due.AddTicks(-1), RefreshHour, Time.LocalZone);
-        if (seconds > day.TotalSeconds)
-            (start, seconds) = (end - day, (long)day.TotalSeconds);
+        var (start, seconds) = Countdown.Arm(end, now, Countdown.DayEndingAt(due, RefreshHour, Time.LocalZone));
         clock = Clock.AddOrUpdate(
             new PlayerTimeData
             {
