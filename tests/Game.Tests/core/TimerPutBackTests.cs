@@ -56,14 +56,7 @@ public sealed class TimerPutBackTests
             _ =>
             {
                 var gift = PurchaseSystem.Instance.GetPurchaseItems(PlayerGiftSystem.PushGift)!;
-                PlayerGiftSystem.Instance.SaveData(
-                    gift.ID,
-                    new PlayerGiftNumData
-                    {
-                        giftID = gift.ID,
-                        countDownTime = PlayerGiftSystem.EndOfCountdown(gift.countDown),
-                    }
-                );
+                Shop.PushedGiftTests.StartCountdown(gift);
                 return gift.countDown;
             },
             () => PlayerGiftSystem.Instance.SecondsLeft(PlayerGiftSystem.Instance.GetData(PlayerGiftSystem.PushGift)!)

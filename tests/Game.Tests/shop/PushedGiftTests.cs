@@ -55,14 +55,7 @@ public class PushedGiftTests
         {
             var lobby = game.WaitFor<MainUI>();
             var gift = PurchaseSystem.Instance.GetPurchaseItems(PlayerGiftSystem.PushGift)!;
-            PlayerGiftSystem.Instance.SaveData(
-                gift.ID,
-                new PlayerGiftNumData
-                {
-                    giftID = gift.ID,
-                    countDownTime = PlayerGiftSystem.EndOfCountdown(gift.countDown),
-                }
-            );
+            StartCountdown(gift);
             game.AdvanceClock(TimeSpan.FromMinutes(1));
             game.ChangeZone(Zones.Of(zone));
             game.Clock.ShiftCalendar(TimeSpan.FromHours(hoursMoved));
@@ -74,4 +67,11 @@ public class PushedGiftTests
             Assert.InRange(left, gift.countDown - (hoursMoved < 0 ? 0 : 70), gift.countDown);
             Assert.True(lobby.giftPopTipObj.ActiveSelf);
         });
+
+    /// <summary>Starts the pushed gift's countdown from now, as its push does.</summary>
+    internal static void StartCountdown(PurchaseItem gift) =>
+        PlayerGiftSystem.Instance.SaveData(
+            gift.ID,
+            new PlayerGiftNumData { giftID = gift.ID, countDownTime = PlayerGiftSystem.EndOfCountdown(gift.countDown) }
+        );
 }

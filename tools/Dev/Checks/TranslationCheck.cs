@@ -23,25 +23,14 @@ public static partial class TranslationCheck
     )
     {
         foreach (var text in english.Values)
-            CheckForms(
-                check,
-                text.Where,
-                text.Key,
-                LanguageController.SourceLanguage,
-                text.In(LanguageController.SourceLanguage)
-            );
-        foreach (var text in translations)
-            CheckForms(check, text.Where, text.Key, text.Language, text.Text);
-        foreach (var text in english.Values)
-            CheckTouch(
-                check,
-                text.Where,
-                text.Key,
-                LanguageController.SourceLanguage,
-                text.In(LanguageController.SourceLanguage)
-            );
+        {
+            var words = text.In(LanguageController.SourceLanguage);
+            CheckForms(check, text.Where, text.Key, LanguageController.SourceLanguage, words);
+            CheckTouch(check, text.Where, text.Key, LanguageController.SourceLanguage, words);
+        }
         foreach (var text in translations)
         {
+            CheckForms(check, text.Where, text.Key, text.Language, text.Text);
             CheckTouch(check, text.Where, text.Key, text.Language, text.Text);
             if (english.TryGetValue(text.Key, out var source) && text.Text != "")
                 CheckWording(check, text, source.In(LanguageController.SourceLanguage));

@@ -18,12 +18,7 @@ public sealed partial class GameDriver
     /// </summary>
     public void ClickThroughWindow(string path, float seconds = 10)
     {
-        var window = WindowForDevices();
-        var point = Reach(() => FindAll(path), $"'{path}'", seconds);
-        var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
-        WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
-        StandBeside(window, x, y);
-        RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
+        var window = PressThroughWindow(path, seconds);
         StepThroughWindow(window, WindowFrames);
     }
 
@@ -33,15 +28,22 @@ public sealed partial class GameDriver
     /// </summary>
     public void DoubleClickThroughWindow(string path, float seconds = 10)
     {
+        var window = PressThroughWindow(path, seconds);
+        StepThroughWindow(window, DoubleClickGapFrames);
+        RunXdotool("mousedown", "1", "mouseup", "1");
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    // Reaches a widget, moves the display's mouse onto it and clicks once, as the first click of any series.
+    private GameWindow PressThroughWindow(string path, float seconds)
+    {
         var window = WindowForDevices();
         var point = Reach(() => FindAll(path), $"'{path}'", seconds);
         var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
         WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
         StandBeside(window, x, y);
         RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
-        StepThroughWindow(window, DoubleClickGapFrames);
-        RunXdotool("mousedown", "1", "mouseup", "1");
-        StepThroughWindow(window, WindowFrames);
+        return window;
     }
 
     // The game hears where the display's mouse stands only when it moves, and a click that the script made without it
