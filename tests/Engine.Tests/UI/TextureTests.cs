@@ -55,4 +55,21 @@ public class TextureTests
         Assert.False(texture.HasLetGoOfPixels);
         Assert.Equal(255, texture.Pixels[(2 * 4 + 1) * 4]);
     }
+
+    [Fact]
+    public void Clearing_makes_every_pixel_transparent_and_marks_every_row_whether_or_not_the_pixels_were_made()
+    {
+        var fresh = new Texture(4, 4);
+        fresh.TakeChangedRows();
+        fresh.Clear();
+        Assert.Equal((0, 4), fresh.TakeChangedRows());
+        Assert.All(fresh.Pixels, value => Assert.Equal(0, value));
+
+        var drawn = new Texture(4, 4);
+        drawn.Write(Red);
+        drawn.TakeChangedRows();
+        drawn.Clear();
+        Assert.Equal((0, 4), drawn.TakeChangedRows());
+        Assert.All(drawn.Pixels, value => Assert.Equal(0, value));
+    }
 }

@@ -75,7 +75,10 @@ public class Texture
     {
         if (_blocks is null)
         {
-            Array.Clear(Pixels);
+            // Pixels not made yet are made transparent: clearing them would only make the whole picture resident for
+            // nothing, sixteen megabytes for the UI's atlas in the start screen's first frame.
+            if (_pixels is not null)
+                Array.Clear(_pixels);
             MarkChanged();
             return;
         }
