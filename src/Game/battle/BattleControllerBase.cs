@@ -251,6 +251,20 @@ public abstract class BattleControllerBase
             scene.Load(_ => ready(), UnLoadLastScene: true, onFailed: failed);
     }
 
+    /// <summary>
+    /// For a way back to the menus, under the full cover, once the battle's objects have been destroyed: collects what
+    /// they held and lets the graphics card's copies of it go at once. Left to the collector, the place's cast, effects
+    /// and HUD were still held, on the card as well, when the menus' world was first drawn, which was the highest that
+    /// fifty battles took the game.
+    /// </summary>
+    protected static IEnumerator LettingGoOfTheBattle()
+    {
+        // The objects go at the frame's end, and with them the last hold on what they drew.
+        yield return null;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        Graphics.Device?.LetGoOfCollected();
+    }
+
     /// <summary>A mission id that names no playable level: said, and undone if the loading cover is already up.</summary>
     protected static void RefuseEntry(Action abandon)
     {

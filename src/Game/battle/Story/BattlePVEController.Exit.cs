@@ -114,16 +114,9 @@ public sealed partial class BattlePVEController
         Windows.OpenLoading(true);
         yield return Wait.RealSeconds(CoverFadeTime);
         ExitBattle(station, pauseUIExit);
+        // A finishing scene unloads the place instead, which collects as it goes.
         if (Battle.GameStation == GameStation.UI)
-        {
-            // The battle's objects go at the frame's end, and with them the last hold on what they drew. Collected then,
-            // under the full cover, and the card's copies let go of at once: left to the collector, the place's cast,
-            // effects and HUD were still held, on the graphics card as well, when the menus' world was first drawn,
-            // which was the highest that fifty battles took the game. A finishing scene unloads the place instead.
-            yield return null;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
-            Graphics.Device?.LetGoOfCollected();
-        }
+            yield return LettingGoOfTheBattle();
         yield return Wait.Seconds(0.1f);
         ReleaseLeftovers();
         LiveResMgr.Instance.UnloadAssets();

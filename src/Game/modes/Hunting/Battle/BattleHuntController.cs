@@ -332,6 +332,7 @@ public sealed class BattleHuntController : MissionLevelController
         Windows.OpenLoading(true);
         yield return Wait.RealSeconds(CoverFadeTime);
         ExitBattle(station);
+        yield return LettingGoOfTheBattle();
         yield return Wait.Seconds(0.1f);
         LiveResMgr.Instance.UnloadAssets();
     }
