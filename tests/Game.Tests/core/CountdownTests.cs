@@ -126,6 +126,16 @@ public sealed class CountdownTests
         Assert.Equal((Utc(start), seconds), Countdown.Arm(edge, Utc(now), TimeSpan.FromDays(1)));
     }
 
+    [Fact]
+    public void A_countdown_held_at_its_whole_shows_what_it_shows_at_its_start()
+    {
+        var end = Utc("2027-03-01 05:00");
+        var whole = TimeSpan.FromSeconds(10.5);
+        var atStart = Countdown.Arm(end, end - whole);
+        Assert.Equal((end.AddSeconds(-11), 11L), atStart);
+        Assert.Equal(atStart, Countdown.Arm(end, end.AddMinutes(-5), whole));
+    }
+
     [Theory]
     [InlineData("2027-11-07 10:00", 25)]
     [InlineData("2027-03-14 09:00", 23)]

@@ -82,9 +82,11 @@ public class NewbieTaskTests
             game.AdvanceClock(TimeSpan.FromHours(23.9));
             game.StepSeconds(4);
             Assert.False(Tasks.newbieDayTasks[1].isUnlock);
+            Assert.InRange(Task(LoginTask + 3).GetRemainUnlockTime().TotalMinutes, 5.5, 6);
             game.AdvanceClock(TimeSpan.FromHours(0.2));
             game.StepSeconds(1);
             Assert.True(Tasks.newbieDayTasks[1].isUnlock && Tasks.HaveNewUnlockTask);
+            Assert.Equal(TimeSpan.Zero, Task(LoginTask + 3).GetRemainUnlockTime());
             Assert.Equal(State.Completed, Task(LoginTask + 3).currentState);
             Assert.False(Tasks.newbieDayTasks[2].isUnlock);
 

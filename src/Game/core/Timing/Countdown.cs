@@ -90,14 +90,10 @@ public static class Countdown
 
     /// <summary>
     /// The same, never longer than <paramref name="whole"/>: with the clock put back before the start, the countdown
-    /// waits at its whole and still ends at <paramref name="end"/>.
+    /// is armed as at its start, waits there and still ends at <paramref name="end"/>.
     /// </summary>
-    public static (DateTime Start, long Seconds) Arm(DateTime end, DateTime now, TimeSpan whole)
-    {
-        var armed = Arm(end, now);
-        var most = (long)whole.TotalSeconds;
-        return armed.Seconds > most ? (end.AddSeconds(-most), most) : armed;
-    }
+    public static (DateTime Start, long Seconds) Arm(DateTime end, DateTime now, TimeSpan whole) =>
+        Arm(end, now < end - whole ? end - whole : now);
 
     /// <summary>How long the game's day that ends at <paramref name="edge"/> lasts: 23, 24 or 25 hours.</summary>
     public static TimeSpan DayEndingAt(DateTime edge, int hour, TimeZoneInfo zone) =>

@@ -70,9 +70,11 @@ public abstract class NewbieTaskBase
     /// <summary>Adds one for 1; any other number is the progress itself. A finished task counts no further.</summary>
     public void UpdateParam(int addNum) => SetParam(addNum == 1 ? param1 + 1 : addNum);
 
-    /// <summary>How long until the task's day opens; negative once it has.</summary>
+    /// <summary>How long until the task's day opens; zero once it has.</summary>
     public TimeSpan GetRemainUnlockTime() =>
-        Player.player.newbieTaskStartTime.AddDays(taskData.day - 1) - TimerMgr.Instance.GetNow();
+        TimeSpan.FromSeconds(
+            Countdown.SecondsTo(Player.player.newbieTaskStartTime.AddDays(taskData.day - 1), TimerMgr.Instance.GetNow())
+        );
 
     /// <summary>Pays the reward of a task that is ready, once: the payment and the mark are saved together.</summary>
     public virtual void CollectTask()

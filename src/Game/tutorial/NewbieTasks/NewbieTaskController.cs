@@ -191,8 +191,8 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
 
     private void SetTimer()
     {
-        var remaining = (StartTime.AddDays(ClockDays) - Now).TotalSeconds;
-        if (remaining < 0)
+        var remaining = Countdown.SecondsTo(StartTime.AddDays(ClockDays), Now);
+        if (remaining == 0)
             return;
         remainTimer?.Dispose();
         remainTimer = new Timer((float)remaining);
@@ -207,7 +207,7 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
         timeOffset += Time.UnscaledDelta;
         if (timeOffset < DayCheckDelay)
             return;
-        var days = (StartTime.AddDays(DayCheckDays) - Now).Days;
+        var days = (int)TimeSpan.FromSeconds(Countdown.SecondsTo(StartTime.AddDays(DayCheckDays), Now)).TotalDays;
         if (days == lastRemainDay)
             return;
         if (lastRemainDay != -1)
