@@ -8,7 +8,8 @@ internal static unsafe class Gl
     public const uint Triangles = 4,
         UnsignedByte = 0x1401,
         UnsignedInt = 0x1405,
-        Float = 0x1406;
+        Float = 0x1406,
+        PackedSigned = 0x8D9F;
     public const uint ColorBit = 0x4000,
         DepthBit = 0x100,
         LessOrEqual = 0x203,

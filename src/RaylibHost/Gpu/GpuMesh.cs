@@ -21,10 +21,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         ReadOnlySpan<Vertex> vertices = mesh.Waiting is { } waiting ? waiting.Vertices : mesh.Vertices;
         ReadOnlySpan<int> indices = mesh.Waiting is { } waitingIndices ? waitingIndices.Indices : mesh.Indices;
         _indexCount = indices.Length;
-        _bytes = (long)vertices.Length * sizeof(Vertex) + (long)_indexCount * sizeof(int);
+        _bytes = (long)vertices.Length * sizeof(CardVertex) + (long)_indexCount * sizeof(int);
         Rlgl.EnableVertexArray(_array);
-        fixed (Vertex* data = vertices)
-            _vertices = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(Vertex), false);
+        _vertices = LoadVertices(vertices);
 
         // The sorted copy only lives until the card has it, and a place's largest would be garbage that waits for a
         // full collection.
@@ -38,12 +37,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             NativeMemory.Free(sorted);
         }
-        Describe(0, 3, Gl.Float, sizeof(Vertex), offset: 0);
-        Describe(1, 3, Gl.Float, sizeof(Vertex), offset: 12);
-        Describe(2, 2, Gl.Float, sizeof(Vertex), offset: 24);
-        Describe(3, 4, Gl.UnsignedByte, sizeof(Vertex), offset: 32);
-        Describe(4, 4, Gl.UnsignedByte, sizeof(Vertex), offset: 36);
-        Describe(5, 4, Gl.UnsignedByte, sizeof(Vertex), offset: 40);
+        Describe(0, 3, Gl.Float, sizeof(CardVertex), offset: 0);
+        Describe(1, 4, Gl.PackedSigned, sizeof(CardVertex), offset: 12);
+        Describe(2, 2, Gl.Float, sizeof(CardVertex), offset: 16);
+        Describe(3, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 24);
+        Describe(4, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 28);
+        Describe(5, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 32);
         Rlgl.DisableVertexArray();
 
         // The spans above do not keep the mesh's waiting geometry from its finalizer.
@@ -63,11 +62,50 @@ internal sealed unsafe class GpuMesh : IDisposable
     public long Bytes => _bytes;
     public bool HasGlass => _solidCount < _indexCount;
 
-    /// <summary>Tells the bound vertex array where an attribute lies. Bytes arrive as shares of 1.</summary>
+    /// <summary>Tells the bound vertex array where an attribute lies. Bytes and packed figures arrive as shares of 1.</summary>
     public static void Describe(uint location, int size, uint type, int stride, int offset)
     {
-        Rlgl.SetVertexAttribute(location, size, (int)type, type == Gl.UnsignedByte, stride, offset);
+        Rlgl.SetVertexAttribute(location, size, (int)type, type is Gl.UnsignedByte or Gl.PackedSigned, stride, offset);
         Rlgl.EnableVertexAttribute(location);
+    }
+
+    // Ten bits a coordinate, from -1 to 1 to within 1/511, as the card reads them back.
+    private static uint PackNormal(Vector3 normal)
+    {
+        var length = normal.Length();
+        if (!(length > 0))
+            return 0;
+        normal /= length;
+        return Bits(normal.X) | Bits(normal.Y) << 10 | Bits(normal.Z) << 20;
+
+        static uint Bits(float share) => (uint)(int)MathF.Round(Math.Clamp(share, -1f, 1f) * 511f) & 0x3FF;
+    }
+
+    // The card's copy has its normal packed into four bytes of the twelve: the shading cannot tell the difference, and
+    // a place's meshes take nearly a fifth less there, which the software driver keeps in the game's own memory.
+    private static uint LoadVertices(ReadOnlySpan<Vertex> vertices)
+    {
+        var packed = (CardVertex*)NativeMemory.Alloc((nuint)Math.Max(1, vertices.Length), (nuint)sizeof(CardVertex));
+        try
+        {
+            fixed (Vertex* data = vertices)
+                for (var i = 0; i < vertices.Length; i++)
+                {
+                    var from = data + i;
+                    packed[i] = new CardVertex
+                    {
+                        Position = from->Position,
+                        Normal = PackNormal(from->Normal),
+                        Uv = from->Uv,
+                        Rest = *(Looks*)&from->Color,
+                    };
+                }
+            return Rlgl.LoadVertexBuffer(packed, vertices.Length * sizeof(CardVertex), false);
+        }
+        finally
+        {
+            NativeMemory.Free(packed);
+        }
     }
 
     /// <summary>Draws a part, and says how many triangles that was.</summary>
@@ -86,6 +124,25 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(_vertices);
         Rlgl.UnloadVertexBuffer(_indices);
         NativeHeap.Freed(_bytes);
+    }
+
+    // A vertex as the card keeps it.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct CardVertex
+    {
+        public Vector3 Position;
+        public uint Normal;
+        public Vector2 Uv;
+        public Looks Rest;
+    }
+
+    // The colour, finish and rig of a vertex, from its colour on, as they stand in the mesh.
+    [StructLayout(LayoutKind.Sequential, Size = 12)]
+    private struct Looks
+    {
+        private readonly uint _colour;
+        private readonly uint _finish;
+        private readonly uint _rig;
     }
 
     /// <summary>Writes the solid triangles ahead of the glass, and says how many indices the solid ones take.</summary>

@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Windage.Engine.Rendering;
 
-/// <summary>One corner of a mesh, laid out as the graphics card reads it.</summary>
+/// <summary>
+/// One corner of a mesh. The host packs its normal tighter for the graphics card and copies the twelve bytes from its
+/// colour on as they stand, so they stay last and in this order.
+/// </summary>
 [StructLayout(LayoutKind.Sequential)]
 public struct Vertex(Vector3 position, Vector3 normal, Color color)
 {
