@@ -17,4 +17,10 @@ public interface IGraphicsDevice
     /// rather than at the next frame that is drawn.
     /// </summary>
     void LetGoOfCollected() { }
+
+    /// <summary>
+    /// Makes the meshes that are wanted for the first time and puts them on the card, as the next frame drawn would
+    /// before drawing anything.
+    /// </summary>
+    void MakeReady() { }
 }

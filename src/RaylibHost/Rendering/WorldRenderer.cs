@@ -152,6 +152,14 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     public void Release(RenderTexture texture) => _targets.Remove(texture);
 
+    public void MakeReady()
+    {
+        using var session = new Session(this);
+        RenderWorld.Current.Prepare();
+        foreach (var item in RenderWorld.Current.Items)
+            _ = _meshes.MeshOf(item.Mesh);
+    }
+
     public void LetGoOfCollected()
     {
         _meshes.Sweep();

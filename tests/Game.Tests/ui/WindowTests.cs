@@ -237,6 +237,8 @@ public class WindowTests
         Scenario.Run(game =>
         {
             var ui = SetUp(game);
+            var card = new ReadyingCard();
+            Graphics.Device = card;
             ui.OpenLoading(true);
             game.Step();
             Assert.False(Graphics.IsWorldCovered); // still fading in, so the world shows through
@@ -248,12 +250,15 @@ public class WindowTests
             ui.CloseLoading(0.5f);
             game.Step(2);
             Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
+            Assert.Equal(0, card.Readied);
             ui.CloseLoading(0.4f);
             game.Step();
-            // Drawn, though nothing of it reaches the window while the cover is full.
+            // Drawn, though nothing of it reaches the window while the cover is full; its meshes were made and put on
+            // the card before that frame, once.
             Assert.Equal((true, false, true), (ui.isLoading, Graphics.IsWorldCovered, Graphics.IsWorldHidden));
+            Assert.Equal(1, card.Readied);
             game.Step(); // once drawn, nothing is left to wait for: the cover lifts, fading over the world
-            Assert.Equal((false, false), (ui.isLoading, Graphics.IsWorldCovered));
+            Assert.Equal((false, false, 1), (ui.isLoading, Graphics.IsWorldCovered, card.Readied));
             game.StepSeconds(1);
             Assert.False(Graphics.IsWorldHidden);
 
@@ -318,4 +323,19 @@ public class WindowTests
             game.Click("skipBtn");
             Assert.Equal(1, skips);
         });
+
+    private sealed class ReadyingCard : IGraphicsDevice
+    {
+        public int Readied { get; private set; }
+
+        public void MakeReady() => Readied++;
+
+        public void Render(Camera camera) { }
+
+        public void Blit(Texture source, RenderTexture destination, Material? material, int pass) { }
+
+        public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination) { }
+
+        public void Release(RenderTexture texture) { }
+    }
 }

@@ -68,13 +68,19 @@ public sealed class UILoading : Component
 
     // The cover is opaque, so nothing of the world shows while it is full. Once its last opener has gone, the world is
     // drawn beneath it for one frame while it waits to lift, so that a new battle's first, slow frame is over before
-    // anyone sees it; the world is drawn again when the cover begins to fade.
+    // anyone sees it; the world is drawn again when the cover begins to fade. The place's meshes are made and put on
+    // the card before that frame: made and copied in the middle of the first frame drawn, they met its passes, which a
+    // driver without a graphics card holds until it draws them, and a boss fight's entry was the highest that fifty
+    // battles took the game.
     protected override void LateUpdate()
     {
         var isFull = canvasGroup.Alpha >= 1;
         var isCovered = isFull && (m_loadingCache > 0 || IsSettling || worldShownBeneath);
         if (isFull && !isCovered && !worldShownBeneath)
+        {
             (worldShownBeneath, shownBeneathAt) = (true, Time.Frame);
+            Graphics.Device?.MakeReady();
+        }
         Graphics.IsWorldCovered = isCovered;
         Graphics.IsWorldHidden = isFull;
     }
