@@ -101,6 +101,44 @@ public class NewbieTaskTests
             );
         });
 
+    // Over a night of daylight saving in New York, a day opens at the start's local time of day by the game's one rule
+    // for daily edges: an hour that the night shows twice opens at its first showing and stays open through the second
+    // (started at 01:30 EDT, open at 01:10 EST next night); an hour that it skips opens as far past the jump as the start
+    // was past the hour (started at 02:30 EST, twenty minutes still to go at 03:10 EDT).
+    [Theory]
+    [InlineData("2027-11-06 05:30", 24 + 40 / 60.0, 0)]
+    [InlineData("2027-03-13 07:30", 23 + 40 / 60.0, 20)]
+    public void A_day_opens_at_the_start_s_local_time_over_a_night_of_daylight_saving(
+        string start,
+        double hoursLater,
+        double minutesLeft
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                game.PassToNewbieTasks();
+                game.OpenNewbieTasks();
+                game.CloseNewbieTasks();
+                game.StepSeconds(4);
+
+                // The event starts a few seconds into the scenario, and a second is stepped after the jump: the range allows both.
+                var then = DateTime.SpecifyKind(DateTime.Parse(start, Util.Culture), DateTimeKind.Utc);
+                game.AdvanceClock(then.AddHours(hoursLater) - TimerMgr.Instance.GetUtcNow());
+                game.StepSeconds(1);
+                Assert.Equal(minutesLeft == 0, Tasks.newbieDayTasks[1].isUnlock);
+                Assert.InRange(
+                    Task(LoginTask + 3).GetRemainUnlockTime().TotalMinutes,
+                    Math.Max(0, minutesLeft - 0.1),
+                    minutesLeft == 0 ? 0 : minutesLeft + 1.5
+                );
+            },
+            new()
+            {
+                StartTime = new DateTimeOffset(DateTime.Parse(start, Util.Culture), TimeSpan.Zero),
+                TimeZone = Zones.NewYork,
+            }
+        );
+
     [Fact]
     public void Tasks_count_what_the_player_does_even_before_their_day() =>
         Scenario.Run(game =>

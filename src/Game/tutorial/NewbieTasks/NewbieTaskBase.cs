@@ -73,7 +73,7 @@ public abstract class NewbieTaskBase
     /// <summary>How long until the task's day opens; zero once it has.</summary>
     public TimeSpan GetRemainUnlockTime() =>
         TimeSpan.FromSeconds(
-            Countdown.SecondsTo(Player.player.newbieTaskStartTime.AddDays(taskData.day - 1), TimerMgr.Instance.GetNow())
+            Countdown.SecondsTo(NewbieTaskController.DayOpensAt(taskData.day - 1), TimerMgr.Instance.GetUtcNow())
         );
 
     /// <summary>Pays the reward of a task that is ready, once: the payment and the mark are saved together.</summary>

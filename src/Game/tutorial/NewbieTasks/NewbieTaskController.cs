@@ -16,10 +16,10 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     private const string NewUnlockTaskKey = "NewUnlockTask";
 
     // The event itself never ends; its clock runs for a century.
-    private const double ClockDays = 36500;
+    private const int ClockDays = 36500;
 
-    // The clock compares whole days to a point this far ahead, so that its count changes as a day comes.
-    private const double DayCheckDays = 10;
+    // The clock counts whole days to a point this far ahead, so that its count changes as a day comes.
+    private const int DayCheckDays = 10;
 
     private const float DayCheckDelay = 3;
 
@@ -59,6 +59,28 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     private static DateTime StartTime => Player.player.newbieTaskStartTime;
     private static bool IsStarted => StartTime != default;
     private static DateTime Now => TimerMgr.Instance.GetNow();
+    private static DateTime UtcNow => TimerMgr.Instance.GetUtcNow();
+    private DateTime _nextDayAt;
+
+    /// <summary>
+    /// When the event's day of that index opens, 0 being the start: that many local days after the start, at the local
+    /// time of day that it started, by the game's one rule for daily edges. The start is kept as the local time that it
+    /// showed.
+    /// </summary>
+    public static DateTime DayOpensAt(int index) =>
+        Countdown.EdgeOn(DateOnly.FromDateTime(StartTime).AddDays(index), StartTime.TimeOfDay, Time.LocalZone);
+
+    // The whole days since the start, at most that many: how many of the days after it have opened. -1 before it.
+    private static int DaysPassed(int most)
+    {
+        var now = UtcNow;
+        if (now < DayOpensAt(0))
+            return -1;
+        var days = 0;
+        while (days < most && DayOpensAt(days + 1) <= now)
+            days++;
+        return days;
+    }
 
     /// <summary>Builds every task from the table, and resumes the clock of an event that has begun.</summary>
     public void Init()
@@ -111,10 +133,9 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     {
         if (!IsStarted)
             return;
-        var days = (Now - StartTime).TotalDays;
-        if (days < 0)
+        var last = DaysPassed(DayCount - 1);
+        if (last < 0)
             return;
-        var last = (int)Math.Min(days, DayCount - 1);
         for (var day = 0; day <= last; day++)
             if (!newbieDayTasks[day].isUnlock)
             {
@@ -191,7 +212,7 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
 
     private void SetTimer()
     {
-        var remaining = Countdown.SecondsTo(StartTime.AddDays(ClockDays), Now);
+        var remaining = Countdown.SecondsTo(DayOpensAt(ClockDays), UtcNow);
         if (remaining == 0)
             return;
         remainTimer?.Dispose();
@@ -207,7 +228,12 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
         timeOffset += Time.UnscaledDelta;
         if (timeOffset < DayCheckDelay)
             return;
-        var days = (int)TimeSpan.FromSeconds(Countdown.SecondsTo(StartTime.AddDays(DayCheckDays), Now)).TotalDays;
+        // Between two days' edges the count stands, so it is worked out again only once the next edge has come.
+        if (lastRemainDay != -1 && UtcNow < _nextDayAt)
+            return;
+        var passed = DaysPassed(DayCheckDays);
+        _nextDayAt = DayOpensAt(passed + 1);
+        var days = Math.Max(0, DayCheckDays - 1 - passed);
         if (days == lastRemainDay)
             return;
         if (lastRemainDay != -1)
