@@ -173,6 +173,41 @@ public sealed class ProfileTests
             Assert.False(Me.IsVipServer);
         });
 
+    // A week of VIP plus granted by a gift code lapses at its end with the pass's track and the chest of the day, in a
+    // running game and at a start that finds it over.
+    [Fact]
+    public void A_granted_week_of_vip_plus_ends_at_its_end() =>
+        Scenario.Run(
+            game =>
+            {
+                Me.SetLocalVip(SubscribeGoodsType.vipPlus, "1_1");
+                var end = TimeUtil.AsUtc(Me.PVPPremiumPlusLocalEndTime);
+                Assert.Equal(TimeSpan.FromDays(7), end - Time.UtcNow);
+                game.AdvanceClock(end - Time.UtcNow - TimeSpan.FromSeconds(2));
+                game.StepSeconds(1.5f);
+                Assert.True(Me.CheckHavePVPPremium());
+                game.StepSeconds(3);
+                Assert.Equal((false, false, false), (Me.CheckHavePVPPremium(), Me.HaveCheckPass, Me.IsVipChestDue));
+                game.Restart(again =>
+                {
+                    Assert.False(Me.CheckHavePVPPremium());
+                    Me.SetLocalVip(SubscribeGoodsType.vipPlus, "1_1");
+                    again.Restart(
+                        later =>
+                        {
+                            Assert.True(Me.CheckHavePVPPremium());
+                            later.Restart(
+                                _ => Assert.Equal((false, false), (Me.CheckHavePVPPremium(), Me.isPVPRemiumPlusLocal)),
+                                TimeSpan.FromMinutes(2)
+                            );
+                        },
+                        TimeSpan.FromDays(7) - TimeSpan.FromMinutes(1)
+                    );
+                });
+            },
+            new DriverOptions { StartTime = new DateTimeOffset(2027, 2, 1, 12, 0, 0, TimeSpan.Zero) }
+        );
+
     [Fact]
     public void A_spend_is_undone_with_a_grant_that_fails() =>
         Scenario.Run(game =>

@@ -183,6 +183,19 @@ public sealed partial class Player
         PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.VIPPlusComfirm);
     }
 
+    /// <summary>
+    /// Ends a granted VIP plus period, with the pass's premium track and the co-op chest of the day that come with it,
+    /// and says so when no bought VIP plus runs on.
+    /// </summary>
+    public void EndLocalVipPlus()
+    {
+        Set(nameof(isPVPRemiumPlusLocal), false);
+        EventCenter.Dispatch(ConstKey.Event_VIPPlusChange);
+        EventCenter.Dispatch(ConstKey.Event_CheckPass);
+        if (!CheckHavePVPPremium())
+            PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.VIPPlusComfirm);
+    }
+
     public void SetHaveCheckPass(bool have) => Set(nameof(PVPcheckPass), have, nameof(PlayerData.HaveCheckPass));
 
     public void SetHaveCheckPassTime(DateTime time)

@@ -129,6 +129,8 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
             if (!profile.IsVip)
                 profile.VipEnd();
         }
+        if (profile.isPVPRemiumPlusLocal && TimeUtil.AsUtc(profile.PVPPremiumPlusLocalEndTime) <= now)
+            profile.EndLocalVipPlus();
         if (profile.isPVPRemiumPlus && profile.PVPPremiumPlusEndTime != default)
             if (TimeUtil.AsUtc(profile.PVPPremiumPlusEndTime) <= TimeUtil.GetUtcTimeNow())
                 profile.PVPPremiumPlusEnd();
