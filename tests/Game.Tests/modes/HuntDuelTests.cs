@@ -53,6 +53,31 @@ public class HuntDuelTests
         });
 
     [Fact]
+    public void The_turns_ring_and_offset_take_the_languages_decimal_mark_and_follow_a_change_of_it() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game);
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage("French");
+            var shot = new HuntShootScore
+            {
+                Ring = 6.7f,
+                Offset = 0.22f,
+                IsKilled = true,
+            };
+            Hunt.HuntHud!.ShowBattleRoundEndPanel(new HuntRoundInfo(), [shot], E_ShootEvaluate.Kill, null, () => { });
+            game.Step();
+            // Read by their parts: a figure written out here would be one instance with the panel's, which a change
+            // of language does not remake.
+            string[] Figures(char mark) =>
+                [.. game.TextOf("AveragePrecision").Split(mark), .. game.TextOf("AverageOffset").Split(mark)];
+            Assert.Equal(["6", "7", "0", "22"], Figures(','));
+            texts.ChangeLanguage("English");
+            game.Step();
+            Assert.Equal(["6", "7", "0", "22"], Figures('.'));
+        });
+
+    [Fact]
     public void A_story_hud_left_behind_gives_way_to_the_hunts_own() =>
         Scenario.Run(game =>
         {

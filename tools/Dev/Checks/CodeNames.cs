@@ -56,6 +56,9 @@ public sealed class CodeNames
             select (Path.GetRelativePath(root, path).Replace('\\', '/'), File.ReadAllText(path))
         );
 
+    /// <summary>Each source file's path from the repository's folder and its parsed code.</summary>
+    public IEnumerable<(string File, SyntaxNode Root)> Files => _sources.Select(source => (source.File, source.Root));
+
     /// <summary>Every name that reaches one of the calls, where it is written and where it is handed over.</summary>
     public List<CodeName> Reaching(params Call[] calls)
     {

@@ -42,7 +42,11 @@ public static class ProfilerUtils
                 path,
                 frames.Zip(
                     frames.Skip(1),
-                    (before, frame) => $"{frame.Seconds * 1000:0.00} ms\t{frame.Allocated - before.Allocated} bytes"
+                    (before, frame) =>
+                        string.Create(
+                            Util.Culture,
+                            $"{frame.Seconds * 1000:0.00} ms\t{frame.Allocated - before.Allocated} bytes"
+                        )
                 )
             );
             Show("保存完毕:" + path);

@@ -84,7 +84,13 @@ public sealed class ThreadManager : Singleton<ThreadManager>
             var seconds = sw.Elapsed.TotalSeconds;
             var speed = seconds > 0 ? file.NowLength / 1024.0 / seconds : 0;
             func?.Invoke(
-                new(NotiConst.UPDATE_PROGRESS, $"{(int)(file.DownloadProgress * 100)} %     {speed:0.00} kb/s")
+                new(
+                    NotiConst.UPDATE_PROGRESS,
+                    string.Create(
+                        LanguageController.Instance.Shown,
+                        $"{(int)(file.DownloadProgress * 100)} %     {speed:0.00} kb/s"
+                    )
+                )
             );
         }
         if (await transfer is { } error)

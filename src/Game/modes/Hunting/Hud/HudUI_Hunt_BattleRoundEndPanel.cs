@@ -47,8 +47,8 @@ public sealed class HudUI_Hunt_BattleRoundEndPanel : UIViewPartBase
         PrecisionScore.Text = $"{shot.ScorePrecision}";
         TotalScore.Text = $"{shot.Total}";
         var killed = IsKill(grade);
-        AveragePrecision.Text = killed ? shot.Ring.ToString("#0.0") : "0";
-        AverageOffset.Text = killed ? shot.Offset.ToString("#0.00") : "0";
+        AveragePrecision.Text = killed ? Figure(shot.Ring, "#0.0") : "0";
+        AverageOffset.Text = killed ? Figure(shot.Offset, "#0.00") : "0";
         RawImage.Texture = picture;
         RawImage.Owner.SetActive(killed && picture is not null);
         FailIamge.SetActive(!killed || picture is null);
@@ -70,6 +70,10 @@ public sealed class HudUI_Hunt_BattleRoundEndPanel : UIViewPartBase
             }
         );
     }
+
+    // In the player's own decimal mark, and again in the new one when the language changes while the panel shows.
+    private static string Figure(float value, string format) =>
+        LanguageController.Instance.Make(() => value.ToString(format, LanguageController.Instance.Shown));
 
     protected override void Destroyed() => closing?.Dispose();
 }
