@@ -144,6 +144,51 @@ public sealed class DailySpecialRollTests
             At(2027, 3, 1, 12)
         );
 
+    // Rolled in +9, quit, and started again in -5 or +14: the day's cells last until the first five o'clock of the new
+    // zone after the five that began their day, as they do when the zone moves while the game runs, and every roll
+    // after comes at five there. A save of an older version, which kept only the refresh moment, rolls at that.
+    [Theory]
+    [InlineData("-5", "2027-03-01 10:00", true)]
+    [InlineData("+14", "2027-03-01 15:00", true)]
+    [InlineData("+9", "2027-03-01 20:00", false)]
+    public void A_start_in_another_zone_rolls_at_five_there_after_the_day_that_was_rolled(
+        string zone,
+        string first,
+        bool isKept
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                if (!isKept)
+                    Preferences.Delete("SpecialShopDayBegan");
+                game.Step();
+                game.Quit();
+                game.Clock.ChangeZone(Zones.Of(zone));
+                Scenario.Run(
+                    again =>
+                    {
+                        var due = DateTime.SpecifyKind(DateTime.Parse(first, Util.Culture), DateTimeKind.Utc);
+                        Assert.Equal(Countdown.Local(due), Player.player.SpecialFlashTime);
+                        Assert.Equal(
+                            (due - Time.UtcNow).TotalSeconds,
+                            Clock.Get(SpecialContent.ClockId)!.GetCDTime(),
+                            1
+                        );
+                        List<DateTime> rolls = [];
+                        EventCenter.Register(ConstKey.Event_SpecialGiftFalsh, () => rolls.Add(Time.UtcNow));
+                        while (Time.UtcNow < due.AddDays(1).AddMinutes(2))
+                            again.AdvanceClock(TimeSpan.FromSeconds(60));
+
+                        Assert.Equal(2, rolls.Count);
+                        Assert.InRange(rolls[0], due, due.AddSeconds(61));
+                        Assert.InRange(rolls[1], due.AddDays(1), due.AddDays(1).AddSeconds(61));
+                    },
+                    game.Resumed
+                );
+            },
+            new() { StartTime = new DateTimeOffset(2027, 3, 1, 1, 0, 0, TimeSpan.Zero), TimeZone = Zones.Fixed(9) }
+        );
+
     // Moved to the last zone east or the first west while it runs, the shop rolls at five there, once.
     [Theory]
     [InlineData("+14")]

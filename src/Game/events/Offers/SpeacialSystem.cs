@@ -1,3 +1,4 @@
+using System.Globalization;
 using FrameWork.Commercialization;
 using FrameWork.Data;
 
@@ -11,6 +12,9 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
 {
     public const int Cells = 6;
     public const int RefreshHour = 5;
+
+    // The instant of the five o'clock that began the day's cells, with the refresh moment it belongs to.
+    private const string DayBeganKey = "SpecialShopDayBegan";
 
     private const int DiamondCellsRow = 10;
     private const int CurrencyCellsRow = 11;
@@ -39,11 +43,13 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
     private static DateTime LocalNow => TimeUtil.GetLocalTimeNow(false);
     private static DateTime UtcNow => TimeUtil.GetServerTimeNow(false, isUseUtc: true);
 
-    // The instant of the stored refresh moment, a local five in the morning, in the zone the machine is in now.
+    // When the day's cells give way: the first five o'clock of the zone the machine is in now after the five o'clock
+    // that began their day, wherever that was. A save that has not kept that instant reads the stored refresh moment,
+    // a local five in the morning, in the zone of now.
     private DateTime Due =>
-        FlashTime == default
-            ? UtcNow
-            : Countdown.EdgeOn(DateOnly.FromDateTime(FlashTime), FlashTime.TimeOfDay, Time.LocalZone);
+        FlashTime == default ? UtcNow
+        : DayBegan() is { } began ? NextRefresh(began, Time.LocalZone)
+        : Countdown.EdgeOn(DateOnly.FromDateTime(FlashTime), FlashTime.TimeOfDay, Time.LocalZone);
 
     public AsyncLoadProcess Init(AsyncLoadProcess token)
     {
@@ -57,6 +63,8 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
     public void CheckFlash()
     {
         FlashTime = Profile.SpecialFlashTime;
+        if (FlashTime != default)
+            KeepDay(DayBegan() ?? Countdown.LastEdge(Due.AddTicks(-1), RefreshHour, Time.LocalZone));
         if (FlashTime == default || UtcNow > Due)
             Flash();
         else
@@ -74,8 +82,7 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
         FindWeapon();
         FindVIPWeapon();
         SetSuperSpecialGift();
-        FlashTime = Countdown.Local(NextRefresh(now, Time.LocalZone), Time.LocalZone);
-        Profile.SetSpeacialFlashTime(FlashTime);
+        KeepDay(Countdown.LastEdge(now, RefreshHour, Time.LocalZone));
         // A pool drawn dry leaves the day with fewer cells rather than with holes.
         while (itemDataArray.Count < Cells && SetSpecialDiamond())
             continue;
@@ -136,11 +143,32 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
         if (Time.LocalZone == _armedIn || _armedIn is null || FlashTime == default)
             return;
         var due = Countdown.EdgeOn(DateOnly.FromDateTime(FlashTime), FlashTime.TimeOfDay, _armedIn);
-        var began = Countdown.LastEdge(due.AddTicks(-1), RefreshHour, _armedIn);
-        FlashTime = Countdown.Local(NextRefresh(began, Time.LocalZone), Time.LocalZone);
-        Profile.SetSpeacialFlashTime(FlashTime);
+        KeepDay(DayBegan() ?? Countdown.LastEdge(due.AddTicks(-1), RefreshHour, _armedIn));
         SetClock();
     }
+
+    // Keeps the five o'clock that began the day's cells, and the refresh moment it gives in the zone of now, which
+    // the save has always kept in local time.
+    private void KeepDay(DateTime began)
+    {
+        var flash = Countdown.Local(NextRefresh(began, Time.LocalZone), Time.LocalZone);
+        if (flash != FlashTime || flash != Profile.SpecialFlashTime)
+        {
+            FlashTime = flash;
+            Profile.SetSpeacialFlashTime(flash);
+        }
+        Preferences.SetString(DayBeganKey, $"{began.ToString("O", Util.Culture)}|{flash.ToString("O", Util.Culture)}");
+    }
+
+    // The kept start of the day, unless it belongs to another refresh moment than the save's (a save restored from
+    // elsewhere, or a game stopped between the two writes).
+    private DateTime? DayBegan() =>
+        Preferences.GetString(DayBeganKey).Split('|') is [var began, var flash]
+        && DateTime.TryParse(flash, Util.Culture, DateTimeStyles.RoundtripKind, out var due)
+        && due == FlashTime
+        && DateTime.TryParse(began, Util.Culture, DateTimeStyles.RoundtripKind, out var at)
+            ? DateTime.SpecifyKind(at, DateTimeKind.Utc)
+            : null;
 
     public List<PurchaseItem> GetSpeacialGift() => itemDataArray;
 
