@@ -9,6 +9,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
+using Microsoft.Net.Http.Headers;
 
 namespace Windage.Server;
 
@@ -33,6 +34,9 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
     private readonly ConcurrentDictionary<string, GameServer> _servers = [];
     private readonly KestrelServer _listener;
     private readonly string _origin;
+
+    // What the game's own client names as the host it calls: the listener's loopback address and port.
+    private readonly string _authority;
     private int _mounted;
 
     /// <param name="port">0 takes any that is free.</param>
@@ -53,6 +57,7 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
             started = Task.Run(() => _listener.StartAsync(this, CancellationToken.None));
         started.GetAwaiter().GetResult();
         _origin = _listener.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses.First();
+        _authority = new Uri(_origin).Authority;
     }
 
     /// <summary>Started on first use, and kept for the process.</summary>
@@ -76,6 +81,11 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
     async Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context)
     {
         var (request, response) = (context.Request, context.Response);
+        if (!IsFromTheGame(request))
+        {
+            await Send(response, GameServer.Failure(HttpStatusCode.Forbidden), context.RequestAborted);
+            return;
+        }
         if (
             $"{request.Path}".Split(GatePath, 2) is not [var prefix, var route]
             || !_servers.TryGetValue(prefix, out var server)
@@ -91,13 +101,27 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
             null => server.Answer(new(request.Method, route, fields, BearerOf(request), CallerOf(context))),
             var refusal => refusal.Value,
         };
-        // Sent whole with its length, in one write, rather than in chunks that the caller waits for the end of.
-        var body = Encoding.UTF8.GetBytes(json);
-        response.StatusCode = status;
+        await Send(response, (status, json), context.RequestAborted);
+    }
+
+    // Sent whole with its length, in one write, rather than in chunks that the caller waits for the end of.
+    private static async Task Send(HttpResponse response, (int Status, string Json) reply, CancellationToken aborted)
+    {
+        var body = Encoding.UTF8.GetBytes(reply.Json);
+        response.StatusCode = reply.Status;
         response.ContentType = "application/json";
         response.ContentLength = body.Length;
-        await response.Body.WriteAsync(body, context.RequestAborted);
+        await response.Body.WriteAsync(body, aborted);
     }
+
+    /// <summary>
+    /// Whether the request comes from a program on this computer, as the game's client is, rather than from a web page:
+    /// a browser names the page's origin in what a page sends, and a page's own name, bound to the loopback address,
+    /// in the host it calls. The game names neither.
+    /// </summary>
+    private bool IsFromTheGame(HttpRequest request) =>
+        !request.Headers.ContainsKey(HeaderNames.Origin)
+        && string.Equals(request.Host.Value, _authority, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Adds the form's fields. A form that cannot be read is answered as the gate answers a route that it lacks.</summary>
     private static async Task<(int, string)?> ReadForm(

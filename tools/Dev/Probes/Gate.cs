@@ -38,6 +38,13 @@ internal sealed class Gate : IDisposable
 
     public JsonNode Post(string route, string form, Caller? caller) => _client.Post(route, form, caller);
 
+    /// <inheritdoc cref="GateClient.PostAsAPage"/>
+    public JsonNode PostAsAPage(string route, string form, string header, string value) =>
+        _client.PostAsAPage(route, form, header, value);
+
+    /// <summary>The host and port that the gate serves at, as the game names them.</summary>
+    public string Authority => new Uri(_mounted.Address).Authority;
+
     /// <inheritdoc cref="GateClient.HangUp"/>
     public void HangUp(string route, Caller caller) => _client.HangUp(route, caller);
 

@@ -41,12 +41,34 @@ internal sealed class GateClient : IDisposable
         client.GetStream().Write(request);
     }
 
+    /// <summary>
+    /// Posts a form as a web page would make a browser post it: with a header that the game never sends (the page's
+    /// origin) or with the host that the page's own name, bound to the loopback address, makes the browser call.
+    /// </summary>
+    public JsonNode PostAsAPage(string route, string form, string header, string value)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{Address}{Api.Version}{route}")
+        {
+            Content = new StringContent(form, null, "application/x-www-form-urlencoded"),
+        };
+        if (header == "Host")
+            request.Headers.Host = value;
+        else
+            request.Headers.Add(header, value);
+        return Read(request);
+    }
+
     public void Dispose() => _http.Dispose();
 
     private JsonNode Send(HttpMethod method, string route, HttpContent? body, Caller? caller)
     {
         using var request = new HttpRequestMessage(method, $"{Address}{Api.Version}{route}") { Content = body };
         request.Headers.Authorization = new("Bearer", caller?.Token ?? "");
+        return Read(request);
+    }
+
+    private JsonNode Read(HttpRequestMessage request)
+    {
         using var response = _http.Send(request);
         if (response.StatusCode != HttpStatusCode.OK)
             return new JsonObject { ["code"] = (int)response.StatusCode };

@@ -14,6 +14,7 @@ internal static class ServerProbes
             new("day-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
             new("week-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "week", 5_600))),
             new("accounts-a-day-clock", true, () => OnGate(AccountsOverTheClock)),
+            new("gate-web-page", true, () => OnGate(WebPageCalls)),
             new("guild-name-blank", true, () => OnGate(BlankGuildName)),
             new("guild-name-lookalike", true, () => OnGate(LookalikeGuildNames)),
             new("player-name-invisible", true, () => OnGate(InvisiblePlayerNames)),
@@ -90,6 +91,31 @@ internal static class ServerProbes
                 opened += gate.TryOpen() == null ? 0 : 1;
         }
         return opened > 10 ? $"one caller opened {opened} accounts in a day, the clock moved back and forth" : null;
+    }
+
+    // A web page that has found the port posts the sign-in form, as a browser sends it for the page: with the page's
+    // origin, and, its name bound to the loopback address, with the page's name for the host.
+    private static string? WebPageCalls(Gate gate)
+    {
+        gate.SignIn();
+        var port = gate.Authority.Split(':')[^1];
+        (string Header, string Value)[] pages =
+        [
+            ("Origin", "https://page.example"),
+            ("Origin", "null"),
+            ("Host", $"page.example:{port}"),
+            ("Host", $"localhost:{port}"),
+        ];
+        var answered = pages
+            .Where(page =>
+                Gate.Granted(gate.PostAsAPage("user/login", "type=visitor", page.Header, page.Value)) != null
+            )
+            .Select(page => $"{page.Header}: {page.Value}")
+            .ToList();
+        var opened = gate.Count("SELECT count(*) FROM Players") - 1;
+        return answered.Count == 0 && opened == 0
+            ? null
+            : $"a web page's sign-in was answered ({string.Join(", ", answered)}), and {opened} accounts opened for it";
     }
 
     private static string? BlankGuildName(Gate gate)
