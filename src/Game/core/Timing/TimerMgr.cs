@@ -1,6 +1,9 @@
 namespace FrameWork;
 
-/// <summary>Steps the <see cref="Timer"/>s, keeps the game clock, notices a new day and arbitrates the time scale.</summary>
+/// <summary>
+/// Steps the <see cref="Timer"/>s, keeps the game clock, notices a new day and a change of zone, and arbitrates the time
+/// scale.
+/// </summary>
 public sealed class TimerMgr : Singleton<TimerMgr>
 {
     private const float NormalFixedStep = 0.02f;
@@ -19,6 +22,7 @@ public sealed class TimerMgr : Singleton<TimerMgr>
         GamePlay.Instance.OnGameUpdate += Update;
         m_startUtc = Time.UtcNow;
         m_realTimeSinceStartUp = m_startRealtime = Time.RealElapsedExact;
+        ZoneChange.Start();
         Clock.Init();
         InitNewDay();
         return step.SetComplete();
@@ -72,6 +76,7 @@ public sealed class TimerMgr : Singleton<TimerMgr>
     private void Update()
     {
         m_realTimeSinceStartUp = Time.RealElapsedExact;
+        ZoneChange.Watch();
         for (var i = 0; i < timerList.Count; )
         {
             // A timer that leaves the list in its step must not cost its successor a frame.

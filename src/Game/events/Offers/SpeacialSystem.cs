@@ -26,7 +26,6 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
 
     public DateTime FlashTime { get; private set; }
 
-    private TimeZoneInfo? _armedIn;
     public Clock? clock { get; private set; }
 
     /// <summary>The cells in order; one list for the life of the game, which the shop's tab reads itself.</summary>
@@ -57,6 +56,8 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
         GoldAndDiamonditems = Catalogue.GetPurchaseItemsWithSpecialRecommond();
         CheckFlash();
         SetClock();
+        ZoneChange.Changed -= FollowTheZone;
+        ZoneChange.Changed += FollowTheZone;
         return token.SetComplete();
     }
 
@@ -117,11 +118,8 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
                 totalSeconds = seconds,
             }
         );
-        _armedIn = Time.LocalZone;
         clock.OnClockEnd -= RollWhenDue;
         clock.OnClockEnd += RollWhenDue;
-        clock.OnClockRunning -= FollowTheZone;
-        clock.OnClockRunning += FollowTheZone;
     }
 
     // The countdown has run out: the edge it was armed for has come, even read a tick before it, unless a change of
@@ -138,12 +136,12 @@ public sealed partial class SpeacialSystem : Singleton<SpeacialSystem>
     // Five in the morning is the local hour of the zone the machine is in. Moved to another while the game runs, the
     // day's cells last until the first five o'clock there after the five o'clock that began their day where they
     // were rolled.
-    private void FollowTheZone(double _)
+    private void FollowTheZone(TimeZoneInfo left)
     {
-        if (Time.LocalZone == _armedIn || _armedIn is null || FlashTime == default)
+        if (FlashTime == default)
             return;
-        var due = Countdown.EdgeOn(DateOnly.FromDateTime(FlashTime), FlashTime.TimeOfDay, _armedIn);
-        KeepDay(DayBegan() ?? Countdown.LastEdge(due.AddTicks(-1), RefreshHour, _armedIn));
+        var due = Countdown.EdgeOn(DateOnly.FromDateTime(FlashTime), FlashTime.TimeOfDay, left);
+        KeepDay(DayBegan() ?? Countdown.LastEdge(due.AddTicks(-1), RefreshHour, left));
         SetClock();
     }
 
