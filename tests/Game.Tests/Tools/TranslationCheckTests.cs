@@ -99,6 +99,43 @@ public sealed class TranslationCheckTests
             );
         });
 
+    [Fact]
+    public void A_share_written_otherwise_than_its_languages_layout_a_sign_left_apart_from_its_figure_or_englishs_words_fail() =>
+        Scenario.RunBare(_ =>
+        {
+            var problems = TextProblems(
+                out var _,
+                ("Texts/grammar.csv", "key,English\ngrammar.percent,{0}%\n"),
+                ("Texts/Germany/grammar.csv", "key,Germany\ngrammar.percent,{0}\u00A0%\n"),
+                ("Texts/Turkish/grammar.csv", "key,Turkish\ngrammar.percent,%{0}\n"),
+                (
+                    "Texts/shop.csv",
+                    "key,English\nshop.off,{0}% OFF\nshop.tail,% OFF\nshop.top,Top 5%\nshop.band,\"{0:0.#}% / {1}%\"\n"
+                ),
+                (
+                    "Texts/Germany/shop.csv",
+                    "key,Germany\nshop.off,{0}% RABATT\nshop.tail,% RABATT\nshop.top,Top 5 %\nshop.band,\"{0:0.#} % / {1}%\"\n"
+                ),
+                (
+                    "Texts/Turkish/shop.csv",
+                    "key,Turkish\nshop.off,%{0} İNDİRİM\nshop.top,İlk %5\nshop.band,%{0} / {1}%\n"
+                ),
+                ("Texts/TraditionalChinese/shop.csv", "key,TraditionalChinese\nshop.off,{0}% OFF\nshop.top,Top 5%\n")
+            );
+
+            Assert.Equal(
+                [
+                    "Texts/Germany/shop.csv:2: the Germany text 'shop.off' writes the share \"{0}%\", where Germany writes \"5 %\"",
+                    "Texts/Germany/shop.csv:3: the Germany text 'shop.tail' starts with a share's sign, to stand beside a figure drawn apart: the two cannot follow how Germany writes a share (\"5 %\"); give the text the figure as a placeholder",
+                    "Texts/Germany/shop.csv:5: the Germany text 'shop.band' writes the share \"{1}%\", where Germany writes \"5 %\"",
+                    "Texts/TraditionalChinese/shop.csv:2: the TraditionalChinese text 'shop.off' writes a share in English's words, \"{0}% OFF\": say it in TraditionalChinese",
+                    "Texts/Turkish/shop.csv:4: the Turkish text 'shop.band' writes the share \"{1}%\", where Turkish writes \"%5\"",
+                    "Texts/shop.csv:3: the English text 'shop.tail' starts with a share's sign, to stand beside a figure drawn apart: the two cannot follow how English writes a share (\"5%\"); give the text the figure as a placeholder",
+                ],
+                problems
+            );
+        });
+
     // Runs the text check over only these sheets and keeps the problems it finds in them, in the order of their
     // lines, so that a test does not lean on the order in which the check happens to visit the sheets.
     private static List<string> TextProblems(

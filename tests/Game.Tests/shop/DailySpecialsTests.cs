@@ -26,9 +26,9 @@ public sealed class DailySpecialsTests
     }
 
     [Theory]
-    [InlineData(SpecialType.Weapon, 0.5f, 75, "38", "50")] // 37.5 rounds to the even 38
-    [InlineData(SpecialType.Weapon, 0.5f, 85, "42", "50")] // and 42.5 to 42
-    [InlineData(SpecialType.Weapon, 0.3f, 95, "28", "70")] // 28.5 exactly, where the float product is just above
+    [InlineData(SpecialType.Weapon, 0.5f, 75, "38", "50% OFF")] // 37.5 rounds to the even 38
+    [InlineData(SpecialType.Weapon, 0.5f, 85, "42", "50% OFF")] // and 42.5 to 42
+    [InlineData(SpecialType.Weapon, 0.3f, 95, "28", "70% OFF")] // 28.5 exactly, where the float product is just above
     [InlineData(SpecialType.talent, 0.5f, 85, "85", null)] // role points pay their full price
     public void A_diamond_cell_asks_the_days_price(
         SpecialType kind,
@@ -46,6 +46,21 @@ public sealed class DailySpecialsTests
                 Assert.Equal(label, cell.discountText!.Text);
         });
 
+    [Theory]
+    [InlineData("Germany", "50 % RABATT")]
+    [InlineData("Turkish", "%50 İNDİRİM")]
+    [InlineData("TraditionalChinese", "50% 折扣")]
+    public void The_discount_badge_writes_its_share_as_the_language_does_in_its_own_words(
+        string language,
+        string badge
+    ) =>
+        Scenario.Run(game =>
+        {
+            LanguageController.Instance.ChangeLanguage(language);
+            var cell = OpenSpecials(game, Special(300001, SpecialType.Weapon, 0.5f, 75))[0];
+            Assert.Equal(badge, cell.discountText!.Text);
+        });
+
     [Fact]
     public void A_pack_with_a_bonus_shows_both_amounts_and_is_paid_once_through_the_store() =>
         Scenario.Run(game =>
@@ -55,7 +70,7 @@ public sealed class DailySpecialsTests
             var cell = OpenSpecials(game, pack)[0];
             Assert.Equal(Util.SpiteDot((long)(plain * 1.5f)), cell.countText!.Text);
             Assert.Equal(Util.SpiteDot(plain), cell.oldCountText!.Text);
-            Assert.Equal("33", cell.discountText!.Text);
+            Assert.Equal("33% OFF", cell.discountText!.Text);
             var gold = Player.player.gold.ownCount;
 
             game.Click(cell.buyButton!);
@@ -126,7 +141,7 @@ public sealed class DailySpecialsTests
             var shop = game.WaitFor<GiftBagUI>();
             game.StepSeconds(1);
             var cell = shop.Section<PackagesContent>()!.superSpecialGoodsItem!;
-            Assert.Equal("50", cell.DisCount!.Text);
+            Assert.Equal("50% of the price", cell.DisCount!.Text);
             var diamonds = Player.player.diamond.ownCount;
 
             game.Click(cell.buyButton!);

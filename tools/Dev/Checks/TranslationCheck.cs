@@ -22,18 +22,24 @@ public static partial class TranslationCheck
         IReadOnlyList<TranslatedText> translations
     )
     {
+        var shares = ShareForms(english, translations);
         foreach (var text in english.Values)
         {
             var words = text.In(LanguageController.SourceLanguage);
             CheckForms(check, text.Where, text.Key, LanguageController.SourceLanguage, words);
             CheckTouch(check, text.Where, text.Key, LanguageController.SourceLanguage, words);
+            CheckShares(check, text.Where, text.Key, LanguageController.SourceLanguage, words, shares);
         }
         foreach (var text in translations)
         {
             CheckForms(check, text.Where, text.Key, text.Language, text.Text);
             CheckTouch(check, text.Where, text.Key, text.Language, text.Text);
+            CheckShares(check, text.Where, text.Key, text.Language, text.Text, shares);
             if (english.TryGetValue(text.Key, out var source) && text.Text != "")
+            {
                 CheckWording(check, text, source.In(LanguageController.SourceLanguage));
+                CheckShareWords(check, text, source.In(LanguageController.SourceLanguage));
+            }
         }
         foreach (var language in LanguageController.Languages)
         {
@@ -126,6 +132,86 @@ public static partial class TranslationCheck
             );
     }
 
+    // How each language writes a share, from its own text of the share's layout: the sign before the figure or after
+    // it, and a space between them or none. A language without one writes it as English does.
+    private static Dictionary<string, (bool Before, bool Spaced)> ShareForms(
+        IReadOnlyDictionary<string, SourceText> english,
+        IReadOnlyList<TranslatedText> translations
+    )
+    {
+        var forms = new Dictionary<string, (bool, bool)>();
+        var source = english.GetValueOrDefault(LanguageController.PercentKey)?.In(LanguageController.SourceLanguage);
+        foreach (var language in LanguageController.Languages)
+        {
+            var own = translations
+                .FirstOrDefault(text => text.Language == language && text.Key == LanguageController.PercentKey)
+                ?.Text;
+            if (
+                (string.IsNullOrEmpty(own) ? source : own) is { } layout
+                && Share().Match(layout) is { Success: true } share
+            )
+                forms[language] = (share.Groups["before"].Success, share.Groups["gap"].Length > 0);
+        }
+        return forms;
+    }
+
+    private static void CheckShares(
+        CheckContext check,
+        SourceLine where,
+        string key,
+        string language,
+        string text,
+        Dictionary<string, (bool Before, bool Spaced)> forms
+    )
+    {
+        if (key == LanguageController.PercentKey || !forms.TryGetValue(language, out var form) || text == "")
+            return;
+        var plain = Tag().Replace(text, "");
+        if (plain.TrimStart() is ['%', ..] && Share().Match(plain.TrimStart()) is not { Success: true, Index: 0 })
+        {
+            check.Report(
+                where,
+                $"the {language} text '{key}' starts with a share's sign, to stand beside a figure drawn apart: the two cannot follow how {language} writes a share ({Shown(form)}); give the text the figure as a placeholder"
+            );
+            return;
+        }
+        foreach (Match share in Share().Matches(plain))
+            if ((share.Groups["before"].Success, share.Groups["gap"].Length > 0) != form)
+                check.Report(
+                    where,
+                    $"the {language} text '{key}' writes the share \"{share.Value}\", where {language} writes {Shown(form)}"
+                );
+    }
+
+    private static string Shown((bool Before, bool Spaced) form) =>
+        (form.Before, form.Spaced) switch
+        {
+            (true, true) => "\"% 5\"",
+            (true, false) => "\"%5\"",
+            (false, true) => "\"5 %\"",
+            (false, false) => "\"5%\"",
+        };
+
+    // A share in a language that keeps English's words around it ("30% OFF" in Chinese) reads as English.
+    private static void CheckShareWords(CheckContext check, TranslatedText text, string source)
+    {
+        if (!text.Text.Contains('%') || text.Language == LanguageController.SourceLanguage)
+            return;
+        var words = Words(text.Text);
+        if (words != "" && words != Borrowed && words == Words(source))
+            check.Report(
+                text.Where,
+                $"the {text.Language} text '{text.Key}' writes a share in English's words, \"{text.Text}\": say it in {text.Language}"
+            );
+    }
+
+    // A rank's share, "Top 10 %", which the languages borrow as it stands.
+    private const string Borrowed = "TOP";
+
+    // The letters of a text, without markup and placeholders, in capitals, each word once apart.
+    private static string Words(string text) =>
+        string.Join(' ', NonLetters().Split(Wording(text).ToUpperInvariant()).Where(word => word != ""));
+
     private static void CheckWording(CheckContext check, TranslatedText text, string source)
     {
         var wording = Wording(text.Text);
@@ -192,6 +278,15 @@ public static partial class TranslationCheck
     // One place, or two before a share or a times sign: "9.15" alone is a time of day, which many languages write so.
     [GeneratedRegex(@"(?<![\d.,])\d+(?<mark>[.,])(\d(?![\d.,])|\d\d(?=\s?[%×x]))")]
     private static partial Regex DecimalFigure();
+
+    // A figure or placeholder and the share's sign, on either side: "5%", "{0} %", "%{0:0.#}".
+    [GeneratedRegex(
+        @"(?:(?<![\d.,])\d+(?:[.,]\d+)?|\{\d+(?::[^}]*)?\})(?<gap>[ \u00A0\u202F]?)%|(?<before>%)(?<gap>[ \u00A0\u202F]?)(?:\d+(?:[.,]\d+)?|\{\d+(?::[^}]*)?\})"
+    )]
+    private static partial Regex Share();
+
+    [GeneratedRegex(@"[^\p{L}]+")]
+    private static partial Regex NonLetters();
 
     [GeneratedRegex("<[^<>]*>")]
     private static partial Regex Tag();

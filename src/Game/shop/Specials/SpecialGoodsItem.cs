@@ -98,11 +98,17 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
             ? arsenal
             : item.SpecialDisCount;
 
-    /// <summary>The discount label: the share taken off a raised amount, or off a lowered price.</summary>
-    public static string DiscountLabel(float discount) =>
+    /// <summary>
+    /// The share that the discount badge names: taken off a raised amount (whole), or off a lowered price (to seven
+    /// figures, as a single-precision number writes itself).
+    /// </summary>
+    public static float DiscountShare(float discount) =>
         discount > 1
-            ? ((int)((1 - 1 / discount) * 100)).ToString(Util.Culture)
-            : ((1 - discount) * 100).ToString("G7", Util.Culture);
+            ? (int)((1 - 1 / discount) * 100)
+            : float.Parse(((1 - discount) * 100).ToString("G7", Util.Culture), Util.Culture);
+
+    /// <summary>The discount badge, its share written as the player's language writes one: "30% OFF", "%30 İNDİRİM".</summary>
+    public static string DiscountLabel(float discount) => Text("specials.off", DiscountShare(discount));
 
     public void Refresh(PurchaseItem item, object?[] args)
     {

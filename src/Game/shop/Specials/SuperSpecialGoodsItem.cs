@@ -44,9 +44,9 @@ public sealed class SuperSpecialGoodsItem : GoodsItemBase
         priceText?.Text = purchaseItem.IapPrice;
         discountObj?.SetActive(false);
         if (Array.IndexOf(DoubleList, purchaseItem.ID) >= 0)
-            ShowBonus("50");
+            ShowBonus(50);
         else if (Array.IndexOf(FourfoldList, purchaseItem.ID) >= 0)
-            ShowBonus("25");
+            ShowBonus(25);
 
         var soldOut = args.Length == 0 || Util.ToBool(args[0]);
         buyButton?.IsInteractable = !soldOut;
@@ -110,10 +110,11 @@ public sealed class SuperSpecialGoodsItem : GoodsItemBase
             .Instance.GetPurchaseItems(type)
             .MinBy(item => Math.Abs((item.itemInfo.FirstOrDefault()?.count ?? 0) - count));
 
-    private void ShowBonus(string label)
+    // The share of the price that the gift is worth, in one text, so that the sign sits as the language writes it.
+    private void ShowBonus(int share)
     {
         discountObj?.SetActive(true);
-        DisCount?.Text = label;
+        DisCount?.Text = Text("specials.bonusOff", share);
     }
 
     private static long Show(TextLabel? label, PurchaseItemInfo? line)
