@@ -28,6 +28,18 @@ public class TextTests : UITest
         Assert.Equal(upper, Localisation.Current.Upper(text));
     }
 
+    [Fact]
+    public void A_name_kept_in_english_takes_englishs_capitals_only_where_it_stands_as_a_whole_word()
+    {
+        Localisation.Current.DottedCapitalI = true;
+        Localisation.Current.EnglishNames = ["The Strip", "Kite"];
+        var label = Show("text:").Require<TextLabel>();
+        label.IsUpperCase = true;
+        label.Text = "Bölüm 3: The Strip, Kiteler, <b>Kite</b> ile";
+        Assert.Equal("BÖLÜM 3: THE STRIP, KİTELER, KITE İLE", Letters(label));
+        Assert.Equal("BÖLÜM 3: THE STRIP, KİTELER, <B>KITE</B> İLE", Localisation.Current.Upper(label.Text));
+    }
+
     [Theory]
     [InlineData("<b>a</b><color='#ff0000'>b</color><size=60>c</size>", "abc")]
     [InlineData("<color=amber>a</color></color></b>", "a")]

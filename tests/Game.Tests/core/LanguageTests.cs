@@ -91,6 +91,24 @@ public sealed class LanguageTests
             );
         });
 
+    [Fact]
+    public void A_name_that_turkish_keeps_in_english_takes_englishs_capitals_and_turkish_words_keep_their_dot() =>
+        Scenario.RunBare(_ =>
+        {
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage("Turkish");
+            var capitals = Localisation.Current;
+            var (strip, unknown) = (texts.GetContent("chapter.3"), texts.GetContent("mission.unknown.name"));
+
+            Assert.Equal(("THE STRIP", "BİLİNMİYOR"), (capitals.Upper(strip), capitals.Upper(unknown)));
+            Assert.Equal(
+                "BİLİNMİYOR: THE STRIP, PORT CAIMAN",
+                capitals.Upper($"{unknown}: {strip}, {texts.GetContent("chapter.5")}")
+            );
+            texts.ChangeLanguage("Germany");
+            Assert.Empty(capitals.EnglishNames);
+        });
+
     [Theory]
     [InlineData("English", "{0:plural:point|points}", "0 points, 1 point, 2 points, 21 points, 1.5 points")]
     [InlineData("Germany", "{0:plural:Punkt|Punkte}", "0 Punkte, 1 Punkt, 2 Punkte, 21 Punkte, 1,5 Punkte")]

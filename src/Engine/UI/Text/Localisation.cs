@@ -35,16 +35,31 @@ public sealed class Localisation
         }
     }
 
+    /// <summary>
+    /// Set by the game: the names that the current language keeps in English as they are written, such as a place
+    /// called "The Strip" in Turkish. Their capitals are English's ("THE STRIP", not "THE STRİP") wherever they stand
+    /// as whole words.
+    /// </summary>
+    public IReadOnlyList<string> EnglishNames
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    } = [];
+
     internal int Version { get; private set; }
 
     /// <summary>
     /// The letter in capitals, as the current language writes them. A sharp s becomes an S that is written twice
     /// (<see cref="IsDoubledInCapitals"/>): "SCHIESSBUDE", as German writes it.
     /// </summary>
-    public Rune Upper(Rune letter) =>
+    public Rune Upper(Rune letter, bool inEnglishName = false) =>
         letter.Value switch
         {
-            'i' when DottedCapitalI => new Rune('\u0130'),
+            'i' when DottedCapitalI && !inEnglishName => new Rune('\u0130'),
             '\u0131' => new Rune('I'),
             SharpS => new Rune('S'),
             _ => Rune.ToUpperInvariant(letter),
@@ -60,8 +75,10 @@ public sealed class Localisation
             return text.ToUpperInvariant();
         var capitals = new StringBuilder(text.Length + 4);
         var inTag = false;
-        foreach (var letter in text)
+        var english = EnglishNamesIn(text);
+        for (var i = 0; i < text.Length; i++)
         {
+            var letter = text[i];
             inTag |= letter == '<';
             if (letter == SharpS)
                 capitals.Append("SS");
@@ -69,7 +86,7 @@ public sealed class Localisation
                 capitals.Append(
                     letter switch
                     {
-                        'i' when DottedCapitalI && !inTag => '\u0130',
+                        'i' when DottedCapitalI && !inTag && english?[i] != true => '\u0130',
                         '\u0131' => 'I',
                         _ => char.ToUpperInvariant(letter),
                     }
@@ -78,6 +95,32 @@ public sealed class Localisation
         }
         return capitals.ToString();
     }
+
+    /// <summary>
+    /// Which letters of the text belong to a name kept in English (<see cref="EnglishNames"/>), or null when none does.
+    /// </summary>
+    internal bool[]? EnglishNamesIn(string text)
+    {
+        if (!DottedCapitalI || EnglishNames.Count == 0 || !text.Contains('i'))
+            return null;
+        bool[]? letters = null;
+        foreach (var name in EnglishNames)
+        {
+            if (name.Length == 0)
+                continue;
+            for (
+                var at = text.IndexOf(name, StringComparison.Ordinal);
+                at >= 0;
+                at = text.IndexOf(name, at + name.Length, StringComparison.Ordinal)
+            )
+                if (!IsLetterAt(text, at - 1) && !IsLetterAt(text, at + name.Length))
+                    Array.Fill(letters ??= new bool[text.Length], true, at, name.Length);
+        }
+        return letters;
+    }
+
+    private static bool IsLetterAt(string text, int index) =>
+        index >= 0 && index < text.Length && char.IsLetterOrDigit(text[index]);
 
     private const char SharpS = '\u00DF';
 

@@ -24,6 +24,7 @@ internal sealed class Markup
         _sizes.Clear();
         _bold = _italic = 0;
         var capitals = label.IsUpperCase ? Localisation.Current : null;
+        var english = capitals?.EnglishNamesIn(text);
         for (int i = 0, length; i < text.Length; i += length)
         {
             var glyph = new Glyph
@@ -37,7 +38,7 @@ internal sealed class Markup
             if (length == 0 || !ReadTag(text.AsSpan(i + 1, length - 2), ref glyph))
             {
                 Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out length);
-                glyph.CodePoint = (capitals?.Upper(rune) ?? rune).Value;
+                glyph.CodePoint = (capitals?.Upper(rune, english?[i] == true) ?? rune).Value;
                 if (capitals is not null && Localisation.IsDoubledInCapitals(rune))
                     copies = 2;
             }

@@ -82,6 +82,7 @@ public sealed class LanguageController : Singleton<LanguageController>
         filling = new Plurals.Format(lang, Shown);
         Version++;
         Localisation.Current.DottedCapitalI = lang == "Turkish";
+        Localisation.Current.EnglishNames = Localisation.Current.DottedCapitalI ? KeptInEnglish() : [];
         Localisation.Current.Lookup = GetContent;
         Retranslate();
         onLanguageChanged?.Invoke(lang);
@@ -241,6 +242,32 @@ public sealed class LanguageController : Singleton<LanguageController>
         if (lang != SourceLanguage)
             Read(SourceLanguage);
         return Assets.Index.Find(TablePath(lang))?.DiskPath ?? TablePath(lang);
+    }
+
+    // The texts that the language writes as English does, which are names (a place, a weapon, a person) kept in English:
+    // their capitals are English's too. Only those with an i differ in capitals.
+    private List<string> KeptInEnglish()
+    {
+        var kept = new List<string>();
+        if (currentLanguage == SourceLanguage)
+            return kept;
+        try
+        {
+            if (DataJson.Parse(Assets.Find<TextAsset>(TablePath(SourceLanguage))?.Text) is JArray english)
+                foreach (var entry in english.OfType<JObject>())
+                    if (
+                        TextOf(entry["ID"]) is { } id
+                        && TextOf(entry["text"]) is { Length: > 0 } text
+                        && text.Contains('i')
+                        && language.GetValueOrDefault(id) == text
+                    )
+                        kept.Add(text);
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The English texts cannot be read for the names kept in English: {error.Message}");
+        }
+        return [.. kept.Distinct().OrderByDescending(name => name.Length)];
     }
 
     private bool Read(string lang)
