@@ -104,6 +104,58 @@ public sealed class DayClaimsTests
             }
         );
 
+    // Taken at 05:00 UTC on 1 January with the chest window open, the zone moved ten minutes later: the cell counts
+    // down to the midnight that begins 2 January where the machine is now, never reads 0 before it, and offers the
+    // chest again then, once.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("+5.75")]
+    [InlineData("-11")]
+    public void The_vip_plus_chest_follows_a_zone_moved_while_its_window_is_open(string zone) =>
+        Scenario.Run(
+            game =>
+            {
+                Profile.isPVPRemiumPlus = true;
+                Profile.SetMagickaGetNum(3);
+                game.Open(WinName.MagickaChestPopWin);
+                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
+                game.StepSeconds(0.5f);
+                game.Click(vip.VIPPlusBuy_btn);
+                game.WaitFor(WinName.ShowGetMagickaPopWin);
+                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+                game.AdvanceClock(TimeSpan.FromMinutes(10));
+                game.ChangeZone(Zones.Of(zone));
+                game.Step();
+
+                var due = Countdown.EdgeOn(new DateOnly(2027, 1, 2), TimeSpan.Zero, Zones.Of(zone));
+                Assert.Equal(due, vip.time);
+                AssertShows(due);
+                while (Time.UtcNow < due.AddSeconds(-150))
+                {
+                    game.AdvanceClock(TimeSpan.FromMinutes(1));
+                    Assert.False(Profile.IsVipChestDue);
+                    Assert.False(vip.VIPPlusBuy_btn.IsInteractable);
+                    AssertShows(due);
+                }
+                game.AdvanceClock(due - Time.UtcNow + TimeSpan.FromSeconds(1));
+                game.StepSeconds(1);
+                Assert.True(Profile.IsVipChestDue);
+                Assert.True(vip.VIPPlusBuy_btn.IsInteractable);
+
+                void AssertShows(DateTime due)
+                {
+                    var left = Math.Round((due - Time.UtcNow).TotalSeconds);
+                    Assert.True(left > 60);
+                    Assert.Contains(
+                        vip.VIPPlusBut_text.Text,
+                        new[] { left - 1, left, left + 1 }.Select(seconds => Util.formatDateTimeDayToSec(seconds))
+                    );
+                }
+            },
+            new() { StartTime = new DateTimeOffset(2027, 1, 1, 5, 0, 0, TimeSpan.Zero) }
+        );
+
     private static (Action Take, Func<bool> CanTake) Claims(string claim) =>
         claim switch
         {

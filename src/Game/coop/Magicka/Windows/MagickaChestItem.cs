@@ -36,7 +36,11 @@ public sealed class MagickaChestItem : Component
 
     public MagickaChestData? _data { get; private set; }
     public bool free { get; private set; }
-    public DateTime time { get; private set; }
+
+    /// <summary>When the next VIP plus claim opens, in UTC, in the zone the machine is in now.</summary>
+    public DateTime time => nextClaim?.Due ?? default;
+
+    private LocalTimer? nextClaim;
 
     private IDisposable? retry;
     private bool isCounting;
@@ -52,6 +56,8 @@ public sealed class MagickaChestItem : Component
     protected override void Disabled()
     {
         StopCountdown();
+        nextClaim?.Stop();
+        nextClaim = null;
         retry?.Dispose();
         retry = null;
     }
@@ -145,18 +151,33 @@ public sealed class MagickaChestItem : Component
         CantBuy.SetActive(false);
     }
 
-    /// <summary>The next claim opens at the coming local midnight, on the server's clock; kept in UTC.</summary>
+    /// <summary>
+    /// The next claim opens at the midnight that begins the day after the last claim's local date, wherever the
+    /// machine is when that midnight comes: a zone moved east opens it sooner, one moved west later, and never twice on
+    /// one local date.
+    /// </summary>
     public void GetTime()
     {
-        time = Countdown.NextEdge(TimeUtil.GetUtcTimeNow(), 0);
+        var day = DateOnly.FromDateTime(Profile.GetVIPChestTime).AddDays(1);
+        nextClaim = LocalTimer.Daily(NextClaimId, day, TimeSpan.Zero, OnClaimDue);
         GameDebug.Log("明天" + time);
     }
 
     public void RefreshTime()
     {
-        var seconds = Countdown.SecondsTo(time, TimeUtil.GetUtcTimeNow());
+        if (nextClaim is not { } timer)
+            return;
+        var seconds = Countdown.SecondsTo(timer.Due, TimeUtil.GetUtcTimeNow());
         VIPPlusBut_text.Text = Util.formatDateTimeDayToSec(seconds);
-        if (seconds > 0 || _data is not { } data)
+        if (seconds <= 0)
+            OnClaimDue();
+    }
+
+    private string NextClaimId => "VipPlusChest" + _data?.ID.ToString(Util.Culture);
+
+    private void OnClaimDue()
+    {
+        if (!isCounting || _data is not { } data)
             return;
         StopCountdown();
         Refresh(data);
