@@ -59,7 +59,7 @@ public sealed partial class GuildSystem
         var battle = new GuildBattleInfo
         {
             id = Text(data, "id"),
-            endTime = Time(Need(data, "timestamp")),
+            endTime = Moment(Need(data, "timestamp")),
             fightTime = Time(Need(data, "fightTime")),
             state = (GuildBattleServerState)Int(data, "stage"),
         };
@@ -150,7 +150,7 @@ public sealed partial class GuildSystem
     {
         if (
             guildBattleInfo is not { } battle
-            || TimeUtil.GetServerTimeNow() <= battle.endTime
+            || TimeUtil.GetUtcTimeNow() <= battle.endTime
             || requestNum > MostReRequests
         )
             return;

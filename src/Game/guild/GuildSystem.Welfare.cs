@@ -130,7 +130,7 @@ public sealed partial class GuildSystem
             data =>
             {
                 if (data?["endTime"] is { Type: not JTokenType.Null } end)
-                    canGetRewardTime = Time(end);
+                    canGetRewardTime = Moment(end);
             },
             reply => GameDebug.LogError("公会宝箱倒计时失败:" + reply),
             error => GameDebug.LogError("公会宝箱倒计时失败:" + error)

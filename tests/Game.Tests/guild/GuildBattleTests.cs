@@ -80,6 +80,36 @@ public sealed class GuildBattleTests
             );
         });
 
+    // The stage's end is the server's moment: a zone moved east neither spends the game's asks before it, nor one moved
+    // west puts the ask off by hours after it; its countdown stays what it was.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-11")]
+    public void A_battle_stage_ends_at_the_servers_moment_whatever_zone_the_machine_moves_to(string zone) =>
+        Scenario.Run(game =>
+        {
+            var guilds = game.FoundGuild("Far Travellers", 2);
+            var now = TimeUtil.GetUtcTimeNow();
+            var monday = now.Date.AddDays(((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7 + 7);
+            game.AdvanceClock(monday.AddHours(6) - now);
+            Ask(game, GuildBattleServerState.Prepar);
+            var end = TimeUtil.AsUtc(guilds.guildBattleInfo!.endTime);
+            game.AdvanceClock(end - Time.UtcNow - TimeSpan.FromHours(10));
+            var shown = PVPmainUI.GuildTimeLeft(guilds.guildBattleInfo.endTime, TimeUtil.GetServerTimeNow());
+
+            game.ChangeZone(Zones.Of(zone));
+            game.StepSeconds(6);
+            Assert.Equal(
+                (0, shown),
+                (
+                    guilds.requestNum,
+                    PVPmainUI.GuildTimeLeft(guilds.guildBattleInfo.endTime, TimeUtil.GetServerTimeNow())
+                )
+            );
+            game.AdvanceClock(end - Time.UtcNow + TimeSpan.FromSeconds(2));
+            game.WaitUntil(() => guilds.guildBattleInfo?.state == GuildBattleServerState.Battle, 12, "the fight");
+        });
+
     private static void Ask(
         GameDriver game,
         GuildBattleServerState stage,

@@ -25,6 +25,12 @@ public static class GuildJson
     /// <summary>Whole seconds since 1970 in UTC, as the local time.</summary>
     public static DateTime Time(JToken? value) => TimeUtil.GetServerTS(Int(value));
 
+    /// <summary>
+    /// Whole seconds since 1970 as a moment in UTC, for an end that is counted to: a zone changed meanwhile does not move
+    /// it.
+    /// </summary>
+    public static DateTime Moment(JToken? value) => DateTime.UnixEpoch.AddSeconds(Int(value));
+
     public static string Text(JToken obj, string key) => Text(Need(obj, key));
 
     public static int Int(JToken obj, string key) => Int(Need(obj, key));
