@@ -149,6 +149,44 @@ public sealed class GuildLifeTests
             Assert.Contains(guilds.mySelfGuild.players, member => member.playerid == GamePlay.ServerUserId);
         });
 
+    // A guild at the top of its development read "Tudo aberto" (all open) on its bar, beside "Por pedido": a player took
+    // it for who may join. And the bar's fill ran past the end of its track once it was three parts full.
+    [Theory]
+    [InlineData("Portuguese")]
+    [InlineData("French")]
+    [InlineData("Germany")]
+    [InlineData("Russian")]
+    public void A_full_development_bar_stays_in_its_track_and_says_nothing_of_who_may_join(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                var guilds = game.OpenGuildList();
+                var asking = guilds.guildList.Find(guild => guild.type != 0)!;
+                game.Open(WinName.GuildShowPopUI, asking.id);
+                game.WaitUntil(() => guilds.selectAGuild.id == asking.id);
+                var page = UIController.Instance.View<GuildShowPopUI>(WinName.GuildShowPopUI)!;
+                guilds.selectAGuild.guildDevelopment = int.MaxValue / 2;
+                page.RefreshUI();
+                game.Step();
+
+                var fill = page.progress.Rect().ScreenRect;
+                var track = page.progress.Transform.Parent!.Rect().ScreenRect;
+                Assert.InRange(fill.Right, track.Right - 1, track.Right + 0.5f);
+                Assert.InRange(fill.X, track.X - 0.5f, track.X + 1);
+                Assert.Equal(Text("ActivityReward22"), page.guildProgress.Text);
+                var joining = Stems(Text("guild032") + " " + Text("guild033"));
+                Assert.Empty(Stems(page.guildProgress.Text).Intersect(joining));
+            },
+            new() { Language = language }
+        );
+
+    // Words of one root ("aberto", "aberta") share their first five letters; a shorter word counts whole.
+    private static IEnumerable<string> Stems(string text) =>
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => new string([.. word.Where(char.IsLetter)]).ToLowerInvariant())
+            .Where(word => word.Length > 2)
+            .Select(word => word[..Math.Min(5, word.Length)]);
+
     // The request's pop-up once showed the keys of its texts in place of the texts.
     [Fact]
     public void Join_on_a_guild_that_asks_for_approval_says_in_words_that_the_request_went() =>

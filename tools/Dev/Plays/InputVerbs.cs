@@ -99,4 +99,20 @@ public static class InputVerbs
     [PlayVerb]
     public static void WaitText(Play play, string text, float seconds = 30) =>
         play.Game.WaitUntil(() => play.Game.ShowsText(text), seconds, $"the text '{text}'");
+
+    /// <summary>Fails while a text that a player could see holds this text, as a hint left standing under what was typed.</summary>
+    [PlayVerb]
+    public static void ExpectNoText(Play play, string text)
+    {
+        play.Game.Step();
+        if (
+            Scenes
+                .FindComponents<TextLabel>()
+                .Find(label =>
+                    TextAudit.IsOnScreen(label) && label.ShownText.Contains(text, StringComparison.OrdinalIgnoreCase)
+                ) is
+            { } shown
+        )
+            throw play.Game.Failure($"'{shown.Owner.Transform.Path}' still shows \"{shown.ShownText}\".");
+    }
 }

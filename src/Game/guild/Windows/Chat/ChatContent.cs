@@ -82,6 +82,9 @@ public sealed class ChatContent : GuildContentBase
         SentBtn.IsInteractable = false;
         Guilds.GuildSentChat(text, Profile.chatID);
         InputChatting.Text = "";
+        // A message sent from the closed screen would seem lost: the chat opens to show it arrive.
+        if (NoChat.ActiveSelf)
+            OnGetBtnEvent();
     }
 
     private static Player Profile => Player.player;

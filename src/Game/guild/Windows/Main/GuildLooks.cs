@@ -11,10 +11,6 @@ public static class GuildLooks
     public const string PortraitFolder = "UI/Jibie/";
     public const string DefaultPortrait = "touxiang_5";
 
-    /// <summary>The length of the guild's development bar when full, as long as its track in our windows.</summary>
-    public const float ProgressWidth = 260;
-    public const float ProgressHeight = 42;
-
     private static readonly string[] Medals = ["YI_icon", "ER_icon", "SAN_icon"];
 
     public static UnionAvatarData? Emblem(int icon) => Table<UnionAvatarData>().Where(row => row.ID == icon);
@@ -44,19 +40,21 @@ public static class GuildLooks
 
     /// <summary>
     /// The guild's development towards its next level on a bar and a text; at the top level the bar measures the
-    /// last level's mark, and full it reads "all opened".
+    /// last level's mark, and full it reads "all unlocked". The fill takes its share of its own track, however wide a
+    /// window makes that, and never runs past its end.
     /// </summary>
     public static void ShowProgress(GuildInfo guild, UIRect bar, TextLabel text)
     {
         var goal = (Level(guild.level + 1) ?? Level(guild.level))?.UnionExp ?? 0;
-        if (guild.guildDevelopment < goal)
-        {
-            bar.SizeDelta = new(guild.guildDevelopment / (float)goal * ProgressWidth, ProgressHeight);
-            text.Text = guild.guildDevelopment + "/" + goal;
-            return;
-        }
-        bar.SizeDelta = new(ProgressWidth, ProgressHeight);
-        text.Text = Text("ActivityReward22");
+        var full = guild.guildDevelopment >= goal;
+        Fill(bar, full ? 1 : guild.guildDevelopment / (float)goal);
+        text.Text = full ? Text("ActivityReward22") : guild.guildDevelopment + "/" + goal;
+    }
+
+    private static void Fill(UIRect bar, float share)
+    {
+        (bar.AnchorMin, bar.AnchorMax) = (Vector2.Zero, new(Math.Clamp(share, 0, 1), 1));
+        (bar.SizeDelta, bar.AnchoredPosition) = (Vector2.Zero, Vector2.Zero);
     }
 
     public static string TypeText(int type) => Text(type == 0 ? "guild032" : "guild033");
