@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Chapter;
+using FrameWork.Commercialization;
 
 namespace Windage.Dev.Probes;
 
@@ -42,6 +43,21 @@ internal static class DailyEdgeProbes
                         new(2027, 3, 13, 17, 0, 0, TimeSpan.Zero),
                         Zones.NewYork
                     )
+            ),
+            new("special-shop-start-in-another-zone", true, ShopStartedInAnotherZone),
+            new("vip-plus-chest-zone-east", true, () => VipChestOverAZone("+14")),
+            new("vip-plus-chest-zone-east-5:45", true, () => VipChestOverAZone("+5.75")),
+            new("vip-plus-chest-zone-west", true, () => VipChestOverAZone("-11")),
+            new("granted-vip-plus-end", true, GrantedVipPlusEnds),
+            new(
+                "guild-battle-stage-zone-east",
+                true,
+                () => GameProbes.InGame(game => GuildStageOverAZone(game, "+14"))
+            ),
+            new(
+                "guild-battle-stage-zone-west",
+                true,
+                () => GameProbes.InGame(game => GuildStageOverAZone(game, "-11"))
             ),
         ];
 
@@ -113,5 +129,164 @@ internal static class DailyEdgeProbes
             return $"the daily mission was open again at {Time.LocalNow:HH:mm:ss.fff} local";
         game.AdvanceClock(TimeSpan.FromSeconds(1));
         return daily.IsResting ? $"the daily mission still rested at {Time.LocalNow:HH:mm:ss.fff} local" : null;
+    }
+
+    // Plays the first start, quits, and plays the second on the same save in another zone, the clock where it stood.
+    private static string? TwoStarts(
+        DateTimeOffset start,
+        TimeZoneInfo first,
+        TimeZoneInfo second,
+        Action<GameDriver> before,
+        Func<GameDriver, string?> after,
+        TimeSpan away = default
+    )
+    {
+        using var folder = new ScratchFolder();
+        var resumed = start;
+        string? broke = null;
+        GameThread.Run(() =>
+        {
+            using var game = new GameDriver(
+                new DriverOptions
+                {
+                    DataFolder = folder.Path,
+                    StartTime = start,
+                    TimeZone = first,
+                }
+            );
+            game.Boot();
+            before(game);
+            game.Step();
+            resumed = game.Clock.GetUtcNow() + away;
+        });
+        GameThread.Run(() =>
+        {
+            using var game = new GameDriver(
+                new DriverOptions
+                {
+                    DataFolder = folder.Path,
+                    StartTime = resumed,
+                    TimeZone = second,
+                }
+            );
+            game.Boot();
+            broke = after(game);
+        });
+        return broke;
+    }
+
+    // Rolled at 01:00 UTC on 1 March in +9, started again in -5 and left 33 hours: a roll at 05:00 local (10:00 UTC)
+    // and the next a day later, as a running game gives after the same move; no day's cells stand 33 hours.
+    private static string? ShopStartedInAnotherZone() =>
+        TwoStarts(
+            new(2027, 3, 1, 1, 0, 0, TimeSpan.Zero),
+            Zones.Fixed(9),
+            Zones.Fixed(-5),
+            _ => { },
+            game =>
+            {
+                List<DateTime> rolls = [];
+                EventCenter.Register(ConstKey.Event_SpecialGiftFalsh, () => rolls.Add(Time.UtcNow));
+                for (var end = Time.UtcNow.AddHours(33); Time.UtcNow < end; )
+                    game.AdvanceClock(TimeSpan.FromMinutes(1));
+                var first = new DateTime(2027, 3, 1, 10, 0, 0, DateTimeKind.Utc);
+                var late = rolls.Where((roll, i) => roll < first.AddDays(i) || roll > first.AddDays(i).AddSeconds(61));
+                return rolls.Count == 2 && !late.Any()
+                    ? null
+                    : $"started again in -5 the shop rolled at {string.Join(", ", rolls.Select(roll => roll.ToString("dd HH:mm:ss", Util.Culture)))} UTC";
+            }
+        );
+
+    // Claimed at 05:00 UTC on 1 January with the window open, the zone moved ten minutes later: the cell counts down to
+    // the midnight that begins 2 January in the new zone, never reads 0 before it, and the chest comes once, then.
+    private static string? VipChestOverAZone(string zone) =>
+        GameProbes.InGame(
+            game =>
+            {
+                var profile = Player.player;
+                profile.isPVPRemiumPlus = true;
+                profile.SetMagickaGetNum(3);
+                var cards = CultivateSystem.Instance.magickaSystem.PlayerOwnedList;
+                game.Open(WinName.MagickaChestPopWin);
+                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
+                game.StepSeconds(0.5f);
+                vip.VIPPlusBuyChest();
+                game.StepSeconds(1);
+                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+                var owned = cards.Count;
+                game.AdvanceClock(TimeSpan.FromMinutes(10));
+                game.ChangeZone(Zones.Of(zone));
+                var due = Countdown.EdgeOn(new DateOnly(2027, 1, 2), TimeSpan.Zero, Zones.Of(zone));
+                while (Time.UtcNow < due.AddMinutes(-2))
+                {
+                    var left = (due - Time.UtcNow).TotalSeconds;
+                    var shown = vip.time == due ? null : $"the cell counted to {vip.time:dd HH:mm} UTC";
+                    var texts = new[] { left - 1, left, left + 1 }.Select(seconds =>
+                        Util.formatDateTimeDayToSec(seconds)
+                    );
+                    if (shown is not null || !texts.Contains(vip.VIPPlusBut_text.Text))
+                        return $"in {zone}, {left:0} s before the chest, {shown ?? "the cell read " + vip.VIPPlusBut_text.Text}";
+                    vip.VIPPlusBuyChest();
+                    if (cards.Count != owned)
+                        return $"in {zone} the chest came again at {Time.LocalNow:dd HH:mm} local";
+                    game.AdvanceClock(TimeSpan.FromMinutes(7));
+                }
+                game.AdvanceClock(due - Time.UtcNow + TimeSpan.FromSeconds(1));
+                game.StepSeconds(1);
+                if (!vip.VIPPlusBuy_btn.IsInteractable)
+                    return $"in {zone} the chest was not offered at {Time.LocalNow:dd HH:mm:ss} local";
+                vip.VIPPlusBuyChest();
+                vip.VIPPlusBuyChest();
+                return cards.Count > owned ? null : $"in {zone} the chest gave nothing at midnight";
+            },
+            new(2027, 1, 1, 5, 0, 0, TimeSpan.Zero)
+        );
+
+    // A week of VIP plus granted at 12:00 UTC on 1 February: held until its end, gone 3 s after it with the pass's
+    // track and the chest of the day, and gone at a start 30 days on.
+    private static string? GrantedVipPlusEnds() =>
+        TwoStarts(
+            new(2027, 2, 1, 12, 0, 0, TimeSpan.Zero),
+            TimeZoneInfo.Utc,
+            TimeZoneInfo.Utc,
+            game =>
+            {
+                Player.player.SetLocalVip(SubscribeGoodsType.vipPlus, "1_1");
+                var end = TimeUtil.AsUtc(Player.player.PVPPremiumPlusLocalEndTime);
+                game.AdvanceClock(end - Time.UtcNow + TimeSpan.FromSeconds(3));
+                game.StepSeconds(1.5f);
+                if (Player.player.CheckHavePVPPremium() || Player.player.HaveCheckPass)
+                    throw new Broke("granted VIP plus was still held 3 s after its end");
+                Player.player.SetLocalVip(SubscribeGoodsType.vipPlus, "1_1");
+            },
+            _ => Player.player.CheckHavePVPPremium() ? "granted VIP plus was held at a start 30 days on" : null,
+            TimeSpan.FromDays(30)
+        );
+
+    // The guild battle's stage, ten hours before its end, with the zone moved: no ask spent before the server's end,
+    // and the next stage asked for at it.
+    private static string? GuildStageOverAZone(GameDriver game, string zone)
+    {
+        var guilds = game.FoundGuild("Far Travellers", 2);
+        var now = TimeUtil.GetUtcTimeNow();
+        var monday = now.Date.AddDays(((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7 + 7);
+        game.AdvanceClock(monday.AddHours(6) - now);
+        guilds.GuildBattleInfo(GuildBattleInfoState.None);
+        game.WaitUntil(() => guilds.guildBattleInfo is not null, 10, "the battle's stage");
+        if (guilds.guildBattleInfo!.state != GuildBattleServerState.Prepar)
+            return $"the Monday's stage was {guilds.guildBattleInfo.state}";
+        var end = TimeUtil.AsUtc(guilds.guildBattleInfo.endTime);
+        game.AdvanceClock(end - Time.UtcNow - TimeSpan.FromHours(10));
+        game.ChangeZone(Zones.Of(zone));
+        game.StepSeconds(6);
+        if (guilds.requestNum > 0)
+            return $"in {zone} the game asked for the next stage ten hours before its end";
+        game.AdvanceClock(end - Time.UtcNow + TimeSpan.FromSeconds(2));
+        for (var i = 0; i < 12 * 60 && guilds.guildBattleInfo?.state != GuildBattleServerState.Battle; i++)
+            game.Step();
+        return guilds.guildBattleInfo?.state == GuildBattleServerState.Battle
+            ? null
+            : $"in {zone} the fight was not asked for 12 s after the stage's end";
     }
 }
