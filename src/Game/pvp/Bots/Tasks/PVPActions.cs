@@ -15,7 +15,7 @@ public sealed class PVP_AimTarget : TimeActionBase
     }
 
     public override BehaviourStatus OnUpdate() =>
-        PVPTrees.KeepOr(this, BehaviorName.Model_PVP_Attacker_Search, base.OnUpdate);
+        PVPTrees.KeepsTarget(this) ? base.OnUpdate() : PVPTrees.FallBack(this, BehaviorName.Model_PVP_Attacker_Search);
 
     public override void OnLateUpdate() => AiCtrl.FightingCtrl?.UpDateChestRotationPVP();
 }
@@ -32,7 +32,9 @@ public sealed class PVP_SNAimTarget : TimeActionBase
     }
 
     public override BehaviourStatus OnUpdate() =>
-        PVPTrees.KeepOr(this, BehaviorName.Model_PVP_Attacker_SNSearch, base.OnUpdate);
+        PVPTrees.KeepsTarget(this)
+            ? base.OnUpdate()
+            : PVPTrees.FallBack(this, BehaviorName.Model_PVP_Attacker_SNSearch);
 
     public override void OnLateUpdate() => AiCtrl.FightingCtrl?.UpDateChestRotationPVP();
 }

@@ -12,13 +12,16 @@ internal static class PVPTrees
         return BehaviourStatus.Failure;
     }
 
-    /// <summary>Goes on while the target is in sight, else falls back.</summary>
-    public static BehaviourStatus KeepOr(MAction task, BehaviorName tree, Func<BehaviourStatus> step)
+    /// <summary>
+    /// Whether the target is still in sight; if not, it is given up. A task that goes on while it is falls back
+    /// otherwise. Asked every frame of a bot's aim, so it takes no callback, which would be a new object each time.
+    /// </summary>
+    public static bool KeepsTarget(MAction task)
     {
         if (task.CanSeeTarget())
-            return step();
+            return true;
         task.AiCtrl.PVPFightCtrl?.target = null;
-        return FallBack(task, tree);
+        return false;
     }
 
     /// <summary>Degrees between two turns; 0 when they are all but equal.</summary>
