@@ -52,6 +52,8 @@ internal static class GuildBots
         "Silent Marks",
     ];
 
+    // The game shows a player of another language its own words in place of these, found by their English text in its
+    // guild-bots texts: a line changed here changes there too, which the content check sees.
     private static readonly string[] Mottos =
     [
         "Daily players welcome. Sign in and claim your energy.",

@@ -112,6 +112,57 @@ public sealed class GuildLifeTests
             new() { Language = "Germany" }
         );
 
+    // The server writes its bots' words in English; a player of another language read them so.
+    [Fact]
+    public void A_bot_guilds_motto_and_its_bots_lines_read_in_the_players_language_and_the_players_own_as_typed() =>
+        Scenario.Run(
+            game =>
+            {
+                var guilds = game.OpenGuildList();
+                var open = guilds.guildList.Find(guild => guild.type == 0 && guild.limit == 0 && guild.count < 20)!;
+                game.Open(WinName.GuildShowPopUI, open.id);
+                game.WaitUntil(() => guilds.selectAGuild.id == open.id);
+                game.StepSeconds(0.5f);
+                var written = guilds.selectAGuild.desc;
+                var motto = LanguageController.Instance.KeyOfEnglish("guild.bot.", written);
+                Assert.True(motto is not null, $"no text of the bots' has the motto \"{written}\"");
+                Assert.Equal(Text(motto), game.TextOf("GuildShowPopUI/guildDes"));
+                Assert.NotEqual(written, Text(motto));
+
+                game.Click("JoinButton");
+                game.WaitFor(WinName.GuildWindowUI);
+                game.AdvanceClock(TimeSpan.FromHours(3));
+                game.Click("chatTab");
+                game.Click("GetBtn");
+                game.WaitUntil(() =>
+                    guilds.chatInfoList.Exists(chat => chat.playerInfo?.playerid.StartsWith("bot-") == true)
+                );
+                game.Click("InputChatting");
+                TypeByKeys(game, "gg everyone");
+                game.Click("SentBtn");
+                game.WaitUntil(() => guilds.chatInfoList.Exists(chat => chat.textDes == "gg everyone"));
+                game.StepSeconds(1);
+
+                var lines = Scenes
+                    .FindComponents<GuildChatItem>()
+                    .Where(item => item.chatInfo is { textId: "" } && item.Owner.ActiveSelf)
+                    .ToList();
+                Assert.Contains(lines, item => item.chatInfo!.playerInfo?.playerid == GamePlay.ServerUserId);
+                foreach (var item in lines)
+                {
+                    var (chat, shown) = (item.chatInfo!, item.playerDes.Text);
+                    if (chat.playerInfo?.playerid == GamePlay.ServerUserId)
+                        Assert.Equal("gg everyone", shown);
+                    else
+                        Assert.Equal(
+                            Text(LanguageController.Instance.KeyOfEnglish("guild.bot.", chat.textDes)!),
+                            shown
+                        );
+                }
+            },
+            new() { Language = "Germany" }
+        );
+
     [Fact]
     public void A_player_without_the_cups_hears_so_and_joins_an_open_guild_by_mouse() =>
         Scenario.Run(game =>

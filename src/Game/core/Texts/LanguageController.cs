@@ -251,23 +251,48 @@ public sealed class LanguageController : Singleton<LanguageController>
         var kept = new List<string>();
         if (currentLanguage == SourceLanguage)
             return kept;
+        foreach (var (id, text) in SourceTexts())
+            if (text.Contains('i') && language.GetValueOrDefault(id) == text)
+                kept.Add(text);
+        return [.. kept.Distinct().OrderByDescending(name => name.Length)];
+    }
+
+    /// <summary>
+    /// The key whose English text, among the keys that start with <paramref name="prefix"/>, is exactly
+    /// <paramref name="english"/>; or null. For what the server writes in English, such as what its bots say, which the
+    /// player reads in their own language.
+    /// </summary>
+    public string? KeyOfEnglish(string prefix, string english)
+    {
+        if (!byEnglish.TryGetValue(prefix, out var keys))
+        {
+            keys = [];
+            foreach (var (id, text) in SourceTexts())
+                if (id.StartsWith(prefix, StringComparison.Ordinal))
+                    keys.TryAdd(text, id);
+            byEnglish[prefix] = keys;
+        }
+        return keys.GetValueOrDefault(english);
+    }
+
+    // The keys of English texts, by their text, for each prefix asked for: the table is read once a game.
+    private readonly Dictionary<string, Dictionary<string, string>> byEnglish = [];
+
+    private static List<(string Id, string Text)> SourceTexts()
+    {
+        var texts = new List<(string, string)>();
         try
         {
             if (DataJson.Parse(Assets.Find<TextAsset>(TablePath(SourceLanguage))?.Text) is JArray english)
                 foreach (var entry in english.OfType<JObject>())
-                    if (
-                        TextOf(entry["ID"]) is { } id
-                        && TextOf(entry["text"]) is { Length: > 0 } text
-                        && text.Contains('i')
-                        && language.GetValueOrDefault(id) == text
-                    )
-                        kept.Add(text);
+                    if (TextOf(entry["ID"]) is { Length: > 0 } id && TextOf(entry["text"]) is { Length: > 0 } text)
+                        texts.Add((id, text));
         }
         catch (JsonException error)
         {
-            Log.Warning($"The English texts cannot be read for the names kept in English: {error.Message}");
+            Log.Warning($"The English texts cannot be read: {error.Message}");
         }
-        return [.. kept.Distinct().OrderByDescending(name => name.Length)];
+        return texts;
     }
 
     private bool Read(string lang)

@@ -30,7 +30,10 @@ public sealed class GuildChatItem : Component
         else
         {
             time.Text = LanguageController.Instance.Moment(info.sendTime);
-            playerDes.ShowWritten(info.textDes);
+            // A bot's line, in English from the server, in the player's language; the player's own as typed.
+            playerDes.ShowWritten(
+                info.playerInfo?.playerid == GamePlay.ServerUserId ? info.textDes : GuildBotWords.Shown(info.textDes)
+            );
             playerName.ShowWritten(info.playerInfo?.name ?? "");
             GuildLooks.ShowPortrait(playerHead, info.playerInfo?.icon);
         }
