@@ -282,6 +282,34 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         )!;
     }
 
+    /// <summary>
+    /// The values of a config table's column: from the open database, or from the tables read ahead when it is not open
+    /// yet, as at sign-in. Null when neither can be had; the data step then meets the fault.
+    /// </summary>
+    public IReadOnlySet<long>? ConfigValues(Type rowType, string column)
+    {
+        var service = m_tableDic.GetValueOrDefault(rowType.FullName!) as SqlService ?? AheadService(rowType);
+        if (service?.Table.Find(column) is not { } found)
+            return null;
+        return service.Rows.Select(row => System.Convert.ToInt64(found.Get(row), Util.Culture)).ToHashSet();
+    }
+
+    private SqlService? AheadService(Type rowType)
+    {
+        var index = TableCatalog.Config.ToList().IndexOf(rowType);
+        if (index < 0 || configAhead is not { } ahead)
+            return null;
+        try
+        {
+            return ahead.GetAwaiter().GetResult()[index] as SqlService;
+        }
+        catch (Exception failure)
+            when (failure is IOException or InvalidDataException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            return null;
+        }
+    }
+
     // What was read ahead, once; if that failed, the step reads the file itself and meets the fault there.
     private List<object>? TakeConfigAhead()
     {

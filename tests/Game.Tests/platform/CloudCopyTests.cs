@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Dev.Probes;
 
 namespace Windage.Game.Tests.Platforms;
 
@@ -205,15 +206,17 @@ public sealed class CloudCopyTests
             });
         });
 
-    [Fact]
-    public void A_copy_that_holds_what_no_save_can_is_neither_restored_nor_offered() =>
+    // Every table is judged, as the profile is: a currency below 0, a bank of more than any career holds, a rune held
+    // -50 times and a weapon that the tables lack each refuse the copy whole.
+    [Theory]
+    [InlineData("gold")]
+    [InlineData("bank")]
+    [InlineData("rune")]
+    [InlineData("weapon")]
+    public void A_copy_that_holds_what_no_save_can_is_neither_restored_nor_offered(string craft) =>
         Scenario.Run(game =>
         {
-            var absurd = System.Text.RegularExpressions.Regex.Replace(
-                DataMgr.Instance.PlayerSql2Json()!,
-                "\"gold\":\\d+",
-                "\"gold\":-999999999"
-            );
+            var absurd = CraftedCopy.Of(DataMgr.Instance.PlayerSql2Json()!, craft);
             new FSMTree(new SaveCloudNode(data: absurd)).Root.Run();
             game.Step(3);
             var gold = Gold;
@@ -227,10 +230,10 @@ public sealed class CloudCopyTests
                 // The local save may take the refused copy's place.
                 Upload(again);
                 Download(again);
-                Assert.DoesNotContain("-999999999", GoogleCloudSave.result);
+                Assert.NotEqual(absurd, GoogleCloudSave.result);
             });
             Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
-            game.Restart(_ => Assert.True(Gold >= 0));
+            game.Restart(_ => Assert.Null(CraftedCopy.Taken()));
         });
 
     [Fact]

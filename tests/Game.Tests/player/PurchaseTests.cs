@@ -132,6 +132,24 @@ public sealed class PurchaseTests
             });
         });
 
+    // A save edited by hand, or restored before copies were judged, may hold more than the bank does.
+    [Fact]
+    public void The_piggy_bank_never_pays_past_its_max() =>
+        Scenario.Run(game =>
+        {
+            Table<SavingPotData>().Update(null, nameof(SavingPotData.currentValue), 900_000_000_000_000L);
+            Table<SavingPotData>().Update(null, nameof(SavingPotData.isUnlock), true);
+            game.Restart(again =>
+            {
+                var pig = SavingPotController.Instance.goldPig;
+                var (before, capacity) = (Profile.diamond, pig.max);
+                Assert.Equal(1f, pig.GetPercent());
+                pig.BuyCallBack(true);
+                again.StepSeconds(2);
+                Assert.Equal(before + capacity, Profile.diamond);
+            });
+        });
+
     [Fact]
     public void An_advertisement_slot_keeps_its_cool_down_and_its_limit() =>
         Scenario.Run(game =>

@@ -1,36 +1,50 @@
+using System.Reflection;
+
 namespace FrameWork.Data;
 
 /// <summary>
 /// What a restore may bring in. A copy from the server is a reply like any other: one that holds what no career can
-/// hold is refused whole, rather than restored or offered to the player.
+/// hold is refused whole, rather than restored or offered to the player. Every table is judged by its columns: one
+/// marked <see cref="HeldAttribute"/> counts from 0 to <see cref="MostHeld"/>, and one that names a config row
+/// (<see cref="RowRefAttribute"/>) names one that the game's tables hold.
 /// </summary>
 public static class CloudCopyCheck
 {
     /// <summary>Far more of a currency than any career earns, and well inside what the sums of the game can add to.</summary>
     public const long MostHeld = 1_000_000_000_000;
 
-    /// <exception cref="InvalidDataException">The profile holds an amount that cannot be.</exception>
-    public static void ThrowIfImplausible(PlayerData? profile)
+    /// <exception cref="InvalidDataException">A table holds an amount or a row that cannot be.</exception>
+    public static void ThrowIfImplausible(IReadOnlyDictionary<Type, List<SqlData>> tables)
     {
-        if (profile == null)
-            return;
-        (string Name, long Amount)[] amounts =
-        [
-            (nameof(profile.gold), profile.gold),
-            (nameof(profile.diamond), profile.diamond),
-            (nameof(profile.PVPGold), profile.PVPGold),
-            (nameof(profile.skillPoint), profile.skillPoint),
-            (nameof(profile.energyValue), profile.energyValue),
-            (nameof(profile.pvpEnergyValue), profile.pvpEnergyValue),
-            (nameof(profile.gveEnergyValue), profile.gveEnergyValue),
-            (nameof(profile.level), profile.level),
-            (nameof(profile.Exp), profile.Exp),
-            (nameof(profile.PVPLevel), profile.PVPLevel),
-            (nameof(profile.PVPExp), profile.PVPExp),
-            (nameof(profile.cup), profile.cup),
-        ];
-        foreach (var (name, amount) in amounts)
-            if (amount is < 0 or > MostHeld)
-                throw new InvalidDataException($"The cloud save holds {amount} as its {name}.");
+        foreach (var (rowType, rows) in tables)
+        foreach (var column in TableMap.Of(rowType).Columns)
+        {
+            if (column.Property.IsDefined(typeof(HeldAttribute)))
+                foreach (var amount in rows.Select(row => Whole(column.Get(row))))
+                    if (amount is < 0 or > MostHeld)
+                        throw new InvalidDataException(
+                            $"The cloud save holds {amount} as a {rowType.Name}.{column.Name}."
+                        );
+            if (column.Property.GetCustomAttribute<RowRefAttribute>() is { } link && rows.Count > 0)
+                ThrowIfUnknown(rowType, column, link, rows);
+        }
     }
+
+    /// <exception cref="InvalidDataException">The text is no save, or holds what cannot be.</exception>
+    public static void ThrowIfImplausible(string text) =>
+        ThrowIfImplausible(CloudSaveText.Read(CloudSaveText.Split(text)));
+
+    private static void ThrowIfUnknown(Type rowType, Column column, RowRefAttribute link, List<SqlData> rows)
+    {
+        // Without the config's tables the restore cannot be judged, and the start meets their fault at its data step.
+        if (DataMgr.Instance.ConfigValues(link.Table, link.Column) is not { } known)
+            return;
+        foreach (var id in rows.Select(row => Whole(column.Get(row))))
+            if (id is not (0 or -1) && !known.Contains(id))
+                throw new InvalidDataException(
+                    $"The cloud save's {rowType.Name} names {id}, which no {link.Table.Name} is."
+                );
+    }
+
+    private static long Whole(object? value) => System.Convert.ToInt64(value, Util.Culture);
 }

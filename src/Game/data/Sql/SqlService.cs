@@ -7,6 +7,9 @@ public abstract class SqlService
 
     public abstract int GetTableLength();
 
+    /// <summary>The rows held, in stored order.</summary>
+    public abstract IEnumerable<SqlData> Rows { get; }
+
     /// <summary>Inserts an array of the table's rows; anything else is ignored.</summary>
     public abstract void InsertAll(object? obj);
 

@@ -27,6 +27,8 @@ public sealed class SqlService<T> : SqlService, ISqlService
 
     public override int GetTableLength() => tableList.Count;
 
+    public override IEnumerable<SqlData> Rows => tableList;
+
     /// <summary>The first row that matches, or the first of all without a predicate.</summary>
     public T? Where(Func<T, bool>? predicate = null)
     {

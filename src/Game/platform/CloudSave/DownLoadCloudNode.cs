@@ -45,8 +45,8 @@ public sealed class DownLoadCloudNode : FSMTreeNode
     private static bool Settle(string data)
     {
         // Parsed and checked first, so that a malformed or implausible text is never offered to the player.
+        CloudCopyCheck.ThrowIfImplausible(data);
         var profile = GoogleCloudSave.ProfileOf(data);
-        CloudCopyCheck.ThrowIfImplausible(profile);
         GoogleCloudSave.result = data;
         GoogleCloudSave.HasUnusedCopy = true;
         if (!GoogleCloudSave.CheckCloudPlayerVersion(data))

@@ -11,6 +11,8 @@ public sealed class GoogleCloudDownLoadNode : FSMTreeNode
         Tip(nameof(GoogleCloudDownLoadNode));
         if (result == "")
             Fail("没有老云端数据");
+        else if (!IsPlausible(result))
+            Fail("The copy holds what no career can.");
         else if (GoogleCloudSave.IsDataExist())
         {
             (GoogleCloudSave.result, GoogleCloudSave.IsTipCloudSave) = (result, true);
@@ -26,6 +28,21 @@ public sealed class GoogleCloudDownLoadNode : FSMTreeNode
             DataMgr.Instance.Json2PlayerSql(result, fromServer: false);
             GoogleCloudSave.SetUserOld();
             Succeed();
+        }
+    }
+
+    // Refused whole, as a copy from the game's server is: neither restored nor offered.
+    private static bool IsPlausible(string copy)
+    {
+        try
+        {
+            CloudCopyCheck.ThrowIfImplausible(copy);
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning("The cloud copy cannot be used: " + error.Message);
+            return false;
         }
     }
 

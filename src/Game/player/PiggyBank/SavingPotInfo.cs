@@ -20,6 +20,8 @@ public sealed class SavingPotInfo : PlainGood, IGameIap
             row.currentValue,
             row.showFull
         );
+        // A save edited by hand may hold more than the bank does; the bank never holds, nor pays, past its max.
+        currentValue = Math.Clamp(currentValue, 0, max);
         unlockMission = ChapterController.Instance.FindMission(Box.unlockMission);
         clock = Clock.Get(ClockId);
     }
@@ -131,9 +133,10 @@ public sealed class SavingPotInfo : PlainGood, IGameIap
         OnRefreshState?.Invoke();
     }
 
+    /// <summary>Pays what the bank holds, and never more than its max.</summary>
     public void CollectSavingPot()
     {
-        var amount = currentValue;
+        var amount = Math.Clamp(currentValue, 0, max);
         CurrencyBase payout = IsPig ? Player.player.diamond : Player.player.gold;
         DataMgr.Instance.Transaction(() =>
         {
@@ -171,7 +174,7 @@ public sealed class SavingPotInfo : PlainGood, IGameIap
     {
         if (!isSuccess)
             return;
-        EconomyAnalytics.Earned(PurchaseType.Diamond, currentValue, "piggy_bank");
+        EconomyAnalytics.Earned(PurchaseType.Diamond, Math.Clamp(currentValue, 0, max), "piggy_bank");
         CollectSavingPot();
         onBuySuccess?.Invoke(sku);
         onBuySuccess = null;

@@ -3,6 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A spell card that the player owns at one level.</summary>
 public sealed class PlayerMagickaData : SqlData
 {
+    [RowRef<MagickaData>]
     public int MagickaID { get; set; } // the card (MagickaData ID)
 
     // The slot it is equipped in, a MagickaEquipEnum number (0 = not equipped).
@@ -11,8 +12,14 @@ public sealed class PlayerMagickaData : SqlData
 
     // End of the card's time limit; the minimum date for a permanent card.
     public DateTime timeEndLimit { get; set; }
+
+    [Held]
     public int level { get; set; }
+
+    [Held]
     public int ownedNum { get; set; }
+
+    [Held]
     public int exp { get; set; } // experience gathered toward the next level
 
     public static PlayerMagickaData[]? DefineDefault() => null;

@@ -3,7 +3,10 @@ namespace FrameWork.Data;
 /// <summary>A kind of seal that the player holds.</summary>
 public sealed class PlayerSeal : SqlData
 {
+    [RowRef<Seal>]
     public int SealID { get; set; }
+
+    [Held]
     public int SealNum { get; set; } // how many the player holds
     public bool Equiped { get; set; }
 

@@ -3,6 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A weapon that the player owns.</summary>
 public sealed class PlayerWeaponData : SqlData
 {
+    [RowRef<WeaponData>]
     public int weaponID { get; set; } // ID of the weapon's config row
 
     public static PlayerWeaponData[]? DefineDefault() => null;

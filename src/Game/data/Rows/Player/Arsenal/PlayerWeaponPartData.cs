@@ -5,8 +5,11 @@ public sealed class PlayerWeaponPartData : SqlData
 {
     private const int StarterWeapon = 130101;
 
+    [RowRef<WeaponData>]
     public int weaponID { get; set; }
     public int partType { get; set; } // the part, a WeaponPartName number
+
+    [Held]
     public int level { get; set; }
 
     // When the running timed upgrade of the part ends; the minimum date when none runs.

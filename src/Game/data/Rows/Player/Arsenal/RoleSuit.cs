@@ -3,6 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A role's state in the arena and in co-op.</summary>
 public sealed class RoleSuit : SqlData
 {
+    [RowRef<PVPRoleData>]
     public int RoleID { get; set; } // the role (PVPRoleData ID)
     public int RoleState { get; set; } // arena state, a RoleState number
 
@@ -13,6 +14,8 @@ public sealed class RoleSuit : SqlData
 
     // The role's co-op level; a role whose stored level is 0 is given 1.
     public int GveLevel { get; set; }
+
+    [Held]
     public long RoleGold { get; set; } // the role's own currency
 
     public static RoleSuit[]? DefineDefault() => null;

@@ -6,19 +6,41 @@ namespace FrameWork.Data;
 public sealed class PlayerData : SqlData
 {
     public string? nickName { get; set; }
+
+    [Held]
     public long gold { get; set; } // gold (the main soft currency)
+
+    [Held]
     public long diamond { get; set; } // diamonds (the premium currency)
+
+    [Held]
     public long PVPGold { get; set; }
+
+    [Held]
     public long skillPoint { get; set; }
+
+    [Held]
     public int energyValue { get; set; }
     public DateTime energyTime { get; set; } // when campaign energy last gained a point
+
+    [Held]
     public int pvpEnergyValue { get; set; }
     public DateTime pvpEnergyTime { get; set; } // when arena energy last gained a point
+
+    [Held]
     public int gveEnergyValue { get; set; } // co-op energy
     public DateTime gveEnergyTime { get; set; } // when co-op energy last gained a point
+
+    [Held]
     public int level { get; set; }
+
+    [Held]
     public int Exp { get; set; }
+
+    [Held]
     public int PVPLevel { get; set; }
+
+    [Held]
     public int PVPExp { get; set; } // arena experience
     public int equipWeapon { get; set; }
     public int equipKnife { get; set; } // unused
@@ -93,6 +115,8 @@ public sealed class PlayerData : SqlData
     public int Foot { get; set; } // unused
     public int Sex { get; set; } // unused
     public int Skin { get; set; } // unused
+
+    [Held]
     public int cup { get; set; } // arena cups
     public int maxcup { get; set; } // highest cups ever
     public int currentRankMaxcup { get; set; } // highest cups this season

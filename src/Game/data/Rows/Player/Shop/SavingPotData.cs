@@ -4,6 +4,8 @@ namespace FrameWork.Data;
 public sealed class SavingPotData : SqlData
 {
     public bool isUnlock { get; set; } // the piggy bank is unlocked
+
+    [Held]
     public long currentValue { get; set; } // amount saved in it
     public int type { get; set; } // the kind, a SavingPotType number
     public bool showFull { get; set; }
