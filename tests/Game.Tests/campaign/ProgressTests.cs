@@ -216,6 +216,27 @@ public class ProgressTests
             Assert.InRange(Player.player.data.monsterNextNeedEnergy, 20, 30);
         });
 
+    // The intrusion lasts its half hour with the zone moved east or west as it begins: neither gone at once nor left
+    // for hours.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-11")]
+    public void Monsters_leave_on_time_whatever_zone_the_machine_moves_to(string zone) =>
+        Scenario.Run(game =>
+        {
+            Load();
+            GamePlay.Instance.tagName = "Tag1_2";
+            game.Pass(100103);
+            Story.StartMonsterIntrusion();
+            game.ChangeZone(Zones.Of(zone));
+            game.AdvanceClock(TimeSpan.FromMinutes(29));
+            game.Step();
+            Assert.True(Player.player.isOpenMonster);
+            game.AdvanceClock(TimeSpan.FromMinutes(2));
+            game.Step();
+            Assert.False(Player.player.isOpenMonster);
+        });
+
     [Fact]
     public void Windows_after_a_battle_come_one_at_a_time_unless_no_longer_wanted() =>
         Scenario.Run(game =>

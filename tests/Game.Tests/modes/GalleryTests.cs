@@ -147,6 +147,22 @@ public sealed class GalleryTests
             Assert.False(Gamble.IsFirstTime());
         });
 
+    // The free play's day is a day of time: a zone moved east after one does not bring the next hours early, nor one
+    // moved west put it off.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-11")]
+    public void The_next_free_play_is_a_day_away_whatever_zone_the_machine_moves_to(string zone) =>
+        Scenario.Run(game =>
+        {
+            Gamble.SaveFreePlay();
+            game.ChangeZone(Zones.Of(zone));
+            game.AdvanceClock(TimeSpan.FromHours(24) - TimeSpan.FromMinutes(1));
+            Assert.False(Gamble.IsFirstTime());
+            game.AdvanceClock(TimeSpan.FromMinutes(2));
+            Assert.True(Gamble.IsFirstTime());
+        });
+
     [Fact]
     public void The_lights_follow_the_rings_and_only_the_first_hit_of_a_round_counts() =>
         Scenario.Run(game =>

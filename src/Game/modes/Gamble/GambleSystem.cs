@@ -123,7 +123,8 @@ public sealed partial class GambleSystem : Singleton<GambleSystem>
     public bool IsLock => ChapterController.Instance.IsMissionComplete(UnlockMission);
 
     /// <summary>Whether a free play is available now.</summary>
-    public bool IsFirstTime() => (lastFreeTime - TimeUtil.GetServerTimeNow()).TotalSeconds < 0;
+    /// <summary>Whether the next entry is free: its moment is kept in UTC, one of an older save read in the zone of now.</summary>
+    public bool IsFirstTime() => TimeUtil.AsUtc(lastFreeTime) < TimeUtil.GetUtcTimeNow();
 
     public bool IsFirstTimeGamble() => firstEnter;
 
@@ -244,7 +245,7 @@ public sealed partial class GambleSystem : Singleton<GambleSystem>
     /// <summary>A free play taken: the next is a day away.</summary>
     public void SaveFreePlay()
     {
-        lastFreeTime = TimeUtil.GetServerTimeNow().AddDays(1);
+        lastFreeTime = TimeUtil.GetUtcTimeNow().AddDays(1);
         Write(nameof(PlayerGamble.lastFreeTime), lastFreeTime);
     }
 

@@ -29,7 +29,8 @@ public sealed partial class ChapterController
             || !first.IsPreviousMissionComplete()
         )
             return;
-        player.OpenMonster(TimeUtil.GetServerTimeNow().AddMinutes(Util.ToInt(IntrusionRules.value5)));
+        // Kept in UTC, so that a zone changed while it runs neither ends it at once nor lengthens it by hours.
+        player.OpenMonster(TimeUtil.GetUtcTimeNow().AddMinutes(Util.ToInt(IntrusionRules.value5)));
         LocalFileMgr.SetInt(MonsterPopKey, 1);
     }
 
@@ -53,7 +54,8 @@ public sealed partial class ChapterController
 
     private void EndIntrusionWhenDue()
     {
-        if (Player.player.isOpenMonster && TimeUtil.GetServerTimeNow() > Player.player.monsterEndTime)
+        // An end that an older save kept in local time is read in the zone of now.
+        if (Player.player.isOpenMonster && TimeUtil.GetUtcTimeNow() > TimeUtil.AsUtc(Player.player.monsterEndTime))
             EndMonsterIntrusion();
     }
 }

@@ -32,7 +32,7 @@ public sealed class GambleEnterBtn : Component
 
     public void RefreshTimer()
     {
-        var left = GambleSystem.Instance.lastFreeTime - TimeUtil.GetServerTimeNow();
+        var left = TimeUtil.AsUtc(GambleSystem.Instance.lastFreeTime) - TimeUtil.GetUtcTimeNow();
         var waiting = left.TotalSeconds > 0;
         timer?.Owner.SetActive(waiting);
         if (waiting)
