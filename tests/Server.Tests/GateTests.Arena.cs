@@ -22,7 +22,10 @@ public sealed partial class GateTests
         Assert.Equal(409, Code(Post("activity/pvp/finish", Form(ann, $"cup=30&season={id - 1}"), ann.Token)));
         JsonNode finish = null!;
         for (var cup = 150; cup <= minCup + 150; cup += 150)
+        {
+            _clock.Now += TimeSpan.FromMinutes(1);
             finish = Data(Post("activity/pvp/finish", Form(ann, $"cup={cup}&season={id}&name=Ann&level=3"), ann.Token));
+        }
         Assert.True((bool)finish["enter"]!);
         var current = Data(Get($"activity/pvp/rank/current?{Form(ann, "rank=0")}", ann.Token));
         var list = current["list"]!.AsArray();

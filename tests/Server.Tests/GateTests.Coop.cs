@@ -20,6 +20,7 @@ public sealed partial class GateTests
         Assert.Equal(409, Code(Post("activity/gve/finish", Form(ann, $"cup=10&season={id - 1}"), ann.Token)));
         var bob = SignIn("type=visitor");
         Assert.Equal(403, Code(Post("activity/gve/finish", Form(ann, $"cup=10&season={id}"), bob.Token)));
+        _clock.Now += TimeSpan.FromMinutes(1);
         var finish = Data(Post("activity/gve/finish", Form(ann, $"cup=35000&season={id}&name=Ann&head=2"), ann.Token));
         Assert.True((bool)finish["enter"]!);
         Assert.Equal(1, (int)finish["rank"]!);

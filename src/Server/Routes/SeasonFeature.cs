@@ -8,6 +8,8 @@ internal interface IBoardSeason
     int Id { get; }
 
     string Board { get; }
+
+    DateTimeOffset Start { get; }
 }
 
 /// <summary>
@@ -24,7 +26,7 @@ internal abstract class SeasonFeature<TSeason>(int mostAGame, SeasonBots bots) :
 
     /// <summary>
     /// Less than any arena match or co-op defence lasts. The game posts only the score that counts for the board, so a
-    /// gain may span several games, but never more than the time since the last post could hold.
+    /// gain may span several games, but never more than the time since the last post could hold, in proportion.
     /// </summary>
     private const int ShortestGameSeconds = 60;
 
@@ -60,6 +62,7 @@ internal abstract class SeasonFeature<TSeason>(int mostAGame, SeasonBots bots) :
         return SeasonBoards.Post(
             call,
             season.Id,
+            season.Start,
             board,
             ListedPlaces,
             mostAGame,

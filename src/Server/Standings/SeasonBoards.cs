@@ -4,7 +4,7 @@ namespace Windage.Server.Standings;
 
 /// <summary>
 /// What the arena's and co-op's season boards have in common: the player's own line, seating a season's bots the
-/// first time anyone asks, and a post that no more matches than the time since the last one allows could have won.
+/// first time anyone asks, and a post that no more matches than the time since the last one holds could have won.
 /// </summary>
 internal static class SeasonBoards
 {
@@ -43,13 +43,16 @@ internal static class SeasonBoards
 
     /// <summary>
     /// Writes the caller's new score in the running season, refusing a post for any other season, and a score that is
-    /// out of range or grew by more than <paramref name="mostAGame"/> for each game that the time since the player's
-    /// last post or entry could hold. A player with no line yet has had time for one game: counting from the
-    /// season's start would let a new account's first post take the top of the board.
+    /// out of range or grew by more than <paramref name="mostAGame"/> for each shortest game that the time since the
+    /// player's last post or entry holds, in proportion: a post at once gains nothing, and a hundred posts in a moment
+    /// gain no more than one. A player with no line yet counts from the later of the account's opening and the
+    /// season's start, since no game of the season can come before either: a new account's first post cannot take the
+    /// top of the board.
     /// </summary>
     public static object Post(
         GateCall call,
         int runningSeason,
+        DateTimeOffset seasonStart,
         string board,
         int listed,
         int mostAGame,
@@ -62,9 +65,14 @@ internal static class SeasonBoards
         var boards = Of(call);
         var cup = call.Number("cup");
         var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var since = call.Now - (boards.WrittenAt(board, call.PlayerId) ?? call.Now);
-        var games = 1 + Math.Max(0, since) / shortestGameSeconds;
-        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > mostAGame * games)
+        var from =
+            boards.WrittenAt(board, call.PlayerId)
+            ?? Math.Max(
+                call.Db.Value<long>("SELECT created FROM Players WHERE id = @0", call.PlayerId),
+                seasonStart.ToUnixTimeSeconds()
+            );
+        var most = (long)mostAGame * Math.Max(0, call.Now - from) / shortestGameSeconds;
+        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > most)
             throw Refusal.BadField("cup");
         boards.Put(board, line(cup), call.Now);
         var place = boards.PlaceOf(board, cup);

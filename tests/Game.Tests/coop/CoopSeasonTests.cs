@@ -7,6 +7,7 @@ public sealed class CoopSeasonTests
 {
     private static GVEServer Server => GVEServer.Instance;
     private static GVELeaderSystem Leaders => GVELeaderSystem.Instance;
+    private static readonly TimeSpan BattleLength = TimeSpan.FromMinutes(3);
 
     // The co-op season once paid nothing for a share outside every band, where the arena's paid the nearest.
     [Theory]
@@ -344,6 +345,8 @@ public sealed class CoopSeasonTests
         game.WaitUntil(() => Server.playerGVESeasonData is not null, 30, "the co-op season to be known");
         var season = Server.gveseasonInfo!.id;
         Played(battles: 3);
+        // The server takes no more souls than the time since the account's opening could have won.
+        game.AdvanceClock(BattleLength * 3);
         Server.InitServer();
         return season;
     }

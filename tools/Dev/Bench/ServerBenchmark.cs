@@ -24,7 +24,7 @@ public sealed class ServerBenchmark : IBenchmark
         using var folder = new ScratchFolder();
         using var server = new GameServer(
             Path.Combine(folder.Path, "server.db"),
-            TimeProvider.System,
+            new MatchClock(),
             fault => Console.Error.WriteLine(fault),
             new ServerSettings(ArenaBots: Players)
         );
@@ -134,6 +134,19 @@ public sealed class ServerBenchmark : IBenchmark
             }
         );
         return watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>
+    /// The server's clock, a minute on at each request, as though a match were played between any two: an asker's
+    /// posted rise is one that the matches could have given, as the game's is, rather than one that the server refuses
+    /// for coming too soon. The bench's ten thousand requests fit in a week of a season that has three weeks to run.
+    /// </summary>
+    private sealed class MatchClock : TimeProvider
+    {
+        private static readonly DateTimeOffset Start = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+        private long _reads;
+
+        public override DateTimeOffset GetUtcNow() => Start + TimeSpan.FromMinutes(Interlocked.Increment(ref _reads));
     }
 
     private sealed record Asker(string Id, string Token)

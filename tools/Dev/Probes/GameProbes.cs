@@ -515,6 +515,8 @@ internal static class GameProbes
                 game.WaitUntil(() => GVEServer.Instance.playerGVESeasonData is not null, 30, "the co-op season");
                 for (var i = Player.player.gveEndTotalCount; i < 3; i++)
                     Player.player.AddGveEndTotalCount();
+                // The three defences take their time, which the server counts the souls by.
+                game.AdvanceClock(TimeSpan.FromMinutes(9));
                 GVEServer.Instance.InitServer();
                 Player.player.GetSoul(34_000);
                 game.WaitUntil(() => GVELeaderSystem.Instance.rank >= 1, 30, "the souls to rank");

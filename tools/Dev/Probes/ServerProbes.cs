@@ -11,6 +11,7 @@ internal static class ServerProbes
         [
             new("arena-board-first-post", true, () => OnGate(FirstArenaPost)),
             new("coop-board-first-post", true, () => OnGate(FirstCoopPost)),
+            new("season-boards-climb-at-once", true, () => OnGate(ClimbAtOnce)),
             new("day-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
             new("week-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "week", 5_600))),
             new("accounts-a-day-clock", true, () => OnGate(AccountsOverTheClock)),
@@ -60,6 +61,28 @@ internal static class ServerProbes
         var ann = gate.SignIn();
         var post = Gate.Granted(gate.Post("activity/gve/finish", ann.Form($"cup=65535&season={id}&name=Ann"), ann));
         return post == null ? null : $"a new account's first post of 65,535 souls was taken, at place {post["rank"]}";
+    }
+
+    // A new account posts a match's most above its last post a hundred times in a moment on the arena's board, and a
+    // battle's most on co-op's: no match has been played.
+    private static string? ClimbAtOnce(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var arena = (int)gate.Get("activity/pvp/season", ann)["data"]!["name"]!;
+        var coop = (int)gate.Post("activity/gve/day", ann.Form(), ann)["data"]!["index"]!;
+        var cups = Enumerable
+            .Range(1, 100)
+            .Count(step =>
+                Gate.Granted(gate.Post("activity/pvp/finish", ann.Form($"cup={step * 200}&season={arena}"), ann))
+                != null
+            );
+        var souls = Gate.Granted(gate.Post("activity/gve/finish", ann.Form($"cup=40000&season={coop}"), ann)) != null;
+        List<string> taken = [];
+        if (cups > 0)
+            taken.Add($"{cups} of 100 rises of 200 arena cups");
+        if (souls)
+            taken.Add("40,000 co-op souls");
+        return taken.Count == 0 ? null : $"a new account was given {string.Join(" and ", taken)} in a moment";
     }
 
     // The period's cap, posted in the moment after the player entered it.
