@@ -335,9 +335,12 @@ public sealed partial class GateTests : IDisposable
     private JsonArray Mails(Session player) =>
         Get($"ope/mail?uid={player.Id}", player.Token)["data"]!["mails"]!.AsArray();
 
+    // The key that the game of this computer signs its guests in with, unless a test names another.
+    private const string OwnKey = "key-of-the-tests-own-game";
+
     private Session SignIn(string form)
     {
-        var reply = Post("user/login", form);
+        var reply = Post("user/login", form.Contains("key=") ? form : $"{form}&key={OwnKey}");
         return new((string)reply["userId"]!, (string)reply["token"]!);
     }
 

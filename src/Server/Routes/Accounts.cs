@@ -4,8 +4,9 @@ using Windage.Routes;
 namespace Windage.Server.Routes;
 
 /// <summary>
-/// Signing in, binding and deleting accounts. A guest's random id is its only credential; once an account is
-/// bound, only its providers open it, each with the token that it first came with. A caller opens a few accounts a
+/// Signing in, binding and deleting accounts. A guest's id is no secret (a guild shows its members by it), so a guest
+/// signs in with its id and its key: a secret that the game makes and keeps, and sends to nobody else. Once an account
+/// is bound, only its providers open it, each with the token that it first came with. A caller opens a few accounts a
 /// day at most, and a guest that has not signed in for half a year is let go, so the database stays small.
 /// </summary>
 internal sealed class Accounts : IGateFeature
@@ -17,7 +18,7 @@ internal sealed class Accounts : IGateFeature
     private const string Apple = "apple";
     private const string Facebook = "facebook";
 
-    // 80 random bits: a guest's id is all that it signs in with.
+    // 80 random bits, so that ids do not run into one another.
     private const int GuestIdLength = 20;
 
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
@@ -31,6 +32,7 @@ internal sealed class Accounts : IGateFeature
                 player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE,
                 PRIMARY KEY (provider, sdkId), UNIQUE (player, provider));
             CREATE TABLE IF NOT EXISTS SignIns (player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, last INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS GuestKeys (player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, digest TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS Openings (caller TEXT NOT NULL, at INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS OpeningsByCaller ON Openings (caller, at);
             """ + Sessions.Schema;
@@ -112,14 +114,44 @@ internal sealed class Accounts : IGateFeature
         };
     }
 
+    /// <summary>
+    /// The guest account that the call names, if the call proves it; otherwise a new account. A caller that names
+    /// another's id and cannot prove it is as one whose account the server has lost.
+    /// </summary>
     private static string ResumeGuestOrCreate(GateCall call)
     {
         if (
             call.Db.Value<string>("SELECT id FROM Players WHERE id = @0", call.Optional("uid")) is { } known
             && !IsBound(call, known)
+            && Proves(call, known)
         )
             return known;
         return Open(call);
+    }
+
+    /// <summary>
+    /// Whether the call's key is the guest's: the key that it opened the account with, or a sign-in token that the
+    /// server gave it and still keeps, which then becomes its key. That is how a guest from before keys proves
+    /// itself the first time, with the token that only its own game holds, and how a game that has lost its key but
+    /// not its sign-in keeps its account. No reply carries either to anyone but the guest.
+    /// </summary>
+    private static bool Proves(GateCall call, string player)
+    {
+        if (call.Optional("key") is not { Length: > 0 } key)
+            return false;
+        var digest = Sessions.Digest(key);
+        if (call.Db.Value<string>("SELECT digest FROM GuestKeys WHERE player = @0", player) == digest)
+            return true;
+        if (!Sessions.WasGiven(call, player, digest))
+            return false;
+        KeepKey(call, player);
+        return true;
+    }
+
+    private static void KeepKey(GateCall call, string player)
+    {
+        if (call.Optional("key") is { Length: > 0 } key)
+            call.Db.Run("INSERT OR REPLACE INTO GuestKeys VALUES (@0, @1)", player, Sessions.Digest(key));
     }
 
     // A caller that names an account that is not here had one once, on a server that has since lost it, and took
@@ -134,6 +166,7 @@ internal sealed class Accounts : IGateFeature
 
         var player = RandomNumberGenerator.GetHexString(GuestIdLength);
         call.Db.Run("INSERT INTO Players (id, created) VALUES (@0, @1)", player, call.Now);
+        KeepKey(call, player);
         call.Db.Run("DELETE FROM Openings WHERE at <= @0", (call.Time - Day).ToUnixTimeSeconds());
         call.Db.Run("INSERT INTO Openings VALUES (@0, @1)", caller, call.Now);
         call.Limits.CountOpening(caller, call.Db);

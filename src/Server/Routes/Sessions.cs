@@ -18,7 +18,14 @@ internal static class Sessions
     {
         var token = RandomNumberGenerator.GetHexString(64, lowercase: true);
         var expires = (call.Time + Lifetime).ToUnixTimeSeconds();
-        call.Db.Run("DELETE FROM Sessions WHERE expires <= @0", call.Now);
+        // A guest that has no key yet proves itself with a token that it was given, however old.
+        call.Db.Run(
+            """
+            DELETE FROM Sessions WHERE expires <= @0
+                AND (player IN (SELECT player FROM GuestKeys) OR player IN (SELECT player FROM Bindings))
+            """,
+            call.Now
+        );
         call.Db.Run("INSERT INTO Sessions VALUES (@0, @1, @2)", Digest(token), player, expires);
         return (token, expires);
     }
@@ -29,6 +36,10 @@ internal static class Sessions
             Digest(call.Request.Token),
             call.Now
         ) ?? throw new Refusal(Refusal.SignedOut, "Please sign in again.");
+
+    /// <summary>Whether the server gave the player a token of that digest, and keeps it, expired or not.</summary>
+    public static bool WasGiven(GateCall call, string player, string digest) =>
+        call.Db.Value<long>("SELECT count(*) FROM Sessions WHERE digest = @0 AND player = @1", digest, player) > 0;
 
     public static string Digest(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 }

@@ -26,7 +26,7 @@ public sealed class SignInTests
             Assert.NotEmpty(PurchaseSystem.Instance.goodsList);
 
             Assert.Contains(game.Logged, entry => entry.Message.Contains("LoginSuccessCallBack"));
-            string[] secrets = [token, GamePlay.Instance.googleToken];
+            string[] secrets = [token, GamePlay.Instance.googleToken, GamePlay.GuestKey()];
             Assert.DoesNotContain(game.Logged, entry => secrets.Any(entry.Message.Contains));
             Preferences.Save();
             Assert.DoesNotContain(
@@ -38,6 +38,24 @@ public sealed class SignInTests
                 _ => Assert.Equal((true, id), (GamePlay.Instance.CheckToken(), GamePlay.ServerUserId)),
                 away: TimeSpan.FromDays(40)
             );
+        });
+
+    // A guest's key is made once. A save from before keys has a guest's id and the last token that the server gave
+    // it, which no one else was sent: that is its key, which its first sign-in since proves the account with.
+    [Fact]
+    public void A_guest_key_is_made_once_and_a_save_from_before_keys_takes_its_last_token_for_it() =>
+        Scenario.RunBare(_ =>
+        {
+            Preferences.SetString(ConstKey.PlayerServerUID, "older");
+            SecretPreferences.Set(ConstKey.PlayerServerToken, "last-token");
+            Assert.Equal(("last-token", "last-token"), (GamePlay.GuestKey(), GamePlay.GuestKey()));
+
+            Preferences.Delete(ConstKey.PlayerServerKey);
+            Preferences.Delete(ConstKey.PlayerServerUID);
+            var made = GamePlay.GuestKey();
+            Assert.Matches("^[0-9a-f]{64}$", made);
+            Assert.Equal(made, GamePlay.GuestKey());
+            Assert.DoesNotContain(made, Preferences.GetString(ConstKey.PlayerServerKey));
         });
 
     [Fact]

@@ -18,10 +18,13 @@ internal sealed class GateClient : IDisposable
     public Caller SignIn(string form = "type=visitor") =>
         TrySignIn(form, out var reply) ?? throw new Broke($"a sign-in was refused: {reply.ToJsonString()}");
 
+    /// <summary>The key that this client's guests sign in with, unless a form names another.</summary>
+    public string Key { get; } = $"probe-{Guid.NewGuid():N}";
+
     /// <summary>Signs in, or returns null with the refusal.</summary>
     public Caller? TrySignIn(string form, out JsonNode reply)
     {
-        reply = Post("user/login", form, null);
+        reply = Post("user/login", form.Contains("key=") ? form : $"{form}&key={Key}", null);
         return Gate.Code(reply) == 200 ? new((string)reply["userId"]!, (string)reply["token"]!) : null;
     }
 

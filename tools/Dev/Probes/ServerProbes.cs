@@ -24,6 +24,7 @@ internal static class ServerProbes
             new("guild-week-chest-clock", true, () => OnGate(WeekChestOverTheClock)),
             new("guild-sign-in-clock", true, () => OnGate(GuildSignInOverTheClock)),
             new("guild-others", true, () => OnGate(OthersGuild)),
+            new("guest-taken-by-its-id", true, () => OnGate(GuestTakenByItsId)),
             new("gift-code-case", true, () => OnGate(GiftCodeInAnyCase)),
             new("gift-code-hung-up", true, () => OnGate(GiftCodeHungUp)),
             new("gift-code-server-killed", true, GiftCodeOfAKilledServer),
@@ -291,6 +292,36 @@ internal static class ServerProbes
         if (Gate.Granted(gate.Post("guild/chat/msg", $"text=hi&mid=0&id={ann.Id}", bob)) != null)
             taken.Add("spoke as its president");
         return taken.Count == 0 ? null : $"a stranger to a guild {string.Join(", ", taken)}";
+    }
+
+    // Ann, a guest, founds an open guild, with her cloud copy kept and a gift code's reward waiting; Bob joins, reads
+    // her id from the guild's members, and signs in with it, with nothing, his own key and his own token for her key.
+    private static string? GuestTakenByItsId(Gate gate)
+    {
+        var ann = gate.SignIn("type=visitor&key=anns-own-key");
+        gate.Post("user/archives", $"id={ann.Id}&content=anns-copy", ann);
+        gate.Count(OneUseCode);
+        gate.Get(Redemption(ann), ann);
+        var guild = Found(gate, ann, "Open Door");
+        var bob = gate.SignIn();
+        gate.Post("guild/join", $"id={guild}&player={Card(bob)}", bob);
+        var members = gate.Post("guild", $"id={guild}", bob)["data"]?["guild"]?["players"]?.AsArray() ?? [];
+        var seen = members.Select(member => (string?)member?["id"]).FirstOrDefault(id => id != bob.Id);
+        if (seen != ann.Id)
+            throw new Broke("Bob did not see Ann among the guild's members");
+        List<string> taken = [];
+        foreach (var key in (string[])["", "bobs-own-key", bob.Token])
+        {
+            var who = gate.SignIn($"type=visitor&uid={seen}&key={key}");
+            if (who.Id != ann.Id)
+                continue;
+            var copy = (string?)gate.Get($"user/archives?id={ann.Id}", who)["data"]?["content"];
+            var code = Gate.Granted(gate.Get(Redemption(who), who)) != null;
+            taken.Add(
+                $"with the key \"{(key == bob.Token ? "his token" : key)}\" (her copy {copy}{(code ? ", her gift code" : "")})"
+            );
+        }
+        return taken.Count == 0 ? null : $"Bob signed in as Ann by her id {string.Join(", ", taken)}";
     }
 
     private static string? GiftCodeInAnyCase(Gate gate)

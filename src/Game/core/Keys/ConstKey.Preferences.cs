@@ -5,6 +5,7 @@ public static partial class ConstKey
 {
     public const string PlayerServerData = nameof(PlayerServerData);
     public const string PlayerServerEndTime = nameof(PlayerServerEndTime);
+    public const string PlayerServerKey = nameof(PlayerServerKey);
     public const string PlayerServerToken = nameof(PlayerServerToken);
     public const string PlayerServerUID = nameof(PlayerServerUID);
     public const string BlockPlayer = nameof(BlockPlayer);

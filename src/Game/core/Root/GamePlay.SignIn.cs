@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace FrameWork;
 
 // The player's standing with the game server. The sign-in tree writes it.
@@ -5,8 +7,28 @@ public partial class GamePlay
 {
     private const int FirstChapterWorthSaving = 2;
 
+    // 256 random bits.
+    private const int GuestKeyLength = 64;
+
     /// <summary>The player's id on the game server; empty before the first sign-in.</summary>
     public static string ServerUserId => Preferences.GetString(ConstKey.PlayerServerUID);
+
+    /// <summary>
+    /// What the game proves its guest account with, beside the id that other players are shown: a secret made at the
+    /// first sign-in and kept sealed. A game from before keys holds one already, which only it was ever sent: the last
+    /// sign-in token, which its first sign-in since proves the account with, and which stays its key. Never log it.
+    /// </summary>
+    public static string GuestKey()
+    {
+        if (SecretPreferences.Get(ConstKey.PlayerServerKey) is { Length: > 0 } kept)
+            return kept;
+        var key =
+            ServerUserId != "" && SecretPreferences.Get(ConstKey.PlayerServerToken) is { Length: > 0 } token
+                ? token
+                : RandomNumberGenerator.GetHexString(GuestKeyLength, lowercase: true);
+        SecretPreferences.Set(ConstKey.PlayerServerKey, key);
+        return key;
+    }
 
     /// <summary>True after a sign-in in this run of the game.</summary>
     public bool ServerLoginSuccess { get; set; }

@@ -41,6 +41,8 @@ public sealed class ServerSignInNode(LoginType type) : ServerAccountNode(type)
         if (GamePlay.ServerUserId != "")
             form.Add("uid", GamePlay.ServerUserId);
         form.Add("version", App.Version);
+        // A guest's id is shown to other players; the key proves that the account is this game's own.
+        form.Add("key", GamePlay.GuestKey());
         return form;
     }
 

@@ -1,0 +1,83 @@
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+
+namespace Windage.Server.Tests;
+
+// A guest's id is shown to others; only its key, which nobody else is sent, opens its account.
+public sealed partial class GateTests
+{
+    [Fact]
+    public void A_guest_is_opened_by_its_key_and_never_by_the_id_that_other_players_are_shown()
+    {
+        var ann = SignIn("type=visitor&key=anns-key");
+        var bob = SignIn("type=visitor&key=bobs-key");
+        Assert.Equal(200, Code(Post("user/archives", $"id={ann.Id}&content=mine", ann.Token)));
+        var guild = Found(ann, "Open House", type: 0);
+        Assert.Equal(200, Code(Post("guild/join", $"id={guild}&player={Card(bob)}", bob.Token)));
+
+        // What Bob is answered about Ann names her id, and holds nothing else of hers that would sign her in.
+        var answers = (
+            (string[])
+                [
+                    Post("guild", $"id={guild}", bob.Token).ToJsonString(),
+                    Get("guild", bob.Token).ToJsonString(),
+                    Post("guild/list", "name=&pageSize=50&pageNo=1", bob.Token).ToJsonString(),
+                    Post("guild/player/query", $"id={ann.Id}", bob.Token).ToJsonString(),
+                    Get("guild/rank", bob.Token).ToJsonString(),
+                    Post("guild/chat", $"gid={guild}&mid=0&id={bob.Id}", bob.Token).ToJsonString(),
+                    Get($"activity/pvp/rank/current?{Form(bob, "rank=0")}", bob.Token).ToJsonString(),
+                    Get($"activity/gve/rank/current?{Form(bob, "rank=0")}", bob.Token).ToJsonString(),
+                    Get($"ope/mail?uid={bob.Id}", bob.Token).ToJsonString(),
+                ]
+        );
+        Assert.Contains(answers, answer => answer.Contains(ann.Id));
+        Assert.DoesNotContain(answers, answer => answer.Contains("anns-key") || answer.Contains(ann.Token));
+
+        // Her id alone, with Bob's key, with Bob's token, with a provider of Bob's: each is another account.
+        string[] tries =
+        [
+            $"type=visitor&uid={ann.Id}&key=",
+            $"type=visitor&uid={ann.Id}&key=bobs-key",
+            $"type=visitor&uid={ann.Id}&key={bob.Token}",
+            $"type=googlepc&sdkId=bobs-google&token=t&uid={ann.Id}&key=bobs-key",
+        ];
+        foreach (var form in tries)
+        {
+            var taken = SignIn(form);
+            Assert.NotEqual(ann.Id, taken.Id);
+            Assert.Equal(403, Code(Get($"user/archives?id={ann.Id}", taken.Token)));
+            Assert.Empty(Mails(taken));
+        }
+
+        var again = SignIn($"type=visitor&uid={ann.Id}&key=anns-key");
+        Assert.Equal(ann.Id, again.Id);
+        Assert.Equal("mine", (string?)Get($"user/archives?id={ann.Id}", again.Token)["data"]!["content"]);
+    }
+
+    // A game from before keys sent none, and its account has none: its first sign-in proves it with the last token
+    // that the server gave it, however long ago, and that token is its key from then on. A stranger has no such token.
+    [Fact]
+    public void A_guest_from_before_keys_proves_itself_with_its_last_token_and_keeps_it_as_its_key()
+    {
+        var old = SignIn("type=visitor&key=");
+        _clock.Now += TimeSpan.FromDays(40);
+        var other = SignIn("type=visitor");
+
+        Assert.NotEqual(old.Id, SignIn($"type=visitor&uid={old.Id}&key={other.Token}").Id);
+        Assert.Equal(old.Id, SignIn($"type=visitor&uid={old.Id}&key={old.Token}").Id);
+        _clock.Now += TimeSpan.FromDays(40);
+        SignIn("type=visitor");
+        Assert.Equal(old.Id, SignIn($"type=visitor&uid={old.Id}&key={old.Token}").Id);
+
+        // Only guests without a key keep their old tokens; the rest go once they have expired.
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        database.Open();
+        Assert.Equal(
+            0L,
+            new SqliteCommand(
+                $"SELECT count(*) FROM Sessions WHERE expires <= {_clock.Now.ToUnixTimeSeconds()}",
+                database
+            ).ExecuteScalar()
+        );
+    }
+}
