@@ -13,7 +13,7 @@ public sealed partial class GuildSystem
         var hours = (now - time).TotalHours;
         var days = (now.Date - time.Date).TotalDays;
         if (hours > 1 && days > 0)
-            return time.ToString("MM-dd", Util.Culture);
+            return LanguageController.Instance.Day(time);
         onlineCount++;
         return LanguageController.Instance.GetContent(hours <= 1 ? "guild038" : "guild037");
     }

@@ -92,6 +92,33 @@ public sealed class LanguageTests
         });
 
     [Fact]
+    public void A_day_of_the_year_is_written_in_the_order_that_the_language_dates_a_moment_in_every_language() =>
+        Scenario.Run(game =>
+        {
+            var texts = LanguageController.Instance;
+            var eve = new DateTime(2026, 12, 31, 14, 5, 0);
+            var shown = new Dictionary<string, string>();
+            foreach (var language in LanguageController.Languages)
+            {
+                texts.ChangeLanguage(language);
+                var (day, moment) = (texts.Day(eve), texts.Moment(eve));
+                Assert.True(
+                    day.IndexOf("31", StringComparison.Ordinal) < day.IndexOf("12", StringComparison.Ordinal)
+                        == moment.IndexOf("31", StringComparison.Ordinal)
+                            < moment.IndexOf("12", StringComparison.Ordinal),
+                    $"{language} writes the day {day} in another order than the moment {moment}"
+                );
+                shown[language] = day;
+            }
+            Assert.Equal(("12-31", "31.12.", "31/12"), (shown["English"], shown["Germany"], shown["Portuguese"]));
+
+            // A member last seen on another day is dated so in the guild.
+            texts.ChangeLanguage("Germany");
+            var seen = TimeUtil.GetServerTimeNow().AddDays(-3);
+            Assert.Equal(seen.ToString("dd.MM.", Util.Culture), GuildSystem.Instance.GetOnlineTime(seen));
+        });
+
+    [Fact]
     public void A_name_that_turkish_keeps_in_english_takes_englishs_capitals_and_turkish_words_keep_their_dot() =>
         Scenario.RunBare(_ =>
         {

@@ -24,6 +24,9 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// <summary>How the language writes a day and its time, as {0}: "3/4/2026 2:05 PM" in English.</summary>
     public const string MomentKey = "grammar.moment";
 
+    /// <summary>How the language writes a day of the year without its year, as {0}: "12-31" in English.</summary>
+    public const string DayKey = "grammar.day";
+
     private const string Blanks = "\n \t\r";
 
     private readonly Dictionary<string, string> language = [];
@@ -181,6 +184,10 @@ public sealed class LanguageController : Singleton<LanguageController>
     /// "04.03.2026 14:05" in German. Before the texts are read it reads as English.</summary>
     public string Moment(DateTime when) =>
         Find(MomentKey) is null ? when.ToString("M/d/yyyy h:mm tt", Shown) : GetContent(MomentKey, when);
+
+    /// <summary>A day of the year, its month and day in two digits each, in the order and marks of the player's
+    /// language: "12-31" in English, "31.12." in German. Before the texts are read it reads as English.</summary>
+    public string Day(DateTime when) => Find(DayKey) is null ? when.ToString("MM-dd", Shown) : GetContent(DayKey, when);
 
     /// <summary>The text made again in the current language, if it was made from the tables; otherwise null.</summary>
     public string? Again(string text)
