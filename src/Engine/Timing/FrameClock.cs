@@ -7,9 +7,13 @@ internal sealed class FrameClock(TimeProvider source)
     private const float LongestFrame = 1f / 3;
     private const int MaxFixedStepsPerFrame = 8;
 
+    // Enough frames to look back over a press's guard even with the frame cap lifted.
+    private const int RememberedFrames = 512;
+
     private readonly long _start = source.GetTimestamp();
     private double _lastFrameAt;
     private double _owedToFixedSteps;
+    private readonly double[] _framesBeganAt = new double[RememberedFrames];
 
     public float Scale { get; set; } = 1;
     public float FixedDelta { get; set; } = 0.02f;
@@ -33,7 +37,18 @@ internal sealed class FrameClock(TimeProvider source)
         UnscaledElapsed += UnscaledDelta;
         _owedToFixedSteps = Math.Min(_owedToFixedSteps + Delta, FixedDelta * MaxFixedStepsPerFrame);
         Frame++;
+        _framesBeganAt[Frame % RememberedFrames] = now;
     }
+
+    /// <summary>
+    /// The real time at which a frame began: what the frame before it had drawn was on the screen from then. Infinity
+    /// for a frame yet to come, and minus infinity for one too long ago to be remembered.
+    /// </summary>
+    public double RealTimeAtFrame(int frame) =>
+        frame > Frame ? double.PositiveInfinity
+        : frame < 0 || frame <= Frame - RememberedFrames ? double.NegativeInfinity
+        : frame == 0 ? 0
+        : _framesBeganAt[frame % RememberedFrames];
 
     public bool TryBeginFixedStep()
     {

@@ -35,6 +35,9 @@ public static class Time
     public static double RealElapsedExact => Clock.RealElapsed;
     public static int Frame => Clock.Frame;
 
+    /// <summary>The real time at which a frame began; see <see cref="FrameClock.RealTimeAtFrame"/>.</summary>
+    internal static double RealTimeAtFrame(int frame) => Clock.RealTimeAtFrame(frame);
+
     public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
     public static DateTime LocalNow => Source.GetLocalNow().DateTime;
     public static TimeZoneInfo LocalZone => Source.LocalTimeZone;

@@ -123,6 +123,74 @@ public class PointerTests : UITest
         Assert.Equal(0, clicks);
     }
 
+    // A list that redraws after a claim shows its row again, or makes a new one in its place (the old one destroyed, or
+    // parked and taken again from a pool). A calm hand's clicks on it each count, at a quick frame rate or a slow one; a
+    // hand that hammers it counts only where the row had been seen redrawn.
+    [Theory]
+    [InlineData("shows itself again", 0.4f, 1 / 60f, 5)]
+    [InlineData("is made again", 0.4f, 1 / 60f, 5)]
+    [InlineData("shows itself again", 0.4f, 1 / 20f, 5)]
+    [InlineData("is made again", 0.4f, 1 / 20f, 5)]
+    [InlineData("shows itself again", 0.1f, 1 / 60f, 2)]
+    [InlineData("is made again", 0.1f, 1 / 20f, 2)]
+    public void Each_calm_click_on_a_button_that_its_click_redraws_counts(
+        string redraw,
+        float apart,
+        float frameSeconds,
+        int counted
+    )
+    {
+        Show("children: { row: { use: Kit/Button, size: 200 } }");
+        var clicks = 0;
+        void Listen(Button row) =>
+            row.Clicked += () =>
+            {
+                clicks++;
+                if (redraw == "shows itself again")
+                {
+                    row.Owner.SetActive(false);
+                    row.Owner.SetActive(true);
+                    return;
+                }
+                var parent = row.Owner.Transform.Parent!;
+                row.Owner.Destroy();
+                var again = Assets.Instantiate("Kit/Button", parent).Require<Button>();
+                again.Owner.Name = "row";
+                again.Rect().SizeDelta = new(200, 200);
+                Listen(again);
+            };
+        Listen(Node("row").Require<Button>());
+
+        ClickOverFrames(frameSeconds, [0, apart, 2 * apart, 3 * apart, 4 * apart]);
+
+        Assert.Equal(counted, clicks);
+    }
+
+    // On a slow machine a click is heard as the frame after it was made begins, so a double click's two presses may be
+    // heard further apart than they were made: the first late in a frame, the second early in one.
+    [Theory]
+    [InlineData(0.3f, 0.26f)]
+    [InlineData(0.35f, 0.3f)]
+    [InlineData(0.4f, 0.3f)]
+    [InlineData(0.4f, 1 / 60f)]
+    public void A_double_click_over_slow_frames_leaves_what_its_first_click_opened(float apart, float frameSeconds)
+    {
+        Show(
+            "children: { first: { use: Kit/Button, size: 200 }, second: { use: Kit/Button, size: 200, active: false } }"
+        );
+        var (first, second) = (Node("first").Require<Button>(), Node("second").Require<Button>());
+        var clicks = 0;
+        first.Clicked += () => second.Owner.SetActive(true);
+        second.Clicked += () => clicks++;
+
+        var late = frameSeconds * 0.95f;
+        ClickOverFrames(frameSeconds, [late, late + apart]);
+        Assert.Equal(0, clicks);
+
+        ClickOverFrames(frameSeconds, [0.6f]);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_tap_within_one_frame_is_seen_for_one_frame_and_lost_focus_lets_go()
     {
@@ -136,6 +204,28 @@ public class PointerTests : UITest
         Input.Feed.ReleaseAll();
         Step();
         Assert.False(Input.WasPressed(Key.R) || Input.WasPressed(Key.E) || Input.IsDown(Key.E));
+    }
+
+    // Clicks made at these seconds from now, each press and release between two frames that each take so long, and
+    // each heard as the next frame begins.
+    private void ClickOverFrames(float frameSeconds, float[] madeAt)
+    {
+        var frameEnds = frameSeconds;
+        foreach (var made in madeAt)
+        {
+            for (; frameEnds <= made; frameEnds += frameSeconds)
+                SlowFrame(frameSeconds);
+            Input.Feed.MoveMouseTo(Middle);
+            Input.Feed.ButtonDown(MouseButton.Left);
+            Input.Feed.ButtonUp(MouseButton.Left);
+        }
+        SlowFrame(frameSeconds);
+    }
+
+    private void SlowFrame(float seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Runtime.Step();
     }
 
     // A quick hand's double click: the second press a tenth of a second after the first release.

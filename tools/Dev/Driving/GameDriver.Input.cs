@@ -147,13 +147,13 @@ public sealed partial class GameDriver
 
     // A person waits to see what the last click opened before clicking what stands there now; a press sooner would be
     // taken as the second of a double click and reach nothing.
-    private static void WaitOutDoubleClick(Vector2 screenPoint, Action step)
+    private void WaitOutDoubleClick(Vector2 screenPoint, Action step)
     {
-        for (var frame = 0; frame < FramesPerSecond && UISystem.Current.IgnoresMousePressAt(screenPoint); frame++)
+        for (var frame = 0; frame < FramesIn(1) && UISystem.Current.IgnoresMousePressAt(screenPoint); frame++)
             step();
     }
 
-    private void Hold(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds * FramesPerSecond)));
+    private void Hold(float seconds) => Step(Math.Max(1, FramesIn(seconds)));
 
     // A window that is sliding in would move out from under the press, so the widget must hold still for a frame.
     private Vector2 Reach(Func<IEnumerable<SceneObject>> find, string what, float seconds)
@@ -161,7 +161,7 @@ public sealed partial class GameDriver
         const float StillPixels = 1;
         List<UIRect> widgets = [];
         Vector2? before = null;
-        for (var framesLeft = Math.Max(2, seconds * FramesPerSecond); framesLeft > 0; framesLeft--)
+        for (var framesLeft = Math.Max(2, FramesIn(seconds)); framesLeft > 0; framesLeft--)
         {
             widgets = [.. find().Select(node => node.Get<UIRect>()).OfType<UIRect>()];
             var centre = Input.IsCursorCaptured ? null : widgets.Find(widget => widget.IsReachable())?.ScreenCentre;

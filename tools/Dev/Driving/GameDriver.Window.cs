@@ -23,25 +23,49 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Double-clicks a widget with the display's own mouse: a click between two frames, a tenth of a second of play,
-    /// and another where the first one was, on whatever the first has put there.
+    /// Clicks a widget with the display's own mouse so many times, so many seconds apart (a tenth of a second is a
+    /// quick hand's double click), each click where the first one was, on whatever the clicks before have put there.
+    /// The first click falls late in a frame and the others where their seconds fall, so that on slow frames they are
+    /// heard as much further apart as a hand's clicks can be.
     /// </summary>
-    public void DoubleClickThroughWindow(string path, float seconds = 10)
+    public void ClicksThroughWindow(string path, int clicks, float apart, float seconds = 10)
     {
-        var window = PressThroughWindow(path, seconds);
-        StepThroughWindow(window, DoubleClickGapFrames);
-        RunXdotool("mousedown", "1", "mouseup", "1");
+        var window = PressThroughWindow(path, seconds, FrameLength * 0.9);
+        var madeAt = Now;
+        for (var click = 1; click < clicks; click++)
+        {
+            madeAt += TimeSpan.FromSeconds(apart);
+            PassThroughWindow(window, madeAt);
+            RunXdotool("mousedown", "1", "mouseup", "1");
+        }
         StepThroughWindow(window, WindowFrames);
     }
 
+    // Plays frames until the moment falls within the next one, and lets time pass to it there.
+    private void PassThroughWindow(GameWindow window, TimeSpan moment)
+    {
+        while (Now + FrameLength - _passedInFrame <= moment)
+            StepThroughWindow(window, 1);
+        PassWithinFrame(moment - Now);
+    }
+
+    private void PassWithinFrame(TimeSpan time)
+    {
+        if (time <= TimeSpan.Zero)
+            return;
+        Clock.Advance(time);
+        _passedInFrame += time;
+    }
+
     // Reaches a widget, moves the display's mouse onto it and clicks once, as the first click of any series.
-    private GameWindow PressThroughWindow(string path, float seconds)
+    private GameWindow PressThroughWindow(string path, float seconds, TimeSpan intoFrame = default)
     {
         var window = WindowForDevices();
         var point = Reach(() => FindAll(path), $"'{path}'", seconds);
         var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
         WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
         StandBeside(window, x, y);
+        PassWithinFrame(intoFrame);
         RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
         return window;
     }
@@ -99,7 +123,7 @@ public sealed partial class GameDriver
         var code = XButton(button);
         StepThroughWindow(window, 1);
         RunXdotool("mousedown", code);
-        StepThroughWindow(window, Math.Max(1, (int)MathF.Round(seconds * FramesPerSecond)));
+        StepThroughWindow(window, Math.Max(1, FramesIn(seconds)));
         RunXdotool("mouseup", code);
         StepThroughWindow(window, WindowFrames);
     }
@@ -123,8 +147,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Plays on for so many seconds, the display's mouse and keyboard heard at every frame.</summary>
-    public void WaitThroughWindow(float seconds) =>
-        StepThroughWindow(WindowForDevices(), (int)MathF.Round(seconds * FramesPerSecond));
+    public void WaitThroughWindow(float seconds) => StepThroughWindow(WindowForDevices(), FramesIn(seconds));
 
     private static string XButton(MouseButton button) =>
         button switch

@@ -58,6 +58,17 @@ public sealed partial class GameDriver : IDisposable
 
     public bool IsStarted { get; private set; }
 
+    /// <summary>
+    /// How long each frame takes on the clock: a sixtieth of a second, or longer to play as a slow machine does (a debug
+    /// build on a busy one), where the devices' events pile up between frames and each is heard a frame late.
+    /// </summary>
+    public TimeSpan FrameLength { get; set; } = ManualClock.FrameLength;
+
+    // How much of the frame to come has passed already, while a hand acted within it.
+    private TimeSpan _passedInFrame;
+
+    private TimeSpan Now => TimeSpan.FromTicks(Clock.GetTimestamp());
+
     public IReadOnlyCollection<LogEntry> Logged => _log;
 
     /// <summary>Told after each step what the game's own frame cost: milliseconds, and bytes allocated on this thread.</summary>
@@ -111,7 +122,8 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames && !(Options.StopsOnQuit && App.IsQuitRequested); i++)
         {
             Runtime.Find<OutstandingIo>()?.WaitUntilIdle(IoPatience);
-            Clock.Advance(ManualClock.FrameLength);
+            Clock.Advance(FrameLength > _passedInFrame ? FrameLength - _passedInFrame : TimeSpan.Zero);
+            _passedInFrame = TimeSpan.Zero;
             var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             _game.Runtime.Step();
             if (Options.FramesPerDraw > 0 && Time.Frame % Options.FramesPerDraw == 0)
@@ -124,7 +136,11 @@ public sealed partial class GameDriver : IDisposable
         }
     }
 
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds * FramesPerSecond));
+    public void StepSeconds(float seconds) => Step(FramesIn(seconds));
+
+    /// <summary>The frames that so many seconds take, at least one for any time at all.</summary>
+    public int FramesIn(float seconds) =>
+        seconds <= 0 ? 0 : Math.Max(1, (int)Math.Round(seconds / FrameLength.TotalSeconds));
 
     /// <summary>Steps until the condition holds, and fails if it does not within so many seconds of game time.</summary>
     public void WaitUntil(
@@ -133,7 +149,7 @@ public sealed partial class GameDriver : IDisposable
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (var framesLeft = seconds * FramesPerSecond; !condition(); framesLeft--)
+        for (var framesLeft = FramesIn(seconds); !condition(); framesLeft--)
         {
             if (framesLeft <= 0)
                 throw Failure($"Waited {seconds} s in vain for {what}.");

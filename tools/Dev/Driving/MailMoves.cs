@@ -1,4 +1,6 @@
 using FrameWork;
+using Newtonsoft.Json.Linq;
+using Windage.Dev.Plays;
 
 namespace Windage.Dev;
 
@@ -22,5 +24,31 @@ public static class MailMoves
             game.WaitUntil(() => isAnswered);
             return [.. MailManager.Instance.GetAllMail()];
         }
+    }
+
+    /// <summary>
+    /// The server's reply as it would list so many plain letters and nothing else, taken in as the mail box asks for
+    /// its mail: a box whose rows a player can delete one after another.
+    /// </summary>
+    [PlayVerb]
+    public static void Letters(Play play, int letters)
+    {
+        var now = (long)TimeUtil.GetLocalTS();
+        MailManager.Instance.OnGetMail([
+            .. Enumerable
+                .Range(1, letters)
+                .Select(letter => new Mail(
+                    new JObject
+                    {
+                        ["id"] = 3000000 + letter,
+                        ["sender"] = "HQ",
+                        ["title"] = $"Field report {letter}",
+                        ["context"] = "Nothing to claim: read and throw away.",
+                        ["type"] = 0,
+                        ["sendTime"] = now - letter,
+                        ["expireTime"] = now + 86400,
+                    }
+                )),
+        ]);
     }
 }

@@ -40,10 +40,22 @@ public static class InputVerbs
     public static void WindowClick(Play play, string node, float seconds = 10) =>
         play.Game.ClickThroughWindow(node, seconds);
 
-    /// <summary>Double-clicks with the display's own mouse, the second press a tenth of a second after the first; needs --window.</summary>
+    /// <summary>
+    /// Double-clicks with the display's own mouse, the second click so many seconds after the first (a tenth, a quick
+    /// hand's); needs --window.
+    /// </summary>
     [PlayVerb]
-    public static void WindowDoubleClick(Play play, string node, float seconds = 10) =>
-        play.Game.DoubleClickThroughWindow(node, seconds);
+    public static void WindowDoubleClick(Play play, string node, float apart = 0.1f) =>
+        play.Game.ClicksThroughWindow(node, 2, apart);
+
+    /// <summary>Clicks so many times with the display's own mouse, so many seconds apart, as a calm hand claims row after row; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowClicks(Play play, string node, int clicks, float apart) =>
+        play.Game.ClicksThroughWindow(node, clicks, apart);
+
+    /// <summary>Plays every frame from here on as taking so many seconds, as a slow machine does.</summary>
+    [PlayVerb]
+    public static void FrameTime(Play play, float seconds) => play.Game.FrameLength = TimeSpan.FromSeconds(seconds);
 
     /// <summary>
     /// Taps a key (by its X name, such as Escape), or several one after another ("h i space BackSpace"), on the

@@ -1,50 +1,88 @@
 namespace Windage.Engine.UI;
 
 /// <summary>
-/// Keeps a double click from working what its first click opened. Presses of the mouse that follow each other quickly
-/// at one place are a series; a later press of it reaches nothing when the widget under it is another than the first
-/// press found there, or the same one shown again since (hidden and shown, as a panel redraws a button for its next
-/// state). So a dialog, a window or a button that opens where another stood takes no part of the press or the double
-/// click that opened it, while a series on a widget that stays (a skip that asks for a double click) counts every press.
+/// Keeps a double click from working what its first click opened, counted in real time so that it holds at any frame
+/// rate. Presses of the mouse that follow each other quickly at one place are a series; a later press of it reaches
+/// nothing when the widget under it is another than the first press found there, so that a dialog, a window or a button
+/// that opens where another stood takes no part of the double click that opened it. The widget that stood there, or one
+/// redrawn in its place (parked and taken again from a pool, or a new copy of it under the same names), takes every
+/// press of the series made once it had been on the screen for longer than a hand answers the eye: a quick double click
+/// on a button that its first click redraws counts once, and a calm hand that claims row after row of a list that
+/// redraws has every click count.
 /// </summary>
 internal sealed class PressSeries
 {
-    /// <summary>
-    /// The longest pause between two presses of a series: a desktop's double-click time. It is counted in frame time,
-    /// where a stall counts a third of a second at most: a press made while the window hung over what the last one
-    /// opened was made before the player could see it.
-    /// </summary>
+    /// <summary>The longest pause between two presses of a series: a desktop's double-click time.</summary>
     private const double Seconds = 0.5;
+
+    /// <summary>
+    /// How long a widget must have been on the screen before a press can be meant for it: quicker than a hand answers
+    /// what the eye has just seen.
+    /// </summary>
+    private const double Guard = 0.2;
 
     /// <summary>How far the mouse may stray from the first press and still be in the series.</summary>
     private const float Pixels = 8;
 
+    private readonly List<string> _firstPlace = [];
     private double _lastPressAt = double.NegativeInfinity;
     private Vector2 _firstAt;
-    private int _firstFrame;
     private SceneObject? _first;
+    private int _firstFrame;
 
-    /// <summary>Counts a press of the mouse on what was hit, and says whether it must reach nothing.</summary>
+    /// <summary>Counts a press of the mouse heard in this frame on what was hit, and says whether it must reach nothing.</summary>
     public bool Ignores(Vector2 point, SceneObject? hit)
     {
-        var now = Time.UnscaledElapsed;
-        var isStray = WouldIgnore(point, hit);
-        if (!Continues(point, now))
-            (_firstAt, _firstFrame, _first) = (point, Time.Frame, hit.NearestWith<IPointerHandler>());
-        _lastPressAt = now;
+        // The press was made after the events heard last were taken in, as the frame before this one began, and
+        // before this one began.
+        var (madeAfter, madeBefore) = (Time.RealTimeAtFrame(Time.Frame - 1), Time.RealTimeAtFrame(Time.Frame));
+        var reached = hit.NearestWith<IPointerHandler>();
+        var isStray = Ignores(point, reached, madeAfter, madeBefore);
+        if (!Continues(point, madeAfter))
+            Begin(point, reached);
+        _lastPressAt = madeBefore;
         return isStray;
     }
 
-    /// <summary>Whether a press now on what was hit would reach nothing, without counting it.</summary>
-    public bool WouldIgnore(Vector2 point, SceneObject? hit)
+    /// <summary>Whether a press made now on what was hit, heard in the next frame, would reach nothing, without counting it.</summary>
+    public bool WouldIgnore(Vector2 point, SceneObject? hit) =>
+        Ignores(point, hit.NearestWith<IPointerHandler>(), Time.RealTimeAtFrame(Time.Frame), Time.RealElapsedExact);
+
+    // Whether the series goes on is judged by the soonest that the press could have been made, so that a press heard
+    // after a slow or hung frame is still part of the double click that it ends; whether the player could have seen the
+    // widget redrawn, by the latest, so that a calm click on it counts at any frame rate.
+    private bool Ignores(Vector2 point, SceneObject? reached, double madeAfter, double madeBefore)
     {
-        if (!Continues(point, Time.UnscaledElapsed))
+        if (reached is null || !Continues(point, madeAfter))
             return false;
-        var reached = hit.NearestWith<IPointerHandler>();
-        return reached != _first
-            || reached?.Enabled<IPointerHandler>() is Component { EnabledFrame: var shown } && shown >= _firstFrame;
+        if (!StandsInPlaceOfFirst(reached))
+            return true;
+        // Shown again since the series began, it is on the screen from the start of the frame after.
+        return reached.Enabled<IPointerHandler>() is Component { EnabledFrame: var shown }
+            && shown >= _firstFrame
+            && madeBefore - Time.RealTimeAtFrame(shown + 1) < Guard;
     }
 
-    private bool Continues(Vector2 point, double now) =>
-        now - _lastPressAt < Seconds && Vector2.Distance(point, _firstAt) <= Pixels;
+    private void Begin(Vector2 point, SceneObject? reached)
+    {
+        (_firstAt, _first, _firstFrame) = (point, reached, Time.Frame);
+        _firstPlace.Clear();
+        for (var node = reached?.Transform; node is not null; node = node.Parent)
+            _firstPlace.Add(node.Owner.Name);
+    }
+
+    private bool Continues(Vector2 point, double madeAfter) =>
+        madeAfter - _lastPressAt < Seconds && Vector2.Distance(point, _firstAt) <= Pixels;
+
+    // The same node, or one that a list or a panel has made again in its place: the same names all the way up.
+    private bool StandsInPlaceOfFirst(SceneObject reached)
+    {
+        if (reached == _first)
+            return true;
+        var depth = 0;
+        for (var node = reached.Transform; node is not null; node = node.Parent, depth++)
+            if (depth >= _firstPlace.Count || node.Owner.Name != _firstPlace[depth])
+                return false;
+        return depth == _firstPlace.Count && depth > 0;
+    }
 }
