@@ -15,10 +15,16 @@ public sealed partial class GateTests
         var guild = Found(ann, "Open House", type: 0);
         Assert.Equal(200, Code(Post("guild/join", $"id={guild}&player={Card(bob)}", bob.Token)));
 
+        const string Entry = "cup=300&maxCup=300&level=1&name=Ann&head=3";
+        var team = (string)Data(Post("activity/challenge", Form(ann, Entry), ann.Token))["team"]!;
+        Post("activity/challenge", Form(bob, Entry), bob.Token);
+
         // What Bob is answered about Ann names her id, and holds nothing else of hers that would sign her in.
         var answers = (
             (string[])
                 [
+                    Post("activity/challenge/rank", Form(bob, $"team={team}"), bob.Token).ToJsonString(),
+                    Get("guild_battle", bob.Token).ToJsonString(),
                     Post("guild", $"id={guild}", bob.Token).ToJsonString(),
                     Get("guild", bob.Token).ToJsonString(),
                     Post("guild/list", "name=&pageSize=50&pageNo=1", bob.Token).ToJsonString(),
