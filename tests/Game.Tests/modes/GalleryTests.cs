@@ -103,6 +103,34 @@ public sealed class GalleryTests
             game.WaitFor(WinName.GambleReceivePrizeOutUI);
         });
 
+    // Four bright prize rings under "passed" read as all four passed, whatever ring the run is at.
+    [Fact]
+    public void The_leave_window_ticks_and_brightens_only_the_prize_rings_passed() =>
+        Scenario.Run(game =>
+        {
+            InTheFirstRound(game);
+            game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim");
+            foreach (var ring in (int[])[1, 51])
+            {
+                GambleSystem.Instance.currentRingNum = ring;
+                game.Press(Key.Escape);
+                var window = game.WaitFor<GambleReceivePrizeOutUI>();
+                game.Step();
+                foreach (var prize in (int[])[25, 50, 75, 100])
+                {
+                    var passed = ring > prize;
+                    Assert.Equal(passed, game.IsShown($"reach{prize}"));
+                    Assert.Equal(
+                        Palette.Get(passed ? "text" : "dim"),
+                        game.Node($"number{prize}").Require<Windage.Engine.UI.TextLabel>().Color
+                    );
+                }
+                game.Click("CancelButton1");
+                game.WaitForClosed(WinName.GambleReceivePrizeOutUI);
+                game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim again");
+            }
+        });
+
     [Fact]
     public void The_gallery_waits_behind_its_mission_and_is_played_from_the_map() =>
         Scenario.Run(game =>

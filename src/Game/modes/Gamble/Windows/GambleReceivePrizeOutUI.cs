@@ -11,6 +11,12 @@ public sealed class GambleReceivePrizeOutUI : UIViewBase
         reach75 = null!,
         reach100 = null!;
 
+    // Each prize ring's number, bright once passed and dim before, so that the row never reads as all four passed.
+    public TextLabel? number25,
+        number50,
+        number75,
+        number100;
+
     private static GambleSystem Gamble => GambleSystem.Instance;
 
     public override void OnChildStart()
@@ -25,10 +31,16 @@ public sealed class GambleReceivePrizeOutUI : UIViewBase
     {
         base.Refresh(args);
         var ring = Gamble.currentRingNum;
-        reach25.SetActive(ring > 25);
-        reach50.SetActive(ring > 50);
-        reach75.SetActive(ring > 75);
-        reach100.SetActive(ring > 100);
+        Mark(reach25, number25, ring > 25);
+        Mark(reach50, number50, ring > 50);
+        Mark(reach75, number75, ring > 75);
+        Mark(reach100, number100, ring > 100);
+    }
+
+    private static void Mark(SceneObject reach, TextLabel? number, bool passed)
+    {
+        reach.SetActive(passed);
+        number?.Color = Palette.Get(passed ? "text" : "dim");
     }
 
     public override void OnPhysicalBack() => CloseSelf();
