@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using FrameWork;
 using FrameWork.Commercialization;
+using Microsoft.Data.Sqlite;
 using SDK;
 using Windage.Routes;
 
@@ -57,6 +58,38 @@ public sealed class SignInTests
             Assert.Equal(made, GamePlay.GuestKey());
             Assert.DoesNotContain(made, Preferences.GetString(ConstKey.PlayerServerKey));
         });
+
+    // A guest's game from before keys kept its id and its last token, and its server gave that account no key: forty
+    // days later, its token long expired, the game proves the account with that token and comes back to it.
+    [Fact]
+    public void A_guest_from_before_keys_comes_back_to_its_own_account() =>
+        Scenario.RunBare(game =>
+        {
+            // No provider can sign in, so the game signs in as a guest.
+            Directory.CreateDirectory(Path.Combine(game.Options.DataFolder!, "account.key"));
+            game.Boot();
+            Assert.True(GamePlay.Instance is { ServerLoginSuccess: true, IsBind: false });
+            var (id, token) = (GamePlay.ServerUserId, GamePlay.Instance.ServerToken);
+            Preferences.Delete(ConstKey.PlayerServerKey);
+            Preferences.Save();
+            using (var store = new SqliteConnection($"Data Source={ServerStore(game)};Pooling=false"))
+            {
+                store.Open();
+                new SqliteCommand("DELETE FROM GuestKeys", store).ExecuteNonQuery();
+            }
+
+            game.Restart(
+                _ =>
+                {
+                    Assert.Equal((true, id), (GamePlay.Instance.ServerLoginSuccess, GamePlay.ServerUserId));
+                    Assert.NotEqual(token, GamePlay.Instance.ServerToken);
+                    Assert.Equal(token, SecretPreferences.Get(ConstKey.PlayerServerKey));
+                },
+                away: TimeSpan.FromDays(40)
+            );
+        });
+
+    private static string ServerStore(GameDriver game) => Path.Combine(game.Options.DataFolder!, "Server", "server.db");
 
     [Fact]
     public void A_sign_in_that_runs_out_while_the_game_runs_is_renewed_for_the_same_player() =>
