@@ -41,25 +41,30 @@ public sealed class HolidayItem
             SetEndClock();
     }
 
-    public void SetStartClock() => clock = Arm(StartClockId, startTime, DispatchStart);
+    // A holiday's dates are the local wall times of its table: each clock ends when the zone the machine is in shows
+    // one, however the zone moves before or while it waits. Rows of one type share their clocks; the row that sets
+    // one is the one it answers.
+    public void SetStartClock() => clock = LocalTimer.Set(StartClockId, startTime, DispatchStart).Clock;
 
-    public void SetEndClock() => clock = Arm(EndClockId, endTime, DispatchEnd);
+    public void SetEndClock() => clock = LocalTimer.Set(EndClockId, endTime, DispatchEnd).Clock;
 
     public void DispatchStart()
     {
-        // A clock counts whole seconds, so it may end a fraction before the moment; rows of one type share
-        // their clocks, so a row answers only its own moment.
         var now = LocalNow;
         if (!isRuning && now >= endTime)
         {
             // The clock slept through the whole holiday: the next dates of its type still need their clock.
-            clock?.OnClockEnd -= DispatchStart;
             HolidaySystem.Instance.PassStartClock(name);
             return;
         }
-        if (isRuning || now < startTime.AddSeconds(-1))
+        if (isRuning)
             return;
-        clock?.OnClockEnd -= DispatchStart;
+        // A clock counts whole seconds, so it may end a fraction before the moment; ended any earlier, it waits again.
+        if (now < startTime.AddSeconds(-1))
+        {
+            SetStartClock();
+            return;
+        }
         isRuning = true;
         HolidaySystem.Instance.CheckRuning();
         SetEndClock();
@@ -69,21 +74,15 @@ public sealed class HolidayItem
 
     public void DispatchEnd()
     {
-        if (!isRuning || LocalNow < endTime.AddSeconds(-1))
+        if (!isRuning)
             return;
+        if (LocalNow < endTime.AddSeconds(-1))
+        {
+            SetEndClock();
+            return;
+        }
         isRuning = false;
         HolidaySystem.Instance.CheckRuning();
         EventCenter.Dispatch(ConstKey.Event_HolidayEnd, HolidayName);
-    }
-
-    // A holiday's dates are the local wall times of its table: the clock ends at the instant the zone shows one, so
-    // that a night of summer time between now and then moves it by neither the hour nor the second it cuts.
-    private Clock Arm(string id, DateTime moment, Action onEnd)
-    {
-        var instant = Countdown.EdgeOn(DateOnly.FromDateTime(moment), moment.TimeOfDay, Time.LocalZone);
-        var armed = Clock.ArmTo(id, instant, Time.UtcNow);
-        armed.OnClockEnd -= onEnd;
-        armed.OnClockEnd += onEnd;
-        return armed;
     }
 }
