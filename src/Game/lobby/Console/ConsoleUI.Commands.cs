@@ -32,7 +32,7 @@ public sealed partial class ConsoleUI
             ("完成主线", () => CompleteMode(ModeType.Main)),
             ("通关全部模式", () => Array.ForEach(Modes, CompleteMode)),
             ("解锁全部模式", () => Array.ForEach(Modes, UnlockMode)),
-            ("重置每日任务倒计时", () => Clock.AddOrUpdate("DailyMissionCD", default, 0)),
+            ("重置每日任务倒计时", DailyMissionMode.ClearRest),
             ("枪支出租加1小时", () => Weapons.BackdateRents(TimeSpan.FromHours(1))),
             (
                 "折扣会员购买",

@@ -10,8 +10,7 @@ public sealed class DailyMissionMode : LentWeaponMode
         : base(chapterID, type, data)
     {
         clock = Clock.Get(ClockId) ?? Clock.AddOrUpdate(ClockId, default, 0);
-        if (IsResting)
-            clock.Start();
+        FollowTheMorning();
     }
 
     /// <summary>Shared by all chapters.</summary>
@@ -22,20 +21,27 @@ public sealed class DailyMissionMode : LentWeaponMode
 
     public string GetClockId() => ClockId;
 
+    /// <summary>
+    /// Rests the mode until eight in the morning of the local date after the clear's, whatever the hour of the clear
+    /// and however long that day is: the morning as the zone the machine is in shows it, even moved since.
+    /// </summary>
     public void SetClock()
     {
         var before = (clock.recordTime, clock.totalSeconds);
-        DataMgr.Instance.OnRollback(() => (clock.recordTime, clock.totalSeconds) = before);
-        // Eight in the morning of the next local date, whatever the hour of the clear and however long that day is.
-        var now = TimerMgr.Instance.GetUtcNow();
-        var zone = Time.LocalZone;
-        var morning = Countdown.EdgeOn(
-            DateOnly.FromDateTime(Countdown.Local(now, zone)).AddDays(1),
-            TimeSpan.FromHours(MorningHour),
-            zone
-        );
-        var (start, seconds) = Countdown.Arm(morning, now);
-        Clock.AddOrUpdate(ClockId, start, seconds);
+        DataMgr.Instance.OnRollback(() =>
+        {
+            LocalTimer.Get(ClockId)?.Stop();
+            (clock.recordTime, clock.totalSeconds) = before;
+        });
+        var tomorrow = DateOnly.FromDateTime(TimerMgr.Instance.GetNow()).AddDays(1);
+        Rest(tomorrow.ToDateTime(TimeOnly.MinValue).AddHours(MorningHour));
+    }
+
+    /// <summary>Opens the mode at once, as a developer's reset does.</summary>
+    public static void ClearRest()
+    {
+        LocalTimer.Get(ClockId)?.Stop();
+        Clock.AddOrUpdate(ClockId, default, 0);
     }
 
     public void SavePlayerDailyMissionData() => SetClock();
@@ -54,4 +60,19 @@ public sealed class DailyMissionMode : LentWeaponMode
     }
 
     protected override Mission CreateMission(MissionData row, int index) => new DailyMission(row, index);
+
+    // Every chapter's mode shares the one rest; a save from before its morning was kept rests until the end that
+    // its clock was armed for, read in the zone of now.
+    private void FollowTheMorning()
+    {
+        if (LocalTimer.Get(ClockId) is { HasFired: false })
+            return;
+        if (LocalTimer.WallTimeKept(ClockId) is { } morning)
+            Rest(morning);
+        else if (IsResting)
+            Rest(Countdown.Local(clock.recordTime.AddSeconds(clock.totalSeconds)));
+    }
+
+    // The clock's own end opens the mode; the timer only keeps it at the local morning.
+    private static void Rest(DateTime morning) => LocalTimer.Set(ClockId, morning, () => { }, onGameClock: true);
 }
