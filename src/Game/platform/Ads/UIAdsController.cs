@@ -76,13 +76,10 @@ public sealed class UIAdsController : Singleton<UIAdsController>
 
     private static void OAdsRevenue(double revenue) => Player.player.AddeCPMNum(revenue);
 
-    private static Clock CountDownToMidnight()
-    {
-        // Armed to end at the local midnight itself, or it would end in the old day and start again with no time to run.
-        var now = TimerMgr.Instance.GetUtcNow();
-        var (start, seconds) = Countdown.Arm(Countdown.NextEdge(now, 0), now);
-        return Clock.AddOrUpdate(DayClock, start, seconds);
-    }
+    // The next local midnight, kept as the date it begins, so that the day's plays start again once on each local
+    // date, at the midnight that the zone the machine is in shows, whether it moved before a start or while the game
+    // runs.
+    private void CountDownToMidnight() => LocalTimer.Daily(DayClock, TimeSpan.Zero, OnTimeEnd, onGameClock: true);
 
     private void LogPlayAdsComplete(E_AdCallBackState state)
     {
@@ -119,11 +116,19 @@ public sealed class UIAdsController : Singleton<UIAdsController>
 
     private void InitRefreshAdsTimer()
     {
-        var day = Clock.Get(DayClock) ?? CountDownToMidnight();
-        if (day.IsTimeOut())
+        if (LocalTimer.Get(DayClock) is { HasFired: false })
+            return;
+        var day = Clock.Get(DayClock);
+        // A save from before the midnight was kept counts to the midnight of the zone its clock was armed in.
+        var midnight =
+            LocalTimer.WallTimeKept(DayClock)
+            ?? (day is null || day.IsTimeOut() ? null : Countdown.Local(day.recordTime.AddSeconds(day.totalSeconds)));
+        if (midnight is { } wall)
+            LocalTimer.Daily(DayClock, DateOnly.FromDateTime(wall), wall.TimeOfDay, OnTimeEnd, onGameClock: true);
+        else if (day is null)
+            CountDownToMidnight();
+        else
             OnTimeEnd();
-        day.OnClockEnd -= OnTimeEnd;
-        day.OnClockEnd += OnTimeEnd;
     }
 
     private void OnTimeEnd()
