@@ -18,10 +18,7 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     // The event itself never ends; its clock runs for a century.
     private const int ClockDays = 36500;
 
-    // The clock counts whole days to a point this far ahead, so that its count changes as a day comes.
-    private const int DayCheckDays = 10;
-
-    private const float DayCheckDelay = 3;
+    private const string NextDayClock = "NewbieTaskNextDay";
 
     /// <summary>The kinds, by the name that a row's info gives. Only these can be made from data.</summary>
     private static readonly FrozenDictionary<string, Type> Kinds = TypeCatalog
@@ -41,8 +38,6 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     private readonly Dictionary<string, List<Action>> _counting = [];
 
     public Timer? remainTimer { get; private set; }
-    public float timeOffset { get; private set; }
-    public int lastRemainDay { get; private set; } = -1;
     public NewbieTaskProgress newbieTaskProgress { get; set; }
     public int currentIndex { get; set; }
 
@@ -60,7 +55,6 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
     private static bool IsStarted => StartTime != default;
     private static DateTime Now => TimerMgr.Instance.GetNow();
     private static DateTime UtcNow => TimerMgr.Instance.GetUtcNow();
-    private DateTime _nextDayAt;
 
     /// <summary>
     /// When the event's day of that index opens, 0 being the start: that many local days after the start, at the local
@@ -218,26 +212,26 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
         remainTimer?.Dispose();
         remainTimer = new Timer((float)remaining);
         remainTimer.SetUpdate(false);
-        remainTimer.OnUpdate += OnRemainTimeUpdate;
         remainTimer.Start();
+        WaitForNextDay();
     }
 
-    // Opens the next day while the game runs. The count settles for a few seconds after start-up first.
-    private void OnRemainTimeUpdate()
+    // Opens the next day while the game runs, at the local time of day that the event began, as the zone the machine
+    // is in shows it, even moved since the start.
+    private void WaitForNextDay()
     {
-        timeOffset += Time.UnscaledDelta;
-        if (timeOffset < DayCheckDelay)
+        var next = newbieDayTasks.FindIndex(day => !day.isUnlock);
+        if (next < 1)
+        {
+            LocalTimer.Get(NextDayClock)?.Stop();
             return;
-        // Between two days' edges the count stands, so it is worked out again only once the next edge has come.
-        if (lastRemainDay != -1 && UtcNow < _nextDayAt)
-            return;
-        var passed = DaysPassed(DayCheckDays);
-        _nextDayAt = DayOpensAt(passed + 1);
-        var days = Math.Max(0, DayCheckDays - 1 - passed);
-        if (days == lastRemainDay)
-            return;
-        if (lastRemainDay != -1)
-            RefreshAllDayTask();
-        lastRemainDay = days;
+        }
+        LocalTimer.Set(NextDayClock, StartTime.Date.AddDays(next) + StartTime.TimeOfDay, OnNextDay, onGameClock: true);
+    }
+
+    private void OnNextDay()
+    {
+        RefreshAllDayTask();
+        WaitForNextDay();
     }
 }
