@@ -68,6 +68,35 @@ public sealed class ArenaResultWindowTests
             game.WaitUntil(() => !arena.IsEnterPVP, 20, "the match to be left");
         });
 
+    // The greyed premium line says what the premium would add to the gold shown above it, doubled gold included.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_match_ends_premium_line_follows_the_doubled_gold_with_or_without_the_premium(bool premium) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Player.player.isPVPRemiumPlus = premium;
+            var arena = game.EnterArena();
+            game.StepSeconds(5);
+            arena.OnResult();
+            var view = game.WaitFor<GuildBattleEndWindow>();
+            game.StepSeconds(0.5f);
+            var gold = arena.GetCtrl<BattlePVPValueController>()!.pvpPlayerResult!.addPVPGoldInfo.AllAdd();
+            var share = int.Parse(view.premiumText.Text, CultureInfo.InvariantCulture);
+            Assert.True(share > 0);
+            var before = Player.player.pvpGold.ownCount;
+
+            game.Click(view.adsButton);
+            game.StepSeconds(4.5f);
+
+            Assert.Equal(
+                ("+" + 2 * gold, "+" + 2 * share, "+" + 2 * (premium ? gold + share : gold)),
+                (view.goldText.Text, view.premiumText.Text, view.afterText.Text)
+            );
+            Assert.Equal(before + (premium ? gold + share : gold), Player.player.pvpGold.ownCount);
+        });
+
     [Fact]
     public void A_fault_part_way_through_settling_a_match_pays_none_of_it() =>
         Scenario.Run(game =>

@@ -109,10 +109,12 @@ public sealed class GuildBattleEndWindow : TopBarWindow
 
     private static string Plus(int amount) => "+" + amount.ToString(Util.Culture);
 
-    // The pass bought while the window is open pays its share of this match's gold now.
+    // The pass bought while the window is open pays its share of this match's gold now; not of an advertisement
+    // watched before, so its line says what it paid.
     private void OnPremiumBought()
     {
         premiumGroup.GetOrAdd<AlphaGroup>().Alpha = 1;
+        premiumText.Text = Plus(_premium);
         afterText.Text = Plus(_watched ? _premium + 2 * _gold : _gold + _premium);
         vipBtn.Owner.SetActive(false);
         Profile.pvpGold.GetObjDirect(_premium, false);
@@ -134,11 +136,12 @@ public sealed class GuildBattleEndWindow : TopBarWindow
             Profile.pvpGold.GetObjDirect(_premium, false);
             BattlePVPValueController.NoteGoldEarned(_premium);
             afterText.Text = Plus(2 * (_gold + _premium));
-            premiumText.Text = Plus(2 * _premium);
         }
         else
             afterText.Text = Plus(2 * _gold);
         goldText.Text = Plus(2 * _gold);
+        // Greyed without the pass, the line says what it would add to the doubled gold.
+        premiumText.Text = Plus(2 * _premium);
     }
 
     /// <summary>Leaves the match for the arena's lobby.</summary>
