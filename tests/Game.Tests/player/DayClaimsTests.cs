@@ -156,6 +156,38 @@ public sealed class DayClaimsTests
             new() { StartTime = new DateTimeOffset(2027, 1, 1, 5, 0, 0, TimeSpan.Zero) }
         );
 
+    // Taken at noon, the zone moved to +14, where it is already the next day, and back west to -11, where it is the
+    // same day still: the cell offers the chest as free at once, and takes the offer back, counting again, in -11.
+    [Fact]
+    public void The_vip_plus_chest_is_offered_and_withdrawn_as_the_zone_moves_over_its_midnight() =>
+        Scenario.Run(
+            game =>
+            {
+                Profile.isPVPRemiumPlus = true;
+                Profile.SetMagickaGetNum(3);
+                game.Open(WinName.MagickaChestPopWin);
+                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
+                game.StepSeconds(0.5f);
+                game.Click(vip.VIPPlusBuy_btn);
+                game.WaitFor(WinName.ShowGetMagickaPopWin);
+                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+
+                game.ChangeZone(Zones.Of("+14"));
+                game.StepSeconds(0.5f);
+                Assert.Equal(
+                    (true, Menus.Text("mall23")),
+                    (vip.VIPPlusBuy_btn.IsInteractable, vip.VIPPlusBut_text.Text)
+                );
+                game.ChangeZone(Zones.Of("-11"));
+                game.StepSeconds(0.5f);
+                var left = (Countdown.EdgeOn(new DateOnly(2027, 1, 2), TimeSpan.Zero, Zones.Of("-11")) - Time.UtcNow);
+                Assert.False(vip.VIPPlusBuy_btn.IsInteractable);
+                Assert.Equal(Util.formatDateTimeDayToSec(left.TotalSeconds), vip.VIPPlusBut_text.Text);
+            },
+            new() { StartTime = new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero) }
+        );
+
     private static (Action Take, Func<bool> CanTake) Claims(string claim) =>
         claim switch
         {

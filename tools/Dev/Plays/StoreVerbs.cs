@@ -17,6 +17,14 @@ public static class StoreVerbs
         ).BuyIap(1, "Shop", null);
 
     /// <summary>Starts a rewarded advertisement.</summary>
+    /// <summary>Gives VIP plus for so many days, as its purchase window does.</summary>
+    [PlayVerb]
+    public static void VipPlus(Play play, int days)
+    {
+        Player.player.SetHavePVPPremiumPlus(TimeUtil.GetUtcTimeNow().AddDays(days));
+        play.Game.Step();
+    }
+
     [PlayVerb]
     public static void Advertise(Play play) => UIAdsController.Instance.ShowAds(RewardAdsType.ShopADs, "ShopADs", null);
 }

@@ -55,6 +55,7 @@ public sealed class MagickaChestItem : Component
 
     protected override void Disabled()
     {
+        ZoneChange.Changed -= FollowTheZone;
         StopCountdown();
         nextClaim?.Stop();
         nextClaim = null;
@@ -121,6 +122,8 @@ public sealed class MagickaChestItem : Component
                 PayType.SetActive(!free);
                 break;
             case VipChest:
+                ZoneChange.Changed -= FollowTheZone;
+                ZoneChange.Changed += FollowTheZone;
                 var vip = Profile.CheckHavePVPPremium();
                 ShowButtons(vipClaim: vip, vipOffer: !vip);
                 if (!vip)
@@ -165,12 +168,21 @@ public sealed class MagickaChestItem : Component
 
     public void RefreshTime()
     {
-        if (nextClaim is not { } timer)
+        // A frame's handlers are called even after one of them has stopped the countdown.
+        if (!isCounting || nextClaim is not { } timer)
             return;
         var seconds = Countdown.SecondsTo(timer.Due, TimeUtil.GetUtcTimeNow());
-        VIPPlusBut_text.Text = Util.formatDateTimeDayToSec(seconds);
         if (seconds <= 0)
             OnClaimDue();
+        else
+            VIPPlusBut_text.Text = Util.formatDateTimeDayToSec(seconds);
+    }
+
+    // A zone moved back west over the day's midnight takes back a chest offered in the east.
+    private void FollowTheZone(TimeZoneInfo _)
+    {
+        if (_data is { type: VipChest })
+            RefreshButton();
     }
 
     private string NextClaimId => "VipPlusChest" + _data?.ID.ToString(Util.Culture);
@@ -294,6 +306,7 @@ public sealed class MagickaChestItem : Component
 
     protected override void Destroyed()
     {
+        ZoneChange.Changed -= FollowTheZone;
         StopCountdown();
         UIAdsController.Instance.OnCloseAds -= RefreshButton;
     }
