@@ -15,6 +15,9 @@ public sealed class DesktopGame : IDisposable
 {
     public const string Title = "Windage";
 
+    /// <summary>The size that the window opens at, or smaller where the monitor leaves less room.</summary>
+    public static readonly (int Width, int Height) FirstWindow = (1600, 900);
+
     private const string FirstScene = "Scene/UIScene/UIScene";
 
     private readonly Dictionary<string, string> _settings;

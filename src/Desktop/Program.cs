@@ -48,7 +48,7 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
 
     if (prepares)
         game.Prepare();
-    var window = GameWindow.Open(DesktopGame.Title, 1600, 900);
+    var window = GameWindow.Open(DesktopGame.Title, DesktopGame.FirstWindow.Width, DesktopGame.FirstWindow.Height);
     start(game);
     window.Run();
 }

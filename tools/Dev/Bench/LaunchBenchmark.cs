@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using FrameWork;
 using Windage.Desktop;
@@ -6,51 +7,96 @@ using Windage.Desktop;
 namespace Windage.Dev.Bench;
 
 /// <summary>
-/// Starts the built game, as a player does, again and again on one data folder, and times each start until the lobby
-/// is up. A bare program that only opens the window and one keyed database is timed in between, as the floor.
+/// Starts the game that <c>dotnet run -c Release</c> starts, as a player does: first on an empty data folder, as a new
+/// player's first start, then again and again on the save that it made, timing each start until the lobby is up. A bare
+/// program that only opens the window and the save is timed in between, as the floor. Both run on the same few cores,
+/// pinned, and each start's processor time is counted beside its wall time, so that the figures do not move with how
+/// many cores the machine's other work leaves free.
 /// </summary>
 public sealed partial class LaunchBenchmark : IBenchmark
 {
-    private const int Rounds = 5;
+    private const int FirstStarts = 3,
+        Rounds = 5,
+        PinnedCores = 4;
     private const double LongestStartSeconds = 90;
     private const int Terminate = 15;
+    private const double Megabyte = 1 << 20;
 
     public string Name => "launch";
 
     public IEnumerable<Measurement> Run()
     {
         var (game, tool) = (BuiltGame.Executable(), BuiltGame.Tool());
-        using var home = new ScratchFolder();
-        var dataFolder = Path.Combine(home.Path, DesktopGame.Title);
-
-        // The first start makes the save; players start on one that exists.
-        StartGame(game, home.Path, dataFolder);
-        List<double> starts = [],
+        var cores = Cores();
+        List<Start> firsts = [],
+            starts = [],
             bare = [];
+        for (var i = 0; i < FirstStarts; i++)
+        {
+            using var empty = new ScratchFolder();
+            firsts.Add(StartGame(game, cores, empty.Path));
+        }
+        using var home = new ScratchFolder();
+        // The first start makes the save; players start on one that exists.
+        StartGame(game, cores, home.Path);
+        var dataFolder = Path.Combine(home.Path, DesktopGame.Title);
         for (var i = 0; i < Rounds; i++)
         {
-            starts.Add(StartGame(game, home.Path, dataFolder));
-            bare.Add(StartBare(tool, home.Path, dataFolder));
+            starts.Add(StartGame(game, cores, home.Path));
+            bare.Add(StartBare(tool, cores, home.Path, dataFolder));
         }
-        var (start, floor) = (Median(starts), Median(bare));
+        var (first, start, floor) = (Start.Median(firsts), Start.Median(starts), Start.Median(bare));
         return
         [
-            new("launch.lobby_s", start, 2),
-            new("launch.bare_s", floor),
-            new("launch.times_bare", start / floor, 2.5),
+            new("launch.cores", cores.Count),
+            new("launch.first_lobby_s", first.Seconds, 1),
+            new("launch.first_lobby_cpu_s", first.ProcessorSeconds),
+            new("launch.first_lobby_peak_mb", first.PeakMegabytes, 400),
+            new("launch.lobby_s", start.Seconds, 2),
+            new("launch.lobby_cpu_s", start.ProcessorSeconds),
+            new("launch.lobby_peak_mb", start.PeakMegabytes, 400),
+            new("launch.bare_s", floor.Seconds),
+            new("launch.bare_cpu_s", floor.ProcessorSeconds),
+            new("launch.times_bare", start.Seconds / floor.Seconds, 2.5),
+            new("launch.cpu_times_bare", start.ProcessorSeconds / floor.ProcessorSeconds),
         ];
     }
 
-    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
-
-    private static double StartGame(string executable, string home, string dataFolder)
+    /// <summary>One start: its wall time, the processor time of all its threads, and its resident high-water mark.</summary>
+    private sealed record Start(double Seconds, double ProcessorSeconds, double PeakMegabytes)
     {
+        // Each figure's own median, so that one slow start does not choose the others.
+        public static Start Median(List<Start> starts) =>
+            new(
+                Middle(starts.ConvertAll(start => start.Seconds)),
+                Middle(starts.ConvertAll(start => start.ProcessorSeconds)),
+                Middle(starts.ConvertAll(start => start.PeakMegabytes))
+            );
+
+        private static double Middle(List<double> values) => values.Order().ElementAt(values.Count / 2);
+    }
+
+    // The same cores every run: the first few that this process may use.
+    private static List<int> Cores()
+    {
+        if (!OperatingSystem.IsLinux())
+            throw new DriverException(
+                "The launch benchmark pins its starts to cores, which it knows how to do on Linux."
+            );
+        using var self = Process.GetCurrentProcess();
+        var mask = (long)self.ProcessorAffinity;
+        return [.. Enumerable.Range(0, 64).Where(core => (mask >> core & 1) != 0).Take(PinnedCores)];
+    }
+
+    private static Start StartGame(string executable, List<int> cores, string home)
+    {
+        var dataFolder = Path.Combine(home, DesktopGame.Title);
         // The last run's log holds the line too.
         var log = Path.Combine(dataFolder, "game.log");
         if (File.Exists(log))
             File.Delete(log);
         var watch = Stopwatch.StartNew();
-        using var game = Start(new ProcessStartInfo(executable), home);
+        using var game = Pinned(executable, [], cores, home);
         while (!HasLine(log, GamePlay.StartedMessage))
         {
             if (game.HasExited || watch.Elapsed.TotalSeconds > LongestStartSeconds)
@@ -59,25 +105,48 @@ public sealed partial class LaunchBenchmark : IBenchmark
                 );
             Thread.Sleep(5);
         }
-        var seconds = watch.Elapsed.TotalSeconds;
+        var start = Measure(game, watch);
         QuitInOrder(game);
-        return seconds;
+        return start;
     }
 
-    private static double StartBare(string tool, string home, string dataFolder)
+    private static Start StartBare(string tool, List<int> cores, string home, string dataFolder)
     {
         var watch = Stopwatch.StartNew();
-        using var bare = Start(new ProcessStartInfo("dotnet", [tool, "bare", dataFolder]), home);
+        using var bare = Pinned("dotnet", [tool, "bare", dataFolder], cores, home);
         if (bare.StandardOutput.ReadLine() != BareCommand.ReadyLine)
             throw new DriverException($"The bare program failed: {bare.StandardError.ReadToEnd()}");
-        var seconds = watch.Elapsed.TotalSeconds;
+        var start = Measure(bare, watch);
         bare.WaitForExit();
-        return seconds;
+        return start;
     }
 
-    private static Process Start(ProcessStartInfo start, string home)
+    private static Start Measure(Process process, Stopwatch watch)
     {
-        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        var seconds = watch.Elapsed.TotalSeconds;
+        process.Refresh();
+        return new(seconds, process.TotalProcessorTime.TotalSeconds, HighWater(process.Id));
+    }
+
+    // The kernel's high-water mark of the resident size, in kilobytes on its line.
+    private static double HighWater(int process)
+    {
+        foreach (var line in File.ReadLines($"/proc/{process}/status"))
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture)
+                    * 1024
+                    / Megabyte;
+        return 0;
+    }
+
+    // taskset replaces itself with the program, which keeps its process.
+    private static Process Pinned(string program, string[] arguments, List<int> cores, string home)
+    {
+        var start = new ProcessStartInfo("taskset", ["-c", string.Join(',', cores), program, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment["XDG_DATA_HOME"] = home;
         return Process.Start(start)!;
     }
