@@ -74,16 +74,17 @@ public sealed class TranslationCheckTests
                     "Texts/cards.csv",
                     "key,English\ncard.hint,Tap a card to equip it\ncard.bomb,\"{0} chance to blow up, dealing {2} damage within {1}.\"\n"
                         + "card.luck,Crits deal 1.5× and 27.5% more\ncard.train,The 9.15 train\ncard.deal,{0} for the first{1}\ncard.hunt,{0} more points\n"
+                        + "card.swipe,Swipe up\n"
                 ),
                 (
                     "Texts/Germany/cards.csv",
                     "key,Germany\ncard.hint,Tippe auf eine Karte\ncard.bomb,{0} Chance: jedem Monster im Umkreis von {1} {2} zuzufügen.\n"
                         + "card.luck,\"Kritische Treffer: 1.5× und 27,5 % mehr\"\ncard.train,Der Zug um 9.15 Uhr\ncard.deal,Erste{1} {0}\n"
-                        + "card.hunt,Noch {0} {0:plural:Punkt|Punkte}\n"
+                        + "card.hunt,Noch {0} {0:plural:Punkt|Punkte}\ncard.swipe,Wischen hoch\n"
                 ),
                 (
                     "Texts/Japanese/cards.csv",
-                    "key,Japanese\ncard.hint,カードをクリック\ncard.luck,\"クリティカルは1,5×、27.5%増\"\n"
+                    "key,Japanese\ncard.hint,カードをクリック\ncard.luck,\"クリティカルは1,5×、27.5%増\"\ncard.swipe,上スワイプ\n"
                 )
             );
 
@@ -92,8 +93,11 @@ public sealed class TranslationCheckTests
                     "Texts/Germany/cards.csv:2: the Germany text 'card.hint' says 'Tippe', as a touch screen would: the game is played with a mouse",
                     "Texts/Germany/cards.csv:3: the Germany text 'card.bomb' sets {1} and {2} side by side, where English keeps them apart: a word between them may be missing",
                     "Texts/Germany/cards.csv:4: the Germany text 'card.luck' writes 1.5 with English's mark, where Germany writes 1,5",
+                    "Texts/Germany/cards.csv:8: the Germany text 'card.swipe' says 'Wischen', as a touch screen would: the game is played with a mouse",
                     "Texts/Japanese/cards.csv:3: the Japanese text 'card.luck' writes 1,5 with English's mark, where Japanese writes 1.5",
+                    "Texts/Japanese/cards.csv:4: the Japanese text 'card.swipe' says 'スワイプ', as a touch screen would: the game is played with a mouse",
                     "Texts/cards.csv:2: the English text 'card.hint' says 'Tap', as a touch screen would: the game is played with a mouse",
+                    "Texts/cards.csv:8: the English text 'card.swipe' says 'Swipe', as a touch screen would: the game is played with a mouse",
                 ],
                 problems
             );

@@ -10,7 +10,7 @@ namespace Windage.Dev.Checks;
 /// English no longer has, are counted in a note, so that translations can be added a file at a time. A counted word
 /// that gives more or fewer forms than its language bends it into is a mistake too: a figure would pick the wrong one.
 /// So are what a player would stumble on in a text's own wording: a decimal figure written with English's mark where
-/// the language writes another ("27.5" in German), a word for tapping a touch screen in a game played with a mouse,
+/// the language writes another ("27.5" in German), a word for tapping or swiping a touch screen in a game played with a mouse and keys,
 /// and two figures left side by side where English keeps them apart ("im Umkreis von {1} {2} zuzufügen", where the
 /// word that said what {2} counts was lost).
 /// </summary>
@@ -105,22 +105,22 @@ public static partial class TranslationCheck
         "Russian",
     };
 
-    // The words for tapping a touch screen, as each language writes them to the player. Swipes stay: they name the
-    // gestures that the arrow keys stand for.
+    // The words for tapping or swiping a touch screen, as each language writes them to the player: the arrow keys that
+    // stand for the swipes are named by what they answer, a quick reaction.
     private static readonly IReadOnlyDictionary<string, Regex> TouchWords = new Dictionary<string, Regex>
     {
-        ["English"] = new(@"\btap(s|ped|ping)?\b", RegexOptions.IgnoreCase),
-        ["Germany"] = new(@"\b(an)?tipp(e|en|t)\b", RegexOptions.IgnoreCase),
+        ["English"] = new(@"\b(tap(s|ped|ping)?|swip(e|es|ed|ing))\b", RegexOptions.IgnoreCase),
+        ["Germany"] = new(@"\b((an)?tipp(e|en|t)|wisch(e|en|t)?)\b", RegexOptions.IgnoreCase),
         ["Spanish"] = new(@"\btoca (una?|el|la|los|las|aquí)\b", RegexOptions.IgnoreCase),
         ["Portuguese"] = new(@"\btoque (numa?|em|no|na|aqui)\b", RegexOptions.IgnoreCase),
         ["Italian"] = new(@"\btocca (una?|il|lo|la|l'|qui)\b", RegexOptions.IgnoreCase),
         ["Turkish"] = new(@"\bdokun(un)?\b", RegexOptions.IgnoreCase),
         ["Indonesia"] = new(@"\bketuk", RegexOptions.IgnoreCase),
-        ["Russian"] = new(@"\b(коснись|коснитесь|тапни|тапните)\b", RegexOptions.IgnoreCase),
-        ["Japanese"] = new("タップ"),
-        ["Korean"] = new("(탭|터치)(하|해)"),
-        ["Chinese"] = new("轻触|轻点"),
-        ["TraditionalChinese"] = new("輕觸|輕點"),
+        ["Russian"] = new(@"\b(коснись|коснитесь|тапни|тапните|свайп\w*)\b", RegexOptions.IgnoreCase),
+        ["Japanese"] = new("タップ|スワイプ"),
+        ["Korean"] = new("(탭|터치)(하|해)|스와이프"),
+        ["Chinese"] = new("轻触|轻点|[上下左右]滑(?!鼠)"),
+        ["TraditionalChinese"] = new("輕觸|輕點|[上下左右]滑(?!鼠)"),
     };
 
     private static void CheckTouch(CheckContext check, SourceLine where, string key, string language, string text)
