@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Chapter;
+using FrameWork.Data;
 using NewbieTask;
 
 namespace Windage.Game.Tests.Core;
@@ -19,6 +20,8 @@ public sealed class LocalEdgeTests
         DailyMission,
         AdvertisementDay,
         NewbieDay,
+        VipChest,
+        WeekCardEnd,
     }
 
     public enum Move
@@ -49,7 +52,7 @@ public sealed class LocalEdgeTests
             {
                 Arrange(edge, game);
                 var watch = new Watch(edge, wall);
-                watch.Look();
+                watch.RunTo(game, Time.UtcNow);
                 var inUtc = Countdown.EdgeOn(DateOnly.FromDateTime(wall), wall.TimeOfDay, TimeZoneInfo.Utc);
                 DateTime expected;
                 if (move == Move.AfterTheEdge)
@@ -98,6 +101,9 @@ public sealed class LocalEdgeTests
             // Won, watched or begun at noon on 1 January.
             Edge.DailyMission => (At(2027, 1, 1, 12), new(2027, 1, 2, 8, 0, 0)),
             Edge.AdvertisementDay => (At(2027, 1, 1, 12), new(2027, 1, 2, 0, 0, 0)),
+            // VIP plus's chest of the day claimed at noon; a week card bought on 1 January, on its last day.
+            Edge.VipChest => (At(2027, 1, 1, 12), new(2027, 1, 2, 0, 0, 0)),
+            Edge.WeekCardEnd => (At(2027, 1, 7, 12), new(2027, 1, 8, 0, 0, 0)),
             _ => (At(2027, 1, 1, 12), new(2027, 1, 2, 12, 0, 0)),
         };
 
@@ -125,7 +131,32 @@ public sealed class LocalEdgeTests
             case Edge.NewbieDay:
                 NewbieTaskController.Instance.StartNewbieTask();
                 break;
+            case Edge.VipChest:
+                Player.player.SetHavePVPPremiumPlus(TimeUtil.GetUtcTimeNow().AddDays(30));
+                Player.player.SetMagickaGetNum(3);
+                var vip = OpenChests(game);
+                game.Click(vip.VIPPlusBuy_btn);
+                game.WaitFor(WinName.ShowGetMagickaPopWin);
+                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+                break;
+            case Edge.WeekCardEnd:
+                Player.player.weekMonthEndTime = new DateTime(2027, 1, 8);
+                DataMgr
+                    .Instance.GetSqlService<PlayerData>()
+                    .UpdateAll(null, [nameof(PlayerData.weekMonthEndTime)], [Player.player.weekMonthEndTime]);
+                break;
         }
+    }
+
+    // The spell-card chests' window, open on VIP plus's cell.
+    private static MagickaChestItem OpenChests(GameDriver game)
+    {
+        if (!game.IsOpen(WinName.MagickaChestPopWin))
+            game.Open(WinName.MagickaChestPopWin);
+        var cell = game.WaitFor<MagickaChestPopWin>().items[2];
+        game.StepSeconds(0.5f);
+        return cell;
     }
 
     private static DailyMissionMode? Daily() =>
@@ -143,8 +174,13 @@ public sealed class LocalEdgeTests
 
         public List<DateTime> Happened { get; } = [];
 
+        private MagickaChestItem? _chest;
+
         public void RunTo(GameDriver game, DateTime end)
         {
+            // VIP plus's countdown is the chest cell's, shown while its window is open, in a new game too.
+            if (edge == Edge.VipChest)
+                _chest = OpenChests(game);
             Look();
             while (Time.UtcNow < end)
             {
@@ -170,6 +206,8 @@ public sealed class LocalEdgeTests
                 Edge.HolidayStart => !Holiday(HolidayType.Christmas_2021, start: wall).isRuning,
                 Edge.DailyMission => Daily()!.IsResting,
                 Edge.AdvertisementDay => UIAdsController.Instance.GetAdsItem(RewardAdsType.Energy).currentPlayTime > 0,
+                Edge.VipChest => !Player.player.IsVipChestDue,
+                Edge.WeekCardEnd => Player.player.IsHadWeekMonthCard(),
                 _ => !NewbieTaskController.Instance.newbieDayTasks[1].isUnlock,
             };
 
@@ -180,6 +218,10 @@ public sealed class LocalEdgeTests
                 Edge.HolidayStart => Clock.Get(nameof(HolidayType.Christmas_2021) + "start")!.GetCDTime(),
                 Edge.DailyMission => Daily()!.clock.GetCDTime(),
                 Edge.AdvertisementDay => Clock.Get("SwitchDay")!.GetCDTime(),
+                Edge.VipChest => _chest!.VIPPlusBuy_btn.IsInteractable
+                    ? 0
+                    : Countdown.SecondsTo(_chest.time, Time.UtcNow),
+                Edge.WeekCardEnd => Countdown.SecondsTo(TimeUtil.AsUtc(Player.player.weekMonthEndTime), Time.UtcNow),
                 _ => NewbieTaskController.Instance.newbieDayTasks[1].tasks[0].GetRemainUnlockTime().TotalSeconds,
             };
     }

@@ -68,51 +68,6 @@ public sealed class SignInTests
             }
         );
 
-    // A week card bought at noon on 1 January ends at the midnight that begins 8 January where the machine is when it
-    // comes, the zone moved while the game runs or between two starts; the sign-in shows its bonus until then, never
-    // a countdown at 0.
-    [Theory]
-    [InlineData("+14", false)]
-    [InlineData("+5.75", false)]
-    [InlineData("-11", false)]
-    [InlineData("+14", true)]
-    [InlineData("-11", true)]
-    public void A_week_card_ends_at_its_local_midnight_in_the_zone_it_is_moved_to(string zone, bool acrossAStart) =>
-        Scenario.Run(
-            game =>
-            {
-                Profile.weekMonthEndTime = new DateTime(2027, 1, 8);
-                DataMgr
-                    .Instance.GetSqlService<PlayerData>()
-                    .UpdateAll(null, [nameof(PlayerData.weekMonthEndTime)], [Profile.weekMonthEndTime]);
-                var end = Countdown.EdgeOn(new DateOnly(2027, 1, 8), TimeSpan.Zero, Zones.Of(zone));
-                game.AdvanceClock(TimeSpan.FromMinutes(10));
-                if (!acrossAStart)
-                {
-                    game.ChangeZone(Zones.Of(zone));
-                    Expect(game);
-                    return;
-                }
-                game.Quit();
-                game.Clock.ChangeZone(Zones.Of(zone));
-                Scenario.Run(Expect, game.Resumed);
-
-                void Expect(GameDriver game)
-                {
-                    game.AdvanceClock(end - Time.UtcNow - TimeSpan.FromSeconds(2));
-                    game.Open(WinName.SignInPopUI);
-                    var window = game.WaitFor<SignInPopUI>();
-                    game.Step();
-                    Assert.True(Profile.IsHadWeekMonthCard());
-                    Assert.True(game.IsShown("weekMonthCardReward"));
-                    Assert.NotEqual(Util.formatDateTimeOne(0, true), window.weekMonthLastTime.Text);
-                    game.AdvanceClock(TimeSpan.FromSeconds(3));
-                    Assert.False(Profile.IsHadWeekMonthCard());
-                }
-            },
-            new() { StartTime = new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero) }
-        );
-
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
