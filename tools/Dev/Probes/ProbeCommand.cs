@@ -53,7 +53,12 @@ public sealed class ProbeCommand : IDevCommand
     }
 
     private static IEnumerable<Probe> Probes() =>
-        ServerProbes.All().Concat(GameProbes.All()).Concat(DailyEdgeProbes.All()).Concat(SaveProbes.All());
+        ServerProbes
+            .All()
+            .Concat(GameProbes.All())
+            .Concat(DailyEdgeProbes.All())
+            .Concat(LocalEdgeProbes.All())
+            .Concat(SaveProbes.All());
 
     private sealed record Outcome(string? Broke);
 
