@@ -125,12 +125,13 @@ public sealed class RoleListTests
             });
         });
 
+    // Every suit with a passive skill beside its active one names its tabs alike, the first suit too.
     [Fact]
     public void The_first_skill_tab_shows_one_label_for_every_role() =>
         Scenario.Run(game =>
         {
             var roles = OpenRoles(game);
-            foreach (var (role, label) in new[] { (1, roles.skillBtn3obj), (Spotter, roles.skillBtn1obj) })
+            foreach (var (role, label) in new[] { (1, roles.skillBtn1obj), (Spotter, roles.skillBtn1obj) })
             {
                 Equipment.SelectRole(Equipment.GetRoleSuitInfo(role)!);
                 game.StepSeconds(0.3f);

@@ -138,10 +138,12 @@ public sealed partial class BuyEquipmentsTypeUI
             return;
         OnSkillBtn1Click();
         var hasSuitSkills = role.roleID != RoleWithoutSuitSkills;
-        // The first tab's two labels share one place: a role without suit skills reads "Skill" there, not "Active".
-        skillBtn1obj.SetActive(hasSuitSkills);
-        skillBtn2obj.SetActive(hasSuitSkills || role.roleData.passiveSkills != 0);
-        skillBtn3obj.SetActive(!hasSuitSkills);
+        // The first tab's two labels share one place: it reads "Active" beside a passive tab, as on every other suit,
+        // and "Skill" only where it is the role's one skill.
+        var twoTabs = hasSuitSkills || role.roleData.passiveSkills != 0;
+        skillBtn1obj.SetActive(twoTabs);
+        skillBtn2obj.SetActive(twoTabs);
+        skillBtn3obj.SetActive(!twoTabs);
         var skills = EquipmentSkillSystem.Instance;
         if (skills.GetEquipedSkill(role) is { } active)
         {
