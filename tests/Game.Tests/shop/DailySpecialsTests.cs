@@ -154,6 +154,26 @@ public sealed class DailySpecialsTests
             game.Restart(_ => Assert.True(Player.player.SpecialGiftSoldOut));
         });
 
+    // The store's window names the gift as its cell does, whichever of the six the day rolled.
+    [Theory]
+    [InlineData("English", 600001)]
+    [InlineData("Germany", 600006)]
+    public void The_super_special_gifts_store_window_names_it_as_its_cell_does(string language, int gift) =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitFor(WinName.MainUI);
+                Player.player.SetSpeacialGiftID(gift);
+                game.Open(WinName.GiftBagUI, NewGiftType.Packages);
+                var shop = game.WaitFor<GiftBagUI>();
+                game.StepSeconds(1);
+                game.Click(shop.Section<PackagesContent>()!.superSpecialGoodsItem!.buyButton!);
+                game.StepSeconds(0.5f);
+                Assert.Equal(LanguageController.Instance.GetContent("specials.super"), game.TextOf("productName"));
+            },
+            new() { Language = language }
+        );
+
     [Fact]
     public void A_bought_push_leaves_the_packages_page_and_stays_bought() =>
         Scenario.Run(game =>
