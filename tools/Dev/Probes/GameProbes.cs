@@ -46,8 +46,10 @@ internal static class GameProbes
                     )
             ),
             new("energy-zone-and-clock-back", true, EnergyOverTheZones),
-            new("coop-season-payout-clock", true, CoopSeasonOverTheClock),
-            new("arena-season-payout-clock", true, ArenaSeasonOverTheClock),
+            new("coop-season-payout-clock", true, () => CoopSeasonOverTheClock()),
+            new("arena-season-payout-clock", true, () => ArenaSeasonOverTheClock()),
+            new("coop-season-payout-zones", true, () => CoopSeasonOverTheClock(StartsInZones)),
+            new("arena-season-payout-zones", true, () => ArenaSeasonOverTheClock(StartsInZones)),
             new("arena-season-end-seen-early", true, () => InGame(ArenaSeasonEndSeenEarly)),
             new("gift-code-in-game", true, () => InGame(GiftCodeAgainAndAgain)),
             new("gift-code-lying-reward", true, () => InGame(GiftCodeOfALyingServer)),
@@ -474,14 +476,16 @@ internal static class GameProbes
         string currency,
         Func<long> wealth,
         Func<GameDriver, bool> endIsQueued,
-        Action pay
+        Action pay,
+        TimeZoneInfo[]? zones
     )
     {
         var paid = new List<long>();
-        foreach (var moment in (DateTimeOffset[])[end.AddSeconds(5), end.AddDays(-2), end.AddHours(1), end.AddDays(1)])
+        var moments = (DateTimeOffset[])[end.AddSeconds(5), end.AddDays(-2), end.AddHours(1), end.AddDays(1)];
+        for (var i = 0; i < moments.Length; i++)
             Sit(
                 folder,
-                moment,
+                moments[i],
                 game =>
                 {
                     var queued = endIsQueued(game);
@@ -490,7 +494,8 @@ internal static class GameProbes
                         pay();
                     game.StepSeconds(2);
                     paid.Add(wealth() - before);
-                }
+                },
+                zones?[i % zones.Length]
             );
         var payouts = paid.Count(gain => gain > 0);
         return payouts switch
@@ -501,9 +506,13 @@ internal static class GameProbes
         };
     }
 
+    // The zones of the starts after a season's end: the last east, one of a quarter hour, and far west.
+    private static TimeZoneInfo[] StartsInZones =>
+        [Zones.Fixed(14), Zones.Fixed(-11), Zones.Fixed(5.75), Zones.Fixed(-11)];
+
     // The season's payout taken, then the game started again with the clock back over the season's end and past it
-    // again: the season pays once.
-    private static string? CoopSeasonOverTheClock()
+    // again, each start in the zone given: the season pays once.
+    private static string? CoopSeasonOverTheClock(TimeZoneInfo[]? zones = null)
     {
         using var folder = new ScratchFolder();
         DateTimeOffset end = default;
@@ -538,13 +547,14 @@ internal static class GameProbes
                 game.StepSeconds(10);
                 return PopWinCtrl.Instance.QueuedFor(WinName.GVEmainUI).Contains(WinName.GVESeasonEndGiftPopWin);
             },
-            () => GVELeaderSystem.Instance.PaySeasonEnd()
+            () => GVELeaderSystem.Instance.PaySeasonEnd(),
+            zones
         );
     }
 
     // The arena's season, played a little, its payout taken, then the game started again with the clock back over the
     // season's end and past it again: the season pays once.
-    private static string? ArenaSeasonOverTheClock()
+    private static string? ArenaSeasonOverTheClock(TimeZoneInfo[]? zones = null)
     {
         using var folder = new ScratchFolder();
         DateTimeOffset end = default;
@@ -582,7 +592,8 @@ internal static class GameProbes
                 game.StepSeconds(15);
                 return PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI).Contains(WinName.SeasonEndGiftPopWin);
             },
-            () => LeaderSystem.Instance.PaySeasonEnd()
+            () => LeaderSystem.Instance.PaySeasonEnd(),
+            zones
         );
     }
 
@@ -845,10 +856,22 @@ internal static class GameProbes
     private static readonly DateTimeOffset FirstDay = new(2026, 11, 4, 12, 0, 0, TimeSpan.Zero);
 
     /// <summary>One start of the game on the save in the folder, at the moment, until the play is done.</summary>
-    private static void Sit(ScratchFolder folder, DateTimeOffset moment, Action<GameDriver> play) =>
+    private static void Sit(
+        ScratchFolder folder,
+        DateTimeOffset moment,
+        Action<GameDriver> play,
+        TimeZoneInfo? zone = null
+    ) =>
         GameThread.Run(() =>
         {
-            using var game = new GameDriver(new DriverOptions { DataFolder = folder.Path, StartTime = moment });
+            using var game = new GameDriver(
+                new DriverOptions
+                {
+                    DataFolder = folder.Path,
+                    StartTime = moment,
+                    TimeZone = zone ?? TimeZoneInfo.Utc,
+                }
+            );
             game.Boot();
             game.StepSeconds(2);
             play(game);
