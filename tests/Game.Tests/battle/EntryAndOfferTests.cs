@@ -65,4 +65,29 @@ public class EntryAndOfferTests
 
             Assert.Equal(isOffered, CompleteMissionTipController.Instance.IsContainWin(offer));
         });
+
+    // Given up at 20:00 UTC, the head-shot offer opens again from the next day on the server's calendar, midnight UTC,
+    // after a story win, whatever zone the machine has moved to: neither hours early in the east nor late in the west.
+    [Theory]
+    [InlineData("+14")]
+    [InlineData("-11")]
+    public void The_head_shot_offer_opens_again_on_the_servers_next_day_in_any_zone(string zone) =>
+        Scenario.Run(
+            game =>
+            {
+                GamePlay.Instance.tagName = "Tag1";
+                LocalFileMgr.SetInt("HeadShotFreeVipTipsPop", 1);
+                HeadShotFreeVipSystem.Instance.CloseHeadShotAct();
+                game.ChangeZone(Zones.Of(zone));
+                var mission = new Mission(new() { missionID = 100110, playMode = (int)ModeType.Main }, 1);
+
+                game.AdvanceClock(TimeSpan.FromHours(4) - TimeSpan.FromMinutes(1));
+                HeadShotOffer.Apply(mission, won: true);
+                Assert.False(Player.player.headShotOpen);
+                game.AdvanceClock(TimeSpan.FromMinutes(2));
+                HeadShotOffer.Apply(mission, won: true);
+                Assert.True(Player.player.headShotOpen);
+            },
+            new() { StartTime = new DateTimeOffset(2027, 1, 1, 20, 0, 0, TimeSpan.Zero) }
+        );
 }

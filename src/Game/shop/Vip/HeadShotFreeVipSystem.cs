@@ -36,6 +36,12 @@ public sealed class HeadShotFreeVipSystem : Singleton<HeadShotFreeVipSystem>
             Save(nameof(PlayerData.HeadShotFreeVipTime), Profile.HeadShotFreeVipTime = reopens);
         });
 
+    /// <summary>
+    /// Whether the server's next day after the offer was given up has come: a midnight in UTC, whatever zone the machine
+    /// is in.
+    /// </summary>
+    public static bool IsReopened => TimeUtil.GetUtcTimeNow() > TimeUtil.AsUtc(Profile.HeadShotFreeVipTime);
+
     public void AddHeadShotNum() =>
         Save(
             nameof(PlayerData.allShotNumNew),
@@ -50,7 +56,7 @@ public sealed class HeadShotFreeVipSystem : Singleton<HeadShotFreeVipSystem>
             return !Profile.IsVip && isOpeningPassed && Profile.headShotOpen;
         if (Profile.HadFreeVip || Profile.IsVip || !isOpeningPassed)
             return false;
-        if (TimeUtil.GetServerTimeNow() <= Profile.HeadShotFreeVipTime)
+        if (!IsReopened)
             return false;
         var lastWin = new DateTime(Math.Max(0, Util.ToLong(LocalFileMgr.GetString(LastStoryWinKey))));
         return TimeUtil.GetServerTimeNow().Date == lastWin.Date;

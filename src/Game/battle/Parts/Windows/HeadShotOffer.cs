@@ -63,7 +63,7 @@ public static class HeadShotOffer
     {
         var now = TimeUtil.GetServerTimeNow();
         LocalFileMgr.SetString(LastStoryWinKey, now.Ticks.ToString());
-        if (wasIntroduced && !Profile.headShotOpen && CanEarnFreeWeek && now > Profile.HeadShotFreeVipTime)
+        if (wasIntroduced && !Profile.headShotOpen && CanEarnFreeWeek && HeadShotFreeVipSystem.IsReopened)
             Open();
     }
 
