@@ -140,6 +140,40 @@ public sealed class TranslationCheckTests
             );
         });
 
+    [Fact]
+    public void A_text_that_speaks_to_the_player_in_the_other_form_of_address_than_its_language_fails() =>
+        Scenario.RunBare(_ =>
+        {
+            var problems = TextProblems(
+                out var _,
+                (
+                    "Texts/battle.csv",
+                    "key,English\nleave,The match goes on without you.\ndrone,Send the drone: it marks them.\n"
+                ),
+                (
+                    "Texts/Russian/battle.csv",
+                    "key,Russian\nleave,Матч продолжится без вас.\ndrone,Отправь дрон: он их отметит.\n"
+                ),
+                (
+                    "Texts/Germany/battle.csv",
+                    "key,Germany\nleave,\"Das Match geht weiter, Sie verlieren es.\"\ndrone,Schick die Drohne: Sie markiert sie.\n"
+                ),
+                (
+                    "Texts/French/battle.csv",
+                    "key,French\nleave,Le match continue sans toi.\ndrone,Envoyez le drone : il les marque.\n"
+                )
+            );
+
+            Assert.Equal(
+                [
+                    "Texts/French/battle.csv:2: the French text 'leave' says 'toi', where French speaks to the player as «vous»",
+                    "Texts/Germany/battle.csv:2: the Germany text 'leave' says 'Sie', where Germany speaks to the player as «du»",
+                    "Texts/Russian/battle.csv:2: the Russian text 'leave' says 'вас', where Russian speaks to the player as «ты»",
+                ],
+                problems
+            );
+        });
+
     // Runs the text check over only these sheets and keeps the problems it finds in them, in the order of their
     // lines, so that a test does not lean on the order in which the check happens to visit the sheets.
     private static List<string> TextProblems(

@@ -34,6 +34,7 @@ public static partial class TranslationCheck
         {
             CheckForms(check, text.Where, text.Key, text.Language, text.Text);
             CheckTouch(check, text.Where, text.Key, text.Language, text.Text);
+            CheckAddress(check, text);
             CheckShares(check, text.Where, text.Key, text.Language, text.Text, shares);
             if (english.TryGetValue(text.Key, out var source) && text.Text != "")
             {
@@ -122,6 +123,34 @@ public static partial class TranslationCheck
         ["Chinese"] = new("轻触|轻点|[上下左右]滑(?!鼠)"),
         ["TraditionalChinese"] = new("輕觸|輕點|[上下左右]滑(?!鼠)"),
     };
+
+    // How each language speaks to the player, and the words of the other form, which would mix the two: a Russian
+    // text that says «вас» where every other says «ты», a French one that says «toi» where the rest say «vous».
+    private static readonly IReadOnlyDictionary<string, (string Form, Regex Other)> Address = new Dictionary<
+        string,
+        (string, Regex)
+    >
+    {
+        ["Russian"] = ("«ты»", new(@"\b(?i:вы|вас|вам|вами|ваш\w*)\b|\b\w+ите\b|\b[а-яё]\w*йте\b")),
+        ["French"] = ("«vous»", new(@"\b(?i:tu|toi|te|tes|ta)\b|\b[Tt]'(?=\p{L})")),
+        ["Germany"] = ("«du»", new(@"(?<=\p{Ll},? )(Sie|Ihnen|Ihre?[mnrs]?)\b")),
+        ["Spanish"] = ("«tú»", new(@"\b(?i:usted|ustedes)\b")),
+        ["Italian"] = ("«tu»", new(@"(?<=\p{Ll},? )(Lei|Suo|Sua|Suoi|Sue)\b")),
+        ["Portuguese"] = ("«você»", new(@"\b(?i:tu|teu|tua|teus|tuas|contigo)\b")),
+        ["Indonesia"] = ("«kamu»", new(@"\bAnda\b")),
+    };
+
+    private static void CheckAddress(CheckContext check, TranslatedText text)
+    {
+        if (
+            Address.TryGetValue(text.Language, out var address)
+            && address.Other.Match(Wording(text.Text)) is { Success: true } word
+        )
+            check.Report(
+                text.Where,
+                $"the {text.Language} text '{text.Key}' says '{word.Value}', where {text.Language} speaks to the player as {address.Form}"
+            );
+    }
 
     private static void CheckTouch(CheckContext check, SourceLine where, string key, string language, string text)
     {
