@@ -50,6 +50,18 @@ public sealed class UISystem : FrameSystem
         return (_painter ??= new UIPainter()).Paint(_canvases);
     }
 
+    /// <summary>
+    /// Every graphic that a paint would draw now, in the order drawn, so that a check can tell what lies over what.
+    /// It walks every canvas: not for per-frame code.
+    /// </summary>
+    public List<DrawnGraphic> DrawnInOrder()
+    {
+        SortCanvases();
+        var drawn = new List<DrawnGraphic>();
+        DrawOrder.Collect(_canvases, drawn);
+        return drawn;
+    }
+
     /// <summary>Lays out every canvas now.</summary>
     public void LayOut()
     {

@@ -136,4 +136,134 @@ public sealed class TextAuditTests
             Assert.Contains("min", game.TextOf("adsText"));
             Assert.DoesNotContain(audit.Findings, found => found.Kind == AuditKind.Figure);
         });
+
+    // A divider drawn across a text's last line, a badge on a price: neither shrinks nor cuts the text, and the report
+    // said 0 cut. A rule along a line's edge, a veil or a lock over a whole card, and what is drawn beneath a text are
+    // drawn so on purpose.
+    [Fact]
+    public void A_text_that_something_of_its_window_is_drawn_across_is_reported_and_one_meant_to_lie_under_is_not() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            // As a window stands under the parent of the windows.
+            var windows = Node("Windows", UICommpont.Instance.UICanvas.Transform, new(0, 0), new(1200, 800));
+            var card = Node("Card", windows.Transform, new(0, 0), new(1200, 800));
+            Text(card, "Struck through the middle", new(0, 300));
+            Fill(card, "divider", new(0, 300), new(900, 4), 1);
+            Text(card, "Ruled along its foot", new(0, 150));
+            Fill(card, "rule", new(0, 150 - 30), new(900, 2), 1);
+            Fill(card, "backing", new(0, 0), new(900, 60), 1);
+            Text(card, "Drawn on its backing", new(0, 0));
+            Text(card, "Under a faint veil", new(0, -150));
+            Fill(card, "veil", new(0, -150), new(1000, 80), 0.2f);
+            Text(card, "Under a lock", new(0, -300));
+            Fill(card, "lock", new(0, -250), new(1100, 250), 0.9f);
+            Text(card, "1200", new(-500, 150));
+            Fill(card, "badge", new(-500, 150), new(120, 44), 1);
+            // A bar drawn first shows through the glass of the panel that a figure stands on; a backdrop does not.
+            Fill(card, "backdrop", new(0, 360), new(1200, 90), 1);
+            Fill(card, "bar", new(0, 360), new(200, 20), 1);
+            var glass = Node("glass", card.Transform, new(0, 360), new(700, 70));
+            glass.Add<Panel>().Color = Color.Black.WithAlpha(0.7f);
+            Text(glass, "Souls 1020", new(0, 0));
+            game.Step();
+
+            var audit = new TextAudit("English");
+            audit.Look("card");
+
+            Assert.Equal(
+                [
+                    ("1200", "under badge"),
+                    ("Souls 1020", "over bar, seen through its panel"),
+                    ("Struck through the middle", "under divider"),
+                ],
+                audit
+                    .Findings.Where(found => found.Kind == AuditKind.Covered)
+                    .Select(found => (found.Subject, found.Detail))
+                    .Order()
+            );
+            Assert.Contains("3 covered", audit.Report());
+
+            static SceneObject Node(string name, Transform parent, Vector2 at, Vector2 size)
+            {
+                var node = new SceneObject(name);
+                node.Transform.SetParent(parent, keepWorldPlacement: false);
+                node.Rect().Pin(Anchor.Center, size, at);
+                return node;
+            }
+
+            static void Text(SceneObject card, string text, Vector2 at)
+            {
+                var label = Node(text, card.Transform, at, new(900, 60)).Add<TextLabel>();
+                (label.Text, label.FontSize, label.Wraps, label.Align) = (text, 40, false, Anchor.Center);
+            }
+
+            static void Fill(SceneObject card, string name, Vector2 at, Vector2 size, float alpha) =>
+                Node(name, card.Transform, at, size).Add<Panel>().Color = Color.White.WithAlpha(alpha);
+        });
+
+    // The red rule of a time-limited card in a slot ran through the last line of its description, in every language.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Germany")]
+    [InlineData("French")]
+    public void A_time_limited_card_in_a_slot_keeps_its_rule_off_its_description(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                Windage.Dev.Shots.SpellCardStages.Collected(game);
+                var audit = new TextAudit(language);
+                audit.Look("spell cards");
+                Assert.DoesNotContain(
+                    audit.Findings,
+                    found => found.Kind == AuditKind.Covered && found.Path.Contains("GVEMagickaUI")
+                );
+            },
+            new() { Language = language }
+        );
+
+    // The chapter's badge of a locked weapon covered the price struck out by a discount, on both buttons.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Turkish")]
+    public void A_locked_weapons_chapter_badge_leaves_its_struck_out_price_readable(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                Windage.Dev.Shots.ArsenalStages.Locked(game);
+                var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(140101)!;
+                foreach (
+                    var (button, currency) in (ReadOnlySpan<(string, PurchaseType)>)
+                        [("GoldButton", PurchaseType.Gold), ("DiamondButton", PurchaseType.Diamond)]
+                )
+                    game.Node(button).Require<WeaponPriceTag>().Show(weapon, currency, 1200, true, true);
+                game.Step();
+
+                var audit = new TextAudit(language);
+                audit.Look("locked");
+
+                Assert.True(game.IsShown("DiamondButton/OldPriceText") && game.IsShown("DiamondButton/lock"));
+                Assert.DoesNotContain(audit.Findings, found => found.Kind == AuditKind.Covered);
+            },
+            new() { Language = language }
+        );
+
+    // At 1,800 souls the player's marker hung below the bar, where the 1,500 milestone's label and its advertisement
+    // mark were drawn over it.
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Turkish")]
+    public void The_souls_marker_between_two_milestones_is_clear_of_their_labels(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                Windage.Dev.Shots.CoopStages.Milestones(game);
+                var audit = new TextAudit(language);
+                audit.Look("milestones");
+
+                Assert.Contains("1800", game.TextOf("PlayerNum"));
+                Assert.DoesNotContain(audit.Findings, found => found.Kind == AuditKind.Covered);
+            },
+            new() { Language = language }
+        );
 }

@@ -10,8 +10,8 @@ namespace Windage.Dev;
 /// <summary>
 /// What a player of one language would find wrong with the texts on screen: a text that shows in English because the
 /// language lacks its key, English words that none of the language's texts has (a text built in code), a stand-in
-/// for a missing key, a figure that the language does not write so, a text cut short at its smallest size, and a
-/// character that no installed face has.
+/// for a missing key, a figure that the language does not write so, a text cut short at its smallest size, a text that
+/// something of its window is drawn across, and a character that no installed face has.
 /// </summary>
 public sealed partial class TextAudit
 {
@@ -121,6 +121,7 @@ public sealed partial class TextAudit
         ReadTables();
         var texts = LanguageController.Instance;
         Looks++;
+        LookForCovers(where);
         foreach (var label in Scenes.FindComponents<TextLabel>())
         {
             if (!IsOnScreen(label))
@@ -179,6 +180,236 @@ public sealed partial class TextAudit
         }
     }
 
+    // A graphic this faint, or one that adds its light, leaves the text beneath it readable.
+    private const float OpaqueEnough = 0.35f;
+
+    // A graphic over the whole of a text and this many times its size is a cover over a part of the window (a lock, a
+    // dimming veil), drawn so on purpose; one of about the text's own size over it is a badge on a price.
+    private const float CoverShare = 3;
+
+    // The share of a line's height that its letters fill, about its middle: a rule along the line's edge touches none.
+    private const float InkHeight = 0.6f;
+    private const float InkWidth = 0.8f;
+
+    /// <summary>
+    /// Finds the texts that something of the same window drawn after them lies across: a divider, a bar, a marker, a
+    /// badge or another text. No size of the text mends that, so the shrink-to-fit and the cut-short report miss it.
+    /// </summary>
+    private void LookForCovers(string where)
+    {
+        var drawn = UISystem.Current.DrawnInOrder();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i].Graphic is not TextLabel label || !IsOnScreen(label) || drawn[i].Opacity < OpaqueEnough)
+                continue;
+            var shown = Plain().Replace(label.ShownText, " ").Trim();
+            var ink = Ink(label, drawn[i].Clip);
+            if (shown == "" || ink.Count == 0)
+                continue;
+            var bounds = Bounds(ink);
+            var window = WindowOf(label.Transform);
+            if (SeenThrough(drawn, i, ink, window) is { } beneath)
+            {
+                Add(
+                    AuditKind.Covered,
+                    shown,
+                    where,
+                    label.Owner.Transform.Path,
+                    "over " + RelativePath(beneath.Transform, window) + ", seen through its panel"
+                );
+                continue;
+            }
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var (over, clip, opacity) = drawn[j];
+                if (
+                    opacity < OpaqueEnough
+                    || over.IsAdditive
+                    || IsWithin(over.Transform, label.Transform)
+                    || WindowOf(over.Transform) != window
+                )
+                    continue;
+                // A selected tab draws its word again over the plain one: the same letters, which hide nothing.
+                if (over is TextLabel same && Plain().Replace(same.ShownText, " ").Trim() == shown)
+                    continue;
+                if (!Hides(over, clip, ink, bounds))
+                    continue;
+                Add(
+                    AuditKind.Covered,
+                    shown,
+                    where,
+                    label.Owner.Transform.Path,
+                    "under " + RelativePath(over.Transform, window)
+                );
+                break;
+            }
+        }
+    }
+
+    // A panel this opaque hides what lies beneath it; a glass one lets it show through under its text.
+    private const float PanelHides = 0.85f;
+
+    /// <summary>
+    /// Something of the window drawn before the panel that a text stands on, and not a backdrop of the panel's whole,
+    /// which shows through a see-through panel under the text's letters: a monster's bar under the HUD's glass.
+    /// </summary>
+    private static Graphic? SeenThrough(List<DrawnGraphic> drawn, int labelAt, List<Rect> ink, Transform window)
+    {
+        var label = drawn[labelAt].Graphic;
+        var panelAt = -1;
+        for (var j = labelAt - 1; j >= 0 && panelAt < 0; j--)
+            if (drawn[j].Graphic is Panel && IsWithin(label.Transform, drawn[j].Graphic.Transform))
+                panelAt = j;
+        if (panelAt < 0 || drawn[panelAt].Opacity >= PanelHides || drawn[panelAt].Graphic.Transform == window)
+            return null;
+        var panel = drawn[panelAt].Graphic;
+        var backing = panel.Rect.ScreenRect;
+        for (var j = panelAt - 1; j >= 0; j--)
+        {
+            var (beneath, clip, opacity) = drawn[j];
+            if (
+                opacity < OpaqueEnough
+                || beneath.IsAdditive
+                || beneath is TextLabel
+                || IsWithin(panel.Transform, beneath.Transform)
+                || WindowOf(beneath.Transform) != window
+            )
+                continue;
+            var box = beneath.Rect.ScreenRect.Intersect(clip);
+            if (box.IsEmpty || (box.Contains(backing.Min) && box.Contains(backing.Max - Vector2.One)))
+                continue;
+            if (ink.Exists(box.Overlaps))
+                return beneath;
+        }
+        return null;
+    }
+
+    private static bool Hides(Graphic over, Rect clip, List<Rect> ink, Rect bounds)
+    {
+        if (over is TextLabel text)
+        {
+            var letters = Ink(text, clip);
+            return letters.Exists(letter => ink.Exists(letter.Overlaps));
+        }
+        if (over is Circle { IsHole: true })
+            return false;
+        // A turned graphic (a wheel's sector) covers its own quadrangle, not the box around it, and a disc its circle.
+        var local = over.Rect.Rect;
+        Span<Vector2> corners =
+        [
+            over.Rect.LocalToScreen(local.Min),
+            over.Rect.LocalToScreen(new(local.Right, local.Y)),
+            over.Rect.LocalToScreen(local.Max),
+            over.Rect.LocalToScreen(new(local.X, local.Top)),
+        ];
+        var box = over.Rect.ScreenRect.Intersect(clip);
+        if (box.IsEmpty)
+            return false;
+        if (box.Contains(bounds.Min) && box.Contains(bounds.Max - Vector2.One) && Area(box) > CoverShare * Area(bounds))
+            return false;
+        var centre = over.Rect.LocalToScreen(local.Centre);
+        var radius = Vector2.Distance(centre, over.Rect.LocalToScreen(local.Centre + new Vector2(local.Width / 2, 0)));
+        foreach (var letter in ink)
+        {
+            var within = letter.Intersect(box);
+            if (within.IsEmpty || !Overlaps(corners, within))
+                continue;
+            if (over is not Circle || Vector2.Distance(Vector2.Clamp(centre, within.Min, within.Max), centre) < radius)
+                return true;
+        }
+        return false;
+    }
+
+    // Two convex shapes are apart when their shadows on one of their edges' normals are apart.
+    private static bool Overlaps(ReadOnlySpan<Vector2> quad, Rect box)
+    {
+        Span<Vector2> square = [box.Min, new(box.Right, box.Y), box.Max, new(box.X, box.Top)];
+        Span<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, Normal(quad[1] - quad[0]), Normal(quad[3] - quad[0])];
+        foreach (var axis in axes)
+        {
+            if (axis == Vector2.Zero)
+                continue;
+            var (a, b) = (Shadow(quad, axis), Shadow(square, axis));
+            if (a.Max <= b.Min || b.Max <= a.Min)
+                return false;
+        }
+        return true;
+
+        static Vector2 Normal(Vector2 edge) => new(-edge.Y, edge.X);
+
+        static (float Min, float Max) Shadow(ReadOnlySpan<Vector2> points, Vector2 axis)
+        {
+            var (min, max) = (float.MaxValue, float.MinValue);
+            foreach (var point in points)
+            {
+                var at = Vector2.Dot(point, axis);
+                (min, max) = (Math.Min(min, at), Math.Max(max, at));
+            }
+            return (min, max);
+        }
+    }
+
+    // The middle of each drawn letter's share of its line, on the screen and within its clip.
+    private static List<Rect> Ink(TextLabel label, Rect clip)
+    {
+        var ink = new List<Rect>();
+        foreach (var glyph in label.Glyphs)
+        {
+            if (glyph.IsSpace || glyph.HasNoFace)
+                continue;
+            var box = glyph.Box;
+            var core = new Rect(
+                box.X + box.Width * (1 - InkWidth) / 2,
+                box.Y + box.Height * (1 - InkHeight) / 2,
+                box.Width * InkWidth,
+                box.Height * InkHeight
+            );
+            var (a, b) = (label.Rect.LocalToScreen(core.Min), label.Rect.LocalToScreen(core.Max));
+            var onScreen = Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b)).Intersect(clip);
+            if (!onScreen.IsEmpty)
+                ink.Add(onScreen);
+        }
+        return ink;
+    }
+
+    private static Rect Bounds(List<Rect> boxes)
+    {
+        var (min, max) = (boxes[0].Min, boxes[0].Max);
+        foreach (var box in boxes)
+            (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        return Rect.Between(min, max);
+    }
+
+    private static float Area(Rect box) => box.Width * box.Height;
+
+    private static bool IsWithin(Transform node, Transform above)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+            if (at == above)
+                return true;
+        return false;
+    }
+
+    // The window a node belongs to: the node two below its topmost canvas (the canvas, the parent of its windows, the
+    // window). A pop-up over another window covers it whole, as it should.
+    private static Transform WindowOf(Transform node)
+    {
+        var path = new List<Transform>();
+        for (var at = node; at is not null; at = at.Parent)
+            path.Add(at);
+        var canvas = path.FindLastIndex(at => at.Owner.Get<Canvas>() is not null);
+        return canvas >= 2 ? path[canvas - 2] : node;
+    }
+
+    private static string RelativePath(Transform node, Transform window)
+    {
+        var names = new List<string>();
+        for (var at = node; at is not null && at != window; at = at.Parent)
+            names.Add(at.Owner.Name);
+        names.Reverse();
+        return string.Join('/', names);
+    }
+
     // The units that every duration of the language is written in.
     private static IEnumerable<string?> DurationUnits =>
         ((string[])["Member10", "mp28", "mp29", "mp30"]).Select(LanguageController.Instance.Find);
@@ -190,7 +421,7 @@ public sealed partial class TextAudit
         report.AppendLine(
             $"{Language}: {CountOf(AuditKind.InEnglish)} texts in English, {CountOf(AuditKind.NotFromTables)} not from the tables, "
                 + $"{CountOf(AuditKind.MissingKey)} missing keys, {CountOf(AuditKind.Figure)} figures amiss, "
-                + $"{CountOf(AuditKind.CutShort)} cut short, "
+                + $"{CountOf(AuditKind.CutShort)} cut short, {CountOf(AuditKind.Covered)} covered, "
                 + $"{CountOf(AuditKind.Squeezed)} squeezed, {CountOf(AuditKind.Shrunk)} shrunk out of reading, "
                 + $"{CountOf(AuditKind.NoFace)} characters without a face, {CountOf(AuditKind.NotShown)} windows not shown"
         );
@@ -217,6 +448,8 @@ public sealed partial class TextAudit
         [AuditKind.Squeezed] =
             "Squeezed into a box far smaller than its text, which shrinks to fit: mend the window's layout",
         [AuditKind.Shrunk] = "Shrunk below the kit's smallest text to fit its box: give it room, or a second line",
+        [AuditKind.Covered] =
+            "Drawn over by something of its own window (a divider, a bar, a marker, a badge, another text): move one of them",
         [AuditKind.NoFace] = "Characters that no installed face has",
         [AuditKind.NotShown] = "Windows that could not be shown",
     };
@@ -332,4 +565,5 @@ public enum AuditKind
     Squeezed,
     Shrunk,
     Figure,
+    Covered,
 }
