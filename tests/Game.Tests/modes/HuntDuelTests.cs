@@ -293,6 +293,29 @@ public class HuntDuelTests
             Assert.Equal(rounds, role.gun!.currentBulletCount.Value);
         });
 
+    // A hunter who has skipped the guide is told in the scope how long the shot has: a press within it fires, and one
+    // after it raises the scope again.
+    [Fact]
+    public void The_scope_counts_down_the_seconds_that_the_shot_has_and_a_press_within_them_fires() =>
+        Scenario.Run(game =>
+        {
+            HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
+            AtThePlayersTurn(game, scopeFree: true);
+            var role = Player.player.role!;
+            var breath = (int)MathF.Ceiling(Hunt.GetCurrentWeapon().hunterWeaponData.openTime);
+            string Left(int seconds) => Menus.Text("hunt.breath", seconds);
+
+            game.Press(MouseButton.Left);
+            game.WaitUntil(() => role.ContainBuff(BuffID.GunAim), 5, "the scope raised by the click");
+            Assert.True(game.ShowsText(Left(breath)));
+            game.WaitUntil(() => game.ShowsText(Left(1)), breath, "the last second of breath");
+
+            var rounds = role.gun!.currentBulletCount.Value;
+            game.Press(MouseButton.Left);
+            game.WaitUntil(() => role.gun!.currentBulletCount.Value < rounds, 0.5f, "the shot");
+            Assert.False(game.ShowsText(Left(1)));
+        });
+
     // The hints of the hunting guide: the turn's, the raised scope's and the flying bullet's, one at a time, until the
     // guide is over.
     [Theory]

@@ -9,6 +9,10 @@ public sealed partial class SniperGunInputPart
     public const float ZoomPerPixel = 0.002f;
 
     private const string TickSound = "beijingtiaozheng";
+    private const string BreathText = "hunt.breath";
+
+    // What a bar holds when the scope comes up, before its breath runs down.
+    private const float FullBreathBar = 0.25f;
     private const int TickVibration = 5;
 
     public Slider fovSlider = null!;
@@ -20,9 +24,14 @@ public sealed partial class SniperGunInputPart
     public Color Yellow,
         Red;
 
+    /// <summary>The hunter's own seconds left in the scope, counted down beside its bars: the time the shot has.</summary>
+    public TextLabel? breathText;
+
     private readonly List<Tween> animSliders = [];
     private bool ignoreVibrate;
     private int lastPoint;
+    private float breathSeconds;
+    private int breathShown;
     private AudioPlayer? audioPlay;
 
     public bool isCanUseSlider { get; private set; } = true;
@@ -71,13 +80,15 @@ public sealed partial class SniperGunInputPart
     {
         animSliders.ForEach(tween => tween.Kill());
         animSliders.Clear();
+        breathText?.Owner.SetActive(isOpenAim && IsHuntersTurn);
         if (!isOpenAim)
             return;
-        var seconds = Battles.Rules.HuntersScopeSeconds;
+        var seconds = breathSeconds = Battles.Rules.HuntersScopeSeconds;
+        breathShown = -1;
         foreach (var bar in AimTimeSlider)
         {
             bar.Show();
-            (bar.FillAmount, bar.Color) = (0.25f, Yellow);
+            (bar.FillAmount, bar.Color) = (FullBreathBar, Yellow);
             animSliders.Add(bar.TweenFill(0, seconds).WithEase(Ease.Linear).Unscaled().OnComplete(OnAimTimeUp));
             animSliders.Add(bar.TweenColor(Red, 5).WithEase(Ease.Linear).Unscaled());
         }
@@ -104,6 +115,20 @@ public sealed partial class SniperGunInputPart
     {
         var scale = RootCanvas.Instance.CurrentCanvas.Size.Y / Canvas.ReferenceSize.Y;
         aimContent.Transform.LocalScale = new(scale, scale, 1);
+        ShowBreathLeft();
+    }
+
+    // The whole seconds that the bars have left, so that a hunter who takes the scope up knows the shot must come by
+    // then: a press after it raises the scope again instead of firing.
+    private void ShowBreathLeft()
+    {
+        if (breathText is not { Owner.ActiveSelf: true } label || AimTimeSlider is not [var bar, ..])
+            return;
+        var left = (int)MathF.Ceiling(bar.FillAmount / FullBreathBar * breathSeconds);
+        if (left == breathShown)
+            return;
+        breathShown = left;
+        label.Text = Menus.Text(BreathText, left);
     }
 
     private void OnDrag(PointerEvent pointer)
