@@ -356,4 +356,44 @@ public sealed class WeaponTests
                 TimeSpan.FromMinutes(235)
             );
         });
+
+    // The hours a weapon is rented out are hours of time: a zone moved east, while the game runs or before a start,
+    // adds none, and one moved west takes none away.
+    [Theory]
+    [InlineData("+14", false)]
+    [InlineData("-11", false)]
+    [InlineData("+14", true)]
+    public void A_rented_weapon_earns_by_the_hours_that_pass_whatever_zone_the_machine_moves_to(
+        string zone,
+        bool acrossAStart
+    ) =>
+        Scenario.Run(game =>
+        {
+            SetMoney();
+            Own(Ranger);
+            game.Open(WinName.WeaponRentoutWin);
+            game.Click("groundBtn");
+            game.Click("rentoutBtn");
+            game.Click("WeaponRentoutWin/closeBtn");
+            game.WaitForClosed(WinName.WeaponRentoutWin);
+            if (!acrossAStart)
+            {
+                game.ChangeZone(Zones.Of(zone));
+                Expect(game);
+                return;
+            }
+            game.Quit();
+            game.Clock.ChangeZone(Zones.Of(zone));
+            Scenario.Run(Expect, game.Resumed);
+
+            static void Expect(GameDriver game)
+            {
+                game.AdvanceClock(TimeSpan.FromMinutes(119));
+                game.Step();
+                Assert.Equal((1, false), ((int)Weapons.TimeRentedOut.TotalHours, Weapons.fullReward));
+                game.AdvanceClock(TimeSpan.FromMinutes(2));
+                game.Step();
+                Assert.Equal(2, (int)Weapons.TimeRentedOut.TotalHours);
+            }
+        });
 }

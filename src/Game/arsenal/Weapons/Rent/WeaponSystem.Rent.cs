@@ -19,8 +19,14 @@ public sealed partial class WeaponSystem
     /// <summary>True once the first full hour has passed.</summary>
     public bool notOneHour { get; private set; }
 
+    /// <summary>
+    /// How long the weapons have been out: from a start kept in UTC, so that a zone changed meanwhile adds or takes no
+    /// hours; one that an older save kept in local time is read in the zone of now.
+    /// </summary>
     public TimeSpan TimeRentedOut =>
-        rentoutWeapons is [var first, ..] ? TimeUtil.GetServerTimeNow() - first.rentoutTime : TimeSpan.Zero;
+        rentoutWeapons is [var first, ..]
+            ? TimeUtil.GetUtcTimeNow() - TimeUtil.AsUtc(first.rentoutTime)
+            : TimeSpan.Zero;
 
     private static SqlService<WeaponRentout> Rents => DataMgr.Instance.GetSqlService<WeaponRentout>();
     private static List<WeaponRentData> Shelves => DataMgr.Instance.GetSqlService<WeaponRentData>().tableList;
@@ -71,7 +77,7 @@ public sealed partial class WeaponSystem
     /// <summary>Rents out everything on the shelf.</summary>
     public void RentoutWeapons()
     {
-        var now = TimeUtil.GetServerTimeNow();
+        var now = TimeUtil.GetUtcTimeNow();
         DataMgr.Instance.Transaction(() =>
         {
             DeleteRents();

@@ -5,7 +5,7 @@ public sealed class WeaponRentout : SqlData
 {
     [RowRef<WeaponData>]
     public int weaponid { get; set; }
-    public DateTime rentoutTime { get; set; } // server time at which it was rented out
+    public DateTime rentoutTime { get; set; } // server time at which it was rented out, in UTC
 
     public static WeaponRentout[]? DefineDefault() => null;
 }
