@@ -19,11 +19,15 @@ internal readonly record struct DrawSettings(
     bool Glow
 )
 {
-    /// <summary>The same, less what a processor that stands in for a graphics card cannot do at a playable rate.</summary>
+    /// <summary>
+    /// The same, less what a processor that stands in for a graphics card cannot do at a playable rate. Its maps are
+    /// held in the process's own memory, where a landscape's two atlases of three 1536-texel maps took 28 MB; at 1024
+    /// they take 12 MB, and a perch and the lobby, drawn without filtered taps, look the same.
+    /// </summary>
     public DrawSettings ForSoftware() =>
         this with
         {
-            ShadowSize = Math.Min(ShadowSize, 2048),
+            ShadowSize = Math.Min(ShadowSize, 1024),
             SoftShadows = false,
             Samples = 1,
             SmoothsEdges = Samples > 1,
