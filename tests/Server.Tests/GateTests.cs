@@ -32,7 +32,7 @@ public sealed partial class GateTests : IDisposable
         [
             $"user/archives?id={ann.Id}",
             $"ope/mail?uid={ann.Id}",
-            $"activity/redeem?code=WINDAGE&playerId={ann.Id}",
+            $"activity/redeem?code=WINDAGE&playerId={ann.Id}&attempt=first",
         ];
         Assert.All(
             annsThings,
@@ -111,12 +111,49 @@ public sealed partial class GateTests : IDisposable
         Assert.Equal("4005", Redeem("ONLYONE", bob));
 
         string Redeem(string code, Session player) =>
-            (string)Get($"activity/redeem?code={code}&playerId={player.Id}", player.Token)["msg"]!;
+            (string)Get($"activity/redeem?code={code}&playerId={player.Id}&attempt=a{player.Id}", player.Token)["msg"]!;
+    }
+
+    // A redemption must belong to an attempt, or the game's own try after it would be another attempt, and refused. A
+    // redemption kept under the empty attempt that such a call once left goes to the first attempt that asks.
+    [Fact]
+    public void A_gift_code_asked_for_by_no_attempt_is_refused_and_spends_nothing()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            new SqliteCommand(
+                $$"""
+                INSERT INTO GiftCodes VALUES ('ONLYONE', 'a', '{"gem":7}', NULL, NULL, 1), ('LEFTOVER', 'b', '{"gem":9}', NULL, NULL, 0);
+                INSERT INTO UnsavedRedemptions VALUES ('{{bob.Id}}', 'b', 'LEFTOVER', '{"gem":9}');
+                INSERT INTO RedemptionAttempts VALUES ('{{bob.Id}}', 'b', '');
+                """,
+                database
+            ).ExecuteNonQuery();
+        }
+
+        foreach (var none in (string[])["", "&attempt=", "&attempt=" + new string('a', 65)])
+        {
+            var refused = Get($"activity/redeem?code=ONLYONE&playerId={ann.Id}{none}", ann.Token);
+            Assert.Equal(400, Code(refused));
+        }
+        Assert.Equal("7", Reward("ONLYONE", ann, "game"));
+        Assert.Equal(
+            ("9", "9", "4001"),
+            (Reward("LEFTOVER", bob, "game"), Reward("LEFTOVER", bob, "game"), Reward("LEFTOVER", bob, "other"))
+        );
+
+        string Reward(string code, Session player, string attempt) =>
+            Get($"activity/redeem?code={code}&playerId={player.Id}&attempt={attempt}", player.Token) is var reply
+            && Code(reply) == 200
+                ? reply["data"]!["reward"]!["gem"]!.ToJsonString()
+                : (string)reply["msg"]!;
     }
 
     // The reply may be lost, or the game unable to take the reward that day: until the game says that it has saved
     // the reward, the attempt that redeemed the code gets the same reward again, past its end, and nobody else gets it:
-    // not another player, nor another copy of the same account (another attempt), nor a call that names no attempt.
+    // not another player, nor another copy of the same account (another attempt).
     [Fact]
     public void A_gift_code_answers_its_player_the_same_reward_until_the_game_has_saved_it()
     {
@@ -136,7 +173,7 @@ public sealed partial class GateTests : IDisposable
 
         Assert.Equal(["7", "7"], ((string[])["ONLYONE", "onlyone"]).Select(code => Reward(code, ann)));
         Assert.Equal("4005", Reward("ONLYONE", bob));
-        Assert.Equal(["4001", "4001"], ((string[])["copy", ""]).Select(other => Reward("ONLYONE", ann, other)));
+        Assert.Equal("4001", Reward("ONLYONE", ann, "copy"));
         _clock.Now += TimeSpan.FromMinutes(2);
         Assert.Equal(("7", "4003"), (Reward("ONLYONE", ann), Reward("SIBLING", ann)));
 

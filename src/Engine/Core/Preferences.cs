@@ -42,6 +42,14 @@ public static class Preferences
     /// <summary>Writes now, for a change that must not wait for the frame's end.</summary>
     public static void Save() => Current.Step();
 
+    /// <summary>
+    /// Writes now, for a change that must be on the disk before the caller goes on. A change that could not be written
+    /// is written at the end of a later frame.
+    /// </summary>
+    /// <exception cref="IOException">The disk or the file refused the write, which changed nothing.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file or its folder may not be written.</exception>
+    public static void SaveNow() => Current.Write();
+
     private sealed class Store : FrameSystem, IDisposable
     {
         private readonly string _path = Path.Combine(App.DataFolder, FileName);
@@ -52,21 +60,45 @@ public static class Preferences
         public bool IsDirty { get; set; }
         public override FramePhase Phase => FramePhase.Destruction;
 
+        // A failure is told once, not at every frame that tries again.
+        private bool _isFailing;
+
         public override void Step()
         {
-            if (!IsDirty)
-                return;
-            IsDirty = false;
             try
             {
-                // Written aside and swapped, so that a crash leaves the old file or the new one.
-                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                File.WriteAllText(_path + ".new", JsonConvert.SerializeObject(Values, Formatting.Indented));
-                File.Move(_path + ".new", _path, overwrite: true);
+                Write();
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"The preferences could not be saved: {exception.Message}");
+                if (!_isFailing)
+                    Log.Error($"The preferences could not be saved: {exception.Message}");
+                _isFailing = true;
+            }
+        }
+
+        // Written aside and swapped, so that a crash leaves the old file or the new one; a write that fails leaves
+        // neither a part of a file beside it nor the change forgotten.
+        public void Write()
+        {
+            if (!IsDirty)
+                return;
+            var making = _path + ".new";
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                File.WriteAllText(making, JsonConvert.SerializeObject(Values, Formatting.Indented));
+                File.Move(making, _path, overwrite: true);
+                IsDirty = _isFailing = false;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                try
+                {
+                    File.Delete(making);
+                }
+                catch (Exception left) when (left is IOException or UnauthorizedAccessException) { }
+                throw;
             }
         }
 

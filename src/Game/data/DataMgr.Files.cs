@@ -116,7 +116,7 @@ public sealed partial class DataMgr
     // lacks one or holds a column as another type has been damaged: made good with default rows, it would be uploaded
     // over the cloud copy that still holds what was lost. Only a file with none of them is new. The legacy file comes
     // from a version that may have had fewer tables, and fewer columns in them: each one it lacks is added, holding
-    // what a new row would. Only its key cannot have been left out.
+    // what a new row would. Only its key cannot have been left out. A table added to the game since is made as it opens.
     private void CheckPlayerTables()
     {
         var tables = TableCatalog.Player.Select(TableMap.Of).ToList();
@@ -124,7 +124,11 @@ public sealed partial class DataMgr
         if (present.Count == 0)
             return;
         bool isLegacy = m_playerName == LegacyPlayerFileName;
-        if (!isLegacy && tables.Find(table => !present.Contains(table)) is { } missing)
+        if (
+            !isLegacy
+            && tables.Find(table => !present.Contains(table) && !TableCatalog.AddedLater.Contains(table.RowType))
+                is { } missing
+        )
             throw new InvalidDataException($"The save has no table {missing.Name}.");
         List<(TableMap Table, List<Column> Columns)> older = [];
         foreach (var table in present)
@@ -155,6 +159,13 @@ public sealed partial class DataMgr
         // Early versions left empty files of their own.
         SqlFiles.ThrowIfTruncated(path, emptyIsNew: isLegacy);
         player = GetSqlConnectionNeedCopy(m_playerName, PasswordOf(m_playerName), SqlOpenFlags.ReadWriteCreate);
+        // SQLite opens a file that nobody may write for reading only, and every write then fails: the start stops here,
+        // before the first of them, as it does for a full disk.
+        if (player.IsReadOnly)
+        {
+            ClosePlayer();
+            throw new SqliteException($"The save {path} cannot be written.", raw.SQLITE_READONLY);
+        }
         player.Verify();
         player.UseWriteAheadLog();
     }

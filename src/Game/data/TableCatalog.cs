@@ -156,7 +156,11 @@ public static class TableCatalog
         typeof(GuildClaimData),
         typeof(MailGrantData),
         typeof(PassPeriodData),
+        typeof(GiftCodeAttemptData),
     ];
+
+    /// <summary>The player tables that a save of an earlier version lacks: made, with their default rows, when it opens.</summary>
+    public static IReadOnlySet<Type> AddedLater { get; } = new HashSet<Type> { typeof(GiftCodeAttemptData) };
 
     /// <summary>The player tables that travel in the cloud save, in the order of its sections.</summary>
     public static IReadOnlyList<Type> Cloud { get; } =

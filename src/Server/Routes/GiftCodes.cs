@@ -48,9 +48,17 @@ internal sealed class GiftCodes : IGateFeature
         routes.Get(Api.RedeemSaved, Saved);
     }
 
+    // An attempt is the game's own id of a try, a Guid written as 32 digits; one of any other length names nobody.
+    private const int LongestAttempt = 64;
+
     private static object Redeem(GateCall call)
     {
         call.RequireOwn("playerId");
+        // A redemption that names no attempt would belong to nobody: every later try, the game's own among them, would
+        // be another attempt, and refused. It is refused before the code is looked at, so that it spends nothing.
+        var attempt = call.Optional("attempt");
+        if (attempt.Length is 0 or > LongestAttempt)
+            throw Refusal.BadField("attempt");
         var found = call.Db.Rows(
             row => new Gift(
                 row.GetString(0),
@@ -75,8 +83,8 @@ internal sealed class GiftCodes : IGateFeature
         )
             throw Refuse(used == gift.Code ? Failure.AlreadyUsed : Failure.BatchClaimed);
         // Redeemed and not yet saved: the same reward again to the attempt that redeemed it, whatever the code's dates
-        // and uses say now. A redemption kept from before attempts were named goes to the first attempt that asks.
-        var attempt = call.Optional("attempt");
+        // and uses say now. A redemption kept from before attempts were named, or kept under the empty attempt that a
+        // call naming none once left, goes to the first attempt that asks.
         var unsaved = call.Db.Rows(
             row =>
                 (Code: row.GetString(0), Reward: row.GetString(1), Attempt: row.IsDBNull(2) ? null : row.GetString(2)),
@@ -88,10 +96,10 @@ internal sealed class GiftCodes : IGateFeature
         {
             if (waiting.Code != gift.Code)
                 throw Refuse(Failure.BatchClaimed);
-            if (attempt.Length == 0 || (waiting.Attempt is { } owner && owner != attempt))
+            if (waiting.Attempt is { Length: > 0 } owner && owner != attempt)
                 throw Refuse(Failure.AlreadyUsed);
             call.Db.Run(
-                "INSERT OR IGNORE INTO RedemptionAttempts VALUES (@0, @1, @2)",
+                "INSERT OR REPLACE INTO RedemptionAttempts VALUES (@0, @1, @2)",
                 call.PlayerId,
                 gift.Batch,
                 attempt

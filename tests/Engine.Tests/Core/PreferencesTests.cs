@@ -26,4 +26,25 @@ public class PreferencesTests : EngineTest
 
         Assert.Equal("{ broken", File.ReadAllText(path + ".damaged"));
     }
+
+    // Written where the disk has no room left (the device that is always full stands in for it), a change fails as a
+    // whole: the file keeps what it held, nothing half-written is left beside it, and the change is written later.
+    [Fact]
+    public void A_full_disk_changes_nothing_and_the_change_is_written_later()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var path = Path.Combine(DataFolder, Preferences.FileName);
+        Preferences.SetString("kept", "yes");
+        Preferences.Save();
+        File.CreateSymbolicLink(path + ".new", "/dev/full");
+
+        Preferences.SetString("code", "attempt");
+        var refused = Assert.ThrowsAny<IOException>(Preferences.SaveNow);
+        Assert.Equal(28, refused.HResult);
+        Assert.Equal((false, false), (File.ReadAllText(path).Contains("attempt"), File.Exists(path + ".new")));
+
+        Step();
+        Assert.Contains("attempt", File.ReadAllText(path));
+    }
 }

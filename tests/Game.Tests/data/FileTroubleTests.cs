@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 using FrameWork.Data;
 
 namespace Windage.Game.Tests.Data;
@@ -82,6 +83,92 @@ public sealed class FileTroubleTests
             game.Click("quitBtn");
             Assert.True(App.IsQuitRequested);
             game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+
+    // Made immutable, the save opens for reading only, and every write of the start would fail, frame after frame.
+    [Fact]
+    public void A_save_that_may_not_be_written_stops_the_start_with_a_notice_and_loses_nothing() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            var (gold, save) = (Gold, Path.Combine(App.DataFolder, DataMgr.PlayerFileName));
+            game.Quit();
+            using (var locked = LockedFile.Lock(save))
+            {
+                // A machine that lets no test lock a file has nothing to show here.
+                if (!locked.IsLocked)
+                    return;
+                Scenario.RunBare(
+                    stopped =>
+                    {
+                        var failures = 0;
+                        stopped.Start();
+                        GamePlay.Instance.OnGameLateUpdate += () => failures += stopped.TakeExceptions().Count();
+                        stopped.WaitUntil(() => StopNotice.Current != null);
+                        stopped.StepSeconds(3);
+                        Assert.True(stopped.ShowsText("Your progress cannot be saved"));
+                        Assert.Equal((save, 0), (stopped.TextOf("pathText"), failures));
+                        stopped.Click("quitBtn");
+                        Assert.Equal((true, false), (App.IsQuitRequested, GamePlay.Instance.AllInitComplete));
+                    },
+                    game.Resumed
+                );
+            }
+            game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+
+    // The file may be locked, or its disk made read-only, while the game runs: the write that fails changes nothing.
+    [Fact]
+    public void A_save_that_may_no_longer_be_written_stops_the_game_with_a_notice_and_loses_nothing() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma query_only = 1");
+            Schedule.NextFrame(() => Player.player.gold.Earn(1000));
+            List<Exception> failures = [];
+            GamePlay.Instance.OnGameLateUpdate += () => failures.AddRange(game.TakeExceptions());
+            game.Step(3);
+
+            Assert.NotEmpty(failures);
+            Assert.All(failures, failure => Assert.True(FileTrouble.IsReadOnly(failure)));
+            Assert.True(game.ShowsText("Your progress cannot be saved"));
+            Assert.Equal(gold, Gold);
+            game.Click("quitBtn");
+            game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+
+    // A gift code's attempt must be on the disk before the server is asked: with no room for it in the preferences (the
+    // device that is always full stands in for the disk), the code is not asked for, the notice says why, no part of a
+    // file is left, and the code pays once there is room.
+    [Fact]
+    public void A_full_disk_at_a_gift_code_stops_the_game_with_its_notice_and_loses_the_code_nothing() =>
+        Scenario.Run(game =>
+        {
+            if (!OperatingSystem.IsLinux())
+                return;
+            var making = Path.Combine(App.DataFolder, Preferences.FileName + ".new");
+            File.CreateSymbolicLink(making, "/dev/full");
+            var asked = 0;
+            var proxy = new Windage.Dev.Probes.ScriptedServer();
+            Network.Interpose(proxy);
+            var redemptions = proxy.Count("activity/redeem");
+            CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+            game.Step(3);
+            asked = redemptions();
+
+            Assert.True(game.ShowsText("The disk is full"));
+            Assert.Equal((0, false), (asked, File.Exists(making)));
+            game.Click("quitBtn");
+            game.Restart(again =>
+            {
+                var gold = Gold;
+                CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+                again.Step(3);
+                RewardTipController.ClearAllReward();
+                again.StepSeconds(1);
+                Assert.Equal(gold + 1000, Gold);
+            });
         });
 
     [Theory]

@@ -350,12 +350,58 @@ public sealed class PurchaseTests
             {
                 NetWorkHttp.Instance.GetFromGate(
                     Api.Redeem,
-                    new HttpArgs { { "code", code }, { "playerId", GamePlay.ServerUserId } },
+                    new HttpArgs
+                    {
+                        { "code", code },
+                        { "playerId", GamePlay.ServerUserId },
+                        { "attempt", "another copy" },
+                    },
                     text => answer(GateReply.Parse(text).Message),
                     null
                 );
                 playing.Step(3);
             }
+        });
+
+    // The attempt is kept in the save and in the preferences: whichever file is lost while a redemption waits, or found
+    // damaged and set aside, the code is paid when it is tried again, and once.
+    [Theory]
+    [InlineData("preferences lost")]
+    [InlineData("preferences damaged")]
+    [InlineData("save lost")]
+    public void A_gift_code_whose_reply_was_lost_pays_once_whatever_file_is_lost_meanwhile(string loss) =>
+        Scenario.Run(game =>
+        {
+            var proxy = new ScriptedServer();
+            Network.Interpose(proxy);
+            proxy.Lose("activity/redeem");
+            CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+            game.Step(3);
+            proxy.Honest("activity/redeem");
+            var folder = App.DataFolder;
+            game.Quit();
+            var preferences = Path.Combine(folder, Preferences.FileName);
+            if (loss == "preferences lost")
+                File.Delete(preferences);
+            else if (loss == "preferences damaged")
+                File.WriteAllText(preferences, "{ damaged");
+            else
+                Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+
+            game.Restart(again =>
+            {
+                again.StepSeconds(2);
+                var wealth = (Profile.gold, Profile.diamond);
+                foreach (var code in (string[])["WINDAGE", "windage"])
+                {
+                    CDKeySystem.Instance.ExchangeCDKey(code);
+                    again.Step(3);
+                    RewardTipController.ClearAllReward();
+                    again.StepSeconds(1);
+                }
+                Assert.Equal((wealth.gold + 1000, wealth.diamond + 30), (Profile.gold, Profile.diamond));
+                Assert.Empty(Table<GiftCodeAttemptData>().tableList);
+            });
         });
 
     [Fact]

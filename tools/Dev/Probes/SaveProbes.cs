@@ -15,7 +15,77 @@ internal static class SaveProbes
                 true,
                 () => CopyCrafted(craft)
             )),
+            new("gift-code-no-attempt", true, GiftCodeOfNoAttempt),
+            .. ((string[])["lost", "damaged"]).Select(loss => new Probe(
+                $"gift-code-preferences-{loss}",
+                true,
+                () => GiftCodeWithPreferences(loss)
+            )),
         ];
+
+    // A raw call that names no attempt asks for the one use of a code before the game does.
+    private static string? GiftCodeOfNoAttempt()
+    {
+        using var gate = new Gate();
+        var ann = gate.SignIn();
+        gate.Count("INSERT INTO GiftCodes VALUES ('ONLYONE', 'a', '{\"gem\":7}', NULL, NULL, 1); SELECT 0");
+        var route = $"activity/redeem?code=ONLYONE&playerId={ann.Id}";
+        var nobodys = Gate.Granted(gate.Get(route, ann)) ?? Gate.Granted(gate.Get(route + "&attempt=", ann));
+        if (Gate.Granted(gate.Get(route + "&attempt=game", ann)) is null)
+            return nobodys is null
+                ? "the game's own try of a gift code was refused"
+                : "a redemption that named no attempt spent the code, and the game's own try was refused";
+        return nobodys is null ? null : "a redemption that named no attempt was paid";
+    }
+
+    // The launch code's reply dropped by a proxy after the server acted on it, then the preferences lost or damaged
+    // before the game tries it again: it pays once.
+    private static string? GiftCodeWithPreferences(string loss)
+    {
+        using var folder = new ScratchFolder();
+        Sit(
+            folder,
+            game =>
+            {
+                var proxy = new ScriptedServer();
+                Network.Interpose(proxy);
+                proxy.Lose("activity/redeem");
+                FrameWork.Commercialization.CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+                game.StepSeconds(3);
+                game.TakeExceptions();
+            }
+        );
+        var preferences = Path.Combine(folder.Path, Preferences.FileName);
+        if (loss == "lost")
+            File.Delete(preferences);
+        else
+            File.WriteAllText(preferences, "{ damaged");
+        long paid = 0;
+        Sit(
+            folder,
+            game =>
+            {
+                var before = Wealth;
+                foreach (var _ in (int[])[1, 2])
+                {
+                    FrameWork.Commercialization.CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+                    game.StepSeconds(3);
+                    RewardTipController.ClearAllReward();
+                    game.TakeExceptions();
+                }
+                paid = Wealth - before;
+            }
+        );
+        return paid switch
+        {
+            0 => $"a gift code whose reply was lost paid nothing once the preferences were {loss}",
+            not 1030 =>
+                $"a gift code whose reply was lost paid {paid}, not its 1,030, once the preferences were {loss}",
+            _ => null,
+        };
+    }
+
+    private static long Wealth => Player.player.gold.ownCount + Player.player.diamond.ownCount;
 
     // A copy of the player's own save, edited and uploaded, then the save deleted: the start must not restore it.
     private static string? CopyCrafted(string craft)

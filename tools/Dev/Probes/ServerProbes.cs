@@ -332,7 +332,7 @@ internal static class ServerProbes
         );
         // Each reward is saved and said so, as the game does.
         var granted = ((string[])["ONLYONE", "onlyone", "OnlyOne", "SIBLING", "sibling"]).Count(code =>
-            (string?)gate.Get($"activity/redeem?code={code}&playerId={ann.Id}", ann)["msg"] == "ok"
+            (string?)gate.Get($"activity/redeem?code={code}&playerId={ann.Id}&attempt=game", ann)["msg"] == "ok"
             && Gate.Code(gate.Get($"activity/redeem/saved?code={code}&playerId={ann.Id}", ann)) == 200
         );
         return granted > 1 ? $"one gift code of a kind paid {granted} times in other letter cases" : null;

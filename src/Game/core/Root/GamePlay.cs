@@ -107,11 +107,11 @@ public partial class GamePlay : MonoSingleton<GamePlay>
         CloseDatabases();
     }
 
-    // A write that failed for want of room has changed nothing, wherever it was made: the game stops there, with the
-    // notice, before the next one fails halfway through something.
+    // A write that failed for want of room, or on a file that may no longer be written, has changed nothing, wherever
+    // it was made: the game stops there, with the notice, before the next one fails halfway through something.
     private static void StopOnFileTrouble(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Exception && FileTrouble.IsDiskFull(entry.Exception))
+        if (entry.Level == LogLevel.Exception && FileTrouble.IsUnwritable(entry.Exception))
             Schedule.Post(() => FileTrouble.Stop(entry.Exception!));
     }
 

@@ -261,7 +261,7 @@ public partial class GamePlay
     }
 
     // After a damaged save the token never completes: going on would upload an empty save over the cloud copy. Nor
-    // does it without the game's own tables, or room to write the save.
+    // does it without the game's own tables, or room to write the save, or leave to write it.
     private static AsyncLoadProcess OpenData(AsyncLoadProcess token)
     {
         try
@@ -274,7 +274,7 @@ public partial class GamePlay
             DamagedSaveNotice.Show(damage);
             return token;
         }
-        catch (Exception error) when (error is DamagedGameFileException || FileTrouble.IsDiskFull(error))
+        catch (Exception error) when (error is DamagedGameFileException || FileTrouble.IsUnwritable(error))
         {
             FileTrouble.Stop(error);
             return token;

@@ -43,6 +43,9 @@ public sealed class SqlConnection : IDisposable
     /// <summary>The innermost open transaction.</summary>
     public SqlTransaction? Transaction { get; internal set; }
 
+    /// <summary>Whether SQLite could open the file only for reading, as it does one that the system lets nobody write.</summary>
+    public bool IsReadOnly => raw.sqlite3_db_readonly(_db, "main") == 1;
+
     internal bool IsInTransaction => !_db.IsClosed && raw.sqlite3_get_autocommit(_db) == 0;
 
     public SqlTransaction Begin() => new(this);

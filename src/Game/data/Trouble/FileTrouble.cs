@@ -23,6 +23,18 @@ public static class FileTrouble
         return false;
     }
 
+    /// <summary>Whether the error, or one that it wraps, is a file of the game that the system lets it read but not write.</summary>
+    public static bool IsReadOnly(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+            if (error is SqliteException { SqliteErrorCode: raw.SQLITE_READONLY or raw.SQLITE_PERM })
+                return true;
+        return false;
+    }
+
+    /// <summary>A write that failed because of the disk or the file, not of what was written: the player has to mend it.</summary>
+    public static bool IsUnwritable(Exception? error) => IsDiskFull(error) || IsReadOnly(error);
+
     /// <summary>
     /// Ends the game with the notice that fits, and answers true, when the error is one that the player has to mend.
     /// The save is as it was before the failed write, so quitting loses nothing.
@@ -32,6 +44,8 @@ public static class FileTrouble
         ProgressTipTools.Instance.EndProgress();
         if (IsDiskFull(error))
             StopNotice.Show(StopNotice.DiskFull, App.DataFolder);
+        else if (IsReadOnly(error))
+            StopNotice.Show(StopNotice.ReadOnly, Path.Combine(App.DataFolder, DataMgr.m_playerName));
         else if (error is DamagedGameFileException damage)
             StopNotice.Show(StopNotice.DamagedFiles, damage.FilePath);
         else

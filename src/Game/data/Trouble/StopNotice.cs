@@ -4,6 +4,7 @@ namespace FrameWork.Data;
 public sealed class StopNotice : Component
 {
     public const string DiskFull = "files.full";
+    public const string ReadOnly = "files.readonly";
     public const string DamagedFiles = "files.damaged";
     public const string DamagedTexts = "files.texts";
 

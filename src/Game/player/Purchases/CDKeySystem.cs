@@ -69,6 +69,18 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             OnFailed(AlreadyUsed);
             return;
         }
+        // A redemption that the server makes for an attempt that no file keeps could never be paid: none is asked for
+        // until the attempt is on the disk.
+        string attempt;
+        try
+        {
+            attempt = Attempt(code);
+        }
+        catch (Exception refused) when (FileTrouble.IsUnwritable(refused))
+        {
+            FileTrouble.Stop(refused);
+            return;
+        }
         currentKey = code;
         WaitLoadingTools.Instance.ActiveWithTime(CoverSeconds, false);
         NetWorkHttp.Instance.GetFromGate(
@@ -77,7 +89,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             {
                 { "code", code },
                 { "playerId", GamePlay.ServerUserId },
-                { "attempt", Attempt(code) },
+                { "attempt", attempt },
             },
             text => OnReply(code, GateReply.Parse(text)),
             error =>
@@ -119,7 +131,6 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             GrantStatuses(reward);
             allowance.Save();
         });
-        ForgetAttempt(currentKey);
         TellSaved(currentKey);
         Report(PurchaseType.Gold, reward.Gold);
         Report(PurchaseType.Diamond, reward.Diamonds);
@@ -166,7 +177,12 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             new HttpArgs { { "code", code }, { "playerId", GamePlay.ServerUserId } },
             text =>
             {
-                if (!GateReply.Parse(text).IsSuccess || Told().Contains(code))
+                if (!GateReply.Parse(text).IsSuccess)
+                    return;
+                // Only now is the attempt done with: until the server has taken note, a save lost with the reward in it
+                // is paid again to the same attempt, and the save that holds the code is paid nothing twice.
+                ForgetAttempt(code);
+                if (Told().Contains(code))
                     return;
                 var told = Preferences.GetString(ToldSavedKey);
                 Preferences.SetString(ToldSavedKey, told.Length == 0 ? code : told + ToldSeparator + code);
@@ -176,12 +192,23 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         );
 
     // The code's attempt, made and written at once on its first try, so that a game killed before the reply keeps it.
+    // It is kept twice, in the save and in the preferences, so that losing either file loses no attempt.
+    /// <exception cref="Exception">The attempt could not be kept; <see cref="FileTrouble.IsUnwritable"/> tells why.</exception>
     private static string Attempt(string code)
     {
         var attempts = Attempts();
-        if (attempts.TryGetValue(code, out var attempt))
+        var kept = SavedAttempt(code);
+        if (attempts.TryGetValue(code, out var attempt) || (attempt = kept?.attempt) is not null)
+        {
+            if (kept is null)
+                SavedAttempts.Insert(new GiftCodeAttemptData { code = code.ToUpperInvariant(), attempt = attempt });
+            if (attempts.TryAdd(code, attempt))
+                KeepAttempts(attempts);
             return attempt;
-        attempts[code] = attempt = Guid.NewGuid().ToString("N");
+        }
+        attempt = Guid.NewGuid().ToString("N");
+        SavedAttempts.Insert(new GiftCodeAttemptData { code = code.ToUpperInvariant(), attempt = attempt });
+        attempts[code] = attempt;
         KeepAttempts(attempts);
         return attempt;
     }
@@ -190,8 +217,19 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
     {
         var attempts = Attempts();
         if (attempts.Remove(code))
-            KeepAttempts(attempts);
+        {
+            KeepAttempts(attempts, now: false);
+            Preferences.Save();
+        }
+        if (SavedAttempt(code) is not null)
+            SavedAttempts.Delete(row => string.Equals(row.code, code, StringComparison.OrdinalIgnoreCase));
     }
+
+    private static SqlService<GiftCodeAttemptData> SavedAttempts =>
+        DataMgr.Instance.GetSqlService<GiftCodeAttemptData>();
+
+    private static GiftCodeAttemptData? SavedAttempt(string code) =>
+        SavedAttempts.Where(row => string.Equals(row.code, code, StringComparison.OrdinalIgnoreCase));
 
     private static Dictionary<string, string> Attempts() =>
         Preferences
@@ -202,13 +240,15 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             .DistinctBy(parts => parts[0], StringComparer.OrdinalIgnoreCase)
             .ToDictionary(parts => parts[0], parts => parts[1], StringComparer.OrdinalIgnoreCase);
 
-    private static void KeepAttempts(Dictionary<string, string> attempts)
+    /// <exception cref="IOException">The preferences could not be written.</exception>
+    private static void KeepAttempts(Dictionary<string, string> attempts, bool now = true)
     {
         Preferences.SetString(
             AttemptsKey,
             string.Join(ToldSeparator, attempts.Select(pair => pair.Key.ToUpperInvariant() + AttemptMark + pair.Value))
         );
-        Preferences.Save();
+        if (now)
+            Preferences.SaveNow();
     }
 
     private static HashSet<string> Told() =>
@@ -290,6 +330,12 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             try
             {
                 OnGetResult(reply.Data["reward"] as JObject ?? throw new FormatException("The reply holds no reward."));
+            }
+            // The disk, not the reward, failed: nothing was granted, and the attempt that is kept is paid once it has room.
+            catch (Exception refused) when (FileTrouble.IsUnwritable(refused))
+            {
+                WaitLoadingTools.Instance.SetActive(false, false);
+                FileTrouble.Stop(refused);
             }
             // Nothing was granted nor recorded: the player is told that the code failed, and may try it another day.
             catch (Exception refused) when (refused is FormatException or ArgumentException or JsonException)

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Windage.Dev;
+
+/// <summary>
+/// A file that nobody may write until this is disposed: immutable for a process that the system obeys in nothing else,
+/// read-only for any other. A machine or a file system that allows neither leaves it writable.
+/// </summary>
+public sealed class LockedFile : IDisposable
+{
+    private readonly string _path;
+    private readonly FileAttributes _attributes;
+    private readonly bool _isImmutable;
+
+    private LockedFile(string path)
+    {
+        _path = path;
+        _attributes = File.GetAttributes(path);
+        _isImmutable = Environment.UserName == "root" && Run("+i");
+        // Read-only: on Unix, the file's mode loses its write bits.
+        if (!_isImmutable)
+            File.SetAttributes(path, _attributes | FileAttributes.ReadOnly);
+        IsLocked = !CanWrite(path);
+    }
+
+    /// <summary>Whether writes to the file are refused now.</summary>
+    public bool IsLocked { get; }
+
+    public static LockedFile Lock(string path) => new(path);
+
+    public void Dispose()
+    {
+        if (_isImmutable)
+            Run("-i");
+        File.SetAttributes(_path, _attributes);
+    }
+
+    private bool Run(string change)
+    {
+        try
+        {
+            using var chattr = Process.Start(
+                new ProcessStartInfo("chattr", [change, _path]) { RedirectStandardError = true }
+            )!;
+            chattr.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    private static bool CanWrite(string path)
+    {
+        try
+        {
+            File.Open(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            return true;
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
