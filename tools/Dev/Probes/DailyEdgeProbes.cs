@@ -59,6 +59,7 @@ internal static class DailyEdgeProbes
                 true,
                 () => GameProbes.InGame(game => GuildStageOverAZone(game, "-11"))
             ),
+            new("weapon-rent-zone-east", true, () => GameProbes.InGame(RentOverAZone)),
         ];
 
     private static SpeacialSystem Shop => SpeacialSystem.Instance;
@@ -288,5 +289,27 @@ internal static class DailyEdgeProbes
         return guilds.guildBattleInfo?.state == GuildBattleServerState.Battle
             ? null
             : $"in {zone} the fight was not asked for 12 s after the stage's end";
+    }
+
+    // A weapon rented out, the zone moved to the last east a minute later and the rent taken an hour on: an hour's
+    // rent, not the four hours' most.
+    private static string? RentOverAZone(GameDriver game)
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        weapons.GetWeapon(130101)!.GetObjDirect();
+        game.Open(WinName.WeaponRentoutWin);
+        game.Click("groundBtn");
+        game.Click("rentoutBtn");
+        game.Click("WeaponRentoutWin/closeBtn");
+        game.WaitForClosed(WinName.WeaponRentoutWin);
+        var hourly = weapons.GetGroundListPrice("gold");
+        game.AdvanceClock(TimeSpan.FromMinutes(1));
+        game.ChangeZone(Zones.Fixed(14));
+        game.AdvanceClock(TimeSpan.FromMinutes(60));
+        var gold = Player.player.gold.ownCount;
+        weapons.ReceiveReward();
+        game.Step();
+        var paid = Player.player.gold.ownCount - gold;
+        return paid <= hourly ? null : $"an hour's rent in +14 paid {paid} gold, {hourly} an hour";
     }
 }
