@@ -3,7 +3,7 @@ using static FrameWork.HudWorld;
 
 namespace FrameWork;
 
-// The objective line, with the timer and the kill counter of the timed modes.
+// The objective line, with the timer of a battle lost when its time runs out, and the kill counter of the timed modes.
 public sealed partial class UIHud
 {
     private const string ObjectiveClock = "HudUIDailyMissionTimer";
@@ -24,10 +24,12 @@ public sealed partial class UIHud
     private static bool IsTimedMode =>
         Mode is ModeType.DailyMission or ModeType.Christmas or ModeType.SneakIn or ModeType.TryWeapon;
 
+    // Whatever the mode, a battle that fails when its time runs out shows that time running down: a boss to be beaten
+    // within so many seconds as much as a daily mission.
     public void RefreshDailyMissionTimer()
     {
         SecondClock.StopTimer(ObjectiveClock);
-        dailyMissFailTask = IsTimedMode ? Objectives?.TaskFaildList.OfType<NTimeVictory>().FirstOrDefault() : null;
+        dailyMissFailTask = Objectives?.TaskFaildList.OfType<NTimeVictory>().FirstOrDefault();
         var isTimed = dailyMissFailTask != null;
         if (isTimed)
         {
@@ -35,7 +37,7 @@ public sealed partial class UIHud
             SecondClock.AddClock(ObjectiveClock, 0.1f, ignoreTimerScale: false, ShowTimeLeft);
         }
         TimerContent.SetActive(isTimed);
-        CountContent.SetActive(isTimed);
+        CountContent.SetActive(isTimed && IsTimedMode);
         RefreshKillCount();
     }
 
