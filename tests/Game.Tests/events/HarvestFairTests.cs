@@ -25,6 +25,20 @@ public sealed class HarvestFairTests
         item.purchaseAction(new() { productId = item.sku });
     }
 
+    // The fair's arena chest and special offer once shared their store ids with the arena gold's stack and the
+    // head-shot VIP trial, which were then sold at the fair's price and name.
+    [Theory]
+    [InlineData(1700002, "windage.harvest.arena2")]
+    [InlineData(1400001, "windage.harvest.special")]
+    [InlineData(700002, "windage.pvpgold.2")]
+    [InlineData(400020, "windage.vip.headshot")]
+    public void Every_pack_of_the_fair_and_those_beside_it_is_sold_as_its_own_store_product(int pack, string product) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Assert.Equal(product, PurchaseSystem.Instance.GetPurchaseItems(pack)!.sku);
+        });
+
     [Fact]
     public void A_purchase_in_the_fair_shop_opens_its_task_for_the_day_only() =>
         Scenario.Run(
