@@ -30,6 +30,8 @@ public sealed class NewbieTaskWindowUI : PopupView
     [RuntimeOnly]
     public int currentSelectIndex;
 
+    private const string LockedRowsClock = "NewbieTaskLockedRows";
+
     private static NewbieTaskController Tasks => NewbieTaskController.Instance;
     private static NewbieTaskBase? Prize => Tasks.newbieTasks.FirstOrDefault();
 
@@ -59,6 +61,18 @@ public sealed class NewbieTaskWindowUI : PopupView
         Tasks.HaveNewUnlockTask = false;
         RefreshView();
         LabelDays();
+        SecondClock.AddClock(LockedRowsClock, 1, true, CountLockedRows);
+    }
+
+    // A locked row counts down to its day while the window is open.
+    private bool CountLockedRows()
+    {
+        if (!Owner.ActiveSelf)
+            return false;
+        foreach (var item in (NewbieTaskItem[])[taskItem1, taskItem2, taskItem3])
+            if (item.currentTask is { currentState: State.Locked })
+                item.RefreshState(State.Locked);
+        return true;
     }
 
     /// <summary>Shows the task state afresh: the day shown, its red dots and the grand prize.</summary>

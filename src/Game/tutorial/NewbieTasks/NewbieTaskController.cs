@@ -229,9 +229,11 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
         LocalTimer.Set(NextDayClock, StartTime.Date.AddDays(next) + StartTime.TimeOfDay, OnNextDay, onGameClock: true);
     }
 
+    // An open window shows the day open as it opens.
     private void OnNextDay()
     {
         RefreshAllDayTask();
         WaitForNextDay();
+        RefreshWindow();
     }
 }
