@@ -2,6 +2,7 @@ using FrameWork;
 using FrameWork.Commercialization;
 using FrameWork.Data;
 using SDK;
+using Windage.Dev;
 using Windage.Engine;
 
 namespace Windage.Game.Tests.Lobby;
@@ -91,8 +92,9 @@ public class MailTests
                     again.Click("Delete_Btn");
                     Assert.True(again.IsShown("NullMail") && !again.IsShown("MailDescribe"));
                     Assert.Equal("", reopened.Mailname.Text);
+                    // The record that the career took its bonus, the welcome, the bonus.
                     Assert.Equal(
-                        [(int)E_MailState.Open, (int)E_MailState.Delete],
+                        [(int)E_MailState.Open, (int)E_MailState.Open, (int)E_MailState.Delete],
                         DataMgr
                             .Instance.GetSqlService<DS_Mail>()
                             .tableList.OrderBy(row => row.MailID)
@@ -143,6 +145,52 @@ public class MailTests
                 );
             });
         });
+
+    // What the computer keeps of the account forgotten, the next start signs in as a new account, which the server
+    // greets with a new signing bonus: the career that took one passes it over, and so does its copy restored elsewhere.
+    [Fact]
+    public void The_signing_bonus_pays_once_a_career_whatever_account_the_save_signs_in_with() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Step(5);
+            var account = GamePlay.ServerUserId;
+            ClaimTheBonus(game);
+            var (gold, diamonds) = (Player.player.gold.ownCount, Player.player.diamond.ownCount);
+            var folder = App.DataFolder;
+            game.Quit();
+            foreach (var file in (string[])["account.key", Preferences.FileName])
+                File.Delete(Path.Combine(folder, file));
+
+            game.Restart(again =>
+            {
+                again.WaitFor(WinName.MainUI);
+                again.Step(5);
+                Assert.NotEqual(account, GamePlay.ServerUserId);
+                Assert.DoesNotContain(
+                    MailManager.Instance._Mails,
+                    mail => mail.Title == Gift && mail.State != E_MailState.Open
+                );
+                Assert.All(
+                    MailManager.Instance._Mails.Where(mail => mail.HaveReward).ToList(),
+                    mail => Assert.False(MailManager.Instance.GetMailReward(mail))
+                );
+                Assert.Equal((gold, diamonds), (Player.player.gold.ownCount, Player.player.diamond.ownCount));
+            });
+        });
+
+    private static void ClaimTheBonus(GameDriver game)
+    {
+        game.Click("mail_btn");
+        game.WaitFor<MailUI>();
+        game.ClickText("Your signing bonus");
+        game.Click("Get_Btn");
+        game.WaitFor(WinName.RewardTipWindowUI);
+        game.Click("CollectButton");
+        game.WaitForClosed(WinName.RewardTipWindowUI);
+        game.Click("btnReturn");
+        game.WaitFor(WinName.MainUI);
+    }
 
     [Theory]
     [InlineData("English", "3/4/2026 12:00 PM")]

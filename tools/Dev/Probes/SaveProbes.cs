@@ -15,6 +15,7 @@ internal static class SaveProbes
                 true,
                 () => CopyCrafted(craft)
             )),
+            new("signing-bonus-new-accounts", true, SigningBonusOfNewAccounts),
             new("gift-code-no-attempt", true, GiftCodeOfNoAttempt),
             .. ((string[])["lost", "damaged"]).Select(loss => new Probe(
                 $"gift-code-preferences-{loss}",
@@ -22,6 +23,40 @@ internal static class SaveProbes
                 () => GiftCodeWithPreferences(loss)
             )),
         ];
+
+    // The mail claimed, then what the computer keeps of the account deleted before each next start: every start is a
+    // new account, which the server greets with a signing bonus. The career takes one.
+    private static string? SigningBonusOfNewAccounts()
+    {
+        using var folder = new ScratchFolder();
+        HashSet<string> accounts = [];
+        var bonuses = 0;
+        for (var start = 0; start < 4; start++)
+        {
+            Sit(
+                folder,
+                game =>
+                {
+                    game.StepSeconds(3);
+                    accounts.Add(GamePlay.ServerUserId);
+                    var box = MailManager.Instance;
+                    foreach (var mail in box._Mails.Where(mail => mail.HaveReward).ToList())
+                    {
+                        box.OpenMail(mail);
+                        if (box.GetMailReward(mail) && mail.Title == MailManager.SigningBonusTitle)
+                            bonuses++;
+                        RewardTipController.ClearAllReward();
+                    }
+                    game.StepSeconds(1);
+                }
+            );
+            foreach (var file in (string[])["account.key", Preferences.FileName])
+                File.Delete(Path.Combine(folder.Path, file));
+        }
+        if (accounts.Count < 2)
+            throw new Broke("forgetting the account made no new one");
+        return bonuses == 1 ? null : $"one save was paid {bonuses} signing bonuses over {accounts.Count} accounts";
+    }
 
     // A raw call that names no attempt asks for the one use of a code before the game does.
     private static string? GiftCodeOfNoAttempt()

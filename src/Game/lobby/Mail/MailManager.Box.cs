@@ -26,11 +26,28 @@ public sealed partial class MailManager
         var now = Now;
         List<Mail> received = [];
         var allowance = GrantAllowance.Today();
+        var isBonusTaken = IsSigningBonusTaken(rows);
         foreach (var mail in serverMails)
         {
             // One id is one row: a second copy could be claimed again, and so could a mail under the id of one of ours.
             if (received.Exists(other => other.ID == mail.ID) || !IsServerMailId(mail.ID))
                 continue;
+            if (mail.Title == SigningBonusTitle)
+            {
+                var claimed = rows.Find(row => row.MailID == mail.ID) is { } seen && IsSettled(seen);
+                // A save from before the career's bonus was recorded took it when it claimed its account's.
+                if (claimed && !isBonusTaken)
+                {
+                    newRows.Add(SigningBonusTaken());
+                    isBonusTaken = true;
+                }
+                // A new account, made by forgetting the old one, brings a new bonus: the career has had its own.
+                else if (isBonusTaken && !claimed)
+                {
+                    Log.Warning($"Mail {mail.ID} is a signing bonus, and this career has taken one.");
+                    continue;
+                }
+            }
             if (!GrantLimits.Allows(mail._Reward))
             {
                 Log.Warning($"Mail {mail.ID} offers more than any grant holds, and is passed over.");
@@ -105,7 +122,8 @@ public sealed partial class MailManager
     /// <summary>Grants the rewards of an opened mail and records the claim, both or neither; false for any other mail.</summary>
     public bool GetMailReward(Mail mail)
     {
-        if (mail.State != E_MailState.Reward)
+        var isBonus = mail.Title == SigningBonusTitle && !mail.IsLocal;
+        if (mail.State != E_MailState.Reward || (isBonus && IsSigningBonusTaken(Rows.tableList)))
             return false;
         DataMgr.Instance.Transaction(() =>
         {
@@ -116,6 +134,8 @@ public sealed partial class MailManager
             });
             mail.CollectReward();
             ChangeMailState(mail);
+            if (isBonus)
+                Rows.Insert(SigningBonusTaken());
             if (mail.ID is ThanksGivingMailId or OldThanksGivingMailId)
                 SpendHolidayPoints();
         });
@@ -180,6 +200,15 @@ public sealed partial class MailManager
 
     // The game's own mails have ids of their own, and the server numbers its mails from 1.
     private static bool IsServerMailId(int id) => id > 0 && id is not (ThanksGivingMailId or OldThanksGivingMailId);
+
+    /// <summary>Whether the career has taken a signing bonus, whatever account it was then signed in with.</summary>
+    public static bool IsSigningBonusTaken() => IsSigningBonusTaken(Rows.tableList);
+
+    private static bool IsSigningBonusTaken(List<DS_Mail> rows) =>
+        rows.Exists(row => row.MailID == SigningBonusTakenId);
+
+    private static DS_Mail SigningBonusTaken() =>
+        new(SigningBonusTakenId, (int)E_MailState.Open, false) { IsLocal = true };
 
     // Claimed, or opened without rewards, or deleted: nothing is left to take from it.
     private static bool IsSettled(DS_Mail row) => (E_MailState)row.State is E_MailState.Open or E_MailState.Delete;

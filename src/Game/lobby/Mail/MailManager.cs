@@ -14,6 +14,13 @@ public sealed partial class MailManager : Singleton<MailManager>
     public const int ThanksGivingMailId = 100003;
     public const int OldThanksGivingMailId = 100002;
 
+    /// <summary>The title of the signing bonus that the server sends a new account.</summary>
+    public const string SigningBonusTitle = "mail.bonus";
+
+    // No mail has this id: its row records that the career has taken a signing bonus, from whichever account. It is a
+    // local row, so it is never withdrawn, and it travels in the cloud copy with the rest of the mail's rows.
+    private const int SigningBonusTakenId = -2;
+
     private const int RequestSeconds = 30;
     private const string NotSignedIn = "没有登录无法获取到邮件";
 

@@ -12,7 +12,7 @@ public sealed class DS_Mail : SqlData
         IsTop = top;
     }
 
-    public int MailID { get; set; }
+    public int MailID { get; set; } // Mail.ID; -2 is no mail, but the record that the career took its signing bonus
     public int State { get; set; } // a E_MailState
     public bool IsTop { get; set; } // the mail is pinned
     public bool IsLocal { get; set; } // the mail is the game's built-in local mail
