@@ -91,15 +91,31 @@ public static partial class Util
     public static long ConvertDateTimeToUnixTime(bool isServerTime) =>
         (long)TimeUtil.GetTotalSecound(isServerTime ? TimeUtil.GetServerTimeNow(true, true) : TimeUtil.GetUtcTimeNow());
 
-    /// <summary>The local wall-clock time that many seconds after the epoch, without summer time.</summary>
-    public static DateTime ConvertUnixTimeToDateTime(long ticks) => LocalEpoch.AddSeconds(ticks);
+    /// <summary>
+    /// The moment that many seconds after the epoch, in UTC: the rank lists' periods are the server's, and a zone
+    /// changed meanwhile moves none of their ends.
+    /// </summary>
+    public static DateTime ConvertUnixTimeToDateTime(long ticks) => DateTime.UnixEpoch.AddSeconds(ticks);
 
-    /// <summary>The UTC moment of a wall-clock time that <see cref="ConvertUnixTimeToDateTime"/> gave.</summary>
+    /// <summary>
+    /// The UTC moment of a time that <see cref="ConvertUnixTimeToDateTime"/> gave: itself. An older save kept the
+    /// wall-clock time of its zone, without summer time, which is read in the zone of now.
+    /// </summary>
     public static DateTime UtcOfUnixWallTime(DateTime wall) =>
-        new(
-            Math.Clamp(wall.Ticks - (LocalEpoch - DateTime.UnixEpoch).Ticks, 0, DateTime.MaxValue.Ticks),
-            DateTimeKind.Utc
-        );
+        wall.Kind == DateTimeKind.Utc
+            ? wall
+            : new(
+                Math.Clamp(wall.Ticks - (LocalEpoch - DateTime.UnixEpoch).Ticks, 0, DateTime.MaxValue.Ticks),
+                DateTimeKind.Utc
+            );
+
+    /// <summary>
+    /// Whether a period that begins or ends at <paramref name="moment"/> is later than the one stored at
+    /// <paramref name="stored"/>: a whole day or week on. An older save's wall time, read in a zone other than its
+    /// own, stands hours off, which is no later period.
+    /// </summary>
+    public static bool IsLaterPeriod(DateTime moment, DateTime stored) =>
+        moment - UtcOfUnixWallTime(stored) > TimeSpan.FromHours(20);
 
     public static DateTime GetDateTime(TimeOfDay timeOfDay) => new(timeOfDay.Year, timeOfDay.Month, timeOfDay.Day);
 

@@ -157,6 +157,12 @@ public sealed partial class Player
 
     public void SetPVPWeekRankEndTime(DateTime time) => Set(nameof(PVPWeekRankEndTime), time);
 
+    /// <summary>
+    /// The end of the arena week last met, in UTC; one that an older save kept as the wall time of its zone is read in
+    /// the zone of now.
+    /// </summary>
+    public DateTime PVPWeekRankEnd => Util.UtcOfUnixWallTime(PVPWeekRankEndTime);
+
     /// <summary>True once on a device for each key.</summary>
     private static bool IsFirstTime(string key)
     {

@@ -36,6 +36,5 @@ public static class GiftOfferPicture
     public static string Percent(float discount) => LanguageController.Instance.Percent(discount * 100);
 
     /// <summary>The seconds to the arena week's end, on the server's clock; 0 once it has passed.</summary>
-    public static double SecondsLeft() =>
-        Countdown.SecondsTo(Util.UtcOfUnixWallTime(Player.player.PVPWeekRankEndTime), TimeUtil.GetUtcTimeNow());
+    public static double SecondsLeft() => Countdown.SecondsTo(Player.player.PVPWeekRankEnd, TimeUtil.GetUtcTimeNow());
 }

@@ -173,6 +173,38 @@ public class WeekRankListTests
             Assert.Equal(0, Player.player.PVPWeekRankListOpenChestIndex);
         });
 
+    // The same week met again after the zone has moved east, while the game runs or before a start, is the same week:
+    // its chests stay opened, and its end and its countdown are where they were.
+    [Theory]
+    [InlineData("+14", false)]
+    [InlineData("+5.75", true)]
+    public void A_zone_moved_east_opens_no_chest_of_the_week_twice(string zone, bool acrossAStart) =>
+        Scenario.Run(game =>
+        {
+            var (week, start, config) = OpenTheList(game);
+            ListReplies.OpenWeek(start, score: 80, config: config);
+            Assert.True(week.CheckCanGetChestReward(null));
+            var end = week.clock!.GetCDTime();
+            if (!acrossAStart)
+            {
+                game.ChangeZone(Zones.Of(zone));
+                Expect(game);
+                return;
+            }
+            game.Quit();
+            game.Clock.ChangeZone(Zones.Of(zone));
+            Scenario.Run(Expect, game.Resumed);
+
+            void Expect(GameDriver game)
+            {
+                var gold = Player.player.gold.ownCount;
+                ListReplies.OpenWeek(start, score: 80, config: config);
+                Assert.False(WeekRankListSystem.Instance.CheckCanGetChestReward(null));
+                Assert.Equal((2, gold), (Player.player.PVPWeekRankListOpenChestIndex, Player.player.gold.ownCount));
+                Assert.InRange(WeekRankListSystem.Instance.clock!.GetCDTime(), end - 5, end);
+            }
+        });
+
     [Fact]
     public void A_ranking_places_equal_scores_together_and_pays_by_tier() =>
         Scenario.Run(game =>

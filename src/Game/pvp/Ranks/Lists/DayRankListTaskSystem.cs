@@ -17,7 +17,10 @@ public sealed class DayRankListTaskSystem : Singleton<DayRankListTaskSystem>
     {
         var dayStart = Util.ConvertUnixTimeToDateTime(createdTime);
         var daily = (int)RankListEnum.DayRankList;
-        if (taskSql.Where(row => row.rankListEnum == daily) is { } stored && stored.startTime < dayStart)
+        if (
+            taskSql.Where(row => row.rankListEnum == daily) is { } stored
+            && Util.IsLaterPeriod(dayStart, stored.startTime)
+        )
             Clear();
         if (this.createdTime != 0)
         {

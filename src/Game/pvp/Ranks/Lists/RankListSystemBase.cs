@@ -44,7 +44,7 @@ public abstract class RankListSystemBase<T> : Singleton<T>
 
     public bool CheckTime() => RankListNet.NowSeconds < playerInfo.createdTime + Length;
 
-    /// <summary>When the list ends, on the local clock.</summary>
+    /// <summary>When the list ends, in UTC.</summary>
     public DateTime EndTime => Util.ConvertUnixTimeToDateTime(playerInfo.createdTime).AddSeconds(Length);
 
     public abstract void RequestUserInfo(Action? callback);

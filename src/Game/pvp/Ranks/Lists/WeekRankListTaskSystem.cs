@@ -17,7 +17,10 @@ public sealed class WeekRankListTaskSystem : Singleton<WeekRankListTaskSystem>
     {
         var weekEnd = Util.ConvertUnixTimeToDateTime(createdTime).AddDays(7);
         var weekly = (int)RankListEnum.WeekRankList;
-        if (taskSql.Where(row => row.rankListEnum == weekly) is { } stored && stored.endTime < weekEnd)
+        if (
+            taskSql.Where(row => row.rankListEnum == weekly) is { } stored
+            && Util.IsLaterPeriod(weekEnd, stored.endTime)
+        )
             Clear();
         if (this.createdTime != 0)
         {

@@ -85,7 +85,7 @@ public sealed partial class WeekRankListSystem : ScoredRankListBase<WeekRankList
         SetEndClock(end);
         // Only a later week starts its chests and offers over: a clock put back meets an earlier week, whose chests
         // the later week's count would open again, and forward again would open the later week's twice.
-        if (end > Player.player.PVPWeekRankEndTime)
+        if (Util.IsLaterPeriod(end, Player.player.PVPWeekRankEndTime))
             DataMgr.Instance.Transaction(() =>
             {
                 Player.player.SetPVPWeekRankEndTime(end);
