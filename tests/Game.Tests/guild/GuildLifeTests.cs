@@ -124,7 +124,7 @@ public sealed class GuildLifeTests
                 game.WaitUntil(() => guilds.selectAGuild.id == open.id);
                 game.StepSeconds(0.5f);
                 var written = guilds.selectAGuild.desc;
-                var motto = LanguageController.Instance.KeyOfEnglish("guild.bot.", written);
+                var motto = GuildBotWords.KeyOf(written);
                 Assert.True(motto is not null, $"no text of the bots' has the motto \"{written}\"");
                 Assert.Equal(Text(motto), game.TextOf("GuildShowPopUI/guildDes"));
                 Assert.NotEqual(written, Text(motto));
@@ -148,16 +148,19 @@ public sealed class GuildLifeTests
                     .Where(item => item.chatInfo is { textId: "" } && item.Owner.ActiveSelf)
                     .ToList();
                 Assert.Contains(lines, item => item.chatInfo!.playerInfo?.playerid == GamePlay.ServerUserId);
-                foreach (var item in lines)
+                // And they follow a change of language made while the chat shows.
+                foreach (var language in (string[])["Germany", "Japanese"])
                 {
-                    var (chat, shown) = (item.chatInfo!, item.playerDes.Text);
-                    if (chat.playerInfo?.playerid == GamePlay.ServerUserId)
-                        Assert.Equal("gg everyone", shown);
-                    else
-                        Assert.Equal(
-                            Text(LanguageController.Instance.KeyOfEnglish("guild.bot.", chat.textDes)!),
-                            shown
-                        );
+                    LanguageController.Instance.ChangeLanguage(language);
+                    game.Step();
+                    foreach (var item in lines)
+                    {
+                        var (chat, shown) = (item.chatInfo!, item.playerDes.Text);
+                        if (chat.playerInfo?.playerid == GamePlay.ServerUserId)
+                            Assert.Equal("gg everyone", shown);
+                        else
+                            Assert.Equal(Text(GuildBotWords.KeyOf(chat.textDes)!), shown);
+                    }
                 }
             },
             new() { Language = "Germany" }

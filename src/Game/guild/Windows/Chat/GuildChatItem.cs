@@ -31,9 +31,10 @@ public sealed class GuildChatItem : Component
         {
             time.Text = LanguageController.Instance.Moment(info.sendTime);
             // A bot's line, in English from the server, in the player's language; the player's own as typed.
-            playerDes.ShowWritten(
-                info.playerInfo?.playerid == GamePlay.ServerUserId ? info.textDes : GuildBotWords.Shown(info.textDes)
-            );
+            if (info.playerInfo?.playerid == GamePlay.ServerUserId)
+                playerDes.ShowWritten(info.textDes);
+            else
+                GuildBotWords.Show(playerDes, info.textDes);
             playerName.ShowWritten(info.playerInfo?.name ?? "");
             GuildLooks.ShowPortrait(playerHead, info.playerInfo?.icon);
         }

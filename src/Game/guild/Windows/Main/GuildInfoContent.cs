@@ -127,7 +127,7 @@ public sealed class GuildInfoContent : GuildContentBase
         var population = GuildLooks.Population(guild.level);
         members.Text = guild.count + "/" + population;
         online.Text = GuildSystem.Instance.onlineCount + "/" + population;
-        desc.ShowWritten(GuildBotWords.Shown(guild.desc));
+        GuildBotWords.Show(desc, guild.desc);
     }
 
     public void OnLeaveBtnEvent()
