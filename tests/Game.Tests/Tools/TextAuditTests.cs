@@ -145,6 +145,8 @@ public sealed class TextAuditTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
+            // The lobby's figure, whose face the card would cover, steps aside.
+            UICommpont.Instance.roleObject3D?.SetActive(false);
             // As a window stands under the parent of the windows.
             var windows = Node("Windows", UICommpont.Instance.UICanvas.Transform, new(0, 0), new(1200, 800));
             var card = Node("Card", windows.Transform, new(0, 0), new(1200, 800));
@@ -265,5 +267,54 @@ public sealed class TextAuditTests
                 Assert.DoesNotContain(audit.Findings, found => found.Kind == AuditKind.Covered);
             },
             new() { Language = language }
+        );
+
+    // The co-op lobby's line under its title ran on over the face of the figure behind the menus.
+    [Theory]
+    [InlineData("Turkish", 1280, 720)]
+    [InlineData("French", 1280, 720)]
+    [InlineData("French", 1137, 640)]
+    [InlineData("Russian", 2560, 1440)]
+    public void The_coop_lobbys_words_keep_off_the_figures_face(string language, int width, int height) =>
+        Scenario.Run(
+            game =>
+            {
+                Windage.Dev.Shots.CoopStages.Lobby(game);
+                game.StepSeconds(1);
+                var audit = new TextAudit(language);
+                audit.Look("co-op lobby");
+                Assert.DoesNotContain(audit.Findings, found => found.Kind == AuditKind.Covered);
+            },
+            new() { Language = language, ScreenSize = (width, height) }
+        );
+
+    // A monster's bar that floated under the co-op HUD's glass showed through it across the squad's souls, "1020" and
+    // "%85", and the crystal's health.
+    [Theory]
+    [InlineData("souls/soulText")]
+    [InlineData("souls/soulPercent")]
+    [InlineData("crystal/crystalHPText")]
+    public void A_monsters_bar_beneath_the_coop_hud_does_not_show_through_its_figures(string figure) =>
+        Scenario.Run(
+            game =>
+            {
+                game.BeginCoop();
+                game.WaitFor(WinName.GVEHUDUI, 90);
+                game.StepSeconds(2);
+                // A bar of the pool, standing among the HUD's floating bars as a monster's would.
+                var bar = Scenes.FindComponents<HPSlider>(includeInactive: true)[0];
+                bar.Transform.SetParent(game.Node("GVEHUDUI/floating/Parent").Transform, keepWorldPlacement: false);
+                bar.Owner.SetActive(true);
+                bar.SSlider.Owner.SetActive(true);
+                var over = game.Node("GVEHUDUI/" + figure).Rect().ScreenCentre;
+                bar.Rect.AnchoredPosition = bar.Rect.Transform.Parent!.Rect().ScreenToLocal(over);
+
+                var audit = new TextAudit("Turkish");
+                audit.Look("defence");
+
+                Assert.True(bar.SSlider.Rect().ScreenRect.Contains(over));
+                Assert.DoesNotContain(audit.Findings, found => found.Kind == AuditKind.Covered);
+            },
+            new() { Language = "Turkish" }
         );
 }

@@ -198,6 +198,7 @@ public sealed partial class TextAudit
     private void LookForCovers(string where)
     {
         var drawn = UISystem.Current.DrawnInOrder();
+        var face = FigureFace();
         for (var i = 0; i < drawn.Count; i++)
         {
             if (drawn[i].Graphic is not TextLabel label || !IsOnScreen(label) || drawn[i].Opacity < OpaqueEnough)
@@ -208,6 +209,11 @@ public sealed partial class TextAudit
                 continue;
             var bounds = Bounds(ink);
             var window = WindowOf(label.Transform);
+            if (face is { } head && ink.Exists(head.Overlaps) && !StandsOnPanel(drawn, i))
+            {
+                Add(AuditKind.Covered, shown, where, label.Owner.Transform.Path, "over the face of the menus' figure");
+                continue;
+            }
             if (SeenThrough(drawn, i, ink, window) is { } beneath)
             {
                 Add(
@@ -246,6 +252,38 @@ public sealed partial class TextAudit
         }
     }
 
+    // About a head's width and height, in metres, around the point at its middle.
+    private static readonly Vector2 FaceHalf = new(0.14f, 0.16f);
+
+    /// <summary>Where the figure that stands behind the menus shows its face on the screen, while it is drawn.</summary>
+    private static Rect? FigureFace()
+    {
+        var stage = UICommpont.Instance;
+        if (stage is null || stage.roleObject3D is not { IsActive: true } figure || !stage.camera3D.IsActiveAndEnabled)
+            return null;
+        if (figure.Transform.FindDescendant("HeadPoint") is not { } head)
+            return null;
+        var (eye, at) = (stage.camera3D, head.Position);
+        var (right, up) = (eye.Transform.Right * FaceHalf.X, eye.Transform.Up * FaceHalf.Y);
+        var (a, b) = (eye.WorldToScreenPoint(at - right - up), eye.WorldToScreenPoint(at + right + up));
+        if (a.Z <= 0 || b.Z <= 0)
+            return null;
+        return Rect.Between(Vector2.Min(a.XY, b.XY), Vector2.Max(a.XY, b.XY));
+    }
+
+    // A text on a panel that hides what lies beneath it is read against the panel, whatever stands behind.
+    private static bool StandsOnPanel(List<DrawnGraphic> drawn, int labelAt)
+    {
+        for (var j = labelAt - 1; j >= 0; j--)
+            if (
+                drawn[j].Graphic is Panel
+                && drawn[j].Opacity >= PanelHides
+                && IsWithin(drawn[labelAt].Graphic.Transform, drawn[j].Graphic.Transform)
+            )
+                return true;
+        return false;
+    }
+
     // A panel this opaque hides what lies beneath it; a glass one lets it show through under its text.
     private const float PanelHides = 0.85f;
 
@@ -276,7 +314,8 @@ public sealed partial class TextAudit
             )
                 continue;
             var box = beneath.Rect.ScreenRect.Intersect(clip);
-            if (box.IsEmpty || (box.Contains(backing.Min) && box.Contains(backing.Max - Vector2.One)))
+            // As large as the panel or larger, it is a backdrop of the window, a shade or a picture, not a bar.
+            if (box.IsEmpty || Area(beneath.Rect.ScreenRect) >= Area(backing))
                 continue;
             if (ink.Exists(box.Overlaps))
                 return beneath;
