@@ -11,6 +11,7 @@ public sealed class LockedFile : IDisposable
     private readonly string _path;
     private readonly FileAttributes _attributes;
     private readonly bool _isImmutable;
+    private bool _isDisposed;
 
     private LockedFile(string path)
     {
@@ -30,6 +31,9 @@ public sealed class LockedFile : IDisposable
 
     public void Dispose()
     {
+        if (_isDisposed || !File.Exists(_path))
+            return;
+        _isDisposed = true;
         if (_isImmutable)
             Run("-i");
         File.SetAttributes(_path, _attributes);

@@ -37,6 +37,52 @@ public static class FaultVerbs
         };
     }
 
+    /// <summary>
+    /// Makes the save a file that nobody may write, as a player who marks it immutable does, until <c>unlock-save</c> or
+    /// the end of the run. Play it after a restart and before the boot, so that the start meets it.
+    /// </summary>
+    [PlayVerb]
+    public static void LockSave(Play play)
+    {
+        var locked = LockedFile.Lock(Path.Combine(App.DataFolder, DataMgr.PlayerFileName));
+        if (!locked.IsLocked)
+        {
+            locked.Dispose();
+            throw new DriverException("This machine lets nobody lock the save.");
+        }
+        Runtime.Get<LockedSaves>().Files.Add(locked);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => locked.Dispose();
+    }
+
+    /// <summary>Lets the save be written again.</summary>
+    [PlayVerb]
+    public static void UnlockSave(Play play) => Runtime.Get<LockedSaves>().Dispose();
+
+    /// <summary>
+    /// From now on the disk refuses the preferences, with no room left: the file that they are written to before it
+    /// takes their name is the device that is always full.
+    /// </summary>
+    [PlayVerb]
+    public static void FillPreferencesDisk(Play play)
+    {
+        if (!OperatingSystem.IsLinux())
+            throw new DriverException("Only Linux has a device that is always full.");
+        File.CreateSymbolicLink(Path.Combine(App.DataFolder, Preferences.FileName + ".new"), "/dev/full");
+        BearFullDisk(play);
+    }
+
+    // The saves that this game has locked, let go as it ends, or at the latest as the process does.
+    private sealed class LockedSaves : IDisposable
+    {
+        public List<LockedFile> Files { get; } = [];
+
+        public void Dispose()
+        {
+            Files.ForEach(locked => locked.Dispose());
+            Files.Clear();
+        }
+    }
+
     private static void Fill(string path)
     {
         using var filler = File.OpenWrite(path);
