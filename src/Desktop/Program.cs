@@ -4,8 +4,10 @@ using Windage.Desktop;
 using Windage.Engine.Content;
 using Windage.RaylibHost;
 
-// Twice what the start allocates on its way to the lobby; a larger save's start only collects once it is past that.
-StartUpCollector.HoldOff(256L << 20);
+// A sixth of what the start allocates on its way to the lobby. Held off for all of it, the start kept its garbage to the
+// lobby, whose resident mark was some 450 MB; past this the collector takes over, at about a tenth of a processor
+// second more to the lobby, and the mark there is under 400 MB.
+StartUpCollector.HoldOff(16L << 20);
 var dataFolder = DesktopSettings.UserDataFolder;
 Dictionary<string, string> settings = [];
 try

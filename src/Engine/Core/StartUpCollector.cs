@@ -3,9 +3,9 @@ using System.Runtime;
 namespace Windage.Engine;
 
 /// <summary>
-/// Holds the collector off while the game starts. The start allocates some hundred and thirty megabytes, of which
-/// a quarter stays, and with the collector at work it paid for six to nine collections on its way to the lobby: a
-/// tenth to a sixth of a second of the game stopped, more on a busy machine, to free what little was garbage yet.
+/// Holds the collector off while the game starts, for as much as the caller lets it allocate first. The start
+/// allocates some hundred megabytes, of which a third stays: held off for all of it, the start pays for no collection
+/// on its way to the lobby, but carries all its garbage there, some fifty megabytes more at its resident peak.
 /// </summary>
 public static class StartUpCollector
 {
