@@ -25,8 +25,8 @@ public static class ChildBench
         ];
     }
 
-    /// <summary>Runs './dev bench NAME' in a child and hands back its lines.</summary>
-    public static List<Measurement> Run(string benchmark)
+    /// <summary>Runs './dev bench NAME' in a child, with those variables set, and hands back its lines.</summary>
+    public static List<Measurement> Run(string benchmark, IReadOnlyDictionary<string, string>? variables = null)
     {
         var start = new ProcessStartInfo("dotnet", [BuiltGame.Tool(), "bench", benchmark])
         {
@@ -34,6 +34,8 @@ public static class ChildBench
             RedirectStandardError = true,
         };
         start.Environment[Variable] = "1";
+        foreach (var (name, value) in variables ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         List<Measurement> lines = [];

@@ -7,10 +7,13 @@ using Windage.RaylibHost;
 namespace Windage.Dev.Bench;
 
 /// <summary>
-/// Plays fifty battles in a row in one game, drawn now and then, taking every mode in turn: a story mission (among a
-/// handful in different places), an arena match, a co-op defence, a hunting duel, a gallery round and a boss fight,
-/// each back to the lobby after. Sees what the process holds at its most and whether that keeps growing once every
-/// mode and place has been seen, and what the graphics card and the managed heap hold of it.
+/// Plays fifty battles in a row in one game, drawn now and then in a window of the size that the game's own first
+/// opens at, taking every mode in turn: a story mission (among a handful in different places), an arena match, a co-op
+/// defence, a hunting duel, a gallery round and a boss fight, each back to the lobby after. Sees what the process
+/// holds at its most and whether that keeps growing once every mode and place has been seen, and what the graphics
+/// card and the managed heap hold of it. The same battles are then played in a second game without a window: what
+/// that one holds is the game's own share, and what the first holds beyond it is the drawing's, which without a
+/// graphics card is the software rasteriser's, its code and the pictures and meshes it keeps in the process.
 /// </summary>
 public sealed class MemoryBenchmark : IBenchmark
 {
@@ -22,25 +25,57 @@ public sealed class MemoryBenchmark : IBenchmark
         StuckSeconds = 5;
     private const double Megabyte = 1 << 20;
     private const double MostMegabytes = 550,
-        MostGrowthPercent = 5;
+        MostGrowthPercent = 5,
+        MostOfGameMegabytes = 300,
+        MostOfDrawingMegabytes = 250;
+    private const string Headless = "WINDAGE_BENCH_HEADLESS";
 
     public string Name => "memory";
 
-    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Run(Name);
-
-    private static List<Measurement> Measure()
+    public IEnumerable<Measurement> Run()
     {
+        if (ChildBench.IsChild)
+            return Environment.GetEnvironmentVariable(Headless) == "1" ? MeasureGameAlone() : Measure(hasWindow: true);
+        var drawn = ChildBench.Run(Name);
+        var alone = ChildBench.Run(Name, new Dictionary<string, string> { [Headless] = "1" });
+        double Peak(List<Measurement> lines, string name) => lines.Single(line => line.Name == name).Value;
+        return
+        [
+            .. drawn,
+            .. alone,
+            new(
+                "memory.drawing_share_mb",
+                Peak(drawn, "memory.resident_peak_mb") - Peak(alone, "memory.game_peak_mb"),
+                MostOfDrawingMegabytes
+            ),
+        ];
+    }
+
+    // The same battles without a window: only the game's own share, the whole run's peak and each mode's.
+    private static List<Measurement> MeasureGameAlone() =>
+        [
+            .. Measure(hasWindow: false)
+                .Select(line =>
+                    line.Name == "memory.resident_peak_mb"
+                        ? new Measurement("memory.game_peak_mb", line.Value, MostOfGameMegabytes)
+                        : new Measurement(line.Name.Replace("memory.peak_in_", "memory.game_peak_in_"), line.Value)
+                ),
+        ];
+
+    private static List<Measurement> Measure(bool hasWindow)
+    {
+        var (width, height) = Windage.Desktop.DesktopGame.FirstWindow;
         using var game = new GameDriver(
             new DriverOptions
             {
-                HasWindow = true,
-                FramesPerDraw = FramesPerDraw,
-                ScreenSize = (1280, 720),
+                HasWindow = hasWindow,
+                FramesPerDraw = hasWindow ? FramesPerDraw : 0,
+                ScreenSize = (width, height),
             }
         );
-        var window = Runtime.Find<GameWindow>()!;
+        var window = Runtime.Find<GameWindow>();
         // As the game's own window draws: without a graphics card, some polish gives way to the frame rate.
-        window.Renderer.IsRealTime = true;
+        window?.Renderer.IsRealTime = true;
         game.Boot();
         var lobby = Resident();
         var turns = Turns(Spread());
@@ -57,10 +92,18 @@ public sealed class MemoryBenchmark : IBenchmark
                 (settled, settledHeap) = (Resident(), Heap());
         }
         var last = Resident();
+        if (window is null)
+            return
+            [
+                new("memory.resident_peak_mb", Math.Max(last, peaks.Most)),
+                .. peaks.ByTurn.Select(turn => new Measurement($"memory.peak_in_{turn.Key}_mb", turn.Value)),
+            ];
         var held = window.Held();
         return
         [
             new("memory.modes", turns.Count),
+            new("memory.window_width", Screen.Width),
+            new("memory.window_height", Screen.Height),
             new("memory.resident_at_lobby_mb", lobby),
             new("memory.resident_after_10_mb", settled, MostMegabytes),
             new("memory.resident_after_50_mb", last, MostMegabytes),
