@@ -35,4 +35,36 @@ public sealed partial class GateTests
         int Finish(int cup) =>
             Code(Post($"activity/{mode}/finish", Form(ann, $"cup={cup}&season={season}&name=Ann"), ann.Token));
     }
+
+    // The guild battle adds up what each post says a match scored: posts in a moment are no matches.
+    [Fact]
+    public void A_guild_battle_score_rises_only_as_fast_as_matches_are_played()
+    {
+        const int mostAMatch = 3000;
+        var ann = SignIn("type=visitor");
+        Found(ann, "Match by Match", type: 0);
+        _clock.Now = new DateTimeOffset(2031, 5, 5, 6, 0, 0, TimeSpan.Zero);
+        Assert.Equal(1, (int)Stage(ann)["stage"]!);
+
+        // Half a shortest match into the fight, half of a match's most, and a hundred posts in that moment no more.
+        _clock.Now = new DateTimeOffset(2031, 5, 6, 0, 0, 30, TimeSpan.Zero);
+        Assert.Equal(mostAMatch / 2, Enumerable.Range(0, 100).Sum(_ => Earned(mostAMatch)));
+
+        // A match later the whole of it, and an hour later a match's most still; a clock put back gives nothing, and
+        // only the time from there counts again.
+        _clock.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(mostAMatch, Earned(mostAMatch));
+        _clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal([mostAMatch, 0], new[] { mostAMatch, 1 }.Select(Earned));
+        _clock.Now -= TimeSpan.FromMinutes(10);
+        Assert.Equal(0, Earned(mostAMatch));
+        _clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Equal([900, 0], new[] { 900, mostAMatch }.Select(Earned));
+        Assert.Equal(
+            mostAMatch / 2 + mostAMatch * 2 + 900,
+            (int)Data(Post("guild_battle/rank", "id=x", ann.Token))["me"]!["score"]!
+        );
+
+        int Earned(int score) => (int)Data(Post("guild_battle/pvp", $"con=0&score={score}", ann.Token))["score"]!;
+    }
 }

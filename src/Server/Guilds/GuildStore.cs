@@ -67,6 +67,8 @@ internal sealed class GuildStore(Database db)
             week INTEGER NOT NULL, player TEXT NOT NULL, guild TEXT NOT NULL, con INTEGER NOT NULL,
             score INTEGER NOT NULL, PRIMARY KEY (week, player, guild)) WITHOUT ROWID;
         CREATE INDEX IF NOT EXISTS GuildScoresByGuild ON GuildScores (week, guild);
+        CREATE TABLE IF NOT EXISTS GuildPosts (
+            player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, at INTEGER NOT NULL) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS GuildDays (
             player TEXT NOT NULL, day INTEGER NOT NULL, signed INTEGER NOT NULL, energy INTEGER NOT NULL,
             con INTEGER NOT NULL, PRIMARY KEY (player, day)) WITHOUT ROWID;
@@ -308,6 +310,12 @@ internal sealed class GuildStore(Database db)
             con,
             score
         );
+
+    /// <summary>When the player last posted what an arena battle earned, in Unix seconds.</summary>
+    public long? LastPost(string player) => db.Value<long?>("SELECT at FROM GuildPosts WHERE player = @0", player);
+
+    public void Posted(string player, long now) =>
+        db.Run("INSERT OR REPLACE INTO GuildPosts VALUES (@0, @1)", player, now);
 
     /// <summary>The player's day: signed in, energy claimed and contribution earned.</summary>
     public (bool Signed, int Energy, int Con) Today(string player, long now) =>

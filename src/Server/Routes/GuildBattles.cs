@@ -1,5 +1,6 @@
 using Windage.Routes;
 using Windage.Server.Guilds;
+using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
 
@@ -179,7 +180,9 @@ internal sealed class GuildBattles : IGateFeature
 
     /// <summary>
     /// What one arena battle earned: the contribution, within a battle's most and the day's cap, and the battle
-    /// score, counted only while the fight runs and only for a member who joined a day before it began.
+    /// score, counted only while the fight runs and only for a member who joined a day before it began, and no more
+    /// than the time since the member's last post, or with none since the fight began, holds matches
+    /// (<see cref="MatchPace"/>): each post adds to the score, so a hundred in a moment add no more than one.
     /// </summary>
     private static object Earned(GateCall call)
     {
@@ -198,8 +201,9 @@ internal sealed class GuildBattles : IGateFeature
             && now < week.FightEnd
             && me.Joined + GuildRules.ScoringWait < week.FightStart
             && Foe(store, guild, week, now) is not null;
-        if (!fighting)
-            score = 0;
+        var since = MatchPace.Since(call, store.LastPost(me.Player), week.FightStart);
+        score = fighting ? (int)Math.Min(score, MatchPace.MostRise(GuildRules.MostScoreABattle, now - since)) : 0;
+        store.Posted(me.Player, now);
         store.PutToday(me.Player, now, today with { Con = today.Con + con });
         store.AddScore(week.Index, me.Player, guild.Id, con, score);
         store.AddDevelopment(guild.Id, con);

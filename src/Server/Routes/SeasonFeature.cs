@@ -24,12 +24,6 @@ internal abstract class SeasonFeature<TSeason>(int mostAGame, SeasonBots bots) :
     /// <summary>The places that the leaderboard lists.</summary>
     public const int ListedPlaces = 100;
 
-    /// <summary>
-    /// Less than any arena match or co-op defence lasts. The game posts only the score that counts for the board, so a
-    /// gain may span several games, but never more than the time since the last post could hold, in proportion.
-    /// </summary>
-    private const int ShortestGameSeconds = 60;
-
     public string Schema => Leaderboards.Schema;
 
     public abstract void Map(RouteTable routes);
@@ -66,7 +60,6 @@ internal abstract class SeasonFeature<TSeason>(int mostAGame, SeasonBots bots) :
             board,
             ListedPlaces,
             mostAGame,
-            ShortestGameSeconds,
             score => Line(call, score)
         );
     }

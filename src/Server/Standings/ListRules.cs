@@ -65,9 +65,6 @@ internal static class ListRules
 
     public const int TasksADay = 5;
 
-    /// <summary>Less than any match lasts.</summary>
-    public const int ShortestMatchSeconds = 60;
-
     // The kinds that count a match at most once towards their goal (a battle finished, a place or a figure reached).
     // The others count a match's best, or what is done in the lobby, and may fill at once.
     private static readonly int[] OncePerMatchKinds = [9, 11, 13, 14, 15, 17, 25];
@@ -173,8 +170,7 @@ internal static class ListRules
     /// The most that a score can rise in <paramref name="seconds"/> since the player's entry or last rise: a match's
     /// most for each shortest match that fits. The entry comes before the first match, so nothing is owed at once.
     /// </summary>
-    public static long MostGain(ListPeriod period, long seconds) =>
-        (long)MostAMatch(period) * Math.Max(0, seconds) / ShortestMatchSeconds;
+    public static long MostGain(ListPeriod period, long seconds) => MatchPace.MostRise(MostAMatch(period), seconds);
 
     public static bool CountsEachMatchOnce(int missionId) => OncePerMatchKinds.Contains(missionId);
 

@@ -44,10 +44,8 @@ internal static class SeasonBoards
     /// <summary>
     /// Writes the caller's new score in the running season, refusing a post for any other season, and a score that is
     /// out of range or grew by more than <paramref name="mostAGame"/> for each shortest game that the time since the
-    /// player's last post or entry holds, in proportion: a post at once gains nothing, and a hundred posts in a moment
-    /// gain no more than one. A player with no line yet counts from the later of the account's opening and the
-    /// season's start, since no game of the season can come before either: a new account's first post cannot take the
-    /// top of the board.
+    /// player's last post or entry holds (<see cref="MatchPace"/>). A player with no line yet counts from the later of
+    /// the account's opening and the season's start.
     /// </summary>
     public static object Post(
         GateCall call,
@@ -56,7 +54,6 @@ internal static class SeasonBoards
         string board,
         int listed,
         int mostAGame,
-        int shortestGameSeconds,
         Func<int, Standing> line
     )
     {
@@ -65,14 +62,8 @@ internal static class SeasonBoards
         var boards = Of(call);
         var cup = call.Number("cup");
         var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var from =
-            boards.WrittenAt(board, call.PlayerId)
-            ?? Math.Max(
-                call.Db.Value<long>("SELECT created FROM Players WHERE id = @0", call.PlayerId),
-                seasonStart.ToUnixTimeSeconds()
-            );
-        var most = (long)mostAGame * Math.Max(0, call.Now - from) / shortestGameSeconds;
-        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > most)
+        var from = MatchPace.Since(call, boards.WrittenAt(board, call.PlayerId), seasonStart.ToUnixTimeSeconds());
+        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MatchPace.MostRise(mostAGame, call.Now - from))
             throw Refusal.BadField("cup");
         boards.Put(board, line(cup), call.Now);
         var place = boards.PlaceOf(board, cup);

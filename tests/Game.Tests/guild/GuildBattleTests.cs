@@ -11,6 +11,8 @@ public sealed class GuildBattleTests
     /// <summary>What the developer console's button sends, a match's most.</summary>
     private const int ConsoleScore = 3000;
 
+    private static readonly TimeSpan MatchLength = TimeSpan.FromMinutes(3);
+
     [Fact]
     public void A_battle_week_scores_the_arena_and_its_rewards_pay_once_through_a_kill() =>
         Scenario.Run(game =>
@@ -41,9 +43,13 @@ public sealed class GuildBattleTests
             );
             if (row.guildBattleScore > 0)
                 Assert.Equal(row.guildBattleScore, guilds.guildBattleRankMine.contribution);
+            // Five more, a match apart: the server takes no more than the time since the last post holds.
             for (var post = 0; post < 5; post++)
+            {
+                game.AdvanceClock(MatchLength);
                 guilds.SendGuildScore(0, ConsoleScore);
-            game.StepSeconds(1);
+                game.StepSeconds(1);
+            }
 
             // On the Sunday the rewards come; the grant is killed before it is saved, and pays on the next start.
             game.AdvanceClock(TimeSpan.FromDays(5));

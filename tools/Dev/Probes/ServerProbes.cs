@@ -12,6 +12,7 @@ internal static class ServerProbes
             new("arena-board-first-post", true, () => OnGate(FirstArenaPost)),
             new("coop-board-first-post", true, () => OnGate(FirstCoopPost)),
             new("season-boards-climb-at-once", true, () => OnGate(ClimbAtOnce)),
+            new("guild-battle-climb-at-once", true, () => OnGate(GuildBattleAtOnce)),
             new("day-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
             new("week-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "week", 5_600))),
             new("accounts-a-day-clock", true, () => OnGate(AccountsOverTheClock)),
@@ -84,6 +85,28 @@ internal static class ServerProbes
         if (souls)
             taken.Add("40,000 co-op souls");
         return taken.Count == 0 ? null : $"a new account was given {string.Join(" and ", taken)} in a moment";
+    }
+
+    // A member of long standing posts a match's most a hundred times in a moment of the guild battle's fight: one match
+    // could have been played since the fight began, no more.
+    private static string? GuildBattleAtOnce(Gate gate)
+    {
+        const int mostAMatch = 3000;
+        var ann = gate.SignIn();
+        Found(gate, ann, "Quick Draw");
+        var monday = gate.Clock.Now.Date.AddDays(((int)DayOfWeek.Monday - (int)gate.Clock.Now.DayOfWeek + 7) % 7 + 7);
+        gate.Clock.Now = new DateTimeOffset(monday, TimeSpan.Zero).AddHours(6);
+        if ((int?)gate.Get("guild_battle", ann)["data"]?["stage"] != 1)
+            throw new Broke("the probe's guild was not paired on the Monday");
+        gate.Clock.Now += TimeSpan.FromDays(1);
+        var scored = Enumerable
+            .Range(0, 100)
+            .Sum(_ =>
+                (int?)Gate.Granted(gate.Post("guild_battle/pvp", $"con=0&score={mostAMatch}", ann))?["score"] ?? 0
+            );
+        return scored > mostAMatch
+            ? $"a member was given {scored:N0} of the guild battle's score for a hundred posts in a moment"
+            : null;
     }
 
     // The period's cap, posted in the moment after the player entered it.
