@@ -4,7 +4,10 @@ using FrameWork.Commercialization;
 
 namespace Windage.Dev.Probes;
 
-/// <summary>The daily shop and the daily mission left running across their local hour, on any night of the year.</summary>
+/// <summary>
+/// The daily shop and the daily mission left running across their local hour, on any night of the year, and every
+/// local edge, end or count of time with the machine's zone moved while the game runs or between two starts.
+/// </summary>
 internal static class DailyEdgeProbes
 {
     public static IEnumerable<Probe> All() =>
