@@ -163,10 +163,11 @@ public sealed class RewardYearTests
             var start = firstDay.AddDays(day / PeriodDays * PeriodDays);
             if (start != _period && _period != DateTime.MinValue)
             {
-                if (Pass.ordinaryReward == MaxLevel && Pass.highReward == MaxLevel)
+                var (ordinary, high) = LevelsTaken(_period);
+                if (ordinary == MaxLevel && high == MaxLevel)
                     PeriodsCompleted++;
                 else
-                    Fault($"the period of {_period:yyyy-MM-dd} ended at {Pass.ordinaryReward}/{Pass.highReward}");
+                    Fault($"the period of {_period:yyyy-MM-dd} ended at {ordinary}/{high}");
             }
             _period = start;
             Pass.OnCPSuccess(
@@ -181,6 +182,17 @@ public sealed class RewardYearTests
         }
 
         private static int MaxLevel => Pass.checkPassRewardList.Max(level => level.CheckPassScore);
+
+        // The levels taken in a period, which the pass has left for the server's next one once its end ran out.
+        private static (int Ordinary, int High) LevelsTaken(DateTime period) =>
+            Math.Abs((Pass.checkPassActivityStartTime - period).TotalSeconds) < 1
+                ? (Pass.ordinaryReward, Pass.highReward)
+            : DataMgr
+                .Instance.GetSqlService<PassPeriodData>()
+                .Where(left => Math.Abs((left.startTime - period).TotalSeconds) < 1)
+                is { } left
+                ? (left.ordinaryReward, left.highReward)
+            : (0, 0);
 
         private Kill? Tasks(GameDriver game, CheckPassActivityWin window)
         {

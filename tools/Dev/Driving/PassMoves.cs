@@ -54,4 +54,25 @@ public static class PassMoves
 
     [PlayVerb]
     public static void StartBattlePass(Play play, int daysIn = 0) => play.Game.StartBattlePass(daysIn);
+
+    /// <summary>
+    /// Fails unless the pass holds a period that runs now, and its open window counts down the time to that period's
+    /// end rather than nought.
+    /// </summary>
+    [PlayVerb]
+    public static void ExpectPassRunning(Play play)
+    {
+        var pass = CheckPassActivitySystem.Instance;
+        var now = TimeUtil.GetUtcTimeNow();
+        if (!(pass.checkPassActivityStartTime <= now && now < pass.checkPassActivityEndTime))
+            throw play.Game.Failure(
+                $"the pass holds the period {pass.checkPassActivityStartTime:u} to {pass.checkPassActivityEndTime:u}, not one that runs at {now:u}"
+            );
+        var shown = play.Game.Node("lastTimeText1").Require<Windage.Engine.UI.TextLabel>().ShownText;
+        var left = (pass.checkPassActivityEndTime - now).TotalSeconds;
+        // The window's countdown runs on the game's clock, which may stand a second off the server's.
+        string[] readings = [.. new[] { -1, 0, 1 }.Select(off => Util.formatDateTimeDayToSec(left + off))];
+        if (!readings.Contains(shown))
+            throw play.Game.Failure($"the pass's end reads \"{shown}\", not \"{readings[1]}\"");
+    }
 }

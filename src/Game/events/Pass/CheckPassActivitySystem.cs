@@ -232,7 +232,13 @@ public sealed partial class CheckPassActivitySystem : Singleton<CheckPassActivit
         // The lobby asks again on every visit; one handler is enough however often the reply comes.
         clock.OnClockEnd -= DispatchEnd;
         clock.OnClockEnd += DispatchEnd;
+        clock.OnClockEnd -= AskForNextPeriod;
+        clock.OnClockEnd += AskForNextPeriod;
     }
+
+    // A period that ends while the game runs, or that the clock has been moved past, would stay on with its tasks and a
+    // countdown at nought: the server is asked for the period that runs now, which takes the held one's place.
+    private void AskForNextPeriod() => RequestCheckPassData();
 
     public void DispatchEnd() => GameDebug.Log("The battle pass period has ended.");
 
