@@ -21,6 +21,8 @@ public sealed class FigureCheckTests
                 Day.Text = when.ToString("dd.MM");
                 Log.Info($"Shot at {speed:0.00} s");
                 GameDebug.Log(string.Format("{0:0.0}", speed));
+                Factor.Text = "X" + (ring + 1).ToString(CultureInfo.InvariantCulture);
+                Saved = ring.ToString(CultureInfo.InvariantCulture);
             }
         }
         """;
@@ -28,7 +30,7 @@ public sealed class FigureCheckTests
     [Fact]
     public void Only_a_figure_with_marks_that_names_no_conventions_and_reaches_more_than_the_log_fails() =>
         Assert.Equal(
-            [(5, "#0.0"), (6, "0.00"), (7, "F1"), (8, "0%")],
+            [(5, "#0.0"), (6, "0.00"), (7, "F1"), (8, "0%"), (16, "InvariantCulture")],
             FigureCheck
                 .BareFigures(new CodeNames([("Panel.cs", Panel)]))
                 .Select(found => (found.Where.Line, found.Format))

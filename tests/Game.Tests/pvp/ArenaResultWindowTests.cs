@@ -68,6 +68,27 @@ public sealed class ArenaResultWindowTests
             game.WaitUntil(() => !arena.IsEnterPVP, 20, "the match to be left");
         });
 
+    [Theory]
+    [InlineData("English", "X1.5")]
+    [InlineData("Germany", "X1,5")]
+    public void The_premiums_factor_takes_the_languages_decimal_mark(string language, string factor) =>
+        Scenario.Run(
+            game =>
+            {
+                var arena = game.EnterArena();
+                game.StepSeconds(5);
+                arena.OnResult();
+                game.StepSeconds(0.5f);
+                UIController.Instance.CloseWin(WinName.GuildBattleEndWindow);
+                game.Open(WinName.PVPResultUI);
+                var view = game.WaitFor<PVPResultUI>();
+                game.Press(Key.Escape);
+                game.StepSeconds(0.5f);
+                Assert.Equal(factor, view.additionText.Text);
+            },
+            new() { Language = language }
+        );
+
     // The greyed premium line says what the premium would add to the gold shown above it, doubled gold included.
     [Theory]
     [InlineData(false)]

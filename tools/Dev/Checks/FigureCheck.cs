@@ -8,18 +8,23 @@ namespace Windage.Dev.Checks;
 /// <summary>
 /// A figure that the game's code writes with a decimal or group mark and names no conventions ("6.7" from
 /// <c>ring.ToString("#0.0")</c>, <c>$"{speed:0.00}"</c>) takes the game's own, which are English's, in every language:
-/// "Anneau 6.7" in French. Such a figure is written either for the player, in the conventions that
+/// "Anneau 6.7" in French; so does one that a label shows in the invariant conventions. Such a figure is written either for the player, in the conventions that
 /// <c>LanguageController.Shown</c> gives, or for a file or a peer, in <c>Util.Culture</c>, and says which. What only
 /// the log reads is free.
 /// </summary>
 public sealed partial class FigureCheck : IContentCheck
 {
+    /// <summary>What <see cref="BareFigures"/> gives for a label's figure written in the invariant conventions.</summary>
+    public const string Invariant = "InvariantCulture";
+
     public void Run(CheckContext check)
     {
         foreach (var (where, format) in BareFigures(check.Code))
             check.Report(
                 where,
-                $"the figure format \"{format}\" names no conventions: a player of any language would read English's marks; pass LanguageController.Instance.Shown, or Util.Culture where a file or a peer reads it"
+                format == Invariant
+                    ? "a label's figure is written in the invariant conventions: a player of any language would read English's marks; pass LanguageController.Instance.Shown"
+                    : $"the figure format \"{format}\" names no conventions: a player of any language would read English's marks; pass LanguageController.Instance.Shown, or Util.Culture where a file or a peer reads it"
             );
     }
 
@@ -57,6 +62,14 @@ public sealed partial class FigureCheck : IContentCheck
                     when type.ToString() is "string" or "String"
                         && layout.IsKind(SyntaxKind.StringLiteralExpression)
                         && FormatInLayout(layout.Token.ValueText) is { } inner => inner,
+                // label.Text = "X" + k.ToString(CultureInfo.InvariantCulture): English's marks, named outright.
+                InvocationExpressionSyntax
+                {
+                    Expression: MemberAccessExpressionSyntax { Name.Identifier.ValueText: "ToString" },
+                    ArgumentList.Arguments: [.., { Expression: var provider }],
+                }
+                    when provider.ToString().EndsWith("InvariantCulture", StringComparison.Ordinal)
+                        && ShownOnALabel(node) => Invariant,
                 _ => null,
             };
             if (format is not null && !OnlyLogged(node))
@@ -82,6 +95,11 @@ public sealed partial class FigureCheck : IContentCheck
     private static bool HasProvider(InterpolatedStringExpressionSyntax text) =>
         text.Parent is ArgumentSyntax { Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax call } }
         && call.Expression is MemberAccessExpressionSyntax { Name.Identifier.ValueText: "Create" or "Invariant" };
+
+    // Written to a label's text, which a player reads.
+    private static bool ShownOnALabel(SyntaxNode node) =>
+        node.Ancestors().OfType<AssignmentExpressionSyntax>().FirstOrDefault()?.Left
+            is MemberAccessExpressionSyntax { Name.Identifier.ValueText: "Text" };
 
     // The log is read by developers, in the game's own conventions.
     private static bool OnlyLogged(SyntaxNode node) =>

@@ -106,7 +106,7 @@ public sealed partial class PVPResultUI
             pvpgoldDoubleText.Text = Plus((int)((gold.doubleAdd - 1) * (gold.baseAdd + gold.scoreAdd)));
         pvpgoldDouble.SetActive(reankReward);
         var k = PremiumShare;
-        additionText.Text = "X" + (k + 1).ToString(CultureInfo.InvariantCulture);
+        additionText.Text = "X" + (k + 1).ToString(LanguageController.Instance.Shown);
         vipPlusGold = (int)(k * all);
         vipTextGold.Text = Plus(vipPlusGold);
         oldPvpGoldText.Text = Plus(all);

@@ -196,7 +196,7 @@ public sealed class PVPResultUI_Activity : UIViewPartBase
 
     private void ShowCount(float value) =>
         progressText.Text =
-            $"<color=#ff3939>{Math.Round(value, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)}</color>/{maxnum.ToString(CultureInfo.InvariantCulture)}";
+            $"<color=#ff3939>{Math.Round(value, MidpointRounding.ToEven).ToString(LanguageController.Instance.Shown)}</color>/{maxnum.ToString(LanguageController.Instance.Shown)}";
 
     private static void Report(int amount, string kind) =>
         EconomyAnalytics.Send(
