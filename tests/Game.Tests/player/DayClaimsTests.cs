@@ -29,6 +29,35 @@ public sealed class DayClaimsTests
             Assert.True(canTake());
         });
 
+    // Taken at noon, the zone moved west to the day before and back east: none comes again on a local date that has
+    // had it, and the next comes with the local date after it, at its midnight in the zone of now.
+    [Theory]
+    [InlineData("co-op chests for advertisements")]
+    [InlineData("seal chests for advertisements")]
+    [InlineData("the Christmas battles' reward")]
+    public void A_days_claims_come_once_a_local_date_whatever_zone_the_machine_moves_to(string claim) =>
+        Scenario.Run(
+            game =>
+            {
+                var (take, canTake) = Claims(claim);
+                take();
+                game.ChangeZone(Zones.Of("-11"));
+                Assert.False(canTake(), $"{claim} came again on the day before, in -11.");
+                game.ChangeZone(Zones.Of("utc"));
+                Assert.False(canTake(), $"{claim} came again back in UTC.");
+                game.ChangeZone(Zones.Of("-11"));
+                game.AdvanceClock(
+                    Countdown.EdgeOn(new DateOnly(2027, 1, 2), TimeSpan.Zero, Zones.Of("-11"))
+                        - Time.UtcNow
+                        - TimeSpan.FromMinutes(1)
+                );
+                Assert.False(canTake(), $"{claim} came again a minute before 2 January, in -11.");
+                game.AdvanceClock(TimeSpan.FromMinutes(2));
+                Assert.True(canTake());
+            },
+            new() { StartTime = new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero) }
+        );
+
     [Fact]
     public void A_days_battles_count_on_for_that_day_while_the_clock_is_put_back_and_a_later_day_starts_at_none() =>
         Scenario.Run(game =>
