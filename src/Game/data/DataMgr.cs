@@ -282,6 +282,9 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         )!;
     }
 
+    /// <summary>Whether the config's tables are open, as they are from the start-up's data step on.</summary>
+    public bool IsConfigOpen => m_tableDic.ContainsKey(TableCatalog.Config[0].FullName!);
+
     /// <summary>
     /// The values of a config table's column: from the open database, or from the tables read ahead when it is not open
     /// yet, as at sign-in. Null when neither can be had; the data step then meets the fault.

@@ -13,8 +13,11 @@ public static class CloudCopyCheck
     /// <summary>Far more of a currency than any career earns, and well inside what the sums of the game can add to.</summary>
     public const long MostHeld = 1_000_000_000_000;
 
+    /// <param name="tables">The copy's tables.</param>
+    /// <param name="namesRows">False to leave the config rows that the copy names unjudged, for a caller that cannot
+    /// wait for the config's tables to be read.</param>
     /// <exception cref="InvalidDataException">A table holds an amount or a row that cannot be.</exception>
-    public static void ThrowIfImplausible(IReadOnlyDictionary<Type, List<SqlData>> tables)
+    public static void ThrowIfImplausible(IReadOnlyDictionary<Type, List<SqlData>> tables, bool namesRows = true)
     {
         foreach (var (rowType, rows) in tables)
         foreach (var column in TableMap.Of(rowType).Columns)
@@ -25,7 +28,7 @@ public static class CloudCopyCheck
                         throw new InvalidDataException(
                             $"The cloud save holds {amount} as a {rowType.Name}.{column.Name}."
                         );
-            if (column.Property.GetCustomAttribute<RowRefAttribute>() is { } link && rows.Count > 0)
+            if (namesRows && column.Property.GetCustomAttribute<RowRefAttribute>() is { } link && rows.Count > 0)
                 ThrowIfUnknown(rowType, column, link, rows);
         }
     }

@@ -44,9 +44,17 @@ public sealed class DownLoadCloudNode : FSMTreeNode
 
     private static bool Settle(string data)
     {
-        // Parsed and checked first, so that a malformed or implausible text is never offered to the player.
-        CloudCopyCheck.ThrowIfImplausible(data);
-        var profile = GoogleCloudSave.ProfileOf(data);
+        // Parsed and checked first, so that a malformed or implausible text is never offered to the player. The config
+        // rows that it names are judged against the config's tables, which a start opens only after the sign-in: a copy
+        // restored now waits for them, and one kept for the player's choice is judged as soon as they are open, before
+        // any window can offer it.
+        var tables = CloudSaveText.Read(CloudSaveText.Split(data));
+        var restoresNow = !GoogleCloudSave.IsDataExist();
+        var namesRows = restoresNow || DataMgr.Instance.IsConfigOpen;
+        CloudCopyCheck.ThrowIfImplausible(tables, namesRows);
+        if (!namesRows)
+            JudgeNamesOnceOpen(data, tables);
+        var profile = tables.GetValueOrDefault(typeof(PlayerData)) is [PlayerData first, ..] ? first : null;
         GoogleCloudSave.result = data;
         GoogleCloudSave.HasUnusedCopy = true;
         if (!GoogleCloudSave.CheckCloudPlayerVersion(data))
@@ -65,6 +73,28 @@ public sealed class DownLoadCloudNode : FSMTreeNode
             (GoogleCloudSave.resultFromGoogle, GoogleCloudSave.IsTipCloudSave) = (false, true);
         GoogleCloudSave.HasUnusedCopy = false;
         return true;
+    }
+
+    private static void JudgeNamesOnceOpen(string data, Dictionary<Type, List<SqlData>> tables)
+    {
+        GamePlay.Instance.OnAllInitComplete += Judge;
+
+        void Judge()
+        {
+            GamePlay.Instance.OnAllInitComplete -= Judge;
+            try
+            {
+                CloudCopyCheck.ThrowIfImplausible(tables);
+            }
+            catch (InvalidDataException error)
+            {
+                Log.Warning("The cloud copy cannot be used: " + error.Message);
+                if (GoogleCloudSave.result != data)
+                    return;
+                GoogleCloudSave.result = "";
+                GoogleCloudSave.IsTipCloudSave = false;
+            }
+        }
     }
 
     private Action Read(string text)
