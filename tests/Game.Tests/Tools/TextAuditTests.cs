@@ -317,4 +317,33 @@ public sealed class TextAuditTests
             },
             new() { Language = "Turkish" }
         );
+
+    // Found by the report in the windows' pictures: a tab's dot on the last letter of a longer word, a sold-out stamp
+    // across the name of what was sold, a help button and an advertisement's mark on a long gift's name.
+    [Theory]
+    [InlineData(nameof(Windage.Dev.Shots.GiftOfferStages.WeeklyOffers), "Turkish")]
+    [InlineData(nameof(Windage.Dev.Shots.HolidayStages.WinterTasks), "Turkish")]
+    [InlineData("WinterFrame", "Turkish")]
+    [InlineData(nameof(Windage.Dev.Shots.ShopSpecialStages.HuntingGifts), "French")]
+    [InlineData(nameof(Windage.Dev.Shots.ShopSpecialStages.HuntingGold), "French")]
+    public void The_windows_where_a_mark_lay_across_a_text_now_leave_it_clear(string stage, string language) =>
+        Scenario.Run(
+            game =>
+            {
+                var staging = typeof(Windage.Dev.Shots.GiftOfferStages)
+                    .Assembly.GetTypes()
+                    .Where(type => type.Namespace == "Windage.Dev.Shots")
+                    .Select(type => type.GetMethod(stage, [typeof(GameDriver)]))
+                    .Single(method => method is not null)!;
+                staging.Invoke(null, [game]);
+                game.StepSeconds(1);
+                var audit = new TextAudit(language);
+                audit.Look(stage);
+                Assert.DoesNotContain(
+                    audit.Findings,
+                    found => found.Kind == AuditKind.Covered && !found.Path.Contains("/MainUI(Clone)/")
+                );
+            },
+            new() { Language = language }
+        );
 }

@@ -266,9 +266,12 @@ public sealed partial class TextAudit
         var (eye, at) = (stage.camera3D, head.Position);
         var (right, up) = (eye.Transform.Right * FaceHalf.X, eye.Transform.Up * FaceHalf.Y);
         var (a, b) = (eye.WorldToScreenPoint(at - right - up), eye.WorldToScreenPoint(at + right + up));
-        if (a.Z <= 0 || b.Z <= 0)
+        var face = Rect.Between(Vector2.Min(a.XY, b.XY), Vector2.Max(a.XY, b.XY));
+        // A camera drawn close to the suit leaves the head at the screen's edge, under the top bar: no face is shown.
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        if (a.Z <= 0 || b.Z <= 0 || !screen.Contains(face.Min) || !screen.Contains(face.Max))
             return null;
-        return Rect.Between(Vector2.Min(a.XY, b.XY), Vector2.Max(a.XY, b.XY));
+        return face;
     }
 
     // A text on a panel that hides what lies beneath it is read against the panel, whatever stands behind.
@@ -283,6 +286,8 @@ public sealed partial class TextAudit
                 return true;
         return false;
     }
+
+    private const float BackdropShare = 0.5f;
 
     // A panel this opaque hides what lies beneath it; a glass one lets it show through under its text.
     private const float PanelHides = 0.85f;
@@ -314,8 +319,8 @@ public sealed partial class TextAudit
             )
                 continue;
             var box = beneath.Rect.ScreenRect.Intersect(clip);
-            // As large as the panel or larger, it is a backdrop of the window, a shade or a picture, not a bar.
-            if (box.IsEmpty || Area(beneath.Rect.ScreenRect) >= Area(backing))
+            // Half as large as the panel or larger, it is a backdrop: the window's shade, the card's own picture.
+            if (box.IsEmpty || Area(beneath.Rect.ScreenRect) >= BackdropShare * Area(backing))
                 continue;
             if (ink.Exists(box.Overlaps))
                 return beneath;
