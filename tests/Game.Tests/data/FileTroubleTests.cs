@@ -171,6 +171,33 @@ public sealed class FileTroubleTests
             });
         });
 
+    // The attempt kept, the save may no longer be written when the reward comes (as with a disk that fills meanwhile):
+    // the notice of the files, not a failed connection, and the code pays once the save may be written again.
+    [Fact]
+    public void A_save_unwritable_when_a_gift_codes_reward_comes_stops_the_game_and_the_code_pays_later() =>
+        Scenario.Run(game =>
+        {
+            CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+            DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma query_only = 1");
+            var gold = Gold;
+            List<Exception> failures = [];
+            GamePlay.Instance.OnGameLateUpdate += () => failures.AddRange(game.TakeExceptions());
+            game.Step(5);
+
+            Assert.True(game.ShowsText("Your progress cannot be saved"));
+            Assert.False(game.IsOpen(WinName.GeneralTipWindowUI));
+            Assert.Equal(gold, Gold);
+            game.Click("quitBtn");
+            game.Restart(again =>
+            {
+                CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+                again.Step(3);
+                RewardTipController.ClearAllReward();
+                again.StepSeconds(1);
+                Assert.Equal(gold + 1000, Gold);
+            });
+        });
+
     [Theory]
     [InlineData("{ \"ID\": ")]
     [InlineData("")]
