@@ -210,6 +210,9 @@ public sealed class GuildLifeTests
     [InlineData("French")]
     [InlineData("Germany")]
     [InlineData("Russian")]
+    [InlineData("Spanish")]
+    [InlineData("Italian")]
+    [InlineData("Turkish")]
     public void A_full_development_bar_stays_in_its_track_and_says_nothing_of_who_may_join(string language) =>
         Scenario.Run(
             game =>
@@ -228,6 +231,7 @@ public sealed class GuildLifeTests
                 Assert.InRange(fill.Right, track.Right - 1, track.Right + 0.5f);
                 Assert.InRange(fill.X, track.X - 0.5f, track.X + 1);
                 Assert.Equal(Text("ActivityReward22"), page.guildProgress.Text);
+                Assert.True(page.guildProgress.ShownScale > 0.8f, $"shrunk to {page.guildProgress.ShownScale}");
                 var joining = Stems(Text("guild032") + " " + Text("guild033"));
                 Assert.Empty(Stems(page.guildProgress.Text).Intersect(joining));
             },
