@@ -319,13 +319,16 @@ public sealed class TextAuditTests
         );
 
     // Found by the report in the windows' pictures: a tab's dot on the last letter of a longer word, a sold-out stamp
-    // across the name of what was sold, a help button and an advertisement's mark on a long gift's name.
+    // across the name of what was sold, a help button and an advertisement's mark on a long gift's name, a kind's mark
+    // on a long tab's word, and a map's second line of name over what the map asks.
     [Theory]
     [InlineData(nameof(Windage.Dev.Shots.GiftOfferStages.WeeklyOffers), "Turkish")]
     [InlineData(nameof(Windage.Dev.Shots.HolidayStages.WinterTasks), "Turkish")]
     [InlineData("WinterFrame", "Turkish")]
     [InlineData(nameof(Windage.Dev.Shots.ShopSpecialStages.HuntingGifts), "French")]
     [InlineData(nameof(Windage.Dev.Shots.ShopSpecialStages.HuntingGold), "French")]
+    [InlineData(nameof(Windage.Dev.Shots.RoleStages.Roster), "Russian")]
+    [InlineData(nameof(Windage.Dev.Shots.ArenaLobbyStages.Maps), "Russian")]
     public void The_windows_where_a_mark_lay_across_a_text_now_leave_it_clear(string stage, string language) =>
         Scenario.Run(
             game =>
