@@ -22,6 +22,7 @@ public sealed class LocalEdgeTests
         NewbieDay,
         VipChest,
         WeekCardEnd,
+        TalentPackage,
     }
 
     public enum Move
@@ -104,6 +105,8 @@ public sealed class LocalEdgeTests
             // VIP plus's chest of the day claimed at noon; a week card bought on 1 January, on its last day.
             Edge.VipChest => (At(2027, 1, 1, 12), new(2027, 1, 2, 0, 0, 0)),
             Edge.WeekCardEnd => (At(2027, 1, 7, 12), new(2027, 1, 8, 0, 0, 0)),
+            // A talent package bought at one in the morning of 2 January, which a zone far west shows as 1 January.
+            Edge.TalentPackage => (At(2027, 1, 2, 1), new(2027, 1, 3, 0, 0, 0)),
             _ => (At(2027, 1, 1, 12), new(2027, 1, 2, 12, 0, 0)),
         };
 
@@ -146,7 +149,27 @@ public sealed class LocalEdgeTests
                     .Instance.GetSqlService<PlayerData>()
                     .UpdateAll(null, [nameof(PlayerData.weekMonthEndTime)], [Player.player.weekMonthEndTime]);
                 break;
+            case Edge.TalentPackage:
+                TwoRoles();
+                GiftSpecialSystem.Instance.InitTalentPackage();
+                GiftSpecialSystem.Instance.AddPackageTalent(GiftSpecialSystem.talentIapid1);
+                break;
         }
+    }
+
+    // The hunting shop's look at the day's packages, which each refresh of it makes.
+    private static bool TalentOnSale()
+    {
+        GiftSpecialSystem.Instance.InitTalentPackage();
+        return GiftSpecialSystem.Instance.activityTalentLsit.Contains(GiftSpecialSystem.talentIapid1);
+    }
+
+    // The talent packages are offered to a player with two roles or more.
+    private static void TwoRoles()
+    {
+        var roles = CultivateSystem.Instance.equipmentSystem.roleInfoDic.Values.ToList();
+        roles[0].roleState = RoleState.Use;
+        roles[1].roleState = RoleState.UpLevel;
     }
 
     // The spell-card chests' window, open on VIP plus's cell.
@@ -181,6 +204,8 @@ public sealed class LocalEdgeTests
             // VIP plus's countdown is the chest cell's, shown while its window is open, in a new game too.
             if (edge == Edge.VipChest)
                 _chest = OpenChests(game);
+            if (edge == Edge.TalentPackage)
+                TwoRoles();
             Look();
             while (Time.UtcNow < end)
             {
@@ -208,6 +233,7 @@ public sealed class LocalEdgeTests
                 Edge.AdvertisementDay => UIAdsController.Instance.GetAdsItem(RewardAdsType.Energy).currentPlayTime > 0,
                 Edge.VipChest => !Player.player.IsVipChestDue,
                 Edge.WeekCardEnd => Player.player.IsHadWeekMonthCard(),
+                Edge.TalentPackage => !TalentOnSale(),
                 _ => !NewbieTaskController.Instance.newbieDayTasks[1].isUnlock,
             };
 
@@ -222,6 +248,8 @@ public sealed class LocalEdgeTests
                     ? 0
                     : Countdown.SecondsTo(_chest.time, Time.UtcNow),
                 Edge.WeekCardEnd => Countdown.SecondsTo(TimeUtil.AsUtc(Player.player.weekMonthEndTime), Time.UtcNow),
+                // A package bought is not shown, nor any countdown of it.
+                Edge.TalentPackage => double.PositiveInfinity,
                 _ => NewbieTaskController.Instance.newbieDayTasks[1].tasks[0].GetRemainUnlockTime().TotalSeconds,
             };
     }

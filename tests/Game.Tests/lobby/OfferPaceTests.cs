@@ -1,5 +1,7 @@
+using System.Globalization;
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Data;
 using Windage.Dev.Missions;
 using Windage.Engine.UI;
 
@@ -90,6 +92,103 @@ public class OfferPaceTests
             game.WaitFor(WinName.EvaluatePop);
             Assert.Equal(toasts, Toasts());
         });
+
+    public enum PacedOffer
+    {
+        EnergyPack,
+        ArenaEnergyPack,
+        DoubleReward,
+    }
+
+    public static TheoryData<PacedOffer, string, bool> PacedCases()
+    {
+        var cases = new TheoryData<PacedOffer, string, bool>();
+        foreach (var offer in Enum.GetValues<PacedOffer>())
+        foreach (var zone in (string[])["+14", "+5.75", "-11"])
+        foreach (var acrossAStart in (bool[])[false, true])
+            cases.Add(offer, zone, acrossAStart);
+        return cases;
+    }
+
+    /// <summary>
+    /// The pause between two offers of a kind is a length of time: with the zone moved east or west after the first,
+    /// while the game runs or between two starts, the second comes neither before the pause has passed nor long
+    /// after it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PacedCases))]
+    public void An_offers_pause_is_not_ended_nor_stretched_by_a_zone_moved_in_it(
+        PacedOffer offer,
+        string zone,
+        bool acrossAStart
+    ) =>
+        Scenario.Run(game =>
+        {
+            for (var mission = 100101; mission <= 100105; mission++)
+                game.Pass(mission, stars: 3);
+            DataMgr.Instance.GetSqlService<PlayerData>().Update(null, nameof(PlayerData.FreeEnergy), 1);
+            Assert.True(Offers(game, offer), "the first offer did not come");
+            var shownAt = Time.UtcNow;
+            var pause = TimeSpan.FromSeconds(offer == PacedOffer.DoubleReward ? 200 : 300);
+            var movedTo = Zones.Of(zone);
+
+            void Then(GameDriver now)
+            {
+                now.AdvanceClock(shownAt + pause - TimeSpan.FromSeconds(30) - Time.UtcNow);
+                Assert.False(Offers(now, offer), $"offered again {pause.TotalSeconds - 30} s after the first");
+                now.AdvanceClock(TimeSpan.FromSeconds(60));
+                Assert.True(Offers(now, offer), $"not offered again {pause.TotalSeconds + 30} s after the first");
+            }
+
+            if (!acrossAStart)
+            {
+                game.ChangeZone(movedTo);
+                Then(game);
+                return;
+            }
+            game.Quit();
+            game.Clock.ChangeZone(movedTo);
+            Scenario.Run(Then, game.Resumed);
+        });
+
+    [Fact]
+    public void A_pause_kept_in_local_ticks_by_an_older_game_is_read_in_the_zone_of_now_and_bad_text_as_none() =>
+        Scenario.Run(
+            _ =>
+            {
+                var now = Time.UtcNow;
+                var older = Time.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture);
+                Assert.Equal(now, TimeUtil.MomentOf(older), TimeSpan.FromSeconds(1));
+                Assert.Equal(now, TimeUtil.MomentOf(TimeUtil.MomentText(now)));
+                foreach (
+                    var bad in (string?[])[null, "", "soon", "-5", long.MaxValue.ToString(CultureInfo.InvariantCulture)]
+                )
+                    Assert.Equal(default, TimeUtil.MomentOf(bad));
+            },
+            new() { TimeZone = Zones.Of("+5.75") }
+        );
+
+    // Asks for the offer as the game does, and turns down whatever comes instead.
+    private static bool Offers(GameDriver game, PacedOffer offer)
+    {
+        GamePlay.Instance.tagName = "Tag2_2";
+        if (offer == PacedOffer.DoubleReward)
+            return VictorySettlementUI.TakeTurnToOffer();
+        if (offer == PacedOffer.EnergyPack)
+            Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Hud);
+        else
+            Player.player.PopPVPEnergyUI(EnergyUI.EnterType.Hud);
+        game.StepSeconds(0.5f);
+        var offered = game.IsOpen(WinName.Popgiftbag);
+        foreach (var window in (WinName[])[WinName.Popgiftbag, WinName.EnergyUI])
+        {
+            if (!game.IsOpen(window))
+                continue;
+            UIController.Instance.CloseWin(window);
+            game.WaitForClosed(window);
+        }
+        return offered;
+    }
 
     /// <summary>Leaves the result as a player who takes nothing would, turning down what pops up on the way.</summary>
     private static void BackToTheMap(GameDriver game, bool won)

@@ -34,7 +34,18 @@ internal static class LocalEdgeProbes
             Probe("ads-day-started-in-another-zone", Noon.AddDays(-1), AdvertisementsWatched, 14, true),
             Probe("newbie-day-zone-quarter", Noon, NewbieTasksBegun, 5.75),
             Probe("newbie-day-zone-west", Noon, NewbieTasksBegun, -11),
+            Probe("talent-package-zone-west", OneInTheMorning, TalentPackageBought, -11),
+            Probe("talent-package-zone-east", OneInTheMorning, TalentPackageBought, 14),
+            Probe("talent-package-started-in-another-zone", OneInTheMorning, TalentPackageBought, -11, true),
+            new("energy-pack-pause-zone-east", true, () => GameProbes.InGame(game => PauseOverAZone(game, false, 14))),
+            new(
+                "double-reward-pause-zone-west",
+                true,
+                () => GameProbes.InGame(game => PauseOverAZone(game, true, -11))
+            ),
         ];
+
+    private static readonly DateTimeOffset OneInTheMorning = new(2027, 1, 2, 1, 0, 0, TimeSpan.Zero);
 
     // What a probe has set up: the wall time of its edge, how long it runs before the zone moves, and how it tells that
     // the edge still waits and how long is left.
@@ -160,6 +171,75 @@ internal static class LocalEdgeProbes
             () => UIAdsController.Instance.GetAdsItem(RewardAdsType.Energy).currentPlayTime > 0,
             () => Clock.Get("SwitchDay")?.GetCDTime() ?? 0
         );
+    }
+
+    // A talent package bought at one in the morning of 2 January: sold again from midnight on 3 January, local, and
+    // not at once where a zone far west shows 1 January again.
+    private static Edge? TalentPackageBought(GameDriver game)
+    {
+        var gifts = GiftSpecialSystem.Instance;
+        var roles = CultivateSystem.Instance.equipmentSystem.roleInfoDic.Values.ToList();
+        roles[0].roleState = RoleState.Use;
+        roles[1].roleState = RoleState.UpLevel;
+        gifts.InitTalentPackage();
+        gifts.AddPackageTalent(GiftSpecialSystem.talentIapid1);
+        return new(
+            new(2027, 1, 3),
+            TimeSpan.FromMinutes(10),
+            () =>
+            {
+                // A new game knows two roles too; the hunting shop looks at the packages each time it refreshes.
+                roles = CultivateSystem.Instance.equipmentSystem.roleInfoDic.Values.ToList();
+                roles[0].roleState = RoleState.Use;
+                roles[1].roleState = RoleState.UpLevel;
+                gifts = GiftSpecialSystem.Instance;
+                gifts.InitTalentPackage();
+                return !gifts.activityTalentLsit.Contains(GiftSpecialSystem.talentIapid1);
+            },
+            // A package bought is not shown, nor a countdown of it.
+            () => double.PositiveInfinity
+        );
+    }
+
+    // An energy pack offered, or the win's doubled reward, then the zone moved: the next offer comes neither within
+    // the pause nor long after it.
+    private static string? PauseOverAZone(GameDriver game, bool doubleReward, double hours)
+    {
+        for (var mission = 100101; mission <= 100105; mission++)
+            game.Pass(mission, stars: 3);
+        FrameWork
+            .Data.DataMgr.Instance.GetSqlService<FrameWork.Data.PlayerData>()
+            .Update(null, nameof(FrameWork.Data.PlayerData.FreeEnergy), 1);
+        if (!Offers())
+            return "the first offer did not come";
+        var pause = TimeSpan.FromSeconds(doubleReward ? 200 : 300);
+        var shownAt = Time.UtcNow;
+        game.ChangeZone(Zones.Fixed(hours));
+        game.AdvanceClock(shownAt + pause - TimeSpan.FromSeconds(30) - Time.UtcNow);
+        if (Offers())
+            return $"offered again {pause.TotalSeconds - 30} s after the first, the zone moved to {hours:+0.##;-0.##}";
+        game.AdvanceClock(TimeSpan.FromSeconds(60));
+        return Offers()
+            ? null
+            : $"not offered again {pause.TotalSeconds + 30} s after the first, the zone moved to {hours:+0.##;-0.##}";
+
+        bool Offers()
+        {
+            GamePlay.Instance.tagName = "Tag2_2";
+            if (doubleReward)
+                return VictorySettlementUI.TakeTurnToOffer();
+            Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Hud);
+            game.StepSeconds(0.5f);
+            var offered = game.IsOpen(WinName.Popgiftbag);
+            foreach (var window in (WinName[])[WinName.Popgiftbag, WinName.EnergyUI])
+            {
+                if (!game.IsOpen(window))
+                    continue;
+                UIController.Instance.CloseWin(window);
+                game.WaitForClosed(window);
+            }
+            return offered;
+        }
     }
 
     // Begun at noon on 1 January and left running for twenty hours: the second day opens at noon on 2 January, local.

@@ -54,6 +54,31 @@ public static class TimeUtil
         return (now - early).Duration() <= (late - now).Duration() ? early : late;
     }
 
+    /// <summary>
+    /// A moment as the preferences keep one that an offer is paced from: the decimal text of its ticks, marked as UTC
+    /// (a <see cref="DateTime"/>'s binary form), so that a zone moved before it is read again does not move it.
+    /// </summary>
+    public static string MomentText(DateTime utc) =>
+        DateTime.SpecifyKind(utc, DateTimeKind.Utc).ToBinary().ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The moment that <see cref="MomentText"/> kept, in UTC. Plain ticks, as an older game wrote them, were the
+    /// machine's local time and are read in the zone of now; missing or unreadable text is the zero date.
+    /// </summary>
+    public static DateTime MomentOf(string? text)
+    {
+        if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var kept) || kept <= 0)
+            return default;
+        if (kept <= DateTime.MaxValue.Ticks)
+            return AsUtc(new DateTime(kept, DateTimeKind.Unspecified));
+        // The binary form of a UTC moment is its ticks with this bit set.
+        const long UtcMark = 1L << 62;
+        var ticks = kept & ~UtcMark;
+        return (kept & UtcMark) != 0 && ticks <= DateTime.MaxValue.Ticks
+            ? new DateTime(ticks, DateTimeKind.Utc)
+            : default;
+    }
+
     private static DateTime Shifted(DateTime local, TimeSpan offset)
     {
         var ticks = local.Ticks - offset.Ticks;

@@ -165,7 +165,9 @@ public sealed class GiftSpecialSystem : Singleton<GiftSpecialSystem>
                 };
                 Talents.Insert(row);
             }
-            else if (row.EndTime.Date != now.Date)
+            // A later local date only: a zone moved west, or the clock put back, keeps the day that the row holds,
+            // so that a package is not sold twice on one date.
+            else if (now.Date > row.EndTime.Date)
             {
                 (row.EndTime, row.IsBuy, row.roleid) = (now, false, role);
                 Talents.Update(row);

@@ -70,16 +70,18 @@ public partial class VictorySettlementUI
         ShowMultiplied(rate);
     }
 
+    // A length of time, counted in UTC, so that a zone moved in between neither ends nor stretches it.
     private static bool HasPassed(TimeSpan time, string sinceKey) =>
-        TimeUtil.GetServerTimeNow().Ticks - Util.ToLong(LocalFileMgr.GetString(sinceKey)) > time.Ticks;
+        TimeUtil.GetUtcTimeNow() - TimeUtil.MomentOf(LocalFileMgr.GetString(sinceKey)) > time;
 
-    private static bool TakeTurnToOffer()
+    /// <summary>Whether the double may be offered now, once its pause since the last offer has passed; marks it offered.</summary>
+    public static bool TakeTurnToOffer()
     {
         if (!IsCleared(FirstLimitedMission))
             return true;
         if (!HasPassed(OfferGap, LastOfferKey))
             return false;
-        LocalFileMgr.SetString(LastOfferKey, TimeUtil.GetServerTimeNow().Ticks.ToString());
+        LocalFileMgr.SetString(LastOfferKey, TimeUtil.MomentText(TimeUtil.GetUtcTimeNow()));
         return true;
     }
 

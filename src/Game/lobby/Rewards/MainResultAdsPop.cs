@@ -19,7 +19,7 @@ public sealed class MainResultAdsPop : PopupView
 
     public override void Refresh(object?[] args)
     {
-        LocalFileMgr.SetString(nameof(MainResultAdsPop), TimeUtil.GetServerTimeNow().Ticks.ToString());
+        LocalFileMgr.SetString(nameof(MainResultAdsPop), TimeUtil.MomentText(TimeUtil.GetUtcTimeNow()));
         doubleMain = args is [true, ..];
         addnum.Text = "+" + (BattleController.Instance.GetCtrl<BattleValueCtrl>()?.Result?.TotalReward ?? 0);
     }

@@ -55,7 +55,7 @@ public sealed partial class Player
             HasTag("Tag2_1") || HasTag("Tag3") ? GiftInQuota(2800002)
             : HasTag("Tag2_2") ? PurchaseSystem.Instance.GetPurchaseItems(2800007)
             : null;
-        var isDue = IsEnergyGiftDue("PveEnergyGift", TimeUtil.GetServerTimeNow()) && IsCompleted(EnergyGiftMission);
+        var isDue = IsEnergyGiftDue("PveEnergyGift", TimeUtil.GetUtcTimeNow()) && IsCompleted(EnergyGiftMission);
         OfferEnergy(isDue ? gift : null, type, buySuccessCallBack);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class Player
             HasTag("Tag2_1") || HasTag("Tag3") ? GiftInQuota(2800004)
             : HasTag("Tag2_2") ? GiftInQuota(2800008)
             : null;
-        OfferEnergy(IsEnergyGiftDue("PvPEnergyGift", Time.LocalNow) ? gift : null, type, buySuccessCallBack);
+        OfferEnergy(IsEnergyGiftDue("PvPEnergyGift", Time.UtcNow) ? gift : null, type, buySuccessCallBack);
     }
 
     public void SetCash099FirstBuy() => Set(nameof(Cash099FirstBuy), true);
@@ -186,8 +186,10 @@ public sealed partial class Player
         return record.buyNum < gift?.quota ? gift : null;
     }
 
-    /// <summary>A pack is offered only after the one free refill, and not twice in quick succession.</summary>
-    private bool IsEnergyGiftDue(string lastShownKey, DateTime now) =>
-        data.FreeEnergy != 0
-        && now.Ticks - Util.ToLong(Preferences.GetString(lastShownKey, "0")) > EnergyGiftPause.Ticks;
+    /// <summary>
+    /// A pack is offered only after the one free refill, and not twice in quick succession: a pause counted in UTC, so
+    /// that a zone moved in between neither ends nor stretches it.
+    /// </summary>
+    private bool IsEnergyGiftDue(string lastShownKey, DateTime utcNow) =>
+        data.FreeEnergy != 0 && utcNow - TimeUtil.MomentOf(Preferences.GetString(lastShownKey)) > EnergyGiftPause;
 }

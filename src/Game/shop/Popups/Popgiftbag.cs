@@ -143,7 +143,7 @@ public sealed class Popgiftbag : PopupView
             _ => ("PveEnergyGift3", jiayoubao2, false, false),
         };
         if (key is not null)
-            LocalFileMgr.SetString(key, Time.LocalNow.Ticks.ToString(Util.Culture));
+            LocalFileMgr.SetString(key, TimeUtil.MomentText(Time.UtcNow));
         panel.SetActive(true);
         buiyTime.SetActive(showsLeft);
         if (countsBought)

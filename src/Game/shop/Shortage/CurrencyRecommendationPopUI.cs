@@ -137,8 +137,8 @@ public sealed class CurrencyRecommendationPopUI : PopupView
 
     private static void QueueResourcePacks()
     {
-        var lastShown = long.TryParse(LocalFileMgr.GetString(LastPackShownKey), out var ticks) ? ticks : 0;
-        var minutesSince = (TimeUtil.GetServerTimeNow().Ticks - (double)lastShown) / TimeSpan.TicksPerMinute;
+        var lastShown = TimeUtil.MomentOf(LocalFileMgr.GetString(LastPackShownKey));
+        var minutesSince = (TimeUtil.GetUtcTimeNow() - lastShown).TotalMinutes;
         if (!HasTag("Tag2_2"))
         {
             if (minutesSince > 30 && IsInQuota(GiftIds.ResourcePack))
