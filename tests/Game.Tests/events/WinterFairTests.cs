@@ -95,6 +95,35 @@ public sealed class WinterFairTests
             Winter()
         );
 
+    [Theory]
+    [InlineData("+14", false)]
+    [InlineData("+5.75", false)]
+    [InlineData("-11", false)]
+    [InlineData("+14", true)]
+    [InlineData("-11", true)]
+    public void A_task_paid_fifteen_times_in_a_fair_still_rests_with_the_zone_moved(string zone, bool acrossAStart) =>
+        Scenario.Run(
+            game =>
+            {
+                Unlock(game);
+                Assert.Equal(HolidayTaskState.GetReward, ArenaTask(game));
+                for (var paid = 0; paid < HolidayTotals.Most; paid++)
+                    Profile.Add2022pvp();
+                Assert.Equal(HolidayTaskState.Completed, ArenaTask(game));
+
+                if (!acrossAStart)
+                {
+                    game.ChangeZone(Zones.Of(zone));
+                    Assert.Equal(HolidayTaskState.Completed, ArenaTask(game));
+                    return;
+                }
+                game.Quit();
+                game.Clock.ChangeZone(Zones.Of(zone));
+                Scenario.Run(again => Assert.Equal(HolidayTaskState.Completed, ArenaTask(again)), game.Resumed);
+            },
+            Winter()
+        );
+
     [Fact]
     public void A_clock_put_back_a_year_into_the_last_fair_and_forward_again_pays_no_fair_twice() =>
         Scenario.Run(

@@ -43,6 +43,11 @@ internal static class LocalEdgeProbes
                 true,
                 () => GameProbes.InGame(game => PauseOverAZone(game, true, -11))
             ),
+            new(
+                "holiday-totals-zone-west",
+                true,
+                () => GameProbes.InGame(TotalsOverAZone, new(2026, 12, 29, 12, 0, 0, TimeSpan.Zero))
+            ),
         ];
 
     private static readonly DateTimeOffset OneInTheMorning = new(2027, 1, 2, 1, 0, 0, TimeSpan.Zero);
@@ -239,6 +244,34 @@ internal static class LocalEdgeProbes
                 game.WaitForClosed(window);
             }
             return offered;
+        }
+    }
+
+    // The winter fair's arena task paid its fifteen times, then the zone moved far west: the run is the same, and the
+    // task rests until the next fair.
+    private static string? TotalsOverAZone(GameDriver game)
+    {
+        game.PassChapter(1);
+        game.PassChapter(2);
+        if (ArenaTask() != HolidayTaskState.GetReward)
+            return "the fair's arena task was not to be claimed";
+        for (var paid = 0; paid < HolidayTotals.Most; paid++)
+            Player.player.Add2022pvp();
+        if (ArenaTask() != HolidayTaskState.Completed)
+            return "the task paid fifteen times did not rest";
+        game.ChangeZone(Zones.Fixed(-11));
+        return ArenaTask() == HolidayTaskState.Completed
+            ? null
+            : "the task paid fifteen times in the fair could be claimed again with the zone moved to -11";
+
+        HolidayTaskState ArenaTask()
+        {
+            Player.player.SetPVPState(3);
+            var hub = game.OpenWinterHub(CurrencyHolidayShowUI.TaskTab);
+            var state = hub.TaskCell(CurrencyTask.ArenaKind).holidayTaskState;
+            UIController.Instance.CloseWin(WinName.CurrencyHolidayShowUI);
+            game.WaitForClosed(WinName.CurrencyHolidayShowUI);
+            return state;
         }
     }
 

@@ -12,6 +12,7 @@ public static class HolidayTotals
     // save with the totals, so that a copy restored on another device counts the same run.
     private const string RunKey = "HolidayTotalsRun";
     private static readonly TimeSpan Margin = TimeSpan.FromDays(2);
+    private static readonly TimeSpan ZoneSpan = TimeSpan.FromHours(26);
 
     /// <summary>
     /// Forgets the totals of an earlier run when the current holiday is a run that begins after it. A clock put back
@@ -22,7 +23,9 @@ public static class HolidayTotals
         var current = HolidayGroups.CurrentHoliday;
         if (HolidaySystem.Instance.holidayList.Find(item => item.isRuning && item.name == current) is not { } run)
             return;
-        if (Clock.Get(RunKey) is { } counted && counted.recordTime >= TimeUtil.AsUtc(run.startTime))
+        // The run's start is a local wall time, which a zone moved since shows at another instant: no two zones are
+        // more than a day and two hours apart, and no run begins that soon after another.
+        if (Clock.Get(RunKey) is { } counted && counted.recordTime >= TimeUtil.AsUtc(run.startTime) - ZoneSpan)
             return;
         var seconds = (long)(run.endTime - run.startTime + Margin).TotalSeconds;
         DataMgr.Instance.Transaction(() =>
