@@ -23,6 +23,7 @@ public sealed class LocalEdgeTests
         VipChest,
         WeekCardEnd,
         TalentPackage,
+        FirstBuyOffer,
     }
 
     public enum Move
@@ -106,7 +107,7 @@ public sealed class LocalEdgeTests
             Edge.VipChest => (At(2027, 1, 1, 12), new(2027, 1, 2, 0, 0, 0)),
             Edge.WeekCardEnd => (At(2027, 1, 7, 12), new(2027, 1, 8, 0, 0, 0)),
             // A talent package bought at one in the morning of 2 January, which a zone far west shows as 1 January.
-            Edge.TalentPackage => (At(2027, 1, 2, 1), new(2027, 1, 3, 0, 0, 0)),
+            Edge.TalentPackage or Edge.FirstBuyOffer => (At(2027, 1, 2, 1), new(2027, 1, 3, 0, 0, 0)),
             _ => (At(2027, 1, 1, 12), new(2027, 1, 2, 12, 0, 0)),
         };
 
@@ -153,6 +154,17 @@ public sealed class LocalEdgeTests
                 TwoRoles();
                 GiftSpecialSystem.Instance.InitTalentPackage();
                 GiftSpecialSystem.Instance.AddPackageTalent(GiftSpecialSystem.talentIapid1);
+                break;
+            case Edge.FirstBuyOffer:
+                // Shown once, over a diamond pack, as its buy button opens it.
+                game.WaitFor(WinName.MainUI);
+                game.Open(
+                    WinName.FirstBuyPopWin,
+                    FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(200001)
+                );
+                game.WaitFor(WinName.FirstBuyPopWin);
+                UIController.Instance.CloseWin(WinName.FirstBuyPopWin);
+                game.WaitForClosed(WinName.FirstBuyPopWin);
                 break;
         }
     }
@@ -234,6 +246,7 @@ public sealed class LocalEdgeTests
                 Edge.VipChest => !Player.player.IsVipChestDue,
                 Edge.WeekCardEnd => Player.player.IsHadWeekMonthCard(),
                 Edge.TalentPackage => !TalentOnSale(),
+                Edge.FirstBuyOffer => CurrencyPackItem.SawOfferToday,
                 _ => !NewbieTaskController.Instance.newbieDayTasks[1].isUnlock,
             };
 
@@ -248,8 +261,8 @@ public sealed class LocalEdgeTests
                     ? 0
                     : Countdown.SecondsTo(_chest.time, Time.UtcNow),
                 Edge.WeekCardEnd => Countdown.SecondsTo(TimeUtil.AsUtc(Player.player.weekMonthEndTime), Time.UtcNow),
-                // A package bought is not shown, nor any countdown of it.
-                Edge.TalentPackage => double.PositiveInfinity,
+                // A package bought is not shown, nor any countdown of it; the first-purchase offer has none.
+                Edge.TalentPackage or Edge.FirstBuyOffer => double.PositiveInfinity,
                 _ => NewbieTaskController.Instance.newbieDayTasks[1].tasks[0].GetRemainUnlockTime().TotalSeconds,
             };
     }

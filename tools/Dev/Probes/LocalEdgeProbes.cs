@@ -37,6 +37,7 @@ internal static class LocalEdgeProbes
             Probe("talent-package-zone-west", OneInTheMorning, TalentPackageBought, -11),
             Probe("talent-package-zone-east", OneInTheMorning, TalentPackageBought, 14),
             Probe("talent-package-started-in-another-zone", OneInTheMorning, TalentPackageBought, -11, true),
+            Probe("first-buy-offer-zone-west", OneInTheMorning, FirstBuyOfferShown, -11),
             new("energy-pack-pause-zone-east", true, () => GameProbes.InGame(game => PauseOverAZone(game, false, 14))),
             new(
                 "double-reward-pause-zone-west",
@@ -204,6 +205,19 @@ internal static class LocalEdgeProbes
             // A package bought is not shown, nor a countdown of it.
             () => double.PositiveInfinity
         );
+    }
+
+    // The first-purchase offer shown at one in the morning of 2 January, over a diamond pack: shown again from
+    // midnight on 3 January, local, and not at once where a zone far west shows 1 January again.
+    private static Edge? FirstBuyOfferShown(GameDriver game)
+    {
+        game.WaitFor(WinName.MainUI);
+        game.Open(WinName.FirstBuyPopWin, FrameWork.Commercialization.PurchaseSystem.Instance.GetPurchaseItems(200001));
+        game.WaitFor(WinName.FirstBuyPopWin);
+        UIController.Instance.CloseWin(WinName.FirstBuyPopWin);
+        game.WaitForClosed(WinName.FirstBuyPopWin);
+        // The offer has no countdown.
+        return new(new(2027, 1, 3), TimeSpan.FromMinutes(10), () => CurrencyPackItem.SawOfferToday, () => 1);
     }
 
     // An energy pack offered, or the win's doubled reward, then the zone moved: the next offer comes neither within

@@ -61,8 +61,20 @@ public abstract class CurrencyPackItem : GoodsItemBase
     {
         if (ObeysTestSwitch && GamePlay.Instance.IsTestFirst)
             return true;
-        // Only the day of the year counts, as the stamp is kept.
-        var sawOfferToday = TimeUtil.GetLocalTimeNow().DayOfYear == Profile.VipGiftPushTime.DayOfYear;
-        return !sawOfferToday && !Profile.IsVip;
+        return !SawOfferToday && !Profile.IsVip;
+    }
+
+    /// <summary>
+    /// Whether the first-purchase offer has been shown on this local date: only the day of the year counts, as the
+    /// stamp is kept, and a stamp of a later date, which a zone moved west or a clock put back shows, counts too, so
+    /// that the offer is not shown twice on one date.
+    /// </summary>
+    public static bool SawOfferToday
+    {
+        get
+        {
+            var (today, shown) = (TimeUtil.GetLocalTimeNow(), Player.player.VipGiftPushTime);
+            return today.DayOfYear == shown.DayOfYear || shown.Date > today.Date;
+        }
     }
 }
