@@ -289,11 +289,13 @@ public sealed class TextAuditTests
         );
 
     // A monster's bar that floated under the co-op HUD's glass showed through it across the squad's souls, "1020" and
-    // "%85", and the crystal's health.
+    // "%85", the crystal's health, and a team-mate's souls on the squad's board, whose row's glass lies beside its
+    // figures rather than around them.
     [Theory]
     [InlineData("souls/soulText")]
     [InlineData("souls/soulPercent")]
     [InlineData("crystal/crystalHPText")]
+    [InlineData("squadRanks/rankContent/row1/scoreText")]
     public void A_monsters_bar_beneath_the_coop_hud_does_not_show_through_its_figures(string figure) =>
         Scenario.Run(
             game =>

@@ -301,7 +301,7 @@ public sealed partial class TextAudit
         var label = drawn[labelAt].Graphic;
         var panelAt = -1;
         for (var j = labelAt - 1; j >= 0 && panelAt < 0; j--)
-            if (drawn[j].Graphic is Panel && IsWithin(label.Transform, drawn[j].Graphic.Transform))
+            if (drawn[j].Graphic is Panel && IsBacking(drawn[j].Graphic, label.Transform, Bounds(ink)))
                 panelAt = j;
         if (panelAt < 0 || drawn[panelAt].Opacity >= PanelHides || drawn[panelAt].Graphic.Transform == window)
             return null;
@@ -310,6 +310,9 @@ public sealed partial class TextAudit
         for (var j = panelAt - 1; j >= 0; j--)
         {
             var (beneath, clip, opacity) = drawn[j];
+            // A panel beneath the glass that hides what lies under it, itself round the text, is what shows through.
+            if (beneath is Panel && opacity >= PanelHides && IsBacking(beneath, label.Transform, Bounds(ink)))
+                return null;
             if (
                 opacity < OpaqueEnough
                 || beneath.IsAdditive
@@ -425,6 +428,17 @@ public sealed partial class TextAudit
     }
 
     private static float Area(Rect box) => box.Width * box.Height;
+
+    // The panel that a text stands on: one that holds it, or one laid beside it under its row, as a board's row lays
+    // its glass beside the figures, that reaches all round the text's letters.
+    private static bool IsBacking(Graphic panel, Transform label, Rect letters) =>
+        IsWithin(label, panel.Transform)
+        || (
+            panel.Transform.Parent is { } row
+            && IsWithin(label, row)
+            && panel.Rect.ScreenRect.Contains(letters.Min)
+            && panel.Rect.ScreenRect.Contains(letters.Max - Vector2.One)
+        );
 
     private static bool IsWithin(Transform node, Transform above)
     {

@@ -84,9 +84,13 @@ public sealed class GVESmallRankItem : GVERankRow
     public Image bg1 = null!,
         bg2 = null!;
 
+    // Dark enough, as the HUD's other glass, that a monster's bar floating beneath does not show across the souls.
+    private static readonly Color Glass = new(0, 0, 0, 0.9f);
+    private static readonly Color MarkedGlass = Color.FromBytes(112, 20, 20, 230);
+
     protected override float RowStep => 64;
 
-    public override void SetTarget(bool target) => bg1.Color = bg2.Color = target ? Marked : Normal;
+    public override void SetTarget(bool target) => bg1.Color = bg2.Color = target ? MarkedGlass : Glass;
 
     protected override void Show(GVERoleScore info, GVEDefenderBattleRoleInfo? defender) =>
         scoreText.Text = info.Score.ToString(Util.Culture);
