@@ -279,6 +279,25 @@ public sealed class ArenaSeasonTests
             Assert.Equal(counted ? today.Date : stored.Date, SeasonRow()!.lastStartGameTime.Date);
         });
 
+    [Fact]
+    public void The_daily_visit_is_not_counted_again_for_the_date_that_a_zone_moved_west_goes_back_to() =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+                var visited = SeasonRow()!.lastStartGameTime;
+                Assert.Equal(new DateTime(2027, 1, 2), visited.Date);
+                game.ChangeZone(Zones.Of("-11"));
+                PVPServer.Instance.InitLoginPVP();
+                Assert.Equal(visited, SeasonRow()!.lastStartGameTime);
+                // The next date there, 3 January, counts.
+                game.AdvanceClock(TimeSpan.FromDays(2));
+                PVPServer.Instance.InitLoginPVP();
+                Assert.Equal(new DateTime(2027, 1, 3), SeasonRow()!.lastStartGameTime.Date);
+            },
+            new() { StartTime = new DateTimeOffset(2027, 1, 2, 1, 0, 0, TimeSpan.Zero) }
+        );
+
     [Theory]
     [InlineData(0.1f, "0.05_0.2")]
     [InlineData(0.05f, "0.05_0.2")] // a band's low end is its own, its high end the next band's

@@ -44,6 +44,7 @@ internal static class LocalEdgeProbes
                 true,
                 () => GameProbes.InGame(game => PauseOverAZone(game, true, -11))
             ),
+            new("arena-daily-visit-zone-west", true, () => GameProbes.InGame(VisitOverAZone, OneInTheMorning)),
             new(
                 "holiday-totals-zone-west",
                 true,
@@ -287,6 +288,20 @@ internal static class LocalEdgeProbes
             game.WaitForClosed(WinName.CurrencyHolidayShowUI);
             return state;
         }
+    }
+
+    // The arena's daily visit counted at one in the morning of 2 January, then the zone moved far west: not counted
+    // again on the 1 January that it shows.
+    private static string? VisitOverAZone(GameDriver game)
+    {
+        var seasons = FrameWork.Data.DataMgr.Instance.GetSqlService<FrameWork.Data.PlayerSeasonData>();
+        game.WaitUntil(() => seasons.Where() is not null, 30, "the first season to be entered");
+        var visited = seasons.Where()!.lastStartGameTime;
+        game.ChangeZone(Zones.Fixed(-11));
+        PVPServer.Instance.InitLoginPVP();
+        return seasons.Where()!.lastStartGameTime == visited
+            ? null
+            : $"the visit of {visited:dd MMM HH:mm} was counted again at {Time.LocalNow:dd MMM HH:mm} in -11";
     }
 
     // Begun at noon on 1 January and left running for twenty hours: the second day opens at noon on 2 January, local.

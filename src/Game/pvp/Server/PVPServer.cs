@@ -64,9 +64,10 @@ public partial class PVPServer() : SeasonServer<PVPServer>("PVP")
         if (seasons.Where() is not { } row)
             return;
         // A visit counts once a calendar day. The whole date decides: a player back on the same day of a later
-        // month has come back on another day, and his first visit of it must be reported.
+        // month has come back on another day, and his first visit of it must be reported; a date before the one
+        // counted, which a zone moved west or a clock put back shows, is not another day.
         var now = TimeUtil.GetServerTimeNow();
-        if (row.lastStartGameTime.Date == now.Date)
+        if (now.Date <= row.lastStartGameTime.Date)
             return;
         seasons.Update(null, nameof(PlayerSeasonData.lastStartGameTime), now);
         RequestFirstLogin();
