@@ -1,6 +1,7 @@
 using System.Globalization;
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Commercialization;
 using FrameWork.Data;
 using Windage.Dev.Missions;
 using Windage.Engine.UI;
@@ -98,6 +99,7 @@ public class OfferPaceTests
         EnergyPack,
         ArenaEnergyPack,
         DoubleReward,
+        ResourcePack,
     }
 
     public static TheoryData<PacedOffer, string, bool> PacedCases()
@@ -129,7 +131,14 @@ public class OfferPaceTests
             DataMgr.Instance.GetSqlService<PlayerData>().Update(null, nameof(PlayerData.FreeEnergy), 1);
             Assert.True(Offers(game, offer), "the first offer did not come");
             var shownAt = Time.UtcNow;
-            var pause = TimeSpan.FromSeconds(offer == PacedOffer.DoubleReward ? 200 : 300);
+            var pause = TimeSpan.FromSeconds(
+                offer switch
+                {
+                    PacedOffer.DoubleReward => 200,
+                    PacedOffer.ResourcePack => 30 * 60,
+                    _ => 300,
+                }
+            );
             var movedTo = Zones.Of(zone);
 
             void Then(GameDriver now)
@@ -174,7 +183,22 @@ public class OfferPaceTests
         GamePlay.Instance.tagName = "Tag2_2";
         if (offer == PacedOffer.DoubleReward)
             return VictorySettlementUI.TakeTurnToOffer();
-        if (offer == PacedOffer.EnergyPack)
+        if (offer == PacedOffer.ResourcePack)
+        {
+            // Queued behind the mission map as the money window closes, and shown there.
+            GamePlay.Instance.tagName = "Tag2_1";
+            CurrencyRecommendationPopUI.QueueResourcePacks();
+            if (!PopWinCtrl.Instance.QueuedFor(WinName.LevelSelectUI).Contains(WinName.Popgiftbag))
+                return false;
+            game.Open(WinName.LevelSelectUI);
+            game.WaitFor(WinName.Popgiftbag);
+            UIController.Instance.CloseWin(WinName.Popgiftbag);
+            game.WaitForClosed(WinName.Popgiftbag);
+            UIController.Instance.CloseWin(WinName.LevelSelectUI);
+            game.WaitForClosed(WinName.LevelSelectUI);
+            return true;
+        }
+        else if (offer == PacedOffer.EnergyPack)
             Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Hud);
         else
             Player.player.PopPVPEnergyUI(EnergyUI.EnterType.Hud);

@@ -135,7 +135,7 @@ public sealed class CurrencyRecommendationPopUI : PopupView
             );
     }
 
-    private static void QueueResourcePacks()
+    internal static void QueueResourcePacks()
     {
         var lastShown = TimeUtil.MomentOf(LocalFileMgr.GetString(LastPackShownKey));
         var minutesSince = (TimeUtil.GetUtcTimeNow() - lastShown).TotalMinutes;
