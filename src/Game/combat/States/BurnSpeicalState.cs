@@ -27,6 +27,8 @@ public sealed class BurnSpeicalState(IRole owner, IRole attacker, float timer, f
     {
         currentTimer += Time.Delta;
         if (currentTimer > timer)
-            Element?.RemoveState(SpecialStateID.Burn);
+            End();
     }
+
+    protected override void End() => Element?.RemoveState(SpecialStateID.Burn);
 }

@@ -6,6 +6,9 @@ public abstract class DamageOverTimeState : IAttackState, ITimerState, IDisposab
     private float offset;
     private bool _isOver;
 
+    // Null for a role met outside any battle.
+    private readonly BattleControllerBase? _battle = BattleController.Instance.CurrentController;
+
     protected DamageOverTimeState(IRole owner, IRole attacker, float timer, float damage)
     {
         (this.owner, this.attacker, this.timer, this.damage) = (owner, attacker, timer, damage);
@@ -34,11 +37,25 @@ public abstract class DamageOverTimeState : IAttackState, ITimerState, IDisposab
 
     protected abstract void EndFrame();
 
+    /// <summary>Takes it off its owner, as its time running out does.</summary>
+    protected abstract void End();
+
     private void OnGameUpdate()
     {
         // The hook still calls a handler that was removed earlier in the same frame.
         if (_isOver)
             return;
+        // Its battle is over, and whoever caused it may have left with it: it hurts nobody after the result.
+        if (
+            _battle is { IsResult: true }
+            || (_battle is not null && BattleController.Instance.CurrentController != _battle)
+        )
+        {
+            End();
+            // Also when its owner no longer holds it.
+            Dispose();
+            return;
+        }
         offset += Time.Delta;
         if (offset > damageOffset)
         {

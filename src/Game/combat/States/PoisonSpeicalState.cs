@@ -30,13 +30,15 @@ public sealed class PoisonSpeicalState(IRole owner, IRole attacker, float timer,
         if (currentTimer < timer)
             return;
         GameDebug.Log(currentTimer);
-        Element?.RemoveBombSate(attacker, specialStateID);
+        End();
         num = 0;
     }
 
     protected override void EndFrame()
     {
         if (owner.isDead)
-            Element?.RemoveBombSate(attacker, specialStateID);
+            End();
     }
+
+    protected override void End() => Element?.RemoveBombSate(attacker, specialStateID);
 }

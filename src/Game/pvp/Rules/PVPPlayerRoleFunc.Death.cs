@@ -51,20 +51,25 @@ public sealed partial class PVPPlayerRoleFunc
         parent.gun?.PlayDead(PlayerDead.Dead2);
         EventCenter.Dispatch(ConstKey.Event_PVP_OnPlayerDie, attacker, hitMaterial, arrow);
         EventCenter.Dispatch(ConstKey.Event_PVP_OnRoleDie, (IRole)parent, attacker, hitMaterial, arrow);
-        if (attacker is not null)
-            FlyDieCamera(attacker);
+        FlyDieCamera(attacker);
     }
 
-    /// <summary>A pause, a turn to the killer, then a move to a point above and before it that keeps looking at it.</summary>
-    private void FlyDieCamera(IRole attacker)
+    /// <summary>
+    /// A pause, a turn to the killer, then a move to a point above and before it that keeps looking at it. Without a
+    /// killer on the map (none, or one whose body is gone) the camera stays where the player's eye was.
+    /// </summary>
+    private void FlyDieCamera(IRole? attacker)
     {
         var camera = GetDieCamera().Transform;
         var eye = parent.camera.environCamera.camera.Transform;
         camera.SetPositionAndRotation(eye.Position, eye.Rotation);
         dieCameraTween?.Kill();
-        var body = attacker.view.Position;
+        dieCameraTween = null;
+        if (attacker?.view is not { } killer || !killer.Exists())
+            return;
+        var body = killer.Position;
         var head = attacker.roleView.GetHeadPoint().Position;
-        var end = body + 2 * Vector3.UnitY + 4 * attacker.view.Forward;
+        var end = body + 2 * Vector3.UnitY + 4 * killer.Forward;
         dieCameraTween = Tweens
             .Sequence()
             .AppendInterval(0.8f)
