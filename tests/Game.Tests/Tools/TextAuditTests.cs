@@ -269,6 +269,23 @@ public sealed class TextAuditTests
             new() { Language = language }
         );
 
+    // Every start's report said the start screen's name and motto lay over the figure's face, which the start screen's
+    // own picture hides while it shows.
+    [Fact]
+    public void The_start_screens_words_are_not_over_a_face_that_it_hides() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Assets.Instantiate("UI/StartScreen", UICommpont.Instance.UICanvas.Transform);
+            game.Step();
+
+            var audit = new TextAudit("German");
+            audit.Look("start");
+
+            Assert.True(UICommpont.Instance.roleObject3D?.IsActive);
+            Assert.DoesNotContain(audit.Findings, found => found.Detail.Contains("face"));
+        });
+
     // The co-op lobby's line under its title ran on over the face of the figure behind the menus.
     [Theory]
     [InlineData("Turkish", 1280, 720)]

@@ -209,7 +209,7 @@ public sealed partial class TextAudit
                 continue;
             var bounds = Bounds(ink);
             var window = WindowOf(label.Transform);
-            if (face is { } head && ink.Exists(head.Overlaps) && !StandsOnPanel(drawn, i))
+            if (face is { } head && ink.Exists(head.Overlaps) && !StandsOnPanel(drawn, i) && !HidesFace(drawn, i, head))
             {
                 Add(AuditKind.Covered, shown, where, label.Owner.Transform.Path, "over the face of the menus' figure");
                 continue;
@@ -272,6 +272,21 @@ public sealed partial class TextAudit
         if (a.Z <= 0 || b.Z <= 0 || !screen.Contains(face.Min) || !screen.Contains(face.Max))
             return null;
         return face;
+    }
+
+    // Something drawn before the text and opaque across the whole face, as the start screen's picture is, hides it.
+    private static bool HidesFace(List<DrawnGraphic> drawn, int labelAt, Rect face)
+    {
+        for (var j = labelAt - 1; j >= 0; j--)
+        {
+            var (over, clip, opacity) = drawn[j];
+            if (over is TextLabel || over.IsAdditive || opacity < PanelHides)
+                continue;
+            var box = over.Rect.ScreenRect.Intersect(clip);
+            if (box.Contains(face.Min) && box.Contains(face.Max - Vector2.One))
+                return true;
+        }
+        return false;
     }
 
     // A text on a panel that hides what lies beneath it is read against the panel, whatever stands behind.
