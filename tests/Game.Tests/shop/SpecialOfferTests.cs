@@ -60,4 +60,31 @@ public class SpecialOfferTests
             game.StepSeconds(1);
             Assert.False(game.IsOpen(WinName.SpecialPopWin));
         });
+
+    // A day's roll at five in the morning while the pop-up is open: it shows and sells the new day's gift, and a
+    // purchase of yesterday's, agreed to in the store's dialog before the roll, leaves today's on sale.
+    [Fact]
+    public void The_super_special_pop_up_follows_the_day_that_rolls_while_it_is_open() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Player.player.SetSpeacialGiftID(600002);
+            game.Open(WinName.SpecialPopWin);
+            var pop = game.WaitFor<SpecialPopWin>();
+
+            SpeacialSystem.Instance.Flash();
+            game.Step();
+            var today = Player.player.SpecialGiftID;
+            Assert.NotEqual(600002, today);
+            Assert.Equal(today, pop.m_purchaseItem?.ID);
+            Assert.Equal(SpeacialSystem.Instance.GetSuperSpecialGift()!.IapPrice, pop.priceText!.Text);
+
+            game.Click(pop.BuyButton);
+            SpeacialSystem.Instance.Flash();
+            var next = Player.player.SpecialGiftID;
+            game.Click("buyBtn");
+            game.WaitForClosed(WinName.SpecialPopWin);
+            Assert.Equal(next, Player.player.SpecialGiftID);
+            Assert.False(Player.player.SpecialGiftSoldOut);
+        });
 }

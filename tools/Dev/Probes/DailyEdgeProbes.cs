@@ -48,6 +48,11 @@ internal static class DailyEdgeProbes
                     )
             ),
             new("special-shop-start-in-another-zone", true, ShopStartedInAnotherZone),
+            new(
+                "super-special-open-across-five",
+                true,
+                () => GameProbes.InGame(SuperSpecialOpenAcrossFive, new(2027, 3, 1, 4, 50, 0, TimeSpan.Zero))
+            ),
             new("vip-plus-chest-zone-east", true, () => VipChestOverAZone("+14")),
             new("vip-plus-chest-zone-east-5:45", true, () => VipChestOverAZone("+5.75")),
             new("vip-plus-chest-zone-west", true, () => VipChestOverAZone("-11")),
@@ -95,6 +100,34 @@ internal static class DailyEdgeProbes
         if (rolls.Count != 1)
             return $"{rolls.Count} rolls across five, the first at {rolls.FirstOrDefault():HH:mm:ss.fff}";
         return rolls[0] < five ? $"the shop rolled at {rolls[0]:HH:mm:ss.fff}, before five" : null;
+    }
+
+    // The super special gift's window left open across five, when the day's roll moves the gift on, and then bought:
+    // it sells the gift that is on sale now, and marks that one sold.
+    private static string? SuperSpecialOpenAcrossFive(GameDriver game)
+    {
+        game.WaitFor(WinName.MainUI);
+        game.AdvanceClock(new DateTime(2027, 3, 1, 4, 59, 55) - Time.LocalNow);
+        game.Open(WinName.SpecialPopWin);
+        var pop = game.WaitFor<SpecialPopWin>();
+        var before = Player.player.SpecialGiftID;
+        game.AdvanceClock(TimeSpan.FromSeconds(10));
+        var today = Player.player.SpecialGiftID;
+        if (today == before)
+            return "the gift did not move on at five";
+        if (pop.m_purchaseItem?.ID != today)
+            return $"after five the window sold the gift {pop.m_purchaseItem?.ID}, yesterday's, not today's {today}";
+        var diamonds = Player.player.diamond.ownCount;
+        game.Click(pop.BuyButton);
+        game.Click("buyBtn");
+        game.WaitForClosed(WinName.SpecialPopWin);
+        if (!Player.player.SpecialGiftSoldOut)
+            return "today's gift, bought, is still for sale";
+        var paid = Player.player.diamond.ownCount - diamonds;
+        var due = (PurchaseSystem.Instance.GetPurchaseItems(today)?.itemInfo ?? [])
+            .Where(entry => entry.item is Diamond)
+            .Sum(entry => entry.count);
+        return paid == due ? null : $"today's gift paid {paid} diamonds, not its {due}";
     }
 
     // Left running for two days from local midnight of a night of daylight saving: a roll at each five o'clock, local.

@@ -37,6 +37,7 @@ public sealed class SpecialPopWin : PopupView
     public long rightCountValue { get; private set; }
 
     private Clock? clock;
+    private readonly Listeners _listeners = new();
 
     public override void OnChildStart()
     {
@@ -49,6 +50,9 @@ public sealed class SpecialPopWin : PopupView
     {
         base.OnOpenStart();
         AudioManager.Instance.PlayUi("libaotanchuang");
+        // The day's cells roll at five in the morning, and with them the gift: the window shows and sells today's.
+        _listeners.Dispose();
+        _listeners.On(ConstKey.Event_SpecialGiftFalsh, () => Refresh([]));
     }
 
     public override void Refresh(object?[] args)
@@ -80,6 +84,7 @@ public sealed class SpecialPopWin : PopupView
     public override void OnCloseComplete()
     {
         base.OnCloseComplete();
+        _listeners.Dispose();
         Listen(null);
     }
 
@@ -89,12 +94,19 @@ public sealed class SpecialPopWin : PopupView
         Windows.OpenWin(WinName.GiftBagUI, OpenFlag.Popup, NewGiftType.Packages);
     }
 
-    public void OnClickBuyButton() => m_purchaseItem?.BuyIap(1, "Shop", onBuySuccess);
-
-    public void onBuySuccess(string result)
+    public void OnClickBuyButton()
     {
+        if (m_purchaseItem is not { } gift)
+            return;
         var (gold, diamonds, arenaGold) = (leftCountValue, midCountValue, rightCountValue);
-        Profile.SetSuperSpecialSoldOut();
+        gift.BuyIap(1, "Shop", _ => Bought(gift.ID, gold, diamonds, arenaGold));
+    }
+
+    // A gift bought after the day rolled on, in the store's dialog opened before, was yesterday's: today's stays on sale.
+    private void Bought(int id, long gold, long diamonds, long arenaGold)
+    {
+        if (id == Profile.SpecialGiftID)
+            Profile.SetSuperSpecialSoldOut();
         EventCenter.Dispatch(ConstKey.Event_BuyGiftSuccess);
         CloseSelf();
         EconomyAnalytics.Earned(PurchaseType.Gold, gold, "special_pop");
