@@ -273,4 +273,27 @@ public class CoopBattleTests
             Assert.All(rows, row => Assert.Equal(row.Position(row.info!.Rank), row.rectTransform.AnchoredPosition));
             coop.GetCtrl<BattleTimerCtrl>()!.UnFreezeEnvironment(0);
         });
+
+    // The monsters stand frozen after a win; a burn left on one must not kill it then and pay souls past the result.
+    [Fact]
+    public void A_burn_ends_with_a_won_defence() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            game.HoldTeamMatesFire();
+            var player = Player.player.role!;
+            game.WaitUntil(() => registry.curAIList.Exists(ai => ai.aiView.Exists()), 10, "the first monsters");
+            var monster = (GVEAIBase)registry.curAIList.First(ai => ai.aiView.Exists());
+            var mine = coop.GetCtrl<BattleGVEValueController>()!.GetMineScoreInfo()!;
+            var souls = mine.Score;
+
+            monster.GetElement<SpecialStateElement>()!.AddBurnState(player, 30, monster.hp * 10);
+            coop.GameWin();
+            game.StepSeconds(3);
+
+            Assert.False(monster.isDead, "a burn killed a monster after the defence was won");
+            Assert.Equal(souls, mine.Score);
+            Assert.False(monster.GetElement<SpecialStateElement>()!.ContentState(SpecialStateID.Burn));
+        });
 }
