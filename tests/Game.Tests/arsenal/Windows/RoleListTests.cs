@@ -1,5 +1,6 @@
 using FrameWork;
 using Windage.Dev;
+using Windage.Engine.UI;
 using static Windage.Game.Tests.Arsenal.ArsenalScenario;
 
 namespace Windage.Game.Tests.Arsenal.Windows;
@@ -123,6 +124,34 @@ public sealed class RoleListTests
                 again.OpenArenaLobby();
                 Assert.Equal(Spotter, Worn());
             });
+        });
+
+    // The "in use" badge ran past its card's right edge in Russian.
+    [Fact]
+    public void A_cards_badges_stay_inside_their_card_in_every_language() =>
+        Scenario.Run(game =>
+        {
+            Windage.Dev.Shots.RoleStages.Roster(game);
+            List<string> outside = [];
+            foreach (var language in LanguageController.Languages)
+            {
+                LanguageController.Instance.ChangeLanguage(language);
+                game.StepSeconds(0.3f);
+                foreach (var card in game.FindAll("BuyEquipmentsTypeUI/SelectButton"))
+                {
+                    var room = card.Rect().ScreenRect.Grow(0.5f);
+                    foreach (var badge in game.FindAll("BuyEquipmentsTypeUI/badge"))
+                    {
+                        var place = badge.Rect().ScreenRect;
+                        if (
+                            badge.Transform.Parent?.Parent == card.Transform
+                            && !(room.Contains(place.Min) && room.Contains(place.Max))
+                        )
+                            outside.Add($"{language}: {badge.Transform.Parent!.Name}");
+                    }
+                }
+            }
+            Assert.Empty(outside);
         });
 
     // Every suit with a passive skill beside its active one names its tabs alike, the first suit too.
