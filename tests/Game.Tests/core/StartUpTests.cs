@@ -101,6 +101,24 @@ public sealed class StartUpTests
             });
         });
 
+    // Signed in, with no campaign to ask the test group for: the start gives the answer its three seconds, and the
+    // machine moved a day west during them does not make it wait out the day.
+    [Fact]
+    public void The_start_waits_for_the_test_group_three_seconds_whatever_zone_the_machine_moves_to() =>
+        Scenario.RunBare(game =>
+        {
+            game.ChangeZone(Zones.Of("+14"));
+            game.Start();
+            game.WaitUntil(() => GamePlay.Instance.ServerLoginSuccess);
+            SDK.SDKManager.GetInstance().MyAnalyticsSDK = new SDK.AnalyticsSDKBase();
+            game.StepSeconds(1);
+            Assert.False(GamePlay.Instance.AllInitComplete);
+
+            game.ChangeZone(Zones.Of("-12"));
+            game.StepSeconds(3);
+            Assert.True(GamePlay.Instance.AllInitComplete);
+        });
+
     // A token good for an hour, and the machine moved to the last zone east or the first west.
     [Theory]
     [InlineData("+14")]

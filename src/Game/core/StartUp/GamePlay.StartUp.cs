@@ -73,10 +73,11 @@ public partial class GamePlay
             if (!step.IsDone)
                 yield return step;
 
-        // The lobby's offers are those of the player's test group, which the server tells.
-        var asked = Time.LocalNow;
+        // The lobby's offers are those of the player's test group, which the server tells. The patience is counted in
+        // real time, which a zone moved west during it does not hold back.
+        var asked = Time.RealElapsedExact;
         if (!IsTagAnswered && ServerLoginSuccess)
-            yield return Wait.Until(() => IsTagAnswered || (Time.LocalNow - asked).TotalSeconds > TagPatienceSeconds);
+            yield return Wait.Until(() => IsTagAnswered || Time.RealElapsedExact - asked > TagPatienceSeconds);
 
         Tip("OnInitComplete.Init");
         EventCenter.Register<DateTime>(ConstKey.LastLoginDay, OnLastLoginDay);
