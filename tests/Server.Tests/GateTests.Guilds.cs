@@ -60,6 +60,20 @@ public sealed partial class GateTests
         Assert.Equal(code, Code(Post("guild/create", Founding(bob, name), bob.Token)));
     }
 
+    // A card that is no object (JSON's null, a list, a number) is a field gone wrong, not a failure of the server.
+    [Theory]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("7")]
+    public void A_card_that_is_no_object_is_refused_as_a_bad_field(string card)
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        var guild = Found(ann, "Night Shift", type: 0);
+        var sent = Uri.EscapeDataString(card);
+        Assert.Equal(400, Code(Post("guild/create", $"name=Day+Shift&desc=x&icon=1&type=0&player={sent}", bob.Token)));
+        Assert.Equal(400, Code(Post("guild/join", $"id={guild}&player={sent}", bob.Token)));
+    }
+
     [Theory]
     [InlineData("Ann\u200D")]
     [InlineData("\u202EnnA")]

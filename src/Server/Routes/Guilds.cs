@@ -426,9 +426,10 @@ internal sealed class Guilds : IGateFeature
         Dictionary<string, string> fields;
         try
         {
-            fields = JsonSerializer
-                .Deserialize<Dictionary<string, JsonElement>>(json)!
-                .ToDictionary(pair => pair.Key, pair => pair.Value.ToString());
+            // JSON's null is no card either.
+            fields = (
+                JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(json) ?? throw Refusal.BadField("player")
+            ).ToDictionary(pair => pair.Key, pair => pair.Value.ToString());
         }
         catch (JsonException)
         {

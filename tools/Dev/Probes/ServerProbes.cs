@@ -18,6 +18,7 @@ internal static class ServerProbes
             new("accounts-a-day-clock", true, () => OnGate(AccountsOverTheClock)),
             new("gate-web-page", true, () => OnGate(WebPageCalls)),
             new("guild-name-blank", true, () => OnGate(BlankGuildName)),
+            new("guild-card-no-object", true, () => OnGate(CardOfNoObject)),
             new("guild-name-lookalike", true, () => OnGate(LookalikeGuildNames)),
             new("player-name-invisible", true, () => OnGate(InvisiblePlayerNames)),
             new("guild-chat-rate", true, () => OnGate(ChatFlood)),
@@ -170,6 +171,25 @@ internal static class ServerProbes
         var ann = gate.SignIn();
         var reply = Gate.Granted(gate.Post("guild/create", Founding(ann, "   "), ann));
         return reply == null ? null : "a guild named only by spaces was founded";
+    }
+
+    // A card sent as JSON's null, a list or a number, to found a guild and to join one: refused as a bad field.
+    private static string? CardOfNoObject(Gate gate)
+    {
+        var (ann, bob) = (gate.SignIn(), gate.SignIn());
+        if (Gate.Granted(gate.Post("guild/create", Founding(ann, "Night Shift"), ann))?["guild"] is not { } guild)
+            return "the probe's own guild was refused";
+        foreach (var card in new[] { "null", "[]", "7" })
+        {
+            var sent = Uri.EscapeDataString(card);
+            var founded = Gate.Code(
+                gate.Post("guild/create", $"name=Day+Shift&desc=x&icon=1&type=0&player={sent}", bob)
+            );
+            var joined = Gate.Code(gate.Post("guild/join", $"id={guild}&player={sent}", bob));
+            if (founded != 400 || joined != 400)
+                return $"a card of {card} was answered {founded} to found a guild and {joined} to join one";
+        }
+        return null;
     }
 
     private static string? LookalikeGuildNames(Gate gate)
