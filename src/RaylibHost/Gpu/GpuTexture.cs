@@ -13,11 +13,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         uint id;
         Gl.GenTextures(1, &id);
         (Id, Width, Height, _format) = (id, width, height, format);
-        Upload(ReadOnlySpan<byte>.Empty);
+        // Filters before the first image: a driver that meets an image under the default filter, which samples
+        // levels of detail, makes room for all of them at once, a third as much again as a picture drawn into needs.
         Set(Gl.MinFilter, filter);
         Set(Gl.MagFilter, filter == Gl.Nearest ? Gl.Nearest : Gl.Linear);
         Set(Gl.WrapS, wrap);
         Set(Gl.WrapT, wrap);
+        Upload(ReadOnlySpan<byte>.Empty);
     }
 
     public uint Id { get; }

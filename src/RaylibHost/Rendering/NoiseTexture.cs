@@ -20,10 +20,9 @@ internal static class NoiseTexture
     /// <summary>R is a height round 0.5, G and B its slopes, and A a billowing kind for clouds.</summary>
     public static GpuTexture Create()
     {
-        var texture = new GpuTexture(Size, Size, Gl.Rgba32F, Gl.Linear, Gl.Repeat);
+        var texture = new GpuTexture(Size, Size, Gl.Rgba32F, Gl.LinearMipmaps, Gl.Repeat);
         for (var level = 0; level < Levels.Value.Length; level++)
             texture.Upload<Vector4>(Levels.Value[level], level);
-        texture.UseMipmaps();
         return texture;
     }
 

@@ -118,18 +118,7 @@ public sealed unsafe class TextureCache : IDisposable
     private Copy Upload(Texture texture)
     {
         LetGoOfCollected();
-        var copy = new Copy(new(texture)) { Version = texture.Version };
-        fixed (byte* pixels = texture.Pixels)
-            copy.Gpu = Raylib.LoadTextureFromImage(
-                new Image
-                {
-                    Data = pixels,
-                    Width = texture.Width,
-                    Height = texture.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                }
-            );
+        var copy = new Copy(new(texture)) { Version = texture.Version, Gpu = Create(texture) };
         texture.TakeChangedRows();
         if (texture.HasMipmaps)
             copy.Gpu.Mipmaps = GpuTexture.FillLevels(copy.Gpu.Id, texture.Pixels, texture.Width, texture.Height);
@@ -138,6 +127,37 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureWrap(copy.Gpu, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         _copies.Add(copy);
         return copy;
+    }
+
+    // The filter is set before the first image: a driver that meets one under the default filter, which samples levels
+    // of detail, makes room for all of them, a third as much again as a picture without them needs.
+    private static Texture2D Create(Texture texture)
+    {
+        uint id;
+        Gl.GenTextures(1, &id);
+        Rlgl.EnableTexture(id);
+        Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, texture.HasMipmaps ? Gl.LinearMipmaps : Gl.Linear);
+        fixed (byte* pixels = texture.Pixels)
+            Gl.TexImage2D(
+                Gl.Texture2D,
+                0,
+                Gl.Rgba8,
+                texture.Width,
+                texture.Height,
+                0,
+                Gl.Rgba,
+                Gl.UnsignedByte,
+                pixels
+            );
+        Rlgl.DisableTexture();
+        return new Texture2D
+        {
+            Id = id,
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
     }
 
     private sealed record Copy(WeakReference<Texture> Source)
