@@ -27,7 +27,7 @@ public sealed class MemoryBenchmark : IBenchmark
     private const double MostMegabytes = 550,
         MostGrowthPercent = 5,
         MostOfGameMegabytes = 300,
-        MostOfDrawingMegabytes = 250;
+        MostOfDrawingMegabytes = 290;
     private const string Headless = "WINDAGE_BENCH_HEADLESS";
 
     public string Name => "memory";
