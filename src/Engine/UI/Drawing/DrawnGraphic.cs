@@ -6,43 +6,21 @@ public readonly record struct DrawnGraphic(Graphic Graphic, Rect Clip, float Opa
 /// <summary>Walks the canvases as a paint does, without building a mesh, for checks that ask what is drawn over what.</summary>
 internal static class DrawOrder
 {
-    private const float Invisible = 0.002f;
-
     public static void Collect(List<Canvas> canvases, List<DrawnGraphic> into)
     {
+        var collecting = new Collecting(into);
         foreach (var canvas in canvases)
             if (canvas.IsActiveAndEnabled)
-                Walk(canvas.Transform, Inherited(canvas.Transform), into);
+                BranchWalk.Walk(canvas.Transform, BranchWalk.InheritedBy(canvas.Transform), ref collecting);
     }
 
-    private static BranchStyle Inherited(Transform node)
+    private readonly struct Collecting(List<DrawnGraphic> into) : IGraphicVisitor
     {
-        if (node.Parent is not { } parent)
-            return BranchStyle.Plain;
-        var style = Inherited(parent);
-        (parent.Owner.Enabled<AlphaGroup>() as IBranchStyle)?.Apply(ref style);
-        return style;
-    }
-
-    private static void Walk(Transform node, BranchStyle style, List<DrawnGraphic> into)
-    {
-        if (node.AttachedRect is not { } rect)
-            return;
-        var components = node.Owner.Components;
-        foreach (var component in components)
-            if (component is IBranchStyle styler && component.IsEnabled)
-                styler.Apply(ref style);
-        if (style.Tint.A < Invisible)
-            return;
-        foreach (var component in components)
-            if (component is Graphic { IsEnabled: true } graphic && graphic.Color.A * style.Tint.A >= Invisible)
-                into.Add(new(graphic, style.Clip, graphic.Color.A * style.Tint.A));
-        if (node.Owner.Enabled<ClipMask>() is not null)
-            style.Clip = style.Clip.Intersect(rect.ScreenRect);
-        if (style.Clip.IsEmpty)
-            return;
-        foreach (var child in node.ChildList)
-            if (child.Owner.ActiveSelf && child.Owner.Enabled<Canvas>() is null)
-                Walk(child, style, into);
+        public void Visit(Graphic graphic, in BranchStyle style)
+        {
+            var opacity = graphic.Color.A * style.Tint.A;
+            if (opacity >= BranchWalk.Invisible)
+                into.Add(new(graphic, style.Clip, opacity));
+        }
     }
 }

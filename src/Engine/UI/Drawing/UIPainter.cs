@@ -5,8 +5,6 @@ namespace Windage.Engine.UI;
 /// <summary>Walks the canvases and has every visible graphic add its triangles to a draw list.</summary>
 internal sealed class UIPainter
 {
-    private const float Invisible = 0.002f;
-
     // Text and glows may reach this many pixels beyond their rectangles.
     private const float CullMargin = 96;
     private readonly UIDrawList _list = new();
@@ -27,47 +25,20 @@ internal sealed class UIPainter
         return _list;
     }
 
-    private static BranchStyle InheritedBy(Transform node)
-    {
-        if (node.Parent is not { } parent)
-            return BranchStyle.Plain;
-        var style = InheritedBy(parent);
-        (parent.Owner.Enabled<AlphaGroup>() as IBranchStyle)?.Apply(ref style);
-        return style;
-    }
-
     private void PaintAll(List<Canvas> canvases)
     {
         _list.Clear();
+        var painting = new Painting(this);
         foreach (var canvas in canvases)
         {
             _canvasScale = canvas.Scale;
-            PaintBranch(canvas.Transform, InheritedBy(canvas.Transform));
+            BranchWalk.Walk(canvas.Transform, BranchWalk.InheritedBy(canvas.Transform), ref painting);
         }
     }
 
-    private void PaintBranch(Transform node, BranchStyle style)
+    private readonly struct Painting(UIPainter painter) : IGraphicVisitor
     {
-        if (node.AttachedRect is not { } rect)
-            return;
-        var components = node.Owner.Components;
-        foreach (var component in components)
-            if (component is IBranchStyle styler && component.IsEnabled)
-                styler.Apply(ref style);
-        if (style.Tint.A < Invisible)
-            return;
-
-        foreach (var component in components)
-            if (component is Graphic { IsEnabled: true } graphic)
-                PaintGraphic(graphic, style);
-        if (node.Owner.Enabled<ClipMask>() is not null)
-            style.Clip = style.Clip.Intersect(rect.ScreenRect);
-        if (style.Clip.IsEmpty)
-            return;
-
-        foreach (var child in node.ChildList)
-            if (child.Owner.ActiveSelf && child.Owner.Enabled<Canvas>() is null)
-                PaintBranch(child, style);
+        public void Visit(Graphic graphic, in BranchStyle style) => painter.PaintGraphic(graphic, style);
     }
 
     private void PaintGraphic(Graphic graphic, in BranchStyle style)
