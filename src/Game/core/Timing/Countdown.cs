@@ -48,6 +48,20 @@ public static class Countdown
     /// </summary>
     public static DateOnly DayOf(DateTime now, TimeSpan at, TimeZoneInfo zone) => Edge(now, at, zone, next: false).Day;
 
+    /// <summary>The local date that the machine's zone shows at <paramref name="now"/>.</summary>
+    public static DateOnly Today(DateTime now) => DayOf(now, TimeSpan.Zero, Time.LocalZone);
+
+    /// <summary>
+    /// The wall time that shows the time of day of <paramref name="wallTime"/> that many local dates after it: a daily
+    /// edge counted from a local moment, whatever the length of the days between.
+    /// </summary>
+    public static DateTime DaysAfter(DateTime wallTime, int days) =>
+        WallTime(DateOnly.FromDateTime(wallTime).AddDays(days), wallTime.TimeOfDay);
+
+    /// <summary>The wall time of that local date at that time of day, for a timer that waits for the zone to show it.</summary>
+    public static DateTime WallTime(DateOnly day, TimeSpan at) =>
+        DateTime.SpecifyKind(day.ToDateTime(TimeOnly.MinValue) + at, DateTimeKind.Unspecified);
+
     /// <summary>The instant at which the zone shows that time of day on that local date, by the rules above.</summary>
     public static DateTime EdgeOn(DateOnly day, TimeSpan at, TimeZoneInfo zone)
     {

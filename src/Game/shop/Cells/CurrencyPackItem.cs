@@ -73,8 +73,9 @@ public abstract class CurrencyPackItem : GoodsItemBase
     {
         get
         {
-            var (today, shown) = (TimeUtil.GetLocalTimeNow(), Player.player.VipGiftPushTime);
-            return today.DayOfYear == shown.DayOfYear || shown.Date > today.Date;
+            var today = Countdown.Today(TimeUtil.GetUtcTimeNow());
+            var shown = DateOnly.FromDateTime(Player.player.VipGiftPushTime);
+            return today.DayOfYear == shown.DayOfYear || shown > today;
         }
     }
 }

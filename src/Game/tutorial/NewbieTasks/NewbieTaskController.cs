@@ -226,7 +226,7 @@ public sealed class NewbieTaskController : Singleton<NewbieTaskController>
             LocalTimer.Get(NextDayClock)?.Stop();
             return;
         }
-        LocalTimer.Set(NextDayClock, StartTime.Date.AddDays(next) + StartTime.TimeOfDay, OnNextDay, onGameClock: true);
+        LocalTimer.Set(NextDayClock, Countdown.DaysAfter(StartTime, next), OnNextDay, onGameClock: true);
     }
 
     // An open window shows the day open as it opens.

@@ -33,8 +33,8 @@ public sealed class DailyMissionMode : LentWeaponMode
             LocalTimer.Get(ClockId)?.Stop();
             (clock.recordTime, clock.totalSeconds) = before;
         });
-        var tomorrow = DateOnly.FromDateTime(TimerMgr.Instance.GetNow()).AddDays(1);
-        Rest(tomorrow.ToDateTime(TimeOnly.MinValue).AddHours(MorningHour));
+        var tomorrow = Countdown.Today(TimerMgr.Instance.GetUtcNow()).AddDays(1);
+        Rest(Countdown.WallTime(tomorrow, TimeSpan.FromHours(MorningHour)));
     }
 
     /// <summary>Opens the mode at once, as a developer's reset does.</summary>
