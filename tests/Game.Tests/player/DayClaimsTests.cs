@@ -80,13 +80,8 @@ public sealed class DayClaimsTests
     public void The_vip_plus_chest_of_the_day_comes_once_a_day_whichever_way_the_clock_goes() =>
         Scenario.Run(game =>
         {
-            Profile.isPVPRemiumPlus = true;
-            // The advertisements' chests are all taken, so that only the VIP chest could be free.
-            Profile.SetMagickaGetNum(3);
             var cards = CultivateSystem.Instance.magickaSystem.PlayerOwnedList;
-            game.Open(WinName.MagickaChestPopWin);
-            var vip = game.WaitFor<MagickaChestPopWin>().items[2];
-            game.StepSeconds(0.5f);
+            var vip = game.OpenVipPlusChest();
             Assert.True(vip.VIPPlusBuy_btn.IsInteractable);
             game.Click(vip.VIPPlusBuy_btn);
             game.WaitFor(WinName.ShowGetMagickaPopWin);

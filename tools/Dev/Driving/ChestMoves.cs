@@ -13,6 +13,21 @@ public static class ChestMoves
 
     extension(GameDriver game)
     {
+        /// <summary>
+        /// Opens the co-op card chests as a VIP plus player whose advertisement chests are all taken, so that only the
+        /// VIP chest could be free, and gives that chest's cell.
+        /// </summary>
+        public MagickaChestItem OpenVipPlusChest()
+        {
+            var profile = Player.player;
+            profile.isPVPRemiumPlus = true;
+            profile.SetMagickaGetNum(3);
+            game.Open(WinName.MagickaChestPopWin);
+            var vip = game.WaitFor<MagickaChestPopWin>().items[2];
+            game.StepSeconds(0.5f);
+            return vip;
+        }
+
         /// <summary>Earns story chests as won missions do, a step a mission, and lets the slots fill.</summary>
         public void EarnStoryChests(int chests)
         {

@@ -14,6 +14,15 @@ public static class GameThread
     /// <summary>Runs the action on a new thread and waits for it; its failure is thrown here.</summary>
     public static void Run(Action action) => Start(action).Join();
 
+    /// <summary>Boots a game with these options on a new thread, plays it and waits for it, as one start of a save.</summary>
+    public static void RunBooted(DriverOptions options, Action<GameDriver> play) =>
+        Run(() =>
+        {
+            using var game = new GameDriver(options);
+            game.Boot();
+            play(game);
+        });
+
     /// <summary>Starts the action on a new thread; <see cref="Started.Join"/> waits for it and throws its failure.</summary>
     public static Started Start(Action action)
     {

@@ -181,34 +181,29 @@ internal static class DailyEdgeProbes
         using var folder = new ScratchFolder();
         var resumed = start;
         string? broke = null;
-        GameThread.Run(() =>
-        {
-            using var game = new GameDriver(
-                new DriverOptions
-                {
-                    DataFolder = folder.Path,
-                    StartTime = start,
-                    TimeZone = first,
-                }
-            );
-            game.Boot();
-            before(game);
-            game.Step();
-            resumed = game.Clock.GetUtcNow() + away;
-        });
-        GameThread.Run(() =>
-        {
-            using var game = new GameDriver(
-                new DriverOptions
-                {
-                    DataFolder = folder.Path,
-                    StartTime = resumed,
-                    TimeZone = second,
-                }
-            );
-            game.Boot();
-            broke = after(game);
-        });
+        GameThread.RunBooted(
+            new DriverOptions
+            {
+                DataFolder = folder.Path,
+                StartTime = start,
+                TimeZone = first,
+            },
+            game =>
+            {
+                before(game);
+                game.Step();
+                resumed = game.Clock.GetUtcNow() + away;
+            }
+        );
+        GameThread.RunBooted(
+            new DriverOptions
+            {
+                DataFolder = folder.Path,
+                StartTime = resumed,
+                TimeZone = second,
+            },
+            game => broke = after(game)
+        );
         return broke;
     }
 
@@ -240,13 +235,8 @@ internal static class DailyEdgeProbes
         GameProbes.InGame(
             game =>
             {
-                var profile = Player.player;
-                profile.isPVPRemiumPlus = true;
-                profile.SetMagickaGetNum(3);
                 var cards = CultivateSystem.Instance.magickaSystem.PlayerOwnedList;
-                game.Open(WinName.MagickaChestPopWin);
-                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
-                game.StepSeconds(0.5f);
+                var vip = game.OpenVipPlusChest();
                 vip.VIPPlusBuyChest();
                 game.StepSeconds(1);
                 UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);

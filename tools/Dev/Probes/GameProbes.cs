@@ -436,33 +436,32 @@ internal static class GameProbes
                 game.AdvanceClock(TimeSpan.FromMinutes(1));
                 start = game.Clock.GetUtcNow().AddHours(back);
             });
-            GameThread.Run(() =>
-            {
-                using var game = new GameDriver(
-                    new DriverOptions
-                    {
-                        DataFolder = folder.Path,
-                        StartTime = start,
-                        TimeZone = zone,
-                    }
-                );
-                game.Boot();
-                var energy = Player.player.energyValue;
-                var (period, left) = (energy.RecoveryTime, energy.GetRemainSecondsToNext());
-                if (energy.Missing != 1)
-                    broke ??= $"in {zone.Id} a point a minute under way came at once";
-                else if (left > period)
-                    broke ??= $"in {zone.Id}, moved {back} h, the countdown read {left} s for a {period} s point";
-                game.AdvanceClock(due - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(3));
-                game.StepSeconds(1.1f);
-                if (energy.Missing != 1)
-                    broke ??= $"in {zone.Id}, moved {back} h, a {period} s point came before it was due";
-                game.AdvanceClock(TimeSpan.FromSeconds(3));
-                game.StepSeconds(1.1f);
-                if (energy.Missing != 0)
-                    broke ??= $"in {zone.Id}, moved {back} h, a {period} s point had not come 2 s after it was due";
-                start = game.Clock.GetUtcNow();
-            });
+            GameThread.RunBooted(
+                new DriverOptions
+                {
+                    DataFolder = folder.Path,
+                    StartTime = start,
+                    TimeZone = zone,
+                },
+                game =>
+                {
+                    var energy = Player.player.energyValue;
+                    var (period, left) = (energy.RecoveryTime, energy.GetRemainSecondsToNext());
+                    if (energy.Missing != 1)
+                        broke ??= $"in {zone.Id} a point a minute under way came at once";
+                    else if (left > period)
+                        broke ??= $"in {zone.Id}, moved {back} h, the countdown read {left} s for a {period} s point";
+                    game.AdvanceClock(due - game.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(3));
+                    game.StepSeconds(1.1f);
+                    if (energy.Missing != 1)
+                        broke ??= $"in {zone.Id}, moved {back} h, a {period} s point came before it was due";
+                    game.AdvanceClock(TimeSpan.FromSeconds(3));
+                    game.StepSeconds(1.1f);
+                    if (energy.Missing != 0)
+                        broke ??= $"in {zone.Id}, moved {back} h, a {period} s point had not come 2 s after it was due";
+                    start = game.Clock.GetUtcNow();
+                }
+            );
         }
         return broke;
     }
@@ -755,13 +754,8 @@ internal static class GameProbes
     // VIP plus's co-op chest of the day, asked for each day as the clock goes back and forth: a day gives one.
     private static string? VipChestOverTheClock(GameDriver game, ScriptedServer server)
     {
-        var profile = Player.player;
-        profile.isPVPRemiumPlus = true;
-        profile.SetMagickaGetNum(3);
         var cards = CultivateSystem.Instance.magickaSystem.PlayerOwnedList;
-        game.Open(WinName.MagickaChestPopWin);
-        var vip = game.WaitFor<MagickaChestPopWin>().items[2];
-        game.StepSeconds(0.5f);
+        var vip = game.OpenVipPlusChest();
         var start = game.Clock.GetUtcNow();
         var given = new List<string>();
         foreach (var day in (int[])[0, 0, -1, 1, 2, 1, 0])
