@@ -202,16 +202,7 @@ public class OfferPaceTests
             Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Hud);
         else
             Player.player.PopPVPEnergyUI(EnergyUI.EnterType.Hud);
-        game.StepSeconds(0.5f);
-        var offered = game.IsOpen(WinName.Popgiftbag);
-        foreach (var window in (WinName[])[WinName.Popgiftbag, WinName.EnergyUI])
-        {
-            if (!game.IsOpen(window))
-                continue;
-            UIController.Instance.CloseWin(window);
-            game.WaitForClosed(window);
-        }
-        return offered;
+        return game.ClosedEnergyOffer();
     }
 
     /// <summary>Leaves the result as a player who takes nothing would, turning down what pops up on the way.</summary>

@@ -23,6 +23,23 @@ public static class WindowMoves
             return UIController.Instance.View<T>(window)!;
         }
 
+        /// <summary>
+        /// After an energy window was asked for: whether a gift bag was offered in its place, with both closed again.
+        /// </summary>
+        public bool ClosedEnergyOffer()
+        {
+            game.StepSeconds(0.5f);
+            var offered = game.IsOpen(WinName.Popgiftbag);
+            foreach (var window in (WinName[])[WinName.Popgiftbag, WinName.EnergyUI])
+            {
+                if (!game.IsOpen(window))
+                    continue;
+                UIController.Instance.CloseWin(window);
+                game.WaitForClosed(window);
+            }
+            return offered;
+        }
+
         public void WaitForClosed(WinName window, float seconds = 30) =>
             game.WaitUntil(
                 () => UIController.Instance.Get(window)?.Owner is not { IsActive: true },

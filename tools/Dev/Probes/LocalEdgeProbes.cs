@@ -249,16 +249,7 @@ internal static class LocalEdgeProbes
             if (doubleReward)
                 return VictorySettlementUI.TakeTurnToOffer();
             Player.player.PopPVEEnergyUI(EnergyUI.EnterType.Hud);
-            game.StepSeconds(0.5f);
-            var offered = game.IsOpen(WinName.Popgiftbag);
-            foreach (var window in (WinName[])[WinName.Popgiftbag, WinName.EnergyUI])
-            {
-                if (!game.IsOpen(window))
-                    continue;
-                UIController.Instance.CloseWin(window);
-                game.WaitForClosed(window);
-            }
-            return offered;
+            return game.ClosedEnergyOffer();
         }
     }
 
