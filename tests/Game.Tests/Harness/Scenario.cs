@@ -42,4 +42,21 @@ public static class Scenario
         else
             RunBare(play, game.Resumed);
     }
+
+    /// <summary>
+    /// Moves the machine's zone, in the running game or, across a start, while it is closed, and plays on in the game
+    /// that then runs.
+    /// </summary>
+    public static void MoveZone(this GameDriver game, string zone, bool acrossAStart, Action<GameDriver> play)
+    {
+        if (!acrossAStart)
+        {
+            game.ChangeZone(Zones.Of(zone));
+            play(game);
+            return;
+        }
+        game.Quit();
+        game.Clock.ChangeZone(Zones.Of(zone));
+        Run(play, game.Resumed);
+    }
 }

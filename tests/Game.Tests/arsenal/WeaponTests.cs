@@ -331,11 +331,7 @@ public sealed class WeaponTests
     public void A_rented_weapon_earns_by_the_full_hour_up_to_four() =>
         Scenario.Run(game =>
         {
-            SetMoney();
-            Own(Ranger);
-            game.Open(WinName.WeaponRentoutWin);
-            game.Click("groundBtn");
-            game.Click("rentoutBtn");
+            RentOutTheRanger(game);
             Weapons.ReceiveReward();
             Assert.Equal(0, Profile.gold);
             game.Click("WeaponRentoutWin/closeBtn");
@@ -369,22 +365,10 @@ public sealed class WeaponTests
     ) =>
         Scenario.Run(game =>
         {
-            SetMoney();
-            Own(Ranger);
-            game.Open(WinName.WeaponRentoutWin);
-            game.Click("groundBtn");
-            game.Click("rentoutBtn");
+            RentOutTheRanger(game);
             game.Click("WeaponRentoutWin/closeBtn");
             game.WaitForClosed(WinName.WeaponRentoutWin);
-            if (!acrossAStart)
-            {
-                game.ChangeZone(Zones.Of(zone));
-                Expect(game);
-                return;
-            }
-            game.Quit();
-            game.Clock.ChangeZone(Zones.Of(zone));
-            Scenario.Run(Expect, game.Resumed);
+            game.MoveZone(zone, acrossAStart, Expect);
 
             static void Expect(GameDriver game)
             {
@@ -396,4 +380,14 @@ public sealed class WeaponTests
                 Assert.Equal(2, (int)Weapons.TimeRentedOut.TotalHours);
             }
         });
+
+    // Puts the ranger, bought with money to spare, out to rent through the rent-out window, which stays open.
+    private static void RentOutTheRanger(GameDriver game)
+    {
+        SetMoney();
+        Own(Ranger);
+        game.Open(WinName.WeaponRentoutWin);
+        game.Click("groundBtn");
+        game.Click("rentoutBtn");
+    }
 }

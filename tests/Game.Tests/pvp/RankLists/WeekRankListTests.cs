@@ -185,15 +185,7 @@ public class WeekRankListTests
             ListReplies.OpenWeek(start, score: 80, config: config);
             Assert.True(week.CheckCanGetChestReward(null));
             var end = week.clock!.GetCDTime();
-            if (!acrossAStart)
-            {
-                game.ChangeZone(Zones.Of(zone));
-                Expect(game);
-                return;
-            }
-            game.Quit();
-            game.Clock.ChangeZone(Zones.Of(zone));
-            Scenario.Run(Expect, game.Resumed);
+            game.MoveZone(zone, acrossAStart, Expect);
 
             void Expect(GameDriver game)
             {
