@@ -108,15 +108,7 @@ public sealed class DayClaimsTests
         Scenario.Run(
             game =>
             {
-                Profile.isPVPRemiumPlus = true;
-                Profile.SetMagickaGetNum(3);
-                game.Open(WinName.MagickaChestPopWin);
-                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
-                game.StepSeconds(0.5f);
-                game.Click(vip.VIPPlusBuy_btn);
-                game.WaitFor(WinName.ShowGetMagickaPopWin);
-                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
-                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+                var vip = TakeTheVipChest(game);
                 game.StepSeconds(1);
 
                 Assert.Equal(Util.formatDateTimeDayToSec(24.5 * 3600 - 10), vip.VIPPlusBut_text.Text);
@@ -139,15 +131,7 @@ public sealed class DayClaimsTests
         Scenario.Run(
             game =>
             {
-                Profile.isPVPRemiumPlus = true;
-                Profile.SetMagickaGetNum(3);
-                game.Open(WinName.MagickaChestPopWin);
-                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
-                game.StepSeconds(0.5f);
-                game.Click(vip.VIPPlusBuy_btn);
-                game.WaitFor(WinName.ShowGetMagickaPopWin);
-                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
-                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+                var vip = TakeTheVipChest(game);
                 game.AdvanceClock(TimeSpan.FromMinutes(10));
                 game.ChangeZone(Zones.Of(zone));
                 game.Step();
@@ -187,15 +171,7 @@ public sealed class DayClaimsTests
         Scenario.Run(
             game =>
             {
-                Profile.isPVPRemiumPlus = true;
-                Profile.SetMagickaGetNum(3);
-                game.Open(WinName.MagickaChestPopWin);
-                var vip = game.WaitFor<MagickaChestPopWin>().items[2];
-                game.StepSeconds(0.5f);
-                game.Click(vip.VIPPlusBuy_btn);
-                game.WaitFor(WinName.ShowGetMagickaPopWin);
-                UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
-                game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+                var vip = TakeTheVipChest(game);
 
                 game.ChangeZone(Zones.Of("+14"));
                 game.StepSeconds(0.5f);
@@ -211,6 +187,17 @@ public sealed class DayClaimsTests
             },
             new() { StartTime = new DateTimeOffset(2027, 1, 1, 12, 0, 0, TimeSpan.Zero) }
         );
+
+    // Takes the day's VIP plus chest through its cell, as the only free chest, and closes what it gave.
+    private static MagickaChestItem TakeTheVipChest(GameDriver game)
+    {
+        var vip = game.OpenVipPlusChest();
+        game.Click(vip.VIPPlusBuy_btn);
+        game.WaitFor(WinName.ShowGetMagickaPopWin);
+        UIController.Instance.CloseWin(WinName.ShowGetMagickaPopWin);
+        game.WaitForClosed(WinName.ShowGetMagickaPopWin);
+        return vip;
+    }
 
     private static (Action Take, Func<bool> CanTake) Claims(string claim) =>
         claim switch
