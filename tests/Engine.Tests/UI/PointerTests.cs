@@ -106,13 +106,7 @@ public class PointerTests : UITest
     [Fact]
     public void A_double_click_heard_after_the_window_hung_over_its_first_click_is_still_one()
     {
-        Show(
-            "children: { first: { use: Kit/Button, size: 200 }, second: { use: Kit/Button, size: 200, active: false } }"
-        );
-        var (first, second) = (Node("first").Require<Button>(), Node("second").Require<Button>());
-        var clicks = 0;
-        first.Clicked += () => second.Owner.SetActive(true);
-        second.Clicked += () => clicks++;
+        var clicks = ShowAButtonThatShowsAnother();
 
         PressAt(Middle);
         ReleaseAt(Middle);
@@ -120,7 +114,7 @@ public class PointerTests : UITest
         Clock.Advance(TimeSpan.FromSeconds(2));
         PressAt(Middle);
         ReleaseAt(Middle);
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, clicks());
     }
 
     // A list that redraws after a claim shows its row again, or makes a new one in its place (the old one destroyed, or
@@ -175,20 +169,14 @@ public class PointerTests : UITest
     [InlineData(0.4f, 1 / 60f)]
     public void A_double_click_over_slow_frames_leaves_what_its_first_click_opened(float apart, float frameSeconds)
     {
-        Show(
-            "children: { first: { use: Kit/Button, size: 200 }, second: { use: Kit/Button, size: 200, active: false } }"
-        );
-        var (first, second) = (Node("first").Require<Button>(), Node("second").Require<Button>());
-        var clicks = 0;
-        first.Clicked += () => second.Owner.SetActive(true);
-        second.Clicked += () => clicks++;
+        var clicks = ShowAButtonThatShowsAnother();
 
         var late = frameSeconds * 0.95f;
         ClickOverFrames(frameSeconds, [late, late + apart]);
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, clicks());
 
         ClickOverFrames(frameSeconds, [0.6f]);
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, clicks());
     }
 
     [Fact]
@@ -204,6 +192,19 @@ public class PointerTests : UITest
         Input.Feed.ReleaseAll();
         Step();
         Assert.False(Input.WasPressed(Key.R) || Input.WasPressed(Key.E) || Input.IsDown(Key.E));
+    }
+
+    // Shows a button that shows a second, hidden one when clicked, and gives how often the second has been clicked.
+    private Func<int> ShowAButtonThatShowsAnother()
+    {
+        Show(
+            "children: { first: { use: Kit/Button, size: 200 }, second: { use: Kit/Button, size: 200, active: false } }"
+        );
+        var (first, second) = (Node("first").Require<Button>(), Node("second").Require<Button>());
+        var clicks = 0;
+        first.Clicked += () => second.Owner.SetActive(true);
+        second.Clicked += () => clicks++;
+        return () => clicks;
     }
 
     // Clicks made at these seconds from now, each press and release between two frames that each take so long, and

@@ -132,13 +132,7 @@ public class MailTests
                 again.WaitFor(WinName.MainUI);
                 again.Step(5);
                 var (gold, diamonds) = (Player.player.gold.ownCount, Player.player.diamond.ownCount);
-                again.Click("mail_btn");
-                again.WaitFor<MailUI>();
-                again.ClickText("Your signing bonus");
-                again.Click("Get_Btn");
-                again.WaitFor(WinName.RewardTipWindowUI);
-                again.Click("CollectButton");
-                again.WaitForClosed(WinName.RewardTipWindowUI);
+                CollectTheBonus(again);
                 Assert.Equal(
                     (gold + 500, diamonds + 20),
                     (Player.player.gold.ownCount, Player.player.diamond.ownCount)
@@ -181,6 +175,14 @@ public class MailTests
 
     private static void ClaimTheBonus(GameDriver game)
     {
+        CollectTheBonus(game);
+        game.Click("btnReturn");
+        game.WaitFor(WinName.MainUI);
+    }
+
+    // Opens the mail box from the lobby and collects the signing bonus, leaving the box open.
+    private static void CollectTheBonus(GameDriver game)
+    {
         game.Click("mail_btn");
         game.WaitFor<MailUI>();
         game.ClickText("Your signing bonus");
@@ -188,8 +190,6 @@ public class MailTests
         game.WaitFor(WinName.RewardTipWindowUI);
         game.Click("CollectButton");
         game.WaitForClosed(WinName.RewardTipWindowUI);
-        game.Click("btnReturn");
-        game.WaitFor(WinName.MainUI);
     }
 
     [Theory]

@@ -20,13 +20,7 @@ public sealed class ArenaResultWindowTests
             game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
             PVPActivitySystem.Instance.StartRun();
             game.WaitUntil(() => PVPActivitySystem.Instance.RuningActivity.Count > 0, 10, "the challenges' period");
-            var arena = game.EnterArena();
-            game.StepSeconds(5);
-            arena.OnResult();
-            game.StepSeconds(0.5f);
-            UIController.Instance.CloseWin(WinName.GuildBattleEndWindow);
-            game.Open(WinName.PVPResultUI);
-            var view = game.WaitFor<PVPResultUI>();
+            var (arena, view) = ToTheResult(game);
             var result = arena.GetCtrl<BattlePVPValueController>()!.pvpPlayerResult!;
 
             // Eight fighters, the player's own line unreported.
@@ -75,13 +69,7 @@ public sealed class ArenaResultWindowTests
         Scenario.Run(
             game =>
             {
-                var arena = game.EnterArena();
-                game.StepSeconds(5);
-                arena.OnResult();
-                game.StepSeconds(0.5f);
-                UIController.Instance.CloseWin(WinName.GuildBattleEndWindow);
-                game.Open(WinName.PVPResultUI);
-                var view = game.WaitFor<PVPResultUI>();
+                var (_, view) = ToTheResult(game);
                 game.Press(Key.Escape);
                 game.StepSeconds(0.5f);
                 Assert.Equal(factor, view.additionText.Text);
@@ -189,4 +177,16 @@ public sealed class ArenaResultWindowTests
             }
             Assert.Equal(acts, last);
         });
+
+    // Plays a short match and opens its result window on the scores.
+    private static (BattlePVPController Arena, PVPResultUI View) ToTheResult(GameDriver game)
+    {
+        var arena = game.EnterArena();
+        game.StepSeconds(5);
+        arena.OnResult();
+        game.StepSeconds(0.5f);
+        UIController.Instance.CloseWin(WinName.GuildBattleEndWindow);
+        game.Open(WinName.PVPResultUI);
+        return (arena, game.WaitFor<PVPResultUI>());
+    }
 }
