@@ -160,15 +160,7 @@ public sealed class FileTroubleTests
             Assert.True(game.ShowsText("The disk is full"));
             Assert.Equal((0, false), (asked, File.Exists(making)));
             game.Click("quitBtn");
-            game.Restart(again =>
-            {
-                var gold = Gold;
-                CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
-                again.Step(3);
-                RewardTipController.ClearAllReward();
-                again.StepSeconds(1);
-                Assert.Equal(gold + 1000, Gold);
-            });
+            game.Restart(again => TheCodePays(again, Gold));
         });
 
     // The attempt kept, the save may no longer be written when the reward comes (as with a disk that fills meanwhile):
@@ -188,14 +180,7 @@ public sealed class FileTroubleTests
             Assert.False(game.IsOpen(WinName.GeneralTipWindowUI));
             Assert.Equal(gold, Gold);
             game.Click("quitBtn");
-            game.Restart(again =>
-            {
-                CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
-                again.Step(3);
-                RewardTipController.ClearAllReward();
-                again.StepSeconds(1);
-                Assert.Equal(gold + 1000, Gold);
-            });
+            game.Restart(again => TheCodePays(again, gold));
         });
 
     [Theory]
@@ -259,4 +244,14 @@ public sealed class FileTroubleTests
             game.Click("quitBtn");
             Assert.True(App.IsQuitRequested);
         });
+
+    // The gift code asked for again pays its thousand gold on what the player held before.
+    private static void TheCodePays(GameDriver game, long gold)
+    {
+        CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+        game.Step(3);
+        RewardTipController.ClearAllReward();
+        game.StepSeconds(1);
+        Assert.Equal(gold + 1000, Gold);
+    }
 }
