@@ -1,29 +1,17 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Windage.Desktop;
 using Windage.Engine.Content;
 using Windage.RaylibHost;
 
-// A sixth of what the start allocates on its way to the lobby. Held off for all of it, the start kept its garbage to the
-// lobby, whose resident mark was some 450 MB; past this the collector takes over, at about a tenth of a processor
-// second more to the lobby, and the mark there is under 400 MB.
-StartUpCollector.HoldOff(16L << 20);
+PlayerStart.HoldOffCollector();
 var dataFolder = DesktopSettings.UserDataFolder;
 Dictionary<string, string> settings = [];
 try
 {
-    WarmUp.Begin();
+    PlayerStart.WarmUp();
     settings = DesktopSettings.Read();
-
-    // Before the log is opened: a second copy must not even replace that.
-    using var claim = DataFolderClaim.Take(dataFolder);
-    // The runtime notes what this run compiles and, at the next start, compiles it ahead on another thread: the
-    // library generics over the game's own types have no code compiled ahead, and the start needs a thousand of them.
-    // A note that no longer fits the game is passed over.
-    ProfileOptimization.SetProfileRoot(dataFolder);
-    ProfileOptimization.StartProfile("start.jitprofile");
-    using var log = new LogFile(dataFolder);
-    RunWindow(game => game.Start(), log.Write, prepares: true);
+    using var start = PlayerStart.Claim(dataFolder);
+    RunWindow(game => game.Start(), start.Write, prepares: true);
     return 0;
 }
 catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)

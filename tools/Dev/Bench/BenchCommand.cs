@@ -17,9 +17,14 @@ public sealed class BenchCommand : IDevCommand
             return 2;
         }
 
+        return Report(all.Where(benchmark => chosenNames.Count == 0 || chosenNames.Contains(benchmark.Name)));
+    }
+
+    /// <summary>Runs the benchmarks and prints their lines; 1 when a figure is over its budget.</summary>
+    public static int Report(IEnumerable<IBenchmark> benchmarks)
+    {
         var failed = false;
-        var chosen = all.Where(benchmark => chosenNames.Count == 0 || chosenNames.Contains(benchmark.Name));
-        foreach (var figure in chosen.SelectMany(benchmark => benchmark.Run()))
+        foreach (var figure in benchmarks.SelectMany(benchmark => benchmark.Run()))
         {
             var budget = figure.Budget?.ToString("0.###") ?? "-";
             Console.WriteLine($"{figure.Name} {figure.Value:0.###} {budget}{(figure.IsOverBudget ? " OVER" : "")}");

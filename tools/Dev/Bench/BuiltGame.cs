@@ -4,7 +4,8 @@ namespace Windage.Dev.Bench;
 
 /// <summary>
 /// The game as it ships: published in Release and compiled ahead, in a folder of its own, so that it finds nothing that
-/// the developer tool brings. The tool is published the same way for benchmarks that drive the game from inside.
+/// the developer tool brings. The tool is published the same way for benchmarks that drive the game from inside, in
+/// its own process or in the game's.
 /// </summary>
 public static class BuiltGame
 {

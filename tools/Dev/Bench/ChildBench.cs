@@ -4,8 +4,9 @@ using System.Globalization;
 namespace Windage.Dev.Bench;
 
 /// <summary>
-/// Runs a benchmark in a process of its own, in the tool as published with the game's own compilation, so that it
-/// meets the game as a player's first minutes do: nothing run yet, no other game's leftovers in memory.
+/// Runs a benchmark in a process of its own, in the tool as published with the game's own compilation or in the game's
+/// own executable, so that it meets the game as a player's first minutes do: nothing run yet, no other game's leftovers
+/// in memory.
 /// </summary>
 public static class ChildBench
 {
@@ -26,13 +27,33 @@ public static class ChildBench
     }
 
     /// <summary>Runs './dev bench NAME' in a child, with those variables set, and hands back its lines.</summary>
-    public static List<Measurement> Run(string benchmark, IReadOnlyDictionary<string, string>? variables = null)
+    public static List<Measurement> Run(string benchmark, IReadOnlyDictionary<string, string>? variables = null) =>
+        Run(benchmark, new ProcessStartInfo("dotnet", [BuiltGame.Tool(), "bench", benchmark]), variables);
+
+    /// <summary>
+    /// Runs the benchmark in the game's own executable as published (<see cref="BuiltGame.Executable"/>), with its home
+    /// folder there, this tool (<see cref="BuiltGame.Tool"/>) brought in to run it, and those variables set.
+    /// </summary>
+    public static List<Measurement> RunInGame(
+        IBenchmark benchmark,
+        (string Game, string Tool) built,
+        string home,
+        IReadOnlyDictionary<string, string>? variables = null
+    )
     {
-        var start = new ProcessStartInfo("dotnet", [BuiltGame.Tool(), "bench", benchmark])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(built.Game);
+        foreach (var (name, value) in InGameBench.Variables(benchmark, built.Tool, home))
+            start.Environment[name] = value;
+        return Run(benchmark.Name, start, variables);
+    }
+
+    private static List<Measurement> Run(
+        string benchmark,
+        ProcessStartInfo start,
+        IReadOnlyDictionary<string, string>? variables
+    )
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment[Variable] = "1";
         foreach (var (name, value) in variables ?? new Dictionary<string, string>())
             start.Environment[name] = value;

@@ -7,13 +7,15 @@ using Windage.RaylibHost;
 namespace Windage.Dev.Bench;
 
 /// <summary>
-/// Plays fifty battles in a row in one game, drawn now and then in a window of the size that the game's own first
-/// opens at, taking every mode in turn: a story mission (among a handful in different places), an arena match, a co-op
-/// defence, a hunting duel, a gallery round and a boss fight, each back to the lobby after. Sees what the process
-/// holds at its most and whether that keeps growing once every mode and place has been seen, and what the graphics
-/// card and the managed heap hold of it. The same battles are then played in a second game without a window: what
-/// that one holds is the game's own share, and what the first holds beyond it is the drawing's, which without a
-/// graphics card is the software rasteriser's, its code and the pictures and meshes it keeps in the process.
+/// Plays fifty battles in a row in the game that a player runs, in its own published executable and started as it starts
+/// itself, drawn now and then in a window of the size that it first opens at, taking every mode in turn: a story
+/// mission (among a handful in different places), an arena match, a co-op defence, a hunting duel, a gallery round and
+/// a boss fight, each back to the lobby after. Sees what the process holds at its most and in each mode's turns, whether
+/// that keeps growing once every mode and place has been seen, and what the graphics card and the managed heap hold of
+/// it. The same battles are then played in the same game without a window: what that one holds is the game's own share,
+/// and what the first holds beyond it is the drawing's, which without a graphics card is the software rasteriser's, its
+/// code and the pictures and meshes it keeps in the process. Both start on the save and the record of what the start
+/// compiles that a first start left, as a player's do.
 /// </summary>
 public sealed class MemoryBenchmark : IBenchmark
 {
@@ -28,27 +30,82 @@ public sealed class MemoryBenchmark : IBenchmark
         MostGrowthPercent = 5,
         MostOfGameMegabytes = 300,
         MostOfDrawingMegabytes = 290;
-    private const string Headless = "WINDAGE_BENCH_HEADLESS";
+    private const string Headless = "WINDAGE_BENCH_HEADLESS",
+        FirstStart = "WINDAGE_BENCH_FIRST_START";
 
     public string Name => "memory";
 
     public IEnumerable<Measurement> Run()
     {
         if (ChildBench.IsChild)
+        {
+            if (!InGameBench.IsInGame)
+                throw new DriverException("The memory benchmark measures the published game, from inside its process.");
+            if (Environment.GetEnvironmentVariable(FirstStart) == "1")
+                return StartFirst();
             return Environment.GetEnvironmentVariable(Headless) == "1" ? MeasureGameAlone() : Measure(hasWindow: true);
-        var drawn = ChildBench.Run(Name);
-        var alone = ChildBench.Run(Name, new Dictionary<string, string> { [Headless] = "1" });
-        double Peak(List<Measurement> lines, string name) => lines.Single(line => line.Name == name).Value;
-        return
-        [
-            .. drawn,
-            .. alone,
-            new(
-                "memory.drawing_share_mb",
-                Peak(drawn, "memory.resident_peak_mb") - Peak(alone, "memory.game_peak_mb"),
-                MostOfDrawingMegabytes
-            ),
-        ];
+        }
+        var built = (BuiltGame.Executable(), BuiltGame.Tool());
+        // A player's game starts on the save and the record of what the start compiles that an earlier start left.
+        using var played = new ScratchFolder();
+        ChildBench.RunInGame(this, built, played.Path, new Dictionary<string, string> { [FirstStart] = "1" });
+        List<Measurement> Again(Dictionary<string, string> variables)
+        {
+            using var home = new ScratchFolder();
+            CopyFolder(played.Path, home.Path);
+            return ChildBench.RunInGame(this, built, home.Path, variables);
+        }
+        var drawn = Again([]);
+        var alone = Again(new() { [Headless] = "1" });
+        return [.. drawn, .. alone, .. DrawingShares(drawn, alone)];
+    }
+
+    // What the drawn game held beyond the game alone, over the whole run and in each mode's turns.
+    private static IEnumerable<Measurement> DrawingShares(List<Measurement> drawn, List<Measurement> alone)
+    {
+        double? Figure(List<Measurement> lines, string name) =>
+            lines.Where(line => line.Name == name).Select(line => (double?)line.Value).SingleOrDefault();
+        yield return new(
+            "memory.drawing_share_mb",
+            Figure(drawn, "memory.resident_peak_mb")!.Value - Figure(alone, "memory.game_peak_mb")!.Value,
+            MostOfDrawingMegabytes
+        );
+        foreach (var line in drawn.Where(line => line.Name.StartsWith("memory.peak_in_", StringComparison.Ordinal)))
+            if (Figure(alone, line.Name.Replace("memory.peak_in_", "memory.game_peak_in_")) is { } game)
+                yield return new(
+                    line.Name.Replace("memory.peak_in_", "memory.drawing_share_in_"),
+                    line.Value - game,
+                    MostOfDrawingMegabytes
+                );
+    }
+
+    // The player's first start, to the lobby and out again, which leaves the save and the start's record behind.
+    private static List<Measurement> StartFirst()
+    {
+        using var game = Start(hasWindow: true);
+        game.Boot();
+        game.Step(GameDriver.FramesPerSecond);
+        return [];
+    }
+
+    private static GameDriver Start(bool hasWindow) =>
+        new(
+            new DriverOptions
+            {
+                StartsAsPlayed = true,
+                DataFolder = Windage.Desktop.DesktopSettings.UserDataFolder,
+                HasWindow = hasWindow,
+                FramesPerDraw = hasWindow ? FramesPerDraw : 0,
+                ScreenSize = Windage.Desktop.DesktopGame.FirstWindow,
+            }
+        );
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     // The same battles without a window: only the game's own share, the whole run's peak and each mode's.
@@ -58,21 +115,17 @@ public sealed class MemoryBenchmark : IBenchmark
                 .Select(line =>
                     line.Name == "memory.resident_peak_mb"
                         ? new Measurement("memory.game_peak_mb", line.Value, MostOfGameMegabytes)
-                        : new Measurement(line.Name.Replace("memory.peak_in_", "memory.game_peak_in_"), line.Value)
+                        : new Measurement(
+                            line.Name.Replace("memory.peak_in_", "memory.game_peak_in_"),
+                            line.Value,
+                            MostOfGameMegabytes
+                        )
                 ),
         ];
 
     private static List<Measurement> Measure(bool hasWindow)
     {
-        var (width, height) = Windage.Desktop.DesktopGame.FirstWindow;
-        using var game = new GameDriver(
-            new DriverOptions
-            {
-                HasWindow = hasWindow,
-                FramesPerDraw = hasWindow ? FramesPerDraw : 0,
-                ScreenSize = (width, height),
-            }
-        );
+        using var game = Start(hasWindow);
         var window = Runtime.Find<GameWindow>();
         // As the game's own window draws: without a graphics card, some polish gives way to the frame rate.
         window?.Renderer.IsRealTime = true;
@@ -96,7 +149,11 @@ public sealed class MemoryBenchmark : IBenchmark
             return
             [
                 new("memory.resident_peak_mb", Math.Max(last, peaks.Most)),
-                .. peaks.ByTurn.Select(turn => new Measurement($"memory.peak_in_{turn.Key}_mb", turn.Value)),
+                .. peaks.ByTurn.Select(turn => new Measurement(
+                    $"memory.peak_in_{turn.Key}_mb",
+                    turn.Value,
+                    MostMegabytes
+                )),
             ];
         var held = window.Held();
         return
@@ -108,7 +165,7 @@ public sealed class MemoryBenchmark : IBenchmark
             new("memory.resident_after_10_mb", settled, MostMegabytes),
             new("memory.resident_after_50_mb", last, MostMegabytes),
             new("memory.resident_peak_mb", Math.Max(last, peaks.Most), MostMegabytes),
-            .. peaks.ByTurn.Select(turn => new Measurement($"memory.peak_in_{turn.Key}_mb", turn.Value)),
+            .. peaks.ByTurn.Select(turn => new Measurement($"memory.peak_in_{turn.Key}_mb", turn.Value, MostMegabytes)),
             new("memory.growth_10_to_50_percent", (last - settled) / settled * 100, MostGrowthPercent),
             new("memory.heap_after_10_mb", settledHeap),
             new("memory.heap_after_50_mb", Heap()),

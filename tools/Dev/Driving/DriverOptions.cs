@@ -34,6 +34,13 @@ public sealed record DriverOptions
     /// <summary>How often the window is drawn; with 0, only for pictures, which is much quicker.</summary>
     public int FramesPerDraw { get; init; }
 
+    /// <summary>
+    /// Whether the game starts as the executable starts it: the collector held off and the warm-up begun before
+    /// anything else, the data folder claimed with the record of what the start compiles and the log there, and the
+    /// work that needs no window begun before the window opens. For measuring the game as it ships, from inside it.
+    /// </summary>
+    public bool StartsAsPlayed { get; init; }
+
     /// <summary>Whether steps do nothing once the game has asked to quit, as in the real window.</summary>
     public bool StopsOnQuit { get; init; }
 

@@ -19,6 +19,7 @@ public sealed partial class GameDriver : IDisposable
 
     private readonly ScratchFolder? _scratch;
     private readonly DesktopGame _game;
+    private readonly PlayerStart? _playerStart;
     private readonly GameWindow? _window;
     private readonly ConcurrentQueue<LogEntry> _log = [];
     private readonly ConcurrentQueue<Exception> _exceptions = [];
@@ -29,11 +30,17 @@ public sealed partial class GameDriver : IDisposable
         Options = options with { DataFolder = options.DataFolder ?? (_scratch = new ScratchFolder()).Path };
         Clock = new ManualClock(options.StartTime);
         Clock.ChangeZone(options.TimeZone);
+        if (options.StartsAsPlayed)
+        {
+            PlayerStart.HoldOffCollector();
+            PlayerStart.WarmUp();
+        }
         var settings = DesktopSettings.Read();
         settings["ProcessorMHz"] = "3000"; // The first quality level must not depend on the machine.
         foreach (var (name, value) in options.Settings)
             settings[name] = value;
 
+        _playerStart = options.StartsAsPlayed ? PlayerStart.Claim(Options.DataFolder!) : null;
         _game = new DesktopGame(
             new RuntimeOptions
             {
@@ -44,6 +51,11 @@ public sealed partial class GameDriver : IDisposable
             }
         );
         Log.Written += Record;
+        if (_playerStart is not null)
+        {
+            Log.Written += _playerStart.Write;
+            _game.Prepare();
+        }
         Runtime.Get<Browser>().Launch = page => Log.Info($"The browser would open {page}");
         var (width, height) = options.ScreenSize;
         Screen.Resize(width, height);
@@ -92,6 +104,9 @@ public sealed partial class GameDriver : IDisposable
         if (Options.Language is { } language)
             UIController.Instance.OnUIMgrInitComplete += () => ChooseLanguage(language);
         _game.Start();
+        // As the window does when it begins to play: without a sound device, the game runs silent.
+        if (_playerStart is not null && _window is not null)
+            Windage.RaylibHost.Audio.SoundOutput.Open();
     }
 
     // As the settings' language list does it, so that the save and every window follow.
@@ -210,6 +225,7 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         _game.Dispose();
+        _playerStart?.Dispose();
         _scratch?.Dispose();
     }
 

@@ -1,0 +1,56 @@
+namespace Windage.Desktop;
+
+/// <summary>
+/// What the executable does for a player's start around the game itself: the collector held off while it starts, the
+/// data folder claimed, the record of what the start compiles, and the log. The developer tool's measured starts take
+/// the same pieces, so that what they measure starts as the player's game does.
+/// </summary>
+public sealed class PlayerStart : IDisposable
+{
+    private readonly IDisposable _claim;
+    private readonly LogFile _log;
+
+    private PlayerStart(IDisposable claim, LogFile log) => (_claim, _log) = (claim, log);
+
+    /// <summary>Before anything else in the process.</summary>
+    public static void HoldOffCollector() =>
+        // A sixth of what the start allocates on its way to the lobby. Held off for all of it, the start kept its
+        // garbage to the lobby, whose resident mark was some 450 MB; past this the collector takes over, at about a
+        // tenth of a processor second more to the lobby, and the mark there is under 400 MB.
+        StartUpCollector.HoldOff(16L << 20);
+
+    /// <summary>Gets slow first uses out of the way on other threads while the window opens and the start screen loads.</summary>
+    public static void WarmUp() => Desktop.WarmUp.Begin();
+
+    /// <summary>
+    /// Claims the data folder, and opens the log there once it is claimed: a second copy must not even replace that.
+    /// </summary>
+    /// <exception cref="DataFolderException">The folder is read-only or in use.</exception>
+    public static PlayerStart Claim(string dataFolder)
+    {
+        var claim = DataFolderClaim.Take(dataFolder);
+        try
+        {
+            // The runtime notes what this run compiles and, at the next start, compiles it ahead on another thread: the
+            // library generics over the game's own types have no code compiled ahead, and the start needs a thousand
+            // of them. A note that no longer fits the game is passed over.
+            System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
+            System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
+            return new(claim, new LogFile(dataFolder));
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes an entry of the game's log.</summary>
+    public void Write(LogEntry entry) => _log.Write(entry);
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _claim.Dispose();
+    }
+}
