@@ -13,6 +13,12 @@ public interface IGraphicsDevice
     void Release(RenderTexture texture);
 
     /// <summary>
+    /// Frees the card's copy of a texture that its owner will never draw again, at once rather than once the collector
+    /// has found it gone: a picture that has been held for a while has grown old, and waits for a full collection.
+    /// </summary>
+    void Forget(Texture texture) { }
+
+    /// <summary>
     /// Frees at once what the card holds for meshes and pictures that have been collected, and hands the memory back,
     /// rather than at the next frame that is drawn.
     /// </summary>

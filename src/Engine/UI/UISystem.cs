@@ -87,6 +87,12 @@ public sealed class UISystem : FrameSystem
                     image.DrawAhead(canvas.Scale);
     }
 
+    /// <summary>
+    /// Lets go of the large pictures' copies that the last paint did not draw, and their copies on the card, as a cover
+    /// that hides the menus does before a place is drawn beneath it.
+    /// </summary>
+    public void LetGoOfPicturesNotShown() => Runtime.Get<LargePictures>().LetGoOfUnshown();
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);

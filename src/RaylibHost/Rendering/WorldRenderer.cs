@@ -152,6 +152,14 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     public void Release(RenderTexture texture) => _targets.Remove(texture);
 
+    public void Forget(Texture texture)
+    {
+        if (texture is RenderTexture target)
+            Release(target);
+        else
+            _plainTextures.Forget(texture);
+    }
+
     public void MakeReady()
     {
         using var session = new Session(this);

@@ -45,6 +45,16 @@ public sealed unsafe class TextureCache : IDisposable
         return (_copies.Count, bytes, kept);
     }
 
+    /// <summary>Frees the card's copy of a texture that will not be drawn again, without waiting for the collector.</summary>
+    public void Forget(Texture texture)
+    {
+        if (!_byTexture.Remove(texture, out var copy))
+            return;
+        _copies.Remove(copy);
+        Raylib.UnloadTexture(copy.Gpu);
+        NativeHeap.Freed(4L * copy.Gpu.Width * copy.Gpu.Height);
+    }
+
     /// <summary>Frees the card's copies of the textures that have been collected.</summary>
     public void LetGoOfCollected()
     {

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using SkiaSharp;
 using Svg.Skia;
 using Windage.Engine.Content;
+using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 
 namespace Windage.Engine.Tests.UI;
@@ -138,6 +139,27 @@ public sealed class SvgSpriteTests : UITest
         Assert.DoesNotContain(outgrown, copy => copy.IsAlive);
     }
 
+    // A cover that hides the menus lets go of the backdrops beneath it, and of their copies on the card, without waiting
+    // for their time unseen or for the collector; a picture that the last paint showed keeps its copy.
+    [Fact]
+    public void The_copies_that_the_last_paint_did_not_draw_go_at_once_with_the_cards_copies()
+    {
+        var card = new ForgettingCard();
+        Graphics.Device = card;
+        var windows = ShowWindows();
+        var whole = LargeCopies().Single(copy => copy.Width >= 2000);
+        var small = LargeCopies().Single(copy => copy.Width < 2000);
+
+        windows.Transform.Find("whole")!.Owner.SetActive(false);
+        StepSeconds(0.25f);
+        UISystem.Current.Paint();
+        UISystem.Current.LetGoOfPicturesNotShown();
+
+        Assert.Same(whole, Assert.Single(card.Forgotten));
+        Assert.Same(small, Assert.Single(LargeCopies()));
+        Assert.Single(card.Forgotten);
+    }
+
     private SceneObject ShowWindows()
     {
         Runtime.Get<AssetStore>().Index.AddText("Test/Backdrop.svg", Backdrop);
@@ -159,6 +181,21 @@ public sealed class SvgSpriteTests : UITest
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WeakCopy(Func<int, bool> width) =>
         new(LargeCopies().Single(copy => width(copy.Width)));
+
+    private sealed class ForgettingCard : IGraphicsDevice
+    {
+        public List<Texture> Forgotten { get; } = [];
+
+        public void Forget(Texture texture) => Forgotten.Add(texture);
+
+        public void Render(Camera camera) { }
+
+        public void Blit(Texture source, RenderTexture destination, Material? material, int pass) { }
+
+        public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination) { }
+
+        public void Release(RenderTexture texture) { }
+    }
 
     private void PaintFor(double seconds)
     {

@@ -18,6 +18,7 @@ internal sealed class UIPainter
     {
         // An atlas that fills up starts afresh, which spoils what was painted before that.
         var generation = _atlas.Generation;
+        _pictures.BeginPaint();
         PaintAll(canvases);
         if (generation != _atlas.Generation)
             PaintAll(canvases);

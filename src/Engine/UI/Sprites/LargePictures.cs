@@ -14,6 +14,7 @@ internal sealed class LargePictures
     public const double SecondsKept = 20;
 
     private readonly List<SvgSprite> _holding = [];
+    private double _paintedAt = double.NegativeInfinity;
 
     public void Hold(SvgSprite picture)
     {
@@ -21,11 +22,18 @@ internal sealed class LargePictures
             _holding.Add(picture);
     }
 
-    public void LetGoOfUnused()
+    /// <summary>Takes note of a paint's start: what it draws, it draws from then on.</summary>
+    public void BeginPaint() => _paintedAt = Time.RealElapsedExact;
+
+    public void LetGoOfUnused() => LetGoOfDrawnBefore(Time.RealElapsedExact - SecondsKept);
+
+    /// <summary>Lets go of every copy that the last paint did not draw.</summary>
+    public void LetGoOfUnshown() => LetGoOfDrawnBefore(_paintedAt);
+
+    private void LetGoOfDrawnBefore(double time)
     {
-        var drawnSince = Time.RealElapsedExact - SecondsKept;
         for (var i = _holding.Count - 1; i >= 0; i--)
-            if (!_holding[i].LetGoOfCopiesDrawnBefore(drawnSince))
+            if (!_holding[i].LetGoOfCopiesDrawnBefore(time))
                 _holding.RemoveAt(i);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
+using Windage.Engine.Rendering;
 
 namespace Windage.Engine.UI;
 
@@ -123,7 +124,10 @@ public sealed class SvgSprite : Sprite
         // Called after every paint, and so without a closure to allocate.
         for (var i = _copies.Count - 1; i >= 0; i--)
             if (_copies[i].LastDrawn < time)
+            {
+                Graphics.Device?.Forget(_copies[i].Texture);
                 _copies.RemoveAt(i);
+            }
         return _copies.Count > 0;
     }
 

@@ -71,7 +71,9 @@ public sealed class UILoading : Component
     // anyone sees it; the world is drawn again when the cover begins to fade. The place's meshes are made and put on
     // the card before that frame: made and copied in the middle of the first frame drawn, they met its passes, which a
     // driver without a graphics card holds until it draws them, and a boss fight's entry was the highest that fifty
-    // battles took the game.
+    // battles took the game. The menus' backdrops that the cover hides go first, with their copies on the card: kept for
+    // their twenty seconds unseen, the map's backdrops from the mission select were still held, at the window's size,
+    // through a fight's entry and its first seconds.
     protected override void LateUpdate()
     {
         var isFull = canvasGroup.Alpha >= 1;
@@ -79,6 +81,7 @@ public sealed class UILoading : Component
         if (isFull && !isCovered && !worldShownBeneath)
         {
             (worldShownBeneath, shownBeneathAt) = (true, Time.Frame);
+            UISystem.Current.LetGoOfPicturesNotShown();
             Graphics.Device?.MakeReady();
         }
         Graphics.IsWorldCovered = isCovered;
