@@ -36,8 +36,9 @@ public sealed record DriverOptions
 
     /// <summary>
     /// Whether the game starts as the executable starts it: the collector held off and the warm-up begun before
-    /// anything else, the data folder claimed with the record of what the start compiles and the log there, and the
-    /// work that needs no window begun before the window opens. For measuring the game as it ships, from inside it.
+    /// anything else, the data folder claimed with the record of what the start compiles and the log there, the work
+    /// that needs no window begun before the window opens, and the sound device opened once the game has started. For
+    /// measuring the game as it ships, from inside it.
     /// </summary>
     public bool StartsAsPlayed { get; init; }
 

@@ -225,7 +225,11 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         _game.Dispose();
-        _playerStart?.Dispose();
+        if (_playerStart is not null)
+        {
+            Log.Written -= _playerStart.Write;
+            _playerStart.Dispose();
+        }
         _scratch?.Dispose();
     }
 
