@@ -11,7 +11,9 @@ namespace Windage.Dev.Bench;
 /// player's first start, then again and again on the save that it made, timing each start until the lobby is up. A bare
 /// program that only opens the window and the save is timed in between, as the floor. Both run on the same few cores,
 /// pinned, and each start's processor time is counted beside its wall time, so that the figures do not move with how
-/// many cores the machine's other work leaves free.
+/// many cores the machine's other work leaves free. The graphics driver's cache of compiled shaders is the benchmark's
+/// own: empty for the first starts of a machine that has never run the game, and otherwise the one that the game's
+/// own starts filled, so that no figure depends on what the machine's earlier runs left in the user's cache.
 /// </summary>
 public sealed partial class LaunchBenchmark : IBenchmark
 {
@@ -22,36 +24,56 @@ public sealed partial class LaunchBenchmark : IBenchmark
     private const int Terminate = 15;
     private const double Megabyte = 1 << 20;
 
+    // Where the graphics driver keeps the shaders that it has compiled, read when a window opens.
+    private const string ShaderCacheVariable = "MESA_SHADER_CACHE_DIR";
+
+    // A first start compiles some shaders only after its lobby is up, and a slower one draws a few others: after two
+    // starts the cache holds what every later start draws.
+    private const int StartsThatFillTheCache = 2;
+
     public string Name => "launch";
 
     public IEnumerable<Measurement> Run()
     {
         var (game, tool) = (BuiltGame.Executable(), BuiltGame.Tool());
         var cores = Cores();
-        List<Start> firsts = [],
+        List<Start> uncached = [],
+            firsts = [],
             starts = [],
             bare = [];
         for (var i = 0; i < FirstStarts; i++)
         {
-            using var empty = new ScratchFolder();
-            firsts.Add(StartGame(game, cores, empty.Path));
+            using ScratchFolder empty = new(),
+                noShaders = new();
+            uncached.Add(StartGame(game, cores, empty.Path, noShaders.Path));
         }
-        using var home = new ScratchFolder();
+        using ScratchFolder home = new(),
+            shaders = new();
         // The first start makes the save; players start on one that exists.
-        StartGame(game, cores, home.Path);
+        for (var i = 0; i < StartsThatFillTheCache; i++)
+            StartGame(game, cores, home.Path, shaders.Path);
+        for (var i = 0; i < FirstStarts; i++)
+        {
+            using var empty = new ScratchFolder();
+            firsts.Add(StartGame(game, cores, empty.Path, shaders.Path));
+        }
         var dataFolder = Path.Combine(home.Path, DesktopGame.Title);
         for (var i = 0; i < Rounds; i++)
         {
-            starts.Add(StartGame(game, cores, home.Path));
-            bare.Add(StartBare(tool, cores, home.Path, dataFolder));
+            starts.Add(StartGame(game, cores, home.Path, shaders.Path));
+            bare.Add(StartBare(tool, cores, home.Path, dataFolder, shaders.Path));
         }
         var (first, start, floor) = (Start.Median(firsts), Start.Median(starts), Start.Median(bare));
+        var firstEver = Start.Median(uncached);
         return
         [
             new("launch.cores", cores.Count),
             new("launch.first_lobby_s", first.Seconds, 1),
             new("launch.first_lobby_cpu_s", first.ProcessorSeconds),
             new("launch.first_lobby_peak_mb", first.PeakMegabytes, 400),
+            new("launch.uncached_first_lobby_s", firstEver.Seconds),
+            new("launch.uncached_first_lobby_cpu_s", firstEver.ProcessorSeconds),
+            new("launch.uncached_first_lobby_peak_mb", firstEver.PeakMegabytes),
             new("launch.lobby_s", start.Seconds, 2),
             new("launch.lobby_cpu_s", start.ProcessorSeconds),
             new("launch.lobby_peak_mb", start.PeakMegabytes, 400),
@@ -88,7 +110,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
         return [.. Enumerable.Range(0, 64).Where(core => (mask >> core & 1) != 0).Take(PinnedCores)];
     }
 
-    private static Start StartGame(string executable, List<int> cores, string home)
+    private static Start StartGame(string executable, List<int> cores, string home, string shaderCache)
     {
         var dataFolder = Path.Combine(home, DesktopGame.Title);
         // The last run's log holds the line too.
@@ -96,7 +118,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
         if (File.Exists(log))
             File.Delete(log);
         var watch = Stopwatch.StartNew();
-        using var game = Pinned(executable, [], cores, home);
+        using var game = Pinned(executable, [], cores, home, shaderCache);
         while (!HasLine(log, GamePlay.StartedMessage))
         {
             if (game.HasExited || watch.Elapsed.TotalSeconds > LongestStartSeconds)
@@ -110,10 +132,10 @@ public sealed partial class LaunchBenchmark : IBenchmark
         return start;
     }
 
-    private static Start StartBare(string tool, List<int> cores, string home, string dataFolder)
+    private static Start StartBare(string tool, List<int> cores, string home, string dataFolder, string shaderCache)
     {
         var watch = Stopwatch.StartNew();
-        using var bare = Pinned("dotnet", [tool, "bare", dataFolder], cores, home);
+        using var bare = Pinned("dotnet", [tool, "bare", dataFolder], cores, home, shaderCache);
         if (bare.StandardOutput.ReadLine() != BareCommand.ReadyLine)
             throw new DriverException($"The bare program failed: {bare.StandardError.ReadToEnd()}");
         var start = Measure(bare, watch);
@@ -140,7 +162,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
     }
 
     // taskset replaces itself with the program, which keeps its process.
-    private static Process Pinned(string program, string[] arguments, List<int> cores, string home)
+    private static Process Pinned(string program, string[] arguments, List<int> cores, string home, string shaderCache)
     {
         var start = new ProcessStartInfo("taskset", ["-c", string.Join(',', cores), program, .. arguments])
         {
@@ -148,6 +170,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
             RedirectStandardError = true,
         };
         start.Environment["XDG_DATA_HOME"] = home;
+        start.Environment[ShaderCacheVariable] = shaderCache;
         return Process.Start(start)!;
     }
 
