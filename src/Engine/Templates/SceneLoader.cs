@@ -28,8 +28,10 @@ public static class SceneLoader
     public static Task Prepare(string path) =>
         Background.Run(() =>
         {
-            // The index needs no loader, so it is made while the catalogue that finds the loaders may still be filling.
+            // The index needs no loader, so it is made while the catalogue that finds the loaders may still be filling,
+            // and so are the files that the scene's templates are written in read.
             _ = Assets.Index;
+            TemplateFiles.ReadAhead(path);
             _ = Assets.Load<Template>(path).Root;
         });
 

@@ -54,6 +54,26 @@ public sealed class TemplateTests : EngineTest
         Assert.Equal(("b costs $5", -1f, Layers.UI), (row.Get<TestSign>()!.Text, row.LocalPosition.Y, row.Owner.Layer));
     }
 
+    // The start reads a scene's files ahead, while the loaders are still being found.
+    [Fact]
+    public void A_scene_read_ahead_builds_as_it_would_and_leaves_a_mistake_in_a_used_file_for_its_loading_to_report()
+    {
+        Assets.Index.AddText("Scenes/Card.yaml", "use: Kit/Frame\ncaption: card");
+        Assets.Index.AddText("Scenes/Lobby.yaml", "params: { kind: Card }\nchildren: { card: { use: $kind } }");
+        Assets.Index.AddText("Scenes/Broken.yaml", "children: { card: { use: Card }, odd: { use: Bad } }");
+        Assets.Index.AddText("Bad.yaml", "name: a\nname: b");
+
+        TemplateFiles.ReadAhead("Scenes/Lobby");
+        TemplateFiles.ReadAhead("Scenes/Broken");
+
+        var title = Assets.Instantiate("Scenes/Lobby").Transform.Find("card/title")!.Get<TestSign>()!;
+        Assert.Equal("card", title.Text);
+        Assert.Contains(
+            "Bad.yaml:2: the key 'name' is given twice",
+            Assert.Throws<ContentException>(() => Assets.Instantiate("Scenes/Broken")).Message
+        );
+    }
+
     [Fact]
     public void A_slot_inside_a_used_child_does_not_catch_the_outer_children()
     {
