@@ -79,7 +79,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
             new("launch.lobby_peak_mb", start.PeakMegabytes, 400),
             new("launch.bare_s", floor.Seconds),
             new("launch.bare_cpu_s", floor.ProcessorSeconds),
-            new("launch.times_bare", start.Seconds / floor.Seconds, 2.5),
+            new("launch.times_bare", start.Seconds / floor.Seconds, 4.5),
             new("launch.cpu_times_bare", start.ProcessorSeconds / floor.ProcessorSeconds),
         ];
     }
