@@ -15,7 +15,8 @@ namespace Windage.Dev.Bench;
 /// it. The same battles are then played in the same game without a window: what that one holds is the game's own share,
 /// and what the first holds beyond it is the drawing's, which without a graphics card is the software rasteriser's, its
 /// code and the pictures and meshes it keeps in the process. Both start on the save and the record of what the start
-/// compiles that a first start left, as a player's do.
+/// compiles that a first start left, and draw with the shaders that a first run of the same battles left compiled, as a
+/// player's do once the game has been played on the machine.
 /// </summary>
 public sealed class MemoryBenchmark : IBenchmark
 {
@@ -33,6 +34,9 @@ public sealed class MemoryBenchmark : IBenchmark
     private const string Headless = "WINDAGE_BENCH_HEADLESS",
         FirstStart = "WINDAGE_BENCH_FIRST_START";
 
+    // Where the graphics driver keeps the shaders that it has compiled, as a machine that has run the game keeps them.
+    private const string ShaderCacheVariable = "MESA_SHADER_CACHE_DIR";
+
     public string Name => "memory";
 
     public IEnumerable<Measurement> Run()
@@ -46,25 +50,43 @@ public sealed class MemoryBenchmark : IBenchmark
             return Environment.GetEnvironmentVariable(Headless) == "1" ? MeasureGameAlone() : Measure(hasWindow: true);
         }
         var built = (BuiltGame.Executable(), BuiltGame.Tool());
-        // A player's game starts on the save and the record of what the start compiles that an earlier start left.
+        // A player's game starts on the save and the record of what the start compiles that an earlier start left, and
+        // draws with the shaders that earlier battles had the driver compile and keep: the same battles are played once
+        // first for them. Compiling them holds memory of its own, which that first run's peak tells.
         using var played = new ScratchFolder();
-        ChildBench.RunInGame(this, built, played.Path, new Dictionary<string, string> { [FirstStart] = "1" });
-        List<Measurement> Again(Dictionary<string, string> variables)
+        using var shaders = new ScratchFolder();
+        List<Measurement> Play(string home, string? variable = null)
+        {
+            var variables = new Dictionary<string, string> { [ShaderCacheVariable] = shaders.Path };
+            if (variable is not null)
+                variables[variable] = "1";
+            return ChildBench.RunInGame(this, built, home, variables);
+        }
+        Play(played.Path, FirstStart);
+        List<Measurement> Again(string? variable = null)
         {
             using var home = new ScratchFolder();
             CopyFolder(played.Path, home.Path);
-            return ChildBench.RunInGame(this, built, home.Path, variables);
+            return Play(home.Path, variable);
         }
-        var drawn = Again([]);
-        var alone = Again(new() { [Headless] = "1" });
-        return [.. drawn, .. alone, .. DrawingShares(drawn, alone)];
+        var uncached = Again();
+        var drawn = Again();
+        var alone = Again(Headless);
+        return
+        [
+            .. drawn,
+            .. alone,
+            .. DrawingShares(drawn, alone),
+            new("memory.uncached_peak_mb", Figure(uncached, "memory.resident_peak_mb")!.Value),
+        ];
     }
+
+    private static double? Figure(List<Measurement> lines, string name) =>
+        lines.Where(line => line.Name == name).Select(line => (double?)line.Value).SingleOrDefault();
 
     // What the drawn game held beyond the game alone, over the whole run and in each mode's turns.
     private static IEnumerable<Measurement> DrawingShares(List<Measurement> drawn, List<Measurement> alone)
     {
-        double? Figure(List<Measurement> lines, string name) =>
-            lines.Where(line => line.Name == name).Select(line => (double?)line.Value).SingleOrDefault();
         yield return new(
             "memory.drawing_share_mb",
             Figure(drawn, "memory.resident_peak_mb")!.Value - Figure(alone, "memory.game_peak_mb")!.Value,
