@@ -109,6 +109,12 @@ public sealed class Model : MeshRenderer
         });
     }
 
+    /// <summary>
+    /// Leaves the shapes' geometry to the meshes made from it, as a way out of a place does before it collects: that of
+    /// the place and the cast that have been left goes, and is built again if they come back.
+    /// </summary>
+    public static void LetGoOfGeometry() => Runtime.Get<ModelCache>().LetGoOfGeometry();
+
     internal static Model? Of(Transform? node) => node is null ? null : On(node) ?? Of(node.Parent);
 
     protected override Mesh BuildMesh()

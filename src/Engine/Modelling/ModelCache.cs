@@ -4,10 +4,14 @@ namespace Windage.Engine.Modelling;
 
 /// <summary>
 /// Lets equal scripts share their geometry, and equal bodies their mesh, for as long as one of them lives. A worker
-/// that builds scenery may ask at the same time as the main thread.
+/// that builds scenery may ask at the same time as the main thread. Each script holds its geometry until
+/// <see cref="LetGoOfGeometry"/>, and then only the meshes made from it do.
 /// </summary>
 internal sealed class ModelCache
 {
+    private readonly List<WeakReference<ShapeScript>> _holders = [];
+    private readonly Lock _holdersLock = new();
+
     public WeakTable<string, MeshBuilder> Geometries { get; } = new(StringComparer.Ordinal);
     public WeakTable<string, MeshBuilder> DistantGeometries { get; } = new(StringComparer.Ordinal);
 
@@ -18,6 +22,28 @@ internal sealed class ModelCache
                 parts => parts.Aggregate(0, HashCode.Combine)
             )
         );
+
+    /// <summary>Takes note of a script that has taken its geometry, for <see cref="LetGoOfGeometry"/>.</summary>
+    public void Holds(ShapeScript script)
+    {
+        lock (_holdersLock)
+            _holders.Add(new WeakReference<ShapeScript>(script));
+    }
+
+    /// <summary>
+    /// Has every script let go of its geometry: what no living mesh was made from goes at the next collection, and is
+    /// built again if it is asked for again.
+    /// </summary>
+    public void LetGoOfGeometry()
+    {
+        lock (_holdersLock)
+        {
+            foreach (var holder in _holders)
+                if (holder.TryGetTarget(out var script))
+                    script.LetGoOfGeometry();
+            _holders.Clear();
+        }
+    }
 
     internal sealed class WeakTable<TKey, TValue>(IEqualityComparer<TKey> comparer)
         where TKey : notnull

@@ -11,13 +11,17 @@ public sealed class ShapeScript(string text, SourceLine? start = null)
 
     public string Text { get; } = text;
 
-    /// <summary>To be appended to another builder, never changed: scripts with the same text share it.</summary>
+    /// <summary>
+    /// To be appended to another builder, never changed: scripts with the same text share it. The script holds it until
+    /// the game lets go of geometry on its way out of a place (<see cref="Model.LetGoOfGeometry"/>): a template kept for
+    /// its windows or its cast would otherwise hold every model's long after their meshes were on the card.
+    /// </summary>
     /// <exception cref="ContentException">A line is malformed.</exception>
-    public MeshBuilder Geometry => _geometry ??= Runtime.Get<ModelCache>().Geometries.GetOrMake(Text, Build);
+    public MeshBuilder Geometry => _geometry ??= Held(Runtime.Get<ModelCache>().Geometries.GetOrMake(Text, Build));
 
     /// <summary>The same shapes with fewer sides and no bevels, for drawing where they cover few pixels.</summary>
     public MeshBuilder DistantGeometry =>
-        _distant ??= Runtime.Get<ModelCache>().DistantGeometries.GetOrMake(Text, () => Build(coarse: true));
+        _distant ??= Held(Runtime.Get<ModelCache>().DistantGeometries.GetOrMake(Text, () => Build(coarse: true)));
 
     /// <summary>
     /// Makes, on the main thread, what building geometry reads, so that a worker may then build from scripts while
@@ -28,6 +32,14 @@ public sealed class ShapeScript(string text, SourceLine? start = null)
         _ = Runtime.Get<ShapeLibrary>();
         _ = Runtime.Get<ModelCache>();
         _ = Palette.TryGet("white", out _);
+    }
+
+    internal void LetGoOfGeometry() => (_geometry, _distant) = (null, null);
+
+    private MeshBuilder Held(MeshBuilder geometry)
+    {
+        Runtime.Get<ModelCache>().Holds(this);
+        return geometry;
     }
 
     private MeshBuilder Build() => Build(coarse: false);
@@ -46,6 +58,7 @@ public sealed class ShapeScript(string text, SourceLine? start = null)
         {
             SolidReaders.IsCoarse = wasCoarse;
         }
+        builder.Trim();
         return builder;
     }
 }

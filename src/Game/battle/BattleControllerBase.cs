@@ -261,6 +261,7 @@ public abstract class BattleControllerBase
     {
         // The objects go at the frame's end, and with them the last hold on what they drew.
         yield return null;
+        Windage.Engine.Modelling.Model.LetGoOfGeometry();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         Graphics.Device?.LetGoOfCollected();
     }

@@ -42,11 +42,36 @@ public sealed class ModelTests : EngineTest
         Assert.False(geometry.IsAlive, "the shared meshes keep a body's geometry after it has gone");
     }
 
+    // A template that is kept, as a window keeps the models it shows, holds its scripts; once the game has let go of
+    // geometry, a script's is held only by the living meshes made from it.
+    [Fact]
+    public void Geometry_let_go_of_is_held_only_by_the_meshes_made_from_it()
+    {
+        var shown = Template.Parse("{ Model: {}, shapes: box 3 }").Instantiate<Model>();
+        var geometry = shown.Get<Shapes>()!.Script!.Geometry;
+        var kept = Template.Parse("{ Model: {}, shapes: box 5 }");
+        var gone = BuildAndDestroy(kept);
+
+        Model.LetGoOfGeometry();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.NotNull(Template.Parse("{ Model: {}, shapes: box 7 }").Instantiate<Model>().Mesh);
+        GC.Collect();
+
+        Assert.False(gone.IsAlive, "a kept template holds the geometry of a model that has gone");
+        Assert.Same(geometry, shown.Get<Shapes>()!.Script!.Geometry);
+        GC.KeepAlive(kept);
+    }
+
     // Apart, so that nothing on the test's own stack holds the model.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static WeakReference BuildAndDestroy(string text)
+    private static WeakReference BuildAndDestroy(string text) => BuildAndDestroy(Template.Parse(text));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference BuildAndDestroy(Template template)
     {
-        var model = Template.Parse(text).Instantiate<Model>();
+        var model = template.Instantiate<Model>();
         Assert.NotNull(model.Mesh);
         var geometry = new WeakReference(model.Get<Shapes>()!.Script!.Geometry);
         model.Owner.DestroyNow();

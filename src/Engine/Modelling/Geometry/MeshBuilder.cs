@@ -143,6 +143,16 @@ public sealed class MeshBuilder
             AddIndices(first + indices[i], first + indices[i + 1], first + indices[i + 2], _isMirrored);
     }
 
+    /// <summary>
+    /// Gives back the room that its lists grew into and did not fill, for a builder that is kept to be appended from:
+    /// a list doubles as it grows, and a script's geometry is kept for as long as its script.
+    /// </summary>
+    public void Trim()
+    {
+        _vertices.Capacity = _vertices.Count;
+        _indices.Capacity = _indices.Count;
+    }
+
     /// <summary>The finished mesh. If no surface asked for a tint, a material's colour covers them all.</summary>
     public Mesh Build(string name = "")
     {

@@ -89,7 +89,9 @@ public sealed class GameScene(SceneName name)
         LiveResMgr.Instance.UnloadAssets();
         unloadComplete = true;
         // Forced, and waited for, and the card's copies let go of at once: left to the collector and the next frame
-        // drawn, the next place loaded while this one's meshes were still held, on the graphics card as well.
+        // drawn, the next place loaded while this one's meshes were still held, on the graphics card as well. The
+        // shapes' geometry of the place and its cast goes with them.
+        Windage.Engine.Modelling.Model.LetGoOfGeometry();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
         Graphics.Device?.LetGoOfCollected();
         callback?.Invoke();
