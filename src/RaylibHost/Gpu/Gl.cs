@@ -7,6 +7,7 @@ internal static unsafe class Gl
 {
     public const uint Triangles = 4,
         UnsignedByte = 0x1401,
+        UnsignedShort = 0x1403,
         UnsignedInt = 0x1405,
         Float = 0x1406,
         PackedSigned = 0x8D9F;

@@ -8,11 +8,15 @@ namespace Windage.RaylibHost.Gpu;
 /// <summary>A mesh on the graphics card, its solid triangles ahead of its glass.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    // A mesh of no more vertices than this numbers them in two bytes on the card rather than four.
+    private const int MostShortIndexed = ushort.MaxValue + 1;
+
     private readonly uint _array = Rlgl.LoadVertexArray();
     private readonly uint _vertices;
     private readonly uint _indices;
     private readonly int _indexCount;
     private readonly int _solidCount;
+    private readonly int _indexSize;
     private readonly long _bytes;
 
     public GpuMesh(Mesh mesh)
@@ -21,7 +25,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         ReadOnlySpan<Vertex> vertices = mesh.Waiting is { } waiting ? waiting.Vertices : mesh.Vertices;
         ReadOnlySpan<int> indices = mesh.Waiting is { } waitingIndices ? waitingIndices.Indices : mesh.Indices;
         _indexCount = indices.Length;
-        _bytes = (long)vertices.Length * sizeof(CardVertex) + (long)_indexCount * sizeof(int);
+        _indexSize = vertices.Length <= MostShortIndexed ? sizeof(ushort) : sizeof(int);
+        _bytes = (long)vertices.Length * sizeof(CardVertex) + (long)_indexCount * _indexSize;
         Rlgl.EnableVertexArray(_array);
         _vertices = LoadVertices(vertices);
 
@@ -31,7 +36,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         try
         {
             _solidCount = SolidFirst(vertices, indices, new Span<int>(sorted, _indexCount));
-            _indices = Rlgl.LoadVertexBufferElement(sorted, _indexCount * sizeof(int), false);
+            if (_indexSize == sizeof(ushort))
+                Narrow(sorted, _indexCount);
+            _indices = Rlgl.LoadVertexBufferElement(sorted, _indexCount * _indexSize, false);
         }
         finally
         {
@@ -114,7 +121,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         var first = part == Part.Glass ? _solidCount : 0;
         var end = part == Part.Solid ? _solidCount : _indexCount;
         Rlgl.EnableVertexArray(_array);
-        Gl.DrawElements(Gl.Triangles, end - first, Gl.UnsignedInt, first * sizeof(int));
+        Gl.DrawElements(
+            Gl.Triangles,
+            end - first,
+            _indexSize == sizeof(ushort) ? Gl.UnsignedShort : Gl.UnsignedInt,
+            first * _indexSize
+        );
         return (end - first) / 3;
     }
 
@@ -143,6 +155,15 @@ internal sealed unsafe class GpuMesh : IDisposable
         private readonly uint _colour;
         private readonly uint _finish;
         private readonly uint _rig;
+    }
+
+    // Rewrites indices that each fit in two bytes as two-byte ones, in place: each is written no further on than it was
+    // read from, and never over one not read yet.
+    private static void Narrow(int* indices, int count)
+    {
+        var narrow = (ushort*)indices;
+        for (var i = 0; i < count; i++)
+            narrow[i] = (ushort)indices[i];
     }
 
     /// <summary>Writes the solid triangles ahead of the glass, and says how many indices the solid ones take.</summary>
