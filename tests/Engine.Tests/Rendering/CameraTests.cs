@@ -71,4 +71,37 @@ public sealed class CameraTests : EngineTest
         );
         Assert.Equal(0.9f, offCentre.Max(offset => Math.Max(offset.X, offset.Y)), 0.001f);
     }
+
+    // The two textures of the window's size that a camera's effects borrow are lent again while the effects run, and let
+    // go a while after they have ended.
+    [Fact]
+    public void A_borrowed_texture_is_lent_again_for_a_while_and_then_let_go()
+    {
+        var card = new ReleasingCard();
+        Graphics.Device = card;
+        var first = RenderTexture.GetTemporary(64, 32);
+        RenderTexture.ReleaseTemporary(first);
+        StepSeconds(1);
+        var again = RenderTexture.GetTemporary(64, 32);
+        RenderTexture.ReleaseTemporary(again);
+
+        StepSeconds((float)TemporaryTextures.SecondsKept + 1);
+
+        Assert.Same(first, again);
+        Assert.Same(first, Assert.Single(card.Released));
+        Assert.NotSame(first, RenderTexture.GetTemporary(64, 32));
+    }
+
+    private sealed class ReleasingCard : IGraphicsDevice
+    {
+        public List<RenderTexture> Released { get; } = [];
+
+        public void Release(RenderTexture texture) => Released.Add(texture);
+
+        public void Render(Camera camera) { }
+
+        public void Blit(Texture source, RenderTexture destination, Material? material, int pass) { }
+
+        public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination) { }
+    }
 }
