@@ -1,5 +1,6 @@
 using Windage.Engine.Rendering;
 using Windage.RaylibHost.Gpu;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Windage.RaylibHost.Rendering;
 
@@ -52,6 +53,11 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
 
     private void Draw(in LightBox box, LayerMask layers)
     {
+        // Only where the static world lies, and a little round it, does the map hold more than a bare floor far below,
+        // so the three passes, which were most of the map's cost, run only there: the lobby's place takes some half of
+        // the map. The rest is cleared to what the passes make of nothing, to the bit.
+        var footprint = Bounds.Empty;
+
         // The heights go before the smoothing's scratch is made: the two at once held eight megabytes.
         using (var heights = new Surface(Size, Size, colorFormat: 0, hasDepth: true))
         {
@@ -60,14 +66,64 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
             painter.BeginDepth(Projection.Of(box));
             foreach (var item in RenderWorld.Current.Items)
                 if (item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds))
+                {
                     painter.DrawDepth(item);
+                    footprint = footprint.Including(
+                        Bounds.Around(
+                            new Vector3(box.ToMap(item.Bounds.Center), 0),
+                            new Vector3(box.ReachOnMap(item.Bounds) * 2, 0)
+                        )
+                    );
+                }
             _occlusion.SetFloat("HalfHeight", HalfHeight);
-            _map.Bind();
+            ClearToBareFloor(_map);
+            if (footprint.IsEmpty)
+                return;
+            var area = TexelsOf(footprint);
+            Limit(area);
             passes.Draw(heights.Depth!, _occlusion);
+            using var between = new Surface(Size, Size, Gl.Rg16F);
+            ClearToBareFloor(between);
+            Limit(area);
+            passes.Draw(_map.Color!, _occlusion, pass: 1);
+            _map.Bind();
+            Limit(area);
+            passes.Draw(between.Color!, _occlusion, pass: 2);
+            Rlgl.DisableScissorTest();
         }
-        using var between = new Surface(Size, Size, Gl.Rg16F);
-        passes.Draw(_map.Color!, _occlusion, pass: 1);
-        _map.Bind();
-        passes.Draw(between.Color!, _occlusion, pass: 2);
+    }
+
+    // What the first pass makes where nothing stands: the floor at the bottom of the map, walled in by nothing.
+    private static void ClearToBareFloor(Surface surface)
+    {
+        surface.Bind();
+        Rlgl.DisableScissorTest();
+        Gl.ClearColor(-HalfHeight, 0, 0, 1);
+        Gl.Clear(Gl.ColorBit);
+    }
+
+    private static void Limit((int X, int Y, int Width, int Height) area)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+    }
+
+    // Each pass reads a few texels round it, and the first one's reach of some four texels, with the two blurs' two
+    // each and the filtering's one, is what the margin holds.
+    private static (int X, int Y, int Width, int Height) TexelsOf(Bounds footprint)
+    {
+        const int Margin = 12;
+        var min = Vector2.Clamp(
+            new Vector2(footprint.Min.X, footprint.Min.Y) * Size - new Vector2(Margin),
+            Vector2.Zero,
+            new Vector2(Size)
+        );
+        var max = Vector2.Clamp(
+            new Vector2(footprint.Max.X, footprint.Max.Y) * Size + new Vector2(Margin),
+            Vector2.Zero,
+            new Vector2(Size)
+        );
+        var (x, y) = ((int)min.X, (int)min.Y);
+        return (x, y, (int)MathF.Ceiling(max.X) - x, (int)MathF.Ceiling(max.Y) - y);
     }
 }
