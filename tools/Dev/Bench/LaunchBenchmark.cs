@@ -31,6 +31,11 @@ public sealed partial class LaunchBenchmark : IBenchmark
     // starts the cache holds what every later start draws.
     private const int StartsThatFillTheCache = 2;
 
+    // A player stays at the lobby, and its resident mark goes on rising there for a few seconds as the lobby prepares
+    // what its windows will need on workers and the collector's passes take its garbage: it stood still from some three
+    // seconds after the lobby was up. The first starts read it again after standing there this long.
+    private const double StandAtTheLobbySeconds = 10;
+
     public string Name => "launch";
 
     public IEnumerable<Measurement> Run()
@@ -55,7 +60,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
         for (var i = 0; i < FirstStarts; i++)
         {
             using var empty = new ScratchFolder();
-            firsts.Add(StartGame(game, cores, empty.Path, shaders.Path));
+            firsts.Add(StartGame(game, cores, empty.Path, shaders.Path, StandAtTheLobbySeconds));
         }
         var dataFolder = Path.Combine(home.Path, DesktopGame.Title);
         for (var i = 0; i < Rounds; i++)
@@ -71,6 +76,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
             new("launch.first_lobby_s", first.Seconds, 1),
             new("launch.first_lobby_cpu_s", first.ProcessorSeconds),
             new("launch.first_lobby_peak_mb", first.PeakMegabytes, 400),
+            new("launch.first_lobby_settled_peak_mb", first.SettledPeakMegabytes, 400),
             new("launch.uncached_first_lobby_s", firstEver.Seconds),
             new("launch.uncached_first_lobby_cpu_s", firstEver.ProcessorSeconds),
             new("launch.uncached_first_lobby_peak_mb", firstEver.PeakMegabytes),
@@ -84,16 +90,24 @@ public sealed partial class LaunchBenchmark : IBenchmark
         ];
     }
 
-    /// <summary>One start: its wall time, the processor time of all its threads, and its resident high-water mark.</summary>
+    /// <summary>
+    /// One start: its wall time, the processor time of all its threads, and its resident high-water mark, as the lobby
+    /// is up and, for a start that stood at the lobby a while, then.
+    /// </summary>
     private sealed record Start(double Seconds, double ProcessorSeconds, double PeakMegabytes)
     {
+        public double SettledPeakMegabytes { get; init; } = PeakMegabytes;
+
         // Each figure's own median, so that one slow start does not choose the others.
         public static Start Median(List<Start> starts) =>
             new(
                 Middle(starts.ConvertAll(start => start.Seconds)),
                 Middle(starts.ConvertAll(start => start.ProcessorSeconds)),
                 Middle(starts.ConvertAll(start => start.PeakMegabytes))
-            );
+            )
+            {
+                SettledPeakMegabytes = Middle(starts.ConvertAll(start => start.SettledPeakMegabytes)),
+            };
 
         private static double Middle(List<double> values) => values.Order().ElementAt(values.Count / 2);
     }
@@ -110,7 +124,13 @@ public sealed partial class LaunchBenchmark : IBenchmark
         return [.. Enumerable.Range(0, 64).Where(core => (mask >> core & 1) != 0).Take(PinnedCores)];
     }
 
-    private static Start StartGame(string executable, List<int> cores, string home, string shaderCache)
+    private static Start StartGame(
+        string executable,
+        List<int> cores,
+        string home,
+        string shaderCache,
+        double standSeconds = 0
+    )
     {
         var dataFolder = Path.Combine(home, DesktopGame.Title);
         // The last run's log holds the line too.
@@ -128,6 +148,12 @@ public sealed partial class LaunchBenchmark : IBenchmark
             Thread.Sleep(5);
         }
         var start = Measure(game, watch);
+        if (standSeconds > 0)
+        {
+            if (game.WaitForExit(TimeSpan.FromSeconds(standSeconds)))
+                throw new DriverException($"The game quit at its lobby: {game.StandardError.ReadToEnd()}{Tail(log)}");
+            start = start with { SettledPeakMegabytes = HighWater(game.Id) };
+        }
         QuitInOrder(game);
         return start;
     }
