@@ -16,7 +16,7 @@ public sealed class PlayerStart : IDisposable
     public static void HoldOffCollector() =>
         // A sixth of what the start allocates on its way to the lobby. Held off for all of it, the start kept its
         // garbage to the lobby, whose resident mark was some 450 MB; past this the collector takes over, at about a
-        // tenth of a processor second more to the lobby, and the mark there is under 400 MB.
+        // tenth of a processor second more to the lobby, and the mark as the lobby comes up is under 400 MB.
         StartUpCollector.HoldOff(16L << 20);
 
     /// <summary>Gets slow first uses out of the way on other threads while the window opens and the start screen loads.</summary>
