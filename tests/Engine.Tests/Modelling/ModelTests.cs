@@ -34,12 +34,19 @@ public sealed class ModelTests : EngineTest
     public void A_body_gone_with_its_model_lets_its_geometry_go_once_another_is_built()
     {
         var geometry = BuildAndDestroy("{ Model: {}, shapes: box 3 }");
+        CollectAfterBuilding("box 5");
+        Assert.False(geometry.IsAlive, "the shared meshes keep a body's geometry after it has gone");
+    }
+
+    // A frame for the gone bodies to leave, then a collection on either side of building another model, which is
+    // when the shared meshes let go of what no living body holds.
+    private void CollectAfterBuilding(string shapes)
+    {
         Step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        Assert.NotNull(Template.Parse("{ Model: {}, shapes: box 5 }").Instantiate<Model>().Mesh);
+        Assert.NotNull(Template.Parse($"{{ Model: {{}}, shapes: {shapes} }}").Instantiate<Model>().Mesh);
         GC.Collect();
-        Assert.False(geometry.IsAlive, "the shared meshes keep a body's geometry after it has gone");
     }
 
     // A template that is kept, as a window keeps the models it shows, holds its scripts; once the game has let go of
@@ -53,11 +60,7 @@ public sealed class ModelTests : EngineTest
         var gone = BuildAndDestroy(kept);
 
         Model.LetGoOfGeometry();
-        Step();
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        Assert.NotNull(Template.Parse("{ Model: {}, shapes: box 7 }").Instantiate<Model>().Mesh);
-        GC.Collect();
+        CollectAfterBuilding("box 7");
 
         Assert.False(gone.IsAlive, "a kept template holds the geometry of a model that has gone");
         Assert.Same(geometry, shown.Get<Shapes>()!.Script!.Geometry);

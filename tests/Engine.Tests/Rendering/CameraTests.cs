@@ -77,7 +77,7 @@ public sealed class CameraTests : EngineTest
     [Fact]
     public void A_borrowed_texture_is_lent_again_for_a_while_and_then_let_go()
     {
-        var card = new ReleasingCard();
+        var card = new RecordingCard();
         Graphics.Device = card;
         var first = RenderTexture.GetTemporary(64, 32);
         RenderTexture.ReleaseTemporary(first);
@@ -90,18 +90,5 @@ public sealed class CameraTests : EngineTest
         Assert.Same(first, again);
         Assert.Same(first, Assert.Single(card.Released));
         Assert.NotSame(first, RenderTexture.GetTemporary(64, 32));
-    }
-
-    private sealed class ReleasingCard : IGraphicsDevice
-    {
-        public List<RenderTexture> Released { get; } = [];
-
-        public void Release(RenderTexture texture) => Released.Add(texture);
-
-        public void Render(Camera camera) { }
-
-        public void Blit(Texture source, RenderTexture destination, Material? material, int pass) { }
-
-        public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination) { }
     }
 }

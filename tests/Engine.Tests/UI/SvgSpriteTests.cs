@@ -3,6 +3,7 @@ using SkiaSharp;
 using Svg.Skia;
 using Windage.Engine.Content;
 using Windage.Engine.Rendering;
+using Windage.Engine.Tests.Rendering;
 using Windage.Engine.UI;
 
 namespace Windage.Engine.Tests.UI;
@@ -144,7 +145,7 @@ public sealed class SvgSpriteTests : UITest
     [Fact]
     public void The_copies_that_the_last_paint_did_not_draw_go_at_once_with_the_cards_copies()
     {
-        var card = new ForgettingCard();
+        var card = new RecordingCard();
         Graphics.Device = card;
         var windows = ShowWindows();
         var whole = LargeCopies().Single(copy => copy.Width >= 2000);
@@ -181,21 +182,6 @@ public sealed class SvgSpriteTests : UITest
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference WeakCopy(Func<int, bool> width) =>
         new(LargeCopies().Single(copy => width(copy.Width)));
-
-    private sealed class ForgettingCard : IGraphicsDevice
-    {
-        public List<Texture> Forgotten { get; } = [];
-
-        public void Forget(Texture texture) => Forgotten.Add(texture);
-
-        public void Render(Camera camera) { }
-
-        public void Blit(Texture source, RenderTexture destination, Material? material, int pass) { }
-
-        public void DrawSilhouettes(Camera camera, ReadOnlySpan<DrawItem> items, RenderTexture destination) { }
-
-        public void Release(RenderTexture texture) { }
-    }
 
     private void PaintFor(double seconds)
     {

@@ -12,9 +12,7 @@ public class CoopBattleTests
     public void Unopposed_monsters_wear_the_crystal_down_and_the_battle_is_lost_once() =>
         Scenario.Run(game =>
         {
-            var coop = game.EnterCoop();
-            var registry = coop.GetCtrl<BattleGVEAIController>()!;
-            game.HoldTeamMatesFire();
+            var (coop, registry) = EnterWithMatesHeld(game);
             var crystal = Assert.IsType<GVECrystal>(registry.gveTarget);
             Assert.Equal(6000, crystal.MaxHp);
             var ends = new List<bool>();
@@ -46,9 +44,7 @@ public class CoopBattleTests
     public void The_crystal_counts_only_fixed_damage_and_a_poison_tick_hits_a_monster_as_a_shot() =>
         Scenario.Run(game =>
         {
-            var coop = game.EnterCoop();
-            var registry = coop.GetCtrl<BattleGVEAIController>()!;
-            game.HoldTeamMatesFire();
+            var (_, registry) = EnterWithMatesHeld(game);
             var player = Player.player.role!;
             var crystal = registry.gveTarget!;
             var full = crystal.hp;
@@ -86,9 +82,7 @@ public class CoopBattleTests
     public void A_shield_burst_that_kills_as_new_monsters_come_hits_those_in_reach_and_keeps_the_battle_going() =>
         Scenario.Run(game =>
         {
-            var coop = game.EnterCoop();
-            var registry = coop.GetCtrl<BattleGVEAIController>()!;
-            game.HoldTeamMatesFire();
+            var (coop, registry) = EnterWithMatesHeld(game);
             var crystal = registry.gveTarget!;
             game.WaitUntil(() => registry.curAIList.Exists(ai => ai.aiView.Exists()), 10, "the first monsters");
             var monster = (GVEAIBase)registry.curAIList.First(ai => ai.aiView.Exists());
@@ -200,9 +194,7 @@ public class CoopBattleTests
     ) =>
         Scenario.Run(game =>
         {
-            var coop = game.EnterCoop();
-            game.HoldTeamMatesFire();
-            var registry = coop.GetCtrl<BattleGVEAIController>()!;
+            var (coop, registry) = EnterWithMatesHeld(game);
             var values = coop.GetCtrl<BattleGVEValueController>()!;
             game.WaitUntil(() => registry.curAIList.Any(ai => !ai.isDead), 20, "a monster");
             var monster = (GVEAIBase)registry.curAIList.First(ai => !ai.isDead);
@@ -279,9 +271,7 @@ public class CoopBattleTests
     public void A_burn_ends_with_a_won_defence() =>
         Scenario.Run(game =>
         {
-            var coop = game.EnterCoop();
-            var registry = coop.GetCtrl<BattleGVEAIController>()!;
-            game.HoldTeamMatesFire();
+            var (coop, registry) = EnterWithMatesHeld(game);
             var player = Player.player.role!;
             game.WaitUntil(() => registry.curAIList.Exists(ai => ai.aiView.Exists()), 10, "the first monsters");
             var monster = (GVEAIBase)registry.curAIList.First(ai => ai.aiView.Exists());
@@ -296,4 +286,12 @@ public class CoopBattleTests
             Assert.Equal(souls, mine.Score);
             Assert.False(monster.GetElement<SpecialStateElement>()!.ContentState(SpecialStateID.Burn));
         });
+
+    // The first level, with the team-mates holding their fire so that only the test's own shots and the monsters act.
+    private static (BattleGVEController Coop, BattleGVEAIController Registry) EnterWithMatesHeld(GameDriver game)
+    {
+        var coop = game.EnterCoop();
+        game.HoldTeamMatesFire();
+        return (coop, coop.GetCtrl<BattleGVEAIController>()!);
+    }
 }

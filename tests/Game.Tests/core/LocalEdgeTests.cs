@@ -37,7 +37,7 @@ public sealed class LocalEdgeTests
     {
         var cases = new TheoryData<Edge, string, Move>();
         foreach (var edge in Enum.GetValues<Edge>())
-        foreach (var zone in (string[])["+14", "+5.75", "-11"])
+        foreach (var zone in Zones.Moves)
         foreach (var move in Enum.GetValues<Move>())
             cases.Add(edge, zone, move);
         return cases;

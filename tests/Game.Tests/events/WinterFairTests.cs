@@ -95,12 +95,17 @@ public sealed class WinterFairTests
             Winter()
         );
 
+    public static TheoryData<string, bool> ZoneMoves()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (var acrossAStart in (bool[])[false, true])
+        foreach (var zone in Zones.Moves)
+            cases.Add(zone, acrossAStart);
+        return cases;
+    }
+
     [Theory]
-    [InlineData("+14", false)]
-    [InlineData("+5.75", false)]
-    [InlineData("-11", false)]
-    [InlineData("+14", true)]
-    [InlineData("-11", true)]
+    [MemberData(nameof(ZoneMoves))]
     public void A_task_paid_fifteen_times_in_a_fair_still_rests_with_the_zone_moved(string zone, bool acrossAStart) =>
         Scenario.Run(
             game =>

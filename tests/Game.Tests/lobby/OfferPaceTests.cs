@@ -106,7 +106,7 @@ public class OfferPaceTests
     {
         var cases = new TheoryData<PacedOffer, string, bool>();
         foreach (var offer in Enum.GetValues<PacedOffer>())
-        foreach (var zone in (string[])["+14", "+5.75", "-11"])
+        foreach (var zone in Zones.Moves)
         foreach (var acrossAStart in (bool[])[false, true])
             cases.Add(offer, zone, acrossAStart);
         return cases;

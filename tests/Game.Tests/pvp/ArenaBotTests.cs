@@ -74,9 +74,7 @@ public class ArenaBotTests
     public void A_full_block_stops_a_poison_tick_as_it_stops_a_shot_and_lets_a_fixed_hit_through() =>
         Scenario.Run(game =>
         {
-            var arena = game.EnterArena();
-            var player = Player.player.role!;
-            var bot = arena.GetCtrl<BattlePVPAIController>()!.curAIList[0];
+            var (_, player, bot) = EnterWithFirstBot(game);
             foreach (var (shielded, attacker) in new (IRole, IRole)[] { (player, bot), (bot, player) })
             {
                 shielded.GetElement<SpecialStateElement>()!.AddTimerState(SpecialStateID.FullBlock, 20);
@@ -144,4 +142,48 @@ public class ArenaBotTests
             // push, forty times over, leaves it under.
             Assert.True(fastest > 1.5f * Windage.Engine.Physics.Ragdoll.FastestThrow, $"thrown at {fastest}");
         });
+
+    // The opponents leave the map at the result; a poison of theirs that ran on would kill the player after the match,
+    // with a death camera flying to a poisoner that is no longer there.
+    [Fact]
+    public void A_poison_ends_with_its_match() =>
+        Scenario.Run(game =>
+        {
+            var (arena, player, poisoner) = EnterWithFirstBot(game);
+            var states = player.GetElement<SpecialStateElement>()!;
+            arena.GetCtrl<BattlePVPTaskCtrl>()!.task!.timer!.remainTime = 0.5f;
+            states.AddPoisonState(poisoner, 30, player.MaxHp * 10);
+            game.WaitUntil(() => arena.IsResult, 5, "the match's time to run out");
+
+            game.StepSeconds(3);
+            Assert.False(player.isDead, "the player died of a poison after the match had ended");
+            Assert.False(states.ContentState(SpecialStateID.Poison));
+        });
+
+    [Fact]
+    public void A_killer_that_has_left_the_match_leaves_the_death_camera_where_the_player_stood() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            var player = Player.player.role!;
+            var bots = arena.GetCtrl<BattlePVPAIController>()!.curAIList;
+            var killer = bots[0];
+            // Taken off the map as the result takes the opponents, its shot still on the way.
+            bots.Remove(killer);
+            killer.UnloadView();
+            var eye = player.camera.environCamera.camera.Transform.Position;
+
+            player.Hurt(killer, HitMaterial.Body, new DamageArrow(killer, player.MaxHp * 10));
+            game.StepSeconds(2);
+            Assert.True(player.isDead);
+            var camera = ((PVPPlayerRoleFunc)player.playerRoleFunc).GetDieCamera();
+            Assert.True(camera.Owner.ActiveSelf, "the death camera shows");
+            Assert.Equal(eye, camera.Transform.Position);
+        });
+
+    private static (BattlePVPController Arena, Role Player, AIBase Bot) EnterWithFirstBot(GameDriver game)
+    {
+        var arena = game.EnterArena();
+        return (arena, Player.player.role!, arena.GetCtrl<BattlePVPAIController>()!.curAIList[0]);
+    }
 }

@@ -6,6 +6,15 @@ namespace Windage.Game.Tests.Shop;
 
 public class SpecialOfferTests
 {
+    /// <summary>Opens the super special offer's pop-up from the lobby on that day's gift.</summary>
+    internal static SpecialPopWin OpenSuperSpecial(GameDriver game, int gift = 600002)
+    {
+        game.WaitFor(WinName.MainUI);
+        Player.player.SetSpeacialGiftID(gift);
+        game.Open(WinName.SpecialPopWin);
+        return game.WaitFor<SpecialPopWin>();
+    }
+
     [Theory]
     [InlineData(700, 500)]
     [InlineData(750, 1000)]
@@ -35,10 +44,7 @@ public class SpecialOfferTests
     public void The_super_special_gift_shows_its_badge_and_is_sold_once(int id, string badge) =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            Player.player.SetSpeacialGiftID(id);
-            game.Open(WinName.SpecialPopWin);
-            var pop = game.WaitFor<SpecialPopWin>();
+            var pop = OpenSuperSpecial(game, id);
             Assert.True(pop.disObj!.ActiveSelf);
             Assert.Equal(badge, pop.DisCount!.Text);
             var diamonds = Player.player.diamond.ownCount;
@@ -67,10 +73,7 @@ public class SpecialOfferTests
     public void The_super_special_pop_up_follows_the_day_that_rolls_while_it_is_open() =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            Player.player.SetSpeacialGiftID(600002);
-            game.Open(WinName.SpecialPopWin);
-            var pop = game.WaitFor<SpecialPopWin>();
+            var pop = OpenSuperSpecial(game);
 
             SpeacialSystem.Instance.Flash();
             game.Step();

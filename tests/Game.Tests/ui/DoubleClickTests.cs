@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle.Gun;
+using Windage.Game.Tests.Shop;
 using static Windage.Game.Tests.Arsenal.ArsenalScenario;
 
 namespace Windage.Game.Tests.UI;
@@ -11,10 +12,7 @@ public class DoubleClickTests
     public void A_double_click_on_the_super_special_price_leaves_the_purchase_to_be_confirmed() =>
         Scenario.Run(game =>
         {
-            game.WaitFor(WinName.MainUI);
-            Player.player.SetSpeacialGiftID(600002);
-            game.Open(WinName.SpecialPopWin);
-            var pop = game.WaitFor<SpecialPopWin>();
+            var pop = SpecialOfferTests.OpenSuperSpecial(game);
             var diamonds = Me.diamond.ownCount;
 
             game.DoubleClick(pop.BuyButton);

@@ -36,6 +36,12 @@ public static class Zones
             ]
         );
 
+    /// <summary>
+    /// The zones that a test of local times moves the machine to: as far east as any, a zone a quarter of an hour off
+    /// the hour, and far west.
+    /// </summary>
+    public static string[] Moves => ["+14", "+5.75", "-11"];
+
     /// <summary>A zone of a fixed distance from UTC, such as +14 or -12 hours.</summary>
     public static TimeZoneInfo Fixed(double hours) =>
         hours == 0
