@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Windage.Desktop;
 using Windage.Engine.Content;
 using Windage.RaylibHost;
+using Windage.RaylibHost.Audio;
 
 PlayerStart.HoldOffCollector();
 var dataFolder = DesktopSettings.UserDataFolder;
@@ -37,7 +38,10 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
     using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => QuitInOrder(game, signal));
 
     if (prepares)
+    {
         game.Prepare();
+        SoundOutput.OpenAhead();
+    }
     var window = GameWindow.Open(DesktopGame.Title, DesktopGame.FirstWindow.Width, DesktopGame.FirstWindow.Height);
     start(game);
     window.Run();

@@ -3,8 +3,8 @@ using Windage.Engine.Rendering;
 namespace Windage.Engine.UI;
 
 /// <summary>
-/// A copy of what a frame of the UI drew: its triangles, the textures they use and the size of the screen, so that a
-/// window can tell whether the next frame would show the same again.
+/// A copy of what a frame of the UI drew: its triangles, the textures they use, the size of the screen and when it was
+/// shown, so that a window can tell whether the next frame would show the same again, or comes too soon after it.
 /// </summary>
 public sealed class ShownFrame
 {
@@ -14,6 +14,7 @@ public sealed class ShownFrame
     private int _vertexCount = -1;
     private int _batchCount;
     private Vector2 _screen;
+    private double _shownAt;
 
     /// <summary>Whether the list draws what was last remembered. A texture drawn on the graphics card may have changed unseen.</summary>
     public bool Shows(UIDrawList list, Vector2 screen)
@@ -34,8 +35,15 @@ public sealed class ShownFrame
         return true;
     }
 
-    /// <summary>Keeps a copy of what the frame about to be shown draws.</summary>
-    public void Remember(UIDrawList list, Vector2 screen)
+    /// <summary>
+    /// Whether a frame with a new picture may be passed over as well: the remembered one, at the same size of screen,
+    /// was shown less than the interval before. A picture that keeps changing is then shown at that pace at most.
+    /// </summary>
+    public bool IsTooSoon(Vector2 screen, double now, double interval) =>
+        _vertexCount >= 0 && screen == _screen && now - _shownAt < interval;
+
+    /// <summary>Keeps a copy of what the frame about to be shown draws, and when.</summary>
+    public void Remember(UIDrawList list, Vector2 screen, double now = 0)
     {
         ReadOnlySpan<UIDrawList.Vertex> vertices = list.Vertices;
         ReadOnlySpan<UIDrawList.Batch> batches = list.Batches;
@@ -47,7 +55,7 @@ public sealed class ShownFrame
         batches.CopyTo(_batches);
         for (var i = 0; i < batches.Length; i++)
             _versions[i] = batches[i].Texture.Version;
-        (_vertexCount, _batchCount, _screen) = (vertices.Length, batches.Length, screen);
+        (_vertexCount, _batchCount, _screen, _shownAt) = (vertices.Length, batches.Length, screen, now);
     }
 
     /// <summary>Lets go of the copy, and of the textures that it names.</summary>

@@ -23,11 +23,16 @@ public sealed unsafe class SoundOutput : FrameSystem, IDisposable
 
     public override FramePhase Phase => FramePhase.Draw;
 
+    /// <summary>
+    /// Begins to open the sound device on another thread, which the window's own opening need not wait for: the system's
+    /// search for a device takes some tens of milliseconds. <see cref="Open"/> then takes the device that it found.
+    /// </summary>
+    public static void OpenAhead() => Runtime.Get<DeviceOpening>().Begin();
+
     /// <summary>Gives the running engine a voice. Without a sound device the game runs silent.</summary>
     public static void Open()
     {
-        QuietSoundLibrary.Install();
-        Raylib.InitAudioDevice();
+        Runtime.Get<DeviceOpening>().Begin().GetAwaiter().GetResult();
         if (Raylib.IsAudioDeviceReady())
             Runtime.Current.Provide(new SoundOutput());
         else
@@ -40,6 +45,25 @@ public sealed unsafe class SoundOutput : FrameSystem, IDisposable
     {
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
+    }
+
+    // The device is opened once a game, on whichever thread asks first.
+    private sealed class DeviceOpening
+    {
+        private readonly Lock _turn = new();
+        private Task? _opened;
+
+        public Task Begin()
+        {
+            // What the device's search reports goes to the game's log, as the window's does.
+            RaylibLog.Listen();
+            lock (_turn)
+                return _opened ??= Background.Run(() =>
+                {
+                    QuietSoundLibrary.Install();
+                    Raylib.InitAudioDevice();
+                });
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

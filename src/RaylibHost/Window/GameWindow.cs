@@ -14,6 +14,10 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private const int LeastWidth = 640,
         LeastHeight = 360;
 
+    // The start screen's pictures shown a second at most, after its first: its bar moves on every frame, and without a
+    // graphics card each picture held the frame that the start's next step waited for by some 15 ms.
+    private const double StartPicturesASecond = 15;
+
     private readonly TextureCache _textures = new();
     private readonly WindowInput _input = new();
     private readonly UIRenderer _ui;
@@ -198,8 +202,9 @@ public sealed class GameWindow : FrameSystem, IDisposable
     }
 
     /// <param name="passesOverTheSame">
-    /// Leaves the window as it is when the frame would show what it shows already, with no camera to draw. The start
-    /// screen's frames come as fast as they can, and drawing the same picture again held each of them up.
+    /// Leaves the window as it is when the frame would show what it shows already, or comes too soon after the last
+    /// picture shown, with no camera to draw. The start screen's frames come as fast as they can, and drawing the same
+    /// picture again held each of them up.
     /// </param>
     /// <returns>Whether the frame was passed over, which then needs no showing.</returns>
     private bool Paint(bool passesOverTheSame = false)
@@ -212,10 +217,16 @@ public sealed class GameWindow : FrameSystem, IDisposable
         var overlay = UISystem.Current.Paint();
         if (!passesOverTheSame)
             _shown.Forget();
-        else if (Renderer.DrawsNoCamera && _shown.Shows(overlay, Screen.Size))
+        else if (
+            Renderer.DrawsNoCamera
+            && (
+                _shown.Shows(overlay, Screen.Size)
+                || _shown.IsTooSoon(Screen.Size, Time.RealElapsedExact, 1 / StartPicturesASecond)
+            )
+        )
             return true;
         else
-            _shown.Remember(overlay, Screen.Size);
+            _shown.Remember(overlay, Screen.Size, Time.RealElapsedExact);
         Renderer.DrawFrame();
         _ui.Draw(overlay);
         return false;

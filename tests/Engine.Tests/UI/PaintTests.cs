@@ -72,6 +72,27 @@ public class PaintTests : UITest
         Assert.Equal(isSame, shown.Shows(UISystem.Current.Paint(), Screen.Size));
     }
 
+    // A picture that changes on every frame is shown at a pace, except at a new size of the screen.
+    [Theory]
+    [InlineData(0.01, false, true)]
+    [InlineData(0.05, false, false)]
+    [InlineData(0.01, true, false)]
+    public void A_new_picture_waits_only_while_the_last_one_is_fresh(double later, bool resized, bool waits)
+    {
+        var label = Show("{ text: Loading, font: 40 }").Require<TextLabel>();
+        var shown = new ShownFrame();
+        Assert.False(shown.IsTooSoon(Screen.Size, now: 1, interval: 0.04));
+        shown.Remember(UISystem.Current.Paint(), Screen.Size, now: 1);
+
+        label.Text = "Loading.";
+        if (resized)
+            Screen.Resize(1920, 1080);
+        Step();
+
+        Assert.False(shown.Shows(UISystem.Current.Paint(), Screen.Size));
+        Assert.Equal(waits, shown.IsTooSoon(Screen.Size, 1 + later, 0.04));
+    }
+
     [Fact]
     public void Text_is_still_drawn_whole_after_the_atlas_has_filled_up()
     {

@@ -20,7 +20,10 @@ public sealed class StartUpTests
             Assert.True(App.IsFrameCapLifted);
 
             game.Boot();
-            game.Step(2);
+            // The frame that still shows the start screen after the chain's end comes as fast as the others.
+            game.Step();
+            Assert.True(App.IsFrameCapLifted);
+            game.Step();
 
             Assert.Equal(["systems False", "game True"], seen);
             Assert.False(game.IsShown("StartLoading_"));
@@ -64,6 +67,20 @@ public sealed class StartUpTests
             Assert.True(App.IsFrameCapLifted);
 
             game.StepSeconds(25);
+            Assert.False(App.IsFrameCapLifted);
+        });
+
+    [Fact]
+    public void A_start_stopped_at_the_notice_of_a_version_too_old_caps_its_frames_again() =>
+        Scenario.RunBare(game =>
+        {
+            game.Start();
+            GamePlay.Instance.OnAllInitComplete += () =>
+                PVPServer.Instance.requestVersionResult = PVPVersionResult.VersionLimit;
+            game.Boot();
+            game.Step();
+
+            Assert.True(game.IsShown("StartLoading_") && game.IsShown("versionUpdate"));
             Assert.False(App.IsFrameCapLifted);
         });
 

@@ -59,6 +59,9 @@ public sealed partial class GameDriver : IDisposable
         Runtime.Get<Browser>().Launch = page => Log.Info($"The browser would open {page}");
         var (width, height) = options.ScreenSize;
         Screen.Resize(width, height);
+        // As the player's game does, the sound device is looked for beside the window.
+        if (_playerStart is not null && options.HasWindow)
+            Windage.RaylibHost.Audio.SoundOutput.OpenAhead();
         _window = options.HasWindow ? GameWindow.Open(DesktopGame.Title, width, height) : null;
         if (options.Language is { } language)
             LanguageController.Instance.ChangeLanguage(language);

@@ -10,6 +10,7 @@ public partial class GamePlay
     private const string AnalyticsTimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     private DateTime recordStartTime;
+    private bool isLeavingStartScreen;
     private bool isStartScreenGone;
     private TextLabel? errorText;
     private TextLabel? errorLogText;
@@ -23,6 +24,7 @@ public partial class GamePlay
     /// <summary>Removes the start screen, once the window behind it has had a frame to draw.</summary>
     public IEnumerator ShowMain()
     {
+        isLeavingStartScreen = true;
         yield return null;
         var holder = UICommpont.Instance;
         if (holder.StartLoading_.Exists())

@@ -40,12 +40,17 @@ public partial class GamePlay
     }
 
     // Most steps of the start wait for a frame, and a capped frame waits for its turn: the bar's frames come as fast as
-    // they can until the lobby is up.
+    // they can until the lobby is up, the frames after the chain's end that still show the start screen among them. A
+    // chain that ends at the notice of a version too old stops there.
     private IEnumerator ShowStartFramesUncapped()
     {
         App.IsFrameCapLifted = true;
         var since = Time.RealElapsedExact;
-        yield return Wait.Until(() => AllInitComplete || Time.RealElapsedExact - since > UncappedStartSeconds);
+        yield return Wait.Until(() =>
+            isStartScreenGone
+            || AllInitComplete && !isLeavingStartScreen
+            || Time.RealElapsedExact - since > UncappedStartSeconds
+        );
         App.IsFrameCapLifted = false;
     }
 
