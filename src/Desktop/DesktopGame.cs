@@ -22,7 +22,6 @@ public sealed class DesktopGame : IDisposable
 
     private readonly Dictionary<string, string> _settings;
     private Task? _firstScene;
-    private Task? _keys;
     private Task<LocalServer?>? _server;
 
     public DesktopGame(RuntimeOptions options)
@@ -34,16 +33,14 @@ public sealed class DesktopGame : IDisposable
     public Runtime Runtime { get; }
 
     /// <summary>
-    /// Begins the work of <see cref="Start"/> that needs no window on other threads: the first scene's template, the
-    /// keys of the save and the game's tables, and the server with its database and a first connection, while the caller
-    /// opens the window. Start begins it if the caller has not.
+    /// Begins the work of <see cref="Start"/> that needs no window on other threads: the first scene's template, and
+    /// the server with its database and a first connection, while the caller opens the window. Start begins it if the
+    /// caller has not.
     /// </summary>
     public void Prepare()
     {
         if (_firstScene is not null)
             return;
-        // Each key takes a third of a second to derive, and the start opens both as soon as it has signed in.
-        _keys = Background.Run(DataMgr.PrepareKeys);
         _firstScene = SceneLoader.Prepare(FirstScene);
         if (App.Setting(Platform.GateSetting) == "")
             _server = Background.Run(() =>
@@ -68,6 +65,8 @@ public sealed class DesktopGame : IDisposable
             _settings[Platform.GateSetting] = Runtime.Provide(server).Address;
         DesktopSdk.Install();
         // The tables are read on a thread while the first scene is put together, rather than from the first step on.
+        // Their key, which the save shares, takes a core for a fifth of a second: worked out beside the window, it held
+        // up the window and the first scene, which the start needs sooner than the tables.
         DataMgr.Instance.ReadConfigAhead();
         _firstScene?.GetAwaiter().GetResult();
         Scenes.Active = SceneLoader.Load(FirstScene);
@@ -80,7 +79,6 @@ public sealed class DesktopGame : IDisposable
     {
         // What was begun for a start that never came must not work on in a closing runtime.
         Settle(_firstScene);
-        Settle(_keys);
         Settle(_server);
         if (_server is { IsCompletedSuccessfully: true } unused)
             unused.Result?.Dispose();

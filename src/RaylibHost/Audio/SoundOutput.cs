@@ -24,8 +24,8 @@ public sealed unsafe class SoundOutput : FrameSystem, IDisposable
     public override FramePhase Phase => FramePhase.Draw;
 
     /// <summary>
-    /// Begins to open the sound device on another thread, which the window's own opening need not wait for: the system's
-    /// search for a device takes some tens of milliseconds. <see cref="Open"/> then takes the device that it found.
+    /// Begins to open the sound device on another thread, which the window's own opening need not wait for: the
+    /// system's search for a device takes some tens of milliseconds. <see cref="Open"/> then takes the device found.
     /// </summary>
     public static void OpenAhead() => Runtime.Get<DeviceOpening>().Begin();
 
