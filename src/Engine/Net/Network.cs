@@ -34,14 +34,17 @@ public sealed class Network : IDisposable
 
     /// <summary>
     /// Connects to a server on another thread ahead of the first request, which then finds the connection open and the
-    /// code that it runs loaded. What the server answers is of no matter.
+    /// code that it runs loaded: a query, and a form such as a sign-in posts. What the server answers is of no matter.
     /// </summary>
     public Task WarmUp(string address) =>
         Task.Run(async () =>
         {
             try
             {
-                using var reply = await Client.GetAsync(address, HttpCompletionOption.ResponseContentRead);
+                using (await Client.GetAsync(address, HttpCompletionOption.ResponseContentRead)) { }
+                using var form = new FormUrlEncodedContent([new("warm", "up")]);
+                using var posted = await Client.PostAsync(address, form);
+                await posted.Content.ReadAsByteArrayAsync();
             }
             catch (Exception failure)
                 when (failure is HttpRequestException or OperationCanceledException or ObjectDisposedException) { }
