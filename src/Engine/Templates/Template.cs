@@ -63,17 +63,20 @@ public sealed class Template
     /// that the first copy only builds. Any thread may call it. A template with mistakes is left for
     /// <see cref="Instantiate(Transform?)"/> to report.
     /// </summary>
-    public void Prepare() => Prepare([]);
+    public void Prepare() => Prepare([], null);
+
+    /// <summary>As <see cref="Prepare()"/>, calling back each time that it has worked out one template's plan.</summary>
+    public void Prepare(Action planned) => Prepare([], planned);
 
     /// <summary>Makes an object, placed relative to its parent as the template says.</summary>
-    public SceneObject Instantiate(Transform? parent = null) => Finish(Plan.Build(parent), Root.IsActive);
+    public SceneObject Instantiate(Transform? parent = null) => Finish(Plan.Build(parent), Plan.IsActive);
 
     /// <summary>Makes an object that is at a place in the world before its components hear of it.</summary>
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var made = Plan.Build(parent);
         made.Transform.SetPositionAndRotation(position, rotation);
-        return Finish(made, Root.IsActive);
+        return Finish(made, Plan.IsActive);
     }
 
     /// <summary>Makes an object and returns a component that its root must have.</summary>
@@ -97,10 +100,11 @@ public sealed class Template
                 : Assets.Find<Template>(path) ?? Assets.Find<Template>(_file.Folder + path)
         );
 
-    private void Prepare(HashSet<Template> seen)
+    private void Prepare(HashSet<Template> seen, Action? planned)
     {
         if (!seen.Add(this))
             return;
+        var wasPrepared = IsPrepared;
         TemplatePlan plan;
         try
         {
@@ -110,8 +114,10 @@ public sealed class Template
         {
             return;
         }
+        if (!wasPrepared)
+            planned?.Invoke();
         foreach (var named in plan.Templates)
-            named.Prepare(seen);
+            named.Prepare(seen, planned);
     }
 
     private static SceneObject Finish(SceneObject made, bool active)

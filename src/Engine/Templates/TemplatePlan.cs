@@ -1,9 +1,16 @@
 namespace Windage.Engine.Content;
 
 /// <summary>A template expanded, checked and flattened, so that making an object only allocates and assigns.</summary>
+/// <remarks>
+/// The plan keeps only what building needs. The expanded tree, with the YAML of every field, is several times larger
+/// and is read only to inspect a template, so it is kept while something holds it and expanded again when asked for
+/// after that: a window's plan is kept for as long as the game runs, whether it opens or not.
+/// </remarks>
 internal sealed class TemplatePlan
 {
-    private readonly List<NodeSpec> _nodes;
+    private readonly Template _template;
+    private readonly WeakReference<NodeSpec> _root;
+    private readonly PlannedNode[] _nodes;
     private readonly int[] _parents;
     private readonly int _objectCount;
 
@@ -17,22 +24,25 @@ internal sealed class TemplatePlan
 
     public TemplatePlan(Template template)
     {
+        _template = template;
         List<ContentProblem> problems = [];
-        Root = new TemplateExpander(problems).Expand(template);
-        _nodes = Root.Flatten();
+        var root = new TemplateExpander(problems).Expand(template);
+        _root = new(root);
+        var nodes = root.Flatten();
+        _nodes = [.. nodes.Select(PlannedNode.Of)];
 
         // An instance is an array of the nodes' objects, followed by their components.
         Dictionary<object, int> slots = [];
-        foreach (var spec in _nodes.Concat<object>(_nodes.SelectMany(node => node.Components)))
+        foreach (var spec in nodes.Concat<object>(nodes.SelectMany(node => node.Components)))
             slots[spec] = slots.Count;
         _objectCount = slots.Count;
-        _parents = [.. _nodes.Select(node => node.Parent is null ? -1 : slots[node.Parent])];
+        _parents = [.. nodes.Select(node => node.Parent is null ? -1 : slots[node.Parent])];
 
         // References are not sought in a broken tree: one mistake would be reported many times over.
         var isWhole = problems.Count == 0;
         List<(NodeSpec Node, ComponentSpec Component)> components =
         [
-            .. _nodes.SelectMany(node => node.Components.Select(component => (node, component))),
+            .. nodes.SelectMany(node => node.Components.Select(component => (node, component))),
         ];
         // Each thread takes the next component that none has taken; their results are gathered in the tree's order.
         var threads = Math.Clamp(components.Count / ComponentsPerThread, 1, MostThreads);
@@ -69,7 +79,22 @@ internal sealed class TemplatePlan
             throw new ContentException([.. problems.Distinct()]);
     }
 
-    public NodeSpec Root { get; }
+    /// <summary>The expanded tree, expanded again if nothing has held it since.</summary>
+    public NodeSpec Root
+    {
+        get
+        {
+            if (_root.TryGetTarget(out var root))
+                return root;
+            // The first expansion had no mistakes, and the same files expand to the same tree.
+            root = new TemplateExpander([]).Expand(_template);
+            _root.SetTarget(root);
+            return root;
+        }
+    }
+
+    /// <summary>Whether a copy is switched on as it is made.</summary>
+    public bool IsActive => _nodes[0].IsActive;
 
     /// <summary>The templates that the components' fields name, which their code may copy later.</summary>
     public IReadOnlyCollection<Template> Templates => _templates;
@@ -78,14 +103,14 @@ internal sealed class TemplatePlan
     public SceneObject Build(Transform? parent)
     {
         var instance = new object[_objectCount];
-        var nextComponent = _nodes.Count;
-        for (var i = 0; i < _nodes.Count; i++)
+        var nextComponent = _nodes.Length;
+        for (var i = 0; i < _nodes.Length; i++)
         {
             var node = _nodes[i];
             var above = i == 0 ? null : (SceneObject)instance[_parents[i]];
             var made = new SceneObject(node.Name, above?.Transform ?? parent, active: i > 0 && node.IsActive)
             {
-                Tag = node.Tag ?? SceneObject.Untagged,
+                Tag = node.Tag,
                 Layer = node.Layer ?? above?.Layer ?? Layers.Default,
             };
             (made.Transform.LocalPosition, made.Transform.LocalRotation, made.Transform.LocalScale) = (
@@ -94,8 +119,8 @@ internal sealed class TemplatePlan
                 node.Scale
             );
             instance[i] = made;
-            foreach (var spec in node.Components)
-                instance[nextComponent++] = ObjectCopier.AddComponent(made, spec.Type, spec.IsEnabled);
+            foreach (var (type, isEnabled) in node.Components)
+                instance[nextComponent++] = ObjectCopier.AddComponent(made, type, isEnabled);
         }
         foreach (var (slot, member, value) in _assignments)
             member.Set(instance[slot], value(instance));
@@ -144,4 +169,29 @@ internal sealed class TemplatePlan
     }
 
     private sealed record Assignment(int Slot, DataMember Member, ValueMaker Value);
+
+    /// <summary>What building takes from an expanded node.</summary>
+    private readonly record struct PlannedNode(
+        string Name,
+        string Tag,
+        int? Layer,
+        bool IsActive,
+        Vector3 Position,
+        Quaternion Rotation,
+        Vector3 Scale,
+        (Type Type, bool IsEnabled)[] Components
+    )
+    {
+        public static PlannedNode Of(NodeSpec node) =>
+            new(
+                node.Name,
+                node.Tag ?? SceneObject.Untagged,
+                node.Layer,
+                node.IsActive,
+                node.Position,
+                node.Rotation,
+                node.Scale,
+                [.. node.Components.Select(component => (component.Type, component.IsEnabled))]
+            );
+    }
 }

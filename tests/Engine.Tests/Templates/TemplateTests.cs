@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Windage.Engine.Content;
 
 namespace Windage.Engine.Tests.Templates;
@@ -219,6 +220,52 @@ public sealed class TemplateTests : EngineTest
         var flame = torch.Instantiate().Transform.Find("body/flame")!.Get<TestSign>()!;
         Assert.Same(spark, flame.Spawns);
         Assert.Equal("hot", spark.Instantiate().Transform.Find("title")!.Get<TestSign>()!.Text);
+    }
+
+    // A window's plan is kept for as long as the game runs: the expanded tree, several times its size, must not be.
+    [Fact]
+    public void A_plan_lets_its_expanded_tree_go_and_builds_the_same_and_the_tree_is_expanded_again_when_asked_for()
+    {
+        Assets.Index.AddText("Spark.yaml", "use: Kit/Frame\ncaption: hot");
+        Assets.Index.AddText(
+            "Torch.yaml",
+            "use: Kit/Frame\nlayer: UI\nchildren: { flame: { sign: { spawns: Spark, enabled: false }, active: false } }"
+        );
+        var torch = Assets.Load<Template>("Torch");
+        var plans = 0;
+
+        var tree = PreparedTree(torch, () => plans++);
+        torch.Prepare(() => plans++);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(tree.IsAlive);
+        Assert.Equal(2, plans);
+        var made = torch.Instantiate();
+        var flame = made.Transform.Find("body/flame")!;
+        Assert.Equal(
+            (false, false, Layers.UI, "Untitled"),
+            (
+                flame.Owner.IsActive,
+                flame.Get<TestSign>()!.IsEnabled,
+                flame.Owner.Layer,
+                made.Transform.Find("title")!.Get<TestSign>()!.Text
+            )
+        );
+        Assert.Same(Assets.Load<Template>("Spark"), flame.Get<TestSign>()!.Spawns);
+        Assert.Equal(
+            string.Join(' ', made.Transform.SelfAndDescendants().Select(node => node.Name)),
+            string.Join(' ', torch.Root.Flatten().Select(node => node.Name)).Replace("Torch", "Torch(Clone)")
+        );
+        Assert.False(torch.Root.FindAll("flame").Single().IsActive);
+    }
+
+    // Apart, so that nothing on this method's stack holds the tree.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference PreparedTree(Template template, Action planned)
+    {
+        template.Prepare(planned);
+        return new WeakReference(template.Root);
     }
 
     [Fact]
