@@ -10,7 +10,7 @@ public sealed class ComponentSpec(Type type, SourceLine where)
     public bool IsEnabled { get; set; } = true;
 
     /// <summary>The values by member name, in the order in which they will be assigned.</summary>
-    public YamlMap Fields { get; private set; } = new(where);
+    public YamlMap Fields { get; } = new(where);
 
     public ComponentSpec Set(string field, YamlValue value) => Set(new YamlEntry(field, value, value.Where));
 
@@ -31,7 +31,7 @@ public sealed class ComponentSpec(Type type, SourceLine where)
         }
         // An override goes last, so that it also wins over earlier fields that overlap with it.
         var name = DataType.Of(Type).Require(entry).Name;
-        Fields = Fields.Without(name).Set(entry with { Key = name });
+        Fields.SetLast(entry with { Key = name });
         return this;
     }
 }

@@ -74,8 +74,14 @@ internal sealed class DataType
             ? item
         : null;
 
-    public DataMember? Find(string name) =>
-        Array.Find(Members, member => member.Name == name) ?? _byName.GetValueOrDefault(name);
+    public DataMember? Find(string name)
+    {
+        // Asked for every field of every component that a template sets: a loop allocates nothing.
+        foreach (var member in Members)
+            if (member.Name == name)
+                return member;
+        return _byName.GetValueOrDefault(name);
+    }
 
     public DataMember Require(YamlEntry entry) =>
         Find(entry.Key)

@@ -30,6 +30,15 @@ public sealed class YamlMap(SourceLine where) : YamlValue(where)
         return this;
     }
 
+    /// <summary>Sets the key after all the others, wherever it stood before.</summary>
+    internal YamlMap SetLast(YamlEntry entry)
+    {
+        if (IndexOf(entry.Key) is >= 0 and var index)
+            _entries.RemoveAt(index);
+        _entries.Add(entry);
+        return this;
+    }
+
     /// <summary>A copy that lacks the given keys.</summary>
     public YamlMap Without(params ReadOnlySpan<string> keys)
     {
