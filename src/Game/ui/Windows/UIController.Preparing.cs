@@ -115,12 +115,16 @@ public sealed partial class UIController
 
     private static void Prepare(List<Preparation> work, bool withLobby, string[] models, List<string> pictures)
     {
+        if (withLobby)
+            HandBackFreeRoom();
+        // A battle's way in goes on beside its windows and is not held up for the nursery.
+        var nursery = new Nursery(isKeptSmall: withLobby);
         foreach (var (model, loaded, path) in work)
         {
             try
             {
                 var template = loaded ?? Assets.Find<Template>(path!);
-                template?.Prepare();
+                template?.Prepare(nursery.Tidy);
                 if (template is not null && path is not null)
                     Schedule.Post(() => model.KeepPrepared(path));
             }
@@ -130,20 +134,59 @@ public sealed partial class UIController
             }
         }
         foreach (var path in models)
-            Log.Guard(() => Assets.Find<Template>(path)?.Prepare());
+            Log.Guard(() => Assets.Find<Template>(path)?.Prepare(nursery.Tidy));
         // A weapon's picture is taken of its model, which is then only built.
         foreach (var path in pictures)
-            Log.Guard(() => (Assets.Find<Sprite>(path) as ModelSprite)?.Model?.Prepare());
+            Log.Guard(() => (Assets.Find<Sprite>(path) as ModelSprite)?.Model?.Prepare(nursery.Tidy));
         if (!withLobby)
             return;
         // The first pop-up's sound was read in the frame that opened it.
         Log.Guard(() => AudioManager.Preload(PopupSound));
         Log.Guard(() => LobbyWarmUp.Run());
         // What was built here is kept, and the collector's next passes would move it, for ten milliseconds or more:
-        // moved now, while the lobby stands idle, those passes do not fall on the first window that opens. One pass is
-        // not enough: the next, as the first window stood still, still took ten to twenty milliseconds.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        // moved now, while the lobby stands idle, those passes do not fall on the first window that opens. Two passes
+        // of the young generations were not enough: the next, as the first window stood still, still took ten to twenty
+        // milliseconds. One pass over the whole heap moves it all at once, and hands back the nursery's room that
+        // working the windows out took, which the lobby does not fill again.
+        HandBackFreeRoom();
+    }
+
+    // The start leaves some ten megabytes of the collector's memory free and held, and working the lobby's windows out
+    // as much again, which the game would hold for as long as it runs. A full pass that hands it back stopped the game
+    // for some twenty milliseconds, ten frames after the lobby was up and once its windows were worked out: in all, the
+    // collector's passes from the lobby's first frame to its tenth second stopped it no longer than before.
+    private static void HandBackFreeRoom() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+    /// <summary>
+    /// Keeps the collector's nursery small while the lobby's windows are worked out. Left to itself the collector lets
+    /// the nursery fill some sixteen megabytes (it sizes it by the processor's cache) before each pass, and working the
+    /// windows out leaves tens of megabytes of garbage around what it keeps: each pass moved the plans that survived
+    /// out of the nursery's memory and took fresh memory for the next, and the game held some fifteen megabytes more at
+    /// the lobby from then on. A pass once a few megabytes have gone by, between two templates, finds little alive and
+    /// refills the same memory; it stops the game for a few milliseconds, and the passes together for no longer than
+    /// the collector's own did.
+    /// </summary>
+    private sealed class Nursery(bool isKeptSmall)
+    {
+        private const long MostBytes = 4 << 20;
+
+        private long _allocatedAtPass = GC.GetTotalAllocatedBytes();
+        private int _passes = GC.CollectionCount(0);
+
+        /// <summary>Collects the nursery if it has taken enough since the last pass, the collector's own or this.</summary>
+        public void Tidy()
+        {
+            if (!isKeptSmall)
+                return;
+            if (GC.CollectionCount(0) == _passes)
+            {
+                if (GC.GetTotalAllocatedBytes() - _allocatedAtPass < MostBytes)
+                    return;
+                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            }
+            (_allocatedAtPass, _passes) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
+        }
     }
 
     /// <summary>A window whose template is loaded already, or the path to load it from.</summary>
