@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Threading;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -82,7 +83,8 @@ public sealed partial class DataMgr : Singleton<DataMgr>
 
     /// <summary>
     /// Starts reading the config tables on a thread, from the packaged file that the one in the data folder is made a
-    /// copy of before it is opened. The start-up step then takes them rather than reading them itself.
+    /// copy of before it is opened, and working out the save's table types on another. The start-up step then takes
+    /// them rather than reading them itself.
     /// </summary>
     public void ReadConfigAhead()
     {
@@ -90,6 +92,9 @@ public sealed partial class DataMgr : Singleton<DataMgr>
             return;
         var password = Password;
         SqlKey.Prepare(packaged, password);
+        // The save can be opened only once the player has signed in, but the types of its tables are the game's own:
+        // they are worked out while the key is derived, so that opening the save on the game thread only reads it.
+        _ = Background.Run(PrepareSaveTypes);
         configAhead = Background.Run(() =>
         {
             using var connection = new SqlConnection(packaged, password, SqlOpenFlags.ReadOnly);
@@ -97,6 +102,15 @@ public sealed partial class DataMgr : Singleton<DataMgr>
                 .Config.Select(rowType => MakeService(rowType, m_configName, SqlOpenFlags.ReadOnly, connection))
                 .ToList();
         });
+    }
+
+    private static void PrepareSaveTypes()
+    {
+        foreach (var rowType in TableCatalog.Player)
+        {
+            _ = TableMap.Of(rowType);
+            RuntimeHelpers.RunClassConstructor(typeof(SqlService<>).MakeGenericType(rowType).TypeHandle);
+        }
     }
 
     /// <summary>
