@@ -13,6 +13,7 @@ public sealed class Model : MeshRenderer
     private const float MostOfDistant = 0.8f;
 
     private bool _hasHandedOver;
+    private EarlyMerge? _mergedAhead;
 
     /// <summary>Bakes the nodes where they stand, so that the mesh needs no bones and can be batched.</summary>
     public bool Still
@@ -110,6 +111,39 @@ public sealed class Model : MeshRenderer
     }
 
     /// <summary>
+    /// Merges on a worker the meshes of the shown models at and below a node that have none yet, as their nodes stand
+    /// now, so that their first drawing only takes them. A model whose nodes change before then merges again itself, and
+    /// a mistake is left for its drawing to report.
+    /// </summary>
+    public static Task MergeAhead(Transform root)
+    {
+        List<EarlyMerge> merges = [];
+        foreach (var model in root.Owner.GetAllInChildren<Model>())
+            if (
+                model is { IsEnabled: true, _hasHandedOver: false, _mergedAhead: null, HasMesh: false }
+                && model.TryCollect(out var pieces, out _)
+            )
+                merges.Add(model._mergedAhead = new EarlyMerge(pieces, model.Owner.Name, model.Still));
+        if (merges.Count == 0)
+            return Task.CompletedTask;
+        ShapeScript.ReadyForWorkers();
+        return Background.Run(() =>
+        {
+            try
+            {
+                foreach (var merge in merges)
+                    merge.Make();
+            }
+            finally
+            {
+                // A drawing must never wait for a merge that a fault has ended.
+                foreach (var merge in merges)
+                    merge.GiveUp();
+            }
+        });
+    }
+
+    /// <summary>
     /// Leaves the shapes' geometry to the meshes made from it, as a way out of a place does before it collects: that of
     /// the place and the cast that have been left goes, and is built again if they come back.
     /// </summary>
@@ -119,11 +153,17 @@ public sealed class Model : MeshRenderer
 
     protected override Mesh BuildMesh()
     {
-        List<(Shapes Shapes, Matrix4x4 Placement)> found = [];
-        Collect(Transform, Matrix4x4.Identity, found);
+        var ahead = _mergedAhead;
+        _mergedAhead = null;
         try
         {
-            return Merge(found);
+            if (!TryCollect(out var pieces, out var bones))
+                throw new ContentException(
+                    new SourceLine(Transform.Path),
+                    $"more than {Mesh.MaxBones} nodes have shapes: make the model still, or split it"
+                );
+            Bones = bones;
+            return ahead?.Take(pieces) ?? Merge(pieces, Owner.Name, Still);
         }
         catch (ContentException fault)
         {
@@ -152,24 +192,42 @@ public sealed class Model : MeshRenderer
                 );
     }
 
-    private Mesh Merge(List<(Shapes Shapes, Matrix4x4 Placement)> found)
+    // Reads, from the nodes as they stand, what the mesh is merged from and the bones that its parts hang on. False
+    // where there are more bones than a mesh can hold.
+    private bool TryCollect(out Piece[] pieces, out Transform[] bones)
     {
-        List<Transform> bones = Still ? [] : [.. found.Select(part => CarrierOf(part.Shapes)).Distinct()];
-        if (bones.Count > Mesh.MaxBones)
-            throw new ContentException(
-                new SourceLine(Transform.Path),
-                $"more than {Mesh.MaxBones} nodes have shapes: make the model still, or split it"
-            );
-        Bones = bones is [var only] && only == Transform ? [] : [.. bones];
-
-        ModelPart[] parts =
+        List<(Shapes Shapes, Matrix4x4 Placement)> found = [];
+        Collect(Transform, Matrix4x4.Identity, found);
+        List<Transform> carriers = Still ? [] : [.. found.Select(part => CarrierOf(part.Shapes)).Distinct()];
+        if (carriers.Count > Mesh.MaxBones)
+        {
+            (pieces, bones) = ([], []);
+            return false;
+        }
+        bones = carriers is [var only] && only == Transform ? [] : [.. carriers];
+        pieces =
         [
-            .. found.Select(part => new ModelPart(
+            .. found.Select(part => new Piece(
                 part.Shapes.Script!,
-                part.Shapes.Script!.Geometry,
-                (byte)Math.Max(0, bones.IndexOf(CarrierOf(part.Shapes))),
+                (byte)Math.Max(0, carriers.IndexOf(CarrierOf(part.Shapes))),
                 Still ? part.Placement : Matrix4x4.Identity,
                 part.Shapes.Tint ?? Tint
+            )),
+        ];
+        return true;
+    }
+
+    // The merge reads nothing of the nodes, so that a worker can make it.
+    private static Mesh Merge(Piece[] pieces, string name, bool still)
+    {
+        ModelPart[] parts =
+        [
+            .. pieces.Select(piece => new ModelPart(
+                piece.Script,
+                piece.Script.Geometry,
+                piece.Bone,
+                piece.Placement,
+                piece.Tint
             )),
         ];
         return Runtime
@@ -178,11 +236,11 @@ public sealed class Model : MeshRenderer
                 parts,
                 () =>
                 {
-                    var mesh = Build(parts, part => part.Geometry);
+                    var mesh = Build(parts, part => part.Geometry, name);
                     // Scenery is batched and drawn whole; what moves gets a lighter stand-in for afar.
-                    if (!Still)
+                    if (!still)
                     {
-                        var distant = Build(parts, part => part.Script.DistantGeometry);
+                        var distant = Build(parts, part => part.Script.DistantGeometry, name);
                         if (distant.TriangleCount < mesh.TriangleCount * MostOfDistant)
                             mesh.Distant = distant;
                     }
@@ -191,7 +249,7 @@ public sealed class Model : MeshRenderer
             );
     }
 
-    private Mesh Build(ModelPart[] parts, Func<ModelPart, MeshBuilder> geometryOf)
+    private static Mesh Build(ModelPart[] parts, Func<ModelPart, MeshBuilder> geometryOf, string name)
     {
         var builder = new MeshBuilder();
         foreach (var part in parts)
@@ -199,8 +257,36 @@ public sealed class Model : MeshRenderer
             (builder.Bone, builder.Placement) = (part.Bone, part.Placement);
             builder.Append(geometryOf(part), part.Tint);
         }
-        return builder.Build(Owner.Name);
+        return builder.Build(name);
     }
 
     private static Transform CarrierOf(Shapes shapes) => shapes.Carrier ?? shapes.Transform;
+
+    // One node's share of a merge, as read from the nodes.
+    private readonly record struct Piece(ShapeScript Script, byte Bone, Matrix4x4 Placement, Color? Tint);
+
+    // A merge begun on a worker from the nodes as they stood, which holds its mesh until the first drawing takes it: the
+    // cache of merged meshes alone would let it go.
+    private sealed class EarlyMerge(Piece[] pieces, string name, bool still)
+    {
+        private readonly TaskCompletionSource<Mesh?> _mesh = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Make()
+        {
+            try
+            {
+                _mesh.TrySetResult(Merge(pieces, name, still));
+            }
+            catch (ContentException)
+            {
+                GiveUp();
+            }
+        }
+
+        public void GiveUp() => _mesh.TrySetResult(null);
+
+        /// <summary>The mesh, if the nodes are as they were; null if they have changed or the merge failed.</summary>
+        public Mesh? Take(Piece[] now) =>
+            now.AsSpan().SequenceEqual(pieces) ? _mesh.Task.GetAwaiter().GetResult() : null;
+    }
 }

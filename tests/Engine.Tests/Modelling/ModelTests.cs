@@ -104,6 +104,34 @@ public sealed class ModelTests : EngineTest
     }
 
     [Fact]
+    public async Task A_body_merged_ahead_is_drawn_as_it_stood_then_unless_its_nodes_have_changed_since()
+    {
+        var (cart, changed) = (_cart.Instantiate<Model>(), _cart.Instantiate<Model>());
+        await Model.MergeAhead(cart.Transform);
+        await Model.MergeAhead(changed.Transform);
+        changed.Transform.Find("wheel")!.Owner.SetActive(false);
+
+        Assert.Equal(2 * BoxTriangles, cart.Mesh!.TriangleCount);
+        Assert.Equal([cart.Transform, cart.Transform.Find("wheel")], cart.Bones);
+        Assert.Same(cart.Mesh, _cart.Instantiate<Model>().Mesh);
+        Assert.Equal(BoxTriangles, cart.Transform.Find("cargo")!.Get<Model>()!.Mesh!.TriangleCount);
+        Assert.Equal(BoxTriangles, changed.Mesh!.TriangleCount);
+        Assert.Empty(changed.Bones);
+    }
+
+    [Fact]
+    public async Task A_merge_ahead_that_fails_leaves_its_drawing_to_report_the_mistake_once()
+    {
+        var broken = Template.Parse("{ Model: {}, shapes: nonsense }").Instantiate<Model>();
+        await Model.MergeAhead(broken.Transform);
+
+        Assert.Equal(0, broken.Mesh!.TriangleCount);
+        Assert.Equal(0, broken.Mesh!.TriangleCount);
+        Assert.Equal(LogLevel.Exception, Assert.Single(Logged).Level);
+        Logged.Clear();
+    }
+
+    [Fact]
     public void A_still_model_bakes_its_nodes_and_a_tint_colours_only_what_is_marked()
     {
         var cart = _cart.Instantiate<Model>();

@@ -16,6 +16,9 @@ public class MeshRenderer : Renderer
         set => (_given, _built) = (value, null);
     }
 
+    /// <summary>Whether <see cref="Mesh"/> has been given or built, so that asking for it builds nothing.</summary>
+    protected bool HasMesh => _given is not null || _built is not null;
+
     /// <summary>What the vertices' bone numbers stand for. A missing or inactive bone hides its vertices.</summary>
     [RuntimeOnly]
     public Transform?[] Bones { get; set; } = [];

@@ -9,6 +9,7 @@ public sealed partial class UICommpont
 {
     private const float CameraMoveTime = 0.5f;
     private const string FigureFolder = "UI/UI3DPlayer/";
+    private const int FramesOfDressing = 3;
 
     // The upgrade window's showcase, the largest, in canvas units.
     private const float LargestShowingWidth = 2720;
@@ -102,11 +103,27 @@ public sealed partial class UICommpont
         {
             figure = UIPlayerDir[name] = Assets.Instantiate(FigureFolder + name, UIPlayerParent);
             if (Graphics.Device is not null)
+            {
                 _ = Model.BuildShapesAhead(figure.Transform);
+                StartRoutine(MergeFigureAhead(figure));
+            }
         }
         (_3DRoleObject, roleClipPlayer, uI3DParent) = (figure, figure.Get<ClipPlayer>(), figure.Get<UI3DParent>());
         ShowFigure(UIController.Instance.GetCurrentBGsNeedShow3DUI());
         figure.SetActive(true);
+    }
+
+    // A figure is dressed when its stage is first shown, which the lobby does a frame or two before it is drawn, and its
+    // gun and suit are put on in the frames after: each body is merged on a worker as soon as it is there. They were the
+    // largest cost of the lobby's first drawing on the game thread.
+    private static IEnumerator MergeFigureAhead(SceneObject figure)
+    {
+        yield return Wait.Until(() => figure.IsActive || !figure.Exists());
+        for (var frame = 0; frame < FramesOfDressing && figure.Exists(); frame++)
+        {
+            _ = Model.MergeAhead(figure.Transform);
+            yield return null;
+        }
     }
 
     public void Set3dCamera(PartInfo partInfo, bool playAni = false)
