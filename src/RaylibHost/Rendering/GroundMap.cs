@@ -20,6 +20,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
 
     private readonly Surface _map = new(Size, Size, Gl.Rg16F);
     private readonly Material _occlusion = ScreenPasses.BuiltIn("ground.frag");
+    private readonly GroundFootprint _footprint = new(Size);
     private (Vector3 Centre, Bounds World) _drawnFor;
     private int _drawnAtVersion;
 
@@ -54,9 +55,10 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
     private void Draw(in LightBox box, LayerMask layers)
     {
         // Only where the static world lies, and a little round it, does the map hold more than a bare floor far below,
-        // so the three passes, which were most of the map's cost, run only there: the lobby's place takes some half of
-        // the map. The rest is cleared to what the passes make of nothing, to the bit.
-        var footprint = Bounds.Empty;
+        // so the three passes, which were most of the map's cost, run only there: the lobby's quay and the town across
+        // the water take some third of the map, and the water between them none. The rest is cleared to what the
+        // passes make of nothing, to the bit.
+        _footprint.Clear();
 
         // The heights go before the smoothing's scratch is made: the two at once held eight megabytes.
         using (var heights = new Surface(Size, Size, colorFormat: 0, hasDepth: true))
@@ -68,7 +70,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
                 if (item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds))
                 {
                     painter.DrawDepth(item);
-                    footprint = footprint.Including(
+                    _footprint.Add(
                         Bounds.Around(
                             new Vector3(box.ToMap(item.Bounds.Center), 0),
                             new Vector3(box.ReachOnMap(item.Bounds) * 2, 0)
@@ -77,19 +79,26 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
                 }
             _occlusion.SetFloat("HalfHeight", HalfHeight);
             ClearToBareFloor(_map);
-            if (footprint.IsEmpty)
+            if (_footprint.IsEmpty)
                 return;
-            var area = TexelsOf(footprint);
-            Limit(area);
-            passes.Draw(heights.Depth!, _occlusion);
+            var areas = _footprint.Areas();
+            DrawOver(areas, heights.Depth!, pass: 0);
             using var between = new Surface(Size, Size, Gl.Rg16F);
             ClearToBareFloor(between);
-            Limit(area);
-            passes.Draw(_map.Color!, _occlusion, pass: 1);
+            DrawOver(areas, _map.Color!, pass: 1);
             _map.Bind();
-            Limit(area);
-            passes.Draw(between.Color!, _occlusion, pass: 2);
+            DrawOver(areas, between.Color!, pass: 2);
             Rlgl.DisableScissorTest();
+        }
+    }
+
+    private void DrawOver(List<(int X, int Y, int Width, int Height)> areas, GpuTexture source, int pass)
+    {
+        Rlgl.EnableScissorTest();
+        foreach (var (x, y, width, height) in areas)
+        {
+            Rlgl.Scissor(x, y, width, height);
+            passes.Draw(source, _occlusion, pass);
         }
     }
 
@@ -100,30 +109,5 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
         Rlgl.DisableScissorTest();
         Gl.ClearColor(-HalfHeight, 0, 0, 1);
         Gl.Clear(Gl.ColorBit);
-    }
-
-    private static void Limit((int X, int Y, int Width, int Height) area)
-    {
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
-    }
-
-    // Each pass reads a few texels round it, and the first one's reach of some four texels, with the two blurs' two
-    // each and the filtering's one, is what the margin holds.
-    private static (int X, int Y, int Width, int Height) TexelsOf(Bounds footprint)
-    {
-        const int Margin = 12;
-        var min = Vector2.Clamp(
-            new Vector2(footprint.Min.X, footprint.Min.Y) * Size - new Vector2(Margin),
-            Vector2.Zero,
-            new Vector2(Size)
-        );
-        var max = Vector2.Clamp(
-            new Vector2(footprint.Max.X, footprint.Max.Y) * Size + new Vector2(Margin),
-            Vector2.Zero,
-            new Vector2(Size)
-        );
-        var (x, y) = ((int)min.X, (int)min.Y);
-        return (x, y, (int)MathF.Ceiling(max.X) - x, (int)MathF.Ceiling(max.Y) - y);
     }
 }
