@@ -153,8 +153,9 @@ public sealed partial class UIController
 
     // The start leaves some ten megabytes of the collector's memory free and held, and working the lobby's windows out
     // as much again, which the game would hold for as long as it runs. A full pass that hands it back stopped the game
-    // for some twenty milliseconds, ten frames after the lobby was up and once its windows were worked out: in all, the
-    // collector's passes from the lobby's first frame to its tenth second stopped it no longer than before.
+    // for some twenty milliseconds, ten frames after the lobby was up and once its windows were worked out; in all, the
+    // collector's passes from the lobby's first frame to its tenth second stopped it for 90 to 140 ms, against some
+    // 90 ms before.
     private static void HandBackFreeRoom() =>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
@@ -163,13 +164,13 @@ public sealed partial class UIController
     /// the nursery fill some sixteen megabytes (it sizes it by the processor's cache) before each pass, and working the
     /// windows out leaves tens of megabytes of garbage around what it keeps: each pass moved the plans that survived
     /// out of the nursery's memory and took fresh memory for the next, and the game held some fifteen megabytes more at
-    /// the lobby from then on. A pass once a few megabytes have gone by, between two templates, finds little alive and
-    /// refills the same memory; it stops the game for a few milliseconds, and the passes together for no longer than
-    /// the collector's own did.
+    /// the lobby from then on. A pass once a megabyte has gone by, between two templates, finds little alive and refills
+    /// the same memory, and stops the game for a few milliseconds; a pass every four megabytes held some two megabytes
+    /// more.
     /// </summary>
     private sealed class Nursery(bool isKeptSmall)
     {
-        private const long MostBytes = 4 << 20;
+        private const long MostBytes = 1 << 20;
 
         private long _allocatedAtPass = GC.GetTotalAllocatedBytes();
         private int _passes = GC.CollectionCount(0);
