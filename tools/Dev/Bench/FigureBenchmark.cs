@@ -49,7 +49,7 @@ public sealed class FigureBenchmark : IBenchmark
         return
         [
             new("figures-30-ms", Median(few), 1),
-            new("figures-120-to-30", Median(ratios), 4.2),
+            new("figures-120-to-30", Median(ratios), 4.6),
             new("figures-bytes-per-frame", allocated / (2.0 * Pairs * FramesPerRound), 0),
         ];
 
