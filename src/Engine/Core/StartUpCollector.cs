@@ -9,12 +9,15 @@ namespace Windage.Engine;
 /// </summary>
 public static class StartUpCollector
 {
+    private static bool _isHeldOff;
+
     /// <summary>
     /// Lets the process allocate this much before the collector runs. Past it, the collector takes over on its own
     /// again, as it does for a start that stops at a notice and never reaches the lobby.
     /// </summary>
     public static void HoldOff(long bytes)
     {
+        _isHeldOff = true;
         try
         {
             _ = GC.TryStartNoGCRegion(bytes);
@@ -26,21 +29,29 @@ public static class StartUpCollector
     }
 
     /// <summary>
-    /// Lets the collector run again, if it is still held, and gathers at once what the start left behind, rather than
-    /// in a later frame, in the middle of what the player does.
+    /// Lets the collector run again, if it is still held, and gathers at once what the start left behind with one
+    /// blocking pass over the whole heap that hands the memory it frees back to the system. Called before the frame
+    /// that holds the most, it leaves the heap as small there whatever the collector was doing on its own: a pass that
+    /// it had begun in the background, on a thread that a busy machine starves, is waited for rather than left to
+    /// finish after that frame with the start's large blocks still held. Only a start that was held off pays for it,
+    /// and only once.
     /// </summary>
     public static void LetGo()
     {
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        if (!_isHeldOff)
             return;
-        try
+        _isHeldOff = false;
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
         {
-            GC.EndNoGCRegion();
+            try
+            {
+                GC.EndNoGCRegion();
+            }
+            catch (InvalidOperationException)
+            {
+                // The start allocated past what was set aside, and the collector had taken over already.
+            }
         }
-        catch (InvalidOperationException)
-        {
-            // The start allocated past what was set aside, and the collector had taken over already.
-        }
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

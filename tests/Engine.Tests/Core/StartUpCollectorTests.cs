@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace Windage.Engine.Tests.Core;
 
@@ -21,5 +22,29 @@ public sealed class StartUpCollectorTests
 
         Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
         Assert.Equal(pastMegabytes, kept.Count);
+    }
+
+    // The start's pictures and tables leave large blocks that die young but that only a pass over the whole heap
+    // takes: the lobby's first frame, which holds the most, must not carry them, within the allowance or past it.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(32)]
+    public void Letting_go_gathers_the_large_blocks_that_the_start_left_behind(int megabytes)
+    {
+        StartUpCollector.HoldOff(16L << 20);
+        var left = LeaveLargeBlocks(megabytes);
+
+        StartUpCollector.LetGo();
+
+        Assert.DoesNotContain(left, block => block.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<WeakReference> LeaveLargeBlocks(int megabytes)
+    {
+        List<WeakReference> left = [];
+        for (var i = 0; i < megabytes; i++)
+            left.Add(new WeakReference(new byte[1 << 20]));
+        return left;
     }
 }

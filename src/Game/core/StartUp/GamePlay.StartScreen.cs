@@ -26,6 +26,9 @@ public partial class GamePlay
     {
         isLeavingStartScreen = true;
         yield return null;
+        // The lobby's first frame without the screen draws the world for the first time, and the graphics driver takes
+        // some forty megabytes for it: the start's garbage is gathered before it, not on top of it.
+        StartUpCollector.LetGo();
         var holder = UICommpont.Instance;
         if (holder.StartLoading_.Exists())
             holder.StartLoading_.Destroy();

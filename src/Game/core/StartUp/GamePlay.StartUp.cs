@@ -311,7 +311,6 @@ public partial class GamePlay
         yield return Wait.Until(() => isStartScreenGone);
         yield return Wait.EndOfFrame;
         Windage.Engine.Log.Info($"{StartedMessage} {(Time.LocalNow - recordStartTime).TotalSeconds:0.00} s");
-        StartUpCollector.LetGo();
         UICommpont.Instance?.PrepareLaterBackdrops();
     }
 

@@ -33,6 +33,7 @@ public sealed partial class UIController
 
     private readonly HashSet<WinName> openedOnce = [];
     private bool isPreparing;
+    private IDisposable? lobbyNursery;
 
     /// <summary>Loads and works out the lobby's windows, and the map's first levels, on a worker. Once is enough.</summary>
     public void PrepareLobbyWindows()
@@ -83,8 +84,14 @@ public sealed partial class UIController
     {
         GamePlay.Instance.OnGameInit += () =>
         {
-            if (Graphics.Device is not null)
-                Schedule.AfterFrames(FramesBeforePreparing, PrepareLobbyWindows);
+            if (Graphics.Device is null)
+                return;
+            Schedule.AfterFrames(FramesBeforePreparing, PrepareLobbyWindows);
+            // The lobby's first frames allocate some thirty megabytes, which the collector's nursery would take in fresh
+            // memory of its own until its first pass; kept small from the lobby's first frame until its windows are
+            // worked out, it refills the same memory.
+            var nursery = new Nursery(isKeptSmall: true);
+            lobbyNursery = Schedule.EveryFrame(nursery.Tidy);
         };
         EventCenter.Register<WinName, string>(OpenEvent, CollectAfterFirstOpening);
     }
@@ -149,6 +156,7 @@ public sealed partial class UIController
         // milliseconds. One pass over the whole heap moves it all at once, and hands back the nursery's room that
         // working the windows out took, which the lobby does not fill again.
         HandBackFreeRoom();
+        Schedule.Post(() => Instance.lobbyNursery?.Dispose());
     }
 
     // The start leaves some ten megabytes of the collector's memory free and held, and working the lobby's windows out
