@@ -89,9 +89,8 @@ public sealed partial class UIController
             Schedule.AfterFrames(FramesBeforePreparing, PrepareLobbyWindows);
             // The lobby's first frames allocate some thirty megabytes, which the collector's nursery would take in fresh
             // memory of its own until its first pass; kept small from the lobby's first frame until its windows are
-            // worked out, it refills the same memory.
-            var nursery = new Nursery(isKeptSmall: true);
-            lobbyNursery = Schedule.EveryFrame(nursery.Tidy);
+            // worked out, it refills the same memory. The windows are worked out once, and so is it kept small once.
+            lobbyNursery ??= Schedule.EveryFrame(new Nursery(isKeptSmall: true).Tidy);
         };
         EventCenter.Register<WinName, string>(OpenEvent, CollectAfterFirstOpening);
     }
