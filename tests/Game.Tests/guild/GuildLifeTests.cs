@@ -31,7 +31,18 @@ public sealed class GuildLifeTests
             game.Click("inputDes");
             TypeByKeys(game, " " + Motto + " ");
             Assert.Equal(" " + Motto + " ", game.Node("inputDes").Require<InputField>().Text);
+            // The price is asked before anything is spent: a cancel founds nothing and costs nothing.
             game.Click("createBtn");
+            game.WaitFor(WinName.GeneralPaymentWindowUI);
+            Assert.True(game.ShowsText(Text("guild.foundAsk", Name)));
+            Assert.True(game.ShowsText(FoundingPrice.ToString(Util.Culture)));
+            game.Click("GeneralPaymentWindowUI/CencelButton");
+            game.WaitForClosed(WinName.GeneralPaymentWindowUI);
+            game.StepSeconds(2);
+            Assert.Equal((before, false), (diamonds.ownCount, guilds.IsInGuild));
+            game.Click("createBtn");
+            game.WaitFor(WinName.GeneralPaymentWindowUI);
+            game.Click("GeneralPaymentWindowUI/OKButton");
             game.WaitFor(WinName.GuildWindowUI);
             Assert.Equal(before - FoundingPrice, diamonds.ownCount);
             Assert.Equal(Name, Player.player.guildName);
@@ -260,6 +271,9 @@ public sealed class GuildLifeTests
 
             Assert.True(game.ShowsText(Text("guild017")));
             Assert.False(game.ShowsText("guild017"));
+            // A notice: its one button closes it, with no cancel beside it.
+            Assert.True(game.IsShown("MessageTwoPopUI/confirm"));
+            Assert.False(game.IsShown("MessageTwoPopUI/cancel"));
         });
 
     // Join on a page turned from an open guild to one that asks for more cups was judged by the open guild's rules.

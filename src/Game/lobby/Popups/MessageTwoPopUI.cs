@@ -40,6 +40,8 @@ public sealed class MessageTwoPopUI : PopupView
         var variant = TextAt(args, 4);
         c1.SetActive(variant == "C1");
         c2.SetActive(variant != "C1");
+        // A notice whose buttons would both do the same has nothing to cancel: it keeps its confirm button alone.
+        cancel.Owner.SetActive(!Equals(cancelCallback, confirmCallback));
         cancelc1.Owner.SetActive(variant == "C1");
         describe.Owner.SetActive(variant != "isGuild");
         describe2.Owner.SetActive(variant == "isGuild");

@@ -121,8 +121,8 @@ public sealed class CreateContent : Component
     }
 
     /// <summary>
-    /// Checks the name and motto, then founds the guild. The diamonds are taken only once the server has founded
-    /// it, so that a refused name costs nothing.
+    /// Checks the name and motto, asks the price, then founds the guild. The diamonds are taken only once the server
+    /// has founded it, so that a refused name costs nothing.
     /// </summary>
     public void OnCreateBtnEvent()
     {
@@ -149,10 +149,26 @@ public sealed class CreateContent : Component
             Profile.diamond.Spend(money, null);
             return;
         }
+        // Diamonds are never spent on one click: the price is asked first, as every other diamond purchase asks it.
+        Windows.PopupWin(
+            WinName.GeneralPaymentWindowUI,
+            OpenFlag.Ignore,
+            Text("guild.foundAsk", TextLabel.Escaped(name)),
+            null,
+            money,
+            0,
+            null,
+            Text("guild.found"),
+            (Action)(() => Found(name, desc))
+        );
+    }
+
+    private void Found(string name, string desc)
+    {
         WaitLoadingTools.Instance.SetActive(true);
         var icon = GuildLooks.Emblem(head.Sprite?.Name ?? "")?.ID ?? 1;
         GameDebug.Log("创建公会名称：" + name);
-        guilds.GuildCteate(name, icon, desc, type, limit, money);
+        GuildSystem.Instance.GuildCteate(name, icon, desc, type, limit, money);
     }
 
     /// <summary>A text's length as guild names count it: ASCII counts 1, anything else, and "?", 2.</summary>
