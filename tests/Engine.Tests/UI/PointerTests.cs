@@ -119,14 +119,14 @@ public class PointerTests : UITest
 
     // A list that redraws after a claim shows its row again, or makes a new one in its place (the old one destroyed, or
     // parked and taken again from a pool). A calm hand's clicks on it each count, at a quick frame rate or a slow one; a
-    // hand that hammers it counts only where the row had been seen redrawn.
+    // hand that hammers it loses a double click's second press where the row had not been seen redrawn.
     [Theory]
     [InlineData("shows itself again", 0.4f, 1 / 60f, 5)]
     [InlineData("is made again", 0.4f, 1 / 60f, 5)]
     [InlineData("shows itself again", 0.4f, 1 / 20f, 5)]
     [InlineData("is made again", 0.4f, 1 / 20f, 5)]
-    [InlineData("shows itself again", 0.1f, 1 / 60f, 2)]
-    [InlineData("is made again", 0.1f, 1 / 20f, 2)]
+    [InlineData("shows itself again", 0.1f, 1 / 60f, 3)]
+    [InlineData("is made again", 0.1f, 1 / 20f, 3)]
     public void Each_calm_click_on_a_button_that_its_click_redraws_counts(
         string redraw,
         float apart,
@@ -166,7 +166,7 @@ public class PointerTests : UITest
     [InlineData(0.3f, 0.26f)]
     [InlineData(0.35f, 0.3f)]
     [InlineData(0.4f, 0.3f)]
-    [InlineData(0.4f, 1 / 60f)]
+    [InlineData(0.2f, 1 / 60f)]
     public void A_double_click_over_slow_frames_leaves_what_its_first_click_opened(float apart, float frameSeconds)
     {
         var clicks = ShowAButtonThatShowsAnother();
@@ -177,6 +177,29 @@ public class PointerTests : UITest
 
         ClickOverFrames(frameSeconds, [0.6f]);
         Assert.Equal(1, clicks());
+    }
+
+    // A steady hand clicking on where a dialog opens under the pointer: the double click's second press is the only one
+    // that may be lost, and only while the dialog has not been seen for a hand's answer to the eye, at any frame rate.
+    [Theory]
+    [InlineData(0.4f, 1 / 60f, 5, 4)]
+    [InlineData(0.4f, 0.3f, 5, 3)]
+    [InlineData(0.25f, 1 / 60f, 2, 1)]
+    [InlineData(0.35f, 1 / 20f, 2, 1)]
+    [InlineData(0.1f, 1 / 60f, 2, 0)]
+    [InlineData(0.1f, 1 / 60f, 3, 1)]
+    public void A_steady_hand_reaches_what_its_first_click_opened_once_it_could_be_seen(
+        float apart,
+        float frameSeconds,
+        int presses,
+        int counted
+    )
+    {
+        var clicks = ShowAButtonThatShowsAnother();
+
+        ClickOverFrames(frameSeconds, [.. Enumerable.Range(0, presses).Select(press => press * apart)]);
+
+        Assert.Equal(counted, clicks());
     }
 
     [Fact]

@@ -2,13 +2,14 @@ namespace Windage.Engine.UI;
 
 /// <summary>
 /// Keeps a double click from working what its first click opened, counted in real time so that it holds at any frame
-/// rate. Presses of the mouse that follow each other quickly at one place are a series; a later press of it reaches
-/// nothing when the widget under it is another than the first press found there, so that a dialog, a window or a button
-/// that opens where another stood takes no part of the double click that opened it. The widget that stood there, or one
-/// redrawn in its place (parked and taken again from a pool, or a new copy of it under the same names), takes every
-/// press of the series made once it had been on the screen for longer than a hand answers the eye: a quick double click
-/// on a button that its first click redraws counts once, and a calm hand that claims row after row of a list that
-/// redraws has every click count.
+/// rate. Two presses of the mouse that follow each other quickly at one place are a double click; a third is a new
+/// click. The second press reaches nothing when the widget under it has not been on the screen there for longer than a
+/// hand answers the eye, so that a dialog, a window or a button that opens where another stood takes no part of the
+/// double click that opened it, while a steady hand that clicks on where the dialog came has its next click count. The
+/// widget that stood there, or one redrawn in its place (parked and taken again from a pool, or a new copy of it under
+/// the same names), takes the second press once it had been on the screen for that long: a quick double click on a
+/// button that its first click redraws counts once, and a calm hand that claims row after row of a list that redraws
+/// has every click count.
 /// </summary>
 internal sealed class PressSeries
 {
@@ -26,6 +27,7 @@ internal sealed class PressSeries
 
     private readonly List<string> _firstPlace = [];
     private double _lastPressAt = double.NegativeInfinity;
+    private int _presses;
     private Vector2 _firstAt;
     private SceneObject? _first;
     private int _firstFrame;
@@ -38,7 +40,9 @@ internal sealed class PressSeries
         var (madeAfter, madeBefore) = (Time.RealTimeAtFrame(Time.Frame - 1), Time.RealTimeAtFrame(Time.Frame));
         var reached = hit.NearestWith<IPointerHandler>();
         var isStray = Ignores(point, reached, madeAfter, madeBefore);
-        if (!Continues(point, madeAfter))
+        if (Continues(point, madeAfter))
+            _presses++;
+        else
             Begin(point, reached);
         _lastPressAt = madeBefore;
         return isStray;
@@ -49,30 +53,32 @@ internal sealed class PressSeries
         Ignores(point, hit.NearestWith<IPointerHandler>(), Time.RealTimeAtFrame(Time.Frame), Time.RealElapsedExact);
 
     // Whether the series goes on is judged by the soonest that the press could have been made, so that a press heard
-    // after a slow or hung frame is still part of the double click that it ends; whether the player could have seen the
-    // widget redrawn, by the latest, so that a calm click on it counts at any frame rate.
+    // after a slow or hung frame is still part of the double click that it ends. Whether the player could have seen a
+    // widget redrawn where the first press found it is judged by the latest, so that a calm click on a list's row counts
+    // at any frame rate; whether they could have seen another widget that came there, by the soonest, so that a double
+    // click heard a slow frame late still leaves what its first click opened.
     private bool Ignores(Vector2 point, SceneObject? reached, double madeAfter, double madeBefore)
     {
         if (reached is null || !Continues(point, madeAfter))
             return false;
-        if (!StandsInPlaceOfFirst(reached))
-            return true;
-        // Shown again since the series began, it is on the screen from the start of the frame after.
-        return reached.Enabled<IPointerHandler>() is Component { EnabledFrame: var shown }
-            && shown >= _firstFrame
-            && madeBefore - Time.RealTimeAtFrame(shown + 1) < Guard;
+        var shown = reached.Enabled<IPointerHandler>() is Component { EnabledFrame: var enabled } ? enabled : 0;
+        if (StandsInPlaceOfFirst(reached))
+            // Shown again since the series began, it is on the screen from the start of the frame after.
+            return shown >= _firstFrame && madeBefore - Time.RealTimeAtFrame(shown + 1) < Guard;
+        // Another widget came under the pointer once the first press had been heard, at the soonest.
+        return madeAfter - Time.RealTimeAtFrame(Math.Max(shown, _firstFrame) + 1) < Guard;
     }
 
     private void Begin(Vector2 point, SceneObject? reached)
     {
-        (_firstAt, _first, _firstFrame) = (point, reached, Time.Frame);
+        (_firstAt, _first, _firstFrame, _presses) = (point, reached, Time.Frame, 1);
         _firstPlace.Clear();
         for (var node = reached?.Transform; node is not null; node = node.Parent)
             _firstPlace.Add(node.Owner.Name);
     }
 
     private bool Continues(Vector2 point, double madeAfter) =>
-        madeAfter - _lastPressAt < Seconds && Vector2.Distance(point, _firstAt) <= Pixels;
+        _presses == 1 && madeAfter - _lastPressAt < Seconds && Vector2.Distance(point, _firstAt) <= Pixels;
 
     // The same node, or one that a list or a panel has made again in its place: the same names all the way up.
     private bool StandsInPlaceOfFirst(SceneObject reached)
