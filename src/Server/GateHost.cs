@@ -155,7 +155,20 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
     private static string BearerOf(HttpRequest request) =>
         $"{request.Headers.Authorization}".Split(' ') is ["Bearer", var bearer] ? bearer : "";
 
-    private static string CallerOf(HttpContext context) => $"{context.Connection.RemoteIpAddress}";
+    /// <summary>
+    /// Who the limits count a request against: its address, except that every loopback address (all of 127.0.0.0/8
+    /// and ::1, however written) is this computer, and one caller, whichever of them a program sends from.
+    /// </summary>
+    private static string CallerOf(IPAddress? address) =>
+        address switch
+        {
+            null => "",
+            { IsIPv4MappedToIPv6: true } => CallerOf(address.MapToIPv4()),
+            _ when IPAddress.IsLoopback(address) => "loopback",
+            _ => $"{address}",
+        };
+
+    private static string CallerOf(HttpContext context) => CallerOf(context.Connection.RemoteIpAddress);
 }
 
 /// <summary>A server's place on a host, until it is disposed.</summary>

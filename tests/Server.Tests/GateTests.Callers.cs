@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 using Windage.Routes;
 
@@ -25,6 +26,59 @@ public sealed partial class GateTests
 
         // A page's name bound to the loopback address still names the page, and is given the page's port.
         string WithPort(string text) => header == "Host" && !text.Contains(':') ? $"{text}:{address.Port}" : text;
+    }
+
+    // Every loopback address is this computer: a program that sends from 127.0.0.2 or 127.0.10.1 once 127.0.0.1 has
+    // opened its day's accounts is the same caller, and opens none, nor is sent a welcome.
+    [Fact]
+    public void The_days_new_accounts_count_once_for_every_loopback_address()
+    {
+        for (var i = 0; i < 10; i++)
+            SignIn("type=visitor");
+        string[] others = ["127.0.0.2", "127.0.10.1", "127.0.11.1", "127.0.12.1"];
+        Assert.All(others, address => Assert.Equal(429, SignInFrom(address)));
+        Assert.Equal(429, SignInFrom("127.0.0.1"));
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        database.Open();
+        Assert.Equal(10L, new SqliteCommand("SELECT count(*) FROM Players", database).ExecuteScalar());
+        Assert.Equal(10L, new SqliteCommand("SELECT count(*) FROM Mail", database).ExecuteScalar());
+    }
+
+    private int SignInFrom(string address)
+    {
+        var local = IPAddress.Parse(address);
+        using var http = new HttpClient(
+            new SocketsHttpHandler
+            {
+                UseProxy = false,
+                ConnectCallback = async (context, cancel) =>
+                {
+                    var socket = new Socket(local.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+                    try
+                    {
+                        socket.Bind(new IPEndPoint(local, 0));
+                        await socket.ConnectAsync(
+                            IPAddress.Parse(context.DnsEndPoint.Host),
+                            context.DnsEndPoint.Port,
+                            cancel
+                        );
+                        return new NetworkStream(socket, ownsSocket: true);
+                    }
+                    catch
+                    {
+                        socket.Dispose();
+                        throw;
+                    }
+                },
+            }
+        );
+        using var response = http.Send(
+            new HttpRequestMessage(HttpMethod.Post, _gate.Address + Api.User.Login)
+            {
+                Content = new StringContent("type=visitor&key=k", null, "application/x-www-form-urlencoded"),
+            }
+        );
+        return Code(System.Text.Json.Nodes.JsonNode.Parse(response.Content.ReadAsStream())!);
     }
 
     private int StatusOf(string route, string? form, string header, string value, string token = "")

@@ -39,12 +39,14 @@ public sealed partial class GateTests
         Assert.Contains(answers, answer => answer.Contains(ann.Id));
         Assert.DoesNotContain(answers, answer => answer.Contains("anns-key") || answer.Contains(ann.Token));
 
-        // Her id alone, with Bob's key, with Bob's token, with a provider of Bob's: each is another account.
+        // Her id alone, with Bob's key, with Bob's token, with her own token (which goes with every request she makes,
+        // and runs out), with a provider of Bob's: each is another account, and her key still opens hers.
         string[] tries =
         [
             $"type=visitor&uid={ann.Id}&key=",
             $"type=visitor&uid={ann.Id}&key=bobs-key",
             $"type=visitor&uid={ann.Id}&key={bob.Token}",
+            $"type=visitor&uid={ann.Id}&key={ann.Token}",
             $"type=googlepc&sdkId=bobs-google&token=t&uid={ann.Id}&key=bobs-key",
         ];
         foreach (var form in tries)
@@ -73,6 +75,11 @@ public sealed partial class GateTests
         Assert.Equal(old.Id, SignIn($"type=visitor&uid={old.Id}&key={old.Token}").Id);
         _clock.Now += TimeSpan.FromDays(40);
         SignIn("type=visitor");
+        var latest = SignIn($"type=visitor&uid={old.Id}&key={old.Token}");
+        Assert.Equal(old.Id, latest.Id);
+
+        // Once it has a key, a token of its own that is still good proves nothing, and replaces nothing.
+        Assert.NotEqual(old.Id, SignIn($"type=visitor&uid={old.Id}&key={latest.Token}").Id);
         Assert.Equal(old.Id, SignIn($"type=visitor&uid={old.Id}&key={old.Token}").Id);
 
         // Only guests without a key keep their old tokens; the rest go once they have expired.

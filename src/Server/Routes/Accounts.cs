@@ -130,28 +130,30 @@ internal sealed class Accounts : IGateFeature
     }
 
     /// <summary>
-    /// Whether the call's key is the guest's: the key that it opened the account with, or a sign-in token that the
-    /// server gave it and still keeps, which then becomes its key. That is how a guest from before keys proves
-    /// itself the first time, with the token that only its own game holds, and how a game that has lost its key but
-    /// not its sign-in keeps its account. No reply carries either to anyone but the guest.
+    /// Whether the call's key is the guest's: the key that it opened the account with, and nothing else once it has
+    /// one. A guest from before keys has none: its first sign-in since proves it with a sign-in token that the server
+    /// gave it and still keeps, which only its own game was sent, and that token is its key from then on. A token of
+    /// a guest that has a key proves nothing, since a token travels with every request and runs out, and a key stays.
+    /// No reply carries either to anyone but the guest.
     /// </summary>
     private static bool Proves(GateCall call, string player)
     {
         if (call.Optional("key") is not { Length: > 0 } key)
             return false;
         var digest = Sessions.Digest(key);
-        if (call.Db.Value<string>("SELECT digest FROM GuestKeys WHERE player = @0", player) == digest)
-            return true;
+        if (call.Db.Value<string>("SELECT digest FROM GuestKeys WHERE player = @0", player) is { } kept)
+            return kept == digest;
         if (!Sessions.WasGiven(call, player, digest))
             return false;
         KeepKey(call, player);
         return true;
     }
 
+    /// <summary>Keeps the call's key as the account's, where it has none yet: a sign-in never replaces a key.</summary>
     private static void KeepKey(GateCall call, string player)
     {
         if (call.Optional("key") is { Length: > 0 } key)
-            call.Db.Run("INSERT OR REPLACE INTO GuestKeys VALUES (@0, @1)", player, Sessions.Digest(key));
+            call.Db.Run("INSERT OR IGNORE INTO GuestKeys VALUES (@0, @1)", player, Sessions.Digest(key));
     }
 
     // A caller that names an account that is not here had one once, on a server that has since lost it, and took

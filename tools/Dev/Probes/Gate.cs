@@ -34,6 +34,13 @@ internal sealed class Gate : IDisposable
     /// <summary>Opens an account, or returns null when the server refuses.</summary>
     public Caller? TryOpen() => _client.TrySignIn("type=visitor", out _);
 
+    /// <summary>Opens an account by a call from another local address, or returns null when the server refuses.</summary>
+    public Caller? TryOpenFrom(System.Net.IPAddress local)
+    {
+        using var client = new GateClient(local) { Address = _client.Address };
+        return client.TrySignIn("type=visitor", out _);
+    }
+
     public JsonNode Get(string route, Caller? caller) => _client.Get(route, caller);
 
     public JsonNode Post(string route, string form, Caller? caller) => _client.Post(route, form, caller);

@@ -8,9 +8,16 @@ namespace Windage.Dev.Probes;
 /// A greedy client of a server's gate, wherever that serves: it signs in and sends whatever a probe likes, and reads a
 /// refusal by its status as a reply with that code.
 /// </summary>
-internal sealed class GateClient : IDisposable
+/// <param name="from">The local address that it calls from, where not the one that the system picks.</param>
+internal sealed class GateClient(IPAddress? from = null) : IDisposable
 {
-    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly HttpClient _http = new(
+        new SocketsHttpHandler
+        {
+            UseProxy = false,
+            ConnectCallback = from is null ? null : (context, cancel) => From(from, context, cancel),
+        }
+    );
 
     /// <summary>The base of every route, ending in '/'.</summary>
     public string Address { get; set; } = "";
@@ -62,6 +69,30 @@ internal sealed class GateClient : IDisposable
     }
 
     public void Dispose() => _http.Dispose();
+
+    private static async ValueTask<Stream> From(
+        IPAddress local,
+        SocketsHttpConnectionContext context,
+        CancellationToken cancel
+    )
+    {
+        var socket = new System.Net.Sockets.Socket(
+            local.AddressFamily,
+            System.Net.Sockets.SocketType.Stream,
+            System.Net.Sockets.ProtocolType.Tcp
+        );
+        try
+        {
+            socket.Bind(new IPEndPoint(local, 0));
+            await socket.ConnectAsync(IPAddress.Parse(context.DnsEndPoint.Host), context.DnsEndPoint.Port, cancel);
+            return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
 
     private JsonNode Send(HttpMethod method, string route, HttpContent? body, Caller? caller)
     {

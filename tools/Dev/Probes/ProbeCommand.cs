@@ -58,7 +58,8 @@ public sealed class ProbeCommand : IDevCommand
             .Concat(GameProbes.All())
             .Concat(DailyEdgeProbes.All())
             .Concat(LocalEdgeProbes.All())
-            .Concat(SaveProbes.All());
+            .Concat(SaveProbes.All())
+            .Concat(PaceProbes.All());
 
     private sealed record Outcome(string? Broke);
 
