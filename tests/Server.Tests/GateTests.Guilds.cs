@@ -120,6 +120,21 @@ public sealed partial class GateTests
         Assert.Equal("what a **** shot", (string?)added.Single()!["text"]);
         Assert.Equal(403, Code(Post("guild/chat", $"gid={closed}&mid=0&id={ann.Id}", ann.Token)));
         Assert.Equal(403, Code(Post("guild/chat/msg", $"text=hi&mid=0&id={bob.Id}", ann.Token)));
+
+        // A line that names another guild is refused as a look at its chat is, and lands in neither.
+        Assert.Equal(403, Code(Post("guild/chat/msg", $"gid={closed}&text=hi+there&mid=0&id={ann.Id}", ann.Token)));
+        Assert.Equal(200, Code(Post("guild/chat/msg", $"gid={open}&text=hello&mid=0&id={ann.Id}", ann.Token)));
+        var said = (string[])
+            [
+                .. Data(Post("guild/chat", $"gid={open}&mid={newest}&id={ann.Id}", ann.Token))["history"]!
+                    .AsArray()
+                    .Concat(
+                        Data(Post("guild/chat", $"gid={closed}&mid=0&id={bob.Id}", bob.Token))["history"]!.AsArray()
+                    )
+                    .Where(line => (string?)line!["sender"]?["id"] == ann.Id)
+                    .Select(line => (string)line!["text"]!),
+            ];
+        Assert.Equal(["what a **** shot", "hello"], said);
     }
 
     [Fact]
@@ -197,6 +212,7 @@ public sealed partial class GateTests
     public void A_player_asks_a_bot_guild_to_join_and_its_president_answers_after_a_while()
     {
         var ann = SignIn("type=visitor");
+        HoldCups(ann, 5000);
         Post("guild/player", Form(ann, "id=" + ann.Id + "&name=Ann&cup=5000"), ann.Token);
         var closed = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!
             .AsArray()
@@ -247,6 +263,7 @@ public sealed partial class GateTests
     public void A_clock_put_back_pays_no_day_twice_and_no_chest_of_a_week_before_the_player_joined()
     {
         var ann = SignIn("type=visitor");
+        HoldCups(ann, 5000);
         Post("guild/player", Form(ann, "id=" + ann.Id + "&name=Ann&cup=5000"), ann.Token);
         var open = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!
             .AsArray()
@@ -315,12 +332,52 @@ public sealed partial class GateTests
         Assert.Equal((int)ended["t1"]!["score"]! > (int)ended["t2"]!["score"]!, (bool)ended["isPreviousWinner"]!);
     }
 
+    // A battle's rewards are a player's once a week, and only where the player could score in its fight: not again in a
+    // guild joined after it, nor to an account opened after it.
+    [Fact]
+    public void A_battles_rewards_go_once_a_week_and_only_to_members_of_its_fight()
+    {
+        var (ann, bob, cat) = (SignIn("type=visitor"), SignIn("type=visitor"), SignIn("type=visitor"));
+        var first = Found(ann, "First Watch", type: 0);
+        Found(bob, "Second Watch", type: 0);
+        Assert.Equal(200, Code(Post("guild/join", $"id={first}&player={Card(cat)}", cat.Token)));
+        _clock.Now = new DateTimeOffset(2031, 5, 5, 6, 0, 0, TimeSpan.Zero);
+        Assert.Equal([1, 1], new[] { ann, bob }.Select(player => (int)Stage(player)["stage"]!));
+
+        _clock.Now = _clock.Now.AddDays(6);
+        string SetOf(Session player) => (string)Stage(player)["rewardId"]!;
+        Assert.NotEqual("", SetOf(cat));
+        Assert.Equal(200, Code(Get("guild/exit", cat.Token)));
+        var second = (string)Data(Get("guild", bob.Token))["guild"]!["id"]!;
+        Assert.Equal(200, Code(Post("guild/join", $"id={second}&player={Card(cat)}", cat.Token)));
+        var dan = SignIn("type=visitor");
+        Assert.Equal(200, Code(Post("guild/join", $"id={first}&player={Card(dan)}", dan.Token)));
+
+        // The new week answers the last one's rewards until its own fight ends: still to its fighters alone.
+        foreach (var days in (int[])[0, 3])
+        {
+            _clock.Now = _clock.Now.AddDays(days);
+            Assert.Equal(
+                (true, true, "", "", 0, 0),
+                (
+                    SetOf(ann) != "",
+                    SetOf(bob) != "",
+                    SetOf(cat),
+                    SetOf(dan),
+                    Stage(cat)["rewards"]!.AsArray().Count,
+                    Stage(dan)["rewards"]!.AsArray().Count
+                )
+            );
+        }
+    }
+
     // A new player finds only the bots' guilds in the list: one joined must have its battle as a founded one does.
     [Fact]
     public void A_bot_guild_that_a_player_joined_fights_another_and_pays_its_milestones()
     {
         var ann = SignIn("type=visitor");
         _clock.Now = new DateTimeOffset(2031, 5, 3, 6, 0, 0, TimeSpan.Zero);
+        HoldCups(ann, 5000);
         Post("guild/player", Form(ann, "id=" + ann.Id + "&name=Ann&cup=5000"), ann.Token);
         var open = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!
             .AsArray()
@@ -346,17 +403,52 @@ public sealed partial class GateTests
         Assert.Equal(share >= 0.25, ended["rewards"]!.AsArray().Count > 0);
     }
 
+    // A guild's cups are judged by what the arena's boards hold of the player, whatever the card says, and the card
+    // that others read shows no more.
+    [Fact]
+    public void A_guilds_cups_are_judged_by_the_arena_line_and_not_by_the_card()
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        var open = Found(ann, "High Bar", type: 0, limit: 400);
+        var closed = Found(SignIn("type=visitor"), "Higher Bar", type: 1, limit: 800);
+        Assert.Equal(403, Code(Post("guild/join", $"id={open}&player={Card(bob, cup: 400)}", bob.Token)));
+        Assert.Equal(403, Code(Post("guild/join", $"id={closed}&player={Card(bob, cup: 800)}", bob.Token)));
+        Assert.Equal(200, Code(Post("guild/player", Form(bob, $"id={bob.Id}&name=Bob&cup=5000"), bob.Token)));
+        Assert.Equal(0, CupsOf(bob, ann));
+
+        HoldCups(bob, 450);
+        Assert.Equal(403, Code(Post("guild/join", $"id={closed}&player={Card(bob, cup: 800)}", bob.Token)));
+        Assert.Equal(200, Code(Post("guild/join", $"id={open}&player={Card(bob, cup: 5000)}", bob.Token)));
+        Assert.Equal(450, CupsOf(bob, ann));
+    }
+
+    private int CupsOf(Session player, Session asker) =>
+        (int)Data(Post("guild/player/query", $"id={player.Id}", asker.Token))["player"]!["cup"]!;
+
+    /// <summary>Puts the player on the running arena season's board with these cups, as its matches would have.</summary>
+    private void HoldCups(Session player, int cups)
+    {
+        var season = (int)Data(Get("activity/pvp/season", player.Token))["name"]!;
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        database.Open();
+        using var put = new SqliteCommand(
+            $"INSERT OR REPLACE INTO BoardLines VALUES ('arena:{season}', '{player.Id}', 'P', 1, {cups}, 1, 0, 0, 0)",
+            database
+        );
+        put.ExecuteNonQuery();
+    }
+
     private JsonNode Stage(Session player) => Data(Get("guild_battle", player.Token));
 
-    private string Found(Session player, string name, int type)
+    private string Found(Session player, string name, int type, int limit = 0)
     {
-        var reply = Post("guild/create", Founding(player, name, type), player.Token);
+        var reply = Post("guild/create", Founding(player, name, type, limit), player.Token);
         Assert.Equal(200, Code(reply));
         return (string)reply["data"]!["guild"]!;
     }
 
-    private static string Founding(Session player, string name, int type = 0) =>
-        $"name={Uri.EscapeDataString(name)}&icon=3&desc=hello&type={type}&limit=0&player={Card(player)}";
+    private static string Founding(Session player, string name, int type = 0, int limit = 0) =>
+        $"name={Uri.EscapeDataString(name)}&icon=3&desc=hello&type={type}&limit={limit}&player={Card(player)}";
 
     private static string Card(Session player, int cup = 100) =>
         Uri.EscapeDataString(

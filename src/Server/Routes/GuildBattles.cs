@@ -79,7 +79,7 @@ internal sealed class GuildBattles : IGateFeature
                 foe,
                 week,
                 now,
-                Rewards(store, guild, now)
+                Rewards(store, me, guild, now)
             )
         );
     }
@@ -109,11 +109,22 @@ internal sealed class GuildBattles : IGateFeature
             rewards = ended?.Rewards ?? [],
         };
 
-    /// <summary>The rewards of the last ended battle of the guild: this week's after its fight, else last week's.</summary>
-    private static (string Id, bool Won, List<object> Rewards)? Rewards(GuildStore store, GuildRow guild, long now)
+    /// <summary>
+    /// The rewards of the last ended battle of the guild: this week's after its fight, else last week's. They are the
+    /// member's only where the member could score in it, a member since a day before the fight began: so a player who
+    /// changes guild after the fight, or joins one then, is offered no second set, nor that of a fight it never saw.
+    /// </summary>
+    private static (string Id, bool Won, List<object> Rewards)? Rewards(
+        GuildStore store,
+        MemberRow me,
+        GuildRow guild,
+        long now
+    )
     {
         var week = GuildWeek.At(now);
         var ended = now >= week.FightEnd ? week : week.Previous;
+        if (!ScoredIn(me, ended))
+            return null;
         if (
             store.Db.Value<string>("SELECT foe FROM GuildBattles WHERE week = @0 AND guild = @1", ended.Index, guild.Id)
             is not { } foe
@@ -128,6 +139,10 @@ internal sealed class GuildBattles : IGateFeature
                 rewards.Add(new { type = kind, num = amount });
         return ($"{ended.Index}:{guild.Id}", own > theirs, rewards);
     }
+
+    /// <summary>Whether the member's matches score in the week's fight: a member since a day before it began.</summary>
+    private static bool ScoredIn(MemberRow member, GuildWeek week) =>
+        member.Joined + GuildRules.ScoringWait < week.FightStart;
 
     private static object Side(GuildRow? guild, int score) =>
         new
@@ -199,7 +214,7 @@ internal sealed class GuildBattles : IGateFeature
         var fighting =
             now >= week.FightStart
             && now < week.FightEnd
-            && me.Joined + GuildRules.ScoringWait < week.FightStart
+            && ScoredIn(me, week)
             && Foe(store, guild, week, now) is not null;
         var since = MatchPace.Since(call, store.LastPost(me.Player), week.FightStart);
         score = fighting ? (int)Math.Min(score, MatchPace.MostRise(GuildRules.MostScoreABattle, now - since)) : 0;

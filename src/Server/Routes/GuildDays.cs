@@ -189,6 +189,9 @@ internal sealed class GuildDays : IGateFeature
         call.RequireOwn("id");
         var store = Guilds.Store(call);
         var (me, _) = Guilds.Mine(call, store);
+        // A line that names a guild must name the speaker's own, as a look at a guild's chat must.
+        if (call.Optional("gid") is { Length: > 0 } named && named != me.Guild)
+            throw new Refusal(Refusal.Forbidden, "That is another guild.");
         var text = call.Text("text").Trim();
         if (text.Length is 0 or > GuildRules.MaxChatLength || !PlayerText.IsPlain(text))
             throw Refusal.BadField("text");

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using Windage.Routes;
 using Windage.Server.Guilds;
+using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
 
@@ -188,7 +189,8 @@ internal sealed class Guilds : IGateFeature
         store.Tidy(guild.Id);
         if (store.MemberCount(guild.Id) >= GuildRules.Population(GuildBots.Level(store, guild, call.Now)))
             throw new Refusal(Refusal.Conflict, "The guild is full.");
-        if (card.Cup < guild.Limit)
+        // Judged by the cups that the arena's boards know, which the card holds no more than.
+        if (KnownCups(call) < guild.Limit)
             throw new Refusal(Refusal.Forbidden, "Too few cups.");
         store.PutCard(card);
         if (guild.Type == 0)
@@ -420,6 +422,22 @@ internal sealed class Guilds : IGateFeature
         return GateCall.Ok();
     }
 
+    /// <summary>
+    /// The caller's cups as the arena's boards hold them: the running season's line, or before the player has entered
+    /// it, the one that the last season ended with, which bounds what a season enter can carry. A card shows no more,
+    /// and a guild's requirement is judged by them, whatever a card says.
+    /// </summary>
+    public static int KnownCups(GateCall call)
+    {
+        var boards = Leaderboards.Of(call.Db);
+        var season = ArenaSeason.At(call.Time);
+        return (
+                boards.Find(season.Board, call.PlayerId)
+                ?? (season.Id > 1 ? boards.Find(new ArenaSeason(season.Id - 1).Board, call.PlayerId) : null)
+            )?.Score
+            ?? 0;
+    }
+
     /// <summary>The player's card from a request's "player" object, which must name the caller.</summary>
     private static Card CardFrom(GateCall call, string json)
     {
@@ -467,7 +485,7 @@ internal sealed class Guilds : IGateFeature
             Text("icon", 40, PlayerText.IsPlain),
             Number("role", 0, 1_000_000),
             Number("weapon", 0, 100_000_000),
-            Number("cup", 0, 1_000_000),
+            Math.Min(Number("cup", 0, 1_000_000), KnownCups(call)),
             Number("rank", -1, 1_000_000),
             Text("rankName", 40, PlayerText.IsPlain),
             Text("rankIcon", 40, PlayerText.IsPlain),

@@ -59,7 +59,8 @@ public sealed class ProbeCommand : IDevCommand
             .Concat(DailyEdgeProbes.All())
             .Concat(LocalEdgeProbes.All())
             .Concat(SaveProbes.All())
-            .Concat(PaceProbes.All());
+            .Concat(PaceProbes.All())
+            .Concat(GuildDayProbes.All());
 
     private sealed record Outcome(string? Broke);
 

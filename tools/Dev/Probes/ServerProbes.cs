@@ -36,7 +36,7 @@ internal static class ServerProbes
             new("mail-expired-clock-back", true, () => OnGate(MailExpiredOverVisitsAndPutBack)),
         ];
 
-    private static string? OnGate(Func<Gate, string?> attempt)
+    internal static string? OnGate(Func<Gate, string?> attempt)
     {
         using var gate = new Gate();
         var broke = attempt(gate);
@@ -285,7 +285,7 @@ internal static class ServerProbes
     }
 
     // An open guild of the server's own, which has been going since long before the player came.
-    private static string JoinBotGuild(Gate gate, Caller player)
+    internal static string JoinBotGuild(Gate gate, Caller player)
     {
         var guilds = gate.Post("guild/list", "name=&pageSize=50&pageNo=1", player)["data"]?["guilds"]?.AsArray() ?? [];
         foreach (var guild in guilds.Where(guild => (int)guild!["type"]! == 0 && (int)guild["count"]! < 20))
@@ -542,14 +542,14 @@ internal static class ServerProbes
     private static JsonArray Mails(Gate gate, Caller player) =>
         gate.Get($"ope/mail?uid={player.Id}", player)["data"]?["mails"]?.AsArray() ?? [];
 
-    private static string Found(Gate gate, Caller player, string name) =>
+    internal static string Found(Gate gate, Caller player, string name) =>
         (string?)Gate.Granted(gate.Post("guild/create", Founding(player, name), player))?["guild"]
         ?? throw new Broke($"the probe's own guild \"{name}\" was refused");
 
     private static string Founding(Caller player, string name) =>
         $"name={Uri.EscapeDataString(name)}&icon=3&desc=hello&type=0&limit=0&player={Card(player)}";
 
-    private static string Card(Caller player) =>
+    internal static string Card(Caller player) =>
         Uri.EscapeDataString(
             $$"""{"id":"{{player.Id}}","name":"P{{player.Id[..4]}}","icon":"touxiang_2","role":1,"weapon":1,"cup":100,"rank":-1,"chapter":101}"""
         );
