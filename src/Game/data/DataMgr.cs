@@ -305,11 +305,18 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     /// </summary>
     public IReadOnlySet<long>? ConfigValues(Type rowType, string column)
     {
-        var service = m_tableDic.GetValueOrDefault(rowType.FullName!) as SqlService ?? AheadService(rowType);
+        var service = ConfigService(rowType);
         if (service?.Table.Find(column) is not { } found)
             return null;
         return service.Rows.Select(row => System.Convert.ToInt64(found.Get(row), Util.Culture)).ToHashSet();
     }
+
+    /// <summary>A config table's rows, read as <see cref="ConfigValues"/> reads them; null when they cannot be had.</summary>
+    public IReadOnlyList<T>? ConfigRows<T>()
+        where T : SqlData => ConfigService(typeof(T))?.Rows.Cast<T>().ToList();
+
+    private SqlService? ConfigService(Type rowType) =>
+        m_tableDic.GetValueOrDefault(rowType.FullName!) as SqlService ?? AheadService(rowType);
 
     private SqlService? AheadService(Type rowType)
     {

@@ -236,6 +236,19 @@ public sealed class CloudCopyTests
             game.Restart(_ => Assert.Null(CraftedCopy.Taken()));
         });
 
+    // A column added to a table that the copy carries would take whatever a copy holds in it.
+    [Fact]
+    public void Every_column_that_a_cloud_copy_carries_declares_what_it_may_hold()
+    {
+        var unruled = TableCatalog.Cloud.SelectMany(rowType =>
+            TableMap
+                .Of(rowType)
+                .Columns.Where(column => !CloudCopyCheck.IsRuled(column))
+                .Select(column => $"{rowType.Name}.{column.Name}")
+        );
+        Assert.Empty(unruled);
+    }
+
     [Fact]
     public void A_differing_copy_is_safe_until_the_player_chooses() =>
         Scenario.Run(game =>

@@ -27,10 +27,3 @@ public abstract class MemberOfAttribute(Type enumeration) : ColumnRuleAttribute
 /// <inheritdoc/>
 public sealed class MemberOfAttribute<TEnum>() : MemberOfAttribute(typeof(TEnum))
     where TEnum : Enum;
-
-/// <summary>
-/// A player column that counts what the player holds or has reached: never below 0, and never beyond what any career
-/// holds. A cloud copy that breaks it is refused whole.
-/// </summary>
-[AttributeUsage(AttributeTargets.Property)]
-public sealed class HeldAttribute : System.Attribute;

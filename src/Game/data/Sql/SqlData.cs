@@ -4,5 +4,6 @@ namespace FrameWork.Data;
 public class SqlData
 {
     /// <summary>The primary key: 0 until the row is inserted.</summary>
+    [Unbounded]
     public int ID { get; set; }
 }

@@ -4,16 +4,22 @@ namespace FrameWork.Data;
 public sealed class PlayerMagickaData : SqlData
 {
     [RowRef<MagickaData>]
+    [Key]
     public int MagickaID { get; set; } // the card (MagickaData ID)
 
     // The slot it is equipped in, a MagickaEquipEnum number (0 = not equipped).
+    [Unbounded]
     public int equipCellType { get; set; }
+
+    [Unbounded]
     public string? timeType { get; set; } // unused
 
     // End of the card's time limit; the minimum date for a permanent card.
+    [Unbounded]
     public DateTime timeEndLimit { get; set; }
 
     [Held]
+    [Key]
     public int level { get; set; }
 
     [Held]

@@ -5,8 +5,13 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class PlayerMagickaRoleData : SqlData
 {
+    [Unbounded]
     public int RoleDataID { get; set; }
+
+    [Unbounded]
     public bool OwnState { get; set; }
+
+    [Unbounded]
     public bool equiped { get; set; }
 
     public static PlayerMagickaRoleData[]? DefineDefault() => null;

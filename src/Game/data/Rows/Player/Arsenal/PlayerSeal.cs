@@ -4,10 +4,13 @@ namespace FrameWork.Data;
 public sealed class PlayerSeal : SqlData
 {
     [RowRef<Seal>]
+    [Key]
     public int SealID { get; set; }
 
     [Held]
     public int SealNum { get; set; } // how many the player holds
+
+    [Unbounded]
     public bool Equiped { get; set; }
 
     public static PlayerSeal[]? DefineDefault() => null;

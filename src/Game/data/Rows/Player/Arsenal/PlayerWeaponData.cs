@@ -4,6 +4,7 @@ namespace FrameWork.Data;
 public sealed class PlayerWeaponData : SqlData
 {
     [RowRef<WeaponData>]
+    [Key]
     public int weaponID { get; set; } // ID of the weapon's config row
 
     public static PlayerWeaponData[]? DefineDefault() => null;

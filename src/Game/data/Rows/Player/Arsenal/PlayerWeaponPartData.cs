@@ -6,13 +6,17 @@ public sealed class PlayerWeaponPartData : SqlData
     private const int StarterWeapon = 130101;
 
     [RowRef<WeaponData>]
+    [Key]
     public int weaponID { get; set; }
+
+    [Key]
     public int partType { get; set; } // the part, a WeaponPartName number
 
     [Held]
     public int level { get; set; }
 
     // When the running timed upgrade of the part ends; the minimum date when none runs.
+    [Unbounded]
     public DateTime levelUpTime { get; set; }
 
     public static PlayerWeaponPartData[] DefineDefault() =>

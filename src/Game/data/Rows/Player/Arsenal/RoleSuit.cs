@@ -4,15 +4,24 @@ namespace FrameWork.Data;
 public sealed class RoleSuit : SqlData
 {
     [RowRef<PVPRoleData>]
+    [Key]
     public int RoleID { get; set; } // the role (PVPRoleData ID)
+
+    [RoleOwned]
     public int RoleState { get; set; } // arena state, a RoleState number
 
     // Co-op state, a RoleState number; 0 = not set, and the arena state is taken instead.
+    [RoleOwned]
     public int GVERoleState { get; set; }
+
+    [Unbounded]
     public bool Equiped { get; set; } // the role is the one in use in the arena
+
+    [Unbounded]
     public bool GVEEquiped { get; set; } // the role is the one in use in the co-op mode
 
     // The role's co-op level; a role whose stored level is 0 is given 1.
+    [Held]
     public int GveLevel { get; set; }
 
     [Held]

@@ -3,8 +3,13 @@ namespace FrameWork.Data;
 /// <summary>How many missions of a play mode were cleared in a chapter.</summary>
 public sealed class ModePassData : SqlData
 {
+    [Unbounded]
     public int chapterID { get; set; }
+
+    [Unbounded]
     public int modeType { get; set; } // the mode, a ModeType number
+
+    [Held]
     public int passTimes { get; set; } // how many of the mode's missions have been cleared
 
     public static ModePassData[]? DefineDefault() => null;

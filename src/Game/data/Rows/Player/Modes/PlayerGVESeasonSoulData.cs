@@ -6,6 +6,7 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class PlayerGVESeasonSoulData : SqlData
 {
+    [PerPlay<MagickaLevelData>(nameof(MagickaLevelData.victoryReward))]
     public int soul { get; set; }
 
     public static PlayerGVESeasonSoulData[]? DefineDefault() => null;

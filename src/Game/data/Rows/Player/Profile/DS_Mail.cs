@@ -12,13 +12,23 @@ public sealed class DS_Mail : SqlData
         IsTop = top;
     }
 
+    [Unbounded]
     public int MailID { get; set; } // Mail.ID; -2 is no mail, but the record that the career took its signing bonus
+
+    [Unbounded]
     public int State { get; set; } // a E_MailState
+
+    [Unbounded]
     public bool IsTop { get; set; } // the mail is pinned
+
+    [Unbounded]
     public bool IsLocal { get; set; } // the mail is the game's built-in local mail
+
+    [Unbounded]
     public long ExpireDate { get; set; } // a UTC file time; 0 for server mail
 
     // Sending time of the local mail in the same form; 0 = not stored.
+    [Unbounded]
     public long SendDate { get; set; }
 
     public static DS_Mail[]? DefineDefault() => null;

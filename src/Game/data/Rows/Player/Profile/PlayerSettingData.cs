@@ -3,10 +3,19 @@ namespace FrameWork.Data;
 /// <summary>The player's settings, one row.</summary>
 public sealed class PlayerSettingData : SqlData
 {
+    [Unbounded]
     public bool openAudio { get; set; }
+
+    [Unbounded]
     public bool openEffect { get; set; } // sound effects
+
+    [Unbounded]
     public double sensitivity { get; set; }
+
+    [Unbounded]
     public string? language { get; set; } // the name of a text table
+
+    [Unbounded]
     public bool openBlood { get; set; } // stored inverted: true turns blood off
 
     public static PlayerSettingData[] DefineDefault() =>

@@ -6,11 +6,22 @@ namespace FrameWork.Data;
 /// </summary>
 public sealed class PassPeriodData : SqlData
 {
+    [Unbounded]
     public DateTime startTime { get; set; } // the period's start (universal time)
+
+    [Unbounded]
     public DateTime endTime { get; set; } // its end (universal time)
+
+    [PassScore(nameof(startTime), nameof(endTime))]
     public long score { get; set; }
+
+    [Unbounded]
     public bool bought { get; set; } // the premium pass was bought for it
+
+    [UpTo<CheckPassRewardData>(nameof(CheckPassRewardData.CheckPassScore))]
     public int ordinaryReward { get; set; } // point threshold of the highest basic reward taken
+
+    [UpTo<CheckPassRewardData>(nameof(CheckPassRewardData.CheckPassScore))]
     public int highReward { get; set; } // point threshold of the highest premium reward taken
 
     public static PassPeriodData[]? DefineDefault() => null;
