@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Windage.Dev;
 
 /// <summary>
-/// A file that nobody may write until this is disposed: immutable for a process that the system obeys in nothing else,
-/// read-only for any other. A machine or a file system that allows neither leaves it writable.
+/// A file that nobody may write until this is disposed, or a folder in which nobody may make, rename or delete a file:
+/// immutable for a process that the system obeys in nothing else, read-only for any other. A machine or a file system
+/// that allows neither leaves it writable.
 /// </summary>
 public sealed class LockedFile : IDisposable
 {
@@ -31,7 +32,7 @@ public sealed class LockedFile : IDisposable
 
     public void Dispose()
     {
-        if (_isDisposed || !File.Exists(_path))
+        if (_isDisposed || !Path.Exists(_path))
             return;
         _isDisposed = true;
         if (_isImmutable)
@@ -59,7 +60,14 @@ public sealed class LockedFile : IDisposable
     {
         try
         {
-            File.Open(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            if (Directory.Exists(path))
+            {
+                var made = Path.Combine(path, Path.GetRandomFileName());
+                File.Create(made).Dispose();
+                File.Delete(made);
+            }
+            else
+                File.Open(path, FileMode.Open, FileAccess.ReadWrite).Dispose();
             return true;
         }
         catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)

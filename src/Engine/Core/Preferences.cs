@@ -22,7 +22,8 @@ public static class Preferences
 
     public static void SetString(string key, string value)
     {
-        Current.IsDirty |= Current.Values.GetValueOrDefault(key) != value;
+        if (Current.Values.GetValueOrDefault(key) != value)
+            Current.Change();
         Current.Values[key] = value;
     }
 
@@ -31,16 +32,20 @@ public static class Preferences
     public static void SetFloat(string key, float value) =>
         SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void Delete(string key) => Current.IsDirty |= Current.Values.Remove(key);
+    public static void Delete(string key)
+    {
+        if (Current.Values.Remove(key))
+            Current.Change();
+    }
 
     public static void DeleteAll()
     {
         Current.Values.Clear();
-        Current.IsDirty = true;
+        Current.Change();
     }
 
     /// <summary>Writes now, for a change that must not wait for the frame's end.</summary>
-    public static void Save() => Current.Step();
+    public static void Save() => Current.TryWrite();
 
     /// <summary>
     /// Writes now, for a change that must be on the disk before the caller goes on. A change that could not be written
@@ -52,18 +57,33 @@ public static class Preferences
 
     private sealed class Store : FrameSystem, IDisposable
     {
+        // While the disk refuses the file, how long the frames wait before they try again a change that they already
+        // tried, so that a disk that stays full is not written at every frame.
+        private const double RetrySeconds = 5;
+
         private readonly string _path = Path.Combine(App.DataFolder, FileName);
 
         public Store() => Values = Read();
 
         public Dictionary<string, string> Values { get; }
-        public bool IsDirty { get; set; }
+        public bool IsDirty { get; private set; }
         public override FramePhase Phase => FramePhase.Destruction;
 
         // A failure is told once, not at every frame that tries again.
         private bool _isFailing;
+        private bool _isChangedSinceFailure;
+        private double _failedAt;
 
+        public void Change() => IsDirty = _isChangedSinceFailure = true;
+
+        // A new change is tried at once; one that the disk refused, only after a while.
         public override void Step()
+        {
+            if (!_isFailing || _isChangedSinceFailure || Time.RealElapsedExact - _failedAt >= RetrySeconds)
+                TryWrite();
+        }
+
+        public void TryWrite()
         {
             try
             {
@@ -93,6 +113,7 @@ public static class Preferences
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
+                (_isChangedSinceFailure, _failedAt) = (false, Time.RealElapsedExact);
                 try
                 {
                     File.Delete(making);
@@ -102,7 +123,7 @@ public static class Preferences
             }
         }
 
-        public void Dispose() => Step();
+        public void Dispose() => TryWrite();
 
         private Dictionary<string, string> Read()
         {

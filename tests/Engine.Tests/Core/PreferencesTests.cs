@@ -47,4 +47,39 @@ public class PreferencesTests : EngineTest
         Step();
         Assert.Contains("attempt", File.ReadAllText(path));
     }
+
+    // A disk that stays full refuses every write: a change is tried again when another comes, or after a while, not at
+    // every frame. Each try that fails takes the link to the full device away with what it began, so it is laid again.
+    [Fact]
+    public void A_disk_that_stays_full_is_tried_again_on_a_change_or_after_a_while()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var making = Path.Combine(DataFolder, Preferences.FileName + ".new");
+        bool Tried()
+        {
+            var tried = !File.Exists(making);
+            if (tried)
+                File.CreateSymbolicLink(making, "/dev/full");
+            return tried;
+        }
+        Tried();
+
+        Preferences.SetString("volume", "0.3");
+        Step();
+        var first = Tried();
+        Step(60);
+        var frames = Tried();
+        Preferences.SetString("volume", "0.4");
+        Step();
+        var changed = Tried();
+        StepSeconds(6);
+        var later = Tried();
+
+        Assert.Equal((true, false, true, true), (first, frames, changed, later));
+        File.Delete(making);
+        Step();
+        Restart();
+        Assert.Equal("0.4", Preferences.GetString("volume"));
+    }
 }

@@ -163,6 +163,33 @@ public sealed class FileTroubleTests
             game.Restart(again => TheCodePays(again, Gold));
         });
 
+    // The data folder made read-only while the game runs refuses the preferences, which hold a gift code's attempt: the
+    // notice of the folder, and the code is asked for neither then nor when tried again, though the save took the attempt.
+    [Fact]
+    public void A_data_folder_that_may_no_longer_be_written_at_a_gift_code_stops_the_game_and_the_code_pays_later() =>
+        Scenario.Run(game =>
+        {
+            var proxy = new Windage.Dev.Probes.ScriptedServer();
+            Network.Interpose(proxy);
+            var redemptions = proxy.Count("activity/redeem");
+            var gold = Gold;
+            using (var locked = LockedFile.Lock(App.DataFolder))
+            {
+                // A machine that lets no test lock a folder has nothing to show here.
+                if (!locked.IsLocked)
+                    return;
+                CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+                game.Step(3);
+                CDKeySystem.Instance.ExchangeCDKey("WINDAGE");
+                game.Step(3);
+
+                Assert.True(game.ShowsText("Your progress cannot be saved"));
+                Assert.Equal((App.DataFolder, 0, gold), (game.TextOf("pathText"), redemptions(), Gold));
+                game.Click("quitBtn");
+            }
+            game.Restart(again => TheCodePays(again, gold));
+        });
+
     // The attempt kept, the save may no longer be written when the reward comes (as with a disk that fills meanwhile):
     // the notice of the files, not a failed connection, and the code pays once the save may be written again.
     [Fact]

@@ -42,19 +42,28 @@ public static class FaultVerbs
     /// the end of the run. Play it after a restart and before the boot, so that the start meets it.
     /// </summary>
     [PlayVerb]
-    public static void LockSave(Play play)
+    public static void LockSave(Play play) => Lock(Path.Combine(App.DataFolder, DataMgr.PlayerFileName), "the save");
+
+    /// <summary>
+    /// Makes the data folder one in which nobody may make or replace a file, as a player who marks it read-only while
+    /// the game runs does, until <c>unlock-save</c> or the end of the run. The files already in it may still be written.
+    /// </summary>
+    [PlayVerb]
+    public static void LockDataFolder(Play play) => Lock(App.DataFolder, "the data folder");
+
+    private static void Lock(string path, string what)
     {
-        var locked = LockedFile.Lock(Path.Combine(App.DataFolder, DataMgr.PlayerFileName));
+        var locked = LockedFile.Lock(path);
         if (!locked.IsLocked)
         {
             locked.Dispose();
-            throw new DriverException("This machine lets nobody lock the save.");
+            throw new DriverException($"This machine lets nobody lock {what}.");
         }
         Runtime.Get<LockedSaves>().Files.Add(locked);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => locked.Dispose();
     }
 
-    /// <summary>Lets the save be written again.</summary>
+    /// <summary>Lets the save, and the data folder, be written again.</summary>
     [PlayVerb]
     public static void UnlockSave(Play play) => Runtime.Get<LockedSaves>().Dispose();
 
@@ -71,7 +80,7 @@ public static class FaultVerbs
         BearFullDisk(play);
     }
 
-    // The saves that this game has locked, let go as it ends, or at the latest as the process does.
+    // The saves and folders that this game has locked, let go as it ends, or at the latest as the process does.
     private sealed class LockedSaves : IDisposable
     {
         public List<LockedFile> Files { get; } = [];

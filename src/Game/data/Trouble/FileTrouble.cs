@@ -11,6 +11,10 @@ public static class FileTrouble
     private const int DiskFullHResult = unchecked((int)0x80070070);
     private const int HandleDiskFullHResult = unchecked((int)0x80070027);
 
+    // A file system mounted read-only: errno on Unix, and the Win32 code of a write-protected disk, as an HRESULT.
+    private const int ReadOnlyFileSystemErrno = 30;
+    private const int WriteProtectedHResult = unchecked((int)0x80070013);
+
     /// <summary>Whether the error, or one that it wraps, is a disk with no room left.</summary>
     public static bool IsDiskFull(Exception? error)
     {
@@ -23,11 +27,29 @@ public static class FileTrouble
         return false;
     }
 
-    /// <summary>Whether the error, or one that it wraps, is a file of the game that the system lets it read but not write.</summary>
-    public static bool IsReadOnly(Exception? error)
+    /// <summary>
+    /// Whether the error, or one that it wraps, is a file of the game, or the folder that holds them, that the system
+    /// lets it read but not write.
+    /// </summary>
+    public static bool IsReadOnly(Exception? error) => IsReadOnlySave(error) || IsReadOnlyFolder(error);
+
+    private static bool IsReadOnlySave(Exception? error)
     {
         for (; error != null; error = error.InnerException)
             if (error is SqliteException { SqliteErrorCode: raw.SQLITE_READONLY or raw.SQLITE_PERM })
+                return true;
+        return false;
+    }
+
+    // The files beside the save (the preferences) are written aside and moved into place, so a folder that may not be
+    // written refuses them as the system refuses any file: access denied, or a read-only file system.
+    private static bool IsReadOnlyFolder(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+            if (
+                error is UnauthorizedAccessException
+                || error is IOException { HResult: ReadOnlyFileSystemErrno or WriteProtectedHResult }
+            )
                 return true;
         return false;
     }
@@ -44,8 +66,10 @@ public static class FileTrouble
         ProgressTipTools.Instance.EndProgress();
         if (IsDiskFull(error))
             StopNotice.Show(StopNotice.DiskFull, App.DataFolder);
-        else if (IsReadOnly(error))
+        else if (IsReadOnlySave(error))
             StopNotice.Show(StopNotice.ReadOnly, Path.Combine(App.DataFolder, DataMgr.m_playerName));
+        else if (IsReadOnlyFolder(error))
+            StopNotice.Show(StopNotice.ReadOnlyFolder, App.DataFolder);
         else if (error is DamagedGameFileException damage)
             StopNotice.Show(StopNotice.DamagedFiles, damage.FilePath);
         else

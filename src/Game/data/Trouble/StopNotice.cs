@@ -5,6 +5,7 @@ public sealed class StopNotice : Component
 {
     public const string DiskFull = "files.full";
     public const string ReadOnly = "files.readonly";
+    public const string ReadOnlyFolder = "files.folder";
     public const string DamagedFiles = "files.damaged";
     public const string DamagedTexts = "files.texts";
 

@@ -202,8 +202,9 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
         {
             if (kept is null)
                 SavedAttempts.Insert(new GiftCodeAttemptData { code = code.ToUpperInvariant(), attempt = attempt });
-            if (attempts.TryAdd(code, attempt))
-                KeepAttempts(attempts);
+            // Known to this game is not yet on the disk: a write of the preferences that failed left it in memory.
+            attempts.TryAdd(code, attempt);
+            KeepAttempts(attempts);
             return attempt;
         }
         attempt = Guid.NewGuid().ToString("N");
