@@ -78,12 +78,28 @@ public sealed partial class GateTests
     [InlineData("Ann\u200D")]
     [InlineData("\u202EnnA")]
     [InlineData("A\u2028nn")]
+    [InlineData("\u3000\u3000")]
+    [InlineData("\u00A0")]
+    [InlineData("\u2009\u2003\u200A")]
+    [InlineData("Ann\u00A0Lee")]
+    [InlineData("\u034F\u034F")]
+    [InlineData("\uFE0F")]
+    [InlineData("\u17B4\u17B5")]
+    [InlineData("\u0301\u0300")]
+    [InlineData("Ann\u034F")]
+    [InlineData("A\u0301\u0302\u0303\u0304\u0305nn")]
+    [InlineData("\u0410nn")]
     public void A_player_name_with_an_invisible_or_direction_character_is_refused_everywhere(string name)
     {
-        var ann = SignIn("type=visitor");
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        var guild = Found(bob, "Open Door", type: 0);
         var sent = Uri.EscapeDataString(name);
         Assert.Equal(400, Code(Post("activity/pvp/player/name", $"playerId={ann.Id}&name={sent}", ann.Token)));
         Assert.Equal(400, Code(Post("guild/player", Form(ann, $"id={ann.Id}&name={sent}"), ann.Token)));
+        var card = Uri.EscapeDataString($$"""{"id":"{{ann.Id}}","name":{{JsonValue.Create(name).ToJsonString()}}}""");
+        Assert.Equal(400, Code(Post("guild/create", $"name=Day+Shift&desc=x&icon=1&type=0&player={card}", ann.Token)));
+        Assert.Equal(400, Code(Post("guild/join", $"id={guild}&player={card}", ann.Token)));
+        Assert.Equal(400, Code(Post("guild/create", Founding(ann, name), ann.Token)));
 
         // A board shows another name instead.
         Post("activity/pvp/season", Form(ann, $"cup=0&season=-1&name={sent}&level=1"), ann.Token);

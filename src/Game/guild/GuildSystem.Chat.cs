@@ -49,8 +49,11 @@ public sealed partial class GuildSystem
             _ => GameDebug.Log("拉取聊天失败")
         );
 
-    /// <summary>Sends a message, with shielded words starred out, then fetches what is new.</summary>
-    public void GuildSentChat(string message, long mid) =>
+    /// <summary>
+    /// Sends a message, with shielded words starred out, then fetches what is new. A message that the server refuses
+    /// says why, and <paramref name="refused"/> runs so that the chat can give the player the line back.
+    /// </summary>
+    public void GuildSentChat(string message, long mid, Action? refused = null) =>
         Send(
             Api.Guild.Say,
             new()
@@ -61,6 +64,12 @@ public sealed partial class GuildSystem
             },
             "发送聊天",
             _ => GuildChats(mySelfGuild.id, mid),
+            reply =>
+            {
+                GameDebug.Log("发送聊天失败");
+                Toast(Read(reply).Code == "429" ? "guild.chatTooFast" : "guild.chatRefused");
+                refused?.Invoke();
+            },
             _ => GameDebug.Log("发送聊天失败")
         );
 

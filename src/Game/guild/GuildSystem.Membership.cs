@@ -187,11 +187,16 @@ public sealed partial class GuildSystem
 
     // The server says why it refused a name; the player hears it in a few words.
     private static string RefusalText(string reply) =>
+        Read(reply).Code == "409" ? "guild.nameTaken" : TextRefusal(reply) ?? "guild.createRefused";
+
+    // A name or motto that the server will not keep for others: a word of the list, or letters that do not show as
+    // written.
+    private static string? TextRefusal(string reply) =>
         Read(reply).Code switch
         {
-            "409" => "guild.nameTaken",
             "422" => "guild.badWords",
-            _ => "guild.createRefused",
+            "400" => "guild.badText",
+            _ => null,
         };
 
     public void GuildUpdate(string id, int icon, string desc, int type, int limit)
@@ -221,7 +226,18 @@ public sealed partial class GuildSystem
                 Windows.CloseLoading(0.5f);
                 Windows.CloseWin(WinName.GuildChangePopUI);
             },
-            _ => Fail(),
+            reply =>
+            {
+                // A refused motto leaves the pop-up open, with what was typed, to be mended.
+                if (TextRefusal(reply) is not { } why)
+                {
+                    Fail();
+                    return;
+                }
+                GameDebug.Log("更新公会信息失败");
+                Windows.CloseLoading(0.5f);
+                Toast(why);
+            },
             _ => Fail()
         );
     }

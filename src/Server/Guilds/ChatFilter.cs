@@ -2,31 +2,32 @@ using System.Reflection;
 
 namespace Windage.Server.Guilds;
 
-/// <summary>The words that guild names may not hold and that chat stars out: the game's own list, built in.</summary>
+/// <summary>
+/// The words that names and mottos may not hold and that chat stars out: the game's own list, built in. It is looked
+/// for in a text's folded form (<see cref="PlayerText.Folded"/>), which is in small letters.
+/// </summary>
 internal static class ChatFilter
 {
     private static readonly string[] Words = Load();
 
-    public static bool Holds(string text)
+    public static bool Holds(string folded)
     {
         foreach (var word in Words)
-            if (text.Contains(word, StringComparison.OrdinalIgnoreCase))
+            if (folded.Contains(word, StringComparison.Ordinal))
                 return true;
         return false;
     }
 
-    public static string Mask(string text)
+    /// <summary>Where each word of the list stands in the folded text, and how long it is.</summary>
+    public static IEnumerable<(int At, int Length)> Find(string folded)
     {
         foreach (var word in Words)
-        {
-            var at = text.IndexOf(word, StringComparison.OrdinalIgnoreCase);
-            while (at >= 0)
-            {
-                text = string.Concat(text.AsSpan(0, at), new string('*', word.Length), text.AsSpan(at + word.Length));
-                at = text.IndexOf(word, at + word.Length, StringComparison.OrdinalIgnoreCase);
-            }
-        }
-        return text;
+            for (
+                var at = folded.IndexOf(word, StringComparison.Ordinal);
+                at >= 0;
+                at = folded.IndexOf(word, at + word.Length, StringComparison.Ordinal)
+            )
+                yield return (at, word.Length);
     }
 
     private static string[] Load()

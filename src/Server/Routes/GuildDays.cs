@@ -193,10 +193,12 @@ internal sealed class GuildDays : IGateFeature
         if (call.Optional("gid") is { Length: > 0 } named && named != me.Guild)
             throw new Refusal(Refusal.Forbidden, "That is another guild.");
         var text = call.Text("text").Trim();
-        if (text.Length is 0 or > GuildRules.MaxChatLength || !PlayerText.IsPlain(text))
+        if (text.Length is 0 or > GuildRules.MaxChatLength)
             throw Refusal.BadField("text");
+        if (PlayerText.FreeFlaw(text) is { } flaw)
+            throw flaw.Refusal();
         call.Limits.CountChatLine(me.Player, call.Db);
-        store.Say(me.Guild, me.Player, ChatFilter.Mask(text), call.Now);
+        store.Say(me.Guild, me.Player, PlayerText.Starred(text), call.Now);
         return GateCall.Ok();
     }
 }

@@ -38,8 +38,6 @@ internal sealed class Guilds : IGateFeature
         routes.Post(Api.Guild.PromoteOrDemote, PromoteOrDemote);
         routes.Get(Api.Guild.Ranking, Ranking);
         routes.Post(Api.Guild.Player, PutCard);
-        routes.Post(Api.Guild.ChapterNotice, ChapterNotice);
-        routes.Post(Api.Guild.ChapterReached, ChapterReached);
         routes.Post(Api.Guild.Report, Report);
     }
 
@@ -120,11 +118,11 @@ internal sealed class Guilds : IGateFeature
         // Trimmed before it is judged: a name of spaces is no name.
         var name = call.Optional("name").Trim();
         var desc = call.Optional("desc").Trim();
-        if (name == "" || GuildRules.Weight(name) > GuildRules.MaxNameWeight || !PlayerText.IsFairName(name))
+        if (name == "" || GuildRules.Weight(name) > GuildRules.MaxNameWeight)
             throw Refusal.BadField("name");
+        if (PlayerText.NameFlaw(name) is { } flaw)
+            throw flaw.Refusal();
         CheckDescription(desc);
-        if (ChatFilter.Holds(PlayerText.Key(name)) || ChatFilter.Holds(desc))
-            throw new Refusal(422, "The name or motto holds a word that is not allowed.");
         if (store.NameTaken(name))
             throw new Refusal(Refusal.Conflict, "That name is taken.");
         var (icon, type, limit) = Settings(call);
@@ -144,8 +142,6 @@ internal sealed class Guilds : IGateFeature
             throw new Refusal(Refusal.Forbidden, "That is another guild.");
         var desc = call.Optional("desc").Trim();
         CheckDescription(desc);
-        if (ChatFilter.Holds(desc))
-            throw new Refusal(422, "The motto holds a word that is not allowed.");
         var (icon, type, limit) = Settings(call);
         store.Db.Run(
             "UPDATE Guilds SET icon = @1, desc = @2, type = @3, cups = @4 WHERE id = @0",
@@ -160,8 +156,12 @@ internal sealed class Guilds : IGateFeature
 
     private static void CheckDescription(string desc)
     {
-        if (GuildRules.Weight(desc) > GuildRules.MaxDescWeight || !PlayerText.IsPlain(desc))
+        if (GuildRules.Weight(desc) > GuildRules.MaxDescWeight)
             throw Refusal.BadField("desc");
+        if (PlayerText.FreeFlaw(desc) is { } flaw)
+            throw flaw.Refusal();
+        if (PlayerText.HoldsListedWord(desc))
+            throw new Refusal(PlayerText.ListedWord, "The motto holds a word that is not allowed.");
     }
 
     private static (int Icon, int Type, int Limit) Settings(GateCall call)
@@ -370,32 +370,6 @@ internal sealed class Guilds : IGateFeature
         return GateCall.Ok();
     }
 
-    private static object ChapterNotice(GateCall call)
-    {
-        var store = Store(call);
-        var name = call.Optional("name");
-        var chapter = call.Number("id");
-        if (store.StoredCard(call.PlayerId) is { } card)
-            store.PutCard(card with { Chapter = Math.Max(card.Chapter, chapter) });
-        if (store.Membership(call.PlayerId) is { } me && name.Length <= 40 && PlayerText.IsPlain(name))
-            store.Notice(
-                me.Guild,
-                "guild.sysChapter",
-                call.Now,
-                GuildViews.CardOf(store, me.Player, call.Now).Name,
-                name
-            );
-        return GateCall.Ok();
-    }
-
-    private static object ChapterReached(GateCall call)
-    {
-        var store = Store(call);
-        if (store.StoredCard(call.PlayerId) is { } card)
-            store.PutCard(card with { Chapter = Math.Max(card.Chapter, call.Number("id")) });
-        return GateCall.Ok();
-    }
-
     /// <summary>Kept for whoever looks after the guilds; a player may report only so often.</summary>
     private static object Report(GateCall call)
     {
@@ -476,9 +450,11 @@ internal sealed class Guilds : IGateFeature
             ) && double.IsFinite(value)
                 ? Math.Clamp(value, 0, most)
                 : 0;
-        var name = Text("name", PlayerCards.MaxNameLength, PlayerText.IsFairName);
+        var name = Text("name", PlayerCards.MaxNameLength, _ => true);
         if (name == "")
             name = call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId) ?? "";
+        else if (PlayerText.NameFlaw(name) is { } flaw)
+            throw flaw.Refusal();
         return new(
             call.PlayerId,
             name,

@@ -1,4 +1,5 @@
 using Windage.Routes;
+using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
 
@@ -15,8 +16,10 @@ internal sealed class PlayerCards : IGateFeature
             {
                 call.RequireOwn("playerId");
                 var name = call.Text("name");
-                if (name.Length > MaxNameLength || string.IsNullOrWhiteSpace(name) || !PlayerText.IsFairName(name))
+                if (name.Length > MaxNameLength)
                     throw Refusal.BadField("name");
+                if (PlayerText.NameFlaw(name) is { } flaw)
+                    throw flaw.Refusal();
                 call.Db.Run("UPDATE Players SET name = @1 WHERE id = @0", call.PlayerId, name);
                 return GateCall.Ok();
             }
@@ -30,5 +33,18 @@ internal sealed class PlayerCards : IGateFeature
                 return GateCall.Ok();
             }
         );
+    }
+
+    /// <summary>
+    /// The name that a board shows for the caller: the one that the call sends where the rule takes it, else the one
+    /// that the player last gave, else one made up for it.
+    /// </summary>
+    public static string ShownName(GateCall call)
+    {
+        var name = call.Optional("name");
+        return name.Length is > 0 and <= MaxNameLength && PlayerText.IsFairName(name)
+            ? name
+            : call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
+                ?? BotNames.Of(call.PlayerId.GetHashCode());
     }
 }

@@ -281,11 +281,7 @@ internal sealed class RankLists : IGateFeature
 
     private static Standing Line(GateCall call, int score)
     {
-        var name = call.Optional("name");
-        if (name.Length is 0 or > PlayerCards.MaxNameLength || !PlayerText.IsFairName(name))
-            name =
-                call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
-                ?? BotNames.Of(call.PlayerId.GetHashCode());
+        var name = PlayerCards.ShownName(call);
         var head =
             int.TryParse(call.Optional("head"), out var portrait) && portrait is >= 1 and <= Portraits ? portrait : 1;
         var level = int.TryParse(call.Optional("level"), out var rank) ? Math.Clamp(rank, 1, Levels) : 1;

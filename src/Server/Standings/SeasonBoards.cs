@@ -31,11 +31,7 @@ internal static class SeasonBoards
     /// </summary>
     public static Standing Line(GateCall call, int score, int level)
     {
-        var name = call.Optional("name");
-        if (name.Length is 0 or > PlayerCards.MaxNameLength || !PlayerText.IsFairName(name))
-            name =
-                call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
-                ?? BotNames.Of(call.PlayerId.GetHashCode());
+        var name = PlayerCards.ShownName(call);
         var head =
             int.TryParse(call.Optional("head"), out var portrait) && portrait is >= 1 and <= Portraits ? portrait : 1;
         return new(call.PlayerId, name, head, score, level);

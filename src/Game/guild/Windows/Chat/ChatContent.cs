@@ -80,7 +80,7 @@ public sealed class ChatContent : GuildContentBase
             return;
         limitSend = true;
         SentBtn.IsInteractable = false;
-        Guilds.GuildSentChat(text, Profile.chatID);
+        Guilds.GuildSentChat(text, Profile.chatID, () => GiveBack(text));
         InputChatting.Text = "";
         // A message sent from the closed screen would seem lost: the chat opens to show it arrive.
         if (NoChat.ActiveSelf)
@@ -88,6 +88,13 @@ public sealed class ChatContent : GuildContentBase
     }
 
     private static Player Profile => Player.player;
+
+    // A refused line goes back into the field to be mended, unless the player has begun another.
+    private void GiveBack(string text)
+    {
+        if (InputChatting.Text == "")
+            InputChatting.Text = text;
+    }
 
     /// <summary>Both clocks run only while the chat is the tab shown.</summary>
     public void RefreshTimer()

@@ -1,0 +1,68 @@
+using FrameWork;
+using FrameWork.Chapter;
+using Windage.Dev;
+using Windage.Engine.UI;
+using Windage.Game.Tests.UI;
+
+namespace Windage.Game.Tests.Guild;
+
+/// <summary>What a player writes for the guild, as the server judges it and the player then reads it.</summary>
+public sealed class GuildTextTests
+{
+    // A motto of a listed word in full-width letters, and a chat line of blanks that draw nothing: the server refuses
+    // both, the player is told why, and what was typed waits to be mended.
+    [Fact]
+    public void A_refused_motto_and_chat_line_say_why_and_stay_to_be_mended() =>
+        Scenario.Run(game =>
+        {
+            const string motto = "\uFF53\uFF48\uFF49\uFF54 happens";
+            const string blank = "\u2800\u2800\u2800";
+            var guilds = game.FoundGuild("Lamp Lighters", 1);
+            if (!game.IsOpen(WinName.GuildWindowUI))
+                guilds.OpenGuidWin();
+            game.WaitFor(WinName.GuildWindowUI);
+            game.Click("SettingButton");
+            game.WaitFor(WinName.GuildChangePopUI);
+            game.Click("inputDes");
+            game.Type(motto);
+            game.Click("saveBtn");
+            game.WaitUntil(() => game.ShowsText(Text("guild.badWords")), 10, "the motto's refusal");
+            game.StepSeconds(1);
+            Assert.True(game.IsOpen(WinName.GuildChangePopUI));
+            Assert.Equal(motto, game.Node("inputDes").Require<InputField>().Text);
+            Assert.Equal("", guilds.mySelfGuild.desc);
+            game.Click("closeButton");
+            game.WaitForClosed(WinName.GuildChangePopUI);
+
+            game.Click("chatTab");
+            game.Click("GetBtn");
+            game.Click("InputChatting");
+            game.Type(blank);
+            game.Click("SentBtn");
+            game.WaitUntil(() => game.ShowsText(Text("guild.chatRefused")), 10, "the line's refusal");
+            Assert.Equal(blank, game.Node("InputChatting").Require<InputField>().Text);
+        });
+
+    // The notice names the chapter by the game's own text, whatever the call carried, and once however often told.
+    [Fact]
+    public void A_chapter_reached_is_told_to_the_guild_once_by_its_own_name() =>
+        Scenario.Run(game =>
+        {
+            Player.player.nickName = "Kestrel";
+            var guilds = game.FoundGuild("Climbers", 1);
+            guilds.UnlockChapter();
+            guilds.UnlockChapter();
+            game.StepSeconds(2);
+            guilds.GuildChats(guilds.mySelfGuild.id, 0);
+            game.WaitUntil(() => guilds.chatInfoList.Exists(chat => chat.textId == "guild.sysChapter"));
+
+            var told = guilds.chatInfoList.Where(chat => chat.textId == "guild.sysChapter").ToList();
+            var label = ProbeWindow.Show("text:").Require<TextLabel>();
+            label.Text = GuildChatItem.NoticeText(Assert.Single(told));
+            game.Step();
+            var shown = string.Concat(label.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
+            Assert.Equal($"Kestrel reached {Text(ChapterController.Instance.GetNearestChapter().chapterName)}.", shown);
+        });
+
+    private static string Text(string key) => LanguageController.Instance.GetContent(key);
+}
