@@ -31,6 +31,9 @@ public static class Api
         public const string Season = Version + "activity/pvp/season";
         public const string Day = Version + "activity/pvp/day";
         public const string Finish = Version + "activity/pvp/finish";
+
+        /// <summary>A match begins: the server counts it, so that a later result may carry what it won.</summary>
+        public const string Start = Version + "activity/pvp/start";
         public const string CurrentBoard = Version + "activity/pvp/rank/current";
         public const string PreviousBoard = Version + "activity/pvp/rank/previous";
         public const string Names = Version + "activity/pvp/name";
@@ -44,6 +47,9 @@ public static class Api
         public const string Season = Version + "activity/gve/season";
         public const string Day = Version + "activity/gve/day";
         public const string Finish = Version + "activity/gve/finish";
+
+        /// <summary>A defence begins: the server counts it, so that a later post may carry the souls it won.</summary>
+        public const string Start = Version + "activity/gve/start";
         public const string CurrentBoard = Version + "activity/gve/rank/current";
     }
 

@@ -67,4 +67,58 @@ public sealed partial class GateTests
 
         int Earned(int score) => (int)Data(Post("guild_battle/pvp", $"con=0&score={score}", ann.Token))["score"]!;
     }
+
+    // However long a player stays away, a post gains no more than the matches begun since could have won, and one
+    // match's most where the server heard of none (a match played offline). Matches begun in a moment are one match,
+    // and one begun less than a shortest match ago has not ended yet. The seasons, the day and the week all begin on
+    // the Monday that the clock starts on.
+    [Theory]
+    [InlineData("pvp/season", "pvp/finish", "pvp/start", 144, 400)]
+    [InlineData("gve/season", "gve/finish", "gve/start", 144, 65_535)]
+    [InlineData("championship", "championship/score", "pvp/start", 20, 550)]
+    [InlineData("week", "week/score", "pvp/start", 144, 5_600)]
+    public void A_post_after_a_long_time_away_gains_only_what_the_matches_begun_since_could(
+        string enter,
+        string post,
+        string begin,
+        int hoursAway,
+        int twoMatches
+    )
+    {
+        _clock.Now = new DateTimeOffset(2031, 5, 12, 0, 10, 0, TimeSpan.Zero);
+        var ann = SignIn("type=visitor");
+        var entry = Data(Post($"activity/{enter}", Form(ann, "cup=0&season=-1&name=Ann&level=1"), ann.Token));
+        _clock.Now += TimeSpan.FromHours(hoursAway);
+        var score = enter switch
+        {
+            "pvp/season" => $"season={(int)Data(Get("activity/pvp/season", ann.Token))["name"]!}&cup=",
+            "gve/season" => $"season={(int)Data(Post("activity/gve/day", Form(ann, ""), ann.Token))["index"]!}&cup=",
+            _ => $"team={(string)entry["team"]!}&score=",
+        };
+        Assert.Equal(400, Posted());
+
+        Assert.All(
+            Enumerable.Range(0, 50),
+            _ => Assert.Equal(200, Code(Post($"activity/{begin}", Form(ann, ""), ann.Token)))
+        );
+        _clock.Now += TimeSpan.FromMinutes(3);
+        Assert.Equal(400, Posted());
+        Assert.Equal(200, Code(Post($"activity/{begin}", Form(ann, ""), ann.Token)));
+        _clock.Now += TimeSpan.FromSeconds(59);
+        Assert.Equal(400, Posted());
+        _clock.Now += TimeSpan.FromSeconds(1);
+        Assert.Equal(200, Posted());
+
+        int Posted() => Code(Post($"activity/{post}", Form(ann, $"{score}{twoMatches}&name=Ann"), ann.Token));
+    }
+
+    // Plays arena matches as the game does: a start as each begins, and a clock that moves on by a match's time.
+    private void PlayMatches(Session player, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Assert.Equal(200, Code(Post("activity/pvp/start", Form(player, ""), player.Token)));
+            _clock.Now += TimeSpan.FromMinutes(2);
+        }
+    }
 }

@@ -142,6 +142,8 @@ public sealed partial class GateTests
         foreach (var player in players[1..])
             Post("activity/week", Form(player, entry), player.Token);
         _clock.Now += TimeSpan.FromDays(6);
+        foreach (var player in players)
+            PlayMatches(player, 2);
         foreach (var (player, score) in players.Zip(new[] { 5000, 5000, 4900 }))
             Assert.Equal(
                 200,

@@ -8,7 +8,7 @@ namespace Windage.Server.Routes;
 /// asked for, so the player always has a field to climb; a player's line is written only by that player, and
 /// only by as many cups as one match can give.
 /// </summary>
-internal sealed class Arena() : SeasonFeature<ArenaSeason>(MaxCupsAMatch, Seating)
+internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, MaxCupsAMatch, Seating)
 {
     /// <summary>More than any one match, with every bonus, can give.</summary>
     public const int MaxCupsAMatch = 200;

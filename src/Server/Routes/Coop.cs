@@ -8,7 +8,7 @@ namespace Windage.Server.Routes;
 /// first time that anyone asks; a player's line is written only by that player, in the running season, and by no
 /// more souls than the battles since its last post could have won.
 /// </summary>
-internal sealed class Coop() : SeasonFeature<CoopSeason>(MaxSoulsABattle, Seating)
+internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSoulsABattle, Seating)
 {
     /// <summary>More souls than one battle can give: the hardest tier's goal and victory, doubled, with every card.</summary>
     public const int MaxSoulsABattle = 40_000;

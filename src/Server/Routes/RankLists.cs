@@ -163,8 +163,8 @@ internal sealed class RankLists : IGateFeature
         var board = Board(call, period);
         var boards = Leaderboards.Of(call.Db);
         var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var since = call.Now - (boards.ScoredAt(board, call.PlayerId) ?? call.Now);
-        if (score - before > ListRules.MostGain(period, since))
+        var since = boards.ScoredAt(board, call.PlayerId) ?? call.Now;
+        if (score - before > ListRules.MostGain(call, period, since))
             throw Refusal.BadField("score");
         var kept = Math.Max(score, before);
         boards.Put(board, Line(call, kept), call.Now);

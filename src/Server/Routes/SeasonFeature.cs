@@ -16,9 +16,10 @@ internal interface IBoardSeason
 /// What the arena's and co-op's seasons share: a board for each season, seated with bots the first time that anyone
 /// asks, the posting of a result by the player alone, and the running season's first places.
 /// </summary>
+/// <param name="mode">The games whose starts a post may carry (<see cref="MatchStarts"/>).</param>
 /// <param name="mostAGame">More than any one game of the mode can give, with every bonus.</param>
 /// <param name="bots">Who sits on a season's board before any player joins it.</param>
-internal abstract class SeasonFeature<TSeason>(int mostAGame, SeasonBots bots) : IGateFeature
+internal abstract class SeasonFeature<TSeason>(string mode, int mostAGame, SeasonBots bots) : IGateFeature
     where TSeason : IBoardSeason
 {
     /// <summary>The places that the leaderboard lists.</summary>
@@ -59,6 +60,7 @@ internal abstract class SeasonFeature<TSeason>(int mostAGame, SeasonBots bots) :
             season.Start,
             board,
             ListedPlaces,
+            mode,
             mostAGame,
             score => Line(call, score)
         );

@@ -1,3 +1,5 @@
+using Windage.Server.Routes;
+
 namespace Windage.Server.Standings;
 
 /// <summary>One task that a list hands out: a kind of the game's mission table, its arguments, limit and weight.</summary>
@@ -167,10 +169,12 @@ internal static class ListRules
         };
 
     /// <summary>
-    /// The most that a score can rise in <paramref name="seconds"/> since the player's entry or last rise: a match's
-    /// most for each shortest match that fits. The entry comes before the first match, so nothing is owed at once.
+    /// The most that a score can rise since the player's entry or last rise (<paramref name="since"/>, Unix seconds):
+    /// a match's most for each arena match begun since, or one where none was, and for each shortest match that the
+    /// time holds. The entry comes before the first match, so nothing is owed at once.
     /// </summary>
-    public static long MostGain(ListPeriod period, long seconds) => MatchPace.MostRise(MostAMatch(period), seconds);
+    public static long MostGain(GateCall call, ListPeriod period, long since) =>
+        MatchPace.MostRise(call, MatchStarts.Arena, MostAMatch(period), since);
 
     public static bool CountsEachMatchOnce(int missionId) => OncePerMatchKinds.Contains(missionId);
 

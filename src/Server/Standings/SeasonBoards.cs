@@ -39,9 +39,10 @@ internal static class SeasonBoards
 
     /// <summary>
     /// Writes the caller's new score in the running season, refusing a post for any other season, and a score that is
-    /// out of range or grew by more than <paramref name="mostAGame"/> for each shortest game that the time since the
-    /// player's last post or entry holds (<see cref="MatchPace"/>). A player with no line yet counts from the later of
-    /// the account's opening and the season's start.
+    /// out of range or grew by more than <paramref name="mostAGame"/> for each game of <paramref name="mode"/> begun
+    /// since the player's last post or entry, or one where none was, and for each shortest game that the time since
+    /// holds (<see cref="MatchPace"/>). A player with no line yet counts from the later of the account's opening and
+    /// the season's start.
     /// </summary>
     public static object Post(
         GateCall call,
@@ -49,6 +50,7 @@ internal static class SeasonBoards
         DateTimeOffset seasonStart,
         string board,
         int listed,
+        string mode,
         int mostAGame,
         Func<int, Standing> line
     )
@@ -59,7 +61,7 @@ internal static class SeasonBoards
         var cup = call.Number("cup");
         var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
         var from = MatchPace.Since(call, boards.WrittenAt(board, call.PlayerId), seasonStart.ToUnixTimeSeconds());
-        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MatchPace.MostRise(mostAGame, call.Now - from))
+        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MatchPace.MostRise(call, mode, mostAGame, from))
             throw Refusal.BadField("cup");
         boards.Put(board, line(cup), call.Now);
         var place = boards.PlaceOf(board, cup);

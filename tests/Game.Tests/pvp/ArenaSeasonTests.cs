@@ -311,6 +311,29 @@ public sealed class ArenaSeasonTests
             Assert.Same(leaders.rewardPercent[band], leaders.GetRewardFromPrecent(share, leaders.rewardPercent));
         });
 
+    // A board takes a rise only as large as the matches that the server heard begin since the last post, so that a
+    // post lost, refused or never sent (below the board's lowest listed cups) is carried by a later one: each arena
+    // match and co-op battle that begins tells it so, and two starts within a match's time are one.
+    [Fact]
+    public void Each_arena_match_and_coop_battle_that_begins_is_told_to_the_server() =>
+        Scenario.Run(game =>
+        {
+            var store = Path.Combine(game.Options.DataFolder!, "Server", "server.db");
+            var arena = game.EnterArena();
+            Assert.True(Dev.Probes.Gate.WaitFor(store, Started("arena"), 1), "the match's start was not heard");
+            arena.ExitBattle();
+            game.StepSeconds(1);
+            game.AdvanceClock(MatchLength);
+            game.EnterArena().ExitBattle();
+            game.StepSeconds(1);
+            game.EnterCoop();
+            Assert.True(Dev.Probes.Gate.WaitFor(store, Started("coop"), 1), "the battle's start was not heard");
+            Assert.Equal(2, Dev.Probes.Gate.Count(store, Started("arena")));
+
+            string Started(string mode) =>
+                $"SELECT count(*) FROM MatchStarts WHERE mode = '{mode}' AND player = '{GamePlay.ServerUserId}'";
+        });
+
     /// <summary>Firsts up to a best of three, won in three games, then lasts until the rank is lost.</summary>
     private static List<int> PlaySeason(GameDriver game)
     {
@@ -318,6 +341,8 @@ public sealed class ArenaSeasonTests
         List<int> verdicts = [];
         void Play(int place)
         {
+            // As a match's start does: the board takes a rise only as large as the matches that it heard begin.
+            PVPServer.Instance.MatchBegun();
             ranks.ChangeCup(BattlePVPValueController.Cups(place - 1, ranks.currentRankInfo), out int verdict);
             verdicts.Add(verdict);
             game.AdvanceClock(MatchLength);

@@ -196,6 +196,7 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private IEnumerator Starting()
     {
         haveStartTask = true;
+        GVEServer.Instance.MatchBegun();
         actionQueueRoutine = GamePlay.Instance.StartRoutine(RunEnumActionQueue<GVENodeQueue>());
         yield return actionQueueRoutine;
         yield return null;

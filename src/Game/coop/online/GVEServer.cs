@@ -343,6 +343,7 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
 
     protected override string ServerName => "The co-op server";
     protected override string BoardPath => Api.Coop.CurrentBoard;
+    protected override string StartPath => Api.Coop.Start;
     protected override int LastPlace => Leaders.rank;
 
     // Whatever happens, the callback and one of the two listeners hear the end of a board request, so that neither

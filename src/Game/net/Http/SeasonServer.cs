@@ -28,6 +28,24 @@ public abstract class SeasonServer<T>(string serviceName) : Service<T>(serviceNa
     /// <summary>Where the player stood on the board when last told.</summary>
     protected abstract int LastPlace { get; }
 
+    /// <summary>The path that tells the server a match of the mode has begun.</summary>
+    protected abstract string StartPath { get; }
+
+    /// <summary>
+    /// Tells the server that a match has begun. A posted score rises by no more than the matches that the server
+    /// heard begin since the last post could have won (one, where it heard of none), so a result that was refused,
+    /// lost or never sent is carried by a later post once the starts of its matches are in.
+    /// </summary>
+    public void MatchBegun() =>
+        Send(
+            HttpMethod.Post,
+            StartPath,
+            Common(),
+            _ => { },
+            _ => { },
+            lost => GameDebug.Log(ServerName + " did not hear of the match's start: " + lost)
+        );
+
     /// <summary>
     /// Asks for the running season's board. Its data goes to <see cref="OnBoard"/>; a refusal or a lost request to
     /// <see cref="OnNoBoard"/>, so that whoever waits hears the end.

@@ -161,6 +161,7 @@ public sealed partial class BattlePVPController : BattleControllerBase
             SeasonSystem.Instance.currentSeasonInfo?.id ?? 0
         );
         haveStartTask = true;
+        PVPServer.Instance.MatchBegun();
         actionQueueRoutine = GamePlay.Instance.StartRoutine(RunActionQueue());
         yield return actionQueueRoutine;
         TellParts(part => part.OnNextEvent(null, null));

@@ -127,6 +127,7 @@ public partial class PVPServer() : SeasonServer<PVPServer>("PVP")
 
     protected override string ServerName => "The arena's server";
     protected override string BoardPath => Api.Arena.CurrentBoard;
+    protected override string StartPath => Api.Arena.Start;
     protected override int LastPlace => Leaders.rank;
 
     protected override void OnBoard(JToken data)
