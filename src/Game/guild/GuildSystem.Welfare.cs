@@ -11,8 +11,11 @@ public sealed partial class GuildSystem
     /// <summary>How long the chest's opening plays before its rewards are shown.</summary>
     public const float ChestPresentation = 4;
 
-    /// <summary>The day's sign-in. A refusal because it was taken already marks it taken here too.</summary>
-    public void GetGuildSignin() =>
+    /// <summary>
+    /// The day's sign-in. A refusal because it was taken already marks it taken here too. Its note rests above
+    /// <paramref name="near"/> when it is given, over the room that the claim's card leaves.
+    /// </summary>
+    public void GetGuildSignin(UIRect? near = null) =>
         Send(
             Api.Guild.SignIn,
             null,
@@ -23,7 +26,7 @@ public sealed partial class GuildSystem
                 _ = Need(data!, "level");
                 Player.player.SetSignCount(1);
                 EventCenter.Dispatch(ConstKey.Event_GuildSignin, true);
-                Toast("guild.signed");
+                Note(LanguageController.Instance.GetContent("guild.signed"), near);
                 GuildSearch(mySelfGuild.id, false);
                 GoogleCloudSave.UploadData2Cloud(true);
             },
@@ -38,30 +41,39 @@ public sealed partial class GuildSystem
             error => GameDebug.LogError("公会签到失败:" + error)
         );
 
+    /// <summary>A toast above a widget that is still shown, or in the toasts' own place.</summary>
+    private static void Note(string text, UIRect? near)
+    {
+        if (near is { Owner.IsActive: true })
+            BlackFlyTipSpawner.Instance.SpawnBlackTipAbove(near, text);
+        else
+            BlackFlyTipSpawner.Instance.SpawnBlackTip(text);
+    }
+
     /// <summary>The server's code for a daily claim already taken.</summary>
     private const string AlreadyTaken = "409";
 
     /// <summary>
     /// An energy claim. Each reply says how many claims are left today; the claims that the server counts and this
     /// save does not are paid now, in one save with their count, so that a claim whose reply came as the game died
-    /// is paid at the next, and none twice.
+    /// is paid at the next, and none twice. What it paid is said above <paramref name="near"/> when it is given.
     /// </summary>
-    public void GetGuildEnergy() =>
+    public void GetGuildEnergy(UIRect? near = null) =>
         Send(
             Api.Guild.Energy,
             null,
             "公会领取体力：",
-            data => SettleEnergy(data!, claimed: true),
+            data => SettleEnergy(data!, claimed: true, near),
             reply =>
             {
                 GameDebug.LogError("领取体力失败:" + reply);
                 if (Read(reply) is { Code: AlreadyTaken, Data: { } data })
-                    SettleEnergy(data, claimed: false);
+                    SettleEnergy(data, claimed: false, near);
             },
             error => GameDebug.LogError("领取体力失败:" + error)
         );
 
-    private void SettleEnergy(JToken data, bool claimed)
+    private void SettleEnergy(JToken data, bool claimed, UIRect? near)
     {
         var left = Int(Need(data, "energy"));
         // No reply is believed for more claims than the guild's level allows a day; those that it does allow and
@@ -81,7 +93,7 @@ public sealed partial class GuildSystem
         EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, claimed);
         // What the claim paid is said at once; the energy itself shows only in the arena's lobby.
         if (owed > 0)
-            BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent("guild.energyPaid", owed));
+            Note(LanguageController.Instance.GetContent("guild.energyPaid", owed), near);
         GoogleCloudSave.UploadData2Cloud(true);
     }
 

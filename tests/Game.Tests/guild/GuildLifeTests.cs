@@ -52,9 +52,11 @@ public sealed class GuildLifeTests
             game.Click("welfareTab");
             game.Click("SignBtn");
             game.WaitUntil(() => game.ShowsText(Text("guild.signed")), 10, "the sign-in's note");
+            NoteRestsInItsCard(game, "sign");
             var energy = Player.player.pvpEnergyValue.energyValue;
             game.Click("ReceiveBtn");
             game.WaitUntil(() => game.ShowsText(Text("guild.energyPaid", 1)), 10, "the energy's note");
+            NoteRestsInItsCard(game, "energy");
             Assert.Equal(energy + 1, Player.player.pvpEnergyValue.energyValue);
 
             // Two days on, bots have joined the open guild and talk in its chat.
@@ -322,6 +324,19 @@ public sealed class GuildLifeTests
     }
 
     private static string Text(string key, params object[] args) => LanguageController.Instance.GetContent(key, args);
+
+    /// <summary>A claim's note rests where its card has room, over none of the card's words and figures.</summary>
+    private static void NoteRestsInItsCard(GameDriver game, string card)
+    {
+        game.StepSeconds(0.3f);
+        var note = BlackFlyTipSpawner
+            .Instance.Transform.Children.Last(tip => tip.Owner.ActiveSelf)
+            .Owner.Rect()
+            .ScreenRect;
+        Assert.True(game.Node(card).Rect().ScreenRect.Intersect(note) == note, $"The note leaves the {card} card.");
+        foreach (var part in game.Node(card).GetAllInChildren<TextLabel>())
+            Assert.False(note.Overlaps(part.Owner.Rect().ScreenRect), $"The note lies over {part.Owner.Name}.");
+    }
 
     private static void TypeByKeys(GameDriver game, string text)
     {

@@ -14,12 +14,32 @@ public sealed class BlackFlyTip : Widget
 
     private Sequence? _flight;
 
-    public void Init(Vector3 position, string tip)
+    /// <summary>The room left between a widget's top edge and a toast that rests above it.</summary>
+    private const float AboveGap = 24;
+
+    public void Init(Vector3 position, string tip) => Init(position, tip, null);
+
+    /// <summary>
+    /// Rests just above a widget rather than in the middle of the screen, so that it says what the widget did over
+    /// the room that the widget's own card leaves, and not over the card's title.
+    /// </summary>
+    public void InitAbove(UIRect widget, string tip)
+    {
+        var parent = Transform.Parent!.Rect();
+        var edge = widget.ScreenRect;
+        var top = parent.ScreenToLocal(new(edge.Centre.X, edge.Top));
+        SetText(tip);
+        Rect.RebuildLayout();
+        Init(new(parent.LocalToScreen(top), 0), tip, top.Y + AboveGap + Rect.Height * Rect.Pivot.Y);
+    }
+
+    private void Init(Vector3 position, string tip, float? restY)
     {
         GameDebug.Log("飘字");
         Transform.Position = position with { Z = 0 };
         SetText(tip);
         Rect.RebuildLayout();
+        var rest = restY ?? targetY;
         var reach = Math.Max(0, Transform.Parent!.Rect().Width - Rect.Width) / 2;
         Rect.AnchoredPosition = new(Math.Clamp(Rect.AnchoredPosition.X, -reach, reach), Rect.AnchoredPosition.Y - Rise);
 
@@ -30,9 +50,9 @@ public sealed class BlackFlyTip : Widget
             .Sequence()
             .Unscaled()
             .For(this)
-            .Append(Transform.TweenLocalMoveY(targetY, MoveTime))
+            .Append(Transform.TweenLocalMoveY(rest, MoveTime))
             .Join(group.TweenFade(1, MoveTime))
-            .Insert(LeavesAt, Transform.TweenLocalMoveY(targetY + Rise, MoveTime).WithEase(Ease.InQuad))
+            .Insert(LeavesAt, Transform.TweenLocalMoveY(rest + Rise, MoveTime).WithEase(Ease.InQuad))
             .Insert(LeavesAt, group.TweenFade(0, MoveTime).WithEase(Ease.InQuad));
         StartRoutine(ReturnToPool());
     }

@@ -14,4 +14,8 @@ public sealed class BlackFlyTipSpawner : MonoSingleton<BlackFlyTipSpawner>
     /// <param name="tip">The text, already looked up.</param>
     public void SpawnBlackTip(Vector3 position, string tip) =>
         BlackTipPool.Spawn().Require<BlackFlyTip>().Init(position == Vector3.Zero ? Transform.Position : position, tip);
+
+    /// <summary>Shows one that rests just above a widget, for a claim that its own button made.</summary>
+    public void SpawnBlackTipAbove(UIRect widget, string tip) =>
+        BlackTipPool.Spawn().Require<BlackFlyTip>().InitAbove(widget, tip);
 }

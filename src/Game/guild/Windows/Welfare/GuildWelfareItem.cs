@@ -63,11 +63,11 @@ public sealed class GuildWelfareItem : Component
         EnergyTip.Text = Text("guild087", allowance);
     }
 
-    public void OnSignBtnEvent() => GuildSystem.Instance.GetGuildSignin();
+    public void OnSignBtnEvent() => GuildSystem.Instance.GetGuildSignin(SignProgress.Owner.Rect());
 
     public void OnReceiveBtnEvent()
     {
         ReceiveBtn.IsInteractable = false;
-        GuildSystem.Instance.GetGuildEnergy();
+        GuildSystem.Instance.GetGuildEnergy(EnergyProgress.Owner.Rect());
     }
 }
