@@ -60,7 +60,8 @@ public sealed class ProbeCommand : IDevCommand
             .Concat(LocalEdgeProbes.All())
             .Concat(SaveProbes.All())
             .Concat(PaceProbes.All())
-            .Concat(GuildDayProbes.All());
+            .Concat(GuildDayProbes.All())
+            .Concat(PlayerTextProbes.All());
 
     private sealed record Outcome(string? Broke);
 
