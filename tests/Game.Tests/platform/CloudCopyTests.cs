@@ -206,17 +206,20 @@ public sealed class CloudCopyTests
             });
         });
 
-    // Every table is judged, as the profile is: a currency below 0, a bank of more than any career holds, a rune held
-    // -50 times and a weapon that the tables lack each refuse the copy whole.
+    // Every table is judged, as the profile is, each column by its own rule: an amount to what its table can give,
+    // an end to what a purchase can run to, a count from 0, one row for one thing, and what is owned to what the
+    // career has unlocked. Each copy is refused whole, given to a running career and to a new one.
+    public static TheoryData<string> Crafts => [.. CraftedCopy.Crafts];
+
     [Theory]
-    [InlineData("gold")]
-    [InlineData("bank")]
-    [InlineData("rune")]
-    [InlineData("weapon")]
-    public void A_copy_that_holds_what_no_save_can_is_neither_restored_nor_offered(string craft) =>
+    [MemberData(nameof(Crafts))]
+    public void A_copy_that_holds_what_no_save_can_is_neither_restored_nor_offered(string name) =>
         Scenario.Run(game =>
         {
+            var craft = CraftedCopy.Named(name);
             var absurd = CraftedCopy.Of(DataMgr.Instance.PlayerSql2Json()!, craft);
+            var verdict = CloudCopyCheck.Judge(absurd);
+            Assert.Equal((craft.Table, craft.Column), (verdict.Table, verdict.Column));
             new FSMTree(new SaveCloudNode(data: absurd)).Root.Run();
             game.Step(3);
             var gold = Gold;
@@ -226,14 +229,14 @@ public sealed class CloudCopyTests
 
             game.Restart(again =>
             {
-                Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave));
+                Assert.Equal((gold, false, null), (Gold, GoogleCloudSave.IsTipCloudSave, craft.Taken()));
                 // The local save may take the refused copy's place.
                 Upload(again);
                 Download(again);
                 Assert.NotEqual(absurd, GoogleCloudSave.result);
             });
             Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
-            game.Restart(_ => Assert.Null(CraftedCopy.Taken()));
+            game.Restart(_ => Assert.Null(craft.Taken()));
         });
 
     // A column added to a table that the copy carries would take whatever a copy holds in it.

@@ -5,6 +5,7 @@ public sealed class CloudCopy(IReadOnlyDictionary<Type, List<SqlData>> tables)
 {
     private readonly Dictionary<(Type, string), long?> _highest = [];
     private long? _passScoreADay;
+    private long? _holidayPoints;
 
     public IReadOnlyDictionary<Type, List<SqlData>> Tables => tables;
 
@@ -41,6 +42,25 @@ public sealed class CloudCopy(IReadOnlyDictionary<Type, List<SqlData>> tables)
                 .DefaultIfEmpty(0)
                 .Max();
         return _passScoreADay;
+    }
+
+    /// <summary>
+    /// The most holiday points that a career can have gathered: every holiday task's points once a day, and a pumpkin
+    /// for every pass task, on every day of every holiday of the calendar.
+    /// </summary>
+    public long? MostHolidayPoints()
+    {
+        if (
+            _holidayPoints is null
+            && Config<Holiday>() is { } holidays
+            && Config<ActivityTaskData>() is { } tasks
+            && Config<CheckPassMissionData>() is { } passTasks
+        )
+        {
+            var days = holidays.Sum(holiday => Math.Max(0, (holiday.endTime.Date - holiday.startTime.Date).Days + 1));
+            _holidayPoints = days * (tasks.Sum(task => (long)Math.Max(task.rewardNum, 0)) + passTasks.Count);
+        }
+        return _holidayPoints;
     }
 
     private static long PassScoreOf(CheckPassMissionData task)

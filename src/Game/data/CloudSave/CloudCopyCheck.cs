@@ -18,7 +18,9 @@ public static class CloudCopyCheck
 
     /// <summary>Whether the column declares what a copy may hold in it.</summary>
     public static bool IsRuled(Column column) =>
-        column.Property.IsDefined(typeof(CopyRuleAttribute)) || column.Property.IsDefined(typeof(RowRefAttribute));
+        column.Property.IsDefined(typeof(CopyRuleAttribute))
+        || column.Property.IsDefined(typeof(RowRefAttribute))
+        || column.Property.IsDefined(typeof(MemberOfAttribute));
 
     /// <param name="tables">The copy's tables.</param>
     /// <param name="namesRows">False to leave unjudged what the config's tables bound, for a caller that cannot wait
@@ -41,6 +43,9 @@ public static class CloudCopyCheck
                                     table.Name,
                                     column.Name
                                 );
+                if (column.Property.GetCustomAttribute<MemberOfAttribute>() is { } members)
+                    if (NoMember(table, column, members, rows) is { } stranger)
+                        return stranger;
                 if (namesRows && column.Property.GetCustomAttribute<RowRefAttribute>() is { } link && rows.Count > 0)
                     if (Unknown(table, column, link, rows) is { } unknown)
                         return unknown;
@@ -94,6 +99,23 @@ public static class CloudCopyCheck
                 return new(
                     CopyFault.UnknownRow,
                     $"The cloud save's {table.Name} names {id}, which no {link.Table.Name} is.",
+                    table.Name,
+                    column.Name
+                );
+        return null;
+    }
+
+    // A state or a kind is one that the game knows; 0 names none.
+    private static CopyVerdict? NoMember(TableMap table, Column column, MemberOfAttribute members, List<SqlData> rows)
+    {
+        foreach (var value in rows.Select(row => Whole(column.Get(row))))
+            if (
+                value != 0
+                && (value is < int.MinValue or > int.MaxValue || !Enum.IsDefined(members.Enumeration, (int)value))
+            )
+                return new(
+                    CopyFault.OutOfRange,
+                    $"The cloud save's {table.Name}.{column.Name} holds {value}, which is no {members.Enumeration.Name}.",
                     table.Name,
                     column.Name
                 );

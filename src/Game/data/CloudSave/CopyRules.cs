@@ -164,3 +164,40 @@ public sealed class RoleOwnedAttribute : CopyRuleAttribute
         return onSale ? null : $"role {id} owned at arena level {profile.PVPLevel}, though it unlocks at {role.unLock}";
     }
 }
+
+/// <summary>
+/// A holiday's points (harvest points, pumpkins, candy): at most what every holiday task pays once a day, with a pumpkin
+/// for each pass task, over every day of the holidays that the config's calendar holds.
+/// </summary>
+public sealed class HolidayPointsAttribute : CopyRuleAttribute
+{
+    public override bool ReadsConfig => true;
+
+    public override string? Fault(CloudCopy copy, SqlData row, object? value) =>
+        copy.MostHolidayPoints() is { } most ? Outside(Whole(value), 0, most) : null;
+}
+
+/// <summary>
+/// A mark of the premium track's rewards taken: 0 until the row's flag says that the track was bought.
+/// </summary>
+public sealed class BoughtWithAttribute(string flag) : CopyRuleAttribute
+{
+    public override CopyFault Kind => CopyFault.NotUnlocked;
+
+    public override string? Fault(CloudCopy copy, SqlData row, object? value)
+    {
+        var taken = Whole(value);
+        var bought = (bool)TableMap.Of(row.GetType()).Find(flag)!.Get(row)!;
+        return taken != 0 && !bought ? $"{taken:N0} taken from a premium track that was never bought" : null;
+    }
+}
+
+/// <summary>A reward's threshold that the row's score must have reached: no more than that score.</summary>
+public sealed class ReachedByAttribute(string score) : CopyRuleAttribute
+{
+    public override string? Fault(CloudCopy copy, SqlData row, object? value)
+    {
+        var (taken, reached) = (Whole(value), Whole(TableMap.Of(row.GetType()).Find(score)!.Get(row)));
+        return taken > reached ? $"a reward of {taken:N0} points taken at a score of {reached:N0}" : null;
+    }
+}

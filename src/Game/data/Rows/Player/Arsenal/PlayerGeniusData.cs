@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A story talent that the player has taken.</summary>
 public sealed class PlayerGeniusData : SqlData
 {
-    [Unbounded]
+    [MemberOf<TalentName>]
     public int skillID { get; set; } // the talent, a TalentName number
 
     [Unbounded]

@@ -8,7 +8,7 @@ public sealed class PlayerMagickaData : SqlData
     public int MagickaID { get; set; } // the card (MagickaData ID)
 
     // The slot it is equipped in, a MagickaEquipEnum number (0 = not equipped).
-    [Unbounded]
+    [MemberOf<MagickaEquipEnum>]
     public int equipCellType { get; set; }
 
     [Unbounded]

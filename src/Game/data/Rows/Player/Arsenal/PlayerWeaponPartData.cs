@@ -10,6 +10,7 @@ public sealed class PlayerWeaponPartData : SqlData
     public int weaponID { get; set; }
 
     [Key]
+    [MemberOf<WeaponPartName>]
     public int partType { get; set; } // the part, a WeaponPartName number
 
     [Held]

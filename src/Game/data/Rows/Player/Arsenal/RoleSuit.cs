@@ -8,10 +8,12 @@ public sealed class RoleSuit : SqlData
     public int RoleID { get; set; } // the role (PVPRoleData ID)
 
     [RoleOwned]
+    [MemberOf<RoleState>]
     public int RoleState { get; set; } // arena state, a RoleState number
 
     // Co-op state, a RoleState number; 0 = not set, and the arena state is taken instead.
     [RoleOwned]
+    [MemberOf<RoleState>]
     public int GVERoleState { get; set; }
 
     [Unbounded]

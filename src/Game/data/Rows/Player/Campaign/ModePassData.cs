@@ -6,7 +6,7 @@ public sealed class ModePassData : SqlData
     [Unbounded]
     public int chapterID { get; set; }
 
-    [Unbounded]
+    [MemberOf<ModeType>]
     public int modeType { get; set; } // the mode, a ModeType number
 
     [Held]

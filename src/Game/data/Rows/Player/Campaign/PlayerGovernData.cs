@@ -9,7 +9,7 @@ public sealed class PlayerGovernData : SqlData
     [Unbounded]
     public int playerGovernValue { get; set; } // the governance value (starts at 100)
 
-    [Unbounded]
+    [MemberOf<PlayerGovernState>]
     public int lastState { get; set; } // the governance state, a PlayerGovernState number
 
     [Unbounded]

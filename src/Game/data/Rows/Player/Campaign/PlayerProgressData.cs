@@ -6,7 +6,7 @@ public sealed class PlayerProgressData : SqlData
     [Unbounded]
     public int missionID { get; set; }
 
-    [Unbounded]
+    [MemberOf<MissionStation>]
     public int station { get; set; } // a MissionStation
 
     [Unbounded]

@@ -25,7 +25,7 @@ public sealed class PVPRankListTaskData : SqlData
     [Unbounded]
     public string? taskEnum { get; set; } // the task kind, the member name of PVPRankListTaskEnum
 
-    [Unbounded]
+    [MemberOf<RankListEnum>]
     public int rankListEnum { get; set; } // which list, a RankListEnum number
 
     public static PVPRankListTaskData[] DefineDefault() => [new()];

@@ -6,7 +6,7 @@ public sealed class PlayerGamble : SqlData
     [Held]
     public int currentRingNum { get; set; } // the ring the run is at (1 to 100)
 
-    [Unbounded]
+    [MemberOf<GambleState>]
     public int gambleState { get; set; } // a GambleState
 
     [Unbounded]

@@ -15,7 +15,7 @@ public sealed class DS_Mail : SqlData
     [Unbounded]
     public int MailID { get; set; } // Mail.ID; -2 is no mail, but the record that the career took its signing bonus
 
-    [Unbounded]
+    [MemberOf<E_MailState>]
     public int State { get; set; } // a E_MailState
 
     [Unbounded]

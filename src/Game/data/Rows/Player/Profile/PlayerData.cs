@@ -494,9 +494,11 @@ public sealed class PlayerData : SqlData
     public bool GetHalloweenGVEReward { get; set; } // Halloween co-op reward taken
 
     [Held]
+    [HolidayPoints]
     public long ThanksgivingDayIntegral { get; set; } // Thanksgiving points earned
 
     [Held]
+    [HolidayPoints]
     public long ThanksgivingDayIntegralCost { get; set; } // Thanksgiving points spent
 
     [Unbounded]
@@ -524,6 +526,7 @@ public sealed class PlayerData : SqlData
     public long thanksMileReward1 { get; set; } // second Thanksgiving mail reward amount
 
     [Held]
+    [HolidayPoints]
     public int CurrencyIntegral1 { get; set; } // event currency points
 
     [Unbounded]
@@ -625,9 +628,11 @@ public sealed class PlayerData : SqlData
     public bool isPVPRemiumPlusLocal { get; set; } // arena premium set on the device
 
     [Held]
+    [HolidayPoints]
     public long PumpkinNum { get; set; } // pumpkins earned (Halloween event)
 
     [Held]
+    [HolidayPoints]
     public long PumpkinNumCost { get; set; }
 
     [Held]

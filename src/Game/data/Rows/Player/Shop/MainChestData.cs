@@ -6,7 +6,7 @@ public sealed class MainChestData : SqlData
     [Key]
     public int ChestID { get; set; } // the slot, 1 to 8
 
-    [Unbounded]
+    [MemberOf<ChestState>]
     public int ChestState { get; set; } // a ChestState
 
     [Unbounded]

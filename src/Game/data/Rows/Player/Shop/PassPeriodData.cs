@@ -19,9 +19,12 @@ public sealed class PassPeriodData : SqlData
     public bool bought { get; set; } // the premium pass was bought for it
 
     [UpTo<CheckPassRewardData>(nameof(CheckPassRewardData.CheckPassScore))]
+    [ReachedBy(nameof(score))]
     public int ordinaryReward { get; set; } // point threshold of the highest basic reward taken
 
     [UpTo<CheckPassRewardData>(nameof(CheckPassRewardData.CheckPassScore))]
+    [ReachedBy(nameof(score))]
+    [BoughtWith(nameof(bought))]
     public int highReward { get; set; } // point threshold of the highest premium reward taken
 
     public static PassPeriodData[]? DefineDefault() => null;

@@ -25,9 +25,12 @@ public sealed class PlayerCheckPassActivity : SqlData
     public bool isTrackOwed { get; set; }
 
     [UpTo<CheckPassRewardData>(nameof(CheckPassRewardData.CheckPassScore))]
+    [ReachedBy(nameof(CheckPassScore))]
     public int ordinaryReward { get; set; } // point threshold of the highest basic reward taken
 
     [UpTo<CheckPassRewardData>(nameof(CheckPassRewardData.CheckPassScore))]
+    [ReachedBy(nameof(CheckPassScore))]
+    [BoughtWith(nameof(IsBuyCheckPassVIP))]
     public int highReward { get; set; } // point threshold of the highest premium reward taken
 
     [Unbounded]

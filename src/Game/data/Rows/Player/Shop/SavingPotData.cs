@@ -9,7 +9,7 @@ public sealed class SavingPotData : SqlData
     [Held]
     public long currentValue { get; set; } // amount saved in it
 
-    [Unbounded]
+    [MemberOf<SavingPotType>]
     public int type { get; set; } // the kind, a SavingPotType number
 
     [Unbounded]

@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>One of the six cells of the daily special shop.</summary>
 public class SpeacialData : SqlData
 {
-    [Unbounded]
+    [MemberOf<SpecialType>]
     public int Type { get; set; } // kind of goods, a SpecialType number
 
     [Unbounded]
