@@ -74,6 +74,9 @@ public abstract class ModeRules
     /// <summary>How long the hunter's scope stays open before it closes by itself, in seconds.</summary>
     public virtual float HuntersScopeSeconds => 0;
 
+    /// <summary>The seconds that the player's turn has left, which a shot must beat; endless in a mode without a turn clock.</summary>
+    public virtual float TurnSecondsLeft => float.PositiveInfinity;
+
     /// <summary>In a mode played in turns, whether the player has the turn; false in a mode without turns.</summary>
     public virtual bool PlayerHasTheTurn => false;
 

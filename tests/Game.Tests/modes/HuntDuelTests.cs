@@ -70,8 +70,13 @@ public class HuntDuelTests
             // Read by their parts: a figure written out here would be one instance with the panel's, which a change
             // of language does not remake.
             string[] Figures(char mark) =>
-                [.. game.TextOf("AveragePrecision").Split(mark), .. game.TextOf("AverageOffset").Split(mark)];
+                [
+                    .. game.TextOf("AveragePrecision").Split(mark),
+                    .. game.TextOf("AverageOffset").Replace(" m", "").Split(mark),
+                ];
             Assert.Equal(["6", "7", "0", "22"], Figures(','));
+            // The offset is a distance, and says in what.
+            Assert.Equal("0,22 m", game.TextOf("AverageOffset"));
             texts.ChangeLanguage("English");
             game.Step();
             Assert.Equal(["6", "7", "0", "22"], Figures('.'));
@@ -316,6 +321,81 @@ public class HuntDuelTests
             Assert.False(game.ShowsText(Left(1)));
         });
 
+    // The shot must beat the turn's clock as well as the breath: with less of the turn left than of the breath, the
+    // scope counts down what the turn has.
+    [Fact]
+    public void The_scope_never_promises_more_seconds_than_the_turns_clock_has() =>
+        Scenario.Run(game =>
+        {
+            HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
+            AtThePlayersTurn(game, scopeFree: true);
+            var role = Player.player.role!;
+            var breath = (int)MathF.Ceiling(Hunt.GetCurrentWeapon().hunterWeaponData.openTime);
+            Assert.True(breath > 2, "a breath longer than the turn's last seconds");
+
+            game.Press(MouseButton.Left);
+            game.WaitUntil(() => role.ContainBuff(BuffID.GunAim), 5, "the scope raised by the click");
+            Assert.True(game.ShowsText(Menus.Text("hunt.breath", breath)));
+            Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!.remainTime = 1.5f;
+            game.Step(2);
+            Assert.True(game.ShowsText(Menus.Text("hunt.breath", 2)));
+            Assert.False(game.ShowsText(Menus.Text("hunt.breath", breath)));
+        });
+
+    // The button that raises the scope stands where the fire button does, which the turn's result covers.
+    [Fact]
+    public void The_button_that_raises_the_scope_goes_with_the_turn_and_is_never_over_its_result() =>
+        Scenario.Run(game =>
+        {
+            HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
+            AtThePlayersTurn(game, scopeFree: true);
+            game.WaitUntil(() => game.IsShown("RaiseScopeBtn"), 3, "the way to raise the scope");
+            var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
+            game.WaitUntil(() => clock.isActive, 5, "the turn's clock");
+            clock.remainTime = 0.05f;
+            var hud = Hunt.HuntHud!;
+            game.WaitUntil(() => hud.BattleRoundEndPanel.Owner.ActiveSelf, 10, "the turn's result");
+            for (var frame = 0; frame < 30; frame++, game.Step())
+                Assert.False(game.IsShown("RaiseScopeBtn"), "the scope's button over the turn's result");
+        });
+
+    // A click in the rival's turn says to wait, while he aims; not over his hit's close-up, its replay or the result.
+    [Fact]
+    public void The_word_to_wait_comes_while_the_rival_aims_and_never_over_his_hit() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: false);
+            var hud = Hunt.HuntHud!;
+            var wait = Menus.Text("hunt_056");
+            game.WaitUntil(() => !Hunt.IsPlayerRound && !hud.RoundPanel.ActiveSelf, 30, "the rival's aim");
+            hud.AIRoundShowMaskClick();
+            var said = Time.RealElapsed;
+            game.Step(10);
+            Assert.True(game.ShowsText(wait));
+
+            game.WaitUntil(() => hud.BattleRoundEndPanel.Owner.ActiveSelf, 60, "the rival's turn's result");
+            // Past the guard that keeps a second word back.
+            game.WaitUntil(() => Time.RealElapsed > said + 2.2f, 5);
+            hud.AIRoundShowMaskClick();
+            for (var frame = 0; frame < 20; frame++, game.Step())
+                Assert.False(game.ShowsText(wait), "the word to wait over the rival's hit");
+        });
+
+    // The figure that flies up from a hit is its damage and says so, a wound's too, which scores nothing.
+    [Theory]
+    [InlineData(E_ShootEvaluate.Hurt, "HitDamage", "hunt.wound")]
+    [InlineData(E_ShootEvaluate.Kill, "Damage", "hunt.damage")]
+    public void A_hits_figure_is_told_as_its_damage(E_ShootEvaluate grade, string label, string key) =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game);
+            var eye = Player.player.role!.camera.environCamera.camera;
+            var hit = new HuntShootMath { HitPoint = eye.Transform.Position + eye.Transform.Forward * 60 };
+            Hunt.HuntHud!.ShowShotTips(hit, new HuntShootScore { Damage = 36.2f }, grade);
+            game.Step();
+            Assert.Equal(Menus.Text(key, 37), game.TextOf($"ShotTipsPanel/{label}"));
+        });
+
     // The hints of the hunting guide: the turn's, the raised scope's and the flying bullet's, one at a time, until the
     // guide is over.
     [Theory]
@@ -470,17 +550,22 @@ public class HuntDuelTests
     public void Esc_offers_to_give_the_duel_up_for_a_loss() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game);
+            AtThePlayersTurn(game, scopeFree: true);
             var gold = HunterPlayer.hunterPlayer.HunterGold.ownCount;
-            // The opening's dice hold the windows still until they have rolled.
-            game.WaitUntil(() => !UIController.Instance.IsFreezeUI(), 30);
+            var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
+            game.WaitUntil(() => clock.isActive, 5, "the turn's clock");
             game.Press(Key.Escape);
             game.WaitFor(WinName.MessageTwoPopUI);
+            // The duel is one hunter's: its clock waits for his answer.
+            var left = clock.remainTime;
+            game.StepSeconds(2);
+            Assert.Equal(left, clock.remainTime);
             game.Press(Key.Escape);
             game.WaitForClosed(WinName.MessageTwoPopUI);
             game.StepSeconds(1);
             Assert.False(Hunt.battleEnd);
             Assert.Null(Hunt.Settlement);
+            Assert.InRange(clock.remainTime, left - 1.5f, left - 0.5f);
 
             game.Press(Key.Escape);
             game.WaitFor(WinName.MessageTwoPopUI);
@@ -488,6 +573,24 @@ public class HuntDuelTests
             game.WaitFor(WinName.HunterMainUI, 60);
             Assert.Equal(-1, Hunt.Settlement?.Result);
             Assert.Equal(gold, HunterPlayer.hunterPlayer.HunterGold.ownCount);
+        });
+
+    // The key goes on from the duel's result as its buttons do: to the settlement, and from there back to the grounds.
+    [Fact]
+    public void Esc_on_the_duels_result_goes_on_as_its_buttons_do() =>
+        Scenario.Run(game =>
+        {
+            AtThePlayersTurn(game, scopeFree: true);
+            var hud = Hunt.HuntHud!;
+            var left = false;
+            hud.ShowBattleEndPanel([], () => left = true);
+            game.WaitUntil(() => hud.BattleEndPanel.ContinueBtn.Owner.IsActive, 10, "the result's button");
+            game.Press(Key.Escape);
+            game.WaitUntil(() => hud.GmaeFinalPanel.Owner.ActiveSelf, 2, "the settlement");
+            Assert.False(game.IsOpen(WinName.MessageTwoPopUI));
+            game.WaitUntil(() => hud.GmaeFinalPanel.CloseClick.Owner.IsActive, 10, "the settlement's button");
+            game.Press(Key.Escape);
+            game.WaitUntil(() => left, 2, "the way back to the grounds");
         });
 
     [Fact]

@@ -46,13 +46,17 @@ public class HuntEntryTests
             }
             var second = HunterMissionController.Instance.HunterMission[1];
             Assert.Equal(0, hunter.HunterScore);
-            Assert.False(Cell(0).Locked);
+            var first = Cell(0);
+            Assert.False(first.Locked);
+            Assert.True(first.Score.Owner.ActiveSelf);
             var locked = Cell(1);
             Assert.True(locked.Locked);
             Assert.Equal(
                 Menus.Text("hunt.locked", second.UnlockScore),
                 locked.EnterBtn.Owner.GetInChildren<TextLabel>()!.Text
             );
+            // Only the mark that opens it: the ground's score out of its most is for a ground that can be hunted.
+            Assert.False(locked.Score.Owner.ActiveSelf);
             game.Click(locked.EnterBtn);
             game.StepSeconds(1);
             Assert.False(game.IsOpen(WinName.HudUI_Hunt_GameStartPanel));
@@ -99,7 +103,7 @@ public class HuntEntryTests
         });
 
     [Fact]
-    public void The_hunting_guides_practice_hunt_searches_for_a_rival_on_the_first_ground() =>
+    public void The_hunting_guides_first_duel_searches_for_a_rival_on_the_first_ground() =>
         Scenario.Run(game =>
         {
             game.Open(WinName.HunterMainUI);

@@ -119,12 +119,13 @@ public sealed partial class SniperGunInputPart
     }
 
     // The whole seconds that the bars have left, so that a hunter who takes the scope up knows the shot must come by
-    // then: a press after it raises the scope again instead of firing.
+    // then: a press after it raises the scope again instead of firing. The turn's clock may end it sooner.
     private void ShowBreathLeft()
     {
         if (breathText is not { Owner.ActiveSelf: true } label || AimTimeSlider is not [var bar, ..])
             return;
-        var left = (int)MathF.Ceiling(bar.FillAmount / FullBreathBar * breathSeconds);
+        var left = (int)
+            MathF.Ceiling(MathF.Min(bar.FillAmount / FullBreathBar * breathSeconds, Battles.Rules.TurnSecondsLeft));
         if (left == breathShown)
             return;
         breathShown = left;

@@ -286,11 +286,35 @@ public sealed class BattleHuntController : MissionLevelController
     /// The back key in a duel. The rival's turn runs on its own clock and the stake is already down, so the key asks
     /// whether to give the duel up, for a loss, or to hunt on.
     /// </summary>
+    /// <summary>
+    /// The back key: on the duel's result it goes on as the result's button does; before, it asks whether to give the
+    /// duel up, and the hunter's own turn clock waits for the answer.
+    /// </summary>
     public void OfferLeave()
     {
+        if (HuntHud?.GoOnFromResult() == true)
+            return;
         if (battleEnd || IsResult || TaskCtrl is null || transition is { IsDone: false })
             return;
+        HoldTurnClockForQuestion();
         BattleLeaving.Ask("battle.leave.hunt", GiveUp);
+    }
+
+    private void HoldTurnClockForQuestion()
+    {
+        if (!IsPlayerRound || GetCtrl<BattleHuntTimerCtrl>()?.timeClock is not { isActive: true } clock)
+            return;
+        clock.Pause();
+        var windows = UIController.Instance;
+        void Answered(WinName window)
+        {
+            if (window != WinName.MessageTwoPopUI)
+                return;
+            windows.onCloseUIComplete -= Answered;
+            if (!battleEnd && !IsResult)
+                clock.Resume();
+        }
+        windows.onCloseUIComplete += Answered;
     }
 
     private void GiveUp()

@@ -15,6 +15,12 @@ public sealed class HuntRules(BattleHuntController hunt) : ModeRules
     // Each hunter's rifle holds its scope open for as long as its row says.
     public override float HuntersScopeSeconds => hunt.GetCurrentWeapon().hunterWeaponData.openTime;
 
+    // The turn's clock, while it runs: once it stands, as it does before the turn starts, its whole time is ahead.
+    public override float TurnSecondsLeft =>
+        hunt.GetCtrl<BattleHuntTimerCtrl>()?.timeClock is { isActive: true } clock
+            ? Math.Max(0, clock.remainTime)
+            : float.PositiveInfinity;
+
     // The next duel is most often on the same ground.
     public override bool KeepsPlaceForNextBattle => true;
 

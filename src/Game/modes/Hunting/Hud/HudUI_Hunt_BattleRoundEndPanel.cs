@@ -48,7 +48,8 @@ public sealed class HudUI_Hunt_BattleRoundEndPanel : UIViewPartBase
         TotalScore.Text = $"{shot.Total}";
         var killed = IsKill(grade);
         AveragePrecision.Text = killed ? Figure(shot.Ring, "#0.0") : "0";
-        AverageOffset.Text = killed ? Figure(shot.Offset, "#0.00") : "0";
+        // How far the line passed from the vital zone's heart, in metres.
+        AverageOffset.Text = killed ? Menus.Text("hunt.metres", shot.Offset) : "0";
         RawImage.Texture = picture;
         RawImage.Owner.SetActive(killed && picture is not null);
         FailIamge.SetActive(!killed || picture is null);

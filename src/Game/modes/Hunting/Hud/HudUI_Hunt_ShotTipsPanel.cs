@@ -15,7 +15,10 @@ public sealed class HudUI_Hunt_ShotTipsPanel : Component
 
     public void InitData(HuntShootMath huntShootMath, HuntShootScore huntShootScore, E_ShootEvaluate killType)
     {
-        Damage.Text = HitDamage.Text = $"{MathF.Ceiling(huntShootScore.Damage)}";
+        // The figure says what it is: a wound's damage scores nothing, which its turn's result then shows.
+        var damage = (int)MathF.Ceiling(huntShootScore.Damage);
+        Damage.Text = Menus.Text("hunt.damage", damage);
+        HitDamage.Text = Menus.Text("hunt.wound", damage);
         var eye = Player.player.role?.camera.environCamera.camera;
         if (Owner.Transform.Parent?.Owner.Get<UIRect>() is { } area && eye.Exists())
         {

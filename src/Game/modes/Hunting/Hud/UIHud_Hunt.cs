@@ -141,17 +141,55 @@ public sealed class UIHud_Hunt : UIViewBase
         E_ShootEvaluate grade,
         Texture? picture,
         Action onClose
-    ) => BattleRoundEndPanel.InitData(round, shots.LastOrDefault() ?? new HuntShootScore(), grade, picture, onClose);
+    )
+    {
+        BattleRoundEndPanel.InitData(round, shots.LastOrDefault() ?? new HuntShootScore(), grade, picture, onClose);
+        ShowRaiseScope();
+    }
 
     public void ShowBattleEndPanel(List<HuntRoundInfo> rounds, Action onClose)
     {
         AIRoundShowMask.SetActive(false);
         BattleEndPanel.InitData(rounds, onClose);
+        ShowRaiseScope();
     }
+
+    /// <summary>
+    /// Goes on from the duel's result as its shown button would, to the settlement and from there out; false when no
+    /// result is up, or its button is not yet shown.
+    /// </summary>
+    public bool GoOnFromResult()
+    {
+        if (GmaeFinalPanel.Owner.ActiveSelf)
+        {
+            if (GmaeFinalPanel.CloseClick.Owner.IsActive)
+                GmaeFinalPanel.Close();
+            return true;
+        }
+        if (!BattleEndPanel.Owner.ActiveSelf)
+            return false;
+        if (BattleEndPanel.ContinueBtn.Owner.IsActive)
+            BattleEndPanel.Close();
+        return true;
+    }
+
+    // The word to wait is for a click while the rival aims: his shot's flight and close-up, and the turn's result
+    // that shows his hit, say whose turn it is by themselves.
+    private bool RivalAims =>
+        !Hunt.IsPlayerRound
+        && Hunt.TaskCtrl is { IsRoleEnd: false }
+        && Gun is not { IsBulletFly: true }
+        && InputContent.Owner.ActiveSelf
+        && !Mask.ActiveSelf
+        && !RoundPanel.ActiveSelf
+        && !ResultShown;
+
+    private bool ResultShown =>
+        BattleRoundEndPanel.Owner.ActiveSelf || BattleEndPanel.Owner.ActiveSelf || GmaeFinalPanel.Owner.ActiveSelf;
 
     public void AIRoundShowMaskClick()
     {
-        if (isShowTips)
+        if (isShowTips || !RivalAims)
             return;
         isShowTips = true;
         BlackFlyTipSpawner.Instance.SpawnBlackTip(Vector3.Zero, Menus.Text("hunt_056"));
@@ -160,8 +198,11 @@ public sealed class UIHud_Hunt : UIViewBase
 
     public override void OnPhysicalBack() => OnPause();
 
-    // Shown while the hunter could shoot but the scope is down and nothing else is in the way.
-    protected override void Update()
+    protected override void Update() => ShowRaiseScope();
+
+    // Shown while the hunter could shoot but the scope is down and nothing else is in the way; a result that comes up
+    // takes it away in the same frame.
+    private void ShowRaiseScope()
     {
         if (RaiseScopeBtn is not { } raise)
             return;
@@ -171,7 +212,8 @@ public sealed class UIHud_Hunt : UIViewBase
             && !gun.role.ContainAnyBuff(BuffID.GunAim, BuffID.GunOpenAim, BuffID.GunCloseAim, BuffID.GunReload)
             && InputContent.Owner.ActiveSelf
             && !Mask.ActiveSelf
-            && !RoundPanel.ActiveSelf;
+            && !RoundPanel.ActiveSelf
+            && !ResultShown;
         if (raise.Owner.ActiveSelf != shown)
             raise.Owner.SetActive(shown);
     }

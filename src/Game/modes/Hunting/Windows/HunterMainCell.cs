@@ -26,6 +26,8 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         var best = BestHunterScore(HunterPlayer.hunterPlayer.HunterScore);
         Locked = best < ground.UnlockScore;
         (Owner.Get<AlphaGroup>() ?? Owner.Add<AlphaGroup>()).Alpha = Locked ? LockedAlpha : 1;
+        // A ground not yet open says only what opens it: its score out of its most is for one that can be hunted.
+        Score.Owner.SetActive(!Locked);
         var enter = Locked ? Menus.Text(LockedKey, ground.UnlockScore - best) : Menus.Text(EnterKey);
         foreach (var button in (ReadOnlySpan<UIBtnBase>)[EnterBtn, SideEnterBtn])
             button.Owner.GetInChildren<TextLabel>()?.Text = enter;

@@ -1,0 +1,24 @@
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Battle.Hunt;
+
+namespace Windage.Dev.Plays;
+
+/// <summary>The hunting duel's moves that a hand on the mouse could not make as surely.</summary>
+public static class HuntVerbs
+{
+    /// <summary>Turns the hunter to a vital zone of the round's quarry, so that the next shot goes there.</summary>
+    [PlayVerb]
+    public static void AimPrey(Play play, E_BodyPort zone = E_BodyPort.Heart)
+    {
+        var hunt = BattleHuntController.Mode ?? throw play.Game.Failure("there is no hunting duel");
+        var animal = hunt.GetCtrl<BattleHuntAICtrl>()?.Animal ?? throw play.Game.Failure("the round has no quarry");
+        var part =
+            animal.AnimalParts.FirstOrDefault(part => part.PartType == zone && part.Owner.IsActive)
+            ?? throw play.Game.Failure($"the quarry has no {zone} to aim at");
+        var role = Player.player.role ?? throw play.Game.Failure("the hunter is not on the ground");
+        var aim = hunt.GetCtrl<BattlePlayerCtrl>() ?? throw play.Game.Failure("the hunter has no aim");
+        role.Transform.LookAt(part.CentrePosition);
+        aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+    }
+}
