@@ -68,11 +68,14 @@ public sealed class DatabaseFileTests
             File.WriteAllBytes(PathOf(DataMgr.LegacyPlayerFileName), []);
             Open();
             Table<PlayerData>().Update(null, "gold", 5L);
-            Assert.InRange(
-                CountTables(DataMgr.LegacyPlayerFileName, ""),
-                TableCatalog.Player.Count,
-                TableCatalog.Player.Count + 1
+            // The game holds the file for itself while it runs, so it is asked what it holds; plain, it begins with
+            // SQLite's own header.
+            var legacy = DataMgr.Instance.GetSqlConnection(DataMgr.LegacyPlayerFileName)!;
+            Assert.All(
+                TableCatalog.Player,
+                rowType => Assert.True(legacy.HasTable(TableMap.Of(rowType)), rowType.Name)
             );
+            Assert.StartsWith("SQLite format 3\0", File.ReadAllText(PathOf(DataMgr.LegacyPlayerFileName)));
             Assert.False(File.Exists(PathOf(DataMgr.PlayerFileName)));
 
             Save.Json2PlayerSql(Save.PlayerSql2Json()!, true);

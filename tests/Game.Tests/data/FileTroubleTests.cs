@@ -163,6 +163,41 @@ public sealed class FileTroubleTests
             game.Restart(again => TheCodePays(again, Gold));
         });
 
+    // Marked immutable while the game runs, the save and the files of its log beside it refuse the next write: the
+    // notice of a save that may not be written, and the game lives on to show it.
+    [Fact]
+    public void A_save_made_immutable_while_the_game_runs_stops_it_with_a_notice_and_loses_nothing() =>
+        Scenario.Run(game =>
+        {
+            Player.player.gold.Earn(4321);
+            var (gold, save) = (Gold, Path.Combine(App.DataFolder, DataMgr.PlayerFileName));
+            List<LockedFile> locks =
+            [
+                .. new[] { save, save + "-wal", save + "-shm" }.Where(File.Exists).Select(LockedFile.Lock),
+            ];
+            try
+            {
+                // A machine that lets no test lock a file has nothing to show here.
+                if (!locks.TrueForAll(locked => locked.IsLocked))
+                    return;
+                Schedule.NextFrame(() => Player.player.gold.Earn(1000));
+                List<Exception> failures = [];
+                GamePlay.Instance.OnGameLateUpdate += () => failures.AddRange(game.TakeExceptions());
+                game.Step(3);
+
+                Assert.NotEmpty(failures);
+                Assert.All(failures, failure => Assert.True(FileTrouble.IsReadOnly(failure), failure.ToString()));
+                Assert.True(game.ShowsText("Your progress cannot be saved"));
+                Assert.Equal((save, gold), (game.TextOf("pathText"), Gold));
+                game.Click("quitBtn");
+            }
+            finally
+            {
+                locks.ForEach(locked => locked.Dispose());
+            }
+            game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+
     // The data folder made read-only while the game runs refuses the preferences, which hold a gift code's attempt: the
     // notice of the folder, and the code is asked for neither then nor when tried again, though the save took the attempt.
     [Fact]

@@ -24,7 +24,9 @@ public static class FaultVerbs
         BearFullDisk(play);
     }
 
-    /// <summary>Prints, rather than ending the script, the failures of writes that found the disk full.</summary>
+    /// <summary>
+    /// Prints, rather than ending the script, the failures of writes that found the disk full or the file unwritable.
+    /// </summary>
     [PlayVerb]
     public static void BearFullDisk(Play play)
     {
@@ -32,7 +34,9 @@ public static class FaultVerbs
         {
             foreach (var failure in play.Game.TakeExceptions())
                 Console.Error.WriteLine(
-                    FileTrouble.IsDiskFull(failure) ? $"The disk is full: {failure.Message}" : failure.ToString()
+                    FileTrouble.IsDiskFull(failure) ? $"The disk is full: {failure.Message}"
+                    : FileTrouble.IsReadOnly(failure) ? $"The file may not be written: {failure.Message}"
+                    : failure.ToString()
                 );
         };
     }
@@ -43,6 +47,20 @@ public static class FaultVerbs
     /// </summary>
     [PlayVerb]
     public static void LockSave(Play play) => Lock(Path.Combine(App.DataFolder, DataMgr.PlayerFileName), "the save");
+
+    /// <summary>
+    /// Makes the save and the files of its log beside it ones that nobody may write, as a player who marks them
+    /// immutable while the game runs does, until <c>unlock-save</c> or the end of the run. The failures of the writes
+    /// that follow are printed, as <c>bear-full-disk</c> prints them.
+    /// </summary>
+    [PlayVerb]
+    public static void FreezeSave(Play play)
+    {
+        var save = Path.Combine(App.DataFolder, DataMgr.PlayerFileName);
+        foreach (var path in new[] { save, save + "-wal", save + "-shm" }.Where(File.Exists))
+            Lock(path, Path.GetFileName(path));
+        BearFullDisk(play);
+    }
 
     /// <summary>
     /// Makes the data folder one in which nobody may make or replace a file, as a player who marks it read-only while

@@ -26,10 +26,16 @@ public sealed class SqlConnection : IDisposable
         int result = raw.sqlite3_open_v2(path, out _db, (int)flags, null);
         try
         {
-            SqliteException.ThrowExceptionForRC(result, _db);
+            SqlErrors.Check(result, _db);
             if (key != null)
-                SqliteException.ThrowExceptionForRC(raw.sqlite3_key(_db, Encoding.ASCII.GetBytes(key)), _db);
+                SqlErrors.Check(raw.sqlite3_key(_db, Encoding.ASCII.GetBytes(key)), _db);
             raw.sqlite3_busy_timeout(_db, BusyTimeoutMilliseconds);
+            // Only this process ever opens a file that it writes (the data folder is claimed by one copy of the game),
+            // so the index of the write-ahead log is kept in its own memory, not in a map of a file beside it: a file
+            // that the system may make unwritable at any time, as it does one marked immutable, where a write through
+            // the map would kill the process rather than fail. Set before the first read, or SQLite maps the file.
+            if (!IsReadOnly)
+                Execute("pragma locking_mode = exclusive");
             // A wrong key only shows at the first read.
             Scalar("select count(*) from sqlite_master");
         }

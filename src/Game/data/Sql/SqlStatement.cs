@@ -115,5 +115,5 @@ internal sealed class SqlStatement : IDisposable
 
     private string Text(int index) => System.Text.Encoding.UTF8.GetString(raw.sqlite3_column_blob(_handle, index));
 
-    private void Check(int result) => SqliteException.ThrowExceptionForRC(result, _db);
+    private void Check(int result) => SqlErrors.Check(result, _db);
 }
