@@ -132,6 +132,11 @@ public sealed class LanguageTests
                 "BİLİNMİYOR: THE STRIP, PORT CAIMAN",
                 capitals.Upper($"{unknown}: {strip}, {texts.GetContent("chapter.5")}")
             );
+            // The game's own name in a sentence of Turkish words, and the names of the guilds that the server's bots
+            // found, which every language keeps as they are.
+            Assert.Equal("WINDAGE ZATEN ÇALIŞIYOR", capitals.Upper(texts.GetContent("save.inUse.title")));
+            foreach (var guild in new[] { "Windage Works", "Silent Marks", "Still Water" })
+                Assert.Equal(guild.ToUpperInvariant(), capitals.Upper(guild));
             texts.ChangeLanguage("Germany");
             Assert.Empty(capitals.EnglishNames);
         });

@@ -8,7 +8,8 @@ namespace Windage.Dev.Checks;
 /// <summary>
 /// The server's guild bots write their mottos and chat lines in English, and the game shows the player's language in
 /// their place by finding the English text among its own (<c>GuildBotWords</c>): each must be there, word for word, or
-/// a player of every other language reads it in English.
+/// a player of every other language reads it in English. Their guilds' names are there too, as names that every
+/// language keeps, so that they take English's capitals.
 /// </summary>
 public sealed class GuildBotWordsCheck : IContentCheck
 {
@@ -35,12 +36,12 @@ public sealed class GuildBotWordsCheck : IContentCheck
                 );
     }
 
-    /// <summary>The texts of the bots' mottos and lines in the server's code, with their lines.</summary>
+    /// <summary>The texts of the bots' guilds' names, mottos and lines in the server's code, with their lines.</summary>
     public static IEnumerable<(int Line, string Words)> Said(string code)
     {
         var root = CSharpSyntaxTree.ParseText(code).GetRoot();
         foreach (var field in root.DescendantNodes().OfType<VariableDeclaratorSyntax>())
-            if (field.Identifier.ValueText is "Mottos" or "Lines" && field.Initializer is { } values)
+            if (field.Identifier.ValueText is "GuildNames" or "Mottos" or "Lines" && field.Initializer is { } values)
                 foreach (var literal in values.DescendantNodes().OfType<LiteralExpressionSyntax>())
                     if (literal.IsKind(SyntaxKind.StringLiteralExpression))
                         yield return (

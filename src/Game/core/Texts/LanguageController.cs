@@ -252,16 +252,52 @@ public sealed class LanguageController : Singleton<LanguageController>
     }
 
     // The texts that the language writes as English does, which are names (a place, a weapon, a person) kept in English:
-    // their capitals are English's too. Only those with an i differ in capitals.
+    // their capitals are English's too. So are a name's words that stand in a sentence of both, such as the game's own
+    // name in "Windage zaten çalışıyor". Only those with an i differ in capitals.
     private List<string> KeptInEnglish()
     {
         var kept = new List<string>();
         if (currentLanguage == SourceLanguage)
             return kept;
         foreach (var (id, text) in SourceTexts())
-            if (text.Contains('i') && language.GetValueOrDefault(id) == text)
+        {
+            if (!text.Contains('i') || language.GetValueOrDefault(id) is not { } own)
+                continue;
+            if (own == text)
                 kept.Add(text);
+            else
+                kept.AddRange(NamesIn(text).Where(name => name.Contains('i') && HasWord(own, name)));
+        }
         return [.. kept.Distinct().OrderByDescending(name => name.Length)];
+    }
+
+    // The words of an English text that begin with a capital, which in a sentence are names.
+    private static IEnumerable<string> NamesIn(string english)
+    {
+        for (var at = 0; at < english.Length; )
+        {
+            var end = at;
+            while (end < english.Length && char.IsLetterOrDigit(english[end]))
+                end++;
+            if (end > at && char.IsUpper(english[at]))
+                yield return english[at..end];
+            at = end + 1;
+        }
+    }
+
+    private static bool HasWord(string text, string word)
+    {
+        for (
+            var at = text.IndexOf(word, StringComparison.Ordinal);
+            at >= 0;
+            at = text.IndexOf(word, at + 1, StringComparison.Ordinal)
+        )
+            if (
+                (at == 0 || !char.IsLetterOrDigit(text[at - 1]))
+                && (at + word.Length == text.Length || !char.IsLetterOrDigit(text[at + word.Length]))
+            )
+                return true;
+        return false;
     }
 
     /// <summary>
