@@ -120,7 +120,11 @@ public sealed partial class GuildSystem
             Api.GuildBattle.Earned,
             new() { { "con", conNum }, { "score", score } },
             "公会战积分",
-            _ => { },
+            data =>
+            {
+                if (data?["day"] is JObject day)
+                    KeepDay(day, settle: false);
+            },
             _ => GameDebug.Log("公会战积分失败")
         );
 

@@ -24,6 +24,7 @@ public sealed partial class GuildSystem
             {
                 var guild = Need(data!, "guild");
                 mySelfGuild.id = Text(guild, "id");
+                KeepDay(Need(data!, "day"), settle: false);
                 if (mySelfGuild.id != "")
                 {
                     GuildSearchPlayer(OwnId, false);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using FrameWork.Data;
 using Newtonsoft.Json.Linq;
 using Windage.Routes;
@@ -24,7 +25,7 @@ public sealed partial class GuildSystem
             {
                 _ = Need(data!, "signin");
                 _ = Need(data!, "level");
-                Player.player.SetSignCount(1);
+                KeepDay(Need(data!, "day"), settle: false);
                 EventCenter.Dispatch(ConstKey.Event_GuildSignin, true);
                 Note(LanguageController.Instance.GetContent("guild.signed"), near);
                 GuildSearch(mySelfGuild.id, false);
@@ -75,27 +76,125 @@ public sealed partial class GuildSystem
 
     private void SettleEnergy(JToken data, bool claimed, UIRect? near)
     {
-        var left = Int(Need(data, "energy"));
-        // No reply is believed for more claims than the guild's level allows a day; those that it does allow and
-        // the game did not yet know of are paid when they are known.
-        var allowed = Math.Min(
-            GuildJson.Has(data, "allowed") ? Int(data["allowed"]) : GetGuildEnergyCount(),
-            GetGuildEnergyCount()
-        );
-        var used = Math.Max(0, allowed - left);
-        var owed = used - Player.player.guildGetEnergyCount;
-        DataMgr.Instance.Transaction(() =>
-        {
-            if (owed > 0)
-                Player.player.pvpEnergyValue.GetObjDirect(owed);
-            Player.player.SetGetEnergyCount(used);
-        });
+        var owed = KeepDay(Need(data, "day"), settle: true);
         EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, claimed);
         // What the claim paid is said at once; the energy itself shows only in the arena's lobby.
         if (owed > 0)
             Note(LanguageController.Instance.GetContent("guild.energyPaid", owed), near);
         GoogleCloudSave.UploadData2Cloud(true);
     }
+
+    /// <summary>When the server's guild day ends, in UTC, as its newest reply said; unknown until one has.</summary>
+    public DateTime? dayEnd;
+
+    // Rows of the claims table: each energy claim paid, by the server's name for it, and the mark of a save that pays
+    // them by name.
+    private const string EnergyClaim = "energy ";
+    private const string EnergyByName = "energy by name";
+
+    /// <summary>A paid claim's name is kept this long after its day, longer than the server names it.</summary>
+    private const int EnergyNamesKept = 40;
+
+    /// <summary>
+    /// Takes the guild's day from a reply of the server, whose day it is, wherever the machine's clock or zone stands:
+    /// its sign-in, the energy claims paid in it, the contribution earned and when it ends. With
+    /// <paramref name="settle"/> each energy claim that the server names and this save has not paid is paid now, in
+    /// one save with its name, so that a claim whose reply was lost is paid at the next reply and none twice, on
+    /// whichever day either came. A day pays no more claims than the guild's level allows. Returns the claims paid.
+    /// </summary>
+    private int KeepDay(JToken day, bool settle)
+    {
+        var startSeconds = Long(Need(day, "start"));
+        var start = Moment(Need(day, "start"));
+        var end = Moment(Need(day, "next"));
+        var allowed = GetGuildEnergyCount();
+        var named = new List<(string Name, long Day, int Number)>();
+        foreach (var claim in (JArray)Need(day, "claims"))
+            if (ClaimOf(EnergyClaim + Text(claim)) is { } parts)
+                named.Add((EnergyClaim + Text(claim), parts.Day, parts.Number));
+        var claims = DataMgr.Instance.GetSqlService<GuildClaimData>();
+        var paid = new HashSet<string>(
+            claims
+                .WhereList(row => row.claim.StartsWith(EnergyClaim, StringComparison.Ordinal))
+                .Select(row => row.claim)
+        );
+        var owed = 0;
+        var newDay = start != mySelfGuildLocal.getWelfareTime;
+        DataMgr.Instance.Transaction(() =>
+        {
+            if (!paid.Contains(EnergyByName))
+                NamedFirst();
+            if (settle)
+                foreach (var (name, _, number) in named)
+                    if (number <= allowed && paid.Add(name))
+                    {
+                        claims.Insert(new() { claim = name });
+                        owed++;
+                    }
+            if (owed > 0)
+                Player.player.pvpEnergyValue.GetObjDirect(owed);
+            if (newDay)
+            {
+                GameDebug.Log("刷新今日福利");
+                mySelfGuildLocal.getWelfareTime = start;
+                sqlService?.Update(null, nameof(PlayerGuildData.GetWelfareTime), start);
+            }
+            Player.player.SetSignCount(Int(Need(day, "signed")) != 0 ? 1 : 0);
+            Player.player.SetGetEnergyCount(
+                named.Count(claim => claim.Day == startSeconds && paid.Contains(claim.Name))
+            );
+            KeepContribution(start, Int(Need(day, "con")));
+            var stale = claims.WhereList(row =>
+                row.claim.StartsWith(EnergyClaim, StringComparison.Ordinal)
+                && ClaimOf(row.claim) is { } claim
+                && claim.Day < startSeconds - EnergyNamesKept * 86_400L
+            );
+            if (stale.Count > 0)
+                claims.DeleteList(stale);
+        });
+        dayEnd = end;
+        EventCenter.Dispatch(ConstKey.Event_GuildSignin, false);
+        if (!settle)
+            EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, false);
+        return owed;
+
+        // A save from before claims were named paid by their count: the claims of other days are taken as paid, and
+        // of the server's day as many as the save counted.
+        void NamedFirst()
+        {
+            var counted = Player.player.guildGetEnergyCount;
+            foreach (var (name, claimDay, _) in named)
+                if (claimDay != startSeconds || counted-- > 0)
+                    if (paid.Add(name))
+                        claims.Insert(new() { claim = name });
+            paid.Add(EnergyByName);
+            claims.Insert(new() { claim = EnergyByName });
+        }
+    }
+
+    /// <summary>The start of the day that a claim's name gives, in Unix seconds, and its number in the day; none when unreadable.</summary>
+    private static (long Day, int Number)? ClaimOf(string name)
+    {
+        var parts = name[EnergyClaim.Length..].Split(':');
+        return
+            parts.Length == 2
+            && long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var day)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            && number >= 1
+            ? (day, number)
+            : null;
+    }
+
+    /// <summary>Asks the server for its guild day, after this game's clock has passed the day's end.</summary>
+    private void AskDay() =>
+        Send(
+            Api.Guild.Own,
+            null,
+            "公会的一天：",
+            data => KeepDay(Need(data!, "day"), settle: false),
+            reply => GameDebug.LogError("公会的一天失败:" + reply),
+            error => GameDebug.LogError("公会的一天失败:" + error)
+        );
 
     /// <summary>The day's energy claims of a member of the own guild's level; 0 outside a guild.</summary>
     public int GetGuildEnergyCount() =>
@@ -254,25 +353,45 @@ public sealed partial class GuildSystem
         DataMgr.Instance.GetSqlService<Constant>().Where(row => row.ID == TuningRow)
         ?? throw new InvalidDataException($"The tuning table has no row {TuningRow}.");
 
-    /// <summary>A new day by the server's clock resets the day's contribution, sign-in and energy claims.</summary>
-    private void RefreshDay()
+    /// <summary>The day's contribution as the server counts it: a new day's is the server's, the same day's never less than this game has added.</summary>
+    private void KeepContribution(DateTime start, int earned)
     {
-        var today = TimeUtil.GetServerTimeNow().Date;
-        if (today > mySelfGuildLocal.contributionTime.Date)
+        var today =
+            start == mySelfGuildLocal.contributionTime ? Math.Max(mySelfGuildLocal.todayContribution, earned) : earned;
+        if (start != mySelfGuildLocal.contributionTime)
         {
             GameDebug.Log("刷新今日贡献上限");
-            mySelfGuildLocal.contributionTime = today;
-            mySelfGuildLocal.todayContribution = 0;
-            sqlService?.Update(null, nameof(PlayerGuildData.ContributionTime), today);
-            sqlService?.Update(null, nameof(PlayerGuildData.TodayContribution), 0);
+            mySelfGuildLocal.contributionTime = start;
+            sqlService?.Update(null, nameof(PlayerGuildData.ContributionTime), start);
         }
-        if (today > mySelfGuildLocal.getWelfareTime.Date)
+        if (today != mySelfGuildLocal.todayContribution)
         {
-            GameDebug.Log("刷新今日福利");
-            mySelfGuildLocal.getWelfareTime = today;
+            mySelfGuildLocal.todayContribution = today;
+            sqlService?.Update(null, nameof(PlayerGuildData.TodayContribution), today);
+        }
+    }
+
+    /// <summary>
+    /// At the end of the server's day, as its last reply gave it, the day's contribution, sign-in and energy claims
+    /// begin again, and the server is asked for the new day and its end. Until a reply has given the day, nothing is
+    /// reset: the machine's own calendar, in whatever zone, is not the guild's day.
+    /// </summary>
+    private void RefreshDay()
+    {
+        if (dayEnd is not { } end || TimeUtil.GetUtcTimeNow() < end)
+            return;
+        dayEnd = null;
+        GameDebug.Log("刷新今日福利");
+        DataMgr.Instance.Transaction(() =>
+        {
+            mySelfGuildLocal.getWelfareTime = end;
+            sqlService?.Update(null, nameof(PlayerGuildData.GetWelfareTime), end);
             Player.player.SetSignCount(0);
             Player.player.SetGetEnergyCount(0);
-            sqlService?.Update(null, nameof(PlayerGuildData.GetWelfareTime), today);
-        }
+            KeepContribution(end, 0);
+        });
+        EventCenter.Dispatch(ConstKey.Event_GuildSignin, false);
+        EventCenter.Dispatch(ConstKey.Event_GuildGetEnergy, false);
+        AskDay();
     }
 }

@@ -329,6 +329,14 @@ internal sealed class GuildStore(Database db)
             ? day
             : (false, 0, 0);
 
+    /// <summary>The energy claims of each of the player's kept days that has any, by day number.</summary>
+    public List<(long Day, int Energy)> EnergyDays(string player) =>
+        db.Rows(
+            row => (row.GetInt64(0), row.GetInt32(1)),
+            "SELECT day, energy FROM GuildDays WHERE player = @0 AND energy > 0 ORDER BY day",
+            player
+        );
+
     /// <summary>
     /// Whether the member's day is past claiming: before the member joined, or so far before the newest day that the
     /// member has used that its row is no longer kept. Rows are kept by their day, so a clock put back finds a day's

@@ -222,6 +222,13 @@ internal sealed class GuildBattles : IGateFeature
         store.PutToday(me.Player, now, today with { Con = today.Con + con });
         store.AddScore(week.Index, me.Player, guild.Id, con, score);
         store.AddDevelopment(guild.Id, con);
-        return GateCall.Ok(new { con, score });
+        return GateCall.Ok(
+            new
+            {
+                con,
+                score,
+                day = GuildDays.Day(store, me.Player, now),
+            }
+        );
     }
 }

@@ -41,7 +41,38 @@ internal sealed class GuildDays : IGateFeature
             throw new Refusal(Refusal.Conflict, "That day is closed: it is before you joined.");
         store.PutToday(call.PlayerId, call.Now, today with { Signed = true });
         store.AddDevelopment(guild.Id, GuildRules.SignInDevelopment);
-        return GateCall.Ok(new { signin = 1, level = GuildBots.Level(store, store.Guild(guild.Id)!, call.Now) });
+        return GateCall.Ok(
+            new
+            {
+                signin = 1,
+                level = GuildBots.Level(store, store.Guild(guild.Id)!, call.Now),
+                day = Day(store, call.PlayerId, call.Now),
+            }
+        );
+    }
+
+    /// <summary>
+    /// The player's guild day as this server counts it, which the game keeps in place of its own clock's: when the
+    /// day began and when the next begins, in Unix seconds, whether the player signed in and what arena battles
+    /// earned in it, and a name for every energy claim of the days still kept (its day's start and its number in the
+    /// day), by which the game pays each once.
+    /// </summary>
+    public static object Day(GuildStore store, string player, long now)
+    {
+        var start = GuildWeek.DayOf(now) * GuildWeek.DayLength;
+        var today = store.Today(player, now);
+        var claims = new List<string>();
+        foreach (var (day, energy) in store.EnergyDays(player))
+            for (var n = 1; n <= energy; n++)
+                claims.Add($"{day * GuildWeek.DayLength}:{n}");
+        return new
+        {
+            start,
+            next = start + GuildWeek.DayLength,
+            signed = today.Signed ? 1 : 0,
+            con = today.Con,
+            claims,
+        };
     }
 
     /// <summary>
@@ -59,10 +90,22 @@ internal sealed class GuildDays : IGateFeature
             {
                 code = Refusal.Conflict,
                 msg = "No energy left to claim today.",
-                data = new { energy = 0, allowed },
+                data = new
+                {
+                    energy = 0,
+                    allowed,
+                    day = Day(store, call.PlayerId, call.Now),
+                },
             };
         store.PutToday(call.PlayerId, call.Now, today with { Energy = today.Energy + 1 });
-        return GateCall.Ok(new { energy = allowed - today.Energy - 1, allowed });
+        return GateCall.Ok(
+            new
+            {
+                energy = allowed - today.Energy - 1,
+                allowed,
+                day = Day(store, call.PlayerId, call.Now),
+            }
+        );
     }
 
     /// <summary>

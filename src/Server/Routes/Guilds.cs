@@ -64,7 +64,13 @@ internal sealed class Guilds : IGateFeature
         store.Beat(call.PlayerId, call.Now);
         GuildBots.AnswerRequestsOf(store, call.PlayerId, call.Now);
         var guild = store.Membership(call.PlayerId) is { } me ? store.Guild(me.Guild) : null;
-        return GateCall.Ok(new { guild = new { id = guild?.Id ?? "", name = guild?.Name ?? "" } });
+        return GateCall.Ok(
+            new
+            {
+                guild = new { id = guild?.Id ?? "", name = guild?.Name ?? "" },
+                day = GuildDays.Day(store, call.PlayerId, call.Now),
+            }
+        );
     }
 
     private static object Search(GateCall call)

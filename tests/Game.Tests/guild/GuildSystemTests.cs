@@ -123,7 +123,11 @@ public sealed class GuildSystemTests
             var energy = Player.player.pvpEnergyValue;
             game.StepSeconds(1);
             var (allowed, before) = (guilds.GetGuildEnergyCount(), energy.energyValue);
-            using var liar = new LoopbackServer(_ => """{"code":200,"data":{"energy":0,"allowed":1000}}""");
+            var today = new DateTimeOffset(Time.UtcNow.Date, TimeSpan.Zero).ToUnixTimeSeconds();
+            var claims = string.Join(",", Enumerable.Range(1, 1000).Select(n => $"\"{today}:{n}\""));
+            var day = $$"""{"start":{{today}},"next":{{today + 86_400}},"signed":0,"con":0,"claims":[{{claims}}]}""";
+            var reply = $$"""{"code":200,"data":{"energy":0,"allowed":1000,"day":{{day}}} }""";
+            using var liar = new LoopbackServer(_ => reply);
             var real = SDK.Platform.Instance.Server_Address;
             SDK.Platform.Instance.Server_Address = liar.Address;
             guilds.GetGuildEnergy();

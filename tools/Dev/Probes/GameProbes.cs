@@ -829,13 +829,27 @@ internal static class GameProbes
         game.StepSeconds(2);
         var energy = Player.player.pvpEnergyValue;
         var before = energy.energyValue;
+        var today = new DateTimeOffset(Time.UtcNow.Date, TimeSpan.Zero).ToUnixTimeSeconds();
+        var day = new JObject
+        {
+            ["start"] = today,
+            ["next"] = today + 86_400,
+            ["signed"] = 0,
+            ["con"] = 0,
+            ["claims"] = new JArray(Enumerable.Range(1, 1000).Select(n => $"{today}:{n}")),
+        };
         server.Lie(
             "guild/energy",
             _ =>
                 new JObject
                 {
                     ["code"] = 200,
-                    ["data"] = new JObject { ["energy"] = 0, ["allowed"] = 1000 },
+                    ["data"] = new JObject
+                    {
+                        ["energy"] = 0,
+                        ["allowed"] = 1000,
+                        ["day"] = day,
+                    },
                 }.ToString()
         );
         guilds.GetGuildEnergy();

@@ -1,10 +1,12 @@
+using FrameWork;
 using static Windage.Dev.Probes.ServerProbes;
 
 namespace Windage.Dev.Probes;
 
 /// <summary>
-/// The guild's rules that the game and the server must keep alike, tried as a greedy member would: the battle's
-/// rewards taken again in another guild, a guild's cups typed into a card, and a chat line said into another guild.
+/// The guild's rules that the game and the server must keep alike, tried as a greedy member would: the guild's day
+/// with the machine's zone moved, the battle's rewards taken again in another guild, a guild's cups typed into a card,
+/// and a chat line said into another guild.
 /// </summary>
 internal static class GuildDayProbes
 {
@@ -13,7 +15,107 @@ internal static class GuildDayProbes
             new("guild-battle-rewards-new-guild", true, () => OnGate(RewardsInANewGuild)),
             new("guild-cups-typed", true, () => OnGate(CupsTyped)),
             new("guild-chat-into-another", true, () => OnGate(ChatIntoAnother)),
+            DayProbe("guild-day-zone-east", "+14", false),
+            DayProbe("guild-day-zone-east-5:45", "+5.75", false),
+            DayProbe("guild-day-zone-west", "-11", false),
+            DayProbe("guild-day-started-in-the-east", "+14", true),
+            DayProbe("guild-day-started-in-the-west", "-11", true),
+            DayProbe("guild-day-utc", "utc", false),
         ];
+
+    private static readonly DateTimeOffset Morning = new(2027, 1, 1, 8, 0, 0, TimeSpan.Zero);
+    private static readonly DateTime Midnight = new(2027, 1, 2, 0, 0, 0, DateTimeKind.Utc);
+
+    private static Probe DayProbe(string name, string zone, bool restart) =>
+        new(name, true, () => GameProbes.InGame(game => DayOverAZone(game, zone, restart), Morning));
+
+    // Signed in and every energy claim taken at 08:00 UTC on 1 January, the zone moved ten minutes later, while the
+    // game runs or while it is closed, and the game left running until two hours past midnight UTC: the guild's day
+    // is the server's, so nothing reopens before that midnight, both reopen at it, the next sign-in is said to open
+    // then, and the new day's sign-in is granted and its claims pay once each.
+    private static string? DayOverAZone(GameDriver game, string zone, bool restart)
+    {
+        var guilds = game.FoundGuild("Day Keepers", 4);
+        game.StepSeconds(6);
+        if (SignIn(game) is { } refused)
+            return $"the first sign-in was {refused}";
+        var allowed = guilds.GetGuildEnergyCount();
+        if (ClaimAll(game) is var first && first != allowed)
+            return $"the first day's claims paid {first} energy, {allowed} allowed";
+        game.AdvanceClock(TimeSpan.FromMinutes(10));
+        string? broke = null;
+        if (restart)
+        {
+            game.Quit();
+            game.Clock.ChangeZone(Zones.Of(zone));
+            GameThread.Run(() =>
+            {
+                using var again = new GameDriver(game.Resumed);
+                again.Boot();
+                again.WaitUntil(() => GuildSystem.Instance.IsInGuild, 20, "the guild to be found");
+                broke = AcrossTheEdge(again);
+            });
+        }
+        else
+        {
+            game.ChangeZone(Zones.Of(zone));
+            broke = AcrossTheEdge(game);
+        }
+        return broke is null ? null : $"in {zone}{(restart ? ", started there," : "")} {broke}";
+
+        string? AcrossTheEdge(GameDriver driver)
+        {
+            for (; Time.UtcNow < Midnight.AddHours(2); driver.AdvanceClock(TimeSpan.FromMinutes(20)))
+            {
+                driver.StepSeconds(6);
+                var shown = (Player.player.guildSignCount, Player.player.guildGetEnergyCount);
+                var when = $"{Time.LocalNow:dd MMM HH:mm} local ({Time.UtcNow:HH:mm} UTC)";
+                if (Time.UtcNow < Midnight && shown != (1, allowed))
+                    return $"the sign-in or the claims reopened at {when}, before the server's day ended";
+                if (Time.UtcNow > Midnight.AddSeconds(10) && Time.UtcNow < Midnight.AddMinutes(20))
+                    break;
+            }
+            if (Time.UtcNow < Midnight)
+                driver.AdvanceClock(Midnight - Time.UtcNow + TimeSpan.FromSeconds(1));
+            driver.StepSeconds(6);
+            var at = $"{Time.LocalNow:dd MMM HH:mm} local, past midnight UTC";
+            if ((Player.player.guildSignCount, Player.player.guildGetEnergyCount) != (0, 0))
+                return $"the sign-in and claims were still closed at {at}";
+            if (GuildSystem.Instance.dayEnd != Midnight.AddDays(1))
+                return $"the next sign-in was said to open at {GuildSystem.Instance.dayEnd:dd HH:mm} UTC";
+            if (SignIn(driver) is { } again)
+                return $"the new day's sign-in was {again} at {at}";
+            var paid = ClaimAll(driver);
+            return paid == allowed ? null : $"the new day's claims paid {paid} energy at {at}, {allowed} allowed";
+        }
+    }
+
+    // Signs in, and says how it was refused; null when it was granted.
+    private static string? SignIn(GameDriver game)
+    {
+        bool? granted = null;
+        void Heard(bool ok) => granted ??= ok ? true : null;
+        EventCenter.Register<bool>(ConstKey.Event_GuildSignin, Heard);
+        GuildSystem.Instance.GetGuildSignin();
+        game.StepSeconds(2);
+        EventCenter.Unregister<bool>(ConstKey.Event_GuildSignin, Heard);
+        return granted == true ? null
+            : Player.player.guildSignCount == 1 ? "refused and marked taken"
+            : "not answered";
+    }
+
+    // Claims once more than the day allows, and returns the energy that the claims paid.
+    private static long ClaimAll(GameDriver game)
+    {
+        var energy = Player.player.pvpEnergyValue;
+        var before = energy.energyValue;
+        for (var i = 0; i <= GuildSystem.Instance.GetGuildEnergyCount(); i++)
+        {
+            GuildSystem.Instance.GetGuildEnergy();
+            game.StepSeconds(2);
+        }
+        return energy.energyValue - before;
+    }
 
     // Cat, a member of Ann's guild for the whole week, is offered its battle's rewards on the Sunday, leaves and joins
     // a bot guild that fought the same week; Dan opens an account on the Sunday and joins Ann's guild.

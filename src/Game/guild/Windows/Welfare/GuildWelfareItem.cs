@@ -9,7 +9,8 @@ public sealed class GuildWelfareItem : Component
         EnergyTip = null!,
         ReceiveText = null!,
         SignProgress = null!,
-        SignText = null!;
+        SignText = null!,
+        SignTip = null!;
     public UIBtnBase ReceiveBtn = null!,
         SignBtn = null!;
     public SceneObject? ReceiveEffect,
@@ -42,6 +43,19 @@ public sealed class GuildWelfareItem : Component
         EventCenter.Unregister<bool>(ConstKey.Event_GuildGetEnergy, RefreshUIEnergy);
     }
 
+    // The local time at which the shown sign-in opens; a zone moved while the tab is open tells it again.
+    private DateTime _opensShown;
+
+    protected override void Update()
+    {
+        if (
+            Profile.guildSignCount == 1
+            && GuildSystem.Instance.dayEnd is { } end
+            && Countdown.Local(end) != _opensShown
+        )
+            RefreshUISign(false);
+    }
+
     public void RefreshUISign(bool isShowEffect)
     {
         SignEffect?.SetActive(isShowEffect);
@@ -49,6 +63,21 @@ public sealed class GuildWelfareItem : Component
         SignBtn.IsInteractable = signed == 0;
         SignProgress.Text = (1 - signed) + "/1";
         SignText.Text = Text(signed == 0 ? "everyday2" : "mp47");
+        SignTip.Text = NextSignIn() ?? Text("guild.signTip");
+    }
+
+    /// <summary>
+    /// When the next sign-in opens, in the player's own time: the server's day ends at one moment everywhere, which
+    /// is a different hour in every zone. None before a sign-in, or while the server has not said when its day ends.
+    /// </summary>
+    private string? NextSignIn()
+    {
+        if (Profile.guildSignCount == 0 || GuildSystem.Instance.dayEnd is not { } end)
+            return null;
+        var opens = _opensShown = Countdown.Local(end);
+        var today = Countdown.Local(TimeUtil.GetUtcTimeNow()).Date;
+        var clock = opens.ToString("HH:mm", Util.Culture);
+        return Text(opens.Date > today ? "guild.signNextTomorrow" : "guild.signNext", clock);
     }
 
     public void RefreshUIEnergy(bool isShowEffect)

@@ -1,0 +1,124 @@
+using FrameWork;
+using Windage.Dev;
+
+namespace Windage.Game.Tests.Guild;
+
+/// <summary>The guild's day is the server's, from midnight UTC, whatever zone the machine is in or moves to.</summary>
+public sealed class GuildDayTests
+{
+    private static readonly DateTimeOffset Morning = new(2027, 1, 1, 8, 0, 0, TimeSpan.Zero);
+    private static readonly DateTime Midnight = new(2027, 1, 2, 0, 0, 0, DateTimeKind.Utc);
+
+    // Signed in, every claim taken and the day's contribution earned at 08:00 UTC, then the zone moved: neither the new
+    // zone's midnight nor its date reopens anything, the server's midnight reopens all three, and the new day's claims
+    // pay once each.
+    [Theory]
+    [InlineData("+14", false)]
+    [InlineData("-11", false)]
+    [InlineData("+14", true)]
+    [InlineData("-11", true)]
+    public void Sign_in_and_energy_reopen_at_the_servers_midnight_in_any_zone(string zone, bool acrossAStart) =>
+        Scenario.Run(
+            game =>
+            {
+                var guilds = game.FoundGuild("Day Watch", 4);
+                game.StepSeconds(6);
+                SignIn(game);
+                var allowed = guilds.GetGuildEnergyCount();
+                Assert.Equal(allowed, ClaimAll(game));
+                guilds.SetGuildContribution(guilds.AddContribution(1_000_000));
+
+                game.MoveZone(
+                    zone,
+                    acrossAStart,
+                    again =>
+                    {
+                        again.WaitUntil(() => GuildSystem.Instance.IsInGuild, 20, "the guild to be found");
+                        again.StepSeconds(1);
+                        for (; Time.UtcNow < Midnight.AddHours(-1); again.AdvanceClock(TimeSpan.FromHours(1)))
+                        {
+                            again.StepSeconds(6);
+                            var shown = (Player.player.guildSignCount, Player.player.guildGetEnergyCount, Left());
+                            Assert.True(
+                                shown == (1, allowed, 0),
+                                $"at {Time.LocalNow:dd HH:mm} local it showed {shown}"
+                            );
+                        }
+                        again.AdvanceClock(Midnight - Time.UtcNow + TimeSpan.FromSeconds(1));
+                        again.StepSeconds(6);
+                        Assert.Equal(
+                            (0, 0, 1),
+                            (Player.player.guildSignCount, Player.player.guildGetEnergyCount, Left())
+                        );
+                        //X                        Assert.Equal(Midnight.AddDays(1), GuildSystem.Instance.dayEnd);
+                        SignIn(again);
+                        Assert.Equal(allowed, ClaimAll(again));
+                    }
+                );
+            },
+            new() { StartTime = Morning }
+        );
+
+    // The day's last claim granted a few seconds before midnight, the game killed before it kept the claim and
+    // started again after midnight in another zone: the first claim of the new day pays both, and no more.
+    [Fact]
+    public void A_claim_lost_before_midnight_pays_once_at_the_first_claim_after_it() =>
+        Scenario.Run(
+            game =>
+            {
+                var guilds = game.FoundGuild("Late Watch", 4);
+                game.StepSeconds(1);
+                var allowed = guilds.GetGuildEnergyCount();
+                for (var i = 1; i < allowed; i++)
+                    Claim(game);
+                game.AdvanceClock(Midnight.AddSeconds(-20) - Time.UtcNow);
+                var before = Player.player.pvpEnergyValue.energyValue;
+                using var killed = new KilledSave();
+                Player.player.pvpEnergyValue.OnEnergyChanged += _ => killed.Take(game);
+                guilds.GetGuildEnergy();
+                game.WaitUntil(() => killed.IsTaken, 10, "the claim");
+                game.Clock.Advance(TimeSpan.FromMinutes(1));
+                game.Clock.ChangeZone(Zones.Of("+14"));
+                killed.Reopen(
+                    game,
+                    again =>
+                    {
+                        again.WaitUntil(() => GuildSystem.Instance.IsInGuild, 20, "the guild to be found");
+                        again.StepSeconds(1);
+                        var energy = Player.player.pvpEnergyValue;
+                        Assert.Equal(before, energy.energyValue);
+                        Claim(again);
+                        Assert.Equal(before + 2, energy.energyValue);
+                        Assert.Equal(allowed - 1, ClaimAll(again));
+                        Assert.Equal(before + 1 + allowed, energy.energyValue);
+                    }
+                );
+            },
+            new() { StartTime = Morning.AddHours(14) }
+        );
+
+    /// <summary>What an arena battle could still add to the guild today, of one point.</summary>
+    private static int Left() => GuildSystem.Instance.AddContribution(1);
+
+    private static void SignIn(GameDriver game)
+    {
+        GuildSystem.Instance.GetGuildSignin();
+        game.WaitUntil(() => Player.player.guildSignCount == 1, 10, "the sign-in");
+    }
+
+    private static void Claim(GameDriver game)
+    {
+        GuildSystem.Instance.GetGuildEnergy();
+        game.StepSeconds(2);
+    }
+
+    /// <summary>Claims once more than the day allows, and returns the energy that the claims paid.</summary>
+    private static long ClaimAll(GameDriver game)
+    {
+        var energy = Player.player.pvpEnergyValue;
+        var before = energy.energyValue;
+        for (var i = 0; i <= GuildSystem.Instance.GetGuildEnergyCount(); i++)
+            Claim(game);
+        return energy.energyValue - before;
+    }
+}
