@@ -98,6 +98,12 @@ internal static class PlayerText
     /// <summary>The code of a refusal for a word of the game's list.</summary>
     public const int ListedWord = 422;
 
+    /// <summary>
+    /// The code of a refusal for the player's own name on a card sent to found or join a guild, so that the game can
+    /// say that it is the player's name, not the guild's, that must change.
+    /// </summary>
+    public const int OwnNameRefused = 4100;
+
     public static bool HoldsListedWord(string text) => ChatFilter.Holds(Folded(text).Text);
 
     /// <summary>

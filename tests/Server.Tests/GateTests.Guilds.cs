@@ -95,10 +95,11 @@ public sealed partial class GateTests
         var guild = Found(bob, "Open Door", type: 0);
         var sent = Uri.EscapeDataString(name);
         Assert.Equal(400, Code(Post("activity/pvp/player/name", $"playerId={ann.Id}&name={sent}", ann.Token)));
-        Assert.Equal(400, Code(Post("guild/player", Form(ann, $"id={ann.Id}&name={sent}"), ann.Token)));
+        // The player's own name on a card is refused as such, so that the game can say which name must change.
+        Assert.Equal(4100, Code(Post("guild/player", Form(ann, $"id={ann.Id}&name={sent}"), ann.Token)));
         var card = Uri.EscapeDataString($$"""{"id":"{{ann.Id}}","name":{{JsonValue.Create(name).ToJsonString()}}}""");
-        Assert.Equal(400, Code(Post("guild/create", $"name=Day+Shift&desc=x&icon=1&type=0&player={card}", ann.Token)));
-        Assert.Equal(400, Code(Post("guild/join", $"id={guild}&player={card}", ann.Token)));
+        Assert.Equal(4100, Code(Post("guild/create", $"name=Day+Shift&desc=x&icon=1&type=0&player={card}", ann.Token)));
+        Assert.Equal(4100, Code(Post("guild/join", $"id={guild}&player={card}", ann.Token)));
         Assert.Equal(400, Code(Post("guild/create", Founding(ann, name), ann.Token)));
 
         // A board shows another name instead.

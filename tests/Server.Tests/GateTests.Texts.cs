@@ -144,6 +144,10 @@ public sealed partial class GateTests
         Assert.Contains(members, member => (string?)member!["name"] == old);
         Assert.Equal(old, (string?)Data(Post("guild/player/query", $"id={bob.Id}", ann.Token))["player"]!["name"]);
         Assert.Equal(200, Code(Post("guild/player", Form(bob, $"id={bob.Id}&name="), bob.Token)));
+        Assert.Equal(
+            200,
+            Code(Post("guild/player", Form(bob, $"id={bob.Id}&name={Uri.EscapeDataString(old)}"), bob.Token))
+        );
         Assert.Equal(200, Code(Get("guild/exit", bob.Token)));
         var left = Data(Post("guild/chat", $"gid={guild}&mid=0&id={ann.Id}", ann.Token))["history"]!.AsArray();
         Assert.Contains(

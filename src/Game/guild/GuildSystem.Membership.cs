@@ -188,7 +188,15 @@ public sealed partial class GuildSystem
 
     // The server says why it refused a name; the player hears it in a few words.
     private static string RefusalText(string reply) =>
-        Read(reply).Code == "409" ? "guild.nameTaken" : TextRefusal(reply) ?? "guild.createRefused";
+        Read(reply).Code switch
+        {
+            "409" => "guild.nameTaken",
+            OwnNameRefused => "guild.badPlayerName",
+            _ => TextRefusal(reply) ?? "guild.createRefused",
+        };
+
+    // The player's own name, on the card that goes with founding and joining, which the server will not show.
+    private const string OwnNameRefused = "4100";
 
     // A name or motto that the server will not keep for others: a word of the list, or letters that do not show as
     // written.
@@ -276,8 +284,16 @@ public sealed partial class GuildSystem
             reply =>
             {
                 GameDebug.Log("加入公会失败");
-                // A guild that filled up meanwhile says so; any other refusal says the request failed.
-                Toast(Read(reply).Code == "409" ? "guild021" : "download01");
+                // A guild that filled up meanwhile says so, and so does a player's name that the guild may not
+                // show; any other refusal says the request failed.
+                Toast(
+                    Read(reply).Code switch
+                    {
+                        "409" => "guild021",
+                        OwnNameRefused => "guild.badPlayerName",
+                        _ => "download01",
+                    }
+                );
             },
             _ => GameDebug.Log("加入公会失败")
         );

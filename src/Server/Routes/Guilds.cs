@@ -456,11 +456,13 @@ internal sealed class Guilds : IGateFeature
             ) && double.IsFinite(value)
                 ? Math.Clamp(value, 0, most)
                 : 0;
+        // The name that the player-name route keeps needs no judging again: one kept before the rule still shows.
         var name = Text("name", PlayerCards.MaxNameLength, _ => true);
+        var kept = call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId) ?? "";
         if (name == "")
-            name = call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId) ?? "";
-        else if (PlayerText.NameFlaw(name) is { } flaw)
-            throw flaw.Refusal();
+            name = kept;
+        else if (name != kept && PlayerText.NameFlaw(name) is { } flaw)
+            throw new Refusal(PlayerText.OwnNameRefused, $"The player's name: {flaw.Message}");
         return new(
             call.PlayerId,
             name,

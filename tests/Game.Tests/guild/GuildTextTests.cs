@@ -43,6 +43,25 @@ public sealed class GuildTextTests
             Assert.Equal(blank, game.Node("InputChatting").Require<InputField>().Text);
         });
 
+    // A player's name from before the rule, which the server will not show in a guild: founding and joining say that
+    // it is the player's own name that must change, and cost nothing.
+    [Fact]
+    public void A_player_name_that_a_guild_may_not_show_is_named_as_the_reason_to_found_and_join_nothing() =>
+        Scenario.Run(game =>
+        {
+            Player.player.nickName = "Ann\u00A0Lee";
+            Player.player.diamond.Earn(1000);
+            var diamonds = Player.player.diamond.ownCount;
+            var guilds = game.OpenGuildList();
+            guilds.GuildCteate("Lamp Lighters", 1, "", 0, 0, price: 200);
+            game.WaitUntil(() => game.ShowsText(Text("guild.badPlayerName")), 10, "the founding's refusal");
+            game.StepSeconds(3);
+            guilds.GuildJoin(guilds.guildList.First(guild => guild.type == 0).id);
+            game.WaitUntil(() => game.ShowsText(Text("guild.badPlayerName")), 10, "the joining's refusal");
+            game.StepSeconds(2);
+            Assert.Equal((false, diamonds), (guilds.IsInGuild, Player.player.diamond.ownCount));
+        });
+
     // The notice names the chapter by the game's own text, whatever the call carried, and once however often told.
     [Fact]
     public void A_chapter_reached_is_told_to_the_guild_once_by_its_own_name() =>
