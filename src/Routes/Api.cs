@@ -18,6 +18,9 @@ public static class Api
         public const string Unbind = Version + "user/unbind";
         public const string Archives = Version + "user/archives";
 
+        /// <summary>The ends that the player's purchases have given, as the game has granted them.</summary>
+        public const string Purchase = Version + "user/purchase";
+
         /// <summary>The feature switches the server hands the player.</summary>
         public const string Tag = Version + "user/tag1_4";
 
@@ -120,4 +123,7 @@ public static class Api
     public const string RedeemSaved = Redeem + "/saved";
 
     public const string Mail = Version + "ope/mail";
+
+    /// <summary>The game has saved a mail's rewards, and the mail is claimed for good.</summary>
+    public const string MailClaimed = Mail + "/claimed";
 }

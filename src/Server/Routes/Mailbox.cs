@@ -26,6 +26,7 @@ internal sealed class Mailbox : IGateFeature
             INSERT INTO sqlite_sequence SELECT 'Mail', 1000000 + abs(random() % 1000000000)
                 WHERE NOT EXISTS (SELECT 1 FROM sqlite_sequence WHERE name = 'Mail');
             CREATE INDEX IF NOT EXISTS MailByPlayer ON Mail (player);
+            CREATE TABLE IF NOT EXISTS MailClaims (mail INTEGER PRIMARY KEY REFERENCES Mail ON DELETE CASCADE);
             CREATE TABLE IF NOT EXISTS MailClock (
                 id INTEGER PRIMARY KEY CHECK (id = 1), counted INTEGER NOT NULL, seen INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS MailJump (
@@ -54,7 +55,32 @@ internal sealed class Mailbox : IGateFeature
             (call.Time + Lifetime).ToUnixTimeSeconds()
         );
 
-    public void Map(RouteTable routes) => routes.Get(Api.Mail, Read);
+    public void Map(RouteTable routes)
+    {
+        routes.Get(Api.Mail, Read);
+        routes.Post(Api.MailClaimed, Claim);
+    }
+
+    /// <summary>The player's mails that its game has said it claimed, while the server keeps them.</summary>
+    public static List<long> Claimed(GateCall call) =>
+        call.Db.Rows(
+            row => row.GetInt64(0),
+            "SELECT id FROM Mail JOIN MailClaims ON mail = id WHERE player = @0 ORDER BY id",
+            call.PlayerId
+        );
+
+    // Told once the claim's rewards are saved, and again while the box shows the mail unclaimed to the server. A mail
+    // that the server no longer keeps can be shown to nobody, and is answered as claimed.
+    private static object Claim(GateCall call)
+    {
+        call.RequireOwn("uid");
+        if (!long.TryParse(call.Optional("id"), out var id))
+            throw Refusal.BadField("id");
+        if (call.Db.Value<string>("SELECT player FROM Mail WHERE id = @0", id) is { } owner && owner != call.PlayerId)
+            throw new Refusal(Refusal.Forbidden, "That belongs to another player.");
+        call.Db.Run("INSERT OR IGNORE INTO MailClaims SELECT id FROM Mail WHERE id = @0", id);
+        return GateCall.Ok();
+    }
 
     // A mail is gone for good once its time is up on the counted clock, so that a clock put back cannot bring it again.
     // One that only the clock as it reads now has passed is kept, unseen, and is sent again if the clock goes back.
@@ -73,8 +99,12 @@ internal sealed class Mailbox : IGateFeature
                 sendTime = row.GetInt64(4),
                 expireTime = row.GetInt64(5),
                 type = 0,
+                claimed = !row.IsDBNull(6),
             },
-            "SELECT id, title, body, rewards, sent, expires FROM Mail WHERE player = @0 AND expires > @1 ORDER BY id",
+            """
+            SELECT id, title, body, rewards, sent, expires, MailClaims.mail FROM Mail LEFT JOIN MailClaims ON MailClaims.mail = id
+                WHERE player = @0 AND expires > @1 ORDER BY id
+            """,
             call.PlayerId,
             call.Now
         );

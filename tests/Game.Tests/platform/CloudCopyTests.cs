@@ -382,6 +382,58 @@ public sealed class CloudCopyTests
             Assert.Equal((kept, false), (saved, App.IsQuitRequested));
         });
 
+    // The server has seen the account play a season and claim its mail, and has heard of no purchase. A copy that says
+    // otherwise is refused as it is uploaded, and the player told once; one that its store kept from before it judged
+    // copies is restored as its records have it, and not at all when it names another account.
+    [Theory]
+    [InlineData("arena-season")]
+    [InlineData("coop-season")]
+    [InlineData("mail")]
+    [InlineData("account")]
+    [InlineData("vip")]
+    public void A_copy_that_the_servers_records_contradict_is_neither_stored_nor_restored_as_it_stands(string craft) =>
+        Scenario.Run(game =>
+        {
+            var seen = RecordedCopy.Arrange(game, craft);
+            Upload(game);
+            var (kept, gold) = (GoogleCloudSave.result, Gold);
+            var named = CloudRecords.Named(DataMgr.Instance.PlayerSql2Json()!, GamePlay.ServerUserId);
+            var crafted = RecordedCopy.Of(named, craft, seen);
+            foreach (var time in (int[])[1, 2])
+            {
+                new FSMTree(new SaveCloudNode(data: crafted)).Root.Run();
+                game.StepSeconds(1);
+                Assert.Equal(kept, GoogleCloudSave.result);
+                Assert.Equal(time == 1, game.IsOpen(WinName.GoogleCloudPopUI));
+                if (time == 1)
+                {
+                    Assert.Equal(CloudCopyNotice.RefusedText, game.TextOf("C3Tip"));
+                    game.Click("c3OKBtn");
+                    game.WaitForClosed(WinName.GoogleCloudPopUI);
+                }
+            }
+
+            var (folder, account) = (App.DataFolder, GamePlay.ServerUserId);
+            game.Quit();
+            RecordedCopy.Store(folder, account, crafted);
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+            game.Restart(again =>
+            {
+                again.StepSeconds(5);
+                Assert.Null(RecordedCopy.Taken(craft, seen));
+                if (craft == "account")
+                {
+                    again.WaitFor(WinName.GoogleCloudPopUI);
+                    Assert.Equal(
+                        LanguageController.Instance.GetContent(CloudCopyNotice.OtherAccountKey),
+                        again.TextOf("C3Tip")
+                    );
+                }
+                else
+                    Assert.Equal(gold, Gold);
+            });
+        });
+
     // A copy uploaded, then the game played on elsewhere (its save stamp another computer's), and the copy read back.
     private static void CopyThatDiffers(GameDriver game)
     {

@@ -59,6 +59,7 @@ public sealed class ProbeCommand : IDevCommand
             .Concat(DailyEdgeProbes.All())
             .Concat(LocalEdgeProbes.All())
             .Concat(SaveProbes.All())
+            .Concat(CopyRecordProbes.All())
             .Concat(PaceProbes.All())
             .Concat(GuildDayProbes.All())
             .Concat(PlayerTextProbes.All());

@@ -21,6 +21,7 @@ public sealed class Mail
         SendTime = TimeUtil.GetServerTS(Required<long>(json, "sendTime", JTokenType.Integer));
         ExpireTime = TimeUtil.GetServerTS(Required<long>(json, "expireTime", JTokenType.Integer));
         MailType = Required<int>(json, "type", JTokenType.Integer) == (int)E_MailType.Top ? E_MailType.Top : default;
+        IsClaimedOnServer = json["claimed"] is { Type: JTokenType.Boolean } claimed && (bool)claimed;
         OnGetResult(
             json["rewards"] switch
             {
@@ -45,6 +46,9 @@ public sealed class Mail
     public DateTime ExpireTime { get; set; }
     public E_MailType MailType { get; set; }
     public E_MailState State { get; set; }
+
+    /// <summary>The server has heard that this mail's rewards were claimed, from this save or from another copy of it.</summary>
+    public bool IsClaimedOnServer { get; set; }
 
     /// <summary>Never filled: the server's extra field is not read.</summary>
     public string Extra { get; set; } = "";

@@ -1,3 +1,4 @@
+using Windage.Routes;
 using static FrameWork.Menus;
 
 namespace FrameWork;
@@ -25,6 +26,7 @@ public sealed partial class MailManager
         List<Mail> arrived = [];
         var now = Now;
         List<Mail> received = [];
+        List<Mail> claimedElsewhere = [];
         var allowance = GrantAllowance.Today();
         var isBonusTaken = IsSigningBonusTaken(rows);
         foreach (var mail in serverMails)
@@ -34,7 +36,8 @@ public sealed partial class MailManager
                 continue;
             if (mail.Title == SigningBonusTitle)
             {
-                var claimed = rows.Find(row => row.MailID == mail.ID) is { } seen && IsSettled(seen);
+                var claimed =
+                    mail.IsClaimedOnServer || rows.Find(row => row.MailID == mail.ID) is { } seen && IsSettled(seen);
                 // A save from before the career's bonus was recorded took it when it claimed its account's.
                 if (claimed && !isBonusTaken)
                 {
@@ -54,7 +57,19 @@ public sealed partial class MailManager
                 continue;
             }
             if (rows.Find(row => row.MailID == mail.ID) is { } row)
+            {
                 mail.State = (E_MailState)row.State;
+                if (mail.IsClaimedOnServer && !IsSettled(row))
+                    claimedElsewhere.Add(mail);
+                else if (mail.State == E_MailState.Open && mail.HaveReward && !mail.IsClaimedOnServer)
+                    TellClaimed(mail);
+            }
+            // A copy that has lost a claimed mail's row must not offer it again.
+            else if (mail.IsClaimedOnServer)
+            {
+                mail.State = E_MailState.Open;
+                newRows.Add(new DS_Mail(mail.ID, (int)E_MailState.Open, false));
+            }
             else if (mail.ExpireTime < now)
                 mail.State = E_MailState.Delete;
             // A new mail beyond what the day may still take in waits for a later day's reply, when it can come again.
@@ -82,6 +97,11 @@ public sealed partial class MailManager
         {
             Rows.DeleteList(withdrawn);
             Rows.InsertAll([.. newRows]);
+            foreach (var mail in claimedElsewhere)
+            {
+                mail.State = E_MailState.Open;
+                ChangeMailState(mail);
+            }
             allowance.Save();
         });
 
@@ -140,8 +160,23 @@ public sealed partial class MailManager
                 SpendHolidayPoints();
         });
         RewardTipController.ShowRewardTip();
+        if (!mail.IsLocal)
+            TellClaimed(mail);
         return true;
     }
+
+    // Once the claim is saved; a claim that the server does not hear of is told again when the box next shows it.
+    private static void TellClaimed(Mail mail) =>
+        NetWorkHttp.Instance.PostToGate(
+            Api.MailClaimed,
+            new HttpArgs { { "uid", GamePlay.ServerUserId }, { "id", mail.ID } },
+            text =>
+            {
+                if (GateReply.Parse(text) is { IsSuccess: true })
+                    mail.IsClaimedOnServer = true;
+            },
+            error => GameDebug.Log($"Mail {mail.ID}'s claim was not heard: {error}")
+        );
 
     public void ChangeMailState(Mail mail) => Rows.Update(row => row.MailID == mail.ID, "State", (int)mail.State);
 

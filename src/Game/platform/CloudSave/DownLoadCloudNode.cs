@@ -42,13 +42,24 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         return true;
     }
 
-    private static bool Settle(string data)
+    private static bool Settle(string data, CloudRecords? records)
     {
         // Parsed and checked first, so that a malformed or implausible text is never offered to the player. The config
         // rows that it names are judged against the config's tables, which a start opens only after the sign-in: a copy
         // restored now waits for them, and one kept for the player's choice is judged as soon as they are open, before
         // any window can offer it.
-        var tables = CloudSaveText.Read(CloudSaveText.Split(data));
+        var sections = CloudSaveText.Split(data);
+        var tables = CloudSaveText.Read(sections);
+        // Only this account's own copy is restored, with what the server's records of the account contradict put right.
+        if (records is not null)
+        {
+            if (records.IsAnotherAccounts(sections))
+            {
+                CloudCopyNotice.OtherAccounts(CloudRecords.AccountOf(sections), tables);
+                return false;
+            }
+            data = records.Settle(data, tables);
+        }
         var restoresNow = !GoogleCloudSave.IsDataExist();
         var namesRows = restoresNow || DataMgr.Instance.IsConfigOpen;
         CloudCopyCheck.ThrowIfImplausible(tables, namesRows);
@@ -109,7 +120,7 @@ public sealed class DownLoadCloudNode : FSMTreeNode
             var data = (string?)reply.Data["content"] is { Length: > 0 } content
                 ? CompressTools.DecompressString(content)
                 : "";
-            return data != "" && Settle(data) ? OnNodeSuccess : OnNodeFail;
+            return data != "" && Settle(data, CloudRecords.Read(reply.Data)) ? OnNodeSuccess : OnNodeFail;
         }
         catch (Exception error)
         {

@@ -175,7 +175,10 @@ public static class GoogleCloudSave
         if (autoSave)
             return;
         WaitLoadingTools.Instance.SetActive(false);
-        GoogleCloudPopUI.Open(GoogleCloudPopUI.Failure);
+        if (text == CloudCopyNotice.RefusedText)
+            GoogleCloudPopUI.Open(GoogleCloudPopUI.FailureWithText, text);
+        else
+            GoogleCloudPopUI.Open(GoogleCloudPopUI.Failure);
     }
 
     /// <summary>

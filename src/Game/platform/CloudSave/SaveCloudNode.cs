@@ -1,3 +1,4 @@
+using FrameWork.Commercialization;
 using Windage.Routes;
 
 namespace FrameWork;
@@ -32,7 +33,9 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
             // Kept before sending: the game may end after the server has the copy and before its answer comes.
             Preferences.SetString(DataMgr.UploadStampKey, tick.ToString(Util.Culture));
             Preferences.Save();
-            data = DataMgr.Instance.PlayerSql2Json();
+            data = DataMgr.Instance.PlayerSql2Json() is { Length: > 0 } text
+                ? CloudRecords.Named(text, GamePlay.ServerUserId)
+                : null;
         }
         if (string.IsNullOrEmpty(data))
         {
@@ -40,7 +43,8 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
             return;
         }
         var form = new HttpArgs { { "id", GamePlay.ServerUserId }, { "content", CompressTools.CompressString(data) } };
-        NetWorkHttp.Instance.PostToGate(Api.User.Archives, form, Reading(Read), FailAloud);
+        // The server holds a copy's ends against those told, so they go first.
+        PurchaseEnds.TellThen(() => NetWorkHttp.Instance.PostToGate(Api.User.Archives, form, Reading(Read), FailAloud));
     }
 
     private Action Read(string text) =>
@@ -62,6 +66,13 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
     {
         if (reply.IsSignedOut)
             Game.ResetLoginAllInfo();
+        // The server kept the copy it had; this one would have brought back what its records say is over.
+        if (reply.Code == CopyFields.Refused.ToString(Util.Culture))
+        {
+            CloudCopyNotice.Contradicted(reply.Message);
+            Fail(CloudCopyNotice.RefusedText);
+            return;
+        }
         BlackFlyTipSpawner.Instance.SpawnBlackTip(Text("Save13") + reply.Code);
         FailAloud(reply.Message);
     }

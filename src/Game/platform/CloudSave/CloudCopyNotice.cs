@@ -1,0 +1,62 @@
+using FrameWork.Data;
+
+namespace FrameWork;
+
+/// <summary>
+/// Tells the player, in the cloud-save window and once for each refused copy, that a cloud copy was refused: another
+/// account's copy is not restored, and the server keeps the copy that it has rather than one that its records of the
+/// account contradict. Either way the progress on this computer stays as it was. A start tells it over the lobby, once
+/// that is up; a manual upload is told each time, by the window's failure panel.
+/// </summary>
+public static class CloudCopyNotice
+{
+    public const string OtherAccountKey = "cloud.otherAccount";
+    public const string RefusedKey = "cloud.refused";
+
+    private const string ToldKey = "RefusedCloudCopy";
+
+    /// <summary>The downloaded copy names <paramref name="account"/>, which is not the one signed in.</summary>
+    public static void OtherAccounts(string account, Dictionary<Type, List<SqlData>> tables)
+    {
+        var stamp = tables.GetValueOrDefault(typeof(PlayerData)) is [PlayerData profile, ..]
+            ? profile.UpDateDataVersion
+            : "";
+        Log.Warning($"The cloud copy names the account {account}, not this one, and is not restored.");
+        TellOnce($"{account}/{stamp}", OtherAccountKey);
+    }
+
+    /// <summary>The server refused an upload, for the reason given.</summary>
+    public static void Contradicted(string reason)
+    {
+        Log.Warning("The server refused the cloud copy: " + reason);
+        TellOnce(reason, RefusedKey);
+    }
+
+    /// <summary>The failure that an upload refused by the server reports, in the player's language.</summary>
+    public static string RefusedText => LanguageController.Instance.GetContent(RefusedKey);
+
+    private static void TellOnce(string copy, string key)
+    {
+        if (Preferences.GetString(ToldKey) == copy)
+            return;
+        Preferences.SetString(ToldKey, copy);
+        Preferences.Save();
+        if (GamePlay.Instance.AllInitComplete)
+            GoogleCloudPopUI.Open(GoogleCloudPopUI.FailureWithText, LanguageController.Instance.GetContent(key));
+        else
+            GamePlay.Instance.OnAllInitComplete += TellOverTheLobby;
+
+        // The texts are read only once the start has opened them.
+        void TellOverTheLobby()
+        {
+            GamePlay.Instance.OnAllInitComplete -= TellOverTheLobby;
+            var text = LanguageController.Instance.GetContent(key);
+            PopWinCtrl.Instance.PushPopWin(
+                WinName.MainUI,
+                WinName.GoogleCloudPopUI,
+                GoogleCloudPopUI.FailureWithText,
+                text
+            );
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using System.IO.Compression;
+using System.Text;
+using System.Text.Json.Nodes;
+using Windage.Routes;
+
+namespace Windage.Server.Tests;
+
+// The cloud copy held against what the server has seen the account do and has granted it.
+public sealed partial class GateTests
+{
+    private static readonly string RunningEnds = string.Join('&', CopyFields.Ends.Select(name => $"{name}=0"));
+
+    // Each arranges what the server knows of the account, then uploads a copy that says otherwise, and one that agrees.
+    [Theory]
+    [InlineData("account")]
+    [InlineData("arena season")]
+    [InlineData("co-op season")]
+    [InlineData("mail row dropped")]
+    [InlineData("mail unclaimed")]
+    [InlineData("end never told")]
+    [InlineData("end past the told")]
+    public void An_upload_that_the_servers_records_contradict_is_refused_and_the_stored_copy_kept(string craft)
+    {
+        var ann = SignIn("type=visitor");
+        var (arena, coop) = (Season("activity/pvp/season"), CoopSeason(ann));
+        var mail = (long)Mails(ann)[0]!["id"]!;
+        var vip = _clock.Now.AddDays(30).UtcDateTime;
+        Assert.Equal(200, Code(Upload(ann, Copy(ann.Id, "{}"))));
+        var (agrees, contradicts) = craft switch
+        {
+            "account" => (Copy(ann.Id), Copy(SignIn("type=visitor").Id)),
+            "arena season" => Seasons(ann, "PlayerSeasonData", Enter(ann, "activity/pvp/season", arena)),
+            "co-op season" => Seasons(ann, "PlayerGVESeasonData", Enter(ann, "activity/gve/finish", coop)),
+            "mail row dropped" => (Copy(ann.Id, Claim(ann, mail, state: 2)), Copy(ann.Id)),
+            "mail unclaimed" => (Copy(ann.Id, Claim(ann, mail, state: 4)), Copy(ann.Id, MailRow(mail, state: 3))),
+            "end never told" => (Copy(ann.Id), Copy(ann.Id, Vip(vip))),
+            _ => (Copy(ann.Id, Tell(ann, vip)), Copy(ann.Id, Vip(vip.AddDays(2)))),
+        };
+        var kept = Stored(ann);
+
+        var refusal = Upload(ann, contradicts);
+        Assert.Equal(CopyFields.Refused, Code(refusal));
+        Assert.Equal(kept, Stored(ann));
+        Assert.Equal(200, Code(Upload(ann, agrees)));
+        Assert.NotEqual(kept, Stored(ann));
+    }
+
+    // A copy that the game cannot unpack restores nothing, so it is kept as it came; the records go with every reply.
+    [Fact]
+    public void The_copys_reply_holds_the_accounts_records_and_a_purchase_tells_no_end_past_the_longest()
+    {
+        var ann = SignIn("type=visitor");
+        var arena = Season("activity/pvp/season");
+        Enter(ann, "activity/pvp/season", arena);
+        var mail = (long)Mails(ann)[0]!["id"]!;
+        Claim(ann, mail, state: 2);
+        Tell(ann, _clock.Now.AddDays(366).UtcDateTime);
+        Assert.Equal(200, Code(Upload(ann, "not a packed save")));
+
+        var records = Get($"user/archives?id={ann.Id}", ann.Token)["data"]!["records"]!;
+        Assert.Equal(ann.Id, (string?)records["account"]);
+        Assert.Equal(arena, (int)records["arenaSeason"]!);
+        Assert.Equal([mail], records["claimedMail"]!.AsArray().Select(id => (long)id!));
+        Assert.True((bool)Mails(ann).First(one => (long)one!["id"]! == mail)!["claimed"]!);
+
+        // Each purchase adds to the running end, by a year at most.
+        var pastTheNext = _clock.Now.AddDays(366 + 368).ToUnixTimeSeconds();
+        var form = $"playerId={ann.Id}&{RunningEnds.Replace("VipTime=0", $"VipTime={pastTheNext}")}";
+        Assert.Equal(400, Code(Post(Api.User.Purchase[Api.Version.Length..], form, ann.Token)));
+        var bob = SignIn("type=visitor");
+        Assert.Equal(403, Code(Post("ope/mail/claimed", $"uid={ann.Id}&id={mail}", bob.Token)));
+    }
+
+    private int Season(string route) => (int)Data(Get(route, SignIn("type=visitor").Token))["name"]!;
+
+    private int CoopSeason(Session player) =>
+        (int)Data(Post("activity/gve/day", Form(player, ""), player.Token))["index"]!;
+
+    private int Enter(Session player, string route, int season)
+    {
+        _clock.Now += TimeSpan.FromMinutes(1);
+        var form = route.EndsWith("finish", StringComparison.Ordinal) ? $"cup=10&season={season}" : "cup=0&season=-1";
+        Assert.Equal(200, Code(Post(route, Form(player, form + "&name=Ann&level=1"), player.Token)));
+        return season;
+    }
+
+    // The season played, and the one before it.
+    private static (string Agrees, string Contradicts) Seasons(Session player, string table, int season) =>
+        (
+            Copy(player.Id, $"{{\"{table}\":[{{\"currentID\":{season}}}]}}"),
+            Copy(player.Id, $"{{\"{table}\":[{{\"currentID\":{season - 1}}}]}}")
+        );
+
+    private string Claim(Session player, long mail, int state)
+    {
+        Assert.Equal(200, Code(Post("ope/mail/claimed", $"uid={player.Id}&id={mail}", player.Token)));
+        return MailRow(mail, state);
+    }
+
+    private static string MailRow(long mail, int state) => $"{{\"DS_Mail\":[{{\"MailID\":{mail},\"State\":{state}}}]}}";
+
+    private string Tell(Session player, DateTime vip)
+    {
+        var end = new DateTimeOffset(vip).ToUnixTimeSeconds();
+        var form = $"playerId={player.Id}&{RunningEnds.Replace("VipTime=0", $"VipTime={end}")}";
+        Assert.Equal(200, Code(Post(Api.User.Purchase[Api.Version.Length..], form, player.Token)));
+        return Vip(vip);
+    }
+
+    private static string Vip(DateTime end) => $"{{\"PlayerData\":[{{\"VipTime\":\"{end:yyyy-MM-dd HH:mm:ss}Z\"}}]}}";
+
+    // Packed as the game packs a copy: its sections joined by '*', then gzip and Base64.
+    private static string Copy(string account, params string[] sections)
+    {
+        var text = string.Join('*', [.. sections, new JsonObject { [CopyFields.Account] = account }.ToJsonString()]);
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+            gzip.Write(Encoding.UTF8.GetBytes(text));
+        return Convert.ToBase64String(packed.ToArray());
+    }
+
+    private JsonNode Upload(Session player, string content) =>
+        Post("user/archives", $"id={player.Id}&content={Uri.EscapeDataString(content)}", player.Token);
+
+    private string? Stored(Session player) =>
+        (string?)Get($"user/archives?id={player.Id}", player.Token)["data"]!["content"];
+}
