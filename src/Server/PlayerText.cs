@@ -31,9 +31,9 @@ internal static class PlayerText
     /// <summary>Why a name cannot be stored for others, or null where it can.</summary>
     /// <remarks>
     /// A name holds no control, format or direction character, no separator of lines, nothing unassigned or
-    /// private, no blank but single plain spaces between words, no mark that draws nothing and no mark without a letter under it, no
-    /// letter under more than <see cref="MostMarks"/> marks, does not mix Latin letters with Cyrillic or Greek ones
-    /// that look like them, and holds no word of the game's list.
+    /// private, no blank but single plain spaces between words, no mark that draws nothing, no mark without a letter
+    /// under it and no letter under more than <see cref="MostMarks"/> marks; it does not mix Latin letters with
+    /// Cyrillic or Greek ones that look like them, and holds no word of the game's list.
     /// </remarks>
     public static TextFlaw? NameFlaw(string name)
     {

@@ -43,6 +43,18 @@ public sealed class GuildTextTests
             Assert.Equal(blank, game.Node("InputChatting").Require<InputField>().Text);
         });
 
+    // Lines past the chat's pace are refused by the server, and the player is told to wait rather than left guessing.
+    [Fact]
+    public void A_line_past_the_chat_pace_tells_the_player_to_wait() =>
+        Scenario.Run(game =>
+        {
+            var guilds = game.FoundGuild("Loud Hall", 1);
+            for (var line = 0; line < 21; line++)
+                guilds.GuildSentChat($"line {line}", 0);
+            game.WaitUntil(() => game.ShowsText(Text("guild.chatTooFast")), 10, "the pace's refusal");
+            Assert.False(game.ShowsText(Text("guild.chatRefused")));
+        });
+
     // A player's name from before the rule, which the server will not show in a guild: founding and joining say that
     // it is the player's own name that must change, and cost nothing.
     [Fact]
