@@ -31,17 +31,25 @@ internal sealed class Mailbox : IGateFeature
                 id INTEGER PRIMARY KEY CHECK (id = 1), counted INTEGER NOT NULL, seen INTEGER NOT NULL);
             CREATE TABLE IF NOT EXISTS MailJump (
                 id INTEGER PRIMARY KEY CHECK (id = 1), size INTEGER NOT NULL, far INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS SigningBonuses (
+                player TEXT NOT NULL REFERENCES Players ON DELETE CASCADE, mail INTEGER NOT NULL,
+                PRIMARY KEY (player, mail)) WITHOUT ROWID;
             """;
 
-    public static void Welcome(GateCall call, string player) =>
+    public static void Welcome(GateCall call, string player)
+    {
         Send(
             call,
             player,
             // Text keys, which the game shows in its player's language.
-            "mail.bonus",
+            BonusTitle,
             "mail.bonus.body",
             """{"gold":500,"gem":20}"""
         );
+        call.Db.Run("INSERT INTO SigningBonuses VALUES (@0, last_insert_rowid())", player);
+    }
+
+    private const string BonusTitle = "mail.bonus";
 
     /// <param name="rewards">JSON with any of gem, gold, pvp_gold, and the id lists weapon and head.</param>
     public static void Send(GateCall call, string player, string title, string body, string rewards) =>
@@ -87,6 +95,13 @@ internal sealed class Mailbox : IGateFeature
     private static object Read(GateCall call)
     {
         call.RequireOwn("uid");
+        // The bonus is named for good, so that a game that took it before it kept the record of a bonus taken knows it
+        // by its id long after the mail is gone; a store from before these names takes them from the mail it holds.
+        call.Db.Run(
+            "INSERT OR IGNORE INTO SigningBonuses SELECT player, id FROM Mail WHERE player = @0 AND title = @1",
+            call.PlayerId,
+            BonusTitle
+        );
         call.Db.Run("DELETE FROM Mail WHERE player = @0 AND expires <= @1", call.PlayerId, CountedNow(call));
         var mails = call.Db.Rows(
             row => new
@@ -108,7 +123,12 @@ internal sealed class Mailbox : IGateFeature
             call.PlayerId,
             call.Now
         );
-        return GateCall.Ok(new { mails });
+        var bonuses = call.Db.Rows(
+            row => row.GetInt64(0),
+            "SELECT mail FROM SigningBonuses WHERE player = @0",
+            call.PlayerId
+        );
+        return GateCall.Ok(new { mails, bonuses });
     }
 
     // How far the clock has been seen to go on between two reads of the mail, and never beyond what it reads now. A

@@ -173,6 +173,49 @@ public class MailTests
             });
         });
 
+    // A career that took its bonus in a game from before the bonus was recorded, first started in this one a month on,
+    // when the server lists that mail no more, and then its account forgotten: the new account's bonus is passed over.
+    [Fact]
+    public void A_career_that_took_its_bonus_before_it_was_recorded_is_not_paid_another_a_month_on() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Step(5);
+            ClaimTheBonus(game);
+            // What such a game kept: the bonus's own row, claimed, and no record of a bonus taken.
+            var rows = DataMgr.Instance.GetSqlService<DS_Mail>();
+            rows.Delete(row => row.MailID < 0);
+            var (gold, diamonds) = (Player.player.gold.ownCount, Player.player.diamond.ownCount);
+            var folder = App.DataFolder;
+
+            game.Restart(
+                month =>
+                {
+                    month.WaitFor(WinName.MainUI);
+                    month.Step(5);
+                    Assert.DoesNotContain(MailManager.Instance._Mails, mail => mail.Title == Gift);
+                    month.Quit();
+                    foreach (var file in (string[])["account.key", Preferences.FileName])
+                        File.Delete(Path.Combine(folder, file));
+                    month.Restart(again =>
+                    {
+                        again.WaitFor(WinName.MainUI);
+                        again.Step(5);
+                        Assert.All(
+                            MailManager.Instance._Mails.Where(mail => mail.Title == Gift).ToList(),
+                            mail =>
+                            {
+                                MailManager.Instance.OpenMail(mail);
+                                Assert.False(MailManager.Instance.GetMailReward(mail));
+                            }
+                        );
+                        Assert.Equal((gold, diamonds), (Player.player.gold.ownCount, Player.player.diamond.ownCount));
+                    });
+                },
+                TimeSpan.FromDays(31)
+            );
+        });
+
     private static void ClaimTheBonus(GameDriver game)
     {
         CollectTheBonus(game);

@@ -28,7 +28,7 @@ public sealed partial class MailManager
         List<Mail> received = [];
         List<Mail> claimedElsewhere = [];
         var allowance = GrantAllowance.Today();
-        var isBonusTaken = IsSigningBonusTaken(rows);
+        var isBonusTaken = IsSigningBonusTaken(rows) || TookBonusBeforeItsRecord(rows, newRows);
         foreach (var mail in serverMails)
         {
             // One id is one row: a second copy could be claimed again, and so could a mail under the id of one of ours.
@@ -241,6 +241,19 @@ public sealed partial class MailManager
 
     private static bool IsSigningBonusTaken(List<DS_Mail> rows) =>
         rows.Exists(row => row.MailID == SigningBonusTakenId);
+
+    /// <summary>
+    /// Whether a save from before the record of a bonus taken claimed or put away a mail that the server names as the
+    /// account's signing bonus: the server names it for good, long after it stops listing the mail itself. Its record
+    /// goes into <paramref name="newRows"/>.
+    /// </summary>
+    private bool TookBonusBeforeItsRecord(List<DS_Mail> rows, List<DS_Mail> newRows)
+    {
+        var took = rows.Exists(row => !row.IsLocal && _signingBonuses.Contains(row.MailID) && IsSettled(row));
+        if (took)
+            newRows.Add(SigningBonusTaken());
+        return took;
+    }
 
     private static DS_Mail SigningBonusTaken() =>
         new(SigningBonusTakenId, (int)E_MailState.Open, false) { IsLocal = true };

@@ -26,6 +26,9 @@ public sealed partial class MailManager : Singleton<MailManager>
 
     private bool _isGetting;
 
+    // The ids of the account's signing bonuses, as the last reply named them.
+    private HashSet<int> _signingBonuses = [];
+
     /// <summary>The mail box as the window lists it: the server's mails, then the live local ones, sorted.</summary>
     public List<Mail> _Mails { get; private set; } = [];
 
@@ -142,6 +145,9 @@ public sealed partial class MailManager : Singleton<MailManager>
                     )),
                 ]
                 : throw new FormatException("The reply holds no mails.");
+            _signingBonuses = reply.Data["bonuses"] is JArray bonuses
+                ? [.. bonuses.Select(id => id.Type == JTokenType.Integer ? (int)id : 0)]
+                : [];
         }
         finally
         {
