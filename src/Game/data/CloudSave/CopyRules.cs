@@ -20,7 +20,9 @@ public abstract class CopyRuleAttribute : System.Attribute
     protected static long Whole(object? value) => System.Convert.ToInt64(value, Util.Culture);
 
     protected static string? Outside(long amount, long least, long most) =>
-        amount < least || amount > most ? $"{amount:N0}, outside {least:N0} to {most:N0}" : null;
+        amount < least || amount > most
+            ? string.Create(Util.Culture, $"{amount:N0}, outside {least:N0} to {most:N0}")
+            : null;
 }
 
 /// <summary>
@@ -188,7 +190,9 @@ public sealed class BoughtWithAttribute(string flag) : CopyRuleAttribute
     {
         var taken = Whole(value);
         var bought = (bool)TableMap.Of(row.GetType()).Find(flag)!.Get(row)!;
-        return taken != 0 && !bought ? $"{taken:N0} taken from a premium track that was never bought" : null;
+        return taken != 0 && !bought
+            ? string.Create(Util.Culture, $"{taken:N0} taken from a premium track that was never bought")
+            : null;
     }
 }
 
@@ -198,6 +202,8 @@ public sealed class ReachedByAttribute(string score) : CopyRuleAttribute
     public override string? Fault(CloudCopy copy, SqlData row, object? value)
     {
         var (taken, reached) = (Whole(value), Whole(TableMap.Of(row.GetType()).Find(score)!.Get(row)));
-        return taken > reached ? $"a reward of {taken:N0} points taken at a score of {reached:N0}" : null;
+        return taken > reached
+            ? string.Create(Util.Culture, $"a reward of {taken:N0} points taken at a score of {reached:N0}")
+            : null;
     }
 }
