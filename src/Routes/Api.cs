@@ -32,6 +32,9 @@ public static class Api
     public static class Arena
     {
         public const string Season = Version + "activity/pvp/season";
+
+        /// <summary>The game has saved the ended season's rewards: a cloud copy cannot stand in that season again.</summary>
+        public const string SeasonPaid = Season + "/paid";
         public const string Day = Version + "activity/pvp/day";
         public const string Finish = Version + "activity/pvp/finish";
 
@@ -48,6 +51,9 @@ public static class Api
     public static class Coop
     {
         public const string Season = Version + "activity/gve/season";
+
+        /// <inheritdoc cref="Arena.SeasonPaid"/>
+        public const string SeasonPaid = Season + "/paid";
         public const string Day = Version + "activity/gve/day";
         public const string Finish = Version + "activity/gve/finish";
 

@@ -15,6 +15,7 @@ public sealed partial class GateTests
     [InlineData("account")]
     [InlineData("arena season")]
     [InlineData("co-op season")]
+    [InlineData("arena season paid")]
     [InlineData("mail row dropped")]
     [InlineData("mail unclaimed")]
     [InlineData("end never told")]
@@ -31,6 +32,7 @@ public sealed partial class GateTests
             "account" => (Copy(ann.Id), Copy(SignIn("type=visitor").Id)),
             "arena season" => Seasons(ann, "PlayerSeasonData", Enter(ann, "activity/pvp/season", arena)),
             "co-op season" => Seasons(ann, "PlayerGVESeasonData", Enter(ann, "activity/gve/finish", coop)),
+            "arena season paid" => PaidSeason(ann, Enter(ann, "activity/pvp/season", arena)),
             "mail row dropped" => (Copy(ann.Id, Claim(ann, mail, state: 2)), Copy(ann.Id)),
             "mail unclaimed" => (Copy(ann.Id, Claim(ann, mail, state: 4)), Copy(ann.Id, MailRow(mail, state: 3))),
             "end never told" => (Copy(ann.Id), Copy(ann.Id, Vip(vip))),
@@ -90,6 +92,20 @@ public sealed partial class GateTests
             Copy(player.Id, $"{{\"{table}\":[{{\"currentID\":{season}}}]}}"),
             Copy(player.Id, $"{{\"{table}\":[{{\"currentID\":{season - 1}}}]}}")
         );
+
+    // A season played, then the next entered from it: a copy may stand in the ended one until its rewards are paid.
+    private (string Agrees, string Contradicts) PaidSeason(Session player, int ended)
+    {
+        _clock.Now += TimeSpan.FromDays(28);
+        var form = Form(player, $"cup=0&season={ended}&name=Ann&level=1");
+        Assert.Equal(200, Code(Post("activity/pvp/season", form, player.Token)));
+        string In(int season) => Copy(player.Id, $"{{\"PlayerSeasonData\":[{{\"currentID\":{season}}}]}}");
+        Assert.Equal(200, Code(Upload(player, In(ended))));
+        Assert.Equal(CopyFields.Refused, Code(Upload(player, In(ended - 1))));
+        var paid = Form(player, $"season={ended}");
+        Assert.Equal(200, Code(Post(Api.Arena.SeasonPaid[Api.Version.Length..], paid, player.Token)));
+        return (In(ended + 1), In(ended));
+    }
 
     private string Claim(Session player, long mail, int state)
     {

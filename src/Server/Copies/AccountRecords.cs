@@ -32,8 +32,19 @@ internal sealed record AccountRecords(
             id => boards.Find(new Standings.CoopSeason(id).Board, call.PlayerId) is not null,
             Standings.CoopSeason.At(call.Time).Id
         );
-        return new(arena, arenaBefore, coop, coopBefore, Mailbox.Claimed(call), PurchaseEnds.Of(call));
+        return new(
+            arena,
+            Unpaid(call, SeasonsPaid.Arena, arenaBefore),
+            coop,
+            Unpaid(call, SeasonsPaid.Coop, coopBefore),
+            Mailbox.Claimed(call),
+            PurchaseEnds.Of(call)
+        );
     }
+
+    // The season played before the latest stands only while its rewards wait: 0 once the game has said it paid them.
+    private static int Unpaid(GateCall call, string mode, int season) =>
+        season > 0 && !SeasonsPaid.IsPaid(call, mode, season) ? season : 0;
 
     /// <summary>Why the copy cannot be this account's, by what the server has seen; null when nothing says so.</summary>
     public string? Contradiction(CloudCopy copy, string account)
@@ -55,8 +66,8 @@ internal sealed record AccountRecords(
     }
 
     /// <summary>
-    /// A copy may stand in the latest season that the account has played, or in the one that it played before that,
-    /// whose rewards may still wait to be paid (the game enters a new season first, and pays the ended one when the
+    /// A copy may stand in the latest season that the account has played, or in the one that it played before that
+    /// while that one's rewards wait to be paid (the game enters a new season first, and pays the ended one when the
     /// arena's lobby opens); any other season before the latest is set back: entering the running season from it would
     /// pay a season that the account never played, or left long ago. A copy that holds no season sets none back.
     /// </summary>

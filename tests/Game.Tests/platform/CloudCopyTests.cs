@@ -387,6 +387,7 @@ public sealed class CloudCopyTests
     // copies is restored as its records have it, and not at all when it names another account.
     [Theory]
     [InlineData("arena-season")]
+    [InlineData("arena-paid")]
     [InlineData("coop-season")]
     [InlineData("mail")]
     [InlineData("account")]

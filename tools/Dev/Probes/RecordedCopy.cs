@@ -8,14 +8,15 @@ using Windage.Routes;
 namespace Windage.Dev.Probes;
 
 /// <summary>
-/// A cloud copy of a real save, edited against what the server has seen the account do: a season set back, the
+/// A cloud copy of a real save, edited against what the server has seen the account do: a season set back (one never
+/// played, or one played and paid), the
 /// claimed mail's rows dropped while the wealth stays, the copy named as another account's, a VIP end that no purchase
 /// gave. Each is offered to the server, and also put straight into its store, as a copy kept before the server judged
 /// copies would be.
 /// </summary>
 internal static class RecordedCopy
 {
-    public static readonly string[] Crafts = ["arena-season", "coop-season", "mail", "account", "vip"];
+    public static readonly string[] Crafts = ["arena-season", "arena-paid", "coop-season", "mail", "account", "vip"];
 
     /// <summary>The gold of the copy named as another account's, which no new career holds.</summary>
     private const long OthersGold = 424_242;
@@ -30,6 +31,14 @@ internal static class RecordedCopy
         {
             case "arena-season":
                 game.WaitUntil(() => ArenaRow() is not null, 30, "the arena's season to be entered");
+                return new(ArenaRow()!.currentID, []);
+            case "arena-paid":
+                game.WaitUntil(() => ArenaRow() is not null, 30, "the arena's season to be entered");
+                game.AdvanceClock(SeasonSystem.Instance.GetLeftTime() + TimeSpan.FromSeconds(1));
+                game.WaitUntil(() => PVPServer.Instance.totalUserCountLastSeason > 0, 30, "the next season");
+                LeaderSystem.Instance.PaySeasonEnd();
+                RewardTipController.ClearAllReward();
+                game.StepSeconds(1);
                 return new(ArenaRow()!.currentID, []);
             case "coop-season":
                 var server = GVEServer.Instance;
@@ -68,7 +77,7 @@ internal static class RecordedCopy
         JObject Profile() => (JObject)((JArray)Table(nameof(PlayerData))[nameof(PlayerData)]!)[0];
         switch (craft)
         {
-            case "arena-season":
+            case "arena-season" or "arena-paid":
                 ((JObject)((JArray)Table(nameof(PlayerSeasonData))[nameof(PlayerSeasonData)]!)[0])["currentID"] =
                     seen.Season - 1;
                 break;
@@ -113,7 +122,7 @@ internal static class RecordedCopy
         var save = DataMgr.Instance;
         switch (craft)
         {
-            case "arena-season" when ArenaRow() is { } row && row.currentID < seen.Season:
+            case "arena-season" or "arena-paid" when ArenaRow() is { } row && row.currentID < seen.Season:
                 return $"the arena's season {row.currentID}, behind the season {seen.Season} that the account played";
             case "coop-season" when GVEServer.Instance.playerGVESeasonData is { } row && row.currentID < seen.Season:
                 return $"the co-op season {row.currentID}, behind the season {seen.Season} that the account played";

@@ -1,4 +1,5 @@
 using FrameWork.Data;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -134,6 +135,7 @@ public sealed class GVELeaderSystem : Singleton<GVELeaderSystem>
                 if (show is not null)
                     opened.Add(show);
             }
+            SeasonGate.TellPaid(Api.Coop.SeasonPaid, StoredSeason());
             GVEServer.Instance.UpdatePlayerGveSeason();
         });
         shows?.AddRange(opened);

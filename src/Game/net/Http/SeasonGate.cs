@@ -47,6 +47,24 @@ public static class SeasonGate
         Send(HttpMethod.Get, path, args, server, answered, refused, lost);
     }
 
+    /// <summary>
+    /// Tells the server that the ended season's rewards are saved, once they are (asked inside the payment's save, it
+    /// goes when that commits): the server then holds a cloud copy that still stands in that season as set back.
+    /// </summary>
+    public static void TellPaid(string path, int season)
+    {
+        if (season < 1)
+            return;
+        var args = Common();
+        args.Add("season", season);
+        NetWorkHttp.Instance.PostToGate(
+            path,
+            args,
+            text => Success(text, "The season's payment"),
+            error => GameDebug.Log($"The payment of season {season} was not heard: {error}")
+        );
+    }
+
     /// <summary>The common arguments with the player's standing on a board: its score, its name and its portrait.</summary>
     public static HttpArgs Standing(int score, string name, int head)
     {

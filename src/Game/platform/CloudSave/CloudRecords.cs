@@ -74,8 +74,9 @@ public sealed record CloudRecords(
         AccountOf(sections) is { Length: > 0 } named && named != Account;
 
     /// <summary>
-    /// A copy may stand in the latest season that the account has played, or in the one that it played before that,
-    /// whose rewards may still wait to be paid; any other season before the latest is set back.
+    /// A copy may stand in the latest season that the account has played, or in the one that it played before that
+    /// while its rewards wait to be paid (the server names it only until the game has told it paid); any other season
+    /// before the latest is set back.
     /// </summary>
     public static bool IsSetBack(int season, int latest, int before) => season < latest && season != before;
 

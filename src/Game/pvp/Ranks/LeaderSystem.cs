@@ -1,4 +1,5 @@
 using FrameWork.Data;
+using Windage.Routes;
 
 namespace FrameWork;
 
@@ -126,8 +127,10 @@ public class LeaderSystem : Singleton<LeaderSystem>
                 Grant(type, num);
             if (paid.headFrame != 0)
                 Grant(CheakPassRewardType.headFrame, paid.headFrame);
-            if (beginNext)
-                SeasonSystem.Instance.OnNewSeasonStart();
+            if (!beginNext)
+                return;
+            SeasonGate.TellPaid(Api.Arena.SeasonPaid, SeasonSystem.Instance.currentSeasonInfo?.id ?? 0);
+            SeasonSystem.Instance.OnNewSeasonStart();
         });
         shows?.AddRange(opened);
         RewardTipController.ShowRewardTip();
