@@ -128,7 +128,7 @@ public sealed partial class GuildSystem
                 foreach (var (name, _, number) in named)
                     if (number <= allowed && paid.Add(name))
                     {
-                        claims.Insert(new() { claim = name });
+                        claims.InsertAll([new() { claim = name }]);
                         owed++;
                     }
             if (owed > 0)
@@ -166,9 +166,9 @@ public sealed partial class GuildSystem
             foreach (var (name, claimDay, _) in named)
                 if (claimDay != startSeconds || counted-- > 0)
                     if (paid.Add(name))
-                        claims.Insert(new() { claim = name });
+                        claims.InsertAll([new() { claim = name }]);
             paid.Add(EnergyByName);
-            claims.Insert(new() { claim = EnergyByName });
+            claims.InsertAll([new() { claim = EnergyByName }]);
         }
     }
 

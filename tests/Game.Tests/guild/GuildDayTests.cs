@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Data;
 using Windage.Dev;
 
 namespace Windage.Game.Tests.Guild;
@@ -95,6 +96,33 @@ public sealed class GuildDayTests
                 );
             },
             new() { StartTime = Morning.AddHours(14) }
+        );
+
+    // A save of a game that paid its claims by their count, not their names, meets the server's names of the claims it
+    // paid that day and the day before: it pays none of them again.
+    [Fact]
+    public void A_save_from_before_claims_were_named_pays_none_of_its_claims_again() =>
+        Scenario.Run(
+            game =>
+            {
+                var guilds = game.FoundGuild("Old Watch", 4);
+                game.StepSeconds(6);
+                var allowed = guilds.GetGuildEnergyCount();
+                Assert.Equal(allowed, ClaimAll(game));
+                game.AdvanceClock(Midnight - Time.UtcNow + TimeSpan.FromHours(1));
+                game.StepSeconds(6);
+                Assert.Equal(allowed, ClaimAll(game));
+                var claims = DataMgr.Instance.GetSqlService<GuildClaimData>();
+                claims.DeleteList(claims.WhereList(row => row.claim.StartsWith("energy ", StringComparison.Ordinal)));
+                game.Restart(again =>
+                {
+                    again.WaitUntil(() => GuildSystem.Instance.IsInGuild, 20, "the guild to be found");
+                    again.StepSeconds(6);
+                    Assert.Equal(0, ClaimAll(again));
+                    Assert.Equal(allowed, Player.player.guildGetEnergyCount);
+                });
+            },
+            new() { StartTime = Morning.AddHours(12) }
         );
 
     /// <summary>What an arena battle could still add to the guild today, of one point.</summary>
