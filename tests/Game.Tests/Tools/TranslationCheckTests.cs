@@ -176,6 +176,36 @@ public sealed class TranslationCheckTests
 
     // Runs the text check over only these sheets and keeps the problems it finds in them, in the order of their
     // lines, so that a test does not lean on the order in which the check happens to visit the sheets.
+    [Fact]
+    public void An_ordinary_english_word_left_as_a_translation_and_a_blank_in_a_chinese_figure_fail_where_names_and_shared_words_do_not() =>
+        Scenario.RunBare(_ =>
+        {
+            var problems = TextProblems(
+                out var _,
+                (
+                    "Texts/tasks.csv",
+                    "key,English\ntask.go,Go\ntask.hint,Time to go to the place where you score\ntask.place,Place\n"
+                        + "task.town,Harbour\ntask.round,Round {0}\ntask.vip,VIP deal\n"
+                ),
+                (
+                    "Texts/French/tasks.csv",
+                    "key,French\ntask.go,Go\ntask.hint,Allez à la place où vous marquez\ntask.place,Place\ntask.town,Harbour\n"
+                ),
+                ("Texts/Germany/tasks.csv", "key,Germany\ntask.go,Los\ntask.place,Platz\ntask.town,Hafen\n"),
+                ("Texts/Spanish/tasks.csv", "key,Spanish\ntask.go,Ir\ntask.place,Puesto\ntask.town,Harbour\n"),
+                ("Texts/Chinese/tasks.csv", "key,Chinese\ntask.round,第 {0} 回合\ntask.vip,VIP 优惠\n"),
+                ("Texts/Japanese/tasks.csv", "key,Japanese\ntask.round,第{0}ラウンド\n")
+            );
+
+            Assert.Equal(
+                [
+                    "Texts/Chinese/tasks.csv:2: the Chinese text 'task.round' sets a figure apart from its characters with a blank (\"第 {0} 回合\"), which Chinese does not",
+                    "Texts/French/tasks.csv:2: the French text 'task.go' is English's word \"Go\", which is no name: a player of French reads it in English",
+                ],
+                problems
+            );
+        });
+
     private static List<string> TextProblems(
         out IReadOnlyList<CheckNote> notes,
         params (string Path, string Text)[] sheets

@@ -79,7 +79,7 @@ public sealed class BattlePassWindowTests
                 var next = window.GetSpecialReward()!.CheckPassScore;
                 string Shown() =>
                     $"{game.TextOf("bar/points/scoreText")} {game.TextOf("bar/points/scoreUnit")} | "
-                    + $"{game.TextOf("reach/label")} {game.TextOf("reach/spText")} {game.TextOf("reach/spUnit")} | "
+                    + $"{game.TextOf("reach/spLead")} {game.TextOf("reach/spText")} {game.TextOf("reach/spUnit")} | "
                     + $"{window.scoreText1.Text} {window.scoreUnit1.Text}";
 
                 Assert.Equal($"0 очков | За {next} очков | 0 очков", Shown());
@@ -93,6 +93,11 @@ public sealed class BattlePassWindowTests
 
                 LanguageController.Instance.ChangeLanguage("English");
                 Assert.Equal($"3 points | At {next} points | 3 points", Shown());
+                // The figure stands where each language's sentence puts it.
+                LanguageController.Instance.ChangeLanguage("Turkish");
+                Assert.Contains($"|  {next} puanda |", Shown());
+                LanguageController.Instance.ChangeLanguage("Japanese");
+                Assert.Contains($"|  {next} ポイント到達で |", Shown());
             },
             new() { Language = "Russian" }
         );

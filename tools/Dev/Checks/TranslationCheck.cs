@@ -23,6 +23,9 @@ public static partial class TranslationCheck
     )
     {
         var shares = ShareForms(english, translations);
+        var ordinary = OrdinaryWords(english.Values);
+        var translated = MostlyTranslated(english, translations);
+        var ownWords = OwnWords(english, translations);
         foreach (var text in english.Values)
         {
             var words = text.In(LanguageController.SourceLanguage);
@@ -35,11 +38,20 @@ public static partial class TranslationCheck
             CheckForms(check, text.Where, text.Key, text.Language, text.Text);
             CheckTouch(check, text.Where, text.Key, text.Language, text.Text);
             CheckAddress(check, text);
+            CheckBlanks(check, text);
             CheckShares(check, text.Where, text.Key, text.Language, text.Text, shares);
             if (english.TryGetValue(text.Key, out var source) && text.Text != "")
             {
                 CheckWording(check, text, source.In(LanguageController.SourceLanguage));
                 CheckShareWords(check, text, source.In(LanguageController.SourceLanguage));
+                CheckLeftInEnglish(
+                    check,
+                    text,
+                    source.In(LanguageController.SourceLanguage),
+                    ordinary,
+                    translated,
+                    ownWords
+                );
             }
         }
         foreach (var language in LanguageController.Languages)

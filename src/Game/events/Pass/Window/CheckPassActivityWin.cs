@@ -19,7 +19,7 @@ public sealed class CheckPassActivityWin : UIViewBase
         PumpkinAllowance = 15,
         PassVipConfirm = 1;
     private const string PointsKey = "pass.points",
-        ReachPointsKey = "pass.atPoints";
+        ReachPointsKey = "pass.reachAt";
 
     public UIBtnBase checkPassActivityButton = null!,
         checkPassRewardButton = null!,
@@ -42,7 +42,8 @@ public sealed class CheckPassActivityWin : UIViewBase
     // The word after each figure of points, in the form that its figure asks.
     public TextLabel scoreUnit = null!,
         scoreUnit1 = null!,
-        spUnit = null!;
+        spUnit = null!,
+        spLead = null!;
     public List<CheckPassTaskData> taskList = [];
     public UIBtnBase buyHighBtn = null!,
         getRewardBtn = null!;
@@ -102,6 +103,12 @@ public sealed class CheckPassActivityWin : UIViewBase
         ShowScore(score);
         RefHighCheckLock();
         RefSpecialReward();
+        // The preview's sentence is made of three labels, which a change of language lays out anew.
+        _listeners.Hold<Action<string>>(
+            _ => RefSpecialReward(),
+            h => LanguageController.Instance.onLanguageChanged += h,
+            h => LanguageController.Instance.onLanguageChanged -= h
+        );
         checkPassVIPPrice.Text = purchaseItem?.IapPrice ?? "";
         clock = Clock.Get(Pass.checkPassName + "end");
         if (clock is not null)
@@ -218,11 +225,23 @@ public sealed class CheckPassActivityWin : UIViewBase
         specialRewardObj.SetActive(isShowSpecialReward);
         if (GetSpecialReward() is not { } row)
             return;
-        spText.Text = row.CheckPassScore.ToString(Util.Culture);
-        spUnit.Text = Menus.Text(ReachPointsKey, row.CheckPassScore);
+        // The figure stands out in a label of its own, where the language's sentence puts it: "At 500 points",
+        // "500 puanda", "500ポイント到達で".
+        var score = row.CheckPassScore;
+        (spLead.Text, spUnit.Text) = ReachWords(score);
+        spText.Text = score.ToString(Util.Culture);
         var cells = spContent.Children;
         for (var j = 0; j < cells.Count; j++)
             cells[j].Owner.Get<CheckPassSpecialReward>()?.Refresh(row, j);
+    }
+
+    // The words of the preview's sentence before and after its figure of points.
+    private static (string Before, string After) ReachWords(int score)
+    {
+        const string Figure = "\u0001";
+        var words = Menus.Text(ReachPointsKey, Figure, score);
+        var at = words.IndexOf(Figure, StringComparison.Ordinal);
+        return at < 0 ? (words, "") : (words[..at].TrimEnd(), words[(at + Figure.Length)..].TrimStart());
     }
 
     public Data.CheckPassRewardData? GetSpecialReward() =>
