@@ -24,7 +24,9 @@ public sealed partial class GuildSystem
             {
                 var guild = Need(data!, "guild");
                 mySelfGuild.id = Text(guild, "id");
-                KeepDay(Need(data!, "day"), settle: false);
+                // The day is the server's word on the guild's daily counters; a reply without it still says the guild.
+                if (data!["day"] is JObject day)
+                    KeepDay(day, settle: false);
                 if (mySelfGuild.id != "")
                 {
                     GuildSearchPlayer(OwnId, false);
