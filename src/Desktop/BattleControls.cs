@@ -128,12 +128,8 @@ public sealed class BattleControls : FrameSystem
         if (toggles && zoom > 0)
             _lastZoom = zoom;
         var wanted = toggles ? (zoom > 0 ? 0 : _lastZoom) : zoom + Input.Wheel * ZoomPerNotch;
-        // Past the end, or a rounding error would leave the scope up.
-        if (wanted < 0.001f)
-            wanted = -1;
-        _tap.TryPress(area);
-        _tap.MoveBy(new Vector2(0, (wanted - zoom) / SniperGunInputPart.ZoomPerPixel));
-        _tap.Release();
+        // Set outright: a drag of so many pixels would land wherever the window's scale and rounding put it.
+        area.LevelSetter?.Invoke(Math.Clamp(wanted < 0.001f ? 0 : wanted, 0, 1));
     }
 
     private void Tap(KeyAction key, HudAction action)

@@ -34,6 +34,10 @@ public sealed class HudControl : Widget
     /// <summary>For the zoom area: the slider that shows how far in the scope is.</summary>
     public Slider? level;
 
+    /// <summary>For the zoom area: sets its level outright, as a wheel or a key wants it, where a drag would move it by pixels.</summary>
+    [RuntimeOnly]
+    public Action<float>? LevelSetter { get; set; }
+
     /// <summary>The widget for an action, unless it is hidden or covered.</summary>
     public static HudControl? Find(HudAction action)
     {

@@ -4,6 +4,7 @@ using FrameWork.Battle;
 using FrameWork.Chapter;
 using FrameWork.Levels;
 using Windage.Engine;
+using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests;
@@ -24,6 +25,7 @@ public class HudTests
     private static int Rounds => Role.gun!.currentBulletCount.Value;
     private static UIHud Hud => UIController.Instance.View<UIHud>(WinName.HudUI)!;
     private static SniperGunInputPart Controls => Hud.GetInChildren<SniperGunInputPart>()!;
+    private static Camera Eye => Role.camera.environCamera.camera;
 
     [Theory]
     [InlineData(237, 2, 500)]
@@ -306,6 +308,82 @@ public class HudTests
                     game.IsShown("AimItem(Clone)/scope/across")
                 )
             );
+        });
+
+    // The right button brings the scope back to the zoom it came down from, and the wheel takes it to the end: either
+    // way the reading is the rifle's own at the top, on any window, and a reload, which lowers the scope, hides it.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_zoom_reads_the_rifles_full_magnification_at_the_top_and_nothing_while_reloading(
+        int width,
+        int height
+    ) =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(levelYaml: Level);
+            Screen.Resize(width, height);
+            game.Step(2);
+            var full = $"X{(int)Role.gun!.WeaponInfo.GetUiZoom()}";
+            RaiseScope(game);
+            for (var notch = 0; notch < 12; notch++)
+                game.Wheel(1);
+            Assert.Equal((1f, full), (Controls.fovSlider.Value, Controls.sliderFovValue.Text));
+            game.Press(MouseButton.Right);
+            game.WaitUntil(() => !Role.ContainAnyBuff(BuffID.GunAim, BuffID.GunCloseAim), 3);
+            RaiseScope(game);
+            Assert.Equal((1f, full), (Controls.fovSlider.Value, Controls.sliderFovValue.Text));
+            Assert.True(Controls.sliderFovValue.Owner.ActiveSelf);
+
+            game.Press(MouseButton.Left);
+            game.Press(Key.R);
+            game.WaitUntil(() => Role.ContainBuff(BuffID.GunReload), 3, "the reload");
+            Assert.False(Role.ContainBuff(BuffID.GunAim));
+            Assert.False(Controls.sliderFovValue.Owner.ActiveSelf, "a magnification read while the scope is down");
+            game.WaitUntil(() => Role.ContainBuff(BuffID.GunAim), 10, "the scope back after the reload");
+            Assert.True(Controls.sliderFovValue.Owner.ActiveSelf);
+            Assert.Equal(full, Controls.sliderFovValue.Text);
+        });
+
+    // The pause takes the HUD with the scope's ring away, and brings it back after its own closing: never a frame of
+    // the magnified picture without its ring, on the way in or out.
+    [Fact]
+    public void The_magnified_view_never_shows_without_the_scopes_ring_around_a_pause() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(levelYaml: Level);
+            RaiseScope(game);
+            var gun = Role.gun!;
+            var scoped = Eye.FieldOfView;
+            Assert.True(scoped < gun.fovRange.Y - 1);
+            void Watch(Func<bool> until, string what)
+            {
+                for (var frame = 0; frame < 300 && !until(); frame++, game.Step())
+                    if (!Controls.aimContent.IsActive)
+                        Assert.True(Eye.FieldOfView >= gun.fovRange.Y - 0.01f, $"{what}: magnified without the ring");
+                Assert.True(until(), what);
+            }
+            game.Press(Key.Escape);
+            Watch(() => game.IsOpen(WinName.GamePauseUI) && !Hud.IsActiveAndEnabled, "the pause");
+            game.Press(Key.Escape);
+            Watch(() => Controls.aimContent.IsActive, "the resume");
+            Assert.Equal(scoped, Eye.FieldOfView, 0.01f);
+        });
+
+    // The clock of a fight lost when its time runs out goes with the objective, which the failure's reason replaces;
+    // left alone it would rise into the objective's place under the currency bar.
+    [Fact]
+    public void A_fight_lost_on_time_takes_its_clock_away_with_the_objective() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(
+                levelYaml: Level.Replace("lose: NonTargetNPCDeath", "lose: [NonTargetNPCDeath, NTimeVictory 1]")
+            );
+            Assert.True(Hud.TimerContent.IsActive);
+            game.WaitFor(WinName.FailedSettlementUI, 10);
+            game.Step(3);
+            Assert.False(Hud.TaskTargetObj.IsActive);
+            Assert.False(Hud.TimerContent.IsActive, "the clock left in the objective's corner");
         });
 
     private static void RaiseScope(GameDriver game)

@@ -128,6 +128,19 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
+    /// <summary>Turns the display's own mouse wheel by whole notches, away from the hand (up) when positive, a frame apart.</summary>
+    public void WheelThroughWindow(int notches)
+    {
+        var window = WindowForDevices();
+        StepThroughWindow(window, 1);
+        for (var notch = 0; notch < Math.Abs(notches); notch++)
+        {
+            RunXdotool("click", notches > 0 ? "4" : "5");
+            StepThroughWindow(window, 1);
+        }
+        StepThroughWindow(window, WindowFrames);
+    }
+
     /// <summary>Puts a button of the display's own mouse down, or lets it go, for a hold that other steps live through.</summary>
     public void SetButtonThroughWindow(MouseButton button, bool down)
     {

@@ -35,6 +35,10 @@ public static class InputVerbs
     [PlayVerb]
     public static void Wheel(Play play, float notches) => play.Game.Wheel(notches);
 
+    /// <summary>Turns the display's own mouse wheel by whole notches, up when positive; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowWheel(Play play, int notches) => play.Game.WheelThroughWindow(notches);
+
     /// <summary>Clicks with the display's own mouse, down and up between two frames; needs --window.</summary>
     [PlayVerb]
     public static void WindowClick(Play play, string node, float seconds = 10) =>

@@ -44,6 +44,7 @@ public sealed partial class SniperGunInputPart
             case BuffID.GunReload:
                 fireBtn.IsInteractable = true;
                 Follow(ref reloadTimer, buff.duationTime, ShowReload);
+                sliderFovValue.Owner.SetActive(false);
                 break;
             case BuffID.GunFire:
                 OnFire();
@@ -79,6 +80,7 @@ public sealed partial class SniperGunInputPart
             case BuffID.GunReload:
                 Follow(ref reloadTimer, null, ShowReload);
                 CheckCrosshair();
+                sliderFovValue.Owner.SetActive(fovSlider.Value > 0);
                 break;
             case BuffID.GunInterval:
                 fireBtn.IsInteractable = true;

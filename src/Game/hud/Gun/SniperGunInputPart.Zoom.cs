@@ -32,12 +32,23 @@ public sealed partial class SniperGunInputPart
     private int lastPoint;
     private float breathSeconds;
     private int breathShown;
+    private bool widenedForPause;
     private AudioPlayer? audioPlay;
 
     public bool isCanUseSlider { get; private set; } = true;
 
+    // Whole magnifications, truncated; a hair under the whole one that a full slider gives still reads as it.
     public static int ShownMagnification(float uiZoom, float value) =>
-        value > 0 ? Math.Max(2, (int)(uiZoom * value)) : 0;
+        value > 0 ? Math.Max(2, (int)(uiZoom * value + 0.001f)) : 0;
+
+    /// <summary>Moves the zoom to a level from 0 to 1, as a drag on the zoom would, if the zoom may be used now.</summary>
+    public void ZoomTo(float value)
+    {
+        if (!isCanUseSlider)
+            return;
+        fovSlider.Value = value;
+        OnFovSliderChange(fovSlider.Value);
+    }
 
     public void OnFovSliderChange(float value)
     {
@@ -94,16 +105,42 @@ public sealed partial class SniperGunInputPart
         }
     }
 
-    // Without the scope nothing is magnified, and a reading of nought would say otherwise.
+    // The magnified picture goes with the scope's ring, which is the HUD's: when the HUD goes for the pause, the view
+    // widens at once, and the scope's view comes back in the frame that the ring does.
+    protected override void Disabled()
+    {
+        if (
+            Gun is not { } gun
+            || !gun.role.ContainAnyBuff(BuffID.GunAim, BuffID.GunOpenAim)
+            || Battles.GetCtrl<BattleTimerCtrl>() is not { isPause: true }
+        )
+            return;
+        widenedForPause = true;
+        gun.role.camera.FovForwardHunt(0, gun.fovRange.Y, realTime: true);
+    }
+
+    protected override void Enabled()
+    {
+        if (!widenedForPause)
+            return;
+        widenedForPause = false;
+        if (Gun is { } gun && gun.role.ContainAnyBuff(BuffID.GunAim, BuffID.GunOpenAim))
+            gun.role.camera.FovForwardHunt(0, gun.CameraRealFov, realTime: true);
+    }
+
+    // Without the scope nothing is magnified, and a reading of nought would say otherwise; a reload lowers the scope
+    // until it is done, and the reading comes back with it.
     private void ShowMagnification(string text, bool isScoped)
     {
         sliderFovValue.Text = text;
-        sliderFovValue.Owner.SetActive(isScoped);
+        sliderFovValue.Owner.SetActive(isScoped && !Holds(BuffID.GunReload));
     }
 
     private void SetUpZoom()
     {
         drag.OnDragCallback = OnDrag;
+        if (drag.Owner.Get<HudControl>() is { } control)
+            control.LevelSetter = ZoomTo;
         fovSlider.ValueChanged += Tick;
         fovSlider.DisabledTint = HuntersScope ? Color.White : new Color(0.8f, 0.8f, 0.8f, 0.8f);
         fovSlider.Show();

@@ -41,6 +41,19 @@ public sealed partial class UIHud
         RefreshKillCount();
     }
 
+    /// <summary>
+    /// Takes the objective's corner away, its clock and counter with it, which would otherwise rise into the place
+    /// that the objective leaves; the next attempt's <see cref="ShowObjective"/> brings them back.
+    /// </summary>
+    public void HideObjective()
+    {
+        SecondClock.StopTimer(ObjectiveClock);
+        TaskTargetObj.SetActive(false);
+        TimerContent.SetActive(false);
+        CountContent.SetActive(false);
+        StarsLineContent.SetActive(false);
+    }
+
     private static string ObjectiveText()
     {
         var mission = Story.Mission;

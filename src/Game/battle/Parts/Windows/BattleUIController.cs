@@ -144,7 +144,7 @@ public class BattleUIController : BattleWindows
                 FreezeCharacters();
                 // The failure's own reason replaces the objective, whose corner the currency bar takes over the
                 // frozen battle; the next attempt's HUD shows the objective again.
-                Hud?.TaskTargetObj.SetActive(false);
+                Hud?.HideObjective();
             });
 
     private static void LeaveFor(WinName window, OpenFlag flag, params object[] args)
