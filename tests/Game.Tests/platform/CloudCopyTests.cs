@@ -435,6 +435,26 @@ public sealed class CloudCopyTests
             });
         });
 
+    // A game from before wrote no account into its copies, and told the server of no claim: such a copy restores, and
+    // what the server has heard of since is put as it has it.
+    [Fact]
+    public void A_copy_that_names_no_account_restores_with_what_the_server_has_heard_of_since() =>
+        Scenario.Run(game =>
+        {
+            var seen = RecordedCopy.Arrange(game, "mail");
+            var older = RecordedCopy.Of(DataMgr.Instance.PlayerSql2Json()!, "mail", seen);
+            var (folder, account, gold) = (App.DataFolder, GamePlay.ServerUserId, Gold);
+            game.Quit();
+            RecordedCopy.Store(folder, account, older);
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+            game.Restart(again =>
+            {
+                again.StepSeconds(5);
+                Assert.Equal((gold, false), (Gold, again.IsOpen(WinName.GoogleCloudPopUI)));
+                Assert.Null(RecordedCopy.Taken("mail", seen));
+            });
+        });
+
     // A copy uploaded, then the game played on elsewhere (its save stamp another computer's), and the copy read back.
     private static void CopyThatDiffers(GameDriver game)
     {
