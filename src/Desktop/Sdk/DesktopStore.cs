@@ -19,10 +19,10 @@ internal sealed class DesktopStore : INativeObject
         switch (method)
         {
             case "queryProductDetailsAsync":
-                DesktopSdk.Send(
-                    nameof(IAPUACommunication.QueryProductDetailsCallBack),
-                    new ProductDetailsInfo { detailsInfo = [.. Catalogue.tableList.Select(Details)] }
-                );
+                SendDetails();
+                // Its prices are written as the player's language writes money, and so again after a change.
+                LanguageController.Instance.onLanguageChanged -= SendDetailsAgain;
+                LanguageController.Instance.onLanguageChanged += SendDetailsAgain;
                 break;
             case "purchase":
                 Offer((string)args[0], Enum.Parse<E_ProductType>((string)args[1]));
@@ -40,12 +40,20 @@ internal sealed class DesktopStore : INativeObject
         return null;
     }
 
+    private static void SendDetails() =>
+        DesktopSdk.Send(
+            nameof(IAPUACommunication.QueryProductDetailsCallBack),
+            new ProductDetailsInfo { detailsInfo = [.. Catalogue.tableList.Select(Details)] }
+        );
+
+    private static void SendDetailsAgain(string language) => SendDetails();
+
     private static DetailsInfo Details(IapData product) =>
         new()
         {
             productId = product.sku,
             price = Math.Round(product.usd_price, 2),
-            currencyPrice = "$" + product.usd_price.ToString("0.00", Util.Culture),
+            currencyPrice = LanguageController.Instance.Dollars(Math.Round(product.usd_price, 2)),
             currencyCode = "USD",
             productType = nameof(E_ProductType.inapp),
         };

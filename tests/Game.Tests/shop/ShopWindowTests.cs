@@ -137,4 +137,35 @@ public class ShopWindowTests
             },
             new() { Language = "Germany" }
         );
+
+    // A price is written as the language writes money, as the figures beside it are ("1,00×"), and so after a change.
+    [Fact]
+    public void A_packs_price_is_written_as_the_players_language_writes_money() =>
+        Scenario.Run(
+            game =>
+            {
+                game.WaitFor(WinName.MainUI);
+                game.Open(WinName.GiftBagUI, NewGiftType.Coins);
+                var shop = game.WaitFor<GiftBagUI>();
+                game.StepSeconds(1);
+                string Price() =>
+                    shop.Section<GoldContent>()!
+                        .goodsItemObjArray.Cast<GoldGoodsItem>()
+                        .Single(cell => cell.m_purchaseItem.ID == 100002)
+                        .priceText!.Text;
+                var shown = new List<string> { Price() };
+                foreach (var language in new[] { "Turkish", "French", "English" })
+                {
+                    LanguageController.Instance.ChangeLanguage(language);
+                    game.Click("btnReturn");
+                    game.WaitFor(WinName.MainUI);
+                    game.Open(WinName.GiftBagUI, NewGiftType.Coins);
+                    shop = game.WaitFor<GiftBagUI>();
+                    game.StepSeconds(1);
+                    shown.Add(Price());
+                }
+                Assert.Equal(["4,99\u00A0$", "$4,99", "4,99\u00A0$", "$4.99"], shown);
+            },
+            new() { Language = "Germany" }
+        );
 }

@@ -187,6 +187,9 @@ public sealed class LanguageController : Singleton<LanguageController>
 
     /// <summary>A day of the year, its month and day in two digits each, in the order and marks of the player's
     /// language: "12-31" in English, "31.12." in German. Before the texts are read it reads as English.</summary>
+    /// <summary>A price in dollars as the player's language writes money: "$4.99" in English, "4,99 $" in German.</summary>
+    public string Dollars(double price) => price.ToString("C2", Shown).Replace(' ', '\u00A0');
+
     public string Day(DateTime when) => Find(DayKey) is null ? when.ToString("MM-dd", Shown) : GetContent(DayKey, when);
 
     /// <summary>The text made again in the current language, if it was made from the tables; otherwise null.</summary>
@@ -238,6 +241,17 @@ public sealed class LanguageController : Singleton<LanguageController>
         (numbers.NumberGroupSeparator, numbers.NumberDecimalSeparator) = (group, decimals);
         (numbers.PercentGroupSeparator, numbers.PercentDecimalSeparator) = (group, decimals);
         (numbers.CurrencyGroupSeparator, numbers.CurrencyDecimalSeparator) = (group, decimals);
+        // Dollars, the store's currency, with the sign where the language puts a currency's: "$4.99", "4,99 $", held
+        // to its figure by a no-break space.
+        numbers.CurrencySymbol = "$";
+        (numbers.CurrencyPositivePattern, numbers.CurrencyNegativePattern) = lang
+            is "Germany"
+                or "French"
+                or "Russian"
+                or "Spanish"
+                or "Italian"
+            ? (3, 8)
+            : (0, 1);
         return culture;
     }
 

@@ -44,6 +44,8 @@ public sealed class PurchaseSystem : Singleton<PurchaseSystem>
         {
             if (details.productId?.Contains('v') == true)
                 GameDebug.Log("sdk获取的vip" + details.productId);
+            // A store that answers again, as after a change of language, answers in place of what it said before.
+            goodsList.RemoveAll(known => known.productId == details.productId);
             goodsList.Add(details);
         }
     }
