@@ -1,3 +1,4 @@
+using FrameWork.Data;
 using Windage.Server;
 
 namespace Windage.Desktop;
@@ -10,11 +11,23 @@ public sealed class LocalServer : IDisposable
 
     private LocalServer(GateHost host, RuntimeOptions options)
     {
+        // The server answers on threads of its own, which belong to no game: what it has to say goes to this game's log
+        // and to its player.
+        var game = Runtime.Current;
         _server = new(
             Path.Combine(options.DataFolder, "Server", "server.db"),
             options.Clock,
-            fault => Log.Error(fault)
-        );
+            fault => game.Enter(() => Log.Error(fault))
+        )
+        {
+            Troubled = (trouble, path) =>
+                game.Enter(() =>
+                    ServerTrouble.Tell(
+                        trouble == StoreTrouble.Damaged ? ServerTrouble.Damaged : ServerTrouble.Unwritable,
+                        path
+                    )
+                ),
+        };
         _server.Open();
         _gate = host.Mount(_server);
     }

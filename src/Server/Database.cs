@@ -28,6 +28,10 @@ internal sealed class Database : IDisposable
         try
         {
             _connection.Open();
+            // SQLite opens a file that the system lets nobody write for reading only, and every request that writes
+            // would then fail: the database is not taken.
+            if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
+                throw new SqliteException($"The database {path} may not be written.", SQLitePCL.raw.SQLITE_READONLY);
             Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             InTransaction(() => Run(schema));
         }

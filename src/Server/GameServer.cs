@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Windage.Server.Routes;
 
 namespace Windage.Server;
@@ -14,6 +15,16 @@ public sealed record GateRequest(
     string Caller = ""
 );
 
+/// <summary>What is wrong with the server's database.</summary>
+public enum StoreTrouble
+{
+    /// <summary>It could not be read, and has been set aside for a new one.</summary>
+    Damaged,
+
+    /// <summary>It may not be written, and every request that would write it fails.</summary>
+    Unwritable,
+}
+
 /// <summary>The game's server. It answers one request at a time, each in a transaction of its own.</summary>
 public sealed class GameServer(
     string databasePath,
@@ -24,10 +35,22 @@ public sealed class GameServer(
 {
     private static readonly RouteTable Routes = new();
 
+    // The files beside a database that SQLite keeps while it is open: the write-ahead log and its index.
+    private static readonly string[] Companions = ["-wal", "-shm"];
+
     private readonly Lock _turn = new();
     private readonly CallerLimits _limits = new(clock);
     private Database? _database;
     private bool _isClosed;
+
+    /// <summary>
+    /// Told, once a start, of a database that could not be read and has been set aside for a new one (with the name that
+    /// it is kept as), or of one that may not be written (with the file to blame). Called on the thread of the request.
+    /// </summary>
+    public Action<StoreTrouble, string>? Troubled { get; set; }
+
+    // The trouble already told, so that a store that fails every request is told of once.
+    private StoreTrouble? _told;
 
     /// <summary>The HTTP status and the JSON of the reply. A refusal is a status of 200 with a code of its own.</summary>
     public (int Status, string Json) Answer(GateRequest request)
@@ -41,7 +64,7 @@ public sealed class GameServer(
                 return Failure(HttpStatusCode.ServiceUnavailable);
             try
             {
-                var database = _database ??= new(databasePath, Routes.Schema);
+                var database = _database ??= OpenDatabase();
                 reply = database.InTransaction(() =>
                     Run(
                         route,
@@ -59,6 +82,14 @@ public sealed class GameServer(
             catch (Exception fault)
             {
                 reportFault($"The server failed at {request.Route}: {fault}");
+                // A store found damaged under way is set aside at the next request, as one found so as it opens.
+                if (IsDamage(fault))
+                {
+                    _database?.Dispose();
+                    _database = null;
+                }
+                else if (IsUnwritable(fault))
+                    Tell(StoreTrouble.Unwritable, Unwritable() ?? databasePath);
                 return Failure(HttpStatusCode.InternalServerError);
             }
         }
@@ -82,10 +113,14 @@ public sealed class GameServer(
             try
             {
                 if (!_isClosed)
-                    _database ??= new(databasePath, Routes.Schema);
+                    _database ??= OpenDatabase();
             }
-            catch (Exception fault)
-                when (fault is Microsoft.Data.Sqlite.SqliteException or IOException or UnauthorizedAccessException) { }
+            catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                reportFault($"The server cannot open its database {databasePath}: {fault.Message}");
+                if (IsUnwritable(fault))
+                    Tell(StoreTrouble.Unwritable, Unwritable() ?? databasePath);
+            }
         }
     }
 
@@ -112,6 +147,93 @@ public sealed class GameServer(
             _isClosed = true;
             _database?.Dispose();
         }
+    }
+
+    // A database that SQLite cannot read as one (its bytes overwritten, say) is kept under another name, with its log,
+    // and a new one begins in its place: the server goes on, as a server that lost its store does, and the player is
+    // told. One that may not be written is left as it is: nothing in it is lost once it may be again.
+    private Database OpenDatabase()
+    {
+        MendCompanions();
+        try
+        {
+            return new(databasePath, Routes.Schema);
+        }
+        catch (SqliteException damage) when (IsDamage(damage))
+        {
+            var keptAs = SetAside();
+            reportFault($"The server's database could not be read ({damage.Message}); it is kept as {keptAs}.");
+            Tell(StoreTrouble.Damaged, keptAs);
+            return new(databasePath, Routes.Schema);
+        }
+    }
+
+    private static bool IsDamage(Exception fault) =>
+        fault is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB };
+
+    private static bool IsUnwritable(Exception fault) =>
+        fault
+            is UnauthorizedAccessException
+                or SqliteException
+                {
+                    SqliteErrorCode: SQLitePCL.raw.SQLITE_READONLY
+                        or SQLitePCL.raw.SQLITE_PERM
+                        or SQLitePCL.raw.SQLITE_CANTOPEN
+                        or SQLitePCL.raw.SQLITE_IOERR
+                };
+
+    private string SetAside()
+    {
+        _database?.Dispose();
+        _database = null;
+        var keptAs = Enumerable
+            .Range(1, int.MaxValue - 1)
+            .Select(number => $"{databasePath}.damaged{number}")
+            .First(name => !File.Exists(name));
+        File.Move(databasePath, keptAs);
+        // The log goes with it, so that what it holds is kept whole; its index is made again from it.
+        if (File.Exists(databasePath + "-wal"))
+            File.Move(databasePath + "-wal", keptAs + "-wal");
+        if (File.Exists(databasePath + "-shm"))
+            File.Delete(databasePath + "-shm");
+        return keptAs;
+    }
+
+    // The log and its index, left read-only beside a database that may be written (by a copy of the folder, or a
+    // player who made the database alone writable again), would keep every request failing. The index is made again
+    // from the log, so it goes; the log is written anew with the same bytes, so that what it holds is kept. A file
+    // that the system lets nobody replace stays, and the trouble is told with its name.
+    private void MendCompanions()
+    {
+        if (!File.Exists(databasePath) || !Writable.Is(databasePath))
+            return;
+        foreach (var companion in Companions.Select(suffix => databasePath + suffix))
+        {
+            if (!File.Exists(companion) || Writable.Is(companion))
+                continue;
+            try
+            {
+                var bytes = companion.EndsWith("-wal", StringComparison.Ordinal) ? File.ReadAllBytes(companion) : null;
+                File.Delete(companion);
+                if (bytes is not null)
+                    File.WriteAllBytes(companion, bytes);
+            }
+            catch (Exception refused) when (refused is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    // The first of the database's files that may not be written, if any.
+    private string? Unwritable() =>
+        ((string[])["", .. Companions])
+            .Select(suffix => databasePath + suffix)
+            .FirstOrDefault(path => File.Exists(path) && !Writable.Is(path));
+
+    private void Tell(StoreTrouble trouble, string path)
+    {
+        if (_told == trouble)
+            return;
+        _told = trouble;
+        Troubled?.Invoke(trouble, path);
     }
 
     /// <summary>A request that the gate cannot take: its status, and the same code in the reply.</summary>

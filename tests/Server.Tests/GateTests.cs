@@ -10,13 +10,17 @@ public sealed partial class GateTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory().FullName;
     private readonly TestClock _clock = new();
     private readonly List<string> _faults = [];
+    private readonly List<(StoreTrouble, string)> _troubles = [];
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly GameServer _server;
     private readonly MountedGate _gate;
 
     public GateTests()
     {
-        _server = new(DatabasePath, _clock, _faults.Add);
+        _server = new(DatabasePath, _clock, _faults.Add)
+        {
+            Troubled = (trouble, path) => _troubles.Add((trouble, path)),
+        };
         _gate = GateHost.Shared.Mount(_server);
     }
 
@@ -193,22 +197,33 @@ public sealed partial class GateTests : IDisposable
             Code(Get($"activity/redeem/saved?code={code}&playerId={player.Id}", token));
     }
 
-    [Fact]
-    public async Task A_damaged_database_and_an_unknown_route_are_errors_of_that_request_only()
+    // A database that SQLite cannot read as one, as it opens or at the first request, is kept under a name of its own,
+    // and a new one begins: the server answers, reports the fault, and tells of the trouble once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_damaged_database_is_set_aside_for_a_new_one_and_an_unknown_route_is_an_error_of_that_request_only(
+        bool isOpenedFirst
+    )
     {
-        File.WriteAllText(DatabasePath, new('x', 4096));
-        _server.Open();
-        Assert.Empty(_faults);
-        Assert.Equal(500, Code(Post("user/login", "type=visitor")));
-        Assert.Single(_faults);
+        var damage = new byte[8192];
+        new Random(7).NextBytes(damage);
+        File.WriteAllBytes(DatabasePath, damage);
+        if (isOpenedFirst)
+            _server.Open();
+
+        Assert.Equal(200, Code(Post("user/login", "type=visitor")));
+        var keptAs = DatabasePath + ".damaged1";
+        Assert.Equal([(StoreTrouble.Damaged, keptAs)], _troubles);
+        Assert.Equal(damage, File.ReadAllBytes(keptAs));
+        Assert.Contains(keptAs, Assert.Single(_faults));
         _faults.Clear();
         Assert.Equal(
             HttpStatusCode.NotFound,
             (await _http.GetAsync(_gate.Address + Api.Version + "nothing")).StatusCode
         );
-
-        File.Delete(DatabasePath);
         Assert.Equal(200, Code(Post("user/login", "type=visitor")));
+        Assert.Single(_troubles);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class LockedFile : IDisposable
     {
         _path = path;
         _attributes = File.GetAttributes(path);
-        _isImmutable = Environment.UserName == "root" && Run("+i");
+        _isImmutable = Environment.UserName == "root" && Run("+i", path);
         // Read-only: on Unix, the file's mode loses its write bits.
         if (!_isImmutable)
             File.SetAttributes(path, _attributes | FileAttributes.ReadOnly);
@@ -30,22 +30,32 @@ public sealed class LockedFile : IDisposable
 
     public static LockedFile Lock(string path) => new(path);
 
+    /// <summary>Lets anybody write the file again, whoever locked it; nothing happens to a file that is missing.</summary>
+    public static void Release(string path)
+    {
+        if (!Path.Exists(path))
+            return;
+        if (Environment.UserName == "root")
+            Run("-i", path);
+        File.SetAttributes(path, File.GetAttributes(path) & ~FileAttributes.ReadOnly);
+    }
+
     public void Dispose()
     {
         if (_isDisposed || !Path.Exists(_path))
             return;
         _isDisposed = true;
         if (_isImmutable)
-            Run("-i");
+            Run("-i", _path);
         File.SetAttributes(_path, _attributes);
     }
 
-    private bool Run(string change)
+    private static bool Run(string change, string path)
     {
         try
         {
             using var chattr = Process.Start(
-                new ProcessStartInfo("chattr", [change, _path]) { RedirectStandardError = true }
+                new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true }
             )!;
             chattr.WaitForExit();
             return chattr.ExitCode == 0;

@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Desktop;
 
 namespace Windage.Dev.Plays;
 
@@ -96,6 +97,63 @@ public static class FaultVerbs
             throw new DriverException("Only Linux has a device that is always full.");
         File.CreateSymbolicLink(Path.Combine(App.DataFolder, Preferences.FileName + ".new"), "/dev/full");
         BearFullDisk(play);
+    }
+
+    /// <summary>
+    /// Stops the game's server and overwrites its records with noise, as a failing disk may. Play it before a restart,
+    /// so that the next start meets them.
+    /// </summary>
+    [PlayVerb]
+    public static void DamageServerStore(Play play)
+    {
+        Runtime.Find<LocalServer>()?.Dispose();
+        var noise = new byte[16384];
+        new Random(play.Game.Options.Seed).NextBytes(noise);
+        File.WriteAllBytes(ServerStore, noise);
+    }
+
+    /// <summary>
+    /// Stops the game's server and makes its records files that nobody may write, across restarts, until
+    /// <c>unlock-server-store</c> or the end of the run. Play it before a restart, so that the next start meets them.
+    /// </summary>
+    [PlayVerb]
+    public static void LockServerStore(Play play)
+    {
+        Runtime.Find<LocalServer>()?.Dispose();
+        foreach (var path in ServerStoreFiles.Where(File.Exists))
+        {
+            var locked = LockedFile.Lock(path);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => locked.Dispose();
+            if (!locked.IsLocked)
+                throw new DriverException($"This machine lets nobody lock {path}.");
+        }
+    }
+
+    /// <summary>Lets the records of the game's server be written again.</summary>
+    [PlayVerb]
+    public static void UnlockServerStore(Play play) => Array.ForEach(ServerStoreFiles, LockedFile.Release);
+
+    private static string ServerStore => Path.Combine(App.DataFolder, "Server", "server.db");
+
+    private static string[] ServerStoreFiles => [ServerStore, ServerStore + "-wal", ServerStore + "-shm"];
+
+    /// <summary>
+    /// From now on the game's server takes every request and never answers, as one that hangs does: each request ends
+    /// only at the game's own time-out. Play it after a restart and before the boot, so that the start meets it.
+    /// </summary>
+    [PlayVerb]
+    public static void SilenceServer(Play play) => Network.Interpose(new SilentServer());
+
+    private sealed class SilentServer : HttpMessageHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            await Task.Delay(Timeout.Infinite, cancellationToken);
+            throw new OperationCanceledException(cancellationToken);
+        }
     }
 
     // The saves and folders that this game has locked, let go as it ends, or at the latest as the process does.
