@@ -190,3 +190,40 @@ public sealed class ArenaResultWindowTests
         return (arena, game.WaitFor<PVPResultUI>());
     }
 }
+
+/// <summary>The match's scoreboard and the two windows of its end name each figure alike, in the player's language.</summary>
+public sealed class ArenaFigureHeadingTests
+{
+    [Theory]
+    [InlineData("English", "Max health", "Damage", "Kills / deaths")]
+    [InlineData("Japanese", "最大体力", "ダメージ", "キル / デス")]
+    public void The_scoreboard_and_the_results_head_their_columns_alike(
+        string language,
+        string health,
+        string damage,
+        string kills
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                string[] expected = [health, damage, kills];
+                var arena = game.EnterArena();
+                var board = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPDetailRank>()!;
+                Assert.Equal(expected, Headings(board.rankContent, "hp", "dmg", "kd"));
+
+                game.StepSeconds(5);
+                arena.OnResult();
+                var end = game.WaitFor<GuildBattleEndWindow>();
+                Assert.Equal(expected, Headings(end.Owner, "hpHead", "damageHead", "kdHead"));
+
+                UIController.Instance.CloseWin(WinName.GuildBattleEndWindow);
+                game.Open(WinName.PVPResultUI);
+                var result = game.WaitFor<PVPResultUI>();
+                Assert.Equal(expected, Headings(result.Owner, "h3", "h4", "h5"));
+            },
+            new() { Language = language }
+        );
+
+    private static string[] Headings(SceneObject root, params string[] names) =>
+        [.. names.Select(name => root.Transform.FindDescendant(name)!.Owner.GetInChildren<TextLabel>()!.ShownText)];
+}
