@@ -11,8 +11,9 @@ namespace Windage.RaylibHost;
 /// <summary>The desktop window: it draws the world and then the UI, and closes with its runtime.</summary>
 public sealed class GameWindow : FrameSystem, IDisposable
 {
-    private const int LeastWidth = 640,
-        LeastHeight = 360;
+    // Half of the canvas's height: the kit's smallest text is 13 pixels tall there, and still read at arm's length.
+    private const int LeastWidth = 960,
+        LeastHeight = 540;
 
     // The start screen's pictures shown a second at most, after its first: its bar moves on every frame, and without a
     // graphics card each picture held the frame that the start's next step waited for by some 15 ms.
@@ -25,6 +26,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private int _frameCap;
     private bool? _hasVerticalSync;
     private (int Width, int Height)? _windowedSize;
+    private (int Width, int Height) _least = (LeastWidth, LeastHeight);
 
     private GameWindow()
     {
@@ -67,9 +69,12 @@ public sealed class GameWindow : FrameSystem, IDisposable
         FitToMonitor(width, height);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
+        // A window asked for smaller than the least, as a picture of a small screen is, keeps the size it was asked for.
+        var least = (Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
+        Raylib.SetWindowMinSize(least.Item1, least.Item2);
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var window = Runtime.Current.Provide(new GameWindow());
+        window._least = least;
         window._input.Listen();
         return window;
     }
@@ -97,7 +102,27 @@ public sealed class GameWindow : FrameSystem, IDisposable
     public bool HearsEveryEvent => _input.HearsEveryEvent;
 
     /// <summary>Hands what the keyboard and mouse did since the last frame to the game, as <see cref="Run"/> does before each step.</summary>
-    public void ReadDevices() => _input.Poll();
+    public void ReadDevices()
+    {
+        KeepLeastSize();
+        _input.Poll();
+    }
+
+    // A window manager holds the window to its least size as it is dragged; where none does (or one ignores the
+    // window's hints), a window made smaller is brought back to it at the next frame.
+    private void KeepLeastSize()
+    {
+        if (
+            Raylib.IsWindowMinimized()
+            || Raylib.IsWindowFullscreen()
+            || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+        )
+            return;
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (width >= _least.Width && height >= _least.Height)
+            return;
+        Raylib.SetWindowSize(Math.Max(width, _least.Width), Math.Max(height, _least.Height));
+    }
 
     /// <summary>Plays, on the real keyboard and mouse, until the window is closed or the game quits.</summary>
     public void Run()
@@ -108,7 +133,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
         {
             ShowAsChosen();
             App.SetFocus(Raylib.IsWindowFocused());
-            _input.Poll();
+            ReadDevices();
             Runtime.Current.Step();
         }
     }

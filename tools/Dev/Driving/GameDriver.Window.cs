@@ -159,6 +159,17 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
+    /// <summary>Sizes the window on the display as a drag of its corner would, and plays on while it settles.</summary>
+    public void ResizeThroughWindow(int width, int height)
+    {
+        var window = WindowForDevices();
+        StepThroughWindow(window, 1);
+        RunXdotool("windowsize", "%1", $"{width}", $"{height}");
+        StepThroughWindow(window, WindowFrames);
+        RunXdotool("sleep", "0.2");
+        StepThroughWindow(window, WindowFrames);
+    }
+
     /// <summary>Plays on for so many seconds, the display's mouse and keyboard heard at every frame.</summary>
     public void WaitThroughWindow(float seconds) => StepThroughWindow(WindowForDevices(), FramesIn(seconds));
 

@@ -100,6 +100,19 @@ public static class InputVerbs
     [PlayVerb]
     public static void WindowWait(Play play, float seconds) => play.Game.WaitThroughWindow(seconds);
 
+    /// <summary>Sizes the window in pixels, as a drag of its corner does; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowResize(Play play, int width, int height) => play.Game.ResizeThroughWindow(width, height);
+
+    /// <summary>Fails unless the game's screen is so many pixels wide and high.</summary>
+    [PlayVerb]
+    public static void ExpectScreen(Play play, int width, int height)
+    {
+        play.Game.Step();
+        if ((Screen.Width, Screen.Height) != (width, height))
+            throw play.Game.Failure($"The screen is {Screen.Width}x{Screen.Height}, not {width}x{height}.");
+    }
+
     [PlayVerb]
     public static void Type(Play play, string text) => play.Game.Type(text);
 
