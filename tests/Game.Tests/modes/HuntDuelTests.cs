@@ -342,9 +342,12 @@ public class HuntDuelTests
             Assert.False(game.ShowsText(Menus.Text("hunt.breath", breath)));
         });
 
-    // The button that raises the scope stands where the fire button does, which the turn's result covers.
-    [Fact]
-    public void The_button_that_raises_the_scope_goes_with_the_turn_and_is_never_over_its_result() =>
+    // The button that raises the scope stands where the fire button does, which the turn's result covers; once the
+    // turn is over, by its clock or by a kill whose result waits for the quarry to fall, there is nothing to raise it for.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_button_that_raises_the_scope_goes_with_the_turn_and_is_never_over_its_result(bool byAKill) =>
         Scenario.Run(game =>
         {
             HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
@@ -352,9 +355,18 @@ public class HuntDuelTests
             game.WaitUntil(() => game.IsShown("RaiseScopeBtn"), 3, "the way to raise the scope");
             var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
             game.WaitUntil(() => clock.isActive, 5, "the turn's clock");
-            clock.remainTime = 0.05f;
+            if (byAKill)
+                Hunt.TaskCtrl!.OnBulletResult(new HuntShootMath(), new HuntShootScore { IsKilled = true }, null);
+            else
+                clock.remainTime = 0.05f;
             var hud = Hunt.HuntHud!;
-            game.WaitUntil(() => hud.BattleRoundEndPanel.Owner.ActiveSelf, 10, "the turn's result");
+            game.WaitUntil(() => Hunt.TaskCtrl!.IsRoleEnd, 2, "the turn's end");
+            game.Step();
+            for (var frame = 0; !hud.BattleRoundEndPanel.Owner.ActiveSelf; frame++, game.Step())
+            {
+                Assert.True(frame < 600, "the turn's result");
+                Assert.False(game.IsShown("RaiseScopeBtn"), "the scope's button after the turn");
+            }
             for (var frame = 0; frame < 30; frame++, game.Step())
                 Assert.False(game.IsShown("RaiseScopeBtn"), "the scope's button over the turn's result");
         });

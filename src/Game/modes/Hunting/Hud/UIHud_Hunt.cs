@@ -200,14 +200,15 @@ public sealed class UIHud_Hunt : UIViewBase
 
     protected override void Update() => ShowRaiseScope();
 
-    // Shown while the hunter could shoot but the scope is down and nothing else is in the way; a result that comes up
-    // takes it away in the same frame.
+    // Shown while the hunter could shoot but the scope is down and nothing else is in the way: not once his turn is
+    // over, and a result that comes up takes it away in the same frame.
     private void ShowRaiseScope()
     {
         if (RaiseScopeBtn is not { } raise)
             return;
         var shown =
             Hunt.IsPlayerRound
+            && Hunt.TaskCtrl is { IsRoleEnd: false }
             && Gun is { IsBulletFly: false, currentBulletCount.Value: > 0 } gun
             && !gun.role.ContainAnyBuff(BuffID.GunAim, BuffID.GunOpenAim, BuffID.GunCloseAim, BuffID.GunReload)
             && InputContent.Owner.ActiveSelf
