@@ -239,6 +239,56 @@ public sealed class CloudCopyTests
             game.Restart(_ => Assert.Null(craft.Taken()));
         });
 
+    // The game's own copy of a career that reached arena level 6 and bought the role that unlocks there, as a version
+    // before some tables and columns wrote it: what it lacks is taken as a new save holds it, and passes every rule.
+    [Fact]
+    public void A_copy_that_an_earlier_game_wrote_comes_back_whole() =>
+        Scenario.Run(game =>
+        {
+            Player.player.PVPLevel.AddLevel(5, PVPExpLevel.AddMode.PVP);
+            CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(CraftedCopy.LaterRole)!.BuyRoleSuit();
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            var earlier = Earlier(DataMgr.Instance.PlayerSql2Json()!);
+            new FSMTree(new SaveCloudNode(data: earlier)).Root.Run();
+            game.Step(3);
+            var folder = App.DataFolder;
+            game.Quit();
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+
+            game.Restart(_ =>
+            {
+                var role = CultivateSystem.Instance.equipmentSystem.GetRoleSuitInfo(CraftedCopy.LaterRole)!;
+                Assert.Equal((gold, 6, RoleState.Use), (Gold, Player.player.PVPLevel.level, role.roleState));
+            });
+        });
+
+    private static string Earlier(string copy)
+    {
+        string[] laterTables = ["PassPeriodData", "PlayerGVESeasonSoulData", "WeaponRentout", "MainChestData"];
+        string[] laterColumns =
+        [
+            "GVERoleState",
+            "GveLevel",
+            "levelGift",
+            "loseEntitlement",
+            "vipDiscount",
+            "usedDiscount",
+        ];
+        var sections = CloudSaveText
+            .Split(copy)
+            .Select(section => (Newtonsoft.Json.Linq.JObject)DataJson.Parse(section)!)
+            .Where(section => !laterTables.Any(table => section[table] is not null))
+            .ToList();
+        foreach (var row in sections.SelectMany(section => section.Properties().First().Value.Children()))
+        foreach (var column in laterColumns)
+            ((Newtonsoft.Json.Linq.JObject)row).Remove(column);
+        return string.Join(
+            CloudSaveText.Separator,
+            sections.Select(section => section.ToString(Newtonsoft.Json.Formatting.None))
+        );
+    }
+
     // A column added to a table that the copy carries would take whatever a copy holds in it.
     [Fact]
     public void Every_column_that_a_cloud_copy_carries_declares_what_it_may_hold()

@@ -48,6 +48,7 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
             Leg("gallery", Gallery);
             Leg("holiday year", HolidayYear);
             Leg("co-op", Coop);
+            Leg("cloud copy", CloudCopy);
             _game.Quit();
         }
         finally
@@ -126,6 +127,39 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
             $"{won} of {path.Count} missions of {chapters} chapters won, {career.Replays} replays, gold {Player.player.gold.ownCount:N0}"
         );
     }
+
+    // All that the modes wrote must pass the restore's rules, and come back whole: the copy that the restored save
+    // writes is the one that was restored, but for the rows' keys, which a restore numbers afresh.
+    private (bool, string) CloudCopy()
+    {
+        var copy = DataMgr.Instance.PlayerSql2Json()!;
+        if (CloudCopyCheck.Judge(copy) is { IsSound: false } verdict)
+            return (false, "the career's own cloud copy is refused: " + verdict.Reason);
+        DataMgr.Instance.Json2PlayerSql(copy, fromServer: true);
+        var back = WithoutKeys(DataMgr.Instance.PlayerSql2Json()!);
+        copy = WithoutKeys(copy);
+        var sections = copy.Split(CloudSaveText.Separator).Length;
+        var at = Differs(copy, back);
+        return back == copy
+            ? (
+                true,
+                $"the copy of {sections} tables and {copy.Length:N0} characters passes its rules and restores whole"
+            )
+            : (
+                false,
+                $"the restored copy differs from the one restored: {Around(copy, at)} came back as {Around(back, at)}"
+            );
+    }
+
+    private static string WithoutKeys(string copy) =>
+        System.Text.RegularExpressions.Regex.Replace(copy, "\"ID\":[0-9]+", "\"ID\":0");
+
+    private static string Around(string text, int at) => text[Math.Max(0, at - 80)..Math.Min(text.Length, at + 40)];
+
+    private static int Differs(string one, string other) =>
+        Enumerable
+            .Range(0, Math.Min(one.Length, other.Length))
+            .FirstOrDefault(i => one[i] != other[i], Math.Min(one.Length, other.Length));
 
     private (bool, string) Arena()
     {

@@ -6,7 +6,7 @@ public sealed class PlayerGeniusData : SqlData
     [MemberOf<TalentName>]
     public int skillID { get; set; } // the talent, a TalentName number
 
-    [Unbounded]
+    [Held]
     public int num { get; set; } // the talent's unlock chapter at the time it was taken
 
     public static PlayerGeniusData[]? DefineDefault() => null;

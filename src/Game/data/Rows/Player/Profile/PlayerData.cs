@@ -130,7 +130,7 @@ public sealed class PlayerData : SqlData
     [Held]
     public int LoseTotal { get; set; } // battles lost
 
-    [Unbounded]
+    [Held]
     public int RewardModeNum { get; set; }
 
     [Held]
@@ -692,10 +692,10 @@ public sealed class PlayerData : SqlData
     [Held]
     public int guildGetEnergyCount { get; set; }
 
-    [Unbounded]
+    [Held]
     public int monsterCostEnergy { get; set; }
 
-    [Unbounded]
+    [Held]
     public int monsterNextNeedEnergy { get; set; } // energy needed for the next monster intrusion
 
     [Unbounded]
