@@ -224,6 +224,29 @@ public sealed class ArenaFigureHeadingTests
             new() { Language = language }
         );
 
+    [Fact]
+    public void Each_fighters_damage_at_the_end_is_the_damage_that_the_scoreboard_showed() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            game.StepSeconds(1);
+            var board = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPDetailRank>()!;
+            board.Show(true);
+            var during = board.dic.Values.ToDictionary(row => row.nameText.Text, row => row.weaponDamage.Text);
+            Assert.Contains(
+                board.dic.Keys,
+                role => ((PVPBattleRoleInfo)role.battleRoleInfo).equipedInfoDir.Values.Any(piece => piece.Damage > 0)
+            );
+
+            game.StepSeconds(5);
+            arena.OnResult();
+            var end = game.WaitFor<GuildBattleEndWindow>();
+            var after = end
+                .rankList.GetAllInChildren<GuildBattleEndRankItem>()
+                .ToDictionary(row => row.nameText.Text, row => row.damageText.Text);
+            Assert.Equal(during, after);
+        });
+
     private static string[] Headings(SceneObject root, params string[] names) =>
         [.. names.Select(name => root.Transform.FindDescendant(name)!.Owner.GetInChildren<TextLabel>()!.ShownText)];
 }

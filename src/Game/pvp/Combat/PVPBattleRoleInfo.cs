@@ -68,7 +68,10 @@ public class PVPBattleRoleInfo : IBattleRoleInfo, IChangedRebirthShieldPercent
     public float GetShotInterval() => (weaponInfo?.GetShotInterval() ?? 0) * (1 + GetChangedShotIntervalPercent());
 
     /// <summary>Equipment and weapon damage, before anything changes it: what the windows show.</summary>
-    public float GetStaticDamange() => (Equipment?.GetDamage() ?? 0) + (weaponInfo?.GetDamage() ?? 0);
+    // Summed from the gear worn rather than from the role's elements, which a bot puts away when the match ends:
+    // the result's figure is the one that the match's scoreboard showed.
+    public float GetStaticDamange() =>
+        equipedInfoDir.Values.Sum(static piece => piece.Damage) + (weaponInfo?.GetDamage() ?? 0);
 
     public float GetStaticDefense() => Equipment?.GetDefense() ?? 0;
 
