@@ -160,7 +160,12 @@ public class CoopBattleTests
             coop.OnNextEvent(nodes[1]);
             game.StepSeconds(10.5f);
             Assert.True(clock.face.ActiveSelf);
-            Assert.Equal("1:20", clock.clockText.Text);
+            // In the language's units, and again in another's at once. Patterns: a text equal to one of this program's
+            // literals is shared, and no label follows it.
+            Assert.Matches("^01m 20s$", clock.clockText.Text);
+            LanguageController.Instance.ChangeLanguage("Russian");
+            game.Step();
+            Assert.Matches("^01м 20с$", clock.clockText.Text);
             coop.OnNextEvent(nodes[2]);
             game.Step(2);
             Assert.False(clock.face.ActiveSelf);

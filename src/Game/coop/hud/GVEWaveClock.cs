@@ -4,7 +4,8 @@ namespace FrameWork;
 
 /// <summary>
 /// The time left of a wave that ends on the clock, beside the monsters left, so that a wave that gives way to the next
-/// with monsters still standing does so in sight. Hidden while the wave ends only on kills or the squad's souls.
+/// with monsters still standing does so in sight. Hidden while the wave ends only on kills or the squad's souls. It
+/// speaks in the language's units, as every other countdown of the game does.
 /// </summary>
 public sealed class GVEWaveClock : Component
 {
@@ -23,6 +24,6 @@ public sealed class GVEWaveClock : Component
         if (whole == _shown)
             return;
         _shown = whole;
-        clockText.Text = $"{whole / 60}:{whole % 60:00}";
+        clockText.Text = Util.formatDateTime(whole);
     }
 }
