@@ -60,14 +60,69 @@ public sealed class TextAuditTests
             var cut = audit.Findings.Where(found => found.Subject.StartsWith("Done", StringComparison.Ordinal));
             Assert.Equal([AuditKind.CutShort, AuditKind.Shrunk], cut.Select(found => found.Kind).Order());
 
-            static void Label(string text, float height, float width = 600, bool wraps = true)
+            // Of like labels, rows of one window's list, the one that shrank far below the others, though readable.
+            var list = new SceneObject("list");
+            list.Transform.SetParent(new SceneObject("window").Transform, keepWorldPlacement: false);
+            list.Transform.Parent!.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
+            list.Rect().Pin(Anchor.Center, new(600, 600));
+            list.Transform.Parent.Owner.Rect().Pin(Anchor.Center, new(600, 600));
+            foreach (var (text, at) in new[] { ("Reload", -100f), ("Drone", 0f), ("Scoreboard (hold down)", 100f) })
+                Label(text, 56, width: 220, wraps: false, name: "caption", y: at, parent: list);
+            game.Step();
+            audit = new TextAudit("English");
+            audit.Look("rows");
+            Assert.Equal(
+                ["Scoreboard (hold down)"],
+                audit.Findings.Where(found => found.Kind == AuditKind.Dwarfed).Select(found => found.Subject)
+            );
+
+            static void Label(
+                string text,
+                float height,
+                float width = 600,
+                bool wraps = true,
+                string? name = null,
+                float y = 0,
+                SceneObject? parent = null
+            )
             {
-                var node = new SceneObject(text);
-                node.Transform.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
+                var node = new SceneObject(name ?? text);
+                node.Transform.SetParent(
+                    (parent ?? UICommpont.Instance.UICanvas.Owner).Transform,
+                    keepWorldPlacement: false
+                );
                 var label = node.Add<TextLabel>();
                 (label.Text, label.Wraps) = (text, wraps);
                 node.Rect().Pin(Anchor.Center, new(width, height));
+                node.Rect().AnchoredPosition = new(0, y);
             }
+        });
+
+    // The settings' lists of like lines, in every language: no caption shrinks far below the others beside it.
+    [Fact]
+    public void The_settings_keep_the_captions_of_a_page_at_one_size_in_every_language() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.SettingWindowUI);
+            var dwarfed = new List<string>();
+            foreach (var language in LanguageController.Languages)
+            {
+                LanguageController.Instance.ChangeLanguage(language);
+                foreach (var page in new[] { "OptionButton", "DisplayButton", "ControlsButton" })
+                {
+                    game.Click(page);
+                    game.Step();
+                    var audit = new TextAudit(language);
+                    audit.Look(page);
+                    dwarfed.AddRange(
+                        audit
+                            .Findings.Where(found => found.Kind == AuditKind.Dwarfed)
+                            .Select(found => $"{language}: {found.Subject} ({found.Detail})")
+                    );
+                }
+            }
+            Assert.True(dwarfed.Count == 0, string.Join("\n", dwarfed.Distinct()));
         });
 
     [Theory]

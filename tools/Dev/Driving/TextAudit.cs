@@ -122,6 +122,7 @@ public sealed partial class TextAudit
         var texts = LanguageController.Instance;
         Looks++;
         LookForCovers(where);
+        LookForDwarfed(where);
         foreach (var label in Scenes.FindComponents<TextLabel>())
         {
             if (!IsOnScreen(label))
@@ -177,6 +178,38 @@ public sealed partial class TextAudit
                 Add(AuditKind.InEnglish, source.Key, where, path, $"\"{source.In("English")}\" ({source.Where})");
             else if (ForeignWords(shown) is { Length: > 0 } words)
                 Add(AuditKind.NotFromTables, shown.Trim(), where, path, words);
+        }
+    }
+
+    // A label among like ones (the same node of repeated rows or cells of one window, at the same size) drawn at under this share of
+    // their usual size reads as a mistake beside them, even when it is large enough to read on its own.
+    private const float DwarfedShare = 0.8f;
+    private const int FewestNeighbours = 2;
+
+    /// <summary>
+    /// Finds the labels of a list or a grid that shrank to fit far below the others of their kind: one key's name
+    /// among the controls, one card's name among the cards.
+    /// </summary>
+    private void LookForDwarfed(string where)
+    {
+        var like = Scenes
+            .FindComponents<TextLabel>()
+            .Where(label => IsOnScreen(label) && Plain().Replace(label.ShownText, " ").Trim() != "")
+            .GroupBy(label => (label.Owner.Name, label.FontSize, Window: WindowOf(label.Transform)));
+        foreach (var kind in like)
+        {
+            var labels = kind.ToList();
+            if (labels.Count <= FewestNeighbours)
+                continue;
+            var usual = labels.Select(label => label.ShownScale).Order().ElementAt(labels.Count / 2);
+            foreach (var label in labels.Where(label => label.ShownScale < DwarfedShare * usual))
+                Add(
+                    AuditKind.Dwarfed,
+                    Plain().Replace(label.ShownText, " ").Trim(),
+                    where,
+                    label.Owner.Transform.Path,
+                    $"{label.FontSize * label.ShownScale:0} units beside {label.FontSize * usual:0}"
+                );
         }
     }
 
@@ -496,6 +529,7 @@ public sealed partial class TextAudit
                 + $"{CountOf(AuditKind.MissingKey)} missing keys, {CountOf(AuditKind.Figure)} figures amiss, "
                 + $"{CountOf(AuditKind.CutShort)} cut short, {CountOf(AuditKind.Covered)} covered, "
                 + $"{CountOf(AuditKind.Squeezed)} squeezed, {CountOf(AuditKind.Shrunk)} shrunk out of reading, "
+                + $"{CountOf(AuditKind.Dwarfed)} shrunk below their neighbours, "
                 + $"{CountOf(AuditKind.NoFace)} characters without a face, {CountOf(AuditKind.NotShown)} windows not shown"
         );
         foreach (var kind in Enum.GetValues<AuditKind>())
@@ -523,6 +557,8 @@ public sealed partial class TextAudit
         [AuditKind.Shrunk] = "Shrunk below the kit's smallest text to fit its box: give it room, or a second line",
         [AuditKind.Covered] =
             "Drawn over by something of its own window (a divider, a bar, a marker, a badge, another text): move one of them",
+        [AuditKind.Dwarfed] =
+            "Shrunk far below the like labels beside it (a row of a list, a cell of a grid) to fit its box: give it room, or a second line",
         [AuditKind.NoFace] = "Characters that no installed face has",
         [AuditKind.NotShown] = "Windows that could not be shown",
     };
@@ -639,4 +675,5 @@ public enum AuditKind
     Shrunk,
     Figure,
     Covered,
+    Dwarfed,
 }

@@ -55,7 +55,12 @@ public sealed class PlayCommand : IDevCommand
             File.WriteAllText(Path.Combine(folder, "texts.txt"), audit.Report());
             // A label cut short, squeezed, shrunk or drawn over is the window's to mend, not the language's.
             var isWhole = audit.Findings.All(finding =>
-                finding.Kind is AuditKind.CutShort or AuditKind.Squeezed or AuditKind.Shrunk or AuditKind.Covered
+                finding.Kind
+                    is AuditKind.CutShort
+                        or AuditKind.Squeezed
+                        or AuditKind.Shrunk
+                        or AuditKind.Dwarfed
+                        or AuditKind.Covered
             );
             Console.WriteLine($"{(isWhole ? "whole" : "FALLS SHORT")}  {audit.Report().Split('\n')[0]}");
             if (!isWhole)
