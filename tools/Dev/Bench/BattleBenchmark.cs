@@ -23,8 +23,46 @@ public sealed class BattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
+    // A mission's start from the lobby against the bare program's start (the window and the save), both on the same
+    // cores in the same run, as the launch's start is given: its seconds alone move with the machine.
+    private const double MissionStartTimesBare = 5;
+
+    // The bare program's start on a busy machine wanders by half (0.33-0.56 s): its median of several is the floor.
+    private const int BareStartsAProcess = 3;
+
     // The first moments happen once a process, so they are timed in several.
-    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : ChildBench.Median(Name, Processes);
+    public IEnumerable<Measurement> Run() => ChildBench.IsChild ? Measure() : AgainstTheBareProgram();
+
+    // Each process pinned to the launch's cores, with starts of the bare program after it on a save that the game
+    // itself made there.
+    private List<Measurement> AgainstTheBareProgram()
+    {
+        var cores = LaunchBenchmark.Cores();
+        var (game, tool) = (BuiltGame.Executable(), BuiltGame.Tool());
+        using ScratchFolder home = new(),
+            shaders = new();
+        LaunchBenchmark.StartGame(game, cores, home.Path, shaders.Path);
+        var dataFolder = Path.Combine(home.Path, Windage.Desktop.DesktopGame.Title);
+        List<LaunchBenchmark.Start> bare = [];
+        var lines = ChildBench.Median(
+            Name,
+            Processes,
+            cores,
+            () =>
+            {
+                for (var i = 0; i < BareStartsAProcess; i++)
+                    bare.Add(LaunchBenchmark.StartBare(tool, cores, home.Path, dataFolder, shaders.Path));
+            }
+        );
+        var floor = LaunchBenchmark.Start.Median(bare).Seconds;
+        var start = lines.Single(line => line.Name == "battle.mission_start_s").Value;
+        return
+        [
+            .. lines,
+            new("battle.bare_s", floor),
+            new("battle.mission_start_times_bare", start / floor, MissionStartTimesBare),
+        ];
+    }
 
     private static List<Measurement> Measure()
     {
@@ -37,7 +75,7 @@ public sealed class BattleBenchmark : IBenchmark
         results.Add(new("battle.first_window_ms", WorstWhile(frames, () => OpenFirstWindow(game)), 12));
         Outfitter.Arm(game.SelectMission(id));
         BattleEntry.ShowLobby(game, window);
-        results.Add(new("battle.mission_start_s", MissionStart(game, window, id), 1));
+        results.Add(new("battle.mission_start_s", MissionStart(game, window, id)));
 
         game.BeginFight();
         window.Draw();

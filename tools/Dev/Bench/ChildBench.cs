@@ -15,10 +15,21 @@ public static class ChildBench
     /// <summary>Whether this process is the child that measures.</summary>
     public static bool IsChild => Environment.GetEnvironmentVariable(Variable) == "1";
 
-    /// <summary>Runs the benchmark in that many children, one after another, and hands back each line's median.</summary>
-    public static List<Measurement> Median(string benchmark, int runs)
+    /// <summary>
+    /// Runs the benchmark in that many children, one after another, and hands back each line's median; with
+    /// <paramref name="cores"/>, each child pinned to them, and <paramref name="after"/> run after each.
+    /// </summary>
+    public static List<Measurement> Median(string benchmark, int runs, List<int>? cores = null, Action? after = null)
     {
-        var all = Enumerable.Range(0, runs).SelectMany(_ => Run(benchmark)).ToList();
+        var all = Enumerable
+            .Range(0, runs)
+            .SelectMany(_ =>
+            {
+                var lines = cores is null ? Run(benchmark) : RunPinned(benchmark, cores);
+                after?.Invoke();
+                return lines;
+            })
+            .ToList();
         return
         [
             .. all.GroupBy(line => line.Name)
@@ -29,6 +40,17 @@ public static class ChildBench
     /// <summary>Runs './dev bench NAME' in a child, with those variables set, and hands back its lines.</summary>
     public static List<Measurement> Run(string benchmark, IReadOnlyDictionary<string, string>? variables = null) =>
         Run(benchmark, new ProcessStartInfo("dotnet", [BuiltGame.Tool(), "bench", benchmark]), variables);
+
+    /// <summary>Runs './dev bench NAME' in a child pinned to those cores (<c>taskset</c>), and hands back its lines.</summary>
+    public static List<Measurement> RunPinned(string benchmark, List<int> cores) =>
+        Run(
+            benchmark,
+            new ProcessStartInfo(
+                "taskset",
+                ["-c", string.Join(',', cores), "dotnet", BuiltGame.Tool(), "bench", benchmark]
+            ),
+            null
+        );
 
     /// <summary>
     /// Runs the benchmark in the game's own executable as published (<see cref="BuiltGame.Executable"/>), with its home

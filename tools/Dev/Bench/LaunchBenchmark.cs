@@ -24,6 +24,10 @@ public sealed partial class LaunchBenchmark : IBenchmark
     private const int Terminate = 15;
     private const double Megabyte = 1 << 20;
 
+    // A new player's first start against the bare program's, on the same cores in the same run: seconds alone move
+    // with the machine and with how busy it is (0.92 s nearly alone, 1.2-1.6 s beside other work), the ratio less.
+    private const double FirstLobbyTimesBare = 5;
+
     // Where the graphics driver keeps the shaders that it has compiled, read when a window opens.
     private const string ShaderCacheVariable = "MESA_SHADER_CACHE_DIR";
 
@@ -73,8 +77,10 @@ public sealed partial class LaunchBenchmark : IBenchmark
         return
         [
             new("launch.cores", cores.Count),
-            new("launch.first_lobby_s", first.Seconds, 1),
+            new("launch.first_lobby_s", first.Seconds),
             new("launch.first_lobby_cpu_s", first.ProcessorSeconds),
+            new("launch.first_lobby_times_bare", first.Seconds / floor.Seconds, FirstLobbyTimesBare),
+            new("launch.first_lobby_cpu_times_bare", first.ProcessorSeconds / floor.ProcessorSeconds),
             new("launch.first_lobby_peak_mb", first.PeakMegabytes, 400),
             new("launch.first_lobby_settled_peak_mb", first.SettledPeakMegabytes, 400),
             new("launch.uncached_first_lobby_s", firstEver.Seconds),
@@ -94,7 +100,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
     /// One start: its wall time, the processor time of all its threads, and its resident high-water mark, as the lobby
     /// is up and, for a start that stood at the lobby a while, then.
     /// </summary>
-    private sealed record Start(double Seconds, double ProcessorSeconds, double PeakMegabytes)
+    internal sealed record Start(double Seconds, double ProcessorSeconds, double PeakMegabytes)
     {
         public double SettledPeakMegabytes { get; init; } = PeakMegabytes;
 
@@ -113,7 +119,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
     }
 
     // The same cores every run: the first few that this process may use.
-    private static List<int> Cores()
+    internal static List<int> Cores()
     {
         if (!OperatingSystem.IsLinux())
             throw new DriverException(
@@ -124,7 +130,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
         return [.. Enumerable.Range(0, 64).Where(core => (mask >> core & 1) != 0).Take(PinnedCores)];
     }
 
-    private static Start StartGame(
+    internal static Start StartGame(
         string executable,
         List<int> cores,
         string home,
@@ -158,7 +164,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
         return start;
     }
 
-    private static Start StartBare(string tool, List<int> cores, string home, string dataFolder, string shaderCache)
+    internal static Start StartBare(string tool, List<int> cores, string home, string dataFolder, string shaderCache)
     {
         var watch = Stopwatch.StartNew();
         using var bare = Pinned("dotnet", [tool, "bare", dataFolder], cores, home, shaderCache);
