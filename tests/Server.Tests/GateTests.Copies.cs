@@ -32,7 +32,7 @@ public sealed partial class GateTests
             "account" => (Copy(ann.Id), Copy(SignIn("type=visitor").Id)),
             "arena season" => Seasons(ann, "PlayerSeasonData", Enter(ann, "activity/pvp/season", arena)),
             "co-op season" => Seasons(ann, "PlayerGVESeasonData", Enter(ann, "activity/gve/finish", coop)),
-            "arena season paid" => PaidSeason(ann, Enter(ann, "activity/pvp/season", arena)),
+            "arena season paid" => PaidSeason(ann, arena),
             "mail row dropped" => (Copy(ann.Id, Claim(ann, mail, state: 2)), Copy(ann.Id)),
             "mail unclaimed" => (Copy(ann.Id, Claim(ann, mail, state: 4)), Copy(ann.Id, MailRow(mail, state: 3))),
             "end never told" => (Copy(ann.Id), Copy(ann.Id, Vip(vip))),
@@ -93,18 +93,19 @@ public sealed partial class GateTests
             Copy(player.Id, $"{{\"{table}\":[{{\"currentID\":{season - 1}}}]}}")
         );
 
-    // A season played, then the next entered from it: a copy may stand in the ended one until its rewards are paid.
-    private (string Agrees, string Contradicts) PaidSeason(Session player, int ended)
+    // The running season entered from the one before, which the save stood in, though the server never saw it played
+    // (as after a store lost): a copy may stand in it until its rewards are paid, and in no season before it.
+    private (string Agrees, string Contradicts) PaidSeason(Session player, int running)
     {
-        _clock.Now += TimeSpan.FromDays(28);
-        var form = Form(player, $"cup=0&season={ended}&name=Ann&level=1");
+        _clock.Now += TimeSpan.FromMinutes(1);
+        var form = Form(player, $"cup=0&season={running - 1}&name=Ann&level=1");
         Assert.Equal(200, Code(Post("activity/pvp/season", form, player.Token)));
         string In(int season) => Copy(player.Id, $"{{\"PlayerSeasonData\":[{{\"currentID\":{season}}}]}}");
-        Assert.Equal(200, Code(Upload(player, In(ended))));
-        Assert.Equal(CopyFields.Refused, Code(Upload(player, In(ended - 1))));
-        var paid = Form(player, $"season={ended}");
+        Assert.Equal(200, Code(Upload(player, In(running - 1))));
+        Assert.Equal(CopyFields.Refused, Code(Upload(player, In(running - 2))));
+        var paid = Form(player, $"season={running - 1}");
         Assert.Equal(200, Code(Post(Api.Arena.SeasonPaid[Api.Version.Length..], paid, player.Token)));
-        return (In(ended + 1), In(ended));
+        return (In(running), In(running - 1));
     }
 
     private string Claim(Session player, long mail, int state)

@@ -34,17 +34,21 @@ internal sealed record AccountRecords(
         );
         return new(
             arena,
-            Unpaid(call, SeasonsPaid.Arena, arenaBefore),
+            Waiting(call, SeasonLedger.Arena, arena, arenaBefore),
             coop,
-            Unpaid(call, SeasonsPaid.Coop, coopBefore),
+            Waiting(call, SeasonLedger.Coop, coop, coopBefore),
             Mailbox.Claimed(call),
             PurchaseEnds.Of(call)
         );
     }
 
-    // The season played before the latest stands only while its rewards wait: 0 once the game has said it paid them.
-    private static int Unpaid(GateCall call, string mode, int season) =>
-        season > 0 && !SeasonsPaid.IsPaid(call, mode, season) ? season : 0;
+    // The season that the latest was entered from (for an enter from before the server kept it, the one played before
+    // the latest), while its rewards wait: 0 once the game has said it paid them.
+    private static int Waiting(GateCall call, string mode, int latest, int playedBefore)
+    {
+        var ended = SeasonLedger.EnteredFrom(call, mode, latest) ?? playedBefore;
+        return ended > 0 && !SeasonLedger.IsPaid(call, mode, ended) ? ended : 0;
+    }
 
     /// <summary>Why the copy cannot be this account's, by what the server has seen; null when nothing says so.</summary>
     public string? Contradiction(CloudCopy copy, string account)
@@ -66,7 +70,7 @@ internal sealed record AccountRecords(
     }
 
     /// <summary>
-    /// A copy may stand in the latest season that the account has played, or in the one that it played before that
+    /// A copy may stand in the latest season that the account has played, or in the one that it entered that from
     /// while that one's rewards wait to be paid (the game enters a new season first, and pays the ended one when the
     /// arena's lobby opens); any other season before the latest is set back: entering the running season from it would
     /// pay a season that the account never played, or left long ago. A copy that holds no season sets none back.

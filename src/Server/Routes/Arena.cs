@@ -62,6 +62,7 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
             boards.Put(board, Line(call, cup), call.Now);
         else
             cup = already.Score;
+        SeasonLedger.Entered(call, SeasonLedger.Arena, season.Id, ended?.Id ?? 0);
 
         var data = new Dictionary<string, object>
         {

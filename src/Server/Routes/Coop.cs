@@ -60,6 +60,7 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
         };
         if (int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id)
         {
+            SeasonLedger.Entered(call, SeasonLedger.Coop, season.Id, id);
             var ended = new CoopSeason(id).Board;
             data["pre"] = new
             {

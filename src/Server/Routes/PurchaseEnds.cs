@@ -24,7 +24,11 @@ internal sealed class PurchaseEnds : IGateFeature
 
     /// <summary>The latest end told of each kind; null when the player's game has told none, as one from before did.</summary>
     public static Dictionary<string, long>? Of(GateCall call) =>
-        call.Db.Rows(row => (row.GetString(0), row.GetInt64(1)), "SELECT name, ends FROM PurchaseEnds WHERE player = @0", call.PlayerId)
+        call.Db.Rows(
+            row => (row.GetString(0), row.GetInt64(1)),
+            "SELECT name, ends FROM PurchaseEnds WHERE player = @0",
+            call.PlayerId
+        )
             is { Count: > 0 } told
             ? told.ToDictionary()
             : null;
