@@ -309,4 +309,27 @@ public class ArenaHudTests
             game.StepSeconds(0.5f);
             Assert.Equal(-134.9274f, line.rectTransform.AnchoredPosition.Y, 3);
         });
+
+    [Fact]
+    public void The_held_scoreboard_hides_the_card_of_the_rival_last_hit_that_stands_over_its_top_edge() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            var card = Part<UIPVPTargetInfo>();
+            var player = Player.player.role!;
+            Bots(game)[0].Hurt(player, HitMaterial.Head, new DamageArrow(player, 12));
+            game.Step();
+            Assert.True(TextAudit.IsOnScreen(card.nameText));
+
+            // What holding its button or key does.
+            var board = Part<UIPVPDetailRank>();
+            board.Show(true);
+            game.Step();
+            Assert.True(board.rankContent.IsActive);
+            Assert.False(TextAudit.IsOnScreen(card.nameText));
+
+            board.Show(false);
+            game.Step();
+            Assert.True(TextAudit.IsOnScreen(card.nameText));
+        });
 }

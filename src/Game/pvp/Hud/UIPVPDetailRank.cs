@@ -8,6 +8,9 @@ public sealed class UIPVPDetailRank : UIViewPartBase
     public UIBtnBase detailButton = null!;
     public SceneObject? SmallContent;
 
+    /// <summary>The aimed-at rival's card, which stands above the board's top edge: hidden while the board is.</summary>
+    public SceneObject? TargetCard;
+
     [RuntimeOnly]
     public Dictionary<IRole, PVPDetailRankItem> dic = [];
 
@@ -49,6 +52,7 @@ public sealed class UIPVPDetailRank : UIViewPartBase
             Fill();
         rankContent.SetActive(shown);
         SmallContent?.SetActive(!shown);
+        TargetCard?.GetOrAdd<AlphaGroup>().Alpha = shown ? 0 : 1;
     }
 
     private void Listen(bool on)
