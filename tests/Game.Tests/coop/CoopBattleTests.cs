@@ -171,6 +171,38 @@ public class CoopBattleTests
             Assert.False(clock.face.ActiveSelf);
         });
 
+    [Fact]
+    public void The_question_at_Esc_holds_the_waves_and_their_clock_until_the_player_fights_on_or_leaves() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var nodes = coop.gveLevel!.gveLevelInfo!.nodeInfos;
+            coop.OnNextEvent(nodes[1]);
+            game.WaitUntil(() => game.NearestMonster() is not null, 20, "a monster in the field");
+            game.StepSeconds(2);
+            var waves = coop.GetCtrl<BattleGVENodeController>()!;
+            var monster = game.NearestMonster()!;
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitFor<MessageTwoPopUI>();
+            var (left, at) = (waves.SecondsLeft, monster.aiView.Transform.Position);
+            game.StepSeconds(5);
+            Assert.Equal((left, at), (waves.SecondsLeft, monster.aiView.Transform.Position));
+
+            game.Click("cancelc1");
+            game.WaitForClosed(WinName.MessageTwoPopUI);
+            game.StepSeconds(2);
+            Assert.InRange(waves.SecondsLeft!.Value, 0, left!.Value - 1.5f);
+            Assert.NotEqual(at, monster.aiView.Transform.Position);
+            Assert.False(coop.IsResult);
+
+            // Leaving lets go of the hold: the lobby runs.
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitFor<MessageTwoPopUI>();
+            game.Click("confirmc1");
+            game.WaitFor(WinName.GVEmainUI, 60);
+            Assert.Equal(1, Windage.Engine.Time.Scale);
+        });
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

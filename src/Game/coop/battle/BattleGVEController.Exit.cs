@@ -24,10 +24,35 @@ public sealed partial class BattleGVEController
     public void OnGameApplicationFocus(bool focused) => away.OnFocus(focused);
 
     /// <summary>
-    /// The back key in a defence. The squad's waves come on whatever one defender does, so nothing pauses them: the
-    /// key asks whether to leave, as a defence that the game left behind ends, or to hold on.
+    /// The back key in a defence: it asks whether to leave, as a defence that the game left behind ends, or to hold
+    /// on. The squad's team-mates are the game's own, so the defence is the player's alone, and the waves, the
+    /// team-mates and the clock stand still until the answer.
     /// </summary>
-    public void OfferLeave() => BattleLeaving.Offer(this, haveStartTask, "battle.leave.coop", LeaveDefence);
+    public void OfferLeave()
+    {
+        if (!haveStartTask || IsResult)
+            return;
+        HoldForQuestion();
+        BattleLeaving.Offer(this, haveStartTask, "battle.leave.coop", LeaveDefence);
+    }
+
+    private void HoldForQuestion()
+    {
+        if (GetCtrl<BattleTimerCtrl>() is not { isPause: false } timer)
+            return;
+        timer.OnPause();
+        var windows = UIController.Instance;
+        void Answered(WinName window)
+        {
+            if (window != WinName.MessageTwoPopUI)
+                return;
+            windows.onCloseUIComplete -= Answered;
+            // Leaving has let go of the pause already.
+            if (timer.isPause && !IsResult)
+                timer.OnContinue();
+        }
+        windows.onCloseUIComplete += Answered;
+    }
 
     private void LeaveDefence()
     {

@@ -111,7 +111,7 @@ public sealed partial class GVEHudUI : UIViewBase
                 gveDedenderIconController.AddIcon(defender);
     }
 
-    // A defence cannot pause: the back key asks whether to leave it.
+    // The back key holds the defence and asks whether to leave it.
     public override void OnPhysicalBack() => Coop.OfferLeave();
 
     public void ShowIcon(GVEObstacle obstacle) => ObstacleIconController.AddIcon(obstacle);
