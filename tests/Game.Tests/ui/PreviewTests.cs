@@ -36,6 +36,33 @@ public class PreviewTests
             Assert.False(ui.commpont.camera2D.IsActiveAndEnabled || ui.commpont.roleObject3D!.IsActive);
         });
 
+    // A pop-up, such as the day's sign-in, can come over the lobby while the lobby is still loading, before it starts the figure.
+    [Fact]
+    public void The_first_lobby_shows_the_figure_with_its_weapon_under_a_pop_up_that_came_first() =>
+        Scenario.RunBare(game =>
+        {
+            game.Start();
+            var ui = UIController.Instance;
+            void PopUpFirst(WinName opened)
+            {
+                if (opened != WinName.MainUI)
+                    return;
+                ui.onOpenUIStart -= PopUpFirst;
+                ui.PopupWin(WinName.SettingWindowUI);
+            }
+            ui.onOpenUIStart += PopUpFirst;
+            game.Boot();
+            game.WaitFor(WinName.SettingWindowUI);
+            ui.CloseWin(WinName.SettingWindowUI);
+            game.Step(10);
+            var root = UICommpont.Instance;
+            Assert.Equal((true, true), (root.roleObject3D!.IsActive, UI3DManager.Instance.isI3DViewVisible));
+            Assert.StartsWith(
+                CultivateSystem.Instance.weaponSystem.currentWeapon.name,
+                Assert.Single(root.uI3DParent!.gunRoot.Children).Name
+            );
+        });
+
     [Fact]
     public void The_showcase_holds_one_swaying_weapon() =>
         Scenario.Run(game =>

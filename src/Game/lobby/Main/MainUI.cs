@@ -59,7 +59,7 @@ public sealed partial class MainUI : LobbyPage
         AdsButton.AddListener(() => WatchAd(RewardAdsType.UIButton, "DiamondWindow", PlayAdsCallBack));
         giftPopButton.AddListener(OnClickGiftPopButton);
         TencentLinkBtn.AddListener(OnTencentLinkButton);
-        UI3DManager.Instance.Init();
+        UI3DManager.Instance.Init(WinName.MainUI);
     }
 
     public override void Refresh(object?[] args)

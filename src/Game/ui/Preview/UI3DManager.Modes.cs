@@ -25,11 +25,14 @@ public sealed partial class UI3DManager : IDisposable
 
     private static WeaponSystem Weapons => CultivateSystem.Instance.weaponSystem;
 
-    /// <summary>Starts following the windows, from the one that is open.</summary>
-    public void Init()
+    /// <summary>
+    /// Starts following the windows, from the one that is open, or from the window that starts it as it loads: its
+    /// switch has begun already, and a pop-up that came over it meanwhile (the day's sign-in) hides it from the stack.
+    /// </summary>
+    public void Init(WinName loading = WinName.None)
     {
         RegisteEvent();
-        OnSwitchUI(WinName.None, UIController.Instance.GetCurrentBGWin());
+        OnSwitchUI(WinName.None, loading == WinName.None ? UIController.Instance.GetCurrentBGWin() : loading);
     }
 
     public void RegisteEvent()
