@@ -49,7 +49,7 @@ public sealed class DailySpecialsTests
     [Theory]
     [InlineData("Germany", "50 % RABATT")]
     [InlineData("Turkish", "%50 İNDİRİM")]
-    [InlineData("TraditionalChinese", "50% 折扣")]
+    [InlineData("TraditionalChinese", "降價50%")]
     public void The_discount_badge_writes_its_share_as_the_language_does_in_its_own_words(
         string language,
         string badge
