@@ -6,6 +6,9 @@ namespace Windage.Engine;
 /// <summary>One HTTP exchange, run in the background. Yield it; its outcome appears at the start of a later frame.</summary>
 public sealed class WebRequest : IWaitable, IDisposable
 {
+    /// <summary>The error of an exchange that ran out of time before the server answered.</summary>
+    public const string TimedOut = "Request timeout";
+
     private const int ChunkSize = 16 * 1024;
 
     private readonly HttpMethod? _method;
@@ -95,7 +98,7 @@ public sealed class WebRequest : IWaitable, IDisposable
         }
         catch (OperationCanceledException)
         {
-            return ([], _abort.IsCancellationRequested ? "Request aborted" : "Request timeout");
+            return ([], _abort.IsCancellationRequested ? "Request aborted" : TimedOut);
         }
         catch (Exception error)
         {

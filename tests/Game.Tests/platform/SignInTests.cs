@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using FrameWork;
 using FrameWork.Commercialization;
+using FrameWork.Data;
 using Microsoft.Data.Sqlite;
 using SDK;
 using Windage.Routes;
@@ -171,12 +172,21 @@ public sealed class SignInTests
                     game.Clock.Advance(ManualClock.FrameLength);
                     Runtime.Current.Step();
                 }
+                // The player is told at once, on the start screen, and again in the lobby.
+                var isToldAtTheStart = false;
                 for (var patience = 0; patience < 20_000 && !GamePlay.Instance.AllInitComplete; patience++)
                 {
                     Thread.Sleep(1);
                     Runtime.Current.Step();
+                    isToldAtTheStart |= ServerTrouble.IsSilent && game.ShowsText("does not answer");
                 }
                 Assert.True(GamePlay.Instance is { AllInitComplete: true, ServerLoginSuccess: false });
+                for (var frame = 0; frame < 2 * GameDriver.FramesPerSecond; frame++)
+                {
+                    game.Clock.Advance(ManualClock.FrameLength);
+                    Runtime.Current.Step();
+                }
+                Assert.Equal((true, true), (isToldAtTheStart, game.ShowsText("does not answer")));
             },
             At($"http://{silent.LocalEndpoint}/game/")
         );

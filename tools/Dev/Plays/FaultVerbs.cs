@@ -144,18 +144,6 @@ public static class FaultVerbs
     [PlayVerb]
     public static void SilenceServer(Play play) => Network.Interpose(new SilentServer());
 
-    private sealed class SilentServer : HttpMessageHandler
-    {
-        protected override async Task<HttpResponseMessage> SendAsync(
-            HttpRequestMessage request,
-            CancellationToken cancellationToken
-        )
-        {
-            await Task.Delay(Timeout.Infinite, cancellationToken);
-            throw new OperationCanceledException(cancellationToken);
-        }
-    }
-
     // The saves and folders that this game has locked, let go as it ends, or at the latest as the process does.
     private sealed class LockedSaves : IDisposable
     {

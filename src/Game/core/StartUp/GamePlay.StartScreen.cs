@@ -1,3 +1,5 @@
+using FrameWork.Data;
+
 namespace FrameWork;
 
 // The two ends of the start-up chain: showing the start screen, and leaving it for the lobby.
@@ -47,7 +49,7 @@ public partial class GamePlay
             return;
         errorText ??= screen.Transform.FindDescendant("ErrorText")!.Owner.Require<TextLabel>();
         errorLogText ??= screen.Transform.FindDescendant("ErrorLogText")!.Owner.Require<TextLabel>();
-        errorText.Text = error ? "ErrorTip  :" + ProgressTipTools.Instance.currentTip : "";
+        errorText.Text = error ? "ErrorTip  :" + ProgressTipTools.Instance.currentTip : ServerTrouble.StartScreenLine;
         errorLogText.Text = error ? ProgressTipTools.Instance.errorTip : "";
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using FrameWork.Data;
 using NewbieTask;
 
 namespace FrameWork;
@@ -79,9 +80,10 @@ public partial class GamePlay
                 yield return step;
 
         // The lobby's offers are those of the player's test group, which the server tells. The patience is counted in
-        // real time, which a zone moved west during it does not hold back.
+        // real time, which a zone moved west during it does not hold back; a server that has not answered the start's
+        // own requests gets none.
         var asked = Time.RealElapsedExact;
-        if (!IsTagAnswered && ServerLoginSuccess)
+        if (!IsTagAnswered && ServerLoginSuccess && !ServerTrouble.IsSilent)
             yield return Wait.Until(() => IsTagAnswered || Time.RealElapsedExact - asked > TagPatienceSeconds);
 
         Tip("OnInitComplete.Init");

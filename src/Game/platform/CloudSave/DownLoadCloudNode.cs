@@ -1,3 +1,4 @@
+using FrameWork.Data;
 using Windage.Routes;
 
 namespace FrameWork;
@@ -131,6 +132,7 @@ public sealed class DownLoadCloudNode : FSMTreeNode
 
     private void OnError(string error)
     {
+        ServerTrouble.NoteStartFailure(error);
         Tip("DownLoadCloudNode.GetCloud3");
         Fail(error);
     }

@@ -1,3 +1,4 @@
+using FrameWork.Data;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Windage.Routes;
@@ -46,7 +47,11 @@ public sealed class ServerSignInNode(LoginType type) : ServerAccountNode(type)
         return form;
     }
 
-    private void OnError(string error) => Fail("login failed" + error, isShown: false);
+    private void OnError(string error)
+    {
+        ServerTrouble.NoteStartFailure(error);
+        Fail("login failed" + error, isShown: false);
+    }
 
     private Action Read(string text)
     {
