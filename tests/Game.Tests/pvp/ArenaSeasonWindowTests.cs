@@ -104,4 +104,39 @@ public sealed class ArenaSeasonWindowTests
             game.WaitForClosed(WinName.GVESeasonEndGiftPopWin);
             Assert.Equal(runes + 1, Runes());
         });
+
+    // A player who has fought no match had no place, only the cups' estimate; a rank the reset left is kept, not new.
+    [Theory]
+    [InlineData(
+        0,
+        0,
+        "Every arena fighter is paid when a season ends, by the cups held. Fight matches to climb for more.",
+        "Your rank carries over"
+    )]
+    [InlineData(4, 1000, "Your place on the leaderboard when the season ended earned these.", "Your new rank")]
+    public void The_season_pop_ups_say_a_place_only_of_a_player_who_fought_and_a_new_rank_only_when_it_changed(
+        int matches,
+        int cupsBefore,
+        string giftNote,
+        string rankHeading
+    ) =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(
+                () => DataMgr.Instance.GetSqlService<PlayerSeasonData>().GetTableLength() > 0,
+                30,
+                "the season to be entered"
+            );
+            Player.player.PVPNewBattleNum = matches;
+            game.Open(WinName.SeasonEndGiftPopWin);
+            Assert.Equal(giftNote, game.WaitFor<SeasonEndGiftPopWin>().note!.ShownText);
+            UIController.Instance.CloseWin(WinName.SeasonEndGiftPopWin);
+            game.WaitForClosed(WinName.SeasonEndGiftPopWin);
+
+            var before = RankSystem.Instance.CheckPlayerRankInfo(cupsBefore);
+            game.Open(WinName.NewSeasonRankPopWin, before);
+            var rank = game.WaitFor<NewSeasonRankPopWin>();
+            Assert.Equal(rankHeading, rank.heading!.ShownText);
+            Assert.Equal(before.ID != RankSystem.Instance.currentRankInfo.ID, rank.before!.ActiveSelf);
+        });
 }

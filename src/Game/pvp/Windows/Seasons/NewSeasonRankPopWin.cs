@@ -2,7 +2,10 @@ using static FrameWork.Menus;
 
 namespace FrameWork;
 
-/// <summary>The player's rank before the season's reset beside the rank after it. Argument: the rank before.</summary>
+/// <summary>
+/// The player's rank before the season's reset beside the rank after it. Argument: the rank before. A rank that the
+/// reset left as it was is shown once, as kept.
+/// </summary>
 public sealed class NewSeasonRankPopWin : PopupView
 {
     public TextLabel title = null!,
@@ -10,6 +13,14 @@ public sealed class NewSeasonRankPopWin : PopupView
     public Image RankIcon = null!,
         OldRankInfo = null!;
     public UIBtnBase? okBtn;
+
+    /// <summary>The window's own heading, and the line under it.</summary>
+    public TextLabel? heading,
+        note;
+
+    /// <summary>The rank before and the arrow to the rank after, which a kept rank does without.</summary>
+    public SceneObject? before,
+        arrow;
 
     public override void OnChildStart()
     {
@@ -27,6 +38,11 @@ public sealed class NewSeasonRankPopWin : PopupView
             oldTitle.Text = Text(old.name);
         }
         var now = RankSystem.Instance.currentRankInfo;
+        var kept = args.ElementAtOrDefault(0) is not RankInfo was || was.ID == now.ID;
+        before?.SetActive(!kept);
+        arrow?.SetActive(!kept);
+        heading?.Text = Text(kept ? "season.rank.keptTitle" : "season.rank.title");
+        note?.Text = Text(kept ? "season.rank.keptNote" : "season.rank.note");
         title.Text = Text(now.name);
         RewardPictures.Show(RankIcon, RewardPictures.Portrait(now.icon));
     }

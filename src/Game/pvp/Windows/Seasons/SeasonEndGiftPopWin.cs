@@ -1,3 +1,5 @@
+using static FrameWork.Menus;
+
 namespace FrameWork;
 
 /// <summary>
@@ -10,10 +12,14 @@ public sealed class SeasonEndGiftPopWin : SeasonEndGiftWindow
     [RuntimeOnly]
     public LeaderRewardObj? reward;
 
+    /// <summary>The line under the heading: a player who has fought no match had no place, only the cups' estimate.</summary>
+    public TextLabel? note;
+
     protected override string TitleKey => "Leaderboard4";
 
     protected override void ShowRewards()
     {
+        note?.Text = Text(Player.player.PVPNewBattleNum > 0 ? "season.end.note" : "season.end.unplayedNote");
         reward = LeaderSystem.Instance.GetSelfRewardOnSeasonEnd();
         foreach (var (type, num) in reward.Rewards())
             Cell().Refresh(type, num, 1);
