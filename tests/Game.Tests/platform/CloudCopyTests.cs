@@ -208,7 +208,9 @@ public sealed class CloudCopyTests
 
     // Every table is judged, as the profile is, each column by its own rule: an amount to what its table can give,
     // an end to what a purchase can run to, a count from 0, one row for one thing, and what is owned to what the
-    // career has unlocked. Each copy is refused whole, given to a running career and to a new one.
+    // career has unlocked. Each copy is refused whole, given to a running career and to a new one, and the player is
+    // told once, in the running career's lobby; an end past any purchase is cut by the server's records before it is
+    // judged, and not told.
     public static TheoryData<string> Crafts => [.. CraftedCopy.Crafts];
 
     [Theory]
@@ -217,26 +219,43 @@ public sealed class CloudCopyTests
         Scenario.Run(game =>
         {
             var craft = CraftedCopy.Named(name);
-            var absurd = CraftedCopy.Of(DataMgr.Instance.PlayerSql2Json()!, craft);
+            var (folder, account) = (App.DataFolder, GamePlay.ServerUserId);
+            var absurd = CraftedCopy.Of(CloudRecords.Named(DataMgr.Instance.PlayerSql2Json()!, account), craft);
             var verdict = CloudCopyCheck.Judge(absurd);
             Assert.Equal((craft.Table, craft.Column), (verdict.Table, verdict.Column));
+            // Given to the server, and kept in its store as a copy from before it judged copies, should it refuse it.
             new FSMTree(new SaveCloudNode(data: absurd)).Root.Run();
             game.Step(3);
             var gold = Gold;
-            var folder = App.DataFolder;
             Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
             game.Quit();
+            RecordedCopy.Store(folder, account, absurd);
 
+            foreach (var start in (int[])[1, 2])
+                game.Restart(again =>
+                {
+                    var isTold = start == 1 && !craft.IsPutRight;
+                    if (isTold)
+                        again.WaitFor(WinName.GoogleCloudPopUI, 10);
+                    else
+                        again.StepSeconds(5);
+                    Assert.Equal((gold, false, null), (Gold, GoogleCloudSave.IsTipCloudSave, craft.Taken()));
+                    Assert.Equal(isTold, again.IsOpen(WinName.GoogleCloudPopUI));
+                    if (isTold)
+                        Assert.Equal(
+                            LanguageController.Instance.GetContent(CloudCopyNotice.ImpossibleKey),
+                            again.TextOf("C3Tip")
+                        );
+                });
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
             game.Restart(again =>
             {
-                Assert.Equal((gold, false, null), (Gold, GoogleCloudSave.IsTipCloudSave, craft.Taken()));
+                Assert.Null(craft.Taken());
                 // The local save may take the refused copy's place.
                 Upload(again);
                 Download(again);
                 Assert.NotEqual(absurd, GoogleCloudSave.result);
             });
-            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
-            game.Restart(_ => Assert.Null(craft.Taken()));
         });
 
     // The game's own copy of a career that reached arena level 6 and bought the role that unlocks there, as a version

@@ -22,6 +22,12 @@ internal static class CraftedCopy
     /// </summary>
     public sealed record Craft(string Name, string Table, string Column, Action<JArray> Edit, Func<string?> Taken)
     {
+        /// <summary>
+        /// The server's records of the account put it right before it is judged (an end cut to the one that the
+        /// purchases gave), so that a download does not refuse it, nor tell of a refusal.
+        /// </summary>
+        public bool IsPutRight { get; init; }
+
         public override string ToString() => Name;
     }
 
@@ -62,14 +68,20 @@ internal static class CraftedCopy
             FarEnd,
             profile => profile.VipTime.Year > 2900,
             new() { ["IsVip"] = true, ["IsVipServer"] = true }
-        ),
+        ) with
+        {
+            IsPutRight = true,
+        },
         Profile(
             "plus-end",
             "PVPPremiumPlusEndTime",
             FarEnd,
             profile => profile.PVPPremiumPlusEndTime.Year > 2900,
             new() { ["IsVipPlus"] = true, ["boughtVIPPlus"] = true }
-        ),
+        ) with
+        {
+            IsPutRight = true,
+        },
         // Amounts that no career reaches, each under the bound of every currency.
         Profile("level", "level", 999_999_999, profile => profile.level > 1_000_000),
         Profile("arena-level", "PVPLevel", 999_999_999, profile => profile.PVPLevel > 1_000_000),

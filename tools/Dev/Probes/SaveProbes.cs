@@ -122,22 +122,26 @@ internal static class SaveProbes
 
     private static long Wealth => Player.player.gold.ownCount + Player.player.diamond.ownCount;
 
-    // A copy of the player's own save, edited and uploaded, then the save deleted: the start must not restore it.
+    // A copy of the player's own save, edited and uploaded, then put in the server's store as one kept from before
+    // the server judged copies, and the save deleted: the start must not restore it.
     private static string? CopyCrafted(string craft)
     {
         using var folder = new ScratchFolder();
+        var (copy, account) = ("", "");
         Sit(
             folder,
             game =>
             {
-                var copy = CraftedCopy.Of(DataMgr.Instance.PlayerSql2Json()!, craft);
+                account = GamePlay.ServerUserId;
+                copy = CraftedCopy.Of(CloudRecords.Named(DataMgr.Instance.PlayerSql2Json()!, account), craft);
                 new FSMTree(new SaveCloudNode(data: copy)).Root.Run();
                 game.StepSeconds(3);
             }
         );
+        RecordedCopy.Store(folder.Path, account, copy);
         Array.ForEach(Directory.GetFiles(folder.Path, DataMgr.PlayerFileName + "*"), File.Delete);
         string? taken = null;
-        Sit(folder, _ => taken = CraftedCopy.Taken());
+        Sit(folder, _ => taken = CraftedCopy.Named(craft).Taken());
         return taken is null ? null : $"a crafted cloud copy was restored, with {taken}";
     }
 

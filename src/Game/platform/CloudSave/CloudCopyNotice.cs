@@ -12,6 +12,7 @@ public static class CloudCopyNotice
 {
     public const string OtherAccountKey = "cloud.otherAccount";
     public const string RefusedKey = "cloud.refused";
+    public const string ImpossibleKey = "cloud.impossible";
 
     private const string ToldKey = "RefusedCloudCopy";
 
@@ -23,6 +24,16 @@ public static class CloudCopyNotice
             : "";
         Log.Warning($"The cloud copy names the account {account}, not this one, and is not restored.");
         TellOnce($"{account}/{stamp}", OtherAccountKey);
+    }
+
+    /// <summary>The downloaded copy holds what no career can, as the verdict says.</summary>
+    public static void Impossible(CopyVerdict verdict, Dictionary<Type, List<SqlData>> tables)
+    {
+        var stamp = tables.GetValueOrDefault(typeof(PlayerData)) is [PlayerData profile, ..]
+            ? profile.UpDateDataVersion
+            : "";
+        Log.Warning("The cloud copy cannot be used: " + verdict.Reason);
+        TellOnce($"{stamp}/{verdict.Reason}", ImpossibleKey);
     }
 
     /// <summary>The server refused an upload, for the reason given.</summary>
@@ -43,13 +54,14 @@ public static class CloudCopyNotice
         Preferences.Save();
         if (GamePlay.Instance.AllInitComplete)
             GoogleCloudPopUI.Open(GoogleCloudPopUI.FailureWithText, LanguageController.Instance.GetContent(key));
+        // Once the start is done, which also tells what a copy judged at the end of its systems' start refuses.
         else
-            GamePlay.Instance.OnAllInitComplete += TellOverTheLobby;
+            GamePlay.Instance.OnGameInit += TellOverTheLobby;
 
         // The texts are read only once the start has opened them.
         void TellOverTheLobby()
         {
-            GamePlay.Instance.OnAllInitComplete -= TellOverTheLobby;
+            GamePlay.Instance.OnGameInit -= TellOverTheLobby;
             var text = LanguageController.Instance.GetContent(key);
             PopWinCtrl.Instance.PushPopWin(
                 WinName.MainUI,

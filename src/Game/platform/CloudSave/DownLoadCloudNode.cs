@@ -63,7 +63,11 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         }
         var restoresNow = !GoogleCloudSave.IsDataExist();
         var namesRows = restoresNow || DataMgr.Instance.IsConfigOpen;
-        CloudCopyCheck.ThrowIfImplausible(tables, namesRows);
+        if (CloudCopyCheck.Judge(tables, namesRows) is { IsSound: false } verdict)
+        {
+            CloudCopyNotice.Impossible(verdict, tables);
+            return false;
+        }
         if (!namesRows)
             JudgeNamesOnceOpen(data, tables);
         var profile = tables.GetValueOrDefault(typeof(PlayerData)) is [PlayerData first, ..] ? first : null;
@@ -94,18 +98,11 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         void Judge()
         {
             GamePlay.Instance.OnAllInitComplete -= Judge;
-            try
-            {
-                CloudCopyCheck.ThrowIfImplausible(tables);
-            }
-            catch (InvalidDataException error)
-            {
-                Log.Warning("The cloud copy cannot be used: " + error.Message);
-                if (GoogleCloudSave.result != data)
-                    return;
-                GoogleCloudSave.result = "";
-                GoogleCloudSave.IsTipCloudSave = false;
-            }
+            if (CloudCopyCheck.Judge(tables) is not { IsSound: false } verdict || GoogleCloudSave.result != data)
+                return;
+            GoogleCloudSave.result = "";
+            GoogleCloudSave.IsTipCloudSave = false;
+            CloudCopyNotice.Impossible(verdict, tables);
         }
     }
 
