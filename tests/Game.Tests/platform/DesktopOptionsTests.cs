@@ -202,6 +202,36 @@ public sealed class DesktopOptionsTests
             });
         });
 
+    // A battle's settings hold only the options of the game (no language, account or gift codes), and beside them the
+    // computer's window and controls, where the mouse's speed stands for the aim's sensitivity.
+    [Fact]
+    public void The_pause_opens_the_settings_with_the_window_and_the_controls() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(levelYaml: Level);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.GamePauseUI);
+            game.Click("btnSetting");
+            game.WaitFor(WinName.SettingWindowUI);
+            Assert.Equal(
+                (true, true, true, false, false, false),
+                (
+                    game.IsShown("OptionButton"),
+                    game.IsShown("DisplayButton"),
+                    game.IsShown("ControlsButton"),
+                    game.IsShown("LanguageButton"),
+                    game.IsShown("accountBtn"),
+                    game.IsShown("CDKeyBtn")
+                )
+            );
+            game.Click("ControlsButton");
+            game.Click("controlsContent/key");
+            game.Press(Key.E);
+            Assert.Equal(Key.E, DesktopOptions.Current!.KeyOf(KeyAction.Reload));
+            game.Click("DisplayButton");
+            Assert.True(game.IsShown("fullScreenToggle"));
+        });
+
     // The change of pitch and yaw that a mouse movement makes.
     private static Vector2 Turn(GameDriver game, Vector2 pixels)
     {

@@ -72,7 +72,20 @@ public sealed partial class SettingWindowUI : UIViewBase
         ShowDesktop();
         FollowDesktop(true);
         SwtichContent(args is [SettingContentType page, ..] ? page : SettingContentType.Option);
-        ButtonsContent.SetActive(BattleController.Instance.GameStation != GameStation.Battle);
+        ShowTabs();
+    }
+
+    private static bool IsInBattle => BattleController.Instance.GameStation == GameStation.Battle;
+
+    // A battle reaches only the options, and on a computer the window and the controls beside them, where the mouse's
+    // speed stands for the aim's sensitivity: the language, the account and gift codes wait for the lobby.
+    private void ShowTabs()
+    {
+        var inBattle = IsInBattle;
+        ButtonsContent.SetActive(!inBattle || Desktop is not null);
+        LanguageButton.Owner.SetActive(!inBattle);
+        accountBtn.Owner.SetActive(!inBattle);
+        GetConfigSuccess();
     }
 
     public override void OnPhysicalBack()
@@ -112,7 +125,7 @@ public sealed partial class SettingWindowUI : UIViewBase
 
     private static string Text(string key) => LanguageController.Instance.GetContent(key);
 
-    private void GetConfigSuccess() => CDKeyBtn.Owner.SetActive(CDKeySystem.Instance.openCDKey);
+    private void GetConfigSuccess() => CDKeyBtn.Owner.SetActive(CDKeySystem.Instance.openCDKey && !IsInBattle);
 
     private void ExchangeCDKey()
     {
