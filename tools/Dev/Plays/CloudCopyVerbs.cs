@@ -1,0 +1,24 @@
+using FrameWork;
+using FrameWork.Data;
+using Windage.Dev.Probes;
+
+namespace Windage.Dev.Plays;
+
+/// <summary>The verbs that give the game a cloud copy as a hostile user crafts one.</summary>
+public static class CloudCopyVerbs
+{
+    /// <summary>
+    /// Puts a crafted copy of the save (a craft of the probes: role-locked, cups, rune-twice and the others) in the
+    /// server's store, as a copy kept from before the server judged copies, and takes the save for another
+    /// computer's, so that the next start downloads the copy and judges it.
+    /// </summary>
+    [PlayVerb]
+    public static void CraftCloudCopy(Play play, string craft)
+    {
+        var account = GamePlay.ServerUserId;
+        var copy = CraftedCopy.Of(CloudRecords.Named(DataMgr.Instance.PlayerSql2Json()!, account), craft);
+        RecordedCopy.Store(App.DataFolder, account, copy);
+        Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
+        Preferences.Save();
+    }
+}
