@@ -1,4 +1,5 @@
 using Game.Monster.AI;
+using static FrameWork.HudWorld;
 
 namespace FrameWork;
 
@@ -17,12 +18,20 @@ public sealed class HPSlider : IHpTip
     private int _shownHp = -1;
     private int _shownRank = -1;
     private float _shownShare = float.NaN;
+    private double _sightAskedAt = -1;
+    private bool _inSight;
+
+    private const double SightInterval = 0.1;
+
+    // What hides a monster from the player's eye: the ground and the scenery, and the crystal and obstacles that the
+    // squad holds. Monsters, arrows and the player are no cover.
+    private static readonly LayerMask SightBlockers = Util.SceneColliderLayer | LayerMask.Of(Layers.GVE_AI_Target);
 
     public override bool StaysWithUnit => true;
 
     public override void ChangeHp(GVEAIBase ai, float hp, Transform? hurtPos, bool isTimeLimit)
     {
-        (_ai, _life, _shownRank) = (ai, new(setTime, isTimeLimit), -1);
+        (_ai, _life, _shownRank, _sightAskedAt) = (ai, new(setTime, isTimeLimit), -1, -1);
         Park();
     }
 
@@ -64,12 +73,37 @@ public sealed class HPSlider : IHpTip
             CloseHp();
             return;
         }
-        var body = _ai.aiView.Transform.Position;
-        var head = _ai.aiView.GetHeadPoint().Position + Vector3.Up * _ai.gveAIInfo.magickaMonsterData.sliderHigh;
-        if (!Follow(body, head))
+        var view = _ai.aiView;
+        var headPoint = view.GetHeadPoint().Position;
+        var head = headPoint + Vector3.Up * _ai.gveAIInfo.magickaMonsterData.sliderHigh;
+        if (!Follow(view.Transform.Position, head))
             return;
-        RefSlider();
+        if (InSight(view, headPoint))
+            RefSlider();
+        else
+            Park();
         if (_life.RunsOut(_ai.isDead))
             CloseHp();
     }
+
+    // A bar hangs only over a body that the player sees, and so can shoot at: one hidden behind the crystal's altar,
+    // an obstacle, a rock or a rise of the ground, or not drawn at all, shows none. The line of sight is asked again
+    // a few times a second, not every frame, for every bar in the field.
+    private bool InSight(AITransform view, Vector3 headPoint)
+    {
+        if (!view.Owner.IsActive)
+            return false;
+        if (Eye is not { } eye)
+            return true;
+        var now = Time.RealElapsedExact;
+        if (now - _sightAskedAt < SightInterval && _sightAskedAt >= 0)
+            return _inSight;
+        _sightAskedAt = now;
+        var from = eye.Transform.Position;
+        _inSight = Clear(from, headPoint) || Clear(from, view.GetChestPoint().Position);
+        return _inSight;
+    }
+
+    private static bool Clear(Vector3 from, Vector3 to) =>
+        !PhysicsQuery.Linecast(from, to, out _, SightBlockers, false);
 }
