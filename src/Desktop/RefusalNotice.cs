@@ -20,7 +20,8 @@ public static class RefusalNotice
     private static void Show(string topic, string path)
     {
         var texts = LanguageController.Instance;
-        texts.ChangeLanguage(PlayerSettingData.LanguageFor(App.SystemLanguage));
+        // The save is another copy's, or cannot be read: the player's language is the one kept beside it.
+        texts.ChangeLanguage(LanguageController.ChosenBeforeSave);
         var notice = Assets.Instantiate("Desktop/RefusalNotice");
         foreach (var label in (string[])["title", "message", "advice"])
             Part<TextLabel>(label).Text = texts.GetContent($"{topic}.{label}");

@@ -1,3 +1,4 @@
+using FrameWork;
 using Windage.Desktop;
 using Windage.Engine.Content;
 
@@ -16,6 +17,24 @@ public sealed class DataFolderTests
             game.Click("quitBtn");
             Assert.True(App.IsQuitRequested);
             DataFolderClaim.Take(App.DataFolder).Dispose();
+        });
+
+    // The second copy cannot read the save, where the player's language is: it speaks the one kept beside it.
+    [Fact]
+    public void A_second_copy_is_told_of_in_the_language_that_the_player_chose() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.SettingWindowUI);
+            game.Click("LanguageButton");
+            game.Click("DeutscheToggle");
+            game.Step();
+            LanguageController.Instance.ChangeLanguage("English");
+
+            using (DataFolderClaim.Take(App.DataFolder))
+                RefusalNotice.Show(Assert.Throws<DataFolderException>(() => DataFolderClaim.Take(App.DataFolder)));
+
+            Assert.True(game.ShowsText("Windage läuft bereits"));
         });
 
     [Fact]

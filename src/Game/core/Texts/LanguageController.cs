@@ -74,8 +74,28 @@ public sealed class LanguageController : Singleton<LanguageController>
     {
         step.Reset();
         ChangeLanguage(PlayerSetting.playerSetting.language);
+        KeepChosen(PlayerSetting.playerSetting.language);
         return step.SetComplete();
     }
+
+    // The player's language is kept beside the save as well, for the notices that come before the save can be read:
+    // a second copy on the same save, a damaged or read-only one.
+    private const string ChosenKey = "language";
+
+    /// <summary>Notes the player's choice of language where a notice finds it without the save.</summary>
+    public static void KeepChosen(string? language)
+    {
+        if (language is not null && Languages.Contains(language))
+            Preferences.SetString(ChosenKey, language);
+    }
+
+    /// <summary>
+    /// The language of a notice shown before the save is read: the player's last choice, or the system's.
+    /// </summary>
+    public static string ChosenBeforeSave =>
+        Preferences.GetString(ChosenKey) is var kept && Languages.Contains(kept)
+            ? kept
+            : PlayerSettingData.LanguageFor(App.SystemLanguage);
 
     public void ChangeLanguage(string lang)
     {

@@ -8,8 +8,8 @@ public sealed class DamagedSaveNotice : Component
 
     public static void Show(DamagedSaveException damage)
     {
-        // The player's own choice of language was in the save.
-        LanguageController.Instance.ChangeLanguage(PlayerSettingData.LanguageFor(App.SystemLanguage));
+        // The player's own choice of language was in the save, and is kept beside it too.
+        LanguageController.Instance.ChangeLanguage(LanguageController.ChosenBeforeSave);
         var notice = Assets
             .Instantiate("UI/DamagedSaveNotice", UICommpont.Instance.StartLoading_?.Transform)
             .Get<DamagedSaveNotice>()!;

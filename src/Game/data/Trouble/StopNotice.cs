@@ -33,9 +33,9 @@ public sealed class StopNotice : Component
         if (notice != null && notice._topic != DamagedTexts)
             return;
         var texts = LanguageController.Instance;
-        // Before the player's settings are read, the texts are those of the system's language.
+        // Before the player's settings are read, the texts are those of the language kept beside the save.
         if (texts.currentLanguage == null)
-            texts.ChangeLanguage(PlayerSettingData.LanguageFor(App.SystemLanguage));
+            texts.ChangeLanguage(LanguageController.ChosenBeforeSave);
         notice ??= Assets.Instantiate("UI/StopNotice", UICommpont.Instance.UIRoot).Get<StopNotice>()!;
         notice.Fill(topic, path);
     }

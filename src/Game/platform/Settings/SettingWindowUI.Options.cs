@@ -79,6 +79,7 @@ public sealed partial class SettingWindowUI
     {
         LanguageController.Instance.ChangeLanguage(language.ToString());
         Options.language = language.ToString();
+        LanguageController.KeepChosen(language.ToString());
     }
 
     private static void SayNotAvailable() => BlackFlyTipSpawner.Instance.SpawnBlackTip("功能尚未开发");
