@@ -152,11 +152,16 @@ public sealed class DesktopOptionsTests
             game.Click("controlsContent/key");
             Assert.Contains("press", game.TextOf("controlsContent/key"), StringComparison.OrdinalIgnoreCase);
             game.Press(Key.E);
+            Assert.Equal("E was on “Drone”, which now takes R.", game.TextOf("keysNote"));
             // Esc while waiting keeps the key, and leaves the window open.
             game.ClickText("↓");
             game.Press(Key.Escape);
             Assert.Equal("E", game.TextOf("controlsContent/key"));
             Assert.True(game.ShowsText("↓") && game.IsOpen(WinName.SettingWindowUI));
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.SettingWindowUI);
+            game.Open(WinName.SettingWindowUI, SettingContentType.Controls);
+            Assert.Equal(LanguageController.Instance.GetContent("settings.keys.note"), game.TextOf("keysNote"));
             game.Press(Key.Escape);
             game.WaitForClosed(WinName.SettingWindowUI);
 

@@ -87,6 +87,9 @@ public sealed class DesktopOptions
     /// <summary>Raised when a key is bound, so that the hints beside the widgets follow.</summary>
     public event Action? KeysChanged;
 
+    /// <summary>Raised when a binding took the key of another action, which now has the key given up: the action, its old key and its new.</summary>
+    public event Action<KeyAction, Key, Key>? KeyMoved;
+
     /// <summary>Raised when an option other than a key changes, from whatever key or window changed it.</summary>
     public event Action? Changed;
 
@@ -167,16 +170,26 @@ public sealed class DesktopOptions
 
     public Key KeyOf(KeyAction action) => _keys[action];
 
-    /// <summary>Binds a key to an action; an action that had the key takes this one's old key. Esc stays the way back.</summary>
-    public void Bind(KeyAction action, Key key)
+    /// <summary>
+    /// Binds a key to an action; an action that had the key takes this one's old key, and is returned so that the
+    /// player can be told. Esc stays the way back.
+    /// </summary>
+    public KeyAction? Bind(KeyAction action, Key key)
     {
         if (key == Key.Escape || _keys[action] == key)
-            return;
+            return null;
+        KeyAction? moved = null;
         foreach (var (other, otherKey) in _keys)
             if (otherKey == key)
-                Keep(other, _keys[action]);
+                moved = other;
+        var given = _keys[action];
+        if (moved is { } loser)
+            Keep(loser, given);
         Keep(action, key);
         KeysChanged?.Invoke();
+        if (moved is { } told)
+            KeyMoved?.Invoke(told, key, given);
+        return moved;
     }
 
     public void ResetKeys()

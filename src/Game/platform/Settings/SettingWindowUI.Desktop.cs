@@ -25,6 +25,9 @@ public sealed partial class SettingWindowUI
     public TextLabel mouseSpeedText = null!;
     public SettingToggle invertYToggle = null!;
     public UIBtnBase resetKeysBtn = null!;
+    public TextLabel keysNote = null!;
+
+    private Color? _noteColor;
 
     private static DesktopOptions? Desktop => DesktopOptions.Current;
 
@@ -38,7 +41,35 @@ public sealed partial class SettingWindowUI
         frameCapRightBtn.AddListener(() => StepFrameCap(1));
         mouseSpeedSlider.ValueChanged += value => Desktop!.MouseSpeed = value;
         invertYToggle.onSelectedChanged += isOn => Desktop!.InvertsY = isOn;
-        resetKeysBtn.AddListener(() => Desktop!.ResetKeys());
+        resetKeysBtn.AddListener(() =>
+        {
+            Desktop!.ResetKeys();
+            TellKeys(null);
+        });
+    }
+
+    // Under the keys: how to bind one, or which action gave up the key just bound, and the key that it has now.
+    private void TellKeys(string? moved)
+    {
+        keysNote.Text = moved ?? Text("settings.keys.note");
+        keysNote.Color = moved is null ? _noteColor ??= keysNote.Color : Palette.Get("amber");
+    }
+
+    private void TellMoved(KeyAction action, Key from, Key to) =>
+        TellKeys(
+            LanguageController.Instance.GetContent(
+                "settings.key.moved",
+                DesktopOptions.NameOf(from),
+                Text(CaptionOf(action)),
+                DesktopOptions.NameOf(to)
+            )
+        );
+
+    /// <summary>The key of an action's caption on the controls page.</summary>
+    public static string CaptionOf(KeyAction action)
+    {
+        var name = action.ToString();
+        return $"settings.key.{char.ToLowerInvariant(name[0])}{name[1..]}";
     }
 
     // While the window is open, every change shows, from its own controls or from a key such as F11.
@@ -47,8 +78,12 @@ public sealed partial class SettingWindowUI
         if (Desktop is not { } desktop)
             return;
         desktop.Changed -= ShowDesktop;
-        if (follows)
-            desktop.Changed += ShowDesktop;
+        desktop.KeyMoved -= TellMoved;
+        if (!follows)
+            return;
+        desktop.Changed += ShowDesktop;
+        desktop.KeyMoved += TellMoved;
+        TellKeys(null);
     }
 
     // A computer has no vibration, and a phone none of the window's options.
