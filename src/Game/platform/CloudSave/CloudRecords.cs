@@ -6,7 +6,7 @@ namespace FrameWork;
 
 /// <summary>
 /// What the server has seen the account do and has granted it, as it answers with the cloud copy: the latest season of
-/// each mode that the account has played, the mails that it has claimed and the ends that its purchases gave. A copy
+/// each mode that the account has played and the one whose rewards may still wait, the mails that it has claimed and the ends that its purchases gave. A copy
 /// that names another account is not this account's; what any other copy holds against these records is put as the
 /// records have it, since an older copy cannot prove what it holds, and a copy from before the records were kept may
 /// be behind them through no fault of its own.
@@ -74,7 +74,7 @@ public sealed record CloudRecords(
         AccountOf(sections) is { Length: > 0 } named && named != Account;
 
     /// <summary>
-    /// A copy may stand in the latest season that the account has played, or in the one that it played before that
+    /// A copy may stand in the latest season that the account has played, or in the one that it entered that from
     /// while its rewards wait to be paid (the server names it only until the game has told it paid); any other season
     /// before the latest is set back.
     /// </summary>
