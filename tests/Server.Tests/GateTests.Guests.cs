@@ -49,12 +49,13 @@ public sealed partial class GateTests
             $"type=visitor&uid={ann.Id}&key={ann.Token}",
             $"type=googlepc&sdkId=bobs-google&token=t&uid={ann.Id}&key=bobs-key",
         ];
+        var annsMail = Mails(ann).Select(mail => (int)mail!["id"]!).ToList();
         foreach (var form in tries)
         {
             var taken = SignIn(form);
             Assert.NotEqual(ann.Id, taken.Id);
             Assert.Equal(403, Code(Get($"user/archives?id={ann.Id}", taken.Token)));
-            Assert.Empty(Mails(taken));
+            Assert.DoesNotContain(Mails(taken), mail => annsMail.Contains((int)mail!["id"]!));
         }
 
         var again = SignIn($"type=visitor&uid={ann.Id}&key=anns-key");

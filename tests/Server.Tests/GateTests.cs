@@ -227,7 +227,9 @@ public sealed partial class GateTests : IDisposable
     }
 
     [Fact]
-    public void A_server_that_loses_its_store_sends_no_second_bonus_and_never_reuses_a_mail_id()
+    // The new account of a player whose account the store lost is greeted as any other: the game, which knows whether
+    // its career took a bonus, passes it over if so.
+    public void A_server_that_loses_its_store_greets_every_new_account_and_never_reuses_a_mail_id()
     {
         var player = SignIn("type=visitor");
         var bonus = (int)Mails(player).Single()!["id"]!;
@@ -235,9 +237,9 @@ public sealed partial class GateTests : IDisposable
         _server.Reset();
         var returning = SignIn($"type=visitor&uid={player.Id}");
         Assert.NotEqual(player.Id, returning.Id);
-        Assert.Empty(Mails(returning));
+        var greeting = (int)Mails(returning).Single()!["id"]!;
         var newcomer = SignIn("type=visitor");
-        Assert.NotEqual(bonus, (int)Mails(newcomer).Single()!["id"]!);
+        Assert.Equal(3, new[] { bonus, greeting, (int)Mails(newcomer).Single()!["id"]! }.Distinct().Count());
 
         // A mail expired on a clock that went on a day at a time is gone for good, whichever way the clock then goes.
         var again = newcomer;

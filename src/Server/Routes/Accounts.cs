@@ -156,8 +156,9 @@ internal sealed class Accounts : IGateFeature
             call.Db.Run("INSERT OR IGNORE INTO GuestKeys VALUES (@0, @1)", player, Sessions.Digest(key));
     }
 
-    // A caller that names an account that is not here had one once, on a server that has since lost it, and took
-    // its signing bonus then.
+    // Every new account is greeted with a signing bonus, also one for a caller that names an account that is not here
+    // (it had one once, on a server that has since lost it): the game takes one a career, and passes over the bonus of
+    // a later account, so a career that never claimed its first one, lost with the store, is paid it once.
     private static string Open(GateCall call)
     {
         var caller = call.Request.Caller;
@@ -172,8 +173,7 @@ internal sealed class Accounts : IGateFeature
         call.Db.Run("DELETE FROM Openings WHERE at <= @0", (call.Time - Day).ToUnixTimeSeconds());
         call.Db.Run("INSERT INTO Openings VALUES (@0, @1)", caller, call.Now);
         call.Limits.CountOpening(caller, call.Db);
-        if (call.Optional("uid") == "")
-            Mailbox.Welcome(call, player);
+        Mailbox.Welcome(call, player);
         return player;
     }
 

@@ -422,6 +422,39 @@ public class MailTests
             });
         });
 
+    // A career that never claimed its bonus loses it with a store that is deleted or emptied: the new account's is paid
+    // once, and the account after it, made the same way, brings none.
+    [Fact]
+    public void A_career_that_never_claimed_its_signing_bonus_is_paid_it_once_by_a_server_that_lost_its_store() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var gold = Player.player.gold.ownCount;
+            Runtime.Find<Windage.Desktop.LocalServer>()!.Reset();
+            game.Restart(again =>
+            {
+                again.WaitFor(WinName.MainUI);
+                again.Step(5);
+                var box = MailManager.Instance;
+                var bonus = box._Mails.Single(mail => mail.Title == Gift && mail.State == E_MailState.New);
+                box.OpenMail(bonus);
+                Assert.True(box.GetMailReward(bonus));
+                Assert.Equal(gold + 500, Player.player.gold.ownCount);
+
+                Runtime.Find<Windage.Desktop.LocalServer>()!.Reset();
+                again.Restart(later =>
+                {
+                    later.WaitFor(WinName.MainUI);
+                    later.Step(5);
+                    Assert.DoesNotContain(
+                        MailManager.Instance._Mails,
+                        mail => mail.State == E_MailState.New && mail.HaveReward
+                    );
+                    Assert.Equal(gold + 500, Player.player.gold.ownCount);
+                });
+            });
+        });
+
     [Fact]
     public void A_server_that_forgets_or_overreaches_pays_nothing_twice() =>
         Scenario.Run(game =>

@@ -113,6 +113,18 @@ public static class FaultVerbs
     }
 
     /// <summary>
+    /// Stops the game's server and empties its records, as a player who deletes them does. Play it before a restart, so
+    /// that the next start meets them.
+    /// </summary>
+    [PlayVerb]
+    public static void EmptyServerStore(Play play)
+    {
+        Runtime.Find<LocalServer>()?.Dispose();
+        Array.ForEach(ServerStoreFiles, File.Delete);
+        File.WriteAllBytes(ServerStore, []);
+    }
+
+    /// <summary>
     /// Stops the game's server and makes its records files that nobody may write, across restarts, until
     /// <c>unlock-server-store</c> or the end of the run. Play it before a restart, so that the next start meets them.
     /// </summary>
