@@ -66,14 +66,15 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
     {
         if (reply.IsSignedOut)
             Game.ResetLoginAllInfo();
-        // The server kept the copy it had; this one would have brought back what its records say is over.
+        BlackFlyTipSpawner.Instance.SpawnBlackTip(Text("Save13") + reply.Code);
+        // The server kept the copy it had; this one would have brought back what its records say is over. The
+        // server's reason is its own English, so the player reads the game's own text.
         if (reply.Code == CopyFields.Refused.ToString(Util.Culture))
         {
             CloudCopyNotice.Contradicted(reply.Message);
             Fail(CloudCopyNotice.RefusedText);
             return;
         }
-        BlackFlyTipSpawner.Instance.SpawnBlackTip(Text("Save13") + reply.Code);
         FailAloud(reply.Message);
     }
 
