@@ -45,8 +45,9 @@ public sealed class GVEInitPlayer : GVEProcess
         )
             Util.SetParentZero(quiver.Transform, role.leftHookPoint);
         role.ShowSelf(true);
-        role.viewMode?.LocalPosition += ArmsAside;
-        role.viewMode?.LocalEulerAngles += ArmsTurn;
+        // Set, not added: a battle begun again keeps the role and its arms.
+        role.viewMode?.LocalPosition = ArmsAside;
+        role.viewMode?.LocalEulerAngles = ArmsTurn;
         weapon.animatorCtrl?.Play(RoleAnimType.TakeOutWeapon, "0", true);
         yield return null;
         GameDebug.Log("玩家拿出武器完成");
