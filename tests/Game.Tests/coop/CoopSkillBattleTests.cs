@@ -74,6 +74,37 @@ public class CoopSkillBattleTests
         });
 
     [Fact]
+    public void Q_with_no_monster_marked_says_to_mark_one_and_with_one_marked_lets_the_eagle_go() =>
+        Scenario.Run(game =>
+        {
+            var monster = Monsters(game, 1)[0];
+            var role = Player.player.role!;
+            var eye = role.camera!.environCamera!.camera!.Transform;
+            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+            Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
+            // The role's own skill, which its button shows, charged at once.
+            var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
+            eagle.OnAddCurrentValue(1, role);
+
+            game.CoopAimAt(eye.Position + 10 * ahead + 30 * Vector3.UnitY);
+            game.Step();
+            game.Press(Windage.Engine.Key.Q);
+            game.Step();
+            Assert.True(game.IsShown("ArrowBeBlockedTipGroup"));
+            Assert.Equal(Menus.Text("coop.skill.aim"), game.TextOf("blockedTipText"));
+            Assert.True(eagle.canUse);
+
+            game.StepSeconds(1.5f);
+            Assert.False(game.IsShown("ArrowBeBlockedTipGroup"));
+            game.AimAtCoopMonster();
+            game.Step();
+            game.Press(Windage.Engine.Key.Q);
+            game.Step();
+            Assert.True(role.ContainBuff(BuffID.PVPSkill));
+            Assert.False(game.IsShown("ArrowBeBlockedTipGroup"));
+        });
+
+    [Fact]
     public void The_splitting_arrow_marks_the_target_and_its_nearest_neighbours_and_hurts_each_once() =>
         Scenario.Run(game =>
         {

@@ -234,8 +234,13 @@ public sealed partial class GVEHudUI : UIViewBase
         disposable2 = Schedule.After(WarningSeconds, () => bossText.SetActive(false));
     }
 
-    // An earlier tip's fade is stopped, so that it cannot cut the new tip short.
-    public void OnArrowBeBlocked(string key)
+    public void OnArrowBeBlocked(string key) => ShowTip(key);
+
+    /// <summary>
+    /// A word to the player under the crosshair for a moment: that a hit was blocked, or why the skill did not go.
+    /// An earlier tip's fade is stopped, so that it cannot cut the new tip short.
+    /// </summary>
+    public void ShowTip(string key)
     {
         var tip = ArrowBeBlockedTipGroup;
         blockedTipText.Text = Words(key);

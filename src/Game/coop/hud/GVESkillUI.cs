@@ -9,6 +9,8 @@ namespace FrameWork;
 public sealed class GVESkillUI : SkillChargeView
 {
     private const string IconFolder = "UI/EquipmentSKill/smskill/";
+    private const string AimFirstKey = "coop.skill.aim";
+    private const string BusyKey = "coop.skill.busy";
 
     [RuntimeOnly]
     public GVESkillElementBase? skill;
@@ -61,7 +63,22 @@ public sealed class GVESkillUI : SkillChargeView
         EffectLoop.SetActive(canUse);
     }
 
-    public void OnUseSkill() => PlayerRole?.GetElement<GVESkillElementBase>()?.PlayerUseSkill();
+    /// <summary>
+    /// Uses the full skill, as its button or key does. A use that begins nothing says why: a skill aimed at a monster
+    /// needs one marked under the crosshair, and none begins while the bow is drawn or reloading.
+    /// </summary>
+    public void OnUseSkill()
+    {
+        if (PlayerRole is not { } role || role.GetElement<GVESkillElementBase>() is not { } shown)
+            return;
+        if (role.ContainBuff(BuffID.PVPSkill))
+            return;
+        shown.PlayerUseSkill();
+        if (role.ContainBuff(BuffID.PVPSkill) || !shown.canUse)
+            return;
+        var why = shown is GVESkillElementMarkable { aimTarget: null } ? AimFirstKey : BusyKey;
+        Windows.View<GVEHudUI>(WinName.GVEHUDUI)?.ShowTip(why);
+    }
 
     private void Forget()
     {
