@@ -4,6 +4,7 @@ namespace FrameWork.Data;
 public sealed class PlayerGeniusData : SqlData
 {
     [MemberOf<TalentName>]
+    [Key]
     public int skillID { get; set; } // the talent, a TalentName number
 
     [Held]

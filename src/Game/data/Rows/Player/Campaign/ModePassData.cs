@@ -3,10 +3,11 @@ namespace FrameWork.Data;
 /// <summary>How many missions of a play mode were cleared in a chapter.</summary>
 public sealed class ModePassData : SqlData
 {
-    [Unbounded]
+    [Key]
     public int chapterID { get; set; }
 
     [MemberOf<ModeType>]
+    [Key]
     public int modeType { get; set; } // the mode, a ModeType number
 
     [Held]

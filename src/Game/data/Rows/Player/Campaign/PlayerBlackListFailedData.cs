@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>How often a black-list mission was failed.</summary>
 public sealed class PlayerBlackListFailedData : SqlData
 {
-    [Unbounded]
+    [Key]
     public int MissionID { get; set; }
 
     [Held]

@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A chapter that the player governs.</summary>
 public sealed class PlayerGovernData : SqlData
 {
-    [Unbounded]
+    [Key]
     public int chapterID { get; set; }
 
     [Unbounded]

@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>The star rewards taken in a chapter.</summary>
 public sealed class PlayerMissionRewardData : SqlData
 {
-    [Unbounded]
+    [Key]
     public int chapterID { get; set; }
 
     [Unbounded]

@@ -6,7 +6,7 @@ public sealed class PlayerActivityInfoData : SqlData
     [Held]
     public int Integral { get; set; } // points gathered
 
-    [Unbounded]
+    [Key]
     public int ActivityType { get; set; }
 
     [Unbounded]

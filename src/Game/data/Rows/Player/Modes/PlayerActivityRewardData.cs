@@ -6,7 +6,7 @@ public sealed class PlayerActivityRewardData : SqlData
     [Unbounded]
     public int type { get; set; } // the activity type of the tier
 
-    [Unbounded]
+    [Key]
     public int RewardID { get; set; } // the tier (PVPRewardData ID)
 
     [Unbounded]

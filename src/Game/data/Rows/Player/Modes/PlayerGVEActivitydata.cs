@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>The rewards taken from a co-op milestone.</summary>
 public sealed class PlayerGVEActivitydata : SqlData
 {
-    [Unbounded]
+    [Key]
     public int giftID { get; set; } // the milestone (MagickaMilepostRewardData ID)
 
     [Unbounded]

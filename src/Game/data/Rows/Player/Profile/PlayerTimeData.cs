@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A countdown that survives restarts.</summary>
 public sealed class PlayerTimeData : SqlData
 {
-    [Unbounded]
+    [Key]
     public string? timeID { get; set; } // the countdown's key
 
     // When the countdown was last recorded (its start); the minimum date after a reset.

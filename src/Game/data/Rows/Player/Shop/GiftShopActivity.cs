@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A gift bag taken in this week's rank-list activity.</summary>
 public sealed class GiftShopActivity : SqlData
 {
-    [Unbounded]
+    [Key]
     public string? PurchaseIapid { get; set; } // the bag's store product id
 
     public static GiftShopActivity[]? DefineDefault() => null;

@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>The progress of a task of the seven-day event.</summary>
 public sealed class PlayerNewbieTaskData : SqlData
 {
-    [Unbounded]
+    [Key]
     public int taskID { get; set; } // the task's config row ID
 
     [Unbounded]

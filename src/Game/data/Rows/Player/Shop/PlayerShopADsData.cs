@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>Progress towards an item that is paid for with advertisements.</summary>
 public sealed class PlayerShopADsData : SqlData
 {
-    [Unbounded]
+    [Key]
     public int GiftID { get; set; } // the goods item
 
     [Held]

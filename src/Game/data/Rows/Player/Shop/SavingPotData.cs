@@ -10,6 +10,7 @@ public sealed class SavingPotData : SqlData
     public long currentValue { get; set; } // amount saved in it
 
     [MemberOf<SavingPotType>]
+    [Key]
     public int type { get; set; } // the kind, a SavingPotType number
 
     [Unbounded]

@@ -9,7 +9,7 @@ public class SpeacialData : SqlData
     [Unbounded]
     public int GiftID { get; set; } // the id of a weapon, shop item, piece, seal or talent, by Type
 
-    [Unbounded]
+    [Key]
     public int index { get; set; } // the cell, 0 to 5
 
     [Unbounded]
