@@ -199,4 +199,30 @@ public class CoopWaveMonsterTests
             Assert.Equal(0.25f, hound.Stats.GetMoveScale(), 0.001f);
             Assert.Equal(0.25f, clips.currentPlayingState!.Speed, 0.001f);
         });
+
+    // The burning and shocking spell cards show on whatever they strike.
+    [Theory]
+    [InlineData(AISubType.Felhunter, HoundRow)]
+    [InlineData(AISubType.Zombie_01, ZombieRow)]
+    [InlineData(AISubType.Zombie_02, ZombieRow)]
+    [InlineData(AISubType.Youmo, HoundRow)]
+    [InlineData(AISubType.SelfDestructFelhunter, HoundRow)]
+    public void A_burning_or_shocked_monster_shows_its_flames_and_sparks_while_they_last(AISubType kind, int row) =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop(Level);
+            game.HoldTeamMatesFire();
+            var monster = game.Summon(kind, row, 1);
+            game.Step();
+            var states = monster.GetElement<SpecialStateElement>()!;
+            states.AddBurnState(Player.player.role!, 1, 0);
+            states.AddTimerState(SpecialStateID.Shock, 1);
+            game.Step();
+            Assert.True(monster.effectPlay?.fire is { IsActive: true }, "flames");
+            Assert.True(monster.effectPlay?.thunder is { IsActive: true }, "sparks");
+
+            game.StepSeconds(1.5f);
+            Assert.False(monster.effectPlay!.fire!.IsActive);
+            Assert.False(monster.effectPlay.thunder!.IsActive);
+        });
 }

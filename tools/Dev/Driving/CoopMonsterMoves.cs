@@ -78,6 +78,17 @@ public static class CoopMonsterMoves
     public static void CoopFace(Play play, [NameOf(typeof(GVEAIBase))] string kind) =>
         play.Game.CoopAimAt(play.Game.Nearest(kind).roleView.GetChestPoint().Position);
 
+    /// <summary>Sets the nearest living monster of a class burning and shocked for so many seconds, as two cards would.</summary>
+    [PlayVerb]
+    public static void CoopAfflict(Play play, [NameOf(typeof(GVEAIBase))] string kind, float seconds = 3)
+    {
+        var player = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
+        var states = play.Game.Nearest(kind).GetElement<SpecialStateElement>()!;
+        states.AddBurnState(player, seconds, 0);
+        states.AddTimerState(SpecialStateID.Shock, seconds);
+        play.Game.Step();
+    }
+
     /// <summary>
     /// Sets a living monster of a class (the nearest, or the one that came WHICH-th) down that many metres before the
     /// player and to his right, facing him.
