@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Commercialization;
 using FrameWork.Data;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Shop;
 
@@ -24,6 +25,26 @@ public sealed class DailySpecialsTests
         game.StepSeconds(1);
         return [.. shop.Section<SpecialContent>()!.goodsItemObjArray.Cast<SpecialGoodsItem>()];
     }
+
+    // A squarer screen gives the shop more height than a wide one: the offers fill it, rather than its top half.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_offers_fill_the_height_under_the_tabs(int width, int height) =>
+        Scenario.Run(game =>
+        {
+            Screen.Resize(width, height);
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GiftBagUI, NewGiftType.Special);
+            var shop = game.WaitFor<GiftBagUI>();
+            game.StepSeconds(1);
+            var cell = ((SpecialGoodsItem)shop.Section<SpecialContent>()!.goodsItemObjArray[0]).Owner.Rect().ScreenRect;
+            var shelf = game.Node("GiftBagUI/row").Transform.Parent!.Rect().ScreenRect;
+            var under = game.Node("GiftBagUI/tabs").Rect().ScreenRect.Y;
+            Assert.InRange(cell.Y - shelf.Y, 0, 0.15f * (under - shelf.Y));
+        });
 
     [Theory]
     [InlineData(SpecialType.Weapon, 0.5f, 75, "38", "50% OFF")] // 37.5 rounds to the even 38
