@@ -3,7 +3,7 @@ namespace FrameWork.Data;
 /// <summary>A mission that the player has reached.</summary>
 public sealed class PlayerProgressData : SqlData
 {
-    [Unbounded]
+    [Key]
     public int missionID { get; set; }
 
     [MemberOf<MissionStation>]

@@ -52,7 +52,7 @@ public sealed class PlayerData : SqlData
     [Held]
     public int PVPExp { get; set; } // arena experience
 
-    [Unbounded]
+    [RowRef<WeaponData>]
     public int equipWeapon { get; set; }
 
     [Unbounded]
