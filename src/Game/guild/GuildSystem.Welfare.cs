@@ -144,11 +144,7 @@ public sealed partial class GuildSystem
                 named.Count(claim => claim.Day == startSeconds && paid.Contains(claim.Name))
             );
             KeepContribution(start, Int(Need(day, "con")));
-            var stale = claims.WhereList(row =>
-                row.claim.StartsWith(EnergyClaim, StringComparison.Ordinal)
-                && ClaimOf(row.claim) is { } claim
-                && claim.Day < startSeconds - EnergyNamesKept * 86_400L
-            );
+            var stale = claims.WhereList(row => ClaimKeptUntil(row.claim) < start);
             if (stale.Count > 0)
                 claims.DeleteList(stale);
         });
@@ -170,6 +166,21 @@ public sealed partial class GuildSystem
             paid.Add(EnergyByName);
             claims.InsertAll([new() { claim = EnergyByName }]);
         }
+    }
+
+    /// <summary>
+    /// The moment up to which a paid claim's row is surely kept, wherever the guild's day starts: an energy claim's name
+    /// is dropped on the first day that starts more than <see cref="EnergyNamesKept"/> days after its own. None for any
+    /// other claim, which is kept for good.
+    /// </summary>
+    public static DateTime? ClaimKeptUntil(string claim)
+    {
+        const long kept = EnergyNamesKept * 86_400L;
+        // A day past the calendar's end, which no server names, is kept to its end.
+        var lastSecond = (DateTime.MaxValue - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
+        return claim.StartsWith(EnergyClaim, StringComparison.Ordinal) && ClaimOf(claim) is { } parts
+            ? DateTime.UnixEpoch.AddSeconds(Math.Min(parts.Day, lastSecond - kept) + kept)
+            : null;
     }
 
     /// <summary>The start of the day that a claim's name gives, in Unix seconds, and its number in the day; none when unreadable.</summary>

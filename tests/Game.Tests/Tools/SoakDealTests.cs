@@ -36,6 +36,46 @@ public sealed class SoakDealTests
             )
         );
 
+    // A row that the game prunes after a moment is owed up to it like any other; past it, by either save's clock, its
+    // loss is the game's own rule and no fault. A row kept for good is owed whatever the clock.
+    [Theory]
+    [InlineData(1_000, 1, 1, true)]
+    [InlineData(1_000, 0, 1, false)] // pruned before its time
+    [InlineData(1_000, 1, 0, false)] // a claim kept for good lost
+    [InlineData(2_001, 0, 1, true)] // pruned after its time
+    [InlineData(2_000, 0, 1, false)] // still owed at its last moment
+    [InlineData(500, 0, 1, false)] // a clock set back owes it still
+    public void Rows_kept_for_a_while_are_owed_only_until_their_time(
+        long clock,
+        long dated,
+        long forGood,
+        bool honoured
+    )
+    {
+        var kept = Deal.KeptUntil(DateTime.UnixEpoch.AddSeconds(2_000), "guild claims");
+        var mission = new Deal(
+            "mission reward",
+            null,
+            ["wins"],
+            new()
+            {
+                [Deal.Clock] = 1_000,
+                [kept] = 1,
+                ["guild claims"] = 1,
+                ["wins"] = 4,
+            }
+        );
+        Dictionary<string, long> found = new()
+        {
+            [Deal.Clock] = clock,
+            ["guild claims"] = forGood,
+            ["wins"] = 5,
+        };
+        if (dated > 0)
+            found[kept] = dated;
+        Assert.Equal(honoured, mission.IsHonouredBy(found));
+    }
+
     [Theory]
     [InlineData(0, null, true)]
     [InlineData(0, "", true)]

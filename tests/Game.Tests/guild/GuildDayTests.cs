@@ -125,6 +125,37 @@ public sealed class GuildDayTests
             new() { StartTime = Morning.AddHours(12) }
         );
 
+    // A paid claim's name is kept through the fortieth day after its own, and dropped on the next; a chest's claim is
+    // kept for good.
+    [Fact]
+    public void A_paid_claims_name_is_kept_until_its_time_and_then_dropped() =>
+        Scenario.Run(
+            game =>
+            {
+                game.FoundGuild("Long Watch", 4);
+                game.StepSeconds(6);
+                Claim(game);
+                const string chest = "week 1 chest 1 diamond";
+                var claims = DataMgr.Instance.GetSqlService<GuildClaimData>();
+                claims.InsertAll([new() { claim = chest }]);
+                var name = claims.tableList.Single(row => GuildSystem.ClaimKeptUntil(row.claim) != null).claim;
+                var until = GuildSystem.ClaimKeptUntil(name)!.Value;
+                Assert.Equal(Midnight.AddDays(39), until);
+                Assert.Null(GuildSystem.ClaimKeptUntil(chest));
+
+                game.AdvanceClock(until - Time.UtcNow + TimeSpan.FromHours(1));
+                game.StepSeconds(6);
+                Assert.Contains(name, Names());
+                game.AdvanceClock(TimeSpan.FromDays(1));
+                game.StepSeconds(6);
+                Assert.DoesNotContain(name, Names());
+                Assert.Contains(chest, Names());
+
+                List<string> Names() => [.. claims.tableList.Select(row => row.claim)];
+            },
+            new() { StartTime = Morning }
+        );
+
     /// <summary>What an arena battle could still add to the guild today, of one point.</summary>
     private static int Left() => GuildSystem.Instance.AddContribution(1);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Serialization;
 
 namespace Windage.Dev.Soak;
@@ -23,8 +24,21 @@ public sealed record Deal(
     /// <summary>Begins the name of a holding that adds up others, some of which other deals lower: only its rise counts.</summary>
     public const string SumPrefix = "sum of ";
 
+    /// <summary>The name of the game's clock as the deal began, in Unix seconds: a holding that no deal keeps.</summary>
+    public const string Clock = "clock";
+
+    /// <summary>
+    /// Begins the name of rows that the game's rules keep until a moment, in Unix seconds, that follows in the name,
+    /// and may drop after it: the rows are owed only while the clock of either save has not passed that moment.
+    /// </summary>
+    public const string KeptUntilPrefix = "kept until ";
+
     [JsonIgnore]
     public bool IsStop => Name == Stopped;
+
+    /// <summary>The name of the holding of rows of <paramref name="kind"/> that are kept until <paramref name="until"/>.</summary>
+    public static string KeptUntil(DateTime until, string kind) =>
+        $"{KeptUntilPrefix}{new DateTimeOffset(until, TimeSpan.Zero).ToUnixTimeSeconds()} {kind}";
 
     /// <summary>
     /// Whether these holdings are those of a game begun anew, where the earlier ones were not. A save restored from the
@@ -43,11 +57,20 @@ public sealed record Deal(
         var parts = Gives.Select(name => found[name] > Before[name]).ToList();
         if (Pays != null)
             parts.Add(found[Pays] < Before[Pays]);
+        var latest = Math.Max(Before.GetValueOrDefault(Clock), found.GetValueOrDefault(Clock));
         return parts.Distinct().Count() <= 1
             && Before.All(holding =>
                 holding.Key == Pays
+                || holding.Key == Clock
                 || holding.Key.StartsWith(SumPrefix, StringComparison.Ordinal)
-                || found[holding.Key] >= holding.Value
+                || MayBeDropped(holding.Key, latest)
+                || found.GetValueOrDefault(holding.Key) >= holding.Value
             );
     }
+
+    // Rows that are owed only until a moment may be gone once either save's clock is past it, the game having pruned
+    // them on its own; before that they are owed as any other holding.
+    private static bool MayBeDropped(string holding, long clock) =>
+        holding.StartsWith(KeptUntilPrefix, StringComparison.Ordinal)
+        && long.Parse(holding[KeptUntilPrefix.Length..].Split(' ')[0], CultureInfo.InvariantCulture) < clock;
 }

@@ -297,6 +297,14 @@ internal sealed partial class Trader
         }
     }
 
+    // The guild's energy claims, which the game keeps by name for a while and then prunes, by the moment they are kept to.
+    private static Dictionary<string, long> GuildClaimsKeptForAWhile() =>
+        Rows<GuildClaimData>()
+            .Select(row => GuildSystem.ClaimKeptUntil(row.claim))
+            .OfType<DateTime>()
+            .CountBy(until => Deal.KeptUntil(until, GuildClaims))
+            .ToDictionary(group => group.Key, group => (long)group.Value);
+
     private static long StoredSeason<T>(Func<T, int> season)
         where T : SqlData => Rows<T>().Select(season).DefaultIfEmpty().Max();
 

@@ -170,8 +170,9 @@ internal sealed partial class Trader(GameDriver game, Random dice)
     private static Dictionary<string, long> Holdings() => IsSeasonal ? SeasonalHoldings() : ShopHoldings();
 
     private static Dictionary<string, long> SeasonalHoldings() =>
-        new()
+        new(GuildClaimsKeptForAWhile())
         {
+            [Deal.Clock] = new DateTimeOffset(Time.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds(),
             [Gold] = Rows<PlayerData>().Single().gold,
             [Diamonds] = Rows<PlayerData>().Single().diamond,
             [Weapons] = Rows<PlayerWeaponData>().Count(),
@@ -179,7 +180,7 @@ internal sealed partial class Trader(GameDriver game, Random dice)
             [Wins] = Rows<PlayerProgressData>().Count(row => row.station == (int)MissionStation.Complete),
             [ArenaSeason] = StoredSeason<PlayerSeasonData>(row => row.currentID),
             [CoopSeason] = StoredSeason<PlayerGVESeasonData>(row => row.currentID),
-            [GuildClaims] = Rows<GuildClaimData>().Count(),
+            [GuildClaims] = Rows<GuildClaimData>().Count(row => GuildSystem.ClaimKeptUntil(row.claim) == null),
             [SeasonRewards] = SeasonWealth(),
         };
 
