@@ -166,18 +166,22 @@ public sealed class SignInTests
             game =>
             {
                 game.Start();
-                // The driver's own steps would hold the clock for the request.
+                // The driver's own steps would hold the clock for the request. While it waits, the start screen says
+                // what for; once it has run out of time, that the server does not answer, and so does the lobby.
+                var isWaitingTold = false;
                 for (var frame = 0; frame < 6 * GameDriver.FramesPerSecond; frame++)
                 {
                     game.Clock.Advance(ManualClock.FrameLength);
                     Runtime.Current.Step();
+                    isWaitingTold |= game.ShowsText("Waiting for the game");
                 }
-                // The player is told at once, on the start screen, and again in the lobby.
                 var isToldAtTheStart = false;
                 for (var patience = 0; patience < 20_000 && !GamePlay.Instance.AllInitComplete; patience++)
                 {
                     Thread.Sleep(1);
+                    game.Clock.Advance(TimeSpan.FromMilliseconds(1));
                     Runtime.Current.Step();
+                    isWaitingTold |= !ServerTrouble.IsSilent && game.ShowsText("Waiting for the game");
                     isToldAtTheStart |= ServerTrouble.IsSilent && game.ShowsText("does not answer");
                 }
                 Assert.True(GamePlay.Instance is { AllInitComplete: true, ServerLoginSuccess: false });
@@ -186,7 +190,7 @@ public sealed class SignInTests
                     game.Clock.Advance(ManualClock.FrameLength);
                     Runtime.Current.Step();
                 }
-                Assert.Equal((true, true), (isToldAtTheStart, game.ShowsText("does not answer")));
+                Assert.Equal((true, true, true), (isWaitingTold, isToldAtTheStart, game.ShowsText("does not answer")));
             },
             At($"http://{silent.LocalEndpoint}/game/")
         );

@@ -15,9 +15,25 @@ public static class ServerTrouble
     /// <summary>Whether a request of the start to the game's server ran out of time before it answered.</summary>
     public static bool IsSilent => Runtime.Get<Heard>().IsSilent;
 
-    /// <summary>What the start screen says of the server while it shows: nothing, or that it does not answer.</summary>
+    public const string Waiting = "server.waiting";
+
+    // How long a request of the start goes unanswered before the start screen says what it waits for.
+    private const float PatienceSeconds = 1;
+
+    /// <summary>
+    /// What the start screen says of the server while it shows: nothing, that the start waits for it, or that it does
+    /// not answer.
+    /// </summary>
     public static string StartScreenLine =>
-        IsSilent ? LanguageController.Instance.GetContent(Silent, Platform.Instance.Server_Address) : "";
+        IsSilent ? LanguageController.Instance.GetContent(Silent)
+        : Runtime.Get<Heard>().Waiting > 0 ? LanguageController.Instance.GetContent(Waiting)
+        : "";
+
+    /// <summary>
+    /// A request of the start to the game's server, sent now: unanswered for a moment, the start screen says that it
+    /// waits for the server. Dispose of it when the request has ended, however.
+    /// </summary>
+    public static IDisposable Awaiting() => new Await();
 
     /// <summary>
     /// Told of each failure of a request that the start makes to the game's server. One that ran out of time is told
@@ -30,8 +46,24 @@ public static class ServerTrouble
             return;
         heard.IsSilent = true;
         Log.Warning($"The game's server at {Platform.Instance.Server_Address} does not answer.");
-        GamePlay.Instance.LongTimeWaitCallBack(false);
+        ShowOnStartScreen();
         Tell(Silent, Platform.Instance.Server_Address);
+    }
+
+    // The sign-in comes before the save, and so before the player's language is taken from it: the line is written in
+    // the language that the player chose last, kept beside the save, and again in the save's if that differs.
+    private static void ShowOnStartScreen()
+    {
+        var heard = Runtime.Get<Heard>();
+        var texts = LanguageController.Instance;
+        if (texts.currentLanguage is null)
+            texts.ChangeLanguage(LanguageController.ChosenBeforeSave);
+        if (!heard.IsFollowingLanguage)
+        {
+            heard.IsFollowingLanguage = true;
+            texts.onLanguageChanged += _ => GamePlay.Instance.LongTimeWaitCallBack(false);
+        }
+        GamePlay.Instance.LongTimeWaitCallBack(false);
     }
 
     /// <summary>From any thread that belongs to the game: told at the start of a frame, once the start has ended.</summary>
@@ -67,5 +99,39 @@ public static class ServerTrouble
     private sealed class Heard
     {
         public bool IsSilent;
+        public int Waiting;
+        public bool IsFollowingLanguage;
+    }
+
+    private sealed class Await : IDisposable
+    {
+        private readonly IDisposable _patience;
+        private bool _isWaiting;
+        private bool _isOver;
+
+        public Await() =>
+            _patience = Schedule.After(
+                PatienceSeconds,
+                () =>
+                {
+                    _isWaiting = true;
+                    Runtime.Get<Heard>().Waiting++;
+                    Log.Info("The start waits for the game's server.");
+                    ShowOnStartScreen();
+                },
+                unscaled: true
+            );
+
+        public void Dispose()
+        {
+            if (_isOver)
+                return;
+            _isOver = true;
+            _patience.Dispose();
+            if (!_isWaiting)
+                return;
+            Runtime.Get<Heard>().Waiting--;
+            ShowOnStartScreen();
+        }
     }
 }

@@ -19,6 +19,7 @@ public sealed class DownLoadCloudNode : FSMTreeNode
             return;
         }
         Tip("DownLoadCloudNode.GetCloud1");
+        _waiting = ServerTrouble.Awaiting();
         NetWorkHttp.Instance.GetFromGate(
             Api.User.Archives,
             new HttpArgs { { "id", GamePlay.ServerUserId } },
@@ -108,6 +109,7 @@ public sealed class DownLoadCloudNode : FSMTreeNode
 
     private Action Read(string text)
     {
+        _waiting?.Dispose();
         Tip("DownLoadCloudNode.GetCloud2");
         var reply = GateReply.Parse(text);
         if (!reply.IsSuccess)
@@ -127,8 +129,12 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         }
     }
 
+    // The request that the start screen may say that it waits for.
+    private IDisposable? _waiting;
+
     private void OnError(string error)
     {
+        _waiting?.Dispose();
         ServerTrouble.NoteStartFailure(error);
         Tip("DownLoadCloudNode.GetCloud3");
         Fail(error);

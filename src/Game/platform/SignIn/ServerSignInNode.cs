@@ -17,6 +17,8 @@ public sealed class ServerSignInNode(LoginType type) : ServerAccountNode(type)
         if (!Network.IsReachable)
             Fail(NoNetwork, isShown: true);
         else if (type != LoginType.Default)
+        {
+            _waiting = ServerTrouble.Awaiting();
             NetWorkHttp.Instance.Post(
                 NetWorkHttp.GateUrl(Api.User.Login),
                 Form(),
@@ -25,6 +27,7 @@ public sealed class ServerSignInNode(LoginType type) : ServerAccountNode(type)
                 TimeOutSeconds,
                 null
             );
+        }
         else if (GamePlay.ServerUserId == "")
             Fail("游客没有UID", isShown: false);
         else if (!Game.CheckToken())
@@ -47,14 +50,19 @@ public sealed class ServerSignInNode(LoginType type) : ServerAccountNode(type)
         return form;
     }
 
+    // The request that the start screen may say that it waits for.
+    private IDisposable? _waiting;
+
     private void OnError(string error)
     {
+        _waiting?.Dispose();
         ServerTrouble.NoteStartFailure(error);
         Fail("login failed" + error, isShown: false);
     }
 
     private Action Read(string text)
     {
+        _waiting?.Dispose();
         if (text == "")
             return () => Fail(NoNetwork, isShown: false);
         try
