@@ -121,6 +121,64 @@ public class LobbyTests
             Assert.Equal("Y", calls);
         });
 
+    /// <summary>
+    /// The questions on the way out (of a battle, of a guild) keep the second layout, and its button for staying reads
+    /// its word in every language, as the questions of the first layout do.
+    /// </summary>
+    [Fact]
+    public void A_question_of_the_second_layout_labels_both_its_buttons_in_every_language() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var faults = new List<string>();
+            foreach (var language in LanguageController.Languages)
+            {
+                LanguageController.Instance.ChangeLanguage(language);
+                game.Step();
+                var texts = LanguageController.Instance;
+                (Action Ask, string Stay, string Leave)[] questions =
+                [
+                    (
+                        () => FrameWork.Battle.BattleLeaving.Ask("battle.leave.coop", () => { }),
+                        texts.GetContent("battle.leave.stay"),
+                        texts.GetContent("pause.quit")
+                    ),
+                    (
+                        () =>
+                            Open<MessageTwoPopUI>(
+                                game,
+                                "t",
+                                "x",
+                                null,
+                                () => { },
+                                "C1",
+                                texts.GetContent("guild045"),
+                                texts.GetContent("guild044")
+                            ),
+                        texts.GetContent("guild044"),
+                        texts.GetContent("guild045")
+                    ),
+                ];
+                foreach (var (ask, stay, leave) in questions)
+                {
+                    ask();
+                    game.WaitFor<MessageTwoPopUI>();
+                    game.Step(2);
+                    foreach (var (button, word) in ((string, string)[])[("cancelc1", stay), ("confirmc1", leave)])
+                    {
+                        var label = game.FindAll("MessageTwoPopUI/" + button)
+                            .SelectMany(node => node.GetAllInChildren<Windage.Engine.UI.TextLabel>())
+                            .FirstOrDefault(label => label.Owner.IsActive && label.ShownText == word);
+                        if (label is null || label.IsCutShort)
+                            faults.Add($"{language} {button}: '{label?.ShownText}', not '{word}'");
+                    }
+                    game.Press(Key.Escape);
+                    game.WaitForClosed(WinName.MessageTwoPopUI);
+                }
+            }
+            Assert.Empty(faults);
+        });
+
     [Fact]
     public void An_advertisement_doubles_only_the_rewards_that_offer_it() =>
         Scenario.Run(game =>

@@ -24,12 +24,16 @@ public sealed class MessageTwoPopUI : PopupView
     private Action? confirmCallback,
         cancelCallback;
 
+    // The second layout's cancel button reads the same word as the first layout's.
+    private TextLabel? cancelc1Text;
+
     public override void OnChildStart()
     {
         confirm.AddListener(() => CloseThen(confirmCallback));
         confirmc1.AddListener(() => CloseThen(confirmCallback));
         cancel.AddListener(() => CloseThen(cancelCallback));
         cancelc1.AddListener(() => CloseThen(cancelCallback));
+        cancelc1Text = cancelc1.Owner.GetInChildren<TextLabel>(includeInactive: true);
     }
 
     public override void Refresh(object?[] args)
@@ -47,5 +51,7 @@ public sealed class MessageTwoPopUI : PopupView
         describe2.Owner.SetActive(variant == "isGuild");
         btnText.Text = btn1Text.Text = args.Length > 5 ? TextAt(args, 5) : Text("Equip035");
         btn2Text.Text = args.Length > 6 ? TextAt(args, 6) : Text("Weapon010");
+        if (cancelc1Text is not null)
+            cancelc1Text.Text = btn2Text.Text;
     }
 }
