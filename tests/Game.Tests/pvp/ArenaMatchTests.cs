@@ -147,6 +147,34 @@ public class ArenaMatchTests
         });
 
     [Fact]
+    public void A_held_scoreboard_hides_the_score_notice_that_flashes_behind_it() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            game.StepSeconds(1);
+            var notice = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPPlayerAddScore>()!;
+            var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
+            float Seen() =>
+                Windage
+                    .Engine.UI.UISystem.Current.DrawnInOrder()
+                    .Where(drawn => drawn.Graphic == notice.scoreText)
+                    .Select(drawn => drawn.Opacity)
+                    .DefaultIfEmpty(0)
+                    .Max();
+
+            game.Devices.KeyDown(Key.Tab);
+            game.StepSeconds(0.3f);
+            rival.Hurt(Player.player.role!, HitMaterial.Head, new DamageArrow(Player.player.role!, 20));
+            game.StepSeconds(0.3f);
+            Assert.True(notice.scoreContent.IsActive, "the head shot's notice plays");
+            Assert.Equal(0, Seen());
+
+            game.Devices.KeyUp(Key.Tab);
+            game.Step();
+            Assert.Equal(1, Seen());
+        });
+
+    [Fact]
     public void A_death_closes_a_held_scoreboard_and_hides_its_button_until_the_rebirth() =>
         Scenario.Run(game =>
         {

@@ -11,6 +11,9 @@ public sealed class UIPVPDetailRank : UIViewPartBase
     /// <summary>The aimed-at rival's card, which stands above the board's top edge: hidden while the board is.</summary>
     public SceneObject? TargetCard;
 
+    /// <summary>The player's score notice, which flashes behind the board's see-through panel: hidden while the board is.</summary>
+    public SceneObject? ScoreNotice;
+
     [RuntimeOnly]
     public Dictionary<IRole, PVPDetailRankItem> dic = [];
 
@@ -53,6 +56,7 @@ public sealed class UIPVPDetailRank : UIViewPartBase
         rankContent.SetActive(shown);
         SmallContent?.SetActive(!shown);
         TargetCard?.GetOrAdd<AlphaGroup>().Alpha = shown ? 0 : 1;
+        ScoreNotice?.GetOrAdd<AlphaGroup>().Alpha = shown ? 0 : 1;
     }
 
     private void Listen(bool on)
