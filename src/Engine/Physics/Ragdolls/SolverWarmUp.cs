@@ -8,14 +8,46 @@ namespace Windage.Engine.Physics;
 /// <summary>
 /// Drops a jointed figure onto a floor of faces and a box, in a world of its own, on another thread, while a scene
 /// loads. Otherwise the solver, the contacts between our own shapes and the collections that keep them are compiled,
-/// for a tenth of a second or more, at the very moment of the first kill.
+/// for a tenth of a second or more, at the very moment of the first kill. The lobby's figure brings it while the
+/// start's screen still shows, but no kill comes before a battle: it then waits until the frames have been capped again
+/// for a second, by when the lobby's first frames are drawn, so that the start's own work has the processors to itself.
 /// </summary>
 internal sealed class SolverWarmUp
 {
     private const int Limbs = 8;
+    private const double SettledSeconds = 1;
 
-    // The world is its own and shares nothing, so the main thread goes on loading meanwhile.
-    public SolverWarmUp() => _ = Background.Run(() => Log.Guard(Run));
+    private readonly IDisposable? _waiting;
+    private double _cappedSince = double.NaN;
+
+    public SolverWarmUp()
+    {
+        if (App.IsFrameCapLifted)
+            _waiting = Schedule.EveryFrame(BeginOnceSettled);
+        else
+            Begin();
+    }
+
+    private void BeginOnceSettled()
+    {
+        if (App.IsFrameCapLifted)
+        {
+            _cappedSince = double.NaN;
+            return;
+        }
+        if (double.IsNaN(_cappedSince))
+            _cappedSince = Time.RealElapsedExact;
+        if (Time.RealElapsedExact - _cappedSince < SettledSeconds)
+            return;
+        _waiting?.Dispose();
+        Begin();
+    }
+
+    /// <summary>The figure's fall on its own thread, once begun.</summary>
+    internal Task? Falling { get; private set; }
+
+    // The world is its own and shares nothing, so the main thread goes on meanwhile.
+    private void Begin() => Falling = Background.Run(() => Log.Guard(Run));
 
     internal static void Run()
     {
