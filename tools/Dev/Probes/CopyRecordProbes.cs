@@ -19,8 +19,11 @@ internal static class CopyRecordProbes
         using var folder = new ScratchFolder();
         RecordedCopy.Seen seen = null!;
         var (crafted, account, isStored) = ("", "", false);
-        Sit(
+        // The second start goes on from the clock where the first stopped, as a player's clock does: a start back
+        // before a season's end would see the season that was paid still running.
+        var resumed = Sit(
             folder,
+            FirstDay,
             game =>
             {
                 seen = RecordedCopy.Arrange(game, craft);
@@ -34,7 +37,7 @@ internal static class CopyRecordProbes
         RecordedCopy.Store(folder.Path, account, crafted);
         Array.ForEach(Directory.GetFiles(folder.Path, DataMgr.PlayerFileName + "*"), File.Delete);
         string? taken = null;
-        Sit(folder, _ => taken = RecordedCopy.Taken(craft, seen));
+        Sit(folder, resumed, _ => taken = RecordedCopy.Taken(craft, seen));
         return (isStored, taken) switch
         {
             (_, { } what) => $"a cloud copy with {what} was restored{(isStored ? ", and the server took it" : "")}",
@@ -43,14 +46,20 @@ internal static class CopyRecordProbes
         };
     }
 
-    private static void Sit(ScratchFolder folder, Action<GameDriver> play) =>
+    // Plays a start on the folder from the moment given, and answers the moment that it stopped at.
+    private static DateTimeOffset Sit(ScratchFolder folder, DateTimeOffset start, Action<GameDriver> play)
+    {
+        var stopped = start;
         GameThread.Run(() =>
         {
-            using var game = new GameDriver(new DriverOptions { DataFolder = folder.Path, StartTime = FirstDay });
+            using var game = new GameDriver(new DriverOptions { DataFolder = folder.Path, StartTime = start });
             game.Boot();
             game.StepSeconds(2);
             play(game);
             game.StepSeconds(3);
+            stopped = game.Resumed.StartTime;
             game.Quit();
         });
+        return stopped;
+    }
 }
