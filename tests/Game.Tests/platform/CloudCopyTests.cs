@@ -244,7 +244,7 @@ public sealed class CloudCopyTests
                     if (isTold)
                         Assert.Equal(
                             LanguageController.Instance.GetContent(CloudCopyNotice.ImpossibleKey),
-                            again.TextOf("C3Tip")
+                            NoticeText(again)
                         );
                 });
             Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
@@ -477,8 +477,8 @@ public sealed class CloudCopyTests
                 Assert.Equal(time == 1, game.IsOpen(WinName.GoogleCloudPopUI));
                 if (time == 1)
                 {
-                    Assert.Equal(CloudCopyNotice.RefusedText, game.TextOf("C3Tip"));
-                    game.Click("c3OKBtn");
+                    Assert.Equal(CloudCopyNotice.RefusedText, NoticeText(game));
+                    game.Click("c6OKBtn");
                     game.WaitForClosed(WinName.GoogleCloudPopUI);
                 }
             }
@@ -496,7 +496,7 @@ public sealed class CloudCopyTests
                     again.WaitFor(WinName.GoogleCloudPopUI);
                     Assert.Equal(
                         LanguageController.Instance.GetContent(CloudCopyNotice.OtherAccountKey),
-                        again.TextOf("C3Tip")
+                        NoticeText(again)
                     );
                 }
                 else
@@ -531,6 +531,13 @@ public sealed class CloudCopyTests
         Player.player.gold.Earn(50);
         Preferences.SetString(DataMgr.SaveStampKey, "from another computer");
         Download(game);
+    }
+
+    // A refused copy's notice asks nothing of the player: it closes with OK, and offers no sign-in beside it.
+    private static string NoticeText(GameDriver game)
+    {
+        Assert.Equal((true, false), (game.IsShown("c6OKBtn"), game.IsShown("c3ReLoginBtn")));
+        return game.TextOf("C6Tip");
     }
 
     private static void Upload(GameDriver game)

@@ -6,7 +6,7 @@ namespace FrameWork;
 /// Tells the player, in the cloud-save window and once for each refused copy, that a cloud copy was refused: another
 /// account's copy is not restored, and the server keeps the copy that it has rather than one that its records of the
 /// account contradict. Either way the progress on this computer stays as it was. A start tells it over the lobby, once
-/// that is up; a manual upload is told each time, by the window's failure panel.
+/// that is up; a manual upload is told each time. The notice asks nothing of the player, so it has only OK to close it.
 /// </summary>
 public static class CloudCopyNotice
 {
@@ -53,7 +53,7 @@ public static class CloudCopyNotice
         Preferences.SetString(ToldKey, copy);
         Preferences.Save();
         if (GamePlay.Instance.AllInitComplete)
-            GoogleCloudPopUI.Open(GoogleCloudPopUI.FailureWithText, LanguageController.Instance.GetContent(key));
+            GoogleCloudPopUI.Open(GoogleCloudPopUI.Notice, LanguageController.Instance.GetContent(key));
         // Once the start is done, which also tells what a copy judged at the end of its systems' start refuses.
         else
             GamePlay.Instance.OnGameInit += TellOverTheLobby;
@@ -63,12 +63,7 @@ public static class CloudCopyNotice
         {
             GamePlay.Instance.OnGameInit -= TellOverTheLobby;
             var text = LanguageController.Instance.GetContent(key);
-            PopWinCtrl.Instance.PushPopWin(
-                WinName.MainUI,
-                WinName.GoogleCloudPopUI,
-                GoogleCloudPopUI.FailureWithText,
-                text
-            );
+            PopWinCtrl.Instance.PushPopWin(WinName.MainUI, WinName.GoogleCloudPopUI, GoogleCloudPopUI.Notice, text);
         }
     }
 }

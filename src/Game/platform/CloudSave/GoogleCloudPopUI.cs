@@ -9,17 +9,22 @@ public sealed class GoogleCloudPopUI : UIViewBase
     public const string ConfirmUpload = "C4";
     public const string ConfirmRestore = "C5";
 
+    /// <summary>A notice that asks nothing of the player, with the second argument as its text and only OK to close it.</summary>
+    public const string Notice = "C6";
+
     /// <summary>The failure panel, with the second argument as its text.</summary>
-    public const string FailureWithText = "C6";
+    public const string FailureWithText = "C3Text";
 
     public SceneObject C1 = null!;
     public SceneObject C2 = null!;
     public SceneObject C3 = null!;
     public SceneObject C4 = null!;
     public SceneObject C5 = null!;
+    public SceneObject C6 = null!;
     public TextLabel C1loacl = null!;
     public TextLabel C1cloud = null!;
     public TextLabel C3Tip = null!;
+    public TextLabel C6Tip = null!;
     public UIBtnBase c1CancleBtn = null!;
     public UIBtnBase c1DownloadBtn = null!;
     public UIBtnBase c2OKBtn = null!;
@@ -29,6 +34,7 @@ public sealed class GoogleCloudPopUI : UIViewBase
     public UIBtnBase c4OKBtn = null!;
     public UIBtnBase c5CancleBtn = null!;
     public UIBtnBase c5OKBtn = null!;
+    public UIBtnBase c6OKBtn = null!;
 
     private SceneObject? curContent;
 
@@ -54,6 +60,7 @@ public sealed class GoogleCloudPopUI : UIViewBase
         c4OKBtn.AddListener(UploadData2Cloud);
         c5CancleBtn.AddListener(Back);
         c5OKBtn.AddListener(SaveCloudData2Local);
+        c6OKBtn.AddListener(Back);
     }
 
     public override void Refresh(object?[] args)
@@ -64,6 +71,11 @@ public sealed class GoogleCloudPopUI : UIViewBase
         {
             ShowContent(Failure);
             C3Tip.Text = text;
+        }
+        else if (args is [Notice, string notice, ..])
+        {
+            ShowContent(Notice);
+            C6Tip.Text = notice;
         }
         else
             ShowContent(args.FirstOrDefault() as string);
@@ -87,9 +99,10 @@ public sealed class GoogleCloudPopUI : UIViewBase
             Failure => C3,
             ConfirmUpload => C4,
             ConfirmRestore => C5,
+            Notice => C6,
             _ => null,
         };
-        foreach (var panel in (SceneObject[])[C1, C2, C3, C4, C5])
+        foreach (var panel in (SceneObject[])[C1, C2, C3, C4, C5, C6])
             panel.SetActive(panel == curContent);
         if (name == Failure)
             C3Tip.Text = LanguageController.Instance.GetContent("download01");

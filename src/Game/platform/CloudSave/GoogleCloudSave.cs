@@ -176,7 +176,7 @@ public static class GoogleCloudSave
             return;
         WaitLoadingTools.Instance.SetActive(false);
         if (text == CloudCopyNotice.RefusedText)
-            GoogleCloudPopUI.Open(GoogleCloudPopUI.FailureWithText, text);
+            GoogleCloudPopUI.Open(GoogleCloudPopUI.Notice, text);
         else
             GoogleCloudPopUI.Open(GoogleCloudPopUI.Failure);
     }
