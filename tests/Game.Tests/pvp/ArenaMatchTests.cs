@@ -175,6 +175,38 @@ public class ArenaMatchTests
         });
 
     [Fact]
+    public void A_held_scoreboard_hides_the_kill_feed_and_the_aim_hint_that_sit_behind_it() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            game.StepSeconds(1);
+            var hud = UIController.Instance.View<UIHud>(WinName.HudUI)!;
+            var aim = hud.GetInChildren<UIPVPTargetCloserTip>()!.text;
+            var feed = hud.GetInChildren<UIPVPKillScore>()!;
+            var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
+            float Seen(Windage.Engine.UI.TextLabel text) =>
+                Windage
+                    .Engine.UI.UISystem.Current.DrawnInOrder()
+                    .Where(drawn => drawn.Graphic == text)
+                    .Select(drawn => drawn.Opacity)
+                    .DefaultIfEmpty(0)
+                    .Max();
+
+            game.Devices.KeyDown(Key.Tab);
+            game.StepSeconds(0.3f);
+            rival.Hurt(Player.player.role!, HitMaterial.Head, new DamageArrow(Player.player.role!, 100000));
+            game.StepSeconds(0.3f);
+            var line = Assert.Single(feed.inUse);
+            Assert.NotEqual("", aim.Text);
+            Assert.Equal((0f, 0f), (Seen(line.attackerText), Seen(aim)));
+
+            game.Devices.KeyUp(Key.Tab);
+            game.Step();
+            Assert.True(Seen(line.attackerText) > 0.5f, "the feed shows again");
+            Assert.True(Seen(aim) > 0.5f, "the aim hint shows again");
+        });
+
+    [Fact]
     public void A_death_closes_a_held_scoreboard_and_hides_its_button_until_the_rebirth() =>
         Scenario.Run(game =>
         {

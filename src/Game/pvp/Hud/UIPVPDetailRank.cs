@@ -14,6 +14,10 @@ public sealed class UIPVPDetailRank : UIViewPartBase
     /// <summary>The player's score notice, which flashes behind the board's see-through panel: hidden while the board is.</summary>
     public SceneObject? ScoreNotice;
 
+    /// <summary>The kill feed and the aim hint, which also sit behind the board's see-through panel: hidden while the board is.</summary>
+    public SceneObject? KillFeed,
+        AimHint;
+
     [RuntimeOnly]
     public Dictionary<IRole, PVPDetailRankItem> dic = [];
 
@@ -57,6 +61,8 @@ public sealed class UIPVPDetailRank : UIViewPartBase
         SmallContent?.SetActive(!shown);
         TargetCard?.GetOrAdd<AlphaGroup>().Alpha = shown ? 0 : 1;
         ScoreNotice?.GetOrAdd<AlphaGroup>().Alpha = shown ? 0 : 1;
+        KillFeed?.GetOrAdd<AlphaGroup>().Alpha = shown ? 0 : 1;
+        AimHint?.GetOrAdd<AlphaGroup>().Alpha = shown ? 0 : 1;
     }
 
     private void Listen(bool on)
