@@ -500,7 +500,11 @@ public sealed class CloudCopyTests
                     );
                 }
                 else
-                    Assert.Equal(gold, Gold);
+                {
+                    // Put right by the records, the copy is restored, not refused: nothing is told of it.
+                    again.StepSeconds(5);
+                    Assert.Equal((gold, false), (Gold, again.IsOpen(WinName.GoogleCloudPopUI)));
+                }
             });
         });
 
