@@ -14,6 +14,9 @@ public sealed class KillSeries(int seed, int kills)
     internal const string FullDiskFlag = "--full-disk";
     internal const string SeasonsFlag = "--seasons";
 
+    /// <summary>Begins a line that a victim writes to its errors when the game refuses a cloud copy.</summary>
+    internal const string RefusalMark = "refused: ";
+
     private const int MostDeals = 12;
 
     // One start in this many meets each of the faults: an emptied save, a full disk, a server that lost its store.
@@ -86,6 +89,7 @@ public sealed class KillSeries(int seed, int kills)
                 report(FaultAt(kill, "After a kill, the game stopped at a notice.", complaints.Result));
                 return;
             }
+            IsCopyRefused(kill, complaints.Result, report);
             if (interrupted?.IsHonouredBy(deals[0].Before) == false)
                 report(
                     FaultAt(
@@ -126,7 +130,7 @@ public sealed class KillSeries(int seed, int kills)
                         complaints.Result
                     )
                 );
-            else if (deals[0].StartsOverFrom(interrupted))
+            else if (!IsCopyRefused(kill, complaints.Result, report) && deals[0].StartsOverFrom(interrupted))
                 report(
                     FaultAt(
                         kill,
@@ -167,6 +171,18 @@ public sealed class KillSeries(int seed, int kills)
             return false;
         report(FaultAt(kill, "The signing bonus was paid twice.", $"After: {Show(deals[^1])}"));
         return true;
+    }
+
+    // The series' copies are the careers' own, which the game restores and the server keeps, whatever the kills did.
+    private bool IsCopyRefused(int kill, string complaints, Action<Fault> report)
+    {
+        var refusals = complaints
+            .Split('\n')
+            .Where(line => line.StartsWith(RefusalMark, StringComparison.Ordinal))
+            .ToList();
+        if (refusals.Count > 0)
+            report(FaultAt(kill, "The game refused its own cloud copy.", string.Join("\n", refusals)));
+        return refusals.Count > 0;
     }
 
     // The server's account store, mail and gift codes among it, is lost as if its disk had been replaced.

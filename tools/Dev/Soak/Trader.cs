@@ -40,6 +40,13 @@ internal sealed partial class Trader(GameDriver game, Random dice)
                 StartTime = seasonal ? KeptTime(folder) : HalloweenMorning,
             }
         );
+        // What the game says of a cloud copy that it would not restore, or that the server would not keep, goes to the
+        // series beside the deals: a career's own copy is always restored and kept.
+        Log.Written += entry =>
+        {
+            if (entry.Level >= LogLevel.Warning && entry.Message.Contains("cloud copy", StringComparison.Ordinal))
+                Console.Error.WriteLine(KillSeries.RefusalMark + entry.Message);
+        };
         game.Start();
         game.WaitUntil(() => GamePlay.Instance.AllInitComplete || IsStopped(game), 120, "the lobby or a notice");
         if (IsStopped(game))
