@@ -207,6 +207,61 @@ public class ArenaMatchTests
         });
 
     [Fact]
+    public void Rows_of_a_held_scoreboard_that_change_places_never_draw_one_name_across_another() =>
+        Scenario.Run(game =>
+        {
+            game.EnterArena();
+            game.StepSeconds(1);
+            var board = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPDetailRank>()!;
+            var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
+            List<(PVPDetailRankItem Row, float Opacity)> Names()
+            {
+                var drawn = Windage.Engine.UI.UISystem.Current.DrawnInOrder();
+                return board
+                    .dic.Values.Select(row =>
+                        (
+                            row,
+                            drawn.Where(d => d.Graphic == row.nameText).Select(d => d.Opacity).DefaultIfEmpty(0).Max()
+                        )
+                    )
+                    .ToList();
+            }
+
+            game.Devices.KeyDown(Key.Tab);
+            game.StepSeconds(0.3f);
+            var you = board.dic[Player.player.role!];
+            var from = you.rectTransform.AnchoredPosition.Y;
+            rival.Hurt(Player.player.role!, HitMaterial.Head, new DamageArrow(Player.player.role!, 100000));
+            for (var step = 0; step < 10; step++)
+            {
+                game.StepSeconds(0.1f);
+                var seen = Names().Where(name => name.Opacity > 0.05f).ToList();
+                Assert.Contains(seen, name => name.Row == you);
+                foreach (var a in seen)
+                foreach (var b in seen.Where(b => b.Row != a.Row))
+                    Assert.True(
+                        MathF.Abs(a.Row.rectTransform.AnchoredPosition.Y - b.Row.rectTransform.AnchoredPosition.Y)
+                            >= 84,
+                        $"{a.Row.nameText.Text} is drawn across {b.Row.nameText.Text}"
+                    );
+            }
+            Assert.True(you.rectTransform.AnchoredPosition.Y > from + 91, "the player's row climbed");
+
+            game.StepSeconds(0.5f);
+            Assert.All(
+                Names(),
+                name =>
+                {
+                    Assert.Equal(1, name.Opacity, 2);
+                    Assert.Equal(
+                        PVPDetailRankItem.GetPos(name.Row.info!.rank),
+                        name.Row.rectTransform.AnchoredPosition
+                    );
+                }
+            );
+        });
+
+    [Fact]
     public void A_death_closes_a_held_scoreboard_and_hides_its_button_until_the_rebirth() =>
         Scenario.Run(game =>
         {
