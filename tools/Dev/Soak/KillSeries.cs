@@ -17,6 +17,9 @@ public sealed class KillSeries(int seed, int kills)
     /// <summary>Begins a line that a victim writes to its errors when the game refuses a cloud copy.</summary>
     internal const string RefusalMark = "refused: ";
 
+    // How the game logs an upload that the server refused by its records of the account.
+    private const string ServerRefusal = "The server refused the cloud copy";
+
     private const int MostDeals = 12;
 
     // One start in this many meets each of the faults: an emptied save, a full disk, a server that lost its store.
@@ -28,6 +31,9 @@ public sealed class KillSeries(int seed, int kills)
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly Random _dice = new(seed);
+
+    // The server has seen the game on an emptied save play on from its cloud copy, past the save that was put back.
+    private bool _isPutBackBehind;
     private int _bonuses;
 
     /// <summary>
@@ -144,6 +150,7 @@ public sealed class KillSeries(int seed, int kills)
             File.Delete(file);
         foreach (var file in Directory.GetFiles(kept))
             File.Move(file, Path.Combine(folder, Path.GetFileName(file)));
+        _isPutBackBehind = true;
     }
 
     /// <summary>
@@ -174,11 +181,17 @@ public sealed class KillSeries(int seed, int kills)
     }
 
     // The series' copies are the careers' own, which the game restores and the server keeps, whatever the kills did.
+    // A save put back after the server saw the emptied one play on stands where no player's game stood: the server
+    // rightly refuses its uploads when they set a season back or drop a mail it saw claimed, but the game still
+    // restores every copy.
     private bool IsCopyRefused(int kill, string complaints, Action<Fault> report)
     {
         var refusals = complaints
             .Split('\n')
-            .Where(line => line.StartsWith(RefusalMark, StringComparison.Ordinal))
+            .Where(line =>
+                line.StartsWith(RefusalMark, StringComparison.Ordinal)
+                && !(_isPutBackBehind && line.StartsWith(RefusalMark + ServerRefusal, StringComparison.Ordinal))
+            )
             .ToList();
         if (refusals.Count > 0)
             report(FaultAt(kill, "The game refused its own cloud copy.", string.Join("\n", refusals)));
