@@ -37,4 +37,38 @@ public static class CopyFields
         "PVPPremiumPlusLocalEndTime",
         "weekMonthEndTime",
     ];
+
+    /// <summary>More than the longest thing sold, a year of VIP, adds to a running end.</summary>
+    public static readonly TimeSpan LongestPurchase = TimeSpan.FromDays(367);
+
+    /// <summary>A copy's end may be later than the one that the game told the server by no more than this.</summary>
+    public static readonly TimeSpan EndSlack = TimeSpan.FromDays(1);
+
+    /// <summary>Whether a purchase can have given this end, told at <paramref name="from"/> (Unix seconds).</summary>
+    public static bool IsPurchasable(long end, long from) => end <= from + (long)LongestPurchase.TotalSeconds;
+
+    /// <summary>Whether a copy's end (Unix seconds) is one that the game told, the slack allowed.</summary>
+    public static bool IsTold(long end, long told) => end <= told + (long)EndSlack.TotalSeconds;
+
+    /// <summary>The separator between a copy's tables.</summary>
+    public const char Separator = '*';
+
+    /// <summary>A copy's sections, split at its separators but not at one that an older save left inside a value.</summary>
+    public static List<string> Sections(string text)
+    {
+        List<string> sections = [];
+        var (isInValue, start) = (false, 0);
+        for (var i = 0; i < text.Length; i++)
+            if (text[i] == '\\')
+                i++;
+            else if (text[i] == '"')
+                isInValue = !isInValue;
+            else if (text[i] == Separator && !isInValue)
+            {
+                sections.Add(text[start..i]);
+                start = i + 1;
+            }
+        sections.Add(text[start..]);
+        return sections;
+    }
 }

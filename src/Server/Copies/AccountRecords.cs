@@ -18,9 +18,6 @@ internal sealed record AccountRecords(
     IReadOnlyDictionary<string, long>? Ends
 )
 {
-    /// <summary>A told end may be later than what the game said before, by no more than this.</summary>
-    public static readonly TimeSpan EndSlack = TimeSpan.FromDays(1);
-
     public static AccountRecords Of(GateCall call)
     {
         var boards = SeasonBoards.Of(call);
@@ -64,7 +61,7 @@ internal sealed record AccountRecords(
                 return $"The cloud copy has not claimed mail {mail}, which the account has claimed.";
         // A game that names its account tells its ends before every upload; one that has told none has bought nothing.
         foreach (var (name, end) in copy.Ends)
-            if (end > (Ends?.GetValueOrDefault(name) ?? 0) + (long)EndSlack.TotalSeconds)
+            if (!CopyFields.IsTold(end, Ends?.GetValueOrDefault(name) ?? 0))
                 return $"The cloud copy's {name} is later than any purchase of the account's gave.";
         return null;
     }

@@ -13,8 +13,6 @@ namespace Windage.Server.Copies;
 /// </summary>
 internal sealed class CloudCopy
 {
-    private const char Separator = '*';
-
     // The gzip header and trailer alone; a shorter text is no copy that the game wrote.
     private const int ShortestMember = 18;
 
@@ -110,32 +108,13 @@ internal sealed class CloudCopy
     private static Dictionary<string, JsonElement> Tables(string text)
     {
         Dictionary<string, JsonElement> tables = [];
-        foreach (var section in Sections(text).Where(section => !string.IsNullOrWhiteSpace(section)))
+        foreach (var section in CopyFields.Sections(text).Where(section => !string.IsNullOrWhiteSpace(section)))
         {
             using var document = JsonDocument.Parse(section, Strict);
             foreach (var table in document.RootElement.EnumerateObject())
                 tables.TryAdd(table.Name, table.Value.Clone());
         }
         return tables;
-    }
-
-    // At the separators, but not at one that an older save left inside a value.
-    private static List<string> Sections(string text)
-    {
-        List<string> sections = [];
-        var (isInValue, start) = (false, 0);
-        for (var i = 0; i < text.Length; i++)
-            if (text[i] == '\\')
-                i++;
-            else if (text[i] == '"')
-                isInValue = !isInValue;
-            else if (text[i] == Separator && !isInValue)
-            {
-                sections.Add(text[start..i]);
-                start = i + 1;
-            }
-        sections.Add(text[start..]);
-        return sections;
     }
 
     private static JsonElement? FirstRow(Dictionary<string, JsonElement> tables, string table) =>

@@ -10,9 +10,6 @@ namespace Windage.Server.Routes;
 /// </summary>
 internal sealed class PurchaseEnds : IGateFeature
 {
-    /// <summary>More than the longest thing sold, a year of VIP, adds to a running end.</summary>
-    public static readonly TimeSpan LongestPurchase = TimeSpan.FromDays(367);
-
     public string Schema =>
         """
             CREATE TABLE IF NOT EXISTS PurchaseEnds (
@@ -43,7 +40,7 @@ internal sealed class PurchaseEnds : IGateFeature
             if (!long.TryParse(call.Optional(name), out var end) || end < 0)
                 throw Refusal.BadField(name);
             var from = Math.Max(call.Now, told.GetValueOrDefault(name));
-            if (end > from + (long)LongestPurchase.TotalSeconds)
+            if (!CopyFields.IsPurchasable(end, from))
                 throw new Refusal(Refusal.BadRequest, $"No purchase gives {name} so late an end.");
             call.Db.Run(
                 "INSERT INTO PurchaseEnds VALUES (@0, @1, @2) ON CONFLICT DO UPDATE SET ends = max(ends, excluded.ends)",

@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Windage.Routes;
 
 namespace FrameWork.Data;
 
 /// <summary>The format of the cloud save: one <c>{"Table":[rows]}</c> section a table, joined by '*'.</summary>
 public static class CloudSaveText
 {
-    public const char Separator = '*';
+    public const char Separator = CopyFields.Separator;
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
@@ -21,25 +22,7 @@ public static class CloudSaveText
     }
 
     /// <summary>Splits at the separators, but not at a '*' that an older save left inside a value.</summary>
-    public static string[] Split(string text)
-    {
-        List<string> sections = [];
-        bool isInValue = false;
-        int start = 0;
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (text[i] == '\\')
-                i++;
-            else if (text[i] == '"')
-                isInValue = !isInValue;
-            else if (text[i] == Separator && !isInValue)
-            {
-                sections.Add(text[start..i]);
-                start = i + 1;
-            }
-        }
-        return [.. sections, text[start..]];
-    }
+    public static string[] Split(string text) => [.. CopyFields.Sections(text)];
 
     /// <summary>
     /// The rows of each cloud table that the sections hold; other tables and columns are passed over.

@@ -21,9 +21,6 @@ public sealed record CloudRecords(
     IReadOnlyDictionary<string, long>? Ends
 )
 {
-    /// <summary>A copy's end may be later than the one told by this much, as the server allows.</summary>
-    private static readonly TimeSpan EndSlack = TimeSpan.FromDays(1);
-
     /// <summary>The records in a reply of the cloud copy; null from a server that keeps none.</summary>
     /// <exception cref="FormatException">The records are malformed.</exception>
     public static CloudRecords? Read(JToken data)
@@ -144,7 +141,7 @@ public sealed record CloudRecords(
         foreach (var (end, set) in EndsOf(profile))
         {
             var told = Ends.GetValueOrDefault(end.Name);
-            if (end.Value == default || UnixOf(end.Value) <= told + (long)EndSlack.TotalSeconds)
+            if (end.Value == default || CopyFields.IsTold(UnixOf(end.Value), told))
                 continue;
             set(told > 0 ? DateTimeOffset.FromUnixTimeSeconds(told).UtcDateTime : default);
             isCut = true;
