@@ -154,13 +154,7 @@ public class ArenaMatchTests
             game.StepSeconds(1);
             var notice = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPPlayerAddScore>()!;
             var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
-            float Seen() =>
-                Windage
-                    .Engine.UI.UISystem.Current.DrawnInOrder()
-                    .Where(drawn => drawn.Graphic == notice.scoreText)
-                    .Select(drawn => drawn.Opacity)
-                    .DefaultIfEmpty(0)
-                    .Max();
+            float Seen() => Opacity(notice.scoreText);
 
             game.Devices.KeyDown(Key.Tab);
             game.StepSeconds(0.3f);
@@ -184,13 +178,7 @@ public class ArenaMatchTests
             var aim = hud.GetInChildren<UIPVPTargetCloserTip>()!.text;
             var feed = hud.GetInChildren<UIPVPKillScore>()!;
             var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
-            float Seen(Windage.Engine.UI.TextLabel text) =>
-                Windage
-                    .Engine.UI.UISystem.Current.DrawnInOrder()
-                    .Where(drawn => drawn.Graphic == text)
-                    .Select(drawn => drawn.Opacity)
-                    .DefaultIfEmpty(0)
-                    .Max();
+            float Seen(Windage.Engine.UI.TextLabel text) => Opacity(text);
 
             game.Devices.KeyDown(Key.Tab);
             game.StepSeconds(0.3f);
@@ -355,4 +343,13 @@ public class ArenaMatchTests
                 }
             }
         });
+
+    // How opaque the graphic was last drawn; 0 when it was not drawn at all.
+    private static float Opacity(object graphic) =>
+        Windage
+            .Engine.UI.UISystem.Current.DrawnInOrder()
+            .Where(drawn => drawn.Graphic == graphic)
+            .Select(drawn => drawn.Opacity)
+            .DefaultIfEmpty(0)
+            .Max();
 }
