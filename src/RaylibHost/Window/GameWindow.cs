@@ -104,6 +104,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <summary>Hands what the keyboard and mouse did since the last frame to the game, as <see cref="Run"/> does before each step.</summary>
     public void ReadDevices()
     {
+        ShowChosenSize();
         KeepLeastSize();
         _input.Poll();
     }
@@ -153,19 +154,44 @@ public sealed class GameWindow : FrameSystem, IDisposable
             else
                 Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
-        var isBorderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        // Only a window that is not full screen takes the size; one that is gets it as it comes back.
-        if (!Screen.IsFullScreen && !isBorderless && Screen.WindowedSize is { } wanted && wanted != _windowedSize)
-        {
-            _windowedSize = wanted;
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(
-                Math.Clamp(wanted.Width, LeastWidth, Math.Max(LeastWidth, Raylib.GetMonitorWidth(monitor))),
-                Math.Clamp(wanted.Height, LeastHeight, Math.Max(LeastHeight, Raylib.GetMonitorHeight(monitor)))
-            );
-        }
-        if (Screen.IsFullScreen != isBorderless)
+        ShowChosenSize();
+        if (Screen.IsFullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
             Raylib.ToggleBorderlessWindowed();
+    }
+
+    // The size that the player last left the window at, cut to the room of its monitor, and the window moved back onto
+    // that monitor where the larger size would have hung off it: the window opened smaller, centred, and without a
+    // window manager nobody else moves it. Only a window that is not full screen takes the size; one that is gets it
+    // as it comes back.
+    private void ShowChosenSize()
+    {
+        if (
+            Screen.IsFullScreen
+            || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)
+            || Screen.WindowedSize is not { } wanted
+            || wanted == _windowedSize
+        )
+            return;
+        _windowedSize = wanted;
+        var monitor = Raylib.GetCurrentMonitor();
+        var (monitorWidth, monitorHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            Raylib.SetWindowSize(Math.Max(wanted.Width, LeastWidth), Math.Max(wanted.Height, LeastHeight));
+            return;
+        }
+        var room = WindowRoom.On(monitorWidth, monitorHeight, LeastWidth, LeastHeight);
+        var size = WindowRoom.Cut(wanted.Width, wanted.Height, room, (LeastWidth, LeastHeight));
+        var monitorCorner = Raylib.GetMonitorPosition(monitor);
+        var corner = Raylib.GetWindowPosition();
+        var (x, y) = WindowRoom.Place(
+            ((int)corner.X, (int)corner.Y),
+            size,
+            ((int)monitorCorner.X, (int)monitorCorner.Y, monitorWidth, monitorHeight)
+        );
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if ((x, y) != ((int)corner.X, (int)corner.Y))
+            Raylib.SetWindowPosition(x, y);
     }
 
     public override void Step()

@@ -15,6 +15,34 @@ public static class WindowRoom
     public static (int Width, int Height) On(int monitorWidth, int monitorHeight, int leastWidth, int leastHeight) =>
         (Math.Max(leastWidth, monitorWidth - BarsWidth), Math.Max(leastHeight, monitorHeight - BarsHeight));
 
+    /// <summary>A size that the player chose, cut on each side to the room, and never below the least size.</summary>
+    public static (int Width, int Height) Cut(
+        int width,
+        int height,
+        (int Width, int Height) room,
+        (int Width, int Height) least
+    ) => (Math.Clamp(width, least.Width, room.Width), Math.Clamp(height, least.Height, room.Height));
+
+    /// <summary>
+    /// The corner for a window of this size: where it stands, while the whole window lies on the monitor there, or else
+    /// centred on the monitor, as a new window opens, which leaves the desktop's bars their room.
+    /// </summary>
+    public static (int X, int Y) Place(
+        (int X, int Y) corner,
+        (int Width, int Height) size,
+        (int X, int Y, int Width, int Height) monitor
+    )
+    {
+        var isWhole =
+            corner.X >= monitor.X
+            && corner.Y >= monitor.Y
+            && corner.X + size.Width <= monitor.X + monitor.Width
+            && corner.Y + size.Height <= monitor.Y + monitor.Height;
+        return isWhole
+            ? corner
+            : (monitor.X + (monitor.Width - size.Width) / 2, monitor.Y + (monitor.Height - size.Height) / 2);
+    }
+
     /// <summary>The wanted size, shrunk as a whole (keeping its shape) until it fits the room.</summary>
     public static (int Width, int Height) Fit(int width, int height, (int Width, int Height) room)
     {

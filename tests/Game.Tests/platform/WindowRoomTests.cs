@@ -21,4 +21,29 @@ public class WindowRoomTests
             (width, height),
             WindowRoom.Fit(1600, 900, WindowRoom.On(monitorWidth, monitorHeight, leastWidth: 640, leastHeight: 360))
         );
+
+    // A window that the player left larger comes back within its monitor's room, wholly on it: a window opens centred at
+    // 1600x900 on a 3840x2160 monitor, at 1120,630; the second monitor stands to the right of the first.
+    [Theory]
+    [InlineData(3000, 1700, 1120, 630, 0, 3000, 1700, 420, 230)]
+    [InlineData(3840, 2160, 1120, 630, 0, 3744, 2032, 48, 64)]
+    [InlineData(1700, 950, 1120, 630, 0, 1700, 950, 1120, 630)]
+    [InlineData(400, 300, 1120, 630, 0, 960, 540, 1120, 630)]
+    [InlineData(5000, 1000, 4960, 630, 3840, 3744, 1000, 3888, 580)]
+    public void A_restored_window_lies_on_its_monitor(
+        int savedWidth,
+        int savedHeight,
+        int x,
+        int y,
+        int monitorX,
+        int width,
+        int height,
+        int placedX,
+        int placedY
+    )
+    {
+        var size = WindowRoom.Cut(savedWidth, savedHeight, WindowRoom.On(3840, 2160, 960, 540), (960, 540));
+        Assert.Equal((width, height), size);
+        Assert.Equal((placedX, placedY), WindowRoom.Place((x, y), size, (monitorX, 0, 3840, 2160)));
+    }
 }

@@ -170,6 +170,20 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
+    /// <summary>Where the display has the window (its game area, corner at the top left), and how large the display is.</summary>
+    public (int X, int Y, int Width, int Height, int DisplayWidth, int DisplayHeight) WindowOnDisplay()
+    {
+        StepThroughWindow(WindowForDevices(), WindowFrames);
+        // "X=320\nY=180\nWIDTH=1280\n..." for the window, "3840 2160" for the display.
+        var shown = XdotoolSays("getwindowgeometry", "--shell", "%1")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => pair[1]);
+        var display = XdotoolSays("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int Shown(string name) => int.Parse(shown[name]);
+        return (Shown("X"), Shown("Y"), Shown("WIDTH"), Shown("HEIGHT"), int.Parse(display[0]), int.Parse(display[1]));
+    }
+
     /// <summary>Plays on for so many seconds, the display's mouse and keyboard heard at every frame.</summary>
     public void WaitThroughWindow(float seconds) => StepThroughWindow(WindowForDevices(), FramesIn(seconds));
 
@@ -215,6 +229,22 @@ public sealed partial class GameDriver
         var ahead = TimeSpan.FromSeconds((double)framesPlayed / FramesPerSecond) - Stopwatch.GetElapsedTime(start);
         if (ahead > TimeSpan.Zero)
             Thread.Sleep(ahead);
+    }
+
+    // What xdotool prints, for the window that the game opened.
+    private string XdotoolSays(params string[] commands)
+    {
+        var start = new ProcessStartInfo("xdotool", ["search", "--name", $"^{DesktopGame.Title}$", .. commands])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var xdotool =
+            Process.Start(start) ?? throw Failure("xdotool did not start; ./test installs it with the X display.");
+        var said = xdotool.StandardOutput.ReadToEnd();
+        if (!xdotool.WaitForExit(TimeSpan.FromSeconds(20)) || xdotool.ExitCode != 0)
+            throw Failure($"xdotool failed: {xdotool.StandardError.ReadToEnd()}");
+        return said;
     }
 
     private void RunXdotool(params string[] commands)

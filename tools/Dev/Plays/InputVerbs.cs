@@ -113,6 +113,17 @@ public static class InputVerbs
             throw play.Game.Failure($"The screen is {Screen.Width}x{Screen.Height}, not {width}x{height}.");
     }
 
+    /// <summary>Fails unless the display shows the whole window, as it stands there now; needs --window.</summary>
+    [PlayVerb]
+    public static void ExpectWindowOnDisplay(Play play)
+    {
+        var (x, y, width, height, displayWidth, displayHeight) = play.Game.WindowOnDisplay();
+        if (x < 0 || y < 0 || x + width > displayWidth || y + height > displayHeight)
+            throw play.Game.Failure(
+                $"The window's {width}x{height} at {x},{y} hangs off the display's {displayWidth}x{displayHeight}."
+            );
+    }
+
     [PlayVerb]
     public static void Type(Play play, string text) => play.Game.Type(text);
 
