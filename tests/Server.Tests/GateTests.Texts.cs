@@ -123,6 +123,27 @@ public sealed partial class GateTests
         Assert.Equal(103, (int)card["chapter"]!);
     }
 
+    // A card shows a chapter of the game, none past the furthest that the player was heard to open: however far a card
+    // claims, before any chapter was opened it shows the first.
+    [Fact]
+    public void A_card_shows_a_chapter_no_further_than_the_server_heard_the_player_open()
+    {
+        var ann = SignIn("type=visitor");
+        Found(ann, "Readers", type: 0);
+        int Shown(string chapter)
+        {
+            Assert.Equal(
+                200,
+                Code(Post("guild/player", $"id={ann.Id}&name=&icon=touxiang_2&chapter={chapter}", ann.Token))
+            );
+            return (int)Data(Post("guild/player/query", $"id={ann.Id}", ann.Token))["player"]!["chapter"]!;
+        }
+        Assert.Equal(101, Shown("1000000"));
+        Assert.Equal(101, Shown("103"));
+        Assert.Equal(200, Code(Post("guild/unlock", "id=3&name=chapter.3", ann.Token)));
+        Assert.Equal([103, 103, 102, 103, 103], new[] { "103", "104", "102", "2147483647", "seven" }.Select(Shown));
+    }
+
     // A name kept before the rule refused it still shows, and the lists that hold it still read.
     [Fact]
     public void A_name_kept_before_the_rule_still_shows_in_the_lists_that_hold_it()

@@ -10,6 +10,9 @@ internal static class GameChapters
 {
     private static readonly GameChapter[] All = Load();
 
+    /// <summary>The campaign's first chapter, which every player has open.</summary>
+    public static GameChapter? First => All.Length == 0 ? null : All.MinBy(chapter => chapter.Index);
+
     public static GameChapter? ByIndex(int index) => Array.Find(All, chapter => chapter.Index == index);
 
     public static GameChapter? ById(int id) => Array.Find(All, chapter => chapter.Id == id);

@@ -9,11 +9,39 @@ namespace Windage.Server.Routes;
 /// </summary>
 internal sealed class ChapterNotices : IGateFeature
 {
+    // The chapter that each player last told its guild of, and the furthest that each was heard to open, in a guild or
+    // not: both by their place in the campaign.
     public string Schema =>
         """
             CREATE TABLE IF NOT EXISTS GuildChapterNotices (
                 player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, chapter INTEGER NOT NULL) WITHOUT ROWID;
+            CREATE TABLE IF NOT EXISTS PlayerChapters (
+                player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, chapter INTEGER NOT NULL) WITHOUT ROWID;
             """;
+
+    /// <summary>
+    /// The chapter that a card of the player may show: the one sent where it is a chapter of the game and none past the
+    /// furthest that the server has heard the player open, else that furthest one (the first chapter, before any).
+    /// </summary>
+    public static int CardChapter(GateCall call, string sent)
+    {
+        var reached = Math.Max(
+            call.Db.Value<long>(
+                "SELECT COALESCE(MAX(chapter), 0) FROM PlayerChapters WHERE player = @0",
+                call.PlayerId
+            ),
+            // A chapter told to a guild before the furthest was kept apart was heard then.
+            call.Db.Value<long>(
+                "SELECT COALESCE(MAX(chapter), 0) FROM GuildChapterNotices WHERE player = @0",
+                call.PlayerId
+            )
+        );
+        var furthest = GameChapters.ByIndex((int)reached) ?? GameChapters.First;
+        return
+            int.TryParse(sent, out var id) && GameChapters.ById(id) is { } chapter && chapter.Index <= furthest?.Index
+            ? chapter.Id
+            : furthest?.Id ?? 0;
+    }
 
     public void Map(RouteTable routes)
     {
@@ -56,6 +84,14 @@ internal sealed class ChapterNotices : IGateFeature
 
     private static void Show(GuildStore store, string player, GameChapter chapter)
     {
+        store.Db.Run(
+            """
+            INSERT INTO PlayerChapters VALUES (@0, @1)
+            ON CONFLICT (player) DO UPDATE SET chapter = MAX(chapter, excluded.chapter)
+            """,
+            player,
+            chapter.Index
+        );
         if (store.StoredCard(player) is { } card && card.Chapter < chapter.Id)
             store.PutCard(card with { Chapter = chapter.Id });
     }

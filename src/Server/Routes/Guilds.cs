@@ -473,7 +473,7 @@ internal sealed class Guilds : IGateFeature
             Number("rank", -1, 1_000_000),
             Text("rankName", 40, PlayerText.IsPlain),
             Text("rankIcon", 40, PlayerText.IsPlain),
-            Number("chapter", 0, 1_000_000),
+            ChapterNotices.CardChapter(call, fields.GetValueOrDefault("chapter", "")),
             Number("weaponDamage", 0, 1_000_000),
             Share("weaponStrenge", 100),
             Share("chapterRate", 1),

@@ -233,7 +233,8 @@ internal static class PlayerTextProbes
             : $"guilds were founded beside one of the same name: {string.Join(", ", founded)}";
     }
 
-    // A notice of a chapter with a forged sentence for its name, 520 times in a moment, and a chapter past the game's.
+    // A notice of a chapter with a forged sentence for its name, 520 times in a moment, and a chapter past the game's,
+    // told and on a card.
     private static string? ChapterNotices(Gate gate)
     {
         var ann = gate.SignIn();
@@ -244,6 +245,7 @@ internal static class PlayerTextProbes
             .Count(i => Gate.Code(gate.Post("guild/unlock", $"id={2 + i % 2}&name={forged}", ann)) == 200);
         gate.Post("guild/unlock", "id=2147483647&name=chapter.2", ann);
         gate.Post("unlock", "id=2147483647", ann);
+        gate.Post("guild/player", $"id={ann.Id}&icon=touxiang_2&chapter=1000000", ann);
         var notices = gate.Post("guild/chat", $"gid={guild}&mid=0&id={ann.Id}", ann)["data"]
             ?["history"]?.AsArray()
             .Where(line => (string?)line?["textId"] == "guild.sysChapter")
