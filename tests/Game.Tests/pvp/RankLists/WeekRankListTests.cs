@@ -153,6 +153,30 @@ public class WeekRankListTests
             });
         });
 
+    // A player back in the next week finds every task of the week before dropped from the save: a row left behind lent
+    // its old days to the new week's task of the same kind, which then counted nothing all week.
+    [Fact]
+    public void A_player_back_in_the_next_week_counts_every_task_of_it_from_nothing() =>
+        Scenario.Run(game =>
+        {
+            var (_, start, config) = OpenTheList(game);
+            ListReplies.OpenWeek(start, config: config);
+            game.AdvanceClock(TimeSpan.FromDays(3));
+            Match(kill: 4);
+            Assert.Equal(60, WeekRankListTaskSystem.Instance.GetAllScore());
+            game.AdvanceClock(TimeSpan.FromDays(4));
+            game.Restart(again =>
+            {
+                Player.player.UnlockPVPWeekRankList = true;
+                ListReplies.OpenWeek(start + WeekRankListSystem.WeekSeconds, config: config);
+                var rows = DataMgr.Instance.GetSqlService<PVPRankListTaskData>();
+                Assert.All(rows.WhereList(row => row.rankListEnum == 1), row => Assert.Equal(0, row.completeNum));
+                again.AdvanceClock(TimeSpan.FromDays(3));
+                Match(kill: 4);
+                Assert.Equal(60, WeekRankListTaskSystem.Instance.GetAllScore());
+            });
+        });
+
     [Fact]
     public void A_clock_put_back_a_week_and_forward_again_opens_no_chest_twice() =>
         Scenario.Run(game =>

@@ -39,7 +39,9 @@ public sealed class DayRankListTaskSystem : Singleton<DayRankListTaskSystem>
             task.CloseTask();
         taskDir.Clear();
         var daily = (int)RankListEnum.DayRankList;
-        taskSql.Delete(row => row.rankListEnum == daily);
+        // Every row of the list, not the first only (as Delete takes): one left behind lends its old days to the next
+        // period's task of the same kind, which then counts nothing.
+        taskSql.DeleteList(taskSql.WhereList(row => row.rankListEnum == daily));
     }
 
     public int GetAllScore()

@@ -45,7 +45,9 @@ public sealed class WeekRankListTaskSystem : Singleton<WeekRankListTaskSystem>
             group.Clear();
         lists.Clear();
         var weekly = (int)RankListEnum.WeekRankList;
-        taskSql.Delete(row => row.rankListEnum == weekly);
+        // Every row of the list, not the first only (as Delete takes): one left behind lends its old days to the next
+        // period's task of the same kind, which then counts nothing.
+        taskSql.DeleteList(taskSql.WhereList(row => row.rankListEnum == weekly));
     }
 
     public int GetAllScore()
