@@ -43,6 +43,27 @@ public static class FaultVerbs
     }
 
     /// <summary>
+    /// Fails unless every top bar shown reads the gold and diamonds that the save on disk holds: after a write that
+    /// failed, no spend or grant that never reached the file.
+    /// </summary>
+    [PlayVerb]
+    public static void ExpectPurseOnDisk(Play play)
+    {
+        play.Game.Step();
+        var connection = DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!;
+        var saved = (PlayerData)connection.ReadAll(TableMap.Of<PlayerData>())[0];
+        foreach (var bar in Scenes.FindComponents<TopMenu>())
+        {
+            if (!TextAudit.IsOnScreen(bar.goldNum.text))
+                continue;
+            if ((bar.goldNum.startNum, bar.diamNum.startNum) != (saved.gold, saved.diamond))
+                throw play.Game.Failure(
+                    $"The top bar shows {bar.goldNum.startNum} gold and {bar.diamNum.startNum} diamonds; the save holds {saved.gold} and {saved.diamond}."
+                );
+        }
+    }
+
+    /// <summary>
     /// Makes the save a file that nobody may write, as a player who marks it immutable does, until <c>unlock-save</c> or
     /// the end of the run. Play it after a restart and before the boot, so that the start meets it.
     /// </summary>

@@ -12,7 +12,7 @@ public sealed class RoleGold(long count, int roleID) : IGoodObject, IPropertyObj
     public string icon => "";
     public string describe => "";
 
-    /// <summary>The new amount and the old one, after every change.</summary>
+    /// <summary>The new amount and the old one, after every change, and after a failed write undid one.</summary>
     public event Action<long, long>? OnOwnCountChanged;
 
     public bool JudgeEnough(long cost) => ownCount >= cost;
@@ -36,12 +36,16 @@ public sealed class RoleGold(long count, int roleID) : IGoodObject, IPropertyObj
 
     public void SetData(long count)
     {
-        var before = ownCount;
-        ownCount += count;
-        DataMgr.Instance.OnRollback(() => ownCount = before);
+        var (before, after) = (ownCount, ownCount + count);
         DataMgr
             .Instance.GetSqlService<RoleSuit>()
-            .Update(row => row.RoleID == roleID, nameof(RoleSuit.RoleGold), ownCount);
-        OnOwnCountChanged?.Invoke(ownCount, ownCount - count);
+            .Update(row => row.RoleID == roleID, nameof(RoleSuit.RoleGold), after);
+        ownCount = after;
+        DataMgr.Instance.OnRollback(() =>
+        {
+            ownCount = before;
+            OnOwnCountChanged?.Invoke(before, after);
+        });
+        OnOwnCountChanged?.Invoke(after, before);
     }
 }

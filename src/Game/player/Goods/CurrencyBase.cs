@@ -2,7 +2,8 @@ namespace FrameWork;
 
 /// <summary>
 /// An amount that is saved with every change. Its listeners are told the amounts before and after, while
-/// <see cref="ownCount"/> is still the old one.
+/// <see cref="ownCount"/> is still the old one, and told the change the other way when a failed write undoes it, so
+/// that nothing shows an amount that the save does not hold.
 /// </summary>
 public abstract class CurrencyBase(PurchaseType type, long amount) : PlainGood, IPropertyObject
 {
@@ -105,10 +106,18 @@ public abstract class CurrencyBase(PurchaseType type, long amount) : PlainGood, 
     protected static void CountForUser(string counter, long amount) =>
         AnalyticsSDKManager.UserAddSet(counter, int.CreateSaturating(amount));
 
+    // Written first: a write that fails at once tells nobody, and one that its transaction undoes later is told undone.
     private void Change(long change)
     {
-        OnOwnCountChanged?.Invoke(ownCount, ownCount + change);
-        Store(ownCount + change);
+        var (before, after) = (ownCount, ownCount + change);
+        Write(after);
+        DataMgr.Instance.OnRollback(() =>
+        {
+            OnOwnCountChanged?.Invoke(after, before);
+            ownCount = before;
+        });
+        OnOwnCountChanged?.Invoke(before, after);
+        ownCount = after;
     }
 
     private void OfferShortfall(long cost, Action? retry)

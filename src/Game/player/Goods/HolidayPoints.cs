@@ -3,7 +3,10 @@ namespace FrameWork;
 /// <summary>A holiday's points, of which both the owned and the spent number are saved.</summary>
 public abstract class HolidayPoints(long owned, string ownedColumn, long spent, string spentColumn) : PlainGood
 {
-    /// <summary>Raised before a spend, with the numbers before and after it; a grant raises nothing.</summary>
+    /// <summary>
+    /// Raised before a spend, with the numbers before and after it, and the other way when a failed write undoes the
+    /// spend; a grant raises nothing.
+    /// </summary>
     public event Action<long, long>? OnOwnCountChanged;
 
     public long count { get; set; } = owned;
@@ -14,9 +17,11 @@ public abstract class HolidayPoints(long owned, string ownedColumn, long spent, 
     /// <summary>Never refuses: ask <see cref="JudgeEnough"/> first.</summary>
     public bool Spend(long cost)
     {
-        OnOwnCountChanged?.Invoke(count, count - cost);
+        var (before, after) = (count, count - cost);
         DataMgr.Instance.Transaction(() =>
         {
+            DataMgr.Instance.OnRollback(() => OnOwnCountChanged?.Invoke(after, before));
+            OnOwnCountChanged?.Invoke(before, after);
             AddSpent(cost);
             AddOwned(-cost);
         });
