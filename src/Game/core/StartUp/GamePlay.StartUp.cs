@@ -65,6 +65,7 @@ public partial class GamePlay
         DataMgr.Instance.ReadConfigAhead();
         DataMgr.Instance.ReadContentAhead();
         GuideSystem.Instance.ReadAhead();
+        LanguageController.Instance.ReadAhead();
         DataMgr.Instance.ReadCoopLevelsAhead();
         CultureInfo.CurrentCulture = Util.Culture;
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;

@@ -70,6 +70,20 @@ public sealed class LanguageController : Singleton<LanguageController>
     // Fills the texts: the figures as Shown writes them, and a counted word in the form that its figure asks.
     private Plurals.Format filling = new(null, Util.Culture);
 
+    // The table of the language that the start will most likely show, parsed on a worker while the save opens.
+    private (string Language, Task<JToken?> Table)? readAhead;
+
+    /// <summary>
+    /// Starts parsing the texts of the language that the start will most likely show, the player's last choice or the
+    /// system's, on a worker: on the game thread it took some 30 ms of the start's way to the lobby. The step that sets
+    /// the player's language takes the table if it is that one's.
+    /// </summary>
+    public void ReadAhead()
+    {
+        var lang = ChosenBeforeSave;
+        readAhead ??= (lang, Background.Run(() => ParseTable(lang)));
+    }
+
     public AsyncLoadProcess Init(AsyncLoadProcess step)
     {
         step.Reset();
@@ -377,7 +391,7 @@ public sealed class LanguageController : Singleton<LanguageController>
         language.Clear();
         try
         {
-            var table = DataJson.Parse(Assets.Find<TextAsset>(TablePath(lang))?.Text) ?? new JArray();
+            var table = TakeTable(lang) ?? new JArray();
             foreach (var entry in table as JArray ?? throw new JsonSerializationException("The texts are no list."))
             {
                 if (entry.Type == JTokenType.Null)
@@ -399,6 +413,16 @@ public sealed class LanguageController : Singleton<LanguageController>
     }
 
     private static string TablePath(string lang) => "Language/" + lang;
+
+    private static JToken? ParseTable(string lang) => DataJson.Parse(Assets.Find<TextAsset>(TablePath(lang))?.Text);
+
+    // The table read ahead is taken once, and only for its own language.
+    private JToken? TakeTable(string lang)
+    {
+        var ahead = readAhead;
+        readAhead = null;
+        return ahead is { } read && read.Language == lang ? read.Table.GetAwaiter().GetResult() : ParseTable(lang);
+    }
 
     private static string? TextOf(JToken? member) =>
         member?.Type switch

@@ -6,9 +6,12 @@ namespace Game;
 public static class ScriptClasses<T>
     where T : class
 {
-    private static readonly FrozenDictionary<string, Type> ByName = typeof(T)
-        .Assembly.GetTypes()
-        .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)) && type != typeof(T))
+    // From the catalogue, which has the game's classes already: the assembly's own list loads every type it defines,
+    // the compiler's closures and state machines too, and the talents' first use paid some 18 ms for it on the game
+    // thread before the lobby.
+    private static readonly FrozenDictionary<string, Type> ByName = TypeCatalog
+        .Derived(typeof(T))
+        .Where(type => type.Assembly == typeof(T).Assembly && type != typeof(T))
         .ToFrozenDictionary(type => type.FullName!, StringComparer.OrdinalIgnoreCase);
 
     public static Type? Find(string fullName) => ByName.GetValueOrDefault(fullName);
