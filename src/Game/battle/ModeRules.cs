@@ -37,6 +37,9 @@ public abstract class ModeRules
     /// <summary>Whether arrows that stick in a target go back to their pool by themselves.</summary>
     public virtual bool AutoRecycleArrow => false;
 
+    /// <summary>The layers of the mode's own solid things beside the scenery, which an arrow stops on as on a wall.</summary>
+    public virtual LayerMask SolidThings => LayerMask.None;
+
     /// <summary>
     /// Whether the battle's place stays loaded, hidden, once the battle is left, so that the next battle there begins at
     /// once. A mode that loads its place afresh every time lets it go as the menus come back instead, so that it is not

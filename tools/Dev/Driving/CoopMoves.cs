@@ -116,6 +116,41 @@ public static class CoopMoves
         play.Game.Step();
     }
 
+    /// <summary>
+    /// Turns the player to face the near edge of the crystal's altar, so far (in metres) in from it, at its top: an arrow
+    /// loosed there meets the altar on its way to the crystal.
+    /// </summary>
+    [PlayVerb]
+    public static void CoopFaceAltar(Play play, float inFromEdge = 0.5f)
+    {
+        var crystal =
+            play.Game.Coop.GetCtrl<BattleGVEAIController>()?.gveTarget?.view
+            ?? throw play.Game.Failure("there is no crystal");
+        var altar = crystal.Find("altar") ?? throw play.Game.Failure("the crystal stands on no altar");
+        var box =
+            altar.Owner.Get<Windage.Engine.Physics.BoxCollider>() ?? throw play.Game.Failure("the altar is not solid");
+        var player = Player.player.role!.Transform.Position;
+        var toward = Vector3.Normalize(new Vector3(player.X - altar.Position.X, 0, player.Z - altar.Position.Z));
+        var top = altar.Position + box.Center + new Vector3(0, box.Size.Y / 2, 0);
+        play.Game.CoopAimAt(top + toward * (box.Size.X / 2 - inFromEdge));
+    }
+
+    /// <summary>Fails unless an arrow that was loosed stands stuck in a node of that name, as it stops on what it meets.</summary>
+    [PlayVerb]
+    public static void ExpectArrowIn(Play play, string node)
+    {
+        play.Game.Step();
+        var stuck = Windage
+            .Engine.Scenes.FindComponents<ArrowBase>()
+            .Where(arrow => arrow.isTarget && arrow.Owner.IsActive)
+            .Select(arrow => arrow.Transform.Parent?.Owner.Name ?? "(the world)")
+            .ToList();
+        if (!stuck.Contains(node))
+            throw play.Game.Failure(
+                $"No arrow stands in '{node}'; arrows stand in {(stuck.Count == 0 ? "nothing" : string.Join(", ", stuck))}."
+            );
+    }
+
     /// <summary>Hurts the crystal by that much, as a monster's blow.</summary>
     [PlayVerb]
     public static void CrystalHurt(Play play, float damage)

@@ -9,6 +9,11 @@ public sealed class CoopRules : ModeRules
 
     public override bool AutoRecycleArrow => true;
 
+    // The crystal and its altar, which the monsters come for.
+    private static readonly LayerMask Crystal = LayerMask.Of(Layers.GVE_AI_Target);
+
+    public override LayerMask SolidThings => Crystal;
+
     // A defence that raises the arena level shows it over the result.
     private static readonly WinName[] Results = [WinName.GVEResultUI, WinName.PlayerPVPLevelUpWindowUI];
 

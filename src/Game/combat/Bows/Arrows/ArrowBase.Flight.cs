@@ -7,6 +7,13 @@ public partial class ArrowBase
     private static readonly LayerMask Cover = LayerMask.Of(Layers.Building, Layers.Shield, Layers.Ground, Layers.Water);
     private readonly List<RayHit> _hits = [];
 
+    /// <summary>What an arrow's flight meets: what a shot can hit, and the running mode's own solid things.</summary>
+    public static LayerMask Meets => Util.HitLayer | BattleController.Instance.Rules.SolidThings;
+
+    // Stopped at, though no target: the scenery, and the mode's own solid things (co-op's crystal on its altar).
+    private static bool IsCover(int layer) =>
+        Cover.Contains(layer) || BattleController.Instance.Rules.SolidThings.Contains(layer);
+
     /// <summary>
     /// The hit test that a trigger asks for: what lies just behind and ahead of the arrow, along its flight, is hit.
     /// </summary>
@@ -47,7 +54,7 @@ public partial class ArrowBase
             target = collider.Get<IHitObject>() ?? Obstacle.Of(collider);
             if (target is HumanParticalBase { aiBase: null or { isDead: true } })
                 continue;
-            if (target is null && !Cover.Contains(collider.Owner.Layer))
+            if (target is null && !IsCover(collider.Owner.Layer))
                 continue;
             stop = hit;
             return true;
@@ -59,7 +66,7 @@ public partial class ArrowBase
     /// <summary>Meets the first thing along the ray that a shot can hit; true when the arrow stopped there.</summary>
     private bool HitAlong(Vector3 origin, Vector3 dir, float length)
     {
-        var hits = PhysicsQuery.RaycastAll(new Ray(origin, dir), length, Util.HitLayer, into: _hits);
+        var hits = PhysicsQuery.RaycastAll(new Ray(origin, dir), length, Meets, into: _hits);
         if (FirstStop(hits, out var hit, out var target))
         {
             var collider = hit.Collider;
@@ -67,7 +74,7 @@ public partial class ArrowBase
             if (
                 !isTarget
                 && Owner.IsActive
-                && (target is HumanParticalBase or Obstacle || Cover.Contains(collider.Owner.Layer))
+                && (target is HumanParticalBase or Obstacle || IsCover(collider.Owner.Layer))
             )
                 Insert(hit.Point, collider.Transform, true);
             return isTarget || !isFire || !Owner.IsActive;

@@ -22,7 +22,7 @@ public partial class Weapon
     public virtual Vector3 SetTarget(Vector3 dir, ArrowBase? arrow)
     {
         if (
-            !PhysicsQuery.Raycast(new Ray(role.shotPoint, dir), out var hit, AimRange, Util.HitLayer)
+            !PhysicsQuery.Raycast(new Ray(role.shotPoint, dir), out var hit, AimRange, ArrowBase.Meets)
             || hit.Collider.Get<IHitObject>() is not HumanParticalBase { aiBase: { isDead: false } ai } part
         )
             return role.camera.Transform.Forward;
@@ -36,7 +36,7 @@ public partial class Weapon
     {
         var eye = role.camera.Transform.Position;
         var shot = new BulletInfo(new Bullet(role, 1, dir, info.type)) { endPoint = eye + dir * SightRange };
-        var hits = PhysicsQuery.RaycastAll(new Ray(eye, dir), SightRange, Util.HitLayer, into: _sightHits);
+        var hits = PhysicsQuery.RaycastAll(new Ray(eye, dir), SightRange, ArrowBase.Meets, into: _sightHits);
         if (!ArrowBase.FirstStop(hits, out var stop, out var target))
             return shot;
         shot.endPoint = stop.Point;
