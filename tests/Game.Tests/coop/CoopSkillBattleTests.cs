@@ -64,6 +64,10 @@ public class CoopSkillBattleTests
             Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
             var eagle = Assert.IsType<GVESkillElement_Eagle>(game.GiveCoopSkill("GVESkillElement_Eagle"));
             var mate = game.Coop.GetCtrl<BattleGVEAIController>()!.defenderList[0];
+            // The HUD follows the skill given, full.
+            var shown = Assert.Single(Windage.Engine.Scenes.FindComponents<GVESkillUI>());
+            Assert.Same(eagle, shown.skill);
+            Assert.False(shown.ProgressContent.IsActive);
 
             game.CoopAimAt(mate.aiView.GetChestPoint().Position);
             Assert.Null(eagle.aimTarget);

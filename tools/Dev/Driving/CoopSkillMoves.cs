@@ -14,7 +14,7 @@ public static class CoopSkillMoves
         /// <summary>The player's co-op skill, if the role carries one.</summary>
         public GVESkillElementBase? CoopSkill => Player.player.role?.GetElement<GVESkillElementBase>();
 
-        /// <summary>Gives the player's role the skill of that class in place of its own, fully charged.</summary>
+        /// <summary>Gives the player's role the skill of that class in place of its own, fully charged, and the HUD shows it.</summary>
         public GVESkillElementBase GiveCoopSkill(string element)
         {
             var role = Player.player.role ?? throw game.Failure("the player is not in a battle");
@@ -32,6 +32,9 @@ public static class CoopSkillMoves
                 GVESkills.Create(role, new MagickaSkillInfo(row, 1))
                 ?? throw game.Failure($"the skill {element} could not be made");
             role.elements.Add(made);
+            // The HUD took the skill that it shows as it opened: it is shown the new one before that one charges.
+            foreach (var shown in Windage.Engine.Scenes.FindComponents<GVESkillUI>())
+                shown.Refresh([]);
             made.OnStartTask();
             made.OnAddCurrentValue(1, role);
             game.Step();
