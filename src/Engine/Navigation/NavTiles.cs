@@ -23,6 +23,9 @@ internal sealed class NavTiles
     /// <summary>How many tiles have ever been made.</summary>
     public int TilesMade { get; private set; }
 
+    /// <summary>The tiles kept now, and the bytes that their floors and cells take.</summary>
+    public (int Tiles, long FloorBytes) Kept => (_tiles.Count, _tiles.Values.Sum(tile => (long)tile.FloorBytes));
+
     /// <summary>The floor of a cell that is within a step of a height.</summary>
     public bool TryFloor(int x, int z, float height, out Floor found)
     {
@@ -146,7 +149,7 @@ internal sealed class NavTiles
         throw new InvalidOperationException("The cell is not in the patch.");
     }
 
-    private ReadOnlySpan<Floor> FloorsAt(int x, int z)
+    private NavTile.CellFloors FloorsAt(int x, int z)
     {
         var key = (x >> TileShift, z >> TileShift);
         if (_latest is null || key != _latestKey)

@@ -26,6 +26,17 @@ public sealed class NavigationTests : PhysicsTest
         Assert.Equal([from, to], _corners);
     }
 
+    [Fact]
+    public void A_tile_of_open_ground_keeps_a_few_bytes_a_cell()
+    {
+        Ground();
+        Assert.Equal(PathStatus.Complete, NavMesh.FindPath(new(-30, 0, 3), new(30, 0, 3), _corners));
+
+        var (tiles, bytes) = Runtime.Get<NavTiles>().Kept;
+        Assert.True(tiles > 0);
+        Assert.InRange(bytes / (double)(tiles * NavGrid.TileCells * NavGrid.TileCells), 1, 8.1);
+    }
+
     [Theory]
     [InlineData("box: [0.03, 2, 400], at: [0, 1, 0], rot: [0, 33, 0], layer: Building", PathStatus.Partial)]
     [InlineData("box: [3, 0.4, 400], layer: Ground", PathStatus.Complete)]
