@@ -134,11 +134,40 @@ public sealed partial class GameDriver
     public string TextOf(string path) =>
         string.Join(' ', Node(path).GetAllInChildren<TextLabel>().Select(label => label.ShownText));
 
-    /// <summary>Whether any active label holds this text, in any case.</summary>
-    public bool ShowsText(string text) =>
-        Scenes
-            .FindComponents<TextLabel>()
-            .Exists(label => label.ShownText.Contains(text, StringComparison.OrdinalIgnoreCase));
+    /// <summary>
+    /// Whether any active label holds this text, in any case; "@key" stands for the text of that key in the language
+    /// played, whatever its figures, so that a play waits for it in every language.
+    /// </summary>
+    public bool ShowsText(string text)
+    {
+        if (text is not ['@', .. var key])
+            return Scenes
+                .FindComponents<TextLabel>()
+                .Exists(label => label.ShownText.Contains(text, StringComparison.OrdinalIgnoreCase));
+        var layout = LanguageController.Instance.Find(key) ?? throw Failure($"There is no text '{key}'.");
+        string[] words =
+        [
+            .. System
+                .Text.RegularExpressions.Regex.Split(layout, @"\{\d+(?::[^}]*)?\}")
+                .Select(word => word.Trim())
+                .Where(word => word.Length > 0),
+        ];
+        return Scenes.FindComponents<TextLabel>().Exists(label => HoldsInTurn(label.ShownText, words));
+    }
+
+    // Whether the words stand in the text in their order, whatever stands between them (a layout's figures).
+    private static bool HoldsInTurn(string text, string[] words)
+    {
+        var at = 0;
+        foreach (var word in words)
+        {
+            var found = text.IndexOf(word, at, StringComparison.OrdinalIgnoreCase);
+            if (found < 0)
+                return false;
+            at = found + word.Length;
+        }
+        return true;
+    }
 
     private static IEnumerable<TextLabel> LabelsShowing(string text) =>
         Scenes

@@ -136,6 +136,7 @@ public static class InputVerbs
             throw play.Game.Failure($"'{node}' holds \"{field.Text}\", not \"{text}\".");
     }
 
+    /// <summary>Waits for a label that holds the text; "@key" waits for that key's text in the language played.</summary>
     [PlayVerb]
     public static void WaitText(Play play, string text, float seconds = 30) =>
         play.Game.WaitUntil(() => play.Game.ShowsText(text), seconds, $"the text '{text}'");
