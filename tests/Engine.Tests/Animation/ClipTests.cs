@@ -63,6 +63,20 @@ public sealed class ClipTests : AnimationTest
         Assert.Contains("bad.clip.yaml:2", error.Message);
     }
 
+    [Fact]
+    public void A_call_is_looked_for_on_every_component_by_its_name_alone()
+    {
+        var calls = YamlValue.Parse("[Note first, NoSuchCall]", "calls.yaml").AsList();
+        Assert.Equal(new ComponentCall("Note", "first"), YamlBinder.Read<ComponentCall>(calls[0]));
+        Assert.Throws<ContentException>(() => _ = YamlBinder.Read<ComponentCall>(calls[1]));
+
+        // The runtime keeps what it is asked of each type: asked for every public method of every component type, it
+        // made and kept thousands of them, and handed each list over as a copy.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<ContentException>(() => _ = YamlBinder.Read<ComponentCall>(calls[1]));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 16 * 1024);
+    }
+
     [Theory]
     [InlineData(0.3f, 0.4f, true)]
     [InlineData(0, 0.5f, true)]

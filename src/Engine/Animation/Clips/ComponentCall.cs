@@ -38,15 +38,23 @@ public sealed record ComponentCall(string Method, string? Argument = null)
     }
 
     /// <summary>The method of a component type that this call would reach.</summary>
-    public MethodInfo? MethodOf(Type type) =>
-        Array.Find(
-            type.GetMethods(BindingFlags.Public | BindingFlags.Instance),
-            method =>
-                method.Name == Method
+    /// <remarks>
+    /// Looked up by its name: a call read from content is checked against every component type, and the runtime keeps
+    /// what it has been asked of a type for as long as the type lives. Asked for all of each type's public methods, it
+    /// kept some twenty thousand of them, two megabytes, for the whole game.
+    /// </remarks>
+    public MethodInfo? MethodOf(Type type)
+    {
+        foreach (var member in type.GetMember(Method, MemberTypes.Method, BindingFlags.Public | BindingFlags.Instance))
+            if (
+                member is MethodInfo method
                 && method.DeclaringType!.IsSubclassOf(typeof(Component))
                 && !method.IsGenericMethod
                 && method.GetParameters().Length == (Argument is null ? 0 : 1)
-        );
+            )
+                return method;
+        return null;
+    }
 
     private static object Convert(string text, Type type) =>
         type.IsEnum ? Enum.Parse(type, text) : System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
