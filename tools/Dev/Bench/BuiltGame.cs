@@ -47,7 +47,7 @@ public static class BuiltGame
         return Path.Combine(root, "artifacts", "publish", name, folder);
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
             if (File.Exists(Path.Combine(folder.FullName, "Windage.slnx")))
