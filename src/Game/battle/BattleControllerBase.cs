@@ -255,14 +255,16 @@ public abstract class BattleControllerBase
     /// For a way back to the menus, under the full cover, once the battle's objects have been destroyed: collects what
     /// they held and lets the graphics card's copies of it go at once. Left to the collector, the place's cast, effects
     /// and HUD were still held, on the card as well, when the menus' world was first drawn, which was the highest that
-    /// fifty battles took the game.
+    /// fifty battles took the game. The pass compacts what is left, under the cover where its pause is not seen: swept
+    /// only, the holes that the battle's objects left among the lasting ones stayed held, up to a dozen megabytes of them
+    /// through the next battle.
     /// </summary>
     protected static IEnumerator LettingGoOfTheBattle()
     {
         // The objects go at the frame's end, and with them the last hold on what they drew.
         yield return null;
         Windage.Engine.Modelling.Model.LetGoOfGeometry();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Graphics.Device?.LetGoOfCollected();
     }
 

@@ -90,9 +90,10 @@ public sealed class GameScene(SceneName name)
         unloadComplete = true;
         // Forced, and waited for, and the card's copies let go of at once: left to the collector and the next frame
         // drawn, the next place loaded while this one's meshes were still held, on the graphics card as well. The
-        // shapes' geometry of the place and its cast goes with them.
+        // shapes' geometry of the place and its cast goes with them. Compacted, as a battle's way out is, so that the
+        // place's holes among what lasts are not held through the next.
         Windage.Engine.Modelling.Model.LetGoOfGeometry();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Graphics.Device?.LetGoOfCollected();
         callback?.Invoke();
     }
