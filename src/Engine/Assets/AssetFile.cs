@@ -8,6 +8,9 @@ public sealed class AssetFile
 {
     private readonly string? _text;
     private readonly AssetFile? _set;
+    private readonly SourceLine _where;
+    private readonly string? _diskPath;
+    private readonly Mount? _mount;
     private YamlValue? _yaml;
 
     internal AssetFile(
@@ -18,10 +21,18 @@ public sealed class AssetFile
         AssetFile? set = null
     )
     {
-        (Path, Where, DiskPath, _text, _set) = (path, where, diskPath, text, set);
+        (Path, _where, _diskPath, _text, _set) = (path, where, diskPath, text, set);
         var dot = path.IndexOf('.', path.LastIndexOf('/') + 1);
         Stem = dot < 0 ? path : path[..dot];
     }
+
+    // Thousands of files are mounted, and each is read once or never: where it is on the disk and what errors call it
+    // are made from its folder's when asked for, rather than kept, two long paths a file.
+    internal AssetFile(string path, Mount mount)
+        : this(path, default(SourceLine)) => _mount = mount;
+
+    /// <summary>A folder of files on the disk, and the name that errors call it by.</summary>
+    internal sealed record Mount(string Folder, string Label);
 
     /// <summary>The path below the content root, such as "Clips/run.clip.yaml".</summary>
     public string Path { get; }
@@ -37,10 +48,10 @@ public sealed class AssetFile
     /// <summary>The folder with its closing slash, or empty at the root.</summary>
     public string Folder => Stem[..(Stem.LastIndexOf('/') + 1)];
 
-    public SourceLine Where { get; }
+    public SourceLine Where => _mount is null ? _where : new($"{_mount.Label}/{Path}");
 
     /// <summary>The file itself, unless this is an entry of a set or is held in memory.</summary>
-    public string? DiskPath { get; }
+    public string? DiskPath => _mount is null ? _diskPath : System.IO.Path.Join(_mount.Folder, Path);
 
     /// <summary>The file that this was written in: its set, or itself.</summary>
     public AssetFile Container => _set ?? this;

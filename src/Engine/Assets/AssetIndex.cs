@@ -19,16 +19,14 @@ public sealed class AssetIndex
     {
         if (!Directory.Exists(folder))
             return;
-        var label = Path.GetFileName(folder);
+        var root = Path.TrimEndingDirectorySeparator(folder);
+        var mount = new AssetFile.Mount(root, Path.GetFileName(root));
         foreach (
             var diskPath in Directory
-                .EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
+                .EnumerateFiles(mount.Folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
                 .Order(StringComparer.Ordinal)
         )
-        {
-            var path = Normalise(diskPath[(folder.Length + 1)..]);
-            Add(new AssetFile(path, new SourceLine($"{label}/{path}"), diskPath), replace: false);
-        }
+            Add(new AssetFile(Normalise(diskPath[(mount.Folder.Length + 1)..]), mount), replace: false);
     }
 
     /// <summary>Adds one file from elsewhere on the disk, in place of any with that path.</summary>
@@ -90,6 +88,7 @@ public sealed class AssetIndex
     private static IEnumerable<AssetFile> EntriesOf(AssetFile set)
     {
         var extension = set.Extension[..^SetExtension.Length] + ".yaml";
+        var where = set.Where;
         var lines = set.ReadText().Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
@@ -97,7 +96,7 @@ public sealed class AssetIndex
             if (colon > 0 && lines[i][0] is not (' ' or '#' or '-'))
                 yield return new AssetFile(
                     set.Folder + lines[i][..colon].Trim('"', '\'', ' ') + extension,
-                    set.Where with
+                    where with
                     {
                         Line = i + 1,
                     },
