@@ -17,8 +17,8 @@ public sealed class KillSeries(int seed, int kills)
     /// <summary>Begins a line that a victim writes to its errors when the game refuses a cloud copy.</summary>
     internal const string RefusalMark = "refused: ";
 
-    // How the game logs an upload that the server refused by its records of the account.
-    private const string ServerRefusal = "The server refused the cloud copy";
+    /// <summary>Begins a line that a victim writes to its errors when the server refuses an upload of the save.</summary>
+    internal const string UploadRefusalMark = "upload refused: ";
 
     private const int MostDeals = 12;
 
@@ -180,22 +180,33 @@ public sealed class KillSeries(int seed, int kills)
         return true;
     }
 
-    // The series' copies are the careers' own, which the game restores and the server keeps, whatever the kills did.
-    // A save put back after the server saw the emptied one play on stands where no player's game stood: the server
-    // rightly refuses its uploads when they set a season back or drop a mail it saw claimed, but the game still
-    // restores every copy.
     private bool IsCopyRefused(int kill, string complaints, Action<Fault> report)
     {
-        var refusals = complaints
-            .Split('\n')
-            .Where(line =>
-                line.StartsWith(RefusalMark, StringComparison.Ordinal)
-                && !(_isPutBackBehind && line.StartsWith(RefusalMark + ServerRefusal, StringComparison.Ordinal))
-            )
-            .ToList();
+        var refusals = CopyRefusals(complaints, _isPutBackBehind);
         if (refusals.Count > 0)
             report(FaultAt(kill, "The game refused its own cloud copy.", string.Join("\n", refusals)));
         return refusals.Count > 0;
+    }
+
+    /// <summary>
+    /// The refusals among a victim's errors that are faults. The series' copies are the careers' own, which the game
+    /// restores and the server keeps, whatever the kills did. A save put back after the server saw the emptied one play
+    /// on stands where no player's game stood: the server rightly refuses its uploads, by the code of a copy that its
+    /// records contradict, when they set a season back or drop a mail it saw claimed; but the game still restores every
+    /// copy, and any other refusal of an upload is a fault.
+    /// </summary>
+    internal static List<string> CopyRefusals(string complaints, bool isPutBackBehind)
+    {
+        var lines = complaints.Split('\n');
+        var refusals = lines.Where(line => line.StartsWith(RefusalMark, StringComparison.Ordinal)).ToList();
+        refusals.AddRange(
+            lines
+                .Where(line => line.StartsWith(UploadRefusalMark, StringComparison.Ordinal))
+                .Select(line => JsonSerializer.Deserialize<UploadRefusal>(line[UploadRefusalMark.Length..])!)
+                .Where(refusal => !(isPutBackBehind && refusal.IsContradicted))
+                .Select(refusal => refusal.ToString())
+        );
+        return refusals;
     }
 
     // The server's account store, mail and gift codes among it, is lost as if its disk had been replaced.

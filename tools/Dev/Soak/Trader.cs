@@ -40,13 +40,19 @@ internal sealed partial class Trader(GameDriver game, Random dice)
                 StartTime = seasonal ? KeptTime(folder) : HalloweenMorning,
             }
         );
-        // What the game says of a cloud copy that it would not restore, or that the server would not keep, goes to the
-        // series beside the deals: a career's own copy is always restored and kept.
+        // What the game says of a cloud copy that it would not restore goes to the series beside the deals, and so does
+        // each upload that the server would not keep, by its answer's code: a career's own copy is always restored and
+        // kept.
         Log.Written += entry =>
         {
             if (entry.Level >= LogLevel.Warning && entry.Message.Contains("cloud copy", StringComparison.Ordinal))
                 Console.Error.WriteLine(KillSeries.RefusalMark + entry.Message);
         };
+        Network.Interpose(
+            new UploadWatch(refusal =>
+                Console.Error.WriteLine(KillSeries.UploadRefusalMark + JsonSerializer.Serialize(refusal))
+            )
+        );
         game.Start();
         game.WaitUntil(() => GamePlay.Instance.AllInitComplete || IsStopped(game), 120, "the lobby or a notice");
         if (IsStopped(game))

@@ -39,7 +39,8 @@ public static class CloudCopyNotice
     /// <summary>The server refused an upload, for the reason given.</summary>
     public static void Contradicted(string reason)
     {
-        Log.Warning("The server refused the cloud copy: " + reason);
+        // The server's judgement, not the game's: logged as its other refusals are.
+        Log.Info("The server refused the cloud copy: " + reason);
         TellOnce(reason, RefusedKey);
     }
 
