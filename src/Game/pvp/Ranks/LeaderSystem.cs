@@ -175,8 +175,9 @@ public class LeaderSystem : Singleton<LeaderSystem>
     {
         var (placeRows, bandRows) = Rows(mode);
         places.Clear();
+        var ranges = Ranges(placeRows);
         for (var place = 1; place <= PlacesPaid; place++)
-            places[place] = RewardOfPlace(placeRows, place);
+            places[place] = RewardOfPlace(ranges, place);
         if (bands is null)
             return;
         bands.Clear();
@@ -196,26 +197,36 @@ public class LeaderSystem : Singleton<LeaderSystem>
         );
     }
 
-    private static LeaderRewardObj RewardOfPlace(List<RankListData> rows, int place)
+    // The first row whose places hold the place.
+    private static LeaderRewardObj RewardOfPlace(List<(int First, int Last, RankListData Row)> ranges, int place)
     {
+        foreach (var (first, last, row) in ranges)
+            if (first <= place && place <= last)
+                return new(row);
+        return new();
+    }
+
+    // Each row's places, read once rather than again for each of the hundred places: the board is filled twice as the
+    // lobby comes up.
+    private static List<(int First, int Last, RankListData Row)> Ranges(List<RankListData> rows)
+    {
+        List<(int, int, RankListData)> ranges = [];
         foreach (var row in rows)
         {
             if (row.rankType == SinglePlace)
             {
-                if (int.TryParse(row.rank, out var only) && only == place)
-                    return new(row);
+                if (int.TryParse(row.rank, out var only))
+                    ranges.Add((only, only, row));
                 continue;
             }
-            var span = row.rank.Split('_');
             if (
-                int.TryParse(span[0], out var first)
+                row.rank?.Split('_') is { } span
+                && int.TryParse(span[0], out var first)
                 && int.TryParse(span[^1], out var last)
-                && first <= place
-                && place <= last
             )
-                return new(row);
+                ranges.Add((first, last, row));
         }
-        return new();
+        return ranges;
     }
 
     // The place is counted from the share itself; only the share that the windows show is cut to a float.
