@@ -66,6 +66,7 @@ public partial class GamePlay
         DataMgr.Instance.ReadContentAhead();
         GuideSystem.Instance.ReadAhead();
         LanguageController.Instance.ReadAhead();
+        UIController.Instance.ReadAhead();
         DataMgr.Instance.ReadCoopLevelsAhead();
         CultureInfo.CurrentCulture = Util.Culture;
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;

@@ -44,10 +44,18 @@ public sealed partial class UIController : Singleton<UIController>
     public bool physicalReturn { get; set; }
     public bool isFreezed => m_freezeList.Count > 0;
 
+    // The window table, read on a worker while the start signs in.
+    private Task<Dictionary<WinName, UIModelConfigData>>? rowsAhead;
+
+    /// <summary>Starts reading the window table on a worker, for the start-up step that takes it.</summary>
+    public void ReadAhead() => rowsAhead ??= Background.Run(LoadRows);
+
     public AsyncLoadProcess Init(AsyncLoadProcess process)
     {
         process.IsDone = false;
-        uiModelConfigDataDic = LoadRows();
+        var ahead = rowsAhead;
+        rowsAhead = null;
+        uiModelConfigDataDic = ahead?.GetAwaiter().GetResult() ?? LoadRows();
         GameDebug.Log("UIConfigData 加载完成！");
         voter = new Voter(preLoad.Length);
         voter.OnComplete(() =>
