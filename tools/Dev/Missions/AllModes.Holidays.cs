@@ -202,7 +202,7 @@ public sealed partial class AllModes
         {
             _game.Click("pvpBtn/selectBtn");
             Wait(() => _game.IsOpen(WinName.PVPmainUI), 30, "the arena's lobby");
-            ArenaLobbyMoves.ReadNotices(new Play(_game, ""));
+            ReadArenaLobby(new Play(_game, ""));
             _game.Click("PVPmainUI/GoHolidayShop_btn");
         }
         var hub = HolidayGroups.IsChristmasHub(holiday) ? WinName.CurrencyHolidayShowUI : WinName.HalloweenShowUI;

@@ -214,11 +214,11 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
         _game.Click("pvpBtn/selectBtn");
         Wait(() => _game.IsOpen(WinName.PVPmainUI), 30, "the arena's lobby");
         {
-            ArenaLobbyMoves.ReadNotices(play);
+            ReadArenaLobby(play);
             // A notice may come with a late answer of the server, such as the guild battle's rewards.
             if (!TryClick("BattleBtn"))
             {
-                ArenaLobbyMoves.ReadNotices(play);
+                ReadArenaLobby(play);
                 _game.Click("BattleBtn");
             }
             _game.WaitUntil(() => _game.HasArenaControl, 90, "the arena match to begin");
@@ -234,6 +234,23 @@ public sealed partial class AllModes(int seed, int chapters, Action<string> say)
             Home();
             return outcome;
         }
+    }
+
+    /// <summary>
+    /// The arena lobby's notices read, and the payout of a season that ended since the last visit taken, as the new
+    /// season's greeting lets it show.
+    /// </summary>
+    private void ReadArenaLobby(Play play)
+    {
+        ArenaLobbyMoves.ReadNotices(play);
+        if (!_game.IsOpen(WinName.SeasonEndGiftPopWin))
+            return;
+        _game.StepSeconds(1);
+        _game.Click("SeasonEndGiftPopWin/confirm");
+        _game.WaitForClosed(WinName.SeasonEndGiftPopWin);
+        _game.StepSeconds(2);
+        CoopSeasonMoves.CollectRewards(play);
+        ArenaLobbyMoves.ReadNotices(play);
     }
 
     /// <summary>
