@@ -111,6 +111,28 @@ public sealed class SignInTests
             game.WaitFor(WinName.GuildNotJoinUI);
         });
 
+    // A calendar moved on by weeks twice within a minute, as a player who sets his clock ahead for the holidays does:
+    // the sign-in that the first renewal brought runs out by the clock too, and the next request waits for a second
+    // renewal rather than being refused.
+    [Fact]
+    public void A_sign_in_renewed_moments_ago_that_the_clock_runs_out_again_is_renewed_again() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            var id = GamePlay.ServerUserId;
+            for (var renewal = 1; renewal <= 2; renewal++)
+            {
+                var token = GamePlay.Instance.ServerToken;
+                game.AdvanceClock(TimeSpan.FromDays(31));
+                MailManager.Instance.CheckMail();
+                game.StepSeconds(2);
+                Assert.NotEqual(token, GamePlay.Instance.ServerToken);
+                Assert.Equal(renewal, SignInRenewal.Instance.Renewals);
+            }
+            Assert.Equal(id, GamePlay.ServerUserId);
+            Assert.DoesNotContain(game.Logged, entry => entry.Level >= LogLevel.Error);
+        });
+
     // The loadout page asks the server for the pass's period as it opens, and the mail box for its mail: both at once
     // after a game has slept past its sign-in's life, or after its server has lost the sign-in. Neither may reach the
     // player as a refusal: a request waits for a renewal that is due, and one that is refused is sent again once the

@@ -17,6 +17,11 @@ public sealed class SignInRenewal : Singleton<SignInRenewal>
     private float _sinceCheck;
     private GamePlay? _root;
 
+    // Whether the last renewal brought a sign-in that stood when it came. Its running out since is the clock's doing, a
+    // clock moved on by weeks, and is renewed at once however soon; one that came already due, from a server whose
+    // clock is ahead, waits as a failed renewal does.
+    private bool _stoodOnArrival;
+
     /// <summary>Whether a renewal is on its way to the server.</summary>
     public bool IsRenewing { get; private set; }
 
@@ -41,7 +46,7 @@ public sealed class SignInRenewal : Singleton<SignInRenewal>
     /// </summary>
     public IWaitable? Pending()
     {
-        if (!IsRenewing && IsAllowed && _root is { } game && IsDue(game))
+        if (!IsRenewing && (IsAllowed || _stoodOnArrival) && _root is { } game && IsDue(game))
             Renew(game);
         return IsRenewing ? Wait.Until(() => !IsRenewing) : null;
     }
@@ -73,6 +78,7 @@ public sealed class SignInRenewal : Singleton<SignInRenewal>
     private void Renew(GamePlay game)
     {
         IsRenewing = true;
+        _stoodOnArrival = false;
         Renewals++;
         var tree = new FSMTree(game.IsBind ? new GoogleSignInNode() : new ServerSignInNode(LoginType.tourist))
         {
@@ -84,11 +90,13 @@ public sealed class SignInRenewal : Singleton<SignInRenewal>
     }
 
     // The next renewal waits a while: one that found no server tries again a little later, and a server that refuses
-    // every token is not asked to sign the player in at every request. A refused renewal clears the sign-in, which stops
+    // every token is not asked to sign the player in at every request. A sign-in that stood when it came and that the
+    // clock alone has run out since is renewed at once. A refused renewal clears the sign-in, which stops
     // further tries until the next start signs in afresh.
     private void Finished()
     {
         IsRenewing = false;
         _sinceCheck = -RetryAfter;
+        _stoodOnArrival = _root is { } game && game.ServerLoginSuccess && !IsDue(game);
     }
 }
