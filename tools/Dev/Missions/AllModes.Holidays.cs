@@ -203,7 +203,12 @@ public sealed partial class AllModes
             _game.Click("pvpBtn/selectBtn");
             Wait(() => _game.IsOpen(WinName.PVPmainUI), 30, "the arena's lobby");
             ReadArenaLobby(new Play(_game, ""));
-            _game.Click("PVPmainUI/GoHolidayShop_btn");
+            // The payout of a season that ended meanwhile may come only after the lobby's other notices.
+            if (!TryClick("PVPmainUI/GoHolidayShop_btn"))
+            {
+                ReadArenaLobby(new Play(_game, ""));
+                _game.Click("PVPmainUI/GoHolidayShop_btn");
+            }
         }
         var hub = HolidayGroups.IsChristmasHub(holiday) ? WinName.CurrencyHolidayShowUI : WinName.HalloweenShowUI;
         Wait(() => _game.IsOpen(hub), 30, $"the hub of {holiday}");
