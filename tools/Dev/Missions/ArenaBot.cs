@@ -2,11 +2,19 @@ using FrameWork;
 using FrameWork.Battle;
 using FrameWork.PVP;
 using Windage.Engine;
+using Windage.Routes;
 
 namespace Windage.Dev.Missions;
 
 /// <summary>How an arena match ended for the bot: its place (1 to 8), its score, kills and deaths.</summary>
-public sealed record ArenaOutcome(bool Won, int Place, int Score, int Kills, int Deaths, float Seconds, int Map);
+public sealed record ArenaOutcome(bool Won, int Place, int Score, int Kills, int Deaths, float Seconds, int Map)
+{
+    /// <summary>What became of the cups that the match left, as the server's board answered their post.</summary>
+    public string Post { get; init; } = "";
+
+    /// <summary>Whether the board refused a post, of the match or of the climb to its cups.</summary>
+    public bool IsPostRefused { get; init; }
+}
 
 /// <summary>
 /// Plays arena matches through the player's controls: the mission bot's bow hand, aiming at whichever rival it can
@@ -24,14 +32,73 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
 
     public Action<string>? OnMoment { get; init; }
 
-    public ArenaOutcome Play(int cups, bool camp)
+    /// <summary>
+    /// Plays a match at <paramref name="cups"/> or a little above, reached as a player reaches them: each match of the
+    /// climb begun and its cups posted as the game tells the server, a match's length apart, so that the board takes
+    /// every post; then the match itself, whose post the board must take too. A post that it refuses is told.
+    /// </summary>
+    public ArenaOutcome Play(int cups, bool camp, float? shortenAfter = null)
     {
-        Player.player.SetCupNum(cups);
-        return Play(camp);
+        var gate = new GateAnswers(Api.Arena.Start, Api.Arena.Finish);
+        Network.Interpose(gate);
+        game.WaitUntil(() => SeasonSystem.Instance.realCurrentSeasonInfo is not null, 30, "the season to be entered");
+        // As the arena's lobby does when it opens: the server hears of every change of the cups from then on.
+        PVPServer.Instance.Init(new AsyncLoadProcess());
+        var climbed = Climb(cups, gate);
+        var posts = gate.Asked(Api.Arena.Finish);
+        var outcome = Play(camp, shortenAfter);
+        game.StepSeconds(1);
+        var asked = gate.Asked(Api.Arena.Finish);
+        game.WaitUntil(
+            () => gate.Answers(Api.Arena.Finish).Count >= asked,
+            30,
+            "the board's answer to the match's post"
+        );
+        var refused = gate.Answers(Api.Arena.Finish).Where(answer => !answer.IsSuccess).ToList();
+        var post =
+            asked == posts ? $"no post ({Player.player.cup} cups, below the board's last place)"
+            : refused.Count == 0 ? $"post of {Player.player.cup} cups taken"
+            : $"post refused: {string.Join("; ", refused.Select(answer => $"{answer.Code} {answer.Message}"))}";
+        return outcome with { Post = $"{climbed}; {post}", IsPostRefused = refused.Count > 0 };
+    }
+
+    private static readonly TimeSpan MatchLength = TimeSpan.FromMinutes(3);
+    private const int MostClimbMatches = 400;
+
+    /// <summary>
+    /// Climbs to the cups by first places, each match begun as its start tells the server and its cups posted a
+    /// match's length later, as the result does; says how many matches it took and how many posts the board took.
+    /// </summary>
+    private string Climb(int cups, GateAnswers gate)
+    {
+        var ranks = RankSystem.Instance;
+        var matches = 0;
+        for (; Player.player.cup < cups && matches < MostClimbMatches; matches++)
+        {
+            var starts = gate.Asked(Api.Arena.Start);
+            PVPServer.Instance.MatchBegun();
+            game.WaitUntil(
+                () => gate.Answers(Api.Arena.Start).Count > starts,
+                10,
+                "the server to hear of the match's start"
+            );
+            game.AdvanceClock(MatchLength);
+            game.Step();
+            ranks.ChangeCup(BattlePVPValueController.Cups(0, ranks.currentRankInfo), out _);
+            game.WaitUntil(
+                () => gate.Answers(Api.Arena.Finish).Count >= gate.Asked(Api.Arena.Finish),
+                10,
+                "the board's answer to the climb's post"
+            );
+        }
+        if (Player.player.cup < cups)
+            throw game.Failure($"{matches} first places climbed only to {Player.player.cup} of {cups} cups");
+        var answers = gate.Answers(Api.Arena.Finish);
+        return $"climbed in {matches} matches, {answers.Count(answer => answer.IsSuccess)} of {answers.Count} posts taken";
     }
 
     /// <summary>Plays a match at the cups that the player has.</summary>
-    public ArenaOutcome Play(bool camp)
+    public ArenaOutcome Play(bool camp, float? shortenAfter = null)
     {
         // The map is drawn as the lobby draws it, from those unlocked and open at these cups.
         RankSystem.Instance.CheckModeUnlock();
@@ -39,7 +106,7 @@ public sealed class ArenaBot(GameDriver game, Marksman hand)
         var map =
             PVPController.Instance.pvplevel?.ID
             ?? throw game.Failure($"no arena map is open at {Player.player.cup} cups");
-        return PlayMatch(game.EnterArena(map, camp));
+        return PlayMatch(game.EnterArena(map, camp), shortenAfter);
     }
 
     /// <summary>

@@ -174,7 +174,13 @@ public sealed class MissionsCommand : IDevCommand
                                 },
                     }.Play(run.Cups, run.Camp);
                     report =
-                        $"{name} on {outcome.Map}: {(outcome.Won ? "won" : "lost")}, place {outcome.Place}, score {outcome.Score}, {outcome.Kills} kills, {outcome.Deaths} deaths";
+                        $"{name} on {outcome.Map}: {(outcome.Won ? "won" : "lost")}, place {outcome.Place}, score {outcome.Score}, {outcome.Kills} kills, {outcome.Deaths} deaths; {outcome.Post}";
+                    // A match that the board would not post has been played, not counted.
+                    if (outcome.IsPostRefused)
+                    {
+                        report = $"{name}: FAILED: {report}";
+                        Interlocked.Increment(ref faults);
+                    }
                     Interlocked.Increment(ref played);
                     if (outcome.Won)
                     {
