@@ -21,7 +21,8 @@ public sealed class TextAuditTests
             LanguageController.Instance.ChangeLanguage("French");
             game.Step();
             var hint = game.Node("LanguageButton").GetInChildren<TextLabel>()!;
-            hint.Text = "Sound off until the next round"; // English words, as code might have written them
+            // English words, as code might have written them, and a file's path, which is the machine's own
+            hint.Text = "Sound off until the next round: /home/ann/Windage/Server/server.db";
             game.Node("musicToggle").Transform.Parent!.Owner.GetInChildren<TextLabel>()!.Text += "\U0010FFFD";
 
             var audit = new TextAudit("French");
@@ -36,6 +37,10 @@ public sealed class TextAuditTests
                 found =>
                     found.Kind is AuditKind.NotFromTables or AuditKind.InEnglish
                     && found.Path.EndsWith(hint.Owner.Transform.Path)
+            );
+            Assert.DoesNotContain(
+                audit.Findings,
+                found => found.Kind == AuditKind.NotFromTables && found.Detail.Contains("server")
             );
             Assert.Contains(audit.Findings, found => found is { Kind: AuditKind.NoFace, Detail: "U+10FFFD" });
             Assert.Contains("settings.sound", audit.Report());

@@ -585,11 +585,12 @@ public sealed partial class TextAudit
         return null;
     }
 
-    // Words that English texts use and no text of this language does; names that a language keeps are in both.
+    // Words that English texts use and no text of this language does; names that a language keeps are in both. A file's
+    // path that a notice shows is the machine's, in no language.
     private string ForeignWords(string shown) =>
         string.Join(
             ' ',
-            Words(shown)
+            Words(FilePath().Replace(shown, " "))
                 .Where(word =>
                     word.Length >= 3
                     && word.All(char.IsLetter)
@@ -645,6 +646,10 @@ public sealed partial class TextAudit
 
     [GeneratedRegex(@"<[^>]*>")]
     private static partial Regex Plain();
+
+    // A path from the root of a disk: "/home/ann/Windage/save.db", "C:\Users\Ann\save.db".
+    [GeneratedRegex(@"(?<!\S)(?:[A-Za-z]:)?[\\/]\S*")]
+    private static partial Regex FilePath();
 
     [GeneratedRegex(@"\{[^}]*\}|<[^>]*>|\\n|\n|<br>")]
     private static partial Regex Breaks();
