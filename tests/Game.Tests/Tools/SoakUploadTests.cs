@@ -55,7 +55,9 @@ public sealed class SoakUploadTests
     [InlineData(false, 1, "4010")]
     [InlineData(true, 0, "4010")]
     [InlineData(true, 1, "4010", "400")]
-    [InlineData(true, 1, "-1")]
+    // Signed out: the game signs in again and sends the upload once more, whose answer is told in its turn.
+    [InlineData(false, 0, "-1")]
+    [InlineData(false, 1, "-1", "400")]
     public void Only_the_servers_code_excuses_a_refused_upload(bool putBack, int faults, params string[] codes)
     {
         var complaints = string.Join("\n", codes.Select(Refused)) + "\n";

@@ -193,7 +193,8 @@ public sealed class KillSeries(int seed, int kills)
     /// restores and the server keeps, whatever the kills did. A save put back after the server saw the emptied one play
     /// on stands where no player's game stood: the server rightly refuses its uploads, by the code of a copy that its
     /// records contradict, when they set a season back or drop a mail it saw claimed; but the game still restores every
-    /// copy, and any other refusal of an upload is a fault.
+    /// copy, and any other refusal of an upload is a fault. Being asked to sign in again is none: the game signs in
+    /// afresh and sends the upload once more, whose answer is judged in its turn.
     /// </summary>
     internal static List<string> CopyRefusals(string complaints, bool isPutBackBehind)
     {
@@ -203,7 +204,7 @@ public sealed class KillSeries(int seed, int kills)
             lines
                 .Where(line => line.StartsWith(UploadRefusalMark, StringComparison.Ordinal))
                 .Select(line => JsonSerializer.Deserialize<UploadRefusal>(line[UploadRefusalMark.Length..])!)
-                .Where(refusal => !(isPutBackBehind && refusal.IsContradicted))
+                .Where(refusal => !refusal.IsSignedOut && !(isPutBackBehind && refusal.IsContradicted))
                 .Select(refusal => refusal.ToString())
         );
         return refusals;
