@@ -113,13 +113,17 @@ public sealed class BattleBenchmark : IBenchmark
         return results;
     }
 
-    // The one with the most characters in one node, passers-by included.
+    // The one with the most characters in one node, passers-by included. The levels are read apart from their missions,
+    // which would keep every one of them for the rest of the run, as a player's game does not.
     private static int Busiest() =>
         ChapterController
             .Instance.chapters.SelectMany(chapter => chapter.modeList.Values)
             .SelectMany(mode => mode.missionList)
-            .Where(mission => mission.levelData is { nodeInfos.Count: > 0 })
-            .MaxBy(mission => Crowd(mission.levelData!))!
+            .Select(mission =>
+                (mission.missionID, Level: ChapterController.Instance.GetLevelData((uint)mission.missionID))
+            )
+            .Where(pair => pair.Level is { nodeInfos.Count: > 0 })
+            .MaxBy(pair => Crowd(pair.Level!))
             .missionID;
 
     private static int Crowd(LevelInfo level) =>

@@ -43,13 +43,19 @@ public sealed class BossBenchmark : ModeBenchmark
 
     protected override void Leave(GameDriver game) => game.LeaveBattle();
 
-    /// <summary>Of the missions with a boss's health bar, the one with the most characters in one node.</summary>
+    /// <summary>
+    /// Of the missions with a boss's health bar, the one with the most characters in one node. The levels are read apart
+    /// from their missions, which would keep every one of them for the rest of the run.
+    /// </summary>
     public static int Busiest() =>
         ChapterController
             .Instance.chapters.SelectMany(chapter => chapter.modeList.Values)
             .SelectMany(mode => mode.missionList)
-            .Where(mission => mission.levelData is { nodeInfos.Count: > 0 } level && HasBoss(level))
-            .MaxBy(mission => Crowd(mission.levelData!))!
+            .Select(mission =>
+                (mission.missionID, Level: ChapterController.Instance.GetLevelData((uint)mission.missionID))
+            )
+            .Where(pair => pair.Level is { nodeInfos.Count: > 0 } level && HasBoss(level))
+            .MaxBy(pair => Crowd(pair.Level!))
             .missionID;
 
     private static bool HasBoss(LevelInfo level) =>

@@ -251,13 +251,16 @@ public sealed class MemoryBenchmark : IBenchmark
         coop.ExitBattle();
     }
 
-    // Missions from across the campaign, so that several places and casts take turns.
+    // Missions from across the campaign, so that several places and casts take turns. Their levels are read and let go:
+    // a mission keeps the level that it was asked for, and a player's game asks only for those it shows or plays.
     private static List<int> Spread()
     {
         var all = ChapterController
             .Instance.chapters.SelectMany(chapter => chapter.modeList.Values)
             .SelectMany(mode => mode.missionList)
-            .Where(mission => mission.levelData is { nodeInfos.Count: > 0 })
+            .Where(mission =>
+                ChapterController.Instance.GetLevelData((uint)mission.missionID) is { nodeInfos.Count: > 0 }
+            )
             .Select(mission => mission.missionID)
             .Distinct()
             .ToList();
