@@ -119,11 +119,28 @@ public static class BattleMoves
             game.WaitUntil(() => !game.Story.IsInTransition, 10, "the restart");
         }
 
-        /// <summary>Quits as the pause window does.</summary>
+        /// <summary>
+        /// Leaves the running battle as its own mode leaves it: a mission as its pause window's quit does, any other
+        /// mode through its controller's way out.
+        /// </summary>
         public void LeaveBattle()
         {
-            game.Story.UIExitBattle(OutGameStation.Break, pauseUIExit: true);
-            game.WaitUntil(() => !game.Story.IsInTransition && !UIController.Instance.isLoading, 10, "the menus");
+            var battle = BattleController.Instance;
+            if (battle.CurrentController is not { } running)
+                throw game.Failure("there is no battle to leave");
+            var mission = running.Rules.StoryMission;
+            if (mission is not null)
+                mission.UIExitBattle(OutGameStation.Break, pauseUIExit: true);
+            else
+                running.ExitBattle();
+            game.WaitUntil(
+                () =>
+                    mission is not { IsInTransition: true }
+                    && battle.GameStation == GameStation.UI
+                    && !UIController.Instance.isLoading,
+                30,
+                "the menus"
+            );
         }
     }
 }
