@@ -80,6 +80,10 @@ public static class Countdown
     /// <summary>Seconds from now to a moment, never below 0.</summary>
     public static double SecondsTo(DateTime end, DateTime now) => Math.Max(0, (end - now).TotalSeconds);
 
+    /// <summary>Whether <paramref name="end"/> comes no later than <paramref name="most"/> after <paramref name="from"/>.</summary>
+    public static bool EndsWithin(DateTime end, DateTime from, TimeSpan most) =>
+        SecondsTo(end, from) <= most.TotalSeconds;
+
     /// <summary>
     /// The seconds left of a timer of <paramref name="whole"/> seconds that ends at <paramref name="end"/>: between 0
     /// and the whole, whole while the clock stands before the start.

@@ -141,9 +141,12 @@ public sealed record CloudRecords(
         foreach (var (end, set) in EndsOf(profile))
         {
             var told = Ends.GetValueOrDefault(end.Name);
-            if (end.Value == default || CopyFields.IsTold(UnixOf(end.Value), told))
+            if (
+                end.Value == default
+                || Countdown.EndsWithin(WholeSeconds(end.Value), Moment(told), CopyFields.EndSlack)
+            )
                 continue;
-            set(told > 0 ? DateTimeOffset.FromUnixTimeSeconds(told).UtcDateTime : default);
+            set(told > 0 ? Moment(told) : default);
             isCut = true;
         }
         return isCut;
@@ -190,6 +193,11 @@ public sealed record CloudRecords(
 
     /// <summary>An end as the save keeps it, in UTC or, as older saves keep some, in local time.</summary>
     internal static long UnixOf(DateTime end) => new DateTimeOffset(TimeUtil.AsUtc(end)).ToUnixTimeSeconds();
+
+    // The server keeps ends in whole seconds, so an end is judged as it would be told.
+    private static DateTime WholeSeconds(DateTime end) => Moment(UnixOf(end));
+
+    private static DateTime Moment(long unix) => DateTimeOffset.FromUnixTimeSeconds(unix).UtcDateTime;
 
     // The sections that were settled are written anew; the others stay as the copy has them.
     private static string Rewrite(string text, Dictionary<Type, List<SqlData>> tables, List<Type> settled)
