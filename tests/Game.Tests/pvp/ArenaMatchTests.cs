@@ -150,10 +150,8 @@ public class ArenaMatchTests
     public void A_held_scoreboard_hides_the_score_notice_that_flashes_behind_it() =>
         Scenario.Run(game =>
         {
-            game.EnterArena();
-            game.StepSeconds(1);
+            var rival = EnterWithALiveRival(game);
             var notice = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPPlayerAddScore>()!;
-            var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
             float Seen() => Opacity(notice.scoreText);
 
             game.Devices.KeyDown(Key.Tab);
@@ -172,12 +170,10 @@ public class ArenaMatchTests
     public void A_held_scoreboard_hides_the_kill_feed_and_the_aim_hint_that_sit_behind_it() =>
         Scenario.Run(game =>
         {
-            game.EnterArena();
-            game.StepSeconds(1);
+            var rival = EnterWithALiveRival(game);
             var hud = UIController.Instance.View<UIHud>(WinName.HudUI)!;
             var aim = hud.GetInChildren<UIPVPTargetCloserTip>()!.text;
             var feed = hud.GetInChildren<UIPVPKillScore>()!;
-            var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
             float Seen(Windage.Engine.UI.TextLabel text) => Opacity(text);
 
             game.Devices.KeyDown(Key.Tab);
@@ -198,10 +194,8 @@ public class ArenaMatchTests
     public void Rows_of_a_held_scoreboard_that_change_places_never_draw_one_name_across_another() =>
         Scenario.Run(game =>
         {
-            game.EnterArena();
-            game.StepSeconds(1);
+            var rival = EnterWithALiveRival(game);
             var board = UIController.Instance.View<UIHud>(WinName.HudUI)!.GetInChildren<UIPVPDetailRank>()!;
-            var rival = game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
             List<(PVPDetailRankItem Row, float Opacity)> Names()
             {
                 var drawn = Windage.Engine.UI.UISystem.Current.DrawnInOrder();
@@ -352,4 +346,12 @@ public class ArenaMatchTests
             .Select(drawn => drawn.Opacity)
             .DefaultIfEmpty(0)
             .Max();
+
+    // The arena entered and a second of its match played, with a rival still standing to hit.
+    private static IRole EnterWithALiveRival(GameDriver game)
+    {
+        game.EnterArena();
+        game.StepSeconds(1);
+        return game.Arena.GetCtrl<BattlePVPAIController>()!.curAIList.OfType<IRole>().First(ai => !ai.isDead);
+    }
 }
