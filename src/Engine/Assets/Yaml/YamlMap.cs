@@ -57,6 +57,9 @@ public sealed class YamlMap(SourceLine where) : YamlValue(where)
                 throw entry.Error(Spelling.Unknown("key", entry.Key, known));
     }
 
+    /// <summary>Gives back the room that the entries were read into, once a parsed map is whole.</summary>
+    internal void TrimExcess() => _entries.Capacity = _entries.Count;
+
     public override string ToString() => "a map";
 
     private int IndexOf(string key)

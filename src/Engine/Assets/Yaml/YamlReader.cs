@@ -3,10 +3,15 @@ using YamlDotNet.Core.Events;
 
 namespace Windage.Engine.Content;
 
-/// <summary>Turns parser events into a <see cref="YamlValue"/> tree.</summary>
+/// <summary>
+/// Turns parser events into a <see cref="YamlValue"/> tree. Trees are kept for as long as the game may build from them,
+/// so each is kept small: its maps and lists hold no room to grow, and a key or value written many times in a file is
+/// held once.
+/// </summary>
 internal sealed class YamlReader(Parser parser, string file)
 {
     private readonly Dictionary<AnchorName, YamlValue> _anchors = [];
+    private readonly HashSet<string> _texts = [];
     private int _lastLine = 1;
 
     public static YamlValue Read(string text, string file) =>
@@ -39,7 +44,7 @@ internal sealed class YamlReader(Parser parser, string file)
         var value = next switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new YamlScalar(null, where),
-            Scalar scalar => new YamlScalar(scalar.Value, where),
+            Scalar scalar => new YamlScalar(Shared(scalar.Value), where),
             SequenceStart => ReadList(where),
             MappingStart => ReadMap(where),
             AnchorAlias alias when _anchors.TryGetValue(alias.Value, out var anchored) => anchored,
@@ -55,7 +60,7 @@ internal sealed class YamlReader(Parser parser, string file)
         List<YamlValue> items = [];
         while (!parser.TryConsume<SequenceEnd>(out _))
             items.Add(ReadValue());
-        return new YamlList(items, where);
+        return new YamlList(items.Count == 0 ? [] : items.ToArray(), where);
     }
 
     private YamlMap ReadMap(SourceLine where)
@@ -68,6 +73,15 @@ internal sealed class YamlReader(Parser parser, string file)
                 throw key.Error($"the key {key} is given twice");
             map.Set(new YamlEntry(key.AsText(), ReadValue(), key.Where));
         }
+        map.TrimExcess();
         return map;
+    }
+
+    private string Shared(string text)
+    {
+        if (_texts.TryGetValue(text, out var earlier))
+            return earlier;
+        _texts.Add(text);
+        return text;
     }
 }
