@@ -19,7 +19,7 @@ internal sealed class TemplatePlan
     private const int ComponentsPerThread = 48;
     private const int MostThreads = 4;
 
-    private readonly List<Assignment> _assignments = [];
+    private readonly Assignment[] _assignments;
     private readonly HashSet<Template> _templates = [];
 
     public TemplatePlan(Template template)
@@ -52,12 +52,14 @@ internal sealed class TemplatePlan
         CompileTaken();
         foreach (var other in others)
             other.GetAwaiter().GetResult();
+        List<Assignment> assignments = [];
         foreach (var part in compiled)
         {
-            _assignments.AddRange(part.Assignments);
+            assignments.AddRange(part.Assignments);
             _templates.UnionWith(part.Templates);
             problems.AddRange(part.Problems);
         }
+        _assignments = [.. assignments];
 
         void CompileTaken()
         {
@@ -122,8 +124,8 @@ internal sealed class TemplatePlan
             foreach (var (type, isEnabled) in node.Components)
                 instance[nextComponent++] = ObjectCopier.AddComponent(made, type, isEnabled);
         }
-        foreach (var (slot, member, value) in _assignments)
-            member.Set(instance[slot], value(instance));
+        foreach (var (slot, member, value, maker) in _assignments)
+            member.Set(instance[slot], maker is null ? value : maker(instance));
         return (SceneObject)instance[0];
     }
 
@@ -145,7 +147,7 @@ internal sealed class TemplatePlan
             problems.Attempt(() =>
             {
                 if (references.ByConvention(member) is { } value)
-                    assignments.Add(new(slot, member, value));
+                    assignments.Add(Assignment.Of(slot, member, value));
             });
         }
         foreach (var member in type.RequiredAssets.Where(member => isWhole && component.Fields[member.Name] is null))
@@ -157,7 +159,9 @@ internal sealed class TemplatePlan
             );
         foreach (var entry in component.Fields.Entries)
             problems.Attempt(() =>
-                assignments.Add(new(slot, type.Require(entry), compiler.Compile(type.Require(entry), entry.Value)))
+                assignments.Add(
+                    Assignment.Of(slot, type.Require(entry), compiler.Compile(type.Require(entry), entry.Value))
+                )
             );
     }
 
@@ -168,7 +172,17 @@ internal sealed class TemplatePlan
         public List<ContentProblem> Problems { get; } = [];
     }
 
-    private sealed record Assignment(int Slot, DataMember Member, ValueMaker Value);
+    /// <summary>
+    /// A member to set on one of an instance's objects. Most values are the same for every instance, and are kept as
+    /// they are rather than behind a maker: a window's plan has thousands.
+    /// </summary>
+    private readonly record struct Assignment(int Slot, DataMember Member, object? Value, ValueMaker? Maker)
+    {
+        public static Assignment Of(int slot, DataMember member, ValueMaker maker) =>
+            ValueCompiler.IsConstant(maker, out var value)
+                ? new(slot, member, value, null)
+                : new(slot, member, null, maker);
+    }
 
     /// <summary>What building takes from an expanded node.</summary>
     private readonly record struct PlannedNode(

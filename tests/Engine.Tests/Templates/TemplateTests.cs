@@ -229,7 +229,12 @@ public sealed class TemplateTests : EngineTest
         Assets.Index.AddText("Spark.yaml", "use: Kit/Frame\ncaption: hot");
         Assets.Index.AddText(
             "Torch.yaml",
-            "use: Kit/Frame\nlayer: UI\nchildren: { flame: { sign: { spawns: Spark, enabled: false }, active: false } }"
+            """
+            use: Kit/Frame
+            layer: UI
+            TestBoard: { pins: [[footer, 2]] }
+            children: { flame: { sign: { spawns: Spark, enabled: false }, active: false } }
+            """
         );
         var torch = Assets.Load<Template>("Torch");
         var plans = 0;
@@ -253,6 +258,8 @@ public sealed class TemplateTests : EngineTest
             )
         );
         Assert.Same(Assets.Load<Template>("Spark"), flame.Get<TestSign>()!.Spawns);
+        var board = made.Get<TestBoard>()!;
+        Assert.Equal(("footer", 2), (board.pins[0].Target!.Name, board.pins[0].Count));
         Assert.Equal(
             string.Join(' ', made.Transform.SelfAndDescendants().Select(node => node.Name)),
             string.Join(' ', torch.Root.Flatten().Select(node => node.Name)).Replace("Torch", "Torch(Clone)")

@@ -37,8 +37,18 @@ internal sealed partial class ValueCompiler
         var assignments = fields
             .Entries.Select(entry => (Member: data.Require(entry), Value: Compile(data.Require(entry), entry.Value)))
             .ToArray();
+        return Maker(type, constructor, arguments, assignments);
+    }
 
-        return instance =>
+    // Apart from the compiling, so that what a plan keeps holds only the makers, not this compiler and the tree of
+    // nodes that it resolves references in.
+    private static ValueMaker Maker(
+        Type type,
+        ConstructorInfo? constructor,
+        ValueMaker[] arguments,
+        (DataMember Member, ValueMaker Value)[] assignments
+    ) =>
+        instance =>
         {
             var made =
                 constructor?.Invoke([.. arguments.Select(argument => argument(instance))])
@@ -49,7 +59,6 @@ internal sealed partial class ValueCompiler
                 ObjectCopier.MarkAsTemplateData(made);
             return made;
         };
-    }
 
     /// <summary>The constructor whose arguments YAML supplies, as with a record; null if the type needs none.</summary>
     private static ConstructorInfo? ConstructorOf(Type type)

@@ -18,7 +18,22 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
     /// <summary>Gathers the templates that the values name, when given.</summary>
     public HashSet<Template>? Templates { get; init; }
 
-    public static ValueMaker Constant(object? value) => _ => value;
+    /// <summary>The same value for every instance, which <see cref="IsConstant"/> can read back without calling.</summary>
+    public static ValueMaker Constant(object? value) => new Fixed(value).Make;
+
+    /// <summary>Whether the maker gives one value to every instance: a plan keeps the value in its place.</summary>
+    public static bool IsConstant(ValueMaker maker, out object? value)
+    {
+        value = (maker.Target as Fixed)?.Value;
+        return maker.Target is Fixed;
+    }
+
+    private sealed class Fixed(object? value)
+    {
+        public object? Value => value;
+
+        public object? Make(object[]? instance) => value;
+    }
 
     public ValueMaker Compile(DataMember member, YamlValue yaml)
     {
@@ -103,15 +118,20 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
                     Value: Compile(type.GenericTypeArguments[1], entry.Value)
                 )
             )
-            .ToList();
-        return instance =>
+            .ToArray();
+        return DictionaryOf(type, entries);
+    }
+
+    // Apart from the compiling, so that what a plan keeps holds only the entries' makers, not this compiler and the
+    // tree of nodes that it resolves references in.
+    private static ValueMaker DictionaryOf(Type type, (ValueMaker Key, ValueMaker Value)[] entries) =>
+        instance =>
         {
             var table = (IDictionary)Activator.CreateInstance(type)!;
             foreach (var (key, value) in entries)
                 table[key(instance)!] = value(instance);
             return table;
         };
-    }
 
     private static string ReadText(YamlValue yaml)
     {
