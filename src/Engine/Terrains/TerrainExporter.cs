@@ -64,6 +64,51 @@ public static class TerrainExporter
         return new Mesh(vertices, indices) { Name = "Terrain" };
     }
 
+    /// <summary>
+    /// The same facets as <see cref="ExportMesh"/>, for a collider alone: each corner of the grid is one vertex that
+    /// its facets share, with no colour, since nothing draws it. A hunting ground's collider held six times the
+    /// vertices, each with the blend of its cell worked out.
+    /// </summary>
+    public static Mesh ExportCollider(TerrainData data, int countX, int countZ, bool holes = true)
+    {
+        if (countX < 2 || countZ < 2)
+            throw new ArgumentOutOfRangeException(nameof(countX), "A terrain mesh has at least two vertices a side.");
+        var size = data.Size;
+        var vertices = new Vertex[countX * countZ];
+        for (var z = 0; z < countZ; z++)
+        for (var x = 0; x < countX; x++)
+        {
+            float px = size.X * x / (countX - 1),
+                pz = size.Z * z / (countZ - 1);
+            vertices[z * countX + x] = new Vertex(
+                new Vector3(px, data.GetInterpolatedHeight(px, pz), pz),
+                Vector3.Up,
+                Color.White
+            );
+        }
+        var indices = new int[(countX - 1) * (countZ - 1) * 6];
+        var made = 0;
+        for (var z = 0; z + 1 < countZ; z++)
+        for (var x = 0; x + 1 < countX; x++)
+        {
+            int a = z * countX + x,
+                b = a + countX,
+                c = b + 1,
+                d = a + 1;
+            var centre = (vertices[a].Position + vertices[c].Position) / 2;
+            var (cx, cz, _, _) = data.Locate(centre.X, centre.Z);
+            if (holes && data.IsHole(cx, cz))
+                continue;
+            // The diagonals alternate as the drawn facets' do, so that the ground is hit where it is seen.
+            ReadOnlySpan<int> corners = ((x + z) & 1) == 0 ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
+            corners.CopyTo(indices.AsSpan(made));
+            made += 6;
+        }
+        if (made < indices.Length)
+            Array.Resize(ref indices, made);
+        return new Mesh(vertices, indices) { Name = "Terrain collider" };
+    }
+
     /// <summary>The ground's colours as a picture of <paramref name="resolution"/> texels a side, for the base map.</summary>
     public static Texture ExportBasemap(TerrainData data, int resolution, bool holes = true)
     {

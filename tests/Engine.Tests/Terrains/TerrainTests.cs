@@ -62,6 +62,36 @@ public sealed class TerrainTests : EngineTest
     }
 
     [Fact]
+    public void The_colliders_mesh_has_the_drawn_facets_on_shared_corners_without_the_holes()
+    {
+        var data = Ramp();
+        var heights = new float[5, 5];
+        for (var z = 0; z <= 4; z++)
+        for (var x = 0; x <= 4; x++)
+            heights[z, x] = (x * 7 + z * 3) % 5 / 4f;
+        data.SetHeights(heights);
+        data.SetHole(2, 1, true);
+
+        foreach (var holes in new[] { true, false })
+        {
+            var (drawn, collider) = (
+                TerrainExporter.ExportMesh(data, 5, 5, holes),
+                TerrainExporter.ExportCollider(data, 5, 5, holes)
+            );
+            Assert.Equal(25, collider.VertexCount);
+            Assert.Equal(Facets(drawn), Facets(collider));
+        }
+
+        static string[] Facets(Mesh mesh) =>
+            [
+                .. mesh
+                    .Indices.Chunk(3)
+                    .Select(face => string.Join(' ', face.Select(index => mesh.Vertices[index].Position)))
+                    .Order(),
+            ];
+    }
+
+    [Fact]
     public void Grass_grows_only_within_reach_and_stands_where_it_stood()
     {
         var data = Ramp();

@@ -77,7 +77,7 @@ public sealed record Landscape : Piece
         terrain.Add(
             new MeshCollider
             {
-                Mesh = TerrainExporter.ExportMesh(data, Cells / 2 + 1, Cells / 2 + 1),
+                Mesh = TerrainExporter.ExportCollider(data, Cells / 2 + 1, Cells / 2 + 1),
                 Surface = Surfaces.Dirt,
                 Nav = NavRole.Walkable,
             }
