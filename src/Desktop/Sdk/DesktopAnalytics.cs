@@ -21,8 +21,10 @@ internal sealed class DesktopAnalytics : INativeObject, IDisposable
 
     public object? Call(string method, params object[] args)
     {
+        // The campaign is known at once, and told within the call: queued for the next frame, it came after the rest of
+        // the start's steps in that frame, and the test group's request, which needs it, went out only then.
         if (method == "onAdjustTag")
-            NativeBridge.Send(nameof(CommonUACommunication.CampaignTag), Campaign);
+            NativeBridge.Answer(nameof(CommonUACommunication.CampaignTag), Campaign);
         else
             Write($"{Time.LocalNow:s} {method} {string.Join(' ', args)}");
         return null;

@@ -15,11 +15,11 @@ public sealed class StartUpTests
             game.Start();
             GamePlay.Instance.OnAllInitComplete += () => seen.Add($"systems {GamePlay.Instance.AllInitComplete}");
             GamePlay.Instance.OnGameInit += () => seen.Add($"game {GamePlay.Instance.AllInitComplete}");
-            game.WaitUntil(() => game.TextOf("textSli") == "30%");
+            game.WaitUntil(() => game.TextOf("textSli") == "25%");
             Assert.Equal("V " + App.Version, game.TextOf("VersionText"));
             Assert.True(App.IsFrameCapLifted);
 
-            game.Boot();
+            game.WaitUntil(() => GamePlay.Instance.AllInitComplete);
             // The frame that still shows the start screen after the chain's end comes as fast as the others.
             game.Step();
             Assert.True(App.IsFrameCapLifted);
@@ -116,6 +116,26 @@ public sealed class StartUpTests
                 App.SetFocus(true);
                 return GamePlay.Instance.AllInitComplete;
             });
+        });
+
+    // The campaign is told as it is asked for, just after the sign-in, and the server answers while the steps still
+    // run: the steps set the offers up for the default group, and the answer is taken once they are done, with no
+    // frame's wait for it after the last step (which takes a frame of its own here).
+    [Fact]
+    public void The_test_group_answered_during_the_steps_is_taken_after_them_without_a_wait() =>
+        Scenario.RunBare(game =>
+        {
+            Dictionary<string, (string Tag, int Frame)> tips = [];
+            game.Start();
+            var watchdog = ProgressTipTools.Instance;
+            watchdog.longTimeWaitCallback += _ =>
+                tips[watchdog.currentTip] = (GamePlay.Instance.tagName, Windage.Engine.Time.Frame);
+            game.Boot();
+
+            Assert.Equal("Tag1_1", tips["SavingPotController.Init"].Tag);
+            Assert.Equal("Tag1_1", tips["SpeacialSystem.Init"].Tag);
+            Assert.Equal("Tag1_2", tips["OnInitComplete.Init"].Tag);
+            Assert.InRange(tips["OnInitComplete.Init"].Frame - tips["SpeacialSystem.Init"].Frame, 0, 1);
         });
 
     // Signed in, with no campaign to ask the test group for: the start gives the answer its three seconds, and the

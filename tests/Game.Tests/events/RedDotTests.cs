@@ -37,10 +37,14 @@ public sealed class RedDotTests
             dots.NotifyAll(RedDotType.Talent);
             Assert.True(badge.IsActive);
 
-            // A dot whose window is gone stays registered but is no longer asked about.
-            item.Owner.DestroyNow();
+            // A dot whose window is gone stays registered but is no longer asked about, for either of its registrations;
+            // the lobby's own dots still are.
             var asked = yes.Asked;
             dots.NotifyAll(RedDotType.Talent);
-            Assert.Equal(asked, yes.Asked);
+            var askedWithIt = yes.Asked - asked;
+            item.Owner.DestroyNow();
+            asked = yes.Asked;
+            dots.NotifyAll(RedDotType.Talent);
+            Assert.Equal(askedWithIt - 2, yes.Asked - asked);
         });
 }

@@ -15,6 +15,7 @@ public sealed partial class GameDriver : IDisposable
     public const int FramesPerSecond = 60;
 
     private const float StartUpSeconds = 120;
+    private const float ServerTimeSeconds = 0.5f;
     private static readonly TimeSpan IoPatience = TimeSpan.FromSeconds(20);
 
     private readonly ScratchFolder? _scratch;
@@ -120,11 +121,15 @@ public sealed partial class GameDriver : IDisposable
         LanguageController.Instance.ChangeLanguage(language);
     }
 
-    /// <summary>Starts the game and steps until its start-up chain has ended.</summary>
+    /// <summary>Starts the game and steps until its start-up chain has ended and the server has told the time.</summary>
     public void Boot()
     {
         Start();
         WaitUntil(() => GamePlay.Instance.AllInitComplete, StartUpSeconds, "the start-up chain to end");
+        // The lobby does not wait for the server's time, whose first answer comes a frame or two after it; what a test
+        // reads of the clock is what a player meets a moment later. A server that does not tell it is not waited for.
+        for (var frames = FramesIn(ServerTimeSeconds); frames > 0 && !NetTimeService.Instance.IsServerTime; frames--)
+            Step();
     }
 
     /// <summary>Adds only the game's root, for a test that needs the frame hooks and routines but no start-up.</summary>

@@ -11,6 +11,11 @@ public partial class GamePlay
 
     private string callBackTag = "";
 
+    // The start's steps set the offers up for the default group, and the test group's answer is taken once they are
+    // done, before the lobby opens: one that comes while they still run waits here for them.
+    private bool isTagAnswerHeld;
+    private Action? heldTagAnswer;
+
     /// <summary>The player's A/B test tag, on which shop offers and advertisement limits depend.</summary>
     public string tagName { get; set; } = "";
 
@@ -42,13 +47,34 @@ public partial class GamePlay
         NetWorkHttp.Instance.GetFromGate(
             Api.User.Tag,
             args,
-            OnTagReply,
+            text => TakeTagAnswer(() => OnTagReply(text)),
             error =>
-            {
-                IsTagAnswered = true;
-                GameDebug.Log("tag返回有误:" + error);
-            }
+                TakeTagAnswer(() =>
+                {
+                    IsTagAnswered = true;
+                    GameDebug.Log("tag返回有误:" + error);
+                })
         );
+    }
+
+    private void TakeTagAnswer(Action answer)
+    {
+        if (isTagAnswerHeld)
+            heldTagAnswer = answer;
+        else
+            answer();
+    }
+
+    private void HoldTagAnswer() => isTagAnswerHeld = true;
+
+    private void ReleaseTagAnswer()
+    {
+        isTagAnswerHeld = false;
+        var held = heldTagAnswer;
+        heldTagAnswer = null;
+        // A reply that cannot be read must not end the start's chain, which takes it.
+        if (held is not null)
+            Windage.Engine.Log.Guard(held);
     }
 
     /// <summary>Runs the arena's version check, at most once a day.</summary>

@@ -59,6 +59,7 @@ public partial class GamePlay
     {
         var token = new AsyncLoadProcess();
         tagName = DefaultTag;
+        HoldTagAnswer();
         popNoADS = true;
         m_record = recordStartTime = Time.LocalNow;
         DataMgr.PrepareKeys();
@@ -81,9 +82,10 @@ public partial class GamePlay
             if (!step.IsDone)
                 yield return step;
 
-        // The lobby's offers are those of the player's test group, which the server tells. The patience is counted in
-        // real time, which a zone moved west during it does not hold back; a server that has not answered the start's
-        // own requests gets none.
+        // The lobby's offers are those of the player's test group, which the server tells; an answer that came during
+        // the steps is taken now. The patience is counted in real time, which a zone moved west during it does not
+        // hold back; a server that has not answered the start's own requests gets none.
+        ReleaseTagAnswer();
         var asked = Time.RealElapsedExact;
         if (!IsTagAnswered && ServerLoginSuccess && !ServerTrouble.IsSilent)
             yield return Wait.Until(() => IsTagAnswered || Time.RealElapsedExact - asked > TagPatienceSeconds);

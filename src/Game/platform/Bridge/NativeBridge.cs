@@ -36,10 +36,15 @@ public sealed class NativeBridge
     }
 
     /// <summary>Queues a message for the receiver that has a method of that name. Any thread may send.</summary>
-    public static void Send(string method, string text) =>
-        Schedule.Post(() =>
-        {
-            foreach (var receiver in Scenes.Find(SDKManager.ReceiverName)?.GetAll<SdkReceiver>() ?? [])
-                receiver.Receive(method, text);
-        });
+    public static void Send(string method, string text) => Schedule.Post(() => Answer(method, text));
+
+    /// <summary>
+    /// Hands a message to the receiver that has a method of that name at once, within the game's call that asked for
+    /// it. Only the game's thread may answer so.
+    /// </summary>
+    public static void Answer(string method, string text)
+    {
+        foreach (var receiver in Scenes.Find(SDKManager.ReceiverName)?.GetAll<SdkReceiver>() ?? [])
+            receiver.Receive(method, text);
+    }
 }
