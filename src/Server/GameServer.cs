@@ -77,7 +77,7 @@ public sealed class GameServer(
             }
             catch (Refusal refusal)
             {
-                reply = new { code = refusal.Code, msg = refusal.Message };
+                reply = new Outcome(refusal.Code, refusal.Message);
             }
             catch (Exception fault)
             {
@@ -238,11 +238,10 @@ public sealed class GameServer(
 
     /// <summary>A request that the gate cannot take: its status, and the same code in the reply.</summary>
     internal static (int Status, string Json) Failure(HttpStatusCode status) =>
-        Json(status, new { code = (int)status, msg = $"{status}" });
+        Json(status, new Outcome((int)status, $"{status}"));
 
     private static object Run(Route route, GateCall call) =>
         route.Answer(route.IsOpen ? call : call with { PlayerId = Sessions.PlayerOf(call) });
 
-    private static (int, string) Json(HttpStatusCode status, object reply) =>
-        ((int)status, JsonSerializer.Serialize(reply));
+    private static (int, string) Json(HttpStatusCode status, object reply) => ((int)status, Replies.Write(reply));
 }

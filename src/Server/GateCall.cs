@@ -13,13 +13,7 @@ internal sealed record GateCall(GateRequest Request, Database Db, DateTimeOffset
     /// <summary>In Unix seconds.</summary>
     public long Now => Time.ToUnixTimeSeconds();
 
-    public static object Ok(object? data = null) =>
-        new
-        {
-            code = Success,
-            msg = "ok",
-            data,
-        };
+    public static object Ok(object? data = null) => new Answered<object?>(Success, "ok", data);
 
     public string Optional(string field) => Request.Fields.GetValueOrDefault(field, "");
 

@@ -73,6 +73,24 @@ public sealed partial class GateTests
         Assert.Equal(403, Code(Post("ope/mail/claimed", $"uid={ann.Id}&id={mail}", bob.Token)));
     }
 
+    // The two replies that a start waits for are written from types of their own: each names every field that the game
+    // reads, as it did when they were written from what they held.
+    [Fact]
+    public void The_sign_in_and_the_copy_name_every_field_that_the_game_reads()
+    {
+        var signedIn = Post("user/login", "type=visitor&key=k").AsObject();
+        Assert.Equal(["code", "msg", "token", "expire", "userId", "g", "a", "f"], signedIn.Select(field => field.Key));
+        var ann = new Session((string)signedIn["userId"]!, (string)signedIn["token"]!);
+
+        var copy = Get($"user/archives?id={ann.Id}", ann.Token).AsObject();
+        Assert.Equal(["code", "msg", "data"], copy.Select(field => field.Key));
+        Assert.Equal(["content", "records"], copy["data"]!.AsObject().Select(field => field.Key));
+        Assert.Equal(
+            ["account", "arenaSeason", "arenaSeasonBefore", "coopSeason", "coopSeasonBefore", "claimedMail", "ends"],
+            copy["data"]!["records"]!.AsObject().Select(field => field.Key)
+        );
+    }
+
     private int Season(string route) => (int)Data(Get(route, SignIn("type=visitor").Token))["name"]!;
 
     private int CoopSeason(Session player) =>

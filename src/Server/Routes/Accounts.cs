@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text.Json.Serialization;
 using Windage.Routes;
 
 namespace Windage.Server.Routes;
@@ -73,17 +74,7 @@ internal sealed class Accounts : IGateFeature
         call.Db.Run("INSERT OR REPLACE INTO SignIns VALUES (@0, @1)", userId, call.Now);
         var (token, expire) = Sessions.Open(call, userId);
         var (g, a, f) = BoundIds(call, userId);
-        return new
-        {
-            code = GateCall.Success,
-            msg = "ok",
-            token,
-            expire,
-            userId,
-            g,
-            a,
-            f,
-        };
+        return new SignedIn(GateCall.Success, "ok", token, expire, userId, g, a, f);
     }
 
     private static string GuestAccount(GateCall call) =>
@@ -225,3 +216,15 @@ internal sealed class Accounts : IGateFeature
             ?? "";
     }
 }
+
+/// <summary>A sign-in's reply: its token, until when it holds, the account, and the ids bound to it at each provider.</summary>
+internal sealed record SignedIn(
+    [property: JsonPropertyName("code")] int Code,
+    [property: JsonPropertyName("msg")] string Msg,
+    [property: JsonPropertyName("token")] string Token,
+    [property: JsonPropertyName("expire")] long Expire,
+    [property: JsonPropertyName("userId")] string UserId,
+    [property: JsonPropertyName("g")] string G,
+    [property: JsonPropertyName("a")] string A,
+    [property: JsonPropertyName("f")] string F
+);

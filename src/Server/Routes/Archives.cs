@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Windage.Routes;
 using Windage.Server.Copies;
 
@@ -24,8 +25,11 @@ internal sealed class Archives : IGateFeature
             call =>
             {
                 call.RequireOwn("id");
-                return GateCall.Ok(
-                    new { content = Stored(call) ?? "", records = Reply(AccountRecords.Of(call), call.PlayerId) }
+                // Written as its own type: the start waits for this reply.
+                return new Answered<StoredCopy>(
+                    GateCall.Success,
+                    "ok",
+                    new(Stored(call) ?? "", Reply(AccountRecords.Of(call), call.PlayerId))
                 );
             }
         );
@@ -52,15 +56,30 @@ internal sealed class Archives : IGateFeature
             throw new Refusal(CopyFields.Refused, why);
     }
 
-    private static object Reply(AccountRecords records, string account) =>
-        new
-        {
+    private static CopyRecords Reply(AccountRecords records, string account) =>
+        new(
             account,
-            arenaSeason = records.ArenaSeason,
-            arenaSeasonBefore = records.ArenaSeasonBefore,
-            coopSeason = records.CoopSeason,
-            coopSeasonBefore = records.CoopSeasonBefore,
-            claimedMail = records.ClaimedMail,
-            ends = records.Ends,
-        };
+            records.ArenaSeason,
+            records.ArenaSeasonBefore,
+            records.CoopSeason,
+            records.CoopSeasonBefore,
+            records.ClaimedMail,
+            records.Ends
+        );
 }
+
+/// <summary>The account's cloud copy as it was sent, with what the server's records hold of the account.</summary>
+internal sealed record StoredCopy(
+    [property: JsonPropertyName("content")] string Content,
+    [property: JsonPropertyName("records")] CopyRecords Records
+);
+
+internal sealed record CopyRecords(
+    [property: JsonPropertyName("account")] string Account,
+    [property: JsonPropertyName("arenaSeason")] int ArenaSeason,
+    [property: JsonPropertyName("arenaSeasonBefore")] int ArenaSeasonBefore,
+    [property: JsonPropertyName("coopSeason")] int CoopSeason,
+    [property: JsonPropertyName("coopSeasonBefore")] int CoopSeasonBefore,
+    [property: JsonPropertyName("claimedMail")] IReadOnlyList<long> ClaimedMail,
+    [property: JsonPropertyName("ends")] IReadOnlyDictionary<string, long>? Ends
+);

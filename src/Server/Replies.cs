@@ -1,0 +1,49 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Windage.Server;
+
+/// <summary>A reply that carries no more than its code and text: a refusal, or a request that the gate cannot take.</summary>
+internal sealed record Outcome(
+    [property: JsonPropertyName("code")] int Code,
+    [property: JsonPropertyName("msg")] string Msg
+);
+
+/// <summary>
+/// The reply of a route that succeeds, with what it answers, if anything. Most routes answer an object, whose type is
+/// looked at as it is first written; one whose reply a start waits for names its answer's type.
+/// </summary>
+internal sealed record Answered<T>(
+    [property: JsonPropertyName("code")] int Code,
+    [property: JsonPropertyName("msg")] string Msg,
+    [property: JsonPropertyName("data")] T Data
+);
+
+/// <summary>
+/// How replies are written. Most are written by looking at their types when each is first written, which costs some
+/// milliseconds a type; the replies that a start waits for (the sign-in and its cloud copy) have their ways of being
+/// written compiled with the server, so that the first answers come as soon as later ones do.
+/// </summary>
+internal static class Replies
+{
+    private static readonly JsonSerializerOptions Options = ReadOnlyOptions();
+
+    public static string Write(object reply) => JsonSerializer.Serialize(reply, reply.GetType(), Options);
+
+    private static JsonSerializerOptions ReadOnlyOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(CompiledReplies.Default, new DefaultJsonTypeInfoResolver()),
+        };
+        options.MakeReadOnly();
+        return options;
+    }
+}
+
+[JsonSerializable(typeof(Outcome))]
+[JsonSerializable(typeof(Answered<object>))]
+[JsonSerializable(typeof(Answered<Routes.StoredCopy>))]
+[JsonSerializable(typeof(Routes.SignedIn))]
+internal sealed partial class CompiledReplies : JsonSerializerContext;
