@@ -195,6 +195,28 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void A_mesh_written_again_is_met_in_its_new_shape()
+    {
+        // As a body zone's pose is baked into the same mesh before each shot, and handed to its collider again.
+        var collider = Terrain((_, _) => 1);
+        var mesh = collider.Mesh!;
+        var down = new Ray(new(1, 10, 1), Vector3.Down);
+        Assert.True(PhysicsQuery.Raycast(down, out var hit));
+        Assert.Equal(1, hit.Point.Y, 0.001f);
+
+        var raised = Array.ConvertAll(
+            mesh.Vertices,
+            vertex => vertex with { Position = vertex.Position + 4 * Vector3.Up }
+        );
+        mesh.Set(raised, mesh.Indices);
+        collider.Mesh = null;
+        collider.Mesh = mesh;
+
+        Assert.True(PhysicsQuery.Raycast(down, out hit));
+        Assert.Equal(5, hit.Point.Y, 0.001f);
+    }
+
+    [Fact]
     public void A_ray_through_a_figure_leaves_its_bones_to_be_placed_when_next_asked()
     {
         var (figure, chest, thigh) = FigureWith("chest", "thigh1");

@@ -74,8 +74,22 @@ internal sealed class CollisionMesh
 /// <summary>Lets every collider of one mesh share its preparation.</summary>
 internal sealed class CollisionMeshes
 {
-    private readonly ConditionalWeakTable<Mesh, CollisionMesh> _prepared = [];
+    private readonly ConditionalWeakTable<Mesh, Prepared> _prepared = [];
     private readonly Mesh _empty = new();
 
-    public CollisionMesh Of(Mesh? mesh) => _prepared.GetValue(mesh ?? _empty, static mesh => new(mesh));
+    /// <summary>
+    /// The mesh's faces as they now stand: a mesh written again, as a pose baked into the same mesh is, is prepared
+    /// again rather than met in its first shape.
+    /// </summary>
+    public CollisionMesh Of(Mesh? mesh)
+    {
+        mesh ??= _empty;
+        if (_prepared.TryGetValue(mesh, out var known) && known.Version == mesh.Version)
+            return known.Geometry;
+        var prepared = new Prepared(mesh.Version, new(mesh));
+        _prepared.AddOrUpdate(mesh, prepared);
+        return prepared.Geometry;
+    }
+
+    private sealed record Prepared(int Version, CollisionMesh Geometry);
 }
