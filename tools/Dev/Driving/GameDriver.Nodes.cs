@@ -23,7 +23,15 @@ public sealed partial class GameDriver
         return FindAll(path).First();
     }
 
-    private static bool IsCalled(Transform node, string name) => node.Name == name || node.Name == name + "(Clone)";
+    private const string CloneMark = "(Clone)";
+
+    // Without joining the mark to the name: a search passes every node of the scene, tens of thousands in a battle, and
+    // the memory benchmark's searches run in the game that they measure.
+    private static bool IsCalled(Transform node, string name) =>
+        node.Name == name
+        || node.Name.Length == name.Length + CloneMark.Length
+            && node.Name.StartsWith(name, StringComparison.Ordinal)
+            && node.Name.EndsWith(CloneMark, StringComparison.Ordinal);
 
     private static bool HasAncestors(Transform node, ReadOnlySpan<string> names)
     {
