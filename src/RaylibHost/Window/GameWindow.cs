@@ -5,6 +5,7 @@ using Windage.RaylibHost.Rendering;
 using ConfigFlags = Raylib_cs.ConfigFlags;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using Raylib = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Windage.RaylibHost;
 
@@ -16,13 +17,14 @@ public sealed class GameWindow : FrameSystem, IDisposable
         LeastHeight = 540;
 
     // The start screen's pictures shown a second at most, after its first: its bar moves on every frame, and without a
-    // graphics card each picture held the frame that the start's next step waited for by some 15 ms.
+    // graphics card each picture takes the processor's cores some 15 ms to finish.
     private const double StartPicturesASecond = 15;
 
     private readonly TextureCache _textures = new();
     private readonly WindowInput _input = new();
     private readonly UIRenderer _ui;
     private readonly ShownFrame _shown = new();
+    private readonly PictureShowing _showing = new(new WindowPictures());
     private int _frameCap;
     private bool? _hasVerticalSync;
     private (int Width, int Height)? _windowedSize;
@@ -202,32 +204,51 @@ public sealed class GameWindow : FrameSystem, IDisposable
             Renderer.LetGoOfPictureEasels();
     }
 
-    /// <summary>Draws the world as it stands and shows it.</summary>
+    /// <summary>
+    /// Draws the world as it stands and shows it. A start screen's picture, with no camera to draw, is shown as the
+    /// next frame begins to draw: the driver finishes it while that frame's steps run.
+    /// </summary>
     public void Draw()
     {
-        var isShownAlready = false;
+        var (isDrawn, isPassedOver) = (false, false);
         try
         {
-            isShownAlready = Paint(passesOverTheSame: App.IsFrameCapLifted);
+            isPassedOver = Paint(passesOverTheSame: App.IsFrameCapLifted);
+            isDrawn = true;
         }
         finally
         {
             // This also reads the window's events: a frame that fails must not leave it deaf.
-            if (isShownAlready)
-                PassOver();
-            else
-                Raylib.EndDrawing();
+            _showing.End(
+                isDrawn,
+                isPassedOver,
+                mayShowLate: App.IsFrameCapLifted && Renderer.DrawsNoCamera && !Raylib.IsWindowMinimized()
+            );
+            if (isPassedOver)
+                GiveWay();
         }
     }
 
     /// <summary>Takes in the window's new events, as showing a frame does, without drawing one.</summary>
     public void TakeEvents() => Raylib.PollInputEvents();
 
-    // Reads the window's events as showing a frame does, and gives the processor to the work that the start waits for.
-    private static void PassOver()
+    // Gives the processor to the work that the start waits for, after a frame that showed nothing new.
+    private static void GiveWay() => Thread.Sleep(1);
+
+    // The window's own calls for each way of showing a frame.
+    private sealed unsafe class WindowPictures : IPictureOutput
     {
-        Raylib.PollInputEvents();
-        Thread.Sleep(1);
+        public void Hand()
+        {
+            Rlgl.DrawRenderBatchActive();
+            Gl.Flush();
+        }
+
+        public void Swap() => Raylib.SwapScreenBuffer();
+
+        public void Show() => Raylib.EndDrawing();
+
+        public void ReadEvents() => Raylib.PollInputEvents();
     }
 
     /// <summary>Draws the world as it stands into a PNG file.</summary>
@@ -245,6 +266,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
 
     public void Dispose()
     {
+        _showing.ShowHeld();
         Graphics.Device = null;
         _ui.Dispose();
         Renderer.Dispose();
@@ -260,6 +282,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <returns>Whether the frame was passed over, which then needs no showing.</returns>
     private bool Paint(bool passesOverTheSame = false)
     {
+        _showing.ShowHeld();
         Raylib.BeginDrawing();
         if (Raylib.IsWindowMinimized())
             return false;
