@@ -42,6 +42,9 @@ public sealed class DesktopGame : IDisposable
         if (_firstScene is not null)
             return;
         _firstScene = SceneLoader.Prepare(FirstScene);
+        // The config tables' key, which the save shares, takes a core for a fifth of a second, and the start's data
+        // step waited for it once the sign-in had come to answer sooner: it is begun beside the window.
+        DataMgr.PrepareConfigKey();
         if (App.Setting(Platform.GateSetting) == "")
             _server = Background.Run(() =>
             {
@@ -64,9 +67,8 @@ public sealed class DesktopGame : IDisposable
         if (TakeServer() is { } server)
             _settings[Platform.GateSetting] = Runtime.Provide(server).Address;
         DesktopSdk.Install();
-        // The tables are read on a thread while the first scene is put together, rather than from the first step on.
-        // Their key, which the save shares, takes a core for a fifth of a second: worked out beside the window, it held
-        // up the window and the first scene, which the start needs sooner than the tables.
+        // The tables are read on a thread while the first scene is put together, rather than from the first step on,
+        // as soon as their key is worked out.
         DataMgr.Instance.ReadConfigAhead();
         _firstScene?.GetAwaiter().GetResult();
         Scenes.Active = SceneLoader.Load(FirstScene);

@@ -71,6 +71,13 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         return process;
     }
 
+    /// <summary>Starts working out the config tables' key on another thread, which the save then shares.</summary>
+    public static void PrepareConfigKey()
+    {
+        if (Assets.Index.Find(m_configName)?.DiskPath is { } packaged)
+            SqlKey.Prepare(packaged, Password);
+    }
+
     /// <summary>Starts working out both databases' keys on other threads, well before they are opened.</summary>
     public static void PrepareKeys()
     {
