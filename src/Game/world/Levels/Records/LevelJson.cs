@@ -18,6 +18,8 @@ public static class LevelJson
         NullValueHandling = NullValueHandling.Ignore,
         CheckAdditionalContent = true,
         Converters = [new NumberedEnums(), new WholeNumbers()],
+        // Made by name, so the mapper's defaults are not taken.
+        ContractResolver = ReflectedContracts.Instance,
     };
 
     public static LevelInfo Read(string json)
