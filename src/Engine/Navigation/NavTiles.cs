@@ -179,6 +179,9 @@ internal sealed class NavTiles
             foreach (var face in mesh.FacesNear(_field.Reach))
                 _field.Add(face, role == NavRole.Walkable);
         }
+        // Emptied once the tile is made: kept, it held the last place's ground and all its scene after the place had
+        // gone, until the next place's first tile, so that a hunt's turn held the turn's terrain and the last one's.
+        _shapes.Clear();
         return new NavTile(tileX, tileZ, _field);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Windage.Engine.Navigation;
 using Windage.Engine.Tests.Physics;
 
@@ -35,6 +36,26 @@ public sealed class NavigationTests : PhysicsTest
         var (tiles, bytes) = Runtime.Get<NavTiles>().Kept;
         Assert.True(tiles > 0);
         Assert.InRange(bytes / (double)(tiles * NavGrid.TileCells * NavGrid.TileCells), 1, 8.1);
+    }
+
+    [Fact]
+    public void Ground_that_has_gone_is_let_go_once_a_path_has_been_found_over_it()
+    {
+        var ground = FindAPathOverGroundAndDestroyIt();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(ground.IsAlive, "the walkable surface still holds the ground");
+    }
+
+    // Apart, so that nothing on the test's own stack holds the ground.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference FindAPathOverGroundAndDestroyIt()
+    {
+        var ground = Ground();
+        Assert.Equal(PathStatus.Complete, NavMesh.FindPath(new(-30, 0, 3), new(30, 0, 3), _corners));
+        ground.Owner.DestroyNow();
+        return new WeakReference(ground);
     }
 
     [Theory]
