@@ -15,6 +15,12 @@ internal sealed record GateCall(GateRequest Request, Database Db, DateTimeOffset
 
     public static object Ok(object? data = null) => new Answered<object?>(Success, "ok", data);
 
+    /// <summary>
+    /// A success whose answer has a type of its own, written as that type: one of <see cref="CompiledReplies"/> is
+    /// written without being looked at first.
+    /// </summary>
+    public static Answered<T> Reply<T>(T data) => new(Success, "ok", data);
+
     public string Optional(string field) => Request.Fields.GetValueOrDefault(field, "");
 
     public string Text(string field) => Optional(field) is { Length: > 0 } text ? text : throw Refusal.BadField(field);

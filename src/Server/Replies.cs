@@ -12,7 +12,7 @@ internal sealed record Outcome(
 
 /// <summary>
 /// The reply of a route that succeeds, with what it answers, if anything. Most routes answer an object, whose type is
-/// looked at as it is first written; one whose reply a start waits for names its answer's type.
+/// looked at as it is first written; one that a start asks for names its answer's type.
 /// </summary>
 internal sealed record Answered<T>(
     [property: JsonPropertyName("code")] int Code,
@@ -22,8 +22,9 @@ internal sealed record Answered<T>(
 
 /// <summary>
 /// How replies are written. Most are written by looking at their types when each is first written, which costs some
-/// milliseconds a type; the replies that a start waits for (the sign-in and its cloud copy) have their ways of being
-/// written compiled with the server, so that the first answers come as soon as later ones do.
+/// milliseconds a type; the replies that a start asks for (the sign-in and its cloud copy, then the test group, the
+/// guild, the switches, the mail, the clock and the seasons) have their ways of being written compiled with the server,
+/// so that the first answers come as soon as later ones do and take no processor time from the start's other work.
 /// </summary>
 internal static class Replies
 {
@@ -46,4 +47,13 @@ internal static class Replies
 [JsonSerializable(typeof(Answered<object>))]
 [JsonSerializable(typeof(Answered<Routes.StoredCopy>))]
 [JsonSerializable(typeof(Routes.SignedIn))]
+[JsonSerializable(typeof(Answered<Routes.TestGroup>))]
+[JsonSerializable(typeof(Answered<Routes.ServerClock>))]
+[JsonSerializable(typeof(Answered<Routes.Switch>))]
+[JsonSerializable(typeof(Answered<Routes.PlayersGuild>))]
+[JsonSerializable(typeof(Answered<Routes.MailBox>))]
+[JsonSerializable(typeof(Answered<Routes.SeasonTimes>))]
+[JsonSerializable(typeof(Answered<Routes.SeasonEntry<Routes.SeasonStanding>>))]
+[JsonSerializable(typeof(Answered<Routes.SeasonEntry<Routes.BoardPlace>>))]
+[JsonSerializable(typeof(Answered<Routes.CoopDay>))]
 internal sealed partial class CompiledReplies : JsonSerializerContext;

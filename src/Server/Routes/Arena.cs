@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Windage.Routes;
 using Windage.Server.Standings;
 
@@ -20,7 +21,7 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
 
     public override void Map(RouteTable routes)
     {
-        routes.Get(Api.Arena.Season, call => GateCall.Ok(SeasonReply(ArenaSeason.At(call.Time))));
+        routes.Get(Api.Arena.Season, call => GateCall.Reply(SeasonReply(ArenaSeason.At(call.Time))));
         routes.Post(Api.Arena.Season, Enter);
         routes.Post(
             Api.Arena.Day,
@@ -35,16 +36,15 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
         routes.Get(Api.Arena.PreviousBoard, Previous);
     }
 
-    private static object SeasonReply(ArenaSeason season) =>
-        new
-        {
-            name = season.Id,
-            season = season.Id,
-            startTime = ArenaSeason.Text(season.Start),
-            endTime = ArenaSeason.Text(season.End),
-            rankRewardMode = season.RewardMode,
-            progressRewardMode = season.RewardMode,
-        };
+    private static SeasonTimes SeasonReply(ArenaSeason season) =>
+        new(
+            season.Id,
+            season.Id,
+            ArenaSeason.Text(season.Start),
+            ArenaSeason.Text(season.End),
+            season.RewardMode,
+            season.RewardMode
+        );
 
     /// <summary>
     /// The player joins the running season with the cups carried over from the one named, which can be no more than
@@ -64,31 +64,27 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
             cup = already.Score;
         SeasonLedger.Entered(call, SeasonLedger.Arena, season.Id, ended?.Id ?? 0);
 
-        var data = new Dictionary<string, object>
-        {
-            ["now"] = new
-            {
-                mincup = MinCup(call, board),
-                total = boards.Count(board),
-                rank = boards.PlaceOf(board, cup),
-                season = season.Id,
-                startTime = ArenaSeason.Text(season.Start),
-                endTime = ArenaSeason.Text(season.End),
-                rankRewardMode = season.RewardMode,
-                progressRewardMode = season.RewardMode,
-            },
-        };
+        var now = new SeasonStanding(
+            MinCup(call, board),
+            boards.Count(board),
+            boards.PlaceOf(board, cup),
+            season.Id,
+            ArenaSeason.Text(season.Start),
+            ArenaSeason.Text(season.End),
+            season.RewardMode,
+            season.RewardMode
+        );
+        BoardPlace? pre = null;
         if (ended is not null)
         {
             var endedBoard = Board(call, ended);
-            data["pre"] = new
-            {
-                mincup = MinCup(call, endedBoard),
-                total = boards.Count(endedBoard),
-                rank = before is null ? -1 : boards.PlaceOf(endedBoard, before.Score),
-            };
+            pre = new(
+                MinCup(call, endedBoard),
+                boards.Count(endedBoard),
+                before is null ? -1 : boards.PlaceOf(endedBoard, before.Score)
+            );
         }
-        return GateCall.Ok(data);
+        return GateCall.Reply(new SeasonEntry<SeasonStanding>(now, pre));
     }
 
     private object Previous(GateCall call)
@@ -135,3 +131,25 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
             _ => 1,
         };
 }
+
+/// <summary>The running arena season: its number (as its name too), when it runs, and the reward tables it pays from.</summary>
+internal sealed record SeasonTimes(
+    [property: JsonPropertyName("name")] int Name,
+    [property: JsonPropertyName("season")] int Season,
+    [property: JsonPropertyName("startTime")] string StartTime,
+    [property: JsonPropertyName("endTime")] string EndTime,
+    [property: JsonPropertyName("rankRewardMode")] int RankRewardMode,
+    [property: JsonPropertyName("progressRewardMode")] int ProgressRewardMode
+);
+
+/// <summary>The player's place on the running arena season's board, with the season.</summary>
+internal sealed record SeasonStanding(
+    [property: JsonPropertyName("mincup")] int MinCup,
+    [property: JsonPropertyName("total")] int Total,
+    [property: JsonPropertyName("rank")] int Rank,
+    [property: JsonPropertyName("season")] int Season,
+    [property: JsonPropertyName("startTime")] string StartTime,
+    [property: JsonPropertyName("endTime")] string EndTime,
+    [property: JsonPropertyName("rankRewardMode")] int RankRewardMode,
+    [property: JsonPropertyName("progressRewardMode")] int ProgressRewardMode
+);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Windage.Routes;
 using Windage.Server.Standings;
 
@@ -26,15 +27,14 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
     private object Day(GateCall call)
     {
         var (season, board) = Running(call);
-        return GateCall.Ok(
-            new
-            {
-                mincup = MinCup(call, board),
-                total = Boards(call).Count(board),
-                start = ArenaSeason.Text(season.Start),
-                end = ArenaSeason.Text(season.LastSecond),
-                index = season.Id,
-            }
+        return GateCall.Reply(
+            new CoopDay(
+                MinCup(call, board),
+                Boards(call).Count(board),
+                ArenaSeason.Text(season.Start),
+                ArenaSeason.Text(season.LastSecond),
+                season.Id
+            )
         );
     }
 
@@ -49,27 +49,15 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
         if (boards.Find(board, call.PlayerId) is null)
             boards.Put(board, Line(call, 0), call.Now);
         var mine = boards.Find(board, call.PlayerId)!.Score;
-        var data = new Dictionary<string, object>
-        {
-            ["now"] = new
-            {
-                mincup = MinCup(call, board),
-                total = boards.Count(board),
-                rank = boards.PlaceOf(board, mine),
-            },
-        };
+        var now = new BoardPlace(MinCup(call, board), boards.Count(board), boards.PlaceOf(board, mine));
+        BoardPlace? pre = null;
         if (int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id)
         {
             SeasonLedger.Entered(call, SeasonLedger.Coop, season.Id, id);
             var ended = new CoopSeason(id).Board;
-            data["pre"] = new
-            {
-                mincup = MinCup(call, ended),
-                total = boards.Count(ended),
-                rank = boards.PlaceOf(ended, call.PlayerId) ?? -1,
-            };
+            pre = new(MinCup(call, ended), boards.Count(ended), boards.PlaceOf(ended, call.PlayerId) ?? -1);
         }
-        return GateCall.Ok(data);
+        return GateCall.Reply(new SeasonEntry<BoardPlace>(now, pre));
     }
 
     protected override object Entry(Standing line) =>
@@ -86,3 +74,12 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
 
     protected override int BotCount(ServerSettings settings) => settings.CoopBots;
 }
+
+/// <summary>The daily visit's answer: the running co-op season's board figures and when the season runs.</summary>
+internal sealed record CoopDay(
+    [property: JsonPropertyName("mincup")] int MinCup,
+    [property: JsonPropertyName("total")] int Total,
+    [property: JsonPropertyName("start")] string Start,
+    [property: JsonPropertyName("end")] string End,
+    [property: JsonPropertyName("index")] int Index
+);

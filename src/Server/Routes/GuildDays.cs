@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Windage.Routes;
 using Windage.Server.Guilds;
 
@@ -57,7 +58,7 @@ internal sealed class GuildDays : IGateFeature
     /// earned in it, and a name for every energy claim of the days still kept (its day's start and its number in the
     /// day), by which the game pays each once.
     /// </summary>
-    public static object Day(GuildStore store, string player, long now)
+    public static GuildDay Day(GuildStore store, string player, long now)
     {
         var start = GuildWeek.DayOf(now) * GuildWeek.DayLength;
         var today = store.Today(player, now);
@@ -65,14 +66,7 @@ internal sealed class GuildDays : IGateFeature
         foreach (var (day, energy) in store.EnergyDays(player))
             for (var n = 1; n <= energy; n++)
                 claims.Add($"{day * GuildWeek.DayLength}:{n}");
-        return new
-        {
-            start,
-            next = start + GuildWeek.DayLength,
-            signed = today.Signed ? 1 : 0,
-            con = today.Con,
-            claims,
-        };
+        return new(start, start + GuildWeek.DayLength, today.Signed ? 1 : 0, today.Con, claims);
     }
 
     /// <summary>
@@ -245,3 +239,12 @@ internal sealed class GuildDays : IGateFeature
         return GateCall.Ok();
     }
 }
+
+/// <summary>The player's guild day: when it began and when the next begins, its sign-in and earnings, its claims' names.</summary>
+internal sealed record GuildDay(
+    [property: JsonPropertyName("start")] long Start,
+    [property: JsonPropertyName("next")] long Next,
+    [property: JsonPropertyName("signed")] int Signed,
+    [property: JsonPropertyName("con")] int Con,
+    [property: JsonPropertyName("claims")] List<string> Claims
+);

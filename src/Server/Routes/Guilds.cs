@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Windage.Routes;
 using Windage.Server.Guilds;
 using Windage.Server.Standings;
@@ -64,12 +65,8 @@ internal sealed class Guilds : IGateFeature
         store.Beat(call.PlayerId, call.Now);
         GuildBots.AnswerRequestsOf(store, call.PlayerId, call.Now);
         var guild = store.Membership(call.PlayerId) is { } me ? store.Guild(me.Guild) : null;
-        return GateCall.Ok(
-            new
-            {
-                guild = new { id = guild?.Id ?? "", name = guild?.Name ?? "" },
-                day = GuildDays.Day(store, call.PlayerId, call.Now),
-            }
+        return GateCall.Reply(
+            new PlayersGuild(new(guild?.Id ?? "", guild?.Name ?? ""), GuildDays.Day(store, call.PlayerId, call.Now))
         );
     }
 
@@ -481,3 +478,14 @@ internal sealed class Guilds : IGateFeature
         );
     }
 }
+
+/// <summary>The guild that the player is in, if any (an empty id if none), and the player's guild day.</summary>
+internal sealed record PlayersGuild(
+    [property: JsonPropertyName("guild")] GuildName Guild,
+    [property: JsonPropertyName("day")] GuildDay Day
+);
+
+internal sealed record GuildName(
+    [property: JsonPropertyName("id")] string Id,
+    [property: JsonPropertyName("name")] string Name
+);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Windage.Routes;
 
 namespace Windage.Server.Routes;
@@ -104,18 +105,17 @@ internal sealed class Mailbox : IGateFeature
         );
         call.Db.Run("DELETE FROM Mail WHERE player = @0 AND expires <= @1", call.PlayerId, CountedNow(call));
         var mails = call.Db.Rows(
-            row => new
-            {
-                id = row.GetInt32(0),
-                sender = "The Agency",
-                title = row.GetString(1),
-                context = row.GetString(2),
-                rewards = JsonNode.Parse(row.GetString(3)),
-                sendTime = row.GetInt64(4),
-                expireTime = row.GetInt64(5),
-                type = 0,
-                claimed = !row.IsDBNull(6),
-            },
+            row => new Mail(
+                row.GetInt32(0),
+                "The Agency",
+                row.GetString(1),
+                row.GetString(2),
+                JsonNode.Parse(row.GetString(3)),
+                row.GetInt64(4),
+                row.GetInt64(5),
+                0,
+                !row.IsDBNull(6)
+            ),
             """
             SELECT id, title, body, rewards, sent, expires, MailClaims.mail FROM Mail LEFT JOIN MailClaims ON MailClaims.mail = id
                 WHERE player = @0 AND expires > @1 ORDER BY id
@@ -128,7 +128,7 @@ internal sealed class Mailbox : IGateFeature
             "SELECT mail FROM SigningBonuses WHERE player = @0",
             call.PlayerId
         );
-        return GateCall.Ok(new { mails, bonuses });
+        return GateCall.Reply(new MailBox(mails, bonuses));
     }
 
     // How far the clock has been seen to go on between two reads of the mail, and never beyond what it reads now. A
@@ -168,3 +168,22 @@ internal sealed class Mailbox : IGateFeature
         return counted;
     }
 }
+
+/// <summary>The player's mails, and the ids of the signing bonuses it was ever sent.</summary>
+internal sealed record MailBox(
+    [property: JsonPropertyName("mails")] List<Mail> Mails,
+    [property: JsonPropertyName("bonuses")] List<long> Bonuses
+);
+
+/// <summary>A mail as the game's mailbox shows it; its title and body are text keys, its rewards JSON.</summary>
+internal sealed record Mail(
+    [property: JsonPropertyName("id")] int Id,
+    [property: JsonPropertyName("sender")] string Sender,
+    [property: JsonPropertyName("title")] string Title,
+    [property: JsonPropertyName("context")] string Context,
+    [property: JsonPropertyName("rewards")] JsonNode? Rewards,
+    [property: JsonPropertyName("sendTime")] long SendTime,
+    [property: JsonPropertyName("expireTime")] long ExpireTime,
+    [property: JsonPropertyName("type")] int Type,
+    [property: JsonPropertyName("claimed")] bool Claimed
+);

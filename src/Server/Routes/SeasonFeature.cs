@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Windage.Server.Standings;
 
 namespace Windage.Server.Routes;
@@ -75,3 +76,19 @@ internal abstract class SeasonFeature<TSeason>(string mode, int mostAGame, Seaso
 
     protected static Leaderboards Boards(GateCall call) => SeasonBoards.Of(call);
 }
+
+/// <summary>
+/// The player's entry into a running season: its place there, and in the ended season that it named as its last, if it
+/// named one.
+/// </summary>
+internal sealed record SeasonEntry<TNow>(
+    [property: JsonPropertyName("now")] TNow Now,
+    [property: JsonPropertyName("pre"), JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] BoardPlace? Pre
+);
+
+/// <summary>A player's place on a board: the lowest score listed, how many it holds, and the place (-1 for none).</summary>
+internal sealed record BoardPlace(
+    [property: JsonPropertyName("mincup")] int MinCup,
+    [property: JsonPropertyName("total")] int Total,
+    [property: JsonPropertyName("rank")] int Rank
+);

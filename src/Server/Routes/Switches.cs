@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Serialization;
 using Windage.Routes;
 
 namespace Windage.Server.Routes;
@@ -24,23 +25,35 @@ internal sealed class Switches : IGateFeature
         routes.Get(
             "ServerTime/",
             call =>
-                GateCall.Ok(
-                    new { currentTime = call.Time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) }
+                GateCall.Reply(
+                    new ServerClock(call.Time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture))
                 ),
             isOpen: true
         );
-        routes.Get(Api.User.Tag, _ => GateCall.Ok(new { tag = Tag }));
+        routes.Get(Api.User.Tag, _ => GateCall.Reply(new TestGroup(Tag)));
         routes.Get(
             Api.Config,
             call =>
                 call.Db.Rows(
-                    row => new { open = row.GetBoolean(0), param = row.GetString(1) },
+                    row => new Switch(row.GetBoolean(0), row.GetString(1)),
                     "SELECT open, param FROM Switches WHERE id = @0",
                     call.Number("activity")
                 )
                     is [var found]
-                    ? GateCall.Ok(found)
+                    ? GateCall.Reply(found)
                     : throw Refusal.BadField("activity")
         );
     }
 }
+
+/// <summary>The server's time, as its clock route writes it.</summary>
+internal sealed record ServerClock([property: JsonPropertyName("currentTime")] string CurrentTime);
+
+/// <summary>The test group that the player is in.</summary>
+internal sealed record TestGroup([property: JsonPropertyName("tag")] string Tag);
+
+/// <summary>A remote switch: whether it is on, and its settings as the JSON text that the game reads.</summary>
+internal sealed record Switch(
+    [property: JsonPropertyName("open")] bool Open,
+    [property: JsonPropertyName("param")] string Param
+);
