@@ -37,12 +37,16 @@ public sealed class TerrainData
 
     public float GetHeight(int x, int z) => _heights[z, x];
 
-    /// <summary>Heights from 0 to 1 of <see cref="Size"/>'s Y, indexed [z, x], one more each way than the cells.</summary>
+    /// <summary>
+    /// Heights from 0 to 1 of <see cref="Size"/>'s Y, indexed [z, x], one more each way than the cells. The terrain
+    /// keeps the array it is given, as it keeps every map set on it: a ground is made once and its maps are made for
+    /// it, and a copy of each was garbage in the frame that makes a battle's place.
+    /// </summary>
     public void SetHeights(float[,] heights)
     {
         if (heights.GetLength(0) != Resolution + 1 || heights.GetLength(1) != Resolution + 1)
             throw new ArgumentException($"A terrain of {Resolution} cells takes {Resolution + 1} heights a side.");
-        _heights = (float[,])heights.Clone();
+        _heights = heights;
     }
 
     /// <summary>The ground's height in metres at a point of its own space, between the samples bilinearly.</summary>
@@ -67,6 +71,7 @@ public sealed class TerrainData
     public float GetSteepness(float x, float z) =>
         MathF.Acos(Math.Clamp(GetInterpolatedNormal(x, z).Y, -1, 1)) * 180 / MathF.PI;
 
+    /// <summary>The layers and each cell's share of each, indexed [z, x, layer]; the terrain keeps the array.</summary>
     public void SetLayers(IReadOnlyList<TerrainLayer> layers, float[,,] alphamaps)
     {
         if (
@@ -75,7 +80,7 @@ public sealed class TerrainData
             || alphamaps.GetLength(2) != layers.Count
         )
             throw new ArgumentException($"The alpha maps take {Resolution} cells a side and one share a layer.");
-        (terrainLayers, _alphamaps) = (layers, (float[,,])alphamaps.Clone());
+        (terrainLayers, _alphamaps) = (layers, alphamaps);
     }
 
     /// <summary>The shares of each layer in a cell, which add up to 1 (all on the first layer when none is set).</summary>
@@ -107,15 +112,19 @@ public sealed class TerrainData
     public int[,] GetDetailLayer(int prototype) =>
         prototype < _details.Count ? _details[prototype] : new int[Resolution, Resolution];
 
+    /// <summary>The tufts of a kind of grass per cell, indexed [z, x]; the terrain keeps the array.</summary>
     public void SetDetailLayer(int prototype, int[,] tufts)
     {
         if (tufts.GetLength(0) != Resolution || tufts.GetLength(1) != Resolution)
             throw new ArgumentException($"A detail layer takes {Resolution} cells a side.");
         if (prototype < 0 || prototype >= detailPrototypes.Count)
             throw new ArgumentOutOfRangeException(nameof(prototype), "Add the prototype before its tufts.");
-        while (_details.Count <= prototype)
+        while (_details.Count < prototype)
             _details.Add(new int[Resolution, Resolution]);
-        _details[prototype] = (int[,])tufts.Clone();
+        if (prototype == _details.Count)
+            _details.Add(tufts);
+        else
+            _details[prototype] = tufts;
     }
 
     /// <summary>The cell that holds a point, clamped to the ground, and the point's share across it.</summary>

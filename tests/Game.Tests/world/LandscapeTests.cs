@@ -36,4 +36,24 @@ public class LandscapeTests
             Assert.Equal(stage.Y, terrain.SampleHeight(stage), 2);
             Assert.True(ground.Get<MeshRenderer>()!.Mesh!.TriangleCount > 0);
         });
+
+    [Fact]
+    public void Laying_a_hunting_ground_makes_its_maps_once()
+    {
+        Scenario.RunBare(_ =>
+        {
+            // A ground of the usual 128 cells a side with a stage on it takes some 1 MB: its heights, its layers' shares,
+            // its grass and its collider's mesh. Each sample of the ground walked the stages through an enumerator of
+            // its own, and the terrain copied every map it was given: 3.4 MB in all, the rest of it garbage.
+            var site = new Site(
+                new SceneObject("Place").Transform,
+                [new Stage { At = new(0, 0, 40), Perch = new(0, 6, -40) }]
+            );
+            var ground = new Landscape { Area = new(-150, -150, 150, 150) };
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ground.LayOn(site);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.InRange(made, 0, 1_600_000);
+        });
+    }
 }

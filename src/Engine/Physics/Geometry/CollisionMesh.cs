@@ -13,14 +13,19 @@ internal sealed class CollisionMesh
 
     public CollisionMesh(Mesh mesh)
     {
-        var faces = new List<Triangle>(mesh.TriangleCount);
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        // Straight into an array of the mesh's count, which only degenerate faces shorten: copied out of a list, a
+        // hunting ground's faces were made twice over.
+        var faces = new Triangle[mesh.Indices.Length / 3];
+        var kept = 0;
+        for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
         {
             var face = new Triangle(Corner(i), Corner(i + 1), Corner(i + 2));
             if (Vector3.Cross(face.B - face.A, face.C - face.A).LengthSquared() > 1e-14f)
-                faces.Add(face);
+                faces[kept++] = face;
         }
-        _faces = [.. faces];
+        if (kept < faces.Length)
+            Array.Resize(ref faces, kept);
+        _faces = faces;
         Hull = Outermost(Array.ConvertAll(mesh.Vertices, vertex => vertex.Position));
 
         Vector3 Corner(int index) => mesh.Vertices[mesh.Indices[index]].Position;

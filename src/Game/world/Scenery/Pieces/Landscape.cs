@@ -156,6 +156,10 @@ public sealed record Landscape : Piece
     /// <summary>The heights and cover of the country, worked out once for the terrain and for whatever stands on it.</summary>
     private sealed class Country(Landscape land, IReadOnlyList<Stage> stages, int seed)
     {
+        // Walked for every sample of the ground: as a list behind its interface, each walk made an enumerator, some
+        // fifty thousand of them (2 MB) for a hunting ground, in the frame where the battle's place is made.
+        private readonly Stage[] _stages = [.. stages];
+
         private readonly TerrainData _data = new(
             land.Cells,
             new Vector3(
@@ -208,9 +212,9 @@ public sealed record Landscape : Piece
                         : land.WaterLevel + (d - lake.Z) * ShoreSlope;
                 height = Math.Min(height, bed);
             }
-            foreach (var stage in stages)
+            foreach (var stage in _stages)
                 height = KeepSightline(stage, x, z, height);
-            foreach (var stage in stages)
+            foreach (var stage in _stages)
             {
                 var reach = Math.Max(stage.Size.X, stage.Size.Y) / 2 + land.Flat.X;
                 var d = Vector2.Distance(new(x, z), new(stage.At.X, stage.At.Z));
@@ -333,7 +337,7 @@ public sealed record Landscape : Piece
         private float Trodden(float x, float z)
         {
             var worn = 0f;
-            foreach (var stage in stages)
+            foreach (var stage in _stages)
             {
                 var d = Vector2.Distance(new(x, z), new(stage.At.X, stage.At.Z));
                 worn = Math.Max(worn, Smooth(Math.Max(stage.Size.X, stage.Size.Y) * 0.6f, 2, d));
