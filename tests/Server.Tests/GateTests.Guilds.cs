@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
+using Windage.Routes;
 
 namespace Windage.Server.Tests;
 
@@ -223,6 +224,39 @@ public sealed partial class GateTests
         var guilds = Data(Post("guild/list", "name=&pageSize=50&pageNo=1", ann.Token))["guilds"]!.AsArray();
         Assert.NotEmpty(guilds);
         Assert.All(guilds, guild => Assert.InRange((int)guild!["type"]!, 0, 1));
+    }
+
+    // A start asks for the player's own guild, which needs no bot guild: they are seated at the first look at the
+    // guilds, as they would have been at that first call, so that a list days later reads as it did when they were
+    // seated at once.
+    [Fact]
+    public void The_bot_guilds_are_seated_at_the_first_look_as_they_were_at_the_first_call()
+    {
+        var firstCall = _clock.Now;
+        var ann = SignIn("type=visitor");
+        Assert.Equal("", (string?)Data(Get("guild", ann.Token))["guild"]!["id"]);
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            Assert.Equal(0L, new SqliteCommand("SELECT count(*) FROM Guilds", database).ExecuteScalar());
+        }
+
+        var clock = new TestClock { Now = firstCall };
+        using var seatedAtOnce = new GameServer(Path.Combine(_folder, "seated.db"), clock, _faults.Add);
+        var bob = seatedAtOnce.Answer(
+            new("POST", Api.User.Login, new Dictionary<string, string> { ["type"] = "visitor", ["key"] = OwnKey }, "")
+        );
+        var bobToken = (string)JsonNode.Parse(bob.Json)!["token"]!;
+        string List(GameServer server, string token) =>
+            server
+                .Answer(new("POST", Api.Guild.List, new Dictionary<string, string> { ["pageSize"] = "50" }, token))
+                .Json;
+        List(seatedAtOnce, bobToken);
+
+        _clock.Now = clock.Now = firstCall + TimeSpan.FromDays(3);
+        var later = List(_server, ann.Token);
+        Assert.Contains("botguild-0", later, StringComparison.Ordinal);
+        Assert.Equal(List(seatedAtOnce, bobToken), later);
     }
 
     [Fact]

@@ -3,9 +3,10 @@ using Windage.Server.Standings;
 namespace Windage.Server.Guilds;
 
 /// <summary>
-/// The bots that keep the guilds alive: guilds of bots seated the first time that anyone asks, and bot members who
-/// contribute and fight by the clock, ask to join players' guilds, chat now and then and answer requests to join
-/// their own. What a bot earns is worked out from the time, so that moving the clock moves them.
+/// The bots that keep the guilds alive: guilds of bots seated the first time that anyone looks at the guilds (as they
+/// were at the first call about a guild), and bot members who contribute and fight by the clock, ask to join players'
+/// guilds, chat now and then and answer requests to join their own. What a bot earns is worked out from the time, so
+/// that moving the clock moves them.
 /// </summary>
 internal static class GuildBots
 {
@@ -80,11 +81,19 @@ internal static class GuildBots
         "That last match was close",
     ];
 
-    /// <summary>Seats the bot guilds once a store has none.</summary>
+    /// <summary>
+    /// Notes when the guilds were first asked about, by a call that needs no bot guild (a player's own guild, asked for at
+    /// every start), so that the bots seated at the first look at the guilds are as they would have been then.
+    /// </summary>
+    public static void NoteFirstCall(GuildStore store, long now) =>
+        store.Db.Run("INSERT OR IGNORE INTO GuildSeating VALUES (1, @0)", now);
+
+    /// <summary>Seats the bot guilds once a store has none, as of the first call about a guild.</summary>
     public static void Seat(GuildStore store, long now)
     {
         if (store.Db.Value<long>("SELECT COUNT(*) FROM Guilds WHERE bot = 1") > 0)
             return;
+        now = store.Db.Value<long?>("SELECT at FROM GuildSeating") ?? now;
         for (var i = 0; i < BotGuilds; i++)
         {
             var seed = Seed($"guild:{i}");

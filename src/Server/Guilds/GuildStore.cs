@@ -85,6 +85,7 @@ internal sealed class GuildStore(Database db)
             reporter TEXT NOT NULL, reported TEXT NOT NULL, guild TEXT NOT NULL, reasons INTEGER NOT NULL,
             at INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS GuildReportsByReporter ON GuildReports (reporter, at);
+        CREATE TABLE IF NOT EXISTS GuildSeating (id INTEGER PRIMARY KEY CHECK (id = 1), at INTEGER NOT NULL);
         """;
 
     /// <summary>A member's days are kept for this many after the newest that the member has used.</summary>

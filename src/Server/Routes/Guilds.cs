@@ -59,9 +59,13 @@ internal sealed class Guilds : IGateFeature
         return (me, store.Guild(me.Guild)!);
     }
 
+    // A player's own guild is never a bot guild that no one has looked at, and a request to one is answered only once
+    // the player has seen it: a first start, which asks for the player's guild among its first answers, leaves the
+    // seating of the bot guilds to the first look at the guilds.
     private static object OwnGuild(GateCall call)
     {
-        var store = Store(call);
+        var store = GuildStore.Of(call.Db);
+        GuildBots.NoteFirstCall(store, call.Now);
         store.Beat(call.PlayerId, call.Now);
         GuildBots.AnswerRequestsOf(store, call.PlayerId, call.Now);
         var guild = store.Membership(call.PlayerId) is { } me ? store.Guild(me.Guild) : null;
