@@ -14,6 +14,9 @@ public sealed partial class DataMgr
     /// </summary>
     public const string UploadStampKey = "UploadingDataVersion";
 
+    // Under the size from which the collector keeps an array with its large objects.
+    private const int CopyBlock = 64 << 10;
+
     /// <summary>Deletes the config files of earlier versions.</summary>
     public void JudgeAndRemoveConfig()
     {
@@ -60,14 +63,17 @@ public sealed partial class DataMgr
     private static string FindPlayerFile() =>
         File.Exists(PathOf(LegacyPlayerFileName)) ? LegacyPlayerFileName : PlayerFileName;
 
+    // Both files are read a block at a time. Read whole, each took a megabyte of the collector's large objects, and on
+    // a first start that was often what set its full pass off there, on the game thread in the middle of the start.
     private static void CopyIfDifferent(string source, string target)
     {
-        byte[] bytes = File.ReadAllBytes(source);
-        if (File.Exists(target) && File.ReadAllBytes(target).SequenceEqual(bytes))
+        if (File.Exists(target) && HaveSameBytes(source, target))
             return;
         try
         {
-            File.WriteAllBytes(target + ".new", bytes);
+            using (var from = File.OpenRead(source))
+            using (var to = File.Create(target + ".new"))
+                from.CopyTo(to, CopyBlock);
             File.Move(target + ".new", target, overwrite: true);
         }
         catch (IOException)
@@ -75,6 +81,26 @@ public sealed partial class DataMgr
             // What part of a copy a full disk took is of no use, and would keep the disk full.
             File.Delete(target + ".new");
             throw;
+        }
+    }
+
+    private static bool HaveSameBytes(string one, string other)
+    {
+        using var first = File.OpenRead(one);
+        using var second = File.OpenRead(other);
+        if (first.Length != second.Length)
+            return false;
+        var (a, b) = (new byte[CopyBlock], new byte[CopyBlock]);
+        while (true)
+        {
+            var read = first.ReadAtLeast(a, a.Length, throwOnEndOfStream: false);
+            if (
+                second.ReadAtLeast(b.AsSpan(0, read), read, throwOnEndOfStream: false) != read
+                || !a.AsSpan(0, read).SequenceEqual(b.AsSpan(0, read))
+            )
+                return false;
+            if (read < a.Length)
+                return true;
         }
     }
 

@@ -9,11 +9,12 @@ public sealed partial class DataMgr
 
     private const int BuiltInChapter = 1;
     private const string CoopLevelFolder = "GVELevelData";
+    private const string ArenaLevelFolder = "PVPLevelData";
 
     private readonly Dictionary<uint, LevelInfo> m_levelDic = [];
     private readonly Dictionary<int, PVPLevelInfo> m_pvpLevelDic = [];
     private readonly Dictionary<int, GVELevelInfo> m_gveLevelDic = [];
-    private Task<Dictionary<int, GVELevelInfo>>? m_gveLevelsAhead;
+    private Task<MapsRead>? m_mapsAhead;
     private readonly Dictionary<int, ZipArchive> abDic = [];
 
     public Tables LevelTables { get; private set; } = null!;
@@ -73,50 +74,66 @@ public sealed partial class DataMgr
         m_levelDic[level.ID] = level;
     }
 
-    public PVPLevelInfo? GetPVPLevelInfo(int levelID) => CachedLevel(m_pvpLevelDic, "PVPLevelData/", levelID);
+    public PVPLevelInfo? GetPVPLevelInfo(int levelID)
+    {
+        TakeMapsAhead();
+        return CachedLevel(m_pvpLevelDic, ArenaLevelFolder + "/", levelID);
+    }
 
     /// <summary>
-    /// Starts reading the co-op maps on a thread of their own, which the start's step that lists the co-op levels then
-    /// finds read. A map that does not read is left to that step, which reads it again and meets its fault as before.
+    /// Starts reading the co-op and the arena maps on a thread of their own, which the start's steps that list the
+    /// co-op levels and register the arena's maps then find read. A map that does not read is left to the step that
+    /// asks for it, which reads it again and meets its fault as before.
     /// </summary>
-    public void ReadCoopLevelsAhead() =>
-        m_gveLevelsAhead ??= Background.Run(() =>
-        {
-            Dictionary<int, GVELevelInfo> read = [];
-            foreach (var path in Assets.List<TextAsset>(CoopLevelFolder))
-            {
-                try
-                {
-                    if (
-                        int.TryParse(Path.GetFileNameWithoutExtension(path), out var id)
-                        && ReadLevel<GVELevelInfo>(path) is { } level
-                    )
-                        read[id] = level;
-                }
-                catch (Exception fault)
-                    when (fault
-                            is Newtonsoft.Json.JsonException
-                                or ArgumentException
-                                or FormatException
-                                or OverflowException
-                    )
-                {
-                    // Met again, and told of, when the level is asked for.
-                }
-            }
-            return read;
-        });
+    public void ReadMapsAhead() =>
+        m_mapsAhead ??= Background.Run(() =>
+            new MapsRead(ReadAll<GVELevelInfo>(CoopLevelFolder), ReadAll<PVPLevelInfo>(ArenaLevelFolder))
+        );
 
     public GVELevelInfo? GetGVELevelInfo(int levelID)
     {
-        if (m_gveLevelsAhead is { } ahead)
-        {
-            m_gveLevelsAhead = null;
-            foreach (var (id, level) in ahead.GetAwaiter().GetResult())
-                m_gveLevelDic.TryAdd(id, level);
-        }
+        TakeMapsAhead();
         return CachedLevel(m_gveLevelDic, CoopLevelFolder + "/", levelID);
     }
+
+    private void TakeMapsAhead()
+    {
+        if (m_mapsAhead is not { } ahead)
+            return;
+        m_mapsAhead = null;
+        var (coop, arena) = ahead.GetAwaiter().GetResult();
+        foreach (var (id, level) in coop)
+            m_gveLevelDic.TryAdd(id, level);
+        foreach (var (id, level) in arena)
+            m_pvpLevelDic.TryAdd(id, level);
+    }
+
+    private static Dictionary<int, T> ReadAll<T>(string folder)
+        where T : class
+    {
+        Dictionary<int, T> read = [];
+        foreach (var path in Assets.List<TextAsset>(folder))
+        {
+            try
+            {
+                if (int.TryParse(Path.GetFileNameWithoutExtension(path), out var id) && ReadLevel<T>(path) is { } level)
+                    read[id] = level;
+            }
+            catch (Exception fault)
+                when (fault
+                        is Newtonsoft.Json.JsonException
+                            or ArgumentException
+                            or FormatException
+                            or OverflowException
+                )
+            {
+                // Met again, and told of, when the level is asked for.
+            }
+        }
+        return read;
+    }
+
+    private sealed record MapsRead(Dictionary<int, GVELevelInfo> Coop, Dictionary<int, PVPLevelInfo> Arena);
 
     private static T? CachedLevel<T>(Dictionary<int, T> cache, string folder, int levelID)
         where T : class

@@ -58,6 +58,31 @@ public sealed class DatabaseFileTests
             );
         });
 
+    [Fact]
+    public void A_copy_of_the_config_that_differs_anywhere_is_replaced_and_one_that_is_the_same_is_left_as_it_is() =>
+        Scenario.RunBare(game =>
+        {
+            var packaged = File.ReadAllBytes(Assets.Index.Find(DataMgr.m_configName)!.DiskPath!);
+            var copy = PathOf(DataMgr.m_configName);
+            var changed = (byte[])packaged.Clone();
+            // Past the first of the blocks that the two are compared in.
+            changed[^100] ^= 1;
+            File.WriteAllBytes(copy, changed);
+            var longAgo = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(copy, longAgo);
+
+            Opened(
+                game,
+                _ =>
+                {
+                    Assert.Equal(packaged, File.ReadAllBytes(copy));
+                    File.SetLastWriteTimeUtc(copy, longAgo);
+                    game.Reopen(_ => Assert.Equal(longAgo, File.GetLastWriteTimeUtc(copy)));
+                }
+            );
+            Assert.False(File.Exists(copy + ".new"));
+        });
+
     private static IEnumerable<int> IdsIn<T>(SqlConnection file)
         where T : SqlData => file.ReadAll(TableMap.Of<T>()).Select(row => row.ID);
 

@@ -68,7 +68,7 @@ public partial class GamePlay
         GuideSystem.Instance.ReadAhead();
         LanguageController.Instance.ReadAhead();
         UIController.Instance.ReadAhead();
-        DataMgr.Instance.ReadCoopLevelsAhead();
+        DataMgr.Instance.ReadMapsAhead();
         CultureInfo.CurrentCulture = Util.Culture;
         ProgressTipTools.Instance.longTimeWaitCallback += LongTimeWaitCallBack;
         ProgressTipTools.Instance.StartTip();
@@ -154,6 +154,7 @@ public partial class GamePlay
         Tip("CultivateSystem.Init");
         yield return CultivateSystem.Instance.Init(token);
         Log("CultivateSystem.Instance.Init");
+        UICommpont.Instance?.PrepareHeldWeapon(CultivateSystem.Instance.weaponSystem.currentWeapon);
 
         HunterMissionController.Instance.Init(token);
         Tip("Player.Init");

@@ -79,4 +79,15 @@ public sealed partial class UICommpont : MonoSingleton<UICommpont>
             });
         }
     }
+
+    /// <summary>
+    /// Works out on a worker the template of the weapon that the figure will hold as the lobby opens, once the player's
+    /// weapons are known: the lobby's window puts it in the figure's hands as it opens, and worked out there, with the
+    /// clips and poses that its template reads, it held that window's opening up on the game thread.
+    /// </summary>
+    public void PrepareHeldWeapon(WeaponInfo weapon)
+    {
+        if (Graphics.Device is not null)
+            _ = Background.Run(() => Assets.Find<Template>(MenuGuns.PathOf(weapon))?.Prepare());
+    }
 }

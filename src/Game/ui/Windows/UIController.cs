@@ -47,8 +47,27 @@ public sealed partial class UIController : Singleton<UIController>
     // The window table, read on a worker while the start signs in.
     private Task<Dictionary<WinName, UIModelConfigData>>? rowsAhead;
 
-    /// <summary>Starts reading the window table on a worker, for the start-up step that takes it.</summary>
-    public void ReadAhead() => rowsAhead ??= Background.Run(LoadRows);
+    /// <summary>
+    /// Starts reading the window table on a worker, for the start-up step that takes it, and then the templates of the
+    /// windows that the step loads: read there, in the frame after the step, they held the start's next steps up.
+    /// </summary>
+    public void ReadAhead() =>
+        rowsAhead ??= Background.Run(() =>
+        {
+            var rows = LoadRows();
+            foreach (var name in preLoad)
+            {
+                try
+                {
+                    _ = Assets.Find<Template>(UIModel.Folder + name);
+                }
+                catch (Exception)
+                {
+                    // The step loads the window again, and reports there whatever is wrong with it.
+                }
+            }
+            return rows;
+        });
 
     public AsyncLoadProcess Init(AsyncLoadProcess process)
     {
