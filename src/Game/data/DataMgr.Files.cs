@@ -176,12 +176,20 @@ public sealed partial class DataMgr
 
     private void ConnectPlayer()
     {
+        var fresh = TakeFreshSave();
         if (player != null)
             return;
         string path = PathOf(m_playerName);
+        if (IsSaveMissing(m_playerName))
+        {
+            if (fresh is null)
+                CreateEmptySave(path);
+            else
+                TakeAsNewSave(path, fresh);
+        }
+        else if (fresh is not null)
+            SqlFiles.Delete(fresh);
         bool isLegacy = m_playerName == LegacyPlayerFileName;
-        if (!isLegacy && !File.Exists(path) && !Assets.Exists(m_playerName))
-            CreateEmptySave(path);
         // Early versions left empty files of their own.
         SqlFiles.ThrowIfTruncated(path, emptyIsNew: isLegacy);
         player = GetSqlConnectionNeedCopy(m_playerName, PasswordOf(m_playerName), SqlOpenFlags.ReadWriteCreate);
@@ -194,6 +202,50 @@ public sealed partial class DataMgr
         }
         player.Verify();
         player.UseWriteAheadLog();
+    }
+
+    // Whether the save of that name is one to make anew: the legacy file never is, nor a save that the game comes with.
+    private static bool IsSaveMissing(string playerFile) =>
+        playerFile != LegacyPlayerFileName && !File.Exists(PathOf(playerFile)) && !Assets.Exists(playerFile);
+
+    // A new save with all of its tables and their first rows, as the data step would make it, beside the save's place.
+    private static string MakeFreshSave(string password)
+    {
+        Directory.CreateDirectory(App.DataFolder);
+        string making = PathOf(PlayerFileName + ".fresh");
+        SqlFiles.Delete(making);
+        using (var file = new SqlConnection(making, password, SqlOpenFlags.ReadWriteCreate))
+        {
+            file.UseWriteAheadLog();
+            using var scope = file.Begin();
+            foreach (var rowType in TableCatalog.Player)
+                file.CreateTable(TableMap.Of(rowType), TableMap.Of(rowType).DefaultRows());
+            scope.Commit();
+        }
+        return making;
+    }
+
+    // The new save made ahead, once it is done; null when none was, or its making failed, which the data step then
+    // meets again itself if the fault lasts.
+    private string? TakeFreshSave()
+    {
+        var ahead = freshSaveAhead;
+        freshSaveAhead = null;
+        try
+        {
+            return ahead?.GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            SqlFiles.Delete(PathOf(PlayerFileName + ".fresh"));
+            return null;
+        }
+    }
+
+    private static void TakeAsNewSave(string path, string fresh)
+    {
+        ForgetCloudStamps();
+        SqlFiles.Replace(path, fresh);
     }
 
     // A new save takes its name once its header is written, so that a file of no bytes is never one of the game's. It

@@ -22,6 +22,7 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     private SqlConnection? config;
     private SqlConnection? player;
     private Task<List<object>>? configAhead;
+    private Task<string?>? freshSaveAhead;
     private Task? contentAhead;
 
     /// <summary>The name of the player file in use.</summary>
@@ -100,8 +101,18 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         var password = Password;
         SqlKey.Prepare(packaged, password);
         // The save can be opened only once the player has signed in, but the types of its tables are the game's own:
-        // they are worked out while the key is derived, so that opening the save on the game thread only reads it.
-        _ = Background.Run(PrepareSaveTypes);
+        // they are worked out while the key is derived, so that opening the save on the game thread only reads it. A
+        // first start makes its new save there too, once the key is known, while the sign-in is still out: in a file
+        // of its own, which the data step takes only if no save has come meanwhile, as a cloud copy that the sign-in
+        // restores does. Made in the data step, its tables and their first rows held the game thread up for 15-20 ms.
+        var makesSave = IsSaveMissing(PlayerFileName);
+        freshSaveAhead = OutstandingIo.Track(
+            Background.Run(() =>
+            {
+                PrepareSaveTypes();
+                return makesSave ? MakeFreshSave(password) : null;
+            })
+        );
         configAhead = Background.Run(() =>
         {
             using var connection = new SqlConnection(packaged, password, SqlOpenFlags.ReadOnly);

@@ -83,6 +83,43 @@ public sealed class DatabaseFileTests
             Assert.False(File.Exists(copy + ".new"));
         });
 
+    // A first start makes its save beside the sign-in, which may restore a cloud copy meanwhile: that copy is the save.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_starts_save_made_ahead_is_whole_and_gives_way_to_a_copy_restored_meanwhile(bool restores) =>
+        Scenario.RunBare(game =>
+        {
+            string copy = "";
+            Opened(
+                game,
+                _ =>
+                {
+                    Table<PlayerData>().Update(null, "gold", 777L);
+                    copy = Save.PlayerSql2Json()!;
+                }
+            );
+            SqlFiles.Delete(PathOf(DataMgr.PlayerFileName));
+
+            game.Restart(next =>
+            {
+                Preferences.SetString(DataMgr.SaveStampKey, "a lost save's");
+                Save.ReadConfigAhead();
+                if (restores)
+                    Save.Json2PlayerSql(copy, true);
+                Opened(
+                    next,
+                    _ =>
+                    {
+                        Assert.Equal(restores, Profile.gold == 777);
+                        Assert.False(File.Exists(PathOf(DataMgr.PlayerFileName + ".fresh")));
+                        if (!restores)
+                            Assert.Equal("", Preferences.GetString(DataMgr.SaveStampKey));
+                    }
+                );
+            });
+        });
+
     private static IEnumerable<int> IdsIn<T>(SqlConnection file)
         where T : SqlData => file.ReadAll(TableMap.Of<T>()).Select(row => row.ID);
 
