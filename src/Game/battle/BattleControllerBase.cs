@@ -257,14 +257,15 @@ public abstract class BattleControllerBase
     /// and HUD were still held, on the card as well, when the menus' world was first drawn, which was the highest that
     /// fifty battles took the game. The pass compacts what is left, under the cover where its pause is not seen: swept
     /// only, the holes that the battle's objects left among the lasting ones stayed held, up to a dozen megabytes of them
-    /// through the next battle.
+    /// through the next battle. It hands the room that it frees back at once: kept for the collector's next allocations,
+    /// it stood under the menus and the next battle's way in.
     /// </summary>
     protected static IEnumerator LettingGoOfTheBattle()
     {
         // The objects go at the frame's end, and with them the last hold on what they drew.
         yield return null;
         Windage.Engine.Modelling.Model.LetGoOfGeometry();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Graphics.Device?.LetGoOfCollected();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FrameWork;
 
 namespace Windage.Game.Tests.Battle;
@@ -31,4 +32,19 @@ public class PlaceKeepingTests
             game.WaitFor(WinName.GVEmainUI, 30);
             game.WaitUntil(() => !defence.IsLoaded, 10, "the defence's place to go");
         });
+
+    [Fact]
+    public void A_place_begins_to_load_only_once_what_the_menus_left_behind_has_been_gathered() =>
+        Scenario.Run(game =>
+        {
+            var gallery = SceneController.Instance.Get(SceneName.Gamble);
+            var left = LeaveLargeBlock();
+            gallery.Load(null, UnLoadLastScene: true);
+            Assert.False(left.IsAlive);
+            game.WaitUntil(() => gallery.myScene is not null, 30, "the gallery's place to load");
+        });
+
+    // A large block dies old: only a pass over the whole heap takes it.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LeaveLargeBlock() => new(new byte[1 << 20]);
 }
