@@ -9,6 +9,9 @@ public interface IPictureOutput
     /// <summary>Shows the picture handed last, once the driver has finished it.</summary>
     void Swap();
 
+    /// <summary>Whether the driver has finished the picture handed last, so that showing it would not wait.</summary>
+    bool IsFinished { get; }
+
     /// <summary>Ends the frame as a window does: shows its picture and reads the window's events.</summary>
     void Show();
 
@@ -33,6 +36,17 @@ public sealed class PictureShowing(IPictureOutput output)
             return;
         IsHolding = false;
         output.Swap();
+    }
+
+    /// <summary>
+    /// Shows the picture held only if the driver has finished it, in a frame that draws nothing new into the window:
+    /// the first start screen's picture takes the driver some 20 ms, in which the game thread takes in the sign-in's
+    /// answers rather than waiting in the swap. It is shown by the first frame after it is finished.
+    /// </summary>
+    public void ShowHeldIfFinished()
+    {
+        if (IsHolding && output.IsFinished)
+            ShowHeld();
     }
 
     /// <summary>

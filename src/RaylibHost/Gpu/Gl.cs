@@ -171,6 +171,21 @@ internal static unsafe class Gl
         void>)Find("glGetProgramiv");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
     public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
+    public const uint CommandsComplete = 0x9117,
+        AlreadySignaled = 0x911A,
+        TimeoutExpired = 0x911B;
+    public static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<
+        uint,
+        uint,
+        nint>)Find("glFenceSync");
+    public static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync = (delegate* unmanaged<
+        nint,
+        uint,
+        ulong,
+        uint>)Find("glClientWaitSync");
+    public static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Find(
+        "glDeleteSync"
+    );
     private static readonly delegate* unmanaged<uint, nint> GetString = (delegate* unmanaged<uint, nint>)Find(
         "glGetString"
     );

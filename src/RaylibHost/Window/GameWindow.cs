@@ -206,7 +206,8 @@ public sealed class GameWindow : FrameSystem, IDisposable
 
     /// <summary>
     /// Draws the world as it stands and shows it. A start screen's picture, with no camera to draw, is shown as the
-    /// next frame begins to draw: the driver finishes it while that frame's steps run.
+    /// next frame begins to draw, or by a frame passed over before that once the driver has finished it: the driver
+    /// finishes it while those frames' steps run.
     /// </summary>
     public void Draw()
     {
@@ -238,13 +239,33 @@ public sealed class GameWindow : FrameSystem, IDisposable
     // The window's own calls for each way of showing a frame.
     private sealed unsafe class WindowPictures : IPictureOutput
     {
+        // Set in the driver's stream after a picture handed, and signalled once the driver has finished it.
+        private nint _finished;
+
         public void Hand()
         {
             Rlgl.DrawRenderBatchActive();
+            LetGoOfFence();
+            _finished = Gl.FenceSync(Gl.CommandsComplete, 0);
             Gl.Flush();
         }
 
-        public void Swap() => Raylib.SwapScreenBuffer();
+        public void Swap()
+        {
+            LetGoOfFence();
+            Raylib.SwapScreenBuffer();
+        }
+
+        // A fence that cannot be asked about says the picture is finished: the swap then waits for it, as without one.
+        public bool IsFinished => _finished == 0 || Gl.ClientWaitSync(_finished, 0, 0) != Gl.TimeoutExpired;
+
+        private void LetGoOfFence()
+        {
+            if (_finished == 0)
+                return;
+            Gl.DeleteSync(_finished);
+            _finished = 0;
+        }
 
         public void Show() => Raylib.EndDrawing();
 
@@ -282,7 +303,16 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <returns>Whether the frame was passed over, which then needs no showing.</returns>
     private bool Paint(bool passesOverTheSame = false)
     {
-        _showing.ShowHeld();
+        var isTooSoon =
+            passesOverTheSame
+            && Renderer.DrawsNoCamera
+            && !Raylib.IsWindowMinimized()
+            && _shown.IsTooSoon(Screen.Size, Time.RealElapsedExact, 1 / StartPicturesASecond);
+        // A frame passed over draws nothing into the window, and leaves a picture held to the driver until it is done.
+        if (isTooSoon)
+            _showing.ShowHeldIfFinished();
+        else
+            _showing.ShowHeld();
         Raylib.BeginDrawing();
         if (Raylib.IsWindowMinimized())
             return false;
@@ -291,13 +321,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
         var overlay = UISystem.Current.Paint();
         if (!passesOverTheSame)
             _shown.Forget();
-        else if (
-            Renderer.DrawsNoCamera
-            && (
-                _shown.Shows(overlay, Screen.Size)
-                || _shown.IsTooSoon(Screen.Size, Time.RealElapsedExact, 1 / StartPicturesASecond)
-            )
-        )
+        else if (Renderer.DrawsNoCamera && (isTooSoon || _shown.Shows(overlay, Screen.Size)))
             return true;
         else
             _shown.Remember(overlay, Screen.Size, Time.RealElapsedExact);
