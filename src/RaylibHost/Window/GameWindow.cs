@@ -321,7 +321,8 @@ public sealed class GameWindow : FrameSystem, IDisposable
         var overlay = UISystem.Current.Paint();
         if (!passesOverTheSame)
             _shown.Forget();
-        else if (Renderer.DrawsNoCamera && (isTooSoon || _shown.Shows(overlay, Screen.Size)))
+        // A frame that may have left the last picture held never draws into the window.
+        else if (isTooSoon || Renderer.DrawsNoCamera && _shown.Shows(overlay, Screen.Size))
             return true;
         else
             _shown.Remember(overlay, Screen.Size, Time.RealElapsedExact);
