@@ -116,7 +116,11 @@ public sealed partial class DataMgr
     {
         try
         {
-            ConnectPlayer();
+            // A new save made ahead comes with its tables read, and nothing has written it since.
+            var made = ConnectPlayer();
+            TookSaveTablesAhead = made is not null;
+            if (made is not null)
+                return made;
             List<(string, object)> services = [];
             // A column added to an older save goes with the rest, or not at all.
             Transaction(() =>
@@ -174,21 +178,26 @@ public sealed partial class DataMgr
         }
     }
 
-    private void ConnectPlayer()
+    // The tables of the new save made ahead, when that is the save that it opens.
+    private List<(string Name, object Service)>? ConnectPlayer()
     {
         var fresh = TakeFreshSave();
         if (player != null)
-            return;
+            return null;
         string path = PathOf(m_playerName);
+        List<(string Name, object Service)>? tables = null;
         if (IsSaveMissing(m_playerName))
         {
             if (fresh is null)
                 CreateEmptySave(path);
             else
-                TakeAsNewSave(path, fresh);
+            {
+                TakeAsNewSave(path, fresh.Path);
+                tables = fresh.Tables;
+            }
         }
         else if (fresh is not null)
-            SqlFiles.Delete(fresh);
+            SqlFiles.Delete(fresh.Path);
         bool isLegacy = m_playerName == LegacyPlayerFileName;
         // Early versions left empty files of their own.
         SqlFiles.ThrowIfTruncated(path, emptyIsNew: isLegacy);
@@ -202,14 +211,16 @@ public sealed partial class DataMgr
         }
         player.Verify();
         player.UseWriteAheadLog();
+        return tables;
     }
 
     // Whether the save of that name is one to make anew: the legacy file never is, nor a save that the game comes with.
     private static bool IsSaveMissing(string playerFile) =>
         playerFile != LegacyPlayerFileName && !File.Exists(PathOf(playerFile)) && !Assets.Exists(playerFile);
 
-    // A new save with all of its tables and their first rows, as the data step would make it, beside the save's place.
-    private static string MakeFreshSave(string password)
+    // A new save with all of its tables and their first rows, as the data step would make it, beside the save's place,
+    // and those tables read back as the data step would read them from the save.
+    private static FreshSave MakeFreshSave(string password)
     {
         Directory.CreateDirectory(App.DataFolder);
         string making = PathOf(PlayerFileName + ".fresh");
@@ -221,13 +232,32 @@ public sealed partial class DataMgr
             foreach (var rowType in TableCatalog.Player)
                 file.CreateTable(TableMap.Of(rowType), TableMap.Of(rowType).DefaultRows());
             scope.Commit();
+            return new(making, ReadBack(file));
         }
-        return making;
+    }
+
+    // The new save's tables; null if they cannot be read, for the data step to read them from the save itself and
+    // report there whatever is wrong with them.
+    private static List<(string Name, object Service)>? ReadBack(SqlConnection file)
+    {
+        try
+        {
+            List<(string Name, object Service)> tables = [];
+            foreach (var rowType in TableCatalog.Player)
+                tables.Add(
+                    (rowType.FullName!, MakeService(rowType, PlayerFileName, SqlOpenFlags.ReadWriteCreate, file))
+                );
+            return tables;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     // The new save made ahead, once it is done; null when none was, or its making failed, which the data step then
     // meets again itself if the fault lasts.
-    private string? TakeFreshSave()
+    private FreshSave? TakeFreshSave()
     {
         var ahead = freshSaveAhead;
         freshSaveAhead = null;
@@ -241,6 +271,9 @@ public sealed partial class DataMgr
             return null;
         }
     }
+
+    /// <summary>A new save made ahead, and its tables as read from it once made.</summary>
+    private sealed record FreshSave(string Path, List<(string Name, object Service)>? Tables);
 
     private static void TakeAsNewSave(string path, string fresh)
     {

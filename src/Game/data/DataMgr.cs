@@ -22,7 +22,7 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     private SqlConnection? config;
     private SqlConnection? player;
     private Task<List<object>>? configAhead;
-    private Task<string?>? freshSaveAhead;
+    private Task<FreshSave?>? freshSaveAhead;
     private Task? contentAhead;
 
     /// <summary>The name of the player file in use.</summary>
@@ -33,6 +33,9 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     }
 
     private static string Password => App.Setting(PasswordSetting);
+
+    /// <summary>Whether the data step served the save's tables as read where the new save was made ahead.</summary>
+    internal bool TookSaveTablesAhead { get; private set; }
 
     /// <summary>The open player file, for tests that kill the game while it writes.</summary>
     internal SqlConnection PlayerConnection => OpenPlayer;
@@ -104,7 +107,8 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         // they are worked out while the key is derived, so that opening the save on the game thread only reads it. A
         // first start makes its new save there too, once the key is known, while the sign-in is still out: in a file
         // of its own, which the data step takes only if no save has come meanwhile, as a cloud copy that the sign-in
-        // restores does. Made in the data step, its tables and their first rows held the game thread up for 15-20 ms.
+        // restores does. Made in the data step, its tables and their first rows held the game thread up for 15-20 ms,
+        // and reading those rows back there, checking its tables first, some 10 ms more: they are read as it is made.
         var makesSave = IsSaveMissing(PlayerFileName);
         freshSaveAhead = OutstandingIo.Track(
             Background.Run(() =>

@@ -84,6 +84,7 @@ public sealed class DatabaseFileTests
         });
 
     // A first start makes its save beside the sign-in, which may restore a cloud copy meanwhile: that copy is the save.
+    // Otherwise the save made ahead is served with the tables read from it as it was made, and they write to it.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -112,9 +113,12 @@ public sealed class DatabaseFileTests
                     _ =>
                     {
                         Assert.Equal(restores, Profile.gold == 777);
+                        Assert.Equal(!restores, Save.TookSaveTablesAhead);
                         Assert.False(File.Exists(PathOf(DataMgr.PlayerFileName + ".fresh")));
                         if (!restores)
                             Assert.Equal("", Preferences.GetString(DataMgr.SaveStampKey));
+                        Table<PlayerData>().Update(null, "diamond", 31L);
+                        next.Reopen(_ => Assert.Equal(31, Profile.diamond));
                     }
                 );
             });
