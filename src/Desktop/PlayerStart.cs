@@ -33,9 +33,11 @@ public sealed class PlayerStart : IDisposable
         {
             // The runtime notes what this run compiles and, at the next start, compiles it ahead on another thread: the
             // library generics over the game's own types have no code compiled ahead, and the start needs a thousand
-            // of them. A note that no longer fits the game is passed over.
+            // of them. A note that no longer fits the game is passed over. A first start takes the note that the build
+            // made of one.
+            StartRecord.TakeShipped(AppContext.BaseDirectory, dataFolder);
             System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
-            System.Runtime.ProfileOptimization.StartProfile("start.jitprofile");
+            System.Runtime.ProfileOptimization.StartProfile(StartRecord.FileName);
             return new(claim, new LogFile(dataFolder));
         }
         catch

@@ -1,0 +1,52 @@
+#!/usr/bin/env bash
+# Records what a new player's first start compiles at run time, as the build publishes the game: the published game
+# starts once on a data folder of its own, in a display of its own where Xvfb is installed, and is closed once its
+# lobby is up. The runtime's record of that start is put beside the game, which a player's first start then takes.
+# Usage: record-start.sh PROGRAM RECORD
+set -euo pipefail
+program=$1
+record=$2
+root=$(cd "$(dirname "$0")/.." && pwd)
+if command -v Xvfb >/dev/null; then
+  source "$root/tools/virtual-display.sh"
+fi
+scratch=$(mktemp -d)
+game=""
+finish() {
+  [[ -n $game ]] && kill "$game" 2>/dev/null
+  [[ -n ${display_server:-} ]] && kill "$display_server" 2>/dev/null
+  rm -rf "$scratch"
+}
+trap finish EXIT
+
+# A data folder and a cache of compiled shaders of its own: the recording leaves nothing of the player's touched. Nor
+# is it heard: the sound servers and devices are out of its reach, and it runs silent as on a machine without them.
+XDG_DATA_HOME=$scratch MESA_SHADER_CACHE_DIR=$scratch/shaders PULSE_SERVER=unix:$scratch/no-sound \
+  ALSA_CONFIG_PATH=/dev/null JACK_NO_START_SERVER=1 "$program" >"$scratch/output" 2>&1 &
+game=$!
+log=$scratch/Windage/game.log
+for _ in $(seq 600); do
+  if grep -qs "The lobby is up" "$log"; then
+    break
+  fi
+  if ! kill -0 "$game" 2>/dev/null; then
+    echo "The game ended before its lobby came up:" >&2
+    cat "$scratch/output" "$log" >&2 2>/dev/null || true
+    exit 1
+  fi
+  sleep 0.1
+done
+if ! grep -qs "The lobby is up" "$log"; then
+  echo "The game's lobby did not come up within a minute." >&2
+  exit 1
+fi
+# Asked to close, the game ends as a player's does, and the runtime writes its record on the way out.
+kill -TERM "$game"
+wait "$game" || true
+game=""
+if [[ ! -s $scratch/Windage/start.jitprofile ]]; then
+  echo "The game left no record of its start." >&2
+  exit 1
+fi
+cp "$scratch/Windage/start.jitprofile" "$record.new"
+mv "$record.new" "$record"
