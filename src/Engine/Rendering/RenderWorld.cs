@@ -5,7 +5,11 @@ namespace Windage.Engine.Rendering;
 /// <summary>Everything that can be drawn, and the lists of it that a host asks for. Idle in a headless run.</summary>
 public sealed class RenderWorld
 {
-    private static readonly Comparison<DrawItem> NearestFirst = (a, b) => a.SortKey.CompareTo(b.SortKey);
+    // Solid water lies beneath whatever stands in it or beyond it, and its middle says nothing of where it shows: the lobby's
+    // sea, whose middle is near, came before the town across it, and shaded 460 thousand fragments for 175 thousand
+    // that stayed.
+    private static readonly Comparison<DrawItem> NearestFirst = (a, b) =>
+        IsWater(a) != IsWater(b) ? IsWater(a).CompareTo(IsWater(b)) : a.SortKey.CompareTo(b.SortKey);
     private static readonly Comparison<EffectRenderer> BackToFront = (a, b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : b.SortKey.CompareTo(a.SortKey);
 
@@ -57,7 +61,7 @@ public sealed class RenderWorld
         }
     }
 
-    /// <summary>Fills the list with the items that a view sees, nearest first.</summary>
+    /// <summary>Fills the list with the items that a view sees, nearest first and water last.</summary>
     public void Gather(in CameraView view, List<DrawItem> visible)
     {
         visible.Clear();
@@ -90,6 +94,8 @@ public sealed class RenderWorld
             effect.AddTo(batch);
         _effectsInView.Clear();
     }
+
+    private static bool IsWater(DrawItem item) => item.Material is { Shading: Shading.Water, IsBlended: false };
 
     internal void Add(MeshRenderer renderer) => _meshes.Add(renderer);
 

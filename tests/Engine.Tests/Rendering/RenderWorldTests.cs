@@ -86,6 +86,24 @@ public sealed class RenderWorldTests : EngineTest
         Assert.Equal((12, new DuskLighting().SunColor), (Lighting.Current.SunHeading, Lighting.Current.SunColor));
     }
 
+    // The sea's middle is under the camera; a solid sea must still come after the quay and the town across it, or it
+    // is shaded where they stand. Sea seen through glass keeps its place among the see-through things.
+    [Fact]
+    public void Solids_are_drawn_nearest_first_and_solid_water_after_them()
+    {
+        var camera = new SceneObject().Add<Camera>();
+        var sea = new SceneObject().Add(new Water { Size = new Vector2(400) });
+        sea.Transform.Position = new Vector3(0, -2, 0);
+        Put(new Vector3(0, 0, 150));
+        Put(new Vector3(0, 0, 5));
+
+        // Each by how far ahead its middle is: the quay, the town, the sea.
+        Assert.Equal([5, 150, 0], SeenBy(camera).Select(item => item.Bounds.Center.Z));
+
+        sea.Material!.Transparent = true;
+        Assert.Equal([0, 5, 150], SeenBy(camera).Select(item => item.Bounds.Center.Z));
+    }
+
     [Theory]
     [InlineData(10, 60, false)]
     [InlineData(400, 60, true)]
