@@ -10,13 +10,18 @@ namespace Windage.RaylibHost.Rendering;
 /// <param name="Samples">Samples a pixel.</param>
 /// <param name="SmoothsEdges">Smoothing as a full-screen pass, where samples cost too much.</param>
 /// <param name="Glow">Light that spills round lamps at night.</param>
+/// <param name="FiguresDepthFirst">
+/// Figures' depth drawn before their shading, where the processor shades: a fragment drawn over later costs it as much
+/// as one that stays. A graphics card leaves most hidden fragments out by itself.
+/// </param>
 internal readonly record struct DrawSettings(
     int ShadowSize,
     int CloseShadowSize,
     bool SoftShadows,
     int Samples,
     bool SmoothsEdges,
-    bool Glow
+    bool Glow,
+    bool FiguresDepthFirst = false
 )
 {
     /// <summary>

@@ -53,6 +53,8 @@ internal sealed class ViewPainter : IDisposable
             surface.Clear(camera.Background);
         Surface.ClearDepth(0);
         GpuState.Solid();
+        if (settings.FiguresDepthFirst)
+            DrawFiguresDepth();
         foreach (var item in _visible)
             if (item.Material is not { IsBlended: true })
                 _meshes.Draw(item, GpuMesh.Part.Solid, _frame);
@@ -82,6 +84,20 @@ internal sealed class ViewPainter : IDisposable
             | (settings.SoftShadows ? MeshPainter.Features.SoftShadows : 0);
         GpuTexture.Bind(FrameValues.NoiseSlot, _noise.Id);
         _frame.Begin(view, lighting);
+    }
+
+    // A figure's clothes lie over its body, and no order of whole items keeps the body's hidden fragments from being
+    // shaded: the lobby's figure shaded 123 thousand of them for 25 thousand that stayed. Its depth drawn first, the
+    // shading that follows (nearer or as near) pays only for what stays. The world's other solids are left to their
+    // order: all their depth drawn first saved as much shading as the second pass over their triangles cost.
+    private void DrawFiguresDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        _meshes.BeginDepth(_frame.Projection, culls: true);
+        foreach (var item in _visible)
+            if (item.IsSkinned && MeshPainter.MayDrawDepthFirst(item))
+                _meshes.DrawDepth(item);
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private LampGrid NextLampGrid()

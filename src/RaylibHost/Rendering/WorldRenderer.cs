@@ -48,9 +48,14 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     internal MeshPainter Meshes => _meshes;
 
     private DrawSettings Settings =>
-        IsRealTime && Gl.IsSoftware
-            ? DrawSettings.For(Graphics.Quality).ForSoftware()
-            : DrawSettings.For(Graphics.Quality);
+        (
+            IsRealTime && Gl.IsSoftware
+                ? DrawSettings.For(Graphics.Quality).ForSoftware()
+                : DrawSettings.For(Graphics.Quality)
+        ) with
+        {
+            FiguresDepthFirst = Gl.IsSoftware,
+        };
 
     /// <summary>
     /// Whether <see cref="DrawFrame"/> would draw no camera now: none draws into a texture, and none shows on the window

@@ -6,6 +6,8 @@ layout(location = 4) in vec4 finish; // emission, night glow, gloss, ignores tin
 layout(location = 5) in vec4 rig;    // bone, second bone, its weight, window
 
 uniform vec4 Projection[5];
+// A figure's depth, drawn ahead, must be met again exactly by its shading.
+invariant gl_Position;
 #ifdef Skinned
 uniform vec4 Bones[MAX_BONES * 3];
 #else
