@@ -106,11 +106,11 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     }
 
     /// <summary>
-    /// Whether an item's depth can be drawn ahead of its shading: it must be solid and cover exactly the pixels that
-    /// its shading does, which a surface with effects (cut out by its texture, or dissolving) does not.
+    /// Whether a figure's depth is drawn ahead of its shading: it must be solid and cover exactly the pixels that its
+    /// shading does, which a surface with effects (cut out by its texture, or dissolving) does not.
     /// </summary>
-    public static bool MayDrawDepthFirst(DrawItem item) =>
-        item.Material is not ({ IsBlended: true } or { Look.HasEffects: true });
+    public static bool DrawsDepthFirst(DrawItem item) =>
+        item.IsSkinned && item.Material is not ({ IsBlended: true } or { Look.HasEffects: true });
 
     /// <summary>Starts a run of <see cref="DrawDepth"/> calls.</summary>
     /// <param name="culls">Whether faces turned away are left out, as the sun's maps need only a closed shape's near side.</param>

@@ -95,7 +95,7 @@ internal sealed class ViewPainter : IDisposable
         Rlgl.ColorMask(false, false, false, false);
         _meshes.BeginDepth(_frame.Projection, culls: true);
         foreach (var item in _visible)
-            if (item.IsSkinned && MeshPainter.MayDrawDepthFirst(item))
+            if (MeshPainter.DrawsDepthFirst(item))
                 _meshes.DrawDepth(item);
         Rlgl.ColorMask(true, true, true, true);
     }
