@@ -14,10 +14,13 @@ public sealed class PlayerStart : IDisposable
 
     /// <summary>Before anything else in the process.</summary>
     public static void HoldOffCollector() =>
-        // A sixth of what the start allocates on its way to the lobby. Held off for all of it, the start kept its
-        // garbage to the lobby, whose resident mark was some 450 MB; past this the collector takes over, at about a
-        // tenth of a processor second more to the lobby, and the mark as the lobby comes up is under 400 MB.
-        StartUpCollector.HoldOff(16L << 20);
+        // Nearly all that the start allocates on its way to the lobby; past this the collector takes over. Held off
+        // for all of it, the start once kept its garbage into the lobby's first frame, whose resident mark was some
+        // 450 MB; it now gathers it with one pass just before that frame (StartUpCollector.LetGo), and the passes that
+        // a smaller hold-off let run on the way only held every thread up. Held off for 96 MB rather than 16, a first
+        // start came some 0.1 s sooner with some 0.07 processor seconds less, and its mark as the lobby came up rose to
+        // what the lobby reaches ten seconds on in any case (357 MB against 332, settling at 358-359 against 357-359).
+        StartUpCollector.HoldOff(96L << 20);
 
     /// <summary>Gets slow first uses out of the way on other threads while the window opens and the start screen loads.</summary>
     public static void WarmUp() => Desktop.WarmUp.Begin();
