@@ -197,6 +197,32 @@ public sealed class ArenaSeasonTests
             string Band(LeaderRewardObj reward) => leaders.rewardPercent.First(pair => pair.Value == reward).Key;
         });
 
+    /// <summary>
+    /// The season awards' list shows every stored season's places as the running season's rows pay them, each from
+    /// a table of its own that refilling the running season's does not change.
+    /// </summary>
+    [Fact]
+    public void Every_stored_seasons_places_pay_as_the_running_seasons_rows_say() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+            var leaders = LeaderSystem.Instance;
+            var stored = SeasonSystem.Instance.currentSeasonInfo!.id;
+            var mode = SeasonSystem.Instance.realCurrentSeasonInfo!.rankListReward;
+            Assert.True(stored > 1, $"stored season {stored}");
+            foreach (var season in new[] { 1, stored / 2, stored })
+            foreach (var place in new[] { 1, 2, 3, 10, LeaderSystem.PlacesPaid })
+            {
+                var row = RewardRow(mode, place);
+                var shown = leaders.GetLeaderRewardObj(season, place)!;
+                Assert.Equal((row.num1, row.num2, row.num3), (shown.num1, shown.num2, shown.num3));
+            }
+            var first = leaders.GetLeaderRewardObj(1, 1);
+            leaders.reward.Clear();
+            Assert.Same(first, leaders.GetLeaderRewardObj(1, 1));
+            Assert.Null(leaders.GetLeaderRewardObj(stored + 1, 1));
+        });
+
     // The server names its seasons in UTC. The machine moved to the last zone east or the first west, and the game
     // started again there: the stored arena season, the one that the server runs and the co-op season still end when
     // the server ends them.

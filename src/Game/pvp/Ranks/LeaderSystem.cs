@@ -50,7 +50,12 @@ public class LeaderSystem : Singleton<LeaderSystem>
             ""
         );
 
-    /// <summary>Builds the running season's tables, and one place table for every season stored so far.</summary>
+    /// <summary>
+    /// Builds the running season's tables, and one place table for every season stored so far. Each of those pays by
+    /// the running season's rows as its places do, so it is a table of its own holding the same places: worked out
+    /// for each season again, some fifty of them, it took a couple of milliseconds of the frame before the lobby's
+    /// first, each time the season's answer came.
+    /// </summary>
     public void Init()
     {
         allSeasonReward.Clear();
@@ -58,11 +63,7 @@ public class LeaderSystem : Singleton<LeaderSystem>
         Fill(mode, reward, rewardPercent);
         var stored = SeasonSystem.Instance.currentSeasonInfo?.id ?? 0;
         for (var season = 1; season <= stored; season++)
-        {
-            var places = new Dictionary<int, LeaderRewardObj>();
-            Fill(mode, places, null);
-            allSeasonReward[season] = places;
-        }
+            allSeasonReward[season] = new(reward);
     }
 
     /// <summary>
