@@ -39,7 +39,8 @@ public sealed class PurchaseSystem : Singleton<PurchaseSystem>
 
     public void AllInfoBack(ProductDetailsInfo? obj)
     {
-        GameDebug.Log("商品信息" + obj);
+        // Written out, the reply is its JSON with its tokens left out: only a log that is on pays for it.
+        GameDebug.Log("商品信息", obj);
         foreach (var details in obj?.detailsInfo ?? [])
         {
             if (details.productId?.Contains('v') == true)
