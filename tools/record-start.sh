@@ -1,14 +1,20 @@
 #!/usr/bin/env bash
 # Records what a new player's first start compiles at run time, as the build publishes the game: the published game
 # starts once on a data folder of its own, in a display of its own where Xvfb is installed, and is closed once its
-# lobby is up. The runtime's record of that start is put beside the game, which a player's first start then takes.
-# Usage: record-start.sh PROGRAM RECORD
+# lobby is up and the lobby's light is kept. The runtime's record of that start is put beside the game, and so is the
+# light, which a player's first start then takes.
+# Usage: record-start.sh PROGRAM RECORD [LIGHT_FOLDER]
 set -euo pipefail
 program=$1
 record=$2
+light=${3:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
 if command -v Xvfb >/dev/null; then
   source "$root/tools/virtual-display.sh"
+fi
+# The light shipped by an earlier build would stand in for the drawing that is to be kept, and no longer fits this one.
+if [[ -n $light ]]; then
+  rm -rf "$light" "$light.new"
 fi
 scratch=$(mktemp -d)
 game=""
@@ -40,6 +46,14 @@ if ! grep -qs "The lobby is up" "$log"; then
   echo "The game's lobby did not come up within a minute." >&2
   exit 1
 fi
+# The lobby's light is read back and kept a few seconds after the lobby is up. A start that keeps none ships none, and
+# a player's first start draws it.
+for _ in $(seq 150); do
+  if grep -qs "The place's light is kept" "$log" || ! kill -0 "$game" 2>/dev/null; then
+    break
+  fi
+  sleep 0.1
+done
 # Asked to close, the game ends as a player's does, and the runtime writes its record on the way out.
 kill -TERM "$game"
 wait "$game" || true
@@ -50,3 +64,7 @@ if [[ ! -s $scratch/Windage/start.jitprofile ]]; then
 fi
 cp "$scratch/Windage/start.jitprofile" "$record.new"
 mv "$record.new" "$record"
+if [[ -n $light ]] && grep -qs "The place's light is kept" "$log"; then
+  cp -r "$scratch/Windage/light" "$light.new"
+  mv "$light.new" "$light"
+fi

@@ -3,6 +3,7 @@ using Windage.Desktop;
 using Windage.Engine.Content;
 using Windage.RaylibHost;
 using Windage.RaylibHost.Audio;
+using Windage.RaylibHost.Rendering;
 
 PlayerStart.HoldOffCollector();
 var dataFolder = DesktopSettings.UserDataFolder;
@@ -43,6 +44,13 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
         SoundOutput.OpenAhead();
     }
     var window = GameWindow.Open(DesktopGame.Title, DesktopGame.FirstWindow.Width, DesktopGame.FirstWindow.Height);
+    // A place's light, drawn once, is kept for the next start and the next visit; a first start takes what the build
+    // drew of the lobby's.
+    if (prepares)
+        window.Renderer.KeepLightIn(
+            Path.Combine(dataFolder, KeptLight.FolderName),
+            Path.Combine(AppContext.BaseDirectory, KeptLight.FolderName)
+        );
     start(game);
     window.Run();
 }

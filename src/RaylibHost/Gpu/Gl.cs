@@ -26,6 +26,8 @@ internal static unsafe class Gl
         Red = 0x1903,
         R16F = 0x822D;
     public const uint Rg16F = 0x822F,
+        Rg = 0x8227,
+        HalfFloat = 0x140B,
         Depth = 0x1902,
         Depth16 = 0x81A5,
         Depth32F = 0x8CAC;
@@ -52,7 +54,9 @@ internal static unsafe class Gl
         MinusOneToOne = 0x935E,
         ZeroToOne = 0x935F;
 
-    private const uint RendererName = 0x1F01,
+    private const uint VendorName = 0x1F00,
+        RendererName = 0x1F01,
+        VersionName = 0x1F02,
         Extensions = 0x1F03,
         ExtensionCount = 0x821D,
         Viewport = 0xBA2;
@@ -169,6 +173,15 @@ internal static unsafe class Gl
         uint,
         int*,
         void>)Find("glGetProgramiv");
+    public static readonly delegate* unmanaged<uint, int, uint, uint, void*, void> GetTexImage = (delegate* unmanaged<
+        uint,
+        int,
+        uint,
+        uint,
+        void*,
+        void>)Find("glGetTexImage");
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
     public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public const uint CommandsComplete = 0x9117,
@@ -204,6 +217,14 @@ internal static unsafe class Gl
     /// <summary>Whether the processor stands in for a graphics card.</summary>
     public static readonly bool IsSoftware =
         Marshal.PtrToStringUTF8(GetString(RendererName))?.Contains("llvmpipe") ?? false;
+
+    /// <summary>Whose driver draws, which one and its version: two drivers may draw the same things a little apart.</summary>
+    public static string Driver =>
+        string.Join(
+            " / ",
+            from name in (uint[])[VendorName, RendererName, VersionName]
+            select Marshal.PtrToStringUTF8(GetString(name))
+        );
 
     public static void GetViewport(Span<int> rectangle)
     {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Windage.Engine.Rendering;
+using Windage.RaylibHost.Rendering;
 using Mesh = Windage.Engine.Rendering.Mesh;
 
 namespace Windage.RaylibHost.Gpu;
@@ -25,6 +26,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         ReadOnlySpan<Vertex> vertices = mesh.Waiting is { } waiting ? waiting.Vertices : mesh.Vertices;
         ReadOnlySpan<int> indices = mesh.Waiting is { } waitingIndices ? waitingIndices.Indices : mesh.Indices;
         _indexCount = indices.Length;
+        Fingerprint = FingerprintOf(vertices, indices);
         _indexSize = vertices.Length <= MostShortIndexed ? sizeof(ushort) : sizeof(int);
         _bytes = (long)vertices.Length * sizeof(CardVertex) + (long)_indexCount * _indexSize;
         Rlgl.EnableVertexArray(_array);
@@ -65,9 +67,20 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Version { get; }
 
+    /// <summary>What the mesh holds, for the keys of what is drawn from it and kept (<see cref="LightKey"/>).</summary>
+    public ulong Fingerprint { get; }
+
     /// <summary>What its vertices and indices take on the card.</summary>
     public long Bytes => _bytes;
     public bool HasGlass => _solidCount < _indexCount;
+
+    public static ulong FingerprintOf(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        var fingerprint = default(Fingerprint);
+        fingerprint.Add(MemoryMarshal.AsBytes(vertices));
+        fingerprint.Add(MemoryMarshal.AsBytes(indices));
+        return fingerprint.Value;
+    }
 
     /// <summary>Tells the bound vertex array where an attribute lies. Bytes and packed figures arrive as shares of 1.</summary>
     public static void Describe(uint location, int size, uint type, int stride, int offset)

@@ -8,7 +8,7 @@ namespace Windage.RaylibHost.Rendering;
 /// The static world seen from above: how high the floor is, and how much of the sky the walls round it
 /// hide. It darkens the feet of walls and the ground beside them, on streets and roofs alike.
 /// </summary>
-internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes) : IDisposable
+internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes, LightKeeping keeping) : IDisposable
 {
     private const int Size = 1024;
     private const float Radius = 320,
@@ -17,6 +17,9 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
 
     // A prop or two coming and going is not worth drawing the map again.
     private const int ChangesIgnored = 16;
+
+    // Two half floats a texel.
+    private const int Bytes = Size * Size * 4;
 
     private readonly Surface _map = new(Size, Size, Gl.Rg16F);
     private readonly Material _occlusion = ScreenPasses.BuiltIn("ground.frag");
@@ -44,13 +47,52 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
         if (_drawnFor != (centre, world) || version - _drawnAtVersion > ChangesIgnored)
         {
             (_drawnFor, _drawnAtVersion) = ((centre, world), version);
-            Draw(new LightBox(centre, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Radius, HalfHeight), view.Layers);
+            var box = new LightBox(centre, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Radius, HalfHeight);
+            var key = KeyOf(box, view.Layers);
+            if (key is null || !keeping.TryTake(key.Value, Bytes, Upload))
+            {
+                Draw(box, view.Layers);
+                if (key is { } drawn)
+                    keeping.Drew(this, 0, drawn, Bytes, ReadBack);
+            }
         }
         GpuTexture.Bind(FrameValues.GroundSlot, _map.Color!.Id);
         return new Vector4(1 / (2 * Radius), 0.5f - centre.X / (2 * Radius), 0.5f - centre.Z / (2 * Radius), 1);
     }
 
-    public void Dispose() => _map.Dispose();
+    public void Dispose()
+    {
+        keeping.Forget(this);
+        _map.Dispose();
+    }
+
+    private static bool IsDrawn(DrawItem item, in LightBox box, LayerMask layers) =>
+        item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds);
+
+    // Everything that the map is drawn from, for a copy kept of it.
+    private LightKey? KeyOf(in LightBox box, LayerMask layers)
+    {
+        if (keeping.Begin("ground", Size, box, layers) is not { } key)
+            return null;
+        foreach (var item in RenderWorld.Current.Items)
+            if (IsDrawn(item, box, layers))
+                keeping.Add(key, item, culls: false);
+        return key.Make();
+    }
+
+    private void Upload(byte* texels)
+    {
+        Rlgl.EnableTexture(_map.Color!.Id);
+        Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Size, Size, Gl.Rg, Gl.HalfFloat, texels);
+        Rlgl.DisableTexture();
+    }
+
+    private void ReadBack(byte* texels)
+    {
+        Rlgl.EnableTexture(_map.Color!.Id);
+        Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rg, Gl.HalfFloat, texels);
+        Rlgl.DisableTexture();
+    }
 
     private void Draw(in LightBox box, LayerMask layers)
     {
@@ -67,7 +109,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes)
             Surface.ClearDepth(1);
             painter.BeginDepth(Projection.Of(box));
             foreach (var item in RenderWorld.Current.Items)
-                if (item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds))
+                if (IsDrawn(item, box, layers))
                 {
                     painter.DrawDepth(item);
                     _footprint.Add(

@@ -14,13 +14,17 @@ internal sealed unsafe class ShadowAtlas : IDisposable
     private const float SmallestCaster = 3;
 
     private readonly MeshPainter _painter;
+    private readonly LightKeeping _keeping;
     private readonly Surface _live;
     private readonly Surface _kept;
     private readonly Tile[] _tiles;
 
-    public ShadowAtlas(MeshPainter painter, int size, int tiles)
+    // The tile that a kept copy is uploaded into.
+    private int _index;
+
+    public ShadowAtlas(MeshPainter painter, LightKeeping keeping, int size, int tiles)
     {
-        (_painter, Size, _tiles) = (painter, size, new Tile[tiles]);
+        (_painter, _keeping, Size, _tiles) = (painter, keeping, size, new Tile[tiles]);
         // Sixteen bits a texel hold a light box's depth to millimetres, at half the memory of floats: two atlases
         // of three wide maps are the largest pictures the game keeps.
         _live = new Surface(size * tiles, size, colorFormat: 0, hasDepth: true, depthFormat: Gl.Depth16);
@@ -57,12 +61,23 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         if (tile.Contents != contents)
         {
             Bind(_kept, index);
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(index * Size, 0, Size, Size);
-            Surface.ClearDepth(1);
-            Rlgl.DisableScissorTest();
-            DrawCasters(box, layers, isStatic: true);
-            tile = new Tile { Contents = contents, Patch = new Bounds(Vector3.Zero, Vector3.One) };
+            var key = KeyOf(box, layers);
+            _index = index;
+            // A kept copy goes into the live map too, in place of the copy from one map to the other.
+            var whole = new Bounds(Vector3.Zero, Vector3.One);
+            if (key is { } kept && _keeping.TryTake(kept, Bytes, Upload))
+                whole = Bounds.Empty;
+            else
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(index * Size, 0, Size, Size);
+                Surface.ClearDepth(1);
+                Rlgl.DisableScissorTest();
+                DrawCasters(box, layers, isStatic: true);
+                if (key is { } drawn)
+                    _keeping.Drew(this, index, drawn, Bytes, ReadBackOf(index));
+            }
+            tile = new Tile { Contents = contents, Patch = whole };
         }
         if (!tile.Patch.IsEmpty)
             Restore(index, tile.Patch);
@@ -80,9 +95,41 @@ internal sealed unsafe class ShadowAtlas : IDisposable
 
     public void Dispose()
     {
+        _keeping.Forget(this);
         _live.Dispose();
         _kept.Dispose();
     }
+
+    // Sixteen bits a texel, a tile's worth.
+    private int Bytes => Size * Size * sizeof(ushort);
+
+    // Everything that a tile's static casters are drawn from, for a copy kept of it.
+    private LightKey? KeyOf(in LightBox box, LayerMask layers)
+    {
+        if (_keeping.Begin("sun", Size, box, layers) is not { } key)
+            return null;
+        foreach (var item in RenderWorld.Current.Items)
+            if (IsCast(item, box, layers, isStatic: true, nearer: default))
+                _keeping.Add(key, item, culls: true);
+        return key.Make();
+    }
+
+    private void Upload(byte* texels)
+    {
+        foreach (var map in (ReadOnlySpan<Surface>)[_kept, _live])
+        {
+            Rlgl.EnableTexture(map.Depth!.Id);
+            Gl.TexSubImage2D(Gl.Texture2D, 0, _index * Size, 0, Size, Size, Gl.Depth, Gl.UnsignedShort, texels);
+        }
+        Rlgl.DisableTexture();
+    }
+
+    private LightKeeping.ReadBack ReadBackOf(int index) =>
+        texels =>
+        {
+            _kept.Bind();
+            Gl.ReadPixels(index * Size, 0, Size, Size, Gl.Depth, Gl.UnsignedShort, texels);
+        };
 
     private static Vector4 Row(Vector3 axis, Vector3 centre) => new(axis, 0.5f - Vector3.Dot(axis, centre));
 
@@ -110,16 +157,9 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         var patch = Bounds.Empty;
         foreach (var item in RenderWorld.Current.Items)
         {
-            if (
-                item.IsStatic != isStatic
-                || !item.CastsShadows
-                || !layers.Contains(item.Layer)
-                || !box.IsShadedBy(item.Bounds)
-            )
+            if (!IsCast(item, box, layers, isStatic, nearer))
                 continue;
             var reach = box.ReachOnMap(item.Bounds);
-            if (reach.Length() * 2 * Size < SmallestCaster || IsHeldNearer(item.Bounds, nearer))
-                continue;
             _painter.DrawDepth(item);
             patch = patch.Including(
                 Bounds.Around(new Vector3(box.ToMap(item.Bounds.Center), 0), new Vector3(reach * 2, 0))
@@ -127,6 +167,20 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         }
         return patch;
     }
+
+    private bool IsCast(
+        DrawItem item,
+        in LightBox box,
+        LayerMask layers,
+        bool isStatic,
+        ReadOnlySpan<LightBox> nearer
+    ) =>
+        item.IsStatic == isStatic
+        && item.CastsShadows
+        && layers.Contains(item.Layer)
+        && box.IsShadedBy(item.Bounds)
+        && !(box.ReachOnMap(item.Bounds).Length() * 2 * Size < SmallestCaster)
+        && !IsHeldNearer(item.Bounds, nearer);
 
     private static bool IsHeldNearer(Bounds caster, ReadOnlySpan<LightBox> nearer)
     {

@@ -4,7 +4,7 @@ using Windage.RaylibHost.Gpu;
 namespace Windage.RaylibHost.Rendering;
 
 /// <summary>The sun's shadows for one camera after another: cascades for a landscape, one close map for arms or a preview.</summary>
-internal sealed class SunShadows(MeshPainter painter) : IDisposable
+internal sealed class SunShadows(MeshPainter painter, LightKeeping keeping) : IDisposable
 {
     private const float LargestCloseUp = 20;
 
@@ -74,6 +74,6 @@ internal sealed class SunShadows(MeshPainter painter) : IDisposable
         if (atlas?.Size == size)
             return atlas;
         atlas?.Dispose();
-        return atlas = new ShadowAtlas(painter, size, tiles);
+        return atlas = new ShadowAtlas(painter, keeping, size, tiles);
     }
 }

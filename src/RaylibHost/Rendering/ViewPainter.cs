@@ -25,11 +25,11 @@ internal sealed class ViewPainter : IDisposable
     private readonly GpuProgram _sky;
     private readonly List<DrawItem> _visible = [];
 
-    public ViewPainter(MeshPainter meshes, ScreenPasses passes, FrameValues frame)
+    public ViewPainter(MeshPainter meshes, ScreenPasses passes, FrameValues frame, LightKeeping keeping)
     {
         (_meshes, _passes, _frame) = (meshes, passes, frame);
-        _shadows = new SunShadows(meshes);
-        _ground = new GroundMap(meshes, passes);
+        _shadows = new SunShadows(meshes, keeping);
+        _ground = new GroundMap(meshes, passes, keeping);
         _effects = new EffectPainter(passes, _noise);
         _sky = new GpuProgram(
             "sky",

@@ -18,6 +18,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private readonly MeshPainter _meshes;
     private readonly ScreenPasses _passes;
     private readonly ViewPainter _views;
+    private readonly LightKeeping _keeping;
     private readonly GpuCache<RenderTexture, Surface> _targets = new();
     private readonly Dictionary<(int Width, int Height), Easel> _easels = [];
     private readonly HashSet<(int Width, int Height)> _picturedSizes = [];
@@ -33,7 +34,8 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         using var session = new Session(this);
         _meshes = new MeshPainter(IdOf);
         _passes = new ScreenPasses(_frame, IdOf);
-        _views = new ViewPainter(_meshes, _passes, _frame);
+        _keeping = new LightKeeping(_meshes);
+        _views = new ViewPainter(_meshes, _passes, _frame, _keeping);
     }
 
     /// <summary>The meshes drawn in the last frame, for shadows too.</summary>
@@ -41,6 +43,13 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     /// <summary>The triangles of those meshes.</summary>
     public int Triangles => _meshes.Triangles;
+
+    /// <summary>
+    /// Keeps each place's static light in a folder once it is drawn, and takes it from there, or from the copies that
+    /// ship with the game, the next time the same light would be drawn.
+    /// </summary>
+    public void KeepLightIn(string folder, string? shipped) =>
+        _keeping.Store = new KeptLight(folder, shipped, KeptLight.BuildOf(Gl.Driver));
 
     /// <summary>Whether frames must keep up with a player, which costs some polish where there is no graphics card.</summary>
     public bool IsRealTime { get; set; }
@@ -77,6 +86,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     public void DrawFrame()
     {
         using var session = new Session(this);
+        _keeping.BeginFrame();
         LetGoOfPictureEasels();
         _meshes.DrawCalls = _meshes.Triangles = 0;
         _views.BeginFrame();

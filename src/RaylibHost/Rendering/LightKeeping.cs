@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
+
+namespace Windage.RaylibHost.Rendering;
+
+/// <summary>
+/// The renderer's side of <see cref="KeptLight"/>: it sets out each piece's key from what the piece would draw, hands a
+/// kept copy's texels to the piece, and reads a piece that had to be drawn back from the card some frames later, once
+/// the place is up, to be written on a worker.
+/// </summary>
+internal sealed unsafe class LightKeeping(MeshPainter painter)
+{
+    // A place's first frames are the ones that its player waits for; some twenty frames on, the copy costs nobody.
+    private const int FramesBeforeKeeping = 20;
+
+    private readonly LightKey.Maker _maker = new();
+    private readonly List<Drawn> _drawn = [];
+    private readonly List<(LightKey Key, nint Texels, int Length)> _readBack = [];
+
+    // What the pieces taken in a frame are read into, one after the other; let go of in the next.
+    private byte* _scratch;
+    private int _scratchLength;
+
+    /// <summary>Fills the bytes given, of the length expected, from the piece's picture on the card.</summary>
+    public delegate void ReadBack(byte* into);
+
+    /// <summary>Where the copies are kept, once the game has a data folder; none are kept without it.</summary>
+    public KeptLight? Store { get; set; }
+
+    /// <summary>Begins the key of a piece that is about to be drawn, or none where nothing is kept.</summary>
+    public LightKey.Maker? Begin(string piece, int size, in LightBox box, LayerMask layers) =>
+        Store is { } store ? _maker.Begin(store.Build, piece, size, box, layers) : null;
+
+    /// <summary>Adds a thing to the piece's key, as the piece would draw it.</summary>
+    public void Add(LightKey.Maker key, DrawItem item, bool culls) =>
+        key.Add(item, painter.MeshOf(item.Shown).Fingerprint, culls);
+
+    /// <summary>
+    /// Hands the kept copy's texels to the upload, and says whether there was one. The piece is drawn where there is
+    /// not, and then <see cref="Drew"/>.
+    /// </summary>
+    public bool TryTake(LightKey key, int length, ReadBack upload)
+    {
+        if (Store is not { } store)
+            return false;
+        if (length > _scratchLength)
+        {
+            NativeMemory.Free(_scratch);
+            _scratch = (byte*)NativeMemory.Alloc((nuint)length);
+            _scratchLength = length;
+        }
+        if (!store.TryTake(key, new Span<byte>(_scratch, length)))
+            return false;
+        upload(_scratch);
+        return true;
+    }
+
+    /// <summary>Says that a piece has just been drawn under the key: it is read back and kept some frames on.</summary>
+    /// <param name="owner">What holds the piece; what it drew before in the same place is no longer read back.</param>
+    /// <param name="index">The piece's place in its owner.</param>
+    public void Drew(object owner, int index, LightKey key, int length, ReadBack readBack)
+    {
+        Forget(owner, index);
+        _drawn.Add(new Drawn(owner, index, key, length, readBack, FramesBeforeKeeping));
+    }
+
+    /// <summary>Passes over what an owner drew, which it is about to let go of or draw again.</summary>
+    public void Forget(object owner, int index = -1) =>
+        _drawn.RemoveAll(drawn => drawn.Owner == owner && (index < 0 || drawn.Index == index));
+
+    /// <summary>
+    /// At a frame's start, before anything is bound for it: reads back one piece whose time has come, and once all
+    /// are read, has them written on a worker.
+    /// </summary>
+    public void BeginFrame()
+    {
+        if (_scratchLength > 0)
+        {
+            NativeMemory.Free(_scratch);
+            _scratch = null;
+            _scratchLength = 0;
+        }
+        for (var i = 0; i < _drawn.Count; i++)
+            _drawn[i] = _drawn[i] with { FramesLeft = _drawn[i].FramesLeft - 1 };
+        var due = _drawn.FindIndex(drawn => drawn.FramesLeft <= 0);
+        if (due >= 0)
+        {
+            var drawn = _drawn[due];
+            _drawn.RemoveAt(due);
+            var texels = (byte*)NativeMemory.Alloc((nuint)drawn.Length);
+            drawn.ReadBack(texels);
+            _readBack.Add((drawn.Key, (nint)texels, drawn.Length));
+            GpuState.BindWindow();
+        }
+        if (_drawn.Count > 0 || _readBack.Count == 0 || Store is not { } store)
+            return;
+        (LightKey, nint, int)[] pieces = [.. _readBack];
+        _readBack.Clear();
+        _ = Background.Run(() =>
+        {
+            var kept = 0;
+            foreach (var (key, texels, length) in pieces)
+            {
+                kept += store.Keep(key, new ReadOnlySpan<byte>((void*)texels, length)) ? 1 : 0;
+                NativeMemory.Free((void*)texels);
+            }
+            store.LetOldestGo();
+            if (kept == pieces.Length)
+                Log.Info("The place's light is kept for the next time it is drawn.");
+        });
+    }
+
+    private readonly record struct Drawn(
+        object Owner,
+        int Index,
+        LightKey Key,
+        int Length,
+        ReadBack ReadBack,
+        int FramesLeft
+    );
+}
