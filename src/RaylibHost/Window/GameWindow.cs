@@ -16,9 +16,11 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private const int LeastWidth = 960,
         LeastHeight = 540;
 
-    // The start screen's pictures shown a second at most, after its first: its bar moves on every frame, and without a
-    // graphics card each picture takes the processor's cores some 15 ms to finish.
-    private const double StartPicturesASecond = 15;
+    // The start screen's pictures shown a second at most, after its first: its bar moves on every frame. Without a
+    // graphics card each picture takes all the processor's cores some 15 ms to finish, beside the start's own work on
+    // them: there the bar moves five times a second, and a first start reaches its lobby some 20 ms sooner.
+    private const double StartPicturesASecond = 15,
+        SoftwareStartPicturesASecond = 5;
 
     private readonly TextureCache _textures = new();
     private readonly WindowInput _input = new();
@@ -307,7 +309,11 @@ public sealed class GameWindow : FrameSystem, IDisposable
             passesOverTheSame
             && Renderer.DrawsNoCamera
             && !Raylib.IsWindowMinimized()
-            && _shown.IsTooSoon(Screen.Size, Time.RealElapsedExact, 1 / StartPicturesASecond);
+            && _shown.IsTooSoon(
+                Screen.Size,
+                Time.RealElapsedExact,
+                1 / (Gl.IsSoftware ? SoftwareStartPicturesASecond : StartPicturesASecond)
+            );
         // A frame passed over draws nothing into the window, and leaves a picture held to the driver until it is done.
         if (isTooSoon)
             _showing.ShowHeldIfFinished();
