@@ -54,7 +54,7 @@ for _ in $(seq 150); do
   fi
   sleep 0.1
 done
-# Asked to close, the game ends as a player's does, and the runtime writes its record on the way out.
+# Asked to close, the game ends as a player's does. Its record of the start was written as the lobby came up.
 kill -TERM "$game"
 wait "$game" || true
 game=""

@@ -1,3 +1,5 @@
+using FrameWork;
+
 namespace Windage.Desktop;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class PlayerStart : IDisposable
 {
     private readonly IDisposable _claim;
     private readonly LogFile _log;
+    private int _isRecordEnded;
 
     private PlayerStart(IDisposable claim, LogFile log) => (_claim, _log) = (claim, log);
 
@@ -50,8 +53,22 @@ public sealed class PlayerStart : IDisposable
         }
     }
 
-    /// <summary>Writes an entry of the game's log.</summary>
-    public void Write(LogEntry entry) => _log.Write(entry);
+    /// <summary>Writes an entry of the game's log, and ends the record of the start's compilation once the lobby is up.</summary>
+    public void Write(LogEntry entry)
+    {
+        _log.Write(entry);
+        if (
+            entry.Message.StartsWith(GamePlay.StartedMessage, StringComparison.Ordinal)
+            && Interlocked.Exchange(ref _isRecordEnded, 1) == 0
+        )
+            EndRecord();
+    }
+
+    // The record serves the start: the next one has it compiled on a thread of its own while its other threads are
+    // busiest. What the lobby and the battles compile later would only be compiled there too, at the start's cost: a
+    // first start's record that went on into the lobby's first seconds held some 15% more. Ended here, it is written
+    // at once, and the game compiles the rest as it goes.
+    private static void EndRecord() => System.Runtime.ProfileOptimization.StartProfile(null);
 
     public void Dispose()
     {

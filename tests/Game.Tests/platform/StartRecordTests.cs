@@ -1,3 +1,4 @@
+using FrameWork;
 using Windage.Desktop;
 
 namespace Windage.Game.Tests;
@@ -41,6 +42,23 @@ public sealed class StartRecordTests
         File.WriteAllText(notAFolder, "");
 
         Assert.False(StartRecord.TakeShipped(shipped.Path, notAFolder));
+    }
+
+    [Fact]
+    public void The_record_is_written_as_the_lobby_comes_up_rather_than_as_the_game_ends()
+    {
+        using var data = new ScratchFolder();
+        var record = Path.Combine(data.Path, StartRecord.FileName);
+        using var start = PlayerStart.Claim(data.Path);
+
+        start.Write(new LogEntry(LogLevel.Info, "The save is read"));
+        Assert.False(File.Exists(record));
+        start.Write(new LogEntry(LogLevel.Info, $"{GamePlay.StartedMessage} 0.80 s"));
+
+        Assert.True(File.Exists(record));
+        var written = File.GetLastWriteTimeUtc(record);
+        start.Write(new LogEntry(LogLevel.Info, $"{GamePlay.StartedMessage} 0.80 s"));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(record));
     }
 
     private static void Write(string folder, string text, double? ageHours)
