@@ -67,19 +67,33 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Version { get; }
 
-    /// <summary>What the mesh holds, for the keys of what is drawn from it and kept (<see cref="LightKey"/>).</summary>
+    /// <summary>What the mesh's depth is drawn from, for the keys of what is drawn from it and kept (<see cref="LightKey"/>).</summary>
     public ulong Fingerprint { get; }
 
     /// <summary>What its vertices and indices take on the card.</summary>
     public long Bytes => _bytes;
     public bool HasGlass => _solidCount < _indexCount;
 
+    /// <summary>
+    /// What of a mesh its depth is drawn from: where each corner is, whether its triangles are solid, and the triangles.
+    /// Its colours and finish are left out, which a place may vary from one start to the next without a shadow moving.
+    /// </summary>
     public static ulong FingerprintOf(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
-        var fingerprint = default(Fingerprint);
-        fingerprint.Add(MemoryMarshal.AsBytes(vertices));
-        fingerprint.Add(MemoryMarshal.AsBytes(indices));
-        return fingerprint.Value;
+        var corners = (Vector4*)NativeMemory.Alloc((nuint)Math.Max(1, vertices.Length), (nuint)sizeof(Vector4));
+        try
+        {
+            for (var i = 0; i < vertices.Length; i++)
+                corners[i] = new Vector4(vertices[i].Position, vertices[i].Color.A < byte.MaxValue ? 0 : 1);
+            var fingerprint = default(Fingerprint);
+            fingerprint.Add(new ReadOnlySpan<byte>(corners, vertices.Length * sizeof(Vector4)));
+            fingerprint.Add(MemoryMarshal.AsBytes(indices));
+            return fingerprint.Value;
+        }
+        finally
+        {
+            NativeMemory.Free(corners);
+        }
     }
 
     /// <summary>Tells the bound vertex array where an attribute lies. Bytes and packed figures arrive as shares of 1.</summary>

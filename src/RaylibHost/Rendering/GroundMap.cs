@@ -72,7 +72,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
     // Everything that the map is drawn from, for a copy kept of it.
     private LightKey? KeyOf(in LightBox box, LayerMask layers)
     {
-        if (keeping.Begin("ground", Size, box, layers) is not { } key)
+        if (keeping.Begin(this, 0, "ground", Size, box) is not { } key)
             return null;
         foreach (var item in RenderWorld.Current.Items)
             if (IsDrawn(item, box, layers))

@@ -16,6 +16,9 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
 
     private readonly LightKey.Maker _maker = new();
     private readonly List<Drawn> _drawn = [];
+
+    // The static world's version that each piece was last drawn for, by its owner and place there.
+    private readonly Dictionary<(object Owner, int Index), int> _drawnFor = [];
     private readonly List<(LightKey Key, nint Texels, int Length)> _readBack = [];
 
     // What the pieces taken in a frame are read into, one after the other; let go of in the next.
@@ -28,9 +31,24 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     /// <summary>Where the copies are kept, once the game has a data folder; none are kept without it.</summary>
     public KeptLight? Store { get; set; }
 
-    /// <summary>Begins the key of a piece that is about to be drawn, or none where nothing is kept.</summary>
-    public LightKey.Maker? Begin(string piece, int size, in LightBox box, LayerMask layers) =>
-        Store is { } store ? _maker.Begin(store.Build, piece, size, box, layers) : null;
+    /// <summary>
+    /// Begins the key of a piece that is about to be drawn, or gives none: where nothing is kept, and where the piece
+    /// has already been drawn for the static world as it stands. Only a place's first light is kept, the one that its
+    /// first frame waits for; what a moving view draws after it would only fill the folder, and cost the frames that
+    /// read it back.
+    /// </summary>
+    public LightKey.Maker? Begin(object owner, int index, string piece, int size, in LightBox box)
+    {
+        var world = RenderWorld.Current.StaticVersion;
+        if (Store is not { } store || _drawnFor.TryGetValue((owner, index), out var drawn) && drawn == world)
+        {
+            // What was drawn before is drawn over.
+            Forget(owner, index);
+            return null;
+        }
+        _drawnFor[(owner, index)] = world;
+        return _maker.Begin(store.Build, piece, size, box);
+    }
 
     /// <summary>Adds a thing to the piece's key, as the piece would draw it.</summary>
     public void Add(LightKey.Maker key, DrawItem item, bool culls) =>
@@ -65,9 +83,17 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
         _drawn.Add(new Drawn(owner, index, key, length, readBack, FramesBeforeKeeping));
     }
 
-    /// <summary>Passes over what an owner drew, which it is about to let go of or draw again.</summary>
-    public void Forget(object owner, int index = -1) =>
-        _drawn.RemoveAll(drawn => drawn.Owner == owner && (index < 0 || drawn.Index == index));
+    /// <summary>Passes over what an owner drew, which it is about to draw again.</summary>
+    public void Forget(object owner, int index) =>
+        _drawn.RemoveAll(drawn => drawn.Owner == owner && drawn.Index == index);
+
+    /// <summary>Passes over all that an owner drew, which it is about to let go of.</summary>
+    public void Forget(object owner)
+    {
+        _drawn.RemoveAll(drawn => drawn.Owner == owner);
+        foreach (var piece in _drawnFor.Keys.Where(piece => piece.Owner == owner).ToList())
+            _drawnFor.Remove(piece);
+    }
 
     /// <summary>
     /// At a frame's start, before anything is bound for it: reads back one piece whose time has come, and once all

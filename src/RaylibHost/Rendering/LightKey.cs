@@ -17,8 +17,11 @@ internal readonly record struct LightKey(string Name)
         private readonly List<ulong> _things = [];
         private Fingerprint _piece;
 
-        /// <summary>Begins a key for a piece of the light, of a size, in a box.</summary>
-        public Maker Begin(string build, string piece, int size, in LightBox box, LayerMask layers)
+        /// <summary>
+        /// Begins a key for a piece of the light, of a size, in a box. The view's layers are not in it: they only choose
+        /// the things drawn, which are, and two cameras of a place may see other layers and draw the same light.
+        /// </summary>
+        public Maker Begin(string build, string piece, int size, in LightBox box)
         {
             _things.Clear();
             _piece = default;
@@ -26,7 +29,6 @@ internal readonly record struct LightKey(string Name)
             _piece.Add(piece);
             _piece.Add(size);
             _piece.Add(box);
-            _piece.Add(layers);
             return this;
         }
 

@@ -61,8 +61,8 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         if (tile.Contents != contents)
         {
             Bind(_kept, index);
-            var key = KeyOf(box, layers);
             _index = index;
+            var key = KeyOf(box, layers);
             // A kept copy goes into the live map too, in place of the copy from one map to the other.
             var whole = new Bounds(Vector3.Zero, Vector3.One);
             if (key is { } kept && _keeping.TryTake(kept, Bytes, Upload))
@@ -106,7 +106,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
     // Everything that a tile's static casters are drawn from, for a copy kept of it.
     private LightKey? KeyOf(in LightBox box, LayerMask layers)
     {
-        if (_keeping.Begin("sun", Size, box, layers) is not { } key)
+        if (_keeping.Begin(this, _index, "sun", Size, box) is not { } key)
             return null;
         foreach (var item in RenderWorld.Current.Items)
             if (IsCast(item, box, layers, isStatic: true, nearer: default))

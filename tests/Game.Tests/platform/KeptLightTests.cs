@@ -204,7 +204,7 @@ public sealed class KeptLightTests
         var items = RenderWorld.Current.Items.ToArray();
         if (isReversed)
             Array.Reverse(items);
-        var key = new LightKey.Maker().Begin(build, "sun", size, sun, LayerMask.All);
+        var key = new LightKey.Maker().Begin(build, "sun", size, sun);
         foreach (var item in items)
             if (item.IsStatic && item.CastsShadows)
                 key.Add(item, GpuMesh.FingerprintOf(item.Mesh.Vertices, item.Mesh.Indices), culls: true);
