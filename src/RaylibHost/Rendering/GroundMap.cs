@@ -80,17 +80,19 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
         return key.Make();
     }
 
-    private void Upload(byte* texels)
+    private void Upload(Span<byte> texels)
     {
         Rlgl.EnableTexture(_map.Color!.Id);
-        Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Size, Size, Gl.Rg, Gl.HalfFloat, texels);
+        fixed (byte* data = texels)
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, 0, Size, Size, Gl.Rg, Gl.HalfFloat, data);
         Rlgl.DisableTexture();
     }
 
-    private void ReadBack(byte* texels)
+    private void ReadBack(Span<byte> texels)
     {
         Rlgl.EnableTexture(_map.Color!.Id);
-        Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rg, Gl.HalfFloat, texels);
+        fixed (byte* data = texels)
+            Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rg, Gl.HalfFloat, data);
         Rlgl.DisableTexture();
     }
 

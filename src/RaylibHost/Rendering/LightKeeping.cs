@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Windage.Engine.Rendering;
-using Windage.RaylibHost.Gpu;
 
 namespace Windage.RaylibHost.Rendering;
 
@@ -25,8 +24,14 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     private byte* _scratch;
     private int _scratchLength;
 
-    /// <summary>Fills the bytes given, of the length expected, from the piece's picture on the card.</summary>
-    public delegate void ReadBack(byte* into);
+    /// <summary>
+    /// Fills the bytes given, of the length expected, from the piece's picture on the card, and leaves the window's
+    /// surface bound, as a frame begins.
+    /// </summary>
+    public delegate void ReadBack(Span<byte> into);
+
+    /// <summary>The last writing of what was read back, on its worker.</summary>
+    internal Task Writing { get; private set; } = Task.CompletedTask;
 
     /// <summary>Where the copies are kept, once the game has a data folder; none are kept without it.</summary>
     public KeptLight? Store { get; set; }
@@ -70,7 +75,7 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
         }
         if (!store.TryTake(key, new Span<byte>(_scratch, length)))
             return false;
-        upload(_scratch);
+        upload(new Span<byte>(_scratch, length));
         return true;
     }
 
@@ -115,15 +120,14 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
             var drawn = _drawn[due];
             _drawn.RemoveAt(due);
             var texels = (byte*)NativeMemory.Alloc((nuint)drawn.Length);
-            drawn.ReadBack(texels);
+            drawn.ReadBack(new Span<byte>(texels, drawn.Length));
             _readBack.Add((drawn.Key, (nint)texels, drawn.Length));
-            GpuState.BindWindow();
         }
         if (_drawn.Count > 0 || _readBack.Count == 0 || Store is not { } store)
             return;
         (LightKey, nint, int)[] pieces = [.. _readBack];
         _readBack.Clear();
-        _ = Background.Run(() =>
+        Writing = Background.Run(() =>
         {
             var kept = 0;
             foreach (var (key, texels, length) in pieces)

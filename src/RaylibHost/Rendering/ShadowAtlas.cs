@@ -114,12 +114,13 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         return key.Make();
     }
 
-    private void Upload(byte* texels)
+    private void Upload(Span<byte> texels)
     {
         foreach (var map in (ReadOnlySpan<Surface>)[_kept, _live])
         {
             Rlgl.EnableTexture(map.Depth!.Id);
-            Gl.TexSubImage2D(Gl.Texture2D, 0, _index * Size, 0, Size, Size, Gl.Depth, Gl.UnsignedShort, texels);
+            fixed (byte* data = texels)
+                Gl.TexSubImage2D(Gl.Texture2D, 0, _index * Size, 0, Size, Size, Gl.Depth, Gl.UnsignedShort, data);
         }
         Rlgl.DisableTexture();
     }
@@ -128,7 +129,9 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         texels =>
         {
             _kept.Bind();
-            Gl.ReadPixels(index * Size, 0, Size, Size, Gl.Depth, Gl.UnsignedShort, texels);
+            fixed (byte* data = texels)
+                Gl.ReadPixels(index * Size, 0, Size, Size, Gl.Depth, Gl.UnsignedShort, data);
+            GpuState.BindWindow();
         };
 
     private static Vector4 Row(Vector3 axis, Vector3 centre) => new(axis, 0.5f - Vector3.Dot(axis, centre));

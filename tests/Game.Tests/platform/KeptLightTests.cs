@@ -186,6 +186,54 @@ public sealed class KeptLightTests
             Assert.Contains(keys[4].Name, left);
         });
 
+    // What the player waits for is a place's first light; a view that moves draws its maps again and again, and each
+    // drawing kept would cost a frame its reading back and the folder a file.
+    [Theory]
+    [InlineData("stands", true)]
+    [InlineData("drawn again before it has stood", false)]
+    [InlineData("drawn again for a changed world", true)]
+    public void Only_a_pieces_first_drawing_for_the_world_as_it_stands_is_read_back_and_kept(
+        string happens,
+        bool isKept
+    ) =>
+        Scenario.RunBare(_ =>
+        {
+            using var data = new ScratchFolder();
+            var keeping = new LightKeeping(painter: null!) { Store = new KeptLight(data.Path, null, Build) };
+            var tile = new object();
+            var texels = Texels(seed: 4);
+            var readings = 0;
+            void ReadBack(Span<byte> into)
+            {
+                readings++;
+                texels.CopyTo(into);
+            }
+            LightKey Draw() => keeping.Begin(tile, 0, "sun", 64, Sun)?.Make() is { } key ? Drew(key) : default;
+            LightKey Drew(LightKey key)
+            {
+                keeping.Drew(tile, 0, key, texels.Length, ReadBack);
+                return key;
+            }
+
+            var first = Draw();
+            Assert.NotNull(first.Name);
+            for (var frame = 0; frame < 5; frame++)
+                keeping.BeginFrame();
+            if (happens != "stands")
+            {
+                if (happens == "drawn again for a changed world")
+                    Static(Vector3.Zero);
+                RenderWorld.Current.Prepare();
+                Assert.Equal(happens == "drawn again for a changed world", Draw().Name is not null);
+            }
+            for (var frame = 0; frame < 40; frame++)
+                keeping.BeginFrame();
+            keeping.Writing.Wait();
+
+            Assert.Equal(isKept ? 1 : 0, readings);
+            Assert.Equal(isKept ? 1 : 0, Directory.GetFiles(data.Path).Length);
+        });
+
     private static MeshRenderer Static(Vector3 at)
     {
         var renderer = new SceneObject().Add(
