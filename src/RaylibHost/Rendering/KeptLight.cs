@@ -64,13 +64,13 @@ public sealed class KeptLight
                         File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
                     return true;
                 }
-                Log.Warning($"The kept light {Path.GetFileName(path)} is not whole, and is drawn again.");
+                Log.Warning($"The kept light {Path.GetFileName(path)} is not whole, and is passed over.");
             }
             catch (Exception refusal)
                 when (refusal is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 Log.Warning(
-                    $"The kept light {Path.GetFileName(path)} cannot be read ({refusal.Message}), and is drawn again."
+                    $"The kept light {Path.GetFileName(path)} cannot be read ({refusal.Message}), and is passed over."
                 );
             }
         }
