@@ -65,9 +65,14 @@ public sealed class KeptLight
                     return true;
                 }
                 Log.Warning($"The kept light {Path.GetFileName(path)} is not whole, and is passed over.");
+                LetDamagedGo(folder, path);
             }
-            catch (Exception refusal)
-                when (refusal is IOException or UnauthorizedAccessException or InvalidDataException)
+            catch (InvalidDataException)
+            {
+                Log.Warning($"The kept light {Path.GetFileName(path)} is not whole, and is passed over.");
+                LetDamagedGo(folder, path);
+            }
+            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
             {
                 Log.Warning(
                     $"The kept light {Path.GetFileName(path)} cannot be read ({refusal.Message}), and is passed over."
@@ -75,6 +80,22 @@ public sealed class KeptLight
             }
         }
         return false;
+    }
+
+    // A damaged copy of the player's own goes, so that the next start neither reads it nor tells of it again: where the
+    // shipped copy stands in for it, the piece is not drawn, and nothing would be kept in its place.
+    private void LetDamagedGo(string folder, string path)
+    {
+        if (folder != _folder)
+            return;
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+        {
+            // Told of again at the next start, and drawn or taken from the shipped copies as now.
+        }
     }
 
     /// <summary>Writes a copy aside and then swaps it in, so that a start cut short leaves no part of one.</summary>

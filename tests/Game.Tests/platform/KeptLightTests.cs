@@ -131,7 +131,7 @@ public sealed class KeptLightTests
         });
 
     // A new player's first start has only the copies that ship with the game; the player's own come first once made,
-    // and a damaged one of the player's leaves the shipped one to stand in.
+    // and a damaged one of the player's goes and leaves the shipped one to stand in.
     [Theory]
     [InlineData(null, null, null)]
     [InlineData(null, 4, 4)]
@@ -158,6 +158,8 @@ public sealed class KeptLightTests
             if (taken is { } seed)
                 Assert.Equal(Texels(seed), texels);
             Assert.Equal(shipped is null ? 0 : 1, Directory.GetFiles(shipping.Path).Length);
+            // A damaged copy of the player's goes, so that the next start does not tell of it again.
+            Assert.Equal(own >= 0 ? 1 : 0, Directory.GetFiles(data.Path).Length);
         });
 
     [Fact]
