@@ -179,15 +179,19 @@ public class PointerTests : UITest
         Assert.Equal(1, clicks());
     }
 
-    // A steady hand clicking on where a dialog opens under the pointer: the double click's second press is the only one
-    // that may be lost, and only while the dialog has not been seen for a hand's answer to the eye, at any frame rate.
+    // A steady hand clicking on where a dialog opens under the pointer: a press of the quick series that opened it is
+    // lost only while the dialog has not been seen for a hand's answer to the eye, at any frame rate, and a triple
+    // click's third press, a new click's first, as well as a double click's second. Over frames of 0.3 s the third
+    // press is heard in the frame after the one that first drew the dialog, and may have been made at its start.
     [Theory]
     [InlineData(0.4f, 1 / 60f, 5, 4)]
-    [InlineData(0.4f, 0.3f, 5, 3)]
+    [InlineData(0.4f, 0.3f, 5, 2)]
     [InlineData(0.25f, 1 / 60f, 2, 1)]
     [InlineData(0.35f, 1 / 20f, 2, 1)]
     [InlineData(0.1f, 1 / 60f, 2, 0)]
-    [InlineData(0.1f, 1 / 60f, 3, 1)]
+    [InlineData(0.1f, 1 / 60f, 3, 0)]
+    [InlineData(0.08f, 0.05f, 3, 0)]
+    [InlineData(0.1f, 1 / 60f, 4, 1)]
     public void A_steady_hand_reaches_what_its_first_click_opened_once_it_could_be_seen(
         float apart,
         float frameSeconds,

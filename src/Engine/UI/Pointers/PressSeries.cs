@@ -1,15 +1,16 @@
 namespace Windage.Engine.UI;
 
 /// <summary>
-/// Keeps a double click from working what its first click opened, counted in real time so that it holds at any frame
-/// rate. Two presses of the mouse that follow each other quickly at one place are a double click; a third is a new
-/// click. The second press reaches nothing when the widget under it has not been on the screen there for longer than a
+/// Keeps a quick series of clicks from working what its first clicks opened, counted in real time so that it holds at
+/// any frame rate. Presses of the mouse that follow each other quickly at one place are a series, whatever their count:
+/// a double click, or a triple click (a double click and a new click's first press). A press of the series reaches
+/// nothing when the widget under it came there after the series began and has not been on the screen for longer than a
 /// hand answers the eye, so that a dialog, a window or a button that opens where another stood takes no part of the
-/// double click that opened it, while a steady hand that clicks on where the dialog came has its next click count. The
-/// widget that stood there, or one redrawn in its place (parked and taken again from a pool, or a new copy of it under
-/// the same names), takes the second press once it had been on the screen for that long: a quick double click on a
-/// button that its first click redraws counts once, and a calm hand that claims row after row of a list that redraws
-/// has every click count.
+/// clicks that opened it, while a steady hand that clicks on where the dialog came has its next click count. The widget
+/// that stood there, or one redrawn in its place (parked and taken again from a pool, or a new copy of it under the same
+/// names), loses only a double click's second press, and only while it has not been on the screen that long since it
+/// was redrawn: a quick double click on a button that its first click redraws counts once, and a calm hand that claims
+/// row after row of a list that redraws has every click count.
 /// </summary>
 internal sealed class PressSeries
 {
@@ -64,7 +65,7 @@ internal sealed class PressSeries
         var shown = reached.Enabled<IPointerHandler>() is Component { EnabledFrame: var enabled } ? enabled : 0;
         if (StandsInPlaceOfFirst(reached))
             // Shown again since the series began, it is on the screen from the start of the frame after.
-            return shown >= _firstFrame && madeBefore - Time.RealTimeAtFrame(shown + 1) < Guard;
+            return EndsADoubleClick && shown >= _firstFrame && madeBefore - Time.RealTimeAtFrame(shown + 1) < Guard;
         // Another widget came under the pointer once the first press had been heard, at the soonest.
         return madeAfter - Time.RealTimeAtFrame(Math.Max(shown, _firstFrame) + 1) < Guard;
     }
@@ -77,8 +78,11 @@ internal sealed class PressSeries
             _firstPlace.Add(node.Owner.Name);
     }
 
+    // The second, fourth, ... press of a series: a triple click is a double click and a new click's first press.
+    private bool EndsADoubleClick => _presses % 2 == 1;
+
     private bool Continues(Vector2 point, double madeAfter) =>
-        _presses == 1 && madeAfter - _lastPressAt < Seconds && Vector2.Distance(point, _firstAt) <= Pixels;
+        madeAfter - _lastPressAt < Seconds && Vector2.Distance(point, _firstAt) <= Pixels;
 
     // The same node, or one that a list or a panel has made again in its place: the same names all the way up.
     private bool StandsInPlaceOfFirst(SceneObject reached)
