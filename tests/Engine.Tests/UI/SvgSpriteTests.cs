@@ -161,6 +161,34 @@ public sealed class SvgSpriteTests : UITest
         Assert.Single(card.Forgotten);
     }
 
+    // A board in the world paints a prize, alone or while a window shows the same picture at about its size, as the
+    // gallery's skull is. Paints that go on without it, and the cover that lets go of whatever the last paint did not
+    // draw, must leave the board its copy: the card keeps only the copy, so a board whose copy went could never be drawn.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_in_the_world_keeps_its_copy_however_long_the_paints_go_without_it(bool isInAWindowToo)
+    {
+        var card = new RecordingCard();
+        Graphics.Device = card;
+        Runtime.Get<AssetStore>().Index.AddText("Test/Backdrop.svg", Backdrop);
+        var window = Show(
+            "children: { picture: { size: [512, 256], image: { sprite: Test/Backdrop, keepsAspect: false } } }"
+        );
+        window.SetActive(isInAWindowToo);
+        var shownInWindow = LargeCopies();
+        var board = new SceneObject("Board").Add(new SpriteRenderer { Sprite = Assets.Load<Sprite>("Test/Backdrop") });
+        _ = board.Mesh;
+        var painted = board.Material!.Texture!;
+
+        window.SetActive(false);
+        PaintFor(LargePictures.SecondsKept + 1);
+        UISystem.Current.LetGoOfPicturesNotShown();
+
+        Assert.DoesNotContain(painted, card.Forgotten);
+        Assert.Equal(isInAWindowToo, shownInWindow.Contains(painted));
+    }
+
     private SceneObject ShowWindows()
     {
         Runtime.Get<AssetStore>().Index.AddText("Test/Backdrop.svg", Backdrop);

@@ -5,7 +5,8 @@ namespace Windage.Engine.Rendering;
 /// <summary>Shows a sprite in the world.</summary>
 public sealed class SpriteRenderer : FlatRenderer
 {
-    // Too large for the UI's atlas, whose entries do not last.
+    // Held as a texture of its own: the UI's atlas entries and its large copies do not last past the paints that draw
+    // them, and the world draws it without them.
     private const int LongSidePixels = 512;
 
     [Main]
@@ -27,7 +28,7 @@ public sealed class SpriteRenderer : FlatRenderer
         if (Sprite is not { Size: var size })
             return null;
         var pixels = size * LongSidePixels / Math.Max(size.X, size.Y);
-        if (Sprite.Resolve((int)pixels.X, (int)pixels.Y) is not { } region)
+        if (Sprite.ResolveToHold((int)pixels.X, (int)pixels.Y) is not { } region)
             return null;
         OwnMaterial().SetTextureScale(MaterialProperty.Texture, region.UV.Size);
         OwnMaterial().SetTextureOffset(MaterialProperty.Texture, region.UV.Min);

@@ -11,6 +11,12 @@ public abstract class Sprite
     /// <summary>The pixels to show for a size on the screen, or null while there are none. Called only when drawing.</summary>
     public abstract SpriteRegion? Resolve(int pixelWidth, int pixelHeight);
 
+    /// <summary>
+    /// The pixels for a holder that keeps them past the paint, as a picture standing in the world does: they last as
+    /// long as it holds them, whoever else shows them.
+    /// </summary>
+    public virtual SpriteRegion? ResolveToHold(int pixelWidth, int pixelHeight) => Resolve(pixelWidth, pixelHeight);
+
     public override string ToString() => Name;
 }
 

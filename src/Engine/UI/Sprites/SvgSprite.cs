@@ -95,27 +95,44 @@ public sealed class SvgSprite : Sprite
     public override SpriteRegion? Resolve(int pixelWidth, int pixelHeight)
     {
         var (width, height) = (RasterSide(pixelWidth), RasterSide(pixelHeight));
-        // Until it is taken in, the drawing ahead owns the picture's markup.
-        if (_ahead is { } ahead)
-        {
-            _ahead = null;
-            Task.WaitAny(ahead.Drawing);
-            if (ahead.Drawing.IsCompletedSuccessfully && (ahead.Width, ahead.Height) == (width, height))
-                Keep(ahead.Drawing.Result);
-        }
+        TakeInAhead(width, height);
         if (width > LargestInAtlas || height > LargestInAtlas)
-        {
-            // Two images of different sizes each find their own copy, rather than taking turns at redrawing one.
-            var copy = Fitting(width, height) ?? Keep(DrawLarge(width, height));
-            copy.LastDrawn = Time.RealElapsedExact;
-            return new(copy.Texture, Rect.Unit);
-        }
+            return new(Large(width, height).Texture, Rect.Unit);
 
         var atlas = Runtime.Get<UIAtlas>();
         return new(
             atlas.Texture,
             (atlas.TryFind((this, width, height), out var entry) ? entry : Rasterise(atlas, width, height)).UV
         );
+    }
+
+    /// <summary>A copy of its own, whatever the size, which no time unseen lets go of while it is held.</summary>
+    public override SpriteRegion? ResolveToHold(int pixelWidth, int pixelHeight)
+    {
+        var (width, height) = (RasterSide(pixelWidth), RasterSide(pixelHeight));
+        TakeInAhead(width, height);
+        var copy = Large(width, height);
+        copy.IsHeld = true;
+        return new(copy.Texture, Rect.Unit);
+    }
+
+    // Until it is taken in, the drawing ahead owns the picture's markup.
+    private void TakeInAhead(int width, int height)
+    {
+        if (_ahead is not { } ahead)
+            return;
+        _ahead = null;
+        Task.WaitAny(ahead.Drawing);
+        if (ahead.Drawing.IsCompletedSuccessfully && (ahead.Width, ahead.Height) == (width, height))
+            Keep(ahead.Drawing.Result);
+    }
+
+    // Two images of different sizes each find their own copy, rather than taking turns at redrawing one.
+    private Copy Large(int width, int height)
+    {
+        var copy = Fitting(width, height) ?? Keep(DrawLarge(width, height));
+        copy.LastDrawn = Time.RealElapsedExact;
+        return copy;
     }
 
     /// <summary>Lets go of the large copies last drawn before that time, and tells whether any is left.</summary>
@@ -125,7 +142,10 @@ public sealed class SvgSprite : Sprite
         for (var i = _copies.Count - 1; i >= 0; i--)
             if (_copies[i].LastDrawn < time)
             {
-                Graphics.Device?.Forget(_copies[i].Texture);
+                // A held copy is drawn by its holder still, a board in the world say, which paints take no note of:
+                // the card lets go of it once its holder is gone and the collector has found it.
+                if (!_copies[i].IsHeld)
+                    Graphics.Device?.Forget(_copies[i].Texture);
                 _copies.RemoveAt(i);
             }
         return _copies.Count > 0;
@@ -228,5 +248,8 @@ public sealed class SvgSprite : Sprite
     {
         public Texture Texture { get; } = texture;
         public double LastDrawn { get; set; }
+
+        /// <summary>Whether something that outlasts a paint holds it.</summary>
+        public bool IsHeld { get; set; }
     }
 }
