@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Windage.Server.Tests;
 
@@ -6,7 +7,7 @@ namespace Windage.Server.Tests;
 public sealed partial class GateTests
 {
     [Fact]
-    public void A_player_climbs_among_the_bots_and_carries_no_more_cups_than_the_season_ended_with()
+    public void A_player_climbs_among_the_bots_and_carries_what_the_rank_table_gives_into_the_next_season()
     {
         var ann = SignIn("type=visitor");
         var season = Data(Get("activity/pvp/season", ann.Token));
@@ -41,7 +42,7 @@ public sealed partial class GateTests
         Assert.True(list.Select(line => (string)line!["name"]!).Distinct().Count() > 80);
         var endedWith = (int)list[place - 1]!["cup"]!;
 
-        // Four weeks on, the ended season is archived and the next one holds what was carried, capped.
+        // Four weeks on, the ended season is archived and the next one holds what the rank table carries from it.
         _clock.Now += TimeSpan.FromDays(28);
         Assert.Equal(id + 1, (int)Data(Get("activity/pvp/season", ann.Token))["name"]!);
         var next = Data(Post("activity/pvp/season", Form(ann, $"cup=99999&season={id}&name=Ann&level=3"), ann.Token));
@@ -54,11 +55,95 @@ public sealed partial class GateTests
                     "cup"
                 ]!
         );
-        var now = Data(Get($"activity/pvp/rank/current?{Form(ann, "rank=0")}", ann.Token));
-        Assert.Equal(endedWith, (int)now["list"]!.AsArray().First(line => (string?)line!["name"] == "Ann")!["cup"]!);
+        var carried = endedWith switch
+        {
+            >= 1400 => 1000,
+            >= 1000 => 600,
+            _ => 0,
+        };
+        Assert.Equal(carried, ArenaLine(ann, id + 1)?.Cup);
 
         var bob = SignIn("type=visitor");
         Assert.Equal(403, Code(Post("activity/pvp/finish", Form(ann, $"cup=0&season={id + 1}"), bob.Token)));
+    }
+
+    // Seasons 39 to 42 of a player whose game asks for more than the rank table carries: the cups of the last season
+    // played, carried by the table, whatever the enter names or says, and only at a season's first enter.
+    [Fact]
+    public void A_season_enter_carries_what_the_rank_table_gives_from_the_season_just_ended()
+    {
+        var ann = SignIn("type=visitor");
+        var first = (int)Data(Get("activity/pvp/season", ann.Token))["name"]!;
+        Enter(-1, 0, 1);
+        for (var cup = 200; cup <= 4200; cup += 200)
+            Result(first, cup, 6);
+        Assert.Equal((4200, 6), ArenaLine(ann, first));
+
+        // Rank 6 carries 2,400 cups and rank 5, however many cups and whichever rank the enter asks for.
+        NextSeason();
+        Enter(first, 65_535, 7);
+        Assert.Equal((2400, 5), ArenaLine(ann, first + 1));
+        // A match lost, and the enter said again: the loss stands.
+        Result(first + 1, 2300, 5);
+        Enter(first, 65_535, 7);
+        Assert.Equal((2300, 4), ArenaLine(ann, first + 1));
+
+        // The next season is entered from the one just ended, even when the enter names the older, better one.
+        NextSeason();
+        Enter(first, 65_535, 7);
+        Assert.Equal((1000, 3), ArenaLine(ann, first + 2));
+
+        // Two seasons away carry twice: rank 3 carries 600 (rank 2), which carries none.
+        NextSeason();
+        NextSeason();
+        Enter(first + 2, 65_535, 7);
+        Assert.Equal((0, 1), ArenaLine(ann, first + 4));
+
+        // A result shows no rank above the one that its cups reach.
+        Result(first + 4, 200, 7);
+        Assert.Equal((200, 1), ArenaLine(ann, first + 4));
+
+        void NextSeason()
+        {
+            _clock.Now += TimeSpan.FromDays(28);
+            ann = SignIn($"type=visitor&uid={ann.Id}");
+        }
+
+        JsonNode Enter(int ended, int cup, int level) =>
+            Data(
+                Post(
+                    "activity/pvp/season",
+                    Form(ann, $"cup={cup}&season={ended}&name=Ann&head=3&level={level}"),
+                    ann.Token
+                )
+            );
+
+        void Result(int season, int cup, int level)
+        {
+            _clock.Now += TimeSpan.FromMinutes(1);
+            Assert.Equal(
+                200,
+                Code(
+                    Post(
+                        "activity/pvp/finish",
+                        Form(ann, $"cup={cup}&season={season}&name=Ann&level={level}"),
+                        ann.Token
+                    )
+                )
+            );
+        }
+    }
+
+    // The player's line on a season's board, as the store keeps it.
+    private (int Cup, int Level)? ArenaLine(Session player, int season)
+    {
+        using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        database.Open();
+        using var read = new SqliteCommand(
+            $"SELECT score, level FROM BoardLines WHERE board = 'arena:{season}' AND player = '{player.Id}'",
+            database
+        ).ExecuteReader();
+        return read.Read() ? (read.GetInt32(0), read.GetInt32(1)) : null;
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Windage.Server.Guilds;
 
 /// <summary>A chapter of the game: its id (which a card shows), its place in the campaign and its name's text key.</summary>
@@ -19,30 +17,16 @@ internal static class GameChapters
 
     private static GameChapter[] Load()
     {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Windage.Server.chapters.csv");
-        if (stream is null)
-            return [];
-        using var reader = new StreamReader(stream);
-        var lines = reader
-            .ReadToEnd()
-            .Split('\n')
-            .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .Select(line => line.Split(','))
-            .ToList();
-        if (lines.Count == 0)
-            return [];
-        var (id, name, index) = (
-            Array.IndexOf(lines[0], "ID"),
-            Array.IndexOf(lines[0], "name"),
-            Array.IndexOf(lines[0], "num")
-        );
+        var table = GameTable.Load("Windage.Server.chapters.csv");
         return
         [
-            .. lines
-                .Skip(1)
-                .Where(cells => int.TryParse(cells[id], out _) && int.TryParse(cells[index], out _))
-                .Select(cells => new GameChapter(int.Parse(cells[id]), int.Parse(cells[index]), cells[name])),
+            .. table
+                .Rows.Where(row => table.Number(row, "ID") is not null && table.Number(row, "num") is not null)
+                .Select(row => new GameChapter(
+                    table.Number(row, "ID")!.Value,
+                    table.Number(row, "num")!.Value,
+                    table.Cell(row, "name")
+                )),
         ];
     }
 }

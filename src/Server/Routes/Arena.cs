@@ -14,10 +14,15 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
     /// <summary>More than any one match, with every bonus, can give.</summary>
     public const int MaxCupsAMatch = 200;
 
-    private const int BotLevels = 7;
-
     /// <summary>The best bot starts a season with some 4,200 cups; the rest fall away steeply below it.</summary>
-    private static readonly SeasonBots Seating = new("bot", 1_000_003, Top: 4200, Spread: 4, Jitter: 7, LevelOf);
+    private static readonly SeasonBots Seating = new(
+        "bot",
+        1_000_003,
+        Top: 4200,
+        Spread: 4,
+        Jitter: 7,
+        GameRanks.LevelAt
+    );
 
     public override void Map(RouteTable routes)
     {
@@ -47,21 +52,32 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
         );
 
     /// <summary>
-    /// The player joins the running season with the cups carried over from the one named, which can be no more than
-    /// the player ended it with, and hears its place in both.
+    /// The player joins the running season with the cups that the rank table carries over from the season that the
+    /// player last stood in before it, by the server's own line there (the one named where the server has none), and
+    /// hears its place in both. Only a season's first enter writes the player's line: one said again, after the
+    /// season's matches have moved it, leaves it as it is. An enter that names no ended season carries nothing.
     /// </summary>
     private object Enter(GateCall call)
     {
         var (season, board) = Running(call);
         var boards = Boards(call);
+        var named = int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id ? id : 0;
+        var (stood, before) = named == 0 ? (0, null) : LastStood(call, season.Id);
         var ended =
-            int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id ? new ArenaSeason(id) : null;
-        var before = ended is null ? null : boards.Find(Board(call, ended), call.PlayerId);
-        var cup = Math.Clamp(call.Number("cup"), 0, before?.Score ?? 0);
-        if (boards.Find(board, call.PlayerId) is not { } already || ended is not null)
-            boards.Put(board, Line(call, cup), call.Now);
-        else
+            stood > 0 ? new ArenaSeason(stood)
+            : named > 0 ? new ArenaSeason(named)
+            : null;
+        int cup;
+        if (boards.Find(board, call.PlayerId) is { } already)
             cup = already.Score;
+        else
+        {
+            var carried = before is null
+                ? 0
+                : SeasonCarry.Carry(GameRanks.All, GameRanks.LevelAt(before.Score), season.Id - stood).Cup;
+            cup = Math.Clamp(call.Number("cup"), 0, carried);
+            boards.Put(board, SeasonBoards.Line(call, cup, GameRanks.LevelAt(cup)), call.Now);
+        }
         SeasonLedger.Entered(call, SeasonLedger.Arena, season.Id, ended?.Id ?? 0);
 
         var now = new SeasonStanding(
@@ -87,6 +103,17 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
         return GateCall.Reply(new SeasonEntry<SeasonStanding>(now, pre));
     }
 
+    // The latest season before the running one that holds a line of the player's, and that line; none for a player
+    // that the server has never seen in the arena (or whose lines a lost store took).
+    private static (int Season, Standing? Line) LastStood(GateCall call, int running)
+    {
+        var boards = Boards(call);
+        for (var id = running - 1; id >= 1; id--)
+            if (boards.Find(new ArenaSeason(id).Board, call.PlayerId) is { } line)
+                return (id, line);
+        return (0, null);
+    }
+
     private object Previous(GateCall call)
     {
         call.RequireOwn("playerId");
@@ -107,29 +134,18 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
             level = line.Level,
         };
 
+    // A result's line shows the rank that the game sends, but none above the one that its cups reach (a rank that takes
+    // a series is still the lower one while its series is played).
     protected override Standing Line(GateCall call, int cup) =>
         SeasonBoards.Line(
             call,
             cup,
-            int.TryParse(call.Optional("level"), out var rank) ? Math.Clamp(rank, 1, BotLevels) : 1
+            int.TryParse(call.Optional("level"), out var rank) ? Math.Clamp(rank, 1, GameRanks.LevelAt(cup)) : 1
         );
 
     protected override ArenaSeason At(DateTimeOffset time) => ArenaSeason.At(time);
 
     protected override int BotCount(ServerSettings settings) => settings.ArenaBots;
-
-    // The game's rank thresholds; a bot shows the rank that its cups would reach.
-    private static int LevelOf(int cup) =>
-        cup switch
-        {
-            >= 5000 => 7,
-            >= 3500 => 6,
-            >= 2400 => 5,
-            >= 1400 => 4,
-            >= 1000 => 3,
-            >= 600 => 2,
-            _ => 1,
-        };
 }
 
 /// <summary>The running arena season: its number (as its name too), when it runs, and the reward tables it pays from.</summary>

@@ -206,18 +206,12 @@ public partial class PVPServer() : SeasonServer<PVPServer>("PVP")
     {
         var real = Seasons.realCurrentSeasonInfo;
         var passed = real is null ? 0 : real.id - (Seasons.currentSeasonInfo?.id ?? real.id);
-        var ranks = RankSystem.Instance.AllRank;
-        level = RankSystem.Instance.currentRankInfo.rankLevel;
-        cup = 0;
-        for (var i = 0; i < passed; i++)
-        {
-            var from = level;
-            cup = ranks.Find(info => info.rankLevel == from)?.nextCup ?? 0;
-            var to = cup;
-            level = ranks.Find(info => info.cup == to)?.rankLevel ?? level;
-        }
-        if (passed < 1)
-            cup = 0;
+        var ranks = RankSystem.Instance.AllRank.ConvertAll(info => new ArenaRank(
+            info.rankLevel,
+            info.cup,
+            info.nextCup
+        ));
+        (cup, level) = SeasonCarry.Carry(ranks, RankSystem.Instance.currentRankInfo.rankLevel, passed);
     }
 
     private void OnCupChanged()
