@@ -97,12 +97,49 @@ public sealed class PurchaseTests
                         ("$14", 1.25f, "$18"),
                         ("$1,200.50", 2, "$2,401"),
                         ("Free", 2, "Free"),
+                        ("4,99\u00A0$", 3, "15\u00A0$"),
+                        ("4,99 $", 300, "1\u00A0497 $"),
+                        ("1.234,56\u00A0$", 2, "2.469\u00A0$"),
+                        ("1\u00A0234,56\u00A0$", 2, "2\u00A0469\u00A0$"),
+                        ("R$ 4,99", 2, "R$ 10"),
+                        ("Rs. 4.50", 2, "Rs. 9"),
+                        ("CHF 1'234.50", 2, "CHF 2'469"),
+                        ("1.200 ₫", 2, "2.400 ₫"),
                     ]
             )
             {
                 var item = new PurchaseItem(new() { iapID = recommended[0].iapID, discount = discount });
                 Catalogue.AllInfoBack(new() { detailsInfo = [new() { productId = item.sku, currencyPrice = price }] });
                 Assert.Equal(original, item.OriginalPrice);
+            }
+        });
+
+    // The desktop's store writes its prices as the player's language writes money: "$4.99", "4,99 $", "1.234,56 $".
+    [Fact]
+    public void A_price_reads_the_same_in_every_language() =>
+        Scenario.Run(_ =>
+        {
+            var words = LanguageController.Instance;
+            var sold = Catalogue.itemList.First(offer => !string.IsNullOrEmpty(offer.sku));
+            var item = new PurchaseItem(new() { iapID = sold.iapID, discount = 3 });
+            foreach (var language in LanguageController.Languages)
+            {
+                words.ChangeLanguage(language);
+                var cents = words.Shown.NumberFormat.CurrencyDecimalSeparator + "00";
+                Catalogue.goodsList.Clear();
+                Catalogue.AllInfoBack(
+                    new() { detailsInfo = [new() { productId = item.sku, currencyPrice = words.Dollars(499.99) }] }
+                );
+
+                Assert.Equal(
+                    (language, "1234.56", "499.99", words.Dollars(1500).Replace(cents, "")),
+                    (
+                        language,
+                        PurchaseItem.GetNumberStr(words.Dollars(1234.56)),
+                        PurchaseItem.GetNumberStr(item.IapPrice),
+                        item.OriginalPrice
+                    )
+                );
             }
         });
 

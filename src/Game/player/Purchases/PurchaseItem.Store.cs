@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace FrameWork.Commercialization;
 
 // Buying an item through the store, and its price texts.
@@ -22,14 +20,12 @@ public partial class PurchaseItem
     public string VIPIpaPrice => GetServiceVIPPrice();
     public string OriginalPrice => GetOriginalPrice();
 
-    /// <summary>The digits and the decimal point of a price text; null unless they make one number.</summary>
-    public static string? GetNumberStr(string? str)
-    {
-        if (string.IsNullOrEmpty(str))
-            return null;
-        var number = Regex.Replace(str, @"[^\d.]", "");
-        return number.Count('.') <= 1 ? number : null;
-    }
+    /// <summary>
+    /// The figure of a price text as plain digits with a decimal point, whatever marks the text's language writes
+    /// ("4,99 $" gives 4.99, "₩1,200" 1200); empty for a text without one, null for no text.
+    /// </summary>
+    public static string? GetNumberStr(string? str) =>
+        string.IsNullOrEmpty(str) ? null : PriceFigure.In(str)?.Value.ToString(Util.Culture) ?? "";
 
     /// <summary>"true" the first time that it is asked on a device.</summary>
     public static string GetIsFirstPay()
@@ -132,11 +128,10 @@ public partial class PurchaseItem
     public string GetOriginalPrice()
     {
         var text = IapPrice;
-        var digits = Regex.Match(text, @"\d([\d,.]*\d)?").Value;
-        if (digits == "" || GetNumberStr(digits) is not { } number)
+        if (PriceFigure.In(text) is not { } figure)
             return text;
-        var original = (int)MathF.Round(Util.ToFloat(number) * discount, MidpointRounding.ToEven);
-        return text.Replace(digits, original.ToString("#,0", Util.Culture));
+        var original = (int)MathF.Round((float)figure.Value * discount, MidpointRounding.ToEven);
+        return text.Replace(figure.Text, figure.Whole(original, LanguageController.Instance.Shown.NumberFormat));
     }
 
     private static void ShowStoreUnavailable() =>
