@@ -210,8 +210,20 @@ public sealed partial class DataMgr
             throw new SqliteException($"The save {path} cannot be written.", raw.SQLITE_READONLY);
         }
         player.Verify();
+        ThrowIfNewer(path);
         player.UseWriteAheadLog();
         return tables;
+    }
+
+    // Before anything is written to it, or the start would stamp it with this older version, and the newer game would
+    // take what it keeps for what an older one left.
+    private void ThrowIfNewer(string path)
+    {
+        var stamp = OpenPlayer.FirstValue(TableMap.Of<PlayerData>(), nameof(PlayerData.UserVersion));
+        if (!int.TryParse(stamp, out var version) || version <= Util.SaveVersion)
+            return;
+        ClosePlayer();
+        throw new NewerSaveException(path, version);
     }
 
     // Whether the save of that name is one to make anew: the legacy file never is, nor a save that the game comes with.

@@ -229,6 +229,12 @@ public sealed partial class DataMgr : Singleton<DataMgr>
                 : null;
     }
 
+    /// <summary>
+    /// Lets nothing more write the save, once the game has stopped over its files: a write that something makes
+    /// anyway fails as it would on a file that may not be written, and never reaches the file.
+    /// </summary>
+    public void StopWriting() => player?.Execute("pragma query_only = 1");
+
     /// <summary>Saves every write that the action makes, or none of them if it throws.</summary>
     public void Transaction(Action writes)
     {

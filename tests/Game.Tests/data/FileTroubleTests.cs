@@ -117,6 +117,36 @@ public sealed class FileTroubleTests
             game.Restart(_ => Assert.Equal(gold, Gold));
         });
 
+    // A newer version may keep in the save what this one cannot (here a table and a column more): the start stops at the
+    // notice, and the save is left as the newer game wrote it, its version too, for that game to find as its own.
+    [Fact]
+    public void A_save_from_a_newer_version_stops_the_start_with_a_notice_and_is_left_as_it_was() =>
+        Scenario.Run(game =>
+        {
+            var save = Path.Combine(App.DataFolder, DataMgr.PlayerFileName);
+            var file = DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!;
+            file.Execute("update PlayerData set UserVersion = 9000000, gold = 4321");
+            file.Execute("alter table PlayerData add column LaterColumn integer");
+            file.Execute("create table LaterData (ID integer primary key, Kept text)");
+            game.Quit();
+            var bytes = File.ReadAllBytes(save);
+
+            Scenario.RunBare(
+                older =>
+                {
+                    older.Start();
+                    older.WaitUntil(() => StopNotice.Current != null);
+                    older.StepSeconds(3);
+                    Assert.True(older.ShowsText("Your save is from a newer version"));
+                    Assert.Equal(save, older.TextOf("pathText"));
+                    older.Click("quitBtn");
+                    Assert.Equal((true, false), (App.IsQuitRequested, GamePlay.Instance.AllInitComplete));
+                },
+                game.Resumed
+            );
+            Assert.Equal(bytes, File.ReadAllBytes(save));
+        });
+
     // The file may be locked, or its disk made read-only, while the game runs: the write that fails changes nothing.
     [Fact]
     public void A_save_that_may_no_longer_be_written_stops_the_game_with_a_notice_and_loses_nothing() =>
@@ -136,6 +166,34 @@ public sealed class FileTroubleTests
             Assert.Equal(gold, Gold);
             game.Click("quitBtn");
             game.Restart(_ => Assert.Equal(gold, Gold));
+        });
+
+    // Behind the notice the game has stopped: the energy that comes back on the unscaled clock neither tries the save
+    // again each second, logging each failure, nor saves what came back once the file may be written again.
+    [Fact]
+    public void Behind_the_notice_of_a_save_that_may_not_be_written_nothing_tries_to_write_it_again() =>
+        Scenario.Run(game =>
+        {
+            var energy = Player.player.energyValue;
+            energy.ChangeEnergy(-3);
+            var points = energy.energyValue;
+            var save = DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!;
+            save.Execute("pragma query_only = 1");
+            Schedule.NextFrame(() => Player.player.gold.Earn(1000));
+            // Taken by the driver, whatever the game's own hooks do once it has stopped.
+            List<Exception> failures = [];
+            game.Stepped += (_, _) => failures.AddRange(game.TakeExceptions());
+            game.StepSeconds(1);
+            Assert.True(game.ShowsText("Your progress cannot be saved"));
+            var told = failures.Count;
+            game.Clock.Advance(TimeSpan.FromSeconds(energy.RecoveryTime * 2 + 1));
+            game.StepSeconds(5);
+            save.Execute("pragma query_only = 0");
+            game.StepSeconds(3);
+
+            Assert.Equal(told, failures.Count);
+            Assert.Equal(points, energy.energyValue);
+            Assert.Equal(points, ((PlayerData)save.ReadAll(TableMap.Of<PlayerData>())[0]).energyValue);
         });
 
     // A gift code's attempt must be on the disk before the server is asked: with no room for it in the preferences (the

@@ -10,6 +10,9 @@ public static class FaultVerbs
     // Only a disk this small is filled for real: one made for the purpose, such as a small tmpfs under --data.
     private const long MostFilled = 64L << 20;
 
+    // Far ahead of any version that this one could be.
+    private const int NewerVersion = 9_000_000;
+
     /// <summary>
     /// Fills the disk of the data folder when it is a small one; on any other, leaves the save no room to grow, which
     /// SQLite answers as it does a full disk. The failures of the writes that follow are what the player is to be
@@ -69,6 +72,23 @@ public static class FaultVerbs
     /// </summary>
     [PlayVerb]
     public static void LockSave(Play play) => Lock(Path.Combine(App.DataFolder, DataMgr.PlayerFileName), "the save");
+
+    /// <summary>
+    /// Makes the save one that a newer version of the game wrote last: its version far ahead, and a table and a column
+    /// that this version does not know. Play it after a restart and before the start, so that the start meets it.
+    /// </summary>
+    [PlayVerb]
+    public static void SaveFromNewerVersion(Play play)
+    {
+        using var save = new SqlConnection(
+            Path.Combine(App.DataFolder, DataMgr.PlayerFileName),
+            App.Setting(DataMgr.PasswordSetting),
+            SqlOpenFlags.ReadWrite
+        );
+        save.Execute($"update PlayerData set UserVersion = {NewerVersion}");
+        save.Execute("alter table PlayerData add column LaterColumn integer");
+        save.Execute("create table LaterData (ID integer primary key, Kept text)");
+    }
 
     /// <summary>
     /// Makes the save and the files of its log beside it ones that nobody may write, as a player who marks them

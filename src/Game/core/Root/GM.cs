@@ -24,5 +24,9 @@ public sealed class GM : MonoSingleton<GM>
     public void RemoveSystemManager<T>()
         where T : GameSystemManager => systemManagers.Remove(typeof(T).FullName!);
 
-    protected override void Update() => OnGameUpdate?.Invoke();
+    protected override void Update()
+    {
+        if (GamePlay.Instance is not { HasStopped: true })
+            OnGameUpdate?.Invoke();
+    }
 }

@@ -30,6 +30,12 @@ public partial class GamePlay : MonoSingleton<GamePlay>
 
     public GameCurve GameCurve => field ??= Owner.Get<GameCurve>()!;
 
+    /// <summary>
+    /// The game's files have failed it and the notice that says so is up: nothing of the game runs on behind it, and
+    /// nothing more is written to the save, even once the file could be written again.
+    /// </summary>
+    public bool HasStopped { get; private set; }
+
     public bool IsPopGiftActivityWin { get; set; }
     public bool IsTestFirst { get; set; }
     public bool ISTestReview { get; set; }
@@ -87,17 +93,35 @@ public partial class GamePlay : MonoSingleton<GamePlay>
         Windage.Engine.Log.Written += StopOnFileTrouble;
     }
 
+    /// <summary>Stops the game behind the notice of its files: only quitting is left.</summary>
+    public void Stop()
+    {
+        HasStopped = true;
+        DataMgr.Instance.StopWriting();
+    }
+
     protected override void Update()
     {
+        // The energy's refill and the other hooks on the unscaled clock would try the save again every second.
+        if (HasStopped)
+            return;
         Async.Update();
         if (Input.WasPressed(Key.Escape))
             GoBack();
         OnGameUpdate?.Invoke();
     }
 
-    protected override void LateUpdate() => OnGameLateUpdate?.Invoke();
+    protected override void LateUpdate()
+    {
+        if (!HasStopped)
+            OnGameLateUpdate?.Invoke();
+    }
 
-    protected override void FixedUpdate() => OnGameFixUpdate?.Invoke();
+    protected override void FixedUpdate()
+    {
+        if (!HasStopped)
+            OnGameFixUpdate?.Invoke();
+    }
 
     protected override void Destroyed()
     {

@@ -274,7 +274,8 @@ public partial class GamePlay
     }
 
     // After a damaged save the token never completes: going on would upload an empty save over the cloud copy. Nor
-    // does it without the game's own tables, or room to write the save, or leave to write it.
+    // does it without the game's own tables, or room to write the save, or leave to write it, nor on a save that a
+    // newer version wrote.
     private static AsyncLoadProcess OpenData(AsyncLoadProcess token)
     {
         try
@@ -285,6 +286,12 @@ public partial class GamePlay
         {
             ProgressTipTools.Instance.EndProgress();
             DamagedSaveNotice.Show(damage);
+            return token;
+        }
+        catch (NewerSaveException newer)
+        {
+            ProgressTipTools.Instance.EndProgress();
+            StopNotice.Show(StopNotice.NewerSave, newer.FilePath);
             return token;
         }
         catch (Exception error) when (error is DamagedGameFileException || FileTrouble.IsUnwritable(error))

@@ -73,6 +73,17 @@ public sealed class SqlConnection : IDisposable
     public bool HasTable(TableMap table) =>
         Scalar("select name from sqlite_master where type = 'table' and name = ? collate nocase", table.Name) != null;
 
+    /// <summary>The value of a column in the first row of the file's table; null without the table, the column or a row.</summary>
+    public string? FirstValue(TableMap table, string column)
+    {
+        if (
+            !HasTable(table)
+            || Scalar("select 1 from pragma_table_info(?) where name = ? collate nocase", table.Name, column) == null
+        )
+            return null;
+        return Scalar($"select [{column}] from [{table.Name}] order by rowid limit 1");
+    }
+
     /// <summary>
     /// The columns of the row type that the file's table lacks, in column order. Throws
     /// <see cref="InvalidDataException"/> when the table declares one as another type. A column that only the file

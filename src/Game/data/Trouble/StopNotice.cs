@@ -8,6 +8,7 @@ public sealed class StopNotice : Component
     public const string ReadOnlyFolder = "files.folder";
     public const string DamagedFiles = "files.damaged";
     public const string DamagedTexts = "files.texts";
+    public const string NewerSave = "save.newer";
 
     private const string QuitKey = "save.damaged.quit";
 
@@ -58,8 +59,11 @@ public sealed class StopNotice : Component
         // Only damaged texts leave a game that can go on, in English.
         continueBtn.Owner.SetActive(topic == DamagedTexts);
         UIController.Instance.FreezeUI(this);
-        if (topic != DamagedTexts)
-            Time.Scale = 0;
+        if (topic == DamagedTexts)
+            return;
+        Time.Scale = 0;
+        if (GamePlay.Instance.Exists())
+            GamePlay.Instance.Stop();
     }
 
     // The texts themselves may be what is damaged, English among them.
