@@ -341,6 +341,35 @@ public sealed partial class GateTests
         }
     }
 
+    // The game lets a paid claim's name go by the day that it is told; a clock that went far ahead and came back must
+    // find the claims of the days let go no longer named, and those days closed, or the game pays them again.
+    [Fact]
+    public void A_clock_back_from_far_ahead_names_no_claim_that_the_game_has_let_go()
+    {
+        var ann = SignIn("type=visitor");
+        Found(ann, "Far Clocks", type: 0);
+        Assert.Equal(200, Code(Get("guild/energy", ann.Token)));
+        var claim = Assert.Single(Claims(Data(Get("guild", ann.Token))));
+
+        // Thirty days on the claim is still named; a day later the game lets it go, and so does the server.
+        foreach (var (days, named) in new[] { (30, true), (31, false), (45, false) })
+        {
+            _clock.Shift(TimeSpan.FromDays(days));
+            ann = SignIn($"type=visitor&uid={ann.Id}");
+            Assert.Equal(named, Claims(Data(Get("guild", ann.Token))).Contains(claim));
+            _clock.Shift(TimeSpan.FromDays(-days));
+        }
+
+        ann = SignIn($"type=visitor&uid={ann.Id}");
+        var refused = Get("guild/energy", ann.Token);
+        Assert.Equal(409, Code(refused));
+        Assert.Empty(Claims(refused["data"]!));
+        Assert.Equal(409, Code(Get("guild/signin", ann.Token)));
+
+        static List<string> Claims(JsonNode data) =>
+            [.. data["day"]!["claims"]!.AsArray().Select(name => (string)name!)];
+    }
+
     [Fact]
     public void A_guild_battle_pairs_on_monday_scores_from_tuesday_and_pays_its_milestones_on_sunday()
     {

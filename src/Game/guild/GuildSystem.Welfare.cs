@@ -92,9 +92,6 @@ public sealed partial class GuildSystem
     private const string EnergyClaim = "energy ";
     private const string EnergyByName = "energy by name";
 
-    /// <summary>A paid claim's name is kept this long after its day, longer than the server names it.</summary>
-    private const int EnergyNamesKept = 40;
-
     /// <summary>
     /// Takes the guild's day from a reply of the server, whose day it is, wherever the machine's clock or zone stands:
     /// its sign-in, the energy claims paid in it, the contribution earned and when it ends. With
@@ -144,7 +141,7 @@ public sealed partial class GuildSystem
                 named.Count(claim => claim.Day == startSeconds && paid.Contains(claim.Name))
             );
             KeepContribution(start, Int(Need(day, "con")));
-            var stale = claims.WhereList(row => ClaimKeptUntil(row.claim) < start);
+            var stale = claims.WhereList(row => IsLetGo(row.claim, startSeconds));
             if (stale.Count > 0)
                 claims.DeleteList(stale);
         });
@@ -169,19 +166,27 @@ public sealed partial class GuildSystem
     }
 
     /// <summary>
-    /// The moment up to which a paid claim's row is surely kept, wherever the guild's day starts: an energy claim's name
-    /// is dropped on the first day that starts more than <see cref="EnergyNamesKept"/> days after its own. None for any
-    /// other claim, which is kept for good.
+    /// The start of the last guild day on which a paid energy claim's name is kept: it is let go on the first day that
+    /// the server's reply gives past it, by the rule by which the server stops naming the claim
+    /// (<see cref="ClaimKeeping"/>). None for any other claim, which is kept for good.
     /// </summary>
     public static DateTime? ClaimKeptUntil(string claim)
     {
-        const long kept = EnergyNamesKept * 86_400L;
+        const long kept = (ClaimKeeping.DaysKept - 1) * ClaimKeeping.DayLength;
         // A day past the calendar's end, which no server names, is kept to its end.
         var lastSecond = (DateTime.MaxValue - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
         return claim.StartsWith(EnergyClaim, StringComparison.Ordinal) && ClaimOf(claim) is { } parts
-            ? DateTime.UnixEpoch.AddSeconds(Math.Min(parts.Day, lastSecond - kept) + kept)
+            ? DateTime.UnixEpoch.AddSeconds(Math.Min(Day(parts.Day), lastSecond - kept) + kept)
             : null;
+
+        static long Day(long seconds) => seconds - seconds % ClaimKeeping.DayLength;
     }
+
+    /// <summary>Whether a paid claim's name is let go once the server's reply gives the day that starts at <paramref name="start"/>.</summary>
+    private static bool IsLetGo(string claim, long start) =>
+        claim.StartsWith(EnergyClaim, StringComparison.Ordinal)
+        && ClaimOf(claim) is { } parts
+        && !ClaimKeeping.IsKept(parts.Day / ClaimKeeping.DayLength, start / ClaimKeeping.DayLength);
 
     /// <summary>The start of the day that a claim's name gives, in Unix seconds, and its number in the day; none when unreadable.</summary>
     private static (long Day, int Number)? ClaimOf(string name)

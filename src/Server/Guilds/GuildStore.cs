@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Windage.Routes;
 
 namespace Windage.Server.Guilds;
 
@@ -87,9 +88,6 @@ internal sealed class GuildStore(Database db)
         CREATE INDEX IF NOT EXISTS GuildReportsByReporter ON GuildReports (reporter, at);
         CREATE TABLE IF NOT EXISTS GuildSeating (id INTEGER PRIMARY KEY CHECK (id = 1), at INTEGER NOT NULL);
         """;
-
-    /// <summary>A member's days are kept for this many after the newest that the member has used.</summary>
-    public const int DaysKept = 31;
 
     /// <summary>The newest lines of a guild's chat that are kept; older ones are let go.</summary>
     public const int ChatLinesKept = 500;
@@ -339,20 +337,35 @@ internal sealed class GuildStore(Database db)
         );
 
     /// <summary>
-    /// Whether the member's day is past claiming: before the member joined, or so far before the newest day that the
-    /// member has used that its row is no longer kept. Rows are kept by their day, so a clock put back finds a day's
-    /// claims where it left them.
+    /// Notes that the player is told of the day of <paramref name="now"/>, and lets go of the days that this leaves
+    /// unkept (<see cref="ClaimKeeping"/>). Every day told has a row, so the newest row is the newest day told, however
+    /// the clock has moved since: the game lets a claim go by the day it is told, and a day that it may have let go
+    /// is one that the server neither names nor opens again.
+    /// </summary>
+    public void Told(string player, long now)
+    {
+        db.Run("INSERT OR IGNORE INTO GuildDays VALUES (@0, @1, 0, 0, 0)", player, GuildWeek.DayOf(now));
+        db.Run(
+            "DELETE FROM GuildDays WHERE player = @0 AND day <= (SELECT MAX(day) FROM GuildDays WHERE player = @0) - @1",
+            player,
+            ClaimKeeping.DaysKept
+        );
+    }
+
+    /// <summary>
+    /// Whether the member's day is past claiming: before the member joined, or no longer kept by the newest day that
+    /// the member has been told. Rows are kept by their day, so a clock put back finds a day's claims where it left
+    /// them, and never a day that the game may have let go.
     /// </summary>
     public bool IsClosedDay(MemberRow member, long now)
     {
         var day = GuildWeek.DayOf(now);
         var newest = db.Value<long?>("SELECT MAX(day) FROM GuildDays WHERE player = @0", member.Player);
-        return day < GuildWeek.DayOf(member.Joined) || day <= newest - DaysKept;
+        return day < GuildWeek.DayOf(member.Joined) || newest is { } told && !ClaimKeeping.IsKept(day, told);
     }
 
     public void PutToday(string player, long now, (bool Signed, int Energy, int Con) day)
     {
-        db.Run("DELETE FROM GuildDays WHERE player = @0 AND day <= @1", player, GuildWeek.DayOf(now) - DaysKept);
         db.Run(
             "INSERT OR REPLACE INTO GuildDays VALUES (@0, @1, @2, @3, @4)",
             player,
@@ -361,6 +374,7 @@ internal sealed class GuildStore(Database db)
             day.Energy,
             day.Con
         );
+        Told(player, now);
     }
 
     private static GuildRow ReadGuild(Microsoft.Data.Sqlite.SqliteDataReader row) =>

@@ -55,11 +55,12 @@ internal sealed class GuildDays : IGateFeature
     /// <summary>
     /// The player's guild day as this server counts it, which the game keeps in place of its own clock's: when the
     /// day began and when the next begins, in Unix seconds, whether the player signed in and what arena battles
-    /// earned in it, and a name for every energy claim of the days still kept (its day's start and its number in the
-    /// day), by which the game pays each once.
+    /// earned in it, and a name for every energy claim of the days still kept by the day told now and every one told
+    /// before (its day's start and its number in the day), by which the game pays each once.
     /// </summary>
     public static GuildDay Day(GuildStore store, string player, long now)
     {
+        store.Told(player, now);
         var start = GuildWeek.DayOf(now) * GuildWeek.DayLength;
         var today = store.Today(player, now);
         var claims = new List<string>();

@@ -125,8 +125,8 @@ public sealed class GuildDayTests
             new() { StartTime = Morning.AddHours(12) }
         );
 
-    // A paid claim's name is kept through the fortieth day after its own, and dropped on the next; a chest's claim is
-    // kept for good.
+    // A paid claim's name is kept through the thirtieth day after its own, and dropped on the next, as the server stops
+    // naming it; a chest's claim is kept for good.
     [Fact]
     public void A_paid_claims_name_is_kept_until_its_time_and_then_dropped() =>
         Scenario.Run(
@@ -140,7 +140,7 @@ public sealed class GuildDayTests
                 claims.InsertAll([new() { claim = chest }]);
                 var name = claims.tableList.Single(row => GuildSystem.ClaimKeptUntil(row.claim) != null).claim;
                 var until = GuildSystem.ClaimKeptUntil(name)!.Value;
-                Assert.Equal(Midnight.AddDays(39), until);
+                Assert.Equal(Midnight.AddDays(29), until);
                 Assert.Null(GuildSystem.ClaimKeptUntil(chest));
 
                 game.AdvanceClock(until - Time.UtcNow + TimeSpan.FromHours(1));
@@ -152,6 +152,27 @@ public sealed class GuildDayTests
                 Assert.Contains(chest, Names());
 
                 List<string> Names() => [.. claims.tableList.Select(row => row.claim)];
+            },
+            new() { StartTime = Morning }
+        );
+
+    // The clock put 45 days ahead, where the game lets the day's claims go, and back again: the claims refused then pay
+    // nothing, however often they are tried.
+    [Fact]
+    public void A_clock_back_from_far_ahead_pays_no_claim_again() =>
+        Scenario.Run(
+            game =>
+            {
+                var guilds = game.FoundGuild("Far Watch", 4);
+                game.StepSeconds(6);
+                var allowed = guilds.GetGuildEnergyCount();
+                Assert.Equal(allowed, ClaimAll(game));
+                game.AdvanceClock(TimeSpan.FromDays(45));
+                game.StepSeconds(6);
+                game.Clock.ShiftCalendar(TimeSpan.FromDays(-45));
+                game.StepSeconds(6);
+                Assert.Equal(0, ClaimAll(game));
+                Assert.Equal(0, ClaimAll(game));
             },
             new() { StartTime = Morning }
         );
