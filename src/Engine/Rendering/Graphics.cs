@@ -42,6 +42,19 @@ public static class Graphics
         set => Runtime.Get<State>().IsWorldHidden = value;
     }
 
+    /// <summary>
+    /// Told when a frame could not draw the world, once for each fault: the UI is drawn over the rest all the same, so
+    /// that the player can still read it, pause and leave, and is to be told why the world is gone.
+    /// </summary>
+    public static event Action<Exception>? WorldNotDrawn
+    {
+        add => Runtime.Get<State>().WorldNotDrawn += value;
+        remove => Runtime.Get<State>().WorldNotDrawn -= value;
+    }
+
+    /// <summary>For the host: tells of a fault that kept a frame from drawing the world.</summary>
+    public static void TellWorldNotDrawn(Exception fault) => Runtime.Get<State>().WorldNotDrawn?.Invoke(fault);
+
     /// <summary>Stretches the source over the destination, through one pass of the material's shader if it has one.</summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
         Device?.Blit(source, destination, material, pass);
@@ -66,5 +79,6 @@ public static class Graphics
         public float ResolutionScale { get; set; } = 1;
         public bool IsWorldCovered { get; set; }
         public bool IsWorldHidden { get; set; }
+        public Action<Exception>? WorldNotDrawn { get; set; }
     }
 }

@@ -31,6 +31,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private bool? _hasVerticalSync;
     private (int Width, int Height)? _windowedSize;
     private (int Width, int Height) _least = (LeastWidth, LeastHeight);
+    private readonly HashSet<string> _toldWorldFaults = [];
 
     private GameWindow()
     {
@@ -332,8 +333,27 @@ public sealed class GameWindow : FrameSystem, IDisposable
             return true;
         else
             _shown.Remember(overlay, Screen.Size, Time.RealElapsedExact);
-        Renderer.DrawFrame();
+        DrawWorld();
         _ui.Draw(overlay);
         return false;
+    }
+
+    // A world that cannot be drawn leaves the UI drawn over black rather than the window frozen on its last picture:
+    // the player can still read it, pause and leave. Each fault is logged and told once, not at every frame that meets
+    // it again.
+    private void DrawWorld()
+    {
+        try
+        {
+            Renderer.DrawFrame();
+        }
+        catch (Exception fault)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            if (!_toldWorldFaults.Add(fault.Message))
+                return;
+            Log.Exception(fault);
+            Graphics.TellWorldNotDrawn(fault);
+        }
     }
 }

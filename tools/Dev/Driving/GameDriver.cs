@@ -87,6 +87,9 @@ public sealed partial class GameDriver : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => _log;
 
+    /// <summary>Which exceptions that the game logs a script expects, and so fail no step.</summary>
+    public Func<Exception, bool>? Bears { get; set; }
+
     /// <summary>Told after each step what the game's own frame cost: milliseconds, and bytes allocated on this thread.</summary>
     public Action<double, long>? Stepped { get; set; }
 
@@ -244,7 +247,7 @@ public sealed partial class GameDriver : IDisposable
     private void Record(LogEntry entry)
     {
         _log.Enqueue(entry);
-        if (entry.Exception is { } exception)
+        if (entry.Exception is { } exception && Bears?.Invoke(exception) != true)
             _exceptions.Enqueue(exception);
     }
 

@@ -1,6 +1,8 @@
 using FrameWork;
 using FrameWork.Data;
 using Windage.Desktop;
+using Windage.Engine.Rendering;
+using Windage.Engine.UI;
 
 namespace Windage.Dev.Plays;
 
@@ -26,6 +28,23 @@ public static class FaultVerbs
         else
             DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!.Execute("pragma max_page_count = 1");
         BearFullDisk(play);
+    }
+
+    /// <summary>
+    /// Stands a picture before the main camera whose pixels the card never had, as a board whose picture the UI had let
+    /// go of was: every frame that draws the world meets the fault, which the play then bears rather than ending on it.
+    /// </summary>
+    [PlayVerb]
+    public static void BreakWorld(Play play)
+    {
+        var lost = new Texture(4, 4) { Name = "lost", MayLetGoOfPixels = true };
+        lost.LetGoOfPixels();
+        var eye = Camera.Main ?? throw play.Game.Failure("there is no main camera to stand the picture before");
+        var picture = new SceneObject("Lost picture", eye.Transform);
+        picture.Transform.LocalPosition = new Vector3(0, 0, 2);
+        picture.Layer = eye.Owner.Layer;
+        picture.Add(new SpriteRenderer { Sprite = new TextureSprite(lost) });
+        play.Game.Bears = failure => failure.Message.Contains("texture lost", StringComparison.Ordinal);
     }
 
     /// <summary>

@@ -36,6 +36,7 @@ public partial class GamePlay
     {
         if (!RunsStartUp)
             return;
+        Graphics.WorldNotDrawn += WorldFaultNotice.Show;
         StartRoutine(ShowStartFramesUncapped());
         StartRoutine(StartUp().GetEnumerator());
     }
