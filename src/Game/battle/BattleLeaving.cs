@@ -12,7 +12,17 @@ public static class BattleLeaving
     /// At the back key in a <paramref name="started"/> battle that is still undecided, asks whether to leave it;
     /// <paramref name="leave"/> runs on the player's word, unless the battle was decided while the question stood.
     /// </summary>
-    public static void Offer(BattleControllerBase battle, bool started, string messageKey, Action leave)
+    /// <remarks>
+    /// With <paramref name="offersSettings"/>, the question stands in for a pause: a gear beside its answers opens the
+    /// settings over it.
+    /// </remarks>
+    public static void Offer(
+        BattleControllerBase battle,
+        bool started,
+        string messageKey,
+        Action leave,
+        bool offersSettings = false
+    )
     {
         if (!started || battle.IsResult)
             return;
@@ -22,12 +32,13 @@ public static class BattleLeaving
             {
                 if (!battle.IsResult)
                     leave();
-            }
+            },
+            offersSettings
         );
     }
 
     /// <summary>Asks whether to leave, in the running battle's words, or to stay in it.</summary>
-    public static void Ask(string messageKey, Action leave)
+    public static void Ask(string messageKey, Action leave, bool offersSettings = false)
     {
         var texts = LanguageController.Instance;
         Windows.PopupWin(
@@ -39,9 +50,12 @@ public static class BattleLeaving
             leave,
             "C1",
             texts.GetContent("pause.quit"),
-            texts.GetContent("battle.leave.stay")
+            texts.GetContent("battle.leave.stay"),
+            offersSettings ? (Action)OpenSettings : null
         );
     }
+
+    private static void OpenSettings() => Windows.PopupWin(WinName.SettingWindowUI);
 
     /// <summary>Says that the battle ended while the game stood still; <paramref name="confirm"/> takes the way out.</summary>
     public static void SayEndedAway(Action confirm)

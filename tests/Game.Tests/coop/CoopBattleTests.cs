@@ -203,6 +203,27 @@ public class CoopBattleTests
             Assert.Equal(1, Windage.Engine.Time.Scale);
         });
 
+    [Fact]
+    public void The_question_at_Esc_reaches_the_settings_and_is_there_again_once_they_close() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            game.StepSeconds(3);
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitFor<MessageTwoPopUI>();
+            game.Click("MessageTwoPopUI/settingsBtn");
+            game.WaitFor(WinName.SettingWindowUI);
+            Assert.False(game.IsShown("LanguageButton"), "the language is changed in the lobby, not in a battle");
+
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitForClosed(WinName.SettingWindowUI);
+            Assert.True(game.IsShown("cancelc1"), "the question stands");
+            game.Click("cancelc1");
+            game.WaitForClosed(WinName.MessageTwoPopUI);
+            game.StepSeconds(1);
+            Assert.False(coop.IsResult);
+        });
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -26,14 +26,14 @@ public sealed partial class BattleGVEController
     /// <summary>
     /// The back key in a defence: it asks whether to leave, as a defence that the game left behind ends, or to hold
     /// on. The squad's team-mates are the game's own, so the defence is the player's alone, and the waves, the
-    /// team-mates and the clock stand still until the answer.
+    /// team-mates and the clock stand still until the answer; meanwhile the settings can be opened from it.
     /// </summary>
     public void OfferLeave()
     {
         if (!haveStartTask || IsResult)
             return;
         HoldForQuestion();
-        BattleLeaving.Offer(this, haveStartTask, "battle.leave.coop", LeaveDefence);
+        BattleLeaving.Offer(this, haveStartTask, "battle.leave.coop", LeaveDefence, offersSettings: true);
     }
 
     private void HoldForQuestion()

@@ -4,14 +4,16 @@ namespace FrameWork;
 
 /// <summary>
 /// A question with two buttons. Arguments: title, text, <b>cancel</b> action, confirm action, "C1" for the second
-/// layout or "isGuild" for a text without markup, confirm label, cancel label.
+/// layout or "isGuild" for a text without markup, confirm label, cancel label, and in the second layout an action for
+/// a gear beside the two, which leaves the question standing.
 /// </summary>
 public sealed class MessageTwoPopUI : PopupView
 {
     public UIBtnBase confirm = null!,
         cancel = null!,
         confirmc1 = null!,
-        cancelc1 = null!;
+        cancelc1 = null!,
+        settingsBtn = null!;
     public SceneObject c1 = null!,
         c2 = null!;
     public TextLabel title = null!,
@@ -22,7 +24,8 @@ public sealed class MessageTwoPopUI : PopupView
         btn2Text = null!;
 
     private Action? confirmCallback,
-        cancelCallback;
+        cancelCallback,
+        asideCallback;
 
     // The second layout's cancel button reads the same word as the first layout's.
     private TextLabel? cancelc1Text;
@@ -33,6 +36,7 @@ public sealed class MessageTwoPopUI : PopupView
         confirmc1.AddListener(() => CloseThen(confirmCallback));
         cancel.AddListener(() => CloseThen(cancelCallback));
         cancelc1.AddListener(() => CloseThen(cancelCallback));
+        settingsBtn.AddListener(() => asideCallback?.Invoke());
         cancelc1Text = cancelc1.Owner.GetInChildren<TextLabel>(includeInactive: true);
     }
 
@@ -53,5 +57,7 @@ public sealed class MessageTwoPopUI : PopupView
         btn2Text.Text = args.Length > 6 ? TextAt(args, 6) : Text("Weapon010");
         if (cancelc1Text is not null)
             cancelc1Text.Text = btn2Text.Text;
+        asideCallback = variant == "C1" ? ActionAt(args, 7) : null;
+        settingsBtn.Owner.SetActive(asideCallback is not null);
     }
 }
