@@ -32,6 +32,13 @@ internal sealed class Database : IDisposable
             // would then fail: the database is not taken.
             if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
                 throw new SqliteException($"The database {path} may not be written.", SQLitePCL.raw.SQLITE_READONLY);
+            // A store whose first page is sound opens even when a table's pages are damaged, and then fails every
+            // request that meets them: it is checked whole as it opens, as a damaged first page would be found.
+            if (Value<string>("PRAGMA quick_check(1)") is not "ok" and var found)
+                throw new SqliteException(
+                    $"The database {path} is damaged: {found ?? "it cannot be checked"}.",
+                    SQLitePCL.raw.SQLITE_CORRUPT
+                );
             Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             InTransaction(() => Run(schema));
         }

@@ -82,12 +82,17 @@ public sealed class GameServer(
             catch (Exception fault)
             {
                 reportFault($"The server failed at {request.Route}: {fault}");
-                // A store found damaged under way is set aside at the next request, as one found so as it opens.
+                // A store found damaged under way is set aside at once, as one found so as it opens: the next request
+                // begins a new one, rather than meeting the damage again.
                 if (IsDamage(fault))
-                {
-                    _database?.Dispose();
-                    _database = null;
-                }
+                    try
+                    {
+                        SetAsideDamaged(fault);
+                    }
+                    catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+                    {
+                        reportFault($"The server's damaged database cannot be set aside: {refused.Message}");
+                    }
                 else if (IsUnwritable(fault))
                     Tell(StoreTrouble.Unwritable, Unwritable() ?? databasePath);
                 return Failure(HttpStatusCode.InternalServerError);
@@ -161,11 +166,16 @@ public sealed class GameServer(
         }
         catch (SqliteException damage) when (IsDamage(damage))
         {
-            var keptAs = SetAside();
-            reportFault($"The server's database could not be read ({damage.Message}); it is kept as {keptAs}.");
-            Tell(StoreTrouble.Damaged, keptAs);
+            SetAsideDamaged(damage);
             return new(databasePath, Routes.Schema);
         }
+    }
+
+    private void SetAsideDamaged(Exception damage)
+    {
+        var keptAs = SetAside();
+        reportFault($"The server's database could not be read ({damage.Message}); it is kept as {keptAs}.");
+        Tell(StoreTrouble.Damaged, keptAs);
     }
 
     private static bool IsDamage(Exception fault) =>

@@ -12,16 +12,27 @@ public sealed partial class GateTests : IDisposable
     private readonly List<string> _faults = [];
     private readonly List<(StoreTrouble, string)> _troubles = [];
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
-    private readonly GameServer _server;
-    private readonly MountedGate _gate;
+    private GameServer _server;
+    private MountedGate _gate;
 
-    public GateTests()
+    public GateTests() => (_server, _gate) = Start();
+
+    private (GameServer, MountedGate) Start()
     {
-        _server = new(DatabasePath, _clock, _faults.Add)
+        var server = new GameServer(DatabasePath, _clock, _faults.Add)
         {
             Troubled = (trouble, path) => _troubles.Add((trouble, path)),
         };
-        _gate = GateHost.Shared.Mount(_server);
+        return (server, GateHost.Shared.Mount(server));
+    }
+
+    /// <summary>Stops the server, lets <paramref name="meanwhile"/> act on its store, and starts another on it, as a game started again does.</summary>
+    private void Restart(Action meanwhile)
+    {
+        _gate.Dispose();
+        _server.Dispose();
+        meanwhile();
+        (_server, _gate) = Start();
     }
 
     private string DatabasePath => Path.Combine(_folder, "server.db");
@@ -224,6 +235,47 @@ public sealed partial class GateTests : IDisposable
         );
         Assert.Equal(200, Code(Post("user/login", "type=visitor")));
         Assert.Single(_troubles);
+    }
+
+    // A store whose first pages are sound and whose mail's pages were overwritten opens, and would fail every request
+    // that reads the mail: it is found damaged as it opens, kept aside and begun anew, and the player is told once.
+    [Fact]
+    public void A_store_with_a_tables_pages_overwritten_is_set_aside_for_a_new_one()
+    {
+        var ann = SignIn("type=visitor");
+        Assert.Single(Mails(ann));
+        Restart(() => Overwrite("Mail"));
+
+        var keptAs = DatabasePath + ".damaged1";
+        var again = SignIn($"type=visitor&uid={ann.Id}");
+        Assert.Equal([(StoreTrouble.Damaged, keptAs)], _troubles);
+        Assert.Contains(keptAs, Assert.Single(_faults));
+        _faults.Clear();
+        Assert.NotEqual(ann.Id, again.Id);
+        Assert.Single(Mails(again));
+        Assert.True(File.Exists(keptAs));
+    }
+
+    // Overwrites the pages of a table with noise, the first page and every other table's left as they were.
+    private void Overwrite(string table)
+    {
+        long page,
+            size;
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            page = (long)
+                new SqliteCommand(
+                    $"SELECT rootpage FROM sqlite_schema WHERE name = '{table}'",
+                    database
+                ).ExecuteScalar()!;
+            size = (long)new SqliteCommand("PRAGMA page_size", database).ExecuteScalar()!;
+        }
+        var noise = new byte[size];
+        new Random(11).NextBytes(noise);
+        using var file = File.OpenWrite(DatabasePath);
+        file.Position = (page - 1) * size;
+        file.Write(noise);
     }
 
     [Fact]

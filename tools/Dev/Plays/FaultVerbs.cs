@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Microsoft.Data.Sqlite;
 using Windage.Desktop;
 using Windage.Engine.Rendering;
 using Windage.Engine.UI;
@@ -170,6 +171,34 @@ public static class FaultVerbs
         var noise = new byte[16384];
         new Random(play.Game.Options.Seed).NextBytes(noise);
         File.WriteAllBytes(ServerStore, noise);
+    }
+
+    /// <summary>
+    /// Stops the game's server and overwrites the pages of one table of its records with noise, as a failing disk may,
+    /// leaving the first page and every other table as they were: the store still opens, and only what reads that
+    /// table meets the damage. Play it before a restart, so that the next start meets it.
+    /// </summary>
+    [PlayVerb]
+    public static void DamageServerTable(Play play, string table)
+    {
+        Runtime.Find<LocalServer>()?.Dispose();
+        long page,
+            size;
+        using (var store = new SqliteConnection($"Data Source={ServerStore};Pooling=false"))
+        {
+            store.Open();
+            using var root = new SqliteCommand("SELECT rootpage FROM sqlite_schema WHERE name = @name", store);
+            root.Parameters.AddWithValue("@name", table);
+            page =
+                root.ExecuteScalar() as long?
+                ?? throw new DriverException($"The server's records hold no table {table}.");
+            size = (long)new SqliteCommand("PRAGMA page_size", store).ExecuteScalar()!;
+        }
+        var noise = new byte[size];
+        new Random(play.Game.Options.Seed).NextBytes(noise);
+        using var file = File.OpenWrite(ServerStore);
+        file.Position = (page - 1) * size;
+        file.Write(noise);
     }
 
     /// <summary>
