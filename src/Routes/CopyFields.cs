@@ -44,11 +44,36 @@ public static class CopyFields
     /// <summary>A copy's end may be later than the one that the game told the server by no more than this.</summary>
     public static readonly TimeSpan EndSlack = TimeSpan.FromDays(1);
 
-    /// <summary>Whether a purchase can have given this end, told at <paramref name="from"/> (Unix seconds).</summary>
-    public static bool IsPurchasable(long end, long from) => end <= from + (long)LongestPurchase.TotalSeconds;
+    /// <summary>
+    /// The column whose period one of this column begins after, if any: a granted VIP or VIP plus follows on from the
+    /// bought one while that runs, so that the days granted are not spent while the bought ones run too.
+    /// </summary>
+    public static string? FollowsOn(string name) =>
+        name switch
+        {
+            "VipLocalTime" => "VipTime",
+            "PVPPremiumPlusLocalEndTime" => "PVPPremiumPlusEndTime",
+            _ => null,
+        };
 
-    /// <summary>Whether a copy's end (Unix seconds) is one that the game told, the slack allowed.</summary>
-    public static bool IsTold(long end, long told) => end <= told + (long)EndSlack.TotalSeconds;
+    /// <summary>
+    /// Whether one more purchase can have given this end (Unix seconds) at <paramref name="now"/>: a period begins at
+    /// the latest of now, the column's own end told before (<paramref name="before"/>) and the end of the period that it
+    /// follows on from (<paramref name="ends"/>, as now told), and runs for at most the longest purchase.
+    /// </summary>
+    public static bool IsPurchasable(
+        string name,
+        long end,
+        long now,
+        IReadOnlyDictionary<string, long> before,
+        IReadOnlyDictionary<string, long> ends
+    )
+    {
+        var start = Math.Max(now, before.GetValueOrDefault(name));
+        if (FollowsOn(name) is { } followed)
+            start = Math.Max(start, Math.Max(before.GetValueOrDefault(followed), ends.GetValueOrDefault(followed)));
+        return end <= start + (long)LongestPurchase.TotalSeconds;
+    }
 
     /// <summary>The separator between a copy's tables.</summary>
     public const char Separator = '*';

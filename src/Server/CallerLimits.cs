@@ -1,7 +1,7 @@
 namespace Windage.Server;
 
 /// <summary>
-/// How often one caller may try to sign in, open accounts and talk in a guild's chat. It counts time as it passes, not as the server's
+/// How often one caller may try to sign in, open accounts, talk in a guild's chat and upload its cloud copy. It counts time as it passes, not as the server's
 /// clock reads, so that a clock put back or forward forgets nothing; refused tries count too, or guessing would be free.
 /// </summary>
 internal sealed class CallerLimits(TimeProvider clock)
@@ -11,12 +11,19 @@ internal sealed class CallerLimits(TimeProvider clock)
     /// <summary>More than anyone types, and few enough that a guild's chat stays readable.</summary>
     public const int ChatLinesAMinute = 20;
 
+    /// <summary>
+    /// Uploads of a player's cloud copy: the game sends one at a time, after what it saved, so a busy minute in the
+    /// shop stays well below; each is read whole inside its turn, which others wait for.
+    /// </summary>
+    public const int UploadsAMinute = 60;
+
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     private readonly Dictionary<string, List<long>> _tries = [];
     private readonly Dictionary<string, List<long>> _openings = [];
     private readonly Dictionary<string, List<long>> _lines = [];
+    private readonly Dictionary<string, List<long>> _uploads = [];
     private bool _storedOpeningsRead;
 
     /// <summary>Counts a try, or refuses it when the caller has had its share of the last minute.</summary>
@@ -66,6 +73,15 @@ internal sealed class CallerLimits(TimeProvider clock)
             throw new Refusal(Refusal.TooMany, "Too many lines: wait a moment.");
         mine.Add(clock.GetTimestamp());
         db.OnRollback(() => mine.RemoveAt(mine.Count - 1));
+    }
+
+    /// <summary>Counts an upload of a player's cloud copy, or refuses it when the player has sent its minute's share.</summary>
+    public void CountUpload(string player)
+    {
+        var mine = Recent(_uploads, player, Minute);
+        if (mine.Count >= UploadsAMinute)
+            throw new Refusal(Refusal.TooMany, "Too many uploads of the cloud copy: wait a moment.");
+        mine.Add(clock.GetTimestamp());
     }
 
     private List<long> Recent(Dictionary<string, List<long>> counts, string caller, TimeSpan window)

@@ -73,6 +73,64 @@ public sealed partial class GateTests
         Assert.Equal(403, Code(Post("ope/mail/claimed", $"uid={ann.Id}&id={mail}", bob.Token)));
     }
 
+    // The game begins a granted period where the bought one ends, so a week granted after a bought year ends past a
+    // year from now; the tell is judged by that chaining, and the copy that holds both ends is taken.
+    [Fact]
+    public void A_week_granted_after_a_bought_year_is_told_and_its_copy_taken()
+    {
+        var ann = SignIn("type=visitor");
+        var year = _clock.Now.AddDays(365);
+        var week = year.AddDays(7);
+        var form =
+            $"playerId={ann.Id}&"
+            + RunningEnds
+                .Replace("VipTime=0", $"VipTime={year.ToUnixTimeSeconds()}")
+                .Replace("VipLocalTime=0", $"VipLocalTime={week.ToUnixTimeSeconds()}");
+        Assert.Equal(200, Code(Post(Api.User.Purchase[Api.Version.Length..], form, ann.Token)));
+        var both =
+            $"{{\"PlayerData\":[{{\"VipTime\":\"{year.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z\",\"VipLocalTime\":\"{week.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z\"}}]}}";
+        Assert.Equal(200, Code(Upload(ann, Copy(ann.Id, both))));
+
+        // A granted week follows only a bought period: on its own it runs from now.
+        var alone =
+            $"playerId={ann.Id}&"
+            + RunningEnds.Replace("VipLocalTime=0", $"VipLocalTime={week.AddDays(368).ToUnixTimeSeconds()}");
+        Assert.Equal(400, Code(Post(Api.User.Purchase[Api.Version.Length..], alone, ann.Token)));
+    }
+
+    // Each names a member twice, which one reader takes first and another last: the server and the game would judge
+    // one profile and restore another.
+    [Theory]
+    [InlineData("{\"PlayerData\":[{\"gold\":1}],\"PlayerData\":[{\"gold\":2}]}")]
+    [InlineData("{\"PlayerData\":[{\"gold\":1}]}*{\"PlayerData\":[{\"gold\":2}]}")]
+    [InlineData("{\"DS_Mail\":[{\"MailID\":7,\"State\":2,\"State\":3}]}")]
+    public void A_copy_that_names_a_member_twice_is_refused(string sections)
+    {
+        var ann = SignIn("type=visitor");
+        Assert.Equal(400, Code(Upload(ann, Copy(ann.Id, sections))));
+        Assert.Equal("", Stored(ann));
+    }
+
+    // A small upload that unpacks to far more than any career writes is refused before the whole is read, and a player
+    // sends no more than a minute's share of uploads, counted by the time that passes.
+    [Fact]
+    public void A_copy_past_the_largest_career_is_refused_and_uploads_keep_a_pace()
+    {
+        var ann = SignIn("type=visitor");
+        var rows = string.Join(',', Enumerable.Repeat("{\"MailID\":1,\"State\":0}", CopyText.MostUnpackedBytes / 20));
+        var bomb = Copy(ann.Id, $"{{\"DS_Mail\":[{rows}]}}");
+        Assert.True(bomb.Length < CopyText.MostPackedChars / 10);
+        Assert.Equal(400, Code(Upload(ann, bomb)));
+        Assert.Equal("", Stored(ann));
+
+        var copy = Copy(ann.Id, "{}");
+        for (var upload = 1; upload < 60; upload++)
+            Assert.Equal(200, Code(Upload(ann, copy)));
+        Assert.Equal(429, Code(Upload(ann, copy)));
+        _clock.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(200, Code(Upload(ann, copy)));
+    }
+
     // The two replies that a start waits for are written from types of their own: each names every field that the game
     // reads, as it did when they were written from what they held.
     [Fact]

@@ -403,12 +403,15 @@ public sealed partial class GateTests : IDisposable
     public void A_form_is_held_to_the_requests_limit_and_a_broken_one_is_refused()
     {
         var player = SignIn("type=visitor");
-        var copy = new string('c', 5 * 1024 * 1024);
+        var copy = new string('c', CopyText.MostPackedChars);
         Assert.Equal(200, Code(Post("user/archives", $"id={player.Id}&content={copy}", player.Token)));
         Assert.Equal(
             copy.Length,
             ((string)Get($"user/archives?id={player.Id}", player.Token)["data"]!["content"]!).Length
         );
+        // The form takes more, but no career's copy is so large.
+        var larger = new string('c', 5 * 1024 * 1024);
+        Assert.Equal(400, Code(Post("user/archives", $"id={player.Id}&content={larger}", player.Token)));
 
         using var broken = new StringContent("--edge\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\nx");
         broken.Headers.ContentType = new("multipart/form-data") { Parameters = { new("boundary", "edge") } };

@@ -7,18 +7,11 @@ namespace Windage.Server.Copies;
 /// <summary>
 /// What the server has seen an account do and has granted it, as far as a cloud copy can be held against it: the
 /// latest season of each mode that it has a line in, the mails that its game said it claimed, and the ends that its
-/// purchases gave.
+/// purchases gave. <see cref="CopyJudge"/> holds a copy to them.
 /// </summary>
-internal sealed record AccountRecords(
-    int ArenaSeason,
-    int ArenaSeasonBefore,
-    int CoopSeason,
-    int CoopSeasonBefore,
-    IReadOnlyList<long> ClaimedMail,
-    IReadOnlyDictionary<string, long>? Ends
-)
+internal static class AccountRecords
 {
-    public static AccountRecords Of(GateCall call)
+    public static CopyRecords Of(GateCall call)
     {
         var boards = SeasonBoards.Of(call);
         var (arena, arenaBefore) = LatestPlayed(
@@ -30,6 +23,7 @@ internal sealed record AccountRecords(
             Standings.CoopSeason.At(call.Time).Id
         );
         return new(
+            call.PlayerId,
             arena,
             Waiting(call, SeasonLedger.Arena, arena, arenaBefore),
             coop,
@@ -46,34 +40,6 @@ internal sealed record AccountRecords(
         var ended = SeasonLedger.EnteredFrom(call, mode, latest) ?? playedBefore;
         return ended > 0 && !SeasonLedger.IsPaid(call, mode, ended) ? ended : 0;
     }
-
-    /// <summary>Why the copy cannot be this account's, by what the server has seen; null when nothing says so.</summary>
-    public string? Contradiction(CloudCopy copy, string account)
-    {
-        if (copy.Account is { Length: > 0 } named && named != account)
-            return "The cloud copy is another account's.";
-        if (IsSetBack(copy.ArenaSeason, ArenaSeason, ArenaSeasonBefore))
-            return $"The cloud copy's arena season {copy.ArenaSeason} is behind season {ArenaSeason}, which the account has played.";
-        if (IsSetBack(copy.CoopSeason, CoopSeason, CoopSeasonBefore))
-            return $"The cloud copy's co-op season {copy.CoopSeason} is behind season {CoopSeason}, which the account has played.";
-        foreach (var mail in ClaimedMail)
-            if (!copy.ClaimedMail.Contains(mail))
-                return $"The cloud copy has not claimed mail {mail}, which the account has claimed.";
-        // A game that names its account tells its ends before every upload; one that has told none has bought nothing.
-        foreach (var (name, end) in copy.Ends)
-            if (!CopyFields.IsTold(end, Ends?.GetValueOrDefault(name) ?? 0))
-                return $"The cloud copy's {name} is later than any purchase of the account's gave.";
-        return null;
-    }
-
-    /// <summary>
-    /// A copy may stand in the latest season that the account has played, or in the one that it entered that from
-    /// while that one's rewards wait to be paid (the game enters a new season first, and pays the ended one when the
-    /// arena's lobby opens); any other season before the latest is set back: entering the running season from it would
-    /// pay a season that the account never played, or left long ago. A copy that holds no season sets none back.
-    /// </summary>
-    public static bool IsSetBack(int? season, int latest, int before) =>
-        season is { } id && id < latest && id != before;
 
     // The latest season with a line of the player's, from the running one down, and the one with a line before it; 0
     // for none.

@@ -29,7 +29,7 @@ internal sealed class Archives : IGateFeature
                 return new Answered<StoredCopy>(
                     GateCall.Success,
                     "ok",
-                    new(Stored(call) ?? "", Reply(AccountRecords.Of(call), call.PlayerId))
+                    new(Stored(call) ?? "", AccountRecords.Of(call))
                 );
             }
         );
@@ -38,9 +38,12 @@ internal sealed class Archives : IGateFeature
             call =>
             {
                 call.RequireOwn("id");
+                call.Limits.CountUpload(call.PlayerId);
                 var content = call.Text("content");
-                if (CloudCopy.Read(content) is { } copy)
-                    Judge(call, copy);
+                if (CopyText.Unpack(content, out var isTooLarge) is { } text)
+                    Judge(call, text);
+                else if (isTooLarge)
+                    throw new Refusal(Refusal.BadRequest, "The cloud copy is larger than any career's.");
                 call.Db.Run("INSERT OR REPLACE INTO Archives VALUES (@0, @1)", call.PlayerId, content);
                 return GateCall.Ok();
             }
@@ -50,36 +53,25 @@ internal sealed class Archives : IGateFeature
     private static string? Stored(GateCall call) =>
         call.Db.Value<string>("SELECT content FROM Archives WHERE player = @0", call.PlayerId);
 
-    private static void Judge(GateCall call, CloudCopy copy)
+    // A copy that the game cannot unpack restores nothing, so it is kept as it came.
+    private static void Judge(GateCall call, string text)
     {
-        if (AccountRecords.Of(call).Contradiction(copy, call.PlayerId) is { } why)
-            throw new Refusal(CopyFields.Refused, why);
+        CopyClaims copy;
+        try
+        {
+            copy = CopyText.Claims(text, end => DateTime.SpecifyKind(end, DateTimeKind.Local).ToUniversalTime());
+        }
+        catch (FormatException)
+        {
+            throw new Refusal(Refusal.BadRequest, "The cloud copy is not a save.");
+        }
+        if (CopyJudge.Contradictions(copy, AccountRecords.Of(call)) is [var first, ..])
+            throw new Refusal(CopyFields.Refused, first.Why);
     }
-
-    private static CopyRecords Reply(AccountRecords records, string account) =>
-        new(
-            account,
-            records.ArenaSeason,
-            records.ArenaSeasonBefore,
-            records.CoopSeason,
-            records.CoopSeasonBefore,
-            records.ClaimedMail,
-            records.Ends
-        );
 }
 
 /// <summary>The account's cloud copy as it was sent, with what the server's records hold of the account.</summary>
 internal sealed record StoredCopy(
     [property: JsonPropertyName("content")] string Content,
     [property: JsonPropertyName("records")] CopyRecords Records
-);
-
-internal sealed record CopyRecords(
-    [property: JsonPropertyName("account")] string Account,
-    [property: JsonPropertyName("arenaSeason")] int ArenaSeason,
-    [property: JsonPropertyName("arenaSeasonBefore")] int ArenaSeasonBefore,
-    [property: JsonPropertyName("coopSeason")] int CoopSeason,
-    [property: JsonPropertyName("coopSeasonBefore")] int CoopSeasonBefore,
-    [property: JsonPropertyName("claimedMail")] IReadOnlyList<long> ClaimedMail,
-    [property: JsonPropertyName("ends")] IReadOnlyDictionary<string, long>? Ends
 );

@@ -30,17 +30,19 @@ internal sealed class PurchaseEnds : IGateFeature
             ? told.ToDictionary()
             : null;
 
-    // Every end at once, each in Unix seconds and 0 for none; an end that moved back keeps the later one told.
+    // Every end at once, each in Unix seconds and 0 for none, each judged by the rule that gives it (a granted period
+    // follows on from the bought one that this tell names); an end that moved back keeps the later one told.
     private static object Tell(GateCall call)
     {
         call.RequireOwn("playerId");
-        var told = Of(call) ?? [];
+        var before = Of(call) ?? [];
+        Dictionary<string, long> ends = [];
         foreach (var name in CopyFields.Ends)
+            ends[name] =
+                long.TryParse(call.Optional(name), out var end) && end >= 0 ? end : throw Refusal.BadField(name);
+        foreach (var (name, end) in ends)
         {
-            if (!long.TryParse(call.Optional(name), out var end) || end < 0)
-                throw Refusal.BadField(name);
-            var from = Math.Max(call.Now, told.GetValueOrDefault(name));
-            if (!CopyFields.IsPurchasable(end, from))
+            if (!CopyFields.IsPurchasable(name, end, call.Now, before, ends))
                 throw new Refusal(Refusal.BadRequest, $"No purchase gives {name} so late an end.");
             call.Db.Run(
                 "INSERT INTO PurchaseEnds VALUES (@0, @1, @2) ON CONFLICT DO UPDATE SET ends = max(ends, excluded.ends)",

@@ -337,6 +337,7 @@ public sealed class CloudCopyTests
             GoogleCloudSave.CheckNeedPop(WinName.MainUI);
             game.Click("c1DownloadBtn");
             game.Click("c5OKBtn");
+            game.WaitUntil(() => game.IsShown("c2OKBtn"), 10, "the restore");
             game.Press(Key.Escape);
             Assert.True(App.IsQuitRequested);
             game.Restart(_ => Assert.Equal((uploaded, false), (Gold, GoogleCloudSave.IsTipCloudSave)));
@@ -525,6 +526,100 @@ public sealed class CloudCopyTests
                 again.StepSeconds(5);
                 Assert.Equal((gold, false), (Gold, again.IsOpen(WinName.GoogleCloudPopUI)));
                 Assert.Null(RecordedCopy.Taken("mail", seen));
+            });
+        });
+
+    // The copy kept for the player's choice stands in the arena's season, which ends and is paid before the player
+    // chooses it: restored as it came, the next enter would pay that season again.
+    [Fact]
+    public void A_copy_chosen_after_a_season_was_paid_is_restored_as_the_records_now_have_it() =>
+        Scenario.Run(game =>
+        {
+            RecordedCopy.Arrange(game, "arena-season");
+            CopyThatDiffers(game);
+            Assert.True(GoogleCloudSave.IsTipCloudSave);
+            var paid = RecordedCopy.Arrange(game, "arena-paid");
+            Assert.True(GoogleCloudSave.IsTipCloudSave);
+
+            game.Open(WinName.GoogleCloudPopUI, GoogleCloudPopUI.Choice);
+            game.Click("c1DownloadBtn");
+            game.Click("c5OKBtn");
+            game.WaitUntil(() => game.IsShown("c2OKBtn"), 10, "the restore");
+            game.Press(Key.Escape);
+            Assert.True(App.IsQuitRequested);
+            game.Restart(again =>
+            {
+                again.StepSeconds(3);
+                Assert.Null(RecordedCopy.Taken("arena-paid", paid));
+            });
+        });
+
+    // An upload's copy is made before the claim that follows it in the same moment: told first, the claim would have
+    // the server refuse the career's own copy, and the player be told that the copy was refused.
+    [Fact]
+    public void A_mail_claimed_while_an_upload_is_on_its_way_leaves_the_upload_kept() =>
+        Scenario.Run(game =>
+        {
+            var box = MailManager.Instance;
+            game.WaitUntil(() => box._Mails?.Exists(mail => !mail.IsLocal && mail.HaveReward) == true, 30, "the mail");
+            var mail = box._Mails!.First(mail => !mail.IsLocal && mail.HaveReward);
+            // The ends are told before the copy goes, which gives the claim its moment to be told first.
+            Preferences.Delete(FrameWork.Commercialization.PurchaseEnds.ToldKey);
+
+            GoogleCloudSave.UploadData2Cloud(auto: false);
+            box.OpenMail(mail);
+            Assert.True(box.GetMailReward(mail));
+            game.WaitUntil(() => mail.IsClaimedOnServer, 10, "the claim to be heard");
+            game.StepSeconds(1);
+
+            // Kept by the server, the upload's stamp is the save's; refused, the player would read the notice.
+            Assert.False(game.IsOpen(WinName.GoogleCloudPopUI));
+            Assert.Equal("", Preferences.GetString(DataMgr.UploadStampKey));
+        });
+
+    // A week granted while a bought year runs begins where the year ends, past a year from now: the server judges the
+    // told end by that chaining, so the upload that follows the grant is kept, and the player hears nothing of it.
+    [Fact]
+    public void A_week_of_vip_granted_after_a_bought_year_leaves_the_upload_kept() =>
+        Scenario.Run(game =>
+        {
+            Player.player.VIPChange(true, VipMode.Year);
+            Player.player.SetLocalVip(SubscribeGoodsType.vip, "1_1");
+            game.StepSeconds(1);
+            UIController.Instance.CloseWinImmediately(WinName.GeneralTipWindowUI);
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            game.Click("googleItem/upload_btn");
+            game.Click("c4OKBtn");
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+
+            Assert.Equal("", Preferences.GetString(DataMgr.UploadStampKey));
+            var kept = GoogleCloudSave.ProfileOf(GoogleCloudSave.result)!.VipLocalTime;
+            Assert.Equal($"{Player.player.VipLocalTime:yyyy-MM-dd HH:mm:ss}", $"{kept:yyyy-MM-dd HH:mm:ss}");
+        });
+
+    // One reader takes a member named twice by its first value and another by its last: such a copy is refused by
+    // both the server and the game, and the profile that either would have read never comes back.
+    [Fact]
+    public void A_copy_that_names_its_profile_twice_is_not_restored() =>
+        Scenario.Run(game =>
+        {
+            var (folder, account) = (App.DataFolder, GamePlay.ServerUserId);
+            var copy = CloudRecords.Named(DataMgr.Instance.PlayerSql2Json()!, account);
+            var sections = CloudSaveText.Split(copy);
+            var profile = Array.FindIndex(
+                sections,
+                section => section.StartsWith("{\"PlayerData\":", StringComparison.Ordinal)
+            );
+            sections[profile] = sections[profile][..^1] + ",\"PlayerData\":[{\"gold\":424242}]}";
+            var twice = string.Join(CloudSaveText.Separator, sections);
+            Assert.Throws<InvalidDataException>(() => CloudSaveText.Read(CloudSaveText.Split(twice)));
+            game.Quit();
+            RecordedCopy.Store(folder, account, twice);
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+            game.Restart(again =>
+            {
+                again.StepSeconds(5);
+                Assert.NotEqual(424242, Gold);
             });
         });
 

@@ -27,7 +27,9 @@ public static class CloudSaveText
     /// <summary>
     /// The rows of each cloud table that the sections hold; other tables and columns are passed over.
     /// </summary>
-    /// <exception cref="InvalidDataException">A section or a value is malformed.</exception>
+    /// <exception cref="InvalidDataException">
+    /// A section or a value is malformed, or a member is named twice in one object or a table in two sections.
+    /// </exception>
     public static Dictionary<Type, List<SqlData>> Read(IEnumerable<string> sections)
     {
         Dictionary<Type, List<SqlData>> tables = [];
@@ -35,11 +37,10 @@ public static class CloudSaveText
         {
             foreach (string section in sections.Where(section => !string.IsNullOrWhiteSpace(section)))
             {
-                var members =
-                    DataJson.Parse(section) as JObject ?? throw new FormatException("A section is not an object.");
+                var members = Parse(section) as JObject ?? throw new FormatException("A section is not an object.");
                 foreach (var type in TableCatalog.Cloud)
-                    if (members[type.Name] is { } rows)
-                        tables.TryAdd(type, ReadRows(TableMap.Of(type), rows));
+                    if (members[type.Name] is { } rows && !tables.TryAdd(type, ReadRows(TableMap.Of(type), rows)))
+                        throw new FormatException($"{type.Name} is in the copy twice.");
             }
         }
         catch (Exception error)
@@ -48,6 +49,17 @@ public static class CloudSaveText
             throw new InvalidDataException("The cloud save is malformed: " + error.Message, error);
         }
         return tables;
+    }
+
+    private static JToken Parse(string section)
+    {
+        using var reader = new JsonTextReader(new StringReader(section)) { DateParseHandling = DateParseHandling.None };
+        // A member named twice would be read one way here and another by the server's check.
+        var tree = JToken.Load(
+            reader,
+            new JsonLoadSettings { DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error }
+        );
+        return reader.Read() ? throw new JsonReaderException("More text follows the JSON value.") : tree;
     }
 
     private static List<SqlData> ReadRows(TableMap table, JToken rows) =>

@@ -166,16 +166,19 @@ public sealed partial class MailManager
     }
 
     // Once the claim is saved; a claim that the server does not hear of is told again when the box next shows it.
+    // It waits for a copy on its way up, which was made before the claim.
     private static void TellClaimed(Mail mail) =>
-        NetWorkHttp.Instance.PostToGate(
-            Api.MailClaimed,
-            new HttpArgs { { "uid", GamePlay.ServerUserId }, { "id", mail.ID } },
-            text =>
-            {
-                if (GateReply.Parse(text) is { IsSuccess: true })
-                    mail.IsClaimedOnServer = true;
-            },
-            error => GameDebug.Log($"Mail {mail.ID}'s claim was not heard: {error}")
+        CopyTurn.Tell(() =>
+            NetWorkHttp.Instance.PostToGate(
+                Api.MailClaimed,
+                new HttpArgs { { "uid", GamePlay.ServerUserId }, { "id", mail.ID } },
+                text =>
+                {
+                    if (GateReply.Parse(text) is { IsSuccess: true })
+                        mail.IsClaimedOnServer = true;
+                },
+                error => GameDebug.Log($"Mail {mail.ID}'s claim was not heard: {error}")
+            )
         );
 
     public void ChangeMailState(Mail mail) => Rows.Update(row => row.MailID == mail.ID, "State", (int)mail.State);

@@ -49,7 +49,8 @@ public static class SeasonGate
 
     /// <summary>
     /// Tells the server that the ended season's rewards are saved, once they are (asked inside the payment's save, it
-    /// goes when that commits): the server then holds a cloud copy that still stands in that season as set back.
+    /// goes when that commits, and after a cloud copy on its way up): the server then holds a cloud copy that still
+    /// stands in that season as set back.
     /// </summary>
     public static void TellPaid(string path, int season)
     {
@@ -57,11 +58,13 @@ public static class SeasonGate
             return;
         var args = Common();
         args.Add("season", season);
-        NetWorkHttp.Instance.PostToGate(
-            path,
-            args,
-            text => Success(text, "The season's payment"),
-            error => GameDebug.Log($"The payment of season {season} was not heard: {error}")
+        CopyTurn.Tell(() =>
+            NetWorkHttp.Instance.PostToGate(
+                path,
+                args,
+                text => Success(text, "The season's payment"),
+                error => GameDebug.Log($"The payment of season {season} was not heard: {error}")
+            )
         );
     }
 

@@ -44,31 +44,17 @@ public sealed class DownLoadCloudNode : FSMTreeNode
         return true;
     }
 
-    private static bool Settle(string data, CloudRecords? records)
+    private static bool Settle(string data, CopyRecords? records)
     {
         // Parsed and checked first, so that a malformed or implausible text is never offered to the player. The config
         // rows that it names are judged against the config's tables, which a start opens only after the sign-in: a copy
         // restored now waits for them, and one kept for the player's choice is judged as soon as they are open, before
         // any window can offer it.
-        var sections = CloudSaveText.Split(data);
-        var tables = CloudSaveText.Read(sections);
-        // Only this account's own copy is restored, with what the server's records of the account contradict put right.
-        if (records is not null)
-        {
-            if (records.IsAnotherAccounts(sections))
-            {
-                CloudCopyNotice.OtherAccounts(CloudRecords.AccountOf(sections), tables);
-                return false;
-            }
-            data = records.Settle(data, tables);
-        }
         var restoresNow = !GoogleCloudSave.IsDataExist();
         var namesRows = restoresNow || DataMgr.Instance.IsConfigOpen;
-        if (CloudCopyCheck.Judge(tables, namesRows) is { IsSound: false } verdict)
-        {
-            CloudCopyNotice.Impossible(verdict, tables);
+        if (GoogleCloudSave.Judged(data, records, namesRows, out var tables) is not { } judged)
             return false;
-        }
+        data = judged;
         if (!namesRows)
             JudgeNamesOnceOpen(data, tables);
         var profile = tables.GetValueOrDefault(typeof(PlayerData)) is [PlayerData first, ..] ? first : null;

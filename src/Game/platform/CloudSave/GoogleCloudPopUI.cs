@@ -126,7 +126,13 @@ public sealed class GoogleCloudPopUI : UIViewBase
 
     private void DownloadCloudData() => ShowContent(ConfirmRestore);
 
-    private void SaveCloudData2Local() => ShowContent(GoogleCloudSave.CloudData2Local() ? Restored : Failure);
+    private void SaveCloudData2Local() =>
+        GoogleCloudSave.CloudData2Local(restored =>
+        {
+            // A copy refused now is told of in this window, which then shows the notice.
+            if (restored is { } isRestored)
+                ShowContent(isRestored ? Restored : Failure);
+        });
 
     private void UploadData2Cloud()
     {

@@ -1,3 +1,6 @@
+using FrameWork.Data;
+using Windage.Routes;
+
 namespace FrameWork;
 
 /// <summary>The save's copy on the game server: uploading it, restoring it, and whether the player has to choose.</summary>
@@ -6,6 +9,7 @@ public static class GoogleCloudSave
     private const float UploadSeconds = 10;
     private const float CoverSeconds = 2;
     private const int FirstChapter = 101;
+    private const int RecordsSeconds = 10;
 
     private static IDisposable? uploadDisposable
     {
@@ -116,17 +120,81 @@ public static class GoogleCloudSave
     public static bool CheckCloudPlayerVersion(string text) =>
         ProfileOf(text) is not { } profile || profile.UserVersion <= Util.SaveVersion;
 
-    /// <summary>Replaces the local save by <see cref="result"/>. The running game must then be restarted.</summary>
-    public static bool CloudData2Local()
+    /// <summary>
+    /// The copy put as the server's records have it and judged by the rules of a save; null, with the player told,
+    /// when it is another account's or holds what no career can. <paramref name="namesRows"/> judges the config rows
+    /// that it names too, which needs the config's tables open.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The text is not a save.</exception>
+    internal static string? Judged(
+        string data,
+        CopyRecords? records,
+        bool namesRows,
+        out Dictionary<Type, List<SqlData>> tables
+    )
+    {
+        tables = CloudSaveText.Read(CloudSaveText.Split(data));
+        // Only this account's own copy is restored, with what the server's records of the account contradict put right.
+        if (records is not null && records.Settle(data, tables) is { } settled)
+            data = settled;
+        else if (records is not null)
+            return null;
+        if (CloudCopyCheck.Judge(tables, namesRows) is { IsSound: false } verdict)
+        {
+            CloudCopyNotice.Impossible(verdict, tables);
+            return null;
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// Replaces the local save by <see cref="result"/>, judged again by the server's records as they are now: a season
+    /// paid or a mail claimed since the copy came must not come back from it. <paramref name="done"/> hears whether it
+    /// was restored, or null for a copy refused and told of; the running game must then be restarted.
+    /// </summary>
+    public static void CloudData2Local(Action<bool?> done)
+    {
+        if (!CheckCloudPlayerVersion(result))
+        {
+            UICommpont.Instance.OpenCantDown();
+            done(false);
+            return;
+        }
+        var copy = result;
+        WaitLoadingTools.Instance.SetActive(true);
+        NetWorkHttp.Instance.GetFromGate(
+            Api.User.Archives,
+            new HttpArgs { { "id", GamePlay.ServerUserId } },
+            text => Finish(Restore(copy, text)),
+            error =>
+            {
+                Log.Warning("The cloud copy was not restored, since the server's records could not be had: " + error);
+                Finish(false);
+            },
+            RecordsSeconds
+        );
+
+        void Finish(bool? restored)
+        {
+            WaitLoadingTools.Instance.SetActive(false);
+            done(restored);
+        }
+    }
+
+    private static bool? Restore(string copy, string reply)
     {
         try
         {
-            if (!CheckCloudPlayerVersion(result))
+            var answer = GateReply.Parse(reply);
+            if (!answer.IsSuccess)
+                throw new InvalidDataException($"the server answered {answer.Code} {answer.Message}");
+            if (Judged(copy, CloudRecords.Read(answer.Data), namesRows: true, out _) is not { } judged)
             {
-                UICommpont.Instance.OpenCantDown();
-                return false;
+                result = "";
+                IsTipCloudSave = false;
+                return null;
             }
-            DataMgr.Instance.Json2PlayerSql(result, fromServer: true);
+            DataMgr.Instance.Json2PlayerSql(judged, fromServer: true);
             SetUserOld();
             return true;
         }

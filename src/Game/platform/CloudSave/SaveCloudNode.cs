@@ -11,6 +11,9 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
     private string? data = data;
     private long tick;
 
+    // Held from the moment the copy is made until the server's answer, so that what is saved after it is told after it.
+    private IDisposable? turn;
+
     public override void Run()
     {
         base.Run();
@@ -26,6 +29,7 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
 
     private void Upload()
     {
+        turn = CopyTurn.Upload();
         if (!formGoogleCloud)
         {
             tick = (long)TimeUtil.GetLocalTS();
@@ -52,6 +56,7 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
 
     private void Succeed()
     {
+        EndTurn();
         GoogleCloudSave.result = data!;
         GoogleCloudSave.IsTipCloudSave = GoogleCloudSave.HasUnusedCopy = false;
         EventCenter.Dispatch(ConstKey.Event_RefreshSettingCloudUI);
@@ -84,8 +89,15 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         Fail(text);
     }
 
+    private void EndTurn()
+    {
+        turn?.Dispose();
+        turn = null;
+    }
+
     private void Fail(string text)
     {
+        EndTurn();
         GameDebug.Log("上传云端数据失败" + text);
         failed?.Invoke(text);
         OnNodeFail();

@@ -10,7 +10,7 @@ namespace FrameWork.Commercialization;
 /// </summary>
 public static class PurchaseEnds
 {
-    private const string ToldKey = "ToldPurchaseEnds";
+    internal const string ToldKey = "ToldPurchaseEnds";
 
     /// <summary>Tells what has changed, then goes on with <paramref name="then"/>, whatever the server answered.</summary>
     public static void TellThen(Action then)

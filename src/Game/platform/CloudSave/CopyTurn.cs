@@ -1,0 +1,68 @@
+using FrameWork.Data;
+
+namespace FrameWork;
+
+/// <summary>
+/// Keeps the order in which the server hears of the save: a copy on its way up was made before whatever the game saves
+/// after it, so what the game tells of that (a mail claimed, a season paid) waits until the server has answered the
+/// upload. Told first, it would have the server hold the copy against a claim that the copy could not yet know of, and
+/// refuse the career's own copy.
+/// </summary>
+public static class CopyTurn
+{
+    /// <summary>Whether an upload has been made and its answer not yet heard.</summary>
+    public static bool IsUploading => Own.Uploads > 0;
+
+    /// <summary>
+    /// Sends a tell of something saved, once that is saved (asked inside a transaction, once it commits, and never if it
+    /// fails), and after every upload that is on its way.
+    /// </summary>
+    public static void Tell(Action send) => DataMgr.Instance.AfterCommit(() => TellSaved(send));
+
+    /// <summary>Marks an upload as on its way, from the moment its copy is made until its answer is heard.</summary>
+    public static IDisposable Upload()
+    {
+        Own.Uploads++;
+        return new Ending();
+    }
+
+    private static void TellSaved(Action send)
+    {
+        if (IsUploading)
+            Own.Waiting.Add(send);
+        else
+            send();
+    }
+
+    private static void End()
+    {
+        if (--Own.Uploads > 0)
+            return;
+        List<Action> waiting = [.. Own.Waiting];
+        Own.Waiting.Clear();
+        foreach (var send in waiting)
+            Log.Guard(send);
+    }
+
+    private sealed class Ending : IDisposable
+    {
+        private bool _isEnded;
+
+        public void Dispose()
+        {
+            if (_isEnded)
+                return;
+            _isEnded = true;
+            End();
+        }
+    }
+
+    private static Kept Own => Runtime.Get<Kept>();
+
+    // What this type keeps for its game, held by the game's runtime so that two games never share it.
+    private sealed class Kept
+    {
+        public int Uploads;
+        public readonly List<Action> Waiting = [];
+    }
+}

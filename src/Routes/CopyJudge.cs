@@ -1,0 +1,117 @@
+using System.Text.Json.Serialization;
+
+namespace Windage.Routes;
+
+/// <summary>
+/// What the server has seen an account do and has granted it, as a cloud copy is held to it: the latest season of each
+/// mode that it has a line in and the one whose rewards may still wait, the mails that its game said it claimed, and the
+/// ends that its purchases gave (null while its game has told none). The reply of the copy carries it as it stands.
+/// </summary>
+public sealed record CopyRecords(
+    [property: JsonPropertyName("account")] string Account,
+    [property: JsonPropertyName("arenaSeason")] int ArenaSeason,
+    [property: JsonPropertyName("arenaSeasonBefore")] int ArenaSeasonBefore,
+    [property: JsonPropertyName("coopSeason")] int CoopSeason,
+    [property: JsonPropertyName("coopSeasonBefore")] int CoopSeasonBefore,
+    [property: JsonPropertyName("claimedMail")] IReadOnlyList<long> ClaimedMail,
+    [property: JsonPropertyName("ends")] IReadOnlyDictionary<string, long>? Ends
+);
+
+/// <summary>What a cloud copy holds that the server's records can contradict, as <see cref="CopyText.Claims"/> reads it.</summary>
+public sealed record CopyClaims(
+    string Account,
+    int? ArenaSeason,
+    int? CoopSeason,
+    IReadOnlySet<long> ClaimedMail,
+    IReadOnlyDictionary<string, long> Ends
+);
+
+/// <summary>What a contradiction is about: the server refuses an upload for any, and a restore puts each right.</summary>
+public enum CopyContradictionKind
+{
+    Account,
+    ArenaSeason,
+    CoopSeason,
+    Mail,
+    End,
+}
+
+/// <summary>
+/// One thing that a copy holds against the records: <see cref="Mail"/> names the mail for a mail, <see cref="End"/> the
+/// column and <see cref="Told"/> the end told of it for an end. <see cref="Why"/> is the server's own English.
+/// </summary>
+public sealed record CopyContradiction(
+    CopyContradictionKind Kind,
+    string Why,
+    long Mail = 0,
+    string End = "",
+    long Told = 0
+);
+
+/// <summary>
+/// The one judge of a cloud copy against the server's records, called by the server as an upload comes and by the game
+/// as it restores a copy: the same rules, the same records, the same verdict.
+/// </summary>
+public static class CopyJudge
+{
+    /// <summary>Everything that the records contradict in the copy of <paramref name="account"/>, in the order judged.</summary>
+    public static List<CopyContradiction> Contradictions(CopyClaims copy, CopyRecords records)
+    {
+        List<CopyContradiction> found = [];
+        if (copy.Account is { Length: > 0 } named && named != records.Account)
+            found.Add(new(CopyContradictionKind.Account, "The cloud copy is another account's."));
+        if (IsSetBack(copy.ArenaSeason, records.ArenaSeason, records.ArenaSeasonBefore))
+            found.Add(
+                new(
+                    CopyContradictionKind.ArenaSeason,
+                    $"The cloud copy's arena season {copy.ArenaSeason} is behind season {records.ArenaSeason}, which the account has played."
+                )
+            );
+        if (IsSetBack(copy.CoopSeason, records.CoopSeason, records.CoopSeasonBefore))
+            found.Add(
+                new(
+                    CopyContradictionKind.CoopSeason,
+                    $"The cloud copy's co-op season {copy.CoopSeason} is behind season {records.CoopSeason}, which the account has played."
+                )
+            );
+        foreach (var mail in records.ClaimedMail)
+            if (!copy.ClaimedMail.Contains(mail))
+                found.Add(
+                    new(
+                        CopyContradictionKind.Mail,
+                        $"The cloud copy has not claimed mail {mail}, which the account has claimed.",
+                        Mail: mail
+                    )
+                );
+        // A game that names its account tells its ends before every upload, so one that has told none has bought
+        // nothing; a copy from a game before either was told none, and what it holds stands.
+        if (records.Ends is null && copy.Account.Length == 0)
+            return found;
+        foreach (var (name, end) in copy.Ends)
+        {
+            var told = records.Ends?.GetValueOrDefault(name) ?? 0;
+            if (!IsTold(end, told))
+                found.Add(
+                    new(
+                        CopyContradictionKind.End,
+                        $"The cloud copy's {name} is later than any purchase of the account's gave.",
+                        End: name,
+                        Told: told
+                    )
+                );
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// A copy may stand in the latest season that the account has played, or in the one that it entered that from
+    /// while that one's rewards wait to be paid (the game enters a new season first, and pays the ended one when the
+    /// arena's lobby opens); any other season before the latest is set back: entering the running season from it would
+    /// pay a season that the account never played, or left long ago. A copy that holds no season sets none back.
+    /// </summary>
+    public static bool IsSetBack(int? season, int latest, int before) =>
+        season is { } id && id < latest && id != before;
+
+    /// <summary>Whether a copy's end (Unix seconds) is one that the game told, the slack allowed; 0 is none.</summary>
+    public static bool IsTold(long end, long told) => end <= told + (long)CopyFields.EndSlack.TotalSeconds;
+}
