@@ -89,8 +89,13 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     }
 
     /// <summary>Passes over what an owner drew, which it is about to draw again.</summary>
-    public void Forget(object owner, int index) =>
-        _drawn.RemoveAll(drawn => drawn.Owner == owner && drawn.Index == index);
+    public void Forget(object owner, int index)
+    {
+        // A loop rather than a closure: the sun's tiles are drawn over frame after frame while the view moves.
+        for (var i = _drawn.Count - 1; i >= 0; i--)
+            if (_drawn[i].Owner == owner && _drawn[i].Index == index)
+                _drawn.RemoveAt(i);
+    }
 
     /// <summary>Passes over all that an owner drew, which it is about to let go of.</summary>
     public void Forget(object owner)
@@ -127,7 +132,13 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
             return;
         (LightKey, nint, int)[] pieces = [.. _readBack];
         _readBack.Clear();
-        Writing = Background.Run(() =>
+        Writing = Write(store, pieces);
+    }
+
+    // A method of its own, so that what its worker holds is only made when there is something to write: made in the
+    // frame's own call, it was made every frame.
+    private static Task Write(KeptLight store, (LightKey Key, nint Texels, int Length)[] pieces) =>
+        Background.Run(() =>
         {
             var kept = 0;
             foreach (var (key, texels, length) in pieces)
@@ -139,7 +150,6 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
             if (kept == pieces.Length)
                 Log.Info("The place's light is kept for the next time it is drawn.");
         });
-    }
 
     private readonly record struct Drawn(
         object Owner,

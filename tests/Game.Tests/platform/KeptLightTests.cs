@@ -236,6 +236,29 @@ public sealed class KeptLightTests
             Assert.Equal(isKept ? 1 : 0, Directory.GetFiles(data.Path).Length);
         });
 
+    // The keeping's part of every frame, while a piece waits its turn to be read back and while a moving view draws a
+    // tile over and over: the drawing loop allocates nothing.
+    [Fact]
+    public void A_frames_keeping_allocates_nothing() =>
+        Scenario.RunBare(_ =>
+        {
+            using var data = new ScratchFolder();
+            var keeping = new LightKeeping(painter: null!) { Store = new KeptLight(data.Path, null, Build) };
+            var (waiting, redrawn) = (new object(), new object());
+            RenderWorld.Current.Prepare();
+            var key = keeping.Begin(waiting, 0, "sun", 64, Sun)!.Make();
+            keeping.Drew(waiting, 0, key, 64, into => into.Clear());
+            keeping.Begin(redrawn, 0, "sun", 64, Sun);
+            keeping.BeginFrame();
+            Assert.Null(keeping.Begin(redrawn, 0, "sun", 64, Sun));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            keeping.BeginFrame();
+            keeping.Begin(redrawn, 0, "sun", 64, Sun);
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        });
+
     private static MeshRenderer Static(Vector3 at)
     {
         var renderer = new SceneObject().Add(
