@@ -74,6 +74,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     public long Bytes => _bytes;
     public bool HasGlass => _solidCount < _indexCount;
 
+    /// <summary>The triangles that <see cref="Part.Solid"/> draws.</summary>
+    public int SolidTriangles => _solidCount / 3;
+
     /// <summary>
     /// What of a mesh its depth is drawn from: where each corner is, whether its triangles are solid, and the triangles.
     /// Its colours and finish are left out, which a place may vary from one start to the next without a shadow moving.

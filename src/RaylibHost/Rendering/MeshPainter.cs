@@ -9,6 +9,9 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
 {
     private readonly Material _plain = new();
 
+    // The pixels that a figure's shading must cover for each of its triangles before its depth is drawn ahead of it.
+    private const float PixelsForEachTriangleDrawnTwice = 2;
+
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new();
     private readonly Dictionary<Features, GpuProgram> _programs = [];
     private readonly Vector4[] _bones = new Vector4[Mesh.MaxBones * 3];
@@ -107,10 +110,24 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
 
     /// <summary>
     /// Whether a figure's depth is drawn ahead of its shading: it must be solid and cover exactly the pixels that its
-    /// shading does, which a surface with effects (cut out by its texture, or dissolving) does not.
+    /// shading does, which a surface with effects (cut out by its texture, or dissolving) does not, and be near enough
+    /// that the shading it spares outweighs drawing its triangles twice.
     /// </summary>
-    public static bool DrawsDepthFirst(DrawItem item) =>
-        item.IsSkinned && item.Material is not ({ IsBlended: true } or { Look.HasEffects: true });
+    /// <param name="triangles">The solid triangles of what is drawn for it.</param>
+    public static bool DrawsDepthFirst(DrawItem item, in CameraView view, int triangles) =>
+        item.IsSkinned
+        && item.Material is not ({ IsBlended: true } or { Look.HasEffects: true })
+        && PixelsCovered(item.Bounds, view) >= PixelsForEachTriangleDrawnTwice * triangles;
+
+    // A figure fills some eighth of the square on its box's diagonal. In the views from the perches, most figures drawn
+    // first spanned 20-35 pixels with a thousand triangles, a tenth of a pixel each, and the second pass over them was
+    // some fifteen thousand triangles a frame that spared nothing; the arms, a vehicle's crew or the lobby's figure span
+    // thousands of pixels with a few hundred to two thousand.
+    private static float PixelsCovered(Bounds box, in CameraView view)
+    {
+        var span = box.Size.Length() / (Math.Max(view.DepthOf(box.Center), view.Near) * view.PixelSlope);
+        return span * span / 8;
+    }
 
     /// <summary>Starts a run of <see cref="DrawDepth"/> calls.</summary>
     /// <param name="culls">Whether faces turned away are left out, as the sun's maps need only a closed shape's near side.</param>

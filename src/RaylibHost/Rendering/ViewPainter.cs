@@ -54,7 +54,7 @@ internal sealed class ViewPainter : IDisposable
         Surface.ClearDepth(0);
         GpuState.Solid();
         if (settings.FiguresDepthFirst)
-            DrawFiguresDepth();
+            DrawFiguresDepth(view);
         foreach (var item in _visible)
             if (item.Material is not { IsBlended: true })
                 _meshes.Draw(item, GpuMesh.Part.Solid, _frame);
@@ -89,13 +89,14 @@ internal sealed class ViewPainter : IDisposable
     // A figure's clothes lie over its body, and no order of whole items keeps the body's hidden fragments from being
     // shaded: the lobby's figure shaded 123 thousand of them for 25 thousand that stayed. Its depth drawn first, the
     // shading that follows (nearer or as near) pays only for what stays. The world's other solids are left to their
-    // order: all their depth drawn first saved as much shading as the second pass over their triangles cost.
-    private void DrawFiguresDepth()
+    // order: all their depth drawn first saved as much shading as the second pass over their triangles cost. So is a
+    // figure too small on screen for its hidden fragments to cost what its triangles do.
+    private void DrawFiguresDepth(in CameraView view)
     {
         Rlgl.ColorMask(false, false, false, false);
         _meshes.BeginDepth(_frame.Projection, culls: true);
         foreach (var item in _visible)
-            if (MeshPainter.DrawsDepthFirst(item))
+            if (MeshPainter.DrawsDepthFirst(item, view, _meshes.MeshOf(item.Shown).SolidTriangles))
                 _meshes.DrawDepth(item);
         Rlgl.ColorMask(true, true, true, true);
     }
