@@ -17,6 +17,9 @@ public sealed class ServerBenchmark : IBenchmark
     private const int Samples = 2_000;
     private const int Clients = 8;
 
+    // The mixed requests against as many of the cheapest (see the testing notes).
+    private const double MixedTimesBare = 3;
+
     public string Name => "server";
 
     public IEnumerable<Measurement> Run()
@@ -64,7 +67,12 @@ public sealed class ServerBenchmark : IBenchmark
                     askers[i % Askers]
                 )
         );
+        // The floor: as many requests of the cheapest route, the season's name, asked the same way, before the mixed and
+        // after, the quicker counting. It is what the loopback, the listener, the sign-in's check and a reply cost on
+        // this machine as it is.
+        var floor = MixedSeconds(client, askers, season, seasonsOnly: true);
         var mixed = MixedSeconds(client, askers, season);
+        floor = Math.Min(floor, MixedSeconds(client, askers, season, seasonsOnly: true));
         // The same question asked of the server in the process, without the network: what the store itself costs.
         var inside = Percentile(
             Samples,
@@ -86,7 +94,9 @@ public sealed class ServerBenchmark : IBenchmark
             new("server.seat_million_s", seated),
             new("server.board_p99_ms", board, 5),
             new("server.post_p99_ms", posts, 5),
-            new("server.mixed_2000_s", mixed, 1),
+            new("server.mixed_2000_s", mixed),
+            new("server.mixed_2000_floor_s", floor),
+            new("server.mixed_2000_times_bare", mixed / floor, MixedTimesBare),
             new("server.season_p99_ms", bare, 1),
             new("server.board_inside_p99_ms", inside),
         ];
@@ -105,35 +115,42 @@ public sealed class ServerBenchmark : IBenchmark
         return times[(int)(samples * 0.99)];
     }
 
-    /// <summary>The seconds that 2,000 boards, posts, names and seasons take, asked by several clients at once.</summary>
-    private static double MixedSeconds(Client client, List<Asker> askers, int season)
+    /// <summary>
+    /// The seconds that 2,000 boards, posts, names and seasons take, asked by several clients at once; or as many
+    /// seasons alone. Each client waits for its answers on a thread of its own: waiting on the pool's, as they did, they
+    /// left the listener none on four cores, and every client stood still together for the second that the pool took
+    /// to add one, some runs more than once.
+    /// </summary>
+    private static double MixedSeconds(Client client, List<Asker> askers, int season, bool seasonsOnly = false)
     {
         var watch = Stopwatch.StartNew();
-        Parallel.For(
-            0,
-            Clients,
-            new ParallelOptions { MaxDegreeOfParallelism = Clients },
-            worker =>
-            {
-                for (var i = worker; i < Samples; i += Clients)
-                {
-                    var asker = askers[i % Askers];
-                    _ = (i % 4) switch
-                    {
-                        0 => client.Call(HttpMethod.Get, $"activity/pvp/rank/current?{asker.Form}&rank=0", "", asker),
-                        1 => client.Call(
-                            HttpMethod.Post,
-                            "activity/pvp/finish",
-                            $"{asker.Form}&cup={i % 150}&season={season}&name=Bench",
-                            asker
-                        ),
-                        2 => client.Call(HttpMethod.Get, $"activity/pvp/name?i={i % 100}", "", asker),
-                        _ => client.Call(HttpMethod.Get, "activity/pvp/season", "", asker),
-                    };
-                }
-            }
-        );
+        var clients = Enumerable
+            .Range(0, Clients)
+            .Select(worker => new Thread(() => Ask(worker)) { IsBackground = true })
+            .ToList();
+        clients.ForEach(thread => thread.Start());
+        clients.ForEach(thread => thread.Join());
         return watch.Elapsed.TotalSeconds;
+
+        void Ask(int worker)
+        {
+            for (var i = worker; i < Samples; i += Clients)
+            {
+                var asker = askers[i % Askers];
+                _ = (seasonsOnly ? 3 : i % 4) switch
+                {
+                    0 => client.Call(HttpMethod.Get, $"activity/pvp/rank/current?{asker.Form}&rank=0", "", asker),
+                    1 => client.Call(
+                        HttpMethod.Post,
+                        "activity/pvp/finish",
+                        $"{asker.Form}&cup={i % 150}&season={season}&name=Bench",
+                        asker
+                    ),
+                    2 => client.Call(HttpMethod.Get, $"activity/pvp/name?i={i % 100}", "", asker),
+                    _ => client.Call(HttpMethod.Get, "activity/pvp/season", "", asker),
+                };
+            }
+        }
     }
 
     /// <summary>
