@@ -33,8 +33,9 @@ public sealed class ArenaResultWindowTests
             game.Press(Key.Escape);
             game.StepSeconds(0.5f);
             Assert.Equal(ResultPanelType.Reward, view.currentType);
-            var cups = result.addCup >= 0 ? "+" + result.addCup : result.addCup.ToString();
-            Assert.Equal(cups, view.cupText.Text);
+            // The last place's cups, taken from a player who has none, take nothing, and the result says so.
+            Assert.True(result.addCup < 0);
+            Assert.Equal((0, "0"), (Player.player.cup, view.cupText.Text));
             Assert.Equal((result.roleScoreInfo.rank + 1).ToString(), view.rankText.Text);
             var gold = result.addPVPGoldInfo.AllAdd();
             Assert.Equal("+" + gold, view.pvpgoldTotalText.Text);

@@ -136,6 +136,16 @@ public static class InputVerbs
             throw play.Game.Failure($"'{node}' holds \"{field.Text}\", not \"{text}\".");
     }
 
+    /// <summary>Fails unless the label at the node shows just this text.</summary>
+    [PlayVerb]
+    public static void ExpectText(Play play, string node, string text)
+    {
+        play.Game.Step();
+        var label = play.Game.Node(node).Get<TextLabel>() ?? throw play.Game.Failure($"'{node}' is not a label.");
+        if (label.ShownText != text)
+            throw play.Game.Failure($"'{node}' shows \"{label.ShownText}\", not \"{text}\".");
+    }
+
     /// <summary>Waits for a label that holds the text; "@key" waits for that key's text in the language played.</summary>
     [PlayVerb]
     public static void WaitText(Play play, string text, float seconds = 30) =>

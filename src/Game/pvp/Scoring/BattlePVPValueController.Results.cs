@@ -80,9 +80,11 @@ public sealed partial class BattlePVPValueController
     {
         var tier = RankSystem.Instance.currentRankInfo;
         Profile.PVPLevel.AddExp(1, PVPExpLevel.AddMode.PVP);
+        var before = Profile.cup;
         var cups = AddCup(player, tier);
+        var changed = Profile.cup - before;
         var gold = AddPVPGold(player, tier);
-        pvpPlayerResult = new PVPPlayerResult(cups, player, gold, AddPVPActivityScore());
+        pvpPlayerResult = new PVPPlayerResult(cups, player, gold, AddPVPActivityScore(), changed);
         DataMgr.Instance.OnRollback(() => pvpPlayerResult = null);
     }
 

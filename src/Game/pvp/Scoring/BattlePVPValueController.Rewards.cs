@@ -10,10 +10,18 @@ public sealed partial class BattlePVPValueController
         int addCup,
         RoleScoreInfo roleScoreInfo,
         AddPVPGoldInfo addPVPGoldInfo,
-        AddPVPActivityScoreInfo? addPVPActivityScoreInfo
+        AddPVPActivityScoreInfo? addPVPActivityScoreInfo,
+        int cupsChanged
     )
     {
+        /// <summary>The cups that the player's place earns or costs, which decide whether the match counts as won.</summary>
         public int addCup { get; } = addCup;
+
+        /// <summary>
+        /// What the match did to the player's cups, which the results show: no loss below none, nothing while the season
+        /// is closed, and what a promotion series or the rank's protection made of the place's cups.
+        /// </summary>
+        public int cupsChanged { get; } = cupsChanged;
         public RoleScoreInfo roleScoreInfo { get; } = roleScoreInfo;
         public AddPVPGoldInfo addPVPGoldInfo { get; } = addPVPGoldInfo;
 

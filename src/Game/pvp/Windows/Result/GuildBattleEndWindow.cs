@@ -66,6 +66,9 @@ public sealed class GuildBattleEndWindow : TopBarWindow
         var inGuild = GuildSystem.Instance.IsInGuild;
         guildContributionRow.SetActive(inGuild);
         guildScoreRow.SetActive(inGuild);
+        // The battle's HUD took the story's figure behind the menus, and the bar shows the energy of the figure's mode:
+        // the arena's menus begin again here, whose energy the match spent.
+        UI3DManager.Instance.CheckSwitchModel(WinName.PVPmainUI);
         Bar.Open(true, TopMenuRetureState.None, TopMenuInfoButtonState.None);
         _listeners.Dispose();
         _listeners.On(ConstKey.Event_VIPPlusChange, OnPremiumBought);
@@ -74,8 +77,7 @@ public sealed class GuildBattleEndWindow : TopBarWindow
         adsButton.Owner.SetActive(UIAdsController.Instance.CanPlay(RewardAdsType.PVPResultAds));
         if (Values?.pvpPlayerResult is not { } result)
             return;
-        var cups = result.addCup;
-        cupText.Text = (cups >= 0 ? "+" : "") + cups.ToString(Util.Culture);
+        cupText.Text = Signed(result.cupsChanged);
         var row = result.roleScoreInfo;
         totalScoreText.Text = row.totalScore.ToString(Util.Culture);
         contributionText.Text = row.guildContribution.ToString(Util.Culture);
@@ -108,6 +110,9 @@ public sealed class GuildBattleEndWindow : TopBarWindow
         Util.ToFloat(Table<Constant>().Where(row => row.ID == PremiumRow)?.value4 ?? "0");
 
     private static string Plus(int amount) => "+" + amount.ToString(Util.Culture);
+
+    /// <summary>A change with its sign: a gain with "+", a loss with "-", and none as a bare 0.</summary>
+    internal static string Signed(int change) => change > 0 ? Plus(change) : change.ToString(Util.Culture);
 
     // The pass bought while the window is open pays its share of this match's gold now; not of an advertisement
     // watched before, so its line says what it paid.

@@ -93,7 +93,7 @@ public sealed partial class PVPResultUI
         var all = gold.AllAdd();
         var own = result.roleScoreInfo;
         rankText.Text = (own.rank + 1).ToString(Util.Culture);
-        cupText.Text = result.addCup >= 0 ? "+" + result.addCup : result.addCup.ToString(Util.Culture);
+        cupText.Text = GuildBattleEndWindow.Signed(result.cupsChanged);
         totalScoreText.Text = own.totalScore.ToString(Util.Culture);
         ShowScoreSums(own);
         pvpgoldTotalText.Text = Plus(all);
