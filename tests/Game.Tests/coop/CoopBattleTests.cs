@@ -203,6 +203,25 @@ public class CoopBattleTests
             Assert.Equal(1, Windage.Engine.Time.Scale);
         });
 
+    // The role is the player's eye, as in every mode: put on the stand itself, it looked out from a team-mate's knee.
+    [Fact]
+    public void The_player_looks_out_from_a_standing_eye_over_the_stand() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            var eye = Player.player.role!.camera!.environCamera!.camera!.Transform.Position;
+            Assert.True(
+                Windage.Engine.Physics.PhysicsQuery.Raycast(new Ray(eye, -Vector3.UnitY), out var ground, 10),
+                "ground under the player"
+            );
+            var mate = coop.GetCtrl<BattleGVEAIController>()!.defenderList[0].aiView.GetHeadPoint().Position;
+            Assert.InRange(eye.Y - ground.Point.Y, 1.6f, 2.4f);
+            Assert.True(
+                eye.Y >= mate.Y - 0.2f,
+                $"the eye at {eye.Y:0.00} is under a team-mate's head at {mate.Y:0.00}"
+            );
+        });
+
     [Fact]
     public void The_question_at_Esc_reaches_the_settings_and_is_there_again_once_they_close() =>
         Scenario.Run(game =>

@@ -48,6 +48,47 @@ public sealed class CoopHealthBarTests
             }
         });
 
+    // The crystal tapers to a point over an altar of two stepped rims: a box or a capsule round them stopped the eye,
+    // the crosshair's mark and the arrows in the air beside them, and hid the bars of monsters plainly drawn there.
+    // Rays from the player's eye through a sheet of points round the crystal and its altar: what stops one there is
+    // what is drawn there.
+    [Theory]
+    [InlineData(3001)]
+    [InlineData(3002)]
+    public void What_stops_the_eye_at_the_crystal_and_its_altar_is_what_is_drawn_there(int level) =>
+        Scenario.Run(game =>
+        {
+            var target = game.EnterCoop(level).GetCtrl<BattleGVEAIController>()!.gveTarget!.targetView!;
+            var eye = HudWorld.Eye!.Transform.Position;
+            var drawn = DrawnFaces(target.Owner);
+            var centre = target.Transform.Position;
+            var toward = Vector3.Normalize((centre - eye) with { Y = 0 });
+            var across = new Vector3(toward.Z, 0, -toward.X);
+            var (stopped, inAir) = (0, new List<string>());
+            for (var x = -3.2f; x <= 3.2f; x += 0.1f)
+            for (var y = 0.05f; y <= 4.6f; y += 0.1f)
+            {
+                var through = centre + x * across + y * Vector3.UnitY;
+                var ray = new Ray(eye, Vector3.Normalize(through - eye));
+                var blocked = Windage.Engine.Physics.PhysicsQuery.Raycast(
+                    ray,
+                    out var hit,
+                    Vector3.Distance(eye, centre) + 6,
+                    LayerMask.Of(Layers.GVE_AI_Target)
+                );
+                if (!blocked)
+                    continue;
+                stopped++;
+                if (!drawn.Any(face => Meets(ray, face, hit.Distance + 0.05f)))
+                    inAir.Add($"({x:0.0}, {y:0.00}) at {hit.Collider.Owner.Name}");
+            }
+            Assert.True(stopped > 100, $"only {stopped} rays met the crystal or its altar");
+            Assert.True(
+                inAir.Count == 0,
+                $"{inAir.Count} of {stopped} stopped in the air: {string.Join(", ", inAir.Take(12))}"
+            );
+        });
+
     // Aimed at, a bar a couple of metres over a hound sends the arrow over it: each body's bar stands just clear of it.
     [Theory]
     [InlineData(AISubType.Felhunter, 1, AIModelID.Felhunter)]
@@ -72,6 +113,40 @@ public sealed class CoopHealthBarTests
             var bar = view.GetHeadPoint().Position.Y + monster.gveAIInfo.magickaMonsterData.sliderHigh;
             Assert.InRange(bar - top, 0.1f, 0.7f);
         });
+
+    // The drawn triangles of a thing, in the world.
+    private static List<(Vector3 A, Vector3 B, Vector3 C)> DrawnFaces(Windage.Engine.SceneObject thing)
+    {
+        List<(Vector3, Vector3, Vector3)> faces = [];
+        foreach (var part in thing.GetAllInChildren<Windage.Engine.Rendering.MeshRenderer>())
+        {
+            if (!part.IsActiveAndEnabled || part.Mesh is not { } mesh)
+                continue;
+            var posed = mesh.Copy();
+            var points = part.BakePose(posed, Matrix4x4.Identity)
+                ? posed.Vertices.Select(vertex => vertex.Position).ToArray()
+                : [.. mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, part.Transform.WorldMatrix))];
+            Vector3 At(int i) => points[mesh.Indices[i]];
+            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+                faces.Add((At(i), At(i + 1), At(i + 2)));
+        }
+        return faces;
+    }
+
+    private static bool Meets(Ray ray, (Vector3 A, Vector3 B, Vector3 C) face, float within)
+    {
+        var (ab, ac) = (face.B - face.A, face.C - face.A);
+        var p = Vector3.Cross(ray.Direction, ac);
+        var det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-9f)
+            return false;
+        var t0 = ray.Origin - face.A;
+        var u = Vector3.Dot(t0, p) / det;
+        var q = Vector3.Cross(t0, ab);
+        var v = Vector3.Dot(ray.Direction, q) / det;
+        var t = Vector3.Dot(ac, q) / det;
+        return u >= -1e-4f && v >= -1e-4f && u + v <= 1 + 1e-4f && t > 0 && t <= within;
+    }
 
     private static HPSlider BarOf(Windage.Dev.GameDriver game, GVEAIBase monster)
     {

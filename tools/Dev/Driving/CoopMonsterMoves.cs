@@ -113,6 +113,33 @@ public static class CoopMonsterMoves
         play.Game.Step();
     }
 
+    /// <summary>
+    /// Sets the nearest living monster of a class by the crystal, as the player sees it: so many metres to its right
+    /// (negative: left) and beyond it (negative: this side), facing the crystal, and holds it there.
+    /// </summary>
+    [PlayVerb]
+    public static void CoopSetByCrystal(Play play, [NameOf(typeof(GVEAIBase))] string kind, float right, float beyond)
+    {
+        var eye = Player.player.role?.Transform.Position ?? throw play.Game.Failure("the player is not in a battle");
+        var crystal =
+            play.Game.Coop.GetCtrl<BattleGVEAIController>()?.gveTarget?.targetView?.Transform.Position
+            ?? throw play.Game.Failure("there is no crystal");
+        var ahead = Vector3.Normalize((crystal - eye) with { Y = 0 });
+        var side = new Vector3(ahead.Z, 0, -ahead.X);
+        var spot = (crystal + right * side + beyond * ahead) with { Y = 0 };
+        var monster = play.Game.Nearest(kind);
+        monster.AiCtrl?.BehavCtrl?.PauseBehavior();
+        if (monster.AiCtrl?.MoveCtrl?.navMeshAgent is { } legs)
+        {
+            legs.ResetPath();
+            legs.Warp(spot);
+            legs.IsStopped = true;
+        }
+        monster.aiView.Transform.Position = spot;
+        monster.aiView.Transform.LookAt(crystal with { Y = 0 });
+        play.Game.Step();
+    }
+
     /// <summary>The player strikes the nearest living monster of a class for that much, or every one of them.</summary>
     [PlayVerb]
     public static void CoopStrike(Play play, [NameOf(typeof(GVEAIBase))] string kind, float damage, bool every = false)
@@ -130,5 +157,84 @@ public static class CoopMonsterMoves
         foreach (var monster in struck)
             monster.Hurt(player, HitMaterial.Body, new DamageArrow(player, damage));
         play.Game.Step();
+    }
+}
+
+/// <summary>Tells what a player sees of each monster's health bar, for a play to check or a developer to read.</summary>
+public static class CoopBarMoves
+{
+    private static readonly Vector2 Parked = new(0, -10000);
+
+    /// <summary>Prints each living monster with where it stands on the screen and whether its bar shows there.</summary>
+    [PlayVerb]
+    public static void CoopBars(Play play)
+    {
+        foreach (var line in Describe(play.Game))
+            Console.WriteLine(line);
+    }
+
+    /// <summary>Fails unless the nearest living monster of a class shows its health bar on the screen.</summary>
+    [PlayVerb]
+    public static void ExpectCoopBar(Play play, [NameOf(typeof(GVEAIBase))] string kind)
+    {
+        play.Game.Step();
+        var monster = play.Game.Nearest(kind);
+        var bar = Windage
+            .Engine.Scenes.FindComponents<HPSlider>(includeInactive: false)
+            .Find(bar => bar.Owner.IsActive && bar.Monster == monster);
+        if (bar is null || bar.Rect.AnchoredPosition == Parked)
+            throw play.Game.Failure(
+                $"the {kind} shows {(bar is null ? "no" : "a hidden")} bar:\n{string.Join("\n", Describe(play.Game))}"
+            );
+    }
+
+    /// <summary>Fails unless the player's full skill has marked the nearest living monster of a class.</summary>
+    [PlayVerb]
+    public static void ExpectCoopMark(Play play, [NameOf(typeof(GVEAIBase))] string kind)
+    {
+        play.Game.Step();
+        var monster = play.Game.Nearest(kind);
+        var marked = (play.Game.CoopSkill as GVESkillElementMarkable)?.eagleElement?.markedRoles;
+        if (marked is null || !marked.Contains(monster))
+            throw play.Game.Failure($"the player's skill has not marked the {kind}");
+    }
+
+    private static List<string> Describe(GameDriver game)
+    {
+        var registry = game.Coop.GetCtrl<BattleGVEAIController>() ?? throw game.Failure("there is no co-op battle");
+        var eye =
+            Player.player.role?.camera?.environCamera?.camera ?? throw game.Failure("the player is not in a battle");
+        var bars = Windage
+            .Engine.Scenes.FindComponents<HPSlider>(includeInactive: false)
+            .Where(bar => bar.Owner.IsActive && bar.Monster is not null)
+            .ToDictionary(bar => bar.Monster!);
+        var size = Screen.Size;
+        List<string> lines = [];
+        foreach (var ai in registry.curAIList.OfType<GVEAIBase>().Where(ai => !ai.isDead && ai.aiView.Exists()))
+        {
+            var head = ai.aiView.GetHeadPoint().Position;
+            var seen = eye.WorldToScreenPoint(head);
+            var onScreen = seen.Z > 0 && seen.X >= 0 && seen.X <= size.X && seen.Y >= 0 && seen.Y <= size.Y;
+            var from = eye.Transform.Position;
+            var blocker = Windage.Engine.Physics.PhysicsQuery.Raycast(
+                new Ray(from, Vector3.Normalize(head - from)),
+                out var hit,
+                Vector3.Distance(from, head)
+            )
+                ? hit.Collider.GetInParent<AITransform>()?.parent == ai
+                    ? "itself"
+                    : hit.Collider.Owner.Transform.Path
+                : "nothing";
+            var bar = bars.GetValueOrDefault(ai) is { } shown
+                ? shown.Rect.AnchoredPosition == Parked
+                    ? "parked"
+                    : "shown"
+                : "none";
+            lines.Add(
+                $"{ai.GetType().Name} {Vector3.Distance(from, head):0} m at ({seen.X / size.X:0.00}, {1 - seen.Y / size.Y:0.00})"
+                    + $"{(onScreen ? "" : " off screen")} bar {bar}, the eye's line to its head meets {blocker}"
+            );
+        }
+        return lines;
     }
 }

@@ -127,12 +127,13 @@ public static class CoopMoves
             play.Game.Coop.GetCtrl<BattleGVEAIController>()?.gveTarget?.view
             ?? throw play.Game.Failure("there is no crystal");
         var altar = crystal.Find("altar") ?? throw play.Game.Failure("the crystal stands on no altar");
-        var box =
-            altar.Owner.Get<Windage.Engine.Physics.BoxCollider>() ?? throw play.Game.Failure("the altar is not solid");
+        var solid =
+            altar.Owner.Get<Windage.Engine.Physics.Collider>() ?? throw play.Game.Failure("the altar is not solid");
         var player = Player.player.role!.Transform.Position;
         var toward = Vector3.Normalize(new Vector3(player.X - altar.Position.X, 0, player.Z - altar.Position.Z));
-        var top = altar.Position + box.Center + new Vector3(0, box.Size.Y / 2, 0);
-        play.Game.CoopAimAt(top + toward * (box.Size.X / 2 - inFromEdge));
+        var bounds = solid.Bounds;
+        var top = bounds.Center with { Y = bounds.Max.Y };
+        play.Game.CoopAimAt(top + toward * (bounds.Extents.X - inFromEdge));
     }
 
     /// <summary>Fails unless an arrow that was loosed stands stuck in a node of that name, as it stops on what it meets.</summary>

@@ -29,6 +29,9 @@ public sealed class HPSlider : IHpTip
 
     public override bool StaysWithUnit => true;
 
+    /// <summary>The monster that the bar stands over, or null once it has closed.</summary>
+    public GVEAIBase? Monster => _ai;
+
     public override void ChangeHp(GVEAIBase ai, float hp, Transform? hurtPos, bool isTimeLimit)
     {
         (_ai, _life, _shownRank, _sightAskedAt) = (ai, new(setTime, isTimeLimit), -1, -1);

@@ -5,6 +5,8 @@ namespace FrameWork;
 /// <summary>Puts the player on a stand drawn at random and the team-mates on the others, in the level's order.</summary>
 public sealed class GVEInitDefenderPosition : GVEProcess
 {
+    // The player stands half a metre up on a stand, and the role is its eye, as in every mode; at the lift alone the
+    // eye was at a team-mate's knee, and the crystal's altar hid the field behind it.
     private const float PlayerLift = 0.5f;
     private const float PitchLimit = 70;
 
@@ -34,7 +36,10 @@ public sealed class GVEInitDefenderPosition : GVEProcess
         if (Player.player.role is { } role)
         {
             // The stand's roll is left out, so that the player's horizon stays level.
-            role.SetPosDir(positions[k] + PlayerLift * Vector3.UnitY, new Vector3(rotations[k].X, rotations[k].Y, 0));
+            role.SetPosDir(
+                positions[k] + (PlayerLift + Scenery.Stage.EyeHeight) * Vector3.UnitY,
+                new Vector3(rotations[k].X, rotations[k].Y, 0)
+            );
             var look = role.view.EulerAngles;
             Battle
                 .GetCtrl<BattlePlayerCtrl>()
