@@ -73,6 +73,37 @@ public sealed partial class GateTests
         Assert.Equal(403, Code(Post("ope/mail/claimed", $"uid={ann.Id}&id={mail}", bob.Token)));
     }
 
+    // The game pays an ended season only when the arena's lobby opens, so a save that enters two seasons without
+    // opening it still stands in the first one, whose rewards wait: its copy is taken until they are told paid.
+    [Fact]
+    public void A_copy_may_stand_in_a_season_that_waits_through_two_enters()
+    {
+        var ann = SignIn("type=visitor");
+        var first = Season("activity/pvp/season");
+        string In(int season) => Copy(ann.Id, $"{{\"PlayerSeasonData\":[{{\"currentID\":{season}}}]}}");
+        EnterFrom(ann, first - 1);
+        foreach (var ended in (int[])[first, first + 1])
+        {
+            _clock.Now += TimeSpan.FromDays(28);
+            ann = SignIn($"type=visitor&uid={ann.Id}");
+            EnterFrom(ann, ended);
+        }
+        Assert.Equal(200, Code(Upload(ann, In(first - 1))));
+        Assert.Equal(CopyFields.Refused, Code(Upload(ann, In(first))));
+
+        var paid = Form(ann, $"season={first - 1}");
+        Assert.Equal(200, Code(Post(Api.Arena.SeasonPaid[Api.Version.Length..], paid, ann.Token)));
+        Assert.Equal(CopyFields.Refused, Code(Upload(ann, In(first - 1))));
+        Assert.Equal(200, Code(Upload(ann, In(first + 2))));
+    }
+
+    private void EnterFrom(Session player, int ended)
+    {
+        _clock.Now += TimeSpan.FromMinutes(1);
+        var form = Form(player, $"cup=0&season={ended}&name=Ann&level=1");
+        Assert.Equal(200, Code(Post("activity/pvp/season", form, player.Token)));
+    }
+
     // The game begins a granted period where the bought one ends, so a week granted after a bought year ends past a
     // year from now; the tell is judged by that chaining, and the copy that holds both ends is taken.
     [Fact]

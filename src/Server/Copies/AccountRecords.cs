@@ -34,11 +34,19 @@ internal static class AccountRecords
     }
 
     // The season that the latest was entered from (for an enter from before the server kept it, the one played before
-    // the latest), while its rewards wait: 0 once the game has said it paid them.
+    // the latest), while its rewards wait: 0 once the game has said it paid them. The game pays an ended season only when
+    // the mode's lobby opens, so a save may enter two seasons or more while one waits: it then stands in the earliest
+    // of that chain of enters whose rewards wait, and the chain ends at a season paid.
     private static int Waiting(GateCall call, string mode, int latest, int playedBefore)
     {
-        var ended = SeasonLedger.EnteredFrom(call, mode, latest) ?? playedBefore;
-        return ended > 0 && !SeasonLedger.IsPaid(call, mode, ended) ? ended : 0;
+        var waiting = 0;
+        for (
+            var season = SeasonLedger.EnteredFrom(call, mode, latest) ?? playedBefore;
+            season > 0 && season < (waiting > 0 ? waiting : latest) && !SeasonLedger.IsPaid(call, mode, season);
+            season = SeasonLedger.EnteredFrom(call, mode, season) ?? 0
+        )
+            waiting = season;
+        return waiting;
     }
 
     // The latest season with a line of the player's, from the running one down, and the one with a line before it; 0

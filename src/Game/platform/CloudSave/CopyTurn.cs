@@ -26,6 +26,12 @@ public static class CopyTurn
         return new Ending();
     }
 
+    /// <summary>
+    /// Makes an automatic upload once the ones on their way have been answered, and what waited for them told: one
+    /// upload of the save as it then stands takes the place of every one asked for meanwhile.
+    /// </summary>
+    public static void UploadAfter(Action upload) => Own.NextUpload = upload;
+
     private static void TellSaved(Action send)
     {
         if (IsUploading)
@@ -42,6 +48,11 @@ public static class CopyTurn
         Own.Waiting.Clear();
         foreach (var send in waiting)
             Log.Guard(send);
+        if (Own.NextUpload is { } upload)
+        {
+            Own.NextUpload = null;
+            Log.Guard(upload);
+        }
     }
 
     private sealed class Ending : IDisposable
@@ -64,5 +75,6 @@ public static class CopyTurn
     {
         public int Uploads;
         public readonly List<Action> Waiting = [];
+        public Action? NextUpload;
     }
 }

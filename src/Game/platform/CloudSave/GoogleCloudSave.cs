@@ -217,6 +217,12 @@ public static class GoogleCloudSave
     {
         if (auto && (IsTipCloudSave || HasUnusedCopy || IsPlayerWaiting || IsStrangerToCloud))
             return;
+        // One copy at a time: the save as it stands once the one on its way has been answered.
+        if (auto && CopyTurn.IsUploading)
+        {
+            CopyTurn.UploadAfter(() => Upload(auto: true));
+            return;
+        }
         autoSave = auto;
         if (!auto)
             WaitLoadingTools.Instance.SetActive(true);
