@@ -25,6 +25,17 @@ public static class StoreVerbs
         play.Game.Step();
     }
 
+    /// <summary>
+    /// Grants a period of VIP ("vip") or VIP plus ("plus"), written "count_mode" ("1_1" is a week), as a reward does: it
+    /// follows on from a bought one that runs.
+    /// </summary>
+    [PlayVerb]
+    public static void GrantVip(Play play, string kind, string period)
+    {
+        Player.player.SetLocalVip(kind == "plus" ? SubscribeGoodsType.vipPlus : SubscribeGoodsType.vip, period);
+        play.Game.Step();
+    }
+
     [PlayVerb]
     public static void Advertise(Play play) => UIAdsController.Instance.ShowAds(RewardAdsType.ShopADs, "ShopADs", null);
 }
