@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
+using Windage.Routes;
 using Windage.Server.Routes;
 
 namespace Windage.Server;
@@ -94,7 +95,10 @@ public sealed class GameServer(
                         reportFault($"The server's damaged database cannot be set aside: {refused.Message}");
                     }
                 else if (IsUnwritable(fault))
+                {
                     Tell(StoreTrouble.Unwritable, Unwritable() ?? databasePath);
+                    return Failure((HttpStatusCode)GateStatus.StoreUnwritable);
+                }
                 return Failure(HttpStatusCode.InternalServerError);
             }
         }

@@ -9,6 +9,12 @@ public sealed class WebRequest : IWaitable, IDisposable
     /// <summary>The error of an exchange that ran out of time before the server answered.</summary>
     public const string TimedOut = "Request timeout";
 
+    /// <summary>
+    /// What the error of an exchange that found no server at the address begins with: nothing listens there, or the
+    /// name or the network leads nowhere. What the system said follows it.
+    /// </summary>
+    public const string Unreachable = "No server at the address";
+
     private const int ChunkSize = 16 * 1024;
 
     private readonly HttpMethod? _method;
@@ -99,6 +105,11 @@ public sealed class WebRequest : IWaitable, IDisposable
         catch (OperationCanceledException)
         {
             return ([], _abort.IsCancellationRequested ? "Request aborted" : TimedOut);
+        }
+        catch (HttpRequestException error)
+            when (error.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError)
+        {
+            return ([], $"{Unreachable}: {error.Message}");
         }
         catch (Exception error)
         {

@@ -58,6 +58,9 @@ public sealed class BattlePassWindowTests
             game =>
             {
                 game.WaitFor(WinName.MainUI);
+                // Nothing listens at the address: the lobby says so first.
+                game.WaitFor(WinName.GeneralTipWindowUI);
+                game.Click("GeneralTipWindowUI/OKButton");
                 game.StepSeconds(8);
                 Assert.False(Pass.IsInit);
                 var toasts = Toasts();

@@ -28,6 +28,31 @@ public sealed class CloudCopyTests
             );
         });
 
+    // The server answers that it cannot write its records: the upload says so, not that the connection failed.
+    [Fact]
+    public void An_upload_to_a_server_that_cannot_write_its_records_says_so() =>
+        Scenario.Run(game =>
+        {
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            Network.Interpose(new CannotWrite());
+            game.Click("googleItem/upload_btn");
+            game.Click("c4OKBtn");
+            game.StepSeconds(2);
+            Assert.True(game.ShowsText(CloudCopyNotice.UnwritableText));
+            Assert.False(game.ShowsText(LanguageController.Instance.GetContent("download01")));
+        });
+
+    private sealed class CannotWrite : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        ) =>
+            Task.FromResult(
+                new HttpResponseMessage((System.Net.HttpStatusCode)Windage.Routes.GateStatus.StoreUnwritable)
+            );
+    }
+
     // The summary is laid out from several texts, shown by the account page and by the choice between the two copies.
     // The language changes as the settings' list changes it, from a language of Han characters to one without.
     [Theory]

@@ -174,7 +174,16 @@ public sealed class SignInTests
     {
         using var server = new LoopbackServer(_ => reply ?? "");
         Scenario.Run(
-            _ => Assert.False(GamePlay.Instance.ServerLoginSuccess),
+            game =>
+            {
+                Assert.False(GamePlay.Instance.ServerLoginSuccess);
+                // An address where nothing listens is told as one that never answers; a server that answers is not.
+                game.StepSeconds(1);
+                Assert.Equal(
+                    (reply is null, reply is null),
+                    (ServerTrouble.IsSilent, game.ShowsText("does not answer"))
+                );
+            },
             At(reply is null ? LoopbackServer.DeadAddress() : server.Address)
         );
     }
@@ -243,6 +252,10 @@ public sealed class SignInTests
         Scenario.Run(
             game =>
             {
+                // Nothing listens at the address: the lobby says so first.
+                game.WaitFor(WinName.GeneralTipWindowUI);
+                game.Click("GeneralTipWindowUI/OKButton");
+                game.WaitForClosed(WinName.GeneralTipWindowUI);
                 game.PassChapter(1);
                 GamePlay.Instance.PopUpSettingLogin();
                 game.WaitFor(WinName.UniversalPopWin);

@@ -230,6 +230,22 @@ public static class FaultVerbs
         }
     }
 
+    /// <summary>
+    /// Makes the records of the game's server, as it runs, files that nobody may write, as a player who marks them
+    /// immutable meanwhile does, until <c>unlock-server-store</c> or the end of the run. Its next write fails.
+    /// </summary>
+    [PlayVerb]
+    public static void FreezeServerStore(Play play)
+    {
+        foreach (var path in ServerStoreFiles.Where(File.Exists))
+        {
+            var locked = LockedFile.Lock(path);
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => locked.Dispose();
+            if (!locked.IsLocked)
+                throw new DriverException($"This machine lets nobody lock {path}.");
+        }
+    }
+
     /// <summary>Lets the records of the game's server be written again.</summary>
     [PlayVerb]
     public static void UnlockServerStore(Play play) => Array.ForEach(ServerStoreFiles, LockedFile.Release);
@@ -244,6 +260,14 @@ public static class FaultVerbs
     /// </summary>
     [PlayVerb]
     public static void SilenceServer(Play play) => Network.Interpose(new SilentServer());
+
+    /// <summary>
+    /// From now on the game's requests go to an address where nothing listens, as a server address that names no
+    /// running server does: each connection is refused at once. Play it after a restart and before the boot, so that
+    /// the start meets it.
+    /// </summary>
+    [PlayVerb]
+    public static void AbsentServer(Play play) => Network.Interpose(new NobodyListening());
 
     // The saves and folders that this game has locked, let go as it ends, or at the latest as the process does.
     private sealed class LockedSaves : IDisposable

@@ -36,19 +36,24 @@ public static class ServerTrouble
     public static IDisposable Awaiting() => new Await();
 
     /// <summary>
-    /// Told of each failure of a request that the start makes to the game's server. One that ran out of time is told
-    /// to the player at once on the start screen, which goes on to the lobby offline, and again in the lobby.
+    /// Told of each failure of a request that the start makes to the game's server. One that ran out of time, or found
+    /// nothing listening at the server's address, is told to the player at once on the start screen, which goes on to
+    /// the lobby offline, and again in the lobby.
     /// </summary>
     public static void NoteStartFailure(string error)
     {
         var heard = Runtime.Get<Heard>();
-        if (heard.IsSilent || !error.EndsWith(WebRequest.TimedOut, StringComparison.Ordinal))
+        if (heard.IsSilent || !IsNoAnswer(error))
             return;
         heard.IsSilent = true;
-        Log.Warning($"The game's server at {Platform.Instance.Server_Address} does not answer.");
+        Log.Warning($"The game's server at {Platform.Instance.Server_Address} does not answer: {error}");
         ShowOnStartScreen();
         Tell(Silent, Platform.Instance.Server_Address);
     }
+
+    private static bool IsNoAnswer(string error) =>
+        error.EndsWith(WebRequest.TimedOut, StringComparison.Ordinal)
+        || error.StartsWith(WebRequest.Unreachable, StringComparison.Ordinal);
 
     // The sign-in comes before the save, and so before the player's language is taken from it: the line is written in
     // the language that the player chose last, kept beside the save, and again in the save's if that differs.

@@ -13,6 +13,7 @@ public static class CloudCopyNotice
     public const string OtherAccountKey = "cloud.otherAccount";
     public const string RefusedKey = "cloud.refused";
     public const string ImpossibleKey = "cloud.impossible";
+    public const string UnwritableKey = "cloud.serverUnwritable";
 
     private const string ToldKey = "RefusedCloudCopy";
 
@@ -46,6 +47,9 @@ public static class CloudCopyNotice
 
     /// <summary>The failure that an upload refused by the server reports, in the player's language.</summary>
     public static string RefusedText => LanguageController.Instance.GetContent(RefusedKey);
+
+    /// <summary>The failure that an upload reports when the server cannot write its records, in the player's language.</summary>
+    public static string UnwritableText => LanguageController.Instance.GetContent(UnwritableKey);
 
     private static void TellOnce(string copy, string key)
     {

@@ -249,7 +249,7 @@ public static class GoogleCloudSave
         if (autoSave)
             return;
         WaitLoadingTools.Instance.SetActive(false);
-        if (text == CloudCopyNotice.RefusedText)
+        if (text == CloudCopyNotice.RefusedText || text == CloudCopyNotice.UnwritableText)
             GoogleCloudPopUI.Open(GoogleCloudPopUI.Notice, text);
         else
             GoogleCloudPopUI.Open(GoogleCloudPopUI.Failure);

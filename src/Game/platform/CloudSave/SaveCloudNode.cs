@@ -48,7 +48,19 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         }
         var form = new HttpArgs { { "id", GamePlay.ServerUserId }, { "content", CompressTools.CompressString(data) } };
         // The server holds a copy's ends against those told, so they go first.
-        PurchaseEnds.TellThen(() => NetWorkHttp.Instance.PostToGate(Api.User.Archives, form, Reading(Read), FailAloud));
+        PurchaseEnds.TellThen(() => NetWorkHttp.Instance.PostToGate(Api.User.Archives, form, Reading(Read), Lost));
+    }
+
+    // A server that cannot write its records has kept nothing, and the player is told so: the connection did not fail.
+    private void Lost(string error)
+    {
+        if (!GateStatus.IsStoreUnwritable(error))
+        {
+            FailAloud(error);
+            return;
+        }
+        GameDebug.Log("The server cannot write its records: " + error);
+        Fail(CloudCopyNotice.UnwritableText);
     }
 
     private Action Read(string text) =>
