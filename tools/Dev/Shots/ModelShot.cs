@@ -1,4 +1,5 @@
 using System.Globalization;
+using Windage.Engine.Animation;
 using Windage.Engine.Rendering;
 
 namespace Windage.Dev.Shots;
@@ -18,7 +19,7 @@ public sealed class ModelShot : IShotTarget
     };
 
     public string Usage =>
-        $"a model's template [--views {string.Join(',', Views.Keys)},YAW:PITCH] [--close NODE [--span METRES]] [--fov N] [--hour day|dusk|night] [--frames N]";
+        $"a model's template [--views {string.Join(',', Views.Keys)},YAW:PITCH] [--close NODE [--span METRES]] [--pose CLIP] [--fov N] [--hour day|dusk|night] [--frames N]";
 
     public int Order => 1000;
 
@@ -29,6 +30,15 @@ public sealed class ModelShot : IShotTarget
         var model = Assets.Instantiate(target);
         var studio = new Studio(shot);
         shot.Step(shot.Option("frames", 2));
+        // Held in a clip's first frame, as the player's arms hold each class of weapon.
+        if (shot.Option("pose") is { } pose)
+        {
+            var clip =
+                Assets.Find<AnimationClip>(pose) ?? throw new DriverException($"there is no clip '{pose}' to pose it");
+            Animator.Of(model).IsEnabled = false;
+            clip.Sample(model, 0);
+            shot.Step();
+        }
 
         var points = Framing.PointsOf(model);
         if (points.Count == 0)
