@@ -57,13 +57,24 @@ public static class CopyFields
         };
 
     /// <summary>
-    /// Whether one more purchase can have given this end (Unix seconds) at <paramref name="now"/>: a period begins at
-    /// the latest of now, the column's own end told before (<paramref name="before"/>) and the end of the period that it
-    /// follows on from (<paramref name="ends"/>, as now told), and runs for at most the longest purchase.
+    /// Whether one more purchase can have given this end (Unix seconds) at <paramref name="now"/>: no later than
+    /// <see cref="LatestPurchasable"/>.
     /// </summary>
     public static bool IsPurchasable(
         string name,
         long end,
+        long now,
+        IReadOnlyDictionary<string, long> before,
+        IReadOnlyDictionary<string, long> ends
+    ) => end <= LatestPurchasable(name, now, before, ends);
+
+    /// <summary>
+    /// The latest end that one more purchase can give the column at <paramref name="now"/>: a period begins at the
+    /// latest of now, the column's own end told before (<paramref name="before"/>) and the end of the period that it
+    /// follows on from (<paramref name="ends"/>, as now told), and runs for at most the longest purchase.
+    /// </summary>
+    public static long LatestPurchasable(
+        string name,
         long now,
         IReadOnlyDictionary<string, long> before,
         IReadOnlyDictionary<string, long> ends
@@ -72,7 +83,7 @@ public static class CopyFields
         var start = Math.Max(now, before.GetValueOrDefault(name));
         if (FollowsOn(name) is { } followed)
             start = Math.Max(start, Math.Max(before.GetValueOrDefault(followed), ends.GetValueOrDefault(followed)));
-        return end <= start + (long)LongestPurchase.TotalSeconds;
+        return start + (long)LongestPurchase.TotalSeconds;
     }
 
     /// <summary>The separator between a copy's tables.</summary>

@@ -622,6 +622,27 @@ public sealed class CloudCopyTests
             Assert.Equal($"{Player.player.VipLocalTime:yyyy-MM-dd HH:mm:ss}", $"{kept:yyyy-MM-dd HH:mm:ss}");
         });
 
+    // Two years bought while the server could not be told run two years from now: the server hears of them as the two
+    // purchases that made them, and the upload that follows is kept.
+    [Fact]
+    public void Two_years_of_vip_bought_offline_leave_the_upload_kept() =>
+        Scenario.Run(game =>
+        {
+            Network.IsReachable = false;
+            Player.player.VIPChange(true, VipMode.Year);
+            Player.player.VIPChange(true, VipMode.Year);
+            game.StepSeconds(1);
+            Network.IsReachable = true;
+            UIController.Instance.CloseWinImmediately(WinName.VIPComfirm);
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            game.Click("googleItem/upload_btn");
+            game.Click("c4OKBtn");
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+
+            Assert.Equal("", Preferences.GetString(DataMgr.UploadStampKey));
+            Assert.True(TimeUtil.AsUtc(Player.player.VipTime) > TimeUtil.GetUtcTimeNow().AddDays(700));
+        });
+
     // One reader takes a member named twice by its first value and another by its last: such a copy is refused by
     // both the server and the game, and the profile that either would have read never comes back.
     [Fact]
