@@ -32,4 +32,33 @@ public sealed class GameDriverTests
 
             Assert.Equal((2, "Fire"), (clicks, game.TextOf("Screen")));
         });
+
+    // A locked button takes the press and does nothing: a move that clicked it was left waiting for what it opens.
+    [Fact]
+    public void A_click_on_a_button_that_cannot_be_pressed_fails_at_once_naming_it() =>
+        Scenario.RunBare(game =>
+        {
+            Template
+                .Parse(
+                    """
+                    Canvas:
+                    children:
+                      lockedBtn: { size: [300, 100], Button: , children: [text: Fight] }
+                    """,
+                    "Screen"
+                )
+                .Instantiate();
+            var button = game.Node("Screen/lockedBtn").Require<Button>();
+            var clicks = 0;
+            button.Clicked += () => clicks++;
+            button.IsInteractable = false;
+            var from = Windage.Engine.Time.Frame;
+
+            foreach (var click in (Action[])[() => game.Click("lockedBtn"), () => game.ClickText("Fight")])
+                Assert.Contains("lockedBtn is not usable", Assert.Throws<DriverException>(click).Message);
+            Assert.InRange(Windage.Engine.Time.Frame - from, 0, game.FramesIn(0.5f));
+            button.IsInteractable = true;
+            game.Click("lockedBtn");
+            Assert.Equal(1, clicks);
+        });
 }

@@ -13,11 +13,15 @@ public sealed partial class GameDriver
     /// <summary>The keyboard and mouse, for moves that the methods here lack. They act on the next step.</summary>
     public InputFeed Devices => Input.Feed;
 
-    /// <summary>Waits until a widget at the path is still and uncovered, then clicks it with the mouse.</summary>
-    public void Click(string path, float seconds = 10) => ClickAt(Reach(() => FindAll(path), $"'{path}'", seconds));
+    /// <summary>
+    /// Waits until a widget at the path is still and uncovered, then clicks it with the mouse; one that cannot be
+    /// pressed (locked, greyed) fails the click at once, since the press would do nothing.
+    /// </summary>
+    public void Click(string path, float seconds = 10) =>
+        ClickAt(Pressable(Reach(() => FindAll(path), $"'{path}'", seconds), $"'{path}'"));
 
     public void Click(SceneObject widget, float seconds = 10) =>
-        ClickAt(Reach(() => [widget], widget.ToString(), seconds));
+        ClickAt(Pressable(Reach(() => [widget], widget.ToString(), seconds), widget.ToString()));
 
     public void Click(Component widget, float seconds = 10) => Click(widget.Owner, seconds);
 
@@ -29,11 +33,16 @@ public sealed partial class GameDriver
     {
         string[] texts = [text, .. InLanguage(text)];
         ClickAt(
-            Reach(
-                () =>
-                    texts.SelectMany(LabelsShowing).Select(label => label.GetInParent<Control>()?.Owner ?? label.Owner),
-                $"the text '{text}'",
-                seconds
+            Pressable(
+                Reach(
+                    () =>
+                        texts
+                            .SelectMany(LabelsShowing)
+                            .Select(label => label.GetInParent<Control>()?.Owner ?? label.Owner),
+                    $"the text '{text}'",
+                    seconds
+                ),
+                $"the text '{text}'"
             )
         );
     }
@@ -180,6 +189,21 @@ public sealed partial class GameDriver
     {
         for (var frame = 0; frame < FramesIn(1) && UISystem.Current.IgnoresMousePressAt(screenPoint); frame++)
             step();
+    }
+
+    // What a click there would reach: a control that is not usable takes the press and does nothing with it, so a
+    // click on it is no click, and the move that wanted it is told so rather than left waiting for what it opens.
+    private Vector2 Pressable(Vector2 screenPoint, string what)
+    {
+        for (var node = UISystem.Current.HitTest(screenPoint); node is not null; node = node.Transform.Parent?.Owner)
+        {
+            if (node.Get<IClickHandler>() is not { } handler)
+                continue;
+            if (handler is Control { IsEnabled: true, IsUsable: false } control)
+                throw Failure($"{what} cannot be pressed: {control.Owner} is not usable now.");
+            break;
+        }
+        return screenPoint;
     }
 
     private void Hold(float seconds) => Step(Math.Max(1, FramesIn(seconds)));

@@ -362,6 +362,9 @@ public sealed class HumanRun(
     {
         game.Boot();
         game.Pass(ArenaOpener);
+        // The win is booked behind the lobby, which the start has already drawn with the arena locked; a player who
+        // beat the boss comes back by the map, and the lobby that opens then reads the arena open.
+        game.MapByHand();
         game.GoHome();
         var play = new Plays.Play(game, "");
         game.Click("pvpBtn/selectBtn");
