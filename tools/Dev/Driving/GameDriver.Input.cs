@@ -197,13 +197,34 @@ public sealed partial class GameDriver
     {
         for (var node = UISystem.Current.HitTest(screenPoint); node is not null; node = node.Transform.Parent?.Owner)
         {
-            if (node.Get<IClickHandler>() is not { } handler)
-                continue;
-            if (handler is Control { IsEnabled: true, IsUsable: false } control)
-                throw Failure($"{what} cannot be pressed: {control.Owner} is not usable now.");
-            break;
+            // The click goes to every handler of the nearest node that has one; a tutorial's listens even beside a
+            // button that is locked.
+            Control? locked = null;
+            var hears = false;
+            foreach (var component in node.Components)
+                if (component is IClickHandler && component.IsEnabled)
+                {
+                    if (component is Control { IsUsable: false } control && LooksLocked(control))
+                        locked ??= control;
+                    else
+                        hears = true;
+                }
+            if (!hears && locked is not null)
+                throw Failure($"{what} cannot be pressed: {locked.Owner} is not usable now.");
+            if (hears || locked is not null)
+                break;
         }
         return screenPoint;
+    }
+
+    // A chosen tab or option takes no click either, but shows itself chosen rather than greyed: a press on the page
+    // that is open already leaves the player where he wanted to be.
+    private static bool LooksLocked(Control control)
+    {
+        for (var node = control.Transform; node is not null; node = node.Parent)
+            if (node.Owner.Get<AlphaGroup>() is { IsEnabled: true, IsInteractable: false })
+                return true;
+        return !control.IsInteractable && control.ShowsState && control.DisabledTint != Color.White;
     }
 
     private void Hold(float seconds) => Step(Math.Max(1, FramesIn(seconds)));
