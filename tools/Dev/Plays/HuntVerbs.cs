@@ -21,4 +21,28 @@ public static class HuntVerbs
         role.Transform.LookAt(part.CentrePosition);
         aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
     }
+
+    /// <summary>
+    /// Plays on for so many seconds and fails if the duel moved meanwhile: its turn clock, whose turn it is, a shot
+    /// of either hunter, or the rival's zoom.
+    /// </summary>
+    [PlayVerb]
+    public static void ExpectDuelHeld(Play play, float seconds)
+    {
+        var hunt = BattleHuntController.Mode ?? throw play.Game.Failure("there is no hunting duel");
+        var before = DuelNow(hunt);
+        play.Game.StepSeconds(seconds);
+        var after = DuelNow(hunt);
+        if (after != before)
+            throw play.Game.Failure($"the duel moved on in {seconds} s: {before} became {after}");
+    }
+
+    private static (float Clock, bool PlayersTurn, int Shots, float RivalZoom) DuelNow(BattleHuntController hunt) =>
+        (
+            MathF.Round(hunt.GetCtrl<BattleHuntTimerCtrl>()?.timeClock?.remainTime ?? 0, 2),
+            hunt.IsPlayerRound,
+            hunt.TaskCtrl?._HuntRountInfo.Sum(round => round.Shots(E_Role.Player).Count + round.Shots(E_Role.AI).Count)
+                ?? 0,
+            hunt.HunterRobot?.aimCurrentValue ?? 0
+        );
 }

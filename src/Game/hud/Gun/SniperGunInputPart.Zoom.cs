@@ -105,6 +105,16 @@ public sealed partial class SniperGunInputPart
         }
     }
 
+    /// <summary>Stops the scope's bars where they stand while the duel waits on a question, or lets them run on.</summary>
+    public void HoldBreath(bool hold)
+    {
+        foreach (var tween in animSliders)
+            if (hold)
+                tween.Pause();
+            else
+                tween.Play();
+    }
+
     // The magnified picture goes with the scope's ring, which is the HUD's: when the HUD goes for the pause, the view
     // widens at once, and the scope's view comes back in the frame that the ring does.
     protected override void Disabled()

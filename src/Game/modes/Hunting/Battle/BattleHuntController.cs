@@ -250,6 +250,7 @@ public sealed class BattleHuntController : MissionLevelController
             step.Dispose();
             currentBattleProcess = null;
         }
+        yield return Wait.Until(() => !IsHeldForQuestion);
         if (!IsPlayerRound)
             HunterRobot?.StartShot();
         GetCtrl<BattleHuntTimerCtrl>()?.StartBattle();
@@ -283,12 +284,9 @@ public sealed class BattleHuntController : MissionLevelController
     }
 
     /// <summary>
-    /// The back key in a duel. The rival's turn runs on its own clock and the stake is already down, so the key asks
-    /// whether to give the duel up, for a loss, or to hunt on.
-    /// </summary>
-    /// <summary>
     /// The back key: on the duel's result it goes on as the result's button does; before, it asks whether to give the
-    /// duel up, and the hunter's own turn clock waits for the answer.
+    /// duel up, for a loss, or to hunt on. The rival is the game's own, so the duel is the hunter's alone, and it
+    /// stands still until the answer: the turn's clock, the rival's aim, the quarry and the scope's time.
     /// </summary>
     public void OfferLeave()
     {
@@ -296,23 +294,35 @@ public sealed class BattleHuntController : MissionLevelController
             return;
         if (battleEnd || IsResult || TaskCtrl is null || transition is { IsDone: false })
             return;
-        HoldTurnClockForQuestion();
+        HoldForQuestion();
         BattleLeaving.Ask("battle.leave.hunt", GiveUp);
     }
 
-    private void HoldTurnClockForQuestion()
+    /// <summary>Whether the duel waits on the question at the back key; a turn that comes meanwhile waits with it.</summary>
+    public bool IsHeldForQuestion { get; private set; }
+
+    private void HoldForQuestion()
     {
-        if (!IsPlayerRound || GetCtrl<BattleHuntTimerCtrl>()?.timeClock is not { isActive: true } clock)
+        if (IsHeldForQuestion || GetCtrl<BattleHuntTimerCtrl>() is not { isPause: false } timer)
             return;
-        clock.Pause();
+        IsHeldForQuestion = true;
+        timer.OnPause();
+        HunterRobot?.Hold();
+        var scope = HuntHud?.InputContent.gunInput;
+        scope?.HoldBreath(true);
         var windows = UIController.Instance;
         void Answered(WinName window)
         {
             if (window != WinName.MessageTwoPopUI)
                 return;
             windows.onCloseUIComplete -= Answered;
+            IsHeldForQuestion = false;
+            if (timer.isPause)
+                timer.OnContinue();
+            scope?.HoldBreath(false);
+            // A duel given up, or decided meanwhile, has no more aiming in it.
             if (!battleEnd && !IsResult)
-                clock.Resume();
+                HunterRobot?.Release();
         }
         windows.onCloseUIComplete += Answered;
     }

@@ -92,7 +92,40 @@ public sealed class HunterRobot
     public void SetAICtrl(BattleHuntAICtrl ctrl) => battleHuntAICtrl = ctrl;
 
     /// <summary>Begins a turn's aiming: a pause, the scope, a clear sight of the heart, the zoom stages, the shot.</summary>
-    public void StartShot() => Begin(keepSight: false);
+    public void StartShot()
+    {
+        if (held)
+            aimsOnRelease = true;
+        else
+            Begin(keepSight: false);
+    }
+
+    private bool held,
+        aimsOnRelease;
+
+    /// <summary>
+    /// The duel waits on a question: an aim under way is lowered, scope and all, since his steps keep real time, and
+    /// nothing new is begun until <see cref="Release"/>. A bullet already loosed is left to be scored.
+    /// </summary>
+    public void Hold()
+    {
+        held = true;
+        if (brain is null && sq1 is null)
+            return;
+        aimsOnRelease = true;
+        ShootComplate();
+        Gun?.CloseAim();
+    }
+
+    /// <summary>The duel goes on: an aim that the hold lowered is taken up again, with what he has seen so far.</summary>
+    public void Release()
+    {
+        held = false;
+        if (!aimsOnRelease)
+            return;
+        aimsOnRelease = false;
+        Begin(keepSight: true);
+    }
 
     private void Begin(bool keepSight)
     {

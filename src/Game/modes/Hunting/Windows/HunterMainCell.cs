@@ -65,7 +65,7 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         EventCenter.Unregister(ConstKey.Event_Hunt_GuideStartBattle, GuideStartBattle);
     }
 
-    /// <summary>The hunting guide's practice hunt starts on the first ground.</summary>
+    /// <summary>The hunting guide's first duel starts on the first ground, staked as any other.</summary>
     public void GuideStartBattle()
     {
         if (Index == 0)
