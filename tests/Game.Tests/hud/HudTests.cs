@@ -345,8 +345,9 @@ public class HudTests
             Assert.Equal(full, Controls.sliderFovValue.Text);
         });
 
-    // The pause takes the HUD with the scope's ring away, and brings it back after its own closing: never a frame of
-    // the magnified picture without its ring, on the way in or out.
+    // The pause takes the HUD with the scope's ring away, and brings it back as it goes: never a frame of the
+    // magnified picture without its ring, on the way in or out, nor on the way out of the fight with neither the pause
+    // nor the HUD over it. The HUD comes back already filled, so it is not held unseen while it refreshes.
     [Fact]
     public void The_magnified_view_never_shows_without_the_scopes_ring_around_a_pause() =>
         Scenario.Run(game =>
@@ -356,19 +357,37 @@ public class HudTests
             var gun = Role.gun!;
             var scoped = Eye.FieldOfView;
             Assert.True(scoped < gun.fovRange.Y - 1);
+            var unseen = 0;
             void Watch(Func<bool> until, string what)
             {
                 for (var frame = 0; frame < 300 && !until(); frame++, game.Step())
-                    if (!Controls.aimContent.IsActive)
+                {
+                    if (!IsSeen(Controls.aimContent))
                         Assert.True(Eye.FieldOfView >= gun.fovRange.Y - 0.01f, $"{what}: magnified without the ring");
+                    var pause = UIController.Instance.View<GamePauseUI>(WinName.GamePauseUI);
+                    if (!IsSeen(Hud.Owner) && (pause is null || !IsSeen(pause.Owner)))
+                        unseen += what == "the resume" ? 1 : 0;
+                }
                 Assert.True(until(), what);
             }
             game.Press(Key.Escape);
             Watch(() => game.IsOpen(WinName.GamePauseUI) && !Hud.IsActiveAndEnabled, "the pause");
             game.Press(Key.Escape);
-            Watch(() => Controls.aimContent.IsActive, "the resume");
+            Watch(() => IsSeen(Controls.aimContent), "the resume");
             Assert.Equal(scoped, Eye.FieldOfView, 0.01f);
+            Assert.Equal(0, unseen);
         });
+
+    // Shown, and through every see-through group above it, drawn at all.
+    private static bool IsSeen(SceneObject node)
+    {
+        if (!node.IsActive)
+            return false;
+        for (var at = node.Transform; at is not null; at = at.Parent)
+            if (at.Owner.Get<AlphaGroup>() is { IsEnabled: true, Alpha: <= 0 })
+                return false;
+        return true;
+    }
 
     // The clock of a fight lost when its time runs out goes with the objective, which the failure's reason replaces;
     // left alone it would rise into the objective's place under the currency bar.

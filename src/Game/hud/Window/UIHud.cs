@@ -69,6 +69,18 @@ public sealed partial class UIHud : UIViewBase
         RefCustom();
     }
 
+    // Back from the pause, the HUD is filled as the pause left it, so it shows in the frame that the pause goes
+    // rather than waiting unseen through its refresh with the fight bare beneath it.
+    private bool backFromPause;
+
+    public override void WillSwitchToFrom(WinName win) => backFromPause = win == WinName.GamePauseUI;
+
+    public override void OnHide()
+    {
+        if (!backFromPause)
+            base.OnHide();
+    }
+
     public override void OnOpenComplete()
     {
         base.OnOpenComplete();

@@ -105,7 +105,11 @@ public class BattleUIController : BattleWindows
         if (BattleController.Instance.MissionPlay.IsHudDue)
             Windows.CloseWin(WinName.GamePauseUI);
         else
+        {
+            // The HUD stands beneath the pause as it goes, so that the fight never shows bare between the two.
+            Windows.Get(WinName.HudUI)?.Show(true);
             Windows.OpenWin(WinName.HudUI, OpenFlag.Ignore, true);
+        }
     }
 
     public override void OnExit(OutGameStation station)
