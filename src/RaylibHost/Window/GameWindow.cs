@@ -353,7 +353,8 @@ public sealed class GameWindow : FrameSystem, IDisposable
             if (!_toldWorldFaults.Add(fault.Message))
                 return;
             Log.Exception(fault);
-            Graphics.TellWorldNotDrawn(fault);
+            // Whoever is told must not take the rest of the frame, the UI, down with it.
+            Log.Guard(Graphics.TellWorldNotDrawn, fault);
         }
     }
 }
