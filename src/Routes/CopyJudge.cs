@@ -4,15 +4,16 @@ namespace Windage.Routes;
 
 /// <summary>
 /// What the server has seen an account do and has granted it, as a cloud copy is held to it: the latest season of each
-/// mode that it has a line in and the one whose rewards may still wait, the mails that its game said it claimed, and the
-/// ends that its purchases gave (null while its game has told none). The reply of the copy carries it as it stands.
+/// mode that it has a line in and the ones before it whose rewards may still wait, the mails that its game said it
+/// claimed, and the ends that its purchases gave (null while its game has told none). The reply of the copy carries it
+/// as it stands.
 /// </summary>
 public sealed record CopyRecords(
     [property: JsonPropertyName("account")] string Account,
     [property: JsonPropertyName("arenaSeason")] int ArenaSeason,
-    [property: JsonPropertyName("arenaSeasonBefore")] int ArenaSeasonBefore,
+    [property: JsonPropertyName("arenaSeasonsWaiting")] IReadOnlyList<int> ArenaSeasonsWaiting,
     [property: JsonPropertyName("coopSeason")] int CoopSeason,
-    [property: JsonPropertyName("coopSeasonBefore")] int CoopSeasonBefore,
+    [property: JsonPropertyName("coopSeasonsWaiting")] IReadOnlyList<int> CoopSeasonsWaiting,
     [property: JsonPropertyName("claimedMail")] IReadOnlyList<long> ClaimedMail,
     [property: JsonPropertyName("ends")] IReadOnlyDictionary<string, long>? Ends
 );
@@ -54,20 +55,20 @@ public sealed record CopyContradiction(
 /// </summary>
 public static class CopyJudge
 {
-    /// <summary>Everything that the records contradict in the copy of <paramref name="account"/>, in the order judged.</summary>
+    /// <summary>Everything that the records contradict in the copy, in the order judged; none for a sound copy.</summary>
     public static List<CopyContradiction> Contradictions(CopyClaims copy, CopyRecords records)
     {
         List<CopyContradiction> found = [];
         if (copy.Account is { Length: > 0 } named && named != records.Account)
             found.Add(new(CopyContradictionKind.Account, "The cloud copy is another account's."));
-        if (IsSetBack(copy.ArenaSeason, records.ArenaSeason, records.ArenaSeasonBefore))
+        if (IsSetBack(copy.ArenaSeason, records.ArenaSeason, records.ArenaSeasonsWaiting))
             found.Add(
                 new(
                     CopyContradictionKind.ArenaSeason,
                     $"The cloud copy's arena season {copy.ArenaSeason} is behind season {records.ArenaSeason}, which the account has played."
                 )
             );
-        if (IsSetBack(copy.CoopSeason, records.CoopSeason, records.CoopSeasonBefore))
+        if (IsSetBack(copy.CoopSeason, records.CoopSeason, records.CoopSeasonsWaiting))
             found.Add(
                 new(
                     CopyContradictionKind.CoopSeason,
@@ -104,13 +105,14 @@ public static class CopyJudge
     }
 
     /// <summary>
-    /// A copy may stand in the latest season that the account has played, or in the one that it entered that from
-    /// while that one's rewards wait to be paid (the game enters a new season first, and pays the ended one when the
-    /// arena's lobby opens); any other season before the latest is set back: entering the running season from it would
-    /// pay a season that the account never played, or left long ago. A copy that holds no season sets none back.
+    /// A copy may stand in the latest season that the account has played, or in one that it entered that from while
+    /// that one's rewards wait to be paid (the game enters a new season first, and pays the ended one when the mode's
+    /// lobby opens, so a save may enter several before it does); any other season before the latest is set back:
+    /// entering the running season from it would pay a season that the account never played, or left long ago. A copy
+    /// that holds no season sets none back.
     /// </summary>
-    public static bool IsSetBack(int? season, int latest, int before) =>
-        season is { } id && id < latest && id != before;
+    public static bool IsSetBack(int? season, int latest, IReadOnlyList<int> waiting) =>
+        season is { } id && id < latest && !waiting.Contains(id);
 
     /// <summary>Whether a copy's end (Unix seconds) is one that the game told, the slack allowed; 0 is none.</summary>
     public static bool IsTold(long end, long told) => end <= told + (long)CopyFields.EndSlack.TotalSeconds;

@@ -74,7 +74,8 @@ public sealed partial class GateTests
     }
 
     // The game pays an ended season only when the arena's lobby opens, so a save that enters two seasons without
-    // opening it still stands in the first one, whose rewards wait: its copy is taken until they are told paid.
+    // opening it still stands in the first one, whose rewards wait, and one whose payment a store begun anew never heard
+    // of stands in a later one: a copy may stand in any season of that chain of enters until one is told paid.
     [Fact]
     public void A_copy_may_stand_in_a_season_that_waits_through_two_enters()
     {
@@ -88,13 +89,17 @@ public sealed partial class GateTests
             ann = SignIn($"type=visitor&uid={ann.Id}");
             EnterFrom(ann, ended);
         }
-        Assert.Equal(200, Code(Upload(ann, In(first - 1))));
-        Assert.Equal(CopyFields.Refused, Code(Upload(ann, In(first))));
+        Assert.Equal(
+            [CopyFields.Refused, 200, 200, 200, 200],
+            ((int[])[first - 2, first - 1, first, first + 1, first + 2]).Select(season => Code(Upload(ann, In(season))))
+        );
 
-        var paid = Form(ann, $"season={first - 1}");
+        var paid = Form(ann, $"season={first}");
         Assert.Equal(200, Code(Post(Api.Arena.SeasonPaid[Api.Version.Length..], paid, ann.Token)));
-        Assert.Equal(CopyFields.Refused, Code(Upload(ann, In(first - 1))));
-        Assert.Equal(200, Code(Upload(ann, In(first + 2))));
+        Assert.Equal(
+            [CopyFields.Refused, CopyFields.Refused, 200, 200],
+            ((int[])[first - 1, first, first + 1, first + 2]).Select(season => Code(Upload(ann, In(season))))
+        );
     }
 
     private void EnterFrom(Session player, int ended)
@@ -175,7 +180,15 @@ public sealed partial class GateTests
         Assert.Equal(["code", "msg", "data"], copy.Select(field => field.Key));
         Assert.Equal(["content", "records"], copy["data"]!.AsObject().Select(field => field.Key));
         Assert.Equal(
-            ["account", "arenaSeason", "arenaSeasonBefore", "coopSeason", "coopSeasonBefore", "claimedMail", "ends"],
+            [
+                "account",
+                "arenaSeason",
+                "arenaSeasonsWaiting",
+                "coopSeason",
+                "coopSeasonsWaiting",
+                "claimedMail",
+                "ends",
+            ],
             copy["data"]!["records"]!.AsObject().Select(field => field.Key)
         );
     }

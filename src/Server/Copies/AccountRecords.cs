@@ -33,19 +33,22 @@ internal static class AccountRecords
         );
     }
 
-    // The season that the latest was entered from (for an enter from before the server kept it, the one played before
-    // the latest), while its rewards wait: 0 once the game has said it paid them. The game pays an ended season only when
-    // the mode's lobby opens, so a save may enter two seasons or more while one waits: it then stands in the earliest
-    // of that chain of enters whose rewards wait, and the chain ends at a season paid.
-    private static int Waiting(GateCall call, string mode, int latest, int playedBefore)
+    // The seasons whose rewards wait, that the latest was entered from: the season that its enter named (for an enter
+    // from before the server kept it, the one played before the latest), and the one that that was entered from, and so
+    // on while their rewards wait. The game pays an ended season only when the mode's lobby opens, so a save may enter
+    // several seasons while one waits, and a store begun anew may not have heard of a payment. A season told paid ends
+    // the chain.
+    private static List<int> Waiting(GateCall call, string mode, int latest, int playedBefore)
     {
-        var waiting = 0;
+        List<int> waiting = [];
         for (
             var season = SeasonLedger.EnteredFrom(call, mode, latest) ?? playedBefore;
-            season > 0 && season < (waiting > 0 ? waiting : latest) && !SeasonLedger.IsPaid(call, mode, season);
+            season > 0
+                && season < (waiting is [.., var last] ? last : latest)
+                && !SeasonLedger.IsPaid(call, mode, season);
             season = SeasonLedger.EnteredFrom(call, mode, season) ?? 0
         )
-            waiting = season;
+            waiting.Add(season);
         return waiting;
     }
 

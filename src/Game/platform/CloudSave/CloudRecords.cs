@@ -23,9 +23,9 @@ public static class CloudRecords
             return new(
                 (string?)records["account"] ?? "",
                 (int?)records["arenaSeason"] ?? 0,
-                (int?)records["arenaSeasonBefore"] ?? 0,
+                Seasons(records["arenaSeasonsWaiting"]),
                 (int?)records["coopSeason"] ?? 0,
-                (int?)records["coopSeasonBefore"] ?? 0,
+                Seasons(records["coopSeasonsWaiting"]),
                 records["claimedMail"] is JArray mails ? [.. mails.Select(mail => (long)mail)] : [],
                 records["ends"] is JObject ends
                     ? ends.Properties().ToDictionary(end => end.Name, end => (long)end.Value)
@@ -37,6 +37,8 @@ public static class CloudRecords
             throw new FormatException("The server's records are malformed: " + error.Message, error);
         }
     }
+
+    private static List<int> Seasons(JToken? list) => list is JArray ids ? [.. ids.Select(id => (int)id)] : [];
 
     /// <summary>The text with the section that names the account whose copy it is.</summary>
     public static string Named(string text, string account) =>
