@@ -154,6 +154,12 @@ public static class GoogleCloudSave
     /// </summary>
     public static void CloudData2Local(Action<bool?> done)
     {
+        if (result == "")
+        {
+            BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent("Save14"));
+            done(false);
+            return;
+        }
         if (!CheckCloudPlayerVersion(result))
         {
             UICommpont.Instance.OpenCantDown();
