@@ -345,6 +345,42 @@ public class HudTests
             Assert.Equal(full, Controls.sliderFovValue.Text);
         });
 
+    // A new player's rifle is lent for the battle with parts, which the battle's result takes back: a retry plays on
+    // with the rifle in hand, and must have them lent again, or the reading at the top of the zoom falls below what
+    // the scope shows, and the shots hit softer than on the first try.
+    [Fact]
+    public void A_retry_with_the_rifle_on_trial_reads_and_hits_as_the_first_try() =>
+        Scenario.Run(game =>
+        {
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            var trial = weapons.GetWeapon(WeaponIds.Trial)!;
+            Assert.False(trial.IsOwned);
+            weapons.EquipWeapon(trial);
+            game.StartMission(levelYaml: Level);
+            (string Reading, float Damage, float View) TopOfTheZoom()
+            {
+                RaiseScope(game);
+                for (var notch = 0; notch < 12; notch++)
+                    game.Wheel(1);
+                game.StepSeconds(0.3f);
+                return (Controls.sliderFovValue.Text, Role.gun!.WeaponInfo.GetDamage(), Eye.FieldOfView);
+            }
+            var first = TopOfTheZoom();
+            Assert.Equal($"X{(int)trial.GetUiZoom()}", first.Reading);
+            for (var retry = 1; retry <= 2; retry++)
+            {
+                game.Shoot(game.Story.GetCtrl<BattleAICtrl>()!.GetAiByUID(ai => !ai.AiInfo.isKey)!);
+                game.WaitFor<FailedSettlementUI>();
+                game.Click("RetryButton");
+                game.WaitUntil(() => !game.Story.IsInTransition, 30, "the retry");
+                game.BeginFight();
+                var again = TopOfTheZoom();
+                Assert.Equal(first.Reading, again.Reading);
+                Assert.Equal(first.Damage, again.Damage);
+                Assert.Equal(first.View, again.View, 0.01f);
+            }
+        });
+
     // The pause takes the HUD with the scope's ring away, and brings it back as it goes: never a frame of the
     // magnified picture without its ring, on the way in or out, nor on the way out of the fight with neither the pause
     // nor the HUD over it. The HUD comes back already filled, so it is not held unseen while it refreshes.

@@ -25,6 +25,26 @@ public static class BattleVerbs
         weapons.EquipWeapon(weapon);
     }
 
+    /// <summary>Puts the first lessons' rifle in hand without buying it, as the first lessons lend it to a new player.</summary>
+    [PlayVerb]
+    public static void EquipTrial(Play play)
+    {
+        var weapons = CultivateSystem.Instance.weaponSystem;
+        var trial = weapons.GetWeapon(WeaponIds.Trial) ?? throw play.Game.Failure("there is no rifle on trial");
+        if (trial.IsOwned)
+            throw play.Game.Failure("the rifle on trial is owned already");
+        weapons.SelectWeapon(trial);
+        weapons.EquipWeapon(trial);
+    }
+
+    /// <summary>Shoots a bystander, whose death loses a mission that forbids it.</summary>
+    [PlayVerb]
+    public static void ShootBystander(Play play) =>
+        play.Game.Shoot(
+            play.Game.Story.GetCtrl<BattleAICtrl>()?.GetAiByUID(ai => !ai.AiInfo.isKey)
+                ?? throw play.Game.Failure("there is no bystander to shoot")
+        );
+
     /// <summary>Shoots the key target.</summary>
     [PlayVerb]
     public static void ShootTarget(Play play, HitMaterial part = HitMaterial.Head) =>

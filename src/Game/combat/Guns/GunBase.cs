@@ -55,10 +55,7 @@ public partial class GunBase : IGun, IDisposable
         EventCenter.Register<Buff>(ConstKey.Event_AddBuff, OnAnyBuffAdded);
         EventCenter.Register<Buff>(ConstKey.Event_RemoveBuff, OnAnyBuffRemoved);
 
-        var isOnTrial = info is { owenState: OwnState.NoOwend, weaponID: TrialWeaponId };
-        Story?.isResetWeapon = isOnTrial;
-        if (isOnTrial)
-            LendTrialParts();
+        LendIfOnTrial();
         ResetFovRange();
         if (Battle.Rules.ScopeZoom is { } zoom)
             fovRange = fovRange with { X = fovRange.X / zoom };
@@ -228,6 +225,24 @@ public partial class GunBase : IGun, IDisposable
         _delays.Dispose();
         role.GetElement<BuffElement>()?.Clear();
         role.canNextNode = true;
+        // A retry plays on with this gun, whose trial parts the last result took back: they are lent again, as at
+        // the set-up, or the rifle would read and hit as the bare one while its scope still magnified as the lent one.
+        if (!IsOnTrial)
+            return;
+        Story?.isResetWeapon = true;
+        LendTrialParts();
+        maxCount.Value = WeaponInfo.GetMaxArrow();
+    }
+
+    // The first lessons' rifle, not yet bought, is lent for a battle with parts that make it worth trying; the
+    // battle's result takes them back.
+    private bool IsOnTrial => WeaponInfo is { owenState: OwnState.NoOwend, weaponID: TrialWeaponId };
+
+    private void LendIfOnTrial()
+    {
+        Story?.isResetWeapon = IsOnTrial;
+        if (IsOnTrial)
+            LendTrialParts();
     }
 
     private void OnAnyBuffAdded(Buff buff)
