@@ -35,6 +35,12 @@ public sealed record DriverOptions
     public int FramesPerDraw { get; init; }
 
     /// <summary>
+    /// Whether the window draws as the player's own does, which without a graphics card gives up its samples and soft
+    /// shadows to keep up; pictures for their own sake keep them.
+    /// </summary>
+    public bool DrawsAsThePlayersWindow { get; init; }
+
+    /// <summary>
     /// Whether the game starts as the executable starts it: the collector held off and the warm-up begun before
     /// anything else, the data folder claimed with the record of what the start compiles and the log there, the work
     /// that needs no window begun before the window opens, and the sound device opened once the game has started. For

@@ -83,6 +83,7 @@ public sealed class PlayCommand : IDevCommand
             ScreenSize = line.Size(1280, 720),
             HasWindow = line.Has("window") || line.Has("out"),
             FramesPerDraw = line.Has("window") ? FramesPerDraw : 0,
+            DrawsAsThePlayersWindow = line.Has("window"),
             Language = language,
         };
 
