@@ -256,6 +256,36 @@ public sealed partial class GateTests : IDisposable
         Assert.True(File.Exists(keptAs));
     }
 
+    // The same damage done while the server runs, and met by a request once another writer has made it read the pages
+    // again: the store is set aside at once, so the next request begins anew rather than meeting the damage again.
+    [Fact]
+    public void A_store_found_damaged_by_a_request_is_set_aside_at_once()
+    {
+        var ann = SignIn("type=visitor");
+        Assert.Single(Mails(ann));
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", database).ExecuteNonQuery();
+        }
+        Overwrite("Mail");
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
+        {
+            database.Open();
+            new SqliteCommand("PRAGMA user_version = 1", database).ExecuteNonQuery();
+        }
+
+        Assert.Equal(500, Code(Get($"ope/mail?uid={ann.Id}", ann.Token)));
+        var keptAs = DatabasePath + ".damaged1";
+        Assert.Equal([(StoreTrouble.Damaged, keptAs)], _troubles);
+        Assert.Equal(2, _faults.Count);
+        _faults.Clear();
+        var again = SignIn($"type=visitor&uid={ann.Id}");
+        Assert.NotEqual(ann.Id, again.Id);
+        Assert.Single(Mails(again));
+        Assert.Single(_troubles);
+    }
+
     // Overwrites the pages of a table with noise, the first page and every other table's left as they were.
     private void Overwrite(string table)
     {
