@@ -21,6 +21,7 @@ internal static class GuildDayProbes
             DayProbe("guild-day-started-in-the-east", "+14", true),
             DayProbe("guild-day-started-in-the-west", "-11", true),
             DayProbe("guild-day-utc", "utc", false),
+            new("guild-energy-clock-far-ahead-and-back", false, () => GameProbes.InGame(FarAheadAndBack, Morning)),
         ];
 
     private static readonly DateTimeOffset Morning = new(2027, 1, 1, 8, 0, 0, TimeSpan.Zero);
@@ -88,6 +89,29 @@ internal static class GuildDayProbes
             var paid = ClaimAll(driver);
             return paid == allowed ? null : $"the new day's claims paid {paid} energy at {at}, {allowed} allowed";
         }
+    }
+
+    // Every energy claim taken, the clock put 45 days ahead (where the game lets the day's claim names go) and back,
+    // and the claims tried again and again: a refused claim names what the game has let go, or it pays nothing.
+    private static string? FarAheadAndBack(GameDriver game)
+    {
+        var guilds = game.FoundGuild("Far Keepers", 4);
+        game.StepSeconds(6);
+        var allowed = guilds.GetGuildEnergyCount();
+        if (ClaimAll(game) is var first && first != allowed)
+            return $"the first day's claims paid {first} energy, {allowed} allowed";
+        var paid = 0L;
+        for (var round = 0; round < 3; round++)
+        {
+            game.AdvanceClock(TimeSpan.FromDays(45));
+            game.StepSeconds(6);
+            game.Clock.ShiftCalendar(TimeSpan.FromDays(-45));
+            game.StepSeconds(6);
+            paid += ClaimAll(game);
+        }
+        return paid == 0
+            ? null
+            : $"claims refused after the clock came back from 45 days ahead paid {paid} energy again";
     }
 
     // Signs in, and says how it was refused; null when it was granted.
