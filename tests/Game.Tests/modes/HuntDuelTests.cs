@@ -587,6 +587,33 @@ public class HuntDuelTests
             Assert.Equal(gold, HunterPlayer.hunterPlayer.HunterGold.ownCount);
         });
 
+    // The rival is the game's own, so his turn waits for the answer too: his aim is lowered, the clock and the quarry
+    // stand, and after the answer he takes his aim up again and the turn goes on to its end.
+    [Fact]
+    public void The_question_at_Esc_holds_the_rivals_turn_and_he_aims_again_after_it() =>
+        Scenario.Run(game =>
+        {
+            EnterFirstGround(game, playerFirst: false);
+            var rival = Hunt.HunterRobot!;
+            game.WaitUntil(() => !Hunt.IsPlayerRound && rival.aimCurrentValue > 0, 30, "the rival's aim");
+            var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            var left = clock.remainTime;
+            var shots = Hunt.TaskCtrl!.CurBattleTaskInfo!.Shots(E_Role.AI).Count;
+            game.StepSeconds(4);
+            Assert.Equal(
+                (left, shots, 0f),
+                (clock.remainTime, Hunt.TaskCtrl.CurBattleTaskInfo.Shots(E_Role.AI).Count, rival.aimCurrentValue)
+            );
+            Assert.Equal(0, Time.Scale);
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.MessageTwoPopUI);
+            Assert.Equal(1, Time.Scale);
+            game.WaitUntil(() => rival.aimCurrentValue > 0, 10, "the rival's aim taken up again");
+            game.WaitUntil(() => Hunt.IsPlayerRound, 60, "the rival's turn to end");
+        });
+
     // The key goes on from the duel's result as its buttons do: to the settlement, and from there back to the grounds.
     [Fact]
     public void Esc_on_the_duels_result_goes_on_as_its_buttons_do() =>

@@ -206,6 +206,7 @@ public sealed class BattleHuntController : MissionLevelController
         TaskCtrl.Init(CurLevelInfo);
         TaskCtrl.Begain();
         battleEnd = false;
+        LetGoOfQuestion();
         OnNextEvent(null, GetCurNodeInfo());
         var audio = AudioManager.Instance;
         audio.StopChannel(EAudioChannel.Music);
@@ -310,13 +311,11 @@ public sealed class BattleHuntController : MissionLevelController
         HunterRobot?.Hold();
         var scope = HuntHud?.InputContent.gunInput;
         scope?.HoldBreath(true);
-        var windows = UIController.Instance;
         void Answered(WinName window)
         {
             if (window != WinName.MessageTwoPopUI)
                 return;
-            windows.onCloseUIComplete -= Answered;
-            IsHeldForQuestion = false;
+            LetGoOfQuestion();
             if (timer.isPause)
                 timer.OnContinue();
             scope?.HoldBreath(false);
@@ -324,7 +323,19 @@ public sealed class BattleHuntController : MissionLevelController
             if (!battleEnd && !IsResult)
                 HunterRobot?.Release();
         }
-        windows.onCloseUIComplete += Answered;
+        questionAnswered = Answered;
+        Windows.onCloseUIComplete += Answered;
+    }
+
+    private Action<WinName>? questionAnswered;
+
+    // A question left standing when the duel ended is no hold on the next one.
+    private void LetGoOfQuestion()
+    {
+        IsHeldForQuestion = false;
+        if (questionAnswered is { } answered)
+            Windows.onCloseUIComplete -= answered;
+        questionAnswered = null;
     }
 
     private void GiveUp()
@@ -376,6 +387,7 @@ public sealed class BattleHuntController : MissionLevelController
 
     public void ExitBattle(OutGameStation station)
     {
+        LetGoOfQuestion();
         AudioManager.Instance.StopChannel(EAudioChannel.Effect);
         AudioManager.Instance.StopChannel(EAudioChannel.Music);
         GetCtrl<BattlePlayerCtrl>()?.RemoveAllBuff();
