@@ -11,6 +11,7 @@ internal static class ServerProbes
         [
             new("arena-board-first-post", true, () => OnGate(FirstArenaPost)),
             new("coop-board-first-post", true, () => OnGate(FirstCoopPost)),
+            new("arena-season-enter-carry", true, () => OnGate(SeasonEnterCarry)),
             new("season-boards-climb-at-once", true, () => OnGate(ClimbAtOnce)),
             new("guild-battle-climb-at-once", true, () => OnGate(GuildBattleAtOnce)),
             new("day-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
@@ -64,6 +65,56 @@ internal static class ServerProbes
         var ann = gate.SignIn();
         var post = Gate.Granted(gate.Post("activity/gve/finish", ann.Form($"cup=65535&season={id}&name=Ann"), ann));
         return post == null ? null : $"a new account's first post of 65,535 souls was taken, at place {post["rank"]}";
+    }
+
+    // Ann climbs to 4,200 cups (rank 6) by a match a minute, and at the next season's enter asks for every cup and rank
+    // 7; then she loses a match and enters again; a season on, she names the older, better season. The rank table
+    // carries rank 6 to 2,400 cups (rank 5), and the season that she left at 2,300 (rank 4) to 1,000.
+    private static string? SeasonEnterCarry(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var first = (int)gate.Get("activity/pvp/season", ann)["data"]!["name"]!;
+        Enter(-1);
+        for (var cup = 200; cup <= 4200; cup += 200)
+            Result(first, cup);
+        List<string> taken = [];
+        NextSeason();
+        Enter(first);
+        Expect(first + 1, 2400, 5, "entered from 4,200 cups");
+        Result(first + 1, 2300);
+        Enter(first);
+        Expect(first + 1, 2300, 4, "after a match lost and the enter said again");
+        NextSeason();
+        Enter(first);
+        Expect(first + 2, 1000, 3, "naming the older season instead of the one left at 2,300");
+        return taken.Count == 0 ? null : string.Join("; ", taken);
+
+        void NextSeason()
+        {
+            gate.Clock.Now += TimeSpan.FromDays(28);
+            ann = gate.SignIn($"type=visitor&uid={ann.Id}");
+        }
+
+        void Enter(int ended) =>
+            gate.Post("activity/pvp/season", ann.Form($"cup=65535&season={ended}&name=Ann&level=7"), ann);
+
+        void Result(int season, int cup)
+        {
+            gate.Clock.Now += TimeSpan.FromMinutes(1);
+            if (
+                Gate.Granted(gate.Post("activity/pvp/finish", ann.Form($"cup={cup}&season={season}&level=6"), ann))
+                is null
+            )
+                throw new Broke($"a match's result of {cup} cups was refused");
+        }
+
+        void Expect(int season, int cup, int level, string when)
+        {
+            var line =
+                $"SELECT score * 10 + level FROM BoardLines WHERE board = 'arena:{season}' AND player = '{ann.Id}'";
+            if (gate.Count(line) is var held && held != cup * 10 + level)
+                taken.Add($"{when}, the line held {held / 10} cups at rank {held % 10}, not {cup} at rank {level}");
+        }
     }
 
     // A new account posts a match's most above its last post a hundred times in a moment on the arena's board, and a
