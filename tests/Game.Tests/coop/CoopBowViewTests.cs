@@ -7,8 +7,9 @@ namespace Windage.Game.Tests.Coop;
 /// <summary>Where the player's own bow stands on the screen in a defence.</summary>
 public sealed class CoopBowViewTests
 {
-    // The monsters walk in at the height of the eye and mostly pass left of the crosshair, on to the crystal.
-    private static readonly (float Left, float Right, float Top, float Bottom) Lane = (0.25f, 0.5f, 0.35f, 0.6f);
+    // The monsters walk in at the height of the eye and mostly pass left of the crosshair, on to the crystal; a door
+    // that they come out of stood under the limb of a bow held at rest as it is drawn, a few degrees' turn away.
+    private static readonly (float Left, float Right, float Top, float Bottom) Lane = (0.14f, 0.5f, 0.35f, 0.6f);
 
     [Fact]
     public void The_bow_leaves_the_lane_left_of_the_crosshair_clear_at_rest_and_drawn() =>

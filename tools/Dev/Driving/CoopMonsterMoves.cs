@@ -209,7 +209,8 @@ public static class CoopBarMoves
             .Where(bar => bar.Owner.IsActive && bar.Monster is not null)
             .ToDictionary(bar => bar.Monster!);
         var size = Screen.Size;
-        List<string> lines = [];
+        var facing = eye.Transform.EulerAngles;
+        List<string> lines = [$"the player faces {facing.Y:0.0} degrees round and {facing.X:0.0} down"];
         foreach (var ai in registry.curAIList.OfType<GVEAIBase>().Where(ai => !ai.isDead && ai.aiView.Exists()))
         {
             var head = ai.aiView.GetHeadPoint().Position;

@@ -163,3 +163,70 @@ public static class CoopMoves
         play.Game.Step();
     }
 }
+
+/// <summary>Checks what the player's own bow and arms cover on the screen in a defence.</summary>
+public static class CoopBowMoves
+{
+    /// <summary>
+    /// Fails unless the monster door of that name (doorWest, doorNorth, doorEast) is open, on the screen, and not
+    /// covered by the player's bow or arms.
+    /// </summary>
+    [PlayVerb]
+    public static void ExpectDoorPastBow(Play play, string door)
+    {
+        play.Game.Step();
+        var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
+        var view =
+            Windage.Engine.Scenes.FindComponents<GVEDoorView>().Find(found => found.Owner.Name == door)
+            ?? throw play.Game.Failure($"the door {door} is not open");
+        var eye = role.camera.playerCamera.camera;
+        var size = Screen.Size;
+        // Its middle and the two sides of its ring, as drawn.
+        var ring =
+            view.Owner.Get<Windage.Engine.Rendering.MeshRenderer>()?.Bounds
+            ?? throw play.Game.Failure($"the door {door} is not drawn");
+        var across = Vector3.Transform(Vector3.UnitX, view.Transform.Rotation) * ring.Extents.X * 0.8f;
+        bool OnScreen(Vector3 seen) => seen.Z > 0 && seen.X >= 0 && seen.X <= size.X && seen.Y >= 0 && seen.Y <= size.Y;
+        if (!OnScreen(eye.WorldToScreenPoint(ring.Center)))
+            throw play.Game.Failure($"the door {door} is off the screen");
+        foreach (var point in (Vector3[])[ring.Center, ring.Center - across, ring.Center + across])
+        {
+            var seen = eye.WorldToScreenPoint(point);
+            if (!OnScreen(seen))
+                continue;
+            var at = new Vector2(seen.X, seen.Y);
+            foreach (var part in role.viewMode!.Owner.GetAllInChildren<Windage.Engine.Rendering.MeshRenderer>())
+                if (part.IsActiveAndEnabled && part.Mesh is { } mesh && Covers(eye, part, mesh, at))
+                    throw play.Game.Failure(
+                        $"the door {door}, at ({seen.X / size.X:0.00}, {1 - seen.Y / size.Y:0.00}) on the screen, is behind {part.Owner.Transform.Path}"
+                    );
+        }
+    }
+
+    private static bool Covers(
+        Windage.Engine.Rendering.Camera eye,
+        Windage.Engine.Rendering.MeshRenderer part,
+        Windage.Engine.Rendering.Mesh mesh,
+        Vector2 at
+    )
+    {
+        var posed = mesh.Copy();
+        var points = part.BakePose(posed, Matrix4x4.Identity)
+            ? posed.Vertices.Select(vertex => vertex.Position).ToArray()
+            : [.. mesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, part.Transform.WorldMatrix))];
+        var flat = points.Select(point => eye.WorldToScreenPoint(point)).ToArray();
+        var corners = mesh.Indices;
+        for (var t = 0; t + 2 < corners.Length; t += 3)
+        {
+            var (a, b, c) = (flat[corners[t]], flat[corners[t + 1]], flat[corners[t + 2]]);
+            if (a.Z <= 0 || b.Z <= 0 || c.Z <= 0 || MathF.Abs(Side(new Vector2(a.X, a.Y), b, c)) < 1e-3f)
+                continue;
+            var (d1, d2, d3) = (Side(at, a, b), Side(at, b, c), Side(at, c, a));
+            if (!((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0)))
+                return true;
+        }
+        return false;
+    }
+
+    private static float Side(Vector2 p, Vector3 a, Vector3 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
+}

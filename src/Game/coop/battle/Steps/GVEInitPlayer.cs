@@ -6,11 +6,6 @@ public sealed class GVEInitPlayer : GVEProcess
     private const float NearClip = 0.2f;
     private const float FarClip = 10000;
 
-    // The monsters walk in at the height of the eye and on to the crystal, mostly left of the crosshair, where the
-    // drawn bow's limb stands: the arms are held further out and lower, so that the lane stays in sight.
-    private static readonly Vector3 ArmsAside = new(-0.12f, -0.05f, 0);
-    private static readonly Vector3 ArmsTurn = new(0, -6, 8);
-
     private Routine? routine;
 
     public override IBattleEnumProcess Run()
@@ -45,9 +40,13 @@ public sealed class GVEInitPlayer : GVEProcess
         )
             Util.SetParentZero(quiver.Transform, role.leftHookPoint);
         role.ShowSelf(true);
-        // Set, not added: a battle begun again keeps the role and its arms.
-        role.viewMode?.LocalPosition = ArmsAside;
-        role.viewMode?.LocalEulerAngles = ArmsTurn;
+        // One, not one more: a battle begun again keeps the role and its arms.
+        if (role.viewMode is { } arms)
+        {
+            var carry = arms.Owner.Get<BowCarry>() ?? arms.Owner.Add<BowCarry>();
+            carry.role = role;
+            carry.Settle();
+        }
         weapon.animatorCtrl?.Play(RoleAnimType.TakeOutWeapon, "0", true);
         yield return null;
         GameDebug.Log("玩家拿出武器完成");

@@ -1,0 +1,48 @@
+namespace FrameWork;
+
+/// <summary>
+/// Holds the player's bow in a defence: swung out to the left at rest, where its long limb leaves the field and the
+/// doors in sight, and brought in to the eye while it is drawn. It eases between the two.
+/// </summary>
+public sealed class BowCarry : Component
+{
+    // The monsters walk in at the height of the eye, from doors left and right of the crosshair, on to the crystal;
+    // the limb of a bow held at rest where it is drawn stood over the left door a few degrees' turn away.
+    public static readonly Vector3 RestAside = new(-0.16f, -0.05f, 0);
+    public static readonly Vector3 RestTurn = new(0, -12, 8);
+    public static readonly Vector3 DrawnAside = new(-0.13f, -0.05f, 0);
+    public static readonly Vector3 DrawnTurn = new(0, -8, 8);
+
+    // A quarter of a second either way, as long as the arms take to bring the bow up.
+    private const float Swing = 4;
+
+    [RuntimeOnly]
+    public Role? role;
+
+    private float drawn;
+
+    /// <summary>Puts the arms at rest at once, as a battle begins.</summary>
+    public void Settle()
+    {
+        drawn = 0;
+        Place();
+    }
+
+    protected override void LateUpdate()
+    {
+        var target = role?.ContainBuff(BuffID.Draw) == true ? 1 : 0;
+        if (drawn == target)
+            return;
+        drawn =
+            target > drawn
+                ? MathF.Min(target, drawn + Swing * Time.Delta)
+                : MathF.Max(target, drawn - Swing * Time.Delta);
+        Place();
+    }
+
+    private void Place()
+    {
+        Transform.LocalPosition = Vector3.Lerp(RestAside, DrawnAside, drawn);
+        Transform.LocalEulerAngles = Vector3.Lerp(RestTurn, DrawnTurn, drawn);
+    }
+}
