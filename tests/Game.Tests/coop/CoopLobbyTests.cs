@@ -2,6 +2,7 @@ using FrameWork;
 using FrameWork.Battle;
 using FrameWork.Data;
 using FrameWork.UI;
+using Windage.Dev.Plays;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Coop;
@@ -58,6 +59,29 @@ public sealed class CoopLobbyTests
             var button = game.Node("GVEmainUI/Dif_btn").Rect().ScreenRect;
             Assert.InRange(button.Max.X, window.ScreenRect.Min.X, window.ScreenRect.Max.X - Margin * scale + 0.5f);
         });
+
+    // The figure behind the lobby was framed as the main lobby frames it, left of the middle: on a squarer screen the
+    // tier's panel, anchored left, covered him.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void The_lobbys_figure_stands_clear_of_the_tiers_panel_at_every_width(int width, int height) =>
+        Scenario.Run(
+            game =>
+            {
+                OpenLobby(game);
+                var panel = game.Node("GVEmainUI/tier").Rect().ScreenRect;
+                var (left, _) = game.FigureAcross();
+                Assert.True(left < width, "the figure is on the screen");
+                Assert.True(
+                    left > panel.Max.X,
+                    $"the figure reaches {left:0} px, over the panel's edge at {panel.Max.X:0}"
+                );
+            },
+            new DriverOptions { ScreenSize = (width, height) }
+        );
 
     [Fact]
     public void A_tier_opens_when_the_one_below_is_won_and_a_weak_weapon_meets_the_challenge_instead() =>

@@ -272,7 +272,7 @@ public sealed class MissionsCommand : IDevCommand
                 });
                 var o = outcome!;
                 report =
-                    $"{name}: {(o.Won ? "won" : "lost")} in {o.Seconds:0} s, score {o.Score}, crystal {o.CrystalPercent}%, team-mates' kills {o.MateKills}, skills {o.Skills}";
+                    $"{name}: {(o.Won ? "won" : "lost")} in {o.Seconds:0} s, score {o.Score}, crystal {o.CrystalPercent}%, the player's kills {o.PlayerKills}, team-mates' kills {o.MateKills}, skills {o.Skills}";
                 if (o.Won)
                     lock (wins)
                     {

@@ -47,6 +47,9 @@ public sealed class GVEmainUI : UIViewBase
     public TextLabel Dif_need = null!,
         weaponDamage = null!;
 
+    /// <summary>The tier's panel, which the figure behind the lobby stands clear of.</summary>
+    public UIRect tier = null!;
+
     private readonly Listeners _listeners = new();
     private IDisposable? _continue;
 
@@ -82,6 +85,9 @@ public sealed class GVEmainUI : UIViewBase
         GVEServer.Instance.StartRun();
         GVEActivitySystem.Instance.StartRun();
         RefreshDifUI();
+        FrameFigure();
+        Screen.Resized -= FrameFigure;
+        Screen.Resized += FrameFigure;
         magicka_lock.SetActive(profile.gveEndTotalCount < CardsAfter);
         magicka_btn.IsInteractable = profile.gveMagickaUnlock;
         Equipment_lock.SetActive(profile.gveEndTotalCount < EquipmentAfter);
@@ -100,9 +106,25 @@ public sealed class GVEmainUI : UIViewBase
 
     public override void OnPhysicalBack() => Windows.Back();
 
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        Screen.Resized -= FrameFigure;
+    }
+
+    // Only while the lobby is the window shown over the stage: another that shows the figure frames him its own way.
+    private void FrameFigure()
+    {
+        if (Windows.GetCurrentBGWin() != WinName.GVEmainUI || Screen.Width <= 0)
+            return;
+        var edge = tier.ScreenRect.Max.X / Screen.Width;
+        Windows.commpont.Set3dCamera(LobbyFigureFraming.Pose(edge, Screen.Aspect));
+    }
+
     public override void OnCloseStart()
     {
         base.OnCloseStart();
+        Screen.Resized -= FrameFigure;
         _listeners.Dispose();
         _continue?.Dispose();
         _continue = null;
