@@ -81,6 +81,34 @@ public sealed class TextAuditTests
                 audit.Findings.Where(found => found.Kind == AuditKind.Dwarfed).Select(found => found.Subject)
             );
 
+            // Of two buttons side by side in a row, whatever their names, the one whose word shrank far below the
+            // other's; a word across the window, in no row with them, is no neighbour of theirs.
+            list.Transform.Parent!.Owner.Destroy();
+            var row = new SceneObject("buttons");
+            row.Transform.SetParent(new SceneObject("question").Transform, keepWorldPlacement: false);
+            row.Transform.Parent!.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
+            row.Rect().Pin(Anchor.Center, new(1200, 80));
+            row.Transform.Parent.Owner.Rect().Pin(Anchor.Center, new(1200, 1000));
+            row.Add<StackLayout>();
+            Label("Stay", 56, width: 300, wraps: false, name: "stayLabel", parent: row);
+            Label("Fight on, to the bitter end of it", 56, width: 300, wraps: false, name: "leaveLabel", parent: row);
+            Label(
+                "Far away and long enough to shrink",
+                56,
+                width: 300,
+                wraps: false,
+                name: "far",
+                y: 400,
+                parent: row.Transform.Parent.Owner
+            );
+            game.Step(2);
+            audit = new TextAudit("English");
+            audit.Look("buttons");
+            Assert.Equal(
+                ["Fight on, to the bitter end of it"],
+                audit.Findings.Where(found => found.Kind == AuditKind.Dwarfed).Select(found => found.Subject)
+            );
+
             static void Label(
                 string text,
                 float height,
@@ -125,6 +153,45 @@ public sealed class TextAuditTests
                             .Findings.Where(found => found.Kind == AuditKind.Dwarfed)
                             .Select(found => $"{language}: {found.Subject} ({found.Detail})")
                     );
+                }
+            }
+            Assert.True(dwarfed.Count == 0, string.Join("\n", dwarfed.Distinct()));
+        });
+
+    // The offers side by side beside the chapter map and on the arena's lobby, and the two answers of the question on
+    // the way out of a battle: in every language, no word shrinks far below the one beside it.
+    [Fact]
+    public void Words_side_by_side_keep_one_size_in_every_language() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.PassToNewbieTasks();
+            var dwarfed = new List<string>();
+            foreach (var language in LanguageController.Languages)
+            {
+                LanguageController.Instance.ChangeLanguage(language);
+                Look(WinName.LevelSelectUI, () => game.Open(WinName.LevelSelectUI), "offers");
+                Look(WinName.PVPmainUI, () => game.Open(WinName.PVPmainUI), "offers");
+                Look(
+                    WinName.MessageTwoPopUI,
+                    () => FrameWork.Battle.BattleLeaving.Ask("battle.leave.arena", () => { }),
+                    "MessageTwoPopUI"
+                );
+
+                void Look(WinName window, Action open, string part)
+                {
+                    open();
+                    game.WaitFor(window);
+                    game.StepSeconds(1);
+                    var audit = new TextAudit(language);
+                    audit.Look(window.ToString());
+                    dwarfed.AddRange(
+                        audit
+                            .Findings.Where(found => found.Kind == AuditKind.Dwarfed && found.Path.Contains(part))
+                            .Select(found => $"{language}: {found.Subject} ({found.Detail})")
+                    );
+                    UIController.Instance.CloseWinImmediately(window);
+                    game.Step();
                 }
             }
             Assert.True(dwarfed.Count == 0, string.Join("\n", dwarfed.Distinct()));

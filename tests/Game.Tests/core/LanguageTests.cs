@@ -254,6 +254,31 @@ public sealed class LanguageTests
             );
         });
 
+    // The scope's range is a bare figure under its caption, which names the unit, as the arsenal writes a range; a
+    // weapon's chapter and its kind on an offer are set apart, not run into one phrase ("Chapter 4 Sniper rifle").
+    [Fact]
+    public void The_scopes_range_names_its_unit_and_an_offers_chapter_stands_apart_from_its_kind_in_every_language() =>
+        Scenario.RunBare(_ =>
+        {
+            var texts = LanguageController.Instance;
+            var faults = new List<string>();
+            foreach (var language in LanguageController.Languages)
+            {
+                texts.ChangeLanguage(language);
+                var unit = texts.GetContent("Equip026", 0).Replace("0", "", StringComparison.Ordinal).Trim();
+                if (!texts.GetContent("hud.range").Contains(unit, StringComparison.OrdinalIgnoreCase))
+                    faults.Add($"{language}: \"{texts.GetContent("hud.range")}\" names no {unit}");
+                var kind = texts.GetContent("Equip002");
+                var badge = texts.GetContent("mall_new12", 4, kind);
+                if (
+                    badge.Contains("4 " + kind, StringComparison.Ordinal)
+                    || badge.Contains("章" + kind, StringComparison.Ordinal)
+                )
+                    faults.Add($"{language}: \"{badge}\" runs the chapter into the kind");
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
     [Fact]
     public void A_missing_text_shows_the_stand_in_and_its_cleaned_key_in_every_language_and_is_spotted() =>
         Scenario.RunBare(_ =>

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Data;
 using Windage.Dev;
 
 namespace Windage.Game.Tests.Guild;
@@ -61,5 +62,23 @@ public sealed class GuildCardTests
                 game.Click("TopMenueComponent/btnReturn");
                 game.WaitForClosed(WinName.GuildPlayerInfoUI);
             }
+        });
+
+    // The server's chapter of a member is a chapter of the game, the first before any; one that is none (a lying or an
+    // older server's) shows the first chapter's name, never the stand-in of a missing text.
+    [Theory]
+    [InlineData(0, 101)]
+    [InlineData(102, 102)]
+    [InlineData(2, 101)]
+    [InlineData(-5, 101)]
+    [InlineData(99999, 101)]
+    public void A_member_card_names_a_chapter_of_the_game(int sent, int shown) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GuildPlayerInfoUI, new GuildPlayersInfo { name = "Ada", chapter = sent });
+            var card = UIController.Instance.View<GuildPlayerInfoUI>(WinName.GuildPlayerInfoUI)!;
+            var chapter = DataMgr.Instance.GetSqlService<ChapterData>().Where(row => row.ID == shown)!;
+            Assert.Equal(LanguageController.Instance.GetContent(chapter.name), card.chapterNameText.Text);
         });
 }

@@ -151,9 +151,9 @@ public sealed class OfferPromiseTests
         });
 
     [Theory]
-    [InlineData(320101, 0.3f, 0.8f, "Chapter 1 Shotgun")] // the arsenal's 30% off beats the special's 20%
-    [InlineData(320101, 0f, 0.8f, "Chapter 1 Shotgun")]
-    [InlineData(180101, 0f, 0.5f, "Chapter 1 Compound Bow")] // a bow is no sniper rifle
+    [InlineData(320101, 0.3f, 0.8f, "Chapter 1 · Shotgun")] // the arsenal's 30% off beats the special's 20%
+    [InlineData(320101, 0f, 0.8f, "Chapter 1 · Shotgun")]
+    [InlineData(180101, 0f, 0.5f, "Chapter 1 · Compound Bow")] // a bow is no sniper rifle
     public void A_weapon_on_special_is_named_as_in_the_arsenal_never_dearer_there_and_charged_what_it_shows(
         int id,
         float arsenalOff,

@@ -192,10 +192,12 @@ public sealed partial class TextAudit
     /// </summary>
     private void LookForDwarfed(string where)
     {
-        var like = Scenes
+        var shown = Scenes
             .FindComponents<TextLabel>()
             .Where(label => IsOnScreen(label) && Plain().Replace(label.ShownText, " ").Trim() != "")
-            .GroupBy(label => (label.Owner.Name, label.FontSize, Window: WindowOf(label.Transform)));
+            .ToList();
+        LookForDwarfedNeighbours(shown, where);
+        var like = shown.GroupBy(label => (label.Owner.Name, label.FontSize, Window: WindowOf(label.Transform)));
         foreach (var kind in like)
         {
             var labels = kind.ToList();
@@ -211,6 +213,70 @@ public sealed partial class TextAudit
                     $"{label.FontSize * label.ShownScale:0} units beside {label.FontSize * usual:0}"
                 );
         }
+    }
+
+    // Two labels are side by side when one layout places them both, in a row or a column that they share this much
+    // of, with no more than this many of their lines' heights between them: the two buttons of a question, the offers
+    // in a row beside the map, the heads of a table's columns.
+    private const float SharedLine = 0.5f;
+    private const float NeighbourGap = 6;
+
+    /// <summary>
+    /// Finds the labels that shrank to fit far below a label of the same size beside them in their window, whatever
+    /// their names: "Fight on" beside "Leave", "Free" beside "Tasks".
+    /// </summary>
+    private void LookForDwarfedNeighbours(List<TextLabel> labels, string where)
+    {
+        var placed = labels.ConvertAll(label =>
+            (Label: label, Box: label.Rect.ScreenRect, Window: WindowOf(label.Transform))
+        );
+        for (var i = 0; i < placed.Count; i++)
+        for (var j = i + 1; j < placed.Count; j++)
+        {
+            var (one, other) = (placed[i], placed[j]);
+            if (
+                one.Window != other.Window
+                || one.Label.FontSize != other.Label.FontSize
+                || IsWithin(one.Label.Transform, other.Label.Transform)
+                || IsWithin(other.Label.Transform, one.Label.Transform)
+                || !AreLaidOutTogether(one.Label.Transform, other.Label.Transform)
+                || !AreSideBySide(one.Label, one.Box, other.Box)
+            )
+                continue;
+            var (small, large) =
+                one.Label.ShownScale < other.Label.ShownScale ? (one.Label, other.Label) : (other.Label, one.Label);
+            // Shrinking goes in steps, and a label at four fifths of its neighbour is at the limit, not short of it.
+            if (MathF.Round(small.ShownScale / large.ShownScale, 2) > DwarfedShare)
+                continue;
+            Add(
+                AuditKind.Dwarfed,
+                Plain().Replace(small.ShownText, " ").Trim(),
+                where,
+                small.Owner.Transform.Path,
+                $"{small.FontSize * small.ShownScale:0} units beside {large.FontSize * large.ShownScale:0} of \"{Plain().Replace(large.ShownText, " ").Trim()}\""
+            );
+        }
+    }
+
+    // Whether the nearest node above both is a row, a column or a grid, which sets them out as one set of like things.
+    private static bool AreLaidOutTogether(Transform one, Transform other)
+    {
+        for (var above = one.Parent; above != null; above = above.Parent)
+            if (IsWithin(other, above))
+                return above.Owner.Get<LayoutGroup>() != null;
+        return false;
+    }
+
+    // In a row or a column, near enough for the eye to take the two together.
+    private static bool AreSideBySide(TextLabel label, Rect one, Rect other)
+    {
+        // The screen's size of a line of the labels' own size, unshrunk.
+        var line = label.FontSize * (label.Rect.Height > 0 ? one.Height / label.Rect.Height : 1);
+        var gap = NeighbourGap * line;
+        var across = Math.Min(one.Max.X, other.Max.X) - Math.Max(one.Min.X, other.Min.X);
+        var down = Math.Min(one.Max.Y, other.Max.Y) - Math.Max(one.Min.Y, other.Min.Y);
+        return (down >= SharedLine * Math.Min(one.Height, other.Height) && -across <= gap)
+            || (across >= SharedLine * Math.Min(one.Width, other.Width) && -down <= gap);
     }
 
     // A graphic this faint, or one that adds its light, leaves the text beneath it readable.
@@ -558,7 +624,7 @@ public sealed partial class TextAudit
         [AuditKind.Covered] =
             "Drawn over by something of its own window (a divider, a bar, a marker, a badge, another text): move one of them",
         [AuditKind.Dwarfed] =
-            "Shrunk far below the like labels beside it (a row of a list, a cell of a grid) to fit its box: give it room, or a second line",
+            "Shrunk far below the like labels beside it (a row of a list, a cell of a grid, the button beside it) to fit its box: give it room, or a shorter word",
         [AuditKind.NoFace] = "Characters that no installed face has",
         [AuditKind.NotShown] = "Windows that could not be shown",
     };

@@ -166,4 +166,25 @@ public static class InputVerbs
         )
             throw play.Game.Failure($"'{shown.Owner.Transform.Path}' still shows \"{shown.ShownText}\".");
     }
+
+    /// <summary>
+    /// Fails while a label on screen has shrunk to fit far below the like labels or the neighbours beside it, in the
+    /// language that the game speaks now.
+    /// </summary>
+    [PlayVerb]
+    public static void ExpectWordsAtOneSize(Play play)
+    {
+        play.Game.Step();
+        var texts = FrameWork.LanguageController.Instance;
+        var audit = new TextAudit(texts.currentLanguage ?? FrameWork.LanguageController.SourceLanguage);
+        audit.Look("now");
+        var dwarfed = audit.Findings.Where(found => found.Kind == AuditKind.Dwarfed).ToList();
+        if (dwarfed.Count > 0)
+            throw play.Game.Failure(
+                string.Join(
+                    '\n',
+                    dwarfed.Select(found => $"'{found.Path}' shows \"{found.Subject}\" at {found.Detail}.")
+                )
+            );
+    }
 }

@@ -50,8 +50,7 @@ public sealed class GuildPlayerInfoUI : TopBarWindow
         lastTime.Text = GuildSystem.Instance.GetOnlineTime(card.lastLoginTime);
         citySlider.Rect().SizeDelta = new(card.chapterRate * ChapterBarWidth, ChapterBarHeight);
         chapterProgressText.Text = Text("information21", (int)Math.Floor(card.chapterRate * 100));
-        var chapter = card.chapter == 0 ? FirstChapter : card.chapter;
-        chapterNameText.Text = Text(Table<ChapterData>().Where(row => row.ID == chapter)?.name);
+        chapterNameText.Text = Text(ShownChapter(card.chapter).name);
         RefreshHeadImage();
         RefreshPlayerWeapon();
         RefreshRank();
@@ -59,6 +58,13 @@ public sealed class GuildPlayerInfoUI : TopBarWindow
         UI3DManager.Instance.TryOnEquipment(PVPServer.Instance.CheckNeedDownload() ? 1 : Math.Max(1, card.role));
         UI3DManager.Instance.VisibleUI3DView(true, WinName.MainUI);
     }
+
+    // A member who has reached no chapter yet is in the first; so is one whose chapter is none of the game's, as a
+    // lying or older server may send, rather than a missing text's stand-in on the card.
+    private static ChapterData ShownChapter(int chapter) =>
+        Table<ChapterData>().Where(row => row.ID == chapter)
+        ?? Table<ChapterData>().Where(row => row.ID == FirstChapter)
+        ?? throw new InvalidDataException($"ChapterData has no first chapter {FirstChapter}.");
 
     public void RefreshHeadImage()
     {
