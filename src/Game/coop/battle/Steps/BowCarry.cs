@@ -19,18 +19,22 @@ public sealed class BowCarry : Component
     [RuntimeOnly]
     public Role? role;
 
+    /// <summary>Whether the weapon is a long bow that swings aside at rest; any other is held as a bow is drawn.</summary>
+    [RuntimeOnly]
+    public bool swings;
+
     private float drawn;
 
     /// <summary>Puts the arms at rest at once, as a battle begins.</summary>
     public void Settle()
     {
-        drawn = 0;
+        drawn = swings ? 0 : 1;
         Place();
     }
 
     protected override void LateUpdate()
     {
-        var target = role?.ContainBuff(BuffID.Draw) == true ? 1 : 0;
+        var target = !swings || role?.ContainBuff(BuffID.Draw) == true ? 1 : 0;
         if (drawn == target)
             return;
         drawn =

@@ -44,7 +44,7 @@ public sealed class GVEInitPlayer : GVEProcess
         if (role.viewMode is { } arms)
         {
             var carry = arms.Owner.Get<BowCarry>() ?? arms.Owner.Add<BowCarry>();
-            carry.role = role;
+            (carry.role, carry.swings) = (role, weapon is CompositeBow);
             carry.Settle();
         }
         weapon.animatorCtrl?.Play(RoleAnimType.TakeOutWeapon, "0", true);
