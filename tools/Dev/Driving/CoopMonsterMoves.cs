@@ -128,16 +128,22 @@ public static class CoopMonsterMoves
         var side = new Vector3(ahead.Z, 0, -ahead.X);
         var spot = (crystal + right * side + beyond * ahead) with { Y = 0 };
         var monster = play.Game.Nearest(kind);
-        monster.AiCtrl?.BehavCtrl?.PauseBehavior();
-        if (monster.AiCtrl?.MoveCtrl?.navMeshAgent is { } legs)
-        {
-            legs.ResetPath();
-            legs.Warp(spot);
-            legs.IsStopped = true;
-        }
-        monster.aiView.Transform.Position = spot;
+        Hold(monster, spot);
         monster.aiView.Transform.LookAt(crystal with { Y = 0 });
         play.Game.Step();
+    }
+
+    /// <summary>Holds a monster where it is put, its mind paused, so that a picture or a check finds it there.</summary>
+    public static void Hold(AIBase ai, Vector3 at)
+    {
+        ai.AiCtrl?.BehavCtrl?.PauseBehavior();
+        if (ai.AiCtrl?.MoveCtrl?.navMeshAgent is { } legs)
+        {
+            legs.ResetPath();
+            legs.Warp(at);
+            legs.IsStopped = true;
+        }
+        ai.aiView.Transform.Position = at;
     }
 
     /// <summary>The player strikes the nearest living monster of a class for that much, or every one of them.</summary>

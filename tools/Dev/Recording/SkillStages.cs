@@ -122,15 +122,5 @@ public sealed class SkillStage(
         return pack;
     }
 
-    private static void Hold(AIBase ai, Vector3 at)
-    {
-        ai.AiCtrl?.BehavCtrl?.PauseBehavior();
-        if (ai.AiCtrl?.MoveCtrl?.navMeshAgent is { } legs)
-        {
-            legs.ResetPath();
-            legs.Warp(at);
-            legs.IsStopped = true;
-        }
-        ai.aiView.Transform.Position = at;
-    }
+    private static void Hold(AIBase ai, Vector3 at) => CoopMonsterMoves.Hold(ai, at);
 }
