@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Windage.Server.Tests;
 
 // The co-op mode's seasons and leaderboards.
@@ -45,5 +47,40 @@ public sealed partial class GateTests
         );
         var unknown = Data(Post("activity/gve/season", Form(bob, $"season={id}"), bob.Token));
         Assert.Equal(-1, (int)unknown["pre"]!["rank"]!);
+    }
+
+    // Ann ends one season first of all, and the next one with no souls; entering the season after, her game names the
+    // better season: she hears her place in the one that she played last, as the server holds it.
+    [Fact]
+    public void A_coop_season_enter_answers_the_place_in_the_season_last_played_whatever_it_names()
+    {
+        var ann = SignIn("type=visitor");
+        var first = (int)Data(Post("activity/gve/day", Form(ann, ""), ann.Token))["index"]!;
+        _clock.Now += TimeSpan.FromMinutes(1);
+        Assert.Equal(
+            1,
+            (int)Data(Post("activity/gve/finish", Form(ann, $"cup=35000&season={first}"), ann.Token))["rank"]!
+        );
+
+        NextSeason();
+        Assert.Equal(1, Place(Enter(first)));
+        // The enter said again names the same.
+        Assert.Equal(1, Place(Enter(first)));
+
+        NextSeason();
+        var last = Place(Enter(first + 1));
+        Assert.True(last > 100, $"a season ended with no souls was answered at place {last}");
+        Assert.Equal(last, Place(Enter(first)));
+
+        void NextSeason()
+        {
+            _clock.Now += TimeSpan.FromDays(14);
+            ann = SignIn($"type=visitor&uid={ann.Id}");
+        }
+
+        JsonNode Enter(int ended) =>
+            Data(Post("activity/gve/season", Form(ann, $"cup=0&season={ended}&name=Ann"), ann.Token));
+
+        static int Place(JsonNode entry) => (int)entry["pre"]!["rank"]!;
     }
 }

@@ -103,17 +103,6 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
         return GateCall.Reply(new SeasonEntry<SeasonStanding>(now, pre));
     }
 
-    // The latest season before the running one that holds a line of the player's, and that line; none for a player
-    // that the server has never seen in the arena (or whose lines a lost store took).
-    private static (int Season, Standing? Line) LastStood(GateCall call, int running)
-    {
-        var boards = Boards(call);
-        for (var id = running - 1; id >= 1; id--)
-            if (boards.Find(new ArenaSeason(id).Board, call.PlayerId) is { } line)
-                return (id, line);
-        return (0, null);
-    }
-
     private object Previous(GateCall call)
     {
         call.RequireOwn("playerId");
@@ -144,6 +133,8 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
         );
 
     protected override ArenaSeason At(DateTimeOffset time) => ArenaSeason.At(time);
+
+    protected override ArenaSeason Numbered(int id) => new(id);
 
     protected override int BotCount(ServerSettings settings) => settings.ArenaBots;
 }

@@ -40,7 +40,9 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
 
     /// <summary>
     /// The player joins the running season with no souls, since a season starts everyone afresh, and hears its place
-    /// in the season that it names as its last.
+    /// in the season that it last stood in before it, by the server's own line there, whatever season the enter names
+    /// (the named one counts only where the server has no line, its store lost). An enter that names no ended season
+    /// hears of none.
     /// </summary>
     private object Enter(GateCall call)
     {
@@ -51,11 +53,18 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
         var mine = boards.Find(board, call.PlayerId)!.Score;
         var now = new BoardPlace(MinCup(call, board), boards.Count(board), boards.PlaceOf(board, mine));
         BoardPlace? pre = null;
-        if (int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id)
+        var named = int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id ? id : 0;
+        if (named > 0)
         {
-            SeasonLedger.Entered(call, SeasonLedger.Coop, season.Id, id);
-            var ended = new CoopSeason(id).Board;
-            pre = new(MinCup(call, ended), boards.Count(ended), boards.PlaceOf(ended, call.PlayerId) ?? -1);
+            var (stood, _) = LastStood(call, season.Id);
+            var ended = stood > 0 ? stood : named;
+            SeasonLedger.Entered(call, SeasonLedger.Coop, season.Id, ended);
+            var endedBoard = Numbered(ended).Board;
+            pre = new(
+                MinCup(call, endedBoard),
+                boards.Count(endedBoard),
+                boards.PlaceOf(endedBoard, call.PlayerId) ?? -1
+            );
         }
         return GateCall.Reply(new SeasonEntry<BoardPlace>(now, pre));
     }
@@ -71,6 +80,8 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
     protected override Standing Line(GateCall call, int souls) => SeasonBoards.Line(call, souls, 1);
 
     protected override CoopSeason At(DateTimeOffset time) => CoopSeason.At(time);
+
+    protected override CoopSeason Numbered(int id) => new(id);
 
     protected override int BotCount(ServerSettings settings) => settings.CoopBots;
 }

@@ -32,6 +32,9 @@ internal abstract class SeasonFeature<TSeason>(string mode, int mostAGame, Seaso
 
     protected abstract TSeason At(DateTimeOffset time);
 
+    /// <summary>The season of a number.</summary>
+    protected abstract TSeason Numbered(int id);
+
     /// <summary>How many bots sit on each season's board before any player joins it.</summary>
     protected abstract int BotCount(ServerSettings settings);
 
@@ -71,6 +74,20 @@ internal abstract class SeasonFeature<TSeason>(string mode, int mostAGame, Seaso
 
     protected string Board(GateCall call, TSeason season) =>
         SeasonBoards.Seated(call, season.Board, season.Id, bots, BotCount(call.Settings));
+
+    /// <summary>
+    /// The latest season before <paramref name="running"/> that holds a line of the player's, and that line: the
+    /// season that a new season's enter is taken from, whatever season the game names. None for a player that the
+    /// server has never seen in the mode (or whose lines a lost store took).
+    /// </summary>
+    protected (int Season, Standing? Line) LastStood(GateCall call, int running)
+    {
+        var boards = Boards(call);
+        for (var id = running - 1; id >= 1; id--)
+            if (boards.Find(Numbered(id).Board, call.PlayerId) is { } line)
+                return (id, line);
+        return (0, null);
+    }
 
     protected static int MinCup(GateCall call, string board) => SeasonBoards.MinCup(call, board, ListedPlaces);
 

@@ -12,6 +12,7 @@ internal static class ServerProbes
             new("arena-board-first-post", true, () => OnGate(FirstArenaPost)),
             new("coop-board-first-post", true, () => OnGate(FirstCoopPost)),
             new("arena-season-enter-carry", true, () => OnGate(SeasonEnterCarry)),
+            new("coop-season-enter-named", true, () => OnGate(CoopSeasonEnterNamed)),
             new("season-boards-climb-at-once", true, () => OnGate(ClimbAtOnce)),
             new("guild-battle-climb-at-once", true, () => OnGate(GuildBattleAtOnce)),
             new("day-list-first-post", true, () => OnGate(gate => FirstListPost(gate, "championship", 550))),
@@ -115,6 +116,37 @@ internal static class ServerProbes
             if (gate.Count(line) is var held && held != cup * 10 + level)
                 taken.Add($"{when}, the line held {held / 10} cups at rank {held % 10}, not {cup} at rank {level}");
         }
+    }
+
+    // Ann ends a co-op season first of all and the next one with no souls; entering the season after, she names the
+    // first: its place would be paid for the season that she left at the bottom.
+    private static string? CoopSeasonEnterNamed(Gate gate)
+    {
+        var ann = gate.SignIn();
+        var first = (int)gate.Post("activity/gve/day", ann.Form(), ann)["data"]!["index"]!;
+        gate.Clock.Now += TimeSpan.FromMinutes(1);
+        if (Gate.Granted(gate.Post("activity/gve/finish", ann.Form($"cup=35000&season={first}"), ann)) is null)
+            throw new Broke("a battle's souls were refused");
+        NextSeason();
+        Enter(first);
+        NextSeason();
+        var named = Enter(first);
+        var played = Enter(first + 1);
+        return named == played
+            ? null
+            : $"naming the season ended first of all answered place {named}, not {played} of the season played last";
+
+        void NextSeason()
+        {
+            gate.Clock.Now += TimeSpan.FromDays(14);
+            ann = gate.SignIn($"type=visitor&uid={ann.Id}");
+        }
+
+        int? Enter(int ended) =>
+            (int?)
+                Gate.Granted(gate.Post("activity/gve/season", ann.Form($"cup=0&season={ended}&name=Ann"), ann))?[
+                    "pre"
+                ]?["rank"];
     }
 
     // A new account posts a match's most above its last post a hundred times in a moment on the arena's board, and a
