@@ -258,9 +258,12 @@ public sealed partial class TextAudit
         }
     }
 
-    // Whether the nearest node above both is a row, a column or a grid, which sets them out as one set of like things.
+    // Whether the nearest node above both is a row, a column or a grid, which sets them out as one set of like things,
+    // or holds them both itself, as a table's heads are placed side by side.
     private static bool AreLaidOutTogether(Transform one, Transform other)
     {
+        if (one.Parent == other.Parent)
+            return true;
         for (var above = one.Parent; above != null; above = above.Parent)
             if (IsWithin(other, above))
                 return above.Owner.Get<LayoutGroup>() != null;
