@@ -10,6 +10,7 @@ namespace Windage.Game.Tests.UI;
 /// Every window that the window table lists is opened as its picture's stage opens it, and closed by its own close
 /// button, as a player would: it must go, and take no other window with it. A new window is covered by being listed.
 /// </summary>
+[RunsLong]
 public sealed class CloseButtonTests(ITestOutputHelper output)
 {
     // The kit's pop-up closes by this button, its full window by the other.
