@@ -11,10 +11,10 @@ public sealed partial class GuildSystem
     /// <summary>Asks which guild the player is in; with <paramref name="isopenguild"/> a player in none is shown how to find one.</summary>
     public void InGuildSearch(bool isopen, bool isopenguild)
     {
-        void Fail()
+        void Fail(string key)
         {
             HideCover();
-            Toast("download01");
+            Toast(key);
         }
         Send(
             Api.Guild.Own,
@@ -41,11 +41,11 @@ public sealed partial class GuildSystem
                     Windows.OpenWin(WinName.GuildNotJoinUI);
                 }
             },
-            _ => Fail(),
+            _ => Fail(RequestFailure.ConnectionKey),
             error =>
             {
                 GameDebug.LogError("查询是否加入公会失败:" + error);
-                Fail();
+                Fail(RequestFailure.KeyOf(error));
             },
             StartUpTimeOut
         );
@@ -80,11 +80,11 @@ public sealed partial class GuildSystem
                 GameDebug.Log("查询公会信息失败");
                 HideCover();
             },
-            _ =>
+            error =>
             {
                 GameDebug.Log("查询公会信息失败");
                 HideCover();
-                Toast("download01");
+                Toast(RequestFailure.KeyOf(error));
             }
         );
 
@@ -183,7 +183,7 @@ public sealed partial class GuildSystem
             error =>
             {
                 Fail(error);
-                Toast("download01");
+                Toast(RequestFailure.KeyOf(error));
             }
         );
     }
@@ -212,13 +212,13 @@ public sealed partial class GuildSystem
 
     public void GuildUpdate(string id, int icon, string desc, int type, int limit)
     {
-        void Fail()
+        void Fail(string key)
         {
             GameDebug.Log("更新公会信息失败");
             Windows.CloseLoading(0.5f);
             Windows.CloseWin(WinName.GuildChangePopUI);
             Windows.Back();
-            Toast("download01");
+            Toast(key);
         }
         Send(
             Api.Guild.Update,
@@ -242,14 +242,14 @@ public sealed partial class GuildSystem
                 // A refused motto leaves the pop-up open, with what was typed, to be mended.
                 if (TextRefusal(reply) is not { } why)
                 {
-                    Fail();
+                    Fail(RequestFailure.ConnectionKey);
                     return;
                 }
                 GameDebug.Log("更新公会信息失败");
                 Windows.CloseLoading(0.5f);
                 Toast(why);
             },
-            _ => Fail()
+            error => Fail(RequestFailure.KeyOf(error))
         );
     }
 
@@ -293,11 +293,15 @@ public sealed partial class GuildSystem
                     {
                         "409" => "guild021",
                         OwnNameRefused => "guild.badPlayerName",
-                        _ => "download01",
+                        _ => RequestFailure.ConnectionKey,
                     }
                 );
             },
-            _ => GameDebug.Log("加入公会失败")
+            error =>
+            {
+                GameDebug.Log("加入公会失败: " + error);
+                Toast(RequestFailure.KeyOf(error));
+            }
         );
 
     public void GuildExit() =>

@@ -64,7 +64,7 @@ public sealed partial class GuildSystem : Singleton<GuildSystem>
     {
         if (!NetTimeService.Instance.IsServerTime)
         {
-            Toast("download01");
+            Toast(RequestFailure.ConnectionKey);
             return;
         }
         WaitLoadingTools.Instance.SetActive(true);

@@ -42,17 +42,6 @@ public sealed class CloudCopyTests
             Assert.False(game.ShowsText(LanguageController.Instance.GetContent("download01")));
         });
 
-    private sealed class CannotWrite : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(
-            HttpRequestMessage request,
-            CancellationToken cancellationToken
-        ) =>
-            Task.FromResult(
-                new HttpResponseMessage((System.Net.HttpStatusCode)Windage.Routes.GateStatus.StoreUnwritable)
-            );
-    }
-
     // The summary is laid out from several texts, shown by the account page and by the choice between the two copies.
     // The language changes as the settings' list changes it, from a language of Han characters to one without.
     [Theory]

@@ -232,12 +232,15 @@ public static class FaultVerbs
 
     /// <summary>
     /// Makes the records of the game's server, as it runs, files that nobody may write, as a player who marks them
-    /// immutable meanwhile does, until <c>unlock-server-store</c> or the end of the run. Its next write fails.
+    /// immutable meanwhile does, until <c>unlock-server-store</c> or the end of the run. Its next write fails. The
+    /// log's index is left as it is: the server holds it mapped in memory, and a mapped page made immutable stops the
+    /// whole process at the next write to it, at whatever moment the system had written the page out, rather than
+    /// failing a request.
     /// </summary>
     [PlayVerb]
     public static void FreezeServerStore(Play play)
     {
-        foreach (var path in ServerStoreFiles.Where(File.Exists))
+        foreach (var path in ServerStoreFiles[..2].Where(File.Exists))
         {
             var locked = LockedFile.Lock(path);
             AppDomain.CurrentDomain.ProcessExit += (_, _) => locked.Dispose();

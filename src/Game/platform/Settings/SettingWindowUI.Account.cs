@@ -46,7 +46,16 @@ public sealed partial class SettingWindowUI
     {
         if (Network.IsReachable)
         {
-            NetWorkHttp.Instance.GetFromGate(Api.User.Unbind, null, OnDeleteReply, null);
+            NetWorkHttp.Instance.GetFromGate(
+                Api.User.Unbind,
+                null,
+                OnDeleteReply,
+                error =>
+                {
+                    GameDebug.Log("The account was not deleted: " + error);
+                    BlackFlyTipSpawner.Instance.SpawnBlackTip(RequestFailure.TextOf(error));
+                }
+            );
             return;
         }
         Action close = () => UIController.Instance.CloseWin(WinName.UniversalPopWin);

@@ -95,7 +95,8 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
             error =>
             {
                 GameDebug.LogError("兑换码失败回调的怎么出来了:" + error);
-                OnFailed("");
+                WaitLoadingTools.Instance.SetActive(false, false);
+                Tell(RequestFailure.KeyOf(error));
             }
         );
     }
@@ -107,7 +108,7 @@ public sealed class CDKeySystem : Singleton<CDKeySystem>
     public void OnFailed(string result)
     {
         WaitLoadingTools.Instance.SetActive(false, false);
-        Tell(FailureTexts.GetValueOrDefault(result, "download01"));
+        Tell(FailureTexts.GetValueOrDefault(result, RequestFailure.ConnectionKey));
     }
 
     /// <summary>
