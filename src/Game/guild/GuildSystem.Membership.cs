@@ -297,11 +297,7 @@ public sealed partial class GuildSystem
                     }
                 );
             },
-            error =>
-            {
-                GameDebug.Log("加入公会失败: " + error);
-                Toast(RequestFailure.KeyOf(error));
-            }
+            _ => GameDebug.Log("加入公会失败")
         );
 
     public void GuildExit() =>

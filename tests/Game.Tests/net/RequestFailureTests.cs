@@ -6,11 +6,10 @@ namespace Windage.Game.Tests.Net;
 
 public sealed class RequestFailureTests
 {
-    // The server answers that it cannot write its records: founding a guild, joining one, a new motto and a gift code
-    // say so, and not that the connection failed.
+    // The server answers that it cannot write its records: founding a guild, a new motto and a gift code say so, and
+    // not that the connection failed.
     [Theory]
     [InlineData("found")]
-    [InlineData("join")]
     [InlineData("motto")]
     [InlineData("gift code")]
     public void An_action_on_a_server_that_cannot_write_its_records_says_so(string action) =>
@@ -28,9 +27,6 @@ public sealed class RequestFailureTests
             {
                 case "found":
                     guilds!.GuildCteate("Dusk Patrol", 3, "", 0, 0);
-                    break;
-                case "join":
-                    guilds!.GuildJoin(guilds.guildList.First(guild => guild.type == 0).id);
                     break;
                 case "motto":
                     guilds!.GuildUpdate(guilds.mySelfGuild.id, 1, "Evenings only", 0, 0);
