@@ -241,6 +241,8 @@ public sealed class Model : MeshRenderer
                     if (!still)
                     {
                         var distant = Build(parts, part => part.Script.DistantGeometry, name);
+                        // Only ever drawn, and its bounds are the whole mesh's: the card's copy is all it needs.
+                        distant.MayLetGoOfVertices = true;
                         if (distant.TriangleCount < mesh.TriangleCount * MostOfDistant)
                             mesh.Distant = distant;
                     }

@@ -182,6 +182,8 @@ public sealed class ModelTests : EngineTest
         var (near, far) = (body.Mesh!, body.Mesh!.Distant!);
 
         Assert.InRange(far.TriangleCount, 1, near.TriangleCount / 2);
+        // Only the card reads the stand-in once it has it; the whole mesh is read back by previews and colliders.
+        Assert.Equal((false, true), (near.MayLetGoOfVertices, far.MayLetGoOfVertices));
         Assert.Equal(near.Vertices.Select(v => v.Bone).Distinct(), far.Vertices.Select(v => v.Bone).Distinct());
         Assert.Equal(5.01f, near.Bounds.Max.Y, 0.001f);
         Assert.InRange(far.Bounds.Max.Y, 1, 1.2f);
