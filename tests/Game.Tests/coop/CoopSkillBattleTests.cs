@@ -108,6 +108,33 @@ public class CoopSkillBattleTests
             Assert.False(game.IsShown("ArrowBeBlockedTipGroup"));
         });
 
+    // A player who turns onto a monster and presses Q at once: the press came before the frame's marking, and was told
+    // to aim at a monster first with one under the crosshair.
+    [Fact]
+    public void Q_pressed_as_the_crosshair_comes_onto_a_monster_marks_it_and_lets_the_eagle_go() =>
+        Scenario.Run(game =>
+        {
+            var monster = Monsters(game, 1)[0];
+            var role = Player.player.role!;
+            var eye = role.camera!.environCamera!.camera!.Transform;
+            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+            Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
+            var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
+            eagle.OnAddCurrentValue(1, role);
+            game.CoopAimAt(eye.Position + 10 * ahead + 30 * Vector3.UnitY);
+            game.Step();
+            Assert.Null(eagle.aimTarget);
+
+            // Turned and pressed between the same two frames.
+            role.Transform.LookAt(monster.aiView.GetChestPoint().Position);
+            var aim = game.Coop.GetCtrl<BattlePlayerCtrl>()!;
+            aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
+            game.Press(Windage.Engine.Key.Q);
+            game.Step();
+            Assert.True(role.ContainBuff(BuffID.PVPSkill), "the eagle goes");
+            Assert.False(game.IsShown("ArrowBeBlockedTipGroup"));
+        });
+
     [Fact]
     public void The_splitting_arrow_marks_the_target_and_its_nearest_neighbours_and_hurts_each_once() =>
         Scenario.Run(game =>

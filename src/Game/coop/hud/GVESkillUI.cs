@@ -73,6 +73,8 @@ public sealed class GVESkillUI : SkillChargeView
             return;
         if (role.ContainBuff(BuffID.PVPSkill))
             return;
+        // The frame's marking comes after its keys: a press as the crosshair comes onto a monster marks it first.
+        (shown as GVESkillElementMarkable)?.JudgeMarkTarget();
         shown.PlayerUseSkill();
         if (role.ContainBuff(BuffID.PVPSkill) || !shown.canUse)
             return;
