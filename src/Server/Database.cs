@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Windage.Server;
@@ -20,7 +21,7 @@ internal sealed class Database : IDisposable
         _connection = new(
             new SqliteConnectionStringBuilder
             {
-                DataSource = path,
+                DataSource = HeldByThisProcess(path),
                 Pooling = false,
                 ForeignKeys = true,
             }.ToString()
@@ -47,6 +48,21 @@ internal sealed class Database : IDisposable
             _connection.Dispose();
             throw;
         }
+    }
+
+    // Only this process opens the store while it runs, so it holds the file for itself and keeps the index of the
+    // write-ahead log in its own memory, which every connection of the process shares, rather than in a map of the
+    // -shm file beside it: the system may make that file unwritable at any time, as it does one marked immutable, and
+    // a write through the map would then kill the process rather than fail the request. Another process finds the
+    // store locked until this one closes it. Windows has no such map to fear, nor this way of opening.
+    private static string HeldByThisProcess(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return path;
+        var escaped = Encoding
+            .UTF8.GetBytes(Path.GetFullPath(path))
+            .Select(b => char.IsAsciiLetterOrDigit((char)b) || "/-._~".Contains((char)b) ? $"{(char)b}" : $"%{b:X2}");
+        return $"file:{string.Concat(escaped)}?vfs=unix-excl";
     }
 
     public T InTransaction<T>(Func<T> work)

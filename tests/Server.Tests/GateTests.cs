@@ -286,6 +286,29 @@ public sealed partial class GateTests : IDisposable
         Assert.Single(_troubles);
     }
 
+    // The index of the store's write-ahead log lives in the server's memory, not in a map of a file beside the store:
+    // the system may make that file unwritable while the server runs, and a write through the map would kill the whole
+    // process rather than fail a request. Whatever the folder's name, and the store is still read by this process.
+    [Theory]
+    [InlineData("server.db")]
+    [InlineData("a folder?#%&é/server 1.db")]
+    public void The_store_keeps_the_index_of_its_log_in_memory(string name)
+    {
+        var path = Path.Combine(_folder, name);
+        using (var server = new GameServer(path, _clock, _faults.Add))
+        {
+            var login = new Dictionary<string, string> { ["type"] = "visitor", ["key"] = OwnKey };
+            Assert.Equal(200, server.Answer(new("POST", Api.User.Login, login, "")).Status);
+            Assert.True(File.Exists(path + "-wal"));
+            Assert.False(File.Exists(path + "-shm"));
+            using var database = new SqliteConnection($"Data Source={path};Pooling=false");
+            database.Open();
+            Assert.Equal(1L, new SqliteCommand("SELECT count(*) FROM Players", database).ExecuteScalar());
+            Assert.False(File.Exists(path + "-shm"));
+        }
+        Assert.Empty(_faults);
+    }
+
     // Overwrites the pages of a table with noise, the first page and every other table's left as they were.
     private void Overwrite(string table)
     {

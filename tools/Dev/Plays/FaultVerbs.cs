@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FrameWork;
 using FrameWork.Data;
 using Microsoft.Data.Sqlite;
@@ -232,15 +233,18 @@ public static class FaultVerbs
 
     /// <summary>
     /// Makes the records of the game's server, as it runs, files that nobody may write, as a player who marks them
-    /// immutable meanwhile does, until <c>unlock-server-store</c> or the end of the run. Its next write fails. The
-    /// log's index is left as it is: the server holds it mapped in memory, and a mapped page made immutable stops the
-    /// whole process at the next write to it, at whatever moment the system had written the page out, rather than
-    /// failing a request.
+    /// immutable meanwhile does, until <c>unlock-server-store</c> or the end of the run. Its next write fails, and
+    /// nothing else: the server keeps the index of its log in its own memory, not in a map of a -shm file. The files
+    /// are first written out to the disk, as the system has done by the time that a player gets to them, so that a
+    /// page of such a map would be met clean, and a write to it refused. Another program writes them out: a handle of
+    /// this process to a file that SQLite has open would let go of its locks as it closed.
     /// </summary>
     [PlayVerb]
     public static void FreezeServerStore(Play play)
     {
-        foreach (var path in ServerStoreFiles[..2].Where(File.Exists))
+        using (var sync = Process.Start("sync", ServerStoreFiles.Where(File.Exists)))
+            sync.WaitForExit();
+        foreach (var path in ServerStoreFiles.Where(File.Exists))
         {
             var locked = LockedFile.Lock(path);
             AppDomain.CurrentDomain.ProcessExit += (_, _) => locked.Dispose();

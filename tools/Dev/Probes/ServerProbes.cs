@@ -486,11 +486,19 @@ internal static class ServerProbes
         using var folder = new ScratchFolder();
         using var server = new ServerProcess(Path.Combine(folder.Path, "server.db"));
         var (ann, bob) = (server.SignIn(), server.SignIn());
-        Gate.Count(server.DatabasePath, OneUseCode);
-        server.HangUp(Redemption(ann), ann);
-        if (!Gate.WaitFor(server.DatabasePath, UsesLeft, 0))
-            throw new Broke("the server never acted on the redemption before it was killed");
+        // The running server holds its store for itself: the code is put in while it is stopped, and whether it acted
+        // on the redemption is read once it has been killed, waiting longer before the kill each time that it had not.
         server.Kill();
+        Gate.Count(server.DatabasePath, OneUseCode);
+        for (var wait = TimeSpan.FromMilliseconds(25); Gate.Count(server.DatabasePath, UsesLeft) != 0; wait *= 2)
+        {
+            if (wait > TimeSpan.FromSeconds(10))
+                throw new Broke("the server never acted on the redemption before it was killed");
+            server.Start();
+            server.HangUp(Redemption(ann), ann);
+            Thread.Sleep(wait);
+            server.Kill();
+        }
         server.Start();
         return PaidOnceToItsPlayer(route => server.Get(route, ann), route => server.Get(route, bob), ann, bob);
     }
