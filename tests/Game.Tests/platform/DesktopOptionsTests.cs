@@ -74,6 +74,40 @@ public sealed class DesktopOptionsTests
         );
 
     [Theory]
+    [InlineData("English")]
+    [InlineData("Germany")]
+    [InlineData("French")]
+    [InlineData("Spanish")]
+    [InlineData("Portuguese")]
+    [InlineData("Italian")]
+    [InlineData("Russian")]
+    [InlineData("Turkish")]
+    [InlineData("Indonesia")]
+    [InlineData("Japanese")]
+    [InlineData("Korean")]
+    [InlineData("Chinese")]
+    [InlineData("TraditionalChinese")]
+    public void The_page_tabs_name_their_pages_at_one_size(string language) =>
+        Scenario.Run(
+            game =>
+            {
+                game.Open(WinName.SettingWindowUI);
+                game.Step();
+                var captions = game.Node("ButtonsContent")
+                    .GetAllInChildren<Windage.Engine.UI.TextLabel>()
+                    .Where(label => label.Owner.Name == "caption")
+                    .ToList();
+                Assert.Equal(6, captions.Count);
+                Assert.All(
+                    captions,
+                    label =>
+                        Assert.True(label.ShownScale >= 1, $"'{label.ShownText}' shrinks to {label.ShownScale:0.00}")
+                );
+            },
+            new() { Language = language }
+        );
+
+    [Theory]
     [InlineData("English", "1.00×", "Germany", "1,00×")]
     [InlineData("Russian", "1,00×", "English", "1.00×")]
     public void The_mouse_speed_is_written_as_the_language_writes_figures(
