@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Data;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Events;
 
@@ -223,4 +224,29 @@ public sealed class SignInTests
                 TimeSpan.FromDays(1)
             );
         });
+
+    // The twelfth of January stands mid-calendar, with days on all four sides of it.
+    [Fact]
+    public void Today_grown_keeps_clear_of_the_days_around_it() =>
+        Scenario.Run(
+            game =>
+            {
+                game.Open(WinName.SignInPopUI);
+                game.WaitFor(WinName.SignInPopUI);
+                game.StepSeconds(1.5f);
+                var cells = game.Node("SignInPopUI")
+                    .GetAllInChildren<SignInGoods>()
+                    .Where(cell => cell.Owner.ActiveSelf)
+                    .ToList();
+                var today = cells.Single(cell => cell.day == 12);
+                var grown = today.Transform.Rect().ScreenRect;
+                Assert.True(grown.Width > 1.15f * cells[0].Transform.Rect().ScreenRect.Width, "today has not grown");
+                foreach (var other in cells.Where(cell => cell != today))
+                    Assert.False(
+                        grown.Overlaps(other.Transform.Rect().ScreenRect),
+                        $"day {today.day} covers day {other.day}"
+                    );
+            },
+            On(2027, 1, 12)
+        );
 }
