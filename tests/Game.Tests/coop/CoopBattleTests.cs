@@ -3,6 +3,7 @@ using FrameWork.Battle;
 using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Coop;
 
@@ -241,6 +242,28 @@ public class CoopBattleTests
             game.WaitForClosed(WinName.MessageTwoPopUI);
             game.StepSeconds(1);
             Assert.False(coop.IsResult);
+        });
+
+    // A drag waited for the menus' few pixels before it turned the view, so a defence ignored a hand's first small moves.
+    [Fact]
+    public void The_mouse_turns_the_defender_from_its_first_pixel_and_the_menus_drags_wait_again_after_the_defence() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(3);
+            var eye = Player.player.role!.camera!.environCamera!.camera!.Transform;
+            var before = eye.Rotation;
+            for (var i = 0; i < 3; i++)
+                game.MoveMouse(new(2, 0));
+            game.Step(2);
+            Assert.NotEqual(before, eye.Rotation);
+            Assert.Equal(1, UISystem.Current.DragThreshold);
+
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitFor<MessageTwoPopUI>();
+            game.Click("confirmc1");
+            game.WaitFor(WinName.GVEmainUI, 60);
+            Assert.Equal(30, UISystem.Current.DragThreshold);
         });
 
     [Theory]

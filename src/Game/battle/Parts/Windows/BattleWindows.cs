@@ -15,7 +15,7 @@ public abstract class BattleWindows : DragRouter
     public override void OnExit(OutGameStation station)
     {
         base.OnExit(station);
-        UISystem.Current.DragThreshold = MenuDragThreshold;
+        AimAsInTheMenus();
     }
 
     /// <summary>Closes every window that stands on the screen, and lets a drag aim at once.</summary>
@@ -27,5 +27,8 @@ public abstract class BattleWindows : DragRouter
     }
 
     /// <summary>Lets a drag aim from its first pixel, until the battle is left.</summary>
-    protected static void AimFromTheFirstPixel() => UISystem.Current.DragThreshold = BattleDragThreshold;
+    public static void AimFromTheFirstPixel() => UISystem.Current.DragThreshold = BattleDragThreshold;
+
+    /// <summary>Lets a drag in the menus wait for a deliberate move again.</summary>
+    public static void AimAsInTheMenus() => UISystem.Current.DragThreshold = MenuDragThreshold;
 }
