@@ -25,10 +25,7 @@ public static class PurchaseEnds
             then();
             return;
         }
-        var steps = Steps(
-            ends.ToDictionary(),
-            (long)TimeUtil.GetUtcTimeNow().Subtract(DateTime.UnixEpoch).TotalSeconds
-        );
+        var steps = Steps(ends.ToDictionary(), (long)TimeUtil.GetLocalTS());
         Tell(steps, 0, told, then);
     }
 
