@@ -42,26 +42,23 @@ public class CoopSkillBattleTests
     }
 
     // Holds a monster where it is put, its tree stopped, so that distances stay as set.
-    private static void Park(AIBase ai, Vector3 at)
+    private static void Park(AIBase ai, Vector3 at) => CoopMonsterMoves.Hold(ai, at);
+
+    // One monster held 15 m ahead of the player's eye, on its own ground.
+    private static (AIBase Monster, Transform Eye, Vector3 Ahead) MonsterAhead(GameDriver game)
     {
-        ai.AiCtrl?.BehavCtrl?.PauseBehavior();
-        if (ai.AiCtrl?.MoveCtrl?.navMeshAgent is { } legs)
-        {
-            legs.ResetPath();
-            legs.Warp(at);
-            legs.IsStopped = true;
-        }
-        ai.aiView.Transform.Position = at;
+        var monster = Monsters(game, 1)[0];
+        var eye = Player.player.role!.camera!.environCamera!.camera!.Transform;
+        var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+        Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
+        return (monster, eye, ahead);
     }
 
     [Fact]
     public void A_full_markable_skill_marks_the_monster_under_the_crosshair_and_not_a_team_mate() =>
         Scenario.Run(game =>
         {
-            var monster = Monsters(game, 1)[0];
-            var eye = Player.player.role!.camera!.environCamera!.camera!.Transform;
-            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
-            Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
+            var (monster, _, _) = MonsterAhead(game);
             var eagle = Assert.IsType<GVESkillElement_Eagle>(game.GiveCoopSkill("GVESkillElement_Eagle"));
             var mate = game.Coop.GetCtrl<BattleGVEAIController>()!.defenderList[0];
             // The HUD follows the skill given, full.
@@ -81,11 +78,8 @@ public class CoopSkillBattleTests
     public void Q_with_no_monster_marked_says_to_mark_one_and_with_one_marked_lets_the_eagle_go() =>
         Scenario.Run(game =>
         {
-            var monster = Monsters(game, 1)[0];
+            var (monster, eye, ahead) = MonsterAhead(game);
             var role = Player.player.role!;
-            var eye = role.camera!.environCamera!.camera!.Transform;
-            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
-            Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
             // The role's own skill, which its button shows, charged at once.
             var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
             eagle.OnAddCurrentValue(1, role);
@@ -114,11 +108,8 @@ public class CoopSkillBattleTests
     public void Q_pressed_as_the_crosshair_comes_onto_a_monster_marks_it_and_lets_the_eagle_go() =>
         Scenario.Run(game =>
         {
-            var monster = Monsters(game, 1)[0];
+            var (monster, eye, ahead) = MonsterAhead(game);
             var role = Player.player.role!;
-            var eye = role.camera!.environCamera!.camera!.Transform;
-            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
-            Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
             var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
             eagle.OnAddCurrentValue(1, role);
             game.CoopAimAt(eye.Position + 10 * ahead + 30 * Vector3.UnitY);
