@@ -16,4 +16,11 @@ public sealed record RuntimeOptions
 
     /// <summary>Addresses, keys and switches, by names such as "Server:Address".</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>
+    /// Whether the game, alone in its process, hands back the pages of code that it is done with under a loading cover
+    /// (<see cref="ReadOnlyPages"/>). A process that runs many games side by side, as the tests do, keeps them: each
+    /// game's cover would only take from the others what they are running.
+    /// </summary>
+    public bool HandsBackCode { get; init; }
 }

@@ -258,7 +258,8 @@ public abstract class BattleControllerBase
     /// fifty battles took the game. The pass compacts what is left, under the cover where its pause is not seen: swept
     /// only, the holes that the battle's objects left among the lasting ones stayed held, up to a dozen megabytes of them
     /// through the next battle. It hands the room that it frees back at once: kept for the collector's next allocations,
-    /// it stood under the menus and the next battle's way in.
+    /// it stood under the menus and the next battle's way in. The pages of code and metadata that the battle ran go
+    /// too (<see cref="ReadOnlyPages"/>): the menus map again what they run.
     /// </summary>
     protected static IEnumerator LettingGoOfTheBattle()
     {
@@ -266,6 +267,7 @@ public abstract class BattleControllerBase
         yield return null;
         Windage.Engine.Modelling.Model.LetGoOfGeometry();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _ = ReadOnlyPages.LetGoInBackground();
         Graphics.Device?.LetGoOfCollected();
     }
 

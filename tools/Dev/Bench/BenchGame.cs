@@ -10,7 +10,14 @@ public static class BenchGame
     /// <summary>Boots the game with every frame's time and allocation written to the log, and lets the lobby settle.</summary>
     public static GameDriver Boot(FrameLog frames)
     {
-        var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = (1280, 720) });
+        var game = new GameDriver(
+            new DriverOptions
+            {
+                HasWindow = true,
+                ScreenSize = (1280, 720),
+                HandsBackCode = true,
+            }
+        );
         game.Stepped = frames.Add;
         game.Boot();
         game.Step(LobbyFrames);

@@ -115,6 +115,7 @@ public sealed class MemoryBenchmark : IBenchmark
             new DriverOptions
             {
                 StartsAsPlayed = true,
+                HandsBackCode = true,
                 DataFolder = Windage.Desktop.DesktopSettings.UserDataFolder,
                 HasWindow = hasWindow,
                 FramesPerDraw = hasWindow ? FramesPerDraw : 0,

@@ -49,6 +49,7 @@ public sealed partial class GameDriver : IDisposable
                 Seed = options.Seed,
                 DataFolder = Options.DataFolder!,
                 Settings = settings,
+                HandsBackCode = options.HandsBackCode,
             }
         );
         Log.Written += Record;

@@ -56,11 +56,14 @@ public sealed class GameScene(SceneName name)
                 yield return Wait.Until(() => last.unloadComplete);
             }
             else
+            {
                 // Under the cover, before the place is made, as its unloading does (below): what the menus and the way
                 // in had left in the older generations, and the room that the collector had freed and still held,
                 // stood beside the place's ground and cast as they were made, which was the highest that a hunt's or a
                 // defence's turns took the game.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                _ = ReadOnlyPages.LetGoInBackground();
+            }
 
             var started = Time.RealElapsed;
             var load = Assets.Exists<Template>(PathOf(name)) ? LiveResMgr.Instance.AsyncLoadScene(PathOf(name)) : null;
@@ -98,9 +101,11 @@ public sealed class GameScene(SceneName name)
         // drawn, the next place loaded while this one's meshes were still held, on the graphics card as well. The
         // shapes' geometry of the place and its cast goes with them. Compacted, as a battle's way out is, so that the
         // place's holes among what lasts are not held through the next, and the room freed handed back rather than
-        // kept for the collector's next allocations.
+        // kept for the collector's next allocations. The code and metadata that the place and the menus ran are let go
+        // of too: the next place maps again what it runs, rather than the process holding all that it ever ran.
         Windage.Engine.Modelling.Model.LetGoOfGeometry();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        _ = ReadOnlyPages.LetGoInBackground();
         Graphics.Device?.LetGoOfCollected();
         callback?.Invoke();
     }
