@@ -23,4 +23,10 @@ public sealed record RuntimeOptions
     /// game's cover would only take from the others what they are running.
     /// </summary>
     public bool HandsBackCode { get; init; }
+
+    /// <summary>
+    /// Whether the game runs alone in its process, as it ships, and so pays for the collector's passes that it asks
+    /// for (<see cref="Collector"/>). Games side by side in one process leave them to the collector.
+    /// </summary>
+    public bool HasProcessToItself { get; init; } = true;
 }

@@ -52,6 +52,6 @@ public static class StartUpCollector
                 // The start allocated past what was set aside, and the collector had taken over already.
             }
         }
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Collector.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

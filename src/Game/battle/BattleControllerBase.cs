@@ -266,7 +266,7 @@ public abstract class BattleControllerBase
         // The objects go at the frame's end, and with them the last hold on what they drew.
         yield return null;
         Windage.Engine.Modelling.Model.LetGoOfGeometry();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Collector.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _ = ReadOnlyPages.LetGoInBackground();
         Graphics.Device?.LetGoOfCollected();
     }

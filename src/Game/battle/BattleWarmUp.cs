@@ -121,9 +121,9 @@ public static class BattleWarmUp
         // next generation, whose own pass then now and then came with the first shot in a co-op wave and stopped
         // it for fifteen to twenty milliseconds; the second, a frame later, moves them on to the oldest.
         yield return null;
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Collector.Collect(1, GCCollectionMode.Forced, blocking: true);
         yield return null;
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Collector.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     // A bow's loose, draw and flight, and its arrow's thud in flesh or ground.

@@ -24,10 +24,19 @@ public static class Scenario
     public static void RunBare(Action<GameDriver> play, DriverOptions? options = null) =>
         GameThread.Run(() =>
         {
-            using var game = new GameDriver(options ?? new DriverOptions());
+            using var game = new GameDriver(SideBySide(options ?? new DriverOptions()));
             play(game);
             game.Quit();
         });
+
+    // Other tests' games run in the same process, which a pass of the collector asked for by one game stops in full:
+    // the passes that the game asks for at its quiet moments took a fifth of the tests' time. A test of those passes
+    // asks for them.
+    private static DriverOptions SideBySide(DriverOptions options) =>
+        options with
+        {
+            HasProcessToItself = options.HasProcessToItself ?? false,
+        };
 
     /// <summary>
     /// Quits, and after the given time away plays on in a new game on the same files. Values may be carried over in

@@ -35,14 +35,17 @@ public class PlaceKeepingTests
 
     [Fact]
     public void A_place_begins_to_load_only_once_what_the_menus_left_behind_has_been_gathered() =>
-        Scenario.Run(game =>
-        {
-            var gallery = SceneController.Instance.Get(SceneName.Gamble);
-            var left = LeaveLargeBlock();
-            gallery.Load(null, UnLoadLastScene: true);
-            Assert.False(left.IsAlive);
-            game.WaitUntil(() => gallery.myScene is not null, 30, "the gallery's place to load");
-        });
+        Scenario.Run(
+            game =>
+            {
+                var gallery = SceneController.Instance.Get(SceneName.Gamble);
+                var left = LeaveLargeBlock();
+                gallery.Load(null, UnLoadLastScene: true);
+                Assert.False(left.IsAlive);
+                game.WaitUntil(() => gallery.myScene is not null, 30, "the gallery's place to load");
+            },
+            new DriverOptions { HasProcessToItself = true }
+        );
 
     // A large block dies old: only a pass over the whole heap takes it.
     [MethodImpl(MethodImplOptions.NoInlining)]

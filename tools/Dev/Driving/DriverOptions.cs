@@ -63,6 +63,12 @@ public sealed record DriverOptions
     /// </summary>
     public string? Language { get; init; }
 
+    /// <summary>
+    /// Whether the game runs alone in its process and pays for the collector's passes that it asks for, as the game
+    /// that ships does; null is yes, unless the host says otherwise (tests, which run games side by side, say no).
+    /// </summary>
+    public bool? HasProcessToItself { get; init; }
+
     /// <summary>Values that replace those of appsettings.json.</summary>
     public Dictionary<string, string> Settings { get; init; } = [];
 }

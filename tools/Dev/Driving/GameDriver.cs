@@ -50,6 +50,7 @@ public sealed partial class GameDriver : IDisposable
                 DataFolder = Options.DataFolder!,
                 Settings = settings,
                 HandsBackCode = options.HandsBackCode,
+                HasProcessToItself = options.HasProcessToItself ?? true,
             }
         );
         Log.Written += Record;

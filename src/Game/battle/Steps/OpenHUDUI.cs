@@ -22,6 +22,6 @@ public sealed class OpenHUDUI : BattleProcess
         yield return null;
         // The start steps leave megabytes in the collector's nursery, which its next pass must move, for ten
         // milliseconds or more. Moved now, that pass falls neither on the first shot nor on the first kill.
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Collector.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 }

@@ -61,7 +61,7 @@ public sealed class GameScene(SceneName name)
                 // in had left in the older generations, and the room that the collector had freed and still held,
                 // stood beside the place's ground and cast as they were made, which was the highest that a hunt's or a
                 // defence's turns took the game.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                Collector.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 _ = ReadOnlyPages.LetGoInBackground();
             }
 
@@ -104,7 +104,7 @@ public sealed class GameScene(SceneName name)
         // kept for the collector's next allocations. The code and metadata that the place and the menus ran are let go
         // of too: the next place maps again what it runs, rather than the process holding all that it ever ran.
         Windage.Engine.Modelling.Model.LetGoOfGeometry();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Collector.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         _ = ReadOnlyPages.LetGoInBackground();
         Graphics.Device?.LetGoOfCollected();
         callback?.Invoke();

@@ -56,7 +56,7 @@ public sealed class ABResManager : Singleton<ABResManager>
     public void Dealloc()
     {
         Assets.ReleaseUnused();
-        GC.Collect();
+        Collector.Collect();
     }
 
     private void Unload(AssetBundlePath group, string report)

@@ -113,7 +113,7 @@ public sealed partial class UIController
         if (IsCollectingInBackground())
             Schedule.After(StillSeconds, CollectWhileStill, unscaled: true);
         else
-            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            Collector.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     // Each collection takes the next number as it begins, and its figures are given once it has ended.
@@ -164,7 +164,7 @@ public sealed partial class UIController
     // collector's passes from the lobby's first frame to its tenth second stopped it for 90 to 140 ms, against some
     // 90 ms before.
     private static void HandBackFreeRoom() =>
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Collector.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>
     /// Keeps the collector's nursery small while the lobby's windows are worked out. Left to itself the collector lets
@@ -191,7 +191,7 @@ public sealed partial class UIController
             {
                 if (GC.GetTotalAllocatedBytes() - _allocatedAtPass < MostBytes)
                     return;
-                GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+                Collector.Collect(0, GCCollectionMode.Forced, blocking: true);
             }
             (_allocatedAtPass, _passes) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
         }
