@@ -38,6 +38,9 @@ internal sealed class ViewPainter : IDisposable
         );
     }
 
+    /// <summary>Makes what the effects draw with, if no effect has made it yet.</summary>
+    public void MakeEffectsReady() => _effects.MakeReady();
+
     /// <summary>Starts a frame's cameras, which take their lamp grids in the order that they are drawn.</summary>
     public void BeginFrame() => _lampGridsDrawn = 0;
 

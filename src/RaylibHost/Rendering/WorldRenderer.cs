@@ -15,6 +15,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     private readonly TextureCache _plainTextures;
     private readonly FrameValues _frame = new();
+    private bool _isWorldShownOnce;
     private readonly MeshPainter _meshes;
     private readonly ScreenPasses _passes;
     private readonly ViewPainter _views;
@@ -121,6 +122,11 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         }
         // Beneath an opaque cover the picture has done its work once it is drawn.
         Present(Graphics.IsWorldHidden ? null : screen, settings, glows);
+        // What no first picture draws waits for the frame after it: the lobby's first frame is what a start waits for.
+        if (screen is not null && !_isWorldShownOnce)
+            _isWorldShownOnce = true;
+        else if (screen is not null)
+            _views.MakeEffectsReady();
         Sweep();
     }
 
