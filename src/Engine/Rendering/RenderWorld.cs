@@ -61,7 +61,10 @@ public sealed class RenderWorld
         }
     }
 
-    /// <summary>Fills the list with the items that a view sees, nearest first and water last.</summary>
+    /// <summary>
+    /// Fills the list with the items that a view sees, nearest first and water last, each with the cells of its mesh
+    /// that the view reaches (<see cref="DrawItem.CellsInView"/>).
+    /// </summary>
     public void Gather(in CameraView view, List<DrawItem> visible)
     {
         visible.Clear();
@@ -69,8 +72,10 @@ public sealed class RenderWorld
         {
             if (!view.Layers.Contains(item.Layer) || !view.Sees(item.Bounds) || view.IsSpeck(item.Bounds))
                 continue;
-            item.SortKey = Vector3.DistanceSquared(item.Bounds.Center, view.Position);
             item.ChooseFor(view);
+            if (!item.ChooseCellsFor(view))
+                continue;
+            item.SortKey = Vector3.DistanceSquared(item.Bounds.Center, view.Position);
             visible.Add(item);
         }
         visible.Sort(NearestFirst);

@@ -8,6 +8,10 @@ namespace Windage.Engine.Terrains;
 /// </summary>
 public static class TerrainExporter
 {
+    // The ground's facets are made in squares of this many cells a side: a square's hundred and twenty-eight facets are
+    // one cell of the mesh.
+    private const int TileSide = 8;
+
     // Blades stand on a tuft's foot in a ring, each a tapered triangle seen from both sides.
     private const int MostTufts = 40_000;
 
@@ -33,8 +37,13 @@ public static class TerrainExporter
         // ground was garbage twice over while it loaded.
         var vertices = new Vertex[(countX - 1) * (countZ - 1) * 6];
         var made = 0;
-        for (var z = 0; z + 1 < countZ; z++)
-        for (var x = 0; x + 1 < countX; x++)
+        // Square by square, so that a view of the ground leaves out the squares that it misses (see Mesh.Cells): row by
+        // row, every row that crossed a hunting ground's view from its hide was a call of its own. No facet overlaps
+        // another, so the order changes no pixel.
+        for (var tileZ = 0; tileZ + 1 < countZ; tileZ += TileSide)
+        for (var tileX = 0; tileX + 1 < countX; tileX += TileSide)
+        for (var z = tileZ; z + 1 < countZ && z < tileZ + TileSide; z++)
+        for (var x = tileX; x + 1 < countX && x < tileX + TileSide; x++)
         {
             Vector3 a = grid[z, x],
                 b = grid[z + 1, x],
@@ -61,7 +70,9 @@ public static class TerrainExporter
         var indices = new int[made];
         for (var i = 0; i < made; i++)
             indices[i] = i;
-        return new Mesh(vertices, indices) { Name = "Terrain" };
+        var ground = new Mesh(vertices, indices) { Name = "Terrain" };
+        ground.FindCells(widestSpan: float.PositiveInfinity);
+        return ground;
     }
 
     /// <summary>
@@ -157,7 +168,10 @@ public static class TerrainExporter
                 }
             }
         );
-        return new Mesh(vertices, indices) { Name = "TerrainDetails" };
+        // In rows, which decide where the most tufts that may stand run out.
+        var grass = new Mesh(vertices, indices) { Name = "TerrainDetails" };
+        grass.FindCells();
+        return grass;
     }
 
     // Each cell with grass within reach, with its kind and how many of its tufts stand, up to the most there may be.

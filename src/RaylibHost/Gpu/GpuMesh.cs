@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Windage.Engine.Rendering;
@@ -12,6 +13,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     // A mesh of no more vertices than this numbers them in two bytes on the card rather than four.
     private const int MostShortIndexed = ushort.MaxValue + 1;
 
+    // Cells out of view between cells in view, of no more triangles than this, are drawn with them: a call of its own
+    // costs about as much as the triangles that it would leave out.
+    private const int MostTrianglesDrawnOver = 128;
+
+    // The calls that a mesh's cells can make, worked out on the stack.
+    private const int MostRangesOnTheStack = 512;
+
     private readonly uint _array = Rlgl.LoadVertexArray();
     private readonly uint _vertices;
     private readonly uint _indices;
@@ -19,6 +27,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly int _solidCount;
     private readonly int _indexSize;
     private readonly long _bytes;
+
+    // For each of the mesh's cells, where its solid triangles and its glass lie among the indices, in indices.
+    private readonly CellRanges[] _cells;
 
     public GpuMesh(Mesh mesh)
     {
@@ -37,7 +48,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         var sorted = (int*)NativeMemory.Alloc((nuint)Math.Max(1, _indexCount), sizeof(int));
         try
         {
-            _solidCount = SolidFirst(vertices, indices, new Span<int>(sorted, _indexCount));
+            _cells = new CellRanges[mesh.Cells.Length];
+            _solidCount = SolidFirst(vertices, indices, new Span<int>(sorted, _indexCount), mesh.Cells, _cells);
             if (_indexSize == sizeof(ushort))
                 Narrow(sorted, _indexCount);
             _indices = Rlgl.LoadVertexBufferElement(sorted, _indexCount * _indexSize, false);
@@ -145,6 +157,75 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws a part of the cells in view, in as few calls as their order allows, and says how many triangles and calls
+    /// that was. Without a cell's say, or for a mesh drawn whole, it draws the whole part.
+    /// </summary>
+    public (int Triangles, int Calls) Draw(Part part, ReadOnlySpan<bool> cellsInView)
+    {
+        if (cellsInView.Length != _cells.Length || _cells.Length == 0)
+            return (Draw(part), 1);
+        var most = _cells.Length * 2;
+        var rented = most > MostRangesOnTheStack ? ArrayPool<IndexRange>.Shared.Rent(most) : null;
+        var ranges = rented ?? stackalloc IndexRange[most];
+        var count = RangesToDraw(_cells, part, cellsInView, ranges);
+        Rlgl.EnableVertexArray(_array);
+        var indices = 0;
+        foreach (var range in ranges[..count])
+        {
+            Gl.DrawElements(
+                Gl.Triangles,
+                range.Count,
+                _indexSize == sizeof(ushort) ? Gl.UnsignedShort : Gl.UnsignedInt,
+                range.First * _indexSize
+            );
+            indices += range.Count;
+        }
+        if (rented is not null)
+            ArrayPool<IndexRange>.Shared.Return(rented);
+        return (indices / 3, count);
+    }
+
+    /// <summary>
+    /// The runs of indices that draw a part of the cells in view, each a call, in the order that drawing the whole part
+    /// meets them; cells out of view between two in view are drawn with them where they are few.
+    /// </summary>
+    internal static int RangesToDraw(
+        ReadOnlySpan<CellRanges> cells,
+        Part part,
+        ReadOnlySpan<bool> cellsInView,
+        Span<IndexRange> ranges
+    )
+    {
+        var count = 0;
+        if (part != Part.Glass)
+            for (var i = 0; i < cells.Length; i++)
+                if (cellsInView[i])
+                    Add(ranges, ref count, cells[i].Solid, cells[i].SolidCount);
+
+        // The glass lies in the cells' order turned round.
+        if (part != Part.Solid)
+            for (var i = cells.Length - 1; i >= 0; i--)
+                if (cellsInView[i])
+                    Add(ranges, ref count, cells[i].Glass, cells[i].GlassCount);
+        return count;
+
+        static void Add(Span<IndexRange> ranges, ref int count, int first, int length)
+        {
+            if (length == 0)
+                return;
+            if (
+                count > 0
+                && ranges[count - 1] is var last
+                && first >= last.End
+                && first - last.End <= MostTrianglesDrawnOver * 3
+            )
+                ranges[count - 1] = last with { Count = first + length - last.First };
+            else
+                ranges[count++] = new IndexRange(first, length);
+        }
+    }
+
     /// <summary>Draws a part, and says how many triangles that was.</summary>
     public int Draw(Part part)
     {
@@ -196,17 +277,55 @@ internal sealed unsafe class GpuMesh : IDisposable
             narrow[i] = (ushort)indices[i];
     }
 
-    /// <summary>Writes the solid triangles ahead of the glass, and says how many indices the solid ones take.</summary>
-    private static int SolidFirst(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Span<int> sorted)
+    /// <summary>
+    /// Writes the solid triangles ahead of the glass, and says how many indices the solid ones take. Each cell's solid
+    /// triangles stay together, and so does its glass, which is written from the end back.
+    /// </summary>
+    internal static int SolidFirst(
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        Span<int> sorted,
+        ReadOnlySpan<MeshCell> cells,
+        Span<CellRanges> ranges
+    )
     {
         var glassStart = sorted.Length;
         var solidCount = 0;
+        var cell = -1;
+        var cellEnd = 0;
         for (var i = 0; i < sorted.Length; i += 3)
         {
+            if (i == cellEnd && cell + 1 < cells.Length)
+            {
+                cellEnd = (cells[++cell].FirstTriangle + cells[cell].TriangleCount) * 3;
+                ranges[cell] = new CellRanges { Solid = solidCount, Glass = glassStart };
+            }
             var isGlass = vertices[indices[i]].Color.A < byte.MaxValue;
             var at = isGlass ? glassStart -= 3 : (solidCount += 3) - 3;
             indices.Slice(i, 3).CopyTo(sorted[at..]);
+            if (cell >= 0)
+            {
+                ref var range = ref ranges[cell];
+                if (isGlass)
+                    (range.Glass, range.GlassCount) = (glassStart, range.GlassCount + 3);
+                else
+                    range.SolidCount += 3;
+            }
         }
         return solidCount;
+    }
+
+    /// <summary>Where a cell's solid triangles and its glass lie among the indices, in indices.</summary>
+    internal struct CellRanges
+    {
+        public int Solid;
+        public int SolidCount;
+        public int Glass;
+        public int GlassCount;
+    }
+
+    internal readonly record struct IndexRange(int First, int Count)
+    {
+        public int End => First + Count;
     }
 }

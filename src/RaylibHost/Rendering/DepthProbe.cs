@@ -41,7 +41,7 @@ internal sealed class DepthProbe(MeshPainter painter) : IDisposable
         Surface.ClearDepth(0);
         painter.BeginDepth(Projection.Of(view));
         foreach (var item in visible)
-            painter.DrawDepth(item);
+            painter.DrawDepth(item, isForItsView: true);
         _surface.ReadDepth(_depths);
         foreach (var i in CentreFirst)
             if (_depths[i] > 0)

@@ -68,6 +68,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         return program;
     }
 
+    /// <summary>Shades the part of an item that the view gathered it for, in the cells of it that the view reaches.</summary>
     public void Draw(DrawItem item, GpuMesh.Part part, FrameValues frame)
     {
         var material = item.Material ?? _plain;
@@ -103,7 +104,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         Cull(item);
         if (material.OnTop)
             Rlgl.DisableDepthTest();
-        Submit(item, part, program);
+        Submit(item, part, program, item.CellsInView);
         if (material.OnTop)
             Rlgl.EnableDepthTest();
     }
@@ -138,7 +139,10 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     }
 
     /// <summary>Draws the solid triangles, in white where the surface has colour.</summary>
-    public void DrawDepth(DrawItem item)
+    /// <param name="isForItsView">
+    /// Whether the depth is seen through the view that last gathered the item, which needs only the cells of it in view.
+    /// </param>
+    public void DrawDepth(DrawItem item, bool isForItsView = false)
     {
         var program = ProgramFor(Features.DepthOnly | (item.IsSkinned ? Features.Skinned : 0));
         if (program != _depthProgram)
@@ -149,7 +153,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         }
         if (_depthCulls)
             Cull(item);
-        Submit(item, GpuMesh.Part.Solid, program);
+        Submit(item, GpuMesh.Part.Solid, program, isForItsView ? item.CellsInView : []);
     }
 
     public void Dispose()
@@ -168,7 +172,8 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         Rlgl.SetCullFace(item.World.GetDeterminant() < 0 ? 0 : 1);
     }
 
-    private void Submit(DrawItem item, GpuMesh.Part part, GpuProgram program)
+    // Without the cells in view, the whole part.
+    private void Submit(DrawItem item, GpuMesh.Part part, GpuProgram program, ReadOnlySpan<bool> cellsInView)
     {
         var pose = item.IsSkinned ? item.Pose : [item.World];
         for (var i = 0; i < pose.Length; i++)
@@ -177,8 +182,9 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
             (_bones[i * 3], _bones[i * 3 + 1], _bones[i * 3 + 2]) = (columns.X, columns.Y, columns.Z);
         }
         program.Set("Bones", _bones.AsSpan(0, pose.Length * 3));
-        Triangles += MeshOf(item.Shown).Draw(part);
-        DrawCalls++;
+        var (triangles, calls) = MeshOf(item.Shown).Draw(part, cellsInView);
+        Triangles += triangles;
+        DrawCalls += calls;
     }
 
     private static GpuProgram Compile(Features features)

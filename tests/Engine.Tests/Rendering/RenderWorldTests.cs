@@ -154,6 +154,61 @@ public sealed class RenderWorldTests : EngineTest
         Assert.Equal(4, Items().Single(item => item.IsStatic).Mesh.Vertices.Length / 2);
     }
 
+    // A place's merged scenery reaches round the perch: only the runs of its triangles that the view reaches are drawn,
+    // and a piece that none of them reaches is not drawn at all, though its box does. The card keeps what lies beyond
+    // the far distance, so a run there stays.
+    [Theory]
+    [InlineData("ahead, behind", "ahead")]
+    [InlineData("ahead, right", "ahead")]
+    [InlineData("left, behind", null)]
+    [InlineData("behind, ahead, below", "ahead")]
+    [InlineData("behind, ahead, beyond the far distance", "ahead, beyond the far distance")]
+    public void A_large_still_mesh_is_drawn_only_where_the_view_reaches_its_cells(string rows, string? drawn)
+    {
+        const int CellsARow = 4;
+        var camera = new SceneObject().Add<Camera>();
+        var places = new Dictionary<string, Vector3>
+        {
+            ["ahead"] = new(0, 0, 20),
+            ["behind"] = new(0, 0, -20),
+            ["left"] = new(-60, 0, 5),
+            ["right"] = new(60, 0, 20),
+            ["below"] = new(0, -40, 10),
+            ["beyond the far distance"] = new(0, 0, camera.Far + 50),
+        };
+        var named = rows.Split(", ");
+        var builder = new MeshBuilder();
+        foreach (var row in named)
+            using (builder.At(places[row]))
+                for (var x = 0; x < 256; x++)
+                    builder.Quad(
+                        new(x / 100f, 0, 0),
+                        new(x / 100f, 0.1f, 0),
+                        new(x / 100f + 0.005f, 0.1f, 0),
+                        new(x / 100f + 0.005f, 0, 0)
+                    );
+        var scenery = builder.BuildForCard("Scenery");
+        new SceneObject().Add(new MeshRenderer { Mesh = scenery, IsStatic = true });
+
+        var seen = SeenBy(camera);
+
+        Assert.Equal(named.Length * CellsARow, scenery.Cells.Length);
+        if (drawn is null)
+        {
+            Assert.Empty(seen);
+            return;
+        }
+        var cellsInView = Assert.Single(seen).CellsInView.ToArray();
+        var isDrawn = named.Select(row => drawn.Split(", ").Contains(row)).ToArray();
+        if (cellsInView.Length == 0)
+            Assert.All(isDrawn, Assert.True);
+        else
+            Assert.Equal(
+                Enumerable.Range(0, scenery.Cells.Length).Select(cell => isDrawn[cell / CellsARow]),
+                cellsInView
+            );
+    }
+
     [Fact]
     public void A_mesh_refuses_indices_that_would_read_past_its_vertices() =>
         Assert.Throws<ArgumentException>(() => new Mesh(new Vertex[3], [0, 1, 3]));

@@ -165,7 +165,8 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Builds a mesh that only the graphics card will read, such as scenery. One too large to be batched with its
-    /// neighbours waits for the card off the managed heap (<see cref="Mesh.SetForCard"/>); a small one keeps arrays,
+    /// neighbours waits for the card off the managed heap (<see cref="Mesh.SetForCard"/>), its triangles in cells of
+    /// nearby ones that a view draws only where it reaches them (<see cref="Mesh.Cells"/>); a small one keeps arrays,
     /// which a batch copies from.
     /// </summary>
     public Mesh BuildForCard(string name = "")
@@ -181,6 +182,7 @@ public sealed class MeshBuilder
         if (!_hasTintedFaces)
             foreach (ref var vertex in mesh.Waiting!.Filled)
                 vertex.IgnoresTint = false;
+        mesh.FindCells();
         return mesh;
     }
 

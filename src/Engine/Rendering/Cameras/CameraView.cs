@@ -49,19 +49,28 @@ public readonly struct CameraView
         return Forward + Right * across.X + Up * across.Y;
     }
 
-    public bool Sees(Bounds box)
+    public bool Sees(Bounds box) => Reaches(box) && DepthOf(box.Center) - Boxes.Reach(box, Forward) <= Far;
+
+    /// <summary>
+    /// Whether some of the box lies beyond the near plane and within the picture's four edges, however far: what the
+    /// graphics card clips a triangle to, which keeps whatever lies beyond the far distance.
+    /// </summary>
+    public bool Reaches(Bounds box) => Within(box, inside: false);
+
+    /// <summary>Whether all of the box lies beyond the near plane and within the picture's four edges.</summary>
+    public bool Holds(Bounds box) => Within(box, inside: true);
+
+    private bool Within(Bounds box, bool inside)
     {
         var offset = box.Center - Position;
-        var depth = Vector3.Dot(offset, Forward);
-        var reach = Boxes.Reach(box, Forward);
-        return depth + reach >= Near
-            && depth - reach <= Far
+        var sign = inside ? -1 : 1;
+        return Vector3.Dot(offset, Forward) + sign * Boxes.Reach(box, Forward) >= Near
             && IsWithin(Forward * Slope.X + Right)
             && IsWithin(Forward * Slope.X - Right)
             && IsWithin(Forward * Slope.Y + Up)
             && IsWithin(Forward * Slope.Y - Up);
 
-        bool IsWithin(Vector3 inward) => Vector3.Dot(offset, inward) + Boxes.Reach(box, inward) >= 0;
+        bool IsWithin(Vector3 inward) => Vector3.Dot(offset, inward) + sign * Boxes.Reach(box, inward) >= 0;
     }
 
     /// <summary>Whether the whole box would cover less than a pixel.</summary>

@@ -7,6 +7,17 @@ public sealed class DrawItem
     private Matrix4x4[] _pose = [];
     private bool _isPosed;
 
+    // Which cells of the mesh shown the last camera reaches, and the cells' boxes in the world, for the mesh, version and
+    // placing that they were worked out for.
+    private bool[] _cellsInView = [];
+    private bool _reachesAllCells = true;
+    private Bounds[] _cellBounds = [];
+    private (Mesh? Mesh, int Version, Matrix4x4 World) _cellsOf;
+
+    // A cell's box is widened by this much in the world, so that rounding never leaves out a triangle that the graphics
+    // card, working the same edges out in its own way, would keep.
+    private const float CellMargin = 0.001f;
+
     internal DrawItem(Mesh mesh) => Mesh = Shown = mesh;
 
     // A mesh whose box spans fewer pixels than this, corner to corner, is drawn with its distant stand-in.
@@ -40,6 +51,39 @@ public sealed class DrawItem
                 WorkOutPose();
             return _pose;
         }
+    }
+
+    /// <summary>
+    /// For the camera that last gathered the item, which of <see cref="Shown"/>'s <see cref="Mesh.Cells"/> it reaches;
+    /// empty where it reaches them all, or the mesh has none.
+    /// </summary>
+    public ReadOnlySpan<bool> CellsInView => _reachesAllCells ? [] : _cellsInView;
+
+    /// <summary>Works out <see cref="CellsInView"/> for a view that sees the item, and says whether it reaches any.</summary>
+    internal bool ChooseCellsFor(in CameraView view)
+    {
+        var cells = Shown.Cells;
+        // A body's vertices are in its bones' spaces, which its cells' boxes know nothing of.
+        _reachesAllCells = cells.IsEmpty || IsSkinned || view.Holds(Bounds);
+        if (_reachesAllCells)
+            return true;
+        var boxes = CellBoundsInWorld(cells);
+        var reachesAny = false;
+        for (var i = 0; i < boxes.Length; i++)
+            reachesAny |= _cellsInView[i] = view.Reaches(boxes[i]);
+        return reachesAny;
+    }
+
+    private ReadOnlySpan<Bounds> CellBoundsInWorld(ReadOnlySpan<MeshCell> cells)
+    {
+        if (_cellsOf == (Shown, Shown.Version, World))
+            return _cellBounds;
+        _cellsOf = (Shown, Shown.Version, World);
+        if (_cellBounds.Length != cells.Length)
+            (_cellBounds, _cellsInView) = (new Bounds[cells.Length], new bool[cells.Length]);
+        for (var i = 0; i < cells.Length; i++)
+            _cellBounds[i] = cells[i].Bounds.Transformed(World).Expanded(CellMargin);
+        return _cellBounds;
     }
 
     /// <summary>Chooses what to draw for a view that sees the item.</summary>

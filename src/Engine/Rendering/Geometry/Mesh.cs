@@ -9,6 +9,7 @@ public sealed class Mesh
     public const int MaxBones = 128;
 
     private Bounds[]? _boneBounds;
+    private MeshCell[] _cells = [];
 
     public Mesh() { }
 
@@ -74,6 +75,12 @@ public sealed class Mesh
 
     public int TriangleCount { get; private set; }
 
+    /// <summary>
+    /// The runs of nearby triangles that a view may draw without the rest, in order and covering them all; empty for a
+    /// mesh drawn whole. See <see cref="FindCells"/>.
+    /// </summary>
+    public ReadOnlySpan<MeshCell> Cells => _cells;
+
     public void Set(Vertex[] vertices, int[] indices)
     {
         Check(vertices.Length, indices);
@@ -102,6 +109,20 @@ public sealed class Mesh
         TriangleCount = indices.Length / 3;
         Bounds = BoundsOf(vertices);
         _boneBounds = null;
+        _cells = [];
+        Version++;
+    }
+
+    /// <summary>
+    /// Finds the runs of nearby triangles in a large mesh that stands still, so that a view draws only the runs that it
+    /// reaches (<see cref="Cells"/>). A bone's vertices are in the bone's own space, so a body is drawn whole.
+    /// </summary>
+    /// <param name="widestSpan">How far across a run may reach once it holds a few triangles.</param>
+    internal void FindCells(float widestSpan = MeshCells.WidestSpan)
+    {
+        _cells = Waiting is { } waiting
+            ? MeshCells.Find(waiting.Vertices, waiting.Indices, widestSpan)
+            : MeshCells.Find(Vertices, Indices, widestSpan);
         Version++;
     }
 
@@ -117,13 +138,15 @@ public sealed class Mesh
         HasLetGoOfVertices = true;
     }
 
-    /// <summary>Takes note of changes made to <see cref="Vertices"/> in place.</summary>
+    /// <summary>Takes note of changes made to <see cref="Vertices"/> in place. The mesh is drawn whole from then on.</summary>
     public void Apply()
     {
         if (HasLetGoOfVertices)
             throw LetGo();
         Bounds = BoundsOf(Vertices);
         _boneBounds = null;
+        // Moved vertices may have left their cells' boxes.
+        _cells = [];
         Version++;
     }
 

@@ -67,6 +67,8 @@ internal sealed class StaticBatch(StaticBatch.Key key)
             firstIndex += member.Mesh.Indices.Length;
         }
         Item.Mesh.Set(vertices, indices);
+        // A cell of the world holds the parts of buildings that stand in it, and a perch in its midst sees few of them.
+        Item.Mesh.FindCells();
         Item.Bounds = Item.Mesh.Bounds;
     }
 
