@@ -241,6 +241,9 @@ public abstract class BattleControllerBase
         battle.GameStation = GameStation.Loading;
         if (scene.myScene is { } loaded)
         {
+            // A kept place makes nothing on its way in, so no pass of the collector comes before it; the code that the
+            // menus ran is let go of all the same, as it is on a place's way in.
+            _ = ReadOnlyPages.LetGoInBackground();
             scene.Show(true);
             Scenes.Active = loaded;
             battle.UseActiveScene();
