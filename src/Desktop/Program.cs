@@ -31,14 +31,7 @@ static bool IsAboutSettings(ContentProblem problem) => Path.GetFileName(problem.
 
 void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool prepares = false)
 {
-    using var game = new DesktopGame(
-        new RuntimeOptions
-        {
-            DataFolder = dataFolder,
-            Settings = settings,
-            HandsBackCode = true,
-        }
-    );
+    using var game = new DesktopGame(new RuntimeOptions { DataFolder = dataFolder, Settings = settings });
     if (log != null)
         Log.Written += log;
 

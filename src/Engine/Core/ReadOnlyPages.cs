@@ -19,12 +19,12 @@ public static partial class ReadOnlyPages
 
     /// <summary>
     /// Lets go of those pages on a worker, so that no frame waits for the reading of the process's map, where the
-    /// running game is to (<see cref="RuntimeOptions.HandsBackCode"/>), and hands back how many bytes were resident in
-    /// them. Meant for a moment under a cover, when what comes next is about to be made: what it needs is mapped again
+    /// running game has the process to itself (<see cref="RuntimeOptions.HasProcessToItself"/>), and hands back how
+    /// many bytes were resident in them. Meant for a moment under a cover, when what comes next is about to be made: what it needs is mapped again
     /// as it is met.
     /// </summary>
     public static Task<long> LetGoInBackground() =>
-        Runtime.Current.Options.HandsBackCode ? Background.Run(LetGo) : Task.FromResult(0L);
+        Runtime.Current.Options.HasProcessToItself ? Background.Run(LetGo) : Task.FromResult(0L);
 
     /// <summary>
     /// Lets go of those pages and says how many bytes were resident in them. A mapping is let go of only where it is

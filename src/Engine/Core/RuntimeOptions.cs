@@ -18,15 +18,10 @@ public sealed record RuntimeOptions
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
     /// <summary>
-    /// Whether the game, alone in its process, hands back the pages of code that it is done with under a loading cover
-    /// (<see cref="ReadOnlyPages"/>). A process that runs many games side by side, as the tests do, keeps them: each
-    /// game's cover would only take from the others what they are running.
-    /// </summary>
-    public bool HandsBackCode { get; init; }
-
-    /// <summary>
     /// Whether the game runs alone in its process, as it ships, and so pays for the collector's passes that it asks
-    /// for (<see cref="Collector"/>). Games side by side in one process leave them to the collector.
+    /// for (<see cref="Collector"/>) and hands back the pages of code that it is done with (<see cref="ReadOnlyPages"/>).
+    /// Games side by side in one process leave their passes to the collector, and keep the pages, which one game's
+    /// cover would only take from the others while they run them.
     /// </summary>
     public bool HasProcessToItself { get; init; } = true;
 }

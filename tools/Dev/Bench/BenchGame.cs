@@ -10,14 +10,7 @@ public static class BenchGame
     /// <summary>Boots the game with every frame's time and allocation written to the log, and lets the lobby settle.</summary>
     public static GameDriver Boot(FrameLog frames)
     {
-        var game = new GameDriver(
-            new DriverOptions
-            {
-                HasWindow = true,
-                ScreenSize = (1280, 720),
-                HandsBackCode = true,
-            }
-        );
+        var game = new GameDriver(new DriverOptions { HasWindow = true, ScreenSize = (1280, 720) });
         game.Stepped = frames.Add;
         game.Boot();
         game.Step(LobbyFrames);

@@ -115,7 +115,6 @@ public sealed class MemoryBenchmark : IBenchmark
             new DriverOptions
             {
                 StartsAsPlayed = true,
-                HandsBackCode = true,
                 DataFolder = Windage.Desktop.DesktopSettings.UserDataFolder,
                 HasWindow = hasWindow,
                 FramesPerDraw = hasWindow ? FramesPerDraw : 0,

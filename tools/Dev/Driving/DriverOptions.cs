@@ -48,12 +48,6 @@ public sealed record DriverOptions
     /// </summary>
     public bool StartsAsPlayed { get; init; }
 
-    /// <summary>
-    /// Whether the game hands back the pages of code that it is done with under its loading covers, as the player's
-    /// does, which can only be asked of a game that is alone in its process: the tests run many side by side.
-    /// </summary>
-    public bool HandsBackCode { get; init; }
-
     /// <summary>Whether steps do nothing once the game has asked to quit, as in the real window.</summary>
     public bool StopsOnQuit { get; init; }
 

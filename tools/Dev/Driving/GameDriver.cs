@@ -49,7 +49,6 @@ public sealed partial class GameDriver : IDisposable
                 Seed = options.Seed,
                 DataFolder = Options.DataFolder!,
                 Settings = settings,
-                HandsBackCode = options.HandsBackCode,
                 HasProcessToItself = options.HasProcessToItself ?? true,
             }
         );

@@ -84,8 +84,6 @@ public sealed class PlayCommand : IDevCommand
             HasWindow = line.Has("window") || line.Has("out"),
             FramesPerDraw = line.Has("window") ? FramesPerDraw : 0,
             DrawsAsThePlayersWindow = line.Has("window"),
-            // A play's game is alone in the tool's process, as the player's is in its own.
-            HandsBackCode = true,
             Language = language,
         };
 
