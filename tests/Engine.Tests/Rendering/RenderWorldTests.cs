@@ -32,12 +32,12 @@ public sealed class RenderWorldTests : EngineTest
     {
         Put(Vector3.Zero, isStatic: true).Transform.LocalScale = new Vector3(-1, 1, 1);
 
-        var mesh = Assert.Single(Items()).Mesh;
+        var merged = Assert.Single(Items()).Mesh.Waiting!;
 
         var (a, b, c) = (
-            mesh.Vertices[mesh.Indices[0]],
-            mesh.Vertices[mesh.Indices[1]],
-            mesh.Vertices[mesh.Indices[2]]
+            merged.Vertices[merged.Indices[0]],
+            merged.Vertices[merged.Indices[1]],
+            merged.Vertices[merged.Indices[2]]
         );
         Assert.Equal(-Vector3.UnitZ, a.Normal);
         Assert.True(Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position), a.Normal) > 0);
@@ -141,17 +141,23 @@ public sealed class RenderWorldTests : EngineTest
         Assert.Equal((3, 1), (scenery.Vertices.Length, scenery.TriangleCount));
     }
 
+    // Only the card reads a batch's merged copy, which waits for it off the managed heap and goes once the card has it.
     [Fact]
     public void A_batch_that_has_let_go_of_its_vertices_is_made_again_from_its_members()
     {
         var tiles = Enumerable.Range(1, 3).Select(i => Put(new Vector3(i * 2, 0, 5), isStatic: true)).ToList();
         var batch = Assert.Single(Items()).Mesh;
-        Assert.True(batch.MayLetGoOfVertices);
+        Assert.Equal((12, 12), (batch.Waiting!.VertexCount, batch.VertexCount));
+        Assert.Throws<InvalidOperationException>(() => batch.Vertices);
+        var bounds = batch.Bounds;
         batch.LetGoOfVertices();
+        Assert.Equal((null, 12, 6, bounds), (batch.Waiting, batch.VertexCount, batch.TriangleCount, batch.Bounds));
 
         tiles[0].Owner.SetActive(false);
 
-        Assert.Equal(4, Items().Single(item => item.IsStatic).Mesh.Vertices.Length / 2);
+        var remade = Items().Single(item => item.IsStatic).Mesh;
+        Assert.Equal((8, 8), (remade.Waiting!.VertexCount, remade.VertexCount));
+        Assert.Equal(new Vector3(3.5f, -0.5f, 5), remade.Bounds.Min);
     }
 
     // A place's merged scenery reaches round the perch: only the runs of its triangles that the view reaches are drawn,

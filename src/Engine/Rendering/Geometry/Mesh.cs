@@ -100,14 +100,21 @@ public sealed class Mesh
     public void SetForCard(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
     {
         Check(vertices.Length, indices);
+        SetForCard(new WaitingGeometry(vertices, indices));
+    }
+
+    /// <summary>As <see cref="SetForCard(ReadOnlySpan{Vertex}, ReadOnlySpan{int})"/>, taking geometry filled in place.</summary>
+    internal void SetForCard(WaitingGeometry geometry)
+    {
+        Check(geometry.VertexCount, geometry.Indices);
         LetGoOfWaiting();
-        Waiting = new WaitingGeometry(vertices, indices);
+        Waiting = geometry;
         Vertices = [];
         Indices = [];
         (MayLetGoOfVertices, HasLetGoOfVertices) = (true, true);
-        VertexCount = vertices.Length;
-        TriangleCount = indices.Length / 3;
-        Bounds = BoundsOf(vertices);
+        VertexCount = geometry.VertexCount;
+        TriangleCount = geometry.IndexCount / 3;
+        Bounds = BoundsOf(geometry.Vertices);
         _boneBounds = null;
         _cells = [];
         Version++;

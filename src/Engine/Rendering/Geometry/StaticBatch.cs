@@ -55,18 +55,26 @@ internal sealed class StaticBatch(StaticBatch.Key key)
         if (!_isStale)
             return;
         _isStale = false;
-        var vertices = new Vertex[_members.Sum(member => member.Mesh.Vertices.Length)];
-        var indices = new int[_members.Sum(member => member.Mesh.Indices.Length)];
+        // Only the card reads the merged copy, so it waits for it off the managed heap: as arrays, a place's cells
+        // would be left as garbage on the large objects' heap the moment they were drawn, until a full collection.
+        int vertexCount = 0,
+            indexCount = 0;
+        foreach (var member in _members)
+        {
+            vertexCount += member.Mesh.Vertices.Length;
+            indexCount += member.Mesh.Indices.Length;
+        }
+        var merged = new WaitingGeometry(vertexCount, indexCount);
         int firstVertex = 0,
             firstIndex = 0;
         foreach (var member in _members)
         {
-            CopyVertices(member, vertices.AsSpan(firstVertex));
-            CopyIndices(member, indices.AsSpan(firstIndex), firstVertex);
+            CopyVertices(member, merged.Filled[firstVertex..]);
+            CopyIndices(member, merged.FilledIndices[firstIndex..], firstVertex);
             firstVertex += member.Mesh.Vertices.Length;
             firstIndex += member.Mesh.Indices.Length;
         }
-        Item.Mesh.Set(vertices, indices);
+        Item.Mesh.SetForCard(merged);
         // A cell of the world holds the parts of buildings that stand in it, and a perch in its midst sees few of them.
         Item.Mesh.FindCells();
         Item.Bounds = Item.Mesh.Bounds;

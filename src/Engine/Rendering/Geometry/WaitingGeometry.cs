@@ -13,12 +13,18 @@ public sealed unsafe class WaitingGeometry : IDisposable
     private int* _indices;
 
     internal WaitingGeometry(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+        : this(vertices.Length, indices.Length)
     {
-        (VertexCount, IndexCount) = (vertices.Length, indices.Length);
-        _vertices = (Vertex*)NativeMemory.Alloc((nuint)Math.Max(1, vertices.Length), (nuint)sizeof(Vertex));
-        _indices = (int*)NativeMemory.Alloc((nuint)Math.Max(1, indices.Length), sizeof(int));
-        vertices.CopyTo(new Span<Vertex>(_vertices, VertexCount));
-        indices.CopyTo(new Span<int>(_indices, IndexCount));
+        vertices.CopyTo(Filled);
+        indices.CopyTo(FilledIndices);
+    }
+
+    /// <summary>Room for that many vertices and indices, for their maker to fill.</summary>
+    internal WaitingGeometry(int vertexCount, int indexCount)
+    {
+        (VertexCount, IndexCount) = (vertexCount, indexCount);
+        _vertices = (Vertex*)NativeMemory.Alloc((nuint)Math.Max(1, vertexCount), (nuint)sizeof(Vertex));
+        _indices = (int*)NativeMemory.Alloc((nuint)Math.Max(1, indexCount), sizeof(int));
     }
 
     ~WaitingGeometry() => Free();
@@ -33,6 +39,9 @@ public sealed unsafe class WaitingGeometry : IDisposable
     internal Span<Vertex> Filled => _vertices is null ? throw Gone() : new Span<Vertex>(_vertices, VertexCount);
 
     public ReadOnlySpan<int> Indices => _indices is null ? throw Gone() : new ReadOnlySpan<int>(_indices, IndexCount);
+
+    /// <summary>The indices, for their maker to fill.</summary>
+    internal Span<int> FilledIndices => _indices is null ? throw Gone() : new Span<int>(_indices, IndexCount);
 
     public void Dispose()
     {
