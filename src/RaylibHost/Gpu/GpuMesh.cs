@@ -22,6 +22,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private readonly uint _array = Rlgl.LoadVertexArray();
     private readonly uint _vertices;
+
+    // A mesh of its own texture coordinates; one without any reads the painter's shared zeros.
+    private readonly uint _uvs;
     private readonly uint _indices;
     private readonly int _indexCount;
     private readonly int _solidCount;
@@ -31,7 +34,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     // For each of the mesh's cells, where its solid triangles and its glass lie among the indices, in indices.
     private readonly CellRanges[] _cells;
 
-    public GpuMesh(Mesh mesh)
+    public GpuMesh(Mesh mesh, ZeroCoordinates zeros)
     {
         Version = mesh.Version;
         ReadOnlySpan<Vertex> vertices = mesh.Waiting is { } waiting ? waiting.Vertices : mesh.Vertices;
@@ -39,9 +42,22 @@ internal sealed unsafe class GpuMesh : IDisposable
         _indexCount = indices.Length;
         Fingerprint = FingerprintOf(vertices, indices);
         _indexSize = vertices.Length <= MostShortIndexed ? sizeof(ushort) : sizeof(int);
-        _bytes = (long)vertices.Length * sizeof(CardVertex) + (long)_indexCount * _indexSize;
         Rlgl.EnableVertexArray(_array);
         _vertices = LoadVertices(vertices);
+        Describe(0, 3, Gl.Float, sizeof(CardVertex), offset: 0);
+        Describe(1, 4, Gl.PackedSigned, sizeof(CardVertex), offset: 12);
+        Describe(3, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 16);
+        Describe(4, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 20);
+        Describe(5, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 24);
+        var ownsUvs = HasCoordinates(vertices) || vertices.Length > ZeroCoordinates.Most;
+        if (ownsUvs)
+            _uvs = LoadCoordinates(vertices);
+        else
+            Rlgl.EnableVertexBuffer(zeros.Id);
+        Describe(2, 2, Gl.Float, sizeof(Vector2), offset: 0);
+        _bytes =
+            (long)vertices.Length * (sizeof(CardVertex) + (ownsUvs ? sizeof(Vector2) : 0))
+            + (long)_indexCount * _indexSize;
 
         // The sorted copy only lives until the card has it, and a place's largest would be garbage that waits for a
         // full collection.
@@ -58,12 +74,6 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             NativeMemory.Free(sorted);
         }
-        Describe(0, 3, Gl.Float, sizeof(CardVertex), offset: 0);
-        Describe(1, 4, Gl.PackedSigned, sizeof(CardVertex), offset: 12);
-        Describe(2, 2, Gl.Float, sizeof(CardVertex), offset: 16);
-        Describe(3, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 24);
-        Describe(4, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 28);
-        Describe(5, 4, Gl.UnsignedByte, sizeof(CardVertex), offset: 32);
         Rlgl.DisableVertexArray();
 
         // The spans above do not keep the mesh's waiting geometry from its finalizer.
@@ -130,8 +140,34 @@ internal sealed unsafe class GpuMesh : IDisposable
         static uint Bits(float share) => (uint)(int)MathF.Round(Math.Clamp(share, -1f, 1f) * 511f) & 0x3FF;
     }
 
+    // Nearly nine vertices in ten have no texture to place (their colour is their own), and the zeros that they would
+    // carry are eight bytes of the thirty-six that the card keeps of each.
+    private static bool HasCoordinates(ReadOnlySpan<Vertex> vertices)
+    {
+        foreach (ref readonly var vertex in vertices)
+            if (vertex.Uv != Vector2.Zero)
+                return true;
+        return false;
+    }
+
+    private static uint LoadCoordinates(ReadOnlySpan<Vertex> vertices)
+    {
+        var uvs = (Vector2*)NativeMemory.Alloc((nuint)Math.Max(1, vertices.Length), (nuint)sizeof(Vector2));
+        try
+        {
+            for (var i = 0; i < vertices.Length; i++)
+                uvs[i] = vertices[i].Uv;
+            return Rlgl.LoadVertexBuffer(uvs, vertices.Length * sizeof(Vector2), false);
+        }
+        finally
+        {
+            NativeMemory.Free(uvs);
+        }
+    }
+
     // The card's copy has its normal packed into four bytes of the twelve: the shading cannot tell the difference, and
-    // a place's meshes take nearly a fifth less there, which the software driver keeps in the game's own memory.
+    // a place's meshes take nearly a fifth less there, which the software driver keeps in the game's own memory. The
+    // texture coordinates lie in a buffer of their own.
     private static uint LoadVertices(ReadOnlySpan<Vertex> vertices)
     {
         var packed = (CardVertex*)NativeMemory.Alloc((nuint)Math.Max(1, vertices.Length), (nuint)sizeof(CardVertex));
@@ -145,7 +181,6 @@ internal sealed unsafe class GpuMesh : IDisposable
                     {
                         Position = from->Position,
                         Normal = PackNormal(from->Normal),
-                        Uv = from->Uv,
                         Rest = *(Looks*)&from->Color,
                     };
                 }
@@ -245,6 +280,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Rlgl.UnloadVertexArray(_array);
         Rlgl.UnloadVertexBuffer(_vertices);
+        if (_uvs != 0)
+            Rlgl.UnloadVertexBuffer(_uvs);
         Rlgl.UnloadVertexBuffer(_indices);
         NativeHeap.Freed(_bytes);
     }
@@ -255,7 +292,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         public Vector3 Position;
         public uint Normal;
-        public Vector2 Uv;
         public Looks Rest;
     }
 

@@ -13,6 +13,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     private const float PixelsForEachTriangleDrawnTwice = 2;
 
     private readonly GpuCache<Mesh, GpuMesh> _meshes = new();
+    private readonly ZeroCoordinates _zeros = new();
     private readonly Dictionary<Features, GpuProgram> _programs = [];
     private readonly Vector4[] _bones = new Vector4[Mesh.MaxBones * 3];
     private GpuProgram? _depthProgram;
@@ -45,7 +46,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     {
         if (_meshes.Find(mesh) is { } known && known.Version == mesh.Version)
             return known;
-        var uploaded = _meshes.Store(mesh, new GpuMesh(mesh));
+        var uploaded = _meshes.Store(mesh, new GpuMesh(mesh, _zeros));
         mesh.LetGoOfVertices();
         return uploaded;
     }
@@ -159,6 +160,7 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _zeros.Dispose();
         foreach (var program in _programs.Values)
             program.Dispose();
     }
