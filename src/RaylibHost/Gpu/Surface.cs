@@ -8,6 +8,7 @@ internal sealed unsafe class Surface : IDisposable
     private readonly uint _id = Rlgl.LoadFramebuffer();
     private readonly uint[] _sampleBuffers = [];
     private readonly int _samples;
+    private readonly bool _ownsTextures = true;
 
     /// <summary>A surface of textures; a colour format of 0 makes one of depth alone.</summary>
     public Surface(
@@ -28,6 +29,14 @@ internal sealed unsafe class Surface : IDisposable
             return;
         Gl.DrawBuffer(0);
         Gl.ReadBuffer(0);
+    }
+
+    /// <summary>Draws into another surface's colour alone, which stays that surface's own.</summary>
+    public Surface(GpuTexture color)
+    {
+        (Width, Height, Color, _ownsTextures) = (color.Width, color.Height, color, false);
+        Bind();
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, color.Id, 0);
     }
 
     /// <summary>A multisampled surface, which must be copied to a plain one to be read.</summary>
@@ -100,6 +109,8 @@ internal sealed unsafe class Surface : IDisposable
         Gl.DeleteFramebuffers(1, &id);
         fixed (uint* buffers = _sampleBuffers)
             Gl.DeleteRenderbuffers(_sampleBuffers.Length, buffers);
+        if (!_ownsTextures)
+            return;
         Color?.Dispose();
         Depth?.Dispose();
 

@@ -7,6 +7,7 @@ namespace Windage.RaylibHost.Rendering;
 internal sealed class Easel : IDisposable
 {
     private readonly Surface? _sampled;
+    private Surface? _pictureColor;
 
     public Easel(int width, int height, int samples)
     {
@@ -21,6 +22,15 @@ internal sealed class Easel : IDisposable
     /// <summary>What is read, after <see cref="Resolve"/>.</summary>
     public Surface Picture { get; }
 
+    /// <summary>The picture, for a camera's effects to read where it lies.</summary>
+    public RenderTexture PictureTexture => field ??= new RenderTexture(Picture.Width, Picture.Height);
+
+    /// <summary>
+    /// The picture's colour alone, for the effects to draw back into while they read its depth, which a surface that
+    /// held it could not be drawn into meanwhile.
+    /// </summary>
+    public Surface PictureColor => _pictureColor ??= new Surface(Picture.Color!);
+
     public int Samples { get; }
     public double LastUsed { get; set; }
 
@@ -32,6 +42,7 @@ internal sealed class Easel : IDisposable
     public void Dispose()
     {
         _sampled?.Dispose();
+        _pictureColor?.Dispose();
         Picture.Dispose();
     }
 }

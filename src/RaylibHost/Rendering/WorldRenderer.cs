@@ -28,6 +28,9 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private Easel? _screen;
     private int _nesting;
 
+    // The easel whose camera's effects are running, whose picture they read and draw into.
+    private Easel? _effected;
+
     /// <param name="plainTextures">Puts the textures with pixels on the graphics card.</param>
     public WorldRenderer(TextureCache plainTextures)
     {
@@ -222,12 +225,17 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             RunEffects(camera, easel);
     }
 
+    // The effects read the easel's picture where it lies and take turns between it and one borrowed texture, so that no
+    // copy of the picture is made: two textures of the window's size (six megabytes each without a graphics card) were
+    // borrowed for as long as any effect played, and a copy of the picture made every frame.
     private void RunEffects(Camera camera, Easel easel)
     {
         easel.Resolve(Gl.ColorBit | Gl.DepthBit);
-        var source = RenderTexture.GetTemporary(easel.Picture.Width, easel.Picture.Height);
+        var outer = _effected;
+        _effected = easel;
+        var picture = easel.PictureTexture;
+        var source = picture;
         var destination = RenderTexture.GetTemporary(source.Width, source.Height);
-        easel.Picture.CopyTo(SurfaceOf(source), Gl.ColorBit);
         _passes.SceneDepth = easel.Picture.Depth;
         for (var i = 0; i < camera.Effects.Count; )
         {
@@ -248,10 +256,12 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         }
         _passes.SceneDepth = null;
         var result = IdOf(source);
+        _effected = outer;
         easel.Canvas.Bind();
-        _passes.Draw(result);
-        RenderTexture.ReleaseTemporary(source);
-        RenderTexture.ReleaseTemporary(destination);
+        // A picture drawn with samples is only a copy of what they hold, which the frame resolves again at its end.
+        if (source != picture || easel.Canvas != easel.Picture)
+            _passes.Draw(result);
+        RenderTexture.ReleaseTemporary(source == picture ? destination : source);
     }
 
     private unsafe void Present(Easel? screen, DrawSettings settings, bool glows)
@@ -297,6 +307,8 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     private Surface SurfaceOf(RenderTexture texture)
     {
+        if (_effected is { } easel && texture == easel.PictureTexture)
+            return easel.PictureColor;
         if (_targets.Find(texture) is { } known)
             return known;
         var bound = Raylib_cs.Rlgl.GetActiveFramebuffer();
