@@ -54,6 +54,18 @@ public class CoopSkillBattleTests
         return (monster, eye, ahead);
     }
 
+    // A monster ahead and the role's own skill, the eagle, charged at once, with the crosshair held over the monster.
+    private static (AIBase Monster, Role Role, GVESkillElement_Eagle Eagle) EagleChargedAimedAbove(GameDriver game)
+    {
+        var (monster, eye, ahead) = MonsterAhead(game);
+        var role = Player.player.role!;
+        var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
+        eagle.OnAddCurrentValue(1, role);
+        game.CoopAimAt(eye.Position + 10 * ahead + 30 * Vector3.UnitY);
+        game.Step();
+        return (monster, role, eagle);
+    }
+
     [Fact]
     public void A_full_markable_skill_marks_the_monster_under_the_crosshair_and_not_a_team_mate() =>
         Scenario.Run(game =>
@@ -78,14 +90,8 @@ public class CoopSkillBattleTests
     public void Q_with_no_monster_marked_says_to_mark_one_and_with_one_marked_lets_the_eagle_go() =>
         Scenario.Run(game =>
         {
-            var (monster, eye, ahead) = MonsterAhead(game);
-            var role = Player.player.role!;
-            // The role's own skill, which its button shows, charged at once.
-            var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
-            eagle.OnAddCurrentValue(1, role);
-
-            game.CoopAimAt(eye.Position + 10 * ahead + 30 * Vector3.UnitY);
-            game.Step();
+            // The role's own skill, which its button shows.
+            var (_, role, eagle) = EagleChargedAimedAbove(game);
             game.Press(Windage.Engine.Key.Q);
             game.Step();
             Assert.True(game.IsShown("ArrowBeBlockedTipGroup"));
@@ -108,12 +114,7 @@ public class CoopSkillBattleTests
     public void Q_pressed_as_the_crosshair_comes_onto_a_monster_marks_it_and_lets_the_eagle_go() =>
         Scenario.Run(game =>
         {
-            var (monster, eye, ahead) = MonsterAhead(game);
-            var role = Player.player.role!;
-            var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
-            eagle.OnAddCurrentValue(1, role);
-            game.CoopAimAt(eye.Position + 10 * ahead + 30 * Vector3.UnitY);
-            game.Step();
+            var (monster, role, eagle) = EagleChargedAimedAbove(game);
             Assert.Null(eagle.aimTarget);
 
             // Turned and pressed between the same two frames.

@@ -24,17 +24,14 @@ public sealed class DesktopOptionsTests
     // The kit's smallest text, to the unit: a label may shrink to fit, but not below it.
     private const float SmallestReadable = 26;
 
+    // Every language but those whose words are as short as the English that the controls were laid out for.
+    public static TheoryData<string> LongerLanguages =>
+        new(LanguageController.Languages.Except(["English", "Chinese", "TraditionalChinese"]));
+
+    public static TheoryData<string> EveryLanguage => new(LanguageController.Languages);
+
     [Theory]
-    [InlineData("Germany")]
-    [InlineData("French")]
-    [InlineData("Spanish")]
-    [InlineData("Portuguese")]
-    [InlineData("Italian")]
-    [InlineData("Russian")]
-    [InlineData("Turkish")]
-    [InlineData("Indonesia")]
-    [InlineData("Japanese")]
-    [InlineData("Korean")]
+    [MemberData(nameof(LongerLanguages))]
     public void Every_control_is_named_on_one_line_in_the_longer_languages(string language) =>
         Scenario.Run(
             game =>
@@ -74,19 +71,7 @@ public sealed class DesktopOptionsTests
         );
 
     [Theory]
-    [InlineData("English")]
-    [InlineData("Germany")]
-    [InlineData("French")]
-    [InlineData("Spanish")]
-    [InlineData("Portuguese")]
-    [InlineData("Italian")]
-    [InlineData("Russian")]
-    [InlineData("Turkish")]
-    [InlineData("Indonesia")]
-    [InlineData("Japanese")]
-    [InlineData("Korean")]
-    [InlineData("Chinese")]
-    [InlineData("TraditionalChinese")]
+    [MemberData(nameof(EveryLanguage))]
     public void The_page_tabs_name_their_pages_at_one_size(string language) =>
         Scenario.Run(
             game =>
