@@ -220,6 +220,42 @@ public class ArenaLobbyTests
             Assert.False(game.IsOpen(WinName.PVPSearchWindowUI));
         });
 
+    /// <summary>
+    /// A new player holds a sniper rifle, which the arena lends a bow in place of. The figure in the arena's lobby holds
+    /// that bow, on the way in and back from the match, and the story's lobby gives him the rifle again.
+    /// </summary>
+    [Fact]
+    public void The_lobbys_figure_holds_the_bow_that_the_match_is_fought_with_and_the_story_lobby_the_rifle() =>
+        Scenario.Run(game =>
+        {
+            ArenaLobbyStages.Climb(game, 600);
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            weapons.RestoreEquipWeapon();
+            var rifle = weapons.currentWeapon;
+            Assert.False(rifle.IsBowClass, rifle.name);
+            string Held() => UI3DManager.Instance.gunView!.Owner.Name;
+
+            game.Open(WinName.PVPmainUI);
+            ArenaLobbyStages.ReadNotices(game);
+            var onTheWayIn = Held();
+            game.Click("BattleBtn");
+            game.WaitUntil(() => game.HasArenaControl, 90, "the match");
+            var bow = weapons.currentWeapon;
+            Assert.True(bow.IsBowClass, bow.name);
+            Assert.StartsWith(bow.name, onTheWayIn);
+
+            game.Arena.ExitBattle();
+            game.WaitFor(WinName.PVPmainUI, 30);
+            ArenaLobbyStages.ReadNotices(game);
+            Assert.StartsWith(bow.name, Held());
+            Assert.Same(rifle, weapons.currentWeapon);
+
+            game.Click("btnReturn");
+            game.WaitFor(WinName.MainUI);
+            game.Step();
+            Assert.StartsWith(rifle.name, Held());
+        });
+
     [Fact]
     public void A_search_cancelled_costs_nothing_and_a_search_whose_names_never_come_gives_up() =>
         Scenario.Run(game =>

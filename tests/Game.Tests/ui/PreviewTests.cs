@@ -21,10 +21,8 @@ public class PreviewTests
 
             game.Open(WinName.PVPmainUI);
             Assert.True(ui.commpont.camera3D.IsActiveAndEnabled && preview.CheckModelIsPVPplayer());
-            Assert.StartsWith(
-                CultivateSystem.Instance.weaponSystem.currentWeapon.name,
-                Assert.Single(ui.commpont.uI3DParent!.gunRoot.Children).Name
-            );
+            // In the arena's lobby, the bow that a match is fought with.
+            Assert.StartsWith(ArenaWeapons.Fighting.name, Assert.Single(ui.commpont.uI3DParent!.gunRoot.Children).Name);
             game.Open(Other);
             Assert.True(
                 preview.CheckModelIsPVPplayer() && !preview.isI3DViewVisible && ui.commpont.camera2D.IsActiveAndEnabled

@@ -32,6 +32,19 @@ public static class StageVerbs
         }
     }
 
+    /// <summary>Fails unless the figure behind the menus holds this weapon.</summary>
+    [PlayVerb]
+    public static void ExpectFigureHolds(Play play, int weapon)
+    {
+        play.Game.Step();
+        var expected =
+            CultivateSystem.Instance.weaponSystem.GetWeapon(weapon)
+            ?? throw play.Game.Failure($"there is no weapon {weapon}");
+        var held = UI3DManager.Instance.gunView?.Owner.Name ?? "nothing";
+        if (!held.StartsWith(expected.name, StringComparison.Ordinal))
+            throw play.Game.Failure($"the figure holds {held}, not {expected.name}");
+    }
+
     /// <summary>Fails unless the figure behind the menus stands on the screen clear of a node, right of it or left.</summary>
     [PlayVerb]
     public static void ExpectFigureClearOf(Play play, string node)

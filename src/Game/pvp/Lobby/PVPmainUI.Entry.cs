@@ -244,20 +244,11 @@ public sealed partial class PVPmainUI
     // The sniper rifles share the compound bow's type; only a bow has a bow's model.
     private static bool HoldsBow() => Weapons.currentWeapon is { type: WeaponType.CompositeArch, IsBowClass: true };
 
-    /// <summary>
-    /// The arena is fought with a compound bow, whose type the sniper rifles share: a player who holds one of those,
-    /// the first rifle or one that a mission lent, fights with the strongest bow they own, or with the first bow,
-    /// lent for the match. A weapon of another type is refused, with the tip.
-    /// </summary>
+    // A sniper rifle in hand goes aside for the match, and the bow that fights it is lent.
     private static void TakeBowInHand()
     {
-        if (Weapons.currentWeapon is not { type: WeaponType.CompositeArch, IsBowClass: false })
-            return;
-        var bows = Weapons.GetWeaponListByType(WeaponType.CompositeArch).FindAll(weapon => weapon.IsBowClass);
-        var bow =
-            bows.Where(weapon => weapon.IsOwned).MaxBy(weapon => weapon.GetDamage())
-            ?? Weapons.GetWeapon(WeaponIds.FirstBow);
-        if (bow != null)
+        var bow = ArenaWeapons.Fighting;
+        if (bow != Weapons.currentWeapon)
             Weapons.TemporaryEquipWeapon(bow);
     }
 

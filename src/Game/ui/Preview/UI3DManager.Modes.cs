@@ -67,9 +67,17 @@ public sealed partial class UI3DManager : IDisposable
         LoadUI3D(null, HeldIn(window), window);
     }
 
-    /// <summary>The weapon that the figure holds in a window: in the co-op lobby, the bow that a defence is fought with.</summary>
+    /// <summary>
+    /// The weapon that the figure holds in a window: in the co-op lobby, the bow that a defence is fought with, and in
+    /// the arena's, the bow that a match is fought with.
+    /// </summary>
     private static WeaponInfo HeldIn(WinName window) =>
-        window == WinName.GVEmainUI ? CoopWeapons.Fighting : Weapons.currentWeapon;
+        window switch
+        {
+            WinName.GVEmainUI => CoopWeapons.Fighting,
+            WinName.PVPmainUI => ArenaWeapons.Fighting,
+            _ => Weapons.currentWeapon,
+        };
 
     /// <summary>Takes the mode of a window; true if that is a change.</summary>
     public bool CheckSwitchModel(WinName win)
