@@ -5,6 +5,7 @@ namespace Windage.Engine;
 /// <summary>A load, which a routine can wait for. It keeps its asset in memory until it is released.</summary>
 public abstract class AssetHandle(string path) : IWaitable
 {
+    private AssetStore? _store;
     private AssetStore.Entry? _held;
     private bool _isReleased;
 
@@ -20,19 +21,15 @@ public abstract class AssetHandle(string path) : IWaitable
     {
         _isReleased = true;
         if (_held is not null)
-            _held.Holders--;
+            _store!.LetGo(_held);
         _held = null;
     }
 
     private protected void Fetch(Type type)
     {
         IsDone = true;
-        var entry = Runtime.Get<AssetStore>().Open(type, Path);
-        AssetObject = entry?.Asset;
-        if (entry is null || _isReleased)
-            return;
-        entry.Holders++;
-        _held = entry;
+        _store = Runtime.Get<AssetStore>();
+        (AssetObject, _held) = _store.Open(type, Path, hold: !_isReleased);
     }
 }
 

@@ -46,9 +46,9 @@ public sealed class AssetStore
     }
 
     /// <summary>The asset, or null if there is none of that type at the path.</summary>
-    public object? Find(Type type, string path) => Open(type, path)?.Asset;
+    public object? Find(Type type, string path) => Open(type, path, hold: false).Asset;
 
-    public object Load(AssetFile file, AssetLoader loader) => Open(file, loader).Asset!;
+    public object Load(AssetFile file, AssetLoader loader) => Open(file, loader, hold: false).Asset;
 
     /// <summary>Lets go of the assets that no handle holds. One that is still in use lives on, and is found again.</summary>
     public void ReleaseUnused()
@@ -59,22 +59,32 @@ public sealed class AssetStore
                     entry.Asset = null;
     }
 
-    internal Entry? Open(Type type, string path)
+    /// <summary>
+    /// The asset, and its entry when it is to be held, counted as held until <see cref="LetGo"/>. The asset is the one
+    /// found under the gate: a sweep on another thread may empty the entry as soon as the gate is left, while a worker
+    /// loads ahead what the game thread is letting go of.
+    /// </summary>
+    internal (object? Asset, Entry? Held) Open(Type type, string path, bool hold)
     {
         (AssetFile File, AssetLoader Loader)? found;
         lock (_gate)
             found = Locate(type, path);
         if (found is not var (file, loader))
-            return null;
-        var entry = Open(file, loader);
+            return default;
         if (path.IndexOf('#') is not (>= 0 and var mark))
-            return entry;
-        return (entry.Asset as Template)?.FindInner(path[(mark + 1)..]) is { } inner
-            ? new Entry { Asset = inner }
-            : null;
+            return Open(file, loader, hold);
+        // An object within a template is not counted: only whole files are let go of.
+        return ((Open(file, loader, hold: false).Asset as Template)?.FindInner(path[(mark + 1)..]), null);
     }
 
-    private Entry Open(AssetFile file, AssetLoader loader)
+    /// <summary>Counts one holder fewer of an entry that was held.</summary>
+    internal void LetGo(Entry entry)
+    {
+        lock (_gate)
+            entry.Holders--;
+    }
+
+    private (object Asset, Entry? Held) Open(AssetFile file, AssetLoader loader, bool hold)
     {
         var me = Environment.CurrentManagedThreadId;
         Entry entry;
@@ -96,14 +106,14 @@ public sealed class AssetStore
                 _waiting.Remove(me);
             }
             if (entry.Loader != me)
-                return entry;
+                return (entry.Asset!, Hold(entry, hold));
         }
 
         object? asset = null;
+        Entry? held = null;
         try
         {
             asset = loader.LoadObject(file);
-            return entry;
         }
         finally
         {
@@ -111,11 +121,24 @@ public sealed class AssetStore
             lock (_gate)
             {
                 if (asset is not null)
+                {
                     entry.Lingering.Target = entry.Asset = asset;
+                    held = Hold(entry, hold);
+                }
                 entry.Loader = null;
                 Monitor.PulseAll(_gate);
             }
         }
+        return (asset!, held);
+    }
+
+    // Under the gate, so that no sweep comes between finding the asset and counting its holder.
+    private static Entry? Hold(Entry entry, bool hold)
+    {
+        if (!hold)
+            return null;
+        entry.Holders++;
+        return entry;
     }
 
     // Whether the load of the entry waits, through the loads that its thread waits for in turn, on this thread.

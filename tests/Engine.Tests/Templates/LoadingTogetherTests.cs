@@ -51,6 +51,31 @@ public sealed class LoadingTogetherTests : EngineTest
         );
     }
 
+    // A battle's way in loads its first frames' assets on a worker while the game thread lets go of what nothing
+    // holds: a load that the sweep meets between finding its asset and handing it over must still hand it over.
+    [Fact]
+    public async Task Assets_found_on_a_worker_while_the_game_thread_lets_go_of_the_unused_are_never_lost()
+    {
+        _index.AddText("Links/variant.linked", "Links/source");
+        _index.AddText("Links/source.linked", "");
+        const int Loads = 100_000;
+
+        var worker = Background.Run(() =>
+        {
+            for (var i = 0; i < Loads; i++)
+            {
+                _ = Assets.Load<Linked>("Links/variant");
+                var handle = Assets.Acquire<Linked>("Links/source");
+                Assert.NotNull(handle.Asset);
+                handle.Release();
+            }
+        });
+        while (!worker.IsCompleted)
+            Assets.ReleaseUnused();
+
+        await worker.WaitAsync(Patience);
+    }
+
     [Fact]
     public void A_big_template_binds_every_component_and_lists_its_mistakes_in_the_tree_s_order()
     {
