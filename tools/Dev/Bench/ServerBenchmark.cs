@@ -69,7 +69,9 @@ public sealed class ServerBenchmark : IBenchmark
         );
         // The floor: as many requests of the cheapest route, the season's name, asked the same way, before the mixed and
         // after, the quicker counting. It is what the loopback, the listener, the sign-in's check and a reply cost on
-        // this machine as it is.
+        // this machine as it is. A mixed run that is not counted goes first, so that every route of both has been
+        // asked as often before it is timed: the rivals' names, asked nowhere above, were compiled in the timed run.
+        MixedSeconds(client, askers, season);
         var floor = MixedSeconds(client, askers, season, seasonsOnly: true);
         var mixed = MixedSeconds(client, askers, season);
         floor = Math.Min(floor, MixedSeconds(client, askers, season, seasonsOnly: true));
@@ -156,7 +158,8 @@ public sealed class ServerBenchmark : IBenchmark
     /// <summary>
     /// The server's clock, a minute on at each request, as though a match were played between any two: an asker's
     /// posted rise is one that the matches could have given, as the game's is, rather than one that the server refuses
-    /// for coming too soon. The bench's ten thousand requests fit in a week of a season that has three weeks to run.
+    /// for coming too soon. The bench's sixteen thousand requests fit in the nineteen days that its season has left to
+    /// run.
     /// </summary>
     private sealed class MatchClock : TimeProvider
     {
