@@ -7,25 +7,28 @@ namespace Windage.Server;
 internal sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
+    private readonly Checkpointer _checkpointer;
     private readonly Dictionary<Type, object> _companions = [];
     private readonly List<Action> _undo = [];
 
     // Each statement is compiled once and kept: every text is a constant of the code, with its values bound.
     private readonly Dictionary<string, SqliteCommand> _statements = [];
-    private SqliteTransaction? _transaction;
 
-    public Database(string path, string schema)
+    // Rows written since the log was last copied into the store.
+    private long _rowsUncopied;
+
+    /// <param name="turn">What the requests take turns by, which the copying of the log takes now and then too.</param>
+    public Database(string path, string schema, Lock turn)
     {
         SQLitePCL.Batteries_V2.Init();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _connection = new(
-            new SqliteConnectionStringBuilder
-            {
-                DataSource = HeldByThisProcess(path),
-                Pooling = false,
-                ForeignKeys = true,
-            }.ToString()
-        );
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = HeldByThisProcess(path),
+            Pooling = false,
+            ForeignKeys = true,
+        }.ToString();
+        _connection = new(connectionString);
         try
         {
             _connection.Open();
@@ -40,8 +43,12 @@ internal sealed class Database : IDisposable
                     $"The database {path} is damaged: {found ?? "it cannot be checked"}.",
                     SQLitePCL.raw.SQLITE_CORRUPT
                 );
+            // The log is copied into the store beside the requests (the checkpointer); a request copies it only when
+            // that has fallen far behind.
             Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+            Run($"PRAGMA wal_autocheckpoint = {Checkpointer.RequestsCopyAt};");
             InTransaction(() => Run(schema));
+            _checkpointer = new(connectionString, turn);
         }
         catch
         {
@@ -69,24 +76,40 @@ internal sealed class Database : IDisposable
     {
         _undo.Clear();
         // Deferred: a request that only reads takes no write lock. Requests take turns, so none waits for another.
-        using var transaction = _transaction = _connection.BeginTransaction(deferred: true);
+        // The three statements are kept compiled as every other is: compiling them anew for each request took a third
+        // of the cheapest one's time.
+        Run("BEGIN");
         try
         {
+            var written = SQLitePCL.raw.sqlite3_total_changes(_connection.Handle);
             var result = work();
-            transaction.Commit();
+            Run("COMMIT");
+            NoteWritten(SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) - written);
             return result;
         }
         catch
         {
             for (var i = _undo.Count - 1; i >= 0; i--)
                 _undo[i]();
+            // Some failures (a full disk, a failed write) end the transaction in SQLite itself.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+                Run("ROLLBACK");
             throw;
         }
         finally
         {
             _undo.Clear();
-            _transaction = null;
         }
+    }
+
+    // The schema's own transaction comes before there is a checkpointer.
+    private void NoteWritten(long rows)
+    {
+        _rowsUncopied += rows;
+        if (_rowsUncopied < Checkpointer.RowsBetween || _checkpointer is null)
+            return;
+        _rowsUncopied = 0;
+        _checkpointer.Want();
     }
 
     /// <summary>Undoes a change to what is kept in memory when the request's rows are undone.</summary>
@@ -125,6 +148,7 @@ internal sealed class Database : IDisposable
         foreach (var statement in _statements.Values)
             statement.Dispose();
         _connection.Dispose();
+        _checkpointer?.Dispose();
     }
 
     private SqliteCommand Command(string sql, object?[] values)
@@ -134,7 +158,6 @@ internal sealed class Database : IDisposable
             _statements[sql] = command = _connection.CreateCommand();
             command.CommandText = sql;
         }
-        command.Transaction = _transaction;
         var parameters = command.Parameters;
         if (parameters.Count != values.Length)
         {

@@ -166,12 +166,12 @@ public sealed class GameServer(
         MendCompanions();
         try
         {
-            return new(databasePath, Routes.Schema);
+            return new(databasePath, Routes.Schema, _turn);
         }
         catch (SqliteException damage) when (IsDamage(damage))
         {
             SetAsideDamaged(damage);
-            return new(databasePath, Routes.Schema);
+            return new(databasePath, Routes.Schema, _turn);
         }
     }
 
