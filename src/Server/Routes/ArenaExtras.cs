@@ -38,9 +38,7 @@ internal sealed class ArenaExtras : IGateFeature
                     call.PlayerId,
                     (group + 1) % NameGroups
                 );
-                var names = new string[NamesAGroup];
-                for (var n = 0; n < NamesAGroup; n++)
-                    names[n] = BotNames.Of(((long)group << 20) + n + 7_919);
+                var names = call.Db.Companion(_ => new RivalNames()).Of(group);
                 var season = ArenaSeason.At(call.Time).Board;
                 var boards = Leaderboards.Of(call.Db);
                 return GateCall.Ok(
@@ -55,6 +53,25 @@ internal sealed class ArenaExtras : IGateFeature
             }
         );
         routes.Get(Api.User.Other, _ => GateCall.Ok(new { r = ReleasedRoles, f = Array.Empty<object>() }));
+    }
+
+    /// <summary>
+    /// The names of each group, made the first time that the group is asked for and kept while the store is open: a
+    /// name takes a seeded generator of its own, which made the names the dearest part of the answer.
+    /// </summary>
+    private sealed class RivalNames
+    {
+        private readonly string[]?[] _groups = new string[NameGroups][];
+
+        public string[] Of(int group) => _groups[group] ??= Make(group);
+
+        private static string[] Make(int group)
+        {
+            var names = new string[NamesAGroup];
+            for (var n = 0; n < NamesAGroup; n++)
+                names[n] = BotNames.Of(((long)group << 20) + n + 7_919);
+            return names;
+        }
     }
 
     private static int StableHash(string text)

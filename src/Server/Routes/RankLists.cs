@@ -162,12 +162,13 @@ internal sealed class RankLists : IGateFeature
             throw Refusal.BadField("score");
         var board = Board(call, period);
         var boards = Leaderboards.Of(call.Db);
-        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var since = boards.ScoredAt(board, call.PlayerId) ?? call.Now;
+        var held = boards.Held(board, call.PlayerId);
+        var before = held?.Line.Score ?? 0;
+        var since = held?.ScoredAt ?? call.Now;
         if (score - before > ListRules.MostGain(call, period, since))
             throw Refusal.BadField("score");
         var kept = Math.Max(score, before);
-        boards.Put(board, Line(call, kept), call.Now);
+        boards.Put(board, Line(call, kept), call.Now, held);
         return GateCall.Ok(new { score = kept, rank = boards.PlaceOf(board, kept) });
     }
 

@@ -3,6 +3,9 @@ namespace Windage.Server.Standings;
 /// <summary>One player's line on a board.</summary>
 internal sealed record Standing(string Player, string Name, int Head, int Score, int Level);
 
+/// <summary>A player's line as the board holds it, with when its score last changed and when it was last written.</summary>
+internal sealed record HeldLine(Standing Line, long ScoredAt, long WrittenAt);
+
 /// <summary>
 /// Named boards of scores: an arena season, a week's or a day's list. The first places come from the table's
 /// index and a player's own place from <see cref="ScoreCounts"/>, so neither reads the whole board. Equal scores
@@ -36,34 +39,18 @@ internal sealed class Leaderboards
 
     public int Count(string board) => Counts(board).Total;
 
-    public Standing? Find(string board, string player) =>
+    public Standing? Find(string board, string player) => Held(board, player)?.Line;
+
+    /// <summary>The player's line, with when its score last changed and when it was last written; null for none.</summary>
+    public HeldLine? Held(string board, string player) =>
         _db.Rows(
-            Read,
-            "SELECT player, name, head, score, level FROM BoardLines WHERE board = @0 AND player = @1",
+            row => new HeldLine(Read(row), row.GetInt64(5), row.GetInt64(6)),
+            "SELECT player, name, head, score, level, at, updated FROM BoardLines WHERE board = @0 AND player = @1",
             board,
             player
         )
             is [var found]
             ? found
-            : null;
-
-    /// <summary>When the line was last written, in Unix seconds.</summary>
-    public long? WrittenAt(string board, string player) =>
-        _db.Rows(
-            row => row.GetInt64(0),
-            "SELECT updated FROM BoardLines WHERE board = @0 AND player = @1",
-            board,
-            player
-        )
-            is [var at]
-            ? at
-            : null;
-
-    /// <summary>When the line's score last changed, or the line was first written, in Unix seconds.</summary>
-    public long? ScoredAt(string board, string player) =>
-        _db.Rows(row => row.GetInt64(0), "SELECT at FROM BoardLines WHERE board = @0 AND player = @1", board, player)
-            is [var at]
-            ? at
             : null;
 
     /// <summary>The place that a score would hold, from 1.</summary>
@@ -73,6 +60,17 @@ internal sealed class Leaderboards
         Find(board, player) is { } mine ? PlaceOf(board, mine.Score) : null;
 
     public List<Standing> Top(string board, int count)
+    {
+        var kept = Kept(board, count);
+        return kept.GetRange(0, Math.Min(count, kept.Count));
+    }
+
+    /// <summary>The score that the last of the first <paramref name="size"/> places holds; 0 while fewer are listed.</summary>
+    public int LowestOf(string board, int size) =>
+        size > 0 && Kept(board, size) is var kept && kept.Count >= size ? kept[size - 1].Score : 0;
+
+    // The first places as kept, at least as many as asked for; never handed out, since a later read replaces them.
+    private List<Standing> Kept(string board, int count)
     {
         if (!_tops.TryGetValue(board, out var top) || top.Asked < count)
             _tops[board] = top = (
@@ -84,19 +82,22 @@ internal sealed class Leaderboards
                 ),
                 count
             );
-        return top.Lines.GetRange(0, Math.Min(count, top.Lines.Count));
+        return top.Lines;
     }
 
-    /// <summary>The score that the last of the first <paramref name="size"/> places holds; 0 while fewer are listed.</summary>
-    public int LowestOf(string board, int size) =>
-        Top(board, size) is { Count: > 0 } top && top.Count == size ? top[^1].Score : 0;
-
     /// <summary>Writes or replaces the line; a refused request takes it back from the counts too.</summary>
-    public void Put(string board, Standing line, long at, bool isBot = false)
+    public void Put(string board, Standing line, long at, bool isBot = false) =>
+        Put(board, line, at, Held(board, line.Player), isBot);
+
+    /// <summary>
+    /// Writes or replaces the line, which the request has just read as <paramref name="held"/> (null where the board
+    /// has none), so that it is not read again.
+    /// </summary>
+    public void Put(string board, Standing line, long at, HeldLine? held, bool isBot = false)
     {
         var counts = Counts(board);
         var score = Math.Clamp(line.Score, 0, MaxScore);
-        var old = Find(board, line.Player)?.Score;
+        var old = held?.Line.Score;
         _db.Run(
             "INSERT OR REPLACE INTO BoardLines VALUES (@0, @1, @2, @3, @4, @5, @6, @7, @8)",
             board,
@@ -105,9 +106,7 @@ internal sealed class Leaderboards
             line.Head,
             score,
             line.Level,
-            old == score
-                ? _db.Value<long>("SELECT at FROM BoardLines WHERE board = @0 AND player = @1", board, line.Player)
-                : at,
+            held is not null && old == score ? held.ScoredAt : at,
             isBot,
             at
         );

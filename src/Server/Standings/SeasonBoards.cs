@@ -59,11 +59,12 @@ internal static class SeasonBoards
             throw new Refusal(Refusal.Conflict, "That season is over.");
         var boards = Of(call);
         var cup = call.Number("cup");
-        var before = boards.Find(board, call.PlayerId)?.Score ?? 0;
-        var from = MatchPace.Since(call, boards.WrittenAt(board, call.PlayerId), seasonStart.ToUnixTimeSeconds());
+        var held = boards.Held(board, call.PlayerId);
+        var before = held?.Line.Score ?? 0;
+        var from = MatchPace.Since(call, held?.WrittenAt, seasonStart.ToUnixTimeSeconds());
         if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MatchPace.MostRise(call, mode, mostAGame, from))
             throw Refusal.BadField("cup");
-        boards.Put(board, line(cup), call.Now);
+        boards.Put(board, line(cup), call.Now, held);
         var place = boards.PlaceOf(board, cup);
         return GateCall.Ok(
             new
@@ -80,14 +81,13 @@ internal static class SeasonBoards
     public static object Current(GateCall call, string board, int listed, Func<Standing, object> entry)
     {
         var boards = Of(call);
-        var top = boards.Top(board, listed);
         return GateCall.Ok(
             new
             {
                 total = boards.Count(board),
-                mincup = top.Count < listed ? 0 : top[^1].Score,
+                mincup = boards.LowestOf(board, listed),
                 rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
-                list = top.ConvertAll(line => entry(line)),
+                list = boards.Top(board, listed).ConvertAll(line => entry(line)),
             }
         );
     }
