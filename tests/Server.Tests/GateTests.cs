@@ -309,6 +309,28 @@ public sealed partial class GateTests : IDisposable
         Assert.Empty(_faults);
     }
 
+    // The log is copied into the store beside the requests, and the copy ended in their turn once a stream of writes
+    // without a pause has kept it long: a store closed in the midst of that keeps every row, and leaves no log behind.
+    [Fact]
+    public void A_store_written_without_a_pause_keeps_every_row_and_closes_whole()
+    {
+        var ann = SignIn("type=visitor");
+        for (var i = 0; i < 3_000; i++)
+        {
+            var names = new Dictionary<string, string> { ["i"] = $"{i % 100}" };
+            Assert.Equal(200, _server.Answer(new("GET", Api.Arena.Names, names, ann.Token)).Status);
+        }
+        Restart(() =>
+        {
+            Assert.False(File.Exists(DatabasePath + "-wal"));
+            using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+            database.Open();
+            Assert.Equal("ok", new SqliteCommand("PRAGMA integrity_check", database).ExecuteScalar());
+            Assert.Equal(0L, new SqliteCommand("SELECT next FROM NameGroups", database).ExecuteScalar());
+        });
+        Assert.Empty(_faults);
+    }
+
     // Overwrites the pages of a table with noise, the first page and every other table's left as they were.
     private void Overwrite(string table)
     {
