@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
 # Records what a new player's first start compiles at run time, as the build publishes the game: the published game
 # starts once on a data folder of its own, in a display of its own where Xvfb is installed, and is closed once its
-# lobby is up and the lobby's light is kept. The runtime's record of that start is put beside the game, and so is the
-# light, which a player's first start then takes.
-# Usage: record-start.sh PROGRAM RECORD [LIGHT_FOLDER]
+# lobby is up and the lobby's light is kept. The runtime's record of that start is put beside the game, and so are the
+# light and the large pictures that the start drew (the start screen's backdrop, the lobby's banner), which a player's
+# first start then takes.
+# Usage: record-start.sh PROGRAM RECORD [LIGHT_FOLDER [PICTURES_FOLDER]]
 set -euo pipefail
 program=$1
 record=$2
 light=${3:-}
+pictures=${4:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
 if command -v Xvfb >/dev/null; then
   source "$root/tools/virtual-display.sh"
@@ -15,6 +17,9 @@ fi
 # The light shipped by an earlier build would stand in for the drawing that is to be kept, and no longer fits this one.
 if [[ -n $light ]]; then
   rm -rf "$light" "$light.new"
+fi
+if [[ -n $pictures ]]; then
+  rm -rf "$pictures" "$pictures.new"
 fi
 scratch=$(mktemp -d)
 game=""
@@ -67,4 +72,9 @@ mv "$record.new" "$record"
 if [[ -n $light ]] && grep -qs "The place's light is kept" "$log"; then
   cp -r "$scratch/Windage/light" "$light.new"
   mv "$light.new" "$light"
+fi
+if [[ -n $pictures ]] && compgen -G "$scratch/Windage/pictures/*.picture" >/dev/null; then
+  mkdir "$pictures.new"
+  cp "$scratch"/Windage/pictures/*.picture "$pictures.new"
+  mv "$pictures.new" "$pictures"
 fi

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Windage.Desktop;
 using Windage.Engine.Content;
+using Windage.Engine.UI;
 using Windage.RaylibHost;
 using Windage.RaylibHost.Audio;
 using Windage.RaylibHost.Rendering;
@@ -40,6 +41,14 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
 
     if (prepares)
     {
+        // The large pictures drawn, the start screen's backdrop among them, are kept for the next start as the light
+        // is, and a first start takes those that the build drew.
+        game.Runtime.Provide(
+            new KeptPictures(
+                Path.Combine(dataFolder, KeptPictures.FolderName),
+                Path.Combine(AppContext.BaseDirectory, KeptPictures.FolderName)
+            )
+        );
         game.Prepare();
         SoundOutput.OpenAhead();
     }

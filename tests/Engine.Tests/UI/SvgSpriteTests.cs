@@ -63,6 +63,57 @@ public sealed class SvgSpriteTests : UITest
         Assert.Equal(drawnThen.Pixels, shown.Pixels);
     }
 
+    // A start shows its backdrop from the copy that an earlier one kept, where the same picture is shown at the same size
+    // by the same code; another picture, or the same at another size, is drawn, and kept in its turn. A copy that was
+    // damaged is drawn again whole, never shown in part.
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("another size", false)]
+    [InlineData("another picture", false)]
+    [InlineData("a damaged copy", false)]
+    public void A_kept_copy_stands_in_for_the_drawing_only_of_the_same_picture_at_the_same_size(
+        string change,
+        bool isTaken
+    )
+    {
+        var folder = new DirectoryInfo(Path.Combine(DataFolder, KeptPictures.FolderName));
+        var kept = Runtime.Provide(new KeptPictures(folder.FullName, shipped: null));
+        var drawn = new SvgSprite(Backdrop).Resolve(1008, 512)!.Value.Texture.Pixels.ToArray();
+        Written(kept);
+        var file = Assert.Single(folder.GetFiles());
+        // Marked, so that a copy taken shows apart from one drawn.
+        var marked = drawn.ToArray();
+        marked[4000] ^= 0x55;
+        kept.Keep(KeptPictures.NameOf(Backdrop), 1008, 512, marked);
+        Written(kept);
+
+        var (markup, width) = (Backdrop, 1008);
+        switch (change)
+        {
+            case "another size":
+                width = 1200;
+                break;
+            case "another picture":
+                markup = Backdrop.Replace("#fe9", "#fe8", StringComparison.Ordinal);
+                break;
+            case "a damaged copy":
+                var bytes = File.ReadAllBytes(file.FullName);
+                File.WriteAllBytes(file.FullName, bytes[..(bytes.Length * 2 / 3)]);
+                break;
+        }
+        var shown = new SvgSprite(markup).Resolve(width, 512)!.Value.Texture.Pixels.ToArray();
+        Written(kept);
+
+        Assert.Equal(isTaken, shown.SequenceEqual(marked));
+        if (change is "same" or "a damaged copy")
+            Assert.Equal(isTaken ? marked : drawn, shown);
+        Assert.Equal(change is "another size" or "another picture" ? 2 : 1, folder.GetFiles().Length);
+        Assert.Equal(change == "a damaged copy", Logged.Any(entry => entry.Level == LogLevel.Warning));
+    }
+
+    // The copies are written on a worker, which a test waits for before it looks.
+    private static void Written(KeptPictures kept) => kept.Writing.Wait();
+
     // A whole screen's backdrop and a small window's picture of the same place, as the level select and a pop-up show a
     // chapter's skyline.
     private const string Windows = """

@@ -37,6 +37,10 @@ public sealed class SvgSprite : Sprite
 
     private readonly string _markup;
 
+    // The copies on disk of how it was drawn large, where the game keeps them, and its name there.
+    private readonly KeptPictures? _kept = Runtime.Find<KeptPictures>();
+    private string? _keptName;
+
     // Only the recorded drawing is kept: the parsed document that it was made from is some hundreds of kilobytes for a
     // backdrop, and the drawing a few.
     private SKPicture? _picture;
@@ -62,12 +66,15 @@ public sealed class SvgSprite : Sprite
         if (!(Size.X > 0 && Size.Y > 0))
             throw new FormatException("the picture needs a viewBox");
 
-        // A backdrop takes longer to read than a frame lasts, and is read on a worker from the moment it is loaded.
-        if (Math.Max(Size.X, Size.Y) >= ReadAheadFrom)
+        // A backdrop takes longer to read than a frame lasts, and is read on a worker from the moment it is loaded,
+        // unless a copy of how it was drawn is kept, which is most likely the one that it will be shown at.
+        if (Math.Max(Size.X, Size.Y) >= ReadAheadFrom && _kept?.HasAny(KeptName) != true)
             _reading = Background.Run(() => Read(markup));
     }
 
     public override Vector2 Size { get; }
+
+    private string KeptName => _keptName ??= KeptPictures.NameOf(_markup);
 
     /// <summary>
     /// Reads and draws a small picture, which any thread may do, so that the first real picture on screen does not
@@ -198,9 +205,14 @@ public sealed class SvgSprite : Sprite
             IsPremultiplied = true,
             MayLetGoOfPixels = true,
         };
-        // Read and made here, before the bands share them.
+        if (_kept?.TryTake(KeptName, width, height, large.Pixels) == true)
+        {
+            large.MarkChanged();
+            return large;
+        }
+        // Read and made here, before the bands share them; a copy that was not whole may have filled some of them.
         Reading();
-        _ = large.Pixels;
+        Array.Clear(large.Pixels);
         var rows = (large.Height + BandCount - 1) / BandCount;
         Task.WaitAll([
             .. Enumerable
@@ -221,6 +233,8 @@ public sealed class SvgSprite : Sprite
                 ),
         ]);
         large.MarkChanged();
+        // Handed over before the card takes them, which may let them go.
+        _kept?.Keep(KeptName, width, height, [.. large.Pixels]);
         return large;
     }
 
