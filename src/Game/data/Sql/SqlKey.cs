@@ -26,9 +26,12 @@ internal static class SqlKey
     {
         if (password.Length == 0 || ReadSalt(path) is not { } salt)
             return;
-        // Known at once, so that a new file opened meanwhile waits for this key rather than stretching one of its own.
-        var key = Entry(password, salt);
-        _ = Background.Run(() => key.Value);
+        // Known at once, so that a new file opened meanwhile waits for this key rather than stretching one of its own. A
+        // key already known is being worked out, or is done: the start asks for the config's and the save's, which share
+        // one, several times over, and each thread begun only to wait for it held up the one that began it.
+        var key = NewEntry(password, salt);
+        if (Keys.TryAdd((password, salt), key))
+            _ = Background.Run(() => key.Value);
     }
 
     /// <summary>The key of a file in SQLCipher's raw form. A new file takes a key that is already known.</summary>
@@ -44,17 +47,17 @@ internal static class SqlKey
     private static string Derive(string password, string salt) => Entry(password, salt).Value;
 
     private static Lazy<string> Entry(string password, string salt) =>
-        Keys.GetOrAdd(
-            (password, salt),
-            new Lazy<string>(() =>
-                Convert.ToHexString(
-                    Rfc2898DeriveBytes.Pbkdf2(
-                        Encoding.UTF8.GetBytes(password),
-                        Convert.FromHexString(salt),
-                        Rounds,
-                        HashAlgorithmName.SHA512,
-                        KeyLength
-                    )
+        Keys.GetOrAdd((password, salt), NewEntry(password, salt));
+
+    private static Lazy<string> NewEntry(string password, string salt) =>
+        new(() =>
+            Convert.ToHexString(
+                Rfc2898DeriveBytes.Pbkdf2(
+                    Encoding.UTF8.GetBytes(password),
+                    Convert.FromHexString(salt),
+                    Rounds,
+                    HashAlgorithmName.SHA512,
+                    KeyLength
                 )
             )
         );
