@@ -54,31 +54,53 @@ public sealed class GameServer(
     private StoreTrouble? _told;
 
     /// <summary>The HTTP status and the JSON of the reply. A refusal is a status of 200 with a code of its own.</summary>
-    public (int Status, string Json) Answer(GateRequest request)
+    public (int Status, string Json) Answer(GateRequest request) => Written(request, Replies.Write);
+
+    /// <summary>As <see cref="Answer"/>, the JSON written straight to the bytes that the gate sends.</summary>
+    internal (int Status, byte[] Json) AnswerInUtf8(GateRequest request) => Written(request, Replies.WriteUtf8);
+
+    private (int Status, T Json) Written<T>(GateRequest request, Func<object, T> write)
+    {
+        var (status, reply) = Decide(request);
+        // A reply is made of values that no later request changes, so it is written out after the turn.
+        try
+        {
+            return ((int)status, write(reply));
+        }
+        catch (Exception fault) when (fault is NotSupportedException or InvalidOperationException or JsonException)
+        {
+            reportFault($"The server could not write its reply to {request.Route}: {fault}");
+            return ((int)HttpStatusCode.InternalServerError, write(Outcome.Of(HttpStatusCode.InternalServerError)));
+        }
+    }
+
+    private (HttpStatusCode Status, object Reply) Decide(GateRequest request)
     {
         if (Routes.Find(request.Method, request.Route) is not { } route)
-            return Failure(HttpStatusCode.NotFound);
-        object reply;
+            return Failed(HttpStatusCode.NotFound);
         lock (_turn)
         {
             if (_isClosed)
-                return Failure(HttpStatusCode.ServiceUnavailable);
+                return Failed(HttpStatusCode.ServiceUnavailable);
             try
             {
                 var database = _database ??= OpenDatabase();
-                reply = database.InTransaction(() =>
-                    Run(
-                        route,
-                        new(request, database, clock.GetUtcNow(), _limits)
-                        {
-                            Settings = settings ?? ServerSettings.Default,
-                        }
+                return (
+                    HttpStatusCode.OK,
+                    database.InTransaction(() =>
+                        Run(
+                            route,
+                            new(request, database, clock.GetUtcNow(), _limits)
+                            {
+                                Settings = settings ?? ServerSettings.Default,
+                            }
+                        )
                     )
                 );
             }
             catch (Refusal refusal)
             {
-                reply = new Outcome(refusal.Code, refusal.Message);
+                return (HttpStatusCode.OK, new Outcome(refusal.Code, refusal.Message));
             }
             catch (Exception fault)
             {
@@ -97,20 +119,10 @@ public sealed class GameServer(
                 else if (IsUnwritable(fault))
                 {
                     Tell(StoreTrouble.Unwritable, Unwritable() ?? databasePath);
-                    return Failure((HttpStatusCode)GateStatus.StoreUnwritable);
+                    return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
                 }
-                return Failure(HttpStatusCode.InternalServerError);
+                return Failed(HttpStatusCode.InternalServerError);
             }
-        }
-        // A reply is made of values that no later request changes, so it is written out after the turn.
-        try
-        {
-            return Json(HttpStatusCode.OK, reply);
-        }
-        catch (Exception fault) when (fault is NotSupportedException or InvalidOperationException or JsonException)
-        {
-            reportFault($"The server could not write its reply to {request.Route}: {fault}");
-            return Failure(HttpStatusCode.InternalServerError);
         }
     }
 
@@ -252,10 +264,10 @@ public sealed class GameServer(
 
     /// <summary>A request that the gate cannot take: its status, and the same code in the reply.</summary>
     internal static (int Status, string Json) Failure(HttpStatusCode status) =>
-        Json(status, new Outcome((int)status, $"{status}"));
+        ((int)status, Replies.Write(Outcome.Of(status)));
+
+    private static (HttpStatusCode, object) Failed(HttpStatusCode status) => (status, Outcome.Of(status));
 
     private static object Run(Route route, GateCall call) =>
         route.Answer(route.IsOpen ? call : call with { PlayerId = Sessions.PlayerOf(call) });
-
-    private static (int, string) Json(HttpStatusCode status, object reply) => ((int)status, Replies.Write(reply));
 }

@@ -96,22 +96,25 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
         }
 
         var fields = request.Query.ToDictionary(field => field.Key, field => $"{field.Value}");
-        var (status, json) = await ReadForm(request, fields, context.RequestAborted) switch
+        if (await ReadForm(request, fields, context.RequestAborted) is { } refusal)
         {
-            null => server.Answer(new(request.Method, route, fields, BearerOf(request), CallerOf(context))),
-            var refusal => refusal.Value,
-        };
-        await Send(response, (status, json), context.RequestAborted);
+            await Send(response, refusal, context.RequestAborted);
+            return;
+        }
+        var asked = new GateRequest(request.Method, route, fields, BearerOf(request), CallerOf(context));
+        await Send(response, server.AnswerInUtf8(asked), context.RequestAborted);
     }
 
+    private static Task Send(HttpResponse response, (int Status, string Json) reply, CancellationToken aborted) =>
+        Send(response, (reply.Status, Encoding.UTF8.GetBytes(reply.Json)), aborted);
+
     // Sent whole with its length, in one write, rather than in chunks that the caller waits for the end of.
-    private static async Task Send(HttpResponse response, (int Status, string Json) reply, CancellationToken aborted)
+    private static async Task Send(HttpResponse response, (int Status, byte[] Json) reply, CancellationToken aborted)
     {
-        var body = Encoding.UTF8.GetBytes(reply.Json);
         response.StatusCode = reply.Status;
         response.ContentType = "application/json";
-        response.ContentLength = body.Length;
-        await response.Body.WriteAsync(body, aborted);
+        response.ContentLength = reply.Json.Length;
+        await response.Body.WriteAsync(reply.Json, aborted);
     }
 
     /// <summary>

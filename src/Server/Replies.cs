@@ -8,7 +8,11 @@ namespace Windage.Server;
 internal sealed record Outcome(
     [property: JsonPropertyName("code")] int Code,
     [property: JsonPropertyName("msg")] string Msg
-);
+)
+{
+    /// <summary>A request that the gate cannot take, with its status as the code.</summary>
+    public static Outcome Of(System.Net.HttpStatusCode status) => new((int)status, $"{status}");
+}
 
 /// <summary>
 /// The reply of a route that succeeds, with what it answers, if anything. Most routes answer an object, whose type is
@@ -32,6 +36,13 @@ internal static class Replies
 
     public static string Write(object reply) => JsonSerializer.Serialize(reply, reply.GetType(), Options);
 
+    /// <summary>The reply as the bytes that are sent, with no text between.</summary>
+    public static byte[] WriteUtf8(object reply) =>
+        JsonSerializer.SerializeToUtf8Bytes(reply, reply.GetType(), Options);
+
+    /// <summary>A part of replies to come, written once as they would write it.</summary>
+    public static WrittenJson WriteOnce(object part) => new(WriteUtf8(part));
+
     private static JsonSerializerOptions ReadOnlyOptions()
     {
         var options = new JsonSerializerOptions
@@ -41,6 +52,28 @@ internal static class Replies
         options.MakeReadOnly();
         return options;
     }
+}
+
+/// <summary>
+/// JSON written once and sent as it stands in every reply that holds it, such as a board's first places, which each
+/// asker is sent alike until one of them changes.
+/// </summary>
+[JsonConverter(typeof(Converter))]
+internal sealed class WrittenJson(byte[] utf8)
+{
+    private sealed class Converter : JsonConverter<WrittenJson>
+    {
+        public override WrittenJson Read(
+            ref Utf8JsonReader reader,
+            Type typeToConvert,
+            JsonSerializerOptions options
+        ) => throw new NotSupportedException("A reply is only written.");
+
+        public override void Write(Utf8JsonWriter writer, WrittenJson value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value._utf8, skipInputValidation: true);
+    }
+
+    private readonly byte[] _utf8 = utf8;
 }
 
 [JsonSerializable(typeof(Outcome))]

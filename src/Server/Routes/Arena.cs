@@ -109,9 +109,7 @@ internal sealed class Arena() : SeasonFeature<ArenaSeason>(MatchStarts.Arena, Ma
         var id = call.Number("season");
         if (id < 1 || id > ArenaSeason.At(call.Time).Id)
             throw Refusal.BadField("season");
-        return GateCall.Ok(
-            new { season = id, list = Boards(call).Top(Board(call, new(id)), ListedPlaces).ConvertAll(Entry) }
-        );
+        return GateCall.Ok(new { season = id, list = Boards(call).Listed(Board(call, new(id)), ListedPlaces, Entry) });
     }
 
     protected override object Entry(Standing line) =>

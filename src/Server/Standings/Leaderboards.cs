@@ -31,6 +31,9 @@ internal sealed class Leaderboards
     // a board is read from the table again only when a line at or above its last listed score changes.
     private readonly Dictionary<string, (List<Standing> Lines, int Asked)> _tops = [];
 
+    // The first places as replies list them, written from the lines above for as long as those are kept.
+    private readonly Dictionary<string, (List<Standing> From, int Count, WrittenJson Json)> _listed = [];
+
     private Leaderboards(Database db) => _db = db;
 
     public static Leaderboards Of(Database db) => db.Companion(database => new Leaderboards(database));
@@ -63,6 +66,20 @@ internal sealed class Leaderboards
     {
         var kept = Kept(board, count);
         return kept.GetRange(0, Math.Min(count, kept.Count));
+    }
+
+    /// <summary>
+    /// The first <paramref name="count"/> places as a reply lists them, each line written as <paramref name="entry"/>
+    /// writes it: the same for every board of a mode, so the JSON is written once for as long as the places stay.
+    /// </summary>
+    public WrittenJson Listed(string board, int count, Func<Standing, object> entry)
+    {
+        var kept = Kept(board, count);
+        if (_listed.TryGetValue(board, out var listed) && listed.From == kept && listed.Count == count)
+            return listed.Json;
+        var json = Replies.WriteOnce(kept.GetRange(0, Math.Min(count, kept.Count)).ConvertAll(line => entry(line)));
+        _listed[board] = (kept, count, json);
+        return json;
     }
 
     /// <summary>The score that the last of the first <paramref name="size"/> places holds; 0 while fewer are listed.</summary>

@@ -87,7 +87,7 @@ internal static class SeasonBoards
                 total = boards.Count(board),
                 mincup = boards.LowestOf(board, listed),
                 rank = boards.PlaceOf(board, call.PlayerId) ?? -1,
-                list = boards.Top(board, listed).ConvertAll(line => entry(line)),
+                list = boards.Listed(board, listed, entry),
             }
         );
     }
