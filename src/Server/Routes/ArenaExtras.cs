@@ -33,8 +33,9 @@ internal sealed class ArenaExtras : IGateFeature
                     : call.Db.Value<long?>("SELECT next FROM NameGroups WHERE player = @0", call.PlayerId) is { } next
                         ? (int)(next % NameGroups)
                     : (int)((uint)StableHash(call.PlayerId) % NameGroups);
+                // Changed in place: a replaced row moves to the table's end, which wrote two or three pages a request.
                 call.Db.Run(
-                    "INSERT OR REPLACE INTO NameGroups VALUES (@0, @1)",
+                    "INSERT INTO NameGroups VALUES (@0, @1) ON CONFLICT (player) DO UPDATE SET next = excluded.next",
                     call.PlayerId,
                     (group + 1) % NameGroups
                 );

@@ -35,6 +35,15 @@ internal static class MatchPace
     }
 
     /// <summary>
+    /// Whether a score may rise by <paramref name="rise"/> since <paramref name="since"/>, by
+    /// <see cref="MostRise(GateCall, string, int, long)"/>. A rise of no more than one match's most is judged by the
+    /// time alone, since it is allowed whatever the starts say, and the starts are counted only for a larger one.
+    /// </summary>
+    public static bool Allows(GateCall call, string mode, int mostAMatch, long since, long rise) =>
+        rise <= MostRise(mostAMatch, call.Now - since)
+        && (rise <= mostAMatch || rise <= (long)mostAMatch * MatchStarts.Since(call, mode, since));
+
+    /// <summary>
     /// Since when the player has had time to play for a score: its last post, or with none the later of the account's
     /// opening and <paramref name="start"/>, where what the score counts for began, since no match of it can come
     /// before either. A new account's first post cannot take the top of a board.

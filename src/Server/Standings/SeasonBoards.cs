@@ -62,7 +62,7 @@ internal static class SeasonBoards
         var held = boards.Held(board, call.PlayerId);
         var before = held?.Line.Score ?? 0;
         var from = MatchPace.Since(call, held?.WrittenAt, seasonStart.ToUnixTimeSeconds());
-        if (cup < 0 || cup > Leaderboards.MaxScore || cup - before > MatchPace.MostRise(call, mode, mostAGame, from))
+        if (cup < 0 || cup > Leaderboards.MaxScore || !MatchPace.Allows(call, mode, mostAGame, from, cup - before))
             throw Refusal.BadField("cup");
         boards.Put(board, line(cup), call.Now, held);
         var place = boards.PlaceOf(board, cup);
