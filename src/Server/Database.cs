@@ -7,12 +7,17 @@ namespace Windage.Server;
 internal sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
-    private readonly Checkpointer _checkpointer;
+    private readonly string _connectionString;
+    private readonly Lock _turn;
     private readonly Dictionary<Type, object> _companions = [];
     private readonly List<Action> _undo = [];
 
     // Each statement is compiled once and kept: every text is a constant of the code, with its values bound.
     private readonly Dictionary<string, SqliteCommand> _statements = [];
+
+    // Made once the first rows are to be copied, so that a store that is only read, or a game's start, pays nothing for
+    // it.
+    private Checkpointer? _checkpointer;
 
     // Rows written since the log was last copied into the store.
     private long _rowsUncopied;
@@ -22,13 +27,14 @@ internal sealed class Database : IDisposable
     {
         SQLitePCL.Batteries_V2.Init();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var connectionString = new SqliteConnectionStringBuilder
+        _turn = turn;
+        _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = HeldByThisProcess(path),
             Pooling = false,
             ForeignKeys = true,
         }.ToString();
-        _connection = new(connectionString);
+        _connection = new(_connectionString);
         try
         {
             _connection.Open();
@@ -48,7 +54,6 @@ internal sealed class Database : IDisposable
             Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             Run($"PRAGMA wal_autocheckpoint = {Checkpointer.RequestsCopyAt};");
             InTransaction(() => Run(schema));
-            _checkpointer = new(connectionString, turn);
         }
         catch
         {
@@ -79,13 +84,12 @@ internal sealed class Database : IDisposable
         // The three statements are kept compiled as every other is: compiling them anew for each request took a third
         // of the cheapest one's time.
         Run("BEGIN");
+        var written = SQLitePCL.raw.sqlite3_total_changes(_connection.Handle);
+        T result;
         try
         {
-            var written = SQLitePCL.raw.sqlite3_total_changes(_connection.Handle);
-            var result = work();
+            result = work();
             Run("COMMIT");
-            NoteWritten(SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) - written);
-            return result;
         }
         catch
         {
@@ -100,16 +104,24 @@ internal sealed class Database : IDisposable
         {
             _undo.Clear();
         }
+        NoteWritten(SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) - written);
+        return result;
     }
 
-    // The schema's own transaction comes before there is a checkpointer.
     private void NoteWritten(long rows)
     {
         _rowsUncopied += rows;
-        if (_rowsUncopied < Checkpointer.RowsBetween || _checkpointer is null)
+        if (_rowsUncopied < Checkpointer.RowsBetween)
             return;
         _rowsUncopied = 0;
-        _checkpointer.Want();
+        try
+        {
+            (_checkpointer ??= new(_connectionString, _turn)).Want();
+        }
+        catch (SqliteException)
+        {
+            // The requests' own commits copy the log then, as SQLite does by itself.
+        }
     }
 
     /// <summary>Undoes a change to what is kept in memory when the request's rows are undone.</summary>
