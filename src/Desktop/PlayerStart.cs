@@ -17,12 +17,13 @@ public sealed class PlayerStart : IDisposable
 
     /// <summary>Before anything else in the process.</summary>
     public static void HoldOffCollector() =>
-        // Nearly all that the start allocates on its way to the lobby; past this the collector takes over. Held off
+        // Nearly all that the start allocates on its way to the sign-in; past this the collector takes over. Held off
         // for all of it, the start once kept its garbage into the lobby's first frame, whose resident mark was some
-        // 450 MB; it now gathers it with one pass just before that frame (StartUpCollector.LetGo), and the passes that
-        // a smaller hold-off let run on the way only held every thread up. Held off for 96 MB rather than 16, a first
-        // start came some 0.1 s sooner with some 0.07 processor seconds less, and its mark as the lobby came up rose to
-        // what the lobby reaches ten seconds on in any case (357 MB against 332, settling at 358-359 against 357-359).
+        // 450 MB; it now gathers it while it waits for the sign-in, and the rest beside the lobby's first picture
+        // (StartUpCollector.Gather and LetGo), and the passes that a smaller hold-off let run on the way only held
+        // every thread up. Held off for 96 MB rather than 16, a first start came some 0.1 s sooner with some 0.07
+        // processor seconds less, and its mark as the lobby came up rose to what the lobby reaches ten seconds on in
+        // any case (357 MB against 332, settling at 358-359 against 357-359).
         StartUpCollector.HoldOff(96L << 20);
 
     /// <summary>Gets slow first uses out of the way on other threads while the window opens and the start screen loads.</summary>

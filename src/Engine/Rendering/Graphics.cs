@@ -55,6 +55,23 @@ public static class Graphics
     /// <summary>For the host: tells of a fault that kept a frame from drawing the world.</summary>
     public static void TellWorldNotDrawn(Exception fault) => Runtime.Get<State>().WorldNotDrawn?.Invoke(fault);
 
+    /// <summary>
+    /// Has the next frame that draws the world onto the window do this once it has handed the world to the driver, while
+    /// the driver finishes the picture: without a graphics card the game thread would only wait for the driver's threads
+    /// there. Work that needs nothing of the picture, and touches nothing drawn, goes there. No frame of a game without
+    /// a window does it.
+    /// </summary>
+    public static void BesideNextPicture(Action work) => Runtime.Get<State>().BesideNextPicture += work;
+
+    /// <summary>For the host: takes the work that goes beside the picture just handed to the driver, once.</summary>
+    public static Action? TakeWorkBesidePicture()
+    {
+        var state = Runtime.Get<State>();
+        var work = state.BesideNextPicture;
+        state.BesideNextPicture = null;
+        return work;
+    }
+
     /// <summary>Stretches the source over the destination, through one pass of the material's shader if it has one.</summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
         Device?.Blit(source, destination, material, pass);
@@ -80,5 +97,6 @@ public static class Graphics
         public bool IsWorldCovered { get; set; }
         public bool IsWorldHidden { get; set; }
         public Action<Exception>? WorldNotDrawn { get; set; }
+        public Action? BesideNextPicture { get; set; }
     }
 }

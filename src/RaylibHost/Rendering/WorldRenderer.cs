@@ -123,6 +123,8 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             Draw(camera, screen, settings);
             glows |= settings.Glow && camera.AllowHdr && (camera.Lighting ?? Lighting.Current).Darkness > 0.7f;
         }
+        if (screen is not null && Graphics.TakeWorkBesidePicture() is { } beside)
+            WorkBesidePicture(beside);
         // Beneath an opaque cover the picture has done its work once it is drawn.
         Present(Graphics.IsWorldHidden ? null : screen, settings, glows);
         // What no first picture draws waits for the frame after it: the lobby's first frame is what a start waits for.
@@ -262,6 +264,14 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         if (source != picture || easel.Canvas != easel.Picture)
             _passes.Draw(result);
         RenderTexture.ReleaseTemporary(source == picture ? destination : source);
+    }
+
+    // The driver is handed what the cameras drew, and begins on it while the work goes on; the picture is then finished
+    // as it is resolved. The lobby's first frame waited there for some thirty milliseconds.
+    private static unsafe void WorkBesidePicture(Action work)
+    {
+        Gl.Flush();
+        Log.Guard(work);
     }
 
     private unsafe void Present(Easel? screen, DrawSettings settings, bool glows)

@@ -39,6 +39,28 @@ public sealed class StartUpCollectorTests
         Assert.DoesNotContain(left, block => block.IsAlive);
     }
 
+    // Gathered on the way, the start is held off again for the rest: what that leaves is not collected, not even by a
+    // pass that something else asks for meanwhile, until the start lets the collector go and gathers it.
+    [Fact]
+    public void Gathering_frees_the_start_so_far_and_holds_the_rest_until_the_collector_is_let_go()
+    {
+        StartUpCollector.HoldOff(32L << 20);
+        var first = LeaveLargeBlocks(4);
+
+        StartUpCollector.Gather(16L << 20);
+        var rest = LeaveLargeBlocks(4);
+        Collector.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+
+        Assert.DoesNotContain(first, block => block.IsAlive);
+        Assert.All(rest, block => Assert.True(block.IsAlive));
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+
+        StartUpCollector.LetGo();
+
+        Assert.DoesNotContain(rest, block => block.IsAlive);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<WeakReference> LeaveLargeBlocks(int megabytes)
     {

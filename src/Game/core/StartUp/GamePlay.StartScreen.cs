@@ -29,8 +29,12 @@ public partial class GamePlay
         isLeavingStartScreen = true;
         yield return null;
         // The lobby's first frame without the screen draws the world for the first time, and the graphics driver takes
-        // some forty megabytes for it: the start's garbage is gathered before it, not on top of it.
-        StartUpCollector.LetGo();
+        // some forty megabytes for it: what the start has left since the sign-in, a third of that, is gathered as the
+        // driver finishes that picture, where the game thread would only wait for it; at once in a game without a window.
+        if (Windage.Engine.Rendering.Graphics.Device is null)
+            StartUpCollector.LetGo();
+        else
+            Windage.Engine.Rendering.Graphics.BesideNextPicture(StartUpCollector.LetGo);
         var holder = UICommpont.Instance;
         if (holder.StartLoading_.Exists())
             holder.StartLoading_.Destroy();

@@ -12,6 +12,10 @@ public partial class GamePlay
     // Past this the start has stopped at a notice, which needs no more frames than play does.
     private const float UncappedStartSeconds = 20;
 
+    // What the start allocates after its garbage is gathered during the sign-in, to the lobby's first picture: some
+    // thirty megabytes on a first start.
+    private const long RestOfStartBytes = 48L << 20;
+
     private DateTime m_record;
 
     /// <summary>False makes a bare root that only runs the frame.</summary>
@@ -111,7 +115,9 @@ public partial class GamePlay
         Bar(10);
         CancelAllMessage();
         Tip("Signin.init");
-        yield return Signin.Instance.Init(token);
+        var signingIn = Signin.Instance.Init(token);
+        StartRoutine(GatherWhileSigningIn());
+        yield return signingIn;
         SignInRenewal.Instance.Init();
 
         Tip("InitFPSAndQuality");
@@ -148,6 +154,16 @@ public partial class GamePlay
         Tip("LanguageController.Init");
         yield return LanguageController.Instance.Init(token);
         Log("LanguageController.Instance.Init");
+    }
+
+    // The start's garbage so far, nearly all of it, is gathered once the sign-in's requests are on their way: the
+    // start's resident peak was the moment before its one pass, just ahead of the lobby's first frame, which now holds
+    // only what the steps after the sign-in leave. The collector is then held off again, so that no pass of its own
+    // falls on those steps: the rest is gathered beside the lobby's first picture (ShowMain).
+    private static IEnumerator GatherWhileSigningIn()
+    {
+        yield return null;
+        StartUpCollector.Gather(RestOfStartBytes);
     }
 
     private IEnumerable<IWaitable> StartPlayer(AsyncLoadProcess token)
@@ -326,6 +342,8 @@ public partial class GamePlay
         yield return Wait.Until(() => isStartScreenGone);
         yield return Wait.EndOfFrame;
         Windage.Engine.Log.Info($"{StartedMessage} {(Time.LocalNow - recordStartTime).TotalSeconds:0.00} s");
+        // A lobby whose first frame drew no world onto the window has not gathered the rest yet.
+        StartUpCollector.LetGo();
         UICommpont.Instance?.PrepareLaterBackdrops();
     }
 
