@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Windage.Engine.Content;
 
 /// <summary>
@@ -84,24 +86,40 @@ public sealed class AssetIndex
         }
     }
 
-    // Top-level keys start in the first column, so a set is indexed without being parsed.
-    private static IEnumerable<AssetFile> EntriesOf(AssetFile set)
+    // Top-level keys start in the first column, so a set is indexed without being parsed. Only its keys are made
+    // into text: its lines read as strings, through a reader of its own for each of the two hundred sets, were some
+    // five megabytes of the start's garbage.
+    private static List<AssetFile> EntriesOf(AssetFile set)
     {
         var extension = set.Extension[..^SetExtension.Length] + ".yaml";
         var where = set.Where;
-        var lines = set.ReadText().Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        ReadOnlySpan<byte> text = set.ReadBytes();
+        if (text.StartsWith(Utf8Mark))
+            text = text[Utf8Mark.Length..];
+        List<AssetFile> entries = [];
+        for (var number = 1; ; number++)
         {
-            var colon = lines[i].IndexOf(':');
-            if (colon > 0 && lines[i][0] is not (' ' or '#' or '-'))
-                yield return new AssetFile(
-                    set.Folder + lines[i][..colon].Trim('"', '\'', ' ') + extension,
-                    where with
-                    {
-                        Line = i + 1,
-                    },
-                    set: set
+            var end = text.IndexOf((byte)'\n');
+            var line = end < 0 ? text : text[..end];
+            var colon = line.IndexOf((byte)':');
+            if (colon > 0 && line[0] is not ((byte)' ' or (byte)'#' or (byte)'-'))
+                entries.Add(
+                    new AssetFile(
+                        set.Folder + Encoding.UTF8.GetString(line[..colon].Trim(KeyQuotes)) + extension,
+                        where with
+                        {
+                            Line = number,
+                        },
+                        set: set
+                    )
                 );
+            if (end < 0)
+                return entries;
+            text = text[(end + 1)..];
         }
     }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
+    private static ReadOnlySpan<byte> KeyQuotes => "\"' "u8;
 }

@@ -28,4 +28,27 @@ public sealed class AssetIndexTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    // A set is indexed by its top-level keys alone, quoted or not and in any script, each at its own line for what is
+    // told of it; its comments, nested keys and list items are none, and a mark of its encoding is no part of the first.
+    [Fact]
+    public void A_sets_entries_are_its_top_level_keys_each_at_its_line()
+    {
+        var index = new AssetIndex();
+        index.AddText(
+            "Effect/small.set.yaml",
+            "\uFEFF# Sparks: hot\nSpark:\n  sign: hot\n- item: 1\n\"Ash\": { sign: cold }\r\n'Ember' : { use: Spark }\nSmoke: ~\nÉtincelle: { sign: vive }"
+        );
+
+        Assert.Equal(
+            [
+                ("Effect/Ash.yaml", 5),
+                ("Effect/Ember.yaml", 6),
+                ("Effect/Smoke.yaml", 7),
+                ("Effect/Spark.yaml", 2),
+                ("Effect/Étincelle.yaml", 8),
+            ],
+            index.List("Effect", ".yaml").Select(file => (file.Path, file.Where.Line))
+        );
+    }
 }
