@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using FrameWork.Data;
 using Windage.Desktop;
 using Windage.Engine.Content;
 using Windage.Engine.UI;
@@ -43,6 +44,8 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
     {
         // The large pictures drawn, the start screen's backdrop among them, are kept for the next start as the light
         // is, and a first start takes those that the build drew.
+        // So are the databases' keys, sealed, which the next start would otherwise stretch from the password again.
+        game.Runtime.Provide(new KeptKeys(Path.Combine(dataFolder, KeptKeys.FolderName)));
         game.Runtime.Provide(
             new KeptPictures(
                 Path.Combine(dataFolder, KeptPictures.FolderName),

@@ -167,6 +167,8 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         }
         foreach (var (name, service) in saveTables)
             m_tableDic.Add(name, service);
+        // Both have opened with their keys, and the sign-in has made the installation's own key to seal them with.
+        _ = Background.Run(SqlKey.KeepStretched);
         process.SetComplete();
     }
 

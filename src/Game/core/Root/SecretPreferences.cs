@@ -16,28 +16,19 @@ public static class SecretPreferences
 
     private static string KeyPath => Path.Combine(App.DataFolder, "secrets.key");
 
-    public static void Set(string key, string value)
-    {
-        var plain = Encoding.UTF8.GetBytes(value);
-        Span<byte> box = new byte[HeaderSize + plain.Length];
-        RandomNumberGenerator.Fill(box[..NonceSize]);
-        using var cipher = new AesGcm(ReadKey() ?? CreateKey(), TagSize);
-        cipher.Encrypt(box[..NonceSize], plain, box[HeaderSize..], box[NonceSize..HeaderSize]);
-        Preferences.SetString(key, Convert.ToBase64String(box));
-    }
+    public static void Set(string key, string value) =>
+        Preferences.SetString(
+            key,
+            Convert.ToBase64String(Seal(Encoding.UTF8.GetBytes(value), ReadKey() ?? CreateKey()))
+        );
 
     /// <summary>Empty when nothing is stored, or when the value or the key has been damaged.</summary>
     public static string Get(string key)
     {
         try
         {
-            Span<byte> box = Convert.FromBase64String(Preferences.GetString(key));
-            if (box.Length < HeaderSize || ReadKey() is not { } secret)
-                return "";
-            var plain = new byte[box.Length - HeaderSize];
-            using var cipher = new AesGcm(secret, TagSize);
-            cipher.Decrypt(box[..NonceSize], box[HeaderSize..], box[NonceSize..HeaderSize], plain);
-            return Encoding.UTF8.GetString(plain);
+            var box = Convert.FromBase64String(Preferences.GetString(key));
+            return Open(box) is { } plain ? Encoding.UTF8.GetString(plain) : "";
         }
         catch (Exception error)
             when (error is FormatException or CryptographicException or IOException or UnauthorizedAccessException)
@@ -45,6 +36,36 @@ public static class SecretPreferences
             Log.Warning($"The stored {key} cannot be read: {error.Message}");
             return "";
         }
+    }
+
+    /// <summary>
+    /// Seals bytes with this installation's key, for a file of the caller's own; null while there is no key yet, which
+    /// only the first secret stored makes.
+    /// </summary>
+    internal static byte[]? Seal(ReadOnlySpan<byte> plain) => ReadKey() is { } secret ? Seal(plain, secret) : null;
+
+    /// <summary>What <see cref="Seal(ReadOnlySpan{byte})"/> sealed; null when there is no key, or the box is not whole.</summary>
+    /// <exception cref="CryptographicException">The box or the key has been damaged.</exception>
+    internal static byte[]? Open(ReadOnlySpan<byte> box)
+    {
+        if (box.Length < HeaderSize || ReadKey() is not { } secret)
+            return null;
+        var plain = new byte[box.Length - HeaderSize];
+        using var cipher = new AesGcm(secret, TagSize);
+        cipher.Decrypt(box[..NonceSize], box[HeaderSize..], box[NonceSize..HeaderSize], plain);
+        return plain;
+    }
+
+    /// <summary>How long a box of that many bytes sealed is.</summary>
+    internal static int SealedLength(int plainLength) => HeaderSize + plainLength;
+
+    private static byte[] Seal(ReadOnlySpan<byte> plain, byte[] secret)
+    {
+        var box = new byte[HeaderSize + plain.Length];
+        RandomNumberGenerator.Fill(box.AsSpan(0, NonceSize));
+        using var cipher = new AesGcm(secret, TagSize);
+        cipher.Encrypt(box.AsSpan(0, NonceSize), plain, box.AsSpan(HeaderSize), box.AsSpan(NonceSize, TagSize));
+        return box;
     }
 
     private static byte[]? ReadKey() => KeyFile.Read(KeyPath, KeySize);

@@ -3,7 +3,7 @@ using System.Text;
 using System.Threading.Tasks;
 using KeyCache = System.Collections.Concurrent.ConcurrentDictionary<
     (string Password, string Salt),
-    System.Lazy<string>
+    System.Lazy<FrameWork.Data.SqlKey.Known>
 >;
 
 namespace FrameWork.Data;
@@ -44,22 +44,37 @@ internal static class SqlKey
         return $"x'{Derive(password, salt)}{salt}'";
     }
 
-    private static string Derive(string password, string salt) => Entry(password, salt).Value;
+    /// <summary>Keeps the keys that this process has stretched where the game keeps its keys, if it keeps them.</summary>
+    public static void KeepStretched()
+    {
+        if (Runtime.Find<KeptKeys>() is not { } kept)
+            return;
+        foreach (var ((password, salt), entry) in Keys)
+            if (entry is { IsValueCreated: true, Value: { IsKept: false } known })
+                known.IsKept = kept.Keep(password, salt, known.Hex);
+    }
 
-    private static Lazy<string> Entry(string password, string salt) =>
+    private static string Derive(string password, string salt) => Entry(password, salt).Value.Hex;
+
+    private static Lazy<Known> Entry(string password, string salt) =>
         Keys.GetOrAdd((password, salt), NewEntry(password, salt));
 
-    private static Lazy<string> NewEntry(string password, string salt) =>
+    // A key that a start kept is read back; only one that none kept is stretched.
+    private static Lazy<Known> NewEntry(string password, string salt) =>
         new(() =>
-            Convert.ToHexString(
-                Rfc2898DeriveBytes.Pbkdf2(
-                    Encoding.UTF8.GetBytes(password),
-                    Convert.FromHexString(salt),
-                    Rounds,
-                    HashAlgorithmName.SHA512,
-                    KeyLength
+            Runtime.Find<KeptKeys>()?.Find(password, salt) is { } kept
+                ? new(kept) { IsKept = true }
+                : new(
+                    Convert.ToHexString(
+                        Rfc2898DeriveBytes.Pbkdf2(
+                            Encoding.UTF8.GetBytes(password),
+                            Convert.FromHexString(salt),
+                            Rounds,
+                            HashAlgorithmName.SHA512,
+                            KeyLength
+                        )
+                    )
                 )
-            )
         );
 
     private static string? ReadSalt(string path)
@@ -69,5 +84,12 @@ internal static class SqlKey
         using var file = File.OpenHandle(path, share: FileShare.ReadWrite | FileShare.Delete);
         Span<byte> salt = stackalloc byte[SaltLength];
         return RandomAccess.Read(file, salt, 0) == SaltLength ? Convert.ToHexString(salt) : null;
+    }
+
+    /// <summary>A key in hex, and whether it is kept on disk.</summary>
+    internal sealed class Known(string hex)
+    {
+        public string Hex { get; } = hex;
+        public bool IsKept { get; set; }
     }
 }
