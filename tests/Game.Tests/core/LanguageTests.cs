@@ -254,6 +254,24 @@ public sealed class LanguageTests
             );
         });
 
+    // A table is read entry by entry as it lies: one that is broken anywhere is not read in part.
+    [Theory]
+    [InlineData("""[{"ID":"a","text":"x","note":{"b":[1]}}]""", "x")]
+    [InlineData("""[{"ID":"a","text":"x"},3]""", null)]
+    [InlineData("""[{"ID":"a","text":{"b":1}}]""", null)]
+    [InlineData("""{"ID":"a","text":"x"}""", null)]
+    [InlineData("""[{"ID":"a","text":"x"}""", null)]
+    [InlineData("""[{"ID":"a","text":"x"}] []""", null)]
+    public void A_text_table_is_read_whole_or_not_at_all(string table, string? read) =>
+        Scenario.RunBare(_ =>
+        {
+            Assets.Index.AddText("Language/French.json", table);
+            var texts = LanguageController.Instance;
+            texts.ChangeLanguage("French");
+
+            Assert.Equal(read, texts.Find("a"));
+        });
+
     // The scope's range is a bare figure under its caption, which names the unit, as the arsenal writes a range; a
     // weapon's chapter and its kind on an offer are set apart, not run into one phrase ("Chapter 4 Sniper rifle").
     [Fact]

@@ -70,8 +70,8 @@ public sealed class LanguageController : Singleton<LanguageController>
     // Fills the texts: the figures as Shown writes them, and a counted word in the form that its figure asks.
     private Plurals.Format filling = new(null, Util.Culture);
 
-    // The table of the language that the start will most likely show, parsed on a worker while the save opens.
-    private (string Language, Task<JToken?> Table)? readAhead;
+    // The entries of the language that the start will most likely show, read on a worker while the save opens.
+    private (string Language, Task<List<(string? Id, string? Text)>?> Table)? readAhead;
 
     /// <summary>
     /// Starts parsing the texts of the language that the start will most likely show, the player's last choice or the
@@ -81,7 +81,7 @@ public sealed class LanguageController : Singleton<LanguageController>
     public void ReadAhead()
     {
         var lang = ChosenBeforeSave;
-        readAhead ??= (lang, Background.Run(() => ParseTable(lang)));
+        readAhead ??= (lang, Background.Run(() => ReadTable(lang)));
     }
 
     public AsyncLoadProcess Init(AsyncLoadProcess step)
@@ -391,18 +391,9 @@ public sealed class LanguageController : Singleton<LanguageController>
         language.Clear();
         try
         {
-            var table = TakeTable(lang) ?? new JArray();
-            foreach (var entry in table as JArray ?? throw new JsonSerializationException("The texts are no list."))
-            {
-                if (entry.Type == JTokenType.Null)
-                    continue;
-                // A member is named in its own case: an "id" or a "Text" is no part of the entry.
-                var (id, text) = entry is JObject fields
-                    ? (TextOf(fields["ID"]), TextOf(fields["text"]))
-                    : throw new JsonSerializationException($"{entry.Path} is not an entry.");
+            foreach (var (id, text) in TakeTable(lang) ?? [])
                 if (!string.IsNullOrEmpty(id) && language.TryAdd(id, text ?? ""))
                     Remember(text, new Made(id, null));
-            }
         }
         catch (JsonException error)
         {
@@ -414,15 +405,59 @@ public sealed class LanguageController : Singleton<LanguageController>
 
     private static string TablePath(string lang) => "Language/" + lang;
 
-    private static JToken? ParseTable(string lang) => DataJson.Parse(Assets.Find<TextAsset>(TablePath(lang))?.Text);
+    // The entries of a language's table, read token by token: as a tree of tokens, some megabytes for a language's
+    // texts, it was garbage as soon as they were taken. Null for an empty table.
+    private static List<(string? Id, string? Text)>? ReadTable(string lang)
+    {
+        var table = Assets.Find<TextAsset>(TablePath(lang))?.Text;
+        if (string.IsNullOrWhiteSpace(table))
+            return null;
+        using var reader = new JsonTextReader(new StringReader(table)) { DateParseHandling = DateParseHandling.None };
+        if (!reader.Read() || reader.TokenType != JsonToken.StartArray)
+            throw new JsonSerializationException("The texts are no list.");
+        List<(string?, string?)> entries = [];
+        while (reader.Read() && reader.TokenType != JsonToken.EndArray)
+        {
+            if (reader.TokenType == JsonToken.Null)
+                continue;
+            if (reader.TokenType != JsonToken.StartObject)
+                throw new JsonSerializationException($"{reader.Path} is not an entry.");
+            string? id = null,
+                text = null;
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                // A member is named in its own case: an "id" or a "Text" is no part of the entry.
+                var name = (string)reader.Value!;
+                reader.Read();
+                if (name == "ID")
+                    id = TextOf(reader);
+                else if (name == "text")
+                    text = TextOf(reader);
+                else
+                    reader.Skip();
+            }
+            entries.Add((id, text));
+        }
+        if (reader.TokenType != JsonToken.EndArray)
+            throw new JsonReaderException("The texts end before their list does.");
+        return reader.Read() ? throw new JsonReaderException("More text follows the JSON value.") : entries;
+    }
 
     // The table read ahead is taken once, and only for its own language.
-    private JToken? TakeTable(string lang)
+    private List<(string? Id, string? Text)>? TakeTable(string lang)
     {
         var ahead = readAhead;
         readAhead = null;
-        return ahead is { } read && read.Language == lang ? read.Table.GetAwaiter().GetResult() : ParseTable(lang);
+        return ahead is { } read && read.Language == lang ? read.Table.GetAwaiter().GetResult() : ReadTable(lang);
     }
+
+    private static string? TextOf(JsonReader reader) =>
+        reader.TokenType switch
+        {
+            JsonToken.Null => null,
+            JsonToken.String => (string)reader.Value!,
+            _ => throw new JsonSerializationException($"{reader.Path} is not a text."),
+        };
 
     private static string? TextOf(JToken? member) =>
         member?.Type switch
