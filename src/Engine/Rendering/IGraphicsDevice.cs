@@ -29,4 +29,7 @@ public interface IGraphicsDevice
     /// before drawing anything.
     /// </summary>
     void MakeReady() { }
+
+    /// <summary>Puts a mesh on the card ahead of its first drawing, as that drawing would.</summary>
+    void PutOnCard(Mesh mesh) { }
 }

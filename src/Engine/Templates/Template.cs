@@ -28,6 +28,13 @@ public sealed class Template
 
     internal YamlMap Body { get; }
 
+    /// <summary>
+    /// What every copy's first <typeparamref name="T"/> is given for the member, where that is one object for all of
+    /// them (a shared value): it can be read without making a copy, on any thread. Null where there is none.
+    /// </summary>
+    public object? ValueForEveryCopy<T>(string member)
+        where T : Component => Plan.ValueForEveryCopy(typeof(T), member);
+
     /// <summary>Whether the plan has been worked out, by a copy or by <see cref="Prepare"/>.</summary>
     public bool IsPrepared => Volatile.Read(ref _plan) is not null;
 

@@ -98,6 +98,28 @@ internal sealed class TemplatePlan
     /// <summary>Whether a copy is switched on as it is made.</summary>
     public bool IsActive => _nodes[0].IsActive;
 
+    /// <summary>
+    /// The value that every copy's first component of the type is given for the member, where it is one value for all
+    /// of them (a shared one, or a plain value): the very object that a copy holds. Null where there is no such
+    /// component, or the member is not set so.
+    /// </summary>
+    public object? ValueForEveryCopy(Type type, string member)
+    {
+        var slot = _nodes.Length;
+        var found = -1;
+        foreach (var node in _nodes)
+        foreach (var (componentType, _) in node.Components)
+        {
+            if (found < 0 && componentType.IsAssignableTo(type))
+                found = slot;
+            slot++;
+        }
+        foreach (var assignment in _assignments)
+            if (assignment.Slot == found && assignment.Member.Name == member && assignment.Maker is null)
+                return assignment.Value;
+        return null;
+    }
+
     /// <summary>The templates that the components' fields name, which their code may copy later.</summary>
     public IReadOnlyCollection<Template> Templates => _templates;
 

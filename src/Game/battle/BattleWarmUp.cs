@@ -56,22 +56,33 @@ public static class BattleWarmUp
         CompileOnce(SharedList, Run);
         var gun = CultivateSystem.Instance.weaponSystem.currentWeapon?.name;
         string[] bodies = gun is null ? [RolePath] : [RolePath, $"{GunFolder}{gun}/{gun}"];
+        // A place's drawings are made on a worker, which reads what the main thread makes for it.
+        var hasPlace = assets?.Any(asset => asset.IsPlace) == true;
+        if (hasPlace)
+            ShapeScript.ReadyForWorkers();
         // A bow has no gun's model, and is made its own way.
-        return Background.Run(() =>
+        var loading = Background.Run(() =>
         {
             List<object> loaded = [];
             foreach (
-                var (kind, path) in bodies.Select(body => new AssetAhead(typeof(Template), body)).Concat(assets ?? [])
+                var (kind, path, isPlace) in bodies
+                    .Select(body => new AssetAhead(typeof(Template), body))
+                    .Concat(assets ?? [])
             )
                 Log.Guard(() =>
                 {
                     if (Runtime.Get<AssetStore>().Find(kind, path) is not { } asset)
                         return;
                     (asset as Template)?.Prepare();
+                    if (isPlace && asset is Template place)
+                        PlaceLaidOutAhead.Begin(place);
                     loaded.Add(asset);
                 });
             return loaded;
         });
+        if (hasPlace)
+            GamePlay.Instance.StartRoutine(PlaceLaidOutAhead.PuttingOnCard(loading));
+        return loading;
     }
 
     /// <summary>Starts a list of generics on a thread of its own, unless this process has started it already.</summary>
@@ -323,5 +334,8 @@ public static class BattleWarmUp
     }
 }
 
-/// <summary>An asset that the first frames of a battle will load, by its kind and path.</summary>
-public readonly record struct AssetAhead(Type Kind, string Path);
+/// <summary>
+/// An asset that the first frames of a battle will load, by its kind and path; a place's scene is also laid out and
+/// drawn into meshes ahead (<see cref="PlaceLaidOutAhead"/>).
+/// </summary>
+public readonly record struct AssetAhead(Type Kind, string Path, bool IsPlace = false);

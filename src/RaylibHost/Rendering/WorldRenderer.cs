@@ -26,6 +26,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private readonly Material _smooth = ScreenPasses.BuiltIn("smooth.frag");
     private readonly Material _glow = ScreenPasses.BuiltIn("glow.frag");
     private Easel? _screen;
+    private const int HiddenShrink = 8;
     private int _nesting;
 
     // The easel whose camera's effects are running, whose picture they read and draw into.
@@ -116,7 +117,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
                 continue;
             if (screen is null)
             {
-                screen = ScreenEasel(settings.Samples);
+                screen = Graphics.IsWorldHidden ? HiddenEasel(settings.Samples) : ScreenEasel(settings.Samples);
                 if (camera.Clear == CameraClear.Depth)
                     screen.Canvas.Clear(Color.Black);
             }
@@ -125,8 +126,12 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         }
         if (screen is not null && Graphics.TakeWorkBesidePicture() is { } beside)
             WorkBesidePicture(beside);
-        // Beneath an opaque cover the picture has done its work once it is drawn.
         Present(Graphics.IsWorldHidden ? null : screen, settings, glows);
+        if (screen is not null && screen != _screen)
+        {
+            screen.Dispose();
+            screen = null;
+        }
         // What no first picture draws waits for the frame after it: the lobby's first frame is what a start waits for.
         if (screen is not null && !_isWorldShownOnce)
             _isWorldShownOnce = true;
@@ -192,6 +197,12 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         RenderWorld.Current.Prepare();
         foreach (var item in RenderWorld.Current.Items)
             _ = _meshes.MeshOf(item.Mesh);
+    }
+
+    public void PutOnCard(Mesh mesh)
+    {
+        using var session = new Session(this);
+        _ = _meshes.MeshOf(mesh);
     }
 
     public void LetGoOfCollected()
@@ -352,6 +363,16 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             return known;
         _screen?.Dispose();
         return _screen = new Easel(width, height, samples);
+    }
+
+    // Beneath an opaque cover nobody sees the picture, which is drawn only for what its first drawing makes: the light,
+    // the meshes put on the card, the driver's states. At an eighth of the window's size each way, the rasteriser
+    // shades next to nothing; at the window's size a battle's first picture beneath the cover took as long again as
+    // the light that it first made. Made for the frame, since it is needed once a battle.
+    private static Easel HiddenEasel(int samples)
+    {
+        var size = Vector2.Max(Screen.Size * Graphics.ResolutionScale / HiddenShrink, Vector2.One);
+        return new Easel((int)size.X, (int)size.Y, samples);
     }
 
     // A picture taken once, such as a portrait, lets its easel go at the frame's end; a camera that draws into its

@@ -292,6 +292,38 @@ public class WindowTests
         });
 
     [Fact]
+    public void Frames_come_uncapped_beneath_the_full_cover_for_a_while_and_a_cap_lifted_by_another_is_left_to_it() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            ui.OpenLoading();
+            game.Step();
+            Assert.False(App.IsFrameCapLifted); // fading in over what the player still sees
+            game.StepSeconds(0.35f);
+            Assert.True(App.IsFrameCapLifted);
+            ui.CloseLoading(0.1f);
+            game.StepSeconds(0.5f);
+            Assert.Equal((false, false), (ui.isLoading, App.IsFrameCapLifted));
+
+            // A full cover that stays up waits on something that faster frames would not hasten.
+            ui.OpenLoadingWithoutAnim();
+            game.Step();
+            Assert.True(App.IsFrameCapLifted);
+            game.StepSeconds(0.6f);
+            Assert.Equal((true, false), (ui.isLoading, App.IsFrameCapLifted));
+            ui.CloseLoading(0);
+            game.StepSeconds(0.5f);
+
+            App.IsFrameCapLifted = true;
+            ui.OpenLoadingWithoutAnim();
+            game.StepSeconds(0.6f);
+            ui.CloseLoading(0);
+            game.StepSeconds(0.5f);
+            Assert.True(App.IsFrameCapLifted);
+            App.IsFrameCapLifted = false;
+        });
+
+    [Fact]
     public void The_busy_overlay_holds_back_Esc_until_its_last_time_out() =>
         Scenario.Run(game =>
         {

@@ -68,6 +68,48 @@ public class PlaceTests
             Assert.False(ahead.IsMakingMeshesAhead);
         });
 
+    // A mission's way in lays its place out on a worker from the template alone, as the cover fades in; open country
+    // lays its ground out on the live place, and is laid out as it is built.
+    [Theory]
+    [InlineData("Miami", true)]
+    [InlineData("NewYork", true)]
+    [InlineData("Las_Vegas", true)]
+    [InlineData("SanFrancisco", true)]
+    [InlineData("Frostgate", true)]
+    [InlineData("Los_Angeles", true)]
+    [InlineData("Hunt", false)]
+    public void A_place_laid_out_ahead_is_built_with_the_cells_and_colliders_of_one_laid_out_as_it_is_built(
+        string scene,
+        bool isLaidOutAhead
+    ) =>
+        Scenario.RunBare(game =>
+        {
+            var path = $"Scene/{scene}/{scene}";
+            Graphics.Device = new NoDevice();
+            var atOnce = Assets.Instantiate(path).GetInChildren<Place>()!;
+            Windage.Engine.Modelling.ShapeScript.ReadyForWorkers();
+            PlaceLaidOutAhead.Begin(Assets.Load<Template>(path));
+            Assert.Equal(isLaidOutAhead, PlaceLaidOutAhead.IsBegun);
+            var ahead = Assets.Instantiate(path).GetInChildren<Place>()!;
+            Graphics.Device = null;
+            Assert.False(PlaceLaidOutAhead.IsBegun); // taken as the place was built
+
+            Assert.Equal(Colliders(atOnce), Colliders(ahead));
+            _ = atOnce.Mesh;
+            _ = ahead.Mesh;
+            // The drawings' cells; open country's ground is drawn from its terrain.
+            var (made, madeAhead) = (SketchedCells(atOnce), SketchedCells(ahead));
+            Assert.NotEmpty(made);
+            Assert.Equal(made.Count, madeAhead.Count);
+            Assert.All(
+                made.Zip(madeAhead),
+                pair => Assert.True(IsAlike(pair.First, pair.Second), pair.First.Transform.Path)
+            );
+        });
+
+    private static List<MeshRenderer> SketchedCells(Place place) =>
+        [.. Cells(place).Where(cell => cell.Owner.Name == "cell")];
+
     [Fact]
     public void The_lobbys_backdrop_and_figure_made_ahead_while_hidden_are_drawn_as_they_would_be_made_at_once() =>
         Scenario.RunBare(game =>
@@ -101,6 +143,15 @@ public class PlaceTests
         backdrop.SetActive(false);
         return backdrop.GetAllInChildren<Place>(includeInactive: true);
     }
+
+    private static List<(string, int, Vector3, Vector3, Quaternion, string, NavRole)> Colliders(Place place) =>
+        [
+            .. place
+                .GetAllInChildren<BoxCollider>()
+                .Select(box =>
+                    (box.Owner.Name, box.Owner.Layer, box.Center, box.Size, box.Rotation, box.Surface, box.Nav)
+                ),
+        ];
 
     private static List<MeshRenderer> Cells(Place place) =>
         [.. place.GetAllInChildren<MeshRenderer>().Where(cell => cell != place)];

@@ -6,7 +6,8 @@ namespace Windage.Dev.Bench;
 /// <summary>
 /// The way into a battle as a player meets it: from the click that starts it until its first frame of play, drawn in
 /// the window frame by frame as the game does. The clock goes on by as long as each frame took, at least a sixtieth of
-/// a second, so that a cover's waits pass as they would; waits for loading threads are counted in.
+/// a second unless the game has lifted its frame cap (as beneath a full loading cover, where the window's loop does not
+/// hold frames to their turn), so that a cover's waits pass as they would; waits for loading threads are counted in.
 /// </summary>
 public static class BattleEntry
 {
@@ -56,17 +57,29 @@ public static class BattleEntry
         var watch = Stopwatch.StartNew();
         click();
         var taken = watch.Elapsed;
-        while (!inPlay())
+        var paced = game.FrameLength;
+        try
         {
-            game.Step();
-            window.Draw();
-            taken = watch.Elapsed;
-            if (taken > ManualClock.FrameLength)
-                game.Clock.Advance(taken - ManualClock.FrameLength);
-            total += taken > ManualClock.FrameLength ? taken : ManualClock.FrameLength;
-            if (total.TotalSeconds > MostSeconds)
-                throw game.Failure($"The battle was not in play within {MostSeconds} s.");
-            watch.Restart();
+            while (!inPlay())
+            {
+                // A frame lasts at least its turn, unless the game has lifted its cap for now, as the window's loop reads
+                // it before each frame.
+                var least = App.IsFrameCapLifted ? TimeSpan.Zero : ManualClock.FrameLength;
+                game.FrameLength = least;
+                game.Step();
+                window.Draw();
+                taken = watch.Elapsed;
+                if (taken > least)
+                    game.Clock.Advance(taken - least);
+                total += taken > least ? taken : least;
+                if (total.TotalSeconds > MostSeconds)
+                    throw game.Failure($"The battle was not in play within {MostSeconds} s.");
+                watch.Restart();
+            }
+        }
+        finally
+        {
+            game.FrameLength = paced;
         }
         return total.TotalSeconds;
     }

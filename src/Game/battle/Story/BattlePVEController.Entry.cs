@@ -152,7 +152,7 @@ public sealed partial class BattlePVEController
     private static AssetAhead? PlaceAhead(SceneName name) =>
         SceneController.Instance.CurrentScene is null or { name: SceneName.UIScene }
         && SceneController.Instance.Get(name).myScene is null
-            ? new(typeof(Template), GameScene.PathOf(name))
+            ? new(typeof(Template), GameScene.PathOf(name), IsPlace: true)
             : null;
 
     public override void GatherWarmUp(WarmUpList list)

@@ -11,6 +11,11 @@ public sealed class UILoading : Component
     private const float SettledWait = 0.25f;
     private const int SettlingFrames = 3;
 
+    // Beneath the full cover nobody sees a frame's pace, and a battle's way in takes a frame for each of its steps and
+    // settling closes, each of which would wait for its turn. A cover that stays full for longer than this waits on
+    // something besides this machine's work, a server or a search, which faster frames would not hasten.
+    private const float UncappedFor = 0.5f;
+
     public SceneObject loadingAnim = null!;
 
     private int m_loadingCache;
@@ -18,6 +23,8 @@ public sealed class UILoading : Component
     private bool liftSettles;
     private bool worldShownBeneath;
     private int shownBeneathAt;
+    private bool liftsFrameCap;
+    private double fullSince = -1;
     private Tween? tween;
     private Routine? closeTask;
 
@@ -86,9 +93,29 @@ public sealed class UILoading : Component
         }
         Graphics.IsWorldCovered = isCovered;
         Graphics.IsWorldHidden = isFull;
+        PaceFrames(isFull);
     }
 
-    protected override void Disabled() => Graphics.IsWorldCovered = Graphics.IsWorldHidden = false;
+    protected override void Disabled()
+    {
+        Graphics.IsWorldCovered = Graphics.IsWorldHidden = false;
+        PaceFrames(isFull: false);
+    }
+
+    // The frames come as fast as they can while the cover is full, for a while, unless something else has lifted the
+    // cap already and will put it back itself.
+    private void PaceFrames(bool isFull)
+    {
+        if (!isFull)
+            fullSince = -1;
+        else if (fullSince < 0)
+            fullSince = Time.RealElapsedExact;
+        var uncapped = isFull && Time.RealElapsedExact - fullSince < UncappedFor;
+        if (uncapped && !liftsFrameCap && !App.IsFrameCapLifted)
+            App.IsFrameCapLifted = liftsFrameCap = true;
+        else if (!uncapped && liftsFrameCap)
+            App.IsFrameCapLifted = liftsFrameCap = false;
+    }
 
     private bool IsSettling =>
         closeTask is { IsDone: false } && liftSettles && Time.Frame - liftAskedAt < SettlingFrames;

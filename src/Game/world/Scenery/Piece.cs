@@ -16,6 +16,9 @@ public abstract record Piece
     /// <summary>Picks other random details.</summary>
     public int Seed { get; set; }
 
+    /// <summary>Whether it lays itself out otherwise where there is no live place to hold what it makes.</summary>
+    public virtual bool NeedsLivePlace => false;
+
     public void LayOn(Site site)
     {
         for (var i = 0; i < Repeat; i++)

@@ -39,7 +39,7 @@ public sealed class Place : MeshRenderer
         ShapeScript.ReadyForWorkers();
         _backdropAhead = Background.Run(() =>
         {
-            var sketch = LayOut();
+            var sketch = LayOut(null, Stages, Pieces).Sketch;
             sketch.MakeMeshesAhead();
             return sketch;
         });
@@ -49,9 +49,17 @@ public sealed class Place : MeshRenderer
     {
         if (IsBackdrop)
             return;
-        _sketch = LayOut();
-        if (Graphics.Device is not null)
-            _sketch.MakeMeshesAhead();
+        if (PlaceLaidOutAhead.Take(Stages, Pieces) is { } ahead)
+        {
+            _sketch = ahead.Sketch;
+            Site.Raise(Transform, ahead.KeptSolids);
+        }
+        else
+        {
+            _sketch = LayOut(Transform, Stages, Pieces).Sketch;
+            if (Graphics.Device is not null)
+                _sketch.MakeMeshesAhead();
+        }
 
         var markers = new SceneObject("markers", Transform).Transform;
         foreach (var marker in Markers)
@@ -64,19 +72,25 @@ public sealed class Place : MeshRenderer
     // The place is too large for one mesh: it hands its drawing to children that can be culled one by one.
     protected override Mesh BuildMesh()
     {
-        var sketch = IsBackdrop ? _backdropAhead?.GetAwaiter().GetResult() ?? LayOut() : _sketch;
+        var sketch = IsBackdrop
+            ? _backdropAhead?.GetAwaiter().GetResult() ?? LayOut(null, Stages, Pieces).Sketch
+            : _sketch;
         (_sketch, _backdropAhead) = (null, null);
         sketch?.Realise(Transform);
         return new Mesh();
     }
 
-    private Sketch LayOut()
+    /// <summary>
+    /// Lays the stages and pieces out on a site. Without a live place to hold them, it makes no colliders, though it may
+    /// keep them for one.
+    /// </summary>
+    internal static Site LayOut(Transform? root, List<Stage> stages, List<Piece> pieces, bool keepsSolids = false)
     {
-        var site = new Site(IsBackdrop ? null : Transform, Stages);
-        foreach (var stage in Stages)
+        var site = new Site(root, stages, keepsSolids);
+        foreach (var stage in stages)
             stage.LayOn(site);
-        foreach (var piece in Pieces)
+        foreach (var piece in pieces)
             piece.LayOn(site);
-        return site.Sketch;
+        return site;
     }
 }

@@ -4,8 +4,9 @@ using Windage.Engine.Navigation;
 namespace FrameWork.Scenery;
 
 /// <summary>A place while it is being laid out. Pieces speak to it in their own space.</summary>
-/// <param name="root">Takes the colliders; without it there are none.</param>
-public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
+/// <param name="root">Takes the colliders; without it there are none, unless they are kept for one.</param>
+/// <param name="keepsSolids">Without a root, whether the colliders are kept to be raised on one later.</param>
+public sealed class Site(Transform? root, IReadOnlyList<Stage> stages, bool keepsSolids = false)
 {
     private const float DetailReach = 58,
         BusyReach = 56,
@@ -21,6 +22,7 @@ public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
     private readonly Sightline[] _sightlines = [.. stages.Select(stage => new Sightline(stage))];
     private readonly Dictionary<object, int> _turns = [];
     private Matrix4x4 _placement = Matrix4x4.Identity;
+    private readonly List<SolidBox>? _kept = root is null && keepsSolids ? [] : null;
 
     public Sketch Sketch { get; } = new();
 
@@ -28,6 +30,9 @@ public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
     public Transform? Root => root;
 
     public IReadOnlyList<Stage> Stages => stages;
+
+    /// <summary>The colliders laid out without a root, in order, where they are kept.</summary>
+    public IReadOnlyList<SolidBox> KeptSolids => _kept ?? [];
 
     /// <summary>Works in a nested space until the result is disposed.</summary>
     public Scope At(Vector3 position, float yaw = 0, float roll = 0)
@@ -50,18 +55,42 @@ public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
         NavRole nav = NavRole.Auto
     )
     {
-        if (root is null)
+        if (root is null && _kept is null)
             return;
-        if (!_layers.TryGetValue(layer, out var node))
-            _layers[layer] = node = new SceneObject(Layers.NameOf(layer), root) { Layer = layer };
+        var box = new SolidBox(
+            layer,
+            ToPlace((min + max) / 2),
+            max - min,
+            Quaternion.CreateFromRotationMatrix(_placement),
+            surface,
+            nav
+        );
+        if (root is null)
+            _kept!.Add(box);
+        else
+            Raise(root, box, _layers);
+    }
+
+    /// <summary>Raises colliders kept by a site without a root on a live place, as its own layout would have.</summary>
+    public static void Raise(Transform root, IReadOnlyList<SolidBox> solids)
+    {
+        Dictionary<int, SceneObject> layers = [];
+        foreach (var box in solids)
+            Raise(root, box, layers);
+    }
+
+    private static void Raise(Transform root, SolidBox box, Dictionary<int, SceneObject> layers)
+    {
+        if (!layers.TryGetValue(box.Layer, out var node))
+            layers[box.Layer] = node = new SceneObject(Layers.NameOf(box.Layer), root) { Layer = box.Layer };
         node.Add(
             new BoxCollider
             {
-                Center = ToPlace((min + max) / 2),
-                Size = max - min,
-                Rotation = Quaternion.CreateFromRotationMatrix(_placement),
-                Surface = surface,
-                Nav = nav,
+                Center = box.Center,
+                Size = box.Size,
+                Rotation = box.Rotation,
+                Surface = box.Surface,
+                Nav = box.Nav,
             }
         );
     }
@@ -154,3 +183,13 @@ public sealed class Site(Transform? root, IReadOnlyList<Stage> stages)
         public void Dispose() => site._placement = outer;
     }
 }
+
+/// <summary>A collider of a place, in the place's own space, on its layer's node.</summary>
+public readonly record struct SolidBox(
+    int Layer,
+    Vector3 Center,
+    Vector3 Size,
+    Quaternion Rotation,
+    string Surface,
+    NavRole Nav
+);

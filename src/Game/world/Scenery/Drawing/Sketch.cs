@@ -22,6 +22,10 @@ public sealed class Sketch
 
     public bool IsMakingMeshesAhead => _meshesAhead is not null;
 
+    /// <summary>The meshes that a worker has made ahead, once it has; null before.</summary>
+    public List<(Mesh Mesh, bool CastsShadows)>? MeshesMadeAhead =>
+        _meshesAhead is { IsCompletedSuccessfully: true } made ? made.Result : null;
+
     /// <summary>
     /// Starts making the meshes on a worker, for a place that is going to be seen: it is most of the cost of its first
     /// drawing. The drawings are pure geometry, made in the same order as on the main thread, so the meshes are alike.

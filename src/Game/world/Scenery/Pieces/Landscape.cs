@@ -57,6 +57,8 @@ public sealed record Landscape : Piece
     /// <summary>Trees, bushes and stones strewn over the country, at the height of the ground.</summary>
     public List<Copse> Woods { get; set; } = [];
 
+    public override bool NeedsLivePlace => true;
+
     protected override void Lay(Site site, Dice dice)
     {
         if (site.Root is not { } root)
