@@ -30,6 +30,10 @@ public interface IGraphicsDevice
     /// </summary>
     void MakeReady() { }
 
-    /// <summary>Puts a mesh on the card ahead of its first drawing, as that drawing would.</summary>
+    /// <summary>
+    /// Puts a mesh that waits for the card off the managed heap (<see cref="Mesh.Waiting"/>) there ahead of its first
+    /// drawing, as that drawing would. Any other is left as it is: a small one may yet be batched with its neighbours,
+    /// which copies its vertices.
+    /// </summary>
     void PutOnCard(Mesh mesh) { }
 }

@@ -201,6 +201,8 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     public void PutOnCard(Mesh mesh)
     {
+        if (mesh.Waiting is null)
+            return;
         using var session = new Session(this);
         _ = _meshes.MeshOf(mesh);
     }
