@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Data;
 
 namespace Windage.Desktop;
 
@@ -54,7 +55,10 @@ public sealed class PlayerStart : IDisposable
         }
     }
 
-    /// <summary>Writes an entry of the game's log, and ends the record of the start's compilation once the lobby is up.</summary>
+    /// <summary>
+    /// Writes an entry of the game's log; once the lobby is up, ends the record of the start's compilation and keeps the
+    /// databases' keys for the next start.
+    /// </summary>
     public void Write(LogEntry entry)
     {
         _log.Write(entry);
@@ -62,7 +66,10 @@ public sealed class PlayerStart : IDisposable
             entry.Message.StartsWith(GamePlay.StartedMessage, StringComparison.Ordinal)
             && Interlocked.Exchange(ref _isRecordEnded, 1) == 0
         )
+        {
             EndRecord();
+            DataMgr.KeepKeys();
+        }
     }
 
     // The record serves the start: the next one has it compiled on a thread of its own while its other threads are

@@ -75,6 +75,13 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         return process;
     }
 
+    /// <summary>
+    /// Keeps the databases' keys that this start worked out, on a worker, where the game keeps them (<see cref="KeptKeys"/>).
+    /// Only the next start needs them, so it is done once the lobby is up: the first uses that sealing and writing them
+    /// meet held a first start up by 10-20 ms where they were kept as the data step opened the files.
+    /// </summary>
+    public static void KeepKeys() => _ = Background.Run(SqlKey.KeepStretched);
+
     /// <summary>Starts working out the config tables' key on another thread, which the save then shares.</summary>
     public static void PrepareConfigKey()
     {
@@ -167,8 +174,6 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         }
         foreach (var (name, service) in saveTables)
             m_tableDic.Add(name, service);
-        // Both have opened with their keys, and the sign-in has made the installation's own key to seal them with.
-        _ = Background.Run(SqlKey.KeepStretched);
         process.SetComplete();
     }
 

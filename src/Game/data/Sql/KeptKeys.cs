@@ -18,14 +18,19 @@ public sealed class KeptKeys
 
     private const int KeyLength = 32;
 
+    private readonly string _folder;
     private readonly KeptCopies _copies;
 
     /// <param name="folder">Where the sealed keys are kept, made when first kept into.</param>
-    public KeptKeys(string folder) => _copies = new(folder, null, "WDBKEY01", ".key", MostKept, "database key");
+    public KeptKeys(string folder) =>
+        (_folder, _copies) = (folder, new(folder, null, "WDBKEY01", ".key", MostKept, "database key"));
 
     /// <summary>The key of a password and a salt, in hex, as a start kept it; null where none is kept that opens.</summary>
     internal string? Find(string password, string salt)
     {
+        // A new player's first start has none, and looks no further.
+        if (!Directory.Exists(_folder))
+            return null;
         var box = new byte[SecretPreferences.SealedLength(KeyLength)];
         if (!_copies.TryTake(NameOf(password, salt), box))
             return null;
