@@ -58,13 +58,7 @@ public class PlaceTests
 
             _ = atOnce.Mesh;
             _ = ahead.Mesh;
-            var (made, madeAhead) = (Cells(atOnce), Cells(ahead));
-            Assert.NotEmpty(made);
-            Assert.Equal(made.Count, madeAhead.Count);
-            Assert.All(
-                made.Zip(madeAhead),
-                pair => Assert.True(IsAlike(pair.First, pair.Second), pair.First.Transform.Path)
-            );
+            AssertAlike(Cells(atOnce), Cells(ahead));
             Assert.False(ahead.IsMakingMeshesAhead);
         });
 
@@ -98,13 +92,7 @@ public class PlaceTests
             _ = atOnce.Mesh;
             _ = ahead.Mesh;
             // The drawings' cells; open country's ground is drawn from its terrain.
-            var (made, madeAhead) = (SketchedCells(atOnce), SketchedCells(ahead));
-            Assert.NotEmpty(made);
-            Assert.Equal(made.Count, madeAhead.Count);
-            Assert.All(
-                made.Zip(madeAhead),
-                pair => Assert.True(IsAlike(pair.First, pair.Second), pair.First.Transform.Path)
-            );
+            AssertAlike(SketchedCells(atOnce), SketchedCells(ahead));
         });
 
     private static List<MeshRenderer> SketchedCells(Place place) =>
@@ -155,6 +143,17 @@ public class PlaceTests
 
     private static List<MeshRenderer> Cells(Place place) =>
         [.. place.GetAllInChildren<MeshRenderer>().Where(cell => cell != place)];
+
+    // The cells made one way against those made the other, in order.
+    private static void AssertAlike(List<MeshRenderer> made, List<MeshRenderer> madeAhead)
+    {
+        Assert.NotEmpty(made);
+        Assert.Equal(made.Count, madeAhead.Count);
+        Assert.All(
+            made.Zip(madeAhead),
+            pair => Assert.True(IsAlike(pair.First, pair.Second), pair.First.Transform.Path)
+        );
+    }
 
     private static bool IsAlike(MeshRenderer a, MeshRenderer b) =>
         a.CastsShadows == b.CastsShadows
