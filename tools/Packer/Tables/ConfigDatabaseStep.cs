@@ -21,15 +21,16 @@ public sealed class ConfigDatabaseStep : IPackStep
     public void Run(PackContext context)
     {
         var sources = SourceTables.Read(SourceTables.ConfigFolder);
-        using var database = new SqlConnection(
-            context.OutputPath(DataMgr.m_configName),
-            Password(context),
-            SqlOpenFlags.ReadWriteCreate
-        );
-        using var scope = database.Begin();
-        foreach (var type in TableCatalog.Config)
-            database.CreateFixedTable(TableMap.Of(type), sources[type].Select(row => row.ToArray()));
-        scope.Commit();
+        var (path, password) = (context.OutputPath(DataMgr.m_configName), Password(context));
+        using (var database = new SqlConnection(path, password, SqlOpenFlags.ReadWriteCreate))
+        using (var scope = database.Begin())
+        {
+            foreach (var type in TableCatalog.Config)
+                database.CreateFixedTable(TableMap.Of(type), sources[type].Select(row => row.ToArray()));
+            scope.Commit();
+        }
+        // Stretched once here, for every first start of the game that ships it.
+        ShippedKey.Write(path, password, context.OutputPath(ShippedKey.PathFor(DataMgr.m_configName)));
     }
 
     private static string Password(PackContext context) =>

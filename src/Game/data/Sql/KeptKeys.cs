@@ -59,6 +59,6 @@ public sealed class KeptKeys
     }
 
     // Named by a hash of both, so that the file tells neither, and a changed password finds no key of the old one.
-    private static string NameOf(string password, string salt) =>
+    internal static string NameOf(string password, string salt) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(salt + "\n" + password)))[..32];
 }

@@ -29,8 +29,10 @@ internal static class SqlKey
         // Known at once, so that a new file opened meanwhile waits for this key rather than stretching one of its own. A
         // key already known is being worked out, or is done: the start asks for the config's and the save's, which share
         // one, several times over, and each thread begun only to wait for it held up the one that began it.
-        var key = NewEntry(password, salt);
-        if (Keys.TryAdd((password, salt), key))
+        if (Keys.ContainsKey((password, salt)))
+            return;
+        var key = NewEntry(path, password, salt);
+        if (Keys.TryAdd((password, salt), key) && !key.IsValueCreated)
             _ = Background.Run(() => key.Value);
     }
 
@@ -41,7 +43,7 @@ internal static class SqlKey
             ReadSalt(path)
             ?? Keys.Keys.FirstOrDefault(known => known.Password == password).Salt
             ?? RandomNumberGenerator.GetHexString(SaltLength * 2);
-        return $"x'{Derive(password, salt)}{salt}'";
+        return $"x'{Entry(path, password, salt).Value.Hex}{salt}'";
     }
 
     /// <summary>Keeps the keys that this process has stretched where the game keeps its keys, if it keeps them.</summary>
@@ -54,30 +56,34 @@ internal static class SqlKey
                 known.IsKept = kept.Keep(password, salt, known.Hex);
     }
 
-    private static string Derive(string password, string salt) => Entry(password, salt).Value.Hex;
+    /// <summary>The key of a password and a salt, in hex, stretched unless this process knows it already.</summary>
+    internal static string Derive(string password, string salt) => Entry(null, password, salt).Value.Hex;
 
-    private static Lazy<Known> Entry(string password, string salt) =>
-        Keys.GetOrAdd((password, salt), NewEntry(password, salt));
+    private static Lazy<Known> Entry(string? path, string password, string salt) =>
+        Keys.GetOrAdd((password, salt), known => NewEntry(path, known.Password, known.Salt));
 
-    // A key that a start kept is read back; only one that none kept is stretched.
-    private static Lazy<Known> NewEntry(string password, string salt) =>
-        new(() =>
-            Runtime.Find<KeptKeys>()?.Find(password, salt) is { } kept
-                ? new(kept) { IsKept = true }
-                : new(
-                    Convert.ToHexString(
-                        Rfc2898DeriveBytes.Pbkdf2(
-                            Encoding.UTF8.GetBytes(password),
-                            Convert.FromHexString(salt),
-                            Rounds,
-                            HashAlgorithmName.SHA512,
-                            KeyLength
+    // A key that ships beside the file is taken as it is, and one that a start kept is read back; only one that neither
+    // holds is stretched.
+    private static Lazy<Known> NewEntry(string? path, string password, string salt) =>
+        path is not null && ShippedKey.Find(path, password, salt) is { } shipped
+            ? new(new Known(shipped) { IsKept = true })
+            : new(() =>
+                Runtime.Find<KeptKeys>()?.Find(password, salt) is { } kept
+                    ? new(kept) { IsKept = true }
+                    : new(
+                        Convert.ToHexString(
+                            Rfc2898DeriveBytes.Pbkdf2(
+                                Encoding.UTF8.GetBytes(password),
+                                Convert.FromHexString(salt),
+                                Rounds,
+                                HashAlgorithmName.SHA512,
+                                KeyLength
+                            )
                         )
                     )
-                )
-        );
+            );
 
-    private static string? ReadSalt(string path)
+    internal static string? ReadSalt(string path)
     {
         if (!File.Exists(path))
             return null;
