@@ -93,6 +93,8 @@ public sealed class NodeSpec(SourceLine where)
     /// <summary>The nodes that a path leads to, nearest first. Each step may skip levels, or be a pattern with stars.</summary>
     public IEnumerable<NodeSpec> FindAll(string path)
     {
+        if (!path.Contains('/') && path is not ("." or ".."))
+            return Below(path);
         IEnumerable<NodeSpec> found = [this];
         foreach (var step in path.Split('/'))
         {
@@ -104,6 +106,31 @@ public sealed class NodeSpec(SourceLine where)
             };
         }
         return found.Distinct();
+    }
+
+    // One step, as nearly every reference field's own name is: found level by level, each level left to right as
+    // Descendants lists it, so that binding a window's fields makes no list of all its nodes for each field.
+    private List<NodeSpec> Below(string step)
+    {
+        List<NodeSpec> found = [];
+        for (var depth = 1; AddAt(this, depth, step, found); depth++) { }
+        return found;
+    }
+
+    // False where no node lies that far below.
+    private static bool AddAt(NodeSpec node, int depth, string step, List<NodeSpec> found)
+    {
+        var reached = false;
+        foreach (var child in node.Children)
+            if (depth > 1)
+                reached |= AddAt(child, depth - 1, step, found);
+            else
+            {
+                reached = true;
+                if (child.IsCalled(step))
+                    found.Add(child);
+            }
+        return reached;
     }
 
     internal bool IsCalled(string pattern) =>

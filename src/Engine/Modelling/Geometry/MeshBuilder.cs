@@ -289,7 +289,13 @@ public sealed class MeshBuilder
         return _vertices.Count - corners.Length;
     }
 
-    private void AddIndices(int a, int b, int c, bool flip) => _indices.AddRange([a, flip ? c : b, flip ? b : c]);
+    // Added one by one: a list's range from a collection expression is a new array for every triangle.
+    private void AddIndices(int a, int b, int c, bool flip)
+    {
+        _indices.Add(a);
+        _indices.Add(flip ? c : b);
+        _indices.Add(flip ? b : c);
+    }
 
     /// <summary>Puts the builder's placement and finish back when disposed.</summary>
     public readonly struct Scope(MeshBuilder builder, Matrix4x4 placement, Finish finish) : IDisposable

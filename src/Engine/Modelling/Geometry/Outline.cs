@@ -100,7 +100,7 @@ public static class Outline
             // An outline that crosses itself runs out of ears; clipping anyway keeps the loop finite.
             if (misses > left.Count || IsEar(points, left, a, b, c, winding))
             {
-                triangles.AddRange([a, b, c]);
+                triangles.AddRange((ReadOnlySpan<int>)[a, b, c]);
                 left.RemoveAt(at);
                 misses = 0;
             }

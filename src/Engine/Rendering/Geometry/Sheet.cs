@@ -29,7 +29,7 @@ public static class Sheet
                 }
             );
             if (x < cells && y < cells)
-                indices.AddRange([corner, above, above + 1, corner, above + 1, corner + 1]);
+                indices.AddRange((ReadOnlySpan<int>)[corner, above, above + 1, corner, above + 1, corner + 1]);
         }
         return new Mesh([.. vertices], [.. indices]);
     }

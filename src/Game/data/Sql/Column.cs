@@ -29,6 +29,9 @@ public sealed class Column(PropertyInfo property)
 
     public void Set(object row, object? value) => Access.Set(row, value);
 
+    /// <summary>Sets the column from a value of the statement's current row that fits it and is not NULL.</summary>
+    internal void Load(object row, SqlStatement query, int index) => Access.Load(row, query, index);
+
     /// <summary>Whether the value has exactly the column's type; only a text may be null.</summary>
     public bool Accepts(object? value) => value is null ? !Type.IsValueType : value.GetType() == Type;
 
@@ -36,6 +39,7 @@ public sealed class Column(PropertyInfo property)
     {
         public abstract object? Get(object row);
         public abstract void Set(object row, object? value);
+        public abstract void Load(object row, SqlStatement query, int index);
     }
 
     private sealed class Accessor<TRow, TValue>(PropertyInfo property) : Accessor
@@ -46,7 +50,25 @@ public sealed class Column(PropertyInfo property)
         public override object? Get(object row) =>
             (_get ??= property.GetMethod!.CreateDelegate<Func<TRow, TValue>>())((TRow)row);
 
-        public override void Set(object row, object? value) =>
-            (_set ??= property.SetMethod!.CreateDelegate<Action<TRow, TValue>>())((TRow)row, (TValue)value!);
+        public override void Set(object row, object? value) => Setter((TRow)row, (TValue)value!);
+
+        // A table of the config holds tens of thousands of numbers, each of which would otherwise be boxed and dropped.
+        public override void Load(object row, SqlStatement query, int index)
+        {
+            if (typeof(TValue) == typeof(int))
+                Setter((TRow)row, (TValue)(object)query.ReadInt32(index));
+            else if (typeof(TValue) == typeof(float))
+                Setter((TRow)row, (TValue)(object)(float)query.ReadDouble(index));
+            else if (typeof(TValue) == typeof(bool))
+                Setter((TRow)row, (TValue)(object)(query.ReadInt32(index) != 0));
+            else if (typeof(TValue) == typeof(long))
+                Setter((TRow)row, (TValue)(object)query.ReadInt64(index));
+            else if (typeof(TValue) == typeof(double))
+                Setter((TRow)row, (TValue)(object)query.ReadDouble(index));
+            else
+                Setter((TRow)row, (TValue)query.Read(index, typeof(TValue))!);
+        }
+
+        private Action<TRow, TValue> Setter => _set ??= property.SetMethod!.CreateDelegate<Action<TRow, TValue>>();
     }
 }

@@ -155,12 +155,12 @@ public sealed class SqlConnection : IDisposable
             {
                 if (columns[i] is not { } column)
                     continue;
-                if (!query.TryRead(i, column.Type, out object? value))
+                if (!query.Fits(i, column.Type))
                     throw new InvalidDataException(
                         $"{table.Name}.{column.Name} holds a value that is no {column.Type.Name}, in row {rows.Count + 1}."
                     );
-                if (value != null)
-                    column.Set(row, value);
+                if (!query.IsNull(i))
+                    column.Load(row, query, i);
             }
             rows.Add(row);
         }

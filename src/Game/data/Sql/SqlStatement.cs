@@ -99,17 +99,32 @@ internal sealed class SqlStatement : IDisposable
     /// </summary>
     public bool TryRead(int index, Type type, out object? value)
     {
+        bool fits = Fits(index, type);
+        value = fits ? Read(index, type) : null;
+        return fits;
+    }
+
+    /// <summary>Whether the value can be read as the type, as <see cref="TryRead"/> judges it.</summary>
+    public bool Fits(int index, Type type)
+    {
         int stored = raw.sqlite3_column_type(_handle, index);
-        bool fits = Type.GetTypeCode(type) switch
+        return Type.GetTypeCode(type) switch
         {
             TypeCode.Int32 or TypeCode.Int64 or TypeCode.Boolean => stored == raw.SQLITE_INTEGER,
             TypeCode.Single or TypeCode.Double => stored is raw.SQLITE_FLOAT or raw.SQLITE_INTEGER or raw.SQLITE_NULL,
             TypeCode.DateTime => stored == raw.SQLITE_TEXT,
             _ => stored is raw.SQLITE_TEXT or raw.SQLITE_NULL,
         };
-        value = fits ? Read(index, type) : null;
-        return fits;
     }
+
+    public bool IsNull(int index) => raw.sqlite3_column_type(_handle, index) == raw.SQLITE_NULL;
+
+    // The numbers unboxed, for a row's columns read without an object for each value.
+    public int ReadInt32(int index) => raw.sqlite3_column_int(_handle, index);
+
+    public long ReadInt64(int index) => raw.sqlite3_column_int64(_handle, index);
+
+    public double ReadDouble(int index) => raw.sqlite3_column_double(_handle, index);
 
     public void Dispose() => _handle.Dispose();
 
