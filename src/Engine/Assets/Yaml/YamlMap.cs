@@ -9,9 +9,16 @@ public readonly record struct YamlEntry(string Key, YamlValue Value, SourceLine 
 }
 
 /// <summary>A YAML mapping, in the order written. Parsed maps are shared, so change only your own.</summary>
-public sealed class YamlMap(SourceLine where) : YamlValue(where)
+public sealed class YamlMap : YamlValue
 {
-    private readonly List<YamlEntry> _entries = [];
+    private readonly List<YamlEntry> _entries;
+
+    public YamlMap(SourceLine where)
+        : base(where) => _entries = [];
+
+    /// <summary>A map of these entries, in this order, with no room to grow; the keys must differ.</summary>
+    internal YamlMap(SourceLine where, List<YamlEntry> entries)
+        : base(where) => _entries = new(entries);
 
     public IReadOnlyList<YamlEntry> Entries => _entries;
 
@@ -58,8 +65,6 @@ public sealed class YamlMap(SourceLine where) : YamlValue(where)
     }
 
     /// <summary>Gives back the room that the entries were read into, once a parsed map is whole.</summary>
-    internal void TrimExcess() => _entries.Capacity = _entries.Count;
-
     public override string ToString() => "a map";
 
     private int IndexOf(string key)

@@ -12,6 +12,13 @@ internal sealed class YamlReader(Parser parser, string file)
 {
     private readonly Dictionary<AnchorName, YamlValue> _anchors = [];
     private readonly HashSet<string> _texts = [];
+
+    // What the maps and lists being read hold so far, one of each for each depth, so that a tree's maps and lists
+    // are made once at their size rather than grown and trimmed.
+    private readonly List<List<YamlEntry>> _openMaps = [];
+    private readonly List<List<YamlValue>> _openLists = [];
+    private int _mapsOpen;
+    private int _listsOpen;
     private int _lastLine = 1;
 
     public static YamlValue Read(string text, string file) =>
@@ -57,24 +64,50 @@ internal sealed class YamlReader(Parser parser, string file)
 
     private YamlList ReadList(SourceLine where)
     {
-        List<YamlValue> items = [];
+        var items = Open(_openLists, ref _listsOpen);
         while (!parser.TryConsume<SequenceEnd>(out _))
             items.Add(ReadValue());
-        return new YamlList(items.Count == 0 ? [] : items.ToArray(), where);
+        var list = new YamlList(items.Count == 0 ? [] : items.ToArray(), where);
+        Close(items, ref _listsOpen);
+        return list;
     }
 
     private YamlMap ReadMap(SourceLine where)
     {
-        var map = new YamlMap(where);
+        var entries = Open(_openMaps, ref _mapsOpen);
         while (!parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadValue();
-            if (map[key.AsText()] is not null)
+            var text = key.AsText();
+            if (Holds(entries, text))
                 throw key.Error($"the key {key} is given twice");
-            map.Set(new YamlEntry(key.AsText(), ReadValue(), key.Where));
+            entries.Add(new YamlEntry(text, ReadValue(), key.Where));
         }
-        map.TrimExcess();
+        var map = new YamlMap(where, entries);
+        Close(entries, ref _mapsOpen);
         return map;
+    }
+
+    // A malformed file ends the reading, and the reader with it, so a list left open is never met again.
+    private static List<T> Open<T>(List<List<T>> open, ref int depth)
+    {
+        if (depth == open.Count)
+            open.Add([]);
+        return open[depth++];
+    }
+
+    private static void Close<T>(List<T> items, ref int depth)
+    {
+        items.Clear();
+        depth--;
+    }
+
+    private static bool Holds(List<YamlEntry> entries, string key)
+    {
+        foreach (var entry in entries)
+            if (entry.Key == key)
+                return true;
+        return false;
     }
 
     private string Shared(string text)
