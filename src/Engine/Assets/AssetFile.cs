@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Text;
 
@@ -56,7 +57,7 @@ public sealed class AssetFile
     /// <summary>The file that this was written in: its set, or itself.</summary>
     public AssetFile Container => _set ?? this;
 
-    public string ReadText() => _text ?? _set?.ReadText() ?? File.ReadAllText(DiskPath!);
+    public string ReadText() => _text ?? _set?.ReadText() ?? ReadWhole(DiskPath!);
 
     public byte[] ReadBytes() => DiskPath is null ? Encoding.UTF8.GetBytes(ReadText()) : File.ReadAllBytes(DiskPath);
 
@@ -78,6 +79,43 @@ public sealed class AssetFile
     }
 
     private static readonly ConcurrentDictionary<Parsed, YamlValue> s_parsed = new();
+
+    /// <summary>
+    /// A file's text as the runtime's own whole-file read gives it, decoded from its bytes at once: a reader builds the
+    /// text in pieces first, which leaves as much garbage again as the text itself, for every file that the start reads.
+    /// </summary>
+    internal static string ReadWhole(string path)
+    {
+        using var handle = File.OpenHandle(path);
+        var length = RandomAccess.GetLength(handle);
+        if (length > Array.MaxLength)
+            return File.ReadAllText(path);
+        var bytes = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            var read = 0;
+            while (
+                read < length
+                && RandomAccess.Read(handle, bytes.AsSpan(read, (int)length - read), read) is > 0 and var more
+            )
+                read += more;
+            var text = bytes.AsSpan(0, read);
+            // A mark of another encoding is left to the reader that tells them apart.
+            if (
+                text.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF])
+                || text.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE])
+                || text.StartsWith((ReadOnlySpan<byte>)[0, 0, 0xFE, 0xFF])
+            )
+                return File.ReadAllText(path);
+            return Encoding.UTF8.GetString(
+                text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text
+            );
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
 
     private readonly record struct Parsed(string DiskPath, string Where, long Length, DateTime Written);
 

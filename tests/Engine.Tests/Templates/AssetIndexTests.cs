@@ -29,6 +29,31 @@ public sealed class AssetIndexTests
         }
     }
 
+    // A file's text is decoded from its bytes at once, but must read as the runtime's whole-file read gives it: with
+    // or without a mark of its encoding, in another encoding, or with a broken character at its end.
+    [Theory]
+    [InlineData("")]
+    [InlineData("6E 61 0D 0A")]
+    [InlineData("EF BB BF")]
+    [InlineData("EF BB BF 6E C3 A9 0A")]
+    [InlineData("FF FE 6E 00 E9 00")]
+    [InlineData("FE FF 00 6E 00 E9")]
+    [InlineData("6E FF C3")]
+    public void A_files_text_reads_as_the_runtime_reads_it(string bytes)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, Convert.FromHexString(bytes.Replace(" ", "")));
+
+            Assert.Equal(File.ReadAllText(path), AssetFile.ReadWhole(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
     // A set is indexed by its top-level keys alone, quoted or not and in any script, each at its own line for what is
     // told of it; its comments, nested keys and list items are none, and a mark of its encoding is no part of the first.
     [Fact]
