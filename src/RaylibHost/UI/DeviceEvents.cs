@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -121,7 +122,7 @@ internal sealed unsafe class DeviceEvents
     }
 
     // The file that is mapped where the exported function lies.
-    private static string? LibraryPath(nint address)
+    internal static string? LibraryPath(nint address)
     {
         foreach (var line in File.ReadLines("/proc/self/maps"))
         {
@@ -176,46 +177,71 @@ internal sealed unsafe class DeviceEvents
         private const int SymbolTable = 2,
             SymbolSize = 24;
 
-        public static Dictionary<string, ulong> Read(string path, IReadOnlyCollection<string> names)
+        // The library is a few megabytes, of which only its tables of sections and symbols are read: it is mapped
+        // rather than copied onto the heap, and a symbol's name becomes a string only once it is one of those asked for.
+        public static unsafe Dictionary<string, ulong> Read(string path, IReadOnlyCollection<string> names)
         {
-            var file = File.ReadAllBytes(path);
+            var length = new FileInfo(path).Length;
+            if (length < 64 || length > int.MaxValue)
+                return [];
+            using var mapped = MemoryMappedFile.CreateFromFile(
+                path,
+                FileMode.Open,
+                null,
+                0,
+                MemoryMappedFileAccess.Read
+            );
+            using var view = mapped.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+            byte* start = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+            try
+            {
+                return Read(new ReadOnlySpan<byte>(start + view.PointerOffset, (int)length), names);
+            }
+            finally
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+            }
+        }
+
+        private static Dictionary<string, ulong> Read(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names)
+        {
             Dictionary<string, ulong> found = [];
             // "\x7fELF", 64-bit, little-endian.
-            if (
-                file.Length < 64
-                || BinaryPrimitives.ReadUInt32BigEndian(file) != 0x7F454C46
-                || file[4] != 2
-                || file[5] != 1
-            )
+            if (BinaryPrimitives.ReadUInt32BigEndian(file) != 0x7F454C46 || file[4] != 2 || file[5] != 1)
                 return found;
-            var sections = (int)BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(0x28));
-            int sectionSize = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x3A));
-            int count = BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x3C));
+            var sections = (int)BinaryPrimitives.ReadUInt64LittleEndian(file[0x28..]);
+            int sectionSize = BinaryPrimitives.ReadUInt16LittleEndian(file[0x3A..]);
+            int count = BinaryPrimitives.ReadUInt16LittleEndian(file[0x3C..]);
             for (var i = 0; i < count; i++)
             {
-                var header = file.AsSpan(sections + i * sectionSize, sectionSize);
+                var header = file.Slice(sections + i * sectionSize, sectionSize);
                 if (BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) != SymbolTable)
                     continue;
                 var (offset, size) = (Offset(header, 0x18), Offset(header, 0x20));
-                var strings = file.AsSpan(
-                    sections + (int)BinaryPrimitives.ReadUInt32LittleEndian(header[0x28..]) * sectionSize
-                );
+                var strings = file[
+                    (sections + (int)BinaryPrimitives.ReadUInt32LittleEndian(header[0x28..]) * sectionSize)..
+                ];
                 var stringsAt = Offset(strings, 0x18);
                 for (var at = offset; at + SymbolSize <= offset + size; at += SymbolSize)
                 {
-                    var symbol = file.AsSpan(at, SymbolSize);
-                    var nameAt = stringsAt + (int)BinaryPrimitives.ReadUInt32LittleEndian(symbol);
-                    var name = System.Text.Encoding.ASCII.GetString(
-                        file,
-                        nameAt,
-                        Array.IndexOf(file, (byte)0, nameAt) - nameAt
-                    );
+                    var symbol = file.Slice(at, SymbolSize);
+                    var named = file[(stringsAt + (int)BinaryPrimitives.ReadUInt32LittleEndian(symbol))..];
+                    named = named[..named.IndexOf((byte)0)];
                     var value = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
-                    if (value != 0 && names.Contains(name))
+                    if (value != 0 && NameOf(named, names) is { } name)
                         found[name] = value;
                 }
             }
             return found;
+        }
+
+        private static string? NameOf(ReadOnlySpan<byte> named, IReadOnlyCollection<string> names)
+        {
+            foreach (var name in names)
+                if (name.Length == named.Length && System.Text.Ascii.Equals(named, name))
+                    return name;
+            return null;
         }
 
         private static int Offset(ReadOnlySpan<byte> header, int at) =>
