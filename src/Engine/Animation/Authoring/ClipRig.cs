@@ -56,7 +56,7 @@ public sealed class ClipRig
         var (node, member) = (names[0] == "self" ? "" : names[0], names.Length > 1 ? names[1] : "");
         var numbers = entry.Value is YamlScalar { Text: "true" or "false" }
             ? [entry.Value.AsBool() ? 1 : 0]
-            : entry.Value.AsList().Select(number => number.AsFloat()).ToArray();
+            : entry.Value.AsFloats();
 
         (ChannelId, Vector4) Channel(ChannelKind kind, Vector3 value) => (new(node, kind), new(value, 0));
         return (member, numbers.Length) switch

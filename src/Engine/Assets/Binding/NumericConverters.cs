@@ -1,34 +1,17 @@
 namespace Windage.Engine.Content;
 
 /// <summary>Reads a fixed number of floats from a list, or one number for all of them.</summary>
-internal abstract class FloatsConverter<T>(int count) : ValueConverter<T>
+internal sealed class FloatsConverter<T>(int count, Func<float[], T> make) : ValueConverter<T>
 {
-    public sealed override T Read(YamlValue yaml) =>
-        Make(
+    public override T Read(YamlValue yaml) =>
+        make(
             yaml switch
             {
                 YamlScalar => [.. Enumerable.Repeat(yaml.AsFloat(), count)],
-                YamlList list when list.Items.Count == count => [.. list.Items.Select(item => item.AsFloat())],
+                YamlList list when list.Items.Count == count => list.AsFloats(),
                 _ => throw yaml.Error($"expected {count} numbers, found {yaml}"),
             }
         );
-
-    protected abstract T Make(float[] numbers);
-}
-
-internal sealed class Vector2Converter() : FloatsConverter<Vector2>(2)
-{
-    protected override Vector2 Make(float[] numbers) => new(numbers);
-}
-
-internal sealed class Vector3Converter() : FloatsConverter<Vector3>(3)
-{
-    protected override Vector3 Make(float[] numbers) => new(numbers);
-}
-
-internal sealed class Vector4Converter() : FloatsConverter<Vector4>(4)
-{
-    protected override Vector4 Make(float[] numbers) => new(numbers);
 }
 
 /// <summary>Euler angles in degrees; a single number turns about the vertical.</summary>

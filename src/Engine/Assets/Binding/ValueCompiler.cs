@@ -11,8 +11,15 @@ internal delegate object? ValueMaker(object[]? instance);
 /// <param name="nodes">Resolves references to nodes, which only templates have.</param>
 internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
 {
+    // The vectors' readers are one generic reader, made here rather than found by the catalogue, so that its code for
+    // each of them is compiled ahead with the game rather than at its first read.
     private static readonly FrozenDictionary<Type, ValueConverter> Converters = TypeCatalog
         .Create<ValueConverter>()
+        .Concat([
+            new FloatsConverter<Vector2>(2, numbers => new(numbers)),
+            new FloatsConverter<Vector3>(3, numbers => new(numbers)),
+            new FloatsConverter<Vector4>(4, numbers => new(numbers)),
+        ])
         .ToFrozenDictionary(converter => converter.ValueType);
 
     /// <summary>Gathers the templates that the values name, when given.</summary>

@@ -41,6 +41,16 @@ public abstract class YamlValue(SourceLine where)
         : IsNull ? []
         : [this];
 
+    /// <summary>The items as numbers, counted as <see cref="AsList"/> counts them.</summary>
+    public float[] AsFloats()
+    {
+        var items = AsList();
+        var numbers = new float[items.Count];
+        for (var i = 0; i < numbers.Length; i++)
+            numbers[i] = items[i].AsFloat();
+        return numbers;
+    }
+
     public bool TryNumber(out double number) =>
         double.TryParse((this as YamlScalar)?.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out number)
         && !double.IsNaN(number);

@@ -5,7 +5,7 @@ namespace Windage.Engine.UI;
 internal sealed class InsetsConverter : ValueConverter<Insets>
 {
     public override Insets Read(YamlValue yaml) =>
-        yaml.AsList().Select(item => item.AsFloat()).ToArray() switch
+        yaml.AsFloats() switch
         {
             [var all] => new(all),
             [var sides, var ends] => new(sides, ends, sides, ends),

@@ -35,6 +35,21 @@ public sealed class Column(PropertyInfo property)
     /// <summary>Whether the value has exactly the column's type; only a text may be null.</summary>
     public bool Accepts(object? value) => value is null ? !Type.IsValueType : value.GetType() == Type;
 
+    /// <summary>
+    /// Names, for the code compiled ahead, each kind of value that a column holds; never called. A column's accessor is
+    /// made by reflection for its row's own type, which that compiler cannot follow, but every row type shares one
+    /// kind's code: named here once, it is in the image, where it was compiled at its first call in every start.
+    /// </summary>
+    internal static void CompiledAhead()
+    {
+        _ = new Accessor<SqlData, int>(null!);
+        _ = new Accessor<SqlData, long>(null!);
+        _ = new Accessor<SqlData, float>(null!);
+        _ = new Accessor<SqlData, double>(null!);
+        _ = new Accessor<SqlData, bool>(null!);
+        _ = new Accessor<SqlData, DateTime>(null!);
+    }
+
     private abstract class Accessor
     {
         public abstract object? Get(object row);
