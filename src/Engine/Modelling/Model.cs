@@ -198,22 +198,28 @@ public sealed class Model : MeshRenderer
     {
         List<(Shapes Shapes, Matrix4x4 Placement)> found = [];
         Collect(Transform, Matrix4x4.Identity, found);
-        List<Transform> carriers = Still ? [] : [.. found.Select(part => CarrierOf(part.Shapes)).Distinct()];
+        List<Transform> carriers = [];
+        if (!Still)
+            foreach (var (shapes, _) in found)
+                if (CarrierOf(shapes) is var carrier && !carriers.Contains(carrier))
+                    carriers.Add(carrier);
         if (carriers.Count > Mesh.MaxBones)
         {
             (pieces, bones) = ([], []);
             return false;
         }
         bones = carriers is [var only] && only == Transform ? [] : [.. carriers];
-        pieces =
-        [
-            .. found.Select(part => new Piece(
-                part.Shapes.Script!,
-                (byte)Math.Max(0, carriers.IndexOf(CarrierOf(part.Shapes))),
-                Still ? part.Placement : Matrix4x4.Identity,
-                part.Shapes.Tint ?? Tint
-            )),
-        ];
+        pieces = new Piece[found.Count];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var (shapes, placement) = found[i];
+            pieces[i] = new Piece(
+                shapes.Script!,
+                (byte)Math.Max(0, carriers.IndexOf(CarrierOf(shapes))),
+                Still ? placement : Matrix4x4.Identity,
+                shapes.Tint ?? Tint
+            );
+        }
         return true;
     }
 

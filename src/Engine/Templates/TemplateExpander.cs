@@ -162,11 +162,12 @@ internal sealed class TemplateExpander(List<ContentProblem> problems)
         // Children that arrive through a parameter have had their own parameters filled in already.
         if (children is YamlScalar)
             children = parameters.Apply(children);
-        var entries = children is YamlMap named
-            ? named.Entries
-            : children.AsList().Select(child => new YamlEntry("", child, child.Where));
-        foreach (var entry in entries)
-            problems.Attempt(() => AddChild(entry, node, slot, parameters));
+        if (children is YamlMap named)
+            foreach (var entry in named.Entries)
+                problems.Attempt(() => AddChild(entry, node, slot, parameters));
+        else
+            foreach (var child in children.AsList())
+                problems.Attempt(() => AddChild(new YamlEntry("", child, child.Where), node, slot, parameters));
     }
 
     private void AddChild(YamlEntry entry, NodeSpec node, NodeSpec slot, Parameters parameters)

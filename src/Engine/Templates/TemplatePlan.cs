@@ -29,7 +29,7 @@ internal sealed class TemplatePlan
         var root = new TemplateExpander(problems).Expand(template);
         _root = new(root);
         var nodes = root.Flatten();
-        _nodes = [.. nodes.Select(PlannedNode.Of)];
+        _nodes = [.. nodes.ConvertAll(PlannedNode.Of)];
 
         // An instance is an array of the nodes' objects, followed by their components.
         Dictionary<object, int> slots = [];
@@ -40,10 +40,10 @@ internal sealed class TemplatePlan
 
         // References are not sought in a broken tree: one mistake would be reported many times over.
         var isWhole = problems.Count == 0;
-        List<(NodeSpec Node, ComponentSpec Component)> components =
-        [
-            .. nodes.SelectMany(node => node.Components.Select(component => (node, component))),
-        ];
+        List<(NodeSpec Node, ComponentSpec Component)> components = [];
+        foreach (var node in nodes)
+        foreach (var component in node.Components)
+            components.Add((node, component));
         // Each thread takes the next component that none has taken; their results are gathered in the tree's order.
         var threads = Math.Clamp(components.Count / ComponentsPerThread, 1, MostThreads);
         Compiled[] compiled = threads == 1 ? [new()] : new Compiled[components.Count];

@@ -32,10 +32,9 @@ internal sealed class ClipDraft
             ];
         foreach (var channel in keys.GroupBy(each => each.Id, each => each.Key))
         {
-            List<ClipKey> ordered =
-            [
-                .. channel.DistinctBy(key => MathF.Round(key.Time / SameMoment)).OrderBy(key => key.Time),
-            ];
+            // The keys left each have a time of their own, so any sort puts them in the one order.
+            List<ClipKey> ordered = [.. channel.DistinctBy(key => MathF.Round(key.Time / SameMoment))];
+            ordered.Sort((a, b) => a.Time.CompareTo(b.Time));
             if (isSymmetric && ordered[0].Time > SameMoment)
                 ordered.Insert(0, AcrossTheSeam(ordered[^1], ordered[0]));
             Keys[channel.Key] = ordered;
@@ -88,7 +87,7 @@ internal sealed class ClipDraft
     }
 
     public AnimationClip Build(string name) =>
-        new(name, Length, IsLooping, Base.Keys.Union(Keys.Keys).Union(Waves.Keys).Select(BuildChannel))
+        new(name, Length, IsLooping, BuildChannels())
         {
             Pace = Pace,
             Model = Model ?? Rig.Model,
@@ -111,6 +110,26 @@ internal sealed class ClipDraft
             Time = 0,
             Value = Vector4.Lerp(last.Value, first.Value, (1 - last.Time) / (1 - last.Time + first.Time)),
         };
+
+    // One channel for each that has a start, keys or a wave, in that order.
+    private List<ClipChannel> BuildChannels()
+    {
+        HashSet<ChannelId> built = [];
+        List<ClipChannel> channels = [];
+        foreach (var id in Base.Keys)
+            Build(id);
+        foreach (var id in Keys.Keys)
+            Build(id);
+        foreach (var id in Waves.Keys)
+            Build(id);
+        return channels;
+
+        void Build(ChannelId id)
+        {
+            if (built.Add(id))
+                channels.Add(BuildChannel(id));
+        }
+    }
 
     private ClipChannel BuildChannel(ChannelId id) =>
         new(id, Closed(id).Select(key => key with { Time = key.Time * Length }), IsLooping)

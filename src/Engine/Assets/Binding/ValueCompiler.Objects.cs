@@ -34,9 +34,13 @@ internal sealed partial class ValueCompiler
             parameter => CompileArgument(parameter, ref fields)
         );
         var data = DataType.Of(type);
-        var assignments = fields
-            .Entries.Select(entry => (Member: data.Require(entry), Value: Compile(data.Require(entry), entry.Value)))
-            .ToArray();
+        var entries = fields.Entries;
+        var assignments = new (DataMember Member, ValueMaker Value)[entries.Count];
+        for (var i = 0; i < assignments.Length; i++)
+        {
+            var member = data.Require(entries[i]);
+            assignments[i] = (member, Compile(member, entries[i].Value));
+        }
         return Maker(type, constructor, arguments, assignments);
     }
 

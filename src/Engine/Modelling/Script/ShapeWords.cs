@@ -52,14 +52,19 @@ internal sealed partial class ShapeWords
             ? Widen(_numbers[_numbersTaken++], count)
             : throw new FormatException($"'{Kind}' needs more numbers");
 
-    /// <summary>All remaining words of numbers, each padded with zeros to <paramref name="most"/>.</summary>
-    public List<float[]> Points(int atLeast, int fewest, int most)
+    /// <summary>
+    /// All remaining words of numbers, each padded with zeros to <paramref name="most"/> and made into a point.
+    /// </summary>
+    public T[] Points<T>(int atLeast, int fewest, int most, Func<float[], T> make)
     {
         var points = _numbers[_numbersTaken..];
         _numbersTaken = _numbers.Count;
         if (points.Count < atLeast || points.Exists(point => point.Length < fewest || point.Length > most))
             throw new FormatException($"'{Kind}' needs {atLeast} or more points of {fewest} to {most} numbers");
-        return points.ConvertAll<float[]>(point => [.. point, .. new float[most - point.Length]]);
+        var made = new T[points.Count];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = make([.. points[i], .. new float[most - points[i].Length]]);
+        return made;
     }
 
     /// <summary>A word that nothing asked for is a typing mistake.</summary>

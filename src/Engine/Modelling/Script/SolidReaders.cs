@@ -76,7 +76,7 @@ internal static class SolidReaders
 
     private static Action<MeshBuilder> Lathe(ShapeWords words)
     {
-        Vector2[] profile = [.. words.Points(2, 2, 2).Select(point => new Vector2(point))];
+        var profile = words.Points(2, 2, 2, point => new Vector2(point));
         var (sides, axis) = (Sides(words), ReadAxis(words));
         return builder => builder.Lathe(profile, sides, axis);
     }
@@ -84,19 +84,19 @@ internal static class SolidReaders
     private static Action<MeshBuilder> Extrusion(ShapeWords words)
     {
         var thickness = words.Next(1).X;
-        var outline = Outline.RoundCorners([.. words.Points(3, 2, 3).Select(point => new Vector3(point))]);
+        var outline = Outline.RoundCorners(words.Points(3, 2, 3, point => new Vector3(point)));
         var (bevel, taper, axis) = (Bevel(words), words.Number("taper") ?? 1, ReadAxis(words, Axis.Z));
         return builder => builder.Extrude(outline, thickness, bevel, taper, axis);
     }
 
     private static Action<MeshBuilder> Loft(ShapeWords words)
     {
-        Section[] sections =
-        [
-            .. words
-                .Points(2, 3, 5)
-                .Select(point => new Section(point[0], new(point[1], point[2]), new(point[4], point[3]))),
-        ];
+        var sections = words.Points(
+            2,
+            3,
+            5,
+            point => new Section(point[0], new(point[1], point[2]), new(point[4], point[3]))
+        );
         var (sides, cut) = (words.Number("sides"), words.Number("cut") ?? 0.25f);
         // Afar, a limb's round or cut section becomes a square of about the same area.
         var shape =
@@ -114,12 +114,12 @@ internal static class SolidReaders
     private static Action<MeshBuilder> Tube(ShapeWords words)
     {
         var (radius, sides) = (words.Next(1).X, Sides(words, 6));
-        Vector4[] path =
-        [
-            .. words
-                .Points(2, 3, 4)
-                .Select(point => new Vector4(point[0], point[1], point[2], point[3] > 0 ? point[3] : radius)),
-        ];
+        var path = words.Points(
+            2,
+            3,
+            4,
+            point => new Vector4(point[0], point[1], point[2], point[3] > 0 ? point[3] : radius)
+        );
         for (var i = 1; i < path.Length; i++)
             if (path[i].AsVector3() == path[i - 1].AsVector3())
                 throw new FormatException("a tube's path repeats a point");
@@ -128,7 +128,7 @@ internal static class SolidReaders
 
     private static Action<MeshBuilder> Face(ShapeWords words)
     {
-        Vector3[] front = [.. words.Points(3, 3, 3).Select(point => new Vector3(point))];
+        var front = words.Points(3, 3, 3, point => new Vector3(point));
         Vector3[] back = [.. Enumerable.Reverse(front)];
         var isSingle = words.Flag("single");
         return builder =>

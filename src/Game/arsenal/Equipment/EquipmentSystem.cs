@@ -8,13 +8,13 @@ public sealed partial class EquipmentSystem
 
     public EquipmentSystem(AsyncLoadProcess process)
     {
-        foreach (
-            var slot in DataMgr
-                .Instance.GetSqlService<EquipmentData>()
-                .tableList.Select(row => new EquipmentInfo(row))
-                .GroupBy(piece => piece.type)
-        )
-            equipmentInfoDir.Add(slot.Key, [.. slot]);
+        foreach (var row in DataMgr.Instance.GetSqlService<EquipmentData>().tableList)
+        {
+            var piece = new EquipmentInfo(row);
+            if (!equipmentInfoDir.TryGetValue(piece.type, out var slot))
+                equipmentInfoDir[piece.type] = slot = [];
+            slot.Add(piece);
+        }
         foreach (var row in SavedPieces)
             GetEquipmentInfo(row.EquipmentID)?.SetPlayerData(row);
         EventCenter.Register<int>(ConstKey.Event_PVP_UpLevel, OnLevelChanged);

@@ -48,7 +48,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     {
         var url = GateUrl(path);
         GameDebug.Log("posturl:" + Loggable(url));
-        List<KeyValuePair<string, string>> fields = [.. FormFields(args)];
+        var fields = FormFields(args);
         SendAfterCommit(
             () =>
                 SendSigned(
@@ -125,7 +125,7 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
     private static string Loggable(string url) => url.Split('?')[0];
 
     private static List<KeyValuePair<string, string>> QueryFields(HttpArgs? args) =>
-        [.. (args ?? []).Select(arg => KeyValuePair.Create(arg.Key, Convert.ToString(arg.Value, Util.Culture) ?? ""))];
+        Fields(args, value => Convert.ToString(value, Util.Culture) ?? "");
 
     // Names and values are escaped, so that a typed text (a name searched for) can't add arguments of its own.
     private static string WithQuery(string url, List<KeyValuePair<string, string>> fields) =>
@@ -138,8 +138,16 @@ public sealed partial class NetWorkHttp : Singleton<NetWorkHttp>
                     fields.Select(field => $"{Uri.EscapeDataString(field.Key)}={Uri.EscapeDataString(field.Value)}")
                 );
 
-    private IEnumerable<KeyValuePair<string, string>> FormFields(HttpArgs? args) =>
-        (args ?? []).Select(arg => KeyValuePair.Create(arg.Key, GetJson(arg.Value)));
+    private List<KeyValuePair<string, string>> FormFields(HttpArgs? args) => Fields(args, GetJson);
+
+    // Each argument with its value written out, in order.
+    private static List<KeyValuePair<string, string>> Fields(HttpArgs? args, Func<object?, string> write)
+    {
+        List<KeyValuePair<string, string>> fields = [];
+        foreach (var (name, value) in args ?? [])
+            fields.Add(KeyValuePair.Create(name, write(value)));
+        return fields;
+    }
 
     private WebRequest Exchange(
         WebRequest request,

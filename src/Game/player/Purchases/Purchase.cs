@@ -15,17 +15,22 @@ public readonly record struct Purchase(PurchaseType type, long price)
             return null;
         var kinds = _CachePurchaseType.GetOrAdd(
             type,
-            static type => [.. type.Split('_').Select(kind => (PurchaseType)Util.ToInt(kind))]
+            static type => Array.ConvertAll(type.Split('_'), kind => (PurchaseType)Util.ToInt(kind))
         );
-        long?[] prices = [.. price.Split('_').Select(ParsePrice)];
+        var prices = Array.ConvertAll(price.Split('_'), ParsePrice);
         return prices.Length != kinds.Length || prices.Contains(null)
             ? null
             : [.. kinds.Zip(prices, (kind, amount) => new Purchase(kind, amount!.Value))];
     }
 
     /// <summary>Null when there is none in that currency, which is not the same as free.</summary>
-    public static long? PriceIn(Purchase[]? purchases, PurchaseType type) =>
-        purchases?.Where(offer => offer.type == type).Select(offer => (long?)offer.price).FirstOrDefault();
+    public static long? PriceIn(Purchase[]? purchases, PurchaseType type)
+    {
+        foreach (var offer in purchases ?? [])
+            if (offer.type == type)
+                return offer.price;
+        return null;
+    }
 
     internal static long? ParsePrice(string text) =>
         long.TryParse(text, Util.Culture, out var price) && price >= 0 ? price : null;

@@ -1,5 +1,10 @@
 using Windage.Engine.Modelling;
 using Windage.Engine.Rendering;
+using Drawing = (
+    System.Numerics.Matrix4x4 Placement,
+    System.Action<Windage.Engine.Modelling.MeshBuilder> Draw,
+    bool CastsShadows
+);
 
 namespace FrameWork.Scenery;
 
@@ -10,7 +15,7 @@ public sealed class Sketch
         FarCellSize = 400,
         FarFrom = 300;
 
-    private readonly List<(Matrix4x4 Placement, Action<MeshBuilder> Draw, bool CastsShadows)> _drawings = [];
+    private readonly List<Drawing> _drawings = [];
     private readonly List<(Vector3 Position, Color Color, float Range, float Intensity)> _lamps = [];
     private Task<List<(Mesh Mesh, bool CastsShadows)>>? _meshesAhead;
 
@@ -74,18 +79,31 @@ public sealed class Sketch
         // One builder for all, so that its lists grow only as far as the largest cell: the garbage of a city's worth
         // of growing lists held up the main thread.
         var mesh = new MeshBuilder();
-        foreach (
-            var cell in _drawings.GroupBy(drawing => (CellOf(drawing.Placement.Translation), drawing.CastsShadows))
-        )
+        foreach (var ((_, castsShadows), cell) in Cells())
         {
             mesh.Clear();
-            foreach (var drawing in cell)
-                using (mesh.At(drawing.Placement))
-                    drawing.Draw(mesh);
+            foreach (var (placement, draw, _) in cell)
+                using (mesh.At(placement))
+                    draw(mesh);
             // Nothing reads scenery back once it is drawn: the place's colliders are its own.
-            meshes.Add((mesh.BuildForCard("Scenery"), cell.Key.CastsShadows));
+            meshes.Add((mesh.BuildForCard("Scenery"), castsShadows));
         }
         return meshes;
+    }
+
+    // The drawings by the cell that they stand in, those that cast shadows apart from those that do not, in the order
+    // that the cells are first met.
+    private Dictionary<((float, float, float) Cell, bool CastsShadows), List<Drawing>> Cells()
+    {
+        Dictionary<((float, float, float), bool), List<Drawing>> cells = [];
+        foreach (var drawing in _drawings)
+        {
+            var key = (CellOf(drawing.Placement.Translation), drawing.CastsShadows);
+            if (!cells.TryGetValue(key, out var cell))
+                cells[key] = cell = [];
+            cell.Add(drawing);
+        }
+        return cells;
     }
 
     private static SceneObject Child(string name, Transform parent) => new(name, parent) { Layer = parent.Owner.Layer };
