@@ -49,7 +49,9 @@ internal readonly record struct LightKey(string Name)
         /// it leaves the key alone too.</summary>
         public LightKey Make()
         {
-            _things.Sort();
+            // By a comparison rather than the default order, whose sorter is made by reflection and compiled at its
+            // first use; this one is compiled ahead with the game.
+            _things.Sort(static (a, b) => a.CompareTo(b));
             Span<byte> digest = stackalloc byte[SHA256.HashSizeInBytes];
             using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
             var piece = _piece.Value;

@@ -58,7 +58,9 @@ public static class ShadowFit
 
     private static float Median(Span<float> values)
     {
-        values.Sort();
+        // By a comparison rather than the default order, whose sorter the runtime makes by reflection and compiles at
+        // its first use; this one is compiled ahead with the game.
+        values.Sort(static (a, b) => a.CompareTo(b));
         return values[values.Length / 2];
     }
 }
