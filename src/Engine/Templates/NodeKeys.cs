@@ -7,35 +7,46 @@ internal static class NodeKeys
 {
     public static readonly NodeShorthand[] Shorthands = [.. TypeCatalog.Create<NodeShorthand>()];
 
-    private static readonly ILookup<string, NodeShorthand> ShorthandsByKey = Shorthands
-        .SelectMany(shorthand => shorthand.Keys, (shorthand, key) => (shorthand, key))
-        .ToLookup(pair => pair.key, pair => pair.shorthand);
+    private static readonly IReadOnlyDictionary<string, NodeShorthand[]> ShorthandsByKey = ByName(
+        Shorthands,
+        shorthand => shorthand.Keys
+    );
 
-    private static readonly ILookup<string, Type> Components = TypeCatalog
-        .Derived(typeof(Component))
-        .SelectMany(NamesOf, (type, name) => (type, name))
-        .ToLookup(pair => pair.name, pair => pair.type);
+    private static readonly IReadOnlyDictionary<string, Type[]> Components = ByName(
+        TypeCatalog.Derived(typeof(Component)),
+        NamesOf
+    );
 
-    public static NodeShorthand? FindShorthand(YamlEntry entry) => Single(ShorthandsByKey[entry.Key], entry);
+    public static NodeShorthand? FindShorthand(YamlEntry entry) => Single(ShorthandsByKey, entry);
 
     public static Type ComponentType(YamlEntry entry) =>
-        Single(Components[entry.Key], entry)
+        Single(Components, entry)
         ?? throw entry.Error(
             Spelling.Unknown(
                 "component or key",
                 entry.Key,
-                Components
-                    .Select(named => named.Key)
-                    .Concat(ShorthandsByKey.Select(named => named.Key))
-                    .Concat(TemplateExpander.StructuralKeys)
+                Components.Keys.Concat(ShorthandsByKey.Keys).Concat(TemplateExpander.StructuralKeys)
             )
         );
 
-    private static T? Single<T>(IEnumerable<T> meanings, YamlEntry entry)
+    // Each under every name that it goes by; one name may stand for several.
+    private static IReadOnlyDictionary<string, T[]> ByName<T>(IEnumerable<T> items, Func<T, IEnumerable<string>> names)
+    {
+        Dictionary<string, T[]> named = [];
+        foreach (var item in items)
+        foreach (var name in names(item))
+            named[name] = [.. named.GetValueOrDefault(name) ?? [], item];
+        return named;
+    }
+
+    private static T? Single<T>(IReadOnlyDictionary<string, T[]> named, YamlEntry entry)
         where T : class =>
-        meanings.Count() > 1
-            ? throw entry.Error($"'{entry.Key}' could be {string.Join(" or ", meanings)}")
-            : meanings.FirstOrDefault();
+        named.GetValueOrDefault(entry.Key) switch
+        {
+            null => null,
+            [var only] => only,
+            var meanings => throw entry.Error($"'{entry.Key}' could be {string.Join(" or ", meanings)}"),
+        };
 
     private static IEnumerable<string> NamesOf(Type type) =>
         type.GetCustomAttributes<ShortNameAttribute>()
