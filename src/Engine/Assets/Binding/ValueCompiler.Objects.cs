@@ -33,7 +33,12 @@ internal sealed partial class ValueCompiler
             constructor?.GetParameters() ?? [],
             parameter => CompileArgument(parameter, ref fields)
         );
-        var data = DataType.Of(type);
+        return Maker(type, constructor, arguments, CompileFields(DataType.Of(type), fields));
+    }
+
+    /// <summary>Each field's member and the maker of its value, in the order written.</summary>
+    public (DataMember Member, ValueMaker Value)[] CompileFields(DataType data, YamlMap fields)
+    {
         var entries = fields.Entries;
         var assignments = new (DataMember Member, ValueMaker Value)[entries.Count];
         for (var i = 0; i < assignments.Length; i++)
@@ -41,7 +46,7 @@ internal sealed partial class ValueCompiler
             var member = data.Require(entries[i]);
             assignments[i] = (member, Compile(member, entries[i].Value));
         }
-        return Maker(type, constructor, arguments, assignments);
+        return assignments;
     }
 
     // Apart from the compiling, so that what a plan keeps holds only the makers, not this compiler and the tree of

@@ -118,14 +118,15 @@ internal sealed partial class ValueCompiler(NodeReferences? nodes = null)
 
     private ValueMaker CompileDictionary(Type type, YamlMap map)
     {
-        var entries = map
-            .Entries.Select(entry =>
-                (
-                    Key: Compile(type.GenericTypeArguments[0], new YamlScalar(entry.Key, entry.Where)),
-                    Value: Compile(type.GenericTypeArguments[1], entry.Value)
-                )
-            )
-            .ToArray();
+        var entries = new (ValueMaker Key, ValueMaker Value)[map.Entries.Count];
+        for (var i = 0; i < entries.Length; i++)
+        {
+            var entry = map.Entries[i];
+            entries[i] = (
+                Compile(type.GenericTypeArguments[0], new YamlScalar(entry.Key, entry.Where)),
+                Compile(type.GenericTypeArguments[1], entry.Value)
+            );
+        }
         return DictionaryOf(type, entries);
     }
 

@@ -150,13 +150,7 @@ internal sealed class TreeCompiler(YamlMap? variables)
     {
         var type = TaskRegistry.Require(name, where, OptionsByWord.Keys);
         var data = DataType.Of(type);
-        var values = new ValueCompiler();
-        var assignments = ValueCompiler
-            .FieldsOf(type, fields)
-            .Entries.Select(entry =>
-                (Member: data.Require(entry), Value: values.Compile(data.Require(entry), entry.Value))
-            )
-            .ToArray();
+        var assignments = new ValueCompiler().CompileFields(data, ValueCompiler.FieldsOf(type, fields));
         var shared = assignments
             .Select(each => each.Member)
             .Where(member => member.Type.IsAssignableTo(typeof(Variable)))
