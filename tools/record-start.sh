@@ -2,14 +2,15 @@
 # Records what a new player's first start compiles at run time, as the build publishes the game: the published game
 # starts once on a data folder of its own, in a display of its own where Xvfb is installed, and is closed once its
 # lobby is up and the lobby's light is kept. The runtime's record of that start is put beside the game, and so are the
-# light and the large pictures that the start drew (the start screen's backdrop, the lobby's banner), which a player's
-# first start then takes.
-# Usage: record-start.sh PROGRAM RECORD [LIGHT_FOLDER [PICTURES_FOLDER]]
+# light and the large pictures that the start drew (the start screen's backdrop, the lobby's banner), and the large
+# templates' trees that it expanded (the first scene's, the lobby's windows'), which a player's first start then takes.
+# Usage: record-start.sh PROGRAM RECORD [LIGHT_FOLDER [PICTURES_FOLDER [TREES_FOLDER]]]
 set -euo pipefail
 program=$1
 record=$2
 light=${3:-}
 pictures=${4:-}
+trees=${5:-}
 root=$(cd "$(dirname "$0")/.." && pwd)
 if command -v Xvfb >/dev/null; then
   source "$root/tools/virtual-display.sh"
@@ -20,6 +21,9 @@ if [[ -n $light ]]; then
 fi
 if [[ -n $pictures ]]; then
   rm -rf "$pictures" "$pictures.new"
+fi
+if [[ -n $trees ]]; then
+  rm -rf "$trees" "$trees.new"
 fi
 scratch=$(mktemp -d)
 game=""
@@ -77,4 +81,9 @@ if [[ -n $pictures ]] && compgen -G "$scratch/Windage/pictures/*.picture" >/dev/
   mkdir "$pictures.new"
   cp "$scratch"/Windage/pictures/*.picture "$pictures.new"
   mv "$pictures.new" "$pictures"
+fi
+if [[ -n $trees ]] && compgen -G "$scratch/Windage/trees/*.tree" >/dev/null; then
+  mkdir "$trees.new"
+  cp "$scratch"/Windage/trees/*.tree "$trees.new"
+  mv "$trees.new" "$trees"
 fi

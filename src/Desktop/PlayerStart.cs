@@ -57,7 +57,7 @@ public sealed class PlayerStart : IDisposable
 
     /// <summary>
     /// Writes an entry of the game's log; once the lobby is up, ends the record of the start's compilation and keeps the
-    /// databases' keys for the next start.
+    /// databases' keys for the next start; the templates' trees expanded after it are not kept.
     /// </summary>
     public void Write(LogEntry entry)
     {
@@ -69,6 +69,9 @@ public sealed class PlayerStart : IDisposable
         {
             EndRecord();
             DataMgr.KeepKeys();
+            // The start's own trees are kept, and no more: what the lobby's windows and the battles expand later would
+            // be written out in the middle of play.
+            Runtime.Find<KeptTrees>()?.StopKeeping();
         }
     }
 

@@ -52,6 +52,15 @@ void RunWindow(Action<DesktopGame> start, Action<LogEntry>? log = null, bool pre
                 Path.Combine(AppContext.BaseDirectory, KeptPictures.FolderName)
             )
         );
+        // So are the large templates' trees as expanded, the first scene's among them, which a first start takes from
+        // those that the build expanded.
+        game.Runtime.Provide(
+            new KeptTrees(
+                Path.Combine(dataFolder, KeptTrees.FolderName),
+                Path.Combine(AppContext.BaseDirectory, KeptTrees.FolderName),
+                typeof(DataMgr).Assembly
+            )
+        );
         game.Prepare();
         SoundOutput.OpenAhead();
     }

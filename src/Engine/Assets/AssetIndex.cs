@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Windage.Engine.Content;
@@ -12,9 +13,37 @@ public sealed class AssetIndex
     private readonly Dictionary<string, AssetFile> _files = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, AssetFile> _byStem = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<ContentProblem> _clashes = [];
+    private string? _fingerprint;
 
     /// <summary>Files that were passed over because another has the same path.</summary>
     public IReadOnlyList<ContentProblem> Clashes => _clashes;
+
+    /// <summary>
+    /// A name for the paths on offer, the same wherever the same paths are: what a path finds, and whether it finds
+    /// anything, depends on nothing else. Worked out when first asked for, and again after a file is added.
+    /// </summary>
+    public string Fingerprint
+    {
+        get
+        {
+            lock (_files)
+            {
+                if (_fingerprint is not null)
+                    return _fingerprint;
+                using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+                Span<byte> line = stackalloc byte[1024];
+                foreach (var path in _files.Keys)
+                {
+                    var length = Encoding.UTF8.GetByteCount(path) + 1;
+                    var bytes = length <= line.Length ? line[..length] : new byte[length];
+                    Encoding.UTF8.GetBytes(path, bytes);
+                    bytes[^1] = (byte)'\n';
+                    hash.AppendData(bytes);
+                }
+                return _fingerprint = Convert.ToHexStringLower(hash.GetHashAndReset());
+            }
+        }
+    }
 
     /// <summary>Adds the files below a folder, if it exists. Errors call the folder by its last name.</summary>
     public void Mount(string folder)
@@ -82,7 +111,11 @@ public sealed class AssetIndex
         }
         else
         {
-            _files[file.Path] = _byStem[file.Stem] = file;
+            lock (_files)
+            {
+                _files[file.Path] = _byStem[file.Stem] = file;
+                _fingerprint = null;
+            }
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Windage.Engine.Content;
 
 /// <summary>
@@ -19,6 +21,9 @@ public sealed class AssetStore
     // What each waiting thread waits for, so that loads that wait on each other in a ring are caught.
     private readonly Dictionary<int, Entry> _waiting = [];
     private AssetIndex? _index;
+
+    // The files that assets were found in, by the thread that is noting them, for as long as it is.
+    private readonly ConcurrentDictionary<int, HashSet<AssetFile>> _noted = new();
 
     public static IEnumerable<AssetLoader> Loaders => LoadersByType.SelectMany(loaders => loaders);
 
@@ -71,10 +76,36 @@ public sealed class AssetStore
             found = Locate(type, path);
         if (found is not var (file, loader))
             return default;
+        if (!_noted.IsEmpty && _noted.TryGetValue(Environment.CurrentManagedThreadId, out var noted))
+            noted.Add(file);
         if (path.IndexOf('#') is not (>= 0 and var mark))
             return Open(file, loader, hold);
         // An object within a template is not counted: only whole files are let go of.
         return ((Open(file, loader, hold: false).Asset as Template)?.FindInner(path[(mark + 1)..]), null);
+    }
+
+    /// <summary>
+    /// Does the work, noting the files of every asset that this thread finds meanwhile, whether loaded then or before.
+    /// Work noted within other work notes into the same files.
+    /// </summary>
+    internal T Noting<T>(Func<T> work, out IReadOnlyCollection<AssetFile> files)
+    {
+        var thread = Environment.CurrentManagedThreadId;
+        var into = new HashSet<AssetFile>();
+        var isOutermost = _noted.TryAdd(thread, into);
+        if (!isOutermost)
+            into = _noted[thread];
+        try
+        {
+            var done = work();
+            files = into;
+            return done;
+        }
+        finally
+        {
+            if (isOutermost)
+                _noted.TryRemove(thread, out _);
+        }
     }
 
     /// <summary>Counts one holder fewer of an entry that was held.</summary>

@@ -45,6 +45,19 @@ public sealed class KeptCopies
     /// </summary>
     public bool TryTake(string name, Span<byte> bytes)
     {
+        var into = new Taking(bytes.Length);
+        return TryTake(name, ref into, bytes);
+    }
+
+    /// <summary>The bytes of the copy kept under the name, whatever their length; null where none can be taken.</summary>
+    public byte[]? TryTake(string name)
+    {
+        var into = new Taking(-1);
+        return TryTake(name, ref into, default) ? into.Whole : null;
+    }
+
+    private bool TryTake(string name, ref Taking into, Span<byte> bytes)
+    {
         foreach (var folder in (string?[])[_folder, _shipped])
         {
             if (folder is null)
@@ -56,7 +69,7 @@ public sealed class KeptCopies
                     continue;
                 bool isWhole;
                 using (var file = File.OpenRead(path))
-                    isWhole = Read(file, name, bytes);
+                    isWhole = Read(file, name, ref into, bytes);
                 if (isWhole)
                 {
                     // What is taken counts as new, so that what is used keeps its copy and the rest goes first.
@@ -80,6 +93,14 @@ public sealed class KeptCopies
             }
         }
         return false;
+    }
+
+    // How many bytes a copy must hold (or -1 for any number up to the most that a copy may hold), and the bytes taken
+    // where the caller gave no room of its own.
+    private struct Taking(int length)
+    {
+        public int Length = length;
+        public byte[]? Whole;
     }
 
     /// <summary>Whether either folder holds a copy whose name begins so, whole or not.</summary>
@@ -174,18 +195,24 @@ public sealed class KeptCopies
     private static DateTime FileClock => DateTime.UtcNow;
 #pragma warning restore RS0030
 
-    private bool Read(Stream file, string name, Span<byte> bytes)
+    // A copy of unknown length is refused beyond this, as a damaged length would be.
+    private const int MostBytes = 64 << 20;
+
+    private bool Read(Stream file, string name, ref Taking into, Span<byte> bytes)
     {
         var expected = Encoding.ASCII.GetBytes(name);
         Span<byte> head = stackalloc byte[_kind.Length + expected.Length + sizeof(int)];
         if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) != head.Length)
             return false;
+        var length = BinaryPrimitives.ReadInt32LittleEndian(head[^sizeof(int)..]);
         if (
             !head[.._kind.Length].SequenceEqual(_kind)
             || !head[_kind.Length..^sizeof(int)].SequenceEqual(expected)
-            || BinaryPrimitives.ReadInt32LittleEndian(head[^sizeof(int)..]) != bytes.Length
+            || (into.Length >= 0 ? length != into.Length : length is < 0 or > MostBytes)
         )
             return false;
+        if (into.Length < 0)
+            bytes = into.Whole = new byte[length];
         // Read on past the bytes to the end, where the inflating checks them: a damaged file throws there.
         using var inflating = new ZLibStream(file, CompressionMode.Decompress);
         Span<byte> beyond = stackalloc byte[1];

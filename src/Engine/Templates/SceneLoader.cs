@@ -31,7 +31,9 @@ public static class SceneLoader
             // The index needs no loader, so it is made while the catalogue that finds the loaders may still be filling,
             // and so are the files that the scene's templates are written in read.
             _ = Assets.Index;
-            TemplateFiles.ReadAhead(path);
+            // A tree kept from an earlier start stands in for the files, whose reading it then spares too.
+            if (Runtime.Find<KeptTrees>()?.TakeAhead(path) != true)
+                TemplateFiles.ReadAhead(path);
             _ = Assets.Load<Template>(path).Root;
         });
 

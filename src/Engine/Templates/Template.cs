@@ -28,6 +28,12 @@ public sealed class Template
 
     internal YamlMap Body { get; }
 
+    /// <summary>The file that this was written in.</summary>
+    internal AssetFile File => _file;
+
+    /// <summary>Whether this is a file's own template, as loaded, rather than one inside it or one with other values.</summary>
+    internal bool IsFromFile { get; init; }
+
     /// <summary>
     /// What every copy's first <typeparamref name="T"/> is given for the member, where that is one object for all of
     /// them (a shared value): it can be read without making a copy, on any thread. Null where there is none.
@@ -139,5 +145,6 @@ internal sealed class TemplateLoader() : AssetLoader<Template>(".yaml")
 {
     public override bool Accepts(AssetFile file) => !file.Path.StartsWith(Palette.Folder, StringComparison.Ordinal);
 
-    public override Template Load(AssetFile file) => new(file, file.Name, file.ReadYaml().AsMap());
+    public override Template Load(AssetFile file) =>
+        new(file, file.Name, file.ReadYaml().AsMap()) { IsFromFile = true };
 }

@@ -26,9 +26,17 @@ internal sealed class TemplatePlan
     {
         _template = template;
         List<ContentProblem> problems = [];
-        var root = new TemplateExpander(problems).Expand(template);
+        var kept = Runtime.Find<KeptTrees>();
+        var root = kept?.TryTake(template);
+        var isTaken = root is not null;
+        IReadOnlyCollection<AssetFile> read = [];
+        root ??= kept is null
+            ? new TemplateExpander(problems).Expand(template)
+            : Runtime.Get<AssetStore>().Noting(() => new TemplateExpander(problems).Expand(template), out read);
         _root = new(root);
         var nodes = root.Flatten();
+        if (!isTaken && problems.Count == 0)
+            kept?.Keep(template, root, nodes.Count, read);
         _nodes = [.. nodes.ConvertAll(PlannedNode.Of)];
 
         // An instance is an array of the nodes' objects, followed by their components.
