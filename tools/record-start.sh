@@ -3,7 +3,8 @@
 # starts once on a data folder of its own, in a display of its own where Xvfb is installed, and is closed once its
 # lobby is up and the lobby's light is kept. The runtime's record of that start is put beside the game, and so are the
 # light and the large pictures that the start drew (the start screen's backdrop, the lobby's banner), and the large
-# templates' trees that it expanded (the first scene's, the lobby's windows'), which a player's first start then takes.
+# templates' trees that it expanded (the first scene's, the lobby's windows'), and the type catalogue that it listed,
+# which a player's first start then takes.
 # Usage: record-start.sh PROGRAM RECORD [LIGHT_FOLDER [PICTURES_FOLDER [TREES_FOLDER]]]
 set -euo pipefail
 program=$1
@@ -25,6 +26,9 @@ fi
 if [[ -n $trees ]]; then
   rm -rf "$trees" "$trees.new"
 fi
+# So would the catalogue beside the program, which the recording start lists afresh and keeps.
+catalogue=$(dirname "$program")/types.catalogue
+rm -f "$catalogue" "$catalogue.new"
 scratch=$(mktemp -d)
 game=""
 finish() {
@@ -73,6 +77,10 @@ if [[ ! -s $scratch/Windage/start.jitprofile ]]; then
 fi
 cp "$scratch/Windage/start.jitprofile" "$record.new"
 mv "$record.new" "$record"
+if [[ -s $scratch/Windage/types.catalogue ]]; then
+  cp "$scratch/Windage/types.catalogue" "$catalogue.new"
+  mv "$catalogue.new" "$catalogue"
+fi
 if [[ -n $light ]] && grep -qs "The place's light is kept" "$log"; then
   cp -r "$scratch/Windage/light" "$light.new"
   mv "$light.new" "$light"

@@ -12,9 +12,11 @@ public sealed class PlayerStart : IDisposable
 {
     private readonly IDisposable _claim;
     private readonly LogFile _log;
+    private readonly string _dataFolder;
     private int _isRecordEnded;
 
-    private PlayerStart(IDisposable claim, LogFile log) => (_claim, _log) = (claim, log);
+    private PlayerStart(IDisposable claim, LogFile log, string dataFolder) =>
+        (_claim, _log, _dataFolder) = (claim, log, dataFolder);
 
     /// <summary>Before anything else in the process.</summary>
     public static void HoldOffCollector() =>
@@ -46,7 +48,7 @@ public sealed class PlayerStart : IDisposable
             StartRecord.TakeShipped(AppContext.BaseDirectory, dataFolder);
             System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
             System.Runtime.ProfileOptimization.StartProfile(StartRecord.FileName);
-            return new(claim, new LogFile(dataFolder));
+            return new(claim, new LogFile(dataFolder), dataFolder);
         }
         catch
         {
@@ -57,7 +59,8 @@ public sealed class PlayerStart : IDisposable
 
     /// <summary>
     /// Writes an entry of the game's log; once the lobby is up, ends the record of the start's compilation and keeps the
-    /// databases' keys for the next start; the templates' trees expanded after it are not kept.
+    /// databases' keys for the next start, and the type catalogue that it listed, for the build to ship; the templates'
+    /// trees expanded after it are not kept.
     /// </summary>
     public void Write(LogEntry entry)
     {
@@ -69,6 +72,7 @@ public sealed class PlayerStart : IDisposable
         {
             EndRecord();
             DataMgr.KeepKeys();
+            KeepCatalogue();
             // The start's own trees are kept, and no more: what the lobby's windows and the battles expand later would
             // be written out in the middle of play.
             Runtime.Find<KeptTrees>()?.StopKeeping();
@@ -80,6 +84,26 @@ public sealed class PlayerStart : IDisposable
     // first start's record that went on into the lobby's first seconds held some 15% more. Ended here, it is written
     // at once, and the game compiles the rest as it goes.
     private static void EndRecord() => System.Runtime.ProfileOptimization.StartProfile(null);
+
+    // Only a start that listed the catalogue itself has one to keep: the build's recording start, or one of a build that
+    // ships none. A player's start takes the one that ships.
+    private void KeepCatalogue()
+    {
+        if (TypeCatalog.IsShipped)
+            return;
+        var path = Path.Combine(_dataFolder, TypeCatalog.FileName);
+        _ = Background.Run(() =>
+        {
+            try
+            {
+                TypeCatalog.Keep(path);
+            }
+            catch (Exception refusal) when (refusal is IOException or UnauthorizedAccessException)
+            {
+                // Shipped without it, a first start lists the catalogue as it goes.
+            }
+        });
+    }
 
     public void Dispose()
     {

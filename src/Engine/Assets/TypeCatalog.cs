@@ -11,13 +11,30 @@ namespace Windage.Engine;
 /// </summary>
 public static class TypeCatalog
 {
-    private static readonly Type[] Types =
-    [
-        .. Discovery.Order(FindAssemblies().SelectMany(Candidates)).Where(IsListed),
-    ];
+    /// <summary>The catalogue as a start listed it, which ships beside the game.</summary>
+    public const string FileName = "types.catalogue";
+
+    private static readonly Assembly[] Assemblies = [.. FindAssemblies()];
+
+    private static readonly ShippedCatalogue? Shipped = ShippedCatalogue.Read(
+        Path.Combine(AppContext.BaseDirectory, FileName),
+        Assemblies
+    );
+
+    // Every listed type, loaded only when a registry asks about a base that the shipped catalogue cannot answer for.
+    private static readonly Lazy<Type[]> Types = new(() =>
+        Shipped?.All() ?? [.. Discovery.Order(Assemblies.SelectMany(Candidates)).Where(IsListed)]
+    );
+
+    /// <summary>Whether the catalogue was taken from the one that ships, rather than listed from the assemblies.</summary>
+    public static bool IsShipped => Shipped is not null;
 
     /// <summary>The concrete classes that are a <paramref name="baseType"/>, in order of name.</summary>
-    public static IEnumerable<Type> Derived(Type baseType) => Types.Where(baseType.IsAssignableFrom);
+    public static IEnumerable<Type> Derived(Type baseType) =>
+        Shipped?.Derived(baseType) ?? Types.Value.Where(baseType.IsAssignableFrom);
+
+    /// <summary>Writes the catalogue where a later start may take it, as the build ships it beside the game.</summary>
+    public static void Keep(string path) => ShippedCatalogue.Write(path, Assemblies, Types.Value);
 
     /// <summary>A new object of each concrete <typeparamref name="T"/> that can be made without arguments.</summary>
     public static List<T> Create<T>() =>
