@@ -19,10 +19,10 @@ internal sealed class ShippedCatalogue
     private readonly Module[] _modules;
     private readonly (int Module, int Token)[] _types;
     private readonly Type?[] _resolved;
-    private readonly Dictionary<(int Module, int Token), int[]> _derived;
+    private readonly Dictionary<long, int[]> _derived;
     private readonly ConcurrentDictionary<Type, Type[]> _asked = new();
 
-    private ShippedCatalogue(Module[] modules, (int, int)[] types, Dictionary<(int, int), int[]> derived)
+    private ShippedCatalogue(Module[] modules, (int, int)[] types, Dictionary<long, int[]> derived)
     {
         (_modules, _types, _derived) = (modules, types, derived);
         _resolved = new Type?[types.Length];
@@ -47,8 +47,11 @@ internal sealed class ShippedCatalogue
             return known;
         if (baseType.IsGenericType || Array.IndexOf(_modules, baseType.Module) is not (>= 0 and var module))
             return null;
-        var found = _derived.GetValueOrDefault((module, baseType.MetadataToken)) ?? [];
-        return _asked.GetOrAdd(baseType, [.. found.Select(Resolve)]);
+        var found = _derived.GetValueOrDefault(Key(module, baseType.MetadataToken)) ?? [];
+        var derived = new Type[found.Length];
+        for (var i = 0; i < found.Length; i++)
+            derived[i] = Resolve(found[i]);
+        return _asked.GetOrAdd(baseType, derived);
     }
 
     /// <summary>The catalogue in the file, if it names exactly these assemblies; null otherwise.</summary>
@@ -71,13 +74,13 @@ internal sealed class ShippedCatalogue
                 )
                     return null;
             var types = new (int Module, int Token)[reader.ReadInt32()];
-            Dictionary<(int, int), List<int>> derived = [];
+            Dictionary<long, List<int>> derived = [];
             for (var i = 0; i < types.Length; i++)
             {
                 types[i] = (Module(reader, modules), reader.ReadInt32());
                 for (var bases = reader.ReadInt32(); bases > 0; bases--)
                 {
-                    var key = (Module(reader, modules), reader.ReadInt32());
+                    var key = Key(Module(reader, modules), reader.ReadInt32());
                     if (!derived.TryGetValue(key, out var list))
                         derived[key] = list = [];
                     list.Add(i);
@@ -85,7 +88,10 @@ internal sealed class ShippedCatalogue
             }
             if (reader.BaseStream.Position != reader.BaseStream.Length)
                 return null;
-            return new(modules, types, derived.ToDictionary(pair => pair.Key, pair => pair.Value.ToArray()));
+            Dictionary<long, int[]> lists = new(derived.Count);
+            foreach (var (key, list) in derived)
+                lists[key] = [.. list];
+            return new(modules, types, lists);
         }
         catch (Exception unreadable)
             when (unreadable is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -132,6 +138,9 @@ internal sealed class ShippedCatalogue
         }
         File.Move(making, path, overwrite: true);
     }
+
+    // A base by its assembly's place in the list and its token there.
+    private static long Key(int module, int token) => (long)module << 32 | (uint)token;
 
     private static int Module(BinaryReader reader, Module[] modules) =>
         reader.ReadInt32() is >= 0 and var index && index < modules.Length

@@ -40,12 +40,13 @@ public sealed partial class KeptTrees
     public KeptTrees(string folder, string? shipped, params IEnumerable<Assembly> code)
     {
         _copies = new(folder, shipped, Kind, ".tree", MostKept, "tree");
+        List<Assembly> assemblies = [typeof(KeptTrees).Assembly];
+        foreach (var assembly in code)
+            if (!assemblies.Contains(assembly))
+                assemblies.Add(assembly);
         _build = string.Join(
             ' ',
-            new[] { typeof(KeptTrees).Assembly }
-                .Concat(code)
-                .Distinct()
-                .Select(assembly => assembly.ManifestModule.ModuleVersionId)
+            assemblies.ConvertAll(assembly => assembly.ManifestModule.ModuleVersionId.ToString())
         );
     }
 
