@@ -7,27 +7,24 @@ public static partial class EventCenter
 
     public static void Unregister(string id, Action callBack) => GetEvent<GameEvent>(id)?.Unregister(callBack);
 
-    public static void Register<T>(string id, Action<T> callBack) => GetEvent<GameEvent<T>>(id)?.Register(callBack);
+    public static void Register<T>(string id, Action<T> callBack) => Event<T>(id)?.Register(callBack);
 
-    public static void Unregister<T>(string id, Action<T> callBack) => GetEvent<GameEvent<T>>(id)?.Unregister(callBack);
+    public static void Unregister<T>(string id, Action<T> callBack) => Event<T>(id)?.Unregister(callBack);
 
-    public static void Register<T, K>(string id, Action<T, K> callBack) =>
-        GetEvent<GameEvent<T, K>>(id)?.Register(callBack);
+    public static void Register<T, K>(string id, Action<T, K> callBack) => Event<T, K>(id)?.Register(callBack);
 
-    public static void Unregister<T, K>(string id, Action<T, K> callBack) =>
-        GetEvent<GameEvent<T, K>>(id)?.Unregister(callBack);
+    public static void Unregister<T, K>(string id, Action<T, K> callBack) => Event<T, K>(id)?.Unregister(callBack);
 
-    public static void Register<T, K, L>(string id, Action<T, K, L> callBack) =>
-        GetEvent<GameEvent<T, K, L>>(id)?.Register(callBack);
+    public static void Register<T, K, L>(string id, Action<T, K, L> callBack) => Event<T, K, L>(id)?.Register(callBack);
 
     public static void Unregister<T, K, L>(string id, Action<T, K, L> callBack) =>
-        GetEvent<GameEvent<T, K, L>>(id)?.Unregister(callBack);
+        Event<T, K, L>(id)?.Unregister(callBack);
 
     public static void Register<T, K, L, M>(string id, Action<T, K, L, M> callBack) =>
-        GetEvent<GameEvent<T, K, L, M>>(id)?.Register(callBack);
+        Event<T, K, L, M>(id)?.Register(callBack);
 
     public static void Unregister<T, K, L, M>(string id, Action<T, K, L, M> callBack) =>
-        GetEvent<GameEvent<T, K, L, M>>(id)?.Unregister(callBack);
+        Event<T, K, L, M>(id)?.Unregister(callBack);
 
     /// <summary>
     /// Registers the handler when <paramref name="on"/>, and takes it off otherwise, so that an owner names each of its
