@@ -43,6 +43,17 @@ public static class Graphics
     }
 
     /// <summary>
+    /// Set while the world stands still beneath a cover fading in over a screen that takes no more input: the window may
+    /// show the picture of the world that it last drew again rather than drawing the world anew, with the UI drawn over
+    /// it as ever, so that the fade leaves the machine to what is made beside it.
+    /// </summary>
+    public static bool IsWorldStill
+    {
+        get => Runtime.Get<State>().IsWorldStill;
+        set => Runtime.Get<State>().IsWorldStill = value;
+    }
+
+    /// <summary>
     /// Told when a frame could not draw the world, once for each fault: the UI is drawn over the rest all the same, so
     /// that the player can still read it, pause and leave, and is to be told why the world is gone.
     /// </summary>
@@ -96,6 +107,7 @@ public static class Graphics
         public float ResolutionScale { get; set; } = 1;
         public bool IsWorldCovered { get; set; }
         public bool IsWorldHidden { get; set; }
+        public bool IsWorldStill { get; set; }
         public Action<Exception>? WorldNotDrawn { get; set; }
         public Action? BesideNextPicture { get; set; }
     }

@@ -93,6 +93,8 @@ public abstract class BattleControllerBase
         var ui = UIController.Instance;
         ui.FreezeUI(EnterFreezeKey);
         ui.OpenLoading(true);
+        // The menus take no input now: what the fade leaves of the machine goes to the battle made ahead.
+        ui.commpont.UiLoading.HoldTheWorldBeneath();
         yield return Wait.RealSeconds(CoverFadeTime);
         Assets.ReleaseUnused();
         // Not only the current window: one that a shop opened over it left on screen, such as the chapter map, would

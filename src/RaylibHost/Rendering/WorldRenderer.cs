@@ -26,6 +26,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private readonly Material _smooth = ScreenPasses.BuiltIn("smooth.frag");
     private readonly Material _glow = ScreenPasses.BuiltIn("glow.frag");
     private Easel? _screen;
+    private (DrawSettings Settings, bool Glows)? _shownScreen;
     private const int HiddenShrink = 8;
     private int _nesting;
 
@@ -91,6 +92,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     public void DrawFrame()
     {
         using var session = new Session(this);
+        _shownScreen = null;
         _keeping.BeginFrame();
         LetGoOfPictureEasels();
         _meshes.DrawCalls = _meshes.Triangles = 0;
@@ -127,6 +129,8 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         if (screen is not null && Graphics.TakeWorkBesidePicture() is { } beside)
             WorkBesidePicture(beside);
         Present(Graphics.IsWorldHidden ? null : screen, settings, glows);
+        if (screen is not null && screen == _screen && !Graphics.IsWorldHidden)
+            _shownScreen = (settings, glows);
         if (screen is not null && screen != _screen)
         {
             screen.Dispose();
@@ -138,6 +142,24 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         else if (screen is not null)
             _views.MakeEffectsReady();
         Sweep();
+    }
+
+    /// <summary>
+    /// Shows the world's last picture on the window again without drawing the world, for a world that stands still
+    /// beneath a cover as it fades in. False, drawing nothing, where the last frame showed no picture of the world at the
+    /// window's size as it is now.
+    /// </summary>
+    public bool ShowLastPictureAgain()
+    {
+        if (
+            _shownScreen is not { } shown
+            || _screen is not { } screen
+            || (screen.Picture.Width, screen.Picture.Height) != ScreenSize()
+        )
+            return false;
+        using var session = new Session(this);
+        Present(screen, shown.Settings, shown.Glows);
+        return true;
     }
 
     public uint IdOf(Texture texture) =>
@@ -354,10 +376,15 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         return false;
     }
 
-    private Easel ScreenEasel(int samples)
+    private static (int Width, int Height) ScreenSize()
     {
         var size = Vector2.Max(Screen.Size * Graphics.ResolutionScale, Vector2.One);
-        var (width, height) = ((int)size.X, (int)size.Y);
+        return ((int)size.X, (int)size.Y);
+    }
+
+    private Easel ScreenEasel(int samples)
+    {
+        var (width, height) = ScreenSize();
         if (
             _screen is { } known
             && (known.Picture.Width, known.Picture.Height, known.Samples) == (width, height, samples)

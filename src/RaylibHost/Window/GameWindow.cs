@@ -29,6 +29,9 @@ public sealed class GameWindow : FrameSystem, IDisposable
     private readonly PictureShowing _showing = new(new WindowPictures());
     private int _frameCap;
     private bool? _hasVerticalSync;
+
+    // Whether the last frame drew the world while it stood still, so that its picture can stand for it.
+    private bool _drewStillWorld;
     private (int Width, int Height)? _windowedSize;
     private (int Width, int Height) _least = (LeastWidth, LeastHeight);
     private readonly HashSet<string> _toldWorldFaults = [];
@@ -333,7 +336,15 @@ public sealed class GameWindow : FrameSystem, IDisposable
             return true;
         else
             _shown.Remember(overlay, Screen.Size, Time.RealElapsedExact);
-        DrawWorld();
+        // A still world's picture shown again is drawn with the same programs and states as every frame's, so that the
+        // driver makes nothing new for it: a copy of the window taken into a texture of its own brought the
+        // rasteriser's compiler back into memory for the copy, at every battle's way in.
+        var isStill = Graphics.IsWorldStill;
+        if (!(isStill && _drewStillWorld && Renderer.ShowLastPictureAgain()))
+            DrawWorld();
+        else
+            Renderer.LetGoOfPictureEasels();
+        _drewStillWorld = isStill;
         _ui.Draw(overlay);
         return false;
     }

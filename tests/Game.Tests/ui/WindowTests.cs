@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle;
 using FrameWork.Commercialization;
 using Windage.Engine.Rendering;
 using static FrameWork.RewardTipController;
@@ -289,6 +290,41 @@ public class WindowTests
             ui.CloseLoading(0.5f);
             game.Step();
             Assert.Equal((true, true), (ui.isLoading, Graphics.IsWorldCovered));
+        });
+
+    // The window shows a still world's last picture rather than drawing it, so the world must be let go of once the
+    // cover is full, when a battle's place is drawn beneath it, or as a cover lifts over a screen that goes on.
+    [Fact]
+    public void A_way_in_holds_the_world_beneath_its_fading_cover_only_until_the_cover_is_full_or_lifts() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            var cover = ui.commpont.UiLoading;
+            game.SelectMission(100101);
+            game.Story.UIEnterBattle();
+            game.Step();
+            Assert.True(Graphics.IsWorldStill);
+            game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 30, "the battle");
+            Assert.False(Graphics.IsWorldStill);
+            game.LeaveBattle();
+
+            ui.OpenLoading();
+            cover.HoldTheWorldBeneath();
+            game.StepSeconds(0.5f);
+            Assert.False(Graphics.IsWorldStill);
+            ui.CloseLoading(0.1f);
+            game.StepSeconds(1);
+
+            ui.OpenLoading();
+            cover.HoldTheWorldBeneath();
+            game.Step();
+            ui.CloseLoading(0.1f);
+            Assert.False(Graphics.IsWorldStill);
+            game.StepSeconds(1);
+
+            ui.OpenLoadingWithoutAnim();
+            cover.HoldTheWorldBeneath();
+            Assert.False(Graphics.IsWorldStill);
         });
 
     [Fact]

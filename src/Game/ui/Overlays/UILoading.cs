@@ -24,6 +24,7 @@ public sealed class UILoading : Component
     private bool worldShownBeneath;
     private int shownBeneathAt;
     private bool liftsFrameCap;
+    private bool holdsWorld;
     private double fullSince = -1;
     private Tween? tween;
     private Routine? closeTask;
@@ -42,9 +43,23 @@ public sealed class UILoading : Component
         canvasGroup.Alpha = 1;
     }
 
+    /// <summary>
+    /// Keeps the world beneath the cover as it was last drawn while the cover fades in, the menus and the cover drawn
+    /// over it: for a screen that takes no more input, as a battle's way in leaves the menus, so that the fade leaves the
+    /// machine to the battle ahead rather than drawing the world again at every step of it. The world is let go of
+    /// once the cover is full, or as it lifts.
+    /// </summary>
+    public void HoldTheWorldBeneath()
+    {
+        if (canvasGroup.Alpha >= 1 || !UIController.Instance.isLoading)
+            return;
+        Graphics.IsWorldStill = holdsWorld = true;
+    }
+
     /// <summary>The callback is dropped if other openers remain, or if a later call comes before the cover lifts.</summary>
     public void Close(float minTime, Action? callback)
     {
+        LetGoOfTheWorld();
         var wasSettling = IsSettling;
         closeTask?.Stop();
         if (!UIController.Instance.isLoading)
@@ -84,6 +99,8 @@ public sealed class UILoading : Component
     protected override void LateUpdate()
     {
         var isFull = canvasGroup.Alpha >= 1;
+        if (isFull)
+            LetGoOfTheWorld();
         var isCovered = isFull && (m_loadingCache > 0 || IsSettling || worldShownBeneath);
         if (isFull && !isCovered && !worldShownBeneath)
         {
@@ -98,6 +115,7 @@ public sealed class UILoading : Component
 
     protected override void Disabled()
     {
+        LetGoOfTheWorld();
         Graphics.IsWorldCovered = Graphics.IsWorldHidden = false;
         PaceFrames(isFull: false);
     }
@@ -115,6 +133,12 @@ public sealed class UILoading : Component
             App.IsFrameCapLifted = liftsFrameCap = true;
         else if (!uncapped && liftsFrameCap)
             App.IsFrameCapLifted = liftsFrameCap = false;
+    }
+
+    private void LetGoOfTheWorld()
+    {
+        if (holdsWorld)
+            Graphics.IsWorldStill = holdsWorld = false;
     }
 
     private bool IsSettling =>
