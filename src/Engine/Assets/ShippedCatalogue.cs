@@ -93,8 +93,15 @@ internal sealed class ShippedCatalogue
                 lists[key] = [.. list];
             return new(modules, types, lists);
         }
+        // Cut short, the file ends inside a build's bytes or a name, or its counts run past its end.
         catch (Exception unreadable)
-            when (unreadable is IOException or UnauthorizedAccessException or InvalidDataException)
+            when (unreadable
+                    is IOException
+                        or UnauthorizedAccessException
+                        or InvalidDataException
+                        or ArgumentException
+                        or FormatException
+            )
         {
             // Listed from the assemblies as before.
             return null;

@@ -122,7 +122,8 @@ public sealed partial class KeptTrees
         {
             return TreeFormat.Read(bytes, Assets.Index);
         }
-        catch (Exception unreadable) when (unreadable is InvalidDataException or EndOfStreamException)
+        catch (Exception unreadable)
+            when (unreadable is InvalidDataException or EndOfStreamException or FormatException or ArgumentException)
         {
             Log.Warning($"The kept tree of {path} cannot be read ({unreadable.Message}), and is passed over.");
             return null;

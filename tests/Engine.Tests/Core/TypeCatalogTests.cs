@@ -56,6 +56,7 @@ public sealed class TypeCatalogTests
     [InlineData("another build")]
     [InlineData("other assemblies")]
     [InlineData("cut short")]
+    [InlineData("cut short in a build")]
     [InlineData("none")]
     public void A_catalogue_of_other_code_or_a_damaged_one_is_passed_over(string change)
     {
@@ -74,6 +75,9 @@ public sealed class TypeCatalogTests
             case "cut short":
                 var bytes = File.ReadAllBytes(path);
                 File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]);
+                break;
+            case "cut short in a build":
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..30]);
                 break;
             case "none":
                 File.Delete(path);
