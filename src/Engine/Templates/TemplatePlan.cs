@@ -56,7 +56,9 @@ internal sealed class TemplatePlan
         var threads = Math.Clamp(components.Count / ComponentsPerThread, 1, MostThreads);
         Compiled[] compiled = threads == 1 ? [new()] : new Compiled[components.Count];
         var taken = -1;
-        var others = Enumerable.Range(1, threads - 1).Select(_ => Background.Run(CompileTaken)).ToList();
+        List<Task> others = [];
+        for (var i = 1; i < threads; i++)
+            others.Add(Background.Run(CompileTaken));
         CompileTaken();
         foreach (var other in others)
             other.GetAwaiter().GetResult();

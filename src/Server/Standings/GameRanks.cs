@@ -13,15 +13,10 @@ internal static class GameRanks
     private static ArenaRank[] Load()
     {
         var table = GameTable.Load("Windage.Server.ranks.csv");
-        return
-        [
-            .. table
-                .Rows.Where(row => table.Number(row, "rankLevel") is not null && table.Number(row, "cup") is not null)
-                .Select(row => new ArenaRank(
-                    table.Number(row, "rankLevel")!.Value,
-                    table.Number(row, "cup")!.Value,
-                    table.Number(row, "nextCup") ?? 0
-                )),
-        ];
+        List<ArenaRank> ranks = [];
+        foreach (var row in table.Rows)
+            if (table.Number(row, "rankLevel") is { } level && table.Number(row, "cup") is { } cup)
+                ranks.Add(new ArenaRank(level, cup, table.Number(row, "nextCup") ?? 0));
+        return [.. ranks];
     }
 }

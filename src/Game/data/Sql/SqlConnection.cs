@@ -137,6 +137,15 @@ public sealed class SqlConnection : IDisposable
             Execute(table.InsertSql, row);
     }
 
+    // The table's column for each of the query's, or null where the table has none of that name.
+    private static Column?[] ColumnsOf(SqlStatement query, TableMap table)
+    {
+        var columns = new Column?[query.ColumnCount];
+        for (var i = 0; i < columns.Length; i++)
+            columns[i] = table.Find(query.ColumnName(i));
+        return columns;
+    }
+
     /// <summary>Every row in stored order. A column that only one side knows is passed over.</summary>
     public List<SqlData> ReadAll(TableMap table)
     {
@@ -146,10 +155,7 @@ public sealed class SqlConnection : IDisposable
         Column?[]? columns = null;
         while (query.Step())
         {
-            columns ??=
-            [
-                .. Enumerable.Range(0, query.ColumnCount).Select(index => table.Find(query.ColumnName(index))),
-            ];
+            columns ??= ColumnsOf(query, table);
             var row = (SqlData)table.NewRow();
             for (int i = 0; i < columns.Length; i++)
             {

@@ -28,11 +28,12 @@ public sealed class District
     internal void LayTerrace(Site site, float length, float depth, Dice dice)
     {
         var plots = Math.Max(1, (int)MathF.Round(length / Frontage));
-        var edges = Enumerable
-            .Range(0, plots + 1)
-            .Select(i => length * ((i + (i % plots == 0 ? 0 : dice.Range(-0.15f, 0.15f))) / plots - 0.5f))
-            .ToArray();
-        var row = Enumerable.Range(0, plots).Select(i => Plan(site, edges[i], edges[i + 1], depth, dice)).ToArray();
+        var edges = new float[plots + 1];
+        for (var i = 0; i < edges.Length; i++)
+            edges[i] = length * ((i + (i % plots == 0 ? 0 : dice.Range(-0.15f, 0.15f))) / plots - 0.5f);
+        var row = new Building?[plots];
+        for (var i = 0; i < plots; i++)
+            row[i] = Plan(site, edges[i], edges[i + 1], depth, dice);
         for (var i = 0; i < plots; i++)
             if (row[i] is { } building)
                 (building with { Hidden = new(HeightOf(i - 1), HeightOf(i + 1)) }).LayOn(site);
