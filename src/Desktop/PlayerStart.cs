@@ -10,10 +10,12 @@ namespace Windage.Desktop;
 /// </summary>
 public sealed class PlayerStart : IDisposable
 {
+    private static readonly TimeSpan CatalogueWait = TimeSpan.FromSeconds(5);
     private readonly IDisposable _claim;
     private readonly LogFile _log;
     private readonly string _dataFolder;
     private int _isRecordEnded;
+    private Task _keepingCatalogue = Task.CompletedTask;
 
     private PlayerStart(IDisposable claim, LogFile log, string dataFolder) =>
         (_claim, _log, _dataFolder) = (claim, log, dataFolder);
@@ -92,7 +94,7 @@ public sealed class PlayerStart : IDisposable
         if (TypeCatalog.IsShipped)
             return;
         var path = Path.Combine(_dataFolder, TypeCatalog.FileName);
-        _ = Background.Run(() =>
+        _keepingCatalogue = Background.Run(() =>
         {
             try
             {
@@ -107,6 +109,9 @@ public sealed class PlayerStart : IDisposable
 
     public void Dispose()
     {
+        // A game closed just as its lobby came up lets the catalogue's writing end first, so that neither a half-made
+        // file nor a writer is left in the data folder after the game has let go of it.
+        Task.WaitAny([_keepingCatalogue], CatalogueWait);
         _log.Dispose();
         _claim.Dispose();
     }
