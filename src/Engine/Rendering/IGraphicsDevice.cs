@@ -36,4 +36,10 @@ public interface IGraphicsDevice
     /// which copies its vertices.
     /// </summary>
     void PutOnCard(Mesh mesh) { }
+
+    /// <summary>
+    /// Has the driver meet, beside the game, the states that the first pictures of a world draw in, for a stretch in
+    /// which the game draws nothing: the next call that draws waits for it.
+    /// </summary>
+    void MeetStatesAhead() { }
 }

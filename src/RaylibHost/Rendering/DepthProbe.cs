@@ -49,5 +49,17 @@ internal sealed class DepthProbe(MeshPainter painter) : IDisposable
         return _seen.AsSpan(0, _count);
     }
 
+    /// <summary>Measures a stand-in mesh as <see cref="Measure"/> measures a view, keeping no answer.</summary>
+    public void Rehearse(in CameraView view, GpuMesh standIn)
+    {
+        _surface.Bind();
+        GpuState.Solid();
+        Surface.ClearDepth(0);
+        painter.BeginDepth(Projection.Of(view));
+        painter.DrawStandInDepth(standIn, isSkinned: false);
+        painter.DrawStandInDepth(standIn, isSkinned: true);
+        _surface.ReadDepth(_depths);
+    }
+
     public void Dispose() => _surface.Dispose();
 }

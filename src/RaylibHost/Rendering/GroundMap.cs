@@ -60,6 +60,9 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
         return new Vector4(1 / (2 * Radius), 0.5f - centre.X / (2 * Radius), 0.5f - centre.Z / (2 * Radius), 1);
     }
 
+    /// <summary>Binds the map as it stands.</summary>
+    public void BindAsItStands() => GpuTexture.Bind(FrameValues.GroundSlot, _map.Color!.Id);
+
     public void Dispose()
     {
         keeping.Forget(this);

@@ -1,3 +1,7 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Windage.RaylibHost.Rendering;
 
 /// <summary>
@@ -16,6 +20,15 @@ public sealed class KeptLight
     // The file's kind and the version of its layout; then the key, the texels' length, and the texels deflated, whose
     // check the inflating reads at their end.
     private const string Kind = "WLIGHT01";
+
+    private const MeshPainter.Features KnownFeatures =
+        MeshPainter.Features.Skinned
+        | MeshPainter.Features.DepthOnly
+        | MeshPainter.Features.Effects
+        | MeshPainter.Features.Unlit
+        | MeshPainter.Features.Water
+        | MeshPainter.Features.Lamplit
+        | MeshPainter.Features.SoftShadows;
 
     private readonly KeptCopies _copies;
 
@@ -44,6 +57,28 @@ public sealed class KeptLight
     /// <summary>Writes a copy aside and then swaps it in, so that a start cut short leaves no part of one.</summary>
     /// <returns>Whether it is kept; where it cannot be, the next start draws the piece as this one did.</returns>
     internal bool Keep(LightKey key, ReadOnlySpan<byte> texels) => _copies.Keep(key.Name, texels);
+
+    /// <summary>
+    /// The programs that a world's first picture drew with, by their features, for the next start to meet ahead
+    /// (<see cref="WorldRenderer.MeetStatesAhead"/>); null where none are kept for this build.
+    /// </summary>
+    internal MeshPainter.Features[]? TakePrograms()
+    {
+        if (_copies.TryTake(ProgramsName) is not { } bytes || bytes.Length % sizeof(int) != 0)
+            return null;
+        var programs = MemoryMarshal.Cast<byte, MeshPainter.Features>(bytes).ToArray();
+        foreach (var program in programs)
+            if ((program & ~KnownFeatures) != 0)
+                return null;
+        return programs;
+    }
+
+    internal bool KeepPrograms(ReadOnlySpan<MeshPainter.Features> programs) =>
+        _copies.Keep(ProgramsName, MemoryMarshal.AsBytes(programs));
+
+    // Under a name of the build, whose programs another build may make otherwise.
+    private string ProgramsName =>
+        field ??= "programs-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Build)))[..16];
 
     /// <summary>Lets the copies go that were used longest ago, beyond the few kept, and any left half written.</summary>
     internal void LetOldestGo() => _copies.LetOldestGo();

@@ -60,6 +60,13 @@ internal sealed class LampGrid : IDisposable
         return true;
     }
 
+    /// <summary>Binds the grid as it stands.</summary>
+    public void BindAsItStands()
+    {
+        GpuTexture.Bind(FrameValues.LampGridSlot, _gridTexture.Id);
+        GpuTexture.Bind(FrameValues.LampSlot, _lampTexture.Id);
+    }
+
     public void Dispose()
     {
         _gridTexture.Dispose();

@@ -42,6 +42,9 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     /// <summary>The triangles of those calls.</summary>
     public int Triangles { get; set; }
 
+    /// <summary>The texture coordinates that meshes without their own read.</summary>
+    public ZeroCoordinates Zeros => _zeros;
+
     public GpuMesh MeshOf(Mesh mesh)
     {
         if (_meshes.Find(mesh) is { } known && known.Version == mesh.Version)
@@ -155,6 +158,61 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         if (_depthCulls)
             Cull(item);
         Submit(item, GpuMesh.Part.Solid, program, isForItsView ? item.CellsInView : []);
+    }
+
+    /// <summary>The features of the programs made so far, in the order of their numbers.</summary>
+    public Features[] Programs()
+    {
+        var programs = new Features[_programs.Count];
+        _programs.Keys.CopyTo(programs, 0);
+        // By a comparison, which is compiled ahead with the game, rather than the default order over an enum.
+        Array.Sort(programs, static (a, b) => ((int)a).CompareTo((int)b));
+        return programs;
+    }
+
+    /// <summary>Shades a stand-in mesh as <see cref="Draw"/> shades an item of those features, with a plain look.</summary>
+    public void DrawStandIn(GpuMesh mesh, Features features, FrameValues frame, GpuMesh.Part part)
+    {
+        var program = ProgramFor(features);
+        frame.Use(program);
+        var look = _plain.Look;
+        program.Set(
+            "Look",
+            look.Color,
+            default,
+            new Vector4(look.Emission, look.Dissolve),
+            look.Flash,
+            look.Rim,
+            look.Tiling,
+            default
+        );
+        SubmitStandIn(mesh, part, program);
+    }
+
+    /// <summary>Draws a stand-in mesh's depth as <see cref="DrawDepth"/> draws an item's.</summary>
+    public void DrawStandInDepth(GpuMesh mesh, bool isSkinned)
+    {
+        var program = ProgramFor(Features.DepthOnly | (isSkinned ? Features.Skinned : 0));
+        if (program != _depthProgram)
+        {
+            _depthProgram = program;
+            program.Use();
+            _depthProjection.SendTo(program);
+        }
+        if (_depthCulls)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(1);
+        }
+        SubmitStandIn(mesh, GpuMesh.Part.Solid, program);
+    }
+
+    private void SubmitStandIn(GpuMesh mesh, GpuMesh.Part part, GpuProgram program)
+    {
+        var columns = Matrix4x4.Transpose(Matrix4x4.Identity);
+        (_bones[0], _bones[1], _bones[2]) = (columns.X, columns.Y, columns.Z);
+        program.Set("Bones", _bones.AsSpan(0, 3));
+        _ = mesh.Draw(part, []);
     }
 
     public void Dispose()

@@ -93,6 +93,27 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         rows[3] = new Vector4(2 * box.Radius / Size, 1f / Size, 1f / _tiles.Length, (float)index / _tiles.Length);
     }
 
+    /// <summary>
+    /// Draws a stand-in mesh into the first tile as <see cref="Draw"/> draws the moving casters, after a corner of the
+    /// kept map copied over as it mends a patch, and leaves the tile to be drawn again.
+    /// </summary>
+    public void Rehearse(GpuMesh standIn)
+    {
+        GpuState.Solid(Gl.LessOrEqual);
+        Gl.Enable(Gl.DepthClamp);
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 2);
+        _painter.BeginDepth(Projection.Of(LightBox.Around(Vector3.Zero, 1, Vector3.UnitY).Snapped()), culls: true);
+        Restore(0, new Bounds(Vector3.Zero, Vector3.Zero));
+        Bind(_live, 0);
+        _painter.DrawStandInDepth(standIn, isSkinned: false);
+        _painter.DrawStandInDepth(standIn, isSkinned: true);
+        Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.Disable(Gl.DepthClamp);
+        Rlgl.DisableBackfaceCulling();
+        _tiles[0] = default;
+    }
+
     public void Dispose()
     {
         _keeping.Forget(this);

@@ -62,6 +62,15 @@ internal sealed class SunShadows(MeshPainter painter, LightKeeping keeping) : ID
         GpuTexture.Bind(FrameValues.ShadowSlot, atlas.Texture.Id);
     }
 
+    /// <summary>Makes a landscape's maps and draws a stand-in into them and the probe, binding the maps.</summary>
+    public void Rehearse(in CameraView view, GpuMesh standIn, DrawSettings settings)
+    {
+        _probe.Rehearse(view, standIn);
+        var atlas = Sized(ref _wide, settings.ShadowSize, ShadowFit.MostCascades);
+        atlas.Rehearse(standIn);
+        GpuTexture.Bind(FrameValues.ShadowSlot, atlas.Texture.Id);
+    }
+
     public void Dispose()
     {
         _probe.Dispose();

@@ -68,6 +68,66 @@ internal sealed class ViewPainter : IDisposable
         _visible.Clear();
     }
 
+    /// <summary>
+    /// Draws a stand-in mesh through every pass that a view of a landscape takes, in the same states and with the same
+    /// programs and textures bound, into an easel of the world's own formats: the sun's maps and the probe where the
+    /// programs drew depth, the figures' depth drawn first where the settings draw it, the solids, the sky and glass.
+    /// </summary>
+    public void Rehearse(
+        GpuMesh standIn,
+        DrawSettings settings,
+        ReadOnlySpan<MeshPainter.Features> programs,
+        Easel easel
+    )
+    {
+        var view = new CameraView(
+            new Vector3(0, 2, -6),
+            Quaternion.Identity,
+            20,
+            new Vector2(easel.Picture.Width, easel.Picture.Height)
+        )
+        {
+            Near = 0.3f,
+            Far = 1000,
+            Layers = LayerMask.All,
+        };
+        _frame.Begin(view, new DayLighting());
+        var drawsDepth = false;
+        foreach (var program in programs)
+            drawsDepth |= program.HasFlag(MeshPainter.Features.DepthOnly);
+        if (drawsDepth)
+            _shadows.Rehearse(view, standIn, settings);
+        _ground.BindAsItStands();
+        if (_lampGrids.Count == 0)
+            _lampGrids.Add(new LampGrid());
+        _lampGrids[0].BindAsItStands();
+        GpuTexture.Bind(FrameValues.NoiseSlot, _noise.Id);
+
+        var surface = easel.Canvas;
+        surface.Bind();
+        surface.Clear(Color.Black);
+        Surface.ClearDepth(0);
+        GpuState.Solid();
+        if (drawsDepth && settings.FiguresDepthFirst)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            _meshes.BeginDepth(_frame.Projection, culls: true);
+            _meshes.DrawStandInDepth(standIn, isSkinned: true);
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        foreach (var program in programs)
+            if (!program.HasFlag(MeshPainter.Features.DepthOnly))
+                _meshes.DrawStandIn(standIn, program, _frame, GpuMesh.Part.Solid);
+        DrawSky();
+        GpuState.Blended();
+        Rlgl.EnableBackfaceCulling();
+        foreach (var program in programs)
+            if (!program.HasFlag(MeshPainter.Features.DepthOnly))
+                _meshes.DrawStandIn(standIn, program, _frame, GpuMesh.Part.Whole);
+    }
+
     public void Dispose()
     {
         foreach (var part in (IDisposable[])[_noise, _shadows, _ground, .. _lampGrids, _effects, _sky])

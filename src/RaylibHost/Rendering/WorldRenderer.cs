@@ -29,6 +29,14 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private (DrawSettings Settings, bool Glows)? _shownScreen;
     private const int HiddenShrink = 8;
     private int _nesting;
+    private readonly ContextLoan _loan = new();
+
+    // The stand-in's picture: of no size that matters, since the driver's states do not depend on a picture's size.
+    private const int StandInWidth = 64,
+        StandInHeight = 36;
+
+    // The programs that the worker met ahead, read once it has handed the context back.
+    private MeshPainter.Features[]? _rehearsed;
 
     // The easel whose camera's effects are running, whose picture they read and draw into.
     private Easel? _effected;
@@ -138,7 +146,10 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         }
         // What no first picture draws waits for the frame after it: the lobby's first frame is what a start waits for.
         if (screen is not null && !_isWorldShownOnce)
+        {
             _isWorldShownOnce = true;
+            KeepPrograms();
+        }
         else if (screen is not null)
             _views.MakeEffectsReady();
         Sweep();
@@ -203,10 +214,15 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
             _meshes.DrawDepth(item);
     }
 
-    public void Release(RenderTexture texture) => _targets.Remove(texture);
+    public void Release(RenderTexture texture)
+    {
+        TakeBack();
+        _targets.Remove(texture);
+    }
 
     public void Forget(Texture texture)
     {
+        TakeBack();
         if (texture is RenderTexture target)
             Release(target);
         else
@@ -229,8 +245,82 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         _ = _meshes.MeshOf(mesh);
     }
 
+    /// <summary>
+    /// Lends the window's context to a worker that draws a stand-in through every pass of a world's picture, with the
+    /// programs that the last first picture drew with (kept beside the light, or shipped with it), in the settings of
+    /// now. What the driver makes for the states that it meets there belongs to the context, so the world's first
+    /// picture finds it made: the lobby's first frame drew its world in some 60 ms rather than 90. Nothing is drawn
+    /// where no programs are kept, and nothing is lent where the context cannot be.
+    /// </summary>
+    public void MeetStatesAhead()
+    {
+        if (_loan.IsLent || _keeping.Store is not { } store)
+            return;
+        var settings = Settings;
+        _ = _loan.TryLend(() => Rehearse(store, settings));
+    }
+
+    /// <summary>Whether a worker draws with the window's context now, or has not handed it back.</summary>
+    internal bool IsContextLent => _loan.IsLent;
+
+    /// <summary>Waits for a worker that draws with the window's context, and takes the context back.</summary>
+    internal void TakeBack() => _loan.TakeBack();
+
+    // On the worker that holds the context. It leaves the context bound as every frame's world does.
+    private void Rehearse(KeptLight store, DrawSettings settings)
+    {
+        if (store.TakePrograms() is not { } programs)
+            return;
+        _rehearsed = programs;
+        GpuState.Enter();
+        try
+        {
+            using var mesh = new GpuMesh(StandIn(), _meshes.Zeros);
+            using var easel = new Easel(StandInWidth, StandInHeight, settings.Samples);
+            _views.Rehearse(mesh, settings, programs, easel);
+            easel.Resolve();
+            using var shown = new Surface(StandInWidth, StandInHeight);
+            shown.Bind();
+            _passes.Draw(easel.Picture.Color!, settings.SmoothsEdges ? _smooth : null);
+        }
+        finally
+        {
+            GpuState.Leave();
+        }
+    }
+
+    // A solid triangle and one of glass behind it, whose first corner is not opaque.
+    private static Mesh StandIn()
+    {
+        var glass = Color.White with { A = 0.5f };
+        return new Mesh(
+            [
+                new Vertex(new Vector3(-1, 0, 0), -Vector3.UnitZ, Color.White),
+                new Vertex(new Vector3(0, 1, 0), -Vector3.UnitZ, Color.White),
+                new Vertex(new Vector3(1, 0, 0), -Vector3.UnitZ, Color.White),
+                new Vertex(new Vector3(-1, 0, 1), -Vector3.UnitZ, glass),
+                new Vertex(new Vector3(0, 1, 1), -Vector3.UnitZ, glass),
+                new Vertex(new Vector3(1, 0, 1), -Vector3.UnitZ, glass),
+            ],
+            [0, 1, 2, 3, 4, 5]
+        );
+    }
+
+    // The programs that the world's first picture drew with, kept for the next start where they differ from those
+    // that it met ahead.
+    private void KeepPrograms()
+    {
+        if (_keeping.Store is not { } store)
+            return;
+        var programs = _meshes.Programs();
+        if (_rehearsed is { } met && met.AsSpan().SequenceEqual(programs))
+            return;
+        _ = Background.Run(() => store.KeepPrograms(programs));
+    }
+
     public void LetGoOfCollected()
     {
+        TakeBack();
         _meshes.Sweep();
         _targets.Sweep();
         _plainTextures.LetGoOfCollected();
@@ -239,6 +329,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        TakeBack();
         foreach (var part in (IDisposable[])[_views, _passes, _meshes, _targets, .. _easels.Values])
             part.Dispose();
         _screen?.Dispose();
@@ -422,6 +513,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     /// </summary>
     public void LetGoOfPictureEasels()
     {
+        TakeBack();
         _picturedSizes.Clear();
         foreach (var (size, easel) in _easels)
             if (easel.IsForOnePicture && _easels.Remove(size))
@@ -454,6 +546,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         public Session(WorldRenderer renderer)
         {
             _renderer = renderer;
+            renderer.TakeBack();
             if (renderer._nesting++ == 0)
                 GpuState.Enter();
         }

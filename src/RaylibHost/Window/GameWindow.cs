@@ -156,6 +156,8 @@ public sealed class GameWindow : FrameSystem, IDisposable
             Raylib.SetTargetFPS(_frameCap = cap);
         if (_hasVerticalSync != Screen.HasVerticalSync)
         {
+            // The swap's interval is the context's.
+            Renderer.TakeBack();
             _hasVerticalSync = Screen.HasVerticalSync;
             if (Screen.HasVerticalSync)
                 Raylib.SetWindowState(ConfigFlags.VSyncHint);
@@ -225,6 +227,8 @@ public sealed class GameWindow : FrameSystem, IDisposable
         }
         finally
         {
+            if (!isPassedOver)
+                Renderer.TakeBack();
             // This also reads the window's events: a frame that fails must not leave it deaf.
             _showing.End(
                 isDrawn,
@@ -282,6 +286,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
     public void SavePicture(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Renderer.TakeBack();
         Paint();
         var image = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
@@ -293,6 +298,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
 
     public void Dispose()
     {
+        Renderer.TakeBack();
         _showing.ShowHeld();
         Graphics.Device = null;
         _ui.Dispose();
@@ -318,11 +324,18 @@ public sealed class GameWindow : FrameSystem, IDisposable
                 Time.RealElapsedExact,
                 1 / (Gl.IsSoftware ? SoftwareStartPicturesASecond : StartPicturesASecond)
             );
-        // A frame passed over draws nothing into the window, and leaves a picture held to the driver until it is done.
+        // A frame passed over draws nothing into the window, and leaves a picture held to the driver until it is done,
+        // or until a worker that draws with the window's context has handed it back: it makes no call of the driver's.
         if (isTooSoon)
-            _showing.ShowHeldIfFinished();
+        {
+            if (!Renderer.IsContextLent)
+                _showing.ShowHeldIfFinished();
+        }
         else
+        {
+            Renderer.TakeBack();
             _showing.ShowHeld();
+        }
         Raylib.BeginDrawing();
         if (Raylib.IsWindowMinimized())
             return false;
@@ -336,6 +349,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
             return true;
         else
             _shown.Remember(overlay, Screen.Size, Time.RealElapsedExact);
+        Renderer.TakeBack();
         // A still world's picture shown again is drawn with the same programs and states as every frame's, so that the
         // driver makes nothing new for it: a copy of the window taken into a texture of its own brought the
         // rasteriser's compiler back into memory for the copy, at every battle's way in.

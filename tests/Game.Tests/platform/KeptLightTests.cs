@@ -188,6 +188,31 @@ public sealed class KeptLightTests
             Assert.Contains(keys[4].Name, left);
         });
 
+    // The programs that a world's first picture drew with are met ahead by the next start of the same build only: another
+    // build may make its programs otherwise, and a copy naming a feature that no program has is no list of programs.
+    [Theory]
+    [InlineData("the same build", true)]
+    [InlineData("another build", false)]
+    [InlineData("an unknown feature", false)]
+    public void A_first_pictures_programs_are_taken_by_the_same_build_only(string which, bool isTaken) =>
+        Scenario.RunBare(_ =>
+        {
+            using var data = new ScratchFolder();
+            MeshPainter.Features[] programs =
+            [
+                MeshPainter.Features.DepthOnly,
+                MeshPainter.Features.Lamplit,
+                MeshPainter.Features.Lamplit | MeshPainter.Features.Skinned,
+            ];
+            if (which == "an unknown feature")
+                programs[1] = (MeshPainter.Features)(1 << 12);
+            Assert.True(new KeptLight(data.Path, null, Build).KeepPrograms(programs));
+
+            var taken = new KeptLight(data.Path, null, which == "another build" ? "another" : Build).TakePrograms();
+
+            Assert.Equal(isTaken ? programs : null, taken);
+        });
+
     // What the player waits for is a place's first light; a view that moves draws its maps again and again, and each
     // drawing kept would cost a frame its reading back and the folder a file.
     [Theory]

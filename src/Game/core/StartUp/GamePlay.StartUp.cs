@@ -123,6 +123,8 @@ public partial class GamePlay
         Tip("InitFPSAndQuality");
         GetAdGustTag();
         Device.InitFPSAndQuality();
+        // The steps that follow draw nothing new for some forty milliseconds, while the other cores are nearly idle.
+        Graphics.Device?.MeetStatesAhead();
         Tip("GM.Instance.InitGame");
         GM.Instance.InitGame();
         Log("GM.Instance.InitGame");
