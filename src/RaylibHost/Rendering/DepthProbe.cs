@@ -39,7 +39,7 @@ internal sealed class DepthProbe(MeshPainter painter) : IDisposable
         _surface.Bind();
         GpuState.Solid();
         Surface.ClearDepth(0);
-        painter.BeginDepth(Projection.Of(view));
+        painter.BeginDepth(Projection.Of(view), pass: MeshPainter.Pass.Probe);
         foreach (var item in visible)
             painter.DrawDepth(item, isForItsView: true);
         _surface.ReadDepth(_depths);
@@ -49,15 +49,15 @@ internal sealed class DepthProbe(MeshPainter painter) : IDisposable
         return _seen.AsSpan(0, _count);
     }
 
-    /// <summary>Measures a stand-in mesh as <see cref="Measure"/> measures a view, keeping no answer.</summary>
-    public void Rehearse(in CameraView view, GpuMesh standIn)
+    /// <summary>Measures a stand-in mesh as <see cref="Measure"/> measures a view, with programs of those features.</summary>
+    public void Rehearse(in CameraView view, GpuMesh standIn, ReadOnlySpan<MeshPainter.Features> programs)
     {
         _surface.Bind();
         GpuState.Solid();
         Surface.ClearDepth(0);
         painter.BeginDepth(Projection.Of(view));
-        painter.DrawStandInDepth(standIn, isSkinned: false);
-        painter.DrawStandInDepth(standIn, isSkinned: true);
+        foreach (var features in programs)
+            painter.DrawStandInDepth(standIn, features);
         _surface.ReadDepth(_depths);
     }
 

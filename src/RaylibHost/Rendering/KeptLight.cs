@@ -59,26 +59,28 @@ public sealed class KeptLight
     internal bool Keep(LightKey key, ReadOnlySpan<byte> texels) => _copies.Keep(key.Name, texels);
 
     /// <summary>
-    /// The programs that a world's first picture drew with, by their features, for the next start to meet ahead
-    /// (<see cref="WorldRenderer.MeetStatesAhead"/>); null where none are kept for this build.
+    /// What the passes of a world's first picture drew with (<see cref="MeshPainter.Met"/>), for the next start to
+    /// meet ahead (<see cref="WorldRenderer.MeetStatesAhead"/>); null where none is kept for this build.
     /// </summary>
-    internal MeshPainter.Features[]? TakePrograms()
+    internal int[]? TakeFirstPasses()
     {
-        if (_copies.TryTake(ProgramsName) is not { } bytes || bytes.Length % sizeof(int) != 0)
+        if (_copies.TryTake(PassesName) is not { } bytes || bytes.Length % sizeof(int) != 0)
             return null;
-        var programs = MemoryMarshal.Cast<byte, MeshPainter.Features>(bytes).ToArray();
-        foreach (var program in programs)
-            if ((program & ~KnownFeatures) != 0)
+        var met = MemoryMarshal.Cast<byte, int>(bytes).ToArray();
+        foreach (var each in met)
+            if (
+                MeshPainter.OfMet(each) is var (pass, features)
+                && (pass is < MeshPainter.Pass.Probe or > MeshPainter.Pass.Blended || (features & ~KnownFeatures) != 0)
+            )
                 return null;
-        return programs;
+        return met;
     }
 
-    internal bool KeepPrograms(ReadOnlySpan<MeshPainter.Features> programs) =>
-        _copies.Keep(ProgramsName, MemoryMarshal.AsBytes(programs));
+    internal bool KeepFirstPasses(ReadOnlySpan<int> met) => _copies.Keep(PassesName, MemoryMarshal.AsBytes(met));
 
-    // Under a name of the build, whose programs another build may make otherwise.
-    private string ProgramsName =>
-        field ??= "programs-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Build)))[..16];
+    // Under a name of the build, whose passes and programs another build may make otherwise.
+    private string PassesName =>
+        field ??= "passes-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Build)))[..16];
 
     /// <summary>Lets the copies go that were used longest ago, beyond the few kept, and any left half written.</summary>
     internal void LetOldestGo() => _copies.LetOldestGo();

@@ -34,6 +34,28 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         SoftShadows = 64,
     }
 
+    /// <summary>The passes of a view that meshes are drawn in, each in states of its own.</summary>
+    public enum Pass
+    {
+        /// <summary>Depth alone, small, read back (<see cref="DepthProbe"/>).</summary>
+        Probe,
+
+        /// <summary>A sun's map: depth alone, nearer is less, clamped, offset, faces turned away left out.</summary>
+        Shadow,
+
+        /// <summary>A figure's depth ahead of its shading, into the picture with no colour written.</summary>
+        FiguresFirst,
+        Solid,
+        Sky,
+
+        /// <summary>Glass and blended materials, behind what is solid.</summary>
+        Blended,
+    }
+
+    // What each pass has drawn with: its program's features, and the pass above them.
+    private readonly HashSet<int> _met = [];
+    private Pass? _depthPass;
+
     /// <summary>What the scene being drawn needs of every lit surface.</summary>
     public Features SceneFeatures { get; set; }
 
@@ -83,9 +105,9 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
             Shading.Water => SceneFeatures | Features.Water,
             _ => Features.Unlit,
         };
-        var program = ProgramFor(
-            features | (item.IsSkinned ? Features.Skinned : 0) | (look.HasEffects ? Features.Effects : 0)
-        );
+        features |= (item.IsSkinned ? Features.Skinned : 0) | (look.HasEffects ? Features.Effects : 0);
+        var program = ProgramFor(features);
+        Meet(part == GpuMesh.Part.Solid ? Pass.Solid : Pass.Blended, features);
         frame.Use(program);
         program.Set(
             "Look",
@@ -136,9 +158,10 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
 
     /// <summary>Starts a run of <see cref="DrawDepth"/> calls.</summary>
     /// <param name="culls">Whether faces turned away are left out, as the sun's maps need only a closed shape's near side.</param>
-    public void BeginDepth(in Projection projection, bool culls = false)
+    /// <param name="pass">The view's pass that the depth is drawn for, if it is one.</param>
+    public void BeginDepth(in Projection projection, bool culls = false, Pass? pass = null)
     {
-        (_depthProjection, _depthProgram, _depthCulls) = (projection, null, culls);
+        (_depthProjection, _depthProgram, _depthCulls, _depthPass) = (projection, null, culls, pass);
         Rlgl.DisableBackfaceCulling();
     }
 
@@ -148,7 +171,10 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
     /// </param>
     public void DrawDepth(DrawItem item, bool isForItsView = false)
     {
-        var program = ProgramFor(Features.DepthOnly | (item.IsSkinned ? Features.Skinned : 0));
+        var features = Features.DepthOnly | (item.IsSkinned ? Features.Skinned : 0);
+        var program = ProgramFor(features);
+        if (_depthPass is { } pass)
+            Meet(pass, features);
         if (program != _depthProgram)
         {
             _depthProgram = program;
@@ -160,15 +186,22 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         Submit(item, GpuMesh.Part.Solid, program, isForItsView ? item.CellsInView : []);
     }
 
-    /// <summary>The features of the programs made so far, in the order of their numbers.</summary>
-    public Features[] Programs()
+    /// <summary>Notes that a pass has drawn with a program of those features.</summary>
+    public void Meet(Pass pass, Features features) => _met.Add(MetOf(pass, features));
+
+    /// <summary>What the passes have drawn with so far (<see cref="MetOf"/>), in the order of their numbers.</summary>
+    public int[] Met()
     {
-        var programs = new Features[_programs.Count];
-        _programs.Keys.CopyTo(programs, 0);
-        // By a comparison, which is compiled ahead with the game, rather than the default order over an enum.
-        Array.Sort(programs, static (a, b) => ((int)a).CompareTo((int)b));
-        return programs;
+        var met = new int[_met.Count];
+        _met.CopyTo(met);
+        Array.Sort(met);
+        return met;
     }
+
+    /// <summary>A pass and the features of a program that it drew with, in one number.</summary>
+    public static int MetOf(Pass pass, Features features) => (int)pass << 8 | (int)features;
+
+    public static (Pass Pass, Features Features) OfMet(int met) => ((Pass)(met >> 8), (Features)(met & 0xFF));
 
     /// <summary>Shades a stand-in mesh as <see cref="Draw"/> shades an item of those features, with a plain look.</summary>
     public void DrawStandIn(GpuMesh mesh, Features features, FrameValues frame, GpuMesh.Part part)
@@ -189,10 +222,10 @@ internal sealed class MeshPainter(Func<Texture, uint> textureIds) : IDisposable
         SubmitStandIn(mesh, part, program);
     }
 
-    /// <summary>Draws a stand-in mesh's depth as <see cref="DrawDepth"/> draws an item's.</summary>
-    public void DrawStandInDepth(GpuMesh mesh, bool isSkinned)
+    /// <summary>Draws a stand-in mesh's depth as <see cref="DrawDepth"/> draws an item's, with a program of those features.</summary>
+    public void DrawStandInDepth(GpuMesh mesh, Features features)
     {
-        var program = ProgramFor(Features.DepthOnly | (isSkinned ? Features.Skinned : 0));
+        var program = ProgramFor(features);
         if (program != _depthProgram)
         {
             _depthProgram = program;

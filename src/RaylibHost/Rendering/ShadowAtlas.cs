@@ -54,7 +54,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         // Only the faces turned to the sun: a closed shape's far side lies behind its near one, and the software
         // driver, which holds a pass's triangles until it draws them, is spared half of them. Redrawing a wide map's
         // static casters held some fifteen megabytes less at the peak of fifty battles.
-        _painter.BeginDepth(Projection.Of(box), culls: true);
+        _painter.BeginDepth(Projection.Of(box), culls: true, MeshPainter.Pass.Shadow);
 
         ref var tile = ref _tiles[index];
         var contents = (box, layers, RenderWorld.Current.StaticVersion);
@@ -97,7 +97,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
     /// Draws a stand-in mesh into the first tile as <see cref="Draw"/> draws the moving casters, after a corner of the
     /// kept map copied over as it mends a patch, and leaves the tile to be drawn again.
     /// </summary>
-    public void Rehearse(GpuMesh standIn)
+    public void Rehearse(GpuMesh standIn, ReadOnlySpan<MeshPainter.Features> programs)
     {
         GpuState.Solid(Gl.LessOrEqual);
         Gl.Enable(Gl.DepthClamp);
@@ -106,8 +106,8 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         _painter.BeginDepth(Projection.Of(LightBox.Around(Vector3.Zero, 1, Vector3.UnitY).Snapped()), culls: true);
         Restore(0, new Bounds(Vector3.Zero, Vector3.Zero));
         Bind(_live, 0);
-        _painter.DrawStandInDepth(standIn, isSkinned: false);
-        _painter.DrawStandInDepth(standIn, isSkinned: true);
+        foreach (var features in programs)
+            _painter.DrawStandInDepth(standIn, features);
         Gl.Disable(Gl.PolygonOffsetFill);
         Gl.Disable(Gl.DepthClamp);
         Rlgl.DisableBackfaceCulling();

@@ -62,12 +62,23 @@ internal sealed class SunShadows(MeshPainter painter, LightKeeping keeping) : ID
         GpuTexture.Bind(FrameValues.ShadowSlot, atlas.Texture.Id);
     }
 
-    /// <summary>Makes a landscape's maps and draws a stand-in into them and the probe, binding the maps.</summary>
-    public void Rehearse(in CameraView view, GpuMesh standIn, DrawSettings settings)
+    /// <summary>
+    /// Draws a stand-in into the probe, and into a landscape's maps, made at the settings' size, with programs of those
+    /// features, and binds the maps.
+    /// </summary>
+    public void Rehearse(
+        in CameraView view,
+        GpuMesh standIn,
+        DrawSettings settings,
+        ReadOnlySpan<MeshPainter.Features> probed,
+        ReadOnlySpan<MeshPainter.Features> cast
+    )
     {
-        _probe.Rehearse(view, standIn);
+        if (probed.Length > 0)
+            _probe.Rehearse(view, standIn, probed);
         var atlas = Sized(ref _wide, settings.ShadowSize, ShadowFit.MostCascades);
-        atlas.Rehearse(standIn);
+        if (cast.Length > 0)
+            atlas.Rehearse(standIn, cast);
         GpuTexture.Bind(FrameValues.ShadowSlot, atlas.Texture.Id);
     }
 

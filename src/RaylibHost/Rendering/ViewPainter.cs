@@ -69,16 +69,11 @@ internal sealed class ViewPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws a stand-in mesh through every pass that a view of a landscape takes, in the same states and with the same
-    /// programs and textures bound, into an easel of the world's own formats: the sun's maps and the probe where the
-    /// programs drew depth, the figures' depth drawn first where the settings draw it, the solids, the sky and glass.
+    /// Draws a stand-in mesh through the passes that a view drew with (<see cref="MeshPainter.Met"/>), in their states
+    /// and with their programs and textures bound, into an easel of the world's own formats, in the order that a view
+    /// draws them, for as long as there is time.
     /// </summary>
-    public void Rehearse(
-        GpuMesh standIn,
-        DrawSettings settings,
-        ReadOnlySpan<MeshPainter.Features> programs,
-        Easel easel
-    )
+    public void Rehearse(GpuMesh standIn, DrawSettings settings, ReadOnlySpan<int> met, Easel easel, Func<bool> hasTime)
     {
         var view = new CameraView(
             new Vector3(0, 2, -6),
@@ -92,11 +87,12 @@ internal sealed class ViewPainter : IDisposable
             Layers = LayerMask.All,
         };
         _frame.Begin(view, new DayLighting());
-        var drawsDepth = false;
-        foreach (var program in programs)
-            drawsDepth |= program.HasFlag(MeshPainter.Features.DepthOnly);
-        if (drawsDepth)
-            _shadows.Rehearse(view, standIn, settings);
+        var probed = Of(met, MeshPainter.Pass.Probe);
+        var cast = Of(met, MeshPainter.Pass.Shadow);
+        if (probed.Length + cast.Length > 0)
+            _shadows.Rehearse(view, standIn, settings, probed, cast);
+        if (!hasTime())
+            return;
         _ground.BindAsItStands();
         if (_lampGrids.Count == 0)
             _lampGrids.Add(new LampGrid());
@@ -108,24 +104,38 @@ internal sealed class ViewPainter : IDisposable
         surface.Clear(Color.Black);
         Surface.ClearDepth(0);
         GpuState.Solid();
-        if (drawsDepth && settings.FiguresDepthFirst)
+        Rlgl.ColorMask(false, false, false, false);
+        _meshes.BeginDepth(_frame.Projection, culls: true);
+        foreach (var features in Of(met, MeshPainter.Pass.FiguresFirst))
+            _meshes.DrawStandInDepth(standIn, features);
+        Rlgl.ColorMask(true, true, true, true);
+        foreach (var features in Of(met, MeshPainter.Pass.Solid))
         {
-            Rlgl.ColorMask(false, false, false, false);
-            _meshes.BeginDepth(_frame.Projection, culls: true);
-            _meshes.DrawStandInDepth(standIn, isSkinned: true);
-            Rlgl.ColorMask(true, true, true, true);
+            if (!hasTime())
+                return;
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(1);
+            _meshes.DrawStandIn(standIn, features, _frame, GpuMesh.Part.Solid);
         }
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(1);
-        foreach (var program in programs)
-            if (!program.HasFlag(MeshPainter.Features.DepthOnly))
-                _meshes.DrawStandIn(standIn, program, _frame, GpuMesh.Part.Solid);
-        DrawSky();
+        if (Of(met, MeshPainter.Pass.Sky).Length > 0 && hasTime())
+            DrawSkyAlone();
         GpuState.Blended();
-        Rlgl.EnableBackfaceCulling();
-        foreach (var program in programs)
-            if (!program.HasFlag(MeshPainter.Features.DepthOnly))
-                _meshes.DrawStandIn(standIn, program, _frame, GpuMesh.Part.Whole);
+        foreach (var features in Of(met, MeshPainter.Pass.Blended))
+        {
+            if (!hasTime())
+                return;
+            Rlgl.EnableBackfaceCulling();
+            _meshes.DrawStandIn(standIn, features, _frame, GpuMesh.Part.Whole);
+        }
+    }
+
+    private static MeshPainter.Features[] Of(ReadOnlySpan<int> met, MeshPainter.Pass pass)
+    {
+        var programs = new List<MeshPainter.Features>();
+        foreach (var each in met)
+            if (MeshPainter.OfMet(each) is var (metPass, features) && metPass == pass)
+                programs.Add(features);
+        return [.. programs];
     }
 
     public void Dispose()
@@ -157,7 +167,7 @@ internal sealed class ViewPainter : IDisposable
     private void DrawFiguresDepth(in CameraView view)
     {
         Rlgl.ColorMask(false, false, false, false);
-        _meshes.BeginDepth(_frame.Projection, culls: true);
+        _meshes.BeginDepth(_frame.Projection, culls: true, MeshPainter.Pass.FiguresFirst);
         foreach (var item in _visible)
             if (MeshPainter.DrawsDepthFirst(item, view, _meshes.MeshOf(item.Shown).SolidTriangles))
                 _meshes.DrawDepth(item);
@@ -174,6 +184,12 @@ internal sealed class ViewPainter : IDisposable
 
     // After the solids, so that only the pixels that show it pay for it.
     private void DrawSky()
+    {
+        _meshes.Meet(MeshPainter.Pass.Sky, 0);
+        DrawSkyAlone();
+    }
+
+    private void DrawSkyAlone()
     {
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Windage.Engine.Rendering;
 using Windage.RaylibHost.Gpu;
 
@@ -35,8 +36,15 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     private const int StandInWidth = 64,
         StandInHeight = 36;
 
-    // The programs that the worker met ahead, read once it has handed the context back.
-    private MeshPainter.Features[]? _rehearsed;
+    // How long the worker may hold the context: the steps after the sign-in draw nothing for some fifty milliseconds.
+    // The sun's maps and the probe, met first, take it some fifteen where the driver has kept what it makes for them;
+    // where it compiles them afresh, they take it more than the whole stretch, and it hands the context back after
+    // them.
+    private static readonly TimeSpan FirstPassesAllowed = TimeSpan.FromMilliseconds(30),
+        RehearsalAllowed = TimeSpan.FromMilliseconds(45);
+
+    // What the worker met ahead, read once it has handed the context back.
+    private int[]? _rehearsed;
 
     // The easel whose camera's effects are running, whose picture they read and draw into.
     private Easel? _effected;
@@ -148,7 +156,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         if (screen is not null && !_isWorldShownOnce)
         {
             _isWorldShownOnce = true;
-            KeepPrograms();
+            KeepFirstPasses();
         }
         else if (screen is not null)
             _views.MakeEffectsReady();
@@ -246,18 +254,19 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     }
 
     /// <summary>
-    /// Lends the window's context to a worker that draws a stand-in through every pass of a world's picture, with the
-    /// programs that the last first picture drew with (kept beside the light, or shipped with it), in the settings of
-    /// now. What the driver makes for the states that it meets there belongs to the context, so the world's first
-    /// picture finds it made: the lobby's first frame drew its world in some 60 ms rather than 90. Nothing is drawn
-    /// where no programs are kept, and nothing is lent where the context cannot be.
+    /// Lends the window's context to a worker that draws a stand-in through the passes that the last first picture of
+    /// a world drew with (kept beside the light, or shipped with it), with their programs, in the settings of now.
+    /// What the driver makes for the states that it meets there belongs to the context, so the world's first picture
+    /// finds it made: the lobby's first frame drew its world in some 60 ms rather than 90. Nothing is drawn where none
+    /// is kept, and nothing is lent where the context cannot be.
     /// </summary>
     public void MeetStatesAhead()
     {
         if (_loan.IsLent || _keeping.Store is not { } store)
             return;
         var settings = Settings;
-        _ = _loan.TryLend(() => Rehearse(store, settings));
+        var lent = Stopwatch.GetTimestamp();
+        _ = _loan.TryLend(() => Rehearse(store, settings, lent));
     }
 
     /// <summary>Whether a worker draws with the window's context now, or has not handed it back.</summary>
@@ -267,21 +276,24 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     internal void TakeBack() => _loan.TakeBack();
 
     // On the worker that holds the context. It leaves the context bound as every frame's world does.
-    private void Rehearse(KeptLight store, DrawSettings settings)
+    private void Rehearse(KeptLight store, DrawSettings settings, long lent)
     {
-        if (store.TakePrograms() is not { } programs)
+        if (store.TakeFirstPasses() is not { } met)
             return;
-        _rehearsed = programs;
+        _rehearsed = met;
+        var isFirst = true;
+        bool HasTime()
+        {
+            var allowed = isFirst ? FirstPassesAllowed : RehearsalAllowed;
+            isFirst = false;
+            return Stopwatch.GetElapsedTime(lent) < allowed;
+        }
         GpuState.Enter();
         try
         {
             using var mesh = new GpuMesh(StandIn(), _meshes.Zeros);
             using var easel = new Easel(StandInWidth, StandInHeight, settings.Samples);
-            _views.Rehearse(mesh, settings, programs, easel);
-            easel.Resolve();
-            using var shown = new Surface(StandInWidth, StandInHeight);
-            shown.Bind();
-            _passes.Draw(easel.Picture.Color!, settings.SmoothsEdges ? _smooth : null);
+            _views.Rehearse(mesh, settings, met, easel, HasTime);
         }
         finally
         {
@@ -306,16 +318,15 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         );
     }
 
-    // The programs that the world's first picture drew with, kept for the next start where they differ from those
-    // that it met ahead.
-    private void KeepPrograms()
+    // What the world's first picture drew with, kept for the next start where it differs from what this one met ahead.
+    private void KeepFirstPasses()
     {
         if (_keeping.Store is not { } store)
             return;
-        var programs = _meshes.Programs();
-        if (_rehearsed is { } met && met.AsSpan().SequenceEqual(programs))
+        var met = _meshes.Met();
+        if (_rehearsed is { } rehearsed && rehearsed.AsSpan().SequenceEqual(met))
             return;
-        _ = Background.Run(() => store.KeepPrograms(programs));
+        _ = Background.Run(() => store.KeepFirstPasses(met));
     }
 
     public void LetGoOfCollected()

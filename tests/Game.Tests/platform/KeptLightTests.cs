@@ -188,29 +188,32 @@ public sealed class KeptLightTests
             Assert.Contains(keys[4].Name, left);
         });
 
-    // The programs that a world's first picture drew with are met ahead by the next start of the same build only: another
-    // build may make its programs otherwise, and a copy naming a feature that no program has is no list of programs.
+    // What a world's first picture drew with is met ahead by the next start of the same build only: another build may
+    // make its passes and programs otherwise, and a copy naming a pass or a feature that none has is no such list.
     [Theory]
     [InlineData("the same build", true)]
     [InlineData("another build", false)]
     [InlineData("an unknown feature", false)]
-    public void A_first_pictures_programs_are_taken_by_the_same_build_only(string which, bool isTaken) =>
+    [InlineData("an unknown pass", false)]
+    public void What_a_first_picture_drew_with_is_taken_by_the_same_build_only(string which, bool isTaken) =>
         Scenario.RunBare(_ =>
         {
             using var data = new ScratchFolder();
-            MeshPainter.Features[] programs =
+            int[] met =
             [
-                MeshPainter.Features.DepthOnly,
-                MeshPainter.Features.Lamplit,
-                MeshPainter.Features.Lamplit | MeshPainter.Features.Skinned,
+                MeshPainter.MetOf(MeshPainter.Pass.Shadow, MeshPainter.Features.DepthOnly),
+                MeshPainter.MetOf(MeshPainter.Pass.Solid, MeshPainter.Features.Lamplit | MeshPainter.Features.Skinned),
+                MeshPainter.MetOf(MeshPainter.Pass.Sky, 0),
             ];
             if (which == "an unknown feature")
-                programs[1] = (MeshPainter.Features)(1 << 12);
-            Assert.True(new KeptLight(data.Path, null, Build).KeepPrograms(programs));
+                met[1] = MeshPainter.MetOf(MeshPainter.Pass.Solid, (MeshPainter.Features)128);
+            if (which == "an unknown pass")
+                met[1] = MeshPainter.MetOf((MeshPainter.Pass)9, MeshPainter.Features.Lamplit);
+            Assert.True(new KeptLight(data.Path, null, Build).KeepFirstPasses(met));
 
-            var taken = new KeptLight(data.Path, null, which == "another build" ? "another" : Build).TakePrograms();
+            var taken = new KeptLight(data.Path, null, which == "another build" ? "another" : Build).TakeFirstPasses();
 
-            Assert.Equal(isTaken ? programs : null, taken);
+            Assert.Equal(isTaken ? met : null, taken);
         });
 
     // What the player waits for is a place's first light; a view that moves draws its maps again and again, and each
