@@ -230,12 +230,15 @@ public sealed partial class Transform : IDestroyable
         _worldScale = _parent == null ? _localScale : _parent._worldScale * _localScale;
     }
 
-    private Matrix4x4 LocalMatrix()
+    private Matrix4x4 LocalMatrix() => LocalMatrixOf(_localPosition, _localRotation, _localScale);
+
+    /// <summary>The matrix from a child's space to its parent's, for its place, turn and scale there.</summary>
+    internal static Matrix4x4 LocalMatrixOf(Vector3 position, Quaternion rotation, Vector3 scale)
     {
-        var local = Matrix4x4.CreateFromQuaternion(_localRotation);
-        if (_localScale != Vector3.One)
-            local = Matrix4x4.CreateScale(_localScale) * local;
-        local.Translation = _localPosition;
+        var local = Matrix4x4.CreateFromQuaternion(rotation);
+        if (scale != Vector3.One)
+            local = Matrix4x4.CreateScale(scale) * local;
+        local.Translation = position;
         return local;
     }
 }

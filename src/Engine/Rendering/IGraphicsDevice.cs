@@ -42,4 +42,14 @@ public interface IGraphicsDevice
     /// which the game draws nothing: the next call that draws waits for it.
     /// </summary>
     void MeetStatesAhead() { }
+
+    /// <summary>
+    /// Draws the next piece of a place's static light ahead of the place, as its first drawing would draw it, and
+    /// holds it for that drawing to take under the same key; one piece a call, so that each fits a frame.
+    /// </summary>
+    /// <returns>Whether pieces are left to draw.</returns>
+    bool DrawLightAhead(StillWorldAhead world) => false;
+
+    /// <summary>Lets go of whatever light drawn ahead no drawing has taken.</summary>
+    void LetGoOfLightAhead() { }
 }

@@ -41,6 +41,21 @@ public sealed class Template
     public object? ValueForEveryCopy<T>(string member)
         where T : Component => Plan.ValueForEveryCopy(typeof(T), member);
 
+    /// <summary>
+    /// What a copy's first <typeparamref name="T"/> is given for the member, made anew as for a copy of its own where
+    /// each copy is given its own: to be read without making a copy, on any thread. Null where there is none, or the
+    /// value needs a copy's nodes.
+    /// </summary>
+    public object? ValueOfACopy<T>(string member)
+        where T : Component => Plan.ValueOfACopy(typeof(T), member);
+
+    /// <summary>
+    /// Where every copy made at the root puts the node of its first <typeparamref name="T"/>, and that node's layer: a
+    /// copy's placing as it is built, before anything moves it. Null where there is no such component. Any thread.
+    /// </summary>
+    public (Matrix4x4 World, int Layer)? PlacingForEveryCopy<T>()
+        where T : Component => Plan.PlacingForEveryCopy(typeof(T));
+
     /// <summary>Whether the plan has been worked out, by a copy or by <see cref="Prepare"/>.</summary>
     public bool IsPrepared => Volatile.Read(ref _plan) is not null;
 

@@ -113,7 +113,30 @@ internal sealed class TemplatePlan
     /// of them (a shared one, or a plain value): the very object that a copy holds. Null where there is no such
     /// component, or the member is not set so.
     /// </summary>
-    public object? ValueForEveryCopy(Type type, string member)
+    public object? ValueForEveryCopy(Type type, string member) =>
+        AssignmentOf(type, member) is { Maker: null } assignment ? assignment.Value : null;
+
+    /// <summary>
+    /// As <see cref="ValueForEveryCopy"/>, or where each copy is given a value of its own, one made as for a copy:
+    /// null where it needs a copy's objects, as a reference to a node does.
+    /// </summary>
+    public object? ValueOfACopy(Type type, string member)
+    {
+        if (AssignmentOf(type, member) is not { } assignment)
+            return null;
+        if (assignment.Maker is not { } maker)
+            return assignment.Value;
+        try
+        {
+            return maker(null);
+        }
+        catch (Exception fault) when (fault is NullReferenceException or ArgumentNullException)
+        {
+            return null;
+        }
+    }
+
+    private Assignment? AssignmentOf(Type type, string member)
     {
         var slot = _nodes.Length;
         var found = -1;
@@ -125,9 +148,35 @@ internal sealed class TemplatePlan
             slot++;
         }
         foreach (var assignment in _assignments)
-            if (assignment.Slot == found && assignment.Member.Name == member && assignment.Maker is null)
-                return assignment.Value;
+            if (assignment.Slot == found && assignment.Member.Name == member)
+                return assignment;
         return null;
+    }
+
+    /// <summary>
+    /// Where a copy built at the root puts the first node with a component of the type, and that node's layer, as
+    /// <see cref="Build"/> places and layers it. Null where there is none.
+    /// </summary>
+    public (Matrix4x4 World, int Layer)? PlacingForEveryCopy(Type type)
+    {
+        var found = Array.FindIndex(_nodes, node => Array.Exists(node.Components, c => c.Type.IsAssignableTo(type)));
+        if (found < 0)
+            return null;
+        // The nodes come before their children, and the slots of nodes are their indexes. From the root down, each
+        // child's matrix times its parent's, as a built tree works its matrices out, to the same bits.
+        List<int> line = [];
+        for (var i = found; i >= 0; i = _parents[i])
+            line.Add(i);
+        Matrix4x4? world = null;
+        int? layer = null;
+        for (var i = line.Count - 1; i >= 0; i--)
+        {
+            var node = _nodes[line[i]];
+            var local = Transform.LocalMatrixOf(node.Position, node.Rotation, node.Scale);
+            world = world is { } above ? local * above : local;
+            layer = node.Layer ?? layer;
+        }
+        return (world!.Value, layer ?? Layers.Default);
     }
 
     /// <summary>The templates that the components' fields name, which their code may copy later.</summary>

@@ -65,7 +65,7 @@ public static class BattleWarmUp
         {
             List<object> loaded = [];
             foreach (
-                var (kind, path, isPlace) in bodies
+                var (kind, path, isPlace, look) in bodies
                     .Select(body => new AssetAhead(typeof(Template), body))
                     .Concat(assets ?? [])
             )
@@ -75,7 +75,7 @@ public static class BattleWarmUp
                         return;
                     (asset as Template)?.Prepare();
                     if (isPlace && asset is Template place)
-                        PlaceLaidOutAhead.Begin(place);
+                        PlaceLaidOutAhead.Begin(place, look);
                     loaded.Add(asset);
                 });
             return loaded;
@@ -338,4 +338,5 @@ public static class BattleWarmUp
 /// An asset that the first frames of a battle will load, by its kind and path; a place's scene is also laid out and
 /// drawn into meshes ahead (<see cref="PlaceLaidOutAhead"/>).
 /// </summary>
-public readonly record struct AssetAhead(Type Kind, string Path, bool IsPlace = false);
+/// <param name="Look">For a place, where its first view will stand, if its level says.</param>
+public readonly record struct AssetAhead(Type Kind, string Path, bool IsPlace = false, FirstLook? Look = null);

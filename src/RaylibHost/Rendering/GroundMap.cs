@@ -38,20 +38,16 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
         if (world.IsEmpty)
             return default;
 
-        var wanted = (view.Position + view.Forward * Radius / 3) with { Y = 0 };
-        var centre =
-            Vector3.Distance(wanted, _drawnFor.Centre) < Step * 1.5f
-                ? _drawnFor.Centre
-                : Vector3.Round(wanted / Step) * Step;
+        var centre = CentreFor(view);
         var version = RenderWorld.Current.StaticVersion;
         if (_drawnFor != (centre, world) || version - _drawnAtVersion > ChangesIgnored)
         {
             (_drawnFor, _drawnAtVersion) = ((centre, world), version);
-            var box = new LightBox(centre, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Radius, HalfHeight);
+            var box = BoxAround(centre);
             var key = KeyOf(box, view.Layers);
             if (key is null || !keeping.TryTake(key.Value, Bytes, Upload))
             {
-                Draw(box, view.Layers);
+                Draw(box, view.Layers, RenderWorld.Current.Items);
                 if (key is { } drawn)
                     keeping.Drew(this, 0, drawn, Bytes, ReadBack);
             }
@@ -63,11 +59,52 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
     /// <summary>Binds the map as it stands.</summary>
     public void BindAsItStands() => GpuTexture.Bind(FrameValues.GroundSlot, _map.Color!.Id);
 
+    /// <summary>
+    /// Draws the map for a place's static things ahead of the place, where its first view's <see cref="Bind"/> would
+    /// draw it, and holds it under its key for that drawing to take. What the map held is drawn again when next bound.
+    /// </summary>
+    public void DrawAhead(StillWorldAhead world)
+    {
+        var view = world.View;
+        var items = world.Items;
+        var bounds = Bounds.Empty;
+        foreach (var item in items)
+            if (item.IsStatic && view.Layers.Contains(item.Layer))
+                bounds = bounds.Including(item.Bounds);
+        if (bounds.IsEmpty)
+            return;
+        var box = BoxAround(CentreFor(view));
+        var key = keeping.BeginAhead(Piece, Size, box);
+        foreach (var item in items)
+            if (IsDrawn(item, box, view.Layers))
+                keeping.Add(key, item, culls: false);
+        var made = key.Make();
+        if (keeping.Holds(made))
+            return;
+        _drawnFor = (_drawnFor.Centre, Bounds.Empty);
+        Draw(box, view.Layers, items);
+        keeping.Hold(made, Bytes, ReadBack);
+    }
+
     public void Dispose()
     {
         keeping.Forget(this);
         _map.Dispose();
     }
+
+    private const string Piece = "ground";
+
+    // The map keeps its centre while the view stays near it, so that a view that drifts does not draw it again.
+    private Vector3 CentreFor(in CameraView view)
+    {
+        var wanted = (view.Position + view.Forward * Radius / 3) with { Y = 0 };
+        return Vector3.Distance(wanted, _drawnFor.Centre) < Step * 1.5f
+            ? _drawnFor.Centre
+            : Vector3.Round(wanted / Step) * Step;
+    }
+
+    private static LightBox BoxAround(Vector3 centre) =>
+        new(centre, Vector3.UnitX, -Vector3.UnitZ, -Vector3.UnitY, Radius, HalfHeight);
 
     private static bool IsDrawn(DrawItem item, in LightBox box, LayerMask layers) =>
         item.IsStatic && layers.Contains(item.Layer) && box.IsShadedBy(item.Bounds);
@@ -75,7 +112,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
     // Everything that the map is drawn from, for a copy kept of it.
     private LightKey? KeyOf(in LightBox box, LayerMask layers)
     {
-        if (keeping.Begin(this, 0, "ground", Size, box) is not { } key)
+        if (keeping.Begin(this, 0, Piece, Size, box) is not { } key)
             return null;
         foreach (var item in RenderWorld.Current.Items)
             if (IsDrawn(item, box, layers))
@@ -99,7 +136,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
         Rlgl.DisableTexture();
     }
 
-    private void Draw(in LightBox box, LayerMask layers)
+    private void Draw(in LightBox box, LayerMask layers, ReadOnlySpan<DrawItem> items)
     {
         // Only where the static world lies, and a little round it, does the map hold more than a bare floor far below,
         // so the three passes, which were most of the map's cost, run only there: the lobby's quay and the town across
@@ -113,7 +150,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
             GpuState.Solid(Gl.LessOrEqual);
             Surface.ClearDepth(1);
             painter.BeginDepth(Projection.Of(box));
-            foreach (var item in RenderWorld.Current.Items)
+            foreach (var item in items)
                 if (IsDrawn(item, box, layers))
                 {
                     painter.DrawDepth(item);

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Windage.Engine.Rendering;
+using Windage.RaylibHost.Gpu;
 
 namespace Windage.RaylibHost.Rendering;
 
@@ -19,6 +20,10 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     // The static world's version that each piece was last drawn for, by its owner and place there.
     private readonly Dictionary<(object Owner, int Index), int> _drawnFor = [];
     private readonly List<(LightKey Key, nint Texels, int Length)> _readBack = [];
+
+    // The pieces drawn ahead of a place, by their keys' names, until its first drawing takes them.
+    private readonly Dictionary<string, (nint Texels, int Length)> _ahead = [];
+    private string? _build;
 
     // What the pieces taken in a frame are read into, one after the other; let go of in the next.
     private byte* _scratch;
@@ -45,15 +50,45 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     public LightKey.Maker? Begin(object owner, int index, string piece, int size, in LightBox box)
     {
         var world = RenderWorld.Current.StaticVersion;
-        if (Store is not { } store || _drawnFor.TryGetValue((owner, index), out var drawn) && drawn == world)
+        if (
+            Store is null && _ahead.Count == 0
+            || _drawnFor.TryGetValue((owner, index), out var drawn) && drawn == world
+        )
         {
             // What was drawn before is drawn over.
             Forget(owner, index);
             return null;
         }
         _drawnFor[(owner, index)] = world;
-        return _maker.Begin(store.Build, piece, size, box);
+        return _maker.Begin(Build, piece, size, box);
     }
+
+    /// <summary>Begins the key of a piece drawn ahead of its place, for the place's first drawing to take.</summary>
+    public LightKey.Maker BeginAhead(string piece, int size, in LightBox box) => _maker.Begin(Build, piece, size, box);
+
+    /// <summary>Reads a piece drawn ahead back from the card, and holds it under its key until a drawing takes it.</summary>
+    public void Hold(LightKey key, int length, ReadBack readBack)
+    {
+        var texels = (byte*)NativeMemory.Alloc((nuint)length);
+        readBack(new Span<byte>(texels, length));
+        if (_ahead.Remove(key.Name, out var older))
+            NativeMemory.Free((void*)older.Texels);
+        _ahead[key.Name] = ((nint)texels, length);
+    }
+
+    /// <summary>Whether a piece drawn ahead waits under the key.</summary>
+    public bool Holds(LightKey key) => _ahead.ContainsKey(key.Name);
+
+    /// <summary>Lets go of the pieces drawn ahead that no drawing has taken.</summary>
+    public void LetGoOfAhead()
+    {
+        foreach (var (texels, _) in _ahead.Values)
+            NativeMemory.Free((void*)texels);
+        _ahead.Clear();
+    }
+
+    // The same as the store's, where light is drawn ahead with nowhere to keep it.
+    private string Build => Store?.Build ?? (_build ??= KeptLight.BuildOf(Gl.Driver));
 
     /// <summary>Adds a thing to the piece's key, as the piece would draw it.</summary>
     public void Add(LightKey.Maker key, DrawItem item, bool culls) =>
@@ -65,6 +100,23 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     /// </summary>
     public bool TryTake(LightKey key, int length, ReadBack upload)
     {
+        if (_ahead.Remove(key.Name, out var ahead))
+        {
+            if (ahead.Length != length)
+                NativeMemory.Free((void*)ahead.Texels);
+            else
+            {
+                upload(new Span<byte>((void*)ahead.Texels, length));
+                if (_ahead.Count == 0)
+                    Log.Info("The place's light drawn ahead of it stands in for its first drawing.");
+                // Kept as a piece drawn then would be, for a visit whose light is not drawn ahead.
+                if (Store is not null)
+                    _readBack.Add((key, ahead.Texels, length));
+                else
+                    NativeMemory.Free((void*)ahead.Texels);
+                return true;
+            }
+        }
         if (Store is not { } store)
             return false;
         if (length > _scratchLength)
@@ -85,6 +137,9 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     public void Drew(object owner, int index, LightKey key, int length, ReadBack readBack)
     {
         Forget(owner, index);
+        // Keyed only for a piece drawn ahead, with nowhere to keep it.
+        if (Store is null)
+            return;
         _drawn.Add(new Drawn(owner, index, key, length, readBack, FramesBeforeKeeping));
     }
 

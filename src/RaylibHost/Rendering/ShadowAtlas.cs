@@ -47,15 +47,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         ReadOnlySpan<LightBox> nearer = default
     )
     {
-        GpuState.Solid(Gl.LessOrEqual);
-        Gl.Enable(Gl.DepthClamp);
-        Gl.Enable(Gl.PolygonOffsetFill);
-        Gl.PolygonOffset(1.5f, 2);
-        // Only the faces turned to the sun: a closed shape's far side lies behind its near one, and the software
-        // driver, which holds a pass's triangles until it draws them, is spared half of them. Redrawing a wide map's
-        // static casters held some fifteen megabytes less at the peak of fifty battles.
-        _painter.BeginDepth(Projection.Of(box), culls: true, MeshPainter.Pass.Shadow);
-
+        BeginCasting(box);
         ref var tile = ref _tiles[index];
         var contents = (box, layers, RenderWorld.Current.StaticVersion);
         if (tile.Contents != contents)
@@ -69,11 +61,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
                 whole = Bounds.Empty;
             else
             {
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(index * Size, 0, Size, Size);
-                Surface.ClearDepth(1);
-                Rlgl.DisableScissorTest();
-                DrawCasters(box, layers, isStatic: true);
+                DrawStatic(index, box, layers, RenderWorld.Current.Items);
                 if (key is { } drawn)
                     _keeping.Drew(this, index, drawn, Bytes, ReadBackOf(index));
             }
@@ -82,11 +70,8 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         if (!tile.Patch.IsEmpty)
             Restore(index, tile.Patch);
         Bind(_live, index);
-        tile.Patch = DrawCasters(box, layers, isStatic: false, nearer);
-
-        Gl.Disable(Gl.PolygonOffsetFill);
-        Gl.Disable(Gl.DepthClamp);
-        Rlgl.DisableBackfaceCulling();
+        tile.Patch = DrawCasters(box, layers, isStatic: false, RenderWorld.Current.Items, nearer);
+        EndCasting();
         rows[0] = Row(box.Right / (2 * box.Radius), box.Centre);
         rows[1] = Row(-box.Up / (2 * box.Radius), box.Centre);
         rows[2] = Row(box.Forward / (2 * box.HalfDepth), box.Centre);
@@ -114,11 +99,64 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         _tiles[0] = default;
     }
 
+    /// <summary>
+    /// Draws one map's static casters among a place's static things ahead of the place, as <see cref="Draw"/> would
+    /// for them, and holds it under its key for the place's first drawing to take. The map is drawn again when next
+    /// drawn, whatever it held.
+    /// </summary>
+    public void DrawAhead(int index, in LightBox box, LayerMask layers, ReadOnlySpan<DrawItem> items)
+    {
+        var key = _keeping.BeginAhead(Piece, Size, box);
+        foreach (var item in items)
+            if (IsCast(item, box, layers, isStatic: true, nearer: default))
+                _keeping.Add(key, item, culls: true);
+        var made = key.Make();
+        if (_keeping.Holds(made))
+            return;
+        _tiles[index] = default;
+        BeginCasting(box);
+        Bind(_kept, index);
+        DrawStatic(index, box, layers, items);
+        EndCasting();
+        _keeping.Hold(made, Bytes, ReadBackOf(index));
+    }
+
     public void Dispose()
     {
         _keeping.Forget(this);
         _live.Dispose();
         _kept.Dispose();
+    }
+
+    private const string Piece = "sun";
+
+    private void BeginCasting(in LightBox box)
+    {
+        GpuState.Solid(Gl.LessOrEqual);
+        Gl.Enable(Gl.DepthClamp);
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(1.5f, 2);
+        // Only the faces turned to the sun: a closed shape's far side lies behind its near one, and the software
+        // driver, which holds a pass's triangles until it draws them, is spared half of them. Redrawing a wide map's
+        // static casters held some fifteen megabytes less at the peak of fifty battles.
+        _painter.BeginDepth(Projection.Of(box), culls: true, MeshPainter.Pass.Shadow);
+    }
+
+    private static void EndCasting()
+    {
+        Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.Disable(Gl.DepthClamp);
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    // Into the kept map, bound at the tile.
+    private void DrawStatic(int index, in LightBox box, LayerMask layers, ReadOnlySpan<DrawItem> items)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(index * Size, 0, Size, Size);
+        Surface.ClearDepth(1);
+        Rlgl.DisableScissorTest();
+        DrawCasters(box, layers, isStatic: true, items);
     }
 
     // Sixteen bits a texel, a tile's worth.
@@ -127,7 +165,7 @@ internal sealed unsafe class ShadowAtlas : IDisposable
     // Everything that a tile's static casters are drawn from, for a copy kept of it.
     private LightKey? KeyOf(in LightBox box, LayerMask layers)
     {
-        if (_keeping.Begin(this, _index, "sun", Size, box) is not { } key)
+        if (_keeping.Begin(this, _index, Piece, Size, box) is not { } key)
             return null;
         foreach (var item in RenderWorld.Current.Items)
             if (IsCast(item, box, layers, isStatic: true, nearer: default))
@@ -175,11 +213,12 @@ internal sealed unsafe class ShadowAtlas : IDisposable
         in LightBox box,
         LayerMask layers,
         bool isStatic,
+        ReadOnlySpan<DrawItem> items,
         ReadOnlySpan<LightBox> nearer = default
     )
     {
         var patch = Bounds.Empty;
-        foreach (var item in RenderWorld.Current.Items)
+        foreach (var item in items)
         {
             if (!IsCast(item, box, layers, isStatic, nearer))
                 continue;

@@ -82,6 +82,22 @@ internal sealed class SunShadows(MeshPainter painter, LightKeeping keeping) : ID
         GpuTexture.Bind(FrameValues.ShadowSlot, atlas.Texture.Id);
     }
 
+    /// <summary>
+    /// Draws one of the wide maps' static casters ahead of a place, for its first view, as <see cref="Draw"/> would
+    /// fit it; none where that view is narrow, since a narrow view fits its maps to what it sees drawn.
+    /// </summary>
+    /// <returns>Whether maps are left to draw after this one.</returns>
+    public bool DrawAhead(StillWorldAhead world, int index, DrawSettings settings)
+    {
+        if (ShadowFit.IsZoomed(world.View))
+            return false;
+        Span<LightBox> boxes = stackalloc LightBox[ShadowFit.MostCascades];
+        ShadowFit.FitWide(world.View, world.ToSun, boxes);
+        Sized(ref _wide, settings.ShadowSize, ShadowFit.MostCascades)
+            .DrawAhead(index, boxes[index], world.View.Layers, world.Items);
+        return index + 1 < boxes.Length;
+    }
+
     public void Dispose()
     {
         _probe.Dispose();

@@ -138,6 +138,27 @@ internal sealed class ViewPainter : IDisposable
         return [.. programs];
     }
 
+    /// <summary>
+    /// Draws a piece of a place's static light ahead of the place, as this painter would draw it for the place's
+    /// first view: the ground map first, then the sun's maps one a step.
+    /// </summary>
+    /// <returns>Whether pieces are left for later steps.</returns>
+    public bool DrawLightAhead(StillWorldAhead world, int step, DrawSettings settings)
+    {
+        var casters = Bounds.Empty;
+        foreach (var item in world.Items)
+            if (item.CastsShadows && world.View.Layers.Contains(item.Layer))
+                casters = casters.Including(item.Bounds);
+        if (!SunShadows.IsLandscape(casters))
+            return false;
+        if (step == 0)
+        {
+            _ground.DrawAhead(world);
+            return true;
+        }
+        return _shadows.DrawAhead(world, step - 1, settings);
+    }
+
     public void Dispose()
     {
         foreach (var part in (IDisposable[])[_noise, _shadows, _ground, .. _lampGrids, _effects, _sky])

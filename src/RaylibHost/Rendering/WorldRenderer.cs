@@ -46,6 +46,11 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     // What the worker met ahead, read once it has handed the context back.
     private int[]? _rehearsed;
 
+    // The place whose light is being drawn ahead, and the piece that it is at. Not held: its merged cells are copies of
+    // the place's own, which are not to be kept through the place's first drawing.
+    private readonly WeakReference<StillWorldAhead> _lightAheadFor = new(null!);
+    private int _lightAheadStep;
+
     // The easel whose camera's effects are running, whose picture they read and draw into.
     private Easel? _effected;
 
@@ -179,6 +184,25 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         using var session = new Session(this);
         Present(screen, shown.Settings, shown.Glows);
         return true;
+    }
+
+    public bool DrawLightAhead(StillWorldAhead world)
+    {
+        using var session = new Session(this);
+        // Whatever was drawn ahead of another place, nothing will take now.
+        if (!_lightAheadFor.TryGetTarget(out var drawing) || drawing != world)
+        {
+            _keeping.LetGoOfAhead();
+            _lightAheadFor.SetTarget(world);
+            _lightAheadStep = 0;
+        }
+        return _views.DrawLightAhead(world, _lightAheadStep++, Settings);
+    }
+
+    public void LetGoOfLightAhead()
+    {
+        _lightAheadFor.SetTarget(null!);
+        _keeping.LetGoOfAhead();
     }
 
     public uint IdOf(Texture texture) =>
@@ -344,6 +368,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         foreach (var part in (IDisposable[])[_views, _passes, _meshes, _targets, .. _easels.Values])
             part.Dispose();
         _screen?.Dispose();
+        _keeping.LetGoOfAhead();
     }
 
     private void DrawInto(RenderTexture target, Camera camera, bool isOnePicture = false)

@@ -315,4 +315,34 @@ public sealed class TemplateTests : EngineTest
                 """
             )
             .Instantiate<TestBoard>();
+
+    // What is read of a template without making a copy is what a copy is made with: the placing of a node deep in the
+    // tree to the bit (turned, scaled, moved at every level, its layer from the level above), and a value that each copy
+    // is given anew.
+    [Fact]
+    public void A_nodes_placing_and_a_copys_value_read_ahead_are_those_of_a_copy()
+    {
+        var template = Template.Parse(
+            """
+            at: [3, 1, -2]
+            rot: [0, 33, 0]
+            children:
+              block:
+                layer: 5
+                at: [0.7, 12, 40.3]
+                rot: [7, 0, 11]
+                scale: 1.5
+                children:
+                  pin: { at: [-1.1, 0.2, 9], rot: [0, -71, 0], sign: { text: pinned, tint: "#ff8000" } }
+            """
+        );
+
+        var (world, layer) = template.PlacingForEveryCopy<TestSign>()!.Value;
+        var copy = template.Instantiate().Transform.FindDescendant("pin")!;
+
+        Assert.Equal(copy.WorldMatrix, world);
+        Assert.Equal((5, 5), (copy.Owner.Layer, layer));
+        Assert.Equal("pinned", template.ValueOfACopy<TestSign>(nameof(TestSign.Text)));
+        Assert.Null(template.PlacingForEveryCopy<TestBoard>());
+    }
 }

@@ -95,6 +95,13 @@ public sealed class DrawItem
                 ? distant
                 : Mesh;
 
+    /// <summary>Stands a static mesh with no material where nothing renders it yet, as its renderer would stand it.</summary>
+    internal void StandStill(Matrix4x4 world, int layer, bool castsShadows)
+    {
+        (World, Layer, CastsShadows, IsStatic) = (world, layer, castsShadows, true);
+        Bounds = Mesh.Bounds.Transformed(world);
+    }
+
     internal void Follow(MeshRenderer renderer, Mesh mesh)
     {
         Mesh = Shown = mesh;

@@ -1,3 +1,4 @@
+using FrameWork.Scenery;
 using Windage.Engine.Animation;
 using Windage.Engine.Behaviours;
 
@@ -124,7 +125,7 @@ public sealed partial class BattlePVEController
         List<AssetAhead> assets = [];
         if (SelectedMission.levelData is not { nodeInfos: [var first, ..] } level)
             return assets;
-        if (PlaceAhead(level.sceneName) is { } place)
+        if (PlaceAhead(level.sceneName, LookOf(level, first)) is { } place)
             assets.Add(place);
         var specials = DataMgr.Instance.LevelTables.TbCarAndSpecialData;
         foreach (var item in first.aiInfo.aiItems)
@@ -149,10 +150,23 @@ public sealed partial class BattlePVEController
 
     // Only into an empty stage: a battle's place still standing goes before the next one is read, and both at once
     // would be the loading's highest memory; one already loaded is shown again as it is.
-    private static AssetAhead? PlaceAhead(SceneName name) =>
+    private static AssetAhead? PlaceAhead(SceneName name, FirstLook? look) =>
         SceneController.Instance.CurrentScene is null or { name: SceneName.UIScene }
         && SceneController.Instance.Get(name).myScene is null
-            ? new(typeof(Template), GameScene.PathOf(name), IsPlace: true)
+            ? new(typeof(Template), GameScene.PathOf(name), IsPlace: true, look)
+            : null;
+
+    // The player's eye on the first node's perch, turned as it sets the player there, in the level's light.
+    private static FirstLook? LookOf(LevelInfo level, NodeInfo first) =>
+        first.playerInfo is { useLastNode: false, createPoint.Length: > 0 } start
+            ? new(
+                BattlePlayerCtrl.EyeAbove(start.createPoint),
+                Util.ToVector3(start.createDir) with
+                {
+                    Z = 0,
+                },
+                SceneLight.SceneInfo.HourOf(level.sceneAtmosphere)
+            )
             : null;
 
     public override void GatherWarmUp(WarmUpList list)

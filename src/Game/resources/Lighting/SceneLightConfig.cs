@@ -9,16 +9,18 @@ public sealed class SceneInfo
     public SceneAtmosphere Atmosphere;
     public Fog? fog;
 
+    /// <summary>The hour whose light a place's atmosphere lights it by.</summary>
+    public static Hour HourOf(SceneAtmosphere atmosphere) =>
+        atmosphere switch
+        {
+            SceneAtmosphere.Dusk => Hour.Dusk,
+            SceneAtmosphere.Night => Hour.Night,
+            _ => Hour.Day,
+        };
+
     public void Apply()
     {
-        SceneLighting.SetHour(
-            Atmosphere switch
-            {
-                SceneAtmosphere.Dusk => Hour.Dusk,
-                SceneAtmosphere.Night => Hour.Night,
-                _ => Hour.Day,
-            }
-        );
+        SceneLighting.SetHour(HourOf(Atmosphere));
         if (fog != null)
             ChangeLightmap.ApplyFogInfo(fog);
     }
