@@ -25,6 +25,9 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
     private readonly Material _occlusion = ScreenPasses.BuiltIn("ground.frag");
     private readonly GroundFootprint _footprint = new(Size);
     private (Vector3 Centre, Bounds World) _drawnFor;
+
+    // A map drawn ahead whose heights are drawn, waiting for its smoothing in the next step.
+    private (LightKey Key, List<(int X, int Y, int Width, int Height)> Areas)? _ahead;
     private int _drawnAtVersion;
 
     /// <summary>Binds the map, first drawing it if the camera or the world has changed much.</summary>
@@ -42,7 +45,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
         var version = RenderWorld.Current.StaticVersion;
         if (_drawnFor != (centre, world) || version - _drawnAtVersion > ChangesIgnored)
         {
-            (_drawnFor, _drawnAtVersion) = ((centre, world), version);
+            (_drawnFor, _drawnAtVersion, _ahead) = ((centre, world), version, null);
             var box = BoxAround(centre);
             var key = KeyOf(box, view.Layers);
             if (key is null || !keeping.TryTake(key.Value, Bytes, Upload))
@@ -61,10 +64,24 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
 
     /// <summary>
     /// Draws the map for a place's static things ahead of the place, where its first view's <see cref="Bind"/> would
-    /// draw it, and holds it under its key for that drawing to take. What the map held is drawn again when next bound.
+    /// draw it, in two steps (the heights, then their smoothing, each some half of the map's cost), and holds it under
+    /// its key for that drawing to take. What the map held is drawn again when next bound.
     /// </summary>
-    public void DrawAhead(StillWorldAhead world)
+    /// <returns>Whether the second step has something to do.</returns>
+    public bool DrawAhead(StillWorldAhead world, int step)
     {
+        if (step > 1)
+            return false;
+        if (step > 0)
+        {
+            if (_ahead is { } drawing)
+            {
+                Smooth(drawing.Areas);
+                keeping.Hold(drawing.Key, Bytes, ReadBack);
+            }
+            _ahead = null;
+            return false;
+        }
         var view = world.View;
         var items = world.Items;
         var bounds = Bounds.Empty;
@@ -72,7 +89,7 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
             if (item.IsStatic && view.Layers.Contains(item.Layer))
                 bounds = bounds.Including(item.Bounds);
         if (bounds.IsEmpty)
-            return;
+            return false;
         var box = BoxAround(CentreFor(view));
         var key = keeping.BeginAhead(Piece, Size, box);
         foreach (var item in items)
@@ -80,10 +97,15 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
                 keeping.Add(key, item, culls: false);
         var made = key.Make();
         if (keeping.Holds(made))
-            return;
+            return false;
         _drawnFor = (_drawnFor.Centre, Bounds.Empty);
-        Draw(box, view.Layers, items);
-        keeping.Hold(made, Bytes, ReadBack);
+        if (DrawHeights(box, view.Layers, items) is not { } areas)
+        {
+            keeping.Hold(made, Bytes, ReadBack);
+            return false;
+        }
+        _ahead = (made, areas);
+        return true;
     }
 
     public void Dispose()
@@ -138,42 +160,56 @@ internal sealed unsafe class GroundMap(MeshPainter painter, ScreenPasses passes,
 
     private void Draw(in LightBox box, LayerMask layers, ReadOnlySpan<DrawItem> items)
     {
-        // Only where the static world lies, and a little round it, does the map hold more than a bare floor far below,
-        // so the three passes, which were most of the map's cost, run only there: the lobby's quay and the town across
-        // the water take some third of the map, and the water between them none. The rest is cleared to what the
-        // passes make of nothing, to the bit.
-        _footprint.Clear();
+        if (DrawHeights(box, layers, items) is { } areas)
+            Smooth(areas);
+    }
 
+    // Only where the static world lies, and a little round it, does the map hold more than a bare floor far below, so
+    // the three passes, which were most of the map's cost, run only there: the lobby's quay and the town across the
+    // water take some third of the map, and the water between them none. The rest is cleared to what the passes make of
+    // nothing, to the bit. The first pass reads the heights; null where nothing stands.
+    private List<(int X, int Y, int Width, int Height)>? DrawHeights(
+        in LightBox box,
+        LayerMask layers,
+        ReadOnlySpan<DrawItem> items
+    )
+    {
+        _footprint.Clear();
         // The heights go before the smoothing's scratch is made: the two at once held eight megabytes.
-        using (var heights = new Surface(Size, Size, colorFormat: 0, hasDepth: true))
-        {
-            GpuState.Solid(Gl.LessOrEqual);
-            Surface.ClearDepth(1);
-            painter.BeginDepth(Projection.Of(box));
-            foreach (var item in items)
-                if (IsDrawn(item, box, layers))
-                {
-                    painter.DrawDepth(item);
-                    _footprint.Add(
-                        Bounds.Around(
-                            new Vector3(box.ToMap(item.Bounds.Center), 0),
-                            new Vector3(box.ReachOnMap(item.Bounds) * 2, 0)
-                        )
-                    );
-                }
-            _occlusion.SetFloat("HalfHeight", HalfHeight);
-            ClearToBareFloor(_map);
-            if (_footprint.IsEmpty)
-                return;
-            var areas = _footprint.Areas();
-            DrawOver(areas, heights.Depth!, pass: 0);
-            using var between = new Surface(Size, Size, Gl.Rg16F);
-            ClearToBareFloor(between);
-            DrawOver(areas, _map.Color!, pass: 1);
-            _map.Bind();
-            DrawOver(areas, between.Color!, pass: 2);
-            Rlgl.DisableScissorTest();
-        }
+        using var heights = new Surface(Size, Size, colorFormat: 0, hasDepth: true);
+        GpuState.Solid(Gl.LessOrEqual);
+        Surface.ClearDepth(1);
+        painter.BeginDepth(Projection.Of(box));
+        foreach (var item in items)
+            if (IsDrawn(item, box, layers))
+            {
+                painter.DrawDepth(item);
+                _footprint.Add(
+                    Bounds.Around(
+                        new Vector3(box.ToMap(item.Bounds.Center), 0),
+                        new Vector3(box.ReachOnMap(item.Bounds) * 2, 0)
+                    )
+                );
+            }
+        _occlusion.SetFloat("HalfHeight", HalfHeight);
+        ClearToBareFloor(_map);
+        if (_footprint.IsEmpty)
+            return null;
+        var areas = _footprint.Areas();
+        DrawOver(areas, heights.Depth!, pass: 0);
+        Rlgl.DisableScissorTest();
+        return areas;
+    }
+
+    // The second and third passes, over what the first made of the heights.
+    private void Smooth(List<(int X, int Y, int Width, int Height)> areas)
+    {
+        using var between = new Surface(Size, Size, Gl.Rg16F);
+        ClearToBareFloor(between);
+        DrawOver(areas, _map.Color!, pass: 1);
+        _map.Bind();
+        DrawOver(areas, between.Color!, pass: 2);
+        Rlgl.DisableScissorTest();
     }
 
     private void DrawOver(List<(int X, int Y, int Width, int Height)> areas, GpuTexture source, int pass)

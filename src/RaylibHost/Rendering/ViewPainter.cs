@@ -140,7 +140,8 @@ internal sealed class ViewPainter : IDisposable
 
     /// <summary>
     /// Draws a piece of a place's static light ahead of the place, as this painter would draw it for the place's
-    /// first view: the ground map first, then the sun's maps one a step.
+    /// first view, a step at a time: the ground map's heights; their smoothing and the sun's nearest map, the smallest;
+    /// then the sun's other maps one a step.
     /// </summary>
     /// <returns>Whether pieces are left for later steps.</returns>
     public bool DrawLightAhead(StillWorldAhead world, int step, DrawSettings settings)
@@ -151,12 +152,8 @@ internal sealed class ViewPainter : IDisposable
                 casters = casters.Including(item.Bounds);
         if (!SunShadows.IsLandscape(casters))
             return false;
-        if (step == 0)
-        {
-            _ground.DrawAhead(world);
-            return true;
-        }
-        return _shadows.DrawAhead(world, step - 1, settings);
+        _ground.DrawAhead(world, step);
+        return step == 0 || _shadows.DrawAhead(world, step - 1, settings);
     }
 
     public void Dispose()
