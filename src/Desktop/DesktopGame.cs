@@ -46,7 +46,7 @@ public sealed class DesktopGame : IDisposable
         // step waited for it once the sign-in had come to answer sooner: it is begun beside the window.
         DataMgr.PrepareConfigKey();
         if (App.Setting(Platform.GateSetting) == "")
-            _server = Background.Run(() =>
+            _server = Background.InTurn(() =>
             {
                 var server = LocalServer.TryStart(Runtime.Options);
                 if (server is not null)

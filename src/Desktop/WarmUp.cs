@@ -11,11 +11,15 @@ internal static class WarmUp
     public static void Begin()
     {
         _ = Background.Run(() => RuntimeHelpers.RunClassConstructor(typeof(TypeCatalog).TypeHandle));
-        _ = Background.Run(SvgSprite.WarmUp);
 
-        // What the first scene's templates wait for besides the catalogue: the reader's tables and the compiler of the
-        // animated members.
-        _ = Background.Run(() => YamlValue.Parse("warm: [up]", "warm-up"));
-        _ = Background.Run(() => Expression.Lambda<Func<int>>(Expression.Constant(1)).Compile()());
+        // The rest one after another on one thread (as Background.InTurn does once a game runs): what the first scene's
+        // templates wait for besides the catalogue, the reader's tables and the compiler of the animated members, and
+        // then the vector pictures' library.
+        _ = Background.Run(() =>
+        {
+            YamlValue.Parse("warm: [up]", "warm-up");
+            Expression.Lambda<Func<int>>(Expression.Constant(1)).Compile()();
+            SvgSprite.WarmUp();
+        });
     }
 }

@@ -81,12 +81,12 @@ public sealed partial class DataMgr
     }
 
     /// <summary>
-    /// Starts reading the co-op and the arena maps on a thread of their own, which the start's steps that list the
+    /// Starts reading the co-op and the arena maps on a worker in turn, which the start's steps that list the
     /// co-op levels and register the arena's maps then find read. A map that does not read is left to the step that
     /// asks for it, which reads it again and meets its fault as before.
     /// </summary>
     public void ReadMapsAhead() =>
-        m_mapsAhead ??= Background.Run(() =>
+        m_mapsAhead ??= Background.InTurn(() =>
             new MapsRead(ReadAll<GVELevelInfo>(CoopLevelFolder), ReadAll<PVPLevelInfo>(ArenaLevelFolder))
         );
 

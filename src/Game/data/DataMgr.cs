@@ -100,9 +100,9 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     }
 
     /// <summary>
-    /// Starts reading the config tables on a thread, from the packaged file that the one in the data folder is made a
-    /// copy of before it is opened, and working out the save's table types on another. The start-up step then takes
-    /// them rather than reading them itself.
+    /// Starts working out the save's table types and then reading the config tables, from the packaged file that the one
+    /// in the data folder is made a copy of before it is opened, on workers in turn with the start's other read-aheads.
+    /// The start-up step then takes them rather than reading them itself.
     /// </summary>
     public void ReadConfigAhead()
     {
@@ -118,13 +118,13 @@ public sealed partial class DataMgr : Singleton<DataMgr>
         // and reading those rows back there, checking its tables first, some 10 ms more: they are read as it is made.
         var makesSave = IsSaveMissing(PlayerFileName);
         freshSaveAhead = OutstandingIo.Track(
-            Background.Run(() =>
+            Background.InTurn(() =>
             {
                 PrepareSaveTypes();
                 return makesSave ? MakeFreshSave(password) : null;
             })
         );
-        configAhead = Background.Run(() =>
+        configAhead = Background.InTurn(() =>
         {
             using var connection = new SqlConnection(packaged, password, SqlOpenFlags.ReadOnly);
             return TableCatalog
@@ -143,11 +143,11 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     }
 
     /// <summary>
-    /// Starts reading the content's own tables, the objectives' descriptions and the level tables, on a thread; the
+    /// Starts reading the content's own tables, the objectives' descriptions and the level tables, on a worker in turn; the
     /// start-up step that opens the databases then takes them.
     /// </summary>
     public void ReadContentAhead() =>
-        contentAhead ??= Background.Run(() =>
+        contentAhead ??= Background.InTurn(() =>
         {
             InitTaskDescrition();
             LoadLevelTable();

@@ -55,10 +55,10 @@ public sealed class GuideSystem : Singleton<GuideSystem>
     internal static SqlService<PlayerGuideData> Rows => DataMgr.Instance.GetSqlService<PlayerGuideData>();
 
     /// <summary>
-    /// Starts reading the guides' texts, and making their nodes and triggers, on a thread of their own while the start
+    /// Starts reading the guides' texts, and making their nodes and triggers, on a worker in turn while the start
     /// signs in and opens the save; <see cref="Init"/> then only puts them to work on the game thread.
     /// </summary>
-    public void ReadAhead() => _readAhead ??= Background.Run(ReadAll);
+    public void ReadAhead() => _readAhead ??= Background.InTurn(ReadAll);
 
     public AsyncLoadProcess Init(AsyncLoadProcess process)
     {

@@ -58,7 +58,7 @@ public sealed unsafe class SoundOutput : FrameSystem, IDisposable
             // What the device's search reports goes to the game's log, as the window's does.
             RaylibLog.Listen();
             lock (_turn)
-                return _opened ??= Background.Run(() =>
+                return _opened ??= Background.InTurn(() =>
                 {
                     QuietSoundLibrary.Install();
                     Raylib.InitAudioDevice();

@@ -15,7 +15,7 @@ internal static class NoiseTexture
     private static readonly Lazy<Vector4[][]> Levels = new(() => Halvings(Work()));
 
     /// <summary>Starts working out the texels on another thread, for a window that opens soon.</summary>
-    public static void Prepare() => _ = Background.Run(() => Levels.Value);
+    public static void Prepare() => _ = Background.InTurn(() => Levels.Value);
 
     /// <summary>R is a height round 0.5, G and B its slopes, and A a billowing kind for clouds.</summary>
     public static GpuTexture Create()

@@ -81,7 +81,7 @@ public sealed class LanguageController : Singleton<LanguageController>
     public void ReadAhead()
     {
         var lang = ChosenBeforeSave;
-        readAhead ??= (lang, Background.Run(() => ReadTable(lang)));
+        readAhead ??= (lang, Background.InTurn(() => ReadTable(lang)));
     }
 
     public AsyncLoadProcess Init(AsyncLoadProcess step)

@@ -52,7 +52,7 @@ public sealed partial class UIController : Singleton<UIController>
     /// windows that the step loads: read there, in the frame after the step, they held the start's next steps up.
     /// </summary>
     public void ReadAhead() =>
-        rowsAhead ??= Background.Run(() =>
+        rowsAhead ??= Background.InTurn(() =>
         {
             var rows = LoadRows();
             foreach (var name in preLoad)
