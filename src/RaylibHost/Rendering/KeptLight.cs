@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -78,9 +79,61 @@ public sealed class KeptLight
 
     internal bool KeepFirstPasses(ReadOnlySpan<int> met) => _copies.Keep(PassesName, MemoryMarshal.AsBytes(met));
 
+    /// <summary>
+    /// The pieces that a world's first picture asked for, by their keys' names and their texels' lengths, for the next
+    /// start to read ahead (<see cref="LightReadAhead"/>); null where none are listed for this build, or the list is
+    /// not whole.
+    /// </summary>
+    internal List<(string Name, int Length)>? TakeFirstPieces()
+    {
+        if (_copies.TryTake(PiecesName) is not { } bytes || bytes.Length % PieceEntry != 0)
+            return null;
+        List<(string, int)> pieces = [];
+        for (var at = 0; at < bytes.Length; at += PieceEntry)
+        {
+            var name = Encoding.ASCII.GetString(bytes, at, KeyLength);
+            var length = BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(at + KeyLength));
+            if (length is <= 0 or > MostPieceBytes || !IsKeyName(name))
+                return null;
+            pieces.Add((name, length));
+        }
+        return pieces;
+    }
+
+    internal bool KeepFirstPieces(ReadOnlySpan<(string Name, int Length)> pieces)
+    {
+        var bytes = new byte[pieces.Length * PieceEntry];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            Encoding.ASCII.GetBytes(pieces[i].Name, bytes.AsSpan(i * PieceEntry, KeyLength));
+            BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(i * PieceEntry + KeyLength), pieces[i].Length);
+        }
+        return _copies.Keep(PiecesName, bytes);
+    }
+
+    // A key's name is its digest in lower-case hexadecimal; each listed piece is its name and its length.
+    private const int KeyLength = 64,
+        PieceEntry = KeyLength + sizeof(int);
+
+    // The largest piece drawn: the ground map, four bytes a texel of 1024 square; a sun's tile of the highest quality is
+    // less. A list that names more is no list of this build's.
+    private const int MostPieceBytes = 16 << 20;
+
+    private static bool IsKeyName(string name)
+    {
+        foreach (var letter in name)
+            if (!char.IsAsciiHexDigitLower(letter) && !char.IsAsciiDigit(letter))
+                return false;
+        return name.Length == KeyLength;
+    }
+
     // Under a name of the build, whose passes and programs another build may make otherwise.
-    private string PassesName =>
-        field ??= "passes-" + Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Build)))[..16];
+    private string PassesName => field ??= "passes-" + BuildName;
+
+    private string PiecesName => field ??= "first-" + BuildName;
+
+    private string BuildName =>
+        field ??= Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Build)))[..16];
 
     /// <summary>Lets the copies go that were used longest ago, beyond the few kept, and any left half written.</summary>
     internal void LetOldestGo() => _copies.LetOldestGo();

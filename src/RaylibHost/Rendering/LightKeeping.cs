@@ -25,6 +25,11 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     private readonly Dictionary<string, (nint Texels, int Length)> _ahead = [];
     private string? _build;
 
+    // The pieces asked for until the world's first picture is shown, for the next start to read ahead; and what this
+    // start read ahead of its own first picture.
+    private List<(string Name, int Length)>? _firstAsked = [];
+    private LightReadAhead? _readAhead;
+
     // What the pieces taken in a frame are read into, one after the other; let go of in the next.
     private byte* _scratch;
     private int _scratchLength;
@@ -119,6 +124,9 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
         }
         if (Store is not { } store)
             return false;
+        _firstAsked?.Add((key.Name, length));
+        if (_readAhead?.TryTake(key, length, upload) == true)
+            return true;
         if (length > _scratchLength)
         {
             NativeMemory.Free(_scratch);
@@ -129,6 +137,30 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
             return false;
         upload(new Span<byte>(_scratch, length));
         return true;
+    }
+
+    /// <summary>
+    /// Has a worker read and inflate the pieces that the last world's first picture asked for, while nothing is drawn,
+    /// for this start's first picture to take.
+    /// </summary>
+    public void ReadAhead()
+    {
+        if (Store is { } store && _readAhead is null && _firstAsked is not null)
+            _readAhead = new LightReadAhead(store);
+    }
+
+    /// <summary>
+    /// Once the world's first picture is shown: lets go of what was read ahead and not taken, and gives the pieces
+    /// that the picture asked for where the list read ahead named others (null where it named the same).
+    /// </summary>
+    public List<(string Name, int Length)>? EndFirstPicture()
+    {
+        var asked = _firstAsked;
+        _firstAsked = null;
+        var isListed = asked is null || _readAhead?.Listed(asked) == true;
+        _readAhead?.Dispose();
+        _readAhead = null;
+        return isListed ? null : asked;
     }
 
     /// <summary>Says that a piece has just been drawn under the key: it is read back and kept some frames on.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Windage.Engine.Rendering;
 using Windage.RaylibHost.Gpu;
 
@@ -286,6 +287,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     /// </summary>
     public void MeetStatesAhead()
     {
+        _keeping.ReadAhead();
         if (_loan.IsLent || _keeping.Store is not { } store)
             return;
         var settings = Settings;
@@ -342,11 +344,15 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         );
     }
 
-    // What the world's first picture drew with, kept for the next start where it differs from what this one met ahead.
+    // What the world's first picture drew with and the kept light that it asked for, kept for the next start where
+    // they differ from what this one met and read ahead.
     private void KeepFirstPasses()
     {
+        var pieces = _keeping.EndFirstPicture();
         if (_keeping.Store is not { } store)
             return;
+        if (pieces is not null)
+            _ = Background.Run(() => store.KeepFirstPieces(CollectionsMarshal.AsSpan(pieces)));
         var met = _meshes.Met();
         if (_rehearsed is { } rehearsed && rehearsed.AsSpan().SequenceEqual(met))
             return;
