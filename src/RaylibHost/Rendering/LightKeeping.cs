@@ -143,10 +143,12 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     /// Has a worker read and inflate the pieces that the last world's first picture asked for, while nothing is drawn,
     /// for this start's first picture to take.
     /// </summary>
-    public void ReadAhead()
+    /// <returns>The worker's reading.</returns>
+    public Task ReadAhead()
     {
         if (Store is { } store && _readAhead is null && _firstAsked is not null)
             _readAhead = new LightReadAhead(store);
+        return _readAhead?.Reading ?? Task.CompletedTask;
     }
 
     /// <summary>

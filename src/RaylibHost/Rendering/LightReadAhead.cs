@@ -11,11 +11,13 @@ namespace Windage.RaylibHost.Rendering;
 internal sealed unsafe class LightReadAhead : IDisposable
 {
     private readonly Dictionary<string, (nint Texels, int Length)> _pieces = [];
-    private readonly Task _reading;
     private List<(string Name, int Length)>? _listed;
 
     /// <summary>Begins reading on a worker; nothing is read where the store lists nothing for this build.</summary>
-    public LightReadAhead(KeptLight store) => _reading = Background.Run(() => Read(store));
+    public LightReadAhead(KeptLight store) => Reading = Background.Run(() => Read(store));
+
+    /// <summary>The worker's reading, which a piece's taking waits for where it has not done.</summary>
+    public Task Reading { get; }
 
     /// <summary>
     /// Hands the piece read ahead under the key to the upload, and says whether there was one of that length. Waits
@@ -56,7 +58,7 @@ internal sealed unsafe class LightReadAhead : IDisposable
     {
         try
         {
-            _reading.Wait();
+            Reading.Wait();
             return true;
         }
         catch (AggregateException failure)

@@ -287,7 +287,7 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     /// </summary>
     public void MeetStatesAhead()
     {
-        _keeping.ReadAhead();
+        _ = _keeping.ReadAhead();
         if (_loan.IsLent || _keeping.Store is not { } store)
             return;
         var settings = Settings;

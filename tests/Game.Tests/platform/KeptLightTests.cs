@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Windage.Dev;
 using Windage.Engine.Rendering;
 using Windage.RaylibHost.Gpu;
@@ -214,6 +215,76 @@ public sealed class KeptLightTests
             var taken = new KeptLight(data.Path, null, which == "another build" ? "another" : Build).TakeFirstPasses();
 
             Assert.Equal(isTaken ? met : null, taken);
+        });
+
+    // A start reads the pieces that the last start's first picture asked for on a worker ahead of its own first
+    // picture, which then only puts them on the card. A piece asked for under another key or of another length, or
+    // whose copy or list is gone or cut short, is read then as it was, or drawn; and the list is kept again only where
+    // the picture asked for other pieces than it names.
+    [Theory]
+    [InlineData("the same piece", 5)]
+    [InlineData("another key", 6)]
+    [InlineData("another length", null)]
+    [InlineData("its copy gone", null)]
+    [InlineData("its copy cut short", null)]
+    [InlineData("the list cut short", 7)]
+    [InlineData("the list gone", 7)]
+    public void A_first_pictures_light_is_read_ahead_only_under_the_key_and_length_asked_for(
+        string change,
+        int? taken
+    ) =>
+        Scenario.RunBare(_ =>
+        {
+            using var data = new ScratchFolder();
+            var store = new KeptLight(data.Path, null, Build);
+            var (listed, other) = (new LightKey(new string('a', 64)), new LightKey(new string('b', 64)));
+            var length = Texels(0).Length;
+            store.Keep(listed, Texels(5));
+            store.Keep(other, Texels(6));
+            var last = new LightKeeping(painter: null!) { Store = store };
+            Assert.True(last.TryTake(listed, length, _ => { }));
+            Assert.True(store.KeepFirstPieces(CollectionsMarshal.AsSpan(last.EndFirstPicture())));
+
+            string PathOf(string name) => Path.Combine(data.Path, name + ".light");
+            var list = Assert.Single(Directory.GetFiles(data.Path, "first-*"));
+            var copy = File.ReadAllBytes(PathOf(listed.Name));
+            switch (change)
+            {
+                case "its copy gone":
+                    File.Delete(PathOf(listed.Name));
+                    break;
+                case "its copy cut short":
+                    File.WriteAllBytes(PathOf(listed.Name), copy[..(copy.Length / 2)]);
+                    break;
+                case "the list cut short":
+                    File.WriteAllBytes(list, File.ReadAllBytes(list)[..^6]);
+                    break;
+                case "the list gone":
+                    File.Delete(list);
+                    break;
+            }
+            var keeping = new LightKeeping(painter: null!) { Store = store };
+            keeping.ReadAhead().Wait();
+            // What lies under the key once the worker has read it, which a piece read then would take.
+            if (File.Exists(PathOf(listed.Name)))
+                store.Keep(listed, Texels(7));
+
+            var (asked, askedLength) = change switch
+            {
+                "another key" => (other, length),
+                "another length" => (listed, length * 2),
+                _ => (listed, length),
+            };
+            byte[]? uploaded = null;
+            var isTaken = keeping.TryTake(asked, askedLength, texels => uploaded = texels.ToArray());
+
+            Assert.Equal(taken is not null, isTaken);
+            if (taken is { } seed)
+                Assert.Equal(Texels(seed), uploaded);
+            var isListedAgain =
+                change.StartsWith("another", StringComparison.Ordinal)
+                || change.StartsWith("the list", StringComparison.Ordinal);
+            Assert.Equal(isListedAgain, keeping.EndFirstPicture() is not null);
         });
 
     // What the player waits for is a place's first light; a view that moves draws its maps again and again, and each
