@@ -29,6 +29,11 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     // start read ahead of its own first picture.
     private List<(string Name, int Length)>? _firstAsked = [];
     private LightReadAhead? _readAhead;
+    private int _framesReadAheadHeld;
+
+    // Some ten seconds at the frame cap: a start that stops at a notice short of its first picture lets go of what
+    // it read ahead for that picture, some ten megabytes, rather than hold it for as long as the notice stands.
+    private const int FramesReadAheadIsHeld = 600;
 
     // What the pieces taken in a frame are read into, one after the other; let go of in the next.
     private byte* _scratch;
@@ -200,6 +205,11 @@ internal sealed unsafe class LightKeeping(MeshPainter painter)
     /// </summary>
     public void BeginFrame()
     {
+        if (_readAhead is not null && ++_framesReadAheadHeld > FramesReadAheadIsHeld)
+        {
+            _readAhead.Dispose();
+            _readAhead = null;
+        }
         if (_scratchLength > 0)
         {
             NativeMemory.Free(_scratch);

@@ -229,6 +229,7 @@ public sealed class KeptLightTests
     [InlineData("its copy cut short", null)]
     [InlineData("the list cut short", 7)]
     [InlineData("the list gone", 7)]
+    [InlineData("the first picture long in coming", 7)]
     public void A_first_pictures_light_is_read_ahead_only_under_the_key_and_length_asked_for(
         string change,
         int? taken
@@ -268,6 +269,9 @@ public sealed class KeptLightTests
             // What lies under the key once the worker has read it, which a piece read then would take.
             if (File.Exists(PathOf(listed.Name)))
                 store.Keep(listed, Texels(7));
+            if (change == "the first picture long in coming")
+                for (var frame = 0; frame < 601; frame++)
+                    keeping.BeginFrame();
 
             var (asked, askedLength) = change switch
             {
@@ -281,9 +285,7 @@ public sealed class KeptLightTests
             Assert.Equal(taken is not null, isTaken);
             if (taken is { } seed)
                 Assert.Equal(Texels(seed), uploaded);
-            var isListedAgain =
-                change.StartsWith("another", StringComparison.Ordinal)
-                || change.StartsWith("the list", StringComparison.Ordinal);
+            var isListedAgain = change is not ("the same piece" or "its copy gone" or "its copy cut short");
             Assert.Equal(isListedAgain, keeping.EndFirstPicture() is not null);
         });
 
