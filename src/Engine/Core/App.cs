@@ -32,6 +32,17 @@ public static class App
         set => Current.IsFrameCapLifted = value;
     }
 
+    /// <summary>
+    /// Whether a frame that shows nothing new while the cap is lifted rests for a moment, so that the work that the frames
+    /// wait for (a start's workers) has the processor; where the frames wait only on the game's own steps, as beneath a
+    /// battle's full loading cover, it is turned off, and such a frame gives way only to work that is ready to run.
+    /// </summary>
+    public static bool RestsWhenNothingIsShown
+    {
+        get => Current.RestsWhenNothingIsShown;
+        set => Current.RestsWhenNothingIsShown = value;
+    }
+
     /// <summary>The user's locale, such as "de_AT.UTF-8"; empty where the system names none.</summary>
     public static string SystemLanguage => Setting("Locale", Environment.GetEnvironmentVariable("LANG") ?? "");
 
@@ -80,6 +91,7 @@ public static class App
     {
         public int TargetFrameRate = 60;
         public bool IsFrameCapLifted;
+        public bool RestsWhenNothingIsShown = true;
         public bool AllowScreenSleep = true;
         public bool HasFocus = true;
         public bool IsQuitRequested;

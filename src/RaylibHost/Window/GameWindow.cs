@@ -243,8 +243,16 @@ public sealed class GameWindow : FrameSystem, IDisposable
     /// <summary>Takes in the window's new events, as showing a frame does, without drawing one.</summary>
     public void TakeEvents() => Raylib.PollInputEvents();
 
-    // Gives the processor to the work that the start waits for, after a frame that showed nothing new.
-    private static void GiveWay() => Thread.Sleep(1);
+    // Gives the processor to the work that the start waits for, after a frame that showed nothing new. Beneath a battle's
+    // cover the frames wait on nothing but the game's own steps, each a frame or two, and a millisecond's rest in each
+    // only made the way in longer: there it gives way only to a thread that is ready to run.
+    private static void GiveWay()
+    {
+        if (App.RestsWhenNothingIsShown)
+            Thread.Sleep(1);
+        else
+            Thread.Yield();
+    }
 
     // The window's own calls for each way of showing a frame.
     private sealed unsafe class WindowPictures : IPictureOutput

@@ -336,10 +336,11 @@ public class WindowTests
             game.Step();
             Assert.False(App.IsFrameCapLifted); // fading in over what the player still sees
             game.StepSeconds(0.35f);
-            Assert.True(App.IsFrameCapLifted);
+            // Nor does a frame that shows nothing new rest there: its steps wait for no other work.
+            Assert.Equal((true, false), (App.IsFrameCapLifted, App.RestsWhenNothingIsShown));
             ui.CloseLoading(0.1f);
             game.StepSeconds(0.5f);
-            Assert.Equal((false, false), (ui.isLoading, App.IsFrameCapLifted));
+            Assert.Equal((false, false, true), (ui.isLoading, App.IsFrameCapLifted, App.RestsWhenNothingIsShown));
 
             // A full cover that stays up waits on something that faster frames would not hasten.
             ui.OpenLoadingWithoutAnim();
@@ -350,12 +351,15 @@ public class WindowTests
             ui.CloseLoading(0);
             game.StepSeconds(0.5f);
 
+            // A start's frames lift the cap themselves and wait on its workers.
             App.IsFrameCapLifted = true;
             ui.OpenLoadingWithoutAnim();
+            game.Step();
+            Assert.True(App.RestsWhenNothingIsShown);
             game.StepSeconds(0.6f);
             ui.CloseLoading(0);
             game.StepSeconds(0.5f);
-            Assert.True(App.IsFrameCapLifted);
+            Assert.Equal((true, true), (App.IsFrameCapLifted, App.RestsWhenNothingIsShown));
             App.IsFrameCapLifted = false;
         });
 

@@ -121,7 +121,8 @@ public sealed class UILoading : Component
     }
 
     // The frames come as fast as they can while the cover is full, for a while, unless something else has lifted the
-    // cap already and will put it back itself.
+    // cap already and will put it back itself. They wait for nothing but the steps beneath the cover, so a frame that
+    // shows nothing new does not rest either.
     private void PaceFrames(bool isFull)
     {
         if (!isFull)
@@ -130,9 +131,15 @@ public sealed class UILoading : Component
             fullSince = Time.RealElapsedExact;
         var uncapped = isFull && Time.RealElapsedExact - fullSince < UncappedFor;
         if (uncapped && !liftsFrameCap && !App.IsFrameCapLifted)
-            App.IsFrameCapLifted = liftsFrameCap = true;
+            LiftFrameCap(true);
         else if (!uncapped && liftsFrameCap)
-            App.IsFrameCapLifted = liftsFrameCap = false;
+            LiftFrameCap(false);
+    }
+
+    private void LiftFrameCap(bool lifts)
+    {
+        App.IsFrameCapLifted = liftsFrameCap = lifts;
+        App.RestsWhenNothingIsShown = !lifts;
     }
 
     private void LetGoOfTheWorld()
