@@ -282,8 +282,9 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     /// Lends the window's context to a worker that draws a stand-in through the passes that the last first picture of
     /// a world drew with (kept beside the light, or shipped with it), with their programs, in the settings of now.
     /// What the driver makes for the states that it meets there belongs to the context, so the world's first picture
-    /// finds it made: the lobby's first frame drew its world in some 60 ms rather than 90. Nothing is drawn where none
-    /// is kept, and nothing is lent where the context cannot be.
+    /// finds it made: the lobby's first frame drew its world in some 60 ms rather than 90. The worker first makes the
+    /// picture of the window's size that the world is drawn into and meets the pass that puts it onto the window. Nothing
+    /// is drawn where none is kept, and nothing is lent where the context cannot be.
     /// </summary>
     public void MeetStatesAhead()
     {
@@ -291,9 +292,15 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         if (_loan.IsLent || _keeping.Store is not { } store)
             return;
         var settings = Settings;
-        var lent = Stopwatch.GetTimestamp();
-        _ = _loan.TryLend(() => Rehearse(store, settings, lent));
+        var window = (Size: ScreenSize(), MayDrawOnto: IsHoldingPicture?.Invoke() == false);
+        _ = _loan.TryLend(() => Rehearse(store, settings, window));
     }
+
+    /// <summary>
+    /// Whether the window holds a picture handed to the driver and not shown yet, over which nothing may be drawn; null
+    /// where the window does not tell, which draws nothing onto it ahead.
+    /// </summary>
+    internal Func<bool>? IsHoldingPicture { get; init; }
 
     /// <summary>Whether a worker draws with the window's context now, or has not handed it back.</summary>
     internal bool IsContextLent => _loan.IsLent;
@@ -302,21 +309,27 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
     internal void TakeBack() => _loan.TakeBack();
 
     // On the worker that holds the context. It leaves the context bound as every frame's world does.
-    private void Rehearse(KeptLight store, DrawSettings settings, long lent)
+    private void Rehearse(
+        KeptLight store,
+        DrawSettings settings,
+        ((int Width, int Height) Size, bool MayDrawOnto) window
+    )
     {
         if (store.TakeFirstPasses() is not { } met)
             return;
         _rehearsed = met;
-        var isFirst = true;
-        bool HasTime()
-        {
-            var allowed = isFirst ? FirstPassesAllowed : RehearsalAllowed;
-            isFirst = false;
-            return Stopwatch.GetElapsedTime(lent) < allowed;
-        }
         GpuState.Enter();
         try
         {
+            MakeWindowPictureAhead(window.Size, window.MayDrawOnto, settings);
+            var rehearsing = Stopwatch.GetTimestamp();
+            var isFirst = true;
+            bool HasTime()
+            {
+                var allowed = isFirst ? FirstPassesAllowed : RehearsalAllowed;
+                isFirst = false;
+                return Stopwatch.GetElapsedTime(rehearsing) < allowed;
+            }
             using var mesh = new GpuMesh(StandIn(), _meshes.Zeros);
             using var easel = new Easel(StandInWidth, StandInHeight, settings.Samples);
             _views.Rehearse(mesh, settings, met, easel, HasTime);
@@ -325,6 +338,21 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         {
             GpuState.Leave();
         }
+    }
+
+    // The world's first picture made the picture of the window's size that it draws into, some 4.5 ms of the lobby's
+    // first frame, and met the pass that puts that picture onto the window, 3.5 ms more: both are made here instead,
+    // the pass drawn over one pixel of the window alone, which shows nothing of it before a frame draws the whole
+    // window again (every frame that is not passed over draws the world's picture or black over all of it). A picture
+    // that the window holds to show later is never drawn over.
+    private void MakeWindowPictureAhead((int Width, int Height) size, bool mayDrawOnto, DrawSettings settings)
+    {
+        var screen = ScreenEasel(size, settings.Samples);
+        if (!mayDrawOnto)
+            return;
+        GpuState.BindWindow();
+        Raylib_cs.Rlgl.Viewport(0, 0, 1, 1);
+        _passes.Draw(screen.Picture.Color!, settings.SmoothsEdges ? _smooth : null, ontoWindow: true);
     }
 
     // A solid triangle and one of glass behind it, whose first corner is not opaque.
@@ -515,9 +543,11 @@ public sealed class WorldRenderer : IGraphicsDevice, IDisposable
         return ((int)size.X, (int)size.Y);
     }
 
-    private Easel ScreenEasel(int samples)
+    private Easel ScreenEasel(int samples) => ScreenEasel(ScreenSize(), samples);
+
+    private Easel ScreenEasel((int Width, int Height) size, int samples)
     {
-        var (width, height) = ScreenSize();
+        var (width, height) = size;
         if (
             _screen is { } known
             && (known.Picture.Width, known.Picture.Height, known.Samples) == (width, height, samples)

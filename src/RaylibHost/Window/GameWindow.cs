@@ -38,7 +38,7 @@ public sealed class GameWindow : FrameSystem, IDisposable
 
     private GameWindow()
     {
-        Renderer = new WorldRenderer(_textures);
+        Renderer = new WorldRenderer(_textures) { IsHoldingPicture = () => _showing.IsHolding };
         _textures.GpuOnly = texture => texture is RenderTexture ? Renderer.IdOf(texture) : null;
         _ui = new UIRenderer(_textures);
         Graphics.Device = Renderer;
