@@ -18,6 +18,8 @@ public sealed class StartUpTests
             game.WaitUntil(() => game.TextOf("textSli") == "25%");
             Assert.Equal("V " + App.Version, game.TextOf("VersionText"));
             Assert.True(App.IsFrameCapLifted);
+            // The steps after the sign-in wait on no worker, so their frames do not rest.
+            Assert.False(App.RestsWhenNothingIsShown);
 
             game.WaitUntil(() => GamePlay.Instance.AllInitComplete);
             // The frame that still shows the start screen after the chain's end comes as fast as the others.
@@ -29,6 +31,7 @@ public sealed class StartUpTests
             Assert.False(game.IsShown("StartLoading_"));
             Assert.True(GamePlay.Instance.step1_0);
             Assert.False(App.IsFrameCapLifted);
+            Assert.True(App.RestsWhenNothingIsShown);
         });
 
     [Fact]
@@ -65,6 +68,9 @@ public sealed class StartUpTests
             game.Start();
             game.WaitUntil(() => game.IsShown("quitBtn"));
             Assert.True(App.IsFrameCapLifted);
+            // Nor does a notice's frame go on without resting, which would keep a core busy for nothing.
+            game.Step();
+            Assert.True(App.RestsWhenNothingIsShown);
 
             game.StepSeconds(25);
             Assert.False(App.IsFrameCapLifted);
@@ -82,6 +88,7 @@ public sealed class StartUpTests
 
             Assert.True(game.IsShown("StartLoading_") && game.IsShown("versionUpdate"));
             Assert.False(App.IsFrameCapLifted);
+            Assert.True(App.RestsWhenNothingIsShown);
         });
 
     [Fact]

@@ -60,6 +60,20 @@ public partial class GamePlay
         App.IsFrameCapLifted = false;
     }
 
+    // Nor do the frames of the steps after the sign-in, and of the lobby's way in after them, wait on a worker: a frame
+    // that shows nothing new no longer rests there, a millisecond each that nothing needed. A start stopped at a notice
+    // rests again, as do the frames of a lobby that the chain's end did not open.
+    private IEnumerator GoOnWithoutResting()
+    {
+        App.RestsWhenNothingIsShown = false;
+        yield return Wait.Until(() =>
+            isStartScreenGone
+            || AllInitComplete && !isLeavingStartScreen
+            || !AllInitComplete && !ProgressTipTools.Instance.haveStart
+        );
+        App.RestsWhenNothingIsShown = true;
+    }
+
     private IEnumerable StartUp()
     {
         var token = new AsyncLoadProcess();
@@ -70,8 +84,10 @@ public partial class GamePlay
         DataMgr.PrepareKeys();
         DataMgr.Instance.ReadConfigAhead();
         DataMgr.Instance.ReadContentAhead();
-        GuideSystem.Instance.ReadAhead();
+        // In the order that the steps after the sign-in ask for them: the texts' step comes some twenty milliseconds
+        // before the guide's, and behind the guide's reading it waited for both in half the starts.
         LanguageController.Instance.ReadAhead();
+        GuideSystem.Instance.ReadAhead();
         UIController.Instance.ReadAhead();
         DataMgr.Instance.ReadMapsAhead();
         CultureInfo.CurrentCulture = Util.Culture;
@@ -125,6 +141,7 @@ public partial class GamePlay
         Device.InitFPSAndQuality();
         // The steps that follow draw nothing new for some forty milliseconds, while the other cores are nearly idle.
         Graphics.Device?.MeetStatesAhead();
+        StartRoutine(GoOnWithoutResting());
         Tip("GM.Instance.InitGame");
         GM.Instance.InitGame();
         Log("GM.Instance.InitGame");
