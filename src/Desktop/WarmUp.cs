@@ -1,5 +1,7 @@
 using System.Linq.Expressions;
 using System.Runtime.CompilerServices;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Windage.Engine.Content;
 using Windage.Engine.UI;
 
@@ -10,7 +12,15 @@ internal static class WarmUp
 {
     public static void Begin()
     {
-        _ = Background.Run(() => RuntimeHelpers.RunClassConstructor(typeof(TypeCatalog).TypeHandle));
+        // After the catalogue, on its thread, the JSON writer: a new player's first analytics report, in the start's
+        // first frame, marks itself sent in the preferences, whose writing was the writer's first use, some 6 ms of
+        // the game thread before the sign-in could begin.
+        _ = Background.Run(() =>
+        {
+            RuntimeHelpers.RunClassConstructor(typeof(TypeCatalog).TypeHandle);
+            _ = JsonConvert.SerializeObject(new Dictionary<string, string> { ["warm"] = "up" }, Formatting.Indented);
+            _ = new JObject { ["warm"] = "up" }.ToString(Formatting.None);
+        });
 
         // The rest one after another on one thread (as Background.InTurn does once a game runs): what the first scene's
         // templates wait for besides the catalogue, the reader's tables and the compiler of the animated members, and
