@@ -43,13 +43,8 @@ public sealed class PlayerStart : IDisposable
         var claim = DataFolderClaim.Take(dataFolder);
         try
         {
-            // The runtime notes what this run compiles and, at the next start, compiles it ahead on another thread: the
-            // library generics over the game's own types have no code compiled ahead, and the start needs a thousand
-            // of them. A note that no longer fits the game is passed over. A first start takes the note that the build
-            // made of one.
+            // A first start takes the note of what a start compiles that the build made of one (see BeginRecord).
             StartRecord.TakeShipped(AppContext.BaseDirectory, dataFolder);
-            System.Runtime.ProfileOptimization.SetProfileRoot(dataFolder);
-            System.Runtime.ProfileOptimization.StartProfile(StartRecord.FileName);
             return new(claim, new LogFile(dataFolder), dataFolder);
         }
         catch
@@ -57,6 +52,23 @@ public sealed class PlayerStart : IDisposable
             claim.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Once the window is open, has the runtime note what this run compiles from here to the lobby and compile what the
+    /// last start noted ahead on another thread: the library generics over the game's own types have no code compiled
+    /// ahead, and the start needs hundreds of them. A note that no longer fits the game is passed over.
+    /// </summary>
+    /// <remarks>
+    /// Begun as the data folder was claimed, the note's thread loaded what the start's first moments need beside the
+    /// first scene's plan, the warm-ups and the game thread, which were loading types and methods of their own at the
+    /// same time and mostly met it on the runtime's locks: begun here, the start took some 25 processor milliseconds
+    /// less and reached its lobby as soon.
+    /// </remarks>
+    public void BeginRecord()
+    {
+        System.Runtime.ProfileOptimization.SetProfileRoot(_dataFolder);
+        System.Runtime.ProfileOptimization.StartProfile(StartRecord.FileName);
     }
 
     /// <summary>

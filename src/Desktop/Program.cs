@@ -15,7 +15,15 @@ try
     PlayerStart.WarmUp();
     settings = DesktopSettings.Read();
     using var start = PlayerStart.Claim(dataFolder);
-    RunWindow(game => game.Start(), start.Write, prepares: true);
+    RunWindow(
+        game =>
+        {
+            start.BeginRecord();
+            game.Start();
+        },
+        start.Write,
+        prepares: true
+    );
     return 0;
 }
 catch (Exception failure) when (failure is ContentException or IOException or UnauthorizedAccessException)

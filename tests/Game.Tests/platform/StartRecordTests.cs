@@ -50,6 +50,7 @@ public sealed class StartRecordTests
         using var data = new ScratchFolder();
         var record = Path.Combine(data.Path, StartRecord.FileName);
         using var start = PlayerStart.Claim(data.Path);
+        start.BeginRecord();
 
         start.Write(new LogEntry(LogLevel.Info, "The save is read"));
         Assert.False(File.Exists(record));

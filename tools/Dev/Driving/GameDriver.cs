@@ -65,6 +65,7 @@ public sealed partial class GameDriver : IDisposable
         if (_playerStart is not null && options.HasWindow)
             Windage.RaylibHost.Audio.SoundOutput.OpenAhead();
         _window = options.HasWindow ? GameWindow.Open(DesktopGame.Title, width, height) : null;
+        _playerStart?.BeginRecord();
         // A play's frames are drawn as the player's own window draws them: without a graphics card, some polish gives way
         // to the frame rate.
         _window?.Renderer.IsRealTime = options.DrawsAsThePlayersWindow;
