@@ -87,7 +87,7 @@ public sealed partial class GuildSystem : Singleton<GuildSystem>
     private static void Toast(string key) =>
         BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent(key));
 
-    private static void HideCover() => WaitLoadingTools.Instance.SetActive(false);
+    private static void HideCover() => WaitLoadingTools.Hide();
 
     /// <summary>A reply's code and data; the data is null when the reply has none.</summary>
     private static (string Code, JToken? Data) Read(string text)

@@ -267,6 +267,29 @@ public class MailTests
             new() { Settings = { ["Server:Address"] = LoopbackServer.DeadAddress() } }
         );
 
+    // Hiding the spinner as the mails come must not make one that nothing has shown, as the start's first mails did.
+    [Fact]
+    public void The_mails_answer_hides_a_shown_spinner_and_makes_none_where_none_was() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var now = new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+            var reply = Reply([Mail(11, 0, now - 100, """{"gem":5}""")]);
+            using var server = new LoopbackServer(_ => reply);
+            Platform.Instance.Server_Address = server.Address;
+            Assert.Null(Scenes.FindComponent<WaitLoadingTools>(includeInactive: true));
+
+            MailManager.Instance.CheckMail();
+            game.Step(3);
+            Assert.Contains(MailManager.Instance._Mails, mail => mail.ID == 11);
+            Assert.Null(Scenes.FindComponent<WaitLoadingTools>(includeInactive: true));
+
+            WaitLoadingTools.Instance.SetActive(true);
+            MailManager.Instance.CheckMail();
+            game.Step(3);
+            Assert.False(WaitLoadingTools.Instance.Owner.ActiveSelf);
+        });
+
     [Fact]
     public void The_box_follows_the_server_and_ignores_its_nonsense() =>
         Scenario.Run(game =>

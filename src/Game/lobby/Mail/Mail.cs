@@ -68,8 +68,7 @@ public sealed class Mail
                 Util.ToInt(rewards["pvp_gold"]),
                 Ids(rewards["head"])
             );
-        if (UICommpont.Instance.Exists())
-            WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
     }
 
     /// <summary>Diamonds, gold and arena gold when above 0, then each known weapon, then each portrait.</summary>

@@ -110,7 +110,7 @@ public sealed class UIAdsController : Singleton<UIAdsController>
     private void ResumeGame()
     {
         _giveUp?.Dispose();
-        WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
         AudioController.Instance.RevertAudio();
     }
 

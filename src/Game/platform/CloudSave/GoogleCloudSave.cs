@@ -182,7 +182,7 @@ public static class GoogleCloudSave
 
         void Finish(bool? restored)
         {
-            WaitLoadingTools.Instance.SetActive(false);
+            WaitLoadingTools.Hide();
             done(restored);
         }
     }
@@ -254,7 +254,7 @@ public static class GoogleCloudSave
         StopTimer();
         if (autoSave)
             return;
-        WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
         if (text == CloudCopyNotice.RefusedText || text == CloudCopyNotice.UnwritableText)
             GoogleCloudPopUI.Open(GoogleCloudPopUI.Notice, text);
         else

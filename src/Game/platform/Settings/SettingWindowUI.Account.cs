@@ -95,7 +95,7 @@ public sealed partial class SettingWindowUI
         GameDebug.Log("清除本地缓存");
         LocalFileMgr.RemoveAllKey();
         yield return Wait.RealSeconds(0.1f);
-        WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
 
         // However the notice is closed, the game must not play on with its tables emptied.
         if (ui.CanOpen(WinName.MessageTwoPopUI))

@@ -56,7 +56,7 @@ internal static class AccountActions
 
     public static void ShowError(string reason)
     {
-        WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
         GoogleCloudPopUI.Open(
             GoogleCloudPopUI.FailureWithText,
             LanguageController.Instance.GetContent("Login_Failed", reason)
@@ -66,7 +66,7 @@ internal static class AccountActions
     private static FSMTreeNode Begin(FSMTreeNode root, bool showTip, Action ended)
     {
         WaitLoadingTools.Instance.SetActive(true);
-        Action liftCover = () => WaitLoadingTools.Instance.SetActive(false);
+        Action liftCover = () => WaitLoadingTools.Hide();
         return new FSMTree(root) { showTip = showTip, onRunComplete = liftCover + ended }.Root;
     }
 }

@@ -61,7 +61,7 @@ public sealed class Signin : Singleton<Signin>
         SuccessCB?.Invoke();
         GoogleCloudSave.Init(process);
         GameDebug.Log("老谷歌模式登录成功");
-        WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
     }
 
     public void Failed(string text)
@@ -69,7 +69,7 @@ public sealed class Signin : Singleton<Signin>
         FailedCB?.Invoke(text);
         GameDebug.Log("老谷歌模式登录失败");
         process.IsDone = true;
-        WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
     }
 
     private FSMTreeNode Root(FSMTreeNode node, Action? atTheEnd = null) =>

@@ -143,7 +143,7 @@ public sealed partial class PVPmainUI
 
     private static void RefGuildBattleInfo()
     {
-        WaitLoadingTools.Instance.SetActive(false);
+        WaitLoadingTools.Hide();
         if (GuildBattle is { state: GuildBattleServerState.Battle })
             Windows.OpenWin(WinName.GuildBattleWindowUI, OpenFlag.Ignore);
         if (Preferences.GetInt(ConstKey.GuildBattleStart) != 0)

@@ -25,6 +25,16 @@ public sealed class WaitLoadingTools : Component
         }
     }
 
+    /// <summary>
+    /// Hides the spinner where it has been made: one never made shows nothing and freezes nothing, and making it only to
+    /// hide it took some 5 ms, the first mail's arrival doing so on the start's way to the lobby.
+    /// </summary>
+    public static void Hide()
+    {
+        if (instance.Exists())
+            instance.SetActive(false);
+    }
+
     /// <summary>Showing has no time-out of its own, and leaves an earlier one running.</summary>
     public void SetActive(bool active, bool isShowPayText = false)
     {
