@@ -259,7 +259,14 @@ public sealed class Model : MeshRenderer
 
     private static Mesh Build(ModelPart[] parts, Func<ModelPart, MeshBuilder> geometryOf, string name)
     {
-        var builder = new MeshBuilder();
+        // Made at the size of all its parts, where its lists grew by doubling, each step garbage.
+        var (vertices, indices) = (0, 0);
+        foreach (var part in parts)
+        {
+            vertices += geometryOf(part).VertexCount;
+            indices += geometryOf(part).IndexCount;
+        }
+        var builder = new MeshBuilder(vertices, indices);
         foreach (var part in parts)
         {
             (builder.Bone, builder.Placement) = (part.Bone, part.Placement);
