@@ -49,6 +49,30 @@ public class PaintTests : UITest
         Assert.InRange(batches, 1, 10);
     }
 
+    // The rasteriser shades every triangle it is given: what an opaque picture then covers whole costs it for nothing.
+    [Theory]
+    [InlineData(255, 0, 1)]
+    [InlineData(254, 0, 2)]
+    [InlineData(255, 300, 2)]
+    public void What_an_opaque_picture_covers_whole_is_left_unpainted(int alpha, int uncovered, int batches)
+    {
+        var texture = new Texture(4, 4);
+        for (var i = 0; i < 16; i++)
+            texture.SetPixel(i % 4, i / 4, new Color(0.2f, 0.4f, 0.6f, i == 5 ? alpha / 255f : 1));
+        texture.FindWhetherOpaque();
+        Show(
+            $"{{ size: 400, fill: ink, children: {{ title: {{ text: Loading }}, picture: {{ size: [{600 - uncovered}, 600], components: [Image] }} }} }}"
+        );
+        var picture = Node("picture").Owner.Require<Image>();
+        (picture.Sprite, picture.KeepsAspect) = (new TextureSprite(texture), false);
+        Step();
+
+        var painted = UISystem.Current.Paint();
+
+        Assert.Equal(batches, painted.Batches.Length);
+        Assert.Equal(texture, painted.Batches[^1].Texture);
+    }
+
     // The window passes over a start-screen frame that would show what it shows already: anything that moves must draw.
     [Theory]
     [InlineData("nothing", true)]

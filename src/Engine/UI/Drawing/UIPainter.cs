@@ -99,6 +99,12 @@ internal sealed class UIPainter
         }
 
         var indices = CollectionsMarshal.AsSpan(_mesh.Indices);
+        if (
+            texture.IsOpaque
+            && !isAdditive
+            && UIDrawList.OpaqueInterior(_placed.AsSpan(0, vertices.Length), indices, style.Clip) is { } covered
+        )
+            _list.HideBeneath(covered);
         var output = _list.Append(texture, style.Clip, indices.Length);
         for (var i = 0; i < indices.Length; i++)
             output[i] = _placed[indices[i]];

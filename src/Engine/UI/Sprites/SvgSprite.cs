@@ -208,6 +208,7 @@ public sealed class SvgSprite : Sprite
         if (_kept?.TryTake(KeptName, width, height, large.Pixels) == true)
         {
             large.MarkChanged();
+            large.FindWhetherOpaque();
             return large;
         }
         // Read and made here, before the bands share them; a copy that was not whole may have filled some of them.
@@ -233,6 +234,7 @@ public sealed class SvgSprite : Sprite
                 ),
         ]);
         large.MarkChanged();
+        large.FindWhetherOpaque();
         // Handed over before the card takes them, which may let them go.
         _kept?.Keep(KeptName, width, height, [.. large.Pixels]);
         return large;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Windage.Engine;
 
 /// <summary>
@@ -33,6 +35,12 @@ public class Texture
     /// <summary>Whether the colours are already multiplied by alpha.</summary>
     public bool IsPremultiplied { get; init; }
 
+    /// <summary>
+    /// Whether every pixel is opaque, as <see cref="FindWhetherOpaque"/> found once the pixels were made: the UI that is
+    /// painted beneath it, where it covers, never shows. Any change to the pixels after that clears it.
+    /// </summary>
+    public bool IsOpaque { get; private set; }
+
     /// <summary>Whether the bottom row comes first, as in a picture that the GPU drew.</summary>
     public virtual bool IsBottomUp => false;
 
@@ -61,6 +69,7 @@ public class Texture
         {
             _blocks.Add(block);
             Version++;
+            IsOpaque = false;
             return;
         }
         for (var row = 0; row < block.Height; row++)
@@ -85,6 +94,28 @@ public class Texture
         _blocks.Clear();
         _isClearPending = true;
         Version++;
+        IsOpaque = false;
+    }
+
+    /// <summary>Looks at every pixel as it stands, for <see cref="IsOpaque"/>.</summary>
+    public void FindWhetherOpaque() => IsOpaque = AreOpaque(Pixels);
+
+    // Alpha is each pixel's last byte, the top one of the pixel read as a number, so an opaque pixel reads 0xFF000000
+    // or more. Elsewhere nothing is taken for opaque.
+    private static bool AreOpaque(ReadOnlySpan<byte> rgba)
+    {
+        if (!BitConverter.IsLittleEndian)
+            return false;
+        var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
+        var opaque = new Vector<uint>(0xFF000000);
+        var i = 0;
+        for (; i <= pixels.Length - Vector<uint>.Count; i += Vector<uint>.Count)
+            if (!Vector.GreaterThanOrEqualAll(new Vector<uint>(pixels[i..]), opaque))
+                return false;
+        for (; i < pixels.Length; i++)
+            if (pixels[i] < 0xFF000000)
+                return false;
+        return true;
     }
 
     /// <summary>For the host, once the GPU has a copy of a texture that allows it: the pixels go.</summary>
@@ -120,6 +151,7 @@ public class Texture
         _changedTop = _changedBottom == 0 ? firstRow : Math.Min(_changedTop, firstRow);
         _changedBottom = Math.Max(_changedBottom, firstRow + rowCount);
         Version++;
+        IsOpaque = false;
     }
 
     /// <summary>For the host: the rows written since it last asked.</summary>
