@@ -22,6 +22,7 @@ public sealed class CommandLineTests
     [InlineData("soak", "--seeds 2", "--seeds", "--seed")]
     [InlineData("probe", "--shrt", "--shrt", "--short")]
     [InlineData("record", "--chek", "--chek", "--check")]
+    [InlineData("start-profile", "--chek", "--chek", "--check")]
     [InlineData("shot", "MainUI --sizes 640x360", "--sizes", "--size")]
     [InlineData("check", "--verbos", "--verbos", "--verbose")]
     public void A_command_refuses_what_it_does_not_know(string name, string arguments, string named, string listed)

@@ -13,11 +13,21 @@ public static class BuiltGame
     public static string Executable() =>
         Path.Combine(Publish("src/Desktop", "Desktop", "release_selfcontained"), "Windage.Desktop");
 
+    /// <summary>
+    /// Publishes the game without the profile of its start, in folders of its own, and returns its executable: what
+    /// the runtime compiles at first call there is what the profile is made of (<c>./dev start-profile</c>).
+    /// </summary>
+    public static string UnprofiledExecutable() =>
+        Path.Combine(
+            Publish("src/Desktop", "Desktop", "release_selfcontained_unprofiled", "-p:UseStartProfile=false"),
+            "Windage.Desktop"
+        );
+
     /// <summary>Publishes this tool and returns its assembly, to be run with dotnet.</summary>
     public static string Tool() => Path.Combine(Publish("tools/Dev", "Dev", "release"), "Windage.Dev.dll");
 
     // The folder is named by the project's build: the game, which brings its own runtime, builds and publishes apart.
-    private static string Publish(string project, string name, string folder)
+    private static string Publish(string project, string name, string folder, params string[] properties)
     {
         var root = RepositoryRoot();
         var publish = Process.Start(
@@ -29,6 +39,7 @@ public static class BuiltGame
                     "-c",
                     "Release",
                     "-p:PublishReadyToRun=true",
+                    .. properties,
                     "-v",
                     "q",
                     "--nologo",

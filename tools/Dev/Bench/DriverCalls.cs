@@ -31,6 +31,8 @@ public static class DriverCalls
             if (FrameworkType(type) is not { } found)
                 continue;
             var assemblyName = found.Assembly.GetName().Name!;
+            if (assemblyName == OwnProcessOnly)
+                continue;
             if (!named.TryGetValue(assemblyName, out var types))
                 named[assemblyName] = types = new(StringComparer.Ordinal);
             var typeName = found.FullName!.Replace('+', '/');
@@ -76,6 +78,10 @@ public static class DriverCalls
     public static string Text(XDocument roots) => roots.ToString() + "\n";
 
     private const string FieldMark = "field:";
+
+    // The tool reads and writes assemblies' tables (this list, the profile of the start) only in its own process, never
+    // in the game's; kept for it, that library's writers alone made the game's image 1.5 MB larger.
+    private const string OwnProcessOnly = "System.Reflection.Metadata";
 
     // Each type that the assembly refers to, with null, and each member of one that it refers to, by name.
     private static IEnumerable<(string Type, string? Member)> Names(string path)

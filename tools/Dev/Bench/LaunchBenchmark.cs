@@ -225,7 +225,7 @@ public sealed partial class LaunchBenchmark : IBenchmark
         File.Exists(path) ? "\n" + string.Join('\n', File.ReadLines(path).TakeLast(10)) : "";
 
     // As the window's close does, so that the next start finds its save closed in order.
-    private static void QuitInOrder(Process game)
+    internal static void QuitInOrder(Process game)
     {
         _ = SendSignal(game.Id, Terminate);
         if (!game.WaitForExit(TimeSpan.FromSeconds(30)))
