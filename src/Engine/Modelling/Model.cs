@@ -259,14 +259,7 @@ public sealed class Model : MeshRenderer
 
     private static Mesh Build(ModelPart[] parts, Func<ModelPart, MeshBuilder> geometryOf, string name)
     {
-        // Made at the size of all its parts, where its lists grew by doubling, each step garbage.
-        var (vertices, indices) = (0, 0);
-        foreach (var part in parts)
-        {
-            vertices += geometryOf(part).VertexCount;
-            indices += geometryOf(part).IndexCount;
-        }
-        var builder = new MeshBuilder(vertices, indices);
+        var builder = new MeshBuilder();
         foreach (var part in parts)
         {
             (builder.Bone, builder.Placement) = (part.Bone, part.Placement);

@@ -12,11 +12,6 @@ internal sealed class ModelCache
     private readonly List<WeakReference<ShapeScript>> _holders = [];
     private readonly Lock _holdersLock = new();
 
-    // Builders lent to scripts for the length of one build, whose geometry is then copied out at its size: each build's
-    // lists grew from nothing by doubling, and the steps, some three times what was kept, were the start's largest
-    // garbage after its pictures. One a thread that builds at once, as large as the largest script it has built.
-    private readonly Stack<MeshBuilder> _spareBuilders = [];
-
     public WeakTable<string, MeshBuilder> Geometries { get; } = new(StringComparer.Ordinal);
     public WeakTable<string, MeshBuilder> DistantGeometries { get; } = new(StringComparer.Ordinal);
 
@@ -35,29 +30,14 @@ internal sealed class ModelCache
             _holders.Add(new WeakReference<ShapeScript>(script));
     }
 
-    /// <summary>A builder to build one script's geometry in, to be given back once it is copied out.</summary>
-    public MeshBuilder BorrowBuilder()
-    {
-        lock (_holdersLock)
-            return _spareBuilders.TryPop(out var spare) ? spare : new MeshBuilder();
-    }
-
-    public void GiveBack(MeshBuilder builder)
-    {
-        builder.Clear();
-        lock (_holdersLock)
-            _spareBuilders.Push(builder);
-    }
-
     /// <summary>
     /// Has every script let go of its geometry: what no living mesh was made from goes at the next collection, and is
-    /// built again if it is asked for again. The builders lent to scripts go too.
+    /// built again if it is asked for again.
     /// </summary>
     public void LetGoOfGeometry()
     {
         lock (_holdersLock)
         {
-            _spareBuilders.Clear();
             foreach (var holder in _holders)
                 if (holder.TryGetTarget(out var script))
                     script.LetGoOfGeometry();

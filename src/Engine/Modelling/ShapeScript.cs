@@ -46,21 +46,20 @@ public sealed class ShapeScript(string text, SourceLine? start = null)
 
     private MeshBuilder Build(bool coarse)
     {
+        var builder = new MeshBuilder();
         var lines = ShapeLine.Parse(Text, start ?? new SourceLine("shapes", 1));
-        var cache = Runtime.Get<ModelCache>();
-        var builder = cache.BorrowBuilder();
         var wasCoarse = SolidReaders.IsCoarse;
         SolidReaders.IsCoarse = coarse;
         try
         {
             new ShapeInterpreter(builder, Runtime.Get<ShapeLibrary>()).Run(lines, ShapeLibrary.NoParameters);
-            return builder.Copy();
         }
         finally
         {
             SolidReaders.IsCoarse = wasCoarse;
-            cache.GiveBack(builder);
         }
+        builder.Trim();
+        return builder;
     }
 }
 

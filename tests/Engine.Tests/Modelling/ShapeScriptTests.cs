@@ -90,23 +90,5 @@ public sealed class ShapeScriptTests : EngineTest
         Assert.Throws<ContentException>(() => Build("Endless"));
     }
 
-    // Scripts are built one after another in the same lent builder: nothing of one, not even of one that failed halfway,
-    // may be left in the next, nor may the next change what the first has kept.
-    [Fact]
-    public void Each_script_keeps_its_own_geometry_whatever_was_built_before_it()
-    {
-        Assets.Index.AddText("Shapes/test.shapes", "finish Shiny #ff0000 gloss=1");
-        var alone = Build("box 1,2,3 at=0,0,0");
-        var shiny = new ShapeScript("group at=5,0,0 mirror Shiny\n  box 1 tint");
-        var kept = shiny.Geometry.Build();
-        Assert.Throws<ContentException>(() => new ShapeScript("box 2 at=9,9,9\nblob 1").Geometry);
-
-        var plain = Build("box 1,2,3");
-
-        Assert.Equal(alone.Vertices, plain.Vertices);
-        Assert.Equal(alone.Indices, plain.Indices);
-        Assert.Equal(kept.Vertices, shiny.Geometry.Build().Vertices);
-    }
-
     private static Mesh Build(string text) => new ShapeScript(text).Geometry.Build();
 }

@@ -12,21 +12,13 @@ public sealed class MeshBuilder
     private const float NoArea = 1e-20f;
     private const float FlatEnough = 0.97f;
 
-    private readonly List<Vertex> _vertices;
-    private readonly List<int> _indices;
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
     private Vertex _surface;
     private bool _isMirrored;
     private bool _hasTintedFaces;
 
-    public MeshBuilder()
-        : this(0, 0) { }
-
-    /// <summary>One with room for so many vertices and indices, for a mesh whose size is known before it is built.</summary>
-    public MeshBuilder(int vertices, int indices)
-    {
-        (_vertices, _indices) = (new(vertices), new(indices));
-        Finish = Color.White;
-    }
+    public MeshBuilder() => Finish = Color.White;
 
     /// <summary>From the space that shapes are given in to the mesh's. It may mirror.</summary>
     public Matrix4x4 Placement
@@ -152,16 +144,13 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
-    /// The same faces in a builder of their own that holds no room beyond them, for geometry that is kept to be appended
-    /// from while this one goes on to build another: a list doubles as it grows, and a script's geometry is kept for as
-    /// long as its script.
+    /// Gives back the room that its lists grew into and did not fill, for a builder that is kept to be appended from:
+    /// a list doubles as it grows, and a script's geometry is kept for as long as its script.
     /// </summary>
-    public MeshBuilder Copy()
+    public void Trim()
     {
-        var copy = new MeshBuilder(_vertices.Count, _indices.Count) { _hasTintedFaces = _hasTintedFaces };
-        copy._vertices.AddRange(_vertices);
-        copy._indices.AddRange(_indices);
-        return copy;
+        _vertices.Capacity = _vertices.Count;
+        _indices.Capacity = _indices.Count;
     }
 
     /// <summary>The finished mesh. If no surface asked for a tint, a material's colour covers them all.</summary>
