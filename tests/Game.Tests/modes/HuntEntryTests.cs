@@ -77,7 +77,7 @@ public class HuntEntryTests
         });
 
     [Fact]
-    public void A_locked_ground_counts_what_is_left_from_the_hunters_best_score_after_a_loss() =>
+    public void A_locked_ground_counts_what_is_left_from_the_score_the_hunter_holds_after_a_loss() =>
         Scenario.Run(game =>
         {
             var hunter = HunterPlayer.hunterPlayer;
@@ -97,9 +97,9 @@ public class HuntEntryTests
 
             hunter.UpdateHunterScore(second.UnlockScore - 20);
             Assert.Equal(Menus.Text("hunt.locked", 20), Button());
-            // A lost duel takes score away, but not the best that the ground waits for.
+            // A lost duel takes score away, and what is left to earn grows by as much.
             hunter.UpdateHunterScore(-15);
-            Assert.Equal(Menus.Text("hunt.locked", 20), Button());
+            Assert.Equal(Menus.Text("hunt.locked", 35), Button());
         });
 
     [Fact]

@@ -23,12 +23,13 @@ public class HunterMainCell : CarouselCell<HunterMainCellData, HunterMainContext
         EntryFee.Color = HunterPlayer.hunterPlayer.HunterGold.ownCount < ground.EntranceCost ? Color.Red : Color.White;
         Score.Text =
             $"{FrameWork.Battle.Hunt.HuntStakes.GroundScore(HunterPlayer.hunterPlayer, ground.ID)}/{ground.MaxScore}";
-        var best = BestHunterScore(HunterPlayer.hunterPlayer.HunterScore);
-        Locked = best < ground.UnlockScore;
+        var score = HunterPlayer.hunterPlayer.HunterScore;
+        Locked = BestHunterScore(score) < ground.UnlockScore;
         (Owner.Get<AlphaGroup>() ?? Owner.Add<AlphaGroup>()).Alpha = Locked ? LockedAlpha : 1;
         // A ground not yet open says only what opens it: its score out of its most is for one that can be hunted.
         Score.Owner.SetActive(!Locked);
-        var enter = Locked ? Menus.Text(LockedKey, ground.UnlockScore - best) : Menus.Text(EnterKey);
+        // The best score keeps a ground open, but what is left to earn counts from the score the hunter holds now.
+        var enter = Locked ? Menus.Text(LockedKey, ground.UnlockScore - score) : Menus.Text(EnterKey);
         foreach (var button in (ReadOnlySpan<UIBtnBase>)[EnterBtn, SideEnterBtn])
             button.Owner.GetInChildren<TextLabel>()?.Text = enter;
     }
