@@ -22,6 +22,14 @@ public static class HuntVerbs
         aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
     }
 
+    /// <summary>Moves the hunter's score by so much, as a won or lost duel would, to stand him near a ground's mark.</summary>
+    [PlayVerb]
+    public static void HunterScore(Play play, int change)
+    {
+        HunterPlayer.hunterPlayer.UpdateHunterScore(change);
+        play.Game.Step();
+    }
+
     /// <summary>
     /// Plays on for so many seconds and fails if the duel moved meanwhile: its turn clock, whose turn it is, a shot
     /// of either hunter, or the rival's zoom.
