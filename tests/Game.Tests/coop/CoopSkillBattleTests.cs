@@ -290,6 +290,28 @@ public class CoopSkillBattleTests
             Assert.Equal((1, before - 30), (leaves, target.hp));
         });
 
+    // The eagle is let go from the arm two seconds after Q; a target killed meanwhile left it circling on the arm,
+    // before the player's eyes, until the skill was full again.
+    [Fact]
+    public void An_eagle_whose_target_fell_before_it_left_the_arm_flies_off_at_once() =>
+        Scenario.Run(game =>
+        {
+            var (monster, role, eagle) = EagleChargedAimedAbove(game);
+            game.AimAtCoopMonster();
+            game.Step();
+            game.Press(Windage.Engine.Key.Q);
+            game.StepSeconds(1);
+            Assert.True(eagle.eagle.Exists());
+            monster.Hurt(role, HitMaterial.Body, new DamageArrow(role, 1e9f));
+            Assert.True(monster.isDead);
+
+            game.StepSeconds(1.6f);
+            var flight = eagle.eagle!.Get<GVESkillEagleAttack>()!;
+            Assert.True(flight.isOnExit);
+            game.StepSeconds(2);
+            Assert.False(eagle.eagle.Exists());
+        });
+
     [Fact]
     public void A_thrown_blade_bursts_on_the_monster_in_its_path_however_fast_it_flies() =>
         Scenario.Run(game =>

@@ -71,9 +71,16 @@ public sealed class GVESkillEagleAttack : Component
             targetAI = null;
             SeekTarget();
         }
-        OnTargetChange();
         afterAttack = true;
         animator?.Play(FlyState);
+        if (targetAI is null)
+        {
+            // Let go with nothing in reach, it would circle on its owner's arm, before the player's eyes, until the
+            // skill filled again: it flies off instead.
+            ToExit();
+            return;
+        }
+        OnTargetChange();
     }
 
     /// <summary>The live monster nearest the eagle within its reach; answers whether it has a target now.</summary>
@@ -132,11 +139,7 @@ public sealed class GVESkillEagleAttack : Component
         _hover?.Kill();
         flag = false;
         if (targetAI is null)
-        {
-            // Nothing in reach: circle where it is and keep looking.
-            Hover();
             return;
-        }
         var bird = Bird.Position;
         Transform.Position = HeadOf(targetAI);
         var level = bird with { Y = Transform.Position.Y };
