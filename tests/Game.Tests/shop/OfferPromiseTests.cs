@@ -180,6 +180,36 @@ public sealed class OfferPromiseTests
             Assert.Equal(expected, before - Profile.diamond.ownCount);
         });
 
+    // The arsenal's front on a weapon whose gold sells at the arsenal's 40% off and whose diamonds at the shop's
+    // special, 50% off: the heading's badge says what every price is cut by, and each price's badge its own cut.
+    [Fact]
+    public void The_arsenals_badges_each_say_the_cut_of_the_prices_they_stand_by() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var weapon = WeaponTypeUI.FirstShown()!;
+            WithArsenalOffer(weapon.weaponID, 0.4f);
+            ShopSpecial(game, weapon, 0.5f);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MainUI);
+
+            game.Click("WeaponButton");
+            var front = game.WaitFor<WeaponTypeUI>();
+            game.StepSeconds(1);
+            Assert.Same(weapon, CultivateSystem.Instance.weaponSystem.currShowWeapon);
+            Assert.Equal(WeaponLabels.Off(0.4f), front.disText.Text);
+            var buttons = front.BuyButtonsItem;
+            foreach (var (tag, off) in new[] { (buttons.GoldObj, 0.4f), (buttons.DiamondObj, 0.5f) })
+            {
+                Assert.Equal(WeaponLabels.Off(off), tag.num.Text);
+                Assert.True(tag.OldPriceText.Owner.ActiveSelf);
+                Assert.Equal(
+                    (long)MathF.Round(Number(tag.OldPriceText) * (1 - off), MidpointRounding.ToEven),
+                    Number(tag.Price)
+                );
+            }
+        });
+
     /// <summary>
     /// The same weapon, the same day, in the arsenal: the shop's special, where it takes more off than the arsenal's
     /// own offer, is what the arsenal shows and charges for it in diamonds too.

@@ -13,6 +13,19 @@ public static class ArsenalVerbs
         play.Game.WaitUntil(() => play.Game.IsOpen(WinName.LevelUpUI), 10, "the upgrades");
     }
 
+    /// <summary>Puts a weapon alone on the shop's special today, at this factor on its diamond price.</summary>
+    [PlayVerb]
+    public static void ShopSpecial(Play play, int id, float factor)
+    {
+        var weapon =
+            CultivateSystem.Instance.weaponSystem.GetWeapon(id) ?? throw play.Game.Failure($"there is no weapon {id}");
+        var specials = SpeacialSystem.Instance;
+        specials.itemDataArray.Clear();
+        specials.SetWeaponItemData(weapon);
+        specials.itemDataArray[0].SpecialDisCount = factor;
+        play.Game.Step();
+    }
+
     /// <summary>Gives the player a weapon with every part raised to a level.</summary>
     [PlayVerb]
     public static WeaponInfo OwnWeapon(Play play, int id, int level = 1)

@@ -54,10 +54,13 @@ public partial class WeaponInfo
         currency == PurchaseType.Diamond ? DiscountFactor : OwnFactor;
 
     /// <summary>The share taken off the price in one currency, as <see cref="dicount"/> is for the best of them.</summary>
-    public float ShareOffIn(PurchaseType currency) =>
-        currency == PurchaseType.Diamond ? dicount
-        : ownDiscount ? ownShare
-        : 1;
+    public float ShareOffIn(PurchaseType currency) => currency == PurchaseType.Diamond ? dicount : ShareOffEveryPrice;
+
+    /// <summary>
+    /// The share that the arsenal's own offer takes off every price of the weapon today, 1 with none: what a badge for
+    /// the whole weapon may say, where the shop's special may take more off its diamond price alone.
+    /// </summary>
+    public float ShareOffEveryPrice => ownDiscount ? ownShare : 1;
 
     /// <summary>The factor on the price of today's special in the shop, while it offers this weapon unsold.</summary>
     private float? ShopSpecialFactor

@@ -155,8 +155,11 @@ public sealed class WeaponTypeUI : TopBarWindow
         nextObj.SetActive(weapons.Count > 1);
         nextObjPos.AnchoredPosition = vipBuyBtn.ActiveSelf ? Vector2.Zero : NextWithoutVipButton;
         WeaponNameText.Text = weapon.Title;
-        disobj.SetActive(weapons.Count > 0 && weapon.ShowsDiscount);
-        disText.Text = WeaponLabels.Off(weapon.dicount);
+        // The heading's badge stands for the whole weapon, so it says what every price beside it is cut by; a
+        // deeper cut of the diamond price alone is told on that price's own badge.
+        var off = weapon.ShareOffEveryPrice;
+        disobj.SetActive(weapons.Count > 0 && off is > 0 and < 1);
+        disText.Text = WeaponLabels.Off(off);
         weaponTypeText.Text = weapon.TypeTitle;
         areaText.Text = weapon.ChapterTitle;
         maxDamageText.Text = weapon.max_damage.ToString(Util.Culture);
