@@ -134,10 +134,21 @@ public sealed class FileTroubleTests
             Scenario.RunBare(
                 older =>
                 {
+                    List<string> warned = [];
+                    Windage.Engine.Log.Written += entry =>
+                    {
+                        if (entry.Level == Windage.Engine.LogLevel.Warning)
+                            warned.Add(entry.Message);
+                    };
                     older.Start();
                     older.WaitUntil(() => StopNotice.Current != null);
                     older.StepSeconds(3);
                     Assert.True(older.ShowsText("Your save is from a newer version"));
+                    // The log says why the game stopped, as it does for a save that cannot be written.
+                    Assert.Contains(
+                        warned,
+                        line => line.StartsWith("The game has stopped:") && line.Contains("9000000")
+                    );
                     Assert.Equal(save, older.TextOf("pathText"));
                     older.Click("quitBtn");
                     Assert.Equal((true, false), (App.IsQuitRequested, GamePlay.Instance.AllInitComplete));

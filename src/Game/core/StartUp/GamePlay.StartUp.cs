@@ -328,6 +328,7 @@ public partial class GamePlay
         {
             ProgressTipTools.Instance.EndProgress();
             StopNotice.Show(StopNotice.NewerSave, newer.FilePath);
+            Windage.Engine.Log.Warning($"The game has stopped: {newer.Message}");
             return token;
         }
         catch (Exception error) when (error is DamagedGameFileException || FileTrouble.IsUnwritable(error))
