@@ -12,17 +12,7 @@ public static class BattleLeaving
     /// At the back key in a <paramref name="started"/> battle that is still undecided, asks whether to leave it;
     /// <paramref name="leave"/> runs on the player's word, unless the battle was decided while the question stood.
     /// </summary>
-    /// <remarks>
-    /// With <paramref name="offersSettings"/>, the question stands in for a pause: a gear beside its answers opens the
-    /// settings over it.
-    /// </remarks>
-    public static void Offer(
-        BattleControllerBase battle,
-        bool started,
-        string messageKey,
-        Action leave,
-        bool offersSettings = false
-    )
+    public static void Offer(BattleControllerBase battle, bool started, string messageKey, Action leave)
     {
         if (!started || battle.IsResult)
             return;
@@ -32,13 +22,15 @@ public static class BattleLeaving
             {
                 if (!battle.IsResult)
                     leave();
-            },
-            offersSettings
+            }
         );
     }
 
-    /// <summary>Asks whether to leave, in the running battle's words, or to stay in it.</summary>
-    public static void Ask(string messageKey, Action leave, bool offersSettings = false)
+    /// <summary>
+    /// Asks whether to leave, in the running battle's words, or to stay in it. The question stands in for a pause
+    /// that these battles cannot have, so a gear beside its answers opens the settings over it.
+    /// </summary>
+    public static void Ask(string messageKey, Action leave)
     {
         var texts = LanguageController.Instance;
         Windows.PopupWin(
@@ -51,7 +43,7 @@ public static class BattleLeaving
             "C1",
             texts.GetContent("pause.quit"),
             texts.GetContent("battle.leave.stay"),
-            offersSettings ? (Action)OpenSettings : null
+            (Action)OpenSettings
         );
     }
 

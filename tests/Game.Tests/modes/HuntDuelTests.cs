@@ -587,6 +587,34 @@ public class HuntDuelTests
             Assert.Equal(gold, HunterPlayer.hunterPlayer.HunterGold.ownCount);
         });
 
+    // The settings opened from the question: the duel stands still beneath them as beneath the question.
+    [Fact]
+    public void The_question_at_Esc_reaches_the_settings_and_the_duel_waits_beneath_them() =>
+        Scenario.Run(game =>
+        {
+            AtThePlayersTurn(game, scopeFree: true);
+            var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
+            game.WaitUntil(() => clock.isActive, 5, "the turn's clock");
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            var left = clock.remainTime;
+            game.Click("MessageTwoPopUI/settingsBtn");
+            game.WaitFor(WinName.SettingWindowUI);
+            game.StepSeconds(2);
+            Assert.Equal(left, clock.remainTime);
+
+            game.Press(Key.Escape);
+            game.WaitForClosed(WinName.SettingWindowUI);
+            Assert.True(game.IsShown("cancelc1"), "the question stands");
+            game.StepSeconds(1);
+            Assert.Equal(left, clock.remainTime);
+            game.Click("cancelc1");
+            game.WaitForClosed(WinName.MessageTwoPopUI);
+            game.StepSeconds(1);
+            Assert.False(Hunt.battleEnd);
+            Assert.InRange(clock.remainTime, left - 1.5f, left - 0.5f);
+        });
+
     // The rival is the game's own, so his turn waits for the answer too: his aim is lowered, the clock and the quarry
     // stand, and after the answer he takes his aim up again and the turn goes on to its end.
     [Fact]

@@ -109,6 +109,25 @@ public class ArenaMatchTests
         });
 
     [Fact]
+    public void The_question_at_Esc_reaches_the_settings_and_is_there_again_once_they_close() =>
+        Scenario.Run(game =>
+        {
+            var arena = game.EnterArena();
+            game.StepSeconds(3);
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            game.Click("MessageTwoPopUI/settingsBtn");
+            game.WaitFor(WinName.SettingWindowUI);
+
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitForClosed(WinName.SettingWindowUI);
+            Assert.True(game.IsShown("cancelc1"), "the question stands");
+            game.Click("cancelc1");
+            game.WaitForClosed(WinName.MessageTwoPopUI);
+            Assert.True(arena is { IsResult: false, IsEnterPVP: true });
+        });
+
+    [Fact]
     public void The_players_shield_takes_a_hit_before_health_and_bleeding_refuses_a_heal() =>
         Scenario.Run(game =>
         {

@@ -33,7 +33,7 @@ public sealed partial class BattleGVEController
         if (!haveStartTask || IsResult)
             return;
         HoldForQuestion();
-        BattleLeaving.Offer(this, haveStartTask, "battle.leave.coop", LeaveDefence, offersSettings: true);
+        BattleLeaving.Offer(this, haveStartTask, "battle.leave.coop", LeaveDefence);
     }
 
     private void HoldForQuestion()
