@@ -41,6 +41,37 @@ public sealed partial class GateTests
         Assert.Equal("", (string?)Data(Post("guild", $"id={guild}", cat.Token))["guild"]!["id"]);
     }
 
+    // A deleted account leaves its guild as leaving does: its presidency passes on, and the guild that it was the last
+    // of is gone, for a join as for a look, however the account went.
+    [Fact]
+    public void A_deleted_account_leaves_its_guild_and_a_guild_left_empty_is_gone()
+    {
+        var (ann, bob, cat, dan) = (
+            SignIn("type=visitor"),
+            SignIn("type=visitor"),
+            SignIn("type=visitor"),
+            SignIn("type=visitor")
+        );
+        var alone = Found(ann, "Lone Star", type: 0);
+        var shared = Found(bob, "Two Hands", type: 0);
+        Assert.Equal(200, Code(Post("guild/join", $"id={shared}&player={Card(cat)}", cat.Token)));
+        Assert.Equal(200, Code(Get("user/unbind", ann.Token)));
+        Assert.Equal(200, Code(Get("user/unbind", bob.Token)));
+
+        var join = Post("guild/join", $"id={alone}&player={Card(dan)}", dan.Token);
+        Assert.Equal((404, "No such guild."), (Code(join), (string?)join["msg"]));
+        Assert.Equal("", (string?)Data(Post("guild", $"id={alone}", dan.Token))["guild"]!["id"]);
+        Assert.Equal(3, Position(shared, cat, cat));
+        Assert.Equal(200, Code(Post("guild/join", $"id={shared}&player={Card(dan)}", dan.Token)));
+
+        // A guest let go after half a year leaves with no call of its own, and its guild goes at the next look.
+        var eve = SignIn("type=visitor");
+        var idle = Found(eve, "Idle Hands", type: 0);
+        _clock.Now += TimeSpan.FromDays(200);
+        var fay = SignIn("type=visitor");
+        Assert.Equal(404, Code(Post("guild/join", $"id={idle}&player={Card(fay)}", fay.Token)));
+    }
+
     // A name must show what it is: one of spaces is none, one with invisible or direction-turning characters could
     // pass for another, and a full-width one is the plain one.
     [Theory]

@@ -200,6 +200,9 @@ public sealed partial class GuildSystem
     // The player's own name, on the card that goes with founding and joining, which the server will not show.
     private const string OwnNameRefused = "4100";
 
+    // A join to a guild that is gone, its last member with it.
+    private const string NoSuchGuild = "404";
+
     // A name or motto that the server will not keep for others: a word of the list, or letters that do not show as
     // written.
     private static string? TextRefusal(string reply) =>
@@ -286,12 +289,13 @@ public sealed partial class GuildSystem
             reply =>
             {
                 GameDebug.Log("加入公会失败");
-                // A guild that filled up meanwhile says so, and so does a player's name that the guild may not
-                // show; any other refusal says the request failed.
+                // A guild that filled up meanwhile says so, as does one that is gone with its last member, and a
+                // player's name that the guild may not show; any other refusal says the request failed.
                 Toast(
                     Read(reply).Code switch
                     {
                         "409" => "guild021",
+                        NoSuchGuild => "guild.gone",
                         OwnNameRefused => "guild.badPlayerName",
                         _ => RequestFailure.ConnectionKey,
                     }

@@ -155,6 +155,15 @@ internal sealed class GuildStore(Database db)
         );
     }
 
+    /// <summary>The guild once its gone members are taken out; null when there is none, or none is left of it.</summary>
+    public GuildRow? Tidied(string id)
+    {
+        if (Guild(id) is null)
+            return null;
+        Tidy(id);
+        return Guild(id);
+    }
+
     public int MemberCount(string guild) =>
         (int)db.Value<long>("SELECT COUNT(*) FROM GuildMembers WHERE guild = @0", guild);
 

@@ -61,6 +61,7 @@ internal sealed class Accounts : IGateFeature
             Api.User.Unbind,
             call =>
             {
+                Guilds.LeaveWithAccount(call);
                 call.Db.Run("DELETE FROM Players WHERE id = @0", call.PlayerId);
                 return GateCall.Ok();
             }

@@ -77,9 +77,8 @@ internal sealed class Guilds : IGateFeature
     private static object Search(GateCall call)
     {
         var store = Store(call);
-        if (store.Guild(call.Optional("id")) is not { } guild)
+        if (store.Tidied(call.Optional("id")) is not { } guild)
             return GateCall.Ok(new { guild = new { id = "" } });
-        store.Tidy(guild.Id);
         GuildBots.Advance(store, guild, call.Now);
         return GateCall.Ok(new { guild = GuildViews.Full(store, store.Guild(guild.Id)!, call.Now) });
     }
@@ -192,8 +191,8 @@ internal sealed class Guilds : IGateFeature
         var card = CardFrom(call, call.Text("player"));
         if (store.Membership(call.PlayerId) is not null)
             throw new Refusal(Refusal.Forbidden, "Already in a guild.");
-        var guild = store.Guild(call.Text("id")) ?? throw new Refusal(404, "No such guild.");
-        store.Tidy(guild.Id);
+        // A guild whose last member's account has gone went with it.
+        var guild = store.Tidied(call.Text("id")) ?? throw new Refusal(404, "No such guild.");
         if (store.MemberCount(guild.Id) >= GuildRules.Population(GuildBots.Level(store, guild, call.Now)))
             throw new Refusal(Refusal.Conflict, "The guild is full.");
         // Judged by the cups that the arena's boards know, which the card holds no more than.
@@ -218,10 +217,25 @@ internal sealed class Guilds : IGateFeature
     private static object Exit(GateCall call)
     {
         var store = Store(call);
-        var (me, guild) = Mine(call, store);
-        store.Notice(guild.Id, "guild.sysLeft", call.Now, GuildViews.CardOf(store, me.Player, call.Now).Name);
-        store.RemoveMember(me);
+        Leave(store, Mine(call, store).Me, call.Now);
         return GateCall.Ok();
+    }
+
+    /// <summary>
+    /// The caller's account is about to go: it leaves its guild as a member who leaves does, so that its presidency
+    /// passes on and a guild that it was the last of goes with it.
+    /// </summary>
+    public static void LeaveWithAccount(GateCall call)
+    {
+        var store = GuildStore.Of(call.Db);
+        if (store.Membership(call.PlayerId) is { } me)
+            Leave(store, me, call.Now);
+    }
+
+    private static void Leave(GuildStore store, MemberRow me, long now)
+    {
+        store.Notice(me.Guild, "guild.sysLeft", now, GuildViews.CardOf(store, me.Player, now).Name);
+        store.RemoveMember(me);
     }
 
     private static object Applicants(GateCall call)
