@@ -68,6 +68,10 @@ public sealed partial class GuildSystem
                         mySelfGuild = selectAGuild;
                     if (openui)
                     {
+                        // The player is in a guild now: a guild's card left open from the list goes with the list,
+                        // rather than standing over the guild's own window, which opened beneath it.
+                        if (Windows.Get(WinName.GuildShowPopUI) is { isVisiable: true })
+                            Windows.CloseWin(WinName.GuildShowPopUI);
                         Windows.CloseWin(WinName.GuildNotJoinUI);
                         Windows.OpenWin(WinName.GuildWindowUI);
                     }

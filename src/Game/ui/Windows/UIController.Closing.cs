@@ -4,13 +4,21 @@ public sealed partial class UIController
 {
     private const string CloseSound = "tanchuangguanbi";
 
+    // Set while every shown window closes on purpose, as a battle clears the screen, and counted, so that a close
+    // begun before it brings nothing back.
+    private bool clearingAll;
+    private int clearings;
+
+    // Whether the lobby has been shown: before it, the start's own windows come and go with nothing beneath.
+    private bool lobbyReached;
+
     /// <summary>Closes a window with its animation. Only the completion callback of the result can still run.</summary>
     public UIPlayCallBack CloseWin(WinName winName)
     {
         var callback = new UIPlayCallBack();
         Announce(CloseStartEvent, winName);
         CloseSortStack(Get(winName));
-        StartRoutine(CloseStep(winName, callback));
+        StartRoutine(CloseStepThenKeepAPage(winName, callback));
         if (winName != WinName.QTEUI)
             AudioManager.Instance.PlayUi(CloseSound);
         ReselectChapter();
@@ -29,6 +37,7 @@ public sealed partial class UIController
         UnFreezeUI(winName);
         Log.Guard(onCloseUIComplete, winName);
         ReselectChapter();
+        StartRoutine(KeepAPageAtFrameEnd(ClearingNow));
     }
 
     public UIPlayCallBack? CloseCurrentWin() => currentUI is null ? null : CloseWin(currentUI.winName);
@@ -40,12 +49,21 @@ public sealed partial class UIController
             m_winPool.RemoveAt(index);
         arriving = null;
         openWinParamsQueue.Clear();
-        while (currentUI is { } model)
-            Close(model.winName, needAnim);
-        // A full window opened as a pop-up leaves the one below it on screen, off the stack; a battle must not
-        // begin with it still there to be clicked.
-        foreach (var stray in m_windows.Values.Where(model => model.isVisiable).ToList())
-            Close(stray.winName, needAnim);
+        clearings++;
+        clearingAll = true;
+        try
+        {
+            while (currentUI is { } model)
+                Close(model.winName, needAnim);
+            // A full window opened as a pop-up leaves the one below it on screen, off the stack; a battle must not
+            // begin with it still there to be clicked.
+            foreach (var stray in m_windows.Values.Where(model => model.isVisiable).ToList())
+                Close(stray.winName, needAnim);
+        }
+        finally
+        {
+            clearingAll = false;
+        }
     }
 
     private void Close(WinName winName, bool needAnim)
@@ -54,6 +72,49 @@ public sealed partial class UIController
             CloseWin(winName);
         else
             CloseWinImmediately(winName);
+    }
+
+    // What a close looks at once it is over: whether every window has been closed on purpose since it began.
+    private int ClearingNow => clearingAll ? -1 : clearings;
+
+    private IEnumerator CloseStepThenKeepAPage(WinName winName, UIPlayCallBack callback)
+    {
+        var clearing = ClearingNow;
+        yield return CloseStep(winName, callback);
+        KeepAPageShown(clearing);
+    }
+
+    private IEnumerator KeepAPageAtFrameEnd(int clearing)
+    {
+        yield return Wait.EndOfFrame;
+        KeepAPageShown(clearing);
+    }
+
+    /// <summary>
+    /// Once a close in the menus is over, opens the page beneath when nothing else is on its way: a page that had
+    /// closed under a card, or that a page closing itself leaves behind, comes back, and an emptied stack comes back
+    /// to the lobby. Without it the menus showed nothing at all, and nothing could be clicked. Waiting for the close's
+    /// end leaves its caller the time to open what comes next.
+    /// </summary>
+    private void KeepAPageShown(int clearing)
+    {
+        if (
+            clearing != clearings
+            || !lobbyReached
+            || currentUI is not null
+            || uiGameStation != GameStation.UI
+            || isLoading
+            || arriving is not null
+            || isOnOpenWin
+            || openWinParamsQueue.Count > 0
+        )
+            return;
+        // A card left on the stack but no longer shown is no page to come back to.
+        while (m_winPool is [.., var top] && IsPopup(top.winName) && !top.isVisiable)
+            m_winPool.RemoveAt(WinCount - 1);
+        var page = m_winPool is [.., var last] ? last.winName : WinName.MainUI;
+        GameDebug.Log("Nothing is left on screen: back to " + page);
+        OpenWin(page, OpenFlag.CheckRepeat);
     }
 
     private static void Announce(string id, WinName winName) => Log.Guard(() => EventCenter.Dispatch(id, winName));

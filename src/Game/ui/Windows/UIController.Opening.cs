@@ -131,6 +131,7 @@ public sealed partial class UIController
     private IEnumerator OpenStep(UIModel model, OpenWinParams request)
     {
         FreezeUI(model);
+        lobbyReached |= model.winName == WinName.MainUI;
         if (IsPopup(model.winName))
             PopWinCtrl.Instance.currentPopwin = model.winName;
         Log.Guard(onOpenUIStart, model.winName);
