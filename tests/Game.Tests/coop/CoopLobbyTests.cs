@@ -277,15 +277,22 @@ public sealed class CoopLobbyTests
     private static List<MagickaDifData> Table() => DataMgr.Instance.GetSqlService<MagickaDifData>().tableList;
 
     [Fact]
-    public void The_figure_in_the_co_op_lobby_holds_the_bow_that_a_defence_is_fought_with() =>
+    public void The_figure_in_the_co_op_lobby_and_its_suits_holds_the_bow_that_a_defence_is_fought_with() =>
         Scenario.Run(game =>
         {
             game.Boot();
             var held = CultivateSystem.Instance.weaponSystem.currentWeapon;
             Assert.False(held.IsBowClass, "a new player holds a rifle in the story");
+            // A defence fought opens the roles' suits.
+            Player.player.AddGveEndTotalCount();
             OpenLobby(game);
             var bow = CoopWeapons.Fighting;
             Assert.True(bow.IsBowClass);
+            Assert.StartsWith(bow.name, UI3DManager.Instance.gunView!.Owner.Name);
+
+            game.Click("JumpEnquip_btn");
+            game.WaitFor(WinName.BuyEquipmentsTypeUI);
+            game.Step();
             Assert.StartsWith(bow.name, UI3DManager.Instance.gunView!.Owner.Name);
         });
 }

@@ -222,7 +222,8 @@ public class ArenaLobbyTests
 
     /// <summary>
     /// A new player holds a sniper rifle, which the arena lends a bow in place of. The figure in the arena's lobby holds
-    /// that bow, on the way in and back from the match, and the story's lobby gives him the rifle again.
+    /// that bow, on the way in and back from the match, and so do the suits opened from it; the story's lobby gives
+    /// him the rifle again.
     /// </summary>
     [Fact]
     public void The_lobbys_figure_holds_the_bow_that_the_match_is_fought_with_and_the_story_lobby_the_rifle() =>
@@ -249,6 +250,13 @@ public class ArenaLobbyTests
             ArenaLobbyStages.ReadNotices(game);
             Assert.StartsWith(bow.name, Held());
             Assert.Same(rifle, weapons.currentWeapon);
+            // The suits, opened from the arena's lobby, dress the arena's figure: bow in hand.
+            game.Click("EquipmentBuyBtn");
+            game.WaitFor(WinName.BuyEquipmentsTypeUI);
+            game.Step();
+            Assert.StartsWith(bow.name, Held());
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitFor(WinName.PVPmainUI);
 
             game.Click("btnReturn");
             game.WaitFor(WinName.MainUI);

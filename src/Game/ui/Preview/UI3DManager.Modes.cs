@@ -69,15 +69,22 @@ public sealed partial class UI3DManager : IDisposable
 
     /// <summary>
     /// The weapon that the figure holds in a window: in the co-op lobby, the bow that a defence is fought with, and in
-    /// the arena's, the bow that a match is fought with.
+    /// the arena's, the bow that a match is fought with; so too in a window that keeps the lobby's mode, as the suits
+    /// opened from either lobby do.
     /// </summary>
-    private static WeaponInfo HeldIn(WinName window) =>
+    private WeaponInfo HeldIn(WinName window) =>
         window switch
         {
             WinName.GVEmainUI => CoopWeapons.Fighting,
             WinName.PVPmainUI => ArenaWeapons.Fighting,
+            _ when !KeepsMode(window) => Weapons.currentWeapon,
+            _ when isInPVPPanel => ArenaWeapons.Fighting,
+            _ when isInGVEPanel => CoopWeapons.Fighting,
             _ => Weapons.currentWeapon,
         };
+
+    private static bool KeepsMode(WinName window) =>
+        UIController.Instance.uiModelConfigDataDic.TryGetValue(window, out var row) && row.IgnoreSwitchModel;
 
     /// <summary>Takes the mode of a window; true if that is a change.</summary>
     public bool CheckSwitchModel(WinName win)
