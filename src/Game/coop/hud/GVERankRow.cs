@@ -28,6 +28,10 @@ public abstract class GVERankRow : Component
         Dispose();
         this.info = info;
         rankText.Text = info.Rank.ToString(Util.Culture);
+        // A team-mate's name is shown as written; the player's own "You" is a text of the tables, and follows a change
+        // of language made in the battle.
+        var isPlayer = info.role == Player.player.role;
+        nameText.IsLiteral = !isPlayer;
         nameText.Text = NameOf(info.role);
         rectTransform.AnchoredPosition = Position(info.Rank);
         var defender = info.role.battleRoleInfo as GVEDefenderBattleRoleInfo;

@@ -1,0 +1,84 @@
+using System.Text.RegularExpressions;
+using FrameWork;
+using FrameWork.Battle;
+using FrameWork.Battle.Hunt;
+using FrameWork.Chapter;
+using FrameWork.Data;
+using FrameWork.Hunt;
+using Windage.Dev.Missions;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests.Hud;
+
+/// <summary>
+/// What a battle's HUD wrote as the battle began follows a change of language made in the battle, as its settings
+/// allow: the squad board read "你" for the player in Turkish after a switch from Chinese.
+/// </summary>
+public sealed partial class HudLanguageTests
+{
+    [Theory]
+    [InlineData("story")]
+    [InlineData("boss")]
+    [InlineData("arena")]
+    [InlineData("coop")]
+    [InlineData("hunt")]
+    [InlineData("gallery")]
+    public void Every_text_of_a_battles_hud_follows_a_change_of_language(string mode) =>
+        Scenario.Run(
+            game =>
+            {
+                Enter(game, mode);
+                game.StepSeconds(2);
+                LanguageController.Instance.ChangeLanguage("Germany");
+                var stale = Scenes
+                    .FindComponents<TextLabel>(includeInactive: true)
+                    .Where(label => Japanese().IsMatch(label.ShownText) && !IsLanguageName(label))
+                    .Select(label => $"{label.Owner.Transform.Path}: {label.ShownText}")
+                    .ToList();
+                Assert.True(stale.Count == 0, "Still in Japanese:\n" + string.Join('\n', stale));
+            },
+            new() { Language = "Japanese" }
+        );
+
+    private static void Enter(GameDriver game, string mode)
+    {
+        switch (mode)
+        {
+            case "story":
+                game.StartMission();
+                break;
+            case "boss":
+                var bosses = ChapterController.Instance.chapters[0].modeList[ModeType.BlackList].missionList;
+                game.EnterMission(bosses[0].missionID);
+                game.WaitUntil(() => BattleController.Instance.GameStation == GameStation.Battle, 60, "the boss");
+                game.StepSeconds(3);
+                break;
+            case "arena":
+                game.EnterArena();
+                break;
+            case "coop":
+                game.EnterCoop();
+                break;
+            case "hunt":
+                var hunt = BattleHuntController.Mode;
+                var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
+                hunt.InitHuntingGround(ground);
+                hunt.SetHunterRobot();
+                hunt.ThrowNum();
+                hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
+                game.WaitUntil(() => hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60, "the hunt");
+                break;
+            case "gallery":
+                GalleryBot.Prepare(game, 200);
+                new GalleryBot(game, seed: 1).Enter();
+                break;
+        }
+    }
+
+    // Each language is offered in its own script.
+    private static bool IsLanguageName(TextLabel label) =>
+        label.Transform.Parent?.Owner.Name.EndsWith("Toggle", StringComparison.Ordinal) == true;
+
+    [GeneratedRegex(@"[\p{IsHiragana}\p{IsKatakana}\p{IsCJKUnifiedIdeographs}]")]
+    private static partial Regex Japanese();
+}
