@@ -20,13 +20,7 @@ public sealed class LocalServer : IDisposable
             fault => game.Enter(() => Log.Error(fault))
         )
         {
-            Troubled = (trouble, path) =>
-                game.Enter(() =>
-                    ServerTrouble.Tell(
-                        trouble == StoreTrouble.Damaged ? ServerTrouble.Damaged : ServerTrouble.Unwritable,
-                        path
-                    )
-                ),
+            Troubled = (trouble, path) => game.Enter(() => ServerTrouble.Tell(KeyOf(trouble), path)),
         };
         _server.Open();
         _gate = host.Mount(_server);
@@ -50,6 +44,16 @@ public sealed class LocalServer : IDisposable
             return null;
         }
     }
+
+    private static string KeyOf(StoreTrouble trouble) =>
+        trouble switch
+        {
+            StoreTrouble.Damaged => ServerTrouble.Damaged,
+            StoreTrouble.Full => ServerTrouble.Full,
+            StoreTrouble.InUse => ServerTrouble.InUse,
+            StoreTrouble.Gone => ServerTrouble.Gone,
+            _ => ServerTrouble.Unwritable,
+        };
 
     public void Dispose()
     {

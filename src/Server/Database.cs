@@ -8,6 +8,7 @@ internal sealed class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
     private readonly string _connectionString;
+    private readonly string _path;
     private readonly Lock _turn;
     private readonly Dictionary<Type, object> _companions = [];
     private readonly List<Action> _undo = [];
@@ -22,12 +23,16 @@ internal sealed class Database : IDisposable
     // Rows written since the log was last copied into the store.
     private long _rowsUncopied;
 
+    // Whether the log was beside the store once it opened; SQLite keeps it there for as long as the store is open.
+    private readonly bool _hasLog;
+
     /// <param name="turn">What the requests take turns by, which the copying of the log takes now and then too.</param>
     public Database(string path, string schema, Lock turn)
     {
         SQLitePCL.Batteries_V2.Init();
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         _turn = turn;
+        _path = Path.GetFullPath(path);
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = HeldByThisProcess(path),
@@ -38,6 +43,14 @@ internal sealed class Database : IDisposable
         try
         {
             _connection.Open();
+            // Another server that serves this file holds it from its first read to its end, as it is opened on Unix. It
+            // is asked once, rather than for the half a minute that the wrapper would go on asking, which would only
+            // hold this start.
+            if (
+                SQLitePCL.raw.sqlite3_exec(_connection.Handle, "SELECT count(*) FROM sqlite_schema") is var asked
+                && asked is SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED
+            )
+                throw new SqliteException($"Another server is using the database {path}.", asked);
             // SQLite opens a file that the system lets nobody write for reading only, and every request that writes
             // would then fail: the database is not taken.
             if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
@@ -54,6 +67,7 @@ internal sealed class Database : IDisposable
             Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             Run($"PRAGMA wal_autocheckpoint = {Checkpointer.RequestsCopyAt};");
             InTransaction(() => Run(schema));
+            _hasLog = File.Exists(_path + "-wal");
         }
         catch
         {
@@ -76,6 +90,13 @@ internal sealed class Database : IDisposable
             .Select(b => char.IsAsciiLetterOrDigit((char)b) || "/-._~".Contains((char)b) ? $"{(char)b}" : $"%{b:X2}");
         return $"file:{string.Concat(escaped)}?vfs=unix-excl";
     }
+
+    /// <summary>
+    /// Whether the store's path no longer names the files that are open: deleted, or others put in their place. What
+    /// would be written then is kept in files that nobody can open again.
+    /// </summary>
+    public bool IsGone() =>
+        (StoreFiles.HasMoved(_connection) ?? !File.Exists(_path)) || (_hasLog && !File.Exists(_path + "-wal"));
 
     public T InTransaction<T>(Func<T> work)
     {

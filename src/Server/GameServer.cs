@@ -24,6 +24,15 @@ public enum StoreTrouble
 
     /// <summary>It may not be written, and every request that would write it fails.</summary>
     Unwritable,
+
+    /// <summary>The disk that holds it is full, and every request that would write it fails until there is room.</summary>
+    Full,
+
+    /// <summary>Another server holds it, and this one answers nothing from it until that one lets it go.</summary>
+    InUse,
+
+    /// <summary>Its files were deleted or replaced while it was open: nothing more is kept until the server starts again.</summary>
+    Gone,
 }
 
 /// <summary>The game's server. It answers one request at a time, each in a transaction of its own.</summary>
@@ -46,7 +55,9 @@ public sealed class GameServer(
 
     /// <summary>
     /// Told, once a start, of a database that could not be read and has been set aside for a new one (with the name that
-    /// it is kept as), or of one that may not be written (with the file to blame). Called on the thread of the request.
+    /// it is kept as), of one that may not be written (with the file to blame, or the folder on a full disk), of one that
+    /// another server holds, or of one whose files are gone (with the database). Called on the thread of the request.
+    /// Beside the damage, which the faults name, the trouble is also reported in words that an operator can act on.
     /// </summary>
     public Action<StoreTrouble, string>? Troubled { get; set; }
 
@@ -85,6 +96,12 @@ public sealed class GameServer(
             try
             {
                 var database = _database ??= OpenDatabase();
+                // A request would be answered from, and kept in, files that nobody can open again.
+                if (database.IsGone())
+                {
+                    Tell(StoreTrouble.Gone, databasePath);
+                    return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
+                }
                 return (
                     HttpStatusCode.OK,
                     database.InTransaction(() =>
@@ -102,6 +119,12 @@ public sealed class GameServer(
             {
                 return (HttpStatusCode.OK, new Outcome(refusal.Code, refusal.Message));
             }
+            // Each request tries the store again, and would tell the same thing each time.
+            catch (Exception held) when (IsHeldElsewhere(held))
+            {
+                Tell(StoreTrouble.InUse, databasePath);
+                return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
+            }
             catch (Exception fault)
             {
                 reportFault($"The server failed at {request.Route}: {fault}");
@@ -116,9 +139,9 @@ public sealed class GameServer(
                     {
                         reportFault($"The server's damaged database cannot be set aside: {refused.Message}");
                     }
-                else if (IsUnwritable(fault))
+                else if (Blame(fault) is var (trouble, path))
                 {
-                    Tell(StoreTrouble.Unwritable, Unwritable() ?? databasePath);
+                    Tell(trouble, path);
                     return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
                 }
                 return Failed(HttpStatusCode.InternalServerError);
@@ -126,22 +149,35 @@ public sealed class GameServer(
         }
     }
 
-    /// <summary>Opens the database now rather than at the first request, which reports it if it cannot be opened.</summary>
-    public void Open()
+    /// <summary>
+    /// Opens the database now rather than at the first request, which reports it if it cannot be opened. Gives what is
+    /// wrong with it, if anything is.
+    /// </summary>
+    public StoreTrouble? Open()
     {
         lock (_turn)
         {
+            var before = _told;
             try
             {
                 if (!_isClosed)
                     _database ??= OpenDatabase();
             }
+            catch (Exception held) when (IsHeldElsewhere(held))
+            {
+                Tell(StoreTrouble.InUse, databasePath);
+                return StoreTrouble.InUse;
+            }
             catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
             {
                 reportFault($"The server cannot open its database {databasePath}: {fault.Message}");
-                if (IsUnwritable(fault))
-                    Tell(StoreTrouble.Unwritable, Unwritable() ?? databasePath);
+                if (Blame(fault) is var (trouble, path))
+                {
+                    Tell(trouble, path);
+                    return trouble;
+                }
             }
+            return _told != before ? _told : null;
         }
     }
 
@@ -197,6 +233,12 @@ public sealed class GameServer(
     private static bool IsDamage(Exception fault) =>
         fault is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB };
 
+    // What the operator has to mend for the store to be written again, and the file or folder to look at.
+    private (StoreTrouble, string)? Blame(Exception fault) =>
+        FullDisk.Caused(fault) ? (StoreTrouble.Full, Path.GetDirectoryName(Path.GetFullPath(databasePath))!)
+        : IsUnwritable(fault) ? (StoreTrouble.Unwritable, Unwritable() ?? databasePath)
+        : null;
+
     private static bool IsUnwritable(Exception fault) =>
         fault
             is UnauthorizedAccessException
@@ -207,6 +249,11 @@ public sealed class GameServer(
                         or SQLitePCL.raw.SQLITE_CANTOPEN
                         or SQLitePCL.raw.SQLITE_IOERR
                 };
+
+    // Another process serving the same file holds it for as long as it runs; within this process nothing waits for
+    // the store, since the requests take turns.
+    private static bool IsHeldElsewhere(Exception fault) =>
+        fault is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED };
 
     private string SetAside()
     {
@@ -259,8 +306,25 @@ public sealed class GameServer(
         if (_told == trouble)
             return;
         _told = trouble;
+        if (ToOperator(trouble, path) is { } words)
+            reportFault(words);
         Troubled?.Invoke(trouble, path);
     }
+
+    // A damaged store's fault already says where it is kept.
+    private static string? ToOperator(StoreTrouble trouble, string path) =>
+        trouble switch
+        {
+            StoreTrouble.Unwritable =>
+                $"The server's store cannot be written, so it keeps nothing: {path} may not be written.",
+            StoreTrouble.Full =>
+                $"The server's store cannot be written, so it keeps nothing: the disk that holds {path} is full.",
+            StoreTrouble.InUse =>
+                $"The server's store {path} is in use by another server, so this one keeps nothing in it.",
+            StoreTrouble.Gone =>
+                $"The server's store {path} was deleted or replaced while it served it, so it keeps nothing more; start it again to serve what the path holds now.",
+            _ => null,
+        };
 
     /// <summary>A request that the gate cannot take: its status, and the same code in the reply.</summary>
     internal static (int Status, string Json) Failure(HttpStatusCode status) =>

@@ -12,11 +12,14 @@ if (args.Length > 2 || (args.Length > 0 && !(int.TryParse(args[0], out port) && 
 
 try
 {
-    using var server = new GameServer(
-        args.ElementAtOrDefault(1) ?? "server.db",
-        TimeProvider.System,
-        Console.Error.WriteLine
-    );
+    var store = args.ElementAtOrDefault(1) ?? "server.db";
+    using var server = new GameServer(store, TimeProvider.System, Console.Error.WriteLine);
+    // The store is taken before the port: a server that another already serves would only fail every request.
+    if (server.Open() == StoreTrouble.InUse)
+    {
+        Console.Error.WriteLine($"The server cannot start: its store {Path.GetFullPath(store)} is in use by another.");
+        return 1;
+    }
     using var host = new GateHost(port);
     using var gate = host.Mount(server);
     using var stopped = new ManualResetEventSlim();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FrameWork;
 using FrameWork.Data;
 
@@ -85,4 +86,58 @@ public sealed class ServerStoreTests
                 TimeSpan.FromDays(31)
             );
         });
+
+    // A server of its own that an operator started on the game's records holds them: the game's start goes on, plays
+    // offline and says why, naming the file. Once that server has gone, the game serves the same account again.
+    [Fact]
+    public void Records_held_by_another_server_are_named_and_the_game_plays_offline_until_it_has_gone() =>
+        Scenario.Run(game =>
+        {
+            var (store, id) = (Store(game), GamePlay.ServerUserId);
+            game.Quit();
+            using (var other = HoldStore(store))
+            {
+                Scenario.RunBare(
+                    held =>
+                    {
+                        held.Clock.Advance(TimeSpan.FromDays(31));
+                        held.Boot();
+                        held.StepSeconds(2);
+
+                        Assert.False(GamePlay.Instance.ServerLoginSuccess);
+                        Assert.True(held.ShowsText("Another server is using the records"));
+                        Assert.True(held.ShowsText(store));
+                        Assert.Contains(
+                            held.Logged,
+                            entry => entry is { Level: LogLevel.Error } && entry.Message.Contains("in use")
+                        );
+                    },
+                    game.Resumed
+                );
+                other.Kill();
+                other.WaitForExit();
+            }
+            game.Restart(
+                again =>
+                {
+                    Assert.True(GamePlay.Instance.ServerLoginSuccess);
+                    Assert.Equal(id, GamePlay.ServerUserId);
+                },
+                TimeSpan.FromDays(31)
+            );
+        });
+
+    // The server's own program, built beside the tests, serving the store until it is killed.
+    private static Process HoldStore(string store)
+    {
+        var program = Path.Combine(
+            AppContext.BaseDirectory,
+            OperatingSystem.IsWindows() ? "Windage.Server.exe" : "Windage.Server"
+        );
+        var server = Process.Start(
+            new ProcessStartInfo(program, ["0", store]) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        Assert.StartsWith("Serving at", server.StandardOutput.ReadLine());
+        return server;
+    }
 }

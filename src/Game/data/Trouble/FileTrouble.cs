@@ -1,31 +1,18 @@
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Windage.Routes;
 
 namespace FrameWork.Data;
 
 /// <summary>Tells the failures that stop the game, because its files fail it, from the faults of one action.</summary>
 public static class FileTrouble
 {
-    // No space on the device: errno on Unix; the two Win32 codes of a full disk, as HRESULTs.
-    private const int NoSpaceErrno = 28;
-    private const int DiskFullHResult = unchecked((int)0x80070070);
-    private const int HandleDiskFullHResult = unchecked((int)0x80070027);
-
     // A file system mounted read-only: errno on Unix, and the Win32 code of a write-protected disk, as an HRESULT.
     private const int ReadOnlyFileSystemErrno = 30;
     private const int WriteProtectedHResult = unchecked((int)0x80070013);
 
-    /// <summary>Whether the error, or one that it wraps, is a disk with no room left.</summary>
-    public static bool IsDiskFull(Exception? error)
-    {
-        for (; error != null; error = error.InnerException)
-            if (
-                error is SqliteException { SqliteErrorCode: raw.SQLITE_FULL }
-                || error is IOException { HResult: NoSpaceErrno or DiskFullHResult or HandleDiskFullHResult }
-            )
-                return true;
-        return false;
-    }
+    /// <inheritdoc cref="FullDisk.Caused"/>
+    public static bool IsDiskFull(Exception? error) => FullDisk.Caused(error);
 
     /// <summary>
     /// Whether the error, or one that it wraps, is a file of the game, or the folder that holds them, that the system

@@ -4,12 +4,16 @@ namespace FrameWork.Data;
 
 /// <summary>
 /// Tells the player, once the lobby is up, what befell the records of the game's own server on this computer: that they
-/// could not be read and were kept aside for new ones, or that they may not be written, so that the game plays offline.
+/// could not be read and were kept aside for new ones; that they may not be written, or the disk that holds them is
+/// full; that another server holds them, so that the game plays offline; or that they were deleted while the game ran.
 /// </summary>
 public static class ServerTrouble
 {
     public const string Damaged = "server.damaged";
     public const string Unwritable = "server.readonly";
+    public const string Full = "server.full";
+    public const string InUse = "server.inuse";
+    public const string Gone = "server.gone";
     public const string Silent = "server.silent";
 
     /// <summary>Whether a request of the start to the game's server ran out of time before it answered.</summary>
