@@ -5,11 +5,19 @@ public sealed partial class LevelUpUI
 {
     private const float BenchYaw = -150,
         CameraSeconds = 0.5f,
-        SlideOutSeconds = 0.2f;
+        SlideOutSeconds = 0.2f,
+        FrameMargin = 0.03f,
+        RoundsShare = 0.6f;
     private static readonly Vector2 ModelPlace = new(-130, 0),
         OffScreen = new(-2500, 0);
 
     public TextureImage rawImage = null!;
+
+    // What frames the picture: the heading above, the stats on the right, the part buttons below, and the words of
+    // the heading, which the weapon keeps out of.
+    public UIRect heading = null!,
+        side = null!,
+        parts = null!;
 
     /// <summary>
     /// A pose's position is measured from its part, in units of the distance from which the whole weapon is seen, so
@@ -33,8 +41,16 @@ public sealed partial class LevelUpUI
     {
         WeaponShowcase.Face(BenchYaw);
         ShowWeapon3d(WeaponPartName.None);
-        MoveCamera(ignoreTime: true);
         ShowAmmunition();
+        MoveCamera(ignoreTime: true);
+        // A window that has just opened is laid out at the end of its first frame, and only then is its frame known.
+        StartRoutine(FitOnceLaidOut());
+    }
+
+    private IEnumerator FitOnceLaidOut()
+    {
+        yield return null;
+        MoveCamera(ignoreTime: true);
     }
 
     private void ShowWeapon3d(WeaponPartName flyingIn)
@@ -75,6 +91,7 @@ public sealed partial class LevelUpUI
     private void SetCameraInfo(Vector3 position, PartInfo pose, bool ignoreTime)
     {
         var camera = WeaponShowcase.Camera;
+        position = Fitted(camera, position, pose);
         sequence?.Kill();
         if (ignoreTime)
         {
@@ -91,6 +108,47 @@ public sealed partial class LevelUpUI
             .Join(camera.Transform.TweenLocalRotate(Rotations.FromEuler(pose.rotation), CameraSeconds))
             .Join(Tweens.Value(camera.FieldOfView, pose.fov, CameraSeconds, fov => camera.FieldOfView = fov))
             .Unscaled();
+    }
+
+    // The pose turns the camera to see its part; where it stands is what fills the frame with the whole weapon, so a
+    // short pistol and a long rifle both fit between the heading, the stats and the part buttons.
+    private Vector3 Fitted(Camera camera, Vector3 local, PartInfo pose)
+    {
+        if (tools?.gunView is not { } gun || rawImage.Rect.ScreenRect is not { IsEmpty: false } picture)
+            return local;
+        var parent = camera.Transform.Parent;
+        var view = new CameraView(
+            parent?.TransformPoint(local) ?? local,
+            (parent?.Rotation ?? Quaternion.Identity) * Rotations.FromEuler(pose.rotation),
+            pose.fov,
+            camera.PixelSize
+        )
+        {
+            Near = camera.Near,
+            Far = camera.Far,
+            Layers = camera.CullingMask,
+        };
+        Rect InPicture(Rect screen) =>
+            Rect.Between((screen.Min - picture.Min) / picture.Size, (screen.Max - picture.Min) / picture.Size);
+        var top = heading.ScreenRect;
+        var frame = Rect.Between(new(top.X, parts.ScreenRect.Top), new(side.ScreenRect.X, top.Top));
+        var words = Rect.Between(
+            Vector2.Min(weaponName.Rect.ScreenRect.Min, levelTips.Rect().ScreenRect.Min),
+            Vector2.Max(weaponTypeText.Rect.ScreenRect.Max, levelTips.Rect().ScreenRect.Max)
+        );
+        // The rounds lie apart from the gun, which would shrink them to specks, so their view frames them alone, and
+        // in a smaller frame, as a few cartridges filling the picture would read as a weapon of their own.
+        var rounds = ShownPart.partID == WeaponPartName.Arrow ? Framing.PointsOf(gun.ammunitionRoot.Owner) : [];
+        var free = frame.Grow(-FrameMargin * frame.Height);
+        if (rounds.Count > 0)
+            free = Rect.Between(free.At(new(0.5f - RoundsShare / 2)), free.At(new(0.5f + RoundsShare / 2)));
+        var world = UpgradeFraming.Place(
+            view,
+            rounds.Count > 0 ? rounds : Framing.PointsOf(gun.Owner),
+            InPicture(free),
+            InPicture(words.Grow(FrameMargin * frame.Height))
+        );
+        return parent?.InverseTransformPoint(world) ?? world;
     }
 
     private void SlideModelOut() => rawImage.Rect.TweenAnchoredPosition(OffScreen, SlideOutSeconds).Unscaled();

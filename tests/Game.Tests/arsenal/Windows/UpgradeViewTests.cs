@@ -1,0 +1,78 @@
+using FrameWork;
+using Windage.Engine;
+using Windage.Engine.Rendering;
+using Windage.Engine.UI;
+
+namespace Windage.Game.Tests.Arsenal;
+
+/// <summary>The upgrade window shows the whole weapon in every part's view, in the room its panels leave.</summary>
+public class UpgradeViewTests
+{
+    // Beside the frame's edges, what a point of the weapon may stray into before it reads as cut off.
+    private const float Slack = 2;
+
+    [Theory]
+    [InlineData(420101)] // the Wasp, a pistol: its close-ups were cut by the header, the stats and the part buttons
+    [InlineData(130101)] // a sniper rifle, the longest of the guns
+    [InlineData(220101)] // an assault rifle
+    [InlineData(320101)] // a shotgun
+    [InlineData(180102)] // a compound bow, taller than it is long
+    [InlineData(730101)] // the crossbow
+    public void Every_part_view_shows_the_whole_weapon_between_the_heading_the_stats_and_the_part_buttons(int id) =>
+        Scenario.Run(game =>
+        {
+            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
+            weapon.GetObjDirect();
+            UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
+            var window = game.WaitFor<LevelUpUI>();
+            game.StepSeconds(1);
+            var buttons = window.WeaponPartSelecterArray.ToList();
+            Assert.NotEmpty(buttons);
+            foreach (var button in buttons)
+            {
+                game.Click(button);
+                game.StepSeconds(1);
+                var (seen, frame) = Seen(window);
+                var name = $"{weapon.name}'s {button.PartType} view";
+                Assert.True(
+                    seen.X >= frame.X - Slack
+                        && seen.Right <= frame.Right + Slack
+                        && seen.Y >= frame.Y - Slack
+                        && seen.Top <= frame.Top + Slack,
+                    $"{name} spans {Span(seen)} on the screen, outside the frame {Span(frame)}"
+                );
+                // Fitted, not pushed away: the weapon fills the frame across or from top to bottom.
+                Assert.True(
+                    seen.Width >= frame.Width / 2 || seen.Height >= frame.Height / 2,
+                    $"{name} spans only {Span(seen)} of {Span(frame)}"
+                );
+            }
+        });
+
+    private static string Span(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.Right:0}, {rect.Top:0})";
+
+    // Where the shown model lies on the screen, and the room that the heading, the stats and the part buttons leave.
+    private static (Rect Seen, Rect Frame) Seen(LevelUpUI window)
+    {
+        var gun = UICommpont.Instance.weapon3DShow.Require<Show3DModelTools>().gunView!;
+        var rounds = Framing.PointsOf(gun.ammunitionRoot.Owner);
+        var points =
+            window.weaponLevelup.currentShowWeaponPart!.partID == WeaponPartName.Arrow && rounds.Count > 0
+                ? rounds
+                : Framing.PointsOf(gun.Owner);
+        var camera = WeaponShowcase.Camera;
+        var picture = window.rawImage.Rect.ScreenRect;
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
+            var onScreen = picture.At(camera.WorldToViewportPoint(point).AsVector2());
+            (least, most) = (Vector2.Min(least, onScreen), Vector2.Max(most, onScreen));
+        }
+        var heading = window.heading.ScreenRect;
+        var frame = Rect.Between(
+            new(heading.X, window.parts.ScreenRect.Top),
+            new(window.side.ScreenRect.X, heading.Top)
+        );
+        return (Rect.Between(least, most), frame);
+    }
+}
