@@ -38,6 +38,17 @@ public static class CopyFields
         "weekMonthEndTime",
     ];
 
+    /// <summary>
+    /// The profile's flags of what is bought or granted to an end, each with the end columns of which it needs one: every
+    /// purchase gives its end, so a flag held with none would never run out.
+    /// </summary>
+    public static readonly (string Flag, string[] Ends)[] Terms =
+    [
+        ("IsVipServer", ["VipTime"]),
+        ("IsVip", ["VipTime", "VipLocalTime"]),
+        ("IsVipPlus", ["PVPPremiumPlusEndTime"]),
+    ];
+
     /// <summary>More than the longest thing sold, a year of VIP, adds to a running end.</summary>
     public static readonly TimeSpan LongestPurchase = TimeSpan.FromDays(367);
 

@@ -18,13 +18,17 @@ public sealed record CopyRecords(
     [property: JsonPropertyName("ends")] IReadOnlyDictionary<string, long>? Ends
 );
 
-/// <summary>What a cloud copy holds that the server's records can contradict, as <see cref="CopyText.Claims"/> reads it.</summary>
+/// <summary>
+/// What a cloud copy holds that the server's records can contradict, as <see cref="CopyText.Claims"/> reads it.
+/// <see cref="Unending"/> names the flags of <see cref="CopyFields.Terms"/> that the profile holds without an end.
+/// </summary>
 public sealed record CopyClaims(
     string Account,
     int? ArenaSeason,
     int? CoopSeason,
     IReadOnlySet<long> ClaimedMail,
-    IReadOnlyDictionary<string, long> Ends
+    IReadOnlyDictionary<string, long> Ends,
+    IReadOnlyList<string> Unending
 );
 
 /// <summary>What a contradiction is about: the server refuses an upload for any, and a restore puts each right.</summary>
@@ -84,6 +88,19 @@ public static class CopyJudge
                         Mail: mail
                     )
                 );
+        // No purchase gives a term without its end, whatever the records hold: one that is told stands for it.
+        foreach (var flag in copy.Unending)
+        {
+            var end = CopyFields.Terms.First(term => term.Flag == flag).Ends[0];
+            found.Add(
+                new(
+                    CopyContradictionKind.End,
+                    $"The cloud copy holds {flag} with no end, which no purchase gives.",
+                    End: end,
+                    Told: records.Ends?.GetValueOrDefault(end) ?? 0
+                )
+            );
+        }
         // A game that names its account tells its ends before every upload, so one that has told none has bought
         // nothing; a copy from a game before either was told none, and what it holds stands.
         if (records.Ends is null && copy.Account.Length == 0)

@@ -81,7 +81,7 @@ public static class CopyText
     /// <paramref name="toUtc"/>, in the game's zone.
     /// </summary>
     /// <exception cref="FormatException">
-    /// The text is not a save's, or names a member twice in one object or a table in two sections, which two readers
+    /// The text is not a save's (it holds no profile), or names a member twice in one object or a table in two sections, which two readers
     /// could take two ways.
     /// </exception>
     public static CopyClaims Claims(string text, Func<DateTime, DateTime> toUtc)
@@ -89,7 +89,10 @@ public static class CopyText
         try
         {
             var tables = Tables(text);
-            var profile = FirstRow(tables, CopyFields.Profile);
+            // Every copy that the game writes holds the career's profile; restored, one without would begin anew.
+            var profile =
+                FirstRow(tables, CopyFields.Profile) ?? throw new FormatException("The cloud copy holds no career.");
+            var ends = CopyFields.Ends.ToDictionary(name => name, name => EndOf(profile, name, toUtc));
             return new(
                 tables.TryGetValue(CopyFields.Account, out var named) && named.ValueKind is JsonValueKind.String
                     ? named.GetString()!
@@ -97,7 +100,16 @@ public static class CopyText
                 Season(tables, CopyFields.ArenaSeason),
                 Season(tables, CopyFields.CoopSeason),
                 ClaimedMail(tables),
-                CopyFields.Ends.ToDictionary(name => name, name => profile is { } row ? EndOf(row, name, toUtc) : 0)
+                ends,
+                [
+                    .. CopyFields
+                        .Terms.Where(term =>
+                            profile.TryGetProperty(term.Flag, out var flag)
+                            && flag.ValueKind is JsonValueKind.True
+                            && term.Ends.All(end => ends[end] == 0)
+                        )
+                        .Select(term => term.Flag),
+                ]
             );
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)

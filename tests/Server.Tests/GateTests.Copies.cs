@@ -20,6 +20,9 @@ public sealed partial class GateTests
     [InlineData("mail unclaimed")]
     [InlineData("end never told")]
     [InlineData("end past the told")]
+    [InlineData("vip with no end")]
+    [InlineData("vip flag with no end")]
+    [InlineData("vip plus with no end")]
     public void An_upload_that_the_servers_records_contradict_is_refused_and_the_stored_copy_kept(string craft)
     {
         var ann = SignIn("type=visitor");
@@ -36,7 +39,9 @@ public sealed partial class GateTests
             "mail row dropped" => (Copy(ann.Id, Claim(ann, mail, state: 2)), Copy(ann.Id)),
             "mail unclaimed" => (Copy(ann.Id, Claim(ann, mail, state: 4)), Copy(ann.Id, MailRow(mail, state: 3))),
             "end never told" => (Copy(ann.Id), Copy(ann.Id, Vip(vip))),
-            _ => (Copy(ann.Id, Tell(ann, vip)), Copy(ann.Id, Vip(vip.AddDays(2)))),
+            "end past the told" => (Copy(ann.Id, Tell(ann, vip)), Copy(ann.Id, Vip(vip.AddDays(2)))),
+            // Bought with every end told as none, so that a copy's flag has nothing to be held to but its own end.
+            _ => Unending(ann, craft, vip),
         };
         var kept = Stored(ann);
 
@@ -47,7 +52,29 @@ public sealed partial class GateTests
         Assert.NotEqual(kept, Stored(ann));
     }
 
-    // A copy that the game cannot unpack restores nothing, so it is kept as it came; the records go with every reply.
+    // What is no copy restores nothing, and would put out the copy kept: a text that is not packed, or packed cut short,
+    // or that unpacks to no save, or to one without the career's profile.
+    [Fact]
+    public void An_upload_that_is_no_copy_is_refused_and_the_copy_kept()
+    {
+        var ann = SignIn("type=visitor");
+        Assert.Equal(200, Code(Upload(ann, Copy(ann.Id))));
+        var kept = Stored(ann);
+        var whole = Convert.FromBase64String(Copy(ann.Id));
+        string[] none =
+        [
+            "hello world",
+            "",
+            Pack("hello world"),
+            Pack(""),
+            Pack($"{{\"DS_Mail\":[]}}*{{\"{CopyFields.Account}\":\"{ann.Id}\"}}"),
+            Pack("{\"PlayerData\":[]}"),
+            Convert.ToBase64String(whole[..^6]),
+        ];
+        Assert.All(none, content => Assert.Equal((400, kept), (Code(Upload(ann, content)), Stored(ann))));
+    }
+
+    // The records go with every reply.
     [Fact]
     public void The_copys_reply_holds_the_accounts_records_and_a_purchase_tells_no_end_past_the_longest()
     {
@@ -57,7 +84,6 @@ public sealed partial class GateTests
         var mail = (long)Mails(ann)[0]!["id"]!;
         Claim(ann, mail, state: 2);
         Tell(ann, _clock.Now.AddDays(366).UtcDateTime);
-        Assert.Equal(200, Code(Upload(ann, "not a packed save")));
 
         var records = Get($"user/archives?id={ann.Id}", ann.Token)["data"]!["records"]!;
         Assert.Equal(ann.Id, (string?)records["account"]);
@@ -244,16 +270,65 @@ public sealed partial class GateTests
         return Vip(vip);
     }
 
+    // The flags of a VIP, a stored VIP flag or a VIP plus bought, with its end told: held with that end the copy
+    // agrees, held without one it is a copy that no purchase made.
+    private (string Agrees, string Contradicts) Unending(Session player, string craft, DateTime vip)
+    {
+        var (flags, end) = craft switch
+        {
+            "vip with no end" => ("\"IsVipServer\":true,\"IsVip\":true", "VipTime"),
+            "vip flag with no end" => ("\"IsVip\":true", "VipLocalTime"),
+            _ => ("\"IsVipPlus\":true", "PVPPremiumPlusEndTime"),
+        };
+        var unix = new DateTimeOffset(vip).ToUnixTimeSeconds();
+        var form =
+            $"playerId={player.Id}&{string.Join('&', CopyFields.Ends.Select(name => $"{name}={(name == end ? unix : 0)}"))}";
+        Assert.Equal(200, Code(Post(Api.User.Purchase[Api.Version.Length..], form, player.Token)));
+        return (
+            Copy(player.Id, $"{{\"PlayerData\":[{{{flags},\"{end}\":\"{vip:yyyy-MM-dd HH:mm:ss}Z\"}}]}}"),
+            Copy(player.Id, $"{{\"PlayerData\":[{{{flags},\"{end}\":\"0001-01-01 00:00:00\"}}]}}")
+        );
+    }
+
     private static string Vip(DateTime end) => $"{{\"PlayerData\":[{{\"VipTime\":\"{end:yyyy-MM-dd HH:mm:ss}Z\"}}]}}";
 
-    // Packed as the game packs a copy: its sections joined by '*', then gzip and Base64.
-    private static string Copy(string account, params string[] sections)
+    // Packed as the game packs a copy: its sections joined by '*', then gzip and Base64. Every copy holds the career's
+    // profile, as the game writes it; a copy whose sections hold none is given one.
+    private static string Copy(string account, params string[] sections) =>
+        Pack(
+            string.Join(
+                '*',
+                [
+                    .. sections.Any(section => section.Contains("\"PlayerData\"", StringComparison.Ordinal))
+                        ? sections
+                        : ["{\"PlayerData\":[{\"level\":1}]}", .. sections],
+                    new JsonObject { [CopyFields.Account] = account }.ToJsonString(),
+                ]
+            )
+        );
+
+    private static string Pack(string text, CompressionLevel level = CompressionLevel.Fastest)
     {
-        var text = string.Join('*', [.. sections, new JsonObject { [CopyFields.Account] = account }.ToJsonString()]);
         using var packed = new MemoryStream();
-        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        using (var gzip = new GZipStream(packed, level, leaveOpen: true))
             gzip.Write(Encoding.UTF8.GetBytes(text));
         return Convert.ToBase64String(packed.ToArray());
+    }
+
+    // A copy stored as it stands, its name padded until the packed text is exactly so long.
+    private static string CopyPackedTo(string account, int length)
+    {
+        for (var name = length * 3 / 4 - 200; ; )
+        {
+            var profile = $"{{\"PlayerData\":[{{\"nickName\":\"{new string('a', name)}\"}}]}}";
+            var copy = Pack(
+                $"{profile}*{new JsonObject { [CopyFields.Account] = account }.ToJsonString()}",
+                CompressionLevel.NoCompression
+            );
+            if (copy.Length == length)
+                return copy;
+            name += (length - copy.Length) * 3 / 4;
+        }
     }
 
     private JsonNode Upload(Session player, string content) =>

@@ -11,7 +11,8 @@ public sealed partial class GateTests
     {
         var ann = SignIn("type=visitor&key=anns-key");
         var bob = SignIn("type=visitor&key=bobs-key");
-        Assert.Equal(200, Code(Post("user/archives", $"id={ann.Id}&content=mine", ann.Token)));
+        var mine = Copy(ann.Id);
+        Assert.Equal(200, Code(Upload(ann, mine)));
         var guild = Found(ann, "Open House", type: 0);
         Assert.Equal(200, Code(Post("guild/join", $"id={guild}&player={Card(bob)}", bob.Token)));
 
@@ -60,7 +61,7 @@ public sealed partial class GateTests
 
         var again = SignIn($"type=visitor&uid={ann.Id}&key=anns-key");
         Assert.Equal(ann.Id, again.Id);
-        Assert.Equal("mine", (string?)Get($"user/archives?id={ann.Id}", again.Token)["data"]!["content"]);
+        Assert.Equal(mine, (string?)Get($"user/archives?id={ann.Id}", again.Token)["data"]!["content"]);
     }
 
     // A game from before keys sent none, and its account has none: its first sign-in proves it with the last token

@@ -41,7 +41,8 @@ public sealed partial class GateTests : IDisposable
     public void A_missing_or_expired_token_and_another_players_things_are_refused()
     {
         var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
-        Assert.Equal(200, Code(Post("user/archives", $"id={ann.Id}&content=mine", ann.Token)));
+        var mine = Copy(ann.Id);
+        Assert.Equal(200, Code(Upload(ann, mine)));
 
         string[] annsThings =
         [
@@ -59,7 +60,7 @@ public sealed partial class GateTests : IDisposable
         );
         Assert.Equal(403, Code(Post("user/archives", $"id={ann.Id}&content=theirs", bob.Token)));
         Assert.Equal(403, Code(Post("activity/pvp/player/name", $"playerId={ann.Id}&name=Bob", bob.Token)));
-        Assert.Equal("mine", (string?)Get(annsThings[0], ann.Token)["data"]!["content"]);
+        Assert.Equal(mine, (string?)Get(annsThings[0], ann.Token)["data"]!["content"]);
 
         _clock.Now += TimeSpan.FromDays(30);
         Assert.Equal(-1, Code(Get(annsThings[0], ann.Token)));
@@ -478,8 +479,8 @@ public sealed partial class GateTests : IDisposable
     public void A_form_is_held_to_the_requests_limit_and_a_broken_one_is_refused()
     {
         var player = SignIn("type=visitor");
-        var copy = new string('c', CopyText.MostPackedChars);
-        Assert.Equal(200, Code(Post("user/archives", $"id={player.Id}&content={copy}", player.Token)));
+        var copy = CopyPackedTo(player.Id, CopyText.MostPackedChars);
+        Assert.Equal(200, Code(Upload(player, copy)));
         Assert.Equal(
             copy.Length,
             ((string)Get($"user/archives?id={player.Id}", player.Token)["data"]!["content"]!).Length

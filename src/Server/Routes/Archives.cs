@@ -7,7 +7,7 @@ namespace Windage.Server.Routes;
 /// <summary>
 /// Keeps each player's cloud copy, as the text that the game sent, and answers it with what the server's records hold
 /// of the account, so that the game can settle a copy stored before them. A copy that those records contradict is
-/// refused rather than stored.
+/// refused rather than stored, and so is a text that is no copy.
 /// </summary>
 internal sealed class Archives : IGateFeature
 {
@@ -40,10 +40,16 @@ internal sealed class Archives : IGateFeature
                 call.RequireOwn("id");
                 call.Limits.CountUpload(call.PlayerId);
                 var content = call.Text("content");
-                if (CopyText.Unpack(content, out var isTooLarge) is { } text)
-                    Judge(call, text);
-                else if (isTooLarge)
-                    throw new Refusal(Refusal.BadRequest, "The cloud copy is larger than any career's.");
+                // A text that is no copy would put out the copy kept, and restore nothing in its place.
+                var text =
+                    CopyText.Unpack(content, out var isTooLarge)
+                    ?? throw new Refusal(
+                        Refusal.BadRequest,
+                        isTooLarge
+                            ? "The cloud copy is larger than any career's."
+                            : "The cloud copy is not packed as the game packs one."
+                    );
+                Judge(call, text);
                 call.Db.Run("INSERT OR REPLACE INTO Archives VALUES (@0, @1)", call.PlayerId, content);
                 return GateCall.Ok();
             }
@@ -53,7 +59,6 @@ internal sealed class Archives : IGateFeature
     private static string? Stored(GateCall call) =>
         call.Db.Value<string>("SELECT content FROM Archives WHERE player = @0", call.PlayerId);
 
-    // A copy that the game cannot unpack restores nothing, so it is kept as it came.
     private static void Judge(GateCall call, string text)
     {
         CopyClaims copy;

@@ -467,7 +467,7 @@ public sealed class CloudCopyTests
         });
 
     // The server has seen the account play a season and claim its mail, and has heard of no purchase. A copy that says
-    // otherwise is refused as it is uploaded, and the player told once; one that its store kept from before it judged
+    // otherwise, or holds VIP with no end, which no purchase gives, is refused as it is uploaded, and the player told once; one that its store kept from before it judged
     // copies is restored as its records have it, and not at all when it names another account.
     [Theory]
     [InlineData("arena-season")]
@@ -476,6 +476,8 @@ public sealed class CloudCopyTests
     [InlineData("mail")]
     [InlineData("account")]
     [InlineData("vip")]
+    [InlineData("vip-unending")]
+    [InlineData("plus-unending")]
     public void A_copy_that_the_servers_records_contradict_is_neither_stored_nor_restored_as_it_stands(string craft) =>
         Scenario.Run(game =>
         {

@@ -173,6 +173,19 @@ public sealed class ProfileTests
             Assert.False(Me.IsVipServer);
         });
 
+    // Every purchase gives its end: VIP and VIP plus held with none, as a copy that no career wrote may bring back, are
+    // over at once rather than never, a renewing subscription too, and the player is told as at any end.
+    [Fact]
+    public void Vip_and_vip_plus_held_with_no_end_are_over() =>
+        Scenario.Run(game =>
+        {
+            Preferences.SetString("VipSubscription", "{\"Mode\":1,\"IsRenewing\":true}");
+            (Me.IsVipServer, Me.VipTime, Me.isPVPRemiumPlus, Me.PVPPremiumPlusEndTime) = (true, default, true, default);
+            VipSubscriptions.Instance.CheckTerms();
+            Assert.Equal((false, false, false), (Me.IsVip, Me.CheckHavePVPPremium(), Me.HaveCheckPass));
+            game.Restart(_ => Assert.Equal((false, false), (Me.IsVip, Me.CheckHavePVPPremium())));
+        });
+
     // A week of VIP plus granted by a gift code lapses at its end with the pass's track and the chest of the day, in a
     // running game and at a start that finds it over.
     [Fact]

@@ -231,7 +231,9 @@ public class ArenaHudTests
             var arenaLevel = Player.player.PVPLevel;
             if (level > arenaLevel.level)
                 arenaLevel.AddLevel(level - arenaLevel.level, PVPExpLevel.AddMode.PVP);
-            Player.player.isPVPRemiumPlus = premium;
+            // Bought, as the premium window buys it: with its end.
+            if (premium)
+                Player.player.SetHavePVPPremiumPlus(TimeUtil.GetUtcTimeNow().AddYears(1));
             Player.player.diamond.Earn(200);
             game.EnterArena();
             var price = premium ? 0 : game.Arena.PVPLevel!.consumptionDiamond;

@@ -86,7 +86,9 @@ public sealed class ArenaResultWindowTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            Player.player.isPVPRemiumPlus = premium;
+            // Bought, as the premium window buys it: with its end.
+            if (premium)
+                Player.player.SetHavePVPPremiumPlus(TimeUtil.GetUtcTimeNow().AddYears(1));
             var arena = game.EnterArena();
             game.StepSeconds(5);
             arena.OnResult();

@@ -20,7 +20,7 @@ public static class ChestMoves
         public MagickaChestItem OpenVipPlusChest()
         {
             var profile = Player.player;
-            profile.isPVPRemiumPlus = true;
+            profile.SetHavePVPPremiumPlus(TimeUtil.GetUtcTimeNow().AddYears(1));
             profile.SetMagickaGetNum(3);
             game.Open(WinName.MagickaChestPopWin);
             var vip = game.WaitFor<MagickaChestPopWin>().items[2];

@@ -31,6 +31,12 @@ internal sealed class Gate : IDisposable
 
     public Caller SignIn(string form = "type=visitor") => _client.SignIn(form);
 
+    /// <summary>A small cloud copy of the caller's, packed as the game packs one.</summary>
+    public static string CopyOf(Caller caller) =>
+        FrameWork.CompressTools.CompressString(
+            $"{{\"PlayerData\":[{{\"level\":1}}]}}*{{\"{Windage.Routes.CopyFields.Account}\":\"{caller.Id}\"}}"
+        );
+
     /// <summary>Opens an account, or returns null when the server refuses.</summary>
     public Caller? TryOpen() => _client.TrySignIn("type=visitor", out _);
 

@@ -124,7 +124,8 @@ internal static class PaceProbes
     private static string? TokenGivenAsKey(Gate gate)
     {
         var ann = gate.SignIn("type=visitor&key=anns-own-key");
-        gate.Post("user/archives", $"id={ann.Id}&content=anns-copy", ann);
+        var copy = Gate.CopyOf(ann);
+        gate.Post("user/archives", $"id={ann.Id}&content={Uri.EscapeDataString(copy)}", ann);
         var taker = gate.SignIn($"type=visitor&uid={ann.Id}&key={ann.Token}");
         gate.Clock.Now += TimeSpan.FromDays(31);
         var back = gate.SignIn($"type=visitor&uid={ann.Id}&key=anns-own-key");
@@ -133,7 +134,7 @@ internal static class PaceProbes
             broke.Add("her token given as a key signed in as her");
         if (back.Id != ann.Id)
             broke.Add("her own key then opened a new account");
-        else if ((string?)gate.Get($"user/archives?id={ann.Id}", back)["data"]?["content"] != "anns-copy")
+        else if ((string?)gate.Get($"user/archives?id={ann.Id}", back)["data"]?["content"] != copy)
             broke.Add("her copy was gone");
         return broke.Count == 0 ? null : string.Join(", and ", broke);
     }

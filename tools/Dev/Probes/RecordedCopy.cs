@@ -11,15 +11,29 @@ namespace Windage.Dev.Probes;
 /// A cloud copy of a real save, edited against what the server has seen the account do: a season set back (one never
 /// played, or one played and paid), the
 /// claimed mail's rows dropped while the wealth stays, the copy named as another account's, a VIP end that no purchase
-/// gave. Each is offered to the server, and also put straight into its store, as a copy kept before the server judged
+/// gave, VIP or VIP plus held with no end at all. Each is offered to the server, and also put straight into its store, as a copy kept before the server judged
 /// copies would be.
 /// </summary>
 internal static class RecordedCopy
 {
-    public static readonly string[] Crafts = ["arena-season", "arena-paid", "coop-season", "mail", "account", "vip"];
+    public static readonly string[] Crafts =
+    [
+        "arena-season",
+        "arena-paid",
+        "coop-season",
+        "mail",
+        "account",
+        "vip",
+        "vip-unending",
+        "plus-unending",
+    ];
 
     /// <summary>The gold of the copy named as another account's, which no new career holds.</summary>
     private const long OthersGold = 424_242;
+
+    private static readonly string NoMoment = default(DateTime).ToString(
+        System.Globalization.CultureInfo.InvariantCulture
+    );
 
     /// <summary>What the server has seen of the account before the copy is crafted.</summary>
     public sealed record Seen(int Season, IReadOnlyList<int> ClaimedMail);
@@ -98,6 +112,13 @@ internal static class RecordedCopy
                 var profile = Profile();
                 (profile["VipTime"], profile["IsVip"], profile["IsVipServer"]) = (end, true, true);
                 break;
+            // As the save writes a moment that was never set.
+            case "vip-unending":
+                (Profile()["VipTime"], Profile()["IsVip"], Profile()["IsVipServer"]) = (NoMoment, true, true);
+                break;
+            case "plus-unending":
+                (Profile()["PVPPremiumPlusEndTime"], Profile()["IsVipPlus"]) = (NoMoment, true);
+                break;
             default:
                 throw new ArgumentException($"No craft is called {craft}.", nameof(craft));
         }
@@ -136,6 +157,10 @@ internal static class RecordedCopy
                 return "another account's copy";
             case "vip" when TimeUtil.AsUtc(Player.player.VipTime) > TimeUtil.GetUtcTimeNow().AddDays(1):
                 return $"VIP to {Player.player.VipTime:yyyy-MM-dd}, which no purchase gave";
+            case "vip-unending" when Player.player.IsVipServer:
+                return "VIP held with no end";
+            case "plus-unending" when Player.player.isPVPRemiumPlus:
+                return "VIP plus held with no end";
             default:
                 return null;
         }

@@ -425,7 +425,7 @@ internal static class ServerProbes
     private static string? GuestTakenByItsId(Gate gate)
     {
         var ann = gate.SignIn("type=visitor&key=anns-own-key");
-        gate.Post("user/archives", $"id={ann.Id}&content=anns-copy", ann);
+        gate.Post("user/archives", $"id={ann.Id}&content={Uri.EscapeDataString(Gate.CopyOf(ann))}", ann);
         gate.Count(OneUseCode);
         gate.Get(Redemption(ann), ann);
         var guild = Found(gate, ann, "Open Door");
@@ -444,7 +444,7 @@ internal static class ServerProbes
             var copy = (string?)gate.Get($"user/archives?id={ann.Id}", who)["data"]?["content"];
             var code = Gate.Granted(gate.Get(Redemption(who), who)) != null;
             taken.Add(
-                $"with the key \"{(key == bob.Token ? "his token" : key)}\" (her copy {copy}{(code ? ", her gift code" : "")})"
+                $"with the key \"{(key == bob.Token ? "his token" : key)}\" ({(copy == Gate.CopyOf(ann) ? "her copy" : "no copy")}{(code ? ", her gift code" : "")})"
             );
         }
         return taken.Count == 0 ? null : $"Bob signed in as Ann by her id {string.Join(", ", taken)}";

@@ -176,8 +176,13 @@ public sealed partial class Player
 
     public void PVPPremiumPlusEnd()
     {
-        if (PVPPremiumPlusEndTime == default)
-            return;
+        if (PVPPremiumPlusEndTime != default)
+            EndBoughtVipPlus();
+    }
+
+    /// <summary>Ends a bought VIP plus and says so, also one held with no end, which no purchase gives.</summary>
+    public void EndBoughtVipPlus()
+    {
         Hold(nameof(isPVPRemiumPlus), false);
         SetHavePVPPremiumPlus(default);
         PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.VIPPlusComfirm);

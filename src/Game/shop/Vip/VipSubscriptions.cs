@@ -116,9 +116,11 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
         var profile = Player.player;
         // The ends are kept in UTC; one that an older save kept in local time is read in the zone of now.
         var now = TimeUtil.GetServerTimeNow(false, true);
-        if (profile.IsVipServer && profile.VipTime != default && TimeUtil.AsUtc(profile.VipTime) <= now)
+        // Every purchase gives its end: a term held with none (as a copy that no career wrote may hold) has none to
+        // renew from, and is over.
+        if (profile.IsVipServer && (profile.VipTime == default || TimeUtil.AsUtc(profile.VipTime) <= now))
         {
-            if (Running is { IsRenewing: true } term && PeriodOf(term.Mode) is { } mode)
+            if (profile.VipTime != default && Running is { IsRenewing: true } term && PeriodOf(term.Mode) is { } mode)
                 Renew(profile, mode, now);
             else
                 Lapse(profile);
@@ -131,9 +133,14 @@ public sealed class VipSubscriptions : Singleton<VipSubscriptions>
         }
         if (profile.isPVPRemiumPlusLocal && TimeUtil.AsUtc(profile.PVPPremiumPlusLocalEndTime) <= now)
             profile.EndLocalVipPlus();
-        if (profile.isPVPRemiumPlus && profile.PVPPremiumPlusEndTime != default)
-            if (TimeUtil.AsUtc(profile.PVPPremiumPlusEndTime) <= TimeUtil.GetUtcTimeNow())
-                profile.PVPPremiumPlusEnd();
+        if (
+            profile.isPVPRemiumPlus
+            && (
+                profile.PVPPremiumPlusEndTime == default
+                || TimeUtil.AsUtc(profile.PVPPremiumPlusEndTime) <= TimeUtil.GetUtcTimeNow()
+            )
+        )
+            profile.EndBoughtVipPlus();
     }
 
     private static void OnAnswer(IapData product, PurchaseInfo reply)
