@@ -31,10 +31,15 @@ public class DoublePayTests
                 game.StepSeconds(1);
             }
 
+            var promised = game.TextOf("adsText");
             game.Click("DoubleMainButton");
             game.WaitUntil(() => game.IsShown("AdsDoubleObj"), 15, "the doubled pay");
-            game.StepSeconds(3);
             long Line(string name) => long.Parse(game.TextOf(name));
+            // From its first frame the line reads what the button promised and the purse took, while the total counts.
+            var paid = Player.player.gold.ownCount - gold;
+            Assert.Equal(promised, "+" + Line("AdsDoubleText"));
+            Assert.Equal(paid / 2, Line("AdsDoubleText"));
+            game.StepSeconds(3);
             var total = Line("TotalText");
             Assert.Equal(total, Line("BaseValueText") + Line("HeatShotText") + Line("AdsDoubleText"));
             Assert.Equal(total / 2, Line("AdsDoubleText"));

@@ -58,7 +58,10 @@ public partial class VictorySettlementUI
         DoubleSideButton.Show(false);
         Result?.EarnGoldReward();
         AdsDoubleObj.SetActive(true);
-        AdsDoubleText.SetValue(0, Result?.TotalReward ?? 0);
+        // The line says at once what the advertisement paid, the figure its button promised; only the total counts
+        // up to it, and a slow machine may take a while over that.
+        var paid = Result?.TotalReward ?? 0;
+        AdsDoubleText.SetValue(paid, paid);
         ShowMultiplied(2);
     }
 
