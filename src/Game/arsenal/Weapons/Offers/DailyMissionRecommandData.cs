@@ -6,10 +6,17 @@ public sealed record DailyMissionRecommandDiscountData(int from, float discount)
 /// <summary>The offer of the weapon lent for a daily mission: the faster the win, the deeper the discount.</summary>
 public sealed class DailyMissionRecommandData
 {
-    public DailyMissionRecommandData(WeaponInfo weapon, int totalSeconds, int remainingSeconds)
+    public DailyMissionRecommandData(
+        WeaponInfo weapon,
+        int totalSeconds,
+        int remainingSeconds,
+        BattleData? lentIn = null
+    )
     {
+        LentIn = lentIn;
         WeaponInfo = weapon;
         RemainTime = remainingSeconds;
+        HasTimeLimit = totalSeconds > 0;
         var isForGold =
             weapon.type != WeaponType.CompositeArch
             && weapon.purchases is { Length: > 0 }
@@ -27,10 +34,22 @@ public sealed class DailyMissionRecommandData
 
     public WeaponInfo WeaponInfo { get; }
     public int RemainTime { get; }
+
+    /// <summary>Whether the mission ran against a clock; without one every tier starts at 0 s and the first is earned.</summary>
+    public bool HasTimeLimit { get; }
     public PurchaseType purchaseType { get; }
     public DailyMissionRecommandDiscountData data1 { get; }
     public DailyMissionRecommandDiscountData data2 { get; }
     public DailyMissionRecommandDiscountData data3 { get; }
+
+    /// <summary>The battle that lent the weapon.</summary>
+    public BattleData? LentIn { get; }
+
+    /// <summary>
+    /// Whether the battle that lent the weapon is still the last one: the offer is made for that fight, and goes
+    /// with it rather than wait for the next result.
+    /// </summary>
+    public bool IsOfTheLastFight => LentIn is null || ReferenceEquals(LentIn, BattleController.Instance.Campaign.Data);
 
     /// <summary>The tier that the player earned.</summary>
     public DailyMissionRecommandDiscountData currentData =>

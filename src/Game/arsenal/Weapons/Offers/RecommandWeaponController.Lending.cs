@@ -64,7 +64,25 @@ public sealed partial class RecommandWeaponController
             return;
         var offer = GetDailyMissionRecommandData();
         RecommandWeapon(offer.WeaponInfo, offer.currentData.discount);
-        CompleteMissionTipController.Instance.AddTipWinName(WinName.DailyRecommandWeaponWindowUI, offer);
+        CompleteMissionTipController.Instance.AddTipWinName(
+            WinName.DailyRecommandWeaponWindowUI,
+            () => IsStillOffered(offer),
+            offer
+        );
+    }
+
+    /// <summary>
+    /// Whether the daily offer may still come: the weapon is not the player's yet, and no other fight has begun since
+    /// the one that lent it. An offer that has gone with its fight gives its discount back, as one turned down does.
+    /// </summary>
+    public bool IsStillOffered(DailyMissionRecommandData offer)
+    {
+        if (offer.WeaponInfo.IsOwned)
+            return false;
+        if (offer.IsOfTheLastFight)
+            return true;
+        GiveUpRecommandWeapon(offer.WeaponInfo);
+        return false;
     }
 
     public DailyMissionRecommandData GetDailyMissionRecommandData()
@@ -72,7 +90,12 @@ public sealed partial class RecommandWeaponController
         var limit = BattleController
             .Instance.Campaign.TaskCtrl?.CurBattleTaskInfo?.TaskFaildList.OfType<GameTask.NTimeVictory>()
             .FirstOrDefault();
-        return new(UsedWeapon, (int)(limit?.setTime ?? 0), (int)(limit?.GetRemainTime() ?? 0));
+        return new(
+            UsedWeapon,
+            (int)(limit?.setTime ?? 0),
+            (int)(limit?.GetRemainTime() ?? 0),
+            BattleController.Instance.Campaign.Data
+        );
     }
 
     private static WeaponInfo UsedWeapon => Weapons.GetWeapon(Weapons.currentWeapon.weaponID)!;

@@ -46,6 +46,11 @@ public sealed class DailyRecommandWeaponWindowUI : WeaponOfferView
             UI3DManager.Instance.ShowWeapon3D(false);
     }
 
+    protected override bool IsStillOffered(WeaponInfo weapon) =>
+        dailyMissionRecommandData is { } offer
+            ? RecommandWeaponController.Instance.IsStillOffered(offer)
+            : base.IsStillOffered(weapon);
+
     protected override void OnBuySuccess(WeaponInfo weapon)
     {
         close3DShow &= !Owner.IsActive;
@@ -64,6 +69,7 @@ public sealed class DailyRecommandWeaponWindowUI : WeaponOfferView
         purchaseType = offer.purchaseType;
         OldPriceText.Text = weapon.PriceText(purchaseType);
         CurrentPriceText.Text = weapon.PriceText(purchaseType, 1 - offer.currentData.discount);
+        RemainTimeText.Owner.SetActive(offer.HasTimeLimit);
         RemainTimeText.Text = LanguageController.Instance.Join(
             "",
             Text("task6"),
@@ -78,6 +84,18 @@ public sealed class DailyRecommandWeaponWindowUI : WeaponOfferView
 
     private void RefreshDiscountTip(DailyMissionRecommandData offer)
     {
+        // A mission without a clock earns the first tier whatever the time, and its bounds would all read 0 s: the
+        // saving alone is the offer.
+        DiscountTip2.Owner.SetActive(offer.HasTimeLimit);
+        DiscountTip3.Owner.SetActive(offer.HasTimeLimit);
+        if (!offer.HasTimeLimit)
+        {
+            DiscountTip1.Text = Compose(
+                "<size=80>{0}</size>",
+                Text("task11", WeaponLabels.Percent(offer.currentData.discount))
+            );
+            return;
+        }
         DiscountTip1.Text = Tip(offer.data1, Text("task9", offer.data1.from));
         DiscountTip2.Text = Tip(offer.data2, Text("task7", offer.data2.from, offer.data1.from));
         DiscountTip3.Text = Tip(offer.data3, Text("task10", offer.data2.from));

@@ -39,8 +39,11 @@ public abstract class WeaponOfferView : UIViewBase
         CloseSelf();
         Windows.SwichUIGameStation(GameStation.UI);
         Windows.OpenWin(WinName.BuyingWeaponsUI, OpenFlag.Ignore, weapon.type, weapon, false, 1, purchaseType);
-        CompleteMissionTipController.Instance.InsertTipWinName(0, winName, () => !weapon.IsOwned);
+        CompleteMissionTipController.Instance.InsertTipWinName(0, winName, () => IsStillOffered(weapon));
     }
+
+    /// <summary>Whether the offer may come back when the windows after the mission go on.</summary>
+    protected virtual bool IsStillOffered(WeaponInfo weapon) => !weapon.IsOwned;
 
     private void GiveUp()
     {
