@@ -96,4 +96,47 @@ public sealed class PiggyBankWindowTests
             Assert.False(game.IsShown("GoldPigTipWindowUI"));
             Assert.Equal(WinName.MainUI, UIController.Instance.currentUI?.winName);
         });
+
+    [Theory]
+    [InlineData("GoldPigTipWindowUI/Close2Button")]
+    [InlineData("LastChanceCloseButton")]
+    [InlineData(null)]
+    public void Closing_the_last_chance_by_any_way_empties_the_bank_and_it_does_not_come_back(string? button) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Pig.UnlockSavingPot();
+            Pig.currentValue = Pig.max;
+            Pig.ShowTipOnFull();
+            game.Open(WinName.GoldPigTipWindowUI, SavingPotTipType.LastChance);
+            Assert.Equal(SavingPotTipType.LastChance, game.WaitFor<GoldPigTipWindowUI>().State);
+            if (button is null)
+                game.Press(Key.Escape);
+            else
+                game.Click(button);
+            game.WaitForClosed(WinName.GoldPigTipWindowUI);
+            Assert.Equal(0L, Pig.currentValue);
+            game.WaitFor<MainUI>().goldPigTip.Refresh([]);
+            game.StepSeconds(2);
+            Assert.False(game.IsOpen(WinName.GoldPigTipWindowUI));
+        });
+
+    [Fact]
+    public void A_bank_that_starts_again_says_so_and_not_what_it_is_for() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Pig.UnlockSavingPot();
+            string FirstWords(SavingPotTipType state)
+            {
+                game.Open(WinName.GoldPigTipWindowUI, state);
+                game.StepSeconds(1);
+                var words = game.TextOf("GoldPigTipWindowUI/GetOneContent/says");
+                game.Click("GoldPigTipWindowUI/OkButton");
+                game.WaitForClosed(WinName.GoldPigTipWindowUI);
+                return words;
+            }
+            Assert.Equal(Menus.Text("piggy.new"), FirstWords(SavingPotTipType.GetOne));
+            Assert.Equal(Menus.Text("piggy.again"), FirstWords(SavingPotTipType.GetOne));
+        });
 }

@@ -12,6 +12,9 @@ public abstract class SavingPotWindowUIBase : UIViewBase
 {
     private const float BuyableShare = 0.5f;
     private const float GetOneDelay = 0.5f;
+    private const string SaysNode = "says",
+        FirstWordsKey = "piggy.new",
+        AgainWordsKey = "piggy.again";
 
     public TextLabel CurrentValueText = null!,
         PercentText = null!,
@@ -49,8 +52,11 @@ public abstract class SavingPotWindowUIBase : UIViewBase
     {
         base.OnChildStart();
         savingPotInfo = SavingPotController.Instance.goldPig;
-        foreach (var button in (UIBtnBase[])[OkButton, Close1Button, Close2Button, Close3Button])
+        foreach (var button in (UIBtnBase[])[OkButton, Close1Button, Close3Button])
             button.AddListener(Close);
+        // The cross closes as the back key does: on the last chance, which says that closing empties the bank, it
+        // does so.
+        Close2Button.AddListener(OnPhysicalBack);
         LastChanceCloseButton.AddListener(GiveUp);
         BuyButton.AddListener(OnClickBuyButton);
     }
@@ -132,6 +138,9 @@ public abstract class SavingPotWindowUIBase : UIViewBase
         {
             case SavingPotTipType.GetOne:
                 GetOneContent.SetActive(true);
+                // What the bank is for is told once; a bank that starts again after it was emptied says only that.
+                if (GetOneContent.Transform.Find(SaysNode)?.Owner.Get<TextLabel>() is { } says)
+                    says.Text = Text(isFirst ? FirstWordsKey : AgainWordsKey);
                 AudioManager.Instance.PlayUi("huodejinzhu");
                 ActiveBuyButton(false);
                 break;
