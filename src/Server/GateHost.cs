@@ -10,6 +10,7 @@ using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Options;
 using Microsoft.Net.Http.Headers;
+using Windage.Routes;
 
 namespace Windage.Server;
 
@@ -20,7 +21,19 @@ namespace Windage.Server;
 public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
 {
     private const string GatePath = "/game/";
-    private const int MaxRequestBytes = 8 * 1024 * 1024;
+
+    /// <summary>
+    /// The most that a request may send: an upload of a copy at its bound, and the other fields. A copy's packed text is
+    /// Base64, whose '+' and '/' a form sends as three bytes each; packed bytes are near random, so one sign in 32 is
+    /// one of them and a copy at its bound is sent in some 2.1 MiB. A quarter more leaves it room for four times as
+    /// many. A larger body is refused before it is read, since a form is held whole as it is read.
+    /// </summary>
+    internal const int MaxRequestBytes = CopyText.MostPackedChars + CopyText.MostPackedChars / 4;
+
+    // Bodies at most this large are read as they come; larger ones, which only a cloud copy's upload sends, take
+    // turns, as the server answers them in turn anyway, so that many sent at once hold no more memory than a few.
+    private const int SmallBodyBytes = 64 * 1024;
+    private const int LargeBodiesAtOnce = 2;
 
     // A form is held to the request's own limit: a cloud copy may fill most of it, in one value.
     private static readonly FormOptions FormLimits = new()
@@ -32,6 +45,7 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
     private static readonly Lazy<GateHost> SharedHost = new(() => new(port: 0));
 
     private readonly ConcurrentDictionary<string, GameServer> _servers = [];
+    private readonly SemaphoreSlim _largeBodies = new(LargeBodiesAtOnce);
     private readonly KestrelServer _listener;
     private readonly string _origin;
 
@@ -44,6 +58,9 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
     {
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Limits.MaxRequestBodySize = MaxRequestBytes;
+        // What is taken from a connection before the gate reads it: a body that waits for its turn waits in the system's
+        // buffers rather than in the server's memory.
+        options.Limits.MaxRequestBufferSize = SmallBodyBytes;
         options.Listen(IPAddress.Loopback, port);
         var sockets = new SocketTransportFactory(
             Options.Create(new SocketTransportOptions()),
@@ -71,7 +88,11 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
         return new(_origin + prefix + GatePath, () => _servers.TryRemove(prefix, out _));
     }
 
-    public void Dispose() => _listener.Dispose();
+    public void Dispose()
+    {
+        _listener.Dispose();
+        _largeBodies.Dispose();
+    }
 
     HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features);
@@ -95,14 +116,33 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
             return;
         }
 
-        var fields = request.Query.ToDictionary(field => field.Key, field => $"{field.Value}");
-        if (await ReadForm(request, fields, context.RequestAborted) is { } refusal)
+        // A body that says that it is too large is refused at once, rather than after its turn.
+        if (request.ContentLength > MaxRequestBytes)
         {
-            await Send(response, refusal, context.RequestAborted);
+            await Send(response, GameServer.Failure(HttpStatusCode.RequestEntityTooLarge), context.RequestAborted);
             return;
         }
-        var asked = new GateRequest(request.Method, route, fields, BearerOf(request), CallerOf(context));
-        await Send(response, server.AnswerInUtf8(asked), context.RequestAborted);
+        var isLarge = request.HasFormContentType && request.ContentLength is null or > SmallBodyBytes;
+        if (isLarge)
+            await _largeBodies.WaitAsync(context.RequestAborted);
+        (int, byte[]) reply;
+        try
+        {
+            var fields = request.Query.ToDictionary(field => field.Key, field => $"{field.Value}");
+            if (await ReadForm(request, fields, context.RequestAborted) is { } refusal)
+            {
+                await Send(response, refusal, context.RequestAborted);
+                return;
+            }
+            var asked = new GateRequest(request.Method, route, fields, BearerOf(request), CallerOf(context));
+            reply = server.AnswerInUtf8(asked);
+        }
+        finally
+        {
+            if (isLarge)
+                _largeBodies.Release();
+        }
+        await Send(response, reply, context.RequestAborted);
     }
 
     private static Task Send(HttpResponse response, (int Status, string Json) reply, CancellationToken aborted) =>
@@ -138,7 +178,7 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
         try
         {
             foreach (var (name, value) in await new FormFeature(request, FormLimits).ReadFormAsync(aborted))
-                fields[name] = $"{value}";
+                fields[name] = value.ToString();
             return null;
         }
         catch (Microsoft.AspNetCore.Http.BadHttpRequestException tooLong)

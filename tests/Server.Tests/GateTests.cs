@@ -485,18 +485,16 @@ public sealed partial class GateTests : IDisposable
             copy.Length,
             ((string)Get($"user/archives?id={player.Id}", player.Token)["data"]!["content"]!).Length
         );
-        // The form takes more, but no career's copy is so large.
-        var larger = new string('c', 5 * 1024 * 1024);
-        Assert.Equal(400, Code(Post("user/archives", $"id={player.Id}&content={larger}", player.Token)));
 
         using var broken = new StringContent("--edge\r\nContent-Disposition: form-data; name=\"id\"\r\n\r\nx");
         broken.Headers.ContentType = new("multipart/form-data") { Parameters = { new("boundary", "edge") } };
         Assert.Equal(400, Code(Send(HttpMethod.Post, "user/archives", broken, player.Token)));
-        // Asked first, the gate refuses before the body is sent.
+        // No career's copy is larger: a body past what one at the bound is sent in is refused before it is read, and
+        // asked first, before it is sent.
         using var tooLarge = new HttpRequestMessage(HttpMethod.Post, _gate.Address + Api.User.Archives)
         {
             Content = new StringContent(
-                $"id={player.Id}&content={new string('c', 9 * 1024 * 1024)}",
+                $"id={player.Id}&content={new string('c', 5 * 1024 * 1024)}",
                 null,
                 "application/x-www-form-urlencoded"
             ),
