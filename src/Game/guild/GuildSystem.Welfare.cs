@@ -234,14 +234,14 @@ public sealed partial class GuildSystem
             {
                 if (data?["rewards"] is not JArray { } rewards)
                     return;
-                var (tips, opened) = GrantChests(rewards);
+                var (tips, opened, chests) = GrantChests(rewards);
                 // A chest answered again after it was paid opens nothing: only a chest that pays plays its opening.
                 if (opened is { } chest)
                 {
                     EventCenter.Dispatch(ConstKey.Event_GuildChestReward, chest);
                     isGetChestReward = true;
                 }
-                StartRoutine(PresentChest(tips));
+                StartRoutine(PresentChest(tips, chests));
             },
             reply => GameDebug.LogError("解锁公会宝箱失败:" + reply),
             error => GameDebug.LogError("解锁公会宝箱失败:" + error)
@@ -269,11 +269,12 @@ public sealed partial class GuildSystem
     /// kind is kept under the guild week it was paid in by this game's clock: a chest pays a kind once a week however
     /// many entries or names a reply holds, and a clock put back meets the weeks it has paid.
     /// </summary>
-    private static (List<RewardTipController.RewardTipInfo> Tips, int? Opened) GrantChests(JArray rewards)
+    private static (List<RewardTipController.RewardTipInfo> Tips, int? Opened, int Chests) GrantChests(JArray rewards)
     {
         var claims = DataMgr.Instance.GetSqlService<GuildClaimData>();
         var tips = new List<RewardTipController.RewardTipInfo>();
         int? opened = null;
+        var paid = new HashSet<int>();
         var week = ChestWeek(TimeUtil.GetUtcTimeNow());
         DataMgr.Instance.Transaction(() =>
         {
@@ -303,9 +304,10 @@ public sealed partial class GuildSystem
                 }
                 claims.InsertAll([new() { claim = claim }, new() { claim = weekly }]);
                 opened ??= chest;
+                paid.Add(chest);
             }
         });
-        return (tips, opened);
+        return (tips, opened, paid.Count);
 
         bool IsClaimed(string name) => claims.Where(row => row.claim == name) is not null;
     }
@@ -333,11 +335,17 @@ public sealed partial class GuildSystem
             ("change_reason", "guildchest")
         );
 
-    private IEnumerator PresentChest(List<RewardTipController.RewardTipInfo> tips)
+    // The pay of every chest that the guild opened this week comes in one window, which says whose it is: a bare
+    // "You received" above the sum of four chests read as more than the chest tab says a chest can hold.
+    private IEnumerator PresentChest(List<RewardTipController.RewardTipInfo> tips, int chests)
     {
         yield return Wait.Seconds(ChestPresentation);
+        var title = chests > 1 ? "guild.chests" : "guild080";
         foreach (var tip in tips)
+        {
+            tip.speicalTitleText = title;
             RewardTipController.AddReward(tip);
+        }
         if (tips.Count > 0)
             RewardTipController.ShowRewardTip();
         isGetChestReward = false;

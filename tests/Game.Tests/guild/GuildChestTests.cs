@@ -1,4 +1,5 @@
 using FrameWork;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Guild;
 
@@ -61,6 +62,28 @@ public sealed class GuildChestTests
             EventCenter.Unregister<int>(ConstKey.Event_GuildChestReward, Open);
             Assert.Equal([2], opened);
             Assert.False(GuildSystem.Instance.isGetChestReward);
+        });
+
+    // The week's four chests opened at once paid 110 diamonds under a bare "You received", beside a chest tab that says a
+    // chest holds at most 50: the window says whose pay it is, and of how many chests.
+    [Theory]
+    [InlineData(1, "guild080")]
+    [InlineData(4, "guild.chests")]
+    public void The_chests_pay_is_titled_as_the_guild_chests(int chests, string title) =>
+        Scenario.Run(game =>
+        {
+            var entries = Enumerable
+                .Range(1, chests)
+                .Select(chest => $$"""{"id":{{chest}},"type":"diamond","num":10,"claim":"9:{{chest}}:d"}""");
+            var reply = """{"code":200,"data":{"rewards":[""" + string.Join(',', entries) + "]}}";
+            Network.Interpose(
+                new RouteAnswers(route => route.EndsWith("guild/reward", StringComparison.Ordinal) ? reply : null)
+            );
+            game.WaitFor(WinName.MainUI);
+            GuildSystem.Instance.GetGuildReward();
+            var window = game.WaitFor<RewardTipWindowUI>();
+            Assert.Equal(LanguageController.Instance.GetContent(title), window.titleText.Text);
+            Assert.Equal($"{10 * chests}", window.DiamondReward.GetInChildren<TextLabel>()?.Text);
         });
 
     private static string Chests(int reply)

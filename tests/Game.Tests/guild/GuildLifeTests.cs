@@ -217,7 +217,8 @@ public sealed class GuildLifeTests
         });
 
     // A guild at the top of its development read "Tudo aberto" (all open) on its bar, beside "Por pedido": a player took
-    // it for who may join. And the bar's fill ran past the end of its track once it was three parts full.
+    // it for who may join, as "Vollständig" for a guild with no room left. And the bar's fill ran past the end of its
+    // track once it was three parts full.
     [Theory]
     [InlineData("Portuguese")]
     [InlineData("French")]
@@ -247,6 +248,12 @@ public sealed class GuildLifeTests
                 Assert.True(page.guildProgress.ShownScale > 0.8f, $"shrunk to {page.guildProgress.ShownScale}");
                 var joining = Stems(Text("guild032") + " " + Text("guild033"));
                 Assert.Empty(Stems(page.guildProgress.Text).Intersect(joining));
+                // Nor that the guild is full: "Vollständig" beside 22 members of 40 read as a guild without room.
+                var full = Stems(Text("guild021"));
+                Assert.DoesNotContain(
+                    Stems(page.guildProgress.Text),
+                    word => full.Any(stem => word.StartsWith(stem, StringComparison.Ordinal))
+                );
             },
             new() { Language = language }
         );
@@ -257,6 +264,26 @@ public sealed class GuildLifeTests
             .Select(word => new string([.. word.Where(char.IsLetter)]).ToLowerInvariant())
             .Where(word => word.Length > 2)
             .Select(word => word[..Math.Min(5, word.Length)]);
+
+    // The founding tab kept the heading "GILDE FINDEN" (find a guild) above its form.
+    [Fact]
+    public void The_guild_list_is_headed_by_what_its_tab_does() =>
+        Scenario.Run(
+            game =>
+            {
+                game.OpenGuildList();
+                foreach (
+                    var (tab, heading) in (ValueTuple<string, string>[])
+                        [("createTab", "guild.create"), ("searchTab", "guild.find")]
+                )
+                {
+                    game.Click(tab);
+                    game.Step();
+                    Assert.Equal(Text(heading), game.TextOf("GuildNotJoinUI/header/title"));
+                }
+            },
+            new() { Language = "Germany" }
+        );
 
     // The request's pop-up once showed the keys of its texts in place of the texts.
     [Fact]

@@ -12,6 +12,7 @@ public sealed class GuildNotJoinUI : TopBarWindow
     }
 
     public UIBtnBase CloseButton = null!;
+    public TextLabel titleText = null!;
     public SceneObject TabContent = null!;
     public SearchContent SearchContent = null!;
     public CreateContent CreateContent = null!;
@@ -80,6 +81,8 @@ public sealed class GuildNotJoinUI : TopBarWindow
         foreach (var button in TabContent.Transform.Children)
             button.FindDescendant("select")?.Owner.SetActive(tab++ == index);
         currentType = index == 1 ? TabType.Create : TabType.Search;
+        // The window is headed by what its tab does: finding a guild, or founding one.
+        titleText.Text = currentType == TabType.Create ? "@guild.create" : "@guild.find";
         ShowContent();
     }
 
