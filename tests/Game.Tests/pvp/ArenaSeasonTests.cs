@@ -165,6 +165,8 @@ public sealed class ArenaSeasonTests
         {
             game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
             game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 30, "the server's time");
+            // The cups of the matches fought.
+            Player.player.AddTotalPVPCount();
             Player.player.SetCupNum(300);
             game.StepSeconds(2);
             var leaders = LeaderSystem.Instance;
@@ -195,6 +197,37 @@ public sealed class ArenaSeasonTests
             );
 
             string Band(LeaderRewardObj reward) => leaders.rewardPercent.First(pair => pair.Value == reward).Key;
+        });
+
+    /// <summary>
+    /// A player who has not fought a single arena match when the season ends earned nothing in it and has no rank to
+    /// carry: the arena's lobby shows no payout and no rank carried over, nothing is paid, and the next season runs.
+    /// </summary>
+    [Fact]
+    public void A_season_that_ended_before_the_players_first_match_pays_nothing_and_the_next_begins() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => SeasonRow() is not null, 30, "the first season to be entered");
+            var first = SeasonRow()!.currentID;
+            var purse = (Player.player.diamond.ownCount, Player.player.pvpGold.ownCount);
+
+            game.Restart(
+                again =>
+                {
+                    again.WaitUntil(() => SeasonRow()?.currentID > first, 30, "the next season to be entered");
+                    again.WaitFor(WinName.MainUI);
+                    again.Open(WinName.PVPmainUI);
+                    again.StepSeconds(3);
+                    var queued = PopWinCtrl.Instance.QueuedFor(WinName.PVPmainUI);
+                    Assert.DoesNotContain(WinName.SeasonEndGiftPopWin, queued);
+                    Assert.DoesNotContain(WinName.NewSeasonRankPopWin, queued);
+                    Assert.False(again.IsOpen(WinName.SeasonEndGiftPopWin));
+                    Assert.False(SeasonSystem.Instance.HaveNewSeason());
+                    Assert.True(SeasonSystem.Instance.IsCurrentSeasonOpen);
+                    Assert.Equal(purse, (Player.player.diamond.ownCount, Player.player.pvpGold.ownCount));
+                },
+                SeasonSystem.Instance.GetLeftTime() + TimeSpan.FromMinutes(5)
+            );
         });
 
     /// <summary>
@@ -369,6 +402,7 @@ public sealed class ArenaSeasonTests
         {
             // As a match's start does: the board takes a rise only as large as the matches that it heard begin.
             PVPServer.Instance.MatchBegun();
+            Player.player.AddTotalPVPCount();
             ranks.ChangeCup(BattlePVPValueController.Cups(place - 1, ranks.currentRankInfo), out int verdict);
             verdicts.Add(verdict);
             game.AdvanceClock(MatchLength);

@@ -573,6 +573,7 @@ internal static class GameProbes
                 var ranks = RankSystem.Instance;
                 for (var match = 0; match < 10; match++)
                 {
+                    Player.player.AddTotalPVPCount();
                     ranks.ChangeCup(FrameWork.Battle.BattlePVPValueController.Cups(0, ranks.currentRankInfo), out _);
                     game.AdvanceClock(TimeSpan.FromMinutes(3));
                 }

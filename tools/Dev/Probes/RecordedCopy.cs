@@ -48,6 +48,8 @@ internal static class RecordedCopy
                 return new(ArenaRow()!.currentID, []);
             case "arena-paid":
                 game.WaitUntil(() => ArenaRow() is not null, 30, "the arena's season to be entered");
+                // A match fought, so that the season's end has a payout.
+                Player.player.AddTotalPVPCount();
                 game.AdvanceClock(SeasonSystem.Instance.GetLeftTime() + TimeSpan.FromSeconds(1));
                 game.WaitUntil(() => PVPServer.Instance.totalUserCountLastSeason > 0, 30, "the next season");
                 LeaderSystem.Instance.PaySeasonEnd();

@@ -78,6 +78,13 @@ public partial class GamePlay
             seasons.UpdateSeasonData();
             return;
         }
+        // Nor has a season that ended before the player fought a single match: it earned nothing and left no rank to
+        // carry, so the next begins at once, as taking a payout would begin it.
+        if (Player.player.pvpTotalCount == 0)
+        {
+            DataMgr.Instance.Transaction(seasons.OnNewSeasonStart);
+            return;
+        }
         popGuildBattleReward = false;
         PopWinCtrl.Instance.PushPopWin(WinName.PVPmainUI, WinName.SeasonEndGiftPopWin);
     }
