@@ -39,6 +39,9 @@ public sealed class BattleControls : FrameSystem
     private float _lastZoom = 1;
     private Vector2 _swipeDirection;
 
+    /// <summary>The mouse's motion while a window over the fight goes, which turns the view once the aim is back.</summary>
+    private Vector2 _motionWhileComing;
+
     // Before the components' updates, which therefore see this frame's aim.
     public override FramePhase Phase => FramePhase.Update;
 
@@ -46,7 +49,8 @@ public sealed class BattleControls : FrameSystem
     {
         var wasCaptured = Input.IsCursorCaptured;
         var focused = App.HasFocus;
-        Aim(focused && Player.player is not { role.isDead: true } ? HudControl.Find(HudAction.Aim) : null, wasCaptured);
+        var aims = focused && Player.player is not { role.isDead: true };
+        Aim(aims ? HudControl.Find(HudAction.Aim) : null, wasCaptured, aims && IsAimComing);
         // A button that is held as the pointer is taken, as a match begins or after a rebirth, is pressed as the aim
         // comes; the click that brings the window back to the front is not.
         Fire(wasCaptured, !wasCaptured && Input.IsCursorCaptured && _hadFocus);
@@ -61,7 +65,10 @@ public sealed class BattleControls : FrameSystem
         Swipe();
     }
 
-    private void Aim(HudControl? area, bool wasCaptured)
+    // The aim area is shown, and only the windows' passing freeze keeps it out of reach: a pause that is going, say.
+    private static bool IsAimComing => UIController.Instance.isFreezed && HudControl.IsShown(HudAction.Aim);
+
+    private void Aim(HudControl? area, bool wasCaptured, bool isComing)
     {
         if (area != _aimArea)
         {
@@ -70,12 +77,22 @@ public sealed class BattleControls : FrameSystem
                 _aim.TryPress(area);
             _aimArea = area;
         }
-        if (Input.IsCursorCaptured != (area != null))
-            Log.Info(area != null ? "Input takes the pointer for the aim" : "Input lets the pointer go");
-        Input.IsCursorCaptured = area != null;
+        // The pointer is taken as soon as a pause starts to go, not once the fight can be reached: a move made in
+        // between is the player's first turn of the fight resumed, and it waits for the aim rather than being lost.
+        var captures = area != null || isComing;
+        if (Input.IsCursorCaptured != captures)
+            Log.Info(captures ? "Input takes the pointer for the aim" : "Input lets the pointer go");
+        Input.IsCursorCaptured = captures;
+        var motion = wasCaptured ? Input.MouseDelta : default;
+        if (area == null)
+        {
+            _motionWhileComing = captures ? _motionWhileComing + motion : default;
+            return;
+        }
+        motion += _motionWhileComing;
+        _motionWhileComing = default;
         // Also when the mouse is still: the view sways, and rides on vehicles, only as it is dragged.
-        if (area != null && wasCaptured)
-            _aim.Drag(Input.MouseDelta * MouseGain * _options.MouseSpeed * new Vector2(1, _options.InvertsY ? -1 : 1));
+        _aim.Drag(motion * MouseGain * _options.MouseSpeed * new Vector2(1, _options.InvertsY ? -1 : 1));
     }
 
     // A press made while the scope is still rising takes hold when the fire button appears.

@@ -47,6 +47,9 @@ public sealed class HudControl : Widget
         return null;
     }
 
+    /// <summary>Whether the widget for an action is shown, reachable or not.</summary>
+    public static bool IsShown(HudAction action) => Shown.Exists(control => control.action == action);
+
     protected override void Enabled() => Shown.Add(this);
 
     protected override void Disabled() => Shown.Remove(this);

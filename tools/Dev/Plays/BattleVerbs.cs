@@ -83,11 +83,33 @@ public static class BattleVerbs
             throw play.Game.Failure($"the player shot {tally.Shots} times, not {shots}");
     }
 
+    /// <summary>Notes where the player looks, for <see cref="ExpectTurned"/>.</summary>
+    [PlayVerb]
+    public static void MarkAim(Play play) => Runtime.Get<AimMark>().Yaw = Looks(play);
+
+    /// <summary>Fails unless the view has turned right by at least so many degrees since <see cref="MarkAim"/>.</summary>
+    [PlayVerb]
+    public static void ExpectTurned(Play play, float degrees)
+    {
+        var turned = MathF.IEEERemainder(Looks(play) - Runtime.Get<AimMark>().Yaw, 360);
+        if (turned < degrees)
+            throw play.Game.Failure($"the view turned {turned:0.###} degrees, not {degrees} or more");
+    }
+
+    private static float Looks(Play play) =>
+        (Player.player.role ?? throw play.Game.Failure("the player is not in a battle")).Transform.EulerAngles.Y;
+
     [PlayVerb]
     public static void RestartBattle(Play play) => play.Game.RestartBattle();
 
     [PlayVerb]
     public static void LeaveBattle(Play play) => play.Game.LeaveBattle();
+}
+
+/// <summary>Where the player looked when a play noted it.</summary>
+public sealed class AimMark
+{
+    public float Yaw { get; set; }
 }
 
 /// <summary>The player's shots since it began to count, kept with the game's runtime.</summary>
