@@ -3,6 +3,7 @@ using FrameWork;
 using FrameWork.Data;
 using Microsoft.Data.Sqlite;
 using Windage.Desktop;
+using Windage.Dev.Probes;
 using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 
@@ -13,6 +14,9 @@ public static class FaultVerbs
 {
     // Only a disk this small is filled for real: one made for the purpose, such as a small tmpfs under --data.
     private const long MostFilled = 64L << 20;
+
+    // The disk that server-store-on-small-disk gives the server's records: a new store and a few copies.
+    private const long SmallServerDiskBytes = 2L << 20;
 
     // Far ahead of any version that this one could be.
     private const int NewerVersion = 9_000_000;
@@ -253,6 +257,66 @@ public static class FaultVerbs
         }
     }
 
+    /// <summary>
+    /// Stops the game's server and moves its records onto a disk of their own with little room to spare (a small tmpfs,
+    /// which their folder then leads to), where they stay until the end of the run. Only an administrator may mount
+    /// one. Play it before a restart, so that the next start serves from it; <c>fill-server-disk</c> then leaves it no
+    /// room.
+    /// </summary>
+    [PlayVerb]
+    public static void ServerStoreOnSmallDisk(Play play)
+    {
+        Runtime.Find<LocalServer>()?.Dispose();
+        var folder = Path.GetDirectoryName(ServerStore)!;
+        var disk = Directory.CreateTempSubdirectory("windage-server-disk-").FullName;
+        if (!Run("mount", "-t", "tmpfs", "-o", $"size={SmallServerDiskBytes / 1024}k", "tmpfs", disk))
+        {
+            Directory.Delete(disk);
+            throw new DriverException("This machine lets nobody mount a disk.");
+        }
+        // The data folder is deleted at the end of the play, its link with it, and the disk let go as the process ends.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            Run("umount", "--lazy", disk);
+            Directory.Delete(disk, recursive: true);
+        };
+        foreach (var file in Directory.GetFiles(folder))
+            File.Move(file, Path.Combine(disk, Path.GetFileName(file)));
+        Directory.Delete(folder);
+        Directory.CreateSymbolicLink(folder, disk);
+    }
+
+    /// <summary>
+    /// Fills the disk of the game's server's records, which <c>server-store-on-small-disk</c> gave them: the server's
+    /// next write that needs room fails, and nothing of the game's own.
+    /// </summary>
+    [PlayVerb]
+    public static void FillServerDisk(Play play)
+    {
+        var folder = Path.GetDirectoryName(ServerStore)!;
+        if (new DriveInfo(folder).TotalSize > SmallServerDiskBytes)
+            throw new DriverException(
+                "The server's records are on no small disk: play server-store-on-small-disk first."
+            );
+        Fill(Path.Combine(folder, "filler"));
+    }
+
+    /// <summary>Deletes the records of the game's server while it runs, as a player who clears the folder does.</summary>
+    [PlayVerb]
+    public static void DeleteServerStore(Play play) => Array.ForEach(ServerStoreFiles, File.Delete);
+
+    /// <summary>
+    /// Stops the game's server and starts the server's own program on its records, as an operator may, until the end of
+    /// the run. Play it before a restart, so that the next start finds them held.
+    /// </summary>
+    [PlayVerb]
+    public static void HoldServerStore(Play play)
+    {
+        Runtime.Find<LocalServer>()?.Dispose();
+        var other = new ServerProcess(ServerStore);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => other.Dispose();
+    }
+
     /// <summary>Lets the records of the game's server be written again.</summary>
     [PlayVerb]
     public static void UnlockServerStore(Play play) => Array.ForEach(ServerStoreFiles, LockedFile.Release);
@@ -285,6 +349,22 @@ public static class FaultVerbs
         {
             Files.ForEach(locked => locked.Dispose());
             Files.Clear();
+        }
+    }
+
+    private static bool Run(string command, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(
+                new ProcessStartInfo(command, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
+            )!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
         }
     }
 
