@@ -131,6 +131,32 @@ public sealed class GalleryTests
             }
         });
 
+    // A window in the middle of the screen hid the pistol and left the fist beneath it holding nothing.
+    [Fact]
+    public void The_arms_and_pistol_leave_the_picture_while_a_window_asks_and_come_back_with_the_round() =>
+        Scenario.Run(game =>
+        {
+            InTheFirstRound(game);
+            var arms = Player.player.role!.camera.playerCamera.camera;
+            game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim");
+            Assert.True(arms.IsEnabled);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.GambleReceivePrizeOutUI);
+            Assert.False(arms.IsEnabled);
+            game.Click("CancelButton1");
+            game.WaitForClosed(WinName.GambleReceivePrizeOutUI);
+            Assert.True(arms.IsEnabled);
+
+            Player.player.diamond.Earn(1000);
+            Gamble.SaveOpenDieUI(true);
+            UIController.Instance.PopupWin(WinName.GambleDieUI, OpenFlag.Ignore);
+            game.WaitFor(WinName.GambleDieUI);
+            Assert.False(arms.IsEnabled);
+            game.Click("GambleDieUI/continueBtn");
+            game.WaitForClosed(WinName.GambleDieUI);
+            Assert.True(arms.IsEnabled);
+        });
+
     [Fact]
     public void The_gallery_waits_behind_its_mission_and_is_played_from_the_map() =>
         Scenario.Run(game =>

@@ -19,6 +19,18 @@ public sealed class GambleReceivePrizeOutUI : UIViewBase
 
     private static GambleSystem Gamble => GambleSystem.Instance;
 
+    public override void OnOpenStart()
+    {
+        base.OnOpenStart();
+        GalleryArms.Show(false);
+    }
+
+    public override void OnCloseStart()
+    {
+        base.OnCloseStart();
+        GalleryArms.Show(true);
+    }
+
     public override void OnChildStart()
     {
         base.OnChildStart();
