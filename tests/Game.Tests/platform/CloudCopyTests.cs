@@ -149,6 +149,94 @@ public sealed class CloudCopyTests
             });
         });
 
+    // An upload asked for while another is on its way goes once that one is answered, with a stamp of its own: a game
+    // ended after the server kept its copy and before its answer knows the copy for its own at the next start.
+    [Fact]
+    public void An_upload_that_waited_for_another_and_was_cut_off_from_its_answer_is_not_put_to_the_player() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            GoogleCloudSave.UploadData2Cloud(auto: true);
+            var first = Preferences.GetString(DataMgr.UploadStampKey);
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            game.Clock.Advance(TimeSpan.FromSeconds(5));
+            GoogleCloudSave.UploadData2Cloud(auto: true);
+            game.WaitUntil(() => Preferences.GetString(DataMgr.SaveStampKey) == first, 10, "the first answer");
+            Assert.NotEqual("", Preferences.GetString(DataMgr.UploadStampKey));
+            Runtime.Get<OutstandingIo>().WaitUntilIdle(TimeSpan.FromSeconds(20));
+            game.Quit();
+
+            game.Restart(again =>
+            {
+                Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave));
+                Download(again);
+                Assert.Contains($"\"gold\":{gold},", GoogleCloudSave.result);
+                Assert.False(GoogleCloudSave.IsTipCloudSave);
+            });
+        });
+
+    // The player's own upload, asked for while an automatic one is on its way, is answered by its own answer: the
+    // other's success neither closes its window and cover nor stops its timer, so a server that keeps it waiting is told
+    // as one that took too long.
+    [Fact]
+    public void A_manual_upload_begun_while_an_automatic_one_is_on_its_way_waits_for_its_own_answer() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            game.Click("googleItem/upload_btn");
+            game.WaitFor(WinName.GoogleCloudPopUI);
+            Network.Interpose(new SecondUploadHangs());
+            GoogleCloudSave.UploadData2Cloud(auto: true);
+            GoogleCloudSave.UploadData2Cloud(auto: false);
+            game.StepSeconds(5);
+            Assert.True(game.IsOpen(WinName.GoogleCloudPopUI), "The automatic upload's success closed the window.");
+            game.StepSeconds(6);
+            Assert.True(game.IsShown("c3OKBtn"), "The manual upload's wait was never told.");
+        });
+
+    // A copy that cannot be made, from a save damaged under the running game, fails its upload and passes the turn on:
+    // held, every later automatic upload and every claim's tell would wait on it for the rest of the run.
+    [Fact]
+    public void An_upload_whose_copy_cannot_be_made_passes_the_turn_on() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            DataMgr
+                .Instance.GetSqlConnection(DataMgr.PlayerFileName)!
+                .Execute("update PlayerSettingData set openAudio = 'plenty'");
+            Assert.Throws<InvalidDataException>(() => GoogleCloudSave.UploadData2Cloud(auto: true));
+            var isTold = false;
+            CopyTurn.Tell(() => isTold = true);
+            Assert.Equal((false, true), (CopyTurn.IsUploading, isTold));
+            DataMgr
+                .Instance.GetSqlConnection(DataMgr.PlayerFileName)!
+                .Execute("update PlayerSettingData set openAudio = 1");
+        });
+
+    // Passes every request on to the server but the second upload, which it takes and never answers.
+    private sealed class SecondUploadHangs() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        private int _uploads;
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            if (
+                request.Method == HttpMethod.Post
+                && request.RequestUri?.AbsolutePath.EndsWith(Windage.Routes.Api.User.Archives, StringComparison.Ordinal)
+                    == true
+                && Interlocked.Increment(ref _uploads) == 2
+            )
+                await Task.Delay(Timeout.Infinite, cancellationToken);
+            return await base.SendAsync(request, cancellationToken);
+        }
+    }
+
     [Fact]
     public void A_damaged_save_comes_back_at_the_start_after_the_notice() =>
         Scenario.Run(game =>

@@ -229,28 +229,38 @@ public static class GoogleCloudSave
             CopyTurn.UploadAfter(() => Upload(auto: true));
             return;
         }
-        autoSave = auto;
+        var upload = new Attempt();
+        (Own.latest, autoSave) = (upload, auto);
         if (!auto)
             WaitLoadingTools.Instance.SetActive(true);
         uploadDisposable?.Dispose();
-        uploadDisposable = Schedule.After(UploadSeconds, () => SaveFailed(""), unscaled: true);
-        new FSMTree(new SaveCloudNode(SaveSuccess, SaveFailed)) { showTip = !auto }.Root.Run();
+        uploadDisposable = Schedule.After(UploadSeconds, () => SaveFailed(upload, ""), unscaled: true);
+        new FSMTree(new SaveCloudNode(() => SaveSuccess(upload), text => SaveFailed(upload, text)))
+        {
+            showTip = !auto,
+        }.Root.Run();
     }
 
-    // An automatic upload leaves the cover and the window alone: they belong to whatever the player is doing.
-    public static void SaveSuccess()
+    // The timer, the cover and the window belong to the upload started last: an earlier one's answer (an automatic
+    // upload's, while the player's own is on its way) leaves them to it. An automatic upload leaves the cover and the
+    // window alone: they belong to whatever the player is doing.
+    private static void SaveSuccess(Attempt upload)
     {
-        StopTimer();
         Own.UploadData2CloudCallBack?.Invoke();
         SetUserOld();
+        if (upload != Own.latest)
+            return;
+        StopTimer();
         if (autoSave)
             return;
         WaitLoadingTools.Instance.UnActiveWithTime(CoverSeconds);
         UIController.Instance.CloseWin(WinName.GoogleCloudPopUI);
     }
 
-    public static void SaveFailed(string text)
+    private static void SaveFailed(Attempt upload, string text)
     {
+        if (upload != Own.latest)
+            return;
         StopTimer();
         if (autoSave)
             return;
@@ -337,5 +347,9 @@ public static class GoogleCloudSave
         public bool autoSave;
         public bool HasUnusedCopy;
         public bool IsCloudCopyKnown;
+        public Attempt? latest;
     }
+
+    // One upload started by this class, known by itself.
+    private sealed class Attempt;
 }

@@ -30,6 +30,21 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
     private void Upload()
     {
         turn = CopyTurn.Upload();
+        try
+        {
+            Send();
+        }
+        catch (Exception fault)
+        {
+            // The upload is over, whatever failed: its turn held, every later upload and tell would wait on it for the
+            // rest of the run.
+            Fail(fault.Message);
+            throw;
+        }
+    }
+
+    private void Send()
+    {
         if (!formGoogleCloud)
         {
             tick = (long)TimeUtil.GetLocalTS();
@@ -66,9 +81,10 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
     private Action Read(string text) =>
         GateReply.Parse(text) is { IsSuccess: false } refusal ? () => Refused(refusal) : Succeed;
 
+    // The turn passes on last: the upload that waited for this one starts as it does, writing a stamp of its own and
+    // starting a timer of its own, which this one's stamps and handlers must not take for theirs.
     private void Succeed()
     {
-        EndTurn();
         GoogleCloudSave.result = data!;
         GoogleCloudSave.IsTipCloudSave = GoogleCloudSave.HasUnusedCopy = false;
         EventCenter.Dispatch(ConstKey.Event_RefreshSettingCloudUI);
@@ -76,6 +92,7 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         Preferences.Delete(DataMgr.UploadStampKey);
         Preferences.Save();
         success?.Invoke();
+        EndTurn();
         OnNodeSuccess();
     }
 
@@ -109,9 +126,9 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
 
     private void Fail(string text)
     {
-        EndTurn();
         GameDebug.Log("上传云端数据失败" + text);
         failed?.Invoke(text);
+        EndTurn();
         OnNodeFail();
     }
 }
