@@ -194,6 +194,33 @@ public sealed class WinterFairTests
             Winter()
         );
 
+    // The row's name alone ("Gold") and its figures of quantity and price would not say what the trade gives.
+    [Theory]
+    [InlineData(103, "diamondGivesText")]
+    [InlineData(104, "goldGivesText")]
+    public void The_trade_window_says_how_much_the_quantity_chosen_brings_and_pays_that(int row, string amount) =>
+        Scenario.Run(
+            game =>
+            {
+                Profile.AddCurrencyIntegral(200);
+                var hub = game.OpenWinterHub(CurrencyHolidayShowUI.ShopTabIndex);
+                var (gold, diamonds) = (Profile.gold.ownCount, Profile.diamond.ownCount);
+                game.Click(hub.ShopCell(row).Buy);
+                var trade = game.WaitFor<BuyCurrencyGoodWindowUI>();
+                var one = long.Parse(game.TextOf(amount));
+                game.Click(trade.addBtn);
+                Assert.Equal(2 * one, long.Parse(game.TextOf(amount)));
+                Assert.Single(
+                    ["goldGives", "diamondGives", "arenaGives"],
+                    name => game.IsShown("BuyCurrencyGoodWindowUI/" + name)
+                );
+                game.Click(trade.ConfirmButton);
+                game.Step(3);
+                Assert.Equal(2 * one, Profile.gold.ownCount - gold + (Profile.diamond.ownCount - diamonds));
+            },
+            Winter()
+        );
+
     [Fact]
     public void A_locked_or_sold_out_row_sells_nothing_and_a_frame_sells_once() =>
         Scenario.Run(

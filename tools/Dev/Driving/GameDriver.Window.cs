@@ -58,10 +58,21 @@ public sealed partial class GameDriver
     }
 
     // Reaches a widget, moves the display's mouse onto it and clicks once, as the first click of any series.
-    private GameWindow PressThroughWindow(string path, float seconds, TimeSpan intoFrame = default)
+    /// <summary>Clicks the nth (from 1) of the widgets shown at a path, such as a cell of a list, with the display's own mouse.</summary>
+    public void ClickThroughWindow(string path, int nth, float seconds = 10)
+    {
+        var window = PressThroughWindow(path, seconds, nth: nth);
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    private GameWindow PressThroughWindow(string path, float seconds, TimeSpan intoFrame = default, int nth = 1)
     {
         var window = WindowForDevices();
-        var point = Reach(() => FindAll(path), $"'{path}'", seconds);
+        var point = Reach(
+            () => FindAll(path).Skip(nth - 1).Take(1),
+            nth == 1 ? $"'{path}'" : $"the {nth}th '{path}'",
+            seconds
+        );
         var (x, y) = ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
         WaitOutDoubleClick(point, () => StepThroughWindow(window, 1));
         StandBeside(window, x, y);

@@ -13,4 +13,12 @@ public static class PurseVerbs
         Player.player.diamond.Earn(amount);
         play.Game.Step();
     }
+
+    /// <summary>Gives the player a holiday's points (candy, pumpkins), as its tasks would.</summary>
+    [PlayVerb]
+    public static void Candy(Play play, int amount)
+    {
+        Player.player.AddCurrencyIntegral(amount);
+        play.Game.Step();
+    }
 }

@@ -44,6 +44,10 @@ public static class InputVerbs
     public static void WindowClick(Play play, string node, float seconds = 10) =>
         play.Game.ClickThroughWindow(node, seconds);
 
+    /// <summary>Clicks the nth (from 1) of the widgets shown at a path, such as a cell of a list, with the display's own mouse; needs --window.</summary>
+    [PlayVerb]
+    public static void WindowClickNth(Play play, string node, int nth) => play.Game.ClickThroughWindow(node, nth);
+
     /// <summary>
     /// Double-clicks with the display's own mouse, the second click so many seconds after the first (a tenth, a quick
     /// hand's); needs --window.

@@ -15,7 +15,14 @@ public sealed class BuyCurrencyGoodWindowUI : PopupView
         CancelButton = null!,
         addBtn = null!,
         reduceBtn = null!;
-    public SceneObject moreObj = null!;
+    public SceneObject moreObj = null!,
+        gives = null!,
+        goldGives = null!,
+        diamondGives = null!,
+        arenaGives = null!;
+    public TextLabel goldGivesText = null!,
+        diamondGivesText = null!,
+        arenaGivesText = null!;
 
     [RuntimeOnly]
     public HolidayGoodsData? data;
@@ -82,10 +89,28 @@ public sealed class BuyCurrencyGoodWindowUI : PopupView
         answer?.Invoke(quantity);
     }
 
+    // A frame or a chest is named by the row; money says how much the quantity chosen brings.
+    private void ShowWhatItGives()
+    {
+        var kind = data is { } row ? CurrencyShopItem.KindOf(row) : CurrencyShopItem.GoodsType.headFrame;
+        var amount = data is { } goods ? Util.SpiteDot(CurrencyShopItem.AmountOf(goods, exchangeNum)) : "";
+        gives.SetActive(
+            kind
+                is CurrencyShopItem.GoodsType.gold
+                    or CurrencyShopItem.GoodsType.diamond
+                    or CurrencyShopItem.GoodsType.pvpGold
+        );
+        goldGives.SetActive(kind == CurrencyShopItem.GoodsType.gold);
+        diamondGives.SetActive(kind == CurrencyShopItem.GoodsType.diamond);
+        arenaGives.SetActive(kind == CurrencyShopItem.GoodsType.pvpGold);
+        goldGivesText.Text = diamondGivesText.Text = arenaGivesText.Text = amount;
+    }
+
     private void ShowQuantity()
     {
         exchangeText.Text = exchangeNum.ToString(Util.Culture);
         price.Text = ((long)Cost * exchangeNum).ToString(Util.Culture);
+        ShowWhatItGives();
         reduceBtn.IsInteractable = exchangeNum != 1;
         addBtn.IsInteractable = Points >= (long)Cost * (exchangeNum + 1);
     }

@@ -69,6 +69,18 @@ public sealed class CurrencyShopItem : Component
     public static bool TakesQuantity(HolidayGoodsData row) =>
         row.type == Repeatable && KindOf(row) != GoodsType.headFrame;
 
+    /// <summary>The money that so many of a row bring (gold scaled by the chapter, as the shop's gold is), or 0 for goods.</summary>
+    public static long AmountOf(HolidayGoodsData row, int quantity)
+    {
+        var count = (long)quantity * row.goodsNum;
+        return KindOf(row) switch
+        {
+            GoodsType.gold => Util.GetGoldNum(count),
+            GoodsType.diamond or GoodsType.pvpGold => count,
+            _ => 0,
+        };
+    }
+
     public void RefreshUI(HolidayGoodsData row)
     {
         diamondObj.SetActive(false);
@@ -247,7 +259,7 @@ public sealed class CurrencyShopItem : Component
                 Player.diamond.Earn(count);
                 return Tip(RewardTipController.RewardType.Diamond, count);
             case GoodsType.gold:
-                var gold = Util.GetGoldNum(count);
+                var gold = AmountOf(row, quantity);
                 Player.gold.Earn(gold);
                 return Tip(RewardTipController.RewardType.Coin, gold);
             case GoodsType.pvpGold:
