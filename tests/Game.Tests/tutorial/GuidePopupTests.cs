@@ -10,6 +10,7 @@ namespace Windage.Game.Tests;
 public sealed class GuidePopupTests
 {
     private const int TalentsGuide = 10171;
+    private const int FirstJobsGuide = 1001;
 
     // The bank fills on the visit that opens the talents: its window comes up while the guide points at their tile.
     [Theory]
@@ -50,6 +51,35 @@ public sealed class GuidePopupTests
                         Overlay.uiGuideText.text.Text
                     );
                 });
+            },
+            new DriverOptions { HasGuides = true }
+        );
+
+    // The first jobs' guide points at the start whenever the lobby opens until the third job is won, and a player stuck
+    // there may want another language: the settings' gear stays within reach under its mask, and the guide is back
+    // once the settings close.
+    [Fact]
+    public void The_settings_can_be_reached_while_the_first_jobs_guide_points_at_the_start() =>
+        Scenario.Run(
+            game =>
+            {
+                game.FollowGuide();
+                game.WaitUntil(() => game.IsGuidePointing && Overlay.IsMaskOpen, 10, "the first jobs' guide");
+                game.Click("btnSetting");
+                game.WaitFor(WinName.SettingWindowUI);
+                game.StepSeconds(0.5f);
+                Assert.False(game.IsGuidePointing || Overlay.IsMaskOpen);
+                game.Click("LanguageButton");
+                game.Click("XibanyaToggle");
+                game.Press(Windage.Engine.Key.Escape);
+                game.WaitForClosed(WinName.SettingWindowUI);
+
+                game.WaitUntil(() => game.IsGuidePointing, 10, "the first jobs' guide again");
+                Assert.Equal(LanguageController.Instance.GetContent("guide.start"), Overlay.uiGuideText.text.Text);
+                Assert.StartsWith("Haz", Overlay.uiGuideText.text.Text);
+                Assert.False(Guides.CheckGuideSuccess(FirstJobsGuide));
+                game.Click(Overlay.uiGuideNode!.uiNodeTrans!.Owner);
+                game.WaitFor(WinName.StageTaskPageUI, 30);
             },
             new DriverOptions { HasGuides = true }
         );
