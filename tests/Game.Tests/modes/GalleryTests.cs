@@ -31,6 +31,14 @@ public sealed class GalleryTests
         game.WaitUntil(() => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundRuning);
     }
 
+    // The pointer is taken as soon as a window over the round starts to go; the round's keys answer once it has gone.
+    private static void AimReady(GameDriver game) =>
+        game.WaitUntil(
+            () => Windage.Engine.Input.IsCursorCaptured && HudControl.Find(HudAction.Aim) is not null,
+            5,
+            "the mouse to aim"
+        );
+
     [Fact]
     public void A_prize_ring_draws_different_golden_weapons_and_ends_with_too_few_of_them() =>
         Scenario.Run(game =>
@@ -92,7 +100,7 @@ public sealed class GalleryTests
         {
             InTheFirstRound(game);
             var hud = game.WaitFor<GambleHudUI>();
-            game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim");
+            AimReady(game);
             Assert.Equal(("Esc", "Tab"), (game.TextOf("leave/key"), game.TextOf("costTips/key")));
 
             game.Press(Key.Tab);
@@ -109,7 +117,7 @@ public sealed class GalleryTests
         Scenario.Run(game =>
         {
             InTheFirstRound(game);
-            game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim");
+            AimReady(game);
             foreach (var ring in (int[])[1, 51])
             {
                 GambleSystem.Instance.currentRingNum = ring;
@@ -127,7 +135,7 @@ public sealed class GalleryTests
                 }
                 game.Click("CancelButton1");
                 game.WaitForClosed(WinName.GambleReceivePrizeOutUI);
-                game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim again");
+                AimReady(game);
             }
         });
 
@@ -138,7 +146,7 @@ public sealed class GalleryTests
         {
             InTheFirstRound(game);
             var arms = Player.player.role!.camera.playerCamera.camera;
-            game.WaitUntil(() => Windage.Engine.Input.IsCursorCaptured, 5, "the mouse to aim");
+            AimReady(game);
             Assert.True(arms.IsEnabled);
             game.Press(Key.Escape);
             game.WaitFor(WinName.GambleReceivePrizeOutUI);
