@@ -19,7 +19,8 @@ public sealed class BattleBenchmark : IBenchmark
     private const int Processes = 3,
         SteadyRounds = 3,
         FramesAfterEvent = 20,
-        FramesToTime = 12;
+        FramesToTime = 12,
+        FramesToSettle = 30;
 
     public string Name => "battle";
 
@@ -81,10 +82,7 @@ public sealed class BattleBenchmark : IBenchmark
         window.Draw();
         window.Draw();
         results.Add(new("battle.draw_calls", window.DrawCalls, 300));
-        foreach (var quality in Enum.GetValues<GraphicsQuality>())
-            results.Add(
-                new($"battle.fps_{quality.ToString().ToLowerInvariant()}", FramesASecond(game, window, quality))
-            );
+        results.AddRange(FramesASecondAtEachQuality(game, window));
         Graphics.Quality = GraphicsQuality.Low;
 
         var moments = new FirstMoments(game, frames);
@@ -147,9 +145,32 @@ public sealed class BattleBenchmark : IBenchmark
         return BattleEntry.Seconds(game, window, game.Story.UIEnterBattle, () => ModeBattle.Shows);
     }
 
-    private static double FramesASecond(GameDriver game, GameWindow window, GraphicsQuality quality)
+    // Each quality as the player's setting sets it, its share of the window's size to draw the world at among it, and
+    // after the fight's first frames, which pay once for what the fight first draws: timed first, the lowest quality
+    // read slower than the others, which under the software rasteriser draw just as it does at full size.
+    private static List<Measurement> FramesASecondAtEachQuality(GameDriver game, GameWindow window)
     {
-        Graphics.Quality = quality;
+        for (var i = 0; i < FramesToSettle; i++)
+        {
+            game.Step();
+            window.Draw();
+        }
+        var players = Device.quality;
+        List<Measurement> results = [];
+        foreach (var quality in Enum.GetValues<Quality>())
+            results.Add(
+                new($"battle.fps_{quality.ToString().ToLowerInvariant()}", FramesASecond(game, window, quality))
+            );
+        Device.SetQuality(players);
+        // A player who lowers the quality for speed must never get fewer frames than at a higher one.
+        var lowest = results[0].Value;
+        results.Add(new("battle.fps_higher_over_lowest", results.Skip(1).Max(higher => higher.Value) / lowest, 1));
+        return results;
+    }
+
+    private static double FramesASecond(GameDriver game, GameWindow window, Quality quality)
+    {
+        Device.SetQuality(quality);
         game.Step();
         window.Draw();
         var watch = Stopwatch.StartNew();
