@@ -69,6 +69,28 @@ public class WindowStackTests
             _ => Enum.Parse<WinName>(probe),
         };
 
+    // The guild battle's window opened while an offer stood over the lobby, which stayed on screen beneath it; Esc
+    // there left the lobby without its top bar.
+    [Fact]
+    public void The_lobby_left_on_screen_beneath_a_full_window_has_its_top_bar_again_when_the_window_closes() =>
+        Scenario.Run(game =>
+        {
+            var ui = UIController.Instance;
+            game.WaitFor(WinName.MainUI);
+            game.StepSeconds(2);
+            ProbeWindow.Replace(popup: true, PopA);
+            game.Open(PopA);
+            game.Open(WinName.MailUI);
+            game.Press(Key.Escape);
+            game.StepSeconds(1);
+            Assert.True(game.IsOpen(WinName.MainUI));
+            game.Press(Key.Escape);
+            game.StepSeconds(1);
+
+            Assert.Equal(WinName.MainUI, ui.currentUI?.winName);
+            Assert.True(ui.commpont.TopMenuComponent is { Active: true, Owner.IsActive: true });
+        });
+
     // A player joined a guild from its card and opened another guild's card before the answer came: the guild's own
     // window opened beneath that card, and Esc there and then the card's close left no window at all.
     [Fact]
