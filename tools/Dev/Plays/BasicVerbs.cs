@@ -35,6 +35,21 @@ public static class BasicVerbs
         play.Game.Step();
     }
 
+    /// <summary>
+    /// Changes the game's language from code, as the soak's monkey does: where no settings offer the languages, as in a
+    /// battle's pause, this is the only way to see what a change does to what is on screen.
+    /// </summary>
+    [PlayVerb]
+    public static void Language(Play play, string language)
+    {
+        if (!FrameWork.LanguageController.Languages.Contains(language))
+            throw play.Game.Failure(
+                $"No language {language}; the game's are {string.Join(", ", FrameWork.LanguageController.Languages)}."
+            );
+        FrameWork.LanguageController.Instance.ChangeLanguage(language);
+        play.Game.Step();
+    }
+
     /// <summary>Moves the machine to a time zone: new-york, utc, or hours from UTC such as +14.</summary>
     [PlayVerb]
     public static void Zone(Play play, string zone) => play.Game.ChangeZone(Zones.Of(zone));
