@@ -293,6 +293,9 @@ public sealed partial class GuildSystem
             reply =>
             {
                 GameDebug.Log("加入公会失败");
+                // A guild that is gone is shown no longer.
+                if (Read(reply).Code == NoSuchGuild)
+                    Windows.CloseWin(WinName.GuildShowPopUI);
                 // A guild that filled up meanwhile says so, as does one that is gone with its last member, and a
                 // player's name that the guild may not show; any other refusal says the request failed.
                 Toast(

@@ -36,6 +36,21 @@ public static class StoreVerbs
         play.Game.Step();
     }
 
+    /// <summary>
+    /// Leaves the save holding VIP and VIP plus bought with no end, as a cloud copy that no career wrote, restored
+    /// before such copies were refused, left it; the next start meets it.
+    /// </summary>
+    [PlayVerb]
+    public static void VipWithNoEnd(Play play)
+    {
+        var profile = FrameWork.Data.DataMgr.Instance.GetSqlService<FrameWork.Data.PlayerData>();
+        profile.Update(_ => true, nameof(FrameWork.Data.PlayerData.IsVipServer), true);
+        profile.Update(_ => true, nameof(FrameWork.Data.PlayerData.IsVip), true);
+        profile.Update(_ => true, nameof(FrameWork.Data.PlayerData.VipTime), default(DateTime));
+        profile.Update(_ => true, nameof(FrameWork.Data.PlayerData.IsVipPlus), true);
+        profile.Update(_ => true, nameof(FrameWork.Data.PlayerData.PVPPremiumPlusEndTime), default(DateTime));
+    }
+
     [PlayVerb]
     public static void Advertise(Play play) => UIAdsController.Instance.ShowAds(RewardAdsType.ShopADs, "ShopADs", null);
 }
