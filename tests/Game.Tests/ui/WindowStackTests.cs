@@ -70,26 +70,61 @@ public class WindowStackTests
         };
 
     // The guild battle's window opened while an offer stood over the lobby, which stayed on screen beneath it; Esc
-    // there left the lobby without its top bar.
-    [Fact]
-    public void The_lobby_left_on_screen_beneath_a_full_window_has_its_top_bar_again_when_the_window_closes() =>
+    // there left the lobby without its top bar. A page may go back, or close itself as that one does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lobby_left_on_screen_beneath_a_full_window_has_its_top_bar_again_when_the_window_closes(
+        bool closesItself
+    ) =>
         Scenario.Run(game =>
         {
             var ui = UIController.Instance;
             game.WaitFor(WinName.MainUI);
             game.StepSeconds(2);
             ProbeWindow.Replace(popup: true, PopA);
+            ProbeWindow.Replace(Other, popup: false, "use: Kit/Window\nBarWindow:");
             game.Open(PopA);
-            game.Open(WinName.MailUI);
+            game.Open(Other, closesItself);
             game.Press(Key.Escape);
             game.StepSeconds(1);
-            Assert.True(game.IsOpen(WinName.MainUI));
-            game.Press(Key.Escape);
+            if (game.IsOpen(PopA))
+                game.Press(Key.Escape);
             game.StepSeconds(1);
 
             Assert.Equal(WinName.MainUI, ui.currentUI?.winName);
             Assert.True(ui.commpont.TopMenuComponent is { Active: true, Owner.IsActive: true });
         });
+
+    /// <summary>A page under the top bar, which its argument says how it leaves: closing itself, or going back.</summary>
+    public sealed class BarWindow : UIViewBase
+    {
+        private bool _closesItself;
+
+        public override void Refresh(object?[] args)
+        {
+            _closesItself = args is [true, ..];
+            UIController.Instance.commpont.TopMenuComponent.Open(
+                true,
+                TopMenuRetureState.Return,
+                TopMenuInfoButtonState.All
+            );
+        }
+
+        public override void OnCloseStart()
+        {
+            base.OnCloseStart();
+            UIController.Instance.commpont.TopMenuComponent.Close(true);
+        }
+
+        public override void OnPhysicalBack()
+        {
+            if (_closesItself)
+                CloseSelf();
+            else
+                UIController.Instance.Back();
+        }
+    }
 
     // A player joined a guild from its card and opened another guild's card before the answer came: the guild's own
     // window opened beneath that card, and Esc there and then the card's close left no window at all.

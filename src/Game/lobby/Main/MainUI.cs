@@ -88,9 +88,12 @@ public sealed partial class MainUI : LobbyPage
     {
         base.OnRefocus();
         // A full window opened over a pop-up leaves the lobby on screen beneath it, and takes the top bar with it as it
-        // closes: the lobby it returns to has its bar again.
-        if (!Bar.Active)
-            Bar.Open(true, TopMenuRetureState.Setting, TopMenuInfoButtonState.All);
+        // closes, after the lobby has been given the focus: the lobby it returns to has its bar again.
+        Schedule.NextFrame(() =>
+        {
+            if (Windows.currentUI?.winName == WinName.MainUI && !Bar.Active)
+                Bar.Open(true, TopMenuRetureState.Setting, TopMenuInfoButtonState.All);
+        });
         RefreshLiveMarkers();
         goldPigTip.RefRedPoint();
         UI3DManager.Instance.VisibleUI3DView(true, WinName.MainUI);
