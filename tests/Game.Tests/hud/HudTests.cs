@@ -6,6 +6,7 @@ using FrameWork.Levels;
 using Windage.Engine;
 using Windage.Engine.Rendering;
 using Windage.Engine.UI;
+using Windage.Game.Tests.Battle;
 
 namespace Windage.Game.Tests;
 
@@ -124,6 +125,18 @@ public class HudTests
             Assert.True(Vector2.Distance(Screen.Centre + offset, Controls.GetAimOffset()) < 1);
             Assert.False(game.IsShown("GravityAndWindAimPoint"));
             Assert.True(ruler.left.IsActive);
+        });
+
+    [Fact]
+    public void A_bountys_photo_pauses_beside_the_pause_button_and_Esc_is_told_once() =>
+        Scenario.Run(game =>
+        {
+            for (var mission = 100101; mission <= 100109; mission++)
+                game.Pass(mission);
+            game.StartMission(501001, TestLevels.OneNode());
+            game.WaitUntil(() => game.IsShown("HudUI/reward"), 10, "the target's photo");
+            Assert.Single(game.FindAll("HudUI/key/label"), label => label.Get<TextLabel>()?.Text == "Esc");
+            Assert.True(game.IsShown("HudUI/pause/key"));
         });
 
     [Fact]

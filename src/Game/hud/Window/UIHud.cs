@@ -7,7 +7,8 @@ namespace FrameWork;
 public sealed partial class UIHud : UIViewBase
 {
     private const int MissionThatShowsPause = 100104;
-    private const string QuarryPictures = "UI/HunterMain/icon/";
+    private const string QuarryPictures = "UI/HunterMain/icon/",
+        KeyHintNode = "key";
 
     public UIBtnBase pause = null!,
         reward = null!;
@@ -279,9 +280,12 @@ public sealed partial class UIHud : UIViewBase
     {
         if (!OnMission)
             return;
-        if (IsCleared(MissionThatShowsPause))
+        var pauses = IsCleared(MissionThatShowsPause);
+        if (pauses)
             pause.Show();
         reward.Show(IsPhoneMission);
+        // The target's photo pauses as the pause button does: Esc is told beside one of them, not both.
+        reward.Owner.Transform.Find(KeyHintNode)?.Owner.SetActive(!pauses);
     }
 
     private void ShowQuarry()
