@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Data;
 using FrameWork.Levels;
 using Newtonsoft.Json;
 using Windage.Dev.Checks;
@@ -240,4 +241,24 @@ public class LevelFormatTests
 
     private static CompiledLevel Compile(string yaml) =>
         new LevelLibrary().Compile(1, YamlValue.Parse(Quay + yaml, "level"));
+
+    // A boss's own tip is to upgrade the weapon, which helps when he outguns the player; a target who ran, a bystander
+    // hit or a witness lost has a tip of its own, or the failure window would tell every loss to go and upgrade.
+    [Fact]
+    public void A_boss_lost_otherwise_than_by_the_players_death_tips_what_went_wrong() =>
+        Scenario.Run(game =>
+        {
+            var bosses = DataMgr
+                .Instance.GetSqlService<MissionData>()
+                .tableList.Where(row => row.missionFailureText == "mission.tip.upgrade")
+                .ToList();
+            Assert.NotEmpty(bosses);
+            var untold =
+                from boss in bosses
+                from node in LevelInfo.Load((uint)boss.missionID)!.nodeInfos
+                from goal in node.taskInfo.taskFaildList
+                where goal.taskName != TaskID.PlayerDead && string.IsNullOrEmpty(goal.taskTips)
+                select $"{boss.missionID} {goal.taskName}";
+            Assert.Empty(untold);
+        });
 }
