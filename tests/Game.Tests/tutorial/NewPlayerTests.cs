@@ -139,7 +139,7 @@ public class NewPlayerTests
             Guides.gameGuides,
             guide => Assert.True(Guides.CheckGuideSuccess(guide.id), $"{guide.id} after {quitAt}")
         );
-        Assert.Equal(23, Guides.gameGuides.Count);
+        Assert.Equal(24, Guides.gameGuides.Count);
         // Every guide was met, and quit at, on the way.
         Assert.All(Guides.gameGuides, guide => Assert.Contains($"[{guide.id}.", quitAt));
     }

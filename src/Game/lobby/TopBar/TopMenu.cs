@@ -135,6 +135,7 @@ public sealed partial class TopMenu : SlidingBar
         EventCenter.Register(ConstKey.Event_ChangeName, RefreshPlayerName);
         EventCenter.Register(ConstKey.UnlockPVPGold, () => PVPContent.SetActive(ShowsArenaGold));
         EventCenter.Register<bool>(ConstKey.Event_CantClickUI, CanClickUI);
+        EventCenter.Register<int>(ConstKey.Event_TutorialEnd, ShowEnergyOnceTold);
         foreach (
             var id in (string[])
                 [
@@ -150,6 +151,14 @@ public sealed partial class TopMenu : SlidingBar
     }
 
     public void CanClickUI(bool canclick) => CanClickMask.SetActive(canclick);
+
+    // The guide that tells of energy ends as its words are read, with the bar open beneath them, which says that the
+    // bar shows it from now on.
+    private void ShowEnergyOnceTold(int guide)
+    {
+        if (guide == EnergyGuide)
+            tili.SetActive(ShowsEnergy);
+    }
 
     /// <summary>Shows the gold as it stood before a reward that is paid already but not yet shown to the player.</summary>
     public void HoldGold(long shown)
