@@ -42,6 +42,10 @@ public sealed class BattleControls : FrameSystem
     /// <summary>The mouse's motion while a window over the fight goes, which turns the view once the aim is back.</summary>
     private Vector2 _motionWhileComing;
 
+    // Each try of a fight begins as the first did: the right button raises the scope to its full zoom, not to where the
+    // last try lowered it.
+    public BattleControls() => EventCenter.Register(ConstKey.Event_GameRestart, () => _lastZoom = 1);
+
     // Before the components' updates, which therefore see this frame's aim.
     public override FramePhase Phase => FramePhase.Update;
 
