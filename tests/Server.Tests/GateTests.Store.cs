@@ -88,15 +88,15 @@ public sealed partial class GateTests
     [Fact]
     public void A_second_server_on_a_store_that_another_serves_says_so_and_the_first_serves_on()
     {
-        using var first = StartProgram(DatabasePath);
-        var address = first.StandardOutput.ReadLine()![Serving.Length..].Trim();
+        using var first = new ServerProgram(DatabasePath);
+        var address = first.Process.StandardOutput.ReadLine()![Serving.Length..].Trim();
         var ann = SignInAt(address, "type=visitor");
 
-        using var second = StartProgram(DatabasePath);
-        Assert.True(second.WaitForExit(TimeSpan.FromSeconds(20)), "The second server did not stop.");
-        Assert.Equal(1, second.ExitCode);
-        Assert.Contains("in use", second.StandardError.ReadToEnd());
-        Assert.Equal("", second.StandardOutput.ReadToEnd());
+        using var second = new ServerProgram(DatabasePath);
+        Assert.True(second.Process.WaitForExit(TimeSpan.FromSeconds(20)), "The second server did not stop.");
+        Assert.Equal(1, second.Process.ExitCode);
+        Assert.Contains("in use", second.Process.StandardError.ReadToEnd());
+        Assert.Equal("", second.Process.StandardOutput.ReadToEnd());
         Assert.Equal(ann.Id, SignInAt(address, $"type=visitor&uid={ann.Id}").Id);
 
         Assert.Equal(StoreTrouble.InUse, _server.Open());
@@ -105,26 +105,40 @@ public sealed partial class GateTests
         Assert.Contains("in use", Assert.Single(_faults));
         _faults.Clear();
 
-        first.Kill();
-        first.WaitForExit();
+        first.Dispose();
         Assert.Equal(ann.Id, SignIn($"type=visitor&uid={ann.Id}").Id);
     }
 
-    // The server's own program, built beside the tests by their reference to it.
-    private static Process StartProgram(string store) =>
-        Process.Start(
-            new ProcessStartInfo(
-                Path.Combine(
-                    AppContext.BaseDirectory,
-                    OperatingSystem.IsWindows() ? "Windage.Server.exe" : "Windage.Server"
-                ),
-                ["0", store]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+    // The server's own program, built beside the tests by their reference to it, ended with the test however it ends.
+    private sealed class ServerProgram(string store) : IDisposable
+    {
+        public Process Process { get; } =
+            Process.Start(
+                new ProcessStartInfo(
+                    Path.Combine(
+                        AppContext.BaseDirectory,
+                        OperatingSystem.IsWindows() ? "Windage.Server.exe" : "Windage.Server"
+                    ),
+                    ["0", store]
+                )
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            )!;
+
+        private bool _isEnded;
+
+        public void Dispose()
+        {
+            if (_isEnded)
+                return;
+            _isEnded = true;
+            Process.Kill();
+            Process.WaitForExit();
+            Process.Dispose();
+        }
+    }
 
     private Session SignInAt(string address, string form)
     {

@@ -95,7 +95,8 @@ public sealed class ServerStoreTests
         {
             var (store, id) = (Store(game), GamePlay.ServerUserId);
             game.Quit();
-            using (var other = HoldStore(store))
+            var other = HoldStore(store);
+            try
             {
                 Scenario.RunBare(
                     held =>
@@ -114,8 +115,12 @@ public sealed class ServerStoreTests
                     },
                     game.Resumed
                 );
+            }
+            finally
+            {
                 other.Kill();
                 other.WaitForExit();
+                other.Dispose();
             }
             game.Restart(
                 again =>
