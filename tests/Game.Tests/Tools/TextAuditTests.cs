@@ -131,6 +131,44 @@ public sealed class TextAuditTests
             }
         });
 
+    // Beside each other, a word shrunk two steps (to 0.92 of its size) still reads as the same kind of text as its
+    // neighbour; at a third step (0.88) it reads as smaller print.
+    [Theory]
+    [InlineData(0.93f, false)]
+    [InlineData(0.89f, true)]
+    public void A_word_beside_another_is_reported_once_under_nine_tenths_of_its_size(float room, bool isReported) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var row = new SceneObject("buttons");
+            row.Transform.SetParent(new SceneObject("question").Transform, keepWorldPlacement: false);
+            row.Transform.Parent!.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
+            row.Rect().Pin(Anchor.Center, new(1200, 80));
+            row.Transform.Parent.Owner.Rect().Pin(Anchor.Center, new(1200, 1000));
+            row.Add<StackLayout>();
+            Word("Stay", 300);
+            var leave = Word("Leave the fight", 1000);
+            leave.Owner.Rect().Pin(Anchor.Center, new(leave.PreferredWidth * room, 56));
+            game.Step(2);
+
+            var audit = new TextAudit("English");
+            audit.Look("question");
+            Assert.Equal(
+                isReported,
+                audit.Findings.Any(found => found is { Kind: AuditKind.Dwarfed, Subject: "Leave the fight" })
+            );
+
+            TextLabel Word(string text, float width)
+            {
+                var node = new SceneObject(text);
+                node.Transform.SetParent(row.Transform, keepWorldPlacement: false);
+                var label = node.Add<TextLabel>();
+                (label.Text, label.Wraps) = (text, false);
+                node.Rect().Pin(Anchor.Center, new(width, 56));
+                return label;
+            }
+        });
+
     // The settings' lists of like lines, in every language: no caption shrinks far below the others beside it.
     [Fact]
     public void The_settings_keep_the_captions_of_a_page_at_one_size_in_every_language() =>
@@ -159,7 +197,8 @@ public sealed class TextAuditTests
         });
 
     // The offers side by side beside the chapter map and on the arena's lobby, and the two answers of the question on
-    // the way out of a battle: in every language, no word shrinks far below the one beside it.
+    // the way out of a battle, beside the settings' gear: in every language, no word shrinks far below the one beside
+    // it.
     [Fact]
     public void Words_side_by_side_keep_one_size_in_every_language() =>
         Scenario.Run(game =>

@@ -221,6 +221,10 @@ public sealed partial class TextAudit
     private const float SharedLine = 0.5f;
     private const float NeighbourGap = 6;
 
+    // Beside each other the eye compares two labels at once, and one at under nine tenths of the other's size reads as
+    // a different kind of text.
+    private const float NeighbourShare = 0.9f;
+
     /// <summary>
     /// Finds the labels that shrank to fit far below a label of the same size beside them in their window, whatever
     /// their names: "Fight on" beside "Leave", "Free" beside "Tasks".
@@ -245,8 +249,8 @@ public sealed partial class TextAudit
                 continue;
             var (small, large) =
                 one.Label.ShownScale < other.Label.ShownScale ? (one.Label, other.Label) : (other.Label, one.Label);
-            // Shrinking goes in steps, and a label at four fifths of its neighbour is at the limit, not short of it.
-            if (MathF.Round(small.ShownScale / large.ShownScale, 2) > DwarfedShare)
+            // Shrinking goes in steps, and a label at nine tenths of its neighbour is at the limit, not short of it.
+            if (MathF.Round(small.ShownScale / large.ShownScale, 2) >= NeighbourShare)
                 continue;
             Add(
                 AuditKind.Dwarfed,
