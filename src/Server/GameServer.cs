@@ -119,7 +119,8 @@ public sealed class GameServer(
             {
                 return (HttpStatusCode.OK, new Outcome(refusal.Code, refusal.Message));
             }
-            // Each request tries the store again, and would tell the same thing each time.
+            // Each request tries to open a store that another server holds, until it is let go: it is told once, with no
+            // fault of every request.
             catch (Exception held) when (IsHeldElsewhere(held))
             {
                 Tell(StoreTrouble.InUse, databasePath);
@@ -319,8 +320,7 @@ public sealed class GameServer(
                 $"The server's store cannot be written, so it keeps nothing: {path} may not be written.",
             StoreTrouble.Full =>
                 $"The server's store cannot be written, so it keeps nothing: the disk that holds {path} is full.",
-            StoreTrouble.InUse =>
-                $"The server's store {path} is in use by another server, so this one keeps nothing in it.",
+            StoreTrouble.InUse => $"The server's store {path} is in use by another server.",
             StoreTrouble.Gone =>
                 $"The server's store {path} was deleted or replaced while it served it, so it keeps nothing more; start it again to serve what the path holds now.",
             _ => null,

@@ -17,7 +17,7 @@ try
     // The store is taken before the port: a server that another already serves would only fail every request.
     if (server.Open() == StoreTrouble.InUse)
     {
-        Console.Error.WriteLine($"The server cannot start: its store {Path.GetFullPath(store)} is in use by another.");
+        Console.Error.WriteLine("The server cannot start while another serves its store.");
         return 1;
     }
     using var host = new GateHost(port);
