@@ -14,6 +14,25 @@ public static class CopyTurnVerbs
     public static void UploadAutomatically(Play play) => GoogleCloudSave.UploadData2Cloud(auto: true);
 
     /// <summary>
+    /// Starts two automatic uploads a few seconds apart by the game's clock, as a purchase right after a result does:
+    /// the second waits for the first, and goes once that one is answered, with a stamp of its own.
+    /// </summary>
+    [PlayVerb]
+    public static void UploadTwice(Play play)
+    {
+        GoogleCloudSave.UploadData2Cloud(auto: true);
+        play.Game.Clock.Advance(TimeSpan.FromSeconds(5));
+        GoogleCloudSave.UploadData2Cloud(auto: true);
+    }
+
+    /// <summary>
+    /// Passes the next upload and its answer, and loses the answer of the one after once the server has kept its copy,
+    /// as a game that ends before it hears back does.
+    /// </summary>
+    [PlayVerb]
+    public static void LoseSecondUploadAnswer(Play play) => Network.Interpose(new SecondAnswerLost());
+
+    /// <summary>
     /// Holds the next upload until another follows it, and lets the one that follows hang: the first is still on its
     /// way when the second is asked for, and the second is never answered, as a server that keeps it waiting.
     /// </summary>
@@ -34,6 +53,27 @@ public static class CopyTurnVerbs
     [PlayVerb]
     public static void LoseSave(Play play) =>
         Array.ForEach(Directory.GetFiles(App.DataFolder, FrameWork.Data.DataMgr.PlayerFileName + "*"), File.Delete);
+
+    private sealed class SecondAnswerLost() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        private int _uploads;
+
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancellationToken
+        )
+        {
+            var answer = await base.SendAsync(request, cancellationToken);
+            if (
+                request.Method != HttpMethod.Post
+                || request.RequestUri?.AbsolutePath.EndsWith(Api.User.Archives, StringComparison.Ordinal) != true
+                || Interlocked.Increment(ref _uploads) != 2
+            )
+                return answer;
+            answer.Dispose();
+            throw new HttpRequestException("The connection was lost before the answer came.");
+        }
+    }
 
     private sealed class CrossingUploads() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
     {
