@@ -58,6 +58,21 @@ public class WindowStackTests
             Assert.False(ui.isFreezed);
         });
 
+    // A story battle left from its pause, the HUD still on screen, kept the HUD at the bottom of the stack as the lobby
+    // was put back on it: much later the co-op lobby's back arrow went down to the HUD, and showed it with no battle.
+    [Fact]
+    public void The_lobby_put_back_on_the_stack_leaves_no_full_window_below_it_and_keeps_a_question_on_screen() =>
+        Scenario.Run(game =>
+        {
+            var ui = SetUp(game);
+            ui.PopupWin(PopA);
+            game.WaitFor(PopA);
+            Assert.True(ui.Get(Home)!.isVisiable);
+
+            ui.OpenSortStack(ui.Get(WinName.MainUI), OpenFlag.CheckRepeat);
+            Assert.Equal([PopA, WinName.MainUI], ui.winList.Select(model => model.winName));
+        });
+
     private static WinName Named(string probe) =>
         probe switch
         {

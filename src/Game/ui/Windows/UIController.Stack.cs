@@ -51,10 +51,11 @@ public sealed partial class UIController
                 RemvoeAllWin(model.winName);
                 break;
         }
-        // The menus begin at the lobby: what stood below it and is no longer shown, as a battle's windows once it is
-        // left, is no way back.
+        // The menus begin at the lobby: no full window below it is a way back, such as a battle's HUD that still stands
+        // beneath its pause as the battle is left, nor anything no longer shown. A pop-up on screen, such as a question
+        // about the save, stays.
         if (model.winName == WinName.MainUI && index < 0)
-            m_winPool.RemoveAll(below => !below.isVisiable);
+            m_winPool.RemoveAll(below => !below.isVisiable || !IsPopup(below.winName));
         m_winPool.Add(model);
     }
 
