@@ -84,6 +84,7 @@ public sealed partial class GuideUIController : Component
         }
         GiftTips.SetActive(isOffer);
         dialogClick.Owner.SetActive(true);
+        mask.LeavesReachable = false;
         (config.isUpWeaponPart ? dialogUpWeaponPartRoot : dialogRoot).Owner.SetActive(true);
         if (isOffer)
             return;
@@ -98,6 +99,7 @@ public sealed partial class GuideUIController : Component
     {
         GameDebug.Log("Guide UI Controller Close Dialog Window");
         spriteRenderersDoColor?.Hide();
+        mask.LeavesReachable = true;
         foreach (
             var piece in (SceneObject[])
                 [DialogParent, GiftTips, dialogClick.Owner, dialogRoot.Owner, dialogUpWeaponPartRoot.Owner]

@@ -35,7 +35,11 @@ public sealed class GuideHighlightMask : Graphic, IHitFilter
 
     public void RemoveMaskTrans() => (trans, m_action) = (null, null);
 
-    public bool Catches(Vector2 screenPoint) => !IsInHole(screenPoint) && !StaysWithinReach.Covers(screenPoint);
+    /// <summary>Whether the widgets that stay within reach show through; a dialog over the mask takes every click.</summary>
+    public bool LeavesReachable { get; set; } = true;
+
+    public bool Catches(Vector2 screenPoint) =>
+        !IsInHole(screenPoint) && !(LeavesReachable && StaysWithinReach.Covers(screenPoint));
 
     protected override void Update()
     {
@@ -48,7 +52,8 @@ public sealed class GuideHighlightMask : Graphic, IHitFilter
         _holes.Clear();
         if (trans is { } target)
             _holes.Add(target);
-        StaysWithinReach.AddShown(_holes);
+        if (LeavesReachable)
+            StaysWithinReach.AddShown(_holes);
         AddAround(mesh, Rect.Rect, 0);
     }
 
