@@ -276,6 +276,30 @@ public class BowTests
             Assert.True(game.IsShown("BowFireInput/fire"));
         });
 
+    // The crossbows put the HUD away for the last arrow without closing its window: once the target lived through it,
+    // opening the window that was still the current one did nothing, and a boss fight went on with nothing on screen.
+    [Fact]
+    public void A_crossbows_filmed_last_arrow_whose_target_lives_gives_the_hud_back() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            var role = Player.player.role!;
+            var crossbow = Arm<HandCrossbow>(role, "HandCrossbow:", 4, 1);
+            var target = game.KeyTarget;
+            game.AimAt(target.aiView!.GetHeadPoint().Position);
+            crossbow.FireDown();
+            game.Step();
+            Assert.True(role.ContainBuff(BuffID.LastArrow));
+            var hud = UIController.Instance.View<UIHud>(WinName.HudUI)!;
+            Assert.False(hud.Owner.IsActive);
+
+            target.hp = 1000;
+            game.StepSeconds(8);
+            Assert.False(target.isDead);
+            game.WaitUntil(() => hud.Owner.IsActive, 5, "the HUD to come back");
+            Assert.Equal(WinName.HudUI, UIController.Instance.currentUI?.winName);
+        });
+
     [Fact]
     public void With_the_mouse_the_left_button_draws_and_looses_and_the_right_lets_a_draw_down() =>
         Scenario.Run(game =>

@@ -205,7 +205,13 @@ public class LastArrowCamera : Component
         Log.Info("A filmed shot did not end the battle, which goes on.");
         story.EndLastShot(target);
         StopFollow();
-        UIController.Instance.OpenWin(WinName.HudUI, OpenFlag.Ignore, true);
+        // The composite bow closed the HUD's window; the crossbows and darts only put the HUD away, and its window,
+        // still the current one, would not open again.
+        var windows = UIController.Instance;
+        if (windows.currentUI?.winName == WinName.HudUI && windows.View<UIHud>(WinName.HudUI) is { } hud)
+            hud.OpenAll();
+        else
+            windows.OpenWin(WinName.HudUI, OpenFlag.Ignore, true);
     }
 
     private IEnumerator TurnTo(AIBase? target)
