@@ -70,7 +70,9 @@ public sealed class BattleControls : FrameSystem
     }
 
     // The aim area is shown, and only the windows' passing freeze keeps it out of reach: a pause that is going, say.
-    private static bool IsAimComing => UIController.Instance.isFreezed && HudControl.IsShown(HudAction.Aim);
+    // A notice that holds the UI until it is answered wants the pointer free for its buttons.
+    private static bool IsAimComing =>
+        UIController.Instance.isFreezed && UIController.Instance.IsOnlySwitching && HudControl.IsShown(HudAction.Aim);
 
     private void Aim(HudControl? area, bool wasCaptured, bool isComing)
     {
