@@ -147,12 +147,15 @@ public sealed partial class GameDriver
     /// Whether any active label holds this text, in any case; "@key" stands for the text of that key in the language
     /// played, whatever its figures, so that a play waits for it in every language.
     /// </summary>
-    public bool ShowsText(string text)
+    public bool ShowsText(string text) => LabelShowing(text, _ => true) != null;
+
+    /// <summary>The first active label that the filter takes and that holds the text, read as <see cref="ShowsText"/> reads it.</summary>
+    public TextLabel? LabelShowing(string text, Func<TextLabel, bool> takes)
     {
         if (text is not ['@', .. var key])
             return Scenes
                 .FindComponents<TextLabel>()
-                .Exists(label => label.ShownText.Contains(text, StringComparison.OrdinalIgnoreCase));
+                .Find(label => takes(label) && label.ShownText.Contains(text, StringComparison.OrdinalIgnoreCase));
         var layout = LanguageController.Instance.Find(key) ?? throw Failure($"There is no text '{key}'.");
         string[] words =
         [
@@ -161,7 +164,7 @@ public sealed partial class GameDriver
                 .Select(word => word.Trim())
                 .Where(word => word.Length > 0),
         ];
-        return Scenes.FindComponents<TextLabel>().Exists(label => HoldsInTurn(label.ShownText, words));
+        return Scenes.FindComponents<TextLabel>().Find(label => takes(label) && HoldsInTurn(label.ShownText, words));
     }
 
     // Whether the words stand in the text in their order, whatever stands between them (a layout's figures).

@@ -155,19 +155,15 @@ public static class InputVerbs
     public static void WaitText(Play play, string text, float seconds = 30) =>
         play.Game.WaitUntil(() => play.Game.ShowsText(text), seconds, $"the text '{text}'");
 
-    /// <summary>Fails while a text that a player could see holds this text, as a hint left standing under what was typed.</summary>
+    /// <summary>
+    /// Fails while a text that a player could see holds this text, as a hint left standing under what was typed;
+    /// "@key" stands for that key's text in the language played, as with <c>wait-text</c>.
+    /// </summary>
     [PlayVerb]
     public static void ExpectNoText(Play play, string text)
     {
         play.Game.Step();
-        if (
-            Scenes
-                .FindComponents<TextLabel>()
-                .Find(label =>
-                    TextAudit.IsOnScreen(label) && label.ShownText.Contains(text, StringComparison.OrdinalIgnoreCase)
-                ) is
-            { } shown
-        )
+        if (play.Game.LabelShowing(text, TextAudit.IsOnScreen) is { } shown)
             throw play.Game.Failure($"'{shown.Owner.Transform.Path}' still shows \"{shown.ShownText}\".");
     }
 
