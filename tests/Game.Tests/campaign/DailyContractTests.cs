@@ -11,6 +11,8 @@ public sealed class DailyContractTests
     // next type, and each type meets a contract of its own, with a briefing that names whom to look for that day.
     [Theory]
     [InlineData(1, new[] { HandArch, WeaponType.Hidden, Rifle, CompositeArch })]
+    [InlineData(2, new[] { Crossbow, HandArch, WeaponType.Hidden, Rifle, CompositeArch })]
+    [InlineData(3, new[] { HandArch, WeaponType.Hidden, Rifle, CompositeArch })]
     public void Days_that_lend_guns_of_different_types_brief_different_contracts(int chapter, WeaponType[] types) =>
         Scenario.Run(game =>
         {
