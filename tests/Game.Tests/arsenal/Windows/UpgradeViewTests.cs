@@ -49,6 +49,35 @@ public class UpgradeViewTests
             }
         });
 
+    // The bows' rounds were loose heads on a wooden block, and the crossbow's were rifle cartridges.
+    [Theory]
+    [InlineData(180101)] // a compound bow: arrows
+    [InlineData(730101)] // the crossbow: bolts
+    [InlineData(480101)] // a hand crossbow: short bolts
+    public void A_bows_rounds_are_long_slender_shafts_that_point_along_the_flight(int id) =>
+        Scenario.Run(game =>
+        {
+            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
+            weapon.GetObjDirect();
+            UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
+            var window = game.WaitFor<LevelUpUI>();
+            game.StepSeconds(1);
+            game.Click(window.WeaponPartSelecterArray.First(button => button.PartType == WeaponPartName.Arrow));
+            game.StepSeconds(1);
+            var root = UICommpont.Instance.weapon3DShow.Require<Show3DModelTools>().gunView!.ammunitionRoot;
+            var (least, most) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            foreach (var point in Framing.PointsOf(root.Owner))
+            {
+                var local = root.InverseTransformPoint(point);
+                (least, most) = (Vector3.Min(least, local), Vector3.Max(most, local));
+            }
+            var size = most - least;
+            Assert.True(
+                size.Z >= 8 * size.X && size.Z >= size.Y,
+                $"{weapon.name}'s rounds measure {size.X:0.000} across, {size.Y:0.000} high and {size.Z:0.000} along the flight"
+            );
+        });
+
     private static string Span(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.Right:0}, {rect.Top:0})";
 
     // Where the shown model lies on the screen, and the room that the heading, the stats and the part buttons leave.
