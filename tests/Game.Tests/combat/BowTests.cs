@@ -311,17 +311,20 @@ public class BowTests
             var role = Player.player.role!;
             var bow = Assert.IsType<CompositeBow>(role.weapon);
             var nocked = bow.currentArrow![0]!;
-            Assert.True(game.IsShown("CancelFire"));
+            // The cancel zone and its key are there only while the bow is drawn.
+            Assert.False(game.IsShown("CancelFire"));
 
             game.Devices.ButtonDown(MouseButton.Left);
             game.StepSeconds(1);
             Assert.True(role.ContainBuff(BuffID.DrawFull));
+            Assert.True(game.IsShown("CancelFire"));
             game.Press(MouseButton.Right);
             game.StepSeconds(1);
             game.Devices.ButtonUp(MouseButton.Left);
             game.StepSeconds(1);
             Assert.False(nocked.isFire);
             Assert.False(role.ContainAnyBuff(BuffID.Draw, BuffID.Shot, BuffID.PreDrawBreak));
+            Assert.False(game.IsShown("CancelFire"));
 
             game.Devices.ButtonDown(MouseButton.Left);
             game.StepSeconds(1);

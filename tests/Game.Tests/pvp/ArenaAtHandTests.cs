@@ -90,7 +90,8 @@ public class ArenaAtHandTests
             game.Click("rebirthButton", 3);
             game.WaitUntil(() => !role.isDead, 2, "the rebirth paid for");
             game.WaitUntil(() => Input.IsCursorCaptured, 5, "the pointer to be taken after the rebirth");
-            Assert.Equal((true, true), (game.IsShown("Shot_Cus/fire"), game.IsShown("Shot_Cus/CancelFire")));
+            // The cancel zone waits for a draw.
+            Assert.Equal((true, false), (game.IsShown("Shot_Cus/fire"), game.IsShown("Shot_Cus/CancelFire")));
             Assert.Equal(
                 (true, true),
                 (game.IsShown("BulletNumber_Cus/reload"), game.IsShown("BulletNumber_Cus/counter"))

@@ -99,7 +99,7 @@ public sealed class FirePartUI : UIViewPartBase
         dartPicture?.SetActive(weapon is Hidden);
         drawKey?.SetActive(isBow);
         fireKey?.SetActive(!isBow);
-        CancelFire?.Owner.SetActive(isBow);
+        ShowCancelZone();
         (weapon.weaponStar as CompositeCrosshair)?.SwitchBattleType();
         weapon.weaponStar?.Restart();
     }
@@ -121,6 +121,7 @@ public sealed class FirePartUI : UIViewPartBase
         if (showReload == reloadShow)
             return;
         reloadShow = showReload;
+        ShowCancelZone();
         sequence?.Kill();
         if (Huandan_go is null || Quxiao_go is null || reload is null)
             return;
@@ -146,6 +147,9 @@ public sealed class FirePartUI : UIViewPartBase
         }
         sequence = turn.Unscaled();
     }
+
+    // The zone that lets a draw down, with its key, is there only while the bow is drawn, as the cancel icon is.
+    private void ShowCancelZone() => CancelFire?.Owner.SetActive(Weapon is CompositeBow && !reloadShow);
 
     public void PlayReloadEffect()
     {
