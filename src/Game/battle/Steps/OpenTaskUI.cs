@@ -7,8 +7,9 @@ public sealed class OpenTaskUI : BattleProcess
 
     public override BattleProcess Run(NodeInfo nodeInfo)
     {
+        // The photograph outlives the step: a start pressed before it is taken must not leave the HUD's frame empty.
         if (ShowsPortrait(Story.Mission) && Characters.GetNeedToTakePhotosAI() is { } target)
-            StartOwned(TakingPortrait(target));
+            StartForThisAttempt(TakingPortrait(target));
         Windows.LiftLoading(0.4f);
         Windows.OpenWin(WinName.StageTaskPageUI);
         EventCenter.Dispatch(ConstKey.PreStartTask);
