@@ -139,6 +139,30 @@ public class HudTests
             Assert.True(game.IsShown("HudUI/pause/key"));
         });
 
+    // Before the pause button is earned Esc is told under the photo, so the photo must be there to stand under: a
+    // briefing started at once used to leave the frame empty, and in the scope the hint hung under nothing.
+    [Fact]
+    public void A_bountys_Esc_stands_under_the_targets_photo_in_the_scope_and_out_of_it() =>
+        Scenario.Run(game =>
+        {
+            game.StartMission(501001);
+            var photo = game.Node("HudUI/reward").Get<TextureImage>()!;
+            void AssertPhotoOverItsKey(string where)
+            {
+                Assert.True(game.IsShown("HudUI/reward"), where);
+                Assert.True(game.IsShown("HudUI/reward/key"), where);
+                var drawn = Scenes.Find("PhotosCamera")?.Get<CameraRenderingPhotos>()?.camera.Target;
+                Assert.True(drawn != null && drawn == photo.Texture, $"{where}: the frame shows no photograph");
+            }
+
+            AssertPhotoOverItsKey("from the hip");
+            RaiseScope(game);
+            AssertPhotoOverItsKey("in the scope");
+            game.Press(MouseButton.Right);
+            game.WaitUntil(() => !Role.ContainAnyBuff(BuffID.GunAim, BuffID.GunCloseAim), 3);
+            AssertPhotoOverItsKey("with the scope lowered");
+        });
+
     [Fact]
     public void Esc_pauses_even_the_first_mission_keeps_a_flash_and_a_retry_costs_energy_once() =>
         Scenario.Run(game =>
