@@ -75,10 +75,29 @@ public sealed class GVEDownloadUI : UIViewBase
     public override void OnPhysicalBack() => Leave();
 
     // Going back shows again the window that the gate replaced; the gate is a pop-up, which that would leave on top.
+    // With a page opened over the gate meanwhile, as an arena entry does, going back would open the gate itself: that
+    // page stays, and only the gate goes.
     private void Leave()
     {
-        Windows.Back();
+        if (Windows.winList is [.., { winName: WinName.GVEDownloadUI }])
+            Windows.Back();
         CloseSelf();
+    }
+
+    // Another window's way back, such as another mode's notice that took the place of the gate's own, may go below the
+    // gate and leave it shown over the page it returned to, where it catches every click.
+    protected override void Update()
+    {
+        if (Windows.Get(WinName.GVEDownloadUI) is { isVisiable: true } && !IsOnTheStack())
+            CloseSelf();
+    }
+
+    private static bool IsOnTheStack()
+    {
+        foreach (var entry in Windows.winList)
+            if (entry.winName == WinName.GVEDownloadUI)
+                return true;
+        return false;
     }
 
     /// <summary>The names of the steps that have not run yet, in order.</summary>

@@ -40,6 +40,9 @@ public sealed partial class UIController
         OpenSortStack(model, request.flag);
         if (model == currentUI)
             return request.uiPlayCallBack;
+        // Shown already beneath another pop-up, it comes to the front with its new text, or it could not be answered.
+        if (model.isVisiable)
+            SortUI(model);
         currentUI = model;
         StartRoutine(SwitchPanel(request, WinName.None));
         AudioManager.Instance.PlayUi(PopupSound);
@@ -119,9 +122,17 @@ public sealed partial class UIController
         yield return CloseStep(closeWin, null);
         closing?.Tell(view => view.AfterSwitchTo(openWin));
 
-        // A pop-up closed while the window below it was still closing stays closed.
+        // A pop-up closed while the window below it was still closing stays closed, and is no longer the current window:
+        // the page beneath comes back once the frame is over, as after any close that leaves nothing on screen.
         if (!m_winPool.Contains(opening))
+        {
+            if (currentUI == opening)
+            {
+                currentUI = m_winPool is [.., { isVisiable: true } top] ? top : null;
+                StartRoutine(KeepAPageAtFrameEnd(ClearingNow));
+            }
             yield break;
+        }
         opening.Tell(view => view.WillSwitchToFrom(closeWin));
         UI3DManager.Instance.VisibleUI3DView(change && show, openWin);
         yield return OpenStep(opening, request);

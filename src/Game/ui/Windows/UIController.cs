@@ -101,6 +101,7 @@ public sealed partial class UIController : Singleton<UIController>
     public void SortUI(UIModel? model)
     {
         model?.mViewBase?.Transform.SetAsLastSibling();
+        KeepPopupsAboveInFront(model);
         // A question about the save, such as the start's choice between it and the cloud copy, stays in front of
         // whatever opens before it is answered: a tip that came up over it would take the clicks meant for it.
         if (
@@ -109,6 +110,17 @@ public sealed partial class UIController : Singleton<UIController>
         )
             question.mViewBase?.Transform.SetAsLastSibling();
         commpont.Mask.Transform.SetAsLastSibling();
+    }
+
+    // A window that comes on screen late, as one opened at a frame's end behind a closing page does, stays behind the
+    // pop-ups that were put over it on the stack meanwhile: drawn over them it would take the clicks meant for them.
+    private void KeepPopupsAboveInFront(UIModel? model)
+    {
+        if (model is null || m_winPool.LastIndexOf(model) is not (>= 0 and var index))
+            return;
+        for (var above = index + 1; above < WinCount; above++)
+            if (m_winPool[above] is { isVisiable: true } popup && IsPopup(popup.winName) && popup != model)
+                popup.mViewBase?.Transform.SetAsLastSibling();
     }
 
     public void SwichUIGameStation(GameStation gameStation)
