@@ -65,6 +65,25 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
+    /// <summary>
+    /// Clicks two widgets with the display's own mouse, the second so many frames after the first (none: both between
+    /// the same two frames), each where it stood before the first click, as a quick hand goes from one button to another.
+    /// </summary>
+    public void ClickTwoThroughWindow(string first, string second, int framesApart, float seconds = 10)
+    {
+        var window = WindowForDevices();
+        var (x, y) = OnDisplay(Reach(() => FindAll(first), $"'{first}'", seconds));
+        var (secondX, secondY) = OnDisplay(Reach(() => FindAll(second), $"'{second}'", seconds));
+        StandBeside(window, x, y);
+        RunXdotool("mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "mouseup", "1");
+        StepThroughWindow(window, framesApart);
+        RunXdotool("mousemove", "--window", "%1", $"{secondX}", $"{secondY}", "mousedown", "1", "mouseup", "1");
+        StepThroughWindow(window, WindowFrames);
+    }
+
+    private static (int X, int Y) OnDisplay(Vector2 point) =>
+        ((int)MathF.Round(point.X), (int)MathF.Round(Screen.Height - point.Y));
+
     private GameWindow PressThroughWindow(string path, float seconds, TimeSpan intoFrame = default, int nth = 1)
     {
         var window = WindowForDevices();

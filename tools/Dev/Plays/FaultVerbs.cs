@@ -340,6 +340,20 @@ public static class FaultVerbs
     [PlayVerb]
     public static void AbsentServer(Play play) => Network.Interpose(new NobodyListening());
 
+    /// <summary>
+    /// From now on the server refuses its remote switches as it would a sign-in that has run out, so that the arena's
+    /// version check and co-op's gate, which asks the same, fail. Play it before the boot, which reads them first.
+    /// </summary>
+    [PlayVerb]
+    public static void RefuseSwitches(Play play)
+    {
+        var server = new ScriptedServer();
+        server.Lie(Routes.Api.Config[Routes.Api.Version.Length..], _ => RefusedSignIn);
+        Network.Interpose(server);
+    }
+
+    private const string RefusedSignIn = """{"code":-1,"msg":"Please sign in again."}""";
+
     // The saves and folders that this game has locked, let go as it ends, or at the latest as the process does.
     private sealed class LockedSaves : IDisposable
     {

@@ -44,6 +44,14 @@ public static class InputVerbs
     public static void WindowClick(Play play, string node, float seconds = 10) =>
         play.Game.ClickThroughWindow(node, seconds);
 
+    /// <summary>
+    /// Clicks one widget and then another with the display's own mouse, so many frames later (0: between the same two
+    /// frames); needs --window.
+    /// </summary>
+    [PlayVerb]
+    public static void WindowClickTwo(Play play, string first, string second, int framesApart) =>
+        play.Game.ClickTwoThroughWindow(first, second, framesApart);
+
     /// <summary>Clicks the nth (from 1) of the widgets shown at a path, such as a cell of a list, with the display's own mouse; needs --window.</summary>
     [PlayVerb]
     public static void WindowClickNth(Play play, string node, int nth) => play.Game.ClickThroughWindow(node, nth);
