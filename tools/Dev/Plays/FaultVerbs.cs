@@ -4,6 +4,7 @@ using FrameWork.Data;
 using Microsoft.Data.Sqlite;
 using Windage.Desktop;
 using Windage.Dev.Probes;
+using Windage.Dev.Soak;
 using Windage.Engine.Rendering;
 using Windage.Engine.UI;
 
@@ -269,7 +270,7 @@ public static class FaultVerbs
         Runtime.Find<LocalServer>()?.Dispose();
         var folder = Path.GetDirectoryName(ServerStore)!;
         var disk = Directory.CreateTempSubdirectory("windage-server-disk-").FullName;
-        if (!Run("mount", "-t", "tmpfs", "-o", $"size={SmallServerDiskBytes / 1024}k", "tmpfs", disk))
+        if (!SmallDisk.Run("mount", "-t", "tmpfs", "-o", $"size={SmallServerDiskBytes / 1024}k", "tmpfs", disk))
         {
             Directory.Delete(disk);
             throw new DriverException("This machine lets nobody mount a disk.");
@@ -277,7 +278,7 @@ public static class FaultVerbs
         // The data folder is deleted at the end of the play, its link with it, and the disk let go as the process ends.
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
-            Run("umount", "--lazy", disk);
+            SmallDisk.Run("umount", "--lazy", disk);
             Directory.Delete(disk, recursive: true);
         };
         foreach (var file in Directory.GetFiles(folder))
@@ -363,22 +364,6 @@ public static class FaultVerbs
         {
             Files.ForEach(locked => locked.Dispose());
             Files.Clear();
-        }
-    }
-
-    private static bool Run(string command, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(
-                new ProcessStartInfo(command, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
-            )!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
         }
     }
 

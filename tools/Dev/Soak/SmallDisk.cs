@@ -63,7 +63,8 @@ internal sealed class SmallDisk : IDisposable
         }
     }
 
-    private static bool Run(string command, params string[] arguments)
+    /// <summary>Runs a system command quietly; false when it fails or is not on this machine.</summary>
+    internal static bool Run(string command, params string[] arguments)
     {
         try
         {
