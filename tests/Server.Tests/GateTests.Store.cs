@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Windage.Dev.Soak;
 using Windage.Routes;
 
 namespace Windage.Server.Tests;
@@ -16,7 +17,7 @@ public sealed partial class GateTests
     [Fact]
     public void A_full_disk_is_a_store_that_cannot_be_written_until_there_is_room_again()
     {
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", _folder))
+        if (!SystemCommand.Run("mount", "-t", "tmpfs", "-o", "size=4m", "tmpfs", _folder))
             return;
         try
         {
@@ -49,7 +50,7 @@ public sealed partial class GateTests
         }
         finally
         {
-            Restart(() => Run("umount", _folder));
+            Restart(() => SystemCommand.Run("umount", _folder));
         }
     }
 
@@ -166,21 +167,5 @@ public sealed partial class GateTests
                 file.Write(block);
         }
         catch (IOException) { }
-    }
-
-    private static bool Run(string command, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(
-                new ProcessStartInfo(command, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
-            )!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
-        }
     }
 }

@@ -84,12 +84,7 @@ public sealed class TextAuditTests
             // Of two buttons side by side in a row, whatever their names, the one whose word shrank far below the
             // other's; a word across the window, in no row with them, is no neighbour of theirs.
             list.Transform.Parent!.Owner.Destroy();
-            var row = new SceneObject("buttons");
-            row.Transform.SetParent(new SceneObject("question").Transform, keepWorldPlacement: false);
-            row.Transform.Parent!.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
-            row.Rect().Pin(Anchor.Center, new(1200, 80));
-            row.Transform.Parent.Owner.Rect().Pin(Anchor.Center, new(1200, 1000));
-            row.Add<StackLayout>();
+            var row = ButtonRow();
             Label("Stay", 56, width: 300, wraps: false, name: "stayLabel", parent: row);
             Label("Fight on, to the bitter end of it", 56, width: 300, wraps: false, name: "leaveLabel", parent: row);
             Label(
@@ -99,7 +94,7 @@ public sealed class TextAuditTests
                 wraps: false,
                 name: "far",
                 y: 400,
-                parent: row.Transform.Parent.Owner
+                parent: row.Transform.Parent!.Owner
             );
             game.Step(2);
             audit = new TextAudit("English");
@@ -140,12 +135,7 @@ public sealed class TextAuditTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            var row = new SceneObject("buttons");
-            row.Transform.SetParent(new SceneObject("question").Transform, keepWorldPlacement: false);
-            row.Transform.Parent!.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
-            row.Rect().Pin(Anchor.Center, new(1200, 80));
-            row.Transform.Parent.Owner.Rect().Pin(Anchor.Center, new(1200, 1000));
-            row.Add<StackLayout>();
+            var row = ButtonRow();
             Word("Stay", 300);
             var leave = Word("Leave the fight", 1000);
             leave.Owner.Rect().Pin(Anchor.Center, new(leave.PreferredWidth * room, 56));
@@ -534,4 +524,16 @@ public sealed class TextAuditTests
             },
             new() { Language = language }
         );
+
+    // A row of buttons across a question on the canvas, which lays its labels out side by side.
+    private static SceneObject ButtonRow()
+    {
+        var row = new SceneObject("buttons");
+        row.Transform.SetParent(new SceneObject("question").Transform, keepWorldPlacement: false);
+        row.Transform.Parent!.SetParent(UICommpont.Instance.UICanvas.Transform, keepWorldPlacement: false);
+        row.Rect().Pin(Anchor.Center, new(1200, 80));
+        row.Transform.Parent.Owner.Rect().Pin(Anchor.Center, new(1200, 1000));
+        row.Add<StackLayout>();
+        return row;
+    }
 }

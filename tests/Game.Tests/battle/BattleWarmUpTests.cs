@@ -158,12 +158,7 @@ public class BattleWarmUpTests
                 game.BeginArena();
                 break;
             case "hunt":
-                var hunt = BattleHuntController.Mode;
-                var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
-                hunt.InitHuntingGround(ground);
-                hunt.SetHunterRobot();
-                hunt.ThrowNum();
-                hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
+                game.EnterFirstHuntingGround(waitForHud: false);
                 break;
             default:
                 GalleryBot.Prepare(game, diamonds: 100);

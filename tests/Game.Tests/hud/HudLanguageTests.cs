@@ -60,13 +60,7 @@ public sealed partial class HudLanguageTests
                 game.EnterCoop();
                 break;
             case "hunt":
-                var hunt = BattleHuntController.Mode;
-                var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
-                hunt.InitHuntingGround(ground);
-                hunt.SetHunterRobot();
-                hunt.ThrowNum();
-                hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
-                game.WaitUntil(() => hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60, "the hunt");
+                game.EnterFirstHuntingGround();
                 break;
             case "gallery":
                 GalleryBot.Prepare(game, 200);

@@ -13,7 +13,8 @@ namespace Windage.Game.Tests;
 [RunsLong]
 public class HudTests
 {
-    private const string Level = """
+    // A quay with the target and one passer-by, standing still: the HUD's own fight.
+    internal const string Level = """
         place: Miami
         stage: quay
         lose: NonTargetNPCDeath
@@ -22,9 +23,9 @@ public class HudTests
           passer: { role: civilian, at: stand1, tree: None }
         """;
 
-    private static Role Role => Player.player.role!;
+    internal static Role Role => Player.player.role!;
     private static int Rounds => Role.gun!.currentBulletCount.Value;
-    private static UIHud Hud => UIController.Instance.View<UIHud>(WinName.HudUI)!;
+    internal static UIHud Hud => UIController.Instance.View<UIHud>(WinName.HudUI)!;
     private static SniperGunInputPart Controls => Hud.GetInChildren<SniperGunInputPart>()!;
     private static Camera Eye => Role.camera.environCamera.camera;
 

@@ -6,17 +6,10 @@ namespace Windage.Game.Tests;
 
 public class RetryScopeTests
 {
-    private const string Level = """
-        place: Miami
-        stage: quay
-        lose: NonTargetNPCDeath
-        cast:
-          boss: { role: target, at: stand8, tree: None }
-          passer: { role: civilian, at: stand1, tree: None }
-        """;
+    private const string Level = HudTests.Level;
 
-    private static Role Role => Player.player.role!;
-    private static UIHud Hud => UIController.Instance.View<UIHud>(WinName.HudUI)!;
+    private static Role Role => HudTests.Role;
+    private static UIHud Hud => HudTests.Hud;
     private static string Reading => Hud.GetInChildren<SniperGunInputPart>()!.sliderFovValue.Text;
 
     // The right button brings the scope back at the zoom it was lowered from, within a fight; a retry is a new fight,

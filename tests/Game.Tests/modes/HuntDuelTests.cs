@@ -14,18 +14,8 @@ public class HuntDuelTests
 {
     private static BattleHuntController Hunt => BattleHuntController.Mode;
 
-    private static void EnterFirstGround(GameDriver game, bool? playerFirst = null, bool waitForHud = true)
-    {
-        var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
-        Hunt.InitHuntingGround(ground);
-        Hunt.SetHunterRobot();
-        Hunt.ThrowNum();
-        if (playerFirst is { } first)
-            Hunt.SetIsPlayerRound(first);
-        Hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
-        if (waitForHud)
-            game.WaitUntil(() => Hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
-    }
+    private static void EnterFirstGround(GameDriver game, bool? playerFirst = null, bool waitForHud = true) =>
+        game.EnterFirstHuntingGround(playerFirst, waitForHud);
 
     // The first ground at the player's turn, once its animal stands with its parts; with the scope free to raise if
     // asked, once the turn's banner has gone and the pointer is the aim's.

@@ -20,13 +20,7 @@ public class HuntEntryTests
             ui.CloseWin(WinName.GiftBagUI);
             game.WaitForClosed(WinName.GiftBagUI);
 
-            var hunt = BattleHuntController.Mode;
-            var ground = DataMgr.Instance.GetSqlService<HuntingGround>().tableList[0];
-            hunt.InitHuntingGround(ground);
-            hunt.SetHunterRobot();
-            hunt.ThrowNum();
-            hunt.EnterBattle(ChapterController.Instance.FindMission(Util.ToInt(ground.ConnectLevel))!);
-            game.WaitUntil(() => hunt.HuntHud is { GamePanel.Owner.ActiveSelf: true }, 60);
+            game.EnterFirstHuntingGround();
             Assert.False(game.IsOpen(WinName.MainUI));
         });
 

@@ -137,16 +137,7 @@ public sealed class CloudCopyTests
             var gold = Gold;
             game.AdvanceClock(TimeSpan.FromMinutes(1));
             GoogleCloudSave.UploadData2Cloud(auto: true);
-            Runtime.Get<OutstandingIo>().WaitUntilIdle(TimeSpan.FromSeconds(20));
-            game.Quit();
-
-            game.Restart(again =>
-            {
-                Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave));
-                Download(again);
-                Assert.Contains($"\"gold\":{gold},", GoogleCloudSave.result);
-                Assert.False(GoogleCloudSave.IsTipCloudSave);
-            });
+            EndsAndKnowsItsCopy(game, gold);
         });
 
     // An upload asked for while another is on its way goes once that one is answered, with a stamp of its own: a game
@@ -165,17 +156,23 @@ public sealed class CloudCopyTests
             GoogleCloudSave.UploadData2Cloud(auto: true);
             game.WaitUntil(() => Preferences.GetString(DataMgr.SaveStampKey) == first, 10, "the first answer");
             Assert.NotEqual("", Preferences.GetString(DataMgr.UploadStampKey));
-            Runtime.Get<OutstandingIo>().WaitUntilIdle(TimeSpan.FromSeconds(20));
-            game.Quit();
-
-            game.Restart(again =>
-            {
-                Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave));
-                Download(again);
-                Assert.Contains($"\"gold\":{gold},", GoogleCloudSave.result);
-                Assert.False(GoogleCloudSave.IsTipCloudSave);
-            });
+            EndsAndKnowsItsCopy(game, gold);
         });
+
+    // The game ended once the server had kept the copy, before it heard so: the next start asks nothing, keeps the
+    // gold, and the cloud copy holds the same.
+    private static void EndsAndKnowsItsCopy(GameDriver game, long gold)
+    {
+        Runtime.Get<OutstandingIo>().WaitUntilIdle(TimeSpan.FromSeconds(20));
+        game.Quit();
+        game.Restart(again =>
+        {
+            Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave));
+            Download(again);
+            Assert.Contains($"\"gold\":{gold},", GoogleCloudSave.result);
+            Assert.False(GoogleCloudSave.IsTipCloudSave);
+        });
+    }
 
     // The player's own upload, asked for while an automatic one is on its way, is answered by its own answer: the
     // other's success neither closes its window and cover nor stops its timer, so a server that keeps it waiting is told

@@ -54,37 +54,13 @@ public sealed class ServerStoreTests
                 // A machine that lets no test lock a file has nothing to show here.
                 if (!locks.TrueForAll(locked => locked.IsLocked))
                     return;
-                Scenario.RunBare(
-                    locked =>
-                    {
-                        // The stored sign-in has run out, so the start asks the server.
-                        locked.Clock.Advance(TimeSpan.FromDays(31));
-                        locked.Boot();
-                        locked.StepSeconds(2);
-
-                        Assert.False(GamePlay.Instance.ServerLoginSuccess);
-                        Assert.True(locked.ShowsText("cannot write its records"));
-                        Assert.True(locked.ShowsText(store));
-                        Assert.Contains(
-                            locked.Logged,
-                            entry => entry is { Level: LogLevel.Error } && entry.Message.Contains("server")
-                        );
-                    },
-                    game.Resumed
-                );
+                StartsOfflineSaying(game, "cannot write its records", "server");
             }
             finally
             {
                 locks.ForEach(locked => locked.Dispose());
             }
-            game.Restart(
-                again =>
-                {
-                    Assert.True(GamePlay.Instance.ServerLoginSuccess);
-                    Assert.Equal(id, GamePlay.ServerUserId);
-                },
-                TimeSpan.FromDays(31)
-            );
+            IsServedAgain(game, id);
         });
 
     // A server of its own that an operator started on the game's records holds them: the game's start goes on, plays
@@ -98,23 +74,7 @@ public sealed class ServerStoreTests
             var other = HoldStore(store);
             try
             {
-                Scenario.RunBare(
-                    held =>
-                    {
-                        held.Clock.Advance(TimeSpan.FromDays(31));
-                        held.Boot();
-                        held.StepSeconds(2);
-
-                        Assert.False(GamePlay.Instance.ServerLoginSuccess);
-                        Assert.True(held.ShowsText("Another server is using the records"));
-                        Assert.True(held.ShowsText(store));
-                        Assert.Contains(
-                            held.Logged,
-                            entry => entry is { Level: LogLevel.Error } && entry.Message.Contains("in use")
-                        );
-                    },
-                    game.Resumed
-                );
+                StartsOfflineSaying(game, "Another server is using the records", "in use");
             }
             finally
             {
@@ -122,15 +82,40 @@ public sealed class ServerStoreTests
                 other.WaitForExit();
                 other.Dispose();
             }
-            game.Restart(
-                again =>
-                {
-                    Assert.True(GamePlay.Instance.ServerLoginSuccess);
-                    Assert.Equal(id, GamePlay.ServerUserId);
-                },
-                TimeSpan.FromDays(31)
-            );
+            IsServedAgain(game, id);
         });
+
+    // A start whose stored sign-in has run out, so that it asks the server: it goes on offline, the player is told why
+    // and where the records are, and the server's fault is in the game's own log.
+    private static void StartsOfflineSaying(GameDriver game, string notice, string logged) =>
+        Scenario.RunBare(
+            offline =>
+            {
+                offline.Clock.Advance(TimeSpan.FromDays(31));
+                offline.Boot();
+                offline.StepSeconds(2);
+
+                Assert.False(GamePlay.Instance.ServerLoginSuccess);
+                Assert.True(offline.ShowsText(notice));
+                Assert.True(offline.ShowsText(Store(game)));
+                Assert.Contains(
+                    offline.Logged,
+                    entry => entry is { Level: LogLevel.Error } && entry.Message.Contains(logged)
+                );
+            },
+            game.Resumed
+        );
+
+    // The next start, once the records may be served again, signs in to the same account as before.
+    private static void IsServedAgain(GameDriver game, string id) =>
+        game.Restart(
+            again =>
+            {
+                Assert.True(GamePlay.Instance.ServerLoginSuccess);
+                Assert.Equal(id, GamePlay.ServerUserId);
+            },
+            TimeSpan.FromDays(31)
+        );
 
     // The server's own program, built beside the tests, serving the store until it is killed.
     private static Process HoldStore(string store)

@@ -270,7 +270,7 @@ public static class FaultVerbs
         Runtime.Find<LocalServer>()?.Dispose();
         var folder = Path.GetDirectoryName(ServerStore)!;
         var disk = Directory.CreateTempSubdirectory("windage-server-disk-").FullName;
-        if (!SmallDisk.Run("mount", "-t", "tmpfs", "-o", $"size={SmallServerDiskBytes / 1024}k", "tmpfs", disk))
+        if (!SystemCommand.Run("mount", "-t", "tmpfs", "-o", $"size={SmallServerDiskBytes / 1024}k", "tmpfs", disk))
         {
             Directory.Delete(disk);
             throw new DriverException("This machine lets nobody mount a disk.");
@@ -278,7 +278,7 @@ public static class FaultVerbs
         // The data folder is deleted at the end of the play, its link with it, and the disk let go as the process ends.
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
-            SmallDisk.Run("umount", "--lazy", disk);
+            SystemCommand.Run("umount", "--lazy", disk);
             Directory.Delete(disk, recursive: true);
         };
         foreach (var file in Directory.GetFiles(folder))

@@ -25,7 +25,7 @@ internal sealed class SmallDisk : IDisposable
             .GetFiles(folder, "*", SearchOption.AllDirectories)
             .Sum(file => (new FileInfo(file).Length + BlockBytes - 1) / BlockBytes);
         var kilobytes = (blocks * BlockBytes + spareBytes) / 1024;
-        if (!Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", mount))
+        if (!SystemCommand.Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", mount))
         {
             Directory.Delete(mount);
             return null;
@@ -39,11 +39,11 @@ internal sealed class SmallDisk : IDisposable
         Directory.Delete(_folder, recursive: true);
         Copy(Path, _folder);
         // The files of a game just killed may keep the disk busy for a moment; at last it is let go when it is free.
-        for (var tries = 1; !Run("umount", Path); tries++)
+        for (var tries = 1; !SystemCommand.Run("umount", Path); tries++)
         {
             if (tries == UnmountTries)
             {
-                Run("umount", "--lazy", Path);
+                SystemCommand.Run("umount", "--lazy", Path);
                 break;
             }
             Thread.Sleep(UnmountPause);
@@ -60,23 +60,6 @@ internal sealed class SmallDisk : IDisposable
             var target = System.IO.Path.Combine(to, System.IO.Path.GetRelativePath(from, file));
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
             File.Copy(file, target, overwrite: true);
-        }
-    }
-
-    /// <summary>Runs a system command quietly; false when it fails or is not on this machine.</summary>
-    internal static bool Run(string command, params string[] arguments)
-    {
-        try
-        {
-            using var process = Process.Start(
-                new ProcessStartInfo(command, arguments) { RedirectStandardError = true, RedirectStandardOutput = true }
-            )!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return false;
         }
     }
 }

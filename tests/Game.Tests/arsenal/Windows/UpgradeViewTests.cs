@@ -21,11 +21,7 @@ public class UpgradeViewTests
     public void Every_part_view_shows_the_whole_weapon_between_the_heading_the_stats_and_the_part_buttons(int id) =>
         Scenario.Run(game =>
         {
-            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
-            weapon.GetObjDirect();
-            UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
-            var window = game.WaitFor<LevelUpUI>();
-            game.StepSeconds(1);
+            var (weapon, window) = OpenUpgrade(game, id);
             var buttons = window.WeaponPartSelecterArray.ToList();
             Assert.NotEmpty(buttons);
             foreach (var button in buttons)
@@ -49,6 +45,17 @@ public class UpgradeViewTests
             }
         });
 
+    // The weapon given to the player and its upgrade window open, settled after its first second.
+    private static (WeaponInfo Weapon, LevelUpUI Window) OpenUpgrade(GameDriver game, int id)
+    {
+        var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
+        weapon.GetObjDirect();
+        UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
+        var window = game.WaitFor<LevelUpUI>();
+        game.StepSeconds(1);
+        return (weapon, window);
+    }
+
     // The bows' rounds were loose heads on a wooden block, and the crossbow's were rifle cartridges.
     [Theory]
     [InlineData(180101)] // a compound bow: arrows
@@ -57,11 +64,7 @@ public class UpgradeViewTests
     public void A_bows_rounds_are_long_slender_shafts_that_point_along_the_flight(int id) =>
         Scenario.Run(game =>
         {
-            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
-            weapon.GetObjDirect();
-            UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
-            var window = game.WaitFor<LevelUpUI>();
-            game.StepSeconds(1);
+            var (weapon, window) = OpenUpgrade(game, id);
             game.Click(window.WeaponPartSelecterArray.First(button => button.PartType == WeaponPartName.Arrow));
             game.StepSeconds(1);
             var root = UICommpont.Instance.weapon3DShow.Require<Show3DModelTools>().gunView!.ammunitionRoot;

@@ -3,7 +3,7 @@ using FrameWork.Battle;
 namespace FrameWork;
 
 /// <summary>The run struck the empty target: buy a revive for the same ring, or leave with nothing.</summary>
-public sealed class GambleDieUI : UIViewBase
+public sealed class GambleDieUI : GalleryQuestionWindow
 {
     public UIBtnBase quitBtn = null!,
         continueBtn = null!,
@@ -27,18 +27,6 @@ public sealed class GambleDieUI : UIViewBase
     public long costDiamond { get; private set; }
 
     private static GambleSystem Gamble => GambleSystem.Instance;
-
-    public override void OnOpenStart()
-    {
-        base.OnOpenStart();
-        GalleryArms.Show(false);
-    }
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        GalleryArms.Show(true);
-    }
 
     public override void OnChildStart()
     {

@@ -1,7 +1,7 @@
 namespace FrameWork;
 
 /// <summary>Leaves the gallery with what the run has won, marking the prize rings passed.</summary>
-public sealed class GambleReceivePrizeOutUI : UIViewBase
+public sealed class GambleReceivePrizeOutUI : GalleryQuestionWindow
 {
     public UIBtnBase CancelButton = null!,
         CancelButton1 = null!,
@@ -18,18 +18,6 @@ public sealed class GambleReceivePrizeOutUI : UIViewBase
         number100;
 
     private static GambleSystem Gamble => GambleSystem.Instance;
-
-    public override void OnOpenStart()
-    {
-        base.OnOpenStart();
-        GalleryArms.Show(false);
-    }
-
-    public override void OnCloseStart()
-    {
-        base.OnCloseStart();
-        GalleryArms.Show(true);
-    }
 
     public override void OnChildStart()
     {
