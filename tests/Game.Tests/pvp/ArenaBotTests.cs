@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Battle.Gun;
 using Game.Monster.AI;
 using Windage.Dev;
 using Windage.Engine;
@@ -158,6 +159,25 @@ public class ArenaBotTests
             game.StepSeconds(3);
             Assert.False(player.isDead, "the player died of a poison after the match had ended");
             Assert.False(states.ContentState(SpecialStateID.Poison));
+        });
+
+    // The opponents leave the map at the result or a leave, and a shot already on its way may still meet the boxes of a
+    // body that goes at the frame's end.
+    [Fact]
+    public void A_rival_taken_off_the_map_takes_no_shot_still_on_its_way() =>
+        Scenario.Run(game =>
+        {
+            var (arena, player, bot) = EnterWithFirstBot(game);
+            var box = bot.aiView.GetAllInChildren<HumanParticalBase>().First();
+            var hp = bot.hp;
+            arena.GetCtrl<BattlePVPAIController>()!.curAIList.Remove(bot);
+            bot.UnloadView();
+
+            box.OnHit(new Bullet(player, 50, Vector3.UnitZ, WeaponType.CompositeArch), default);
+            bot.Hurt(player, HitMaterial.Head, new DamageArrow(player, 50));
+            game.StepSeconds(1);
+            Assert.Equal(hp, bot.hp);
+            Assert.False(bot.isDead);
         });
 
     [Fact]

@@ -155,6 +155,9 @@ public sealed partial class PVPAttacker : HumanAttacker, IComplete
 
     public override void Hurt(IRole? attacker, HitMaterial hitMaterial, IArrow? arrow)
     {
+        // A rival taken off the map (the match's end, a leave) is out of the fight, whatever still flies at it.
+        if (!aiView.Exists())
+            return;
         isHurt = true;
         NoteHurt(attacker, arrow);
         isIgnoreShiled = false;

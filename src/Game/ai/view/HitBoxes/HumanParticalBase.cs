@@ -138,8 +138,10 @@ public class HumanParticalBase : Component, IHitObject, AIPart, ITriggerListener
 
     public void ArrowInsert() => throw new NotSupportedException("Arrows do not stick in a hit box.");
 
-    /// <summary>Its AI, if that lives and can be hurt.</summary>
-    protected AIBase? Vulnerable() => aiBase is { isDead: false, AiInfo.IsUntouchable: false } ? aiBase : null;
+    /// <summary>Its AI, if that lives, can be hurt and still has its body: one taken off the map keeps its boxes until
+    /// the frame ends, and a shot still on its way may meet them.</summary>
+    protected AIBase? Vulnerable() =>
+        aiBase is { isDead: false, AiInfo.IsUntouchable: false } && aiBase.aiView.Exists() ? aiBase : null;
 
     protected override void Enabled() => Init();
 
