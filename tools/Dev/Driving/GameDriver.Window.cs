@@ -9,9 +9,6 @@ public sealed partial class GameDriver
 {
     private const int WindowFrames = 3;
 
-    // The display repeats a held key on its own clock, not the game's, so while one is down the frames keep pace with it.
-    private readonly HashSet<string> _keysDownOnDisplay = [];
-
     /// <summary>
     /// Clicks a widget with the display's own mouse, the button going down and up between two frames: the shortest
     /// click that a player can make, at any frame rate.
@@ -41,12 +38,14 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
-    // Plays frames until the moment falls within the next one, and lets time pass to it there.
+    // Plays frames until the moment falls within the next one, and lets time pass to it there, as the wall clock does.
     private void PassThroughWindow(GameWindow window, TimeSpan moment)
     {
+        var pace = PaceFromNow();
         while (Now + FrameLength - _passedInFrame <= moment)
             StepThroughWindow(window, 1);
         PassWithinFrame(moment - Now);
+        KeepPace(pace);
     }
 
     private void PassWithinFrame(TimeSpan time)
@@ -127,10 +126,6 @@ public sealed partial class GameDriver
         var window = WindowForDevices();
         StepThroughWindow(window, 1);
         RunXdotool("windowfocus", "%1", down ? "keydown" : "keyup", key);
-        if (down)
-            _keysDownOnDisplay.Add(key);
-        else
-            _keysDownOnDisplay.Remove(key);
         StepThroughWindow(window, WindowFrames);
     }
 
@@ -238,7 +233,7 @@ public sealed partial class GameDriver
     // each frame; through a long hold only as often as the play draws, since a frame costs much without a graphics card.
     private void StepThroughWindow(GameWindow window, int frames)
     {
-        var start = Stopwatch.GetTimestamp();
+        var pace = PaceFromNow();
         for (var i = 0; i < frames; i++)
         {
             window.ReadDevices();
@@ -247,19 +242,39 @@ public sealed partial class GameDriver
                 window.Draw();
             else
                 window.TakeEvents();
-            if (_keysDownOnDisplay.Count > 0)
-                KeepPaceWithTheDisplay(start, i + 1);
+            KeepPace(pace);
+        }
+        _pacedGame += Now - pace.Game;
+        _pacedWall += Stopwatch.GetElapsedTime(pace.Wall);
+    }
+
+    // The window's frames keep to the wall clock, on which the display repeats a held key and a hand moves: an undrawn
+    // frame takes no time of its own, so a fast machine would otherwise play a second of the game in half of one, and a
+    // hand's "0.35 s later" would come sooner in the game than it does at the desk. A frame slower than its length (a
+    // drawn one, a busy machine) is not made up for by hurrying the next: no player's machine does that.
+    private readonly record struct Pace(long Wall, TimeSpan Game);
+
+    private Pace PaceFromNow() => new(Stopwatch.GetTimestamp(), Now);
+
+    private void KeepPace(Pace pace)
+    {
+        // A sleep counts whole milliseconds, and one cut short would leave the game ahead by the rest.
+        for (var ahead = Now - pace.Game - Stopwatch.GetElapsedTime(pace.Wall); ahead > TimeSpan.Zero; )
+        {
+            Thread.Sleep((int)Math.Ceiling(ahead.TotalMilliseconds));
+            ahead = Now - pace.Game - Stopwatch.GetElapsedTime(pace.Wall);
         }
     }
 
-    // A frame undrawn takes no time of its own, so a fast machine would play a held key's seconds before the display
-    // had repeated it once.
-    private static void KeepPaceWithTheDisplay(long start, int framesPlayed)
-    {
-        var ahead = TimeSpan.FromSeconds((double)framesPlayed / FramesPerSecond) - Stopwatch.GetElapsedTime(start);
-        if (ahead > TimeSpan.Zero)
-            Thread.Sleep(ahead);
-    }
+    // How much of the game the window's frames have played, and in how long on the wall clock.
+    private TimeSpan _pacedGame;
+    private TimeSpan _pacedWall;
+
+    /// <summary>
+    /// The game time that the window's frames have played so far and the wall clock's time that they took: the first
+    /// is never more than the second by more than a frame, so that a hand's timing in a play is the game's.
+    /// </summary>
+    public (TimeSpan Game, TimeSpan Wall) WindowPace => (_pacedGame, _pacedWall);
 
     // What xdotool prints, for the window that the game opened.
     private string XdotoolSays(params string[] commands)

@@ -112,6 +112,20 @@ public static class InputVerbs
     [PlayVerb]
     public static void WindowWait(Play play, float seconds) => play.Game.WaitThroughWindow(seconds);
 
+    /// <summary>
+    /// Fails if the window's frames have so far played the game faster than the wall clock went, by more than a frame,
+    /// so that the hand's timing that a play claims is the one that the game met; needs --window.
+    /// </summary>
+    [PlayVerb]
+    public static void ExpectWallPace(Play play)
+    {
+        var (game, wall) = play.Game.WindowPace;
+        if (game > wall + play.Game.FrameLength)
+            throw play.Game.Failure(
+                $"The window's frames played {game.TotalSeconds:0.00} s of the game in {wall.TotalSeconds:0.00} s."
+            );
+    }
+
     /// <summary>Sizes the window in pixels, as a drag of its corner does; needs --window.</summary>
     [PlayVerb]
     public static void WindowResize(Play play, int width, int height) => play.Game.ResizeThroughWindow(width, height);
