@@ -76,6 +76,54 @@ public class ShortageTests
             Assert.True(Player.player.Diamond099FirstBuy);
         });
 
+    /// <summary>
+    /// With no offer that covers the shortage, the shop opens in the pop-up's place; the packs bought there finish the
+    /// purchase that was short once they cover it, and one bought after that shop has closed does not.
+    /// </summary>
+    [Fact]
+    public void The_shop_that_a_shortage_opens_finishes_the_purchase_it_interrupted() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var gold = HunterPlayer.hunterPlayer.HunterGold;
+            var resumed = 0;
+            void BuyTheFirstPack()
+            {
+                var shop = game.WaitFor<HunterGiftBagUI>();
+                game.Step(2);
+                var pack = shop.GetAllInChildren<HunterGoodsItemBase>()
+                    .First(cell => cell.Owner.IsActive && cell.m_purchaseItem is { iapID: not (null or "" or "0") });
+                game.Click(pack.buyButton!);
+                game.Click("buyBtn");
+                game.Click("CollectButton");
+                game.StepSeconds(1);
+            }
+
+            // Two packs short: the first leaves it short still, the second finishes it.
+            Assert.False(gold.Spend(gold.ownCount + 2000, () => resumed++));
+            game.WaitUntil(() => game.IsOpen(WinName.HunterGiftBagUI), 5);
+            Assert.False(game.IsOpen(WinName.CurrencyRecommendationPopUI));
+            BuyTheFirstPack();
+            Assert.Equal(0, resumed);
+            BuyTheFirstPack();
+            Assert.Equal(1, resumed);
+            void LeaveTheShop()
+            {
+                game.Press(Key.Escape);
+                game.WaitUntil(() => !game.IsOpen(WinName.HunterGiftBagUI), 5);
+            }
+            LeaveTheShop();
+
+            // Walked away from: the shop closed, a pack bought later from the lobby is no top-up for it.
+            Assert.False(gold.Spend(gold.ownCount + 1000, () => resumed++));
+            game.WaitUntil(() => game.IsOpen(WinName.HunterGiftBagUI), 5);
+            game.StepSeconds(1);
+            LeaveTheShop();
+            game.Open(WinName.HunterGiftBagUI, 1);
+            BuyTheFirstPack();
+            Assert.Equal(1, resumed);
+        });
+
     [Fact]
     public void Energy_is_free_once_and_then_costs_what_it_says() =>
         Scenario.Run(game =>

@@ -67,7 +67,8 @@ public sealed class CurrencyRecommendationPopUI : PopupView
         base.OnOpenComplete();
         if (_fallback is null)
             return;
-        GiveUp();
+        // The shop stands in for the offers, so what the player buys there still finishes the purchase that was short.
+        CloseSelf();
         Toast(Text("shortage.missing", money));
         _fallback();
     }
@@ -122,6 +123,7 @@ public sealed class CurrencyRecommendationPopUI : PopupView
 
     private static void OpenShopFor(PurchaseType kind)
     {
+        SpendRetry.WaitIn(kind == PurchaseType.HunterGold ? WinName.HunterGiftBagUI : WinName.GiftBagUI);
         if (kind == PurchaseType.HunterGold)
             Windows.OpenWin(WinName.HunterGiftBagUI, OpenFlag.Popup, HunterCurrencyTab);
         else
