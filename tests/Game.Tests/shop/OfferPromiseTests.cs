@@ -150,11 +150,12 @@ public sealed class OfferPromiseTests
             Assert.InRange((Profile.VipTime - Time.LocalNow).TotalDays, 2.9, 3.1);
         });
 
+    // The cell's own cut prices it, whatever the arsenal takes off the same weapon today.
     [Theory]
-    [InlineData(320101, 0.3f, 0.8f, "Chapter 1 · Shotgun")] // the arsenal's 30% off beats the special's 20%
+    [InlineData(320101, 0.3f, 0.8f, "Chapter 1 · Shotgun")]
     [InlineData(320101, 0f, 0.8f, "Chapter 1 · Shotgun")]
     [InlineData(180101, 0f, 0.5f, "Chapter 1 · Compound Bow")] // a bow is no sniper rifle
-    public void A_weapon_on_special_is_named_as_in_the_arsenal_never_dearer_there_and_charged_what_it_shows(
+    public void A_weapon_on_special_is_named_as_in_the_arsenal_and_charged_the_cells_own_price(
         int id,
         float arsenalOff,
         float special,
@@ -164,12 +165,12 @@ public sealed class OfferPromiseTests
         {
             game.WaitFor(WinName.MainUI);
             var weapon = WithArsenalOffer(id, arsenalOff);
-            var inArsenal = long.Parse(weapon.PriceText(PurchaseType.Diamond, weapon.DiscountFactor));
             var listed = weapon.purchases.PriceIn(PurchaseType.Diamond)!.Value;
-            var expected = Math.Min(inArsenal, (long)MathF.Round(special * listed, MidpointRounding.ToEven));
+            var expected = (long)MathF.Round(special * listed, MidpointRounding.ToEven);
             var cell = ShopSpecial(game, weapon, special);
             Assert.Equal(kind, cell.areaText!.ShownText);
             Assert.Equal(expected, Number(cell.priceText));
+            Assert.Equal(SpecialGoodsItem.DiscountLabel(special), cell.discountText!.Text);
 
             var before = Profile.diamond.ownCount;
             game.Click(cell.buyButton!);
@@ -180,10 +181,10 @@ public sealed class OfferPromiseTests
             Assert.Equal(expected, before - Profile.diamond.ownCount);
         });
 
-    // The arsenal's front on a weapon whose gold sells at the arsenal's 40% off and whose diamonds at the shop's
-    // special, 50% off: the heading's badge says what every price is cut by, and each price's badge its own cut.
+    // The arsenal's front on a weapon that the arsenal sells at 40% off and the shop's special at 50% off: the
+    // heading and every price say the arsenal's own cut, which is what the arsenal charges.
     [Fact]
-    public void The_arsenals_badges_each_say_the_cut_of_the_prices_they_stand_by() =>
+    public void The_arsenals_badges_say_its_own_cut_while_the_weapon_is_on_special() =>
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
@@ -199,50 +200,61 @@ public sealed class OfferPromiseTests
             Assert.Same(weapon, CultivateSystem.Instance.weaponSystem.currShowWeapon);
             Assert.Equal(WeaponLabels.Off(0.4f), front.disText.Text);
             var buttons = front.BuyButtonsItem;
-            foreach (var (tag, off) in new[] { (buttons.GoldObj, 0.4f), (buttons.DiamondObj, 0.5f) })
+            foreach (var tag in new[] { buttons.GoldObj, buttons.DiamondObj })
             {
-                Assert.Equal(WeaponLabels.Off(off), tag.num.Text);
+                Assert.Equal(WeaponLabels.Off(0.4f), tag.num.Text);
                 Assert.True(tag.OldPriceText.Owner.ActiveSelf);
                 Assert.Equal(
-                    (long)MathF.Round(Number(tag.OldPriceText) * (1 - off), MidpointRounding.ToEven),
+                    (long)MathF.Round(Number(tag.OldPriceText) * 0.6f, MidpointRounding.ToEven),
                     Number(tag.Price)
                 );
             }
         });
 
     /// <summary>
-    /// The same weapon, the same day, in the arsenal: the shop's special, where it takes more off than the arsenal's
-    /// own offer, is what the arsenal shows and charges for it in diamonds too.
+    /// The same weapon, the same day, in the arsenal: the shop's special stays on its cell, so the arsenal's card,
+    /// prices and charge are the arsenal's own, with a badge only where the arsenal itself cuts the price.
     /// </summary>
     [Theory]
     [InlineData(0.1f, 0.5f)]
     [InlineData(0f, 0.7f)]
-    [InlineData(0.3f, 0.9f)] // the arsenal's own is cheaper, and stands
-    public void A_weapon_on_special_costs_in_the_arsenal_what_the_shop_asks(float arsenalOff, float special) =>
+    [InlineData(0.3f, 0.9f)]
+    public void A_weapon_on_special_costs_in_the_arsenal_what_the_arsenal_asks(float arsenalOff, float special) =>
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
             var weapon = WithArsenalOffer(320101, arsenalOff);
-            var cell = ShopSpecial(game, weapon, special);
-            var inShop = Number(cell.priceText);
+            ShopSpecial(game, weapon, special);
             game.Press(Key.Escape);
             game.WaitFor(WinName.MainUI);
 
             game.Click("WeaponButton");
             game.Click("WeaponTypeUI/type1");
-            game.WaitFor(WinName.BuyingWeaponsUI);
+            var arsenal = game.WaitFor<BuyingWeaponsUI>();
             game.ClickText("Shotgun");
             game.ClickText(weapon.name);
-            var buttons = game.WaitFor<BuyingWeaponsUI>().BuyButtonsItem;
-            Assert.Equal(inShop, Number(buttons.DiamondObj.Price));
-            // The special is sold for diamonds: the gold price keeps the arsenal's own offer.
-            var gold = weapon.purchases.PriceIn(PurchaseType.Gold)!.Value;
-            Assert.Equal((long)MathF.Round(gold * (1 - arsenalOff)), Number(buttons.GoldObj.Price));
+            var card = arsenal
+                .Owner.GetAllInChildren<WeaponItem_BuyWeapon>()
+                .Single(card => card.Owner.IsActive && card.info == weapon);
+            Assert.Equal(arsenalOff > 0, card.DiscountObj.ActiveSelf);
+            var buttons = arsenal.BuyButtonsItem;
+            foreach (
+                var (tag, currency) in new[]
+                {
+                    (buttons.GoldObj, PurchaseType.Gold),
+                    (buttons.DiamondObj, PurchaseType.Diamond),
+                }
+            )
+            {
+                var listed = weapon.purchases.PriceIn(currency)!.Value;
+                Assert.Equal((long)MathF.Round(listed * (1 - arsenalOff), MidpointRounding.ToEven), Number(tag.Price));
+                Assert.Equal(arsenalOff > 0, tag.discount.ActiveSelf);
+            }
             var before = Profile.diamond.ownCount;
             game.Click(buttons.DiamondButton);
             game.StepSeconds(1);
             Assert.True(weapon.IsOwned);
-            Assert.Equal(inShop, before - Profile.diamond.ownCount);
+            Assert.Equal(Number(buttons.DiamondObj.Price), before - Profile.diamond.ownCount);
         });
 
     [Theory]

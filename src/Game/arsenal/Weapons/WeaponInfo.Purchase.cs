@@ -19,63 +19,20 @@ public partial class WeaponInfo
     /// <summary>The price in holiday points.</summary>
     public long score => weaponData.score;
 
-    private bool ownDiscount;
-    private float ownShare = 1;
+    /// <summary>Whether the arsenal sells the weapon for less today, by its own draw or by an offer it was put on.</summary>
+    public bool isDicount { get; set; }
 
     /// <summary>
-    /// Whether the weapon sells for less today: by the arsenal's own draw, or on the shop's special. Setting it sets
-    /// the arsenal's own.
+    /// The share taken off the price while <see cref="isDicount"/> holds. The shop's special keeps its own cut on its
+    /// own cell and hands it to the purchase as the buyer's factor, so it never shows here.
     /// </summary>
-    public bool isDicount
-    {
-        get => ownDiscount || ShopSpecialFactor is not null;
-        set => ownDiscount = value;
-    }
-
-    /// <summary>
-    /// The share taken off the price while <see cref="isDicount"/> holds: the larger of the arsenal's own and the
-    /// shop's special, so that one weapon has one price on one day. Setting it sets the arsenal's own.
-    /// </summary>
-    public float dicount
-    {
-        get => ShopSpecialFactor is { } special && (!ownDiscount || 1 - special > ownShare) ? 1 - special : ownShare;
-        set => ownShare = value;
-    }
+    public float dicount { get; set; } = 1;
 
     /// <summary>A buyer's own factor on the price; any other than 1 replaces the discount.</summary>
     public float Special_discount { get; set; } = 1;
 
-    internal float DiscountFactor => Math.Min(OwnFactor, ShopSpecialFactor ?? 1);
-
-    private float OwnFactor => ownDiscount ? 1 - ownShare : 1;
-
-    /// <summary>The factor on the price in one currency: the shop's special sells for diamonds only.</summary>
-    internal float DiscountFactorIn(PurchaseType currency) =>
-        currency == PurchaseType.Diamond ? DiscountFactor : OwnFactor;
-
-    /// <summary>The share taken off the price in one currency, as <see cref="dicount"/> is for the best of them.</summary>
-    public float ShareOffIn(PurchaseType currency) => currency == PurchaseType.Diamond ? dicount : ShareOffEveryPrice;
-
-    /// <summary>
-    /// The share that the arsenal's own offer takes off every price of the weapon today, 1 with none: what a badge for
-    /// the whole weapon may say, where the shop's special may take more off its diamond price alone.
-    /// </summary>
-    public float ShareOffEveryPrice => ownDiscount ? ownShare : 1;
-
-    /// <summary>The factor on the price of today's special in the shop, while it offers this weapon unsold.</summary>
-    private float? ShopSpecialFactor
-    {
-        get
-        {
-            if (IsOwned)
-                return null;
-            var cell = SpeacialSystem.Instance.itemDataArray.Find(cell =>
-                cell is { SpecialType: SpecialType.Weapon, SoldOut: false, WeaponList: [var weapon, ..] }
-                && weapon.weaponID == weaponID
-            );
-            return cell?.SpecialDisCount is > 0 and < 1 and var factor ? factor : null;
-        }
-    }
+    /// <summary>The factor that the arsenal's own discount puts on every price of the weapon; 1 without one.</summary>
+    internal float DiscountFactor => isDicount && dicount != 0 ? 1 - dicount : 1;
 
     /// <summary>True for a weapon that is had elsewhere: in a pack, an event or a prize list.</summary>
     public bool LimitBuy() => ContainPurchase(PurchaseType.GoBuy);
@@ -107,7 +64,7 @@ public partial class WeaponInfo
         if (purchases.PriceIn(type) is not { } listPrice)
             return false;
 
-        var price = Wallet.Scale(count * listPrice, Special_discount != 1 ? Special_discount : DiscountFactorIn(type));
+        var price = Wallet.Scale(count * listPrice, Special_discount != 1 ? Special_discount : DiscountFactor);
         if (!Wallet.Pay(type, price, () => BuyGood(type, count), SaveOwnership))
             return false;
         Announce();
@@ -189,8 +146,8 @@ public partial class WeaponInfo
         iapID = productId;
         goodType = GoodType.RMB;
         if (product.discount != "")
-            ownShare = Rng.Pick(Util.ToFloatArray(product.discount));
-        ownDiscount = ownShare != 1;
+            dicount = Rng.Pick(Util.ToFloatArray(product.discount));
+        isDicount = dicount != 1;
     }
 
     private void MarkOwned()

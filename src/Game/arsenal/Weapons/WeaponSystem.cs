@@ -245,7 +245,5 @@ public sealed partial class WeaponSystem
     }
 
     private long? ShownPrice(PurchaseType type) =>
-        currShowWeapon.purchases.PriceIn(type) is { } price
-            ? Wallet.Scale(price, currShowWeapon.DiscountFactorIn(type))
-            : null;
+        currShowWeapon.purchases.PriceIn(type) is { } price ? Wallet.Scale(price, currShowWeapon.DiscountFactor) : null;
 }

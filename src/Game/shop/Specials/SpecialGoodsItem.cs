@@ -73,7 +73,6 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     public long FreeCountValue { get; private set; }
 
     private float Discount => m_purchaseItem?.SpecialDisCount ?? 1;
-    private float Factor => m_purchaseItem is { } item ? PriceFactor(item) : 1;
     private bool IsDiscounted => Discount is not (0 or 1);
     private PurchaseItemInfo? FirstReward => m_purchaseItem?.itemInfo.FirstOrDefault();
 
@@ -84,19 +83,9 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
     /// <summary>The diamonds that the cell asks: the discounted price for the bonus kinds, rounded half to even.</summary>
     public static long PriceOf(PurchaseItem item) =>
         item.SpecialType is SpecialType.Weapon or SpecialType.Equipment or SpecialType.Seal
-        && PriceFactor(item) is not (0 or 1) and var factor
+        && item.SpecialDisCount is not (0 or 1) and var factor
             ? Util.TimesRounded(item.DiamondPrice, factor)
             : item.DiamondPrice;
-
-    /// <summary>
-    /// The cell's factor on the price; for a weapon that the arsenal sells for less today, the arsenal's, so that
-    /// one weapon is never dearer on special than in the arsenal on the same day.
-    /// </summary>
-    public static float PriceFactor(PurchaseItem item) =>
-        item is { SpecialType: SpecialType.Weapon, WeaponList: [{ DiscountFactor: var arsenal }, ..] }
-        && arsenal < (item.SpecialDisCount is 0 ? 1 : item.SpecialDisCount)
-            ? arsenal
-            : item.SpecialDisCount;
 
     /// <summary>
     /// The share that the discount badge names: taken off a raised amount (whole), or off a lowered price (to seven
@@ -129,8 +118,8 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
         ShowAmounts(item, bonus, free);
         if (item.type != PurchaseItemType.RolePoint)
             ShowAmountIcon(CuontTypeImage);
-        discountObj?.SetActive(Factor is not (0 or 1) && !item.SoldOut && !free);
-        discountText?.Text = DiscountLabel(Factor);
+        discountObj?.SetActive(IsDiscounted && !item.SoldOut && !free);
+        discountText?.Text = DiscountLabel(Discount);
         ShowPrice(item);
         ShowPicture(item);
         ShowCurrency();
@@ -361,8 +350,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
         if (item.IsDiamondBuy)
         {
             var price = PriceOf(item);
-            priceText?.Text =
-                IsDiamondBuyItem() && Factor is not (0 or 1) ? Util.SpiteDot(price) : price.ToString(Util.Culture);
+            priceText?.Text = IsDiamondBuyItem() && IsDiscounted ? Util.SpiteDot(price) : price.ToString(Util.Culture);
             return;
         }
         titleText?.Owner.SetActive(false);
@@ -491,7 +479,7 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
                     WinName.BuyWeaponWindowUI,
                     OpenFlag.Ignore,
                     PurchaseType.Diamond,
-                    Factor,
+                    Discount,
                     weapon,
                     (Action)OnBuyWeaponSuccess
                 );

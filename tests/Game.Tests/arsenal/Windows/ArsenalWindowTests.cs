@@ -285,8 +285,13 @@ public class ArsenalWindowTests
                 SetMoney(gold: 5000);
                 again.WaitFor(WinName.MainUI);
                 again.Open(WinName.SubpageUI);
-                // The shop's special of the day sells it for a fifth off in diamonds; the lobby's badge shows the better.
-                Assert.Equal(price < 3500 ? "40%" : "20%", again.TextOf("SubpageUI/DiscountText"));
+                again.WaitFor(WinName.SubpageUI);
+                again.StepSeconds(1);
+                // The shop's special of the day keeps its own cut to its cell: the lobby's badge is the arsenal's alone.
+                if (price < 3500)
+                    Assert.Equal("40%", again.TextOf("SubpageUI/DiscountText"));
+                else
+                    Assert.False(again.IsShown("SubpageUI/DiscountText"));
                 again.Open(WinName.MainUI);
                 again.Click("WeaponButton");
                 again.WaitFor(WinName.WeaponTypeUI);

@@ -61,10 +61,7 @@ public sealed class BuyWeaponWindowUI : PopupView
         ShowPrice(
             isForPoints
                 ? Util.SpiteDot(weaponInfo.score)
-                : weaponInfo.PriceText(
-                    currentSelectType,
-                    discount == 1 ? weaponInfo.DiscountFactorIn(currentSelectType) : discount
-                )
+                : weaponInfo.PriceText(currentSelectType, discount == 1 ? weaponInfo.DiscountFactor : discount)
         );
     }
 

@@ -9,7 +9,7 @@ public sealed partial class BuyButtons
         EventCenter.Clear(ConstKey.Event_PopRewardEnd);
         var weapon = Shown;
         if (Weapons.JudgeBuyWeapon(type))
-            weapon.BuyWeapon(type, 1, weapon.DiscountFactorIn(type));
+            weapon.BuyWeapon(type, 1, weapon.DiscountFactor);
         else if (type == PurchaseType.ThankIntegral)
             Toast(Text("Thanksgiving35"));
         else

@@ -214,8 +214,7 @@ public sealed partial class BuyButtons : Component
             Shown,
             entry.type,
             entry.price,
-            isDiscounted: Shown.ShareOffIn(entry.type) is > 0 and < 1
-                && !(entry.type == PurchaseType.Gold && GetLocked()),
+            isDiscounted: Shown.ShowsDiscount && !(entry.type == PurchaseType.Gold && GetLocked()),
             isLocked: GetLocked() || IsRankTooLow
         );
 }

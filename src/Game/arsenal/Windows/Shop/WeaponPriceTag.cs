@@ -20,8 +20,8 @@ public sealed class WeaponPriceTag : Component
         @lock?.SetActive(isLocked);
         level?.Text = $"{weapon.unlock_chapter}";
         discount.SetActive(isDiscounted);
-        num.Text = WeaponLabels.Off(weapon.ShareOffIn(currency));
-        Price.Text = Util.SpiteDot(isDiscounted ? Wallet.Scale(price, weapon.DiscountFactorIn(currency)) : price);
+        num.Text = WeaponLabels.Off(weapon.dicount);
+        Price.Text = Util.SpiteDot(isDiscounted ? Wallet.Scale(price, 1 - weapon.dicount) : price);
         OldPriceText.Owner.SetActive(isDiscounted);
         OldPriceText.Text = Util.SpiteDot(price);
         Content.AnchoredPosition = isDiscounted ? UnderOldPrice : Centred;

@@ -155,9 +155,8 @@ public sealed class WeaponTypeUI : TopBarWindow
         nextObj.SetActive(weapons.Count > 1);
         nextObjPos.AnchoredPosition = vipBuyBtn.ActiveSelf ? Vector2.Zero : NextWithoutVipButton;
         WeaponNameText.Text = weapon.Title;
-        // The heading's badge stands for the whole weapon, so it says what every price beside it is cut by; a
-        // deeper cut of the diamond price alone is told on that price's own badge.
-        var off = weapon.ShareOffEveryPrice;
+        // The heading's badge says what the day's discount takes off every price beside it.
+        var off = weapon.dicount;
         disobj.SetActive(weapons.Count > 0 && off is > 0 and < 1);
         disText.Text = WeaponLabels.Off(off);
         weaponTypeText.Text = weapon.TypeTitle;
