@@ -323,11 +323,47 @@ public sealed class GalleryTests
             game.WaitFor(WinName.GambleDieUI, 10);
             var won = Gamble.currentReward.diamond;
             var spent = Gamble.costDiamond;
-            Assert.Equal(Menus.Text("gamble.diamondSums", won, 2 * spent), game.TextOf("GambleDieUI/diamondNote"));
-            Assert.Equal(Menus.Text("gamble.firstBack", spent), game.TextOf("GambleDieUI/leaveNote"));
+            Assert.Equal(
+                Menus.Text("gamble.diamondSums", won, 2 * spent, spent),
+                game.TextOf("GambleDieUI/diamondNote")
+            );
+            // What leaving loses and what it gives back, said once, in one sentence.
+            Assert.Equal(Menus.Text("gamble.lostHintFirst", spent), game.TextOf("GambleDieUI/hint"));
             var diamonds = Player.player.diamond.ownCount;
             game.Click("GambleDieUI/quitBtn");
             game.WaitUntil(() => !Gamble.isInGamble, 20, "the gallery to be left");
             Assert.Equal(diamonds + spent, Player.player.diamond.ownCount);
+            game.WaitFor(WinName.LevelSelectUI);
+        });
+
+    // The button that leaves was clicked over a round with the mouse still aiming, and loosed an arrow at a board;
+    // taking the prize then brought the empty fist back under the prize's window, and the run ended in the lobby
+    // rather than on the map it was entered from.
+    [Fact]
+    public void Between_rounds_the_mouse_is_let_go_for_the_way_out_and_the_prize_lands_on_the_map() =>
+        Scenario.Run(game =>
+        {
+            InTheFirstRound(game);
+            var arms = Player.player.role!.camera.playerCamera.camera;
+            AimReady(game);
+            new GalleryBot(game, seed: 3).Play(rounds: 1);
+            game.WaitUntil(
+                () => Gallery.battleGambleState == BattleGambleController.BattleGambleState.RoundPause,
+                5,
+                "the pause after the hit"
+            );
+            game.Step();
+            Assert.False(Windage.Engine.Input.IsCursorCaptured);
+            Assert.Null(HudControl.Find(HudAction.Aim));
+            game.Click("leave/CancelButton");
+            game.WaitFor(WinName.GambleReceivePrizeOutUI);
+
+            game.Click("GambleReceivePrizeOutUI/ReceivePrizeBtn");
+            game.WaitFor(WinName.RewardTipWindowUI, 10);
+            Assert.False(arms.IsEnabled);
+            game.Click("RewardTipWindowUI/CollectButton");
+            game.WaitUntil(() => !Gamble.isInGamble, 20, "the gallery to be left");
+            game.WaitFor(WinName.LevelSelectUI);
+            Assert.Equal(WinName.LevelSelectUI, UIController.Instance.currentUI?.winName);
         });
 }

@@ -105,7 +105,7 @@ public sealed class GalleryBot(GameDriver game, int seed, Marksman? hand = null)
         game.WaitUntil(IsRoundOpen, RoundSeconds, "the revived round");
     }
 
-    /// <summary>Leaves with the prize and closes the pop-ups that show it, back to the lobby.</summary>
+    /// <summary>Leaves with the prize and closes the pop-ups that show it, back to the map the gallery was entered from.</summary>
     public void Leave()
     {
         game.WaitUntil(() => game.IsOpen(WinName.GambleDieUI) || IsRoundOpen(), RoundSeconds, "a quiet moment");
@@ -131,7 +131,7 @@ public sealed class GalleryBot(GameDriver game, int seed, Marksman? hand = null)
                 game.Click("BuySuccessWindowUI/confireBtn");
         }
         game.WaitUntil(() => !Gamble.isInGamble, 10, "the gallery to be left");
-        // The last window shown fades out over the lobby.
+        // The last window shown fades out over the map.
         game.StepSeconds(1);
     }
 

@@ -64,11 +64,15 @@ public sealed class BattleGambleController : BattleControllerBase
     // A round's skull opens this.
     public override void GatherWarmUp(WarmUpList list) => list.Window(WinName.GambleDieUI);
 
+    /// <summary>Whether the gallery was entered from the chapter map, where leaving it then goes back to.</summary>
+    public bool isFromMap { get; private set; }
+
     public override void EnterBattle()
     {
         base.EnterBattle();
         EventCenter.Dispatch(ConstKey.Newbie_PassGamble);
         currentLightMap = null;
+        isFromMap = Windows.Get(WinName.LevelSelectUI) is { isVisiable: true };
         Windows.CloseAllShownWin(needAnim: false);
         Windows.OpenLoadingWithoutAnim();
         if (Battle.GameStation == GameStation.Loading)

@@ -22,7 +22,7 @@ public sealed class GambleDieUI : GalleryQuestionWindow
 
     // What the diamonds' two figures are, and what leaving now pays, so that the panel promises no more than it gives.
     public TextLabel? diamondNote,
-        leaveNote;
+        hint;
 
     public long costDiamond { get; private set; }
 
@@ -67,10 +67,11 @@ public sealed class GambleDieUI : GalleryQuestionWindow
         accumulationDiam.Text = won.diamond.ToString(Util.Culture);
         costDiam.Text = (2 * Gamble.costDiamond).ToString(Util.Culture);
         costDiamondNum.Text = Gamble.ResurrectionDiamond().ToString(Util.Culture);
-        diamondNote?.Text = Menus.Text("gamble.diamondSums", won.diamond, 2 * Gamble.costDiamond);
-        var refunded = Gamble.IsFirstTimeGamble();
-        leaveNote?.Owner.SetActive(refunded);
-        leaveNote?.Text = Menus.Text("gamble.firstBack", Gamble.costDiamond);
+        diamondNote?.Text = Menus.Text("gamble.diamondSums", won.diamond, 2 * Gamble.costDiamond, Gamble.costDiamond);
+        // One sentence for what leaving costs and what it gives back, so that the two never read as at odds.
+        hint?.Text = Gamble.IsFirstTimeGamble()
+            ? Menus.Text("gamble.lostHintFirst", Gamble.costDiamond)
+            : Menus.Text("gamble.lostHint");
     }
 
     public override void OnPhysicalBack() => Quit();
@@ -99,6 +100,7 @@ public sealed class GambleDieUI : GalleryQuestionWindow
     /// <summary>Leaves the gallery; the winnings are lost, but a first run gets its diamonds back.</summary>
     public void Quit()
     {
+        EndTheRun();
         if (Gamble.IsFirstTimeGamble())
             Gamble.FirstExitBackDiamond();
         Gamble.SaveOpenDieUI(false);

@@ -47,6 +47,12 @@ public sealed class GambleHudUI : UIViewBase
         weaponAre = null!;
     public Image weaponEffectIcon = null!;
 
+    /// <summary>
+    /// Covers the aim between rounds, when no shot counts, so that the mouse is let go and the screen's buttons take its
+    /// clicks: the way out is wanted most just after a board has shown its prize.
+    /// </summary>
+    public SceneObject? roundPause;
+
     /// <summary>The note that rises over a won weapon already owned, which is paid in gold instead.</summary>
     public SceneObject? weaponTextTips;
 
@@ -80,6 +86,7 @@ public sealed class GambleHudUI : UIViewBase
         Listen(true);
         OcclusionObj.SetActive(false);
         OcclusionDieObj.SetActive(false);
+        OnRoundState(BattleGambleController.Mode.battleGambleState);
         var won = Gamble.currentReward;
         RefreshGoldText(won.gold, won.gold);
         RefreshDiamondText(won.diamond, won.diamond);
@@ -144,6 +151,9 @@ public sealed class GambleHudUI : UIViewBase
 
     public void GammbleEnd(bool covered) => OcclusionObj.SetActive(covered);
 
+    public void OnRoundState(BattleGambleController.BattleGambleState state) =>
+        roundPause?.SetActive(state != BattleGambleController.BattleGambleState.RoundRuning);
+
     public void GammbleDieHide(bool covered) => OcclusionDieObj.SetActive(covered);
 
     public void RefCostInfo(long cost) =>
@@ -193,6 +203,11 @@ public sealed class GambleHudUI : UIViewBase
         HudEvents.Set<bool>(on, ConstKey.Event_Gamble_GambleDieHide, GammbleDieHide);
         HudEvents.Set<RewardItem, int>(on, ConstKey.Event_Gamble_RefHudReward, RefReward);
         HudEvents.Set<long>(on, ConstKey.Event_Gamble_RefCostDamond, RefCostInfo);
+        HudEvents.Set<BattleGambleController.BattleGambleState>(
+            on,
+            ConstKey.Event_Gamble_BattleStateChanged,
+            OnRoundState
+        );
     }
 
     private void InitEffect()

@@ -47,6 +47,7 @@ public sealed class GambleReceivePrizeOutUI : GalleryQuestionWindow
 
     public void ReceivePrize()
     {
+        EndTheRun();
         CloseSelf();
         Gamble.SaveGambleEndData();
         // Shown before the first run is over, so that the diamonds shown include the fee that came back with them.
