@@ -41,8 +41,12 @@ public sealed class PiggyBankWindowTests
             );
         });
 
+    /// <summary>
+    /// A bank that fills while its notice must wait its turn, opened from the lobby's panel first: that window is its
+    /// notice, so the last chance's countdown starts and shows there, runs on, and the notice does not come again.
+    /// </summary>
     [Fact]
-    public void A_full_bank_shows_its_offers_countdown_while_one_runs_and_no_clock_before_it_starts() =>
+    public void A_full_bank_opened_before_its_notice_starts_its_countdown_and_shows_it() =>
         Scenario.Run(game =>
         {
             LanguageController.Instance.ChangeLanguage("Russian");
@@ -51,23 +55,38 @@ public sealed class PiggyBankWindowTests
             Assert.True(OfferPace.Instance.TryShow(WinName.PremiumPopUI));
             Pig.UnlockSavingPot();
             Pig.currentValue = Pig.max;
-            game.WaitFor<MainUI>().goldPigTip.Refresh([]);
+            var panel = game.WaitFor<MainUI>().goldPigTip;
+            panel.Refresh([]);
             Assert.Null(Pig.clock);
-            // The player opens the full bank from the lobby's panel, before its offer and so its countdown began.
+            var opened = 0;
+            EventCenter.Register<WinName, string>(
+                UIController.OpenEvent,
+                (window, stage) =>
+                {
+                    if (stage == "Start" && window == WinName.GoldPigTipWindowUI)
+                        opened++;
+                }
+            );
+
             game.Click("goldPigTip/TipButton");
             var window = game.WaitFor<GoldPigTipWindowUI>();
             Assert.Equal(SavingPotTipType.Full, window.State);
-            Assert.False(window.TimerContent.IsActive);
+            Assert.True(window.TimerContent.IsActive);
+            Assert.Equal("23ч 59м", window.TimerText.Text.Trim());
             game.Click("GoldPigTipWindowUI/Close3Button");
             game.WaitForClosed(WinName.GoldPigTipWindowUI);
 
-            Pig.ShowTipOnFull();
             game.StepSeconds(61);
+            // A new mission gives the offers a new turn; the bank has been announced, and waits to be opened.
+            EventCenter.Dispatch(ConstKey.Event_BattleStart, 0);
+            panel.Refresh([]);
+            game.StepSeconds(1);
+            Assert.Equal(1, opened);
             game.Open(WinName.GoldPigTipWindowUI);
             window = game.WaitFor<GoldPigTipWindowUI>();
             Assert.True(window.TimerContent.IsActive);
-            Assert.Equal(Util.formatDateTime(Pig.time - 61), window.TimerText.Text);
-            Assert.Matches(@"^\d\dч \d\dм", window.TimerText.Text);
+            Assert.Equal(Util.formatDateTime(Pig.clock!.GetCDTime()), window.TimerText.Text);
+            Assert.Equal("23ч 58м", window.TimerText.Text.Trim());
         });
 
     // A chapter booked at once leaves the bank's first notice queued; once the bank has shown, closing it (by Esc, the

@@ -69,7 +69,12 @@ public abstract class SavingPotWindowUIBase : UIViewBase
         // or each closing would open the bank again.
         CompleteMissionTipController.Instance.Forget(winName);
         CurrentValueText.Text = Util.SpiteDot(savingPotInfo.currentValue);
-        var state = args.ElementAtOrDefault(0) is SavingPotTipType forced ? forced : StateNow();
+        var forced = args.ElementAtOrDefault(0) as SavingPotTipType?;
+        // A full bank is announced by the first window that shows it full, whoever opened it: its offer, and so the
+        // countdown of its last chance, starts then, and the notice that waited its turn does not come again.
+        if ((forced is null or SavingPotTipType.Full) && savingPotInfo.IsFull() && !savingPotInfo.showFull)
+            savingPotInfo.ShowTipOnFull();
+        var state = forced ?? StateNow();
         _reveal?.Dispose();
         content.SetActive(true);
         if (state == SavingPotTipType.GetOne)
@@ -182,7 +187,7 @@ public abstract class SavingPotWindowUIBase : UIViewBase
         AudioManager.Instance.PlayUi("jinzhuzhaungman");
         var hasOffer = savingPotInfo.time > 0;
         Close3Button.Owner.SetActive(hasOffer);
-        // The clock shows only with a countdown on it: a bank opened full before its offer was made has none running.
+        // The clock shows only with a countdown on it.
         TimerContent.SetActive(false);
         if (hasOffer && savingPotInfo.clock is { } clock)
         {
