@@ -6,6 +6,8 @@ namespace FrameWork;
 internal static class WeaponLabels
 {
     private const int SecondsPerMinute = 60;
+    private const int SecondsPerHour = 3600;
+    private const string MinutesAndSecondsKey = "Weapon003";
     private const string BowKindKey = "weapon.kind.";
     private const string BowPartKey = "bowPart.";
 
@@ -53,12 +55,34 @@ internal static class WeaponLabels
     public static string Off(float fraction) => "-" + LanguageController.Instance.Percent(fraction * 100);
 
     /// <summary>
-    /// The time an upgrade takes, given in minutes, as every timer writes a duration. The seconds are rounded: a
-    /// float's fraction of a minute would make 29.999998 of them.
+    /// The time that a part's next level takes, given in minutes: the whole minutes, and the rest of a minute as
+    /// seconds, however many minutes there are.
     /// </summary>
-    public static string UpgradeTime(float minutes) =>
-        Util.formatDateTimeToDay(Math.Round(minutes * (double)SecondsPerMinute));
+    public static string UpgradeTime(float minutes)
+    {
+        var whole = MathF.Truncate(minutes);
+        return Text(MinutesAndSecondsKey, (long)whole, (minutes - whole) * SecondsPerMinute);
+    }
 
-    /// <summary>What is left of an upgrade, as every timer writes a duration.</summary>
-    public static string TimeLeft(double seconds) => Util.formatDateTimeToDay(Math.Max(0, seconds));
+    /// <summary>
+    /// What is left of a part's timer: hours, minutes and seconds above an hour, minutes and seconds up to one.
+    /// The part's own button writes every figure with two digits; the upgrade panel writes the hours' figures as
+    /// they are.
+    /// </summary>
+    public static string TimeLeft(double seconds, bool twoDigits = false)
+    {
+        var left = Math.Max(0, seconds);
+        if (left <= SecondsPerHour)
+            return Text(MinutesAndSecondsKey, (long)(left / SecondsPerMinute), (long)(left % SecondsPerMinute));
+        var format = twoDigits ? "00" : "0";
+        string Figure(double value) => ((long)value).ToString(format, Util.Culture);
+        return Figure(left / SecondsPerHour)
+            + Text("mp28")
+            + " "
+            + Figure(left % SecondsPerHour / SecondsPerMinute)
+            + Text("mp29")
+            + " "
+            + Figure(left % SecondsPerMinute)
+            + Text("mp30");
+    }
 }

@@ -11,6 +11,8 @@ public sealed class GiftGoodsItem : GoodsItemBase
 {
     private const string LevelGiftRedPointKey = "LevelGiftRedPoint";
     private const float WeaponStep = 20;
+    private const long SecondsPerDay = 86400,
+        SecondsPerHour = 3600;
     private static readonly Color Owned = Color.FromBytes(79, 79, 79, 255);
     private static readonly Color Free = Color.FromBytes(255, 211, 37, 255);
 
@@ -116,8 +118,20 @@ public sealed class GiftGoodsItem : GoodsItemBase
             EventCenter.Dispatch(ConstKey.Event_RefreshGift);
             return;
         }
-        // Days and hours, or hours and minutes under a day, as every timer writes a duration.
-        timeText?.Text = Util.formatDateTimeWithOutSecond(left.TotalSeconds);
+        timeText?.Text = Countdown(left);
+    }
+
+    /// <summary>The days and the hours until the pack is offered again, also under a day: "0d5h".</summary>
+    public static string Countdown(TimeSpan left)
+    {
+        var seconds = (long)left.TotalSeconds;
+        return Compose(
+            "{0}{1}{2}{3}",
+            seconds / SecondsPerDay,
+            Text("Member10"),
+            seconds % SecondsPerDay / SecondsPerHour,
+            Text("mp28")
+        );
     }
 
     private static void Report(PurchaseItem bought)

@@ -158,7 +158,6 @@ public sealed class EquipmentArsenalTests
         {
             LanguageController.Instance.ChangeLanguage(language);
             Assert.Equal(text, BuyingEquipmentsUI.DurationText(minutes));
-            Assert.Equal(text, WeaponLabels.UpgradeTime(minutes) is var upgrade && minutes > 0 ? upgrade : "");
         });
 
     [Theory]

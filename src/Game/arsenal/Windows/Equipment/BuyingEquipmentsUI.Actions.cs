@@ -106,7 +106,8 @@ public sealed partial class BuyingEquipmentsUI
     }
 
     /// <summary>The time a level-up takes, given in minutes, as every timer writes a duration; nothing for none.</summary>
-    public static string DurationText(float minutes) => minutes > 0 ? WeaponLabels.UpgradeTime(minutes) : "";
+    public static string DurationText(float minutes) =>
+        minutes > 0 ? Util.formatDateTimeToDay(Math.Round(minutes * 60d)) : "";
 
     public void OnClickImmediatelyButton()
     {

@@ -74,8 +74,7 @@ public sealed class LevelUpWeaponPartSelecter : Component
         if ((seconds, LanguageController.Instance.Version) == _shown)
             return;
         _shown = (seconds, LanguageController.Instance.Version);
-        // As every timer writes a duration: hours, minutes and seconds above an hour, minutes and seconds below.
-        collectTimeText.Text = Util.formatDateTimeToDay(seconds);
+        collectTimeText.Text = WeaponLabels.TimeLeft(seconds, twoDigits: true);
     }
 
     private WeaponPartInfo? NextLevelOf(WeaponInfo? weapon) => weapon?.partInfo.GetValueOrDefault(PartType)?.nextLevel;
