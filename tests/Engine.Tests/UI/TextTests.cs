@@ -161,6 +161,58 @@ public class TextTests : UITest
         Assert.Single(Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("U+0378"));
     }
 
-    private static string Letters(TextLabel label) =>
-        string.Concat(label.Glyphs.ToArray().Select(glyph => char.ConvertFromUtf32(glyph.CodePoint)));
+    // Japanese sets no spaces, so its lines broke wherever the width ran out: inside a word, or with one character
+    // left alone under its sentence. A line now ends where a phrase does, and a last line is never one character.
+    [Theory]
+    [InlineData("このギルドにはメンバーの空きがありません。", 19, "このギルドにはメンバーの / 空きがありません。")]
+    [InlineData(
+        "トップ50のギルド。カップは基準以上でお願いします。",
+        24,
+        "トップ50のギルド。カップは基準以上で / お願いします。"
+    )]
+    [InlineData(
+        "このギルドはカップ500以上のプレイヤーを受け入れています。",
+        23,
+        "このギルドはカップ500以上のプレイヤーを / 受け入れています。"
+    )]
+    [InlineData(
+        "ギルドの役員が申請を確認します。承認されると加入できます。",
+        23,
+        "ギルドの役員が申請を確認します。承認されると / 加入できます。"
+    )]
+    [InlineData(
+        "このギルドはカップ500以上のプレイヤーを受け入れています。",
+        12,
+        "このギルドはカップ / 500以上のプレイヤーを / 受け入れています。"
+    )]
+    [InlineData(
+        "再生できる広告がありません。しばらくしてからお試しください。",
+        13,
+        "再生できる / 広告がありません。 / しばらくしてから / お試しください。"
+    )]
+    [InlineData("関連を確認をお願いします。", 9, "関連を確認を / お願いします。")]
+    [InlineData("关卡奖励已经发放到你的邮箱请及时领取。", 18, "关卡奖励已经发放到你的邮箱请及时 / 领取。")]
+    [InlineData("关卡奖励已经发放到你的邮箱，请及时领取。", 18, "关卡奖励已经发放到你的邮箱， / 请及时领取。")]
+    [InlineData("「照準」を合わせて撃て。", 4, "「照準」 / を合わせ / て撃て。")]
+    public void Japanese_and_Chinese_lines_end_where_phrases_do_and_never_leave_one_character_alone(
+        string text,
+        float ems,
+        string lines
+    )
+    {
+        var label = Show($"{{ text: '{text}', size: [4000, 900] }}").Require<TextLabel>();
+        var em = label.Glyphs[0].Box.Width;
+        label.Rect.Width = em * ems + 1;
+        var glyphs = label.Glyphs.ToArray();
+
+        Assert.Equal(1, label.ShownScale);
+        Assert.Equal(
+            lines,
+            string.Join(" / ", glyphs.GroupBy(glyph => glyph.Line).Select(line => string.Concat(line.Select(Letter))))
+        );
+    }
+
+    private static string Letters(TextLabel label) => string.Concat(label.Glyphs.ToArray().Select(Letter));
+
+    private static string Letter(Glyph glyph) => char.ConvertFromUtf32(glyph.CodePoint);
 }

@@ -80,6 +80,67 @@ internal sealed class TextLayout(TextLabel label)
     private static bool MayBreakBetween(in Glyph before, in Glyph after) =>
         before.IsSpace || MayBreakBetween(before.CodePoint, after.CodePoint);
 
+    /// <summary>
+    /// Whether a break before the glyph at <paramref name="at"/> falls between two phrases. Japanese sets no spaces, but
+    /// its words show in the change of script: a word of kanji begins after the kana that ended the last phrase, and a
+    /// loanword in katakana stands apart; kana that follow kanji belong to it ("受け入れて"), and so do the kanji of
+    /// one word ("加入"). An honorific "お" or "ご" goes with the kanji it comes before.
+    /// </summary>
+    internal static bool EndsPhrase(ReadOnlySpan<Glyph> glyphs, int at)
+    {
+        var (before, after) = (glyphs[at - 1].CodePoint, glyphs[at].CodePoint);
+        if (glyphs[at - 1].IsSpace || before is ' ' or '-' || IsOpening(after))
+            return true;
+        // A closing mark ends a phrase; a small kana or the long-vowel mark, which may not begin a line either, does not.
+        if (before >= 0x3000 && IsClosing(before) && !IsKana(before))
+            return true;
+        var next = at + 1 < glyphs.Length ? glyphs[at + 1].CodePoint : 0;
+        var hiraganaRun = 0;
+        for (var i = at - 1; i >= 0 && IsHiragana(glyphs[i].CodePoint); i--)
+            hiraganaRun++;
+        var afterKanji = at - 1 - hiraganaRun >= 0 && IsHan(glyphs[at - 1 - hiraganaRun].CodePoint);
+        return EndsPhrase(before, after, next, hiraganaRun, afterKanji);
+    }
+
+    internal static bool EndsPhrase(int before, int after, int next, int hiraganaRun, bool hiraganaFollowsKanji)
+    {
+        if (IsHan(after))
+            return IsHiragana(before)
+                ? !IsHonorific(before) && (hiraganaRun > 1 || !hiraganaFollowsKanji || IsParticle(before))
+                : IsKatakana(before);
+        if (IsKatakana(after))
+            return IsCjk(before) && !IsKatakana(before);
+        if (IsHiragana(after))
+            return IsHonorific(after) && IsHan(next) && IsCjk(before);
+        // A figure or a Latin word after Japanese begins a phrase ("カップ / 500以上"); the kanji after a figure belong
+        // to it.
+        return IsCjk(before) && !IsClosing(after);
+    }
+
+    private static bool IsKana(int codePoint) => codePoint is >= 0x3040 and <= 0x30FF;
+
+    private static bool IsHonorific(int codePoint) => codePoint is 'お' or 'ご';
+
+    // The particles that, alone between two words of kanji, end the first: "日本の首都", "私は".
+    private static bool IsParticle(int codePoint) =>
+        codePoint is 'の' or 'は' or 'が' or 'を' or 'に' or 'で' or 'と' or 'も' or 'へ' or 'や' or 'か';
+
+    private static bool IsHiragana(int codePoint) => codePoint is >= 0x3040 and <= 0x309F;
+
+    private static bool IsHan(int codePoint) =>
+        codePoint
+            is >= 0x3400
+                and <= 0x4DBF
+                or >= 0x4E00
+                and <= 0x9FFF
+                or >= 0xF900
+                and <= 0xFAFF
+                or >= 0x20000
+                and <= 0x3134F
+                or 0x3005;
+
+    private static bool IsCjk(int codePoint) => IsIdeographic(codePoint) || codePoint is >= 0x3000 and <= 0x303F;
+
     private static bool IsIdeographic(int codePoint) =>
         codePoint
             is >= 0x3040
@@ -223,42 +284,94 @@ internal sealed class TextLayout(TextLabel label)
         _lines.Clear();
         splitsWord = false;
         var glyphs = CollectionsMarshal.AsSpan(_source);
-        var total = Vector2.Zero;
         for (var start = 0; start < glyphs.Length; start = _lines[^1].End)
-        {
-            var end = start + LineLength(glyphs[start..], room, ref splitsWord);
-            var (pen, width, size) = (0f, 0f, 0f);
-            foreach (var glyph in glyphs[start..end])
-            {
-                pen += glyph.Advance;
-                size = Math.Max(size, glyph.Size);
-                if (!glyph.IsSpace)
-                    width = pen;
-            }
-            _lines.Add(new(start, end, width, size));
-            total = new(Math.Max(total.X, width), total.Y + HeightOf(_lines[^1]));
-        }
+            _lines.Add(LineOf(glyphs, start, start + LineLength(glyphs, start, room, ref splitsWord)));
+        KeepLastLineFromStandingAlone(glyphs, room);
+        var total = Vector2.Zero;
+        foreach (var line in _lines)
+            total = new(Math.Max(total.X, line.Width), total.Y + HeightOf(line));
         return total;
     }
 
-    private static int LineLength(ReadOnlySpan<Glyph> glyphs, float room, ref bool splitsWord)
+    private static Line LineOf(ReadOnlySpan<Glyph> glyphs, int start, int end)
     {
-        var (pen, lastBreak) = (0f, 0);
-        for (var i = 0; i < glyphs.Length; i++)
+        var (pen, width, size) = (0f, 0f, 0f);
+        foreach (var glyph in glyphs[start..end])
+        {
+            pen += glyph.Advance;
+            size = Math.Max(size, glyph.Size);
+            if (!glyph.IsSpace)
+                width = pen;
+        }
+        return new(start, end, width, size);
+    }
+
+    // Where a phrase ends on the line, the line ends there; a break between any two characters is for a line that has
+    // no such place far enough along, as a long run of Chinese has none.
+    private const float PhraseReach = 1 / 3f;
+
+    private static int LineLength(ReadOnlySpan<Glyph> glyphs, int start, float room, ref bool splitsWord)
+    {
+        var (pen, lastBreak, lastPhrase, phrasePen) = (0f, 0, 0, 0f);
+        for (var i = start; i < glyphs.Length; i++)
         {
             if (glyphs[i].CodePoint == '\n')
-                return i + 1;
+                return i + 1 - start;
             pen += glyphs[i].Advance;
-            if (i == 0 || glyphs[i].IsSpace)
+            if (i == start || glyphs[i].IsSpace)
                 continue;
             if (MayBreakBetween(glyphs[i - 1], glyphs[i]))
-                lastBreak = i;
+            {
+                lastBreak = i - start;
+                if (EndsPhrase(glyphs, i))
+                    (lastPhrase, phrasePen) = (i - start, pen - glyphs[i].Advance);
+            }
             if (pen <= room + Slack)
                 continue;
             splitsWord |= lastBreak == 0;
-            return lastBreak > 0 ? lastBreak : i;
+            if (lastPhrase > 0 && phrasePen >= room * PhraseReach)
+                return lastPhrase;
+            return lastBreak > 0 ? lastBreak : i - start;
         }
-        return glyphs.Length;
+        return glyphs.Length - start;
+    }
+
+    // A last line of one character, "ん。" under a line of its sentence, reads as a slip: it takes the characters
+    // before it down with it, back to where a phrase ends if that still fits, else one more.
+    private void KeepLastLineFromStandingAlone(ReadOnlySpan<Glyph> glyphs, float room)
+    {
+        if (_lines.Count < 2 || _lines[^2].End > 0 && glyphs[_lines[^2].End - 1].CodePoint == '\n')
+            return;
+        var (above, last) = (_lines[^2], _lines[^1]);
+        if (LettersIn(glyphs[last.Start..last.End]) != 1 || !IsIdeographic(glyphs[last.Start].CodePoint))
+            return;
+        var (chosen, anyBreak) = (0, 0);
+        for (var i = last.Start - 1; i > above.Start + 1; i--)
+        {
+            if (!MayBreakBetween(glyphs[i - 1], glyphs[i]))
+                continue;
+            if (LineOf(glyphs, i, last.End).Width > room + Slack)
+                break;
+            if (anyBreak == 0)
+                anyBreak = i;
+            if (!EndsPhrase(glyphs, i))
+                continue;
+            chosen = i;
+            break;
+        }
+        if ((chosen = chosen > 0 ? chosen : anyBreak) == 0)
+            return;
+        _lines[^2] = LineOf(glyphs, above.Start, chosen);
+        _lines[^1] = LineOf(glyphs, chosen, last.End);
+    }
+
+    private static int LettersIn(ReadOnlySpan<Glyph> glyphs)
+    {
+        var letters = 0;
+        foreach (var glyph in glyphs)
+            if (!glyph.IsSpace && glyph.CodePoint != '\n' && !IsClosing(glyph.CodePoint))
+                letters++;
+        return letters;
     }
 
     private readonly record struct Line(int Start, int End, float Width, float Size);
