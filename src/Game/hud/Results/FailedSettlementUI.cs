@@ -92,7 +92,7 @@ public sealed class FailedSettlementUI : UIViewBase
         var reason = Mission.missionFailureTitle is null or "" or "0"
             ? (failed is null ? null : Localisation.Current.Upper(failed.GetDescription(out _)))
             : Words(Mission.missionFailureTitle);
-        Explain(reason ?? "", FirstGiven(failed?.taskTips, Mission.missionFailureText));
+        Explain(reason ?? "", FailureTips.For(failed?.taskName, failed?.taskTips, Mission.missionFailureText));
     }
 
     public void RefreshToQTE() => Explain(Words("File25"), "QTE_Fail");
