@@ -108,6 +108,7 @@ public partial class VictorySettlementUI : UIViewBase
     {
         base.OnCloseStart();
         _counting?.Stop();
+        EndTheCounts();
         TopBar.LetGoldRise();
         TopBar.Close(true);
         Listen(false);
@@ -166,6 +167,16 @@ public partial class VictorySettlementUI : UIViewBase
         UIAdsController.Instance.OnCloseAds -= RefreshButton;
         if (on)
             UIAdsController.Instance.OnCloseAds += RefreshButton;
+    }
+
+    // Continued before the figures have counted in, the window closes on what was paid, not on a figure on its way
+    // there: the stars and the lines jump to their ends.
+    private void EndTheCounts()
+    {
+        foreach (var count in GetAllInChildren<TextFlash>())
+            count.Finish();
+        foreach (var star in stars.Owner.GetAllInChildren<TweenPlayer>())
+            star.Tween.Complete();
     }
 
     private void ReportMilestone()

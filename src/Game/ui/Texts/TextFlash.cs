@@ -20,5 +20,8 @@ public sealed class TextFlash : Component
             tweener = Tweens.To(() => startNum, Show, value, time).Unscaled().For(this);
     }
 
+    /// <summary>Shows the number that the count is on its way to, at once.</summary>
+    public void Finish() => tweener?.Complete();
+
     private void Show(long number) => text.Text = Util.SpiteDot(startNum = number);
 }
