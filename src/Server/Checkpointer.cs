@@ -16,10 +16,11 @@ namespace Windage.Server;
 internal sealed class Checkpointer : IDisposable
 {
     /// <summary>
-    /// Rows written between copies: some three pages of the log a row as the boards write them, near the thousand
-    /// pages at which SQLite itself would copy.
+    /// Rows written before a copy is asked for: every write, so that the store itself holds what was answered within a
+    /// moment, and a log that another program empties or ruins loses no more than that moment. Copies asked for while
+    /// one runs are made as one, so a burst of writes costs a copy or two.
     /// </summary>
-    public const int RowsBetween = 300;
+    public const int RowsBetween = 1;
 
     /// <summary>The pages of the log past which a copy is ended in the requests' turn.</summary>
     public const int EndedAt = 2000;
@@ -33,15 +34,17 @@ internal sealed class Checkpointer : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly Lock _turn;
+    private readonly Func<bool> _mayCopy;
     private readonly Thread _thread;
     private readonly SemaphoreSlim _wanted = new(0);
     private volatile bool _isClosing;
     private int _isWanted;
 
     /// <param name="turn">What the requests take turns by.</param>
-    public Checkpointer(string connectionString, Lock turn)
+    /// <param name="mayCopy">Asked before each copy: a log that was emptied under the server must not be copied.</param>
+    public Checkpointer(string connectionString, Lock turn, Func<bool> mayCopy)
     {
-        _turn = turn;
+        (_turn, _mayCopy) = (turn, mayCopy);
         _connection = new(connectionString);
         _connection.Open();
         using (var command = _connection.CreateCommand())
@@ -60,6 +63,9 @@ internal sealed class Checkpointer : IDisposable
         if (Interlocked.Exchange(ref _isWanted, 1) == 0)
             _wanted.Release();
     }
+
+    /// <summary>Lets the close leave the log as it is, neither copied into the store nor deleted.</summary>
+    public void KeepLogOnClose() => Database.NoCopyOnClose(_connection);
 
     /// <summary>
     /// Closes the connection, the last of the store's once the requests' has closed, which copies what is left of the
@@ -113,7 +119,8 @@ internal sealed class Checkpointer : IDisposable
     // A passive copy takes what no reader still needs and waits for no one. Whatever fails here (a store that may not be
     // written, or one found damaged) fails the next request too, which tells of it. Gives the pages that the log held.
     private int? Checkpoint() =>
-        SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
+        _mayCopy()
+        && SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
             _connection.Handle,
             null,
             SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE,

@@ -23,8 +23,11 @@ internal sealed class Database : IDisposable
     // Rows written since the log was last copied into the store.
     private long _rowsUncopied;
 
-    // Whether the log was beside the store once it opened; SQLite keeps it there for as long as the store is open.
-    private readonly bool _hasLog;
+    // Which files the store and its log are, by what the system numbers them.
+    private StoreWatch? _watch;
+
+    // What befell the store's files, once it was found and its keeping done; null while they are the server's own.
+    private StoreState? _estranged;
 
     /// <param name="turn">What the requests take turns by, which the copying of the log takes now and then too.</param>
     public Database(string path, string schema, Lock turn)
@@ -67,7 +70,7 @@ internal sealed class Database : IDisposable
             Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
             Run($"PRAGMA wal_autocheckpoint = {Checkpointer.RequestsCopyAt};");
             InTransaction(() => Run(schema));
-            _hasLog = File.Exists(_path + "-wal");
+            _watch = new(_path, LogOf(_path), () => StoreFiles.HasMoved(_connection), LogBytesIndexed);
         }
         catch
         {
@@ -91,16 +94,145 @@ internal sealed class Database : IDisposable
         return $"file:{string.Concat(escaped)}?vfs=unix-excl";
     }
 
+    // SQLite names the log after the file that it opened, which is a link's target.
+    private static string LogOf(string path) =>
+        (new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path) + "-wal";
+
     /// <summary>
-    /// Whether the store's path no longer names the files that are open: deleted, or others put in their place. What
-    /// would be written then is kept in files that nobody can open again.
+    /// Whether the store's files are no longer the server's own: deleted, emptied, moved, or others put in their place.
+    /// What would be written then is kept in files that nobody can open again. Null while they are its own.
     /// </summary>
-    public bool IsGone() =>
-        (StoreFiles.HasMoved(_connection) ?? !File.Exists(_path)) || (_hasLog && !File.Exists(_path + "-wal"));
+    /// <remarks>
+    /// As it is first found, what was answered as kept is made safe through the files still open, which are the real
+    /// store and log whatever their names now: the open log is copied into the open store and begun again, so that
+    /// neither a crash nor a start on what the names now hold loses it. A log emptied under the server is the one case
+    /// where that copy would do harm (it copies zeros), and the store is left as its last copy made it.
+    /// </remarks>
+    public StoreEstrangement? Estranged()
+    {
+        if (_watch is not { } watch)
+            return null;
+        var state = watch.Look();
+        if (state.IsOwn)
+        {
+            _estranged = null;
+            return null;
+        }
+        if (_estranged is { } known && known == state)
+            return new(state, IsNew: false, null);
+        var kept = Keep(watch, state);
+        // Seen again after what the keeping moved, so that the next request finds nothing new.
+        _estranged = watch.Look();
+        return new(state, IsNew: true, kept);
+    }
+
+    // Gives what became of what the log held, for the operator.
+    private string? Keep(StoreWatch watch, StoreState state)
+    {
+        if (!state.IsLogWhole)
+        {
+            KeepLogOnClose();
+            // Its first frames may still read as a log, which the next start would lay over the newer store.
+            return MoveAside(watch.Log, "emptied", "the emptied log");
+        }
+        if (!CopyLogIntoStore())
+            return $"its log could not be copied into the store at {watch.Store}";
+        // Left at the log's name beside the store, another's log would be taken as this store's at the next start, and
+        // its older pages laid over the newer ones. A store replaced whole keeps the log that came with it.
+        return state is { IsStoreOwn: true, IsLogOwn: false, HasLogName: true }
+            ? MoveAside(watch.Log, "replaced", "the file put in its log's place")
+            : null;
+    }
+
+    private static string MoveAside(string path, string why, string what)
+    {
+        var keptAs = Enumerable
+            .Range(1, int.MaxValue - 1)
+            .Select(number => $"{path}.{why}{number}")
+            .First(name => !File.Exists(name));
+        try
+        {
+            File.Move(path, keptAs);
+            return $"{what} is kept as {keptAs}";
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            return $"{what} must be moved away before it starts again: {refused.Message}";
+        }
+    }
+
+    // Copies the whole of the open log into the open store, makes both safe on the disk, and empties the log. The
+    // checkpointer may hold the copy for a moment, which this waits out.
+    private bool CopyLogIntoStore()
+    {
+        _watch?.LogWasEmptiedHere();
+        for (var tries = 0; tries < CopyTries; tries++)
+        {
+            var copied = SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
+                _connection.Handle,
+                null,
+                SQLitePCL.raw.SQLITE_CHECKPOINT_TRUNCATE,
+                out _,
+                out _
+            );
+            if (copied == SQLitePCL.raw.SQLITE_OK)
+                return true;
+            if (copied is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))
+                return false;
+            Thread.Sleep(CopyWait);
+        }
+        return false;
+    }
+
+    // A passive copy of a log found shorter than it was: one that SQLite emptied counts only the frames written since,
+    // and one cut short by another hand fails at the first frame that it lacks. A frame is a page and its own header.
+    private long? LogBytesIndexed() =>
+        FramesIndexed() is { } frames
+            ? frames == 0
+                ? 0
+                : StoreFiles.EmptyLogBytes + frames * (Value<long>("PRAGMA page_size") + FrameHeaderBytes)
+            : null;
+
+    private const int FrameHeaderBytes = 24;
+
+    private long? FramesIndexed()
+    {
+        for (var tries = 0; tries < CopyTries; tries++)
+        {
+            var copied = SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
+                _connection.Handle,
+                null,
+                SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE,
+                out var frames,
+                out _
+            );
+            if (copied == SQLitePCL.raw.SQLITE_OK)
+                return frames;
+            if (copied is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))
+                return null;
+            Thread.Sleep(CopyWait);
+        }
+        return null;
+    }
+
+    private const int CopyTries = 200;
+    private static readonly TimeSpan CopyWait = TimeSpan.FromMilliseconds(10);
+
+    // SQLite's last connection to close copies the log into the store and deletes the file at the log's name: another's
+    // log put there, or frames read back as zeros from one emptied, would be copied or deleted in its stead.
+    private void KeepLogOnClose()
+    {
+        NoCopyOnClose(_connection);
+        _checkpointer?.KeepLogOnClose();
+    }
+
+    internal static void NoCopyOnClose(SqliteConnection connection) =>
+        SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
 
     public T InTransaction<T>(Func<T> work)
     {
         _undo.Clear();
+        LastWritten = 0;
         // Deferred: a request that only reads takes no write lock. Requests take turns, so none waits for another.
         // The three statements are kept compiled as every other is: compiling them anew for each request took a third
         // of the cheapest one's time.
@@ -125,7 +257,7 @@ internal sealed class Database : IDisposable
         {
             _undo.Clear();
         }
-        NoteWritten(SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) - written);
+        NoteWritten(LastWritten = SQLitePCL.raw.sqlite3_total_changes(_connection.Handle) - written);
         return result;
     }
 
@@ -137,7 +269,7 @@ internal sealed class Database : IDisposable
         _rowsUncopied = 0;
         try
         {
-            (_checkpointer ??= new(_connectionString, _turn)).Want();
+            (_checkpointer ??= new(_connectionString, _turn, () => _watch?.IsLogWhole() ?? true)).Want();
         }
         catch (SqliteException)
         {
@@ -160,6 +292,9 @@ internal sealed class Database : IDisposable
         return (T)companion;
     }
 
+    /// <summary>Rows that the last transaction wrote.</summary>
+    public long LastWritten { get; private set; }
+
     /// <summary>Returns how many rows changed.</summary>
     public int Run(string sql, params object?[] values) => Command(sql, values).ExecuteNonQuery();
 
@@ -178,6 +313,9 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        // What befell the files since the last request is kept before the close can copy or delete the wrong ones.
+        if (Estranged() is { State: var state } && !(state.IsLogOwn && state.IsLogWhole))
+            KeepLogOnClose();
         foreach (var statement in _statements.Values)
             statement.Dispose();
         _connection.Dispose();
@@ -203,3 +341,8 @@ internal sealed class Database : IDisposable
         return command;
     }
 }
+
+/// <summary>What befell the store's files, and, as it was first found, what became of what the server had kept.</summary>
+/// <param name="IsNew">Whether it was found just now, rather than at an earlier request.</param>
+/// <param name="Kept">Words for the operator beside the usual ones; null when nothing more is to be said.</param>
+internal sealed record StoreEstrangement(StoreState State, bool IsNew, string? Kept);

@@ -31,7 +31,10 @@ public enum StoreTrouble
     /// <summary>Another server holds it, and this one answers nothing from it until that one lets it go.</summary>
     InUse,
 
-    /// <summary>Its files were deleted or replaced while it was open: nothing more is kept until the server starts again.</summary>
+    /// <summary>
+    /// Its files were deleted, emptied or replaced while it was open, or moved with a link left in their place: nothing
+    /// more is kept until the server starts again, or its files are put back.
+    /// </summary>
     Gone,
 }
 
@@ -54,14 +57,15 @@ public sealed class GameServer(
     private bool _isClosed;
 
     /// <summary>
-    /// Told, once a start, of a database that could not be read and has been set aside for a new one (with the name that
+    /// Told, each time such a trouble begins, of a database that could not be read and has been set aside for a new one (with the name that
     /// it is kept as), of one that may not be written (with the file to blame, or the folder on a full disk), of one that
     /// another server holds, or of one whose files are gone (with the database). Called on the thread of the request.
-    /// Beside the damage, which the faults name, the trouble is also reported in words that an operator can act on.
+    /// Beside the damage, which the faults name, the trouble is also reported in words that an operator can act on, and
+    /// its end in a line of its own.
     /// </summary>
     public Action<StoreTrouble, string>? Troubled { get; set; }
 
-    // The trouble already told, so that a store that fails every request is told of once.
+    // The trouble already told and not yet ended, so that a store that fails every request is told of once.
     private StoreTrouble? _told;
 
     /// <summary>The HTTP status and the JSON of the reply. A refusal is a status of 200 with a code of its own.</summary>
@@ -96,24 +100,32 @@ public sealed class GameServer(
             try
             {
                 var database = _database ??= OpenDatabase();
+                Cleared(StoreTrouble.InUse);
                 // A request would be answered from, and kept in, files that nobody can open again.
-                if (database.IsGone())
+                if (database.Estranged() is { } estranged)
                 {
-                    Tell(StoreTrouble.Gone, databasePath);
+                    TellEstranged(estranged);
                     return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
                 }
-                return (
-                    HttpStatusCode.OK,
-                    database.InTransaction(() =>
-                        Run(
-                            route,
-                            new(request, database, clock.GetUtcNow(), _limits)
-                            {
-                                Settings = settings ?? ServerSettings.Default,
-                            }
-                        )
+                Cleared(StoreTrouble.Gone);
+                var reply = database.InTransaction(() =>
+                    Run(
+                        route,
+                        new(request, database, clock.GetUtcNow(), _limits)
+                        {
+                            Settings = settings ?? ServerSettings.Default,
+                        }
                     )
                 );
+                // On a disk that is nearly full a small write may still fit: the disk has room again only once it has
+                // room for an upload, rather than at every small write that happens to fit.
+                if (database.LastWritten > 0)
+                {
+                    Cleared(StoreTrouble.Unwritable);
+                    if (_told == StoreTrouble.Full && HasRoom())
+                        Cleared(StoreTrouble.Full);
+                }
+                return (HttpStatusCode.OK, reply);
             }
             catch (Refusal refusal)
             {
@@ -128,22 +140,34 @@ public sealed class GameServer(
             }
             catch (Exception fault)
             {
-                reportFault($"The server failed at {request.Route}: {fault}");
-                // A store found damaged under way is set aside at once, as one found so as it opens: the next request
-                // begins a new one, rather than meeting the damage again.
-                if (IsDamage(fault))
-                    try
-                    {
-                        SetAsideDamaged(fault);
-                    }
-                    catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
-                    {
-                        reportFault($"The server's damaged database cannot be set aside: {refused.Message}");
-                    }
-                else if (Blame(fault) is var (trouble, path))
+                // A fault of the disk or of the store's files is told once as it begins, in words that say what to mend,
+                // rather than with its stack at every request.
+                if (Blame(fault) is var (trouble, path))
                 {
                     Tell(trouble, path);
                     return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
+                }
+                // Pages read back as zeros from a log emptied under the server are its doing, not the store's: the
+                // store is not set aside for them.
+                if (_database?.Estranged() is { } estranged)
+                {
+                    TellEstranged(estranged);
+                    return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
+                }
+                if (!IsDamage(fault))
+                {
+                    reportFault($"The server failed at {request.Route}: {fault}");
+                    return Failed(HttpStatusCode.InternalServerError);
+                }
+                // A store found damaged under way is set aside at once, as one found so as it opens: the next request
+                // begins a new one, rather than meeting the damage again.
+                try
+                {
+                    SetAsideDamaged(fault);
+                }
+                catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+                {
+                    reportFault($"The server's damaged database cannot be set aside: {refused.Message}");
                 }
                 return Failed(HttpStatusCode.InternalServerError);
             }
@@ -171,12 +195,12 @@ public sealed class GameServer(
             }
             catch (Exception fault) when (fault is SqliteException or IOException or UnauthorizedAccessException)
             {
-                reportFault($"The server cannot open its database {databasePath}: {fault.Message}");
                 if (Blame(fault) is var (trouble, path))
                 {
                     Tell(trouble, path);
                     return trouble;
                 }
+                reportFault($"The server cannot open its database {databasePath}: {fault.Message}");
             }
             return _told != before ? _told : null;
         }
@@ -302,17 +326,68 @@ public sealed class GameServer(
             .Select(suffix => databasePath + suffix)
             .FirstOrDefault(path => File.Exists(path) && !Writable.Is(path));
 
-    private void Tell(StoreTrouble trouble, string path)
+    /// <param name="words">What the operator reads, where the trouble's own words do not say enough.</param>
+    private void Tell(StoreTrouble trouble, string path, string? words = null)
     {
-        if (_told == trouble)
+        // A damaged store is set aside as it is found, so each is its own trouble; the others last until they end.
+        if (_told == trouble && trouble != StoreTrouble.Damaged)
             return;
-        _told = trouble;
-        if (ToOperator(trouble, path) is { } words)
-            reportFault(words);
+        _told = trouble == StoreTrouble.Damaged ? null : trouble;
+        if ((words ?? ToOperator(trouble, path)) is { } said)
+            reportFault(said);
         Troubled?.Invoke(trouble, path);
     }
 
-    // A damaged store's fault already says where it is kept.
+    private void TellEstranged(StoreEstrangement estranged)
+    {
+        var state = estranged.State;
+        var what =
+            !state.IsLogWhole
+                ? $"The server's log {databasePath}-wal was emptied while it served it: what it kept after the log was last copied into the store, a moment before, is lost, and the store is left as that copy made it. It keeps nothing more; start it again to serve the store."
+            : state.IsStoreOwn
+                ? $"The server's log {databasePath}-wal was deleted or replaced while it served it; what it had kept is in the store, and it keeps nothing more until it is started again."
+            : $"The server's store {databasePath} was deleted or replaced while it served it (or moved, and a link left in its place), so it keeps nothing more; what it had kept is in the file that it held open, wherever that is now. Start it again to serve what the path holds now.";
+        if (!estranged.IsNew)
+            return;
+        _told = null;
+        Tell(StoreTrouble.Gone, databasePath, what + (estranged.Kept is { } kept ? $" ({kept}.)" : ""));
+    }
+
+    // Room for a few uploads of a real career (some 160 KB each), which go into the log and then into the store.
+    private const long RoomAgain = 512 * 1024;
+
+    private bool HasRoom()
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(databasePath))!).AvailableFreeSpace
+                >= RoomAgain;
+        }
+        catch (Exception unknown) when (unknown is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    // Said once a trouble has ended: the store keeps what it is sent again.
+    private void Cleared(StoreTrouble trouble)
+    {
+        if (_told != trouble)
+            return;
+        _told = null;
+        reportFault(
+            trouble switch
+            {
+                StoreTrouble.InUse =>
+                    $"The server's store {databasePath} is no longer in use by another server; it serves it again.",
+                StoreTrouble.Gone =>
+                    $"The server's store {databasePath} and its log are its own again; it keeps what it is sent.",
+                _ => $"The server's store {databasePath} can be written again; it keeps what it is sent.",
+            }
+        );
+    }
+
+    // A damaged store's fault already says where it is kept, and files that are gone say what befell them.
     private static string? ToOperator(StoreTrouble trouble, string path) =>
         trouble switch
         {
@@ -321,8 +396,6 @@ public sealed class GameServer(
             StoreTrouble.Full =>
                 $"The server's store cannot be written, so it keeps nothing: the disk that holds {path} is full.",
             StoreTrouble.InUse => $"The server's store {path} is in use by another server.",
-            StoreTrouble.Gone =>
-                $"The server's store {path} was deleted or replaced while it served it, so it keeps nothing more; start it again to serve what the path holds now.",
             _ => null,
         };
 

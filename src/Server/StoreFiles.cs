@@ -1,13 +1,24 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 
 namespace Windage.Server;
 
-/// <summary>What SQLite can tell of the files under an open connection, which its wrapper does not ask.</summary>
+/// <summary>Which file a name leads to, by what the system numbers it: two names of one file give the same.</summary>
+/// <param name="IsLink">Whether the name is a symbolic link, looked at rather than followed.</param>
+internal readonly record struct FileIdentity(ulong Device, ulong Inode, bool IsLink);
+
+/// <summary>
+/// What the system and SQLite can tell of the store's files under an open connection, which the wrapper does not ask.
+/// </summary>
 internal static class StoreFiles
 {
     private const int HasMovedControl = 20;
     private const int Done = 0;
+
+    // A write-ahead log begins with one of these two, as it is written big- or little-endian.
+    private const uint LogMagic = 0x377f0682;
+    private const int LogHeaderBytes = 32;
 
     /// <summary>
     /// Whether the database's path no longer names the file that the connection holds open: the file was deleted, or
@@ -19,6 +30,59 @@ internal static class StoreFiles
         return Control(connection, HasMovedControl, ref moved) == Done ? moved != 0 : null;
     }
 
+    /// <summary>Whether this system tells files apart by number (Linux); elsewhere only names can be asked.</summary>
+    public static bool KnowsIdentities => OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// The file at <paramref name="path"/> and its length, or null where there is none (or the system cannot say).
+    /// </summary>
+    /// <param name="followLink">Whether a symbolic link is followed to its target, or taken as the file itself.</param>
+    public static (FileIdentity Identity, long Length)? Look(string path, bool followLink = true)
+    {
+        if (!KnowsIdentities)
+            return null;
+        var found = new byte[StatxBytes];
+        if (statx(AtWorkingFolder, path, followLink ? 0 : AtNoFollow, BasicStats, found) != 0)
+            return null;
+        var mode = BinaryPrimitives.ReadUInt16LittleEndian(found.AsSpan(28));
+        var device =
+            (ulong)BinaryPrimitives.ReadUInt32LittleEndian(found.AsSpan(136)) << 32
+            | BinaryPrimitives.ReadUInt32LittleEndian(found.AsSpan(140));
+        return (
+            new(device, BinaryPrimitives.ReadUInt64LittleEndian(found.AsSpan(32)), (mode & TypeBits) == LinkType),
+            (long)BinaryPrimitives.ReadUInt64LittleEndian(found.AsSpan(40))
+        );
+    }
+
+    /// <summary>
+    /// Whether a log's first bytes are a log's header. A log emptied under SQLite reads as zeros where it wrote last.
+    /// Null where the file cannot be read, which says nothing of what it holds.
+    /// </summary>
+    public static bool? BeginsAsALog(string path)
+    {
+        try
+        {
+            // A handle of our own closes without harm here: SQLite locks the store, never its log.
+            using var handle = File.OpenHandle(
+                path,
+                FileMode.Open,
+                FileAccess.Read,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+            Span<byte> header = stackalloc byte[4];
+            if (RandomAccess.Read(handle, header, 0) < header.Length)
+                return false;
+            return (BinaryPrimitives.ReadUInt32BigEndian(header) & ~1u) == LogMagic;
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The length under which a log holds no frame, and whose first bytes are not yet its header.</summary>
+    public const int EmptyLogBytes = LogHeaderBytes;
+
     private static int Control(SqliteConnection connection, int operation, ref int argument) =>
         sqlite3_file_control(connection.Handle!.DangerousGetHandle(), "main", operation, ref argument);
 
@@ -29,5 +93,23 @@ internal static class StoreFiles
         [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
         int operation,
         ref int argument
+    );
+
+    // The system's account of a file, laid out alike on every Linux machine: the mode at 28, the number at 32, the
+    // length at 40 and the device's two halves at 136.
+    private const int StatxBytes = 256;
+    private const int AtWorkingFolder = -100;
+    private const int AtNoFollow = 0x100;
+    private const uint BasicStats = 0x7ff;
+    private const int TypeBits = 0xF000;
+    private const int LinkType = 0xA000;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int statx(
+        int folder,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string path,
+        int flags,
+        uint mask,
+        [Out] byte[] found
     );
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Windage.Dev.Soak;
 using Windage.Routes;
 
@@ -22,30 +23,48 @@ public sealed partial class GateTests
         try
         {
             var ann = SignIn("type=visitor");
-            var copy = Copy(ann.Id, new JsonObject { ["noise"] = Noise(600_000) }.ToJsonString());
             Assert.Equal(200, Code(Upload(ann, Copy(ann.Id, "{}"))));
             var filler = Path.Combine(_folder, "filler");
-            Fill(filler);
 
-            Assert.Equal(507, Code(Upload(ann, copy)));
-            string[] writes =
-            [
-                "user/login|type=visitor",
-                $"activity/pvp/player/name|playerId={ann.Id}&name=Ann",
-                $"user/archives|id={ann.Id}&content={Uri.EscapeDataString(copy)}",
-            ];
-            Assert.All(
-                writes,
-                write =>
-                    Assert.Contains(Code(Post(write.Split('|')[0], write.Split('|')[1], ann.Token)), (int[])[200, 507])
+            // Twice in one run: each episode is told as it begins and as it ends, in one line each. The second copy is
+            // the larger, since one that fits where the first was written needs no more room.
+            for (var episode = 0; episode < 2; episode++)
+            {
+                var copy = Copy(
+                    ann.Id,
+                    new JsonObject { ["noise"] = Noise(600_000 + episode * 300_000) }.ToJsonString()
+                );
+                Fill(filler);
+                Assert.Equal(507, Code(Upload(ann, copy)));
+                string[] writes =
+                [
+                    "user/login|type=visitor",
+                    $"activity/pvp/player/name|playerId={ann.Id}&name=Ann",
+                    $"user/archives|id={ann.Id}&content={Uri.EscapeDataString(copy)}",
+                ];
+                Assert.All(
+                    writes,
+                    write =>
+                        Assert.Contains(
+                            Code(Post(write.Split('|')[0], write.Split('|')[1], ann.Token)),
+                            (int[])[200, 507]
+                        )
+                );
+                File.Delete(filler);
+                Assert.Equal(200, Code(Upload(ann, copy)));
+                Assert.Equal(copy, Stored(ann));
+                Assert.Equal(200, Code(Upload(ann, Copy(ann.Id, "{}"))));
+            }
+
+            Assert.Equal([(StoreTrouble.Full, _folder), (StoreTrouble.Full, _folder)], _troubles);
+            Assert.Equal(
+                ["full", "room", "full", "room"],
+                _faults.Select(fault =>
+                    fault.Contains($"the disk that holds {_folder} is full") ? "full"
+                    : fault.Contains("can be written again") ? "room"
+                    : fault
+                )
             );
-            Assert.Equal([(StoreTrouble.Full, _folder)], _troubles);
-            Assert.Contains(_faults, fault => fault.Contains($"the disk that holds {_folder} is full"));
-            Assert.DoesNotContain(_faults, fault => fault.Contains("failed at") && !fault.Contains("disk is full"));
-
-            File.Delete(filler);
-            Assert.Equal(200, Code(Upload(ann, copy)));
-            Assert.Equal(copy, Stored(ann));
             _faults.Clear();
         }
         finally
@@ -84,6 +103,116 @@ public sealed partial class GateTests
         _faults.Clear();
     }
 
+    // What a backup or sync tool (a copy moved back over the log), a hand or a script does to the files of a server that
+    // runs alone, and then a crash or a stop: every answer of "kept" is there when it starts again, nothing is set aside
+    // as damaged, and the operator reads what befell the files. The changes come a moment after the last answer, as a
+    // tool's run falls between a game's requests.
+    [Theory]
+    [InlineData("log replaced", "killed")]
+    [InlineData("log emptied", "killed")]
+    [InlineData("log emptied", "stopped")]
+    [InlineData("log deleted", "killed")]
+    [InlineData("store moved and linked", "killed")]
+    public void What_was_answered_as_kept_outlives_a_change_to_the_store_files_under_the_server(
+        string change,
+        string end
+    )
+    {
+        var log = DatabasePath + "-wal";
+        string said;
+        Session ann,
+            bob;
+        using (var first = new ServerProgram(DatabasePath))
+        {
+            var address = first.Process.StandardOutput.ReadLine()![Serving.Length..].Trim();
+            (ann, bob) = (SignInAt(address, "type=visitor"), SignInAt(address, "type=visitor"));
+            Assert.Equal(
+                200,
+                Code(PostAt(address, "activity/pvp/player/name", $"playerId={ann.Id}&name=Ann", ann.Token))
+            );
+            Thread.Sleep(TimeSpan.FromMilliseconds(500));
+            switch (change)
+            {
+                case "log replaced":
+                    File.Copy(log, log + ".tmp");
+                    File.Move(log + ".tmp", log, overwrite: true);
+                    break;
+                case "log emptied":
+                    new FileStream(log, FileMode.Truncate).Dispose();
+                    break;
+                case "log deleted":
+                    File.Delete(log);
+                    break;
+                default:
+                    File.Move(DatabasePath, Path.Combine(_folder, "moved.db"));
+                    File.CreateSymbolicLink(DatabasePath, Path.Combine(_folder, "moved.db"));
+                    break;
+            }
+
+            Assert.Equal(
+                507,
+                Code(PostAt(address, "activity/pvp/player/name", $"playerId={bob.Id}&name=Bob", bob.Token))
+            );
+            if (end == "stopped")
+                Assert.True(SystemCommand.Run("kill", "-TERM", $"{first.Process.Id}"));
+            else
+                first.Process.Kill();
+            Assert.True(first.Process.WaitForExit(TimeSpan.FromSeconds(20)), "The server did not end.");
+            said = first.Process.StandardError.ReadToEnd();
+        }
+        Assert.Contains(change.StartsWith("log", StringComparison.Ordinal) ? "server's log" : "server's store", said);
+        Assert.DoesNotContain("   at ", said);
+
+        using (var again = new ServerProgram(DatabasePath))
+        {
+            var address = again.Process.StandardOutput.ReadLine()![Serving.Length..].Trim();
+            Assert.Equal(
+                [ann.Id, bob.Id],
+                (string[])
+                    [
+                        SignInAt(address, $"type=visitor&uid={ann.Id}").Id,
+                        SignInAt(address, $"type=visitor&uid={bob.Id}").Id,
+                    ]
+            );
+        }
+        Assert.Empty(Directory.GetFiles(_folder, "*damaged*"));
+        using var store = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        store.Open();
+        Assert.Equal(
+            "Ann",
+            new SqliteCommand($"SELECT name FROM Players WHERE id = '{ann.Id}'", store).ExecuteScalar()
+        );
+    }
+
+    // The store's folder renamed and renamed back, twice: one line as each trouble begins and one as it ends, and
+    // the writes between are kept again.
+    [Fact]
+    public void A_store_whose_folder_is_renamed_and_renamed_back_says_so_each_time()
+    {
+        var ann = SignIn("type=visitor");
+        for (var time = 0; time < 2; time++)
+        {
+            Directory.Move(_folder, _folder + ".away");
+            Assert.Equal(507, Code(Upload(ann, Copy(ann.Id, "{}"))));
+            Assert.Equal(507, Code(Get($"user/archives?id={ann.Id}", ann.Token)));
+            Directory.Move(_folder + ".away", _folder);
+            var copy = Copy(ann.Id, $"{{\"time\":{time}}}");
+            Assert.Equal(200, Code(Upload(ann, copy)));
+            Assert.Equal(copy, Stored(ann));
+        }
+
+        Assert.Equal([(StoreTrouble.Gone, DatabasePath), (StoreTrouble.Gone, DatabasePath)], _troubles);
+        Assert.Equal(
+            ["gone", "back", "gone", "back"],
+            _faults.Select(fault =>
+                fault.Contains("its own again") ? "back"
+                : fault.Contains("deleted or replaced") ? "gone"
+                : fault
+            )
+        );
+        _faults.Clear();
+    }
+
     // Whichever comes second says that the store is in use and stops, and the first serves on. A server in another's
     // process (as the game's own) tells of it, answers that it keeps nothing, and serves once the other has gone.
     [Fact]
@@ -108,6 +237,8 @@ public sealed partial class GateTests
 
         first.Dispose();
         Assert.Equal(ann.Id, SignIn($"type=visitor&uid={ann.Id}").Id);
+        Assert.Contains("no longer in use", Assert.Single(_faults));
+        _faults.Clear();
     }
 
     // The server's own program, built beside the tests by their reference to it, ended with the test however it ends.
@@ -139,6 +270,17 @@ public sealed partial class GateTests
             Process.WaitForExit();
             Process.Dispose();
         }
+    }
+
+    private JsonNode PostAt(string address, string route, string form, string token)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{address}{Api.Version}{route}")
+        {
+            Content = new StringContent(form, null, "application/x-www-form-urlencoded"),
+        };
+        request.Headers.Authorization = new("Bearer", token);
+        using var response = _http.Send(request);
+        return JsonNode.Parse(response.Content.ReadAsStream())!;
     }
 
     private Session SignInAt(string address, string form)

@@ -267,7 +267,9 @@ public sealed partial class GateTests : IDisposable
         using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
         {
             database.Open();
-            new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", database).ExecuteNonQuery();
+            // The server's own copy of the log may be under way, which makes this one wait its turn.
+            while ((long)new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", database).ExecuteScalar()! != 0)
+                Thread.Sleep(10);
         }
         Overwrite("Mail");
         using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
@@ -279,7 +281,7 @@ public sealed partial class GateTests : IDisposable
         Assert.Equal(500, Code(Get($"ope/mail?uid={ann.Id}", ann.Token)));
         var keptAs = DatabasePath + ".damaged1";
         Assert.Equal([(StoreTrouble.Damaged, keptAs)], _troubles);
-        Assert.Equal(2, _faults.Count);
+        Assert.Contains($"it is kept as {keptAs}", Assert.Single(_faults));
         _faults.Clear();
         var again = SignIn($"type=visitor&uid={ann.Id}");
         Assert.NotEqual(ann.Id, again.Id);
