@@ -15,6 +15,13 @@ public sealed class CompleteMissionTipController : Singleton<CompleteMissionTipC
     public void AddTipWinName(WinName winName, Func<bool> judgeFunc, params object?[] args) =>
         list.Add(new(winName, args, judgeFunc));
 
+    /// <summary>
+    /// Queues an offer made for the fight just ended, which would be gone by the next result: rather than wait for a
+    /// later turn of the offers, it comes once no other offer is on screen.
+    /// </summary>
+    public void AddOfferOfThisFight(WinName winName, Func<bool> judgeFunc, params object?[] args) =>
+        list.Add(new(winName, args, judgeFunc, goesWithItsFight: true));
+
     public void InsertTipWinName(int index, WinName winName, params object?[] args) =>
         list.Insert(index, new(winName, args));
 
@@ -28,14 +35,14 @@ public sealed class CompleteMissionTipController : Singleton<CompleteMissionTipC
 
     /// <summary>
     /// Opens the next window that is still wanted. An offer that may not come now, over a defeat or after another
-    /// offer, waits in its place for a later result.
+    /// offer, waits in its place: for a later result, or, if it is made for this fight, until the other has gone.
     /// </summary>
     public void ShowTip()
     {
         for (var index = 0; index < list.Count; )
         {
             var tip = list[index];
-            if (!OfferPace.Instance.MayShow(tip.winName))
+            if (!OfferPace.Instance.MayShow(tip.winName, tip.goesWithItsFight))
             {
                 index++;
                 continue;
@@ -45,7 +52,7 @@ public sealed class CompleteMissionTipController : Singleton<CompleteMissionTipC
             if (
                 UIController.Instance.Get(tip.winName) is not { IsBuilt: true }
                 || tip.judgeFunc?.Invoke() == false
-                || !OfferPace.Instance.TryShow(tip.winName)
+                || !OfferPace.Instance.TryShow(tip.winName, tip.goesWithItsFight)
             )
                 continue;
             UIController.Instance.PopupWin(tip.winName, OpenFlag.Ignore, tip.args);

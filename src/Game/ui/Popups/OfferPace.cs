@@ -4,13 +4,26 @@ namespace FrameWork;
 /// Keeps what the game puts in front of the player unasked (a sale, an advertisement, a request for a rating) to one
 /// between two missions, and off the result of a lost battle. The pop-up queues ask it before they open one, and so do
 /// the few places that open such a window or an advertisement themselves. What the player opens is never held back.
+/// It only orders offers, and drops none: one that is held back waits for a later turn, and one that would be gone by
+/// then (it is made for the fight just ended) comes as soon as no other offer is on screen.
 /// </summary>
 public sealed class OfferPace : Singleton<OfferPace>
 {
     // This turn's offer, WinName.None for an advertisement; null while there has been none since the mission began.
     private WinName? _offered;
 
-    public OfferPace() => EventCenter.Register<int>(ConstKey.Event_BattleStart, _ => _offered = null);
+    // The offers shown this turn, any of which may come back.
+    private readonly List<WinName> _shown = [];
+
+    public OfferPace() =>
+        EventCenter.Register<int>(
+            ConstKey.Event_BattleStart,
+            _ =>
+            {
+                _offered = null;
+                _shown.Clear();
+            }
+        );
 
     // A pattern rather than a frozen set: a set over the game's own type was compiled at its first use, in the frame
     // that opened the first battle's result window, and took ten milliseconds of it.
@@ -50,17 +63,34 @@ public sealed class OfferPace : Singleton<OfferPace>
     /// Whether the window may open now unasked. This turn's offer may come back, as one does after its details or
     /// the shop that the player went to from it.
     /// </summary>
-    public bool MayShow(WinName window) =>
-        !IsOffer(window) || (!IsDefeatShown && (_offered is null || _offered == window));
+    /// <param name="cannotWait">The offer is made for the fight just ended and would be gone by a later turn.</param>
+    public bool MayShow(WinName window, bool cannotWait = false) =>
+        !IsOffer(window)
+        || (!IsDefeatShown && (_offered is null || _shown.Contains(window) || (cannotWait && !IsOfferOnScreen)));
 
     /// <summary>As <see cref="MayShow"/>; an offer that may is counted as this turn's one.</summary>
-    public bool TryShow(WinName window)
+    public bool TryShow(WinName window, bool cannotWait = false)
     {
-        if (!MayShow(window))
+        if (!MayShow(window, cannotWait))
             return false;
         if (IsOffer(window))
+        {
             _offered ??= window;
+            if (!_shown.Contains(window))
+                _shown.Add(window);
+        }
         return true;
+    }
+
+    private bool IsOfferOnScreen
+    {
+        get
+        {
+            foreach (var window in _shown)
+                if (UIController.Instance.Get(window) is { isVisiable: true })
+                    return true;
+            return false;
+        }
     }
 
     /// <summary>Counts an advertisement that is shown unasked; false, and nothing counted, if its turn is gone.</summary>

@@ -12,6 +12,8 @@ public class DailyOfferTests
     private static readonly (WinName Window, string Button)[] Notices =
     [
         (WinName.GoldPigTipWindowUI, "GoldPigTipWindowUI/OkButton"),
+        // A full bank is put off for later.
+        (WinName.GoldPigTipWindowUI, "GoldPigTipWindowUI/Close3Button"),
         (WinName.ChestTipsPopUI, "ChestTipsPopUI/OKBtn"),
         (WinName.PlayerLevelUpWindowUI, "PlayerLevelUpWindowUI/ContinueButton"),
     ];
@@ -46,7 +48,7 @@ public class DailyOfferTests
             if (game.IsOpen(WinName.DailyRecommandWeaponWindowUI))
                 return true;
             foreach (var (window, button) in Notices)
-                if (game.IsOpen(window))
+                if (game.IsOpen(window) && game.IsShown(button))
                 {
                     game.StepSeconds(PlayerLevelUpWindowUI.OfferDelay);
                     game.Click(button);
@@ -69,24 +71,60 @@ public class DailyOfferTests
             Assert.DoesNotContain("0 s", game.TextOf("DiscountTip1"));
         });
 
+    /// <summary>
+    /// A result left before its notices came to the lent weapon's offer does not lose it: the offer comes with the
+    /// menus, before another fight can begin, at the discount that the fight earned.
+    /// </summary>
     [Fact]
-    public void The_daily_offer_goes_with_its_fight_and_gives_its_discount_back() =>
+    public void The_daily_offer_left_behind_by_its_result_comes_before_the_next_fight() =>
         Scenario.Run(game =>
         {
             WinTheDaily(game);
             var lent = ArsenalScenario.Gun(ArsenalScenario.Weapons.currentWeapon.weaponID);
             Assert.True(CompleteMissionTipController.Instance.IsContainWin(WinName.DailyRecommandWeaponWindowUI));
+            var price = (lent.isDicount, lent.dicount);
             Assert.True(lent.isDicount);
 
-            // The bank's first notice takes the offers' turn; the player leaves, and wins the next mission with a weapon of their own.
             game.LeaveBattle();
-            game.StartMission(100110, TestLevels.OneNode());
+            game.WaitFor(WinName.DailyRecommandWeaponWindowUI);
+            Assert.False(CompleteMissionTipController.Instance.IsContainWin(WinName.DailyRecommandWeaponWindowUI));
+            Assert.Equal(price, (lent.isDicount, lent.dicount));
+        });
+
+    /// <summary>
+    /// A full bank whose notice waited for this result takes the offers' turn over it; the lent weapon's offer, made
+    /// for this fight and gone with it, still comes over the same result, and the bank's notice after it.
+    /// </summary>
+    [Fact]
+    public void The_lent_weapons_offer_follows_the_full_banks_notice_over_the_same_result() =>
+        Scenario.Run(game =>
+        {
+            game.PassChapter(1);
+            var pig = SavingPotController.Instance.goldPig;
+            CompleteMissionTipController.Instance.Forget(WinName.GoldPigTipWindowUI);
+            pig.UnlockSavingPot();
+            (pig.currentValue, pig.showFull) = (pig.max, false);
+            var offers = new List<WinName>();
+            EventCenter.Register<WinName, string>(
+                UIController.OpenEvent,
+                (window, stage) =>
+                {
+                    if (stage == "Start" && OfferPace.IsOffer(window))
+                        offers.Add(window);
+                }
+            );
+
+            var mission = Daily.currentMission ?? Daily.missionList[0];
+            game.StartMission(mission.missionID, TestLevels.OneNode());
             game.Shoot(game.KeyTarget);
             game.WaitFor(WinName.VictorySettlementUI);
-            Assert.False(ReadNoticesUntilTheOffer(game));
-            Assert.False(CompleteMissionTipController.Instance.IsContainWin(WinName.DailyRecommandWeaponWindowUI));
-            var price = (lent.isDicount, lent.dicount);
-            lent.RefreshWeaponDiscount();
-            Assert.Equal((lent.isDicount, lent.dicount), price);
+            Assert.True(ReadNoticesUntilTheOffer(game), string.Join(", ", offers));
+            // One after the other, never one over the other: the bank's notice comes once the offer has been answered.
+            Assert.False(game.IsOpen(WinName.GoldPigTipWindowUI));
+            game.Click("DailyRecommandWeaponWindowUI/closeBtn");
+            game.Click("RecommandWeaponTipWindowUI/CloseButton");
+            game.WaitFor(WinName.GoldPigTipWindowUI);
+            Assert.Equal([WinName.DailyRecommandWeaponWindowUI, WinName.GoldPigTipWindowUI], offers);
+            Assert.True(pig.showFull);
         });
 }

@@ -64,7 +64,7 @@ public sealed partial class RecommandWeaponController
             return;
         var offer = GetDailyMissionRecommandData();
         RecommandWeapon(offer.WeaponInfo, offer.currentData.discount);
-        CompleteMissionTipController.Instance.AddTipWinName(
+        CompleteMissionTipController.Instance.AddOfferOfThisFight(
             WinName.DailyRecommandWeaponWindowUI,
             () => IsStillOffered(offer),
             offer
