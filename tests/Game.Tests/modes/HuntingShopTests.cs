@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Data;
 using Windage.Engine;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Shop;
 
@@ -75,6 +76,27 @@ public sealed class HuntingShopTests
             Assert.Equal(before + 600, HuntingGold);
             Assert.True(Listed(shop, HunterGiftGoodsItem.CoinGift));
             Assert.Null(PlayerGiftSystem.Instance.GetData(HunterGiftGoodsItem.CoinGift));
+        });
+
+    // The row's 300 grows with each chapter reached; the title, the figure and the pay say one amount.
+    [Theory]
+    [InlineData(0, 300)]
+    [InlineData(4, 4800)]
+    public void The_coin_gifts_title_names_what_it_pays(int chaptersPassed, long paid) =>
+        Scenario.Run(game =>
+        {
+            for (var chapter = 1; chapter <= chaptersPassed; chapter++)
+                game.PassChapter(chapter);
+            var shop = OpenShop(game, 0);
+            var gift = Gift(shop, HunterGiftGoodsItem.CoinGift);
+            var figure = gift.GoldContent!.Transform.Find("Text")!.Owner.Get<TextLabel>()!.Text;
+            Assert.EndsWith(Util.SpiteDot(paid), gift.GoldTitleText!.Text);
+            Assert.Equal(Util.SpiteDot(paid), figure);
+            var before = HuntingGold;
+            WatchFor(game, gift);
+            game.Click("CollectButton");
+            game.StepSeconds(1.5f);
+            Assert.Equal(before + paid, HuntingGold);
         });
 
     [Fact]

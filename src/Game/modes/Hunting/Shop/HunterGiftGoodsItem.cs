@@ -55,7 +55,10 @@ public sealed class HunterGiftGoodsItem : GoodsItemBase
         titleText?.Owner.SetActive(!coins);
 
         titleText?.Text = Text(item.nameIndex);
-        GoldTitleText?.Text = Compose("{0}{1}", Text(item.nameIndex), hunterGold);
+        // The coin gift's title names what one advertisement pays now: the row's amount grows with the chapters, as
+        // every gold reward does, and a title that kept the row's own figure would promise less than is paid.
+        var coinLine = Array.Find(item.itemInfo, line => line.item is HunterGold);
+        GoldTitleText?.Text = Compose("{0}{1}", Text(item.nameIndex), coinLine?.count ?? hunterGold);
         isRepetitionBuy = hunterGold > 0;
         PlayADCountObj?.SetActive(hunterGold < 1);
         Tips?.SetActive(false);
