@@ -175,6 +175,33 @@ public sealed class GameServer(
     }
 
     /// <summary>
+    /// The account that a token signs in, or null for none (or a store that cannot say): the gate lets an account's
+    /// large bodies take turns among themselves, so that one account's cannot hold every place.
+    /// </summary>
+    internal string? AccountOf(string token)
+    {
+        if (token.Length == 0)
+            return null;
+        lock (_turn)
+        {
+            if (_isClosed || _database is not { } database)
+                return null;
+            try
+            {
+                return database.Value<string>(
+                    "SELECT player FROM Sessions WHERE digest = @0 AND expires > @1",
+                    Sessions.Digest(token),
+                    clock.GetUtcNow().ToUnixTimeSeconds()
+                );
+            }
+            catch (SqliteException)
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>
     /// Opens the database now rather than at the first request, which reports it if it cannot be opened. Gives what is
     /// wrong with it, if anything is.
     /// </summary>

@@ -35,6 +35,13 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
     private const int SmallBodyBytes = 64 * 1024;
     private const int LargeBodiesAtOnce = 2;
 
+    /// <summary>
+    /// How long a large body may hold its place while it is read. The game sends the largest copy over the loopback in
+    /// well under a second; one sent slowly (yet above the listener's least rate) would hold its place for an hour, and
+    /// two would hold every upload off. Past this it is answered 408 and its connection closed.
+    /// </summary>
+    public static readonly TimeSpan LargeBodyTime = TimeSpan.FromSeconds(10);
+
     // A form is held to the request's own limit: a cloud copy may fill most of it, in one value.
     private static readonly FormOptions FormLimits = new()
     {
@@ -46,6 +53,10 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
 
     private readonly ConcurrentDictionary<string, GameServer> _servers = [];
     private readonly SemaphoreSlim _largeBodies = new(LargeBodiesAtOnce);
+
+    // Each account's large bodies (and those of no account, as one) take turns among themselves before they take a
+    // place, so that one account holds at most one place however many it sends.
+    private readonly Dictionary<string, (SemaphoreSlim Turn, int Users)> _accountTurns = [];
     private readonly KestrelServer _listener;
     private readonly string _origin;
 
@@ -123,13 +134,23 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
             return;
         }
         var isLarge = request.HasFormContentType && request.ContentLength is null or > SmallBodyBytes;
-        if (isLarge)
-            await _largeBodies.WaitAsync(context.RequestAborted);
+        var account = isLarge ? server.AccountOf(BearerOf(request)) ?? "" : "";
+        var accountTurn = isLarge ? JoinTurn(account) : null;
+        var (hasTurn, hasPlace) = (false, false);
+        using var reading = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         (int, byte[]) reply;
         try
         {
+            if (accountTurn is not null)
+            {
+                await accountTurn.WaitAsync(context.RequestAborted);
+                hasTurn = true;
+                await _largeBodies.WaitAsync(context.RequestAborted);
+                hasPlace = true;
+                reading.CancelAfter(LargeBodyTime);
+            }
             var fields = request.Query.ToDictionary(field => field.Key, field => $"{field.Value}");
-            if (await ReadForm(request, fields, context.RequestAborted) is { } refusal)
+            if (await ReadForm(request, fields, reading.Token) is { } refusal)
             {
                 await Send(response, refusal, context.RequestAborted);
                 return;
@@ -137,12 +158,49 @@ public sealed class GateHost : IHttpApplication<HttpContext>, IDisposable
             var asked = new GateRequest(request.Method, route, fields, BearerOf(request), CallerOf(context));
             reply = server.AnswerInUtf8(asked);
         }
+        catch (OperationCanceledException)
+            when (reading.IsCancellationRequested && !context.RequestAborted.IsCancellationRequested)
+        {
+            await Send(response, GameServer.Failure(HttpStatusCode.RequestTimeout), context.RequestAborted);
+            context.Abort();
+            return;
+        }
         finally
         {
-            if (isLarge)
+            if (hasPlace)
                 _largeBodies.Release();
+            if (accountTurn is not null)
+                LeaveTurn(account, accountTurn, hasTurn);
         }
         await Send(response, reply, context.RequestAborted);
+    }
+
+    private SemaphoreSlim JoinTurn(string account)
+    {
+        lock (_accountTurns)
+        {
+            var (turn, users) = _accountTurns.TryGetValue(account, out var known) ? known : (new(1), 0);
+            _accountTurns[account] = (turn, users + 1);
+            return turn;
+        }
+    }
+
+    // The turn is let go if it was taken (the place is taken only after it), and forgotten once nobody waits for it.
+    private void LeaveTurn(string account, SemaphoreSlim turn, bool wasTaken)
+    {
+        lock (_accountTurns)
+        {
+            if (wasTaken)
+                turn.Release();
+            var users = _accountTurns[account].Users - 1;
+            if (users > 0)
+                _accountTurns[account] = (turn, users);
+            else
+            {
+                _accountTurns.Remove(account);
+                turn.Dispose();
+            }
+        }
     }
 
     private static Task Send(HttpResponse response, (int Status, string Json) reply, CancellationToken aborted) =>

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Windage.Routes;
 
@@ -99,5 +100,70 @@ public sealed partial class GateTests
         return response.StatusCode == HttpStatusCode.OK
             ? Code(System.Text.Json.Nodes.JsonNode.Parse(response.Content.ReadAsStream())!)
             : (int)response.StatusCode;
+    }
+
+    // Two forms that declare a full copy and send it slowly (above the listener's least rate): one account's two hold
+    // one place between them, and two accounts' hold theirs for a while at most, so another player's real upload is
+    // answered in time rather than when the slow ones end, an hour later.
+    [Theory]
+    [InlineData("one account")]
+    [InlineData("two accounts")]
+    public async Task Slow_large_uploads_do_not_hold_off_another_players_upload(string senders)
+    {
+        var slow = SignIn("type=visitor");
+        var other = senders == "one account" ? slow : SignIn("type=visitor");
+        var ann = SignIn("type=visitor");
+        var copy = Copy(ann.Id, new JsonObject { ["noise"] = Noise(160_000) }.ToJsonString());
+        using var first = new SlowSender(_gate.Address, slow.Token);
+        using var second = new SlowSender(_gate.Address, other.Token);
+        await Task.Delay(TimeSpan.FromSeconds(1));
+
+        var upload = Task.Run(() => Code(Upload(ann, copy)));
+        var limit =
+            senders == "one account" ? TimeSpan.FromSeconds(5) : GateHost.LargeBodyTime + TimeSpan.FromSeconds(5);
+        Assert.Equal(200, await upload.WaitAsync(limit));
+        Assert.Equal(copy, Stored(ann));
+    }
+
+    // Declares a form of 2 MB and sends it at 400 bytes a second until it is disposed.
+    private sealed class SlowSender : IDisposable
+    {
+        private readonly TcpClient _client = new();
+        private readonly CancellationTokenSource _ended = new();
+
+        public SlowSender(string gate, string token)
+        {
+            var address = new Uri(gate);
+            _client.Connect(address.Host, address.Port);
+            var stream = _client.GetStream();
+            stream.Write(
+                System.Text.Encoding.ASCII.GetBytes(
+                    $"POST {address.AbsolutePath}{Api.Version}user/archives HTTP/1.1\r\nHost: {address.Authority}\r\n"
+                        + $"Authorization: Bearer {token}\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+                        + "Content-Length: 2000000\r\n\r\nid=1&content="
+                )
+            );
+            _ = Task.Run(async () =>
+            {
+                var bytes = new byte[80];
+                Array.Fill(bytes, (byte)'a');
+                try
+                {
+                    while (!_ended.IsCancellationRequested)
+                    {
+                        await stream.WriteAsync(bytes, _ended.Token);
+                        await Task.Delay(200, _ended.Token);
+                    }
+                }
+                catch (Exception ended)
+                    when (ended is IOException or OperationCanceledException or ObjectDisposedException) { }
+            });
+        }
+
+        public void Dispose()
+        {
+            _ended.Cancel();
+            _client.Dispose();
+        }
     }
 }
