@@ -249,4 +249,32 @@ public sealed class SignInTests
             },
             On(2027, 1, 12)
         );
+
+    // On the fourth of the month, a day before the account began was never the player's to sign: only the days
+    // since then that went unsigned are crossed out as missed.
+    [Theory]
+    [InlineData("2027-01-04", "")]
+    [InlineData("2027-01-02", "2 3")]
+    [InlineData("2026-12-20", "1 2 3")]
+    public void Only_the_days_since_the_account_began_are_crossed_out_as_missed(string began, string crossed) =>
+        Scenario.Run(
+            game =>
+            {
+                Profile.firstLoginTime = DateTime.Parse(began, Util.Culture).AddHours(15);
+                game.Open(WinName.SignInPopUI);
+                game.WaitFor(WinName.SignInPopUI);
+                game.Step();
+                var cells = game.Node("SignInPopUI")
+                    .GetAllInChildren<SignInGoods>()
+                    .Where(cell => cell.Owner.ActiveSelf)
+                    .ToList();
+
+                Assert.Equal(
+                    crossed,
+                    string.Join(' ', cells.Where(cell => cell.chahao.ActiveSelf).Select(cell => cell.day))
+                );
+                Assert.All(cells.Where(cell => cell.day < 4), cell => Assert.True(cell.getMask.ActiveSelf));
+            },
+            On(2027, 1, 4)
+        );
 }

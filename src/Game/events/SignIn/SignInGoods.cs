@@ -36,17 +36,22 @@ public sealed class SignInGoods : Component
         RefState(true);
     }
 
+    private static bool BeforeTheAccount(DateTime date) => date < Player.player.firstLoginTime.Date;
+
     public void RefState(bool showAim)
     {
         _grow?.Dispose();
         Transform.LocalScale = Vector3.One;
-        var today = TimeUtil.GetServerTimeNow().Day;
+        var now = TimeUtil.GetServerTimeNow();
+        var today = now.Day;
         var isPast = day < today;
         var isToday = day == today;
         // Today is taken also when the clock was put back behind the last day signed.
         var isSigned = SignMgr.Instance.GetSignDays().Contains(day) || (isToday && SignMgr.Instance.isSignToday);
+        // A day before the account began could not be signed, so it is over without being missed.
+        var wasMissed = isPast && !isSigned && !BeforeTheAccount(new DateTime(now.Year, now.Month, 1).AddDays(day - 1));
         duihao.SetActive((isPast || isToday) && isSigned);
-        chahao.SetActive(isPast && !isSigned);
+        chahao.SetActive(wasMissed);
         getMask.SetActive(isPast || (isToday && isSigned));
         kelingEffect.SetActive(isToday && !isSigned);
         dayText.Color = isPast || (isToday && isSigned) ? DoneText : Color.White;
