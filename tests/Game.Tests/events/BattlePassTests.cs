@@ -18,6 +18,27 @@ public sealed class BattlePassTests
 
     private static DateTime PeriodStart => TimeUtil.GetUtcTimeNow().Date.AddDays(-2);
 
+    // Before the arena and co-op open, their tasks stand in as story tasks that count the same missions: each row
+    // still reads as a task of its own, on every day of the set.
+    [Fact]
+    public void The_tasks_that_stand_in_for_shut_modes_never_read_as_the_story_task_again() =>
+        Scenario.Run(game =>
+        {
+            game.WaitUntil(() => NetTimeService.Instance.IsServerTime, 10, "the server's time");
+            Pass.OnCPSuccess(Reply(PeriodStart));
+            List<string> repeated = [];
+            for (var day = 0; day < Pass.GetMaxDay(); day++)
+            {
+                Pass.OnCPSuccess(Reply(TimeUtil.GetUtcTimeNow().Date.AddDays(-day)));
+                var tasks = Pass.checkPassTaskList;
+                Assert.Equal(3, tasks.Count(task => task.taskType == "AnyChapterTask"));
+                repeated.AddRange(
+                    tasks.GroupBy(task => task.taskDescribe).Where(same => same.Count() > 1).Select(same => same.Key)
+                );
+            }
+            Assert.Empty(repeated);
+        });
+
     [Theory]
     [InlineData(600, 150)]
     [InlineData(601, 0)]
