@@ -72,6 +72,34 @@ public sealed class LanguageTests
             Assert.Equal(1.5f, Util.ToFloat("1.5"));
         });
 
+    // Turkish named the reload row as the magazine is named, on every weapon: rows that English tells apart stay apart
+    // in each language.
+    [Fact]
+    public void The_reload_the_capacity_and_the_magazine_rows_have_names_of_their_own_in_every_language() =>
+        Scenario.RunBare(_ =>
+        {
+            var texts = LanguageController.Instance;
+            string[][] together =
+            [
+                ["Equip014", "Equip015", "nameIndex1601"],
+                ["Equip016", "nameIndex1601"],
+                ["requirement.reload", "Equip013"],
+            ];
+            foreach (var language in LanguageController.Languages)
+            {
+                texts.ChangeLanguage(language);
+                foreach (var keys in together)
+                {
+                    var names = keys.Select(key => texts.GetContent(key)).ToArray();
+                    Assert.DoesNotContain(keys, key => names.Contains(key));
+                    Assert.True(
+                        names.Distinct().Count() == names.Length,
+                        $"{language} names {string.Join(", ", keys)} \"{string.Join("\", \"", names)}\""
+                    );
+                }
+            }
+        });
+
     [Theory]
     [InlineData("English", "14.5% | 30% | +2.5% | 12.5")]
     [InlineData("Chinese", "14.5% | 30% | +2.5% | 12.5")]

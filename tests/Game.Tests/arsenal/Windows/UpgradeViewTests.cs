@@ -81,6 +81,22 @@ public class UpgradeViewTests
             );
         });
 
+    // A bow's string showed a pistol's grip and its stabiliser a crossed-out silencer: each kind has its parts' own icons.
+    [Theory]
+    [InlineData(180101, "arrow-rest arrows bow-limbs bow-string bow-sight quiver stabiliser")] // a compound bow
+    [InlineData(480101, "muzzle arrows bow-limbs grip scope magazine silent")] // a hand crossbow
+    [InlineData(380101, "pierce dart stability grip lock magazine glove")] // the dart thrower
+    [InlineData(420101, "muzzle ammo barrel grip scope magazine silent")] // a pistol
+    public void Each_kind_of_weapon_shows_its_own_parts_icons_on_the_part_buttons(int id, string icons) =>
+        Scenario.Run(game =>
+        {
+            var (_, window) = OpenUpgrade(game, id);
+            var shown = window
+                .WeaponPartSelecterArray.OrderBy(button => (int)button.PartType)
+                .Select(button => Path.GetFileNameWithoutExtension(button.partIcon.Sprite?.Name ?? "none"));
+            Assert.Equal(icons, string.Join(' ', shown));
+        });
+
     private static string Span(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.Right:0}, {rect.Top:0})";
 
     // Where the shown model lies on the screen, and the room that the heading, the stats and the part buttons leave.

@@ -19,9 +19,11 @@ public sealed class LevelUpWeaponPartSelecter : Component
         Recommondbg = null!,
         collectTimeObj = null!;
 
-    /// <summary>The icons of parts 1 to 7.</summary>
+    /// <summary>The icons of parts 1 to 7: a gun's, a crossbow's, a bow's and a dart thrower's, whose parts are others.</summary>
     public Sprite[] partSp = [],
-        Crossbow_partSp = [];
+        Crossbow_partSp = [],
+        Bow_partSp = [],
+        Dart_partSp = [];
 
     private WeaponPartTypeData? _partType;
     private WeaponInfo? weaponInfo;
@@ -36,9 +38,19 @@ public sealed class LevelUpWeaponPartSelecter : Component
         if (_partType is null)
             return;
         NameText.Text = weapon.PartTitle(_partType);
-        var icons = weapon.type == WeaponType.Crossbow || weapon.IsBowClass ? Crossbow_partSp : partSp;
+        var icons = IconsOf(weapon);
         partIcon.Sprite = icons.ElementAtOrDefault(_partType.partID - 1) ?? partIcon.Sprite;
     }
+
+    private Sprite[] IconsOf(WeaponInfo weapon) =>
+        weapon.type switch
+        {
+            WeaponType.Crossbow => Crossbow_partSp,
+            _ when !weapon.IsBowClass => partSp,
+            WeaponType.CompositeArch => Bow_partSp,
+            WeaponType.Hidden => Dart_partSp,
+            _ => Crossbow_partSp,
+        };
 
     public void RefreshWeaponInfo(WeaponInfo weapon) => weaponInfo = weapon;
 
