@@ -307,6 +307,18 @@ public static class FaultVerbs
     public static void DeleteServerStore(Play play) => Array.ForEach(ServerStoreFiles, File.Delete);
 
     /// <summary>
+    /// Copies the log of the game's server's records and moves the copy back over it while the server runs, as a backup
+    /// or sync tool does.
+    /// </summary>
+    [PlayVerb]
+    public static void ReplaceServerLog(Play play)
+    {
+        var log = ServerStore + "-wal";
+        File.Copy(log, log + ".copy");
+        File.Move(log + ".copy", log, overwrite: true);
+    }
+
+    /// <summary>
     /// Stops the game's server and starts the server's own program on its records, as an operator may, until the end of
     /// the run. Play it before a restart, so that the next start finds them held.
     /// </summary>

@@ -5,7 +5,7 @@ namespace FrameWork.Data;
 /// <summary>
 /// Tells the player, once the lobby is up, what befell the records of the game's own server on this computer: that they
 /// could not be read and were kept aside for new ones; that they may not be written, or the disk that holds them is
-/// full; that another server holds them, so that the game plays offline; or that they were deleted while the game ran.
+/// full; that another server holds them, so that the game plays offline; or that they were deleted, or changed by another program, while the game ran.
 /// </summary>
 public static class ServerTrouble
 {
