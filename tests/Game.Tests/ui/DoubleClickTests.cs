@@ -48,4 +48,31 @@ public class DoubleClickTests
             Assert.True(game.IsShown("adsButton1"));
             Assert.False(game.IsShown("AdvertisementCard"));
         });
+
+    /// <summary>
+    /// A hand that clicks on and on at a price, slower than a double click, is still the hand that opened the store's
+    /// dialog where the price stood: none of its clicks answers it. A click after a look does.
+    /// </summary>
+    [Theory]
+    [InlineData(0.35f)]
+    [InlineData(0.45f)]
+    public void An_impatient_run_of_clicks_on_a_price_never_answers_its_confirmation(float apart) =>
+        Scenario.Run(game =>
+        {
+            var pop = SpecialOfferTests.OpenSuperSpecial(game);
+            var diamonds = Me.diamond.ownCount;
+            game.Hover("BuyButton");
+            for (var click = 0; click < 4; click++)
+            {
+                game.Press(MouseButton.Left);
+                game.Step(game.FramesIn(apart) - 2);
+            }
+            game.StepSeconds(1);
+            Assert.True(game.IsShown("PurchaseDialog/buyBtn"));
+            Assert.Equal(diamonds, Me.diamond.ownCount);
+
+            game.Press(MouseButton.Left);
+            game.WaitForClosed(WinName.SpecialPopWin);
+            Assert.Equal(diamonds + pop.midCountValue, Me.diamond.ownCount);
+        });
 }

@@ -28,6 +28,7 @@ internal sealed class PressSeries
 
     private readonly List<string> _firstPlace = [];
     private double _lastPressAt = double.NegativeInfinity;
+    private double _firstPressAt = double.NegativeInfinity;
     private int _presses;
     private Vector2 _firstAt;
     private SceneObject? _first;
@@ -40,18 +41,33 @@ internal sealed class PressSeries
         // before this one began.
         var (madeAfter, madeBefore) = (Time.RealTimeAtFrame(Time.Frame - 1), Time.RealTimeAtFrame(Time.Frame));
         var reached = hit.NearestWith<IPointerHandler>();
-        var isStray = Ignores(point, reached, madeAfter, madeBefore);
+        var isStray = Ignores(point, reached, madeAfter, madeBefore) || IsTooSoonFor(hit, point, madeAfter);
         if (Continues(point, madeAfter))
             _presses++;
         else
-            Begin(point, reached);
+            Begin(point, reached, madeBefore);
         _lastPressAt = madeBefore;
         return isStray;
     }
 
     /// <summary>Whether a press made now on what was hit, heard in the next frame, would reach nothing, without counting it.</summary>
-    public bool WouldIgnore(Vector2 point, SceneObject? hit) =>
-        Ignores(point, hit.NearestWith<IPointerHandler>(), Time.RealTimeAtFrame(Time.Frame), Time.RealElapsedExact);
+    public bool WouldIgnore(Vector2 point, SceneObject? hit)
+    {
+        var (madeAfter, madeBefore) = (Time.RealTimeAtFrame(Time.Frame), Time.RealElapsedExact);
+        return Ignores(point, hit.NearestWith<IPointerHandler>(), madeAfter, madeBefore)
+            || IsTooSoonFor(hit, point, madeAfter);
+    }
+
+    // A confirmation is answered only by a press made once it has stood fully shown for a moment, by a hand that was
+    // not still clicking on what opened it: judged by the soonest that the press could have been made.
+    private bool IsTooSoonFor(SceneObject? hit, Vector2 point, double madeAfter)
+    {
+        if (ConfirmationGuard.Over(hit) is not { } guard)
+            return false;
+        var shownAt = guard.ShownAt;
+        return madeAfter - (shownAt + guard.Opening) < ConfirmationGuard.Settle
+            || (Continues(point, madeAfter) && _firstPressAt < shownAt);
+    }
 
     // Whether the series goes on is judged by the soonest that the press could have been made, so that a press heard
     // after a slow or hung frame is still part of the double click that it ends. Whether the player could have seen a
@@ -70,9 +86,9 @@ internal sealed class PressSeries
         return madeAfter - Time.RealTimeAtFrame(Math.Max(shown, _firstFrame) + 1) < Guard;
     }
 
-    private void Begin(Vector2 point, SceneObject? reached)
+    private void Begin(Vector2 point, SceneObject? reached, double madeBefore)
     {
-        (_firstAt, _first, _firstFrame, _presses) = (point, reached, Time.Frame, 1);
+        (_firstAt, _first, _firstFrame, _presses, _firstPressAt) = (point, reached, Time.Frame, 1, madeBefore);
         _firstPlace.Clear();
         for (var node = reached?.Transform; node is not null; node = node.Parent)
             _firstPlace.Add(node.Owner.Name);
