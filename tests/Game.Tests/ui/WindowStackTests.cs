@@ -6,7 +6,8 @@ namespace Windage.Game.Tests.UI;
 /// <summary>However pages and cards close, the menus keep a page on screen that the player can use.</summary>
 public class WindowStackTests
 {
-    // Each step is "open", "pop" or "close" and a window, "now" (closed without its animation) and a window, or "esc".
+    // Each step is "open", "pop" or "close" and a window, "now" (closed without its animation) and a window, "esc", or
+    // "cover" and "lift" for the loading cover.
     [Theory]
     [InlineData("open Other; pop PopA; close Other; open Third; esc; esc", Home)] // a page opened beneath a card
     [InlineData("open Other; esc", Home)]
@@ -17,6 +18,9 @@ public class WindowStackTests
     [InlineData("pop PopA; open Other; esc; esc", Home)]
     [InlineData("close Home", WinName.MainUI)] // the last page gone: the lobby
     [InlineData("open Other; now Home; close Other", WinName.MainUI)]
+    [InlineData("open Other; cover; close Other; lift", Home)] // a page closed under the loading cover
+    [InlineData("open Other; cover; now Other; lift", Home)]
+    [InlineData("cover; close Home; lift", WinName.MainUI)]
     public void A_closed_page_leaves_the_one_beneath_on_screen(string steps, WinName shown) =>
         Scenario.Run(game =>
         {
@@ -41,6 +45,12 @@ public class WindowStackTests
                         break;
                     case "esc":
                         game.Press(Key.Escape);
+                        break;
+                    case "cover":
+                        ui.OpenLoading();
+                        break;
+                    case "lift":
+                        ui.CloseLoading(0);
                         break;
                 }
                 game.StepSeconds(1);

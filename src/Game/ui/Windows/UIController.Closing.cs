@@ -12,6 +12,9 @@ public sealed partial class UIController
     // Whether the lobby has been shown: before it, the start's own windows come and go with nothing beneath.
     private bool lobbyReached;
 
+    // A close that ended under the loading cover, which looks again for a page once the cover lifts.
+    private bool pageWantedUnderCover;
+
     /// <summary>Closes a window with its animation. Only the completion callback of the result can still run.</summary>
     public UIPlayCallBack CloseWin(WinName winName)
     {
@@ -98,12 +101,16 @@ public sealed partial class UIController
     /// </summary>
     private void KeepAPageShown(int clearing)
     {
+        if (isLoading && clearing == clearings)
+        {
+            pageWantedUnderCover = true;
+            return;
+        }
         if (
             clearing != clearings
             || !lobbyReached
             || currentUI is not null
             || uiGameStation != GameStation.UI
-            || isLoading
             || arriving is not null
             || isOnOpenWin
             || openWinParamsQueue.Count > 0
@@ -115,6 +122,15 @@ public sealed partial class UIController
         var page = m_winPool is [.., var last] ? last.winName : WinName.MainUI;
         GameDebug.Log("Nothing is left on screen: back to " + page);
         OpenWin(page, OpenFlag.CheckRepeat);
+    }
+
+    // The cover's own callback may open what comes next; the rule looks once the frame is over.
+    private void OnCoverLifted()
+    {
+        if (!pageWantedUnderCover)
+            return;
+        pageWantedUnderCover = false;
+        StartRoutine(KeepAPageAtFrameEnd(ClearingNow));
     }
 
     private static void Announce(string id, WinName winName) => Log.Guard(() => EventCenter.Dispatch(id, winName));

@@ -38,7 +38,17 @@ public sealed partial class UIController : Singleton<UIController>
     public GameStation uiGameStation { get; private set; }
 
     /// <summary>Whether the loading cover is up.</summary>
-    public bool isLoading { get; internal set; }
+    public bool isLoading
+    {
+        get;
+        internal set
+        {
+            var lifts = field && !value;
+            field = value;
+            if (lifts)
+                OnCoverLifted();
+        }
+    }
 
     /// <summary>While set, the back key is ignored.</summary>
     public bool physicalReturn { get; set; }
