@@ -108,6 +108,11 @@ public partial class GamePlay : MonoSingleton<GamePlay>
         Async.Update();
         if (Input.WasPressed(Key.Escape))
             GoBack();
+        else if (backWaits && !UIController.Instance.isFreezed)
+        {
+            backWaits = false;
+            GoBack();
+        }
         OnGameUpdate?.Invoke();
     }
 
@@ -139,6 +144,9 @@ public partial class GamePlay : MonoSingleton<GamePlay>
             Schedule.Post(() => FileTrouble.Stop(entry.Exception!));
     }
 
+    // A back key held over a window's coming or going in the menus.
+    private bool backWaits;
+
     private void GoBack()
     {
         var windows = UIController.Instance;
@@ -146,12 +154,17 @@ public partial class GamePlay : MonoSingleton<GamePlay>
         if (windows.physicalReturn && view is not { TakesBackDuringLessons: true })
             return;
         // No window can take the key; a battle that is shown may still answer it, as its HUD comes or a window switches.
+        // In the menus, a key pressed as a window comes or goes is the hand's word to the window that it leaves in
+        // front, which takes it once the switch is over.
         if (windows.isFreezed || view is null)
         {
-            if (windows.IsOnlySwitching)
+            var switching = windows.IsOnlySwitching;
+            if (switching)
                 BattleController.Instance.Rules.OnBackWithoutWindow();
+            backWaits = switching && windows.isFreezed && windows.uiGameStation == GameStation.UI;
             return;
         }
+        backWaits = false;
         OnBack?.Invoke();
         view.OnPhysicalBack();
     }
