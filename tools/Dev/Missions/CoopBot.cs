@@ -15,8 +15,16 @@ public sealed record CoopOutcome(
     int MateKills,
     int PlayerKills,
     int CrystalPercent,
-    int Skills
-);
+    int Skills,
+    float PlayerDamage = 0,
+    float MateDamage = 0,
+    int Shots = 0,
+    string MatesDamage = ""
+)
+{
+    /// <summary>The player's share of the hit points that the squad's arrows took, 0 to 1.</summary>
+    public float PlayerShare => PlayerDamage + MateDamage > 0 ? PlayerDamage / (PlayerDamage + MateDamage) : 0;
+}
 
 /// <summary>
 /// Defends a co-op level through the player's controls beside the two team-mates: the mission bot's bow hand on
@@ -38,7 +46,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
     /// <summary>Puts the crosshair on the nearest monster in plain sight until the skill marks it.</summary>
     private bool Mark(MissionBot bot, GVESkillElementMarkable skill)
     {
-        game.Devices.ButtonUp(MouseButton.Left);
+        bot.LetGo();
         for (var frame = 0; frame < MarkingFrames && skill.aimTarget is null; frame++)
         {
             if (game.NearestMonster() is not { } monster)
@@ -70,7 +78,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             else if (since >= 0 && now - since >= BossPictureDelay)
             {
                 seen[kind] = -1;
-                game.Devices.ButtonUp(MouseButton.Left);
+                bot.LetGo();
                 for (var frame = 0; frame < FramesToFaceBoss && !boss.isDead; frame++)
                 {
                     bot.SightOn(boss.aiView.GetChestPoint().Position);
@@ -88,8 +96,16 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
         return Defend();
     }
 
+    /// <summary>Enters a co-op level and sits it out, the bow never drawn, until the defence ends.</summary>
+    public CoopOutcome SitOut(int level)
+    {
+        game.EnterCoop(level);
+        return Defend(idle: true);
+    }
+
     /// <summary>Defends the co-op battle that has begun, however it was entered, until it ends.</summary>
-    public CoopOutcome Defend()
+    /// <param name="idle">Leaves the team-mates to defend it alone: no shot, no skill.</param>
+    public CoopOutcome Defend(bool idle = false)
     {
         var coop = game.Coop;
         var level = coop.gveLevel?.ID ?? 0;
@@ -101,7 +117,17 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             mateKills += killer is GVEAIDefender ? 1 : 0;
             playerKills += killer != null && killer == Player.player.role ? 1 : 0;
         }
+        var (mateDamage, playerDamage) = (0f, 0f);
+        void Weigh(IRole sufferer, IRole? attacker, HitMaterial part, IArrow? arrow)
+        {
+            if (sufferer is not GVEAIBase monster)
+                return;
+            var taken = Math.Min(Math.Abs(monster.hurtValue), monster.MaxHp);
+            mateDamage += attacker is GVEAIDefender ? taken : 0;
+            playerDamage += attacker != null && attacker == Player.player.role ? taken : 0;
+        }
         EventCenter.Register<IRole?, IRole, HitMaterial, IArrow?>(ConstKey.Event_GVE_OnAIDie, Count);
+        EventCenter.Register<IRole, IRole?, HitMaterial, IArrow?>(ConstKey.Event_PVP_OnAfterRoleHurt, Weigh);
         var bot = new MissionBot(game) { Hand = hand, OnMoment = OnMoment };
         var start = Time.Frame;
         float Played() => (float)(Time.Frame - start) / GameDriver.FramesPerSecond;
@@ -109,10 +135,17 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
         var wasFull = false;
         var pictured = false;
         var bossesSeen = new Dictionary<string, float>();
+        var shots = 0;
         while (!coop.IsResult && Played() < Longest)
         {
             var frames = 0;
-            bot.PlayWhile(() => !coop.IsResult && frames++ < FramesBetweenLooks);
+            if (idle)
+            {
+                for (; frames < FramesBetweenLooks && !coop.IsResult; frames++)
+                    game.Step();
+                continue;
+            }
+            shots = bot.PlayWhile(() => !coop.IsResult && frames++ < FramesBetweenLooks, lifts: false);
             if (OnMoment is not null)
                 PictureBosses(bot, registry, bossesSeen, Played());
             if (Player.player.role?.GetElement<GVESkillElementBase>() is not { } skill)
@@ -126,6 +159,8 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             // A skill aimed at a monster wants the crosshair on one first.
             if (skill is GVESkillElementMarkable markable && !Mark(bot, markable))
                 continue;
+            // A skill is refused while the bow is drawn: he lets the string go first.
+            bot.LetGo();
             bot.Tap(Key.Q);
             if (!pictured)
             {
@@ -134,7 +169,9 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
                 pictured = true;
             }
         }
+        bot.LetGo();
         EventCenter.Unregister<IRole?, IRole, HitMaterial, IArrow?>(ConstKey.Event_GVE_OnAIDie, Count);
+        EventCenter.Unregister<IRole, IRole?, HitMaterial, IArrow?>(ConstKey.Event_PVP_OnAfterRoleHurt, Weigh);
         if (!coop.IsResult)
             throw game.Failure($"the defence of level {level} went on past {Longest} s");
         game.StepSeconds(1);
@@ -150,7 +187,11 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             mateKills,
             playerKills,
             crystal,
-            skills
+            skills,
+            playerDamage,
+            mateDamage,
+            shots,
+            string.Join(" and ", GVEMatchSystem.Instance.gveMatchInfos.Select(mate => mate.damage))
         );
     }
 }

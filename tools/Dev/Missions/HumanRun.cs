@@ -484,7 +484,7 @@ public sealed class HumanRun(
                             var outcome = CoopFromLobby(game, Marksman.Person(seed + attempt), entry.Tier);
                             kills = outcome.PlayerKills;
                             say(
-                                $"co-op: tier {entry.Tier} level {outcome.Level} try {attempt}: {(outcome.Won ? "won" : "LOST")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%, own kills {outcome.PlayerKills}, team-mates' kills {outcome.MateKills}, skills {outcome.Skills}"
+                                $"co-op: tier {entry.Tier} level {outcome.Level} try {attempt}: {(outcome.Won ? "won" : "LOST")} in {outcome.Seconds:0} s, crystal {outcome.CrystalPercent}%, own kills {outcome.PlayerKills}, team-mates' kills {outcome.MateKills} at {outcome.MatesDamage} damage, own share of the damage {outcome.PlayerShare:P0} from {outcome.Shots} arrows, skills {outcome.Skills}"
                             );
                             if (outcome.Won && outcome.PlayerKills > 0)
                                 took = attempt;

@@ -171,7 +171,8 @@ public sealed partial class MissionBot
             OnMoment?.Invoke("last-shot");
     }
 
-    private void LetGo()
+    /// <summary>Lifts the finger from a drawn bow, which is then let go.</summary>
+    public void LetGo()
     {
         if (!_drawing)
             return;

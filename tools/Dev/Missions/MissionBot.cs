@@ -86,7 +86,11 @@ public sealed partial class MissionBot(GameDriver game)
     }
 
     /// <summary>Fights with the controls for as long as the condition holds, a frame at a time.</summary>
-    public int PlayWhile(Func<bool> going)
+    /// <param name="lifts">
+    /// Whether the finger leaves a drawn bow at the end. A caller that only pauses to look round, and plays on, keeps
+    /// the draw: a bow let go every half second never comes to its full draw.
+    /// </param>
+    public int PlayWhile(Func<bool> going, bool lifts = true)
     {
         while (going())
         {
@@ -94,7 +98,8 @@ public sealed partial class MissionBot(GameDriver game)
             game.Step();
         }
         // A bow still drawn as the fight ends is let go, as a finger lifts: a button left down would eat the next tap.
-        LetGo();
+        if (lifts)
+            LetGo();
         return _shots;
     }
 

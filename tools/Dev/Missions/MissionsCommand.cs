@@ -11,7 +11,7 @@ public sealed class MissionsCommand : IDevCommand
     public string Name => "missions";
 
     public string Usage =>
-        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career [--human] [--chapters N] | --human [--chapters N] [--jobs N] [--modes story,monsters,arena,coop,hunts,gallery] | --gallery [--rounds N] | --hunt [--duels N] | --arena [--matches N] | --coop [ID...] [--rounds N] | --all [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career it plays one new save through the first chapters on the gold it earns, and with --human too says how many it won at the first try; with --human and no ids a person plays every mode (the story to chapter 6, the bosses, the monster mode, arena matches at entry level, co-op tiers 1-3, the hunting grounds and the gallery), several games at a time (or only the modes named), prints a line for each mode with whether it holds and then 'N of M modes hold', and fails when one falls short; with --gallery it plays rounds of the shooting gallery; with --hunt it plays hunting duels from the grounds' window; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each; with --all one new save goes through every mode in turn, the career first";
+        "[ID|PREFIX*...] [--idle|--human] [--out DIR] [--seed N] [--seconds N] [--jobs N] [--log] | --career [--human] [--chapters N] | --human [--chapters N] [--jobs N] [--modes story,monsters,arena,coop,hunts,gallery] | --gallery [--rounds N] | --hunt [--duels N] | --arena [--matches N] | --coop [ID...] [--rounds N] [--idle] | --all [--chapters N]: a bot plays missions; with --idle it does nothing, and must not win; with --human it plays as a person would; with --career it plays one new save through the first chapters on the gold it earns, and with --human too says how many it won at the first try; with --human and no ids a person plays every mode (the story to chapter 6, the bosses, the monster mode, arena matches at entry level, co-op tiers 1-3, the hunting grounds and the gallery), several games at a time (or only the modes named), prints a line for each mode with whether it holds and then 'N of M modes hold', and fails when one falls short; with --gallery it plays rounds of the shooting gallery; with --hunt it plays hunting duels from the grounds' window; with --arena it plays arena matches at three cup levels, alone and in camps; with --coop it defends a level of each co-op tier (or the levels named) beside its team-mates, three times each, and with --idle too sits each out, which the team-mates must lose; with --all one new save goes through every mode in turn, the career first";
 
     public int Run(string[] arguments)
     {
@@ -31,7 +31,7 @@ public sealed class MissionsCommand : IDevCommand
         if (line.Has("all"))
             return PlayAll(line.Get("seed", 1), line.Get("chapters", 6));
         if (line.Has("coop"))
-            return PlayCoop(line.Get("rounds", 3), line.Get("seed", 1), line["out"], line.Words);
+            return PlayCoop(line.Get("rounds", 3), line.Get("seed", 1), line["out"], line.Words, line.Has("idle"));
         if (line.Has("arena"))
             return PlayArena(line.Get("matches", 10), line.Get("seed", 1), line["out"]);
         if (line.Has("gallery"))
@@ -216,7 +216,8 @@ public sealed class MissionsCommand : IDevCommand
     /// given number of times. The bot must win some and lose some, and lose at least once at the top tier.
     /// </summary>
     /// <param name="only">Level ids to play instead of every tier, to watch a few in turn; the verdict is then not kept.</param>
-    private static int PlayCoop(int rounds, int seed, string? pictures, List<string> only)
+    /// <param name="idle">The player sits each defence out, and every one must fall.</param>
+    private static int PlayCoop(int rounds, int seed, string? pictures, List<string> only, bool idle = false)
     {
         var tiers = new List<(int Tier, List<int> Levels)>();
         GameThread.Run(() =>
@@ -255,7 +256,7 @@ public sealed class MissionsCommand : IDevCommand
                 {
                     using var game = BotGame(seed + run.Round * 31 + run.Level, pictures, false);
                     game.Boot();
-                    outcome = new CoopBot(game, Marksman.Person(seed + run.Round))
+                    var bot = new CoopBot(game, Marksman.Person(seed + run.Round))
                     {
                         OnMoment =
                             pictures == null
@@ -267,12 +268,13 @@ public sealed class MissionsCommand : IDevCommand
                                         Path.Combine(pictures, $"coop-{run.Level}-{run.Round + 1}-{moment}.png")
                                     );
                                 },
-                    }.Play(run.Level);
+                    };
+                    outcome = idle ? bot.SitOut(run.Level) : bot.Play(run.Level);
                     game.Quit();
                 });
                 var o = outcome!;
                 report =
-                    $"{name}: {(o.Won ? "won" : "lost")} in {o.Seconds:0} s, score {o.Score}, crystal {o.CrystalPercent}%, the player's kills {o.PlayerKills}, team-mates' kills {o.MateKills}, skills {o.Skills}";
+                    $"{name}: {(o.Won ? "won" : "lost")} in {o.Seconds:0} s, score {o.Score}, crystal {o.CrystalPercent}%, the player's kills {o.PlayerKills}, team-mates' kills {o.MateKills} at {o.MatesDamage} damage, the player's share of the damage {o.PlayerShare:P0} from {o.Shots} arrows, skills {o.Skills}";
                 if (o.Won)
                     lock (wins)
                     {
@@ -301,6 +303,8 @@ public sealed class MissionsCommand : IDevCommand
         Console.WriteLine($"{won} of {runs.Count} won");
         var top = tiers.Count > 0 ? tiers[^1].Tier : 0;
         var lowest = tiers.Count > 0 ? tiers[0].Tier : 0;
+        if (idle)
+            return faults == 0 && won == 0 && runs.Count > 0 ? 0 : 1;
         if (only.Count > 0)
             return faults == 0 && tiers.Count > 0 ? 0 : 1;
         return faults == 0 && wins.GetValueOrDefault(lowest) > 0 && wins.GetValueOrDefault(top) < rounds ? 0 : 1;
