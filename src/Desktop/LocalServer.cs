@@ -21,6 +21,7 @@ public sealed class LocalServer : IDisposable
         )
         {
             Troubled = (trouble, path) => game.Enter(() => ServerTrouble.Tell(KeyOf(trouble), path)),
+            Noted = note => game.Enter(() => Log.Info("The game's server: " + note)),
         };
         _server.Open();
         _gate = host.Mount(_server);

@@ -17,6 +17,12 @@ public static class CopyFields
     /// <summary>The reply's code to an upload that the server's records of the account contradict.</summary>
     public const int Refused = 4010;
 
+    /// <summary>The reply's code to an upload of a copy made before the one that the server keeps of the career.</summary>
+    public const int Behind = 4011;
+
+    /// <summary>The profile's column that holds the stamp under which the copy was made (<see cref="CopyStamp"/>).</summary>
+    public const string Stamp = "UpDateDataVersion";
+
     public const string ArenaSeason = "PlayerSeasonData";
     public const string CoopSeason = "PlayerGVESeasonData";
     public const string SeasonId = "currentID";
@@ -100,12 +106,15 @@ public static class CopyFields
     /// <summary>The separator between a copy's tables.</summary>
     public const char Separator = '*';
 
-    /// <summary>A copy's sections, split at its separators but not at one that an older save left inside a value.</summary>
-    public static List<string> Sections(string text)
+    /// <summary>
+    /// A copy's sections, split at its separators but not at one that an older save left inside a value; no more than
+    /// <paramref name="most"/>, the last of which then holds the rest.
+    /// </summary>
+    public static List<string> Sections(string text, int most = int.MaxValue)
     {
         List<string> sections = [];
         var (isInValue, start) = (false, 0);
-        for (var i = 0; i < text.Length; i++)
+        for (var i = 0; i < text.Length && sections.Count < most - 1; i++)
             if (text[i] == '\\')
                 i++;
             else if (text[i] == '"')

@@ -20,7 +20,8 @@ public sealed record CopyRecords(
 
 /// <summary>
 /// What a cloud copy holds that the server's records can contradict, as <see cref="CopyText.Claims"/> reads it.
-/// <see cref="Unending"/> names the flags of <see cref="CopyFields.Terms"/> that the profile holds without an end.
+/// <see cref="Unending"/> names the flags of <see cref="CopyFields.Terms"/> that the profile holds without an end, and
+/// <see cref="Stamp"/> is the one under which the copy was made, if any.
 /// </summary>
 public sealed record CopyClaims(
     string Account,
@@ -28,13 +29,20 @@ public sealed record CopyClaims(
     int? CoopSeason,
     IReadOnlySet<long> ClaimedMail,
     IReadOnlyDictionary<string, long> Ends,
-    IReadOnlyList<string> Unending
+    IReadOnlyList<string> Unending,
+    long? Stamp = null
 );
 
 /// <summary>What a contradiction is about: the server refuses an upload for any, and a restore puts each right.</summary>
 public enum CopyContradictionKind
 {
     Account,
+
+    /// <summary>
+    /// The copy names no account. The game names its own in every copy that it sends, so the server takes none that
+    /// names none; one kept from a game before that is the account's own, since only the account could have sent it.
+    /// </summary>
+    Unnamed,
     ArenaSeason,
     CoopSeason,
     Mail,
@@ -63,7 +71,9 @@ public static class CopyJudge
     public static List<CopyContradiction> Contradictions(CopyClaims copy, CopyRecords records)
     {
         List<CopyContradiction> found = [];
-        if (copy.Account is { Length: > 0 } named && named != records.Account)
+        if (copy.Account.Length == 0)
+            found.Add(new(CopyContradictionKind.Unnamed, "The cloud copy names no account."));
+        else if (copy.Account != records.Account)
             found.Add(new(CopyContradictionKind.Account, "The cloud copy is another account's."));
         if (IsSetBack(copy.ArenaSeason, records.ArenaSeason, records.ArenaSeasonsWaiting))
             found.Add(
@@ -101,10 +111,8 @@ public static class CopyJudge
                 )
             );
         }
-        // A game that names its account tells its ends before every upload, so one that has told none has bought
-        // nothing; a copy from a game before either was told none, and what it holds stands.
-        if (records.Ends is null && copy.Account.Length == 0)
-            return found;
+        // The game tells its ends before every upload, so an account that has told none has bought nothing, and a copy
+        // kept from a game before that, which told none, has no end to stand on either.
         foreach (var (name, end) in copy.Ends)
         {
             var told = records.Ends?.GetValueOrDefault(name) ?? 0;

@@ -26,6 +26,13 @@ public static class CopyText
     /// <summary>The most that an upload's packed text may be: a copy that unpacks to the most packs far smaller.</summary>
     public const int MostPackedChars = MostUnpackedBytes;
 
+    /// <summary>
+    /// The most sections that a copy may hold. The game writes one a table of the save and one that names the account,
+    /// some sixty; a text of hundreds of thousands of empty ones, which packs to a few kilobytes, is no career's, and
+    /// would take a reader a quarter of a second.
+    /// </summary>
+    public const int MostSections = 256;
+
     private static readonly JsonDocumentOptions Strict = new() { MaxDepth = 16, AllowDuplicateProperties = false };
 
     /// <summary>
@@ -94,9 +101,7 @@ public static class CopyText
                 FirstRow(tables, CopyFields.Profile) ?? throw new FormatException("The cloud copy holds no career.");
             var ends = CopyFields.Ends.ToDictionary(name => name, name => EndOf(profile, name, toUtc));
             return new(
-                tables.TryGetValue(CopyFields.Account, out var named) && named.ValueKind is JsonValueKind.String
-                    ? named.GetString()!
-                    : "",
+                AccountOf(tables),
                 Season(tables, CopyFields.ArenaSeason),
                 Season(tables, CopyFields.CoopSeason),
                 ClaimedMail(tables),
@@ -109,7 +114,8 @@ public static class CopyText
                             && term.Ends.All(end => ends[end] == 0)
                         )
                         .Select(term => term.Flag),
-                ]
+                ],
+                StampOf(profile)
             );
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
@@ -118,10 +124,42 @@ public static class CopyText
         }
     }
 
+    /// <summary>
+    /// The stamp under which a copy was made, read from its profile alone; null when it has none, or is no copy that
+    /// this reader can read.
+    /// </summary>
+    public static long? StampOf(string text)
+    {
+        foreach (var section in CopyFields.Sections(text, MostSections + 1))
+        {
+            if (!section.Contains($"\"{CopyFields.Profile}\"", StringComparison.Ordinal))
+                continue;
+            try
+            {
+                using var document = JsonDocument.Parse(section, Strict);
+                var tables = new Dictionary<string, JsonElement>();
+                if (document.RootElement.ValueKind is JsonValueKind.Object)
+                    foreach (var table in document.RootElement.EnumerateObject())
+                        tables.TryAdd(table.Name, table.Value);
+                return FirstRow(tables, CopyFields.Profile) is { } profile ? StampOf(profile) : null;
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
     private static Dictionary<string, JsonElement> Tables(string text)
     {
         Dictionary<string, JsonElement> tables = [];
-        foreach (var section in CopyFields.Sections(text))
+        var sections = CopyFields.Sections(text, MostSections + 1);
+        if (sections.Count > MostSections)
+            throw new FormatException(
+                $"The cloud copy holds more than {MostSections} sections, which no career writes."
+            );
+        foreach (var section in sections)
         {
             if (string.IsNullOrWhiteSpace(section))
                 continue;
@@ -134,6 +172,24 @@ public static class CopyText
         }
         return tables;
     }
+
+    // The game writes the stamp as text, as the save's column holds it.
+    private static long? StampOf(JsonElement profile) =>
+        profile.TryGetProperty(CopyFields.Stamp, out var stamp)
+            ? stamp.ValueKind switch
+            {
+                JsonValueKind.String => CopyStamp.Read(stamp.GetString()),
+                JsonValueKind.Number when stamp.TryGetInt64(out var number) && number > 0 => number,
+                _ => null,
+            }
+            : null;
+
+    // The account that the copy names; "" when it names none, as copies from before the game wrote it. Anything but a
+    // name in its place is no copy that the game wrote.
+    private static string AccountOf(Dictionary<string, JsonElement> tables) =>
+        !tables.TryGetValue(CopyFields.Account, out var named) ? ""
+        : named.ValueKind is JsonValueKind.String ? named.GetString()!
+        : throw new FormatException("The cloud copy names its account by no name.");
 
     private static JsonElement? FirstRow(Dictionary<string, JsonElement> tables, string table) =>
         tables.TryGetValue(table, out var rows) && rows.ValueKind is JsonValueKind.Array && rows.GetArrayLength() > 0

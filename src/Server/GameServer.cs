@@ -65,6 +65,12 @@ public sealed class GameServer(
     /// </summary>
     public Action<StoreTrouble, string>? Troubled { get; set; }
 
+    /// <summary>
+    /// Told what the server did of its own accord that an operator should hear of (an account let go, an upload refused),
+    /// once the request that did it is over. Called on the thread of the request.
+    /// </summary>
+    public Action<string>? Noted { get; set; }
+
     // The trouble already told and not yet ended, so that a store that fails every request is told of once.
     private StoreTrouble? _told;
 
@@ -93,10 +99,12 @@ public sealed class GameServer(
     {
         if (Routes.Find(request.Method, request.Route) is not { } route)
             return Failed(HttpStatusCode.NotFound);
+        var read = route.Read?.Invoke(request);
         lock (_turn)
         {
             if (_isClosed)
                 return Failed(HttpStatusCode.ServiceUnavailable);
+            GateCall? call = null;
             try
             {
                 var database = _database ??= OpenDatabase();
@@ -108,15 +116,12 @@ public sealed class GameServer(
                     return Failed((HttpStatusCode)GateStatus.StoreUnwritable);
                 }
                 Cleared(StoreTrouble.Gone);
-                var reply = database.InTransaction(() =>
-                    Run(
-                        route,
-                        new(request, database, clock.GetUtcNow(), _limits)
-                        {
-                            Settings = settings ?? ServerSettings.Default,
-                        }
-                    )
-                );
+                call = new(request, database, clock.GetUtcNow(), _limits)
+                {
+                    Settings = settings ?? ServerSettings.Default,
+                    Read = read,
+                };
+                var reply = database.InTransaction(() => Run(route, call));
                 // On a disk that is nearly full a small write may still fit: the disk has room again only once it has
                 // room for an upload, rather than at every small write that happens to fit.
                 if (database.LastWritten > 0)
@@ -125,10 +130,13 @@ public sealed class GameServer(
                     if (_told == StoreTrouble.Full && HasRoom())
                         Cleared(StoreTrouble.Full);
                 }
+                Say(call);
                 return (HttpStatusCode.OK, reply);
             }
+            // What a refused call notes is why it was refused: it wrote nothing.
             catch (Refusal refusal)
             {
+                Say(call);
                 return (HttpStatusCode.OK, new Outcome(refusal.Code, refusal.Message));
             }
             // Each request tries to open a store that another server holds, until it is let go: it is told once, with no
@@ -172,6 +180,12 @@ public sealed class GameServer(
                 return Failed(HttpStatusCode.InternalServerError);
             }
         }
+    }
+
+    private void Say(GateCall? call)
+    {
+        if (call is not null && Noted is { } noted)
+            call.Notes.ForEach(noted);
     }
 
     /// <summary>

@@ -10,6 +10,12 @@ internal sealed record GateCall(GateRequest Request, Database Db, DateTimeOffset
 
     public ServerSettings Settings { get; init; } = ServerSettings.Default;
 
+    /// <summary>What the route's <see cref="Route.Read"/> made of the request before its turn, if it has one.</summary>
+    public object? Read { get; init; }
+
+    /// <summary>What the route did that the operator should hear of, written to the server's log once the call is over.</summary>
+    public List<string> Notes { get; } = [];
+
     /// <summary>In Unix seconds.</summary>
     public long Now => Time.ToUnixTimeSeconds();
 

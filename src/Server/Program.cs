@@ -13,7 +13,10 @@ if (args.Length > 2 || (args.Length > 0 && !(int.TryParse(args[0], out port) && 
 try
 {
     var store = args.ElementAtOrDefault(1) ?? "server.db";
-    using var server = new GameServer(store, TimeProvider.System, Console.Error.WriteLine);
+    using var server = new GameServer(store, TimeProvider.System, Console.Error.WriteLine)
+    {
+        Noted = Console.Error.WriteLine,
+    };
     // The store is taken before the port: a server that another already serves would only fail every request.
     if (server.Open() == StoreTrouble.InUse)
     {

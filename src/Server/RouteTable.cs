@@ -11,7 +11,12 @@ internal interface IGateFeature
 
 /// <param name="IsOpen">Whether it answers without a sign-in.</param>
 /// <param name="Answer">Gives the reply, which is sent as JSON, or throws a <see cref="Refusal"/>.</param>
-internal sealed record Route(bool IsOpen, Func<GateCall, object> Answer);
+/// <param name="Read">
+/// Reads what the request brings before its turn at the store, so that other requests do not wait for the reading;
+/// <see cref="Answer"/> finds it in <see cref="GateCall.Read"/>. It must throw nothing, and answer nothing yet: the
+/// request has not been checked.
+/// </param>
+internal sealed record Route(bool IsOpen, Func<GateCall, object> Answer, Func<GateRequest, object>? Read = null);
 
 /// <summary>The routes and tables of all features.</summary>
 internal sealed class RouteTable
@@ -35,8 +40,12 @@ internal sealed class RouteTable
     public void Get(string path, Func<GateCall, object> answer, bool isOpen = false) =>
         _routes.Add(("GET", path), new(isOpen, answer));
 
-    public void Post(string path, Func<GateCall, object> answer, bool isOpen = false) =>
-        _routes.Add(("POST", path), new(isOpen, answer));
+    public void Post(
+        string path,
+        Func<GateCall, object> answer,
+        bool isOpen = false,
+        Func<GateRequest, object>? read = null
+    ) => _routes.Add(("POST", path), new(isOpen, answer, read));
 
     public Route? Find(string method, string path) => _routes.GetValueOrDefault((method, path));
 }

@@ -52,6 +52,34 @@ public sealed partial class GateTests
         Assert.NotEqual(kept, Stored(ann));
     }
 
+    // The game names its account in every copy, so one that names none, or names it by no name, is no copy of the
+    // career's own: taken, it would hold VIP to 9999 on an account that bought nothing, or another account's career
+    // with its name cut out. Uploaded before the game told any purchase's end.
+    [Fact]
+    public void A_copy_that_names_no_account_is_refused_before_any_end_is_told()
+    {
+        var ann = SignIn("type=visitor");
+        Assert.Equal(200, Code(Upload(ann, Copy(ann.Id))));
+        var kept = Stored(ann);
+        const string Forever = "9999-12-31 00:00:00Z";
+        const string Profile =
+            $"{{\"PlayerData\":[{{\"IsVip\":true,\"IsVipServer\":true,\"IsVipPlus\":true,\"VipTime\":\"{Forever}\",\"PVPPremiumPlusEndTime\":\"{Forever}\",\"diamond\":4611686018427387904}}]}}";
+        (string Named, int Code)[] copies =
+        [
+            ("", CopyFields.Refused),
+            ($"*{{\"{CopyFields.Account}\":\"\"}}", CopyFields.Refused),
+            ($"*{{\"{CopyFields.Account}\":12345}}", 400),
+            ($"*{{\"{CopyFields.Account}\":null}}", 400),
+            ($"*{{\"{CopyFields.Account}\":[\"{ann.Id}\"]}}", 400),
+        ];
+        Assert.All(
+            copies,
+            copy => Assert.Equal((copy.Code, kept), (Code(Upload(ann, Pack(Profile + copy.Named))), Stored(ann)))
+        );
+        // Named as its own, the same profile is held to the ends told, and none was.
+        Assert.Equal(CopyFields.Refused, Code(Upload(ann, Copy(ann.Id, Profile))));
+    }
+
     // What is no copy restores nothing, and would put out the copy kept: a text that is not packed, or packed cut short,
     // or that unpacks to no save, or to one without the career's profile.
     [Fact]
@@ -70,8 +98,28 @@ public sealed partial class GateTests
             Pack($"{{\"DS_Mail\":[]}}*{{\"{CopyFields.Account}\":\"{ann.Id}\"}}"),
             Pack("{\"PlayerData\":[]}"),
             Convert.ToBase64String(whole[..^6]),
+            // Some 300 KB of empty sections, packed to a few: no career's, and a long read for the server's turn.
+            Copy(ann.Id, [.. Enumerable.Repeat("{}", 150_000)]),
         ];
         Assert.All(none, content => Assert.Equal((400, kept), (Code(Upload(ann, content)), Stored(ann))));
+    }
+
+    // A copy held up on its way arrives after the one made after it: the server keeps the later one, whatever comes
+    // after it. A copy without a stamp, as older games sent some, is behind none.
+    [Fact]
+    public void A_copy_made_before_the_one_kept_is_refused_and_the_later_one_kept()
+    {
+        var ann = SignIn("type=visitor");
+        string Stamped(long stamp, int level) =>
+            Copy(ann.Id, $"{{\"PlayerData\":[{{\"level\":{level},\"UpDateDataVersion\":\"{stamp}\"}}]}}");
+        var later = Stamped(1_900_000_100, 5);
+        Assert.Equal(200, Code(Upload(ann, later)));
+        Assert.Equal((CopyFields.Behind, later), (Code(Upload(ann, Stamped(1_900_000_099, 4))), Stored(ann)));
+        Assert.Contains(_notes, note => note.Contains("made at 1900000099") && note.Contains(ann.Id));
+        _notes.Clear();
+        Assert.Equal(200, Code(Upload(ann, Stamped(1_900_000_100, 6))));
+        Assert.Equal(200, Code(Upload(ann, Copy(ann.Id))));
+        Assert.Equal(200, Code(Upload(ann, Stamped(1_800_000_000, 7))));
     }
 
     // The records go with every reply.

@@ -95,4 +95,44 @@ public sealed partial class GateTests
             ).ExecuteScalar()
         );
     }
+
+    // A guest is let go once it has missed half a year of the server's days as well as of the clock's, and is named in
+    // the log: a clock set 200 days ahead for one sign-in lets go of nobody, and the days after it is put right count
+    // only from the far side of the jump.
+    [Fact]
+    public void A_guest_is_let_go_only_after_half_a_year_of_the_servers_days_and_is_named_in_the_log()
+    {
+        var ann = SignIn("type=visitor&key=anns-key");
+        var bob = SignIn("type=visitor&key=bobs-key");
+        Assert.Equal(200, Code(Upload(ann, Copy(ann.Id))));
+        _clock.Shift(TimeSpan.FromDays(200));
+        SignIn("type=visitor&key=ahead");
+        _clock.Shift(TimeSpan.FromDays(-200));
+        Assert.Equal(ann.Id, SignIn($"type=visitor&uid={ann.Id}&key=anns-key").Id);
+
+        for (var day = 1; day <= 380; day++)
+        {
+            _clock.Now += TimeSpan.FromDays(1);
+            Assert.Equal(bob.Id, SignIn($"type=visitor&uid={bob.Id}&key=bobs-key").Id);
+            if (day is 200 or 379)
+                SignIn($"type=visitor&key=new-on-{day}");
+        }
+        Assert.Empty(_notes);
+        SignIn("type=visitor&key=new-at-last");
+        var note = Assert.Single(_notes);
+        Assert.Contains(ann.Id, note);
+        Assert.Contains("cloud copy", note);
+        _notes.Clear();
+        Assert.NotEqual(ann.Id, SignIn($"type=visitor&uid={ann.Id}&key=anns-key").Id);
+    }
+
+    // Days one after another on which the server signs another player in, as a server that others play on sees them.
+    private void ServeDays(int days, string signIn)
+    {
+        for (var day = 0; day < days; day++)
+        {
+            _clock.Now += TimeSpan.FromDays(1);
+            Assert.Equal(200, Code(Post("user/login", signIn.Contains("key=") ? signIn : $"{signIn}&key={OwnKey}")));
+        }
+    }
 }

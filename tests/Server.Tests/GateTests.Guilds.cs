@@ -67,7 +67,7 @@ public sealed partial class GateTests
         // A guest let go after half a year leaves with no call of its own, and its guild goes at the next look.
         var eve = SignIn("type=visitor");
         var idle = Found(eve, "Idle Hands", type: 0);
-        _clock.Now += TimeSpan.FromDays(200);
+        ServeDays(200, $"type=visitor&uid={dan.Id}");
         var fay = SignIn("type=visitor");
         Assert.Equal(404, Code(Post("guild/join", $"id={idle}&player={Card(fay)}", fay.Token)));
     }

@@ -11,6 +11,7 @@ public sealed partial class GateTests : IDisposable
     private readonly TestClock _clock = new();
     private readonly List<string> _faults = [];
     private readonly List<(StoreTrouble, string)> _troubles = [];
+    private readonly List<string> _notes = [];
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
     private GameServer _server;
     private MountedGate _gate;
@@ -22,6 +23,7 @@ public sealed partial class GateTests : IDisposable
         var server = new GameServer(DatabasePath, _clock, _faults.Add)
         {
             Troubled = (trouble, path) => _troubles.Add((trouble, path)),
+            Noted = _notes.Add,
         };
         return (server, GateHost.Shared.Mount(server));
     }
@@ -444,9 +446,8 @@ public sealed partial class GateTests : IDisposable
             Assert.Equal(3002, Code(Post("user/login", "type=googlepc&sdkId=g1&token=guess")));
         Assert.Equal(429, Code(Post("user/login", $"type=visitor&uid={idle.Id}")));
 
-        _clock.Now += TimeSpan.FromDays(181);
+        ServeDays(181, "type=googlepc&sdkId=g1&token=secret");
         var newcomer = SignIn("type=visitor");
-        Assert.Equal(bound.Id, SignIn("type=googlepc&sdkId=g1&token=secret").Id);
         Assert.NotEqual(idle.Id, SignIn($"type=visitor&uid={idle.Id}").Id);
         Assert.Equal(newcomer.Id, SignIn($"type=visitor&uid={newcomer.Id}").Id);
         using var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");

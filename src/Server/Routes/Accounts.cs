@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json.Serialization;
 using Windage.Routes;
@@ -8,7 +9,8 @@ namespace Windage.Server.Routes;
 /// Signing in, binding and deleting accounts. A guest's id is no secret (a guild shows its members by it), so a guest
 /// signs in with its id and its key: a secret that the game makes and keeps, and sends to nobody else. Once an account
 /// is bound, only its providers open it, each with the token that it first came with. A caller opens a few accounts a
-/// day at most, and a guest that has not signed in for half a year is let go, so the database stays small.
+/// day at most, and a guest that has not signed in for half a year of the server's days is let go, so the database
+/// stays small.
 /// </summary>
 internal sealed class Accounts : IGateFeature
 {
@@ -25,6 +27,12 @@ internal sealed class Accounts : IGateFeature
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
     private static readonly TimeSpan Abandoned = TimeSpan.FromDays(180);
 
+    // The server's days that a guest must have missed, besides the clock's half year, to be let go.
+    private const int AbandonedServedDays = 180;
+
+    // The most guests let go at one opening, so that a request's turn never waits for thousands of deletions.
+    private const int LetGoAtOnce = 20;
+
     public string Schema =>
         """
             CREATE TABLE IF NOT EXISTS Players (id TEXT PRIMARY KEY, created INTEGER NOT NULL, name TEXT, head INTEGER);
@@ -36,6 +44,8 @@ internal sealed class Accounts : IGateFeature
             CREATE TABLE IF NOT EXISTS GuestKeys (player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, digest TEXT NOT NULL);
             CREATE TABLE IF NOT EXISTS Openings (caller TEXT NOT NULL, at INTEGER NOT NULL);
             CREATE INDEX IF NOT EXISTS OpeningsByCaller ON Openings (caller, at);
+            CREATE TABLE IF NOT EXISTS ServedDays (id INTEGER PRIMARY KEY CHECK (id = 1), day INTEGER NOT NULL, served INTEGER NOT NULL);
+            CREATE TABLE IF NOT EXISTS SignInDays (player TEXT PRIMARY KEY REFERENCES Players ON DELETE CASCADE, served INTEGER NOT NULL);
             """ + Sessions.Schema;
 
     public void Map(RouteTable routes)
@@ -71,8 +81,10 @@ internal sealed class Accounts : IGateFeature
     private static object SignIn(GateCall call)
     {
         call.Limits.CountSignIn(call.Request.Caller);
+        var served = ServedDay(call);
         var userId = call.Text("type") == Guest ? GuestAccount(call) : ProviderAccount(call);
         call.Db.Run("INSERT OR REPLACE INTO SignIns VALUES (@0, @1)", userId, call.Now);
+        call.Db.Run("INSERT OR REPLACE INTO SignInDays VALUES (@0, @1)", userId, served);
         var (token, expire) = Sessions.Open(call, userId);
         var (g, a, f) = BoundIds(call, userId);
         return new SignedIn(GateCall.Success, "ok", token, expire, userId, g, a, f);
@@ -169,14 +181,53 @@ internal sealed class Accounts : IGateFeature
         return player;
     }
 
-    private static void LetGoOfAbandoned(GateCall call) =>
+    /// <summary>
+    /// The days on which the server has signed players in, counted as its clock first reaches each, and never again for
+    /// a day that it has passed: a clock set ahead, by a typed date or a board that lost its time, counts one day, and the
+    /// days that follow once it is put right count only from the far side of the jump. However far a clock is moved,
+    /// it moves this by one.
+    /// </summary>
+    private static long ServedDay(GateCall call)
+    {
+        var today = call.Now / (long)Day.TotalSeconds;
         call.Db.Run(
             """
-            DELETE FROM Players WHERE id NOT IN (SELECT player FROM Bindings)
-                AND ifnull((SELECT last FROM SignIns WHERE player = id), created) < @0
+            INSERT INTO ServedDays VALUES (1, @0, 0)
+                ON CONFLICT DO UPDATE SET served = served + 1, day = excluded.day WHERE excluded.day > day
             """,
-            (call.Time - Abandoned).ToUnixTimeSeconds()
+            today
         );
+        return call.Db.Value<long>("SELECT served FROM ServedDays");
+    }
+
+    // A guest is let go once it has not signed in for half a year by the clock and for as many of the server's own days
+    // (a guest from before those were counted, from when they began), so that one reading of a wrong clock lets go of
+    // nobody. Each is named in the log, with what went with it; its guild finds it gone when it is next read.
+    private static void LetGoOfAbandoned(GateCall call)
+    {
+        var gone = call.Db.Rows(
+            row => (Id: row.GetString(0), Last: row.GetInt64(1), Kept: row.GetInt64(2) > 0),
+            """
+            SELECT id, ifnull((SELECT last FROM SignIns WHERE player = id), created),
+                EXISTS (SELECT 1 FROM Archives WHERE player = id)
+            FROM Players WHERE id NOT IN (SELECT player FROM Bindings)
+                AND ifnull((SELECT last FROM SignIns WHERE player = id), created) < @0
+                AND ifnull((SELECT served FROM SignInDays WHERE player = id), 0) <= @1
+            LIMIT @2
+            """,
+            (call.Time - Abandoned).ToUnixTimeSeconds(),
+            call.Db.Value<long>("SELECT served FROM ServedDays") - AbandonedServedDays,
+            LetGoAtOnce
+        );
+        foreach (var (id, last, kept) in gone)
+        {
+            call.Db.Run("DELETE FROM Players WHERE id = @0", id);
+            var since = DateTimeOffset.FromUnixTimeSeconds(last).ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+            call.Notes.Add(
+                $"Let go of the guest {id}, not signed in since {since} nor on {AbandonedServedDays} of the server's days since: its progress{(kept ? " and its cloud copy are" : " is")} deleted."
+            );
+        }
+    }
 
     private static string? OwnerOf(GateCall call, string sdkId)
     {

@@ -45,6 +45,19 @@ internal sealed class PlayerCards : IGateFeature
         return name.Length is > 0 and <= MaxNameLength && PlayerText.IsFairName(name)
             ? name
             : call.Db.Value<string>("SELECT name FROM Players WHERE id = @0", call.PlayerId)
-                ?? BotNames.Of(call.PlayerId.GetHashCode());
+                ?? MadeUpName(call.PlayerId);
+    }
+
+    /// <summary>
+    /// The name made up for a player who has given none: the same for the same id in every run, since a board that
+    /// renamed the player at each start of the server would show a stranger in its place.
+    /// </summary>
+    public static string MadeUpName(string playerId)
+    {
+        // FNV-1a over the id: the runtime's own string hash is seeded anew in every process.
+        var hash = 14695981039346656037UL;
+        foreach (var character in playerId)
+            hash = (hash ^ character) * 1099511628211UL;
+        return BotNames.Of((long)(hash & long.MaxValue));
     }
 }

@@ -194,6 +194,63 @@ public sealed class CloudCopyTests
             Assert.True(game.IsShown("c3OKBtn"), "The manual upload's wait was never told.");
         });
 
+    // The server refuses a copy of more sections than a career writes: a table added to the save must leave room.
+    [Fact]
+    public void Every_copy_that_the_game_writes_has_room_among_the_sections_that_the_server_takes() =>
+        Scenario.Run(game =>
+        {
+            var copy = CloudRecords.Named(DataMgr.Instance.PlayerSql2Json()!, GamePlay.ServerUserId);
+            Assert.InRange(Windage.Routes.CopyFields.Sections(copy).Count, 1, Windage.Routes.CopyText.MostSections / 2);
+        });
+
+    // The player's own upload, asked for while an automatic one is held up on its way, waits its turn: sent beside it,
+    // it reached the server first, and the older automatic copy was kept over it, though the player was told that the
+    // upload went. A restore on a new computer brings back what was earned between the two.
+    [Fact]
+    public void A_players_upload_asked_while_an_automatic_one_is_held_up_is_the_copy_kept() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            game.Click("googleItem/upload_btn");
+            game.WaitFor(WinName.GoogleCloudPopUI);
+            // Within one frame, as the driver waits for every request to be answered before the next.
+            Network.Interpose(new Windage.Dev.Plays.HeldFirstUpload());
+            GoogleCloudSave.UploadData2Cloud(auto: true);
+            Player.player.gold.Earn(4321);
+            var gold = Gold;
+            GoogleCloudSave.UploadData2Cloud(auto: false);
+            game.WaitForClosed(WinName.GoogleCloudPopUI);
+            Runtime.Get<OutstandingIo>().WaitUntilIdle(TimeSpan.FromSeconds(20));
+            game.StepSeconds(1);
+            Assert.Equal("", Preferences.GetString(DataMgr.UploadStampKey));
+
+            var folder = App.DataFolder;
+            game.Quit();
+            Array.ForEach(Directory.GetFiles(folder, DataMgr.PlayerFileName + "*"), File.Delete);
+            game.Restart(again => Assert.Equal((gold, false), (Gold, GoogleCloudSave.IsTipCloudSave)));
+        });
+
+    // The automatic upload's answer comes once the player's own has reached the server, whose answer is then lost as
+    // the game ends: the player's stamp is its own to settle, and the next start knows the copy kept for this save's.
+    [Fact]
+    public void The_automatic_uploads_answer_leaves_the_stamp_of_the_players_own() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            game.AdvanceClock(TimeSpan.FromMinutes(1));
+            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+            game.Click("googleItem/upload_btn");
+            game.WaitFor(WinName.GoogleCloudPopUI);
+            Network.Interpose(new Windage.Dev.Plays.CrossedUploadAnswers());
+            GoogleCloudSave.UploadData2Cloud(auto: true);
+            Player.player.gold.Earn(4321);
+            GoogleCloudSave.UploadData2Cloud(auto: false);
+            game.StepSeconds(1);
+            EndsAndKnowsItsCopy(game, Gold);
+        });
+
     // A copy that cannot be made, from a save damaged under the running game, fails its upload and passes the turn on:
     // held, every later automatic upload and every claim's tell would wait on it for the rest of the run.
     [Fact]
@@ -503,7 +560,7 @@ public sealed class CloudCopyTests
                 Assert.True(again.IsShown("CantDown"));
                 Upload(again);
                 Download(again);
-                Assert.Equal(newer, GoogleCloudSave.result);
+                Assert.Equal(CloudRecords.Named(newer, GamePlay.ServerUserId), GoogleCloudSave.result);
             });
         });
 

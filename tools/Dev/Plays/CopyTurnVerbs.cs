@@ -39,6 +39,20 @@ public static class CopyTurnVerbs
     [PlayVerb]
     public static void CrossUploads(Play play) => Network.Interpose(new CrossingUploads());
 
+    /// <summary>
+    /// Holds the next upload's request until the one after it has been answered, or a few seconds: sent beside it, the
+    /// later copy reaches the server first.
+    /// </summary>
+    [PlayVerb]
+    public static void HoldFirstUpload(Play play) => Network.Interpose(new HeldFirstUpload());
+
+    /// <summary>
+    /// Holds the next upload's answer until the one after it has reached the server, or a few seconds, and loses that
+    /// one's answer once the server has kept its copy, as a game that ends before it hears back does.
+    /// </summary>
+    [PlayVerb]
+    public static void CrossUploadAnswers(Play play) => Network.Interpose(new CrossedUploadAnswers());
+
     /// <summary>Posts the text as the account's cloud copy with the player's own sign-in, as a client other than the game might.</summary>
     [PlayVerb]
     public static void PostCloudText(Play play, string text) =>

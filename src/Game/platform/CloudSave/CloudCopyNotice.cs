@@ -5,7 +5,7 @@ namespace FrameWork;
 /// <summary>
 /// Tells the player, in the cloud-save window and once for each refused copy, that a cloud copy was refused: another
 /// account's copy is not restored, and the server keeps the copy that it has rather than one that its records of the
-/// account contradict. Either way the progress on this computer stays as it was. A start tells it over the lobby, once
+/// account contradict, or one made before it. Either way the progress on this computer stays as it was. A start tells it over the lobby, once
 /// that is up; a manual upload is told each time. The notice asks nothing of the player, so it has only OK to close it.
 /// </summary>
 public static class CloudCopyNotice
@@ -14,6 +14,7 @@ public static class CloudCopyNotice
     public const string RefusedKey = "cloud.refused";
     public const string ImpossibleKey = "cloud.impossible";
     public const string UnwritableKey = "cloud.serverUnwritable";
+    public const string BehindKey = "cloud.behind";
 
     private const string ToldKey = "RefusedCloudCopy";
 
@@ -44,6 +45,16 @@ public static class CloudCopyNotice
         Log.Info("The server refused the cloud copy: " + reason);
         TellOnce(reason, RefusedKey);
     }
+
+    /// <summary>The server refused an upload for a copy of the career that it holds made after it.</summary>
+    public static void Behind(string reason)
+    {
+        Log.Info("The server kept a later cloud copy: " + reason);
+        TellOnce(reason, BehindKey);
+    }
+
+    /// <summary>The failure that an upload refused for a later copy kept reports, in the player's language.</summary>
+    public static string BehindText => LanguageController.Instance.GetContent(BehindKey);
 
     /// <summary>The failure that an upload refused by the server reports, in the player's language.</summary>
     public static string RefusedText => LanguageController.Instance.GetContent(RefusedKey);

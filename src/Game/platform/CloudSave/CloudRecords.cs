@@ -46,6 +46,12 @@ public static class CloudRecords
         + CloudSaveText.Separator
         + new JObject { [CopyFields.Account] = account }.ToString(Newtonsoft.Json.Formatting.None);
 
+    /// <summary>Whether the text has the section that names an account, whichever it names.</summary>
+    public static bool NamesAccount(string text) =>
+        CopyFields
+            .Sections(text)
+            .Exists(section => section.TrimStart().StartsWith($"{{\"{CopyFields.Account}\"", StringComparison.Ordinal));
+
     /// <summary>What the copy holds that the records can contradict, read as the server reads it.</summary>
     /// <exception cref="InvalidDataException">The text is not a save, or holds a member or a table twice.</exception>
     public static CopyClaims Claims(string text)
@@ -77,6 +83,10 @@ public static class CloudRecords
                 case CopyContradictionKind.Account:
                     CloudCopyNotice.OtherAccounts(claims.Account, tables);
                     return null;
+                // Kept under this account, a copy that names none is its own, sent by a game from before copies named
+                // theirs: what it holds against the records is put right as in any other.
+                case CopyContradictionKind.Unnamed:
+                    break;
                 case CopyContradictionKind.ArenaSeason:
                     Drop<PlayerSeasonData>(tables, settled);
                     break;

@@ -6,7 +6,8 @@ namespace FrameWork;
 /// Keeps the order in which the server hears of the save: a copy on its way up was made before whatever the game saves
 /// after it, so what the game tells of that (a mail claimed, a season paid) waits until the server has answered the
 /// upload. Told first, it would have the server hold the copy against a claim that the copy could not yet know of, and
-/// refuse the career's own copy.
+/// refuse the career's own copy. Uploads take one turn, the player's own as well as the automatic ones: sent beside one
+/// on its way, a later copy could reach the server first, and the earlier one be kept over it.
 /// </summary>
 public static class CopyTurn
 {
@@ -32,6 +33,26 @@ public static class CopyTurn
     /// </summary>
     public static void UploadAfter(Action upload) => Own.NextUpload = upload;
 
+    /// <summary>
+    /// Starts an upload that must not be merged with others (the player's own) at once when none is on its way, and
+    /// otherwise once every one before it has been answered, ahead of the automatic one asked for meanwhile. The upload
+    /// takes the turn itself as it starts (<see cref="Upload"/>). Disposing the place given withdraws the upload if it
+    /// has not started yet.
+    /// </summary>
+    public static IDisposable TakeTurn(Action upload)
+    {
+        var place = new Place(upload);
+        // Started in the call, what it throws is the caller's to hear.
+        if (!IsUploading)
+        {
+            place.IsStarted = true;
+            upload();
+        }
+        else
+            Own.Queued.Add(place);
+        return place;
+    }
+
     private static void TellSaved(Action send)
     {
         if (IsUploading)
@@ -48,10 +69,36 @@ public static class CopyTurn
         Own.Waiting.Clear();
         foreach (var send in waiting)
             Log.Guard(send);
-        if (Own.NextUpload is { } upload)
+        StartWaiting();
+        if (!IsUploading && Own.NextUpload is { } upload)
         {
             Own.NextUpload = null;
             Log.Guard(upload);
+        }
+    }
+
+    // One at a time: each takes the turn as it starts, and the rest wait for its answer. One that ends before it takes
+    // the turn (no network, no sign-in) lets the next go at once.
+    private static void StartWaiting()
+    {
+        while (!IsUploading && Own.Queued is [var next, ..])
+        {
+            Own.Queued.RemoveAt(0);
+            next.IsStarted = true;
+            Log.Guard(next.Upload);
+        }
+    }
+
+    private sealed class Place(Action upload) : IDisposable
+    {
+        public Action Upload => upload;
+
+        public bool IsStarted;
+
+        public void Dispose()
+        {
+            if (!IsStarted)
+                Own.Queued.Remove(this);
         }
     }
 
@@ -75,6 +122,7 @@ public static class CopyTurn
     {
         public int Uploads;
         public readonly List<Action> Waiting = [];
+        public readonly List<Place> Queued = [];
         public Action? NextUpload;
     }
 }

@@ -221,24 +221,33 @@ public static class GoogleCloudSave
 
     private static void Upload(bool auto)
     {
-        if (auto && (IsTipCloudSave || HasUnusedCopy || IsPlayerWaiting || IsStrangerToCloud))
-            return;
-        // One copy at a time: the save as it stands once the one on its way has been answered.
+        // One copy at a time: the save as it stands once the one on its way (the player's own, too) has been answered,
+        // judged then by what holds then.
         if (auto && CopyTurn.IsUploading)
         {
             CopyTurn.UploadAfter(() => Upload(auto: true));
             return;
         }
+        if (auto && (IsTipCloudSave || HasUnusedCopy || IsPlayerWaiting || IsStrangerToCloud))
+            return;
         var upload = new Attempt();
         (Own.latest, autoSave) = (upload, auto);
         if (!auto)
             WaitLoadingTools.Instance.SetActive(true);
+        // The player's own waits for the one on its way, within the same ten seconds: one still waiting then is
+        // withdrawn, as the player is told that the upload failed.
+        var node = new SaveCloudNode(() => SaveSuccess(upload), text => SaveFailed(upload, text));
         uploadDisposable?.Dispose();
-        uploadDisposable = Schedule.After(UploadSeconds, () => SaveFailed(upload, ""), unscaled: true);
-        new FSMTree(new SaveCloudNode(() => SaveSuccess(upload), text => SaveFailed(upload, text)))
-        {
-            showTip = !auto,
-        }.Root.Run();
+        uploadDisposable = Schedule.After(
+            UploadSeconds,
+            () =>
+            {
+                node.Withdraw();
+                SaveFailed(upload, "");
+            },
+            unscaled: true
+        );
+        new FSMTree(node) { showTip = !auto }.Root.Run();
     }
 
     // The timer, the cover and the window belong to the upload started last: an earlier one's answer (an automatic
@@ -265,7 +274,11 @@ public static class GoogleCloudSave
         if (autoSave)
             return;
         WaitLoadingTools.Hide();
-        if (text == CloudCopyNotice.RefusedText || text == CloudCopyNotice.UnwritableText)
+        if (
+            text == CloudCopyNotice.RefusedText
+            || text == CloudCopyNotice.UnwritableText
+            || text == CloudCopyNotice.BehindText
+        )
             GoogleCloudPopUI.Open(GoogleCloudPopUI.Notice, text);
         else
             GoogleCloudPopUI.Open(GoogleCloudPopUI.Failure);

@@ -3,7 +3,10 @@ using Windage.Routes;
 
 namespace FrameWork;
 
-/// <summary>Uploads the given cloud-save text or, without one, the local save under a new stamp.</summary>
+/// <summary>
+/// Uploads the given cloud-save text or, without one, the local save under a new stamp, once every upload before it
+/// has been answered.
+/// </summary>
 public sealed class SaveCloudNode(Action? success = null, Action<string>? failed = null, string? data = null)
     : FSMTreeNode
 {
@@ -14,9 +17,35 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
     // Held from the moment the copy is made until the server's answer, so that what is saved after it is told after it.
     private IDisposable? turn;
 
+    // Its place among the uploads that wait for the one on its way.
+    private IDisposable? place;
+    private bool isStarted;
+    private bool isWithdrawn;
+
     public override void Run()
     {
         base.Run();
+        place = CopyTurn.TakeTurn(Begin);
+    }
+
+    /// <summary>
+    /// Ends an upload that is still waiting for its turn, unheard and without its handlers: its caller has given up on
+    /// it, and a copy made later than the player was told would be news to nobody. One that has begun goes on.
+    /// </summary>
+    public void Withdraw()
+    {
+        if (isStarted || isWithdrawn)
+            return;
+        isWithdrawn = true;
+        place?.Dispose();
+        GameDebug.Log("The upload was withdrawn: its time ran out while it waited for the one before it.");
+        OnNodeFail();
+    }
+
+    // Asked once its turn has come: what held when it was asked for may hold no longer.
+    private void Begin()
+    {
+        isStarted = true;
         if (GoogleCloudSave.resultFromGoogle)
             Fail("有google云存档");
         else if (!Network.IsReachable)
@@ -47,7 +76,7 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
     {
         if (!formGoogleCloud)
         {
-            tick = (long)TimeUtil.GetLocalTS();
+            tick = NextStamp();
             Player.player.SetUpDateDataVersion(tick.ToString(Util.Culture));
             // Kept before sending: the game may end after the server has the copy and before its answer comes.
             Preferences.SetString(DataMgr.UploadStampKey, tick.ToString(Util.Culture));
@@ -56,6 +85,9 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
                 ? CloudRecords.Named(text, GamePlay.ServerUserId)
                 : null;
         }
+        // The game names its account in every copy that it sends, and the server takes none that names none.
+        else if (data is { Length: > 0 } given && !CloudRecords.NamesAccount(given))
+            data = CloudRecords.Named(given, GamePlay.ServerUserId);
         if (string.IsNullOrEmpty(data))
         {
             Fail("There is no save to upload.");
@@ -78,6 +110,17 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         Fail(CloudCopyNotice.UnwritableText);
     }
 
+    // Later than every copy of the career that this save has made, restored or seen on the server, whatever the clock
+    // reads now: the server keeps no copy over a later one, so a copy stamped behind would never be kept.
+    private static long NextStamp() =>
+        CopyStamp.Next(
+            (long)TimeUtil.GetLocalTS(),
+            CopyStamp.Read(Player.player.UpDateDataVersion),
+            CopyStamp.Read(Preferences.GetString(DataMgr.SaveStampKey)),
+            CopyStamp.Read(Preferences.GetString(DataMgr.UploadStampKey)),
+            GoogleCloudSave.result is { Length: > 0 } seen ? CopyText.StampOf(seen) : null
+        );
+
     private Action Read(string text) =>
         GateReply.Parse(text) is { IsSuccess: false } refusal ? () => Refused(refusal) : Succeed;
 
@@ -88,8 +131,11 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         GoogleCloudSave.result = data!;
         GoogleCloudSave.IsTipCloudSave = GoogleCloudSave.HasUnusedCopy = false;
         EventCenter.Dispatch(ConstKey.Event_RefreshSettingCloudUI);
-        Preferences.SetString(DataMgr.SaveStampKey, tick.ToString(Util.Culture));
-        Preferences.Delete(DataMgr.UploadStampKey);
+        var stamp = tick.ToString(Util.Culture);
+        Preferences.SetString(DataMgr.SaveStampKey, stamp);
+        // Only its own: the stamp of an upload sent after this one is that upload's to settle.
+        if (Preferences.GetString(DataMgr.UploadStampKey) == stamp)
+            Preferences.Delete(DataMgr.UploadStampKey);
         Preferences.Save();
         success?.Invoke();
         EndTurn();
@@ -107,6 +153,13 @@ public sealed class SaveCloudNode(Action? success = null, Action<string>? failed
         {
             CloudCopyNotice.Contradicted(reply.Message);
             Fail(CloudCopyNotice.RefusedText);
+            return;
+        }
+        // The server holds a copy of the career made after this one.
+        if (reply.Code == CopyFields.Behind.ToString(Util.Culture))
+        {
+            CloudCopyNotice.Behind(reply.Message);
+            Fail(CloudCopyNotice.BehindText);
             return;
         }
         FailAloud(reply.Message);
