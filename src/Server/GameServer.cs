@@ -387,7 +387,7 @@ public sealed class GameServer(
                 ? $"The server's log {databasePath}-wal was emptied while it served it: what it kept after the log was last copied into the store, a moment before, is lost, and the store is left as that copy made it. It keeps nothing more; start it again to serve the store."
             : state.IsStoreOwn
                 ? $"The server's log {databasePath}-wal was deleted or replaced while it served it; what it had kept is in the store, and it keeps nothing more until it is started again."
-            : $"The server's store {databasePath} was deleted or replaced while it served it (or moved, and a link left in its place), so it keeps nothing more; what it had kept is in the file that it held open, wherever that is now. Start it again to serve what the path holds now.";
+            : $"The server's store {databasePath} was deleted or replaced while it served it (or moved, and a link left in its place), so it keeps nothing more; what it had kept is in the file that it held open, wherever that is now. Start it again to serve what the path holds now, or put its files back.";
         if (!estranged.IsNew)
             return;
         _told = null;
