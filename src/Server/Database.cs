@@ -26,6 +26,8 @@ internal sealed class Database : IDisposable
     // Which files the store and its log are, by what the system numbers them.
     private StoreWatch? _watch;
 
+    private bool _isDisposed;
+
     // What befell the store's files, once it was found and its keeping done; null while they are the server's own.
     private StoreState? _estranged;
 
@@ -313,6 +315,9 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
         // What befell the files since the last request is kept before the close can copy or delete the wrong ones.
         if (Estranged() is { State: var state } && !(state.IsLogOwn && state.IsLogWhole))
             KeepLogOnClose();

@@ -288,8 +288,8 @@ public static class FaultVerbs
     }
 
     /// <summary>
-    /// Fills the disk of the game's server's records, which <c>server-store-on-small-disk</c> gave them: the server's
-    /// next write that needs room fails, and nothing of the game's own.
+    /// Fills the disk of the game's server's records, which <c>server-store-on-small-disk</c> gave them, and empties their
+    /// log: the server's next write fails for want of room, and nothing of the game's own.
     /// </summary>
     [PlayVerb]
     public static void FillServerDisk(Play play)
@@ -299,6 +299,15 @@ public static class FaultVerbs
             throw new DriverException(
                 "The server's records are on no small disk: play server-store-on-small-disk first."
             );
+        // The server copies its log into its records after every write and writes the log again from its start, in
+        // room that the log already has: it is emptied first, so that the next write needs room of its own.
+        using (var records = new SqliteConnection($"Data Source={ServerStore};Pooling=false"))
+        {
+            records.Open();
+            using var empty = new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", records);
+            while ((long)empty.ExecuteScalar()! != 0)
+                Thread.Sleep(10);
+        }
         Fill(Path.Combine(folder, "filler"));
     }
 
