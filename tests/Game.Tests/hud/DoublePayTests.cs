@@ -20,7 +20,7 @@ public class DoublePayTests
             game.WaitFor(WinName.VictorySettlementUI);
             game.StepSeconds(3);
             Assert.False(game.IsShown("AdsDoubleObj"));
-            // The mission drops the first diamonds in the piggy bank and earns the first chest, and their notices
+            // The mission drops the first diamonds in the piggy bank and begins the chest track, and their notices
             // come over the result one after the other.
             for (var notices = 0; notices < 2; notices++)
             {

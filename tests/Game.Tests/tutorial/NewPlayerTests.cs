@@ -58,7 +58,7 @@ public class NewPlayerTests
                         // The lobby then tells of the head-shot trial, which a player closes before going on.
                         if (again.IsOpen(WinName.HeadShotFreeVipTipsPop))
                             again.Click("HeadShotFreeVipTipsPop/CancelButton");
-                        // and of the first chest, once chests are earned.
+                        // and of the chest track, once it begins.
                         if (again.IsOpen(WinName.ChestTipsPopUI))
                             again.Click("ChestTipsPopUI/OKBtn");
                     }
