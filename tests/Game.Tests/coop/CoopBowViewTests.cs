@@ -11,25 +11,73 @@ public sealed class CoopBowViewTests
     // that they come out of stood under the limb of a bow held at rest as it is drawn, a few degrees' turn away.
     private static readonly (float Left, float Right, float Top, float Bottom) Lane = (0.14f, 0.5f, 0.35f, 0.6f);
 
+    // The view's middle and what is under it, right of the bow's place at rest at the left edge.
+    private static readonly (float Left, float Right, float Top, float Bottom) Middle = (0.3f, 0.75f, 0.3f, 1f);
+
     [Fact]
     public void The_bow_leaves_the_lane_left_of_the_crosshair_clear_at_rest_and_drawn() =>
         Scenario.Run(game =>
         {
             game.EnterCoop();
             game.StepSeconds(1);
-            Clear(PartsInTheLane("at rest"));
+            Clear(PartsIn(Lane, "at rest"));
+            Clear(PartsIn(Middle, "at rest"));
 
             game.Devices.ButtonDown(MouseButton.Left);
             game.StepSeconds(1.2f);
             Assert.True(Player.player.role!.GetBuff(BuffID.Draw) is not null, "the bow is drawn");
-            Clear(PartsInTheLane("drawn"));
+            Clear(PartsIn(Lane, "drawn"));
             game.Devices.ButtonUp(MouseButton.Left);
+        });
+
+    // The bow came up at the battle's start, and went down and up again round a skill, through the middle of the view:
+    // its riser low in the centre and its string running up past the crosshair, for the half second of each clip.
+    [Theory]
+    [InlineData(RoleAnimType.TakeOutWeapon)]
+    [InlineData(RoleAnimType.PutDown)]
+    public void The_bow_is_taken_out_and_put_down_below_the_view_and_never_through_its_middle(RoleAnimType clip) =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(1);
+            var arms = Player.player.role!.weapon!.animatorCtrl!;
+
+            arms.Play(clip, "0", true);
+            var parts = new List<string>();
+            for (var frame = 0; frame < GameDriver.FramesPerSecond * 0.7f; frame++)
+            {
+                game.Step();
+                parts.AddRange(PartsIn(Middle, $"{clip} frame {frame}"));
+            }
+
+            Clear([.. parts.Take(6)]);
+        });
+
+    [Fact]
+    public void The_bow_goes_down_and_comes_back_beside_the_view_round_a_skill() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.WaitUntil(() => game.NearestMonster() is not null, 30, "a monster to mark");
+            game.GiveCoopSkill(nameof(GVESkillElement_Eagle));
+            game.AimAtCoopMonster();
+            var skill = game.CoopSkill!;
+            skill.PlayerUseSkill();
+            var parts = new List<string>();
+            for (var frame = 0; frame < GameDriver.FramesPerSecond * 4; frame++)
+            {
+                game.Step();
+                parts.AddRange(PartsIn(Middle, $"frame {frame}"));
+            }
+
+            Assert.False(skill.canUse, "the skill was used");
+            Clear([.. parts.Take(6)]);
         });
 
     private static void Clear(List<string> parts) => Assert.True(parts.Count == 0, string.Join("\n", parts));
 
-    // The share of each drawn part of the bow and arms that lands in the lane, sampled over its triangles.
-    private static List<string> PartsInTheLane(string moment)
+    // The share of each drawn part of the bow and arms that lands in the box, sampled over its triangles.
+    private static List<string> PartsIn((float Left, float Right, float Top, float Bottom) box, string moment)
     {
         var role = Player.player.role!;
         var eye = role.camera.playerCamera.camera;
@@ -57,7 +105,7 @@ public sealed class CoopBowViewTests
                     continue;
                 all++;
                 var (x, y) = (seen.X / size.X, 1 - seen.Y / size.Y);
-                if (x > Lane.Left && x < Lane.Right && y > Lane.Top && y < Lane.Bottom)
+                if (x > box.Left && x < box.Right && y > box.Top && y < box.Bottom)
                     inside++;
             }
             if (inside > 0)
