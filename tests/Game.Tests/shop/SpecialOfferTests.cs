@@ -38,9 +38,9 @@ public class SpecialOfferTests
         });
 
     [Theory]
-    [InlineData(600002, "50%")]
-    [InlineData(600005, "25%")]
-    [InlineData(600001, "50%")]
+    [InlineData(600002, "Pay 50% of its worth")]
+    [InlineData(600005, "Pay 25% of its worth")]
+    [InlineData(600001, "Pay 50% of its worth")]
     public void The_super_special_gift_shows_its_badge_and_is_sold_once(int id, string badge) =>
         Scenario.Run(game =>
         {

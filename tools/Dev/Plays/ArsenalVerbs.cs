@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Commercialization;
 
 namespace Windage.Dev.Plays;
 
@@ -23,6 +24,18 @@ public static class ArsenalVerbs
         specials.itemDataArray.Clear();
         specials.SetWeaponItemData(weapon);
         specials.itemDataArray[0].SpecialDisCount = factor;
+        play.Game.Step();
+    }
+
+    /// <summary>Puts a currency pack alone on the shop's special today, its amount raised by this factor.</summary>
+    [PlayVerb]
+    public static void ShopSpecialPack(Play play, int id, float factor)
+    {
+        var pack = PurchaseSystem.Instance.GetPurchaseItems(id) ?? throw play.Game.Failure($"there is no pack {id}");
+        (pack.SpecialType, pack.SpecialDisCount, pack.SoldOut) = (SpecialType.Gift, factor, false);
+        var specials = SpeacialSystem.Instance;
+        specials.itemDataArray.Clear();
+        specials.itemDataArray.Add(pack);
         play.Game.Step();
     }
 

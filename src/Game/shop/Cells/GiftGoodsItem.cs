@@ -87,7 +87,7 @@ public sealed class GiftGoodsItem : GoodsItemBase
         );
         discountObj?.SetActive(purchaseItem.discount > 0);
         if (purchaseItem.discount > 0)
-            discountText?.Text = Text("store.value", (int)(100 / purchaseItem.discount));
+            discountText?.Text = Text(WorthShareKey, (int)(100 / purchaseItem.discount));
     }
 
     public override void onBuySuccess(string sku)

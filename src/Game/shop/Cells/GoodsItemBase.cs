@@ -7,6 +7,12 @@ public class GoodsItemBase : UIViewPartBase, IGoodsItemObj
 {
     protected const string ArtFolder = "UI/Gift/";
 
+    /// <summary>
+    /// The badge of a pack that asks a share of what it is worth: its price is paid in full, so the share is named
+    /// against the worth, not against a price the cell does not show.
+    /// </summary>
+    public const string WorthShareKey = "store.value";
+
     // A cell has those of these that its look needs.
     public TextLabel? titleText,
         countText,

@@ -69,13 +69,14 @@ public sealed class SpecialPopWin : PopupView
         midCountValue = ShowAmount(gift, PurchaseType.Diamond, middleCount, midImage, midImage2);
         Listen(Clock.Get(RefreshClock));
         priceText?.Text = gift.IapPrice;
-        var badge =
-            Array.IndexOf(DoubleList, gift.ID) >= 0 ? LanguageController.Instance.Percent(50)
-            : Array.IndexOf(FourfoldList, gift.ID) >= 0 ? LanguageController.Instance.Percent(25)
+        int? share =
+            Array.IndexOf(DoubleList, gift.ID) >= 0 ? 50
+            : Array.IndexOf(FourfoldList, gift.ID) >= 0 ? 25
             : null;
-        disObj?.SetActive(badge is not null);
-        if (badge is not null)
-            DisCount?.Text = badge;
+        disObj?.SetActive(share is not null);
+        // The price shown is paid in full: the share is of what the piles are worth, as the shop's cell says.
+        if (share is { } asked)
+            DisCount?.Text = Text(GoodsItemBase.WorthShareKey, asked);
         var holidays = HolidaySystem.Instance;
         if (holidays.isHoliday && holidays.runingDay is [var running, ..] && running != HolidayType.Halloween_2022)
             PopWinCtrl.Instance.PushPopWin(WinName.MainUI, WinName.HalloweenPopUI);

@@ -96,8 +96,12 @@ public sealed class SpecialGoodsItem : UIViewPartBase, IGoodsItemObj
             ? (int)((1 - 1 / discount) * 100)
             : float.Parse(((1 - discount) * 100).ToString("G7", Util.Culture), Util.Culture);
 
-    /// <summary>The discount badge, its share written as the player's language writes one: "30% OFF", "%30 İNDİRİM".</summary>
-    public static string DiscountLabel(float discount) => Text("specials.off", DiscountShare(discount));
+    /// <summary>
+    /// The discount badge, its share written as the player's language writes one: a lowered price's cut ("30% OFF",
+    /// "%30 İNDİRİM"), or, for an amount raised at the same price, the share of it that comes free ("23% FREE").
+    /// </summary>
+    public static string DiscountLabel(float discount) =>
+        Text(discount > 1 ? "specials.freeShare" : "specials.off", DiscountShare(discount));
 
     public void Refresh(PurchaseItem item, object?[] args)
     {

@@ -110,11 +110,11 @@ public sealed class SuperSpecialGoodsItem : GoodsItemBase
             .Instance.GetPurchaseItems(type)
             .MinBy(item => Math.Abs((item.itemInfo.FirstOrDefault()?.count ?? 0) - count));
 
-    // The share of the price that the gift is worth, in one text, so that the sign sits as the language writes it.
+    // The share of its worth that the gift asks, in one text, so that the sign sits as the language writes it.
     private void ShowBonus(int share)
     {
         discountObj?.SetActive(true);
-        DisCount?.Text = Text("specials.bonusOff", share);
+        DisCount?.Text = Text(WorthShareKey, share);
     }
 
     private static long Show(TextLabel? label, PurchaseItemInfo? line)
