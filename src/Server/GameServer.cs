@@ -265,10 +265,50 @@ public sealed class GameServer(
 
     public void Dispose()
     {
+        _watch?.Dispose();
         lock (_turn)
         {
             _isClosed = true;
             _database?.Dispose();
+        }
+    }
+
+    // The store's files are looked at between requests too, so that what was answered is kept within a moment of a
+    // change to them, however long the server then waits for a request: a crash meanwhile would lose it, or the next
+    // start lay another's log over it.
+    private static readonly TimeSpan WatchEvery = TimeSpan.FromMilliseconds(250);
+    private Timer? _watch;
+
+    private void StartWatching()
+    {
+        if (_watch is not null)
+            return;
+        // The timer outlives the request that opened the store, and must not hold on to its context.
+        using (ExecutionContext.SuppressFlow())
+            _watch = new(_ => LookAtFiles(), null, WatchEvery, WatchEvery);
+    }
+
+    private void LookAtFiles()
+    {
+        // A request under way looks for itself.
+        if (!_turn.TryEnter(0))
+            return;
+        try
+        {
+            if (_isClosed || _database is not { } database)
+                return;
+            if (database.Estranged() is { } estranged)
+                TellEstranged(estranged);
+            else
+                Cleared(StoreTrouble.Gone);
+        }
+        catch (Exception unknown) when (unknown is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            // The next request meets it, and tells of it.
+        }
+        finally
+        {
+            _turn.Exit();
         }
     }
 
@@ -278,15 +318,18 @@ public sealed class GameServer(
     private Database OpenDatabase()
     {
         MendCompanions();
+        Database opened;
         try
         {
-            return new(databasePath, Routes.Schema, _turn);
+            opened = new(databasePath, Routes.Schema, _turn);
         }
         catch (SqliteException damage) when (IsDamage(damage))
         {
             SetAsideDamaged(damage);
-            return new(databasePath, Routes.Schema, _turn);
+            opened = new(databasePath, Routes.Schema, _turn);
         }
+        StartWatching();
+        return opened;
     }
 
     private void SetAsideDamaged(Exception damage)

@@ -109,6 +109,7 @@ public sealed partial class GateTests
     // tool's run falls between a game's requests.
     [Theory]
     [InlineData("log replaced", "killed")]
+    [InlineData("log replaced while idle", "killed")]
     [InlineData("log emptied", "killed")]
     [InlineData("log emptied", "stopped")]
     [InlineData("log deleted", "killed")]
@@ -137,6 +138,17 @@ public sealed partial class GateTests
                     File.Copy(log, log + ".tmp");
                     File.Move(log + ".tmp", log, overwrite: true);
                     break;
+                // Bob's name written between the copy and the move, and no request after it: the copy lacks it, and
+                // the next start would lay the copy's older pages over the store's.
+                case "log replaced while idle":
+                    File.Copy(log, log + ".tmp");
+                    Assert.Equal(
+                        200,
+                        Code(PostAt(address, "activity/pvp/player/name", $"playerId={bob.Id}&name=Bob", bob.Token))
+                    );
+                    Thread.Sleep(TimeSpan.FromMilliseconds(500));
+                    File.Move(log + ".tmp", log, overwrite: true);
+                    break;
                 case "log emptied":
                     new FileStream(log, FileMode.Truncate).Dispose();
                     break;
@@ -149,10 +161,13 @@ public sealed partial class GateTests
                     break;
             }
 
-            Assert.Equal(
-                507,
-                Code(PostAt(address, "activity/pvp/player/name", $"playerId={bob.Id}&name=Bob", bob.Token))
-            );
+            if (change.EndsWith("while idle", StringComparison.Ordinal))
+                Thread.Sleep(TimeSpan.FromSeconds(1));
+            else
+                Assert.Equal(
+                    507,
+                    Code(PostAt(address, "activity/pvp/player/name", $"playerId={bob.Id}&name=Bob", bob.Token))
+                );
             if (end == "stopped")
                 Assert.True(SystemCommand.Run("kill", "-TERM", $"{first.Process.Id}"));
             else
@@ -179,8 +194,10 @@ public sealed partial class GateTests
         using var store = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
         store.Open();
         Assert.Equal(
-            "Ann",
-            new SqliteCommand($"SELECT name FROM Players WHERE id = '{ann.Id}'", store).ExecuteScalar()
+            ["Ann", change.EndsWith("while idle", StringComparison.Ordinal) ? "Bob" : null],
+            ((string[])[ann.Id, bob.Id]).Select(id =>
+                new SqliteCommand($"SELECT name FROM Players WHERE id = '{id}'", store).ExecuteScalar() as string
+            )
         );
     }
 
