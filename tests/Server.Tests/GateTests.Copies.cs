@@ -102,6 +102,8 @@ public sealed partial class GateTests
             Copy(ann.Id, [.. Enumerable.Repeat("{}", 150_000)]),
         ];
         Assert.All(none, content => Assert.Equal((400, kept), (Code(Upload(ann, content)), Stored(ann))));
+        // Each is said in the server's log, naming the account.
+        Assert.Equal(none.Length, _notes.Count(note => note.Contains(ann.Id) && note.StartsWith("Refused")));
     }
 
     // A copy held up on its way arrives after the one made after it: the server keeps the later one, whatever comes

@@ -42,7 +42,14 @@ internal sealed class Archives : IGateFeature
             {
                 call.RequireOwn("id");
                 call.Limits.CountUpload(call.PlayerId);
-                var copy = call.Read is ReadCopy { Claims: { } claims } ? claims : throw ((ReadCopy)call.Read!).Fault!;
+                if (call.Read is not ReadCopy { Claims: { } copy })
+                {
+                    var fault = ((ReadCopy)call.Read!).Fault!;
+                    call.Notes.Add(
+                        $"Refused the cloud copy of {call.PlayerId}, and kept the one before: {fault.Message}"
+                    );
+                    throw fault;
+                }
                 Judge(call, copy);
                 call.Db.Run("INSERT OR REPLACE INTO Archives VALUES (@0, @1)", call.PlayerId, call.Text("content"));
                 if (copy.Stamp is { } stamp)
