@@ -55,6 +55,9 @@ public sealed class SoakUploadTests
     [InlineData(false, 1, "4010")]
     [InlineData(true, 0, "4010")]
     [InlineData(true, 1, "4010", "400")]
+    // So is a copy made before the one that the server keeps.
+    [InlineData(false, 1, "4011")]
+    [InlineData(true, 0, "4011", "4010")]
     // Signed out: the game signs in again and sends the upload once more, whose answer is told in its turn.
     [InlineData(false, 0, "-1")]
     [InlineData(false, 1, "-1", "400")]

@@ -192,7 +192,8 @@ public sealed class KillSeries(int seed, int kills)
     /// The refusals among a victim's errors that are faults. The series' copies are the careers' own, which the game
     /// restores and the server keeps, whatever the kills did. A save put back after the server saw the emptied one play
     /// on stands where no player's game stood: the server rightly refuses its uploads, by the code of a copy that its
-    /// records contradict, when they set a season back or drop a mail it saw claimed; but the game still restores every
+    /// records contradict, when they set a season back or drop a mail it saw claimed, or by the code of a copy made
+    /// before the one that it keeps, when the save's stamps are behind the emptied one's; but the game still restores every
     /// copy, and any other refusal of an upload is a fault. Being asked to sign in again is none: the game signs in
     /// afresh and sends the upload once more, whose answer is judged in its turn.
     /// </summary>
@@ -204,7 +205,9 @@ public sealed class KillSeries(int seed, int kills)
             lines
                 .Where(line => line.StartsWith(UploadRefusalMark, StringComparison.Ordinal))
                 .Select(line => JsonSerializer.Deserialize<UploadRefusal>(line[UploadRefusalMark.Length..])!)
-                .Where(refusal => !refusal.IsSignedOut && !(isPutBackBehind && refusal.IsContradicted))
+                .Where(refusal =>
+                    !refusal.IsSignedOut && !(isPutBackBehind && (refusal.IsContradicted || refusal.IsBehind))
+                )
                 .Select(refusal => refusal.ToString())
         );
         return refusals;

@@ -10,6 +10,9 @@ public sealed record UploadRefusal(string Code, string Reason)
     /// <summary>Whether the server kept the copy it had because its records of the account contradict this one.</summary>
     public bool IsContradicted => Code == CopyFields.Refused.ToString(Util.Culture);
 
+    /// <summary>Whether the server kept the copy it had because that one was made after this one.</summary>
+    public bool IsBehind => Code == CopyFields.Behind.ToString(Util.Culture);
+
     /// <summary>
     /// Whether the server asked the game to sign in again, as it does of a request that a clock moved on meanwhile
     /// carried past its sign-in's end: the game renews the sign-in and sends the upload once more, which is watched too.
