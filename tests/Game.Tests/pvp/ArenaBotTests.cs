@@ -4,6 +4,7 @@ using FrameWork.Battle.Gun;
 using Game.Monster.AI;
 using Windage.Dev;
 using Windage.Engine;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Pvp;
 
@@ -159,6 +160,33 @@ public class ArenaBotTests
             game.StepSeconds(3);
             Assert.False(player.isDead, "the player died of a poison after the match had ended");
             Assert.False(states.ContentState(SpecialStateID.Poison));
+        });
+
+    // The card of the rival who killed the player stays up while he is dead, and a language chosen meanwhile (the
+    // settings can be opened from the question at Esc) writes it again.
+    [Fact]
+    public void The_killers_card_speaks_a_language_chosen_while_it_shows() =>
+        Scenario.Run(game =>
+        {
+            var (_, player, bot) = EnterWithFirstBot(game);
+            player.Hurt(bot, HitMaterial.Body, new DamageArrow(bot, player.MaxHp * 10));
+            game.StepSeconds(1);
+            var weapon = ((PVPBattleRoleInfo)bot.battleRoleInfo).weaponInfo!;
+            var (chapter, name) = (
+                game.Node("arenaRevenge/content/chapterText").Get<TextLabel>()!,
+                game.Node("arenaRevenge/content/weaponNameText").Get<TextLabel>()!
+            );
+            var texts = LanguageController.Instance;
+            string Written() => $"{chapter.ShownText} / {name.ShownText}";
+            string Expected() =>
+                $"{texts.GetContent("Equip020").Replace("{0}", weapon.showchapter, StringComparison.Ordinal)} / {texts.GetContent(weapon.name)}";
+            Assert.Equal(Expected(), Written());
+            var before = Written();
+
+            texts.ChangeLanguage("Germany");
+            game.Step();
+            Assert.NotEqual(before, Written());
+            Assert.Equal(Expected(), Written());
         });
 
     // The opponents leave the map at the result or a leave, and a shot already on its way may still meet the boxes of a

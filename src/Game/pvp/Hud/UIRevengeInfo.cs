@@ -23,6 +23,9 @@ public sealed class UIRevengeInfo : UIViewPartBase
 
     private static Role? PlayerRole => Player.player.role;
 
+    // The rival on the card, whose words are written again when the language changes under it.
+    private IRole? shownKiller;
+
     protected override void Created()
     {
         base.Created();
@@ -47,6 +50,12 @@ public sealed class UIRevengeInfo : UIViewPartBase
     private void Listen(bool on)
     {
         HudEvents.Set<IRole, HitMaterial, IArrow>(on, ConstKey.Event_PVP_OnPlayerDie, OnPlayerDie);
+        var texts = LanguageController.Instance;
+        texts.onLanguageChanged -= OnLanguageChanged;
+        if (on)
+            texts.onLanguageChanged += OnLanguageChanged;
+        else
+            shownKiller = null;
         if (PlayerRole is not { } role)
             return;
         role.OnIsDeadChanged -= OnIsDeadChanged;
@@ -56,10 +65,23 @@ public sealed class UIRevengeInfo : UIViewPartBase
 
     private void OnIsDeadChanged(bool dead) => content.SetActive(dead);
 
+    private void OnLanguageChanged(string language)
+    {
+        if (shownKiller is { } killer)
+            Show(killer);
+    }
+
     private void OnPlayerDie(IRole? killer, HitMaterial material, IArrow? arrow)
     {
-        if (killer?.battleRoleInfo is not PVPBattleRoleInfo stats)
+        if (killer is not null)
+            Show(killer);
+    }
+
+    private void Show(IRole killer)
+    {
+        if (killer.battleRoleInfo is not PVPBattleRoleInfo stats)
             return;
+        shownKiller = killer;
         var texts = LanguageController.Instance;
         roleNameText.ShowWritten(stats.name);
         iconImage?.Sprite = stats.icon;
