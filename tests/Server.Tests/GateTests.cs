@@ -314,6 +314,23 @@ public sealed partial class GateTests : IDisposable
         Assert.Empty(_faults);
     }
 
+    // A server stopped and let go of again, as the game's own is when the game shuts down after it was stopped, closes
+    // its store once: the second close would find the log that the first removed and take it for one deleted under it.
+    [Fact]
+    public void A_server_let_go_of_twice_closes_its_store_once()
+    {
+        var path = Path.Combine(_folder, "twice.db");
+        var server = new GameServer(path, _clock, _faults.Add);
+        var login = new Dictionary<string, string> { ["type"] = "visitor", ["key"] = OwnKey };
+        Assert.Equal(200, server.Answer(new("POST", Api.User.Login, login, "")).Status);
+        server.Dispose();
+        server.Dispose();
+        Assert.Empty(_faults);
+        using var database = new SqliteConnection($"Data Source={path};Pooling=false");
+        database.Open();
+        Assert.Equal(1L, new SqliteCommand("SELECT count(*) FROM Players", database).ExecuteScalar());
+    }
+
     // The log is copied into the store beside the requests, and the copy ended in their turn once a stream of writes
     // without a pause has kept it long: a store closed in the midst of that keeps every row, and leaves no log behind.
     [Fact]
