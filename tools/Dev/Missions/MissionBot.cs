@@ -115,6 +115,10 @@ public sealed partial class MissionBot(GameDriver game)
             ? !running.IsResult
             : game.Story is { IsLastArrow: false, IsPVEEnd: false };
 
+    private static bool IsPausing =>
+        UIController.Instance is var windows
+        && (windows.Get(WinName.GamePauseUI) is { isVisiable: true } || windows.currentUI is null || windows.isFreezed);
+
     private void Act()
     {
         if (game.IsOpen(WinName.StageTaskPageUI))
@@ -125,8 +129,10 @@ public sealed partial class MissionBot(GameDriver game)
         }
         else if (IsIdle)
             return;
-        // A guide that teaches something in the battle waits for its click; only a new save has guides.
-        else if (game.IsGuideTalking || game.IsGuidePointing)
+        // A guide that teaches something in the battle waits for its click; only a new save has guides. Under the
+        // pause, and while the HUD gives way to it, its button is out of reach, and the bot waits, as a player would,
+        // for the pause to be answered.
+        else if ((game.IsGuideTalking || game.IsGuidePointing) && !IsPausing)
             game.FollowGuide();
         else if (game.IsOpen(WinName.QTEUI))
             AnswerQuickTimeEvent();
