@@ -62,6 +62,9 @@ public sealed class UISystem : FrameSystem
         return drawn;
     }
 
+    /// <summary>Lays out a widget and what it holds now, within where its parent already stands.</summary>
+    public void LayOut(Transform root) => LayoutPass.Run(root);
+
     /// <summary>Lays out every canvas now.</summary>
     public void LayOut()
     {

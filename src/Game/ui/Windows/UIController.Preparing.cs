@@ -51,6 +51,7 @@ public sealed partial class UIController
         if (TalentUI.FirstClip() is { } clip)
             models.Add(clip);
         var pictures = BuyingWeaponsUI.FirstPictures();
+        LevelUpUI.PrepareModelAhead(CultivateSystem.Instance.weaponSystem.currShowWeapon);
         OutstandingIo.Track(Background.Run(() => Prepare(work, withLobby: true, [.. models], pictures)));
     }
 

@@ -1,4 +1,5 @@
 using FrameWork;
+using FrameWork.Battle.Gun;
 using Windage.Engine;
 using Windage.Engine.Rendering;
 using Windage.Engine.UI;
@@ -43,6 +44,33 @@ public class UpgradeViewTests
                     $"{name} spans only {Span(seen)} of {Span(frame)}"
                 );
             }
+        });
+
+    // The window was laid out only as its first frame ended, so that frame drew the weapon from where its pose stood,
+    // huge behind the heading and the part's tag; and it built and merged the weapon there, some 20 ms.
+    [Theory]
+    [InlineData(420101)] // the Wasp
+    [InlineData(180103)] // the Gannet, a bow taller than the others
+    public void The_first_frame_shows_the_weapon_fitted_and_built_ahead_where_no_frame_waited(int id) =>
+        Scenario.Run(game =>
+        {
+            var weapon = CultivateSystem.Instance.weaponSystem.GetWeapon(id)!;
+            weapon.GetObjDirect();
+            var tools = UICommpont.Instance.weapon3DShow.Require<Show3DModelTools>();
+            LevelUpUI.PrepareModelAhead(weapon);
+            var built = tools.Transform.Find("ahead")!.Children.Single().Owner.Require<GunView>();
+
+            UIController.Instance.OpenWin(WinName.LevelUpUI, OpenFlag.Ignore, false, false, weapon);
+            var window = game.WaitFor<LevelUpUI>();
+            Assert.Same(built, tools.gunView);
+            var (seen, frame) = Seen(window);
+            Assert.True(
+                seen.X >= frame.X - Slack
+                    && seen.Right <= frame.Right + Slack
+                    && seen.Y >= frame.Y - Slack
+                    && seen.Top <= frame.Top + Slack,
+                $"{weapon.name} spans {Span(seen)} on the screen in the first frame, outside the frame {Span(frame)}"
+            );
         });
 
     // The weapon given to the player and its upgrade window open, settled after its first second.

@@ -56,6 +56,7 @@ public sealed partial class BuyButtons : Component
     public bool isShowEnterPveBtn { get; private set; }
 
     private static WeaponInfo Shown => Weapons.currShowWeapon;
+    private const int PrepareAfterFrames = 10;
     private static bool IsRankTooLow =>
         Shown.specialObtain == WeaponSpecialObtain.RankCup && Profile.currentMaxRank <= RankBelowCup;
 
@@ -150,7 +151,22 @@ public sealed partial class BuyButtons : Component
             state.SetActive(false);
     }
 
-    private void ShowUpgrade() => (Shown.WeaponIsMaxLevel() ? maxLevel : levelupObj).SetActive(true);
+    private void ShowUpgrade()
+    {
+        (Shown.WeaponIsMaxLevel() ? maxLevel : levelupObj).SetActive(true);
+        // The upgrade that this button opens is built while the player looks at the weapon, a few frames on, so
+        // that neither the arsenal's frame nor the upgrade window's first one pays for it.
+        var weapon = Shown;
+        if (Graphics.Device is not null)
+            Schedule.AfterFrames(
+                PrepareAfterFrames,
+                () =>
+                {
+                    if (Shown == weapon && Owner.IsActive)
+                        LevelUpUI.PrepareModelAhead(weapon);
+                }
+            );
+    }
 
     private void ShowExchange()
     {

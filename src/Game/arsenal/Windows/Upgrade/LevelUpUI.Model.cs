@@ -30,6 +30,13 @@ public sealed partial class LevelUpUI
 
     public void SetActivePart(WeaponPartName part) => tools?.gunView?.SetPartAct(part, false);
 
+    /// <summary>
+    /// Builds a weapon as this window shows it, out of sight, and merges it on a worker, where no frame waits: the
+    /// window's first frame then only places it, where building and merging it there took that frame some 20 ms.
+    /// </summary>
+    public static void PrepareModelAhead(WeaponInfo weapon) =>
+        UICommpont.Instance.weapon3DShow.Require<Show3DModelTools>().PrepareAhead(weapon, isLoadAmmunition: true);
+
     private void PresentModel()
     {
         rawImage.Rect.KillTweens();
@@ -42,9 +49,17 @@ public sealed partial class LevelUpUI
         WeaponShowcase.Face(BenchYaw);
         ShowWeapon3d(WeaponPartName.None);
         ShowAmmunition();
-        MoveCamera(ignoreTime: true);
-        // A window that has just opened is laid out at the end of its first frame, and only then is its frame known.
+        FitNow();
+        // The words of the heading may still change their width as the window's first frame ends.
         StartRoutine(FitOnceLaidOut());
+    }
+
+    // A window that has just opened is laid out only at the end of its first frame: laid out now, its frame is known
+    // and the weapon fits it in the first frame drawn, not only in the next.
+    private void FitNow()
+    {
+        UISystem.Current.LayOut(Owner.Transform);
+        MoveCamera(ignoreTime: true);
     }
 
     private IEnumerator FitOnceLaidOut()

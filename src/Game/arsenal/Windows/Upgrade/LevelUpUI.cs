@@ -48,7 +48,6 @@ public sealed partial class LevelUpUI : UIViewBase
         ReadArguments(args);
         ResetPurchasePanel();
         InitPartButtons();
-        PresentModel();
         StopListening();
         Listen();
         EventCenter.Dispatch(ConstKey.Event_WeaponPartCheck, weaponLevelup);
@@ -61,7 +60,10 @@ public sealed partial class LevelUpUI : UIViewBase
         );
         RefreshPart();
         RefreshRecommondShow();
+        // The part first, so that the first frame shows its view settled rather than a visit from the last part's; then
+        // the model, once the heading's words are in, which the weapon keeps out of.
         SelectRecommendedPart();
+        PresentModel();
         RefreshCollectMarks();
         Bar.Open(true, TopMenuRetureState.Return, TopMenuInfoButtonState.All);
         if (Weapons.GetWeaponPartInfoCanCollect(weaponLevelup) is { } finished)
@@ -88,6 +90,9 @@ public sealed partial class LevelUpUI : UIViewBase
         Weapons.IsPopGuide1015 = true;
         StopListening();
         PutModelAway();
+        // The window is often opened again for the same weapon.
+        if (Graphics.Device is not null)
+            PrepareModelAhead(weaponLevelup);
     }
 
     public void SwitchSelectState(Button button, bool isSelected) =>
