@@ -25,6 +25,41 @@ public class CoopMatesTests
             Assert.All(names, name => Assert.DoesNotMatch("^Sorvu[0-9]{8}$", name));
         });
 
+    // A team-mate on the next stand had its tag two metres over its head, up in the corner among the HUD's panels.
+    [Fact]
+    public void Each_team_mates_tag_stands_just_over_its_head_near_and_far() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            var eye = Player.player.role!.camera.environCamera.camera;
+            var registry = game.Coop.GetCtrl<BattleGVEAIController>()!;
+            var tags = Windage.Engine.Scenes.FindComponents<GVEDefenderIcon>().ToList();
+            var gaps = new List<(float Metres, Vector2 Gap)>();
+            foreach (var mate in registry.defenderList)
+            {
+                var head = mate.aiView!.GetHeadPoint().Position;
+                // Beside the crosshair, to the left of the figure, as it stands at the edge of a turn.
+                game.CoopAimAt(head + 0.35f * Vector3.Distance(head, eye.Transform.Position) * eye.Transform.Right);
+                game.Step();
+                var tag = tags.Single(icon => icon.ai == mate);
+                gaps.Add(
+                    (
+                        Vector3.Distance(head, eye.Transform.Position),
+                        tag.Rect.AnchoredPosition - UIUtility.Convert3DToUI(eye, head)
+                    )
+                );
+            }
+
+            Assert.All(
+                gaps,
+                gap =>
+                    Assert.True(
+                        gap.Gap.Y is > 8 and <= GVEDefenderIcon.MostAboveHead + 1 && MathF.Abs(gap.Gap.X) < 8,
+                        $"the tag of a team-mate {gap.Metres:0.0} m away stands {gap.Gap} from its head"
+                    )
+            );
+        });
+
     [Fact]
     public void Two_team_mates_of_other_roles_stand_beside_the_player_and_kill_monsters() =>
         Scenario.Run(game =>

@@ -10,6 +10,10 @@ public sealed class GVEDefenderIcon : WorldIcon
     private const float LiftPerDegree = 0.022f;
     private const float BaseLift = 0.66f;
 
+    // Canvas units that the tag stands above the head at most: the lift, two metres or so, seen at a team-mate on the
+    // next stand, put its tag a hand's breadth of the screen over it, up among the HUD's panels in the corner.
+    public const float MostAboveHead = 72;
+
     public TextLabel nameText = null!;
     public Image iconImage = null!;
 
@@ -29,6 +33,11 @@ public sealed class GVEDefenderIcon : WorldIcon
         if (ai?.aiView is not { } body || !body.Exists() || PlayerRole is null || Eye is not { } eye)
             return;
         var head = body.GetHeadPoint().Position;
-        Follow(body.Transform.Position, head + (eye.FieldOfView * LiftPerDegree + BaseLift) * Vector3.UnitY);
+        if (!Follow(body.Transform.Position, head + (eye.FieldOfView * LiftPerDegree + BaseLift) * Vector3.UnitY))
+            return;
+        var over = Project(head);
+        var lift = Rect.AnchoredPosition - over;
+        if (lift.Length() > MostAboveHead)
+            Rect.AnchoredPosition = over + lift * (MostAboveHead / lift.Length());
     }
 }

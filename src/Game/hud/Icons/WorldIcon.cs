@@ -16,13 +16,14 @@ public abstract class WorldIcon : Widget
 
     protected void Park() => Rect.AnchoredPosition = Parked;
 
-    /// <summary>Stands over <paramref name="point"/>, unless <paramref name="body"/> is behind the camera.</summary>
-    /// <returns>False when it was parked, the body being behind the camera.</returns>
+    /// <summary>Stands over <paramref name="point"/>, unless it or <paramref name="body"/> is behind the camera.</summary>
+    /// <returns>False when it was parked, the body or the point being behind the camera.</returns>
     protected bool Follow(Vector3 body, Vector3 point)
     {
         if (Eye == null)
             return true;
-        var isBehind = IsBehind(body);
+        // A point behind the eye projects mirrored, somewhere on the screen, though its body stands in front.
+        var isBehind = IsBehind(body) || IsBehind(point);
         Rect.AnchoredPosition = isBehind ? Parked : Project(point);
         return !isBehind;
     }
