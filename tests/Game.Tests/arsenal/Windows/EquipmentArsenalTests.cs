@@ -145,14 +145,19 @@ public sealed class EquipmentArsenalTests
             Assert.Same(hat, arsenal.currentSelectInfo);
         });
 
-    // Written as every timer of the language writes a duration, in its units, with no minutes of a word of their own.
+    // Up to an hour, the minutes and the rest of a minute in seconds; above it the hours first, however many, and no
+    // days. The time is the level-up's own, in minutes, so the seconds are what its fraction of a minute makes.
     [Theory]
-    [InlineData("English", 90.5f, "01h 30m 30s")]
+    [InlineData("English", 90.5f, "1h 30m 30s")]
     [InlineData("English", 45.25f, "45m 15s")]
+    [InlineData("English", 60f, "60m 00s")]
+    [InlineData("English", 61f, "1h 01m 00s")]
     [InlineData("English", 0f, "")]
+    [InlineData("English", -3f, "")]
     [InlineData("Russian", 0.1f, "00м 06с")]
-    [InlineData("Russian", 1530.8f, "1д 01ч 30м 48с")]
+    [InlineData("Russian", 1530.8f, "25ч 30м 48с")]
     [InlineData("Germany", 45.25f, "45m 15s")]
+    [InlineData("Chinese", 125.5f, "2小时05分30秒")]
     public void A_level_ups_time_is_worded_by_its_length(string language, float minutes, string text) =>
         Scenario.RunBare(_ =>
         {

@@ -105,9 +105,18 @@ public sealed partial class BuyingEquipmentsUI
         );
     }
 
-    /// <summary>The time a level-up takes, given in minutes, as every timer writes a duration; nothing for none.</summary>
-    public static string DurationText(float minutes) =>
-        minutes > 0 ? Util.formatDateTimeToDay(Math.Round(minutes * 60d)) : "";
+    /// <summary>
+    /// The time a level-up takes, given in minutes: the minutes and the rest of a minute in seconds up to an hour,
+    /// hours, minutes and seconds above it, and nothing for none.
+    /// </summary>
+    public static string DurationText(float minutes)
+    {
+        if (minutes <= 0)
+            return "";
+        var whole = (long)MathF.Truncate(minutes);
+        var seconds = (minutes - whole) * 60f;
+        return minutes > 60 ? Text("PVPequip23", whole / 60, whole % 60, seconds) : Text("Weapon003", whole, seconds);
+    }
 
     public void OnClickImmediatelyButton()
     {
