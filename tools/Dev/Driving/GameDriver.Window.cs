@@ -38,6 +38,18 @@ public sealed partial class GameDriver
         StepThroughWindow(window, WindowFrames);
     }
 
+    /// <summary>
+    /// Clicks a widget with the display's own mouse and moves the mouse by pixels so many seconds later (none: between
+    /// the same two frames), as a hand that closes a window and turns the view at once.
+    /// </summary>
+    public void ClickThenMoveThroughWindow(string path, int x, int y, float after, float seconds = 10)
+    {
+        var window = PressThroughWindow(path, seconds);
+        PassThroughWindow(window, Now + TimeSpan.FromSeconds(after));
+        RunXdotool("mousemove_relative", "--", $"{x}", $"{y}");
+        StepThroughWindow(window, WindowFrames);
+    }
+
     // Plays frames until the moment falls within the next one, and lets time pass to it there, as the wall clock does.
     private void PassThroughWindow(GameWindow window, TimeSpan moment)
     {

@@ -87,13 +87,20 @@ public static class BattleVerbs
     [PlayVerb]
     public static void MarkAim(Play play) => Runtime.Get<AimMark>().Yaw = Looks(play);
 
-    /// <summary>Fails unless the view has turned right by at least so many degrees since <see cref="MarkAim"/>.</summary>
+    /// <summary>
+    /// Fails unless the view has turned right by at least so many degrees since <see cref="MarkAim"/>, and by no more
+    /// than the most, where one is given.
+    /// </summary>
     [PlayVerb]
-    public static void ExpectTurned(Play play, float degrees)
+    public static void ExpectTurned(Play play, float degrees, float most = float.PositiveInfinity)
     {
         var turned = MathF.IEEERemainder(Looks(play) - Runtime.Get<AimMark>().Yaw, 360);
-        if (turned < degrees)
-            throw play.Game.Failure($"the view turned {turned:0.###} degrees, not {degrees} or more");
+        if (turned < degrees || turned > most)
+            throw play.Game.Failure(
+                float.IsPositiveInfinity(most)
+                    ? $"the view turned {turned:0.###} degrees, not {degrees} or more"
+                    : $"the view turned {turned:0.###} degrees, not {degrees} to {most}"
+            );
     }
 
     private static float Looks(Play play) =>

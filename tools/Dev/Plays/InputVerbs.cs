@@ -108,6 +108,14 @@ public static class InputVerbs
     [PlayVerb]
     public static void WindowMove(Play play, int x, int y) => play.Game.MoveThroughWindow(x, y);
 
+    /// <summary>
+    /// Clicks with the display's own mouse and moves it by pixels (y down) so many seconds later, 0 between the same two
+    /// frames: a window closed and the view turned at once. Needs --window.
+    /// </summary>
+    [PlayVerb]
+    public static void WindowClickMove(Play play, string node, int x, int y, float after = 0) =>
+        play.Game.ClickThenMoveThroughWindow(node, x, y, after);
+
     /// <summary>Plays on for so many seconds, hearing the display's mouse and keyboard at every frame; needs --window.</summary>
     [PlayVerb]
     public static void WindowWait(Play play, float seconds) => play.Game.WaitThroughWindow(seconds);
