@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
 
@@ -24,6 +25,39 @@ public class CoopMatesTests
             }
             Assert.All(names, name => Assert.DoesNotMatch("^Sorvu[0-9]{8}$", name));
         });
+
+    // A team-mate's face was drawn from every head before its body was known: a man's face stood over a woman's figure.
+    [Fact]
+    public void Each_team_mate_wears_a_face_of_its_figures_sex()
+    {
+        var (figures, women) = (new List<string>(), 0);
+        foreach (var seed in new[] { 1, 2, 3, 4, 5, 6 })
+            Scenario.Run(
+                game =>
+                {
+                    game.EnterCoop();
+                    var portraits = DataMgr.Instance.GetSqlService<PortraitData>().tableList;
+                    foreach (
+                        var mate in game.Coop.GetCtrl<BattleGVEAIController>()!.defenderList.OfType<GVEAIDefender>()
+                    )
+                    {
+                        var woman = mate.aiView!.AiTransformType == AITransformType.Lady;
+                        var face = portraits.Find(row =>
+                            Assets.Find<Windage.Engine.UI.Sprite>("UI/jibie/" + row.icon) == mate.matchData!.icon
+                        );
+                        women += woman ? 1 : 0;
+                        if (face is null || face.woman != woman)
+                            figures.Add(
+                                $"seed {seed}: {(woman ? "a woman" : "a man")} wears {face?.icon ?? "no face"}"
+                            );
+                    }
+                },
+                new() { Seed = seed }
+            );
+
+        Assert.True(women > 0, "no team-mate of a woman's figure came");
+        Assert.Empty(figures);
+    }
 
     // A team-mate on the next stand had its tag two metres over its head, up in the corner among the HUD's panels.
     [Fact]

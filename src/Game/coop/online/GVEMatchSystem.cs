@@ -1,4 +1,5 @@
 using FrameWork.Data;
+using Game.Monster.AI;
 
 namespace FrameWork;
 
@@ -15,6 +16,7 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
     private const int NameLimit = 15;
     private const string NamePrefix = "Sorvu";
     private const int NameDigits = 8;
+    private const string PortraitFolder = "UI/jibie/";
     private const float FallbackHit = 0.85f;
     private const float FallbackHead = 0.3f;
     private const float FallbackShootSpeed = 1.2f;
@@ -26,6 +28,9 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
 
     /// <summary>The heads that the team-mate being made may wear.</summary>
     public List<Sprite> headImages { get; private set; } = [];
+
+    // Which of the heads are women's faces.
+    private readonly Dictionary<Sprite, bool> womensHeads = [];
 
     private static CultivateSystem Progress => CultivateSystem.Instance;
 
@@ -170,9 +175,28 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
         var heads = new List<Sprite>();
         foreach (var row in DataMgr.Instance.GetSqlService<PortraitData>().tableList)
             if (row.season <= season && row.isRandom && row.damage <= damage)
-                if (Assets.Find<Sprite>("UI/jibie/" + row.icon) is { } head)
+                if (Assets.Find<Sprite>(PortraitFolder + row.icon) is { } head)
+                {
                     heads.Add(head);
+                    womensHeads[head] = row.woman;
+                }
         headImages = heads;
+    }
+
+    /// <summary>
+    /// Gives the team-mate a face of its figure's sex, drawn again from the heads it could wear, once its body has
+    /// come: the heads are drawn before the body is known, and a man's face stood over a woman's figure.
+    /// </summary>
+    public void FitPortrait(GVEAIDefender defender)
+    {
+        if (defender is not { matchData: { } info, aiView: { } body })
+            return;
+        var woman = body.AiTransformType == AITransformType.Lady;
+        if (info.icon is { } worn && womensHeads.GetValueOrDefault(worn) == woman)
+            return;
+        var fitting = headImages.FindAll(head => womensHeads.GetValueOrDefault(head) == woman);
+        if (fitting.Count > 0)
+            info.icon = fitting[Rng.Range(0, fitting.Count)];
     }
 
     /// <summary>The team-mate's cards, each at a level drawn for a time-limited or a lasting card.</summary>

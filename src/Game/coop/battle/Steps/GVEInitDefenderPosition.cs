@@ -22,6 +22,9 @@ public sealed class GVEInitDefenderPosition : GVEProcess
     {
         var defenders = Registry?.defenderList ?? [];
         yield return Wait.Until(() => defenders.TrueForAll(ai => ai is not IComplete { IsComplete: false }));
+        foreach (var defender in defenders)
+            if (defender is GVEAIDefender mate)
+                GVEMatchSystem.Instance.FitPortrait(mate);
         if (Layout is not { } layout || layout.defenderPos.Count == 0)
         {
             Done();

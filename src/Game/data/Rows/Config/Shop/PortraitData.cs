@@ -17,6 +17,9 @@ public sealed class PortraitData : SqlData
     public bool isFree { get; set; }
     public int cup { get; set; } // unused
     public bool isRandom { get; set; } // may be given to co-op team-mates
+
+    // The face is a woman's, so that a team-mate is given a face that its figure wears.
+    public bool woman { get; set; }
     public int damage { get; set; } // lowest team-mate damage that may wear it
     public bool isVIP { get; set; } // taken off a player whose VIP and premium have both run out
 }
