@@ -22,6 +22,18 @@ public static class HuntVerbs
         aim.SetReferenceLine(role.Transform.EulerAngles, aim.ylimit, aim.xlimit);
     }
 
+    /// <summary>Leaves the hunter so much hunting gold, as duels won and rifles bought would.</summary>
+    [PlayVerb]
+    public static void HuntingGold(Play play, int amount)
+    {
+        var gold = HunterPlayer.hunterPlayer.HunterGold;
+        if (gold.ownCount > amount)
+            gold.Spend(gold.ownCount - amount);
+        else
+            gold.Earn(amount - gold.ownCount);
+        play.Game.Step();
+    }
+
     /// <summary>Moves the hunter's score by so much, as a won or lost duel would, to stand him near a ground's mark.</summary>
     [PlayVerb]
     public static void HunterScore(Play play, int change)
