@@ -27,6 +27,20 @@ public sealed class GuildCardTests
             Assert.False(game.IsOpen(WinName.GuildPlayerInfoUI));
         });
 
+    // The card stands over the lobby's place, not a backdrop: a sign of the harbour showed through its rank's plate.
+    [Fact]
+    public void A_member_cards_plates_hide_the_place_behind_them() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            game.Open(WinName.GuildPlayerInfoUI, new GuildPlayersInfo { name = "Ada" });
+            foreach (var plate in (string[])["identity", "chapter", "weapon", "arena"])
+                Assert.Equal(
+                    1,
+                    game.Node($"GuildPlayerInfoUI/info/{plate}").Require<Windage.Engine.UI.Panel>().Color.A
+                );
+        });
+
     [Fact]
     public void A_member_card_shows_a_rank_that_the_server_made_up_as_the_first() =>
         Scenario.Run(game =>
