@@ -48,6 +48,45 @@ public sealed class CoopHealthBarTests
             }
         });
 
+    // Hounds side by side at the crystal merged their bars into one strip, each bar touching the next.
+    [Fact]
+    public void Monsters_bunched_side_by_side_show_a_bar_each_apart_from_the_others() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.HoldTeamMatesFire();
+            var eye = HudWorld.Eye!.Transform;
+            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+            var side = new Vector3(ahead.Z, 0, -ahead.X);
+            var pack = new List<GVEAIBase>();
+            for (var i = 0; i < 4; i++)
+            {
+                var hound = game.Summon(AISubType.Felhunter, 1, 1);
+                game.Step(2);
+                CoopMonsterMoves.Hold(hound, (eye.Position + 12 * ahead + (i - 1.5f) * 0.8f * side) with { Y = 0 });
+                pack.Add(hound);
+            }
+            game.CoopAimAt(pack[0].aiView.GetChestPoint().Position + 1.2f * side);
+            foreach (var hound in pack)
+                GVEChangeHPUI.sliderController!.ChangeHp(hound, 0, null, true);
+            game.StepSeconds(0.3f);
+
+            var bars = Scenes
+                .FindComponents<HPSlider>(includeInactive: false)
+                .Where(bar =>
+                    bar.Monster is { } monster && pack.Contains(monster) && bar.Rect.AnchoredPosition != Parked
+                )
+                .Select(bar => (bar.Rect.AnchoredPosition, bar.SSlider.Rect.Size))
+                .ToList();
+            Assert.Equal(4, bars.Count);
+            foreach (var (a, size) in bars)
+            foreach (var (b, _) in bars)
+                Assert.True(
+                    a == b || MathF.Abs(a.X - b.X) >= size.X || MathF.Abs(a.Y - b.Y) >= size.Y,
+                    $"the bars at {a} and {b} overlap"
+                );
+        });
+
     // The crystal tapers to a point over an altar of two stepped rims: a box or a capsule round them stopped the eye,
     // the crosshair's mark and the arrows in the air beside them, and hid the bars of monsters plainly drawn there.
     // Rays from the player's eye through a sheet of points round the crystal and its altar: what stops one there is

@@ -146,6 +146,30 @@ public static class CoopMonsterMoves
         ai.aiView.Transform.Position = at;
     }
 
+    /// <summary>
+    /// Brings so many monsters of a class (by row and body, as coop-summon does) and holds them side by side by the
+    /// crystal, a little apart, as a pack that has reached it stands: to see how their bars stand.
+    /// </summary>
+    [PlayVerb]
+    public static void CoopPackByCrystal(Play play, AISubType kind, int row, int count, float apart = 0.8f)
+    {
+        var eye = Player.player.role?.Transform.Position ?? throw play.Game.Failure("the player is not in a battle");
+        var crystal =
+            play.Game.Coop.GetCtrl<BattleGVEAIController>()?.gveTarget?.targetView?.Transform.Position
+            ?? throw play.Game.Failure("there is no crystal");
+        var ahead = Vector3.Normalize((crystal - eye) with { Y = 0 });
+        var side = new Vector3(ahead.Z, 0, -ahead.X);
+        for (var i = 0; i < count; i++)
+        {
+            var monster = play.Game.Summon(kind, row, 1);
+            play.Game.Step(2);
+            var spot = (crystal - 2.5f * ahead + (i - (count - 1) / 2f) * apart * side) with { Y = 0 };
+            Hold(monster, spot);
+            monster.aiView.Transform.LookAt(crystal with { Y = 0 });
+        }
+        play.Game.Step();
+    }
+
     /// <summary>The player strikes the nearest living monster of a class for that much, or every one of them.</summary>
     [PlayVerb]
     public static void CoopStrike(Play play, [NameOf(typeof(GVEAIBase))] string kind, float damage, bool every = false)

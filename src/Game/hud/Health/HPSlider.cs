@@ -44,6 +44,14 @@ public sealed class HPSlider : IHpTip
         GVEChangeHPUI.sliderController?.CloseHp(this);
     }
 
+    private Slider Shown =>
+        _shownRank switch
+        {
+            0 => SSlider,
+            1 => MSlider,
+            _ => LSlider,
+        };
+
     // Every frame for every bar in the field, so only what changed is touched.
     public void RefSlider()
     {
@@ -82,7 +90,11 @@ public sealed class HPSlider : IHpTip
         if (!Follow(view.Transform.Position, head))
             return;
         if (InSight(view, headPoint))
+        {
             RefSlider();
+            if ((uint)_shownRank < 3 && GVEChangeHPUI.sliderController is { } bars)
+                Rect.AnchoredPosition = bars.MakeRoom(Rect.AnchoredPosition, Shown.Rect.Size);
+        }
         else
             Park();
         if (_life.RunsOut(_ai.isDead))

@@ -47,7 +47,43 @@ public abstract class HpTipController<TUnit, T>
 
 public sealed class HPSliderController<T>(Template template, Transform container)
     : HpTipController<GVEAIBase, T>(template, container)
-    where T : IHpTip;
+    where T : IHpTip
+{
+    // Canvas units between two bars that would have overlapped, one over the other.
+    public const float Gap = 6;
+
+    // The bars placed so far in this frame: where each stands and how large it is.
+    private readonly List<(Vector2 At, Vector2 Size)> placed = [];
+    private long placedFrame = -1;
+
+    /// <summary>
+    /// Lifts a bar that would overlap one placed before it in this frame until it clears them all, so that monsters
+    /// bunched side by side, at the crystal say, show a bar each rather than one strip. Returns where it stands.
+    /// </summary>
+    public Vector2 MakeRoom(Vector2 at, Vector2 size)
+    {
+        if (placedFrame != Time.Frame)
+        {
+            placed.Clear();
+            placedFrame = Time.Frame;
+        }
+        for (var moved = true; moved; )
+        {
+            moved = false;
+            foreach (var (other, otherSize) in placed)
+                if (
+                    MathF.Abs(at.X - other.X) < (size.X + otherSize.X) / 2 + Gap
+                    && MathF.Abs(at.Y - other.Y) < (size.Y + otherSize.Y) / 2 + Gap
+                )
+                {
+                    at.Y = other.Y + (size.Y + otherSize.Y) / 2 + Gap;
+                    moved = true;
+                }
+        }
+        placed.Add((at, size));
+        return at;
+    }
+}
 
 public sealed class MonsterHPSliderController<T>(Template template, Transform container)
     : HpTipController<IBiology, T>(template, container)
