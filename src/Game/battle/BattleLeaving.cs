@@ -52,6 +52,12 @@ public static class BattleLeaving
     /// <summary>Says that the battle ended while the game stood still; <paramref name="confirm"/> takes the way out.</summary>
     public static void SayEndedAway(Action confirm)
     {
+        // The question at the back key, and the settings opened from it, asked about a battle that is over: left
+        // standing, they outlived it in the lobby, where "leave" would leave a battle that is gone.
+        var windows = UIController.Instance;
+        foreach (var asked in (WinName[])[WinName.SettingWindowUI, WinName.MessageTwoPopUI])
+            if (windows.Get(asked) is { isVisiable: true })
+                windows.CloseWinImmediately(asked);
         var texts = LanguageController.Instance;
         Windows.PopupWin(
             WinName.UniversalPopWin,

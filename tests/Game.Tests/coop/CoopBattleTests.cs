@@ -3,6 +3,7 @@ using FrameWork.Battle;
 using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
+using Windage.Engine;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Coop;
@@ -265,6 +266,30 @@ public class CoopBattleTests
             game.Click("confirmc1");
             game.WaitFor(WinName.GVEmainUI, 60);
             Assert.Equal(30, UISystem.Current.DragThreshold);
+        });
+
+    // The question at Esc, with the settings opened from it, stood as the game was stopped; the defence it asked about
+    // is over once the game is back, and neither may outlive it in the lobby, where the question's "leave" would leave
+    // a battle that is gone and Esc took the lobby away from under them.
+    [Fact]
+    public void A_defence_ended_while_away_takes_its_question_and_the_settings_over_it_along() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            game.StepSeconds(3);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            game.Click("settingsBtn");
+            game.WaitFor(WinName.SettingWindowUI);
+            coop.OnGameApplicationFocus(false);
+            coop.OnBackApplication(12);
+            coop.OnGameApplicationFocus(true);
+            game.WaitFor(WinName.UniversalPopWin);
+            game.Click("UniversalPopWin/cancelBtn");
+            game.WaitFor(WinName.GVEmainUI, 60);
+            game.StepSeconds(1);
+            Assert.False(UIController.Instance.Get(WinName.MessageTwoPopUI) is { isVisiable: true });
+            Assert.False(UIController.Instance.Get(WinName.SettingWindowUI) is { isVisiable: true });
         });
 
     [Theory]

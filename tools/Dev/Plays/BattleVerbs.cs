@@ -83,6 +83,20 @@ public static class BattleVerbs
             throw play.Game.Failure($"the player shot {tally.Shots} times, not {shots}");
     }
 
+    /// <summary>
+    /// The game stopped in the background for so many seconds, as a sleeping machine stops it, and back in front: the
+    /// calendar moves on while no frame plays.
+    /// </summary>
+    [PlayVerb]
+    public static void StandStill(Play play, float seconds)
+    {
+        App.SetFocus(false);
+        play.Game.Step();
+        play.Game.Clock.ShiftCalendar(TimeSpan.FromSeconds(seconds));
+        App.SetFocus(true);
+        play.Game.Step();
+    }
+
     /// <summary>Notes where the player looks, for <see cref="ExpectTurned"/>.</summary>
     [PlayVerb]
     public static void MarkAim(Play play) => Runtime.Get<AimMark>().Yaw = Looks(play);
