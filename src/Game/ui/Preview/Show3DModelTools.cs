@@ -31,7 +31,8 @@ public sealed class Show3DModelTools : Component
         if (_ahead is { } held && held.Key == key && held.Gun.Exists())
             return;
         DropAhead();
-        if (MenuGuns.TemplateOf(weaponInfo) is not { } template)
+        // Ahead of any showing, a weapon without a model of its own is passed over quietly: its showing says so.
+        if (Assets.Find<Template>(MenuGuns.PathOf(weaponInfo)) is not { } template)
             return;
         _aheadHolder ??= NewHolder();
         var gun = Build(template, _aheadHolder.Transform, weaponInfo, isLoadAmmunition, WeaponPartName.None);
