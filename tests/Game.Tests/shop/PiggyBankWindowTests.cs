@@ -89,6 +89,29 @@ public sealed class PiggyBankWindowTests
             Assert.Equal("23ч 58м", window.TimerText.Text.Trim());
         });
 
+    [Fact]
+    public void A_full_bank_with_no_last_chance_speaks_of_no_offer_that_ends() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            Pig.UnlockSavingPot();
+            Pig.currentValue = Pig.max;
+            string WordsWhenFull()
+            {
+                game.Open(WinName.GoldPigTipWindowUI, SavingPotTipType.Full);
+                var window = game.WaitFor<GoldPigTipWindowUI>();
+                game.StepSeconds(1);
+                var words = (game.TextOf("GoldPigTipWindowUI/FullContent/says"), window.TimerContent.IsActive);
+                game.Press(Key.Escape);
+                game.WaitForClosed(WinName.GoldPigTipWindowUI);
+                return $"{words.Item1} {words.Item2}";
+            }
+            Pig.savingPotChangedData1.moneyBox.time = 0;
+            Assert.Equal($"{Menus.Text("piggy.fullAnyTime")} False", WordsWhenFull());
+            (Pig.savingPotChangedData1.moneyBox.time, Pig.showFull) = (86400, false);
+            Assert.Equal($"{Menus.Text("piggy.full")} True", WordsWhenFull());
+        });
+
     // A chapter booked at once leaves the bank's first notice queued; once the bank has shown, closing it (by Esc, the
     // desktop's back button) leaves the lobby, and the notice does not come again and again.
     [Fact]

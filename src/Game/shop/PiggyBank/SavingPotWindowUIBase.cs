@@ -14,7 +14,9 @@ public abstract class SavingPotWindowUIBase : UIViewBase
     private const float GetOneDelay = 0.5f;
     private const string SaysNode = "says",
         FirstWordsKey = "piggy.new",
-        AgainWordsKey = "piggy.again";
+        AgainWordsKey = "piggy.again",
+        FullWordsKey = "piggy.full",
+        FullWithNoEndWordsKey = "piggy.fullAnyTime";
 
     public TextLabel CurrentValueText = null!,
         PercentText = null!,
@@ -186,6 +188,9 @@ public abstract class SavingPotWindowUIBase : UIViewBase
         jinzhuBg2.SetActive(true);
         AudioManager.Instance.PlayUi("jinzhuzhaungman");
         var hasOffer = savingPotInfo.time > 0;
+        // A bank sold with no last chance speaks of no offer that ends.
+        if (FullContent.Transform.Find(SaysNode)?.Owner.Get<TextLabel>() is { } says)
+            says.Text = Text(hasOffer ? FullWordsKey : FullWithNoEndWordsKey);
         Close3Button.Owner.SetActive(hasOffer);
         // The clock shows only with a countdown on it.
         TimerContent.SetActive(false);
