@@ -668,13 +668,15 @@ public sealed class CloudCopyTests
         });
 
     // A game from before wrote no account into its copies, and told the server of no claim: such a copy restores, and
-    // what the server has heard of since is put as it has it.
-    [Fact]
-    public void A_copy_that_names_no_account_restores_with_what_the_server_has_heard_of_since() =>
+    // what the server has heard of since is put as it has it, a VIP end that no purchase told among it.
+    [Theory]
+    [InlineData("mail")]
+    [InlineData("vip")]
+    public void A_copy_that_names_no_account_restores_with_what_the_server_has_heard_of_since(string craft) =>
         Scenario.Run(game =>
         {
-            var seen = RecordedCopy.Arrange(game, "mail");
-            var older = RecordedCopy.Of(DataMgr.Instance.PlayerSql2Json()!, "mail", seen);
+            var seen = RecordedCopy.Arrange(game, craft);
+            var older = RecordedCopy.Of(DataMgr.Instance.PlayerSql2Json()!, craft, seen);
             var (folder, account, gold) = (App.DataFolder, GamePlay.ServerUserId, Gold);
             game.Quit();
             RecordedCopy.Store(folder, account, older);
@@ -683,7 +685,7 @@ public sealed class CloudCopyTests
             {
                 again.StepSeconds(5);
                 Assert.Equal((gold, false), (Gold, again.IsOpen(WinName.GoogleCloudPopUI)));
-                Assert.Null(RecordedCopy.Taken("mail", seen));
+                Assert.Null(RecordedCopy.Taken(craft, seen));
             });
         });
 
