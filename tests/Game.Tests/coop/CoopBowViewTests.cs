@@ -11,6 +11,9 @@ public sealed class CoopBowViewTests
     // that they come out of stood under the limb of a bow held at rest as it is drawn, a few degrees' turn away.
     private static readonly (float Left, float Right, float Top, float Bottom) Lane = (0.14f, 0.5f, 0.35f, 0.6f);
 
+    // All of the view but its lower left corner, where the eagle waits on the glove.
+    private static readonly (float Left, float Right, float Top, float Bottom) Perch = (0.4f, 1f, 0f, 1f);
+
     // The view's middle and what is under it, right of the bow's place at rest at the left edge.
     private static readonly (float Left, float Right, float Top, float Bottom) Middle = (0.3f, 0.75f, 0.3f, 1f);
 
@@ -74,16 +77,45 @@ public sealed class CoopBowViewTests
             Clear([.. parts.Take(6)]);
         });
 
+    // The eagle on the glove spread its wings over the lower half of the view for the two seconds before it was let go.
+    [Fact]
+    public void The_eagle_waits_on_the_glove_low_on_the_left_and_leaves_the_view_clear() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.WaitUntil(() => game.NearestMonster() is not null, 30, "a monster to mark");
+            var skill = (GVESkillElement_Eagle)game.GiveCoopSkill(nameof(GVESkillElement_Eagle));
+            game.AimAtCoopMonster();
+            skill.PlayerUseSkill();
+            game.StepSeconds(0.7f);
+            var perched = skill.eagle!;
+            var parts = new List<string>();
+            for (var frame = 0; frame < GameDriver.FramesPerSecond * 1.8f; frame++)
+            {
+                game.Step();
+                Assert.True(perched.Transform.Parent is not null, "the eagle is still on the glove");
+                parts.AddRange(PartsIn(Perch, $"frame {frame}", perched));
+            }
+
+            Clear([.. parts.Take(6)]);
+        });
+
     private static void Clear(List<string> parts) => Assert.True(parts.Count == 0, string.Join("\n", parts));
 
     // The share of each drawn part of the bow and arms that lands in the box, sampled over its triangles.
-    private static List<string> PartsIn((float Left, float Right, float Top, float Bottom) box, string moment)
+    private static List<string> PartsIn(
+        (float Left, float Right, float Top, float Bottom) box,
+        string moment,
+        SceneObject? of = null
+    )
     {
         var role = Player.player.role!;
         var eye = role.camera.playerCamera.camera;
         var size = Screen.Size;
         var found = new List<string>();
-        var parts = role.viewMode!.Owner.GetAllInChildren<MeshRenderer>().Where(part => part.IsActiveAndEnabled);
+        var parts = (of ?? role.viewMode!.Owner)
+            .GetAllInChildren<MeshRenderer>()
+            .Where(part => part.IsActiveAndEnabled);
         foreach (var part in parts)
         {
             if (part.Mesh is not { } mesh)

@@ -184,8 +184,8 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
     }
 
     /// <summary>
-    /// Gives the team-mate a face of its figure's sex, drawn again from the heads it could wear, once its body has
-    /// come: the heads are drawn before the body is known, and a man's face stood over a woman's figure.
+    /// Gives the team-mate a face of its figure's sex among the heads it could wear, once its body has come: the face
+    /// is drawn before the body is known, and a man's face stood over a woman's figure.
     /// </summary>
     public void FitPortrait(GVEAIDefender defender)
     {
@@ -194,9 +194,11 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
         var woman = body.AiTransformType == AITransformType.Lady;
         if (info.icon is { } worn && womensHeads.GetValueOrDefault(worn) == woman)
             return;
+        // Taken by the place of the face first drawn, not by another draw, which would change all that the battle's
+        // dice give after it.
         var fitting = headImages.FindAll(head => womensHeads.GetValueOrDefault(head) == woman);
         if (fitting.Count > 0)
-            info.icon = fitting[Rng.Range(0, fitting.Count)];
+            info.icon = fitting[Math.Max(0, info.icon is { } drawn ? headImages.IndexOf(drawn) : 0) % fitting.Count];
     }
 
     /// <summary>The team-mate's cards, each at a level drawn for a time-limited or a lasting card.</summary>
