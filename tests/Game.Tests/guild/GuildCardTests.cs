@@ -1,6 +1,7 @@
 using FrameWork;
 using FrameWork.Data;
 using Windage.Dev;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Guild;
 
@@ -39,6 +40,52 @@ public sealed class GuildCardTests
                     1,
                     game.Node($"GuildPlayerInfoUI/info/{plate}").Require<Windage.Engine.UI.Panel>().Color.A
                 );
+        });
+
+    // A guild's bots carry weapon 0, which is none of ours: their plates showed only the halo's thin line. Every card
+    // pictures a weapon, whole inside its plate, a pistol's drawn smaller.
+    [Fact]
+    public void A_member_cards_weapon_plate_pictures_a_weapon_whole() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            var (first, rifle) = (weapons.weaponList[0], weapons.GetWeapon(140101)!);
+            var pistol = weapons.weaponList.First(weapon => weapon.type == WeaponType.HandArch);
+            (int Sent, WeaponInfo Shown, float Scale)[] cards =
+            [
+                (0, first, 1),
+                (-3, first, 1),
+                (99999, first, 1),
+                (rifle.weaponID, rifle, 1),
+                (pistol.weaponID, pistol, 0.75f),
+            ];
+            foreach (var (sent, shown, scale) in cards)
+            {
+                game.Open(WinName.GuildPlayerInfoUI, new GuildPlayersInfo { name = "Ada", weapon = sent });
+                game.Step();
+                var image = UIController.Instance.View<GuildPlayerInfoUI>(WinName.GuildPlayerInfoUI)!.WeaponImage;
+                Assert.True(image.Owner.IsActive, $"weapon {sent}");
+                Assert.Same(
+                    Framework.ResKit.ResMgr.Instance.LoadAssetsAutoRelease<Windage.Engine.UI.Sprite>(
+                        "UI/Gift/weapon/" + shown.name
+                    ),
+                    image.Sprite
+                );
+                Assert.Equal(scale, image.Transform.LocalScale.X);
+                // The picture as drawn: its frame fitted into the image's place, at the place's own scale.
+                var place = image.Rect.ScreenRect;
+                var frame = image.Sprite!.Size;
+                var drawn = frame * Math.Min(place.Width / frame.X, place.Height / frame.Y);
+                var plate = game.Node("GuildPlayerInfoUI/info/cards/weapon").Rect().ScreenRect;
+                Assert.InRange(drawn.X, plate.Width * 0.5f * scale, plate.Width);
+                Assert.InRange(place.Centre.X - drawn.X / 2, plate.Min.X, plate.Max.X);
+                Assert.InRange(place.Centre.X + drawn.X / 2, plate.Min.X, plate.Max.X);
+                Assert.InRange(place.Centre.Y - drawn.Y / 2, plate.Min.Y, plate.Max.Y);
+                Assert.InRange(place.Centre.Y + drawn.Y / 2, plate.Min.Y, plate.Max.Y);
+                game.Click("TopMenueComponent/btnReturn");
+                game.WaitForClosed(WinName.GuildPlayerInfoUI);
+            }
         });
 
     [Fact]

@@ -78,7 +78,10 @@ public sealed class GuildPlayerInfoUI : TopBarWindow
             return;
         weaponDamage.Text = card.weaponDamage.ToString(Util.Culture);
         percentage.Text = LanguageController.Instance.Percent(card.weaponStrenge);
-        if (Weapons.GetWeapon(card.weapon) is not { } weapon)
+        // The card is the server's word: a guild's bots carry no weapon (0), and a lying or older server may name one
+        // that none of ours is. Either shows the first weapon, as a rank or chapter of none of ours shows the first,
+        // rather than a plate with nothing in it.
+        if ((Weapons.GetWeapon(card.weapon) ?? Weapons.weaponList.FirstOrDefault()) is not { } weapon)
             return;
         WeaponImage.Transform.LocalScale = Vector3.One * (weapon.type == WeaponType.HandArch ? ArchScale : 1);
         if (LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>("UI/Gift/weapon/" + weapon.name) is { } picture)
