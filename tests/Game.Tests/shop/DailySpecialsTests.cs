@@ -91,7 +91,7 @@ public sealed class DailySpecialsTests
             var cell = OpenSpecials(game, pack)[0];
             Assert.Equal(Util.SpiteDot((long)(plain * 1.5f)), cell.countText!.Text);
             Assert.Equal(Util.SpiteDot(plain), cell.oldCountText!.Text);
-            Assert.Equal("33% OFF", cell.discountText!.Text);
+            Assert.Equal("33% FREE", cell.discountText!.Text);
             var gold = Player.player.gold.ownCount;
 
             game.Click(cell.buyButton!);
@@ -162,7 +162,7 @@ public sealed class DailySpecialsTests
             var shop = game.WaitFor<GiftBagUI>();
             game.StepSeconds(1);
             var cell = shop.Section<PackagesContent>()!.superSpecialGoodsItem!;
-            Assert.Equal("50% of the price", cell.DisCount!.Text);
+            Assert.Equal("Pay 50% of its worth", cell.DisCount!.Text);
             var diamonds = Player.player.diamond.ownCount;
 
             game.Click(cell.buyButton!);
