@@ -15,6 +15,12 @@ public class GVESkillElement_Eagle : GVESkillElementMarkable
     private static readonly Vector3 PlayerPerch = new(180, 0, 0);
     private static readonly Vector3 DefenderPerch = new(90, 0, 0);
 
+    // On the player's glove, a hand's breadth from the eye, a bird of its flying size spread its wings over the lower
+    // half of the view: it waits smaller and lower, in the lower left corner (under the perch, which is turned a half
+    // turn, up is down), and is raised to the perch and takes its own size as it is let go.
+    public const float PlayerPerchScale = 0.35f;
+    private static readonly Vector3 PlayerPerchLow = new(-0.1f, 0.1f, 0);
+
     public GVESkillElement_Eagle(IRole owner, MagickaSkillInfo info)
         : base(owner, info)
     {
@@ -69,11 +75,18 @@ public class GVESkillElement_Eagle : GVESkillElementMarkable
         PlayArmsSkill("laoying_player");
         var bird = MakeEagle((owner as Role)?.eagleParent, PlayerPerch);
         if (bird is not null)
+        {
             bird.SetLayerRecursively(Layers.Player);
+            // The flight sets the bird's own size as it is let go.
+            if (bird.Get<GVESkillEagleAttack>()?.eagle is { } body)
+                body.LocalScale *= PlayerPerchScale;
+            bird.Transform.LocalPosition = PlayerPerchLow;
+        }
         yield return Wait.Seconds(2);
         if (bird.Exists())
         {
-            bird!.Transform.SetParent(null);
+            bird!.Transform.LocalPosition = Vector3.Zero;
+            bird.Transform.SetParent(null);
             bird.SetLayerRecursively(Layers.Default);
             bird.Get<GVESkillEagleAttack>()?.EagleMark(aimTarget, owner, attackNumber, damage, interval);
         }
