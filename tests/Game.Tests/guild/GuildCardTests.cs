@@ -142,4 +142,29 @@ public sealed class GuildCardTests
             var chapter = DataMgr.Instance.GetSqlService<ChapterData>().Where(row => row.ID == shown)!;
             Assert.Equal(LanguageController.Instance.GetContent(chapter.name), card.chapterNameText.Text);
         });
+
+    // The card's figure held the player's own weapon whatever weapon the card named. It holds the card's (the first
+    // weapon for one that is none of ours), and the lobby beneath gives the player's back once the card is closed.
+    [Fact]
+    public void A_member_cards_figure_holds_the_cards_weapon_and_the_lobby_the_players_again() =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var weapons = CultivateSystem.Instance.weaponSystem;
+            var own = weapons.currentWeapon;
+            var other = weapons.weaponList.First(weapon => weapon != own && MenuGuns.TemplateOf(weapon) is not null);
+            string Held() => UI3DManager.Instance.gunView!.Owner.Name;
+            Assert.StartsWith(own.name, Held());
+            (int Sent, WeaponInfo Shown)[] cards = [(other.weaponID, other), (0, weapons.weaponList[0])];
+            foreach (var (sent, shown) in cards)
+            {
+                game.Open(WinName.GuildPlayerInfoUI, new GuildPlayersInfo { name = "Ada", weapon = sent });
+                game.Step();
+                Assert.StartsWith(shown.name, Held());
+                game.Click("TopMenueComponent/btnReturn");
+                game.WaitFor(WinName.MainUI);
+                game.Step();
+                Assert.StartsWith(own.name, Held());
+            }
+        });
 }

@@ -7,14 +7,17 @@ namespace Windage.Dev.Plays;
 /// <summary>The verbs that have another player found a guild on the game's server, and go with the account.</summary>
 public static class GuildVerbs
 {
-    /// <summary>Another player founds an open guild of this name, and is its only member.</summary>
+    /// <summary>
+    /// Another player founds an open guild of this name, and is its only member; the founder's card names this weapon
+    /// (1, none of the game's, unless given).
+    /// </summary>
     [PlayVerb]
-    public static void FoundGuild(Play play, string name)
+    public static void FoundGuild(Play play, string name, int weapon = 1)
     {
         using var client = new GateClient { Address = Platform.Instance.Server_Address };
         var founder = client.SignIn();
         var card = Uri.EscapeDataString(
-            $$"""{"id":"{{founder.Id}}","name":"Founder","icon":"touxiang_2","role":1,"weapon":1,"cup":0,"rank":-1,"chapter":101}"""
+            $$"""{"id":"{{founder.Id}}","name":"Founder","icon":"touxiang_2","role":1,"weapon":{{weapon}},"cup":0,"rank":-1,"chapter":101}"""
         );
         var form = $"name={Uri.EscapeDataString(name)}&icon=3&desc=Welcome&type=0&limit=0&player={card}";
         if (Gate.Code(client.Post("guild/create", form, founder)) != 200)

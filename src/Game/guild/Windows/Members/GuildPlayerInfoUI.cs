@@ -57,6 +57,10 @@ public sealed class GuildPlayerInfoUI : TopBarWindow
         Windows.commpont.Set3dCamera(rolePartConfig.playerinfoui);
         UI3DManager.Instance.TryOnEquipment(PVPServer.Instance.CheckNeedDownload() ? 1 : Math.Max(1, card.role));
         UI3DManager.Instance.VisibleUI3DView(true, WinName.MainUI);
+        // The figure holds the member's weapon, not the player's; the lobby puts the player's back in its hands when
+        // it opens again.
+        if (ShownWeapon(card) is { } weapon)
+            UI3DManager.Instance.SwitchUI3D(null, weapon, WinName.GuildWindowUI);
     }
 
     // A member who has reached no chapter yet is in the first; so is one whose chapter is none of the game's, as a
@@ -65,6 +69,12 @@ public sealed class GuildPlayerInfoUI : TopBarWindow
         Table<ChapterData>().Where(row => row.ID == chapter)
         ?? Table<ChapterData>().Where(row => row.ID == FirstChapter)
         ?? throw new InvalidDataException($"ChapterData has no first chapter {FirstChapter}.");
+
+    // The card is the server's word: a guild's bots carry no weapon (0), and a lying or older server may name one that
+    // none of ours is. Either shows the first weapon, on the plate and in the figure's hands, as a rank or chapter of
+    // none of ours shows the first, rather than a plate with nothing in it.
+    private static WeaponInfo? ShownWeapon(GuildPlayersInfo card) =>
+        Weapons.GetWeapon(card.weapon) ?? Weapons.weaponList.FirstOrDefault();
 
     public void RefreshHeadImage()
     {
@@ -78,10 +88,7 @@ public sealed class GuildPlayerInfoUI : TopBarWindow
             return;
         weaponDamage.Text = card.weaponDamage.ToString(Util.Culture);
         percentage.Text = LanguageController.Instance.Percent(card.weaponStrenge);
-        // The card is the server's word: a guild's bots carry no weapon (0), and a lying or older server may name one
-        // that none of ours is. Either shows the first weapon, as a rank or chapter of none of ours shows the first,
-        // rather than a plate with nothing in it.
-        if ((Weapons.GetWeapon(card.weapon) ?? Weapons.weaponList.FirstOrDefault()) is not { } weapon)
+        if (ShownWeapon(card) is not { } weapon)
             return;
         WeaponImage.Transform.LocalScale = Vector3.One * (weapon.type == WeaponType.HandArch ? ArchScale : 1);
         if (LiveResMgr.Instance.LoadAssetsAutoRelease<Sprite>("UI/Gift/weapon/" + weapon.name) is { } picture)
