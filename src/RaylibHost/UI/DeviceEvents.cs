@@ -23,6 +23,8 @@ internal sealed unsafe class DeviceEvents
     private const string SetMouseButtonCallback = "glfwSetMouseButtonCallback";
     private const string SetKeyCallback = "glfwSetKeyCallback";
     private const string SetCharCallback = "glfwSetCharCallback";
+    private const string SetInputMode = "glfwSetInputMode";
+    private const int RawMouseMotion = 0x00033005;
     private const int Release = 0,
         Press = 1,
         Repeat = 2;
@@ -31,6 +33,8 @@ internal sealed unsafe class DeviceEvents
     private const int MostEvents = 256;
 
     private readonly Queue<DeviceEvent> _events = new();
+    private readonly nint _window;
+    private readonly SetModeCall _setMode;
 
     // Held for as long as the window may call them.
     private readonly ButtonCallback _onButton;
@@ -40,8 +44,10 @@ internal sealed unsafe class DeviceEvents
     private readonly KeyCallback? _raylibOnKey;
     private readonly CharCallback? _raylibOnChar;
 
-    private DeviceEvents(nint window, nint setButton, nint setKey, nint setChar)
+    private DeviceEvents(nint window, nint setButton, nint setKey, nint setChar, nint setMode)
     {
+        _window = window;
+        _setMode = Marshal.GetDelegateForFunctionPointer<SetModeCall>(setMode);
         _onButton = OnButton;
         _onKey = OnKey;
         _onChar = OnChar;
@@ -61,6 +67,16 @@ internal sealed unsafe class DeviceEvents
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate nint SetCallback(nint window, nint callback);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void SetModeCall(nint window, int mode, int value);
+
+    /// <summary>
+    /// Has a captured cursor's moves measured from where the display puts the pointer, rather than from the mouse's
+    /// own counts. Raylib asks for those counts as it captures the cursor, and a move made in the first frames after
+    /// never comes as a count nor as a move of the pointer: the first turn of the view would be lost.
+    /// </summary>
+    public void MoveByPointer() => _setMode(_window, RawMouseMotion, 0);
 
     public enum Kind
     {
@@ -87,8 +103,11 @@ internal sealed unsafe class DeviceEvents
             var anchor = NativeLibrary.GetExport(lib, Anchor);
             if (LibraryPath(anchor) is not { } path)
                 return null;
-            var symbols = ElfSymbols.Read(path, [Anchor, SetMouseButtonCallback, SetKeyCallback, SetCharCallback]);
-            if (symbols.Count < 4)
+            var symbols = ElfSymbols.Read(
+                path,
+                [Anchor, SetMouseButtonCallback, SetKeyCallback, SetCharCallback, SetInputMode]
+            );
+            if (symbols.Count < 5)
                 return null;
             var loadedAt = anchor - (nint)symbols[Anchor];
             var window = (nint)Raylib.GetWindowHandle();
@@ -98,7 +117,8 @@ internal sealed unsafe class DeviceEvents
                     window,
                     loadedAt + (nint)symbols[SetMouseButtonCallback],
                     loadedAt + (nint)symbols[SetKeyCallback],
-                    loadedAt + (nint)symbols[SetCharCallback]
+                    loadedAt + (nint)symbols[SetCharCallback],
+                    loadedAt + (nint)symbols[SetInputMode]
                 );
         }
         catch (Exception error)

@@ -25,7 +25,10 @@ public sealed class WindowInput : IClipboard
     private Vector2 _cursor = new(float.NaN);
     private bool _isCaptured;
     private bool _wasFocused = true;
-    private int _settlingFrames;
+
+    // Where the cursor stood at the last press or key, for as long as that is recent enough to have closed a window.
+    private Vector2? _pressedAt;
+    private double _pressedWhen;
 
     string IClipboard.Text
     {
@@ -49,7 +52,7 @@ public sealed class WindowInput : IClipboard
         if (_wasFocused && !isFocused)
             feed.ReleaseAll();
         _wasFocused = isFocused;
-        Capture(Input.IsCursorCaptured);
+        Capture(feed, Input.IsCursorCaptured);
         if (_events is { } events)
         {
             PlayEvents(feed, events);
@@ -63,7 +66,6 @@ public sealed class WindowInput : IClipboard
         }
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             feed.TurnWheel(notches);
-        _settlingFrames = Math.Max(0, _settlingFrames - 1);
     }
 
     private static (Key, KeyboardKey, KeyboardKey) Map(Key key) =>
@@ -77,17 +79,40 @@ public sealed class WindowInput : IClipboard
             _ => (key, Enum.Parse<KeyboardKey>(key.ToString()), KeyboardKey.Null),
         };
 
-    private void Capture(bool captured)
+    private void Capture(InputFeed feed, bool captured)
     {
         if (captured == _isCaptured)
             return;
         _isCaptured = captured;
-        if (captured)
-            Raylib.DisableCursor();
-        else
+        if (!captured)
+        {
             Raylib.EnableCursor();
-        // The cursor jumps as it is caught, which must not turn the view.
-        _settlingFrames = 2;
+            _pressedAt = null;
+            return;
+        }
+        // The press or key that closed a window asks for the cursor only a frame or so later: what the hand moved
+        // since then, in the same frame as the press or in the frames until now, is already the game's first turn.
+        var free = Raylib.GetMousePosition();
+        var since = _pressedAt is { } pressed && Raylib.GetTime() - _pressedWhen <= FreshPress ? pressed : _cursor;
+        Raylib.DisableCursor();
+        _events?.MoveByPointer();
+        // The cursor jumps to the middle of the window as it is caught; that jump is no move of the hand, so the
+        // moves that follow are measured from where it landed rather than from where it was.
+        _cursor = Raylib.GetMousePosition();
+        _pressedAt = null;
+        if (float.IsFinite(since.X) && free != since)
+            feed.MoveMouseBy((free - since) * new Vector2(1, -1));
+    }
+
+    // A window closed by a press gives up the cursor within a few frames of it.
+    private const double FreshPress = 0.25;
+
+    private void Pressed(Vector2 cursor)
+    {
+        if (_isCaptured)
+            return;
+        _pressedAt = cursor;
+        _pressedWhen = Raylib.GetTime();
     }
 
     private void PollKeys(InputFeed feed)
@@ -105,6 +130,7 @@ public sealed class WindowInput : IClipboard
             if (!_tapped.Contains(main) && !_tapped.Contains(twin) && !Raylib.IsKeyPressedRepeat(main))
                 continue;
             _held.Add(key);
+            Pressed(_cursor);
             feed.KeyDown(key);
         }
         foreach (var (key, main, twin) in Keys)
@@ -134,6 +160,7 @@ public sealed class WindowInput : IClipboard
                     if (isDown == _buttons[next.Code])
                         break;
                     MoveMouse(feed, next.Cursor);
+                    Pressed(next.Cursor);
                     _buttons[next.Code] = isDown;
                     if (isDown)
                         feed.ButtonDown((MouseButton)next.Code);
@@ -142,6 +169,7 @@ public sealed class WindowInput : IClipboard
                     break;
                 case DeviceEvents.Kind.KeyDown or DeviceEvents.Kind.KeyRepeat when KeyOf.TryGetValue(code, out var key):
                     _down.Add(code);
+                    Pressed(next.Cursor);
                     // Either twin of a held key only repeats it.
                     if (_held.Add(key) || next.Kind == DeviceEvents.Kind.KeyRepeat)
                         feed.KeyDown(key);
@@ -151,6 +179,7 @@ public sealed class WindowInput : IClipboard
                     break;
                 case DeviceEvents.Kind.KeyUp when KeyOf.TryGetValue(code, out var key):
                     _down.Remove(code);
+                    Pressed(next.Cursor);
                     if (!_down.Any(other => KeyOf[other] == key) && _held.Remove(key))
                         feed.KeyUp(key);
                     break;
@@ -166,6 +195,7 @@ public sealed class WindowInput : IClipboard
             if (isDown == _buttons[button])
                 continue;
             _buttons[button] = isDown;
+            Pressed(_cursor);
             if (isDown)
                 feed.ButtonDown((MouseButton)button);
             else
@@ -184,7 +214,7 @@ public sealed class WindowInput : IClipboard
                     new Vector2(cursor.X / Raylib.GetScreenWidth(), 1 - (cursor.Y + 0.5f) / Raylib.GetScreenHeight())
                         * Screen.Size
                 );
-            else if (_settlingFrames == 0)
+            else
                 feed.MoveMouseBy((cursor - _cursor) * new Vector2(1, -1));
             _cursor = cursor;
         }
