@@ -125,6 +125,21 @@ public sealed class GuildCardTests
             }
         });
 
+    // A lying server's strength past a float's range read as infinite, and the card said "%Infinity".
+    [Theory]
+    [InlineData("1e999")]
+    [InlineData("-1e999")]
+    [InlineData("\"NaN\"")]
+    public void A_member_cards_strength_that_no_number_holds_shows_as_none(string sent) =>
+        Scenario.Run(game =>
+        {
+            game.WaitFor(WinName.MainUI);
+            var json = Newtonsoft.Json.Linq.JToken.Parse($"{{\"id\":\"7\",\"name\":\"Ada\",\"icon\":\"\",\"weaponStrenge\":{sent}}}");
+            game.Open(WinName.GuildPlayerInfoUI, new GuildPlayersInfo(json));
+            var card = UIController.Instance.View<GuildPlayerInfoUI>(WinName.GuildPlayerInfoUI)!;
+            Assert.Equal(LanguageController.Instance.Percent(0), card.percentage.Text);
+        });
+
     // The server's chapter of a member is a chapter of the game, the first before any; one that is none (a lying or an
     // older server's) shows the first chapter's name, never the stand-in of a missing text.
     [Theory]

@@ -4,7 +4,7 @@ namespace FrameWork;
 
 /// <summary>
 /// How the guild's replies are read. A required key that is missing throws, which ends the handling of the reply;
-/// numbers that do not parse, and nulls, read as 0.
+/// numbers that do not parse or are not finite, and nulls, read as 0.
 /// </summary>
 public static class GuildJson
 {
@@ -19,8 +19,12 @@ public static class GuildJson
 
     public static long Long(JToken? value) => Util.ToLong(Text(value));
 
+    // A number past a float's range reads as infinite, which no card can show; it is as unreadable as one that does
+    // not parse.
     public static float Float(JToken? value) =>
-        value is null || value.Type == JTokenType.Null ? 0 : Util.ToFloat(Text(value));
+        value is null || value.Type == JTokenType.Null ? 0
+        : Util.ToFloat(Text(value)) is var number && float.IsFinite(number) ? number
+        : 0;
 
     /// <summary>Whole seconds since 1970 in UTC, as the local time.</summary>
     public static DateTime Time(JToken? value) => TimeUtil.GetServerTS(Int(value));
