@@ -14,7 +14,10 @@ public static class CoopVerbs
     {
         play.Game.WaitUntil(() => play.Game.HasCoopControl, 90, "the co-op battle to begin");
         var outcome = new CoopBot(play.Game, Marksman.Person(seed)).Defend();
+        var figures =
+            $"crystal {outcome.CrystalPercent}% after {outcome.Seconds:0} s, the bot's kills {outcome.PlayerKills}, team-mates' kills {outcome.MateKills}, the bot's share of the damage {outcome.PlayerShare:P0} from {outcome.Shots} arrows, skills {outcome.Skills}";
         if (!outcome.Won)
-            throw play.Game.Failure($"The bot lost the defence of level {outcome.Level}.");
+            throw play.Game.Failure($"The bot lost the defence of level {outcome.Level}: {figures}.");
+        Console.WriteLine($"The bot won the defence of level {outcome.Level}: {figures}.");
     }
 }

@@ -43,14 +43,10 @@ internal sealed class TargetChooser
                     .Where(ai => !ai.isDead && ai.aiView.Exists() && IsRival(ai))
                     .SelectMany(PartsOf)
             );
-        // In a co-op defence every living monster is fair game.
+        // In a co-op defence every living monster is fair game, but those at the crystal come first: a defender
+        // who picks off the far ones while the near ones beat on the crystal loses it.
         if (BattleController.Instance.CurrentController is BattleGVEController coop)
-            return Best(
-                gun,
-                (coop.GetCtrl<BattleGVEAIController>()?.curAIList ?? [])
-                    .Where(ai => !ai.isDead && ai.aiView.Exists())
-                    .SelectMany(PartsOf)
-            );
+            return coop.GetCtrl<BattleGVEAIController>() is { } registry ? NearestTheCrystal(gun, registry) : null;
         // A mode without the story's characters or objectives, such as the gallery, has nothing to choose from.
         if (Story?.GetCtrl<BattleAICtrl>() is not { } characters || Story.TaskCtrl is null)
             return null;
@@ -189,6 +185,26 @@ internal sealed class TargetChooser
     private static bool IsInReach(AIBase ai, SceneObject prop) =>
         Vector3.Distance(ai.aiView.Transform.Position, prop.Transform.Position)
         < (prop.GetInChildren<ExplosiveObject>()?.DamageRadius ?? UnderALoad);
+
+    // Metres from the crystal within which monsters count as equally near: at its foot, or on their way.
+    private const float CrystalRing = 5;
+
+    /// <summary>
+    /// The best mark on the monsters nearest the crystal that a shot would strike now, ring by ring outwards, so
+    /// that a monster a little nearer but behind a wall does not keep the sight off one beating on the crystal.
+    /// </summary>
+    private Mark? NearestTheCrystal(WeaponSight gun, BattleGVEAIController registry)
+    {
+        var monsters = registry.curAIList.Where(ai => !ai.isDead && ai.aiView.Exists()).ToList();
+        if (registry.gveTarget?.targetView is not { } crystal || !crystal.Exists())
+            return Best(gun, monsters.SelectMany(PartsOf));
+        var at = crystal.Transform.Position;
+        return monsters
+            .GroupBy(ai => (int)(Vector3.Distance(ai.aiView.Transform.Position, at) / CrystalRing))
+            .OrderBy(ring => ring.Key)
+            .Select(ring => Best(gun, ring.SelectMany(PartsOf)))
+            .FirstOrDefault(mark => mark != null);
+    }
 
     // Heads first, but what has been tried in vain gives way to the rest.
     private Mark? Best(WeaponSight gun, IEnumerable<Mark> marks)
