@@ -53,11 +53,14 @@ public static class BattleLeaving
     public static void SayEndedAway(Action confirm)
     {
         // The question at the back key, and the settings opened from it, asked about a battle that is over: left
-        // standing, they outlived it in the lobby, where "leave" would leave a battle that is gone.
+        // standing, they outlived it in the lobby, where "leave" would leave a battle that is gone. The HUD's layout,
+        // opened from the settings, goes with them, and its own question with it: left over the lobby, it kept the
+        // lobby's page beneath it from the back key, which took the page away and left the layout alone on screen.
         var windows = UIController.Instance;
-        foreach (var asked in (WinName[])[WinName.SettingWindowUI, WinName.MessageTwoPopUI])
-            if (windows.Get(asked) is { isVisiable: true })
-                windows.CloseWinImmediately(asked);
+        if (windows.Get(WinName.CustomViewPopUI) is { isVisiable: true })
+            CloseShown(WinName.MessageCustomPopUI);
+        foreach (var asked in (WinName[])[WinName.CustomViewPopUI, WinName.SettingWindowUI, WinName.MessageTwoPopUI])
+            CloseShown(asked);
         var texts = LanguageController.Instance;
         Windows.PopupWin(
             WinName.UniversalPopWin,
@@ -66,5 +69,11 @@ public static class BattleLeaving
             texts.GetContent("PVPwar02"),
             confirm
         );
+    }
+
+    private static void CloseShown(WinName winName)
+    {
+        if (UIController.Instance.Get(winName) is { isVisiable: true })
+            UIController.Instance.CloseWinImmediately(winName);
     }
 }

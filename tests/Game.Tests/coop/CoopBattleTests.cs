@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Chapter;
 using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
@@ -290,6 +291,40 @@ public class CoopBattleTests
             game.StepSeconds(1);
             Assert.False(UIController.Instance.Get(WinName.MessageTwoPopUI) is { isVisiable: true });
             Assert.False(UIController.Instance.Get(WinName.SettingWindowUI) is { isVisiable: true });
+        });
+
+    // The HUD's layout, opened from those settings, stood over the lobby once the defence was over, with the lobby's
+    // page beneath it: Esc took the page away and left the layout alone, with no page to come back to.
+    [Fact]
+    public void A_defence_ended_while_away_takes_the_layout_opened_from_its_settings_along() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            // The layout is offered once the mission that shows it is played.
+            ChapterController.Instance.FindMission(100103)!.station = MissionStation.Complete;
+            game.StepSeconds(3);
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            game.Click("settingsBtn");
+            game.WaitFor(WinName.SettingWindowUI);
+            game.Click("OptionButton");
+            game.Click("customLayoutBtn");
+            game.WaitFor(WinName.CustomViewPopUI);
+            coop.OnGameApplicationFocus(false);
+            coop.OnBackApplication(12);
+            coop.OnGameApplicationFocus(true);
+            game.WaitFor(WinName.UniversalPopWin);
+            game.Click("UniversalPopWin/cancelBtn");
+            game.WaitFor(WinName.GVEmainUI, 60);
+            game.StepSeconds(1);
+            Assert.False(UIController.Instance.Get(WinName.CustomViewPopUI) is { isVisiable: true });
+            game.Press(Key.Escape);
+            game.StepSeconds(2);
+            var ui = UIController.Instance;
+            Assert.Contains(
+                Enum.GetValues<WinName>(),
+                name => ui.Get(name) is { isVisiable: true } && !ui.IsPopup(name)
+            );
         });
 
     [Theory]
