@@ -134,7 +134,9 @@ public sealed class GuildCardTests
         Scenario.Run(game =>
         {
             game.WaitFor(WinName.MainUI);
-            var json = Newtonsoft.Json.Linq.JToken.Parse($"{{\"id\":\"7\",\"name\":\"Ada\",\"icon\":\"\",\"weaponStrenge\":{sent}}}");
+            var json = Newtonsoft.Json.Linq.JToken.Parse(
+                $"{{\"id\":\"7\",\"name\":\"Ada\",\"icon\":\"\",\"weaponStrenge\":{sent}}}"
+            );
             game.Open(WinName.GuildPlayerInfoUI, new GuildPlayersInfo(json));
             var card = UIController.Instance.View<GuildPlayerInfoUI>(WinName.GuildPlayerInfoUI)!;
             Assert.Equal(LanguageController.Instance.Percent(0), card.percentage.Text);
