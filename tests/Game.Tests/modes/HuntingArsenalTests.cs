@@ -1,5 +1,6 @@
 using FrameWork;
 using Windage.Engine;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests;
 
@@ -18,6 +19,9 @@ public class HuntingArsenalTests
             UIController.Instance.OpenWin(WinName.BuyingHunterWeaponsUI, OpenFlag.Ignore, tracker.weaponInfo);
             game.WaitUntil(() => game.IsShown("BuyingHunterWeaponsUI/BtnBuyCurrency"), 10);
             Assert.Equal("TRACKER", game.TextOf("BuyingHunterWeaponsUI/WeaponNameText").ToUpperInvariant());
+            // The button says what the rifle costs, beside the hunting coin in its own colours, not the button's ink.
+            Assert.Equal(Util.SpiteDot(tracker.Price), game.TextOf("BuyingHunterWeaponsUI/BtnBuyCurrency/HunterPrice"));
+            Assert.Equal(Color.White, game.Node("BuyingHunterWeaponsUI/BtnBuyCurrency/HunterCoin").Get<Image>()!.Color);
 
             // One coin short: the gift packs open on their currency tab, and nothing is bought.
             game.Click("BuyingHunterWeaponsUI/BtnBuyCurrency");

@@ -10,6 +10,7 @@ public sealed class HunterBuyButtons : Component
     public UIBtnBase EquipButton = null!,
         BtnBuyGift = null!,
         BtnBuyCurrency = null!;
+    public TextLabel HunterPrice = null!;
 
     private static HunterWeaponSystem Rifles => CultivateSystem.Instance.hunterWeaponSystem;
 
@@ -37,6 +38,8 @@ public sealed class HunterBuyButtons : Component
             // A rifle priced in hunting gold is bought here; any other is sold in the hunting gift packs.
             var forGold = weapon.ContainPurchase(PurchaseType.HunterGold);
             BtnBuyCurrency.Owner.SetActive(forGold);
+            if (forGold && Rifles.GetWeapon(weaponID) is { } rifle)
+                HunterPrice.Text = Util.SpiteDot(rifle.Price);
             BtnBuyGift.Owner.SetActive(!forGold);
         }
         else
