@@ -212,6 +212,7 @@ public sealed partial class DataMgr
         player.Verify();
         ThrowIfNewer(path);
         player.UseWriteAheadLog();
+        WatchPlayer(path);
         return tables;
     }
 
@@ -315,6 +316,7 @@ public sealed partial class DataMgr
 
     private void ClosePlayer()
     {
+        saveWatch = null;
         player?.Dispose();
         player = null;
     }

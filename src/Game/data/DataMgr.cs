@@ -310,6 +310,15 @@ public sealed partial class DataMgr : Singleton<DataMgr>
     {
         config?.Dispose();
         config = null;
+        // A save that another program took from under the game since it last looked goes back, as the game lets go.
+        try
+        {
+            KeepOwnSave();
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Log.Warning($"The save could not be put back as the game closed: {refused.Message}");
+        }
         ClosePlayer();
     }
 

@@ -66,6 +66,7 @@ public static class FaultVerbs
                 Console.Error.WriteLine(
                     FileTrouble.IsDiskFull(failure) ? $"The disk is full: {failure.Message}"
                     : FileTrouble.IsReadOnly(failure) ? $"The file may not be written: {failure.Message}"
+                    : FileTrouble.IsSaveChanged(failure) ? $"The write was refused: {failure.Message}"
                     : failure.ToString()
                 );
         };
@@ -96,6 +97,25 @@ public static class FaultVerbs
     /// Makes the save a file that nobody may write, as a player who marks it immutable does, until <c>unlock-save</c> or
     /// the end of the run. Play it after a restart and before the boot, so that the start meets it.
     /// </summary>
+    /// <summary>Copies the save aside as a backup or sync tool does, for <c>replace-save</c> to move back over it later.</summary>
+    [PlayVerb]
+    public static void CopySave(Play play) => File.Copy(SavePath, SavePath + ".copy", overwrite: true);
+
+    /// <summary>
+    /// Moves the copy that <c>copy-save</c> took back over the save under the running game, as a sync tool does one that
+    /// it holds to be newer; the writes refused from then on are what the player is to be told of.
+    /// </summary>
+    [PlayVerb]
+    public static void ReplaceSave(Play play)
+    {
+        if (!File.Exists(SavePath + ".copy"))
+            throw play.Game.Failure("there is no copy of the save to put over it: play copy-save first");
+        File.Move(SavePath + ".copy", SavePath, overwrite: true);
+        BearFullDisk(play);
+    }
+
+    private static string SavePath => Path.Combine(App.DataFolder, DataMgr.PlayerFileName);
+
     [PlayVerb]
     public static void LockSave(Play play) => Lock(Path.Combine(App.DataFolder, DataMgr.PlayerFileName), "the save");
 

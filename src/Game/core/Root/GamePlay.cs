@@ -8,6 +8,10 @@ public partial class GamePlay : MonoSingleton<GamePlay>
 {
     private Routine? _shutDown;
 
+    // How often the root looks whether another program has taken the save from under the game, between its writes.
+    private const float SaveLookSeconds = 1;
+    private float _sinceSaveLook;
+
     private DateTime leaveDate;
 
     /// <summary>Raised every frame. A handler added twice runs twice.</summary>
@@ -114,6 +118,12 @@ public partial class GamePlay : MonoSingleton<GamePlay>
             GoBack();
         }
         OnGameUpdate?.Invoke();
+        _sinceSaveLook += Time.UnscaledDelta;
+        if (_sinceSaveLook >= SaveLookSeconds)
+        {
+            _sinceSaveLook = 0;
+            FileTrouble.StopIfSaveChanged();
+        }
     }
 
     protected override void LateUpdate()

@@ -54,6 +54,12 @@ public sealed class SqlConnection : IDisposable
 
     internal bool IsInTransaction => !_db.IsClosed && raw.sqlite3_get_autocommit(_db) == 0;
 
+    /// <summary>Runs before each outermost commit: what it throws refuses the commit, which then changes nothing.</summary>
+    internal Action? BeforeCommit { get; set; }
+
+    /// <summary>Whether the file's name no longer leads to the file held open; null where SQLite cannot say.</summary>
+    internal bool? HasMoved() => _db.IsClosed ? null : SaveWatch.HasMoved(_db);
+
     public SqlTransaction Begin() => new(this);
 
     /// <summary>Makes commits cheap enough for the main thread; a crash still cannot tear one.</summary>

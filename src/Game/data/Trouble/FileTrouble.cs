@@ -42,7 +42,16 @@ public static class FileTrouble
     }
 
     /// <summary>A write that failed because of the disk or the file, not of what was written: the player has to mend it.</summary>
-    public static bool IsUnwritable(Exception? error) => IsDiskFull(error) || IsReadOnly(error);
+    public static bool IsUnwritable(Exception? error) => IsDiskFull(error) || IsReadOnly(error) || IsSaveChanged(error);
+
+    /// <summary>Whether the error, or one that it wraps, is a write refused to a save that another program changed.</summary>
+    public static bool IsSaveChanged(Exception? error)
+    {
+        for (; error != null; error = error.InnerException)
+            if (error is SaveChangedException)
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// Ends the game with the notice that fits, and answers true, when the error is one that the player has to mend.
@@ -59,9 +68,33 @@ public static class FileTrouble
             StopNotice.Show(StopNotice.ReadOnlyFolder, App.DataFolder);
         else if (error is DamagedGameFileException damage)
             StopNotice.Show(StopNotice.DamagedFiles, damage.FilePath);
+        else if (IsSaveChanged(error))
+            StopNotice.Show(StopNotice.SaveChanged, PutOwnSaveBack());
         else
             return false;
         Log.Warning($"The game has stopped: {error.Message}");
         return true;
+    }
+
+    /// <summary>Stops the game when another program has taken the save from under it since it last looked.</summary>
+    public static void StopIfSaveChanged()
+    {
+        if (DataMgr.Instance.LookAtSave() is (SaveChange.Moved or SaveChange.Spoilt) and var change)
+            Stop(new SaveChangedException(Path.Combine(App.DataFolder, DataMgr.m_playerName), change));
+    }
+
+    // The game's own save goes back under its name before the notice says so, and the notice names it.
+    private static string PutOwnSaveBack()
+    {
+        try
+        {
+            DataMgr.Instance.KeepOwnSave();
+            return Path.Combine(App.DataFolder, DataMgr.m_playerName);
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Log.Warning($"The save could not be put back: {refused.Message}");
+            return Path.Combine(App.DataFolder, DataMgr.m_playerName);
+        }
     }
 }

@@ -9,6 +9,7 @@ public sealed class StopNotice : Component
     public const string DamagedFiles = "files.damaged";
     public const string DamagedTexts = "files.texts";
     public const string NewerSave = "save.newer";
+    public const string SaveChanged = "files.changed";
 
     private const string QuitKey = "save.damaged.quit";
 

@@ -1,0 +1,118 @@
+using System.Runtime.InteropServices;
+
+namespace FrameWork.Data;
+
+/// <summary>How the save's file stands beside the one that the game holds open.</summary>
+public enum SaveChange
+{
+    /// <summary>The save's name leads to the open file, and nobody has cut it short.</summary>
+    None,
+
+    /// <summary>The file at the save's name is no longer the open one: deleted, or another moved over it.</summary>
+    Moved,
+
+    /// <summary>The open file itself was emptied, cut short or written over from its first bytes by another program.</summary>
+    Spoilt,
+}
+
+/// <summary>
+/// Keeps what the save's file was as the game opened it, and tells whether it still is. A backup or sync tool that moves
+/// an older copy over the save, a file deleted, emptied or cut short: each leaves the game writing to a file that the
+/// next start never reads, or that it finds damaged, and what was kept since would be lost with it.
+/// </summary>
+public sealed class SaveWatch
+{
+    // SQLite's question to its file of whether the name still leads to it.
+    private const int HasMovedControl = 20;
+    private const int Done = 0;
+
+    // An encrypted file begins with the salt of its key, and a plain one with SQLite's own header: either is the file's
+    // for as long as it lives.
+    private const int HeadBytes = 16;
+
+    private readonly Func<bool?> _hasMoved;
+    private readonly byte[]? _head;
+
+    // SQLite never shortens the save (the game neither vacuums it nor lets it vacuum itself): a shorter file was cut by
+    // another hand.
+    private long _length;
+
+    /// <param name="path">The save.</param>
+    /// <param name="hasMoved">SQLite's answer for the open file, null where its system cannot say.</param>
+    public SaveWatch(string path, Func<bool?> hasMoved)
+    {
+        (Path, _hasMoved) = (path, hasMoved);
+        _head = Head(path);
+        _length = LengthOf(path);
+    }
+
+    public string Path { get; }
+
+    /// <summary>Looks at the file now: a stat and a read of its first bytes.</summary>
+    public SaveChange Look()
+    {
+        if (_hasMoved() ?? !File.Exists(Path))
+            return SaveChange.Moved;
+        var length = LengthOf(Path);
+        if (length < _length || (_head is not null && Head(Path) is { } head && !head.AsSpan().SequenceEqual(_head)))
+            return SaveChange.Spoilt;
+        _length = length;
+        return SaveChange.None;
+    }
+
+    /// <summary>Asks SQLite whether the name of the connection's main file still leads to the file that it holds open.</summary>
+    internal static bool? HasMoved(SQLitePCL.sqlite3 db)
+    {
+        var answer = Marshal.AllocHGlobal(sizeof(int));
+        try
+        {
+            Marshal.WriteInt32(answer, 0);
+            return sqlite3_file_control(db.DangerousGetHandle(), "main", HasMovedControl, answer) == Done
+                ? Marshal.ReadInt32(answer) != 0
+                : null;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(answer);
+        }
+    }
+
+    private static long LengthOf(string path)
+    {
+        var file = new System.IO.FileInfo(path);
+        return file.Exists ? file.Length : 0;
+    }
+
+    // Null where the file cannot be read, which says nothing of what it holds.
+    private static byte[]? Head(string path)
+    {
+        try
+        {
+            using var handle = File.OpenHandle(
+                path,
+                FileMode.Open,
+                FileAccess.Read,
+                FileShare.ReadWrite | FileShare.Delete
+            );
+            var head = new byte[HeadBytes];
+            return RandomAccess.Read(handle, head, 0) < HeadBytes ? [] : head;
+        }
+        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // The library that the SQLite wrapper's bundle loads.
+    [DllImport("e_sqlcipher", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int sqlite3_file_control(
+        IntPtr database,
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
+        int operation,
+        IntPtr argument
+    );
+}

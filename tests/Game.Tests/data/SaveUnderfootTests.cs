@@ -1,0 +1,82 @@
+using FrameWork;
+using FrameWork.Data;
+
+namespace Windage.Game.Tests.Data;
+
+/// <summary>
+/// The save's file deleted, replaced by an older copy (as a backup or sync tool moves one over it), emptied or cut short
+/// by another program while the game runs: the game writes no more to a file that the next start would not read, says
+/// so, and puts its own save back under the name with all that it had kept.
+/// </summary>
+public sealed class SaveUnderfootTests
+{
+    private static long Gold => Player.player.gold.ownCount;
+
+    private static string Save => Path.Combine(App.DataFolder, DataMgr.PlayerFileName);
+
+    [Theory]
+    [InlineData("replaced", "write")]
+    [InlineData("replaced", "idle")]
+    [InlineData("replaced", "quit")]
+    [InlineData("deleted", "write")]
+    [InlineData("deleted", "idle")]
+    [InlineData("deleted", "quit")]
+    [InlineData("emptied", "write")]
+    [InlineData("emptied", "idle")]
+    [InlineData("truncated", "write")]
+    [InlineData("truncated", "quit")]
+    public void A_save_changed_by_another_program_is_put_back_whole(string fault, string then) =>
+        Scenario.Run(game =>
+        {
+            var older = Save + ".older";
+            File.Copy(Save, older);
+            Player.player.gold.Earn(4321);
+            game.Step();
+            var gold = Gold;
+            Spoil(fault, older);
+            List<Exception> failures = [];
+            game.Stepped += (_, _) => failures.AddRange(game.TakeExceptions());
+
+            if (then == "write")
+            {
+                Schedule.NextFrame(() => Player.player.gold.Earn(1000));
+                game.Step(3);
+                Assert.NotEmpty(failures);
+                Assert.All(failures, failure => Assert.True(FileTrouble.IsSaveChanged(failure), failure.ToString()));
+            }
+            if (then != "quit")
+            {
+                game.StepSeconds(1.5f);
+                Assert.True(game.ShowsText("Your save was changed by another program"));
+                Assert.Equal((Save, gold), (game.TextOf("pathText"), Gold));
+                game.Click("quitBtn");
+            }
+            game.Restart(again =>
+            {
+                // What stood in the save's place is kept beside it, never deleted.
+                Assert.Equal(fault != "deleted", File.Exists(Save + ".replaced1"));
+                Assert.Equal(gold, Gold);
+                again.WaitFor(WinName.MainUI);
+            });
+        });
+
+    private static void Spoil(string fault, string older)
+    {
+        switch (fault)
+        {
+            case "replaced":
+                File.Move(older, Save, overwrite: true);
+                break;
+            case "deleted":
+                File.Delete(Save);
+                break;
+            case "emptied":
+                File.WriteAllBytes(Save, []);
+                break;
+            default:
+                using (var file = File.Open(Save, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite))
+                    file.SetLength(file.Length / 2);
+                break;
+        }
+    }
+}
