@@ -5,7 +5,9 @@ using FrameWork.Battle.Hunt;
 using FrameWork.Chapter;
 using FrameWork.Data;
 using FrameWork.Hunt;
+using Windage.Dev;
 using Windage.Dev.Missions;
+using Windage.Engine;
 using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Hud;
@@ -39,6 +41,45 @@ public sealed partial class HudLanguageTests
             },
             new() { Language = "Japanese" }
         );
+
+    // A battle's HUD, with a shot fired so that the gun's reload button shows: in every language each word keeps a
+    // size that reads and stays whole. Russian's "Перезарядка" and German's "Nachladen" shrank to 16 and 19 units
+    // of 28 on the rifle's reload button, which left no room beside its key.
+    [Theory]
+    [InlineData("story")]
+    [InlineData("boss")]
+    [InlineData("arena")]
+    [InlineData("hunt")]
+    [InlineData("gallery")]
+    public void Every_word_of_a_battles_hud_reads_whole_in_every_language(string mode) =>
+        Scenario.Run(game =>
+        {
+            Enter(game, mode);
+            game.StepSeconds(2);
+            if (mode == "story")
+            {
+                game.Press(MouseButton.Right);
+                game.WaitUntil(() => Player.player.role!.ContainBuff(BuffID.GunAim), 3, "the scope");
+                game.StepSeconds(0.3f);
+                game.Press(MouseButton.Left);
+                game.StepSeconds(0.5f);
+                Assert.True(game.IsShown("reloadBtn"), "the reload button after a shot");
+            }
+            var faults = new List<string>();
+            foreach (var language in LanguageController.Languages)
+            {
+                LanguageController.Instance.ChangeLanguage(language);
+                game.Step(2);
+                var audit = new TextAudit(language);
+                audit.Look(mode);
+                faults.AddRange(
+                    audit
+                        .Findings.Where(found => found.Kind is AuditKind.Shrunk or AuditKind.CutShort)
+                        .Select(found => $"{language}: {found.Subject} ({found.Kind}, {found.Detail}) at {found.Path}")
+                );
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        });
 
     private static void Enter(GameDriver game, string mode)
     {

@@ -61,6 +61,29 @@ public static class BattleVerbs
                 ?? throw play.Game.Failure($"the key target has no {part} to aim at")
         );
 
+    /// <summary>
+    /// Turns the player to a part of the nearest living enemy of the node, key or not, so that the window's own
+    /// mouse can fire at each foe of a mission in turn.
+    /// </summary>
+    [PlayVerb]
+    public static void AimFoe(Play play, HitMaterial part = HitMaterial.Head)
+    {
+        var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
+        var foe =
+            play.Game.Story.GetCtrl<BattleAICtrl>()
+                ?.GetNowNodeAIList(ai => ai is { isDead: false, AiInfo.aiType: AIType.Enemy } && ai.aiView.Exists())
+                .OrderBy(ai => Vector3.Distance(ai.aiView!.Transform.Position, role.Transform.Position))
+                .FirstOrDefault()
+            ?? throw play.Game.Failure("no enemy is alive");
+        play.Game.AimAt(
+            foe.aiView!.GetAllInChildren<Component>()
+                .OfType<IHitObject>()
+                .FirstOrDefault(box => box.hitMaterial == part)
+                ?.hitCollider?.Bounds.Center
+                ?? throw play.Game.Failure($"the enemy has no {part} to aim at")
+        );
+    }
+
     /// <summary>Fires one round through the middle of the screen, and lets no frame pass.</summary>
     [PlayVerb]
     public static void Fire(Play play)
