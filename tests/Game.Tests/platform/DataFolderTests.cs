@@ -19,6 +19,24 @@ public sealed class DataFolderTests
             DataFolderClaim.Take(App.DataFolder).Dispose();
         });
 
+    // A tidy-up that deletes the lock file under a running game leaves nothing for a second copy to find held: the
+    // folder itself is held as well, so the second is still told that the first runs.
+    [Fact]
+    public void A_second_copy_is_refused_even_once_the_lock_file_has_been_deleted()
+    {
+        using var scratch = new ScratchFolder();
+        var folder = Path.Combine(scratch.Path, "Windage");
+        using (DataFolderClaim.Take(folder))
+        {
+            File.Delete(Path.Combine(folder, "game.lock"));
+
+            var refusal = Assert.Throws<DataFolderException>(() => DataFolderClaim.Take(folder));
+
+            Assert.Equal(FolderProblem.InUse, refusal.Problem);
+        }
+        DataFolderClaim.Take(folder).Dispose();
+    }
+
     // The second copy cannot read the save, where the player's language is: it speaks the one kept beside it.
     [Fact]
     public void A_second_copy_is_told_of_in_the_language_that_the_player_chose() =>
