@@ -168,22 +168,7 @@ internal sealed class Database : IDisposable
     private bool CopyLogIntoStore()
     {
         _watch?.LogWasEmptiedHere();
-        for (var tries = 0; tries < CopyTries; tries++)
-        {
-            var copied = SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
-                _connection.Handle,
-                null,
-                SQLitePCL.raw.SQLITE_CHECKPOINT_TRUNCATE,
-                out _,
-                out _
-            );
-            if (copied == SQLitePCL.raw.SQLITE_OK)
-                return true;
-            if (copied is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))
-                return false;
-            Thread.Sleep(CopyWait);
-        }
-        return false;
+        return Checkpoint(SQLitePCL.raw.SQLITE_CHECKPOINT_TRUNCATE) is not null;
     }
 
     // A passive copy of a log found shorter than it was: one that SQLite emptied counts only the frames written since,
@@ -197,17 +182,15 @@ internal sealed class Database : IDisposable
 
     private const int FrameHeaderBytes = 24;
 
-    private long? FramesIndexed()
+    private long? FramesIndexed() => Checkpoint(SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE);
+
+    // Copies the open log into the open store in the way asked for, waiting out a checkpointer that holds it for a
+    // moment: the frames that the log holds, or null where the copy failed or stayed held.
+    private int? Checkpoint(int mode)
     {
         for (var tries = 0; tries < CopyTries; tries++)
         {
-            var copied = SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
-                _connection.Handle,
-                null,
-                SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE,
-                out var frames,
-                out _
-            );
+            var copied = SQLitePCL.raw.sqlite3_wal_checkpoint_v2(_connection.Handle, null, mode, out var frames, out _);
             if (copied == SQLitePCL.raw.SQLITE_OK)
                 return frames;
             if (copied is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))

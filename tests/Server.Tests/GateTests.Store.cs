@@ -258,23 +258,10 @@ public sealed partial class GateTests
         _faults.Clear();
     }
 
-    // The server's own program, built beside the tests by their reference to it, ended with the test however it ends.
+    // The server's own program, ended with the test however it ends.
     private sealed class ServerProgram(string store) : IDisposable
     {
-        public Process Process { get; } =
-            Process.Start(
-                new ProcessStartInfo(
-                    Path.Combine(
-                        AppContext.BaseDirectory,
-                        OperatingSystem.IsWindows() ? "Windage.Server.exe" : "Windage.Server"
-                    ),
-                    ["0", store]
-                )
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                }
-            )!;
+        public Process Process { get; } = Process.Start(BuiltServer.On(store))!;
 
         private bool _isEnded;
 

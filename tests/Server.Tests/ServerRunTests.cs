@@ -143,8 +143,8 @@ public sealed class ServerRunTests : IDisposable
 
     private sealed record Session(string Id, string Token);
 
-    // One run of the server's program, built beside the tests by their reference to it, on the store given and with
-    // what its environment adds; stopped as the system stops a service, and what it wrote to its log kept.
+    // One run of the server's program on the store given and with what its environment adds; stopped as the system
+    // stops a service, and what it wrote to its log kept.
     private sealed class Run : IDisposable
     {
         private readonly Process _process;
@@ -152,17 +152,7 @@ public sealed class ServerRunTests : IDisposable
 
         public Run(string store, params (string Name, string Value)[] environment)
         {
-            var start = new ProcessStartInfo(
-                Path.Combine(
-                    AppContext.BaseDirectory,
-                    OperatingSystem.IsWindows() ? "Windage.Server.exe" : "Windage.Server"
-                ),
-                ["0", store]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
+            var start = BuiltServer.On(store);
             foreach (var (name, value) in environment)
                 start.Environment[name] = value;
             _process = Process.Start(start)!;

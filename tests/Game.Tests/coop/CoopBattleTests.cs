@@ -277,18 +277,8 @@ public class CoopBattleTests
         Scenario.Run(game =>
         {
             var coop = game.EnterCoop();
-            game.StepSeconds(3);
-            game.Press(Key.Escape);
-            game.WaitFor(WinName.MessageTwoPopUI);
-            game.Click("settingsBtn");
-            game.WaitFor(WinName.SettingWindowUI);
-            coop.OnGameApplicationFocus(false);
-            coop.OnBackApplication(12);
-            coop.OnGameApplicationFocus(true);
-            game.WaitFor(WinName.UniversalPopWin);
-            game.Click("UniversalPopWin/cancelBtn");
-            game.WaitFor(WinName.GVEmainUI, 60);
-            game.StepSeconds(1);
+            OpenTheSettingsFromThePause(game);
+            AwayUntilTheDefenceIsOver(game, coop);
             Assert.False(UIController.Instance.Get(WinName.MessageTwoPopUI) is { isVisiable: true });
             Assert.False(UIController.Instance.Get(WinName.SettingWindowUI) is { isVisiable: true });
         });
@@ -302,21 +292,11 @@ public class CoopBattleTests
             var coop = game.EnterCoop();
             // The layout is offered once the mission that shows it is played.
             ChapterController.Instance.FindMission(100103)!.station = MissionStation.Complete;
-            game.StepSeconds(3);
-            game.Press(Key.Escape);
-            game.WaitFor(WinName.MessageTwoPopUI);
-            game.Click("settingsBtn");
-            game.WaitFor(WinName.SettingWindowUI);
+            OpenTheSettingsFromThePause(game);
             game.Click("OptionButton");
             game.Click("customLayoutBtn");
             game.WaitFor(WinName.CustomViewPopUI);
-            coop.OnGameApplicationFocus(false);
-            coop.OnBackApplication(12);
-            coop.OnGameApplicationFocus(true);
-            game.WaitFor(WinName.UniversalPopWin);
-            game.Click("UniversalPopWin/cancelBtn");
-            game.WaitFor(WinName.GVEmainUI, 60);
-            game.StepSeconds(1);
+            AwayUntilTheDefenceIsOver(game, coop);
             Assert.False(UIController.Instance.Get(WinName.CustomViewPopUI) is { isVisiable: true });
             game.Press(Key.Escape);
             game.StepSeconds(2);
@@ -447,6 +427,28 @@ public class CoopBattleTests
             Assert.Equal(souls, mine.Score);
             Assert.False(monster.GetElement<SpecialStateElement>()!.ContentState(SpecialStateID.Burn));
         });
+
+    // A few seconds into the defence, Esc's question and the settings opened from it.
+    private static void OpenTheSettingsFromThePause(GameDriver game)
+    {
+        game.StepSeconds(3);
+        game.Press(Key.Escape);
+        game.WaitFor(WinName.MessageTwoPopUI);
+        game.Click("settingsBtn");
+        game.WaitFor(WinName.SettingWindowUI);
+    }
+
+    // The game stopped for twelve seconds, which ends the defence, and the player takes its notice back to co-op's lobby.
+    private static void AwayUntilTheDefenceIsOver(GameDriver game, BattleGVEController coop)
+    {
+        coop.OnGameApplicationFocus(false);
+        coop.OnBackApplication(12);
+        coop.OnGameApplicationFocus(true);
+        game.WaitFor(WinName.UniversalPopWin);
+        game.Click("UniversalPopWin/cancelBtn");
+        game.WaitFor(WinName.GVEmainUI, 60);
+        game.StepSeconds(1);
+    }
 
     // The first level, with the team-mates holding their fire so that only the test's own shots and the monsters act.
     private static (BattleGVEController Coop, BattleGVEAIController Registry) EnterWithMatesHeld(GameDriver game)

@@ -210,17 +210,7 @@ public sealed class CloudCopyTests
     public void A_players_upload_asked_while_an_automatic_one_is_held_up_is_the_copy_kept() =>
         Scenario.Run(game =>
         {
-            Upload(game);
-            game.AdvanceClock(TimeSpan.FromMinutes(1));
-            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
-            game.Click("googleItem/upload_btn");
-            game.WaitFor(WinName.GoogleCloudPopUI);
-            // Within one frame, as the driver waits for every request to be answered before the next.
-            Network.Interpose(new Windage.Dev.Plays.HeldFirstUpload());
-            GoogleCloudSave.UploadData2Cloud(auto: true);
-            Player.player.gold.Earn(4321);
-            var gold = Gold;
-            GoogleCloudSave.UploadData2Cloud(auto: false);
+            var gold = UploadBesideAnAutomaticOne(game, new Windage.Dev.Plays.HeldFirstUpload());
             game.WaitForClosed(WinName.GoogleCloudPopUI);
             Runtime.Get<OutstandingIo>().WaitUntilIdle(TimeSpan.FromSeconds(20));
             game.StepSeconds(1);
@@ -238,18 +228,28 @@ public sealed class CloudCopyTests
     public void The_automatic_uploads_answer_leaves_the_stamp_of_the_players_own() =>
         Scenario.Run(game =>
         {
-            Upload(game);
-            game.AdvanceClock(TimeSpan.FromMinutes(1));
-            game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
-            game.Click("googleItem/upload_btn");
-            game.WaitFor(WinName.GoogleCloudPopUI);
-            Network.Interpose(new Windage.Dev.Plays.CrossedUploadAnswers());
-            GoogleCloudSave.UploadData2Cloud(auto: true);
-            Player.player.gold.Earn(4321);
-            GoogleCloudSave.UploadData2Cloud(auto: false);
+            UploadBesideAnAutomaticOne(game, new Windage.Dev.Plays.CrossedUploadAnswers());
             game.StepSeconds(1);
             EndsAndKnowsItsCopy(game, Gold);
         });
+
+    // A minute after a first upload, the player asks for one from the settings while an automatic one is on its way
+    // through the handler, with gold earned between the two: the gold that the player's copy holds.
+    private static long UploadBesideAnAutomaticOne(GameDriver game, HttpMessageHandler between)
+    {
+        Upload(game);
+        game.AdvanceClock(TimeSpan.FromMinutes(1));
+        game.Open(WinName.SettingWindowUI, SettingWindowUI.SettingContentType.Account);
+        game.Click("googleItem/upload_btn");
+        game.WaitFor(WinName.GoogleCloudPopUI);
+        // Within one frame, as the driver waits for every request to be answered before the next.
+        Network.Interpose(between);
+        GoogleCloudSave.UploadData2Cloud(auto: true);
+        Player.player.gold.Earn(4321);
+        var gold = Gold;
+        GoogleCloudSave.UploadData2Cloud(auto: false);
+        return gold;
+    }
 
     // A copy that cannot be made, from a save damaged under the running game, fails its upload and passes the turn on:
     // held, every later automatic upload and every claim's tell would wait on it for the rest of the run.

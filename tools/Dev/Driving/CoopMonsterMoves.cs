@@ -120,17 +120,24 @@ public static class CoopMonsterMoves
     [PlayVerb]
     public static void CoopSetByCrystal(Play play, [NameOf(typeof(GVEAIBase))] string kind, float right, float beyond)
     {
+        var (crystal, ahead, side) = CrystalAsSeen(play);
+        var spot = (crystal + right * side + beyond * ahead) with { Y = 0 };
+        var monster = play.Game.Nearest(kind);
+        Hold(monster, spot);
+        monster.aiView.Transform.LookAt(crystal with { Y = 0 });
+        play.Game.Step();
+    }
+
+    // Where the crystal stands, and the level directions from the player towards it and to its right.
+    private static (Vector3 Crystal, Vector3 Ahead, Vector3 Side) CrystalAsSeen(Play play)
+    {
         var eye = Player.player.role?.Transform.Position ?? throw play.Game.Failure("the player is not in a battle");
         var crystal =
             play.Game.Coop.GetCtrl<BattleGVEAIController>()?.gveTarget?.targetView?.Transform.Position
             ?? throw play.Game.Failure("there is no crystal");
         var ahead = Vector3.Normalize((crystal - eye) with { Y = 0 });
         var side = new Vector3(ahead.Z, 0, -ahead.X);
-        var spot = (crystal + right * side + beyond * ahead) with { Y = 0 };
-        var monster = play.Game.Nearest(kind);
-        Hold(monster, spot);
-        monster.aiView.Transform.LookAt(crystal with { Y = 0 });
-        play.Game.Step();
+        return (crystal, ahead, side);
     }
 
     /// <summary>Holds a monster where it is put, its mind paused, so that a picture or a check finds it there.</summary>
@@ -153,12 +160,7 @@ public static class CoopMonsterMoves
     [PlayVerb]
     public static void CoopPackByCrystal(Play play, AISubType kind, int row, int count, float apart = 0.8f)
     {
-        var eye = Player.player.role?.Transform.Position ?? throw play.Game.Failure("the player is not in a battle");
-        var crystal =
-            play.Game.Coop.GetCtrl<BattleGVEAIController>()?.gveTarget?.targetView?.Transform.Position
-            ?? throw play.Game.Failure("there is no crystal");
-        var ahead = Vector3.Normalize((crystal - eye) with { Y = 0 });
-        var side = new Vector3(ahead.Z, 0, -ahead.X);
+        var (crystal, ahead, side) = CrystalAsSeen(play);
         for (var i = 0; i < count; i++)
         {
             var monster = play.Game.Summon(kind, row, 1);

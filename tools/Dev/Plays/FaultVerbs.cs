@@ -247,13 +247,7 @@ public static class FaultVerbs
     public static void LockServerStore(Play play)
     {
         Runtime.Find<LocalServer>()?.Dispose();
-        foreach (var path in ServerStoreFiles.Where(File.Exists))
-        {
-            var locked = LockedFile.Lock(path);
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => locked.Dispose();
-            if (!locked.IsLocked)
-                throw new DriverException($"This machine lets nobody lock {path}.");
-        }
+        LockServerStoreFiles();
     }
 
     /// <summary>
@@ -269,6 +263,12 @@ public static class FaultVerbs
     {
         using (var sync = Process.Start("sync", ServerStoreFiles.Where(File.Exists)))
             sync.WaitForExit();
+        LockServerStoreFiles();
+    }
+
+    // Each of the server's records that is there, until the end of the run.
+    private static void LockServerStoreFiles()
+    {
         foreach (var path in ServerStoreFiles.Where(File.Exists))
         {
             var locked = LockedFile.Lock(path);

@@ -127,25 +127,16 @@ internal sealed class TextLayout(TextLabel label)
 
     private static bool IsHiragana(int codePoint) => codePoint is >= 0x3040 and <= 0x309F;
 
-    private static bool IsHan(int codePoint) =>
-        codePoint
-            is >= 0x3400
-                and <= 0x4DBF
-                or >= 0x4E00
-                and <= 0x9FFF
-                or >= 0xF900
-                and <= 0xFAFF
-                or >= 0x20000
-                and <= 0x3134F
-                or 0x3005;
+    // Kanji and hanzi, with the mark that repeats the one before it ("人々").
+    private static bool IsHan(int codePoint) => IsHanCharacter(codePoint) || codePoint == 0x3005;
 
     private static bool IsCjk(int codePoint) => IsIdeographic(codePoint) || codePoint is >= 0x3000 and <= 0x303F;
 
-    private static bool IsIdeographic(int codePoint) =>
+    private static bool IsIdeographic(int codePoint) => IsKana(codePoint) || IsHanCharacter(codePoint);
+
+    private static bool IsHanCharacter(int codePoint) =>
         codePoint
-            is >= 0x3040
-                and <= 0x30FF
-                or >= 0x3400
+            is >= 0x3400
                 and <= 0x4DBF
                 or >= 0x4E00
                 and <= 0x9FFF
