@@ -40,7 +40,8 @@ public sealed partial class DataMgr
         return true;
     }
 
-    // Before each commit: a write to a file that the save's name no longer leads to, or that was cut short, is refused.
+    // As each write begins and before it commits: a write to a file that the save's name no longer leads to, or that was
+    // cut short, is refused.
     private void RefuseWriteToChangedSave()
     {
         if (saveWatch?.Look() is (SaveChange.Moved or SaveChange.Spoilt) and var change)
@@ -51,7 +52,7 @@ public sealed partial class DataMgr
     {
         var open = OpenPlayer;
         saveWatch = new SaveWatch(path, open.HasMoved);
-        open.BeforeCommit = RefuseWriteToChangedSave;
+        open.BeforeWrite = RefuseWriteToChangedSave;
     }
 
     private Dictionary<Type, List<SqlData>> ReadOpenSave()

@@ -4,9 +4,9 @@ using FrameWork.Data;
 namespace Windage.Game.Tests.Data;
 
 /// <summary>
-/// The save's file deleted, replaced by an older copy (as a backup or sync tool moves one over it), emptied or cut short
-/// by another program while the game runs: the game writes no more to a file that the next start would not read, says
-/// so, and puts its own save back under the name with all that it had kept.
+/// The save's file deleted, replaced by an older copy (as a backup or sync tool moves one over it), emptied or cut short,
+/// or its log emptied or deleted, by another program while the game runs: the game writes no more to a file that the
+/// next start would not read, says so, and puts its own save back under the name with all that it had kept.
 /// </summary>
 public sealed class SaveUnderfootTests
 {
@@ -25,6 +25,9 @@ public sealed class SaveUnderfootTests
     [InlineData("emptied", "idle")]
     [InlineData("truncated", "write")]
     [InlineData("truncated", "quit")]
+    [InlineData("log emptied", "write")]
+    [InlineData("log emptied", "quit")]
+    [InlineData("log deleted", "idle")]
     public void A_save_changed_by_another_program_is_put_back_whole(string fault, string then) =>
         Scenario.Run(game =>
         {
@@ -72,6 +75,12 @@ public sealed class SaveUnderfootTests
                 break;
             case "emptied":
                 File.WriteAllBytes(Save, []);
+                break;
+            case "log emptied":
+                File.WriteAllBytes(Save + "-wal", []);
+                break;
+            case "log deleted":
+                File.Delete(Save + "-wal");
                 break;
             default:
                 using (var file = File.Open(Save, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite))

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 
 namespace FrameWork.Data;
@@ -11,7 +12,9 @@ public enum SaveChange
     /// <summary>The file at the save's name is no longer the open one: deleted, or another moved over it.</summary>
     Moved,
 
-    /// <summary>The open file itself was emptied, cut short or written over from its first bytes by another program.</summary>
+    /// <summary>
+    /// The open file or its log was deleted, emptied, cut short or written over from its first bytes by another program.
+    /// </summary>
     Spoilt,
 }
 
@@ -30,12 +33,18 @@ public sealed class SaveWatch
     // for as long as it lives.
     private const int HeadBytes = 16;
 
+    // A write-ahead log begins with one of these two, as it is written big- or little-endian, once it holds its header.
+    private const uint LogMagic = 0x377f0682;
+    private const int LogHeaderBytes = 32;
+
     private readonly Func<bool?> _hasMoved;
     private readonly byte[]? _head;
 
-    // SQLite never shortens the save (the game neither vacuums it nor lets it vacuum itself): a shorter file was cut by
-    // another hand.
+    // SQLite never shortens the save (the game neither vacuums it nor lets it vacuum itself), nor its log, which it
+    // begins again from its start and never cuts while the save is open: a shorter one was cut by another hand. The log
+    // holds what was committed since it was last copied into the save, and the game reads it back from there.
     private long _length;
+    private long _logLength;
 
     /// <param name="path">The save.</param>
     /// <param name="hasMoved">SQLite's answer for the open file, null where its system cannot say.</param>
@@ -44,9 +53,12 @@ public sealed class SaveWatch
         (Path, _hasMoved) = (path, hasMoved);
         _head = Head(path);
         _length = LengthOf(path);
+        _logLength = LengthOf(LogPath);
     }
 
     public string Path { get; }
+
+    private string LogPath => Path + "-wal";
 
     /// <summary>Looks at the file now: a stat and a read of its first bytes.</summary>
     public SaveChange Look()
@@ -56,7 +68,10 @@ public sealed class SaveWatch
         var length = LengthOf(Path);
         if (length < _length || (_head is not null && Head(Path) is { } head && !head.AsSpan().SequenceEqual(_head)))
             return SaveChange.Spoilt;
-        _length = length;
+        var log = LengthOf(LogPath);
+        if (log < _logLength || (log >= LogHeaderBytes && BeginsAsALog(LogPath) == false))
+            return SaveChange.Spoilt;
+        (_length, _logLength) = (length, log);
         return SaveChange.None;
     }
 
@@ -86,6 +101,11 @@ public sealed class SaveWatch
         var file = new System.IO.FileInfo(path);
         return file.Exists ? file.Length : 0;
     }
+
+    private static bool? BeginsAsALog(string path) =>
+        Head(path) is not { } head
+            ? null
+            : head.Length > 0 && (BinaryPrimitives.ReadUInt32BigEndian(head) & ~1u) == LogMagic;
 
     // Null where the file cannot be read, which says nothing of what it holds.
     private static byte[]? Head(string path)

@@ -25,6 +25,8 @@ public sealed class SqlTransaction : IDisposable
         // After some errors (a full disk) SQLite drops the whole transaction by itself.
         if (_outer != null && !connection.IsInTransaction)
             throw new InvalidOperationException("An earlier error has ended the enclosing transaction.");
+        if (_outer == null)
+            connection.BeforeWrite?.Invoke();
         connection.Execute(_outer == null ? "begin" : "savepoint scope");
         connection.Transaction = this;
     }
@@ -64,7 +66,7 @@ public sealed class SqlTransaction : IDisposable
         if (_outer == null)
         {
             WritePending();
-            _connection.BeforeCommit?.Invoke();
+            _connection.BeforeWrite?.Invoke();
         }
         _connection.Execute(_outer == null ? "commit" : "release scope");
         _outer?._undo.AddRange(_undo);
