@@ -3,6 +3,7 @@ using FrameWork.Battle;
 using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
+using Windage.Engine.Rendering;
 
 namespace Windage.Game.Tests.Coop;
 
@@ -310,6 +311,54 @@ public class CoopSkillBattleTests
             Assert.True(flight.isOnExit);
             game.StepSeconds(2);
             Assert.False(eagle.eagle.Exists());
+        });
+
+    // Let go a hand's breadth from the eye, the bird took its flying size there, filling the view, and its streak,
+    // laid that near, crossed the whole view as a white bar for as long as a streak lasts.
+    [Fact]
+    public void The_eagle_let_go_from_the_arm_neither_fills_the_view_nor_streaks_across_it() =>
+        Scenario.Run(game =>
+        {
+            var (_, _, eagle) = EagleChargedAimedAbove(game);
+            game.AimAtCoopMonster();
+            game.Step();
+            game.Press(Windage.Engine.Key.Q);
+            var eye = Player.player.role!.camera!.environCamera!.camera!.Transform;
+            float Looms(Transform bird) => bird.WorldScale.X / Vector3.Distance(eye.Position, bird.Position);
+            GVESkillEagleAttack? flight = null;
+            var onTheArm = 0f;
+            game.WaitUntil(
+                () =>
+                {
+                    flight = eagle.eagle.Exists() ? eagle.eagle!.Get<GVESkillEagleAttack>() : null;
+                    if (flight is { afterAttack: false, eagle: { } perched })
+                        onTheArm = Looms(perched);
+                    return flight is { afterAttack: true };
+                },
+                5,
+                "the eagle to be let go"
+            );
+            var bird = flight!.eagle!;
+            var streak = flight.Owner.GetInChildren<TrailRenderer>()!;
+            var (looms, nearestStreak, streaked) = (0f, float.MaxValue, false);
+            for (var frame = 0; frame < 60 && flight.Exists(); frame++)
+            {
+                game.Step();
+                looms = Math.Max(looms, Looms(bird));
+                if (!streak.Emitting)
+                    continue;
+                streaked = true;
+                var box = streak.Bounds;
+                nearestStreak = Math.Min(
+                    nearestStreak,
+                    Vector3.Distance(eye.Position, Vector3.Clamp(eye.Position, box.Min, box.Max))
+                );
+            }
+
+            Assert.True(onTheArm > 0, "the bird waited on the arm");
+            Assert.True(looms <= 1.5f * onTheArm, $"the bird loomed {looms / onTheArm:0.0} times its size on the arm");
+            Assert.True(streaked, "the streak follows the flight");
+            Assert.True(nearestStreak >= 3, $"the streak came within {nearestStreak:0.00} m of the eye");
         });
 
     [Fact]

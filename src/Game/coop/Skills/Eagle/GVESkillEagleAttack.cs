@@ -20,6 +20,11 @@ public sealed class GVESkillEagleAttack : Component
     private const float ExitReach = 20;
     private const float BirdScale = 4;
 
+    // Let go a hand's breadth from the player's eye, a bird of its flying size filled the view for a frame, and its
+    // streak, laid that near, crossed the whole view as a white bar: a bird let go this near the eye keeps the size that
+    // it seemed on the arm until it is far enough off to seem no larger at its own, and lays its streak only from here.
+    private const float ClearOfTheEye = 4;
+
     public Animator? animator;
     public Transform? eagle;
     public Transform? attackPoint,
@@ -35,6 +40,10 @@ public sealed class GVESkillEagleAttack : Component
     private Tween? _exitFlight;
     private Routine? _wait;
     private IDisposable? _exitTimer;
+    private TrailRenderer? _streak;
+    private float _armScale = BirdScale;
+    private float _seemedOnTheArm;
+    private bool _nearTheEye;
 
     [RuntimeOnly]
     public AIBase? targetAI;
@@ -52,6 +61,13 @@ public sealed class GVESkillEagleAttack : Component
 
     private Transform Bird => eagle ?? Transform;
 
+    // The streak is the flight's: a bird sitting on an arm lays none as the arm moves.
+    protected override void Created()
+    {
+        _streak = Owner.GetInChildren<TrailRenderer>();
+        _streak?.Emitting = false;
+    }
+
     public void PlaySpawnAnim() => animator?.Play(ReleaseState);
 
     public void EagleMark(AIBase? target, IRole? owner, float attackNumber, float damage, float waitForAttack)
@@ -64,7 +80,7 @@ public sealed class GVESkillEagleAttack : Component
             waitForAttack
         );
         currentAttackNumber = 0;
-        Bird.LocalScale = new Vector3(BirdScale);
+        LetGo();
         Transform.Rotation = Quaternion.Identity;
         if (targetAI is null or { isDead: true })
         {
@@ -112,6 +128,7 @@ public sealed class GVESkillEagleAttack : Component
             Owner.Destroy();
             return;
         }
+        DrawAwayFromTheArm();
         if (!afterAttack || isOnExit || targetAI is null)
             return;
         if (targetAI.isDead)
@@ -132,6 +149,44 @@ public sealed class GVESkillEagleAttack : Component
         _wait?.Stop();
         _exitTimer?.Dispose();
     }
+
+    private void LetGo()
+    {
+        _armScale = Math.Min(Bird.LocalScale.X, BirdScale);
+        var fromTheEye = FromTheEye();
+        _nearTheEye = fromTheEye < ClearOfTheEye;
+        if (_nearTheEye)
+        {
+            _seemedOnTheArm = _armScale / Math.Max(fromTheEye, 0.01f);
+            Bird.LocalScale = new Vector3(_armScale);
+            return;
+        }
+        Bird.LocalScale = new Vector3(BirdScale);
+        LayStreak();
+    }
+
+    private void LayStreak()
+    {
+        if (_streak is not { Emitting: false } streak)
+            return;
+        streak.Restart();
+        streak.Emitting = true;
+    }
+
+    private void DrawAwayFromTheArm()
+    {
+        if (!_nearTheEye)
+            return;
+        var fromTheEye = FromTheEye();
+        var size = Math.Clamp(_seemedOnTheArm * fromTheEye, _armScale, BirdScale);
+        Bird.LocalScale = new Vector3(size);
+        if (fromTheEye >= ClearOfTheEye)
+            LayStreak();
+        _nearTheEye = size < BirdScale || _streak is { Emitting: false };
+    }
+
+    private float FromTheEye() =>
+        Camera.Main is { } eye ? Vector3.Distance(eye.Transform.Position, Bird.Position) : float.PositiveInfinity;
 
     private void OnTargetChange()
     {
