@@ -119,6 +119,8 @@ public class TextTests : UITest
     [InlineData('す', 'ょ', false)]
     [InlineData('ボ', 'ー', false)]
     [InlineData('ス', 'ク', false)]
+    [InlineData('・', 'ス', true)]
+    [InlineData('ン', '・', false)]
     [InlineData('ン', '撃', true)]
     [InlineData('「', '照', false)]
     [InlineData('」', '照', true)]

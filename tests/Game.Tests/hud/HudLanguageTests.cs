@@ -81,6 +81,39 @@ public sealed partial class HudLanguageTests
             Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
         });
 
+    // The arena's challenge panel names the day's challenge, whichever it is: German's "Punkte für „Der Letzte
+    // steht“" shrank to 22 units of 28 in it.
+    [Fact]
+    public void The_arenas_challenge_panel_names_every_challenge_whole_in_every_language() =>
+        Scenario.Run(game =>
+        {
+            Enter(game, "arena");
+            game.StepSeconds(2);
+            var panel = Scenes.FindComponents<UIBattlePVPActivityUI>(includeInactive: true).Single();
+            panel.content.SetActive(true);
+            var faults = new List<string>();
+            foreach (var language in LanguageController.Languages)
+            {
+                LanguageController.Instance.ChangeLanguage(language);
+                foreach (var row in DataMgr.Instance.GetSqlService<PVPActivityData>().tableList)
+                {
+                    panel.activityNameText.Text = LanguageController.Instance.GetContent(row.describe4);
+                    game.Step(2);
+                    var audit = new TextAudit(language);
+                    audit.Look("arena");
+                    faults.AddRange(
+                        audit
+                            .Findings.Where(found =>
+                                found.Kind is AuditKind.Shrunk or AuditKind.CutShort
+                                && found.Path.Contains("arenaActivity", StringComparison.Ordinal)
+                            )
+                            .Select(found => $"{language}: {found.Subject} ({found.Kind}, {found.Detail})")
+                    );
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
+        });
+
     private static void Enter(GameDriver game, string mode)
     {
         switch (mode)

@@ -65,17 +65,20 @@ internal sealed class TextLayout(TextLabel label)
     // Chinese and Japanese may break between any two characters, but never before closing punctuation, a small kana
     // or the long-vowel mark, nor after an opening bracket, nor inside a katakana word. Korean, like Latin, breaks at
     // spaces.
-    // A run of katakana is one loanword, kept whole like a Latin word, so that a narrow label shrinks it instead.
+    // A run of katakana is one loanword, kept whole like a Latin word, so that a narrow label shrinks it instead; the
+    // middle dot between the words of a compound ("ラストマン・スタンディング") is where such a run may break.
     internal static bool MayBreakBetween(int before, int after) =>
         !IsOpening(before)
         && !IsClosing(after)
-        && !(IsKatakana(before) && IsKatakana(after))
+        && !(IsKatakana(before) && IsKatakana(after) && before != MiddleDot)
         && (
             before is ' ' or '-'
             || IsIdeographic(after)
             || IsIdeographic(before)
             || before >= 0x3000 && IsClosing(before)
         );
+
+    private const int MiddleDot = 0x30FB;
 
     private static bool MayBreakBetween(in Glyph before, in Glyph after) =>
         before.IsSpace || MayBreakBetween(before.CodePoint, after.CodePoint);
@@ -109,7 +112,7 @@ internal sealed class TextLayout(TextLabel label)
                 ? !IsHonorific(before) && (hiraganaRun > 1 || !hiraganaFollowsKanji || IsParticle(before))
                 : IsKatakana(before);
         if (IsKatakana(after))
-            return IsCjk(before) && !IsKatakana(before);
+            return IsCjk(before) && (!IsKatakana(before) || before == MiddleDot);
         if (IsHiragana(after))
             return IsHonorific(after) && IsHan(next) && IsCjk(before);
         // A figure or a Latin word after Japanese begins a phrase ("カップ / 500以上"); the kanji after a figure belong
