@@ -4,6 +4,7 @@ using FrameWork.Battle;
 using Game.Monster.AI;
 using Windage.Dev;
 using Windage.Engine;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Pvp;
 
@@ -205,6 +206,11 @@ public class ArenaHudTests
             game.StepSeconds(1);
             Assert.True(killerCard.content.ActiveSelf);
             Assert.Equal(killer.battleRoleInfo.name, killerCard.roleNameText.Text);
+            // The kill feed's lines, which tell of the same death, stay clear of the card.
+            var card = killerCard.content.Rect().ScreenRect;
+            var lines = Part<UIPVPKillScore>().GetAllInChildren<UIPVPAddScoreItem>().Where(line => line.Owner.IsActive);
+            Assert.NotEmpty(lines);
+            Assert.All(lines, line => Assert.False(line.Owner.Rect().ScreenRect.Overlaps(card), line.Owner.Name));
             Assert.True(rebirth.RebirthContent.ActiveSelf);
             Assert.Equal(rebirth.diamondCost > 0, !rebirth.rebirthButton.IsInteractable);
             Assert.NotEqual("", rebirth.aliveText.Text);
