@@ -40,8 +40,9 @@ public sealed partial class DataMgr
         return true;
     }
 
-    // As each write begins and before it commits: a write to a file that the save's name no longer leads to, or that was
-    // cut short, is refused.
+    // As each write begins: a write to a file that the save's name no longer leads to, or that was cut short, is refused.
+    // One changed in the moment between a write's start and its commit is found by the next look, which puts back the
+    // save with that write in it: the open file holds it, and so do the rows held.
     private void RefuseWriteToChangedSave()
     {
         if (saveWatch?.Look() is (SaveChange.Moved or SaveChange.Spoilt) and var change)

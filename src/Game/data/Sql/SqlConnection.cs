@@ -54,10 +54,7 @@ public sealed class SqlConnection : IDisposable
 
     internal bool IsInTransaction => !_db.IsClosed && raw.sqlite3_get_autocommit(_db) == 0;
 
-    /// <summary>
-    /// Runs as each outermost transaction begins and before it commits: what it throws refuses the transaction, which
-    /// then changes nothing.
-    /// </summary>
+    /// <summary>Runs as each outermost transaction begins: what it throws refuses the transaction, which changes nothing.</summary>
     internal Action? BeforeWrite { get; set; }
 
     /// <summary>Whether the file's name no longer leads to the file held open; null where SQLite cannot say.</summary>

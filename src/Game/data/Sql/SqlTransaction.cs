@@ -64,10 +64,7 @@ public sealed class SqlTransaction : IDisposable
         if (_connection.Transaction != this)
             throw new InvalidOperationException("Only the innermost open transaction can be committed.");
         if (_outer == null)
-        {
             WritePending();
-            _connection.BeforeWrite?.Invoke();
-        }
         _connection.Execute(_outer == null ? "commit" : "release scope");
         _outer?._undo.AddRange(_undo);
         _outer?._afterCommit.AddRange(_afterCommit);
