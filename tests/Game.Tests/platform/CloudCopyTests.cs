@@ -585,6 +585,42 @@ public sealed class CloudCopyTests
             });
         });
 
+    // An automatic upload lands while the player is asked whether to restore the cloud copy (one on its way as the
+    // account page was opened): what the player agrees to is the copy that was offered, not the save that has just
+    // gone up in its place, which would restore nothing and lose the copy that the player wanted back.
+    [Fact]
+    public void A_restore_brings_back_the_copy_offered_though_an_upload_lands_meanwhile() =>
+        Scenario.Run(game =>
+        {
+            Upload(game);
+            var offered = Gold;
+            Player.player.gold.Earn(500);
+            game.Open(WinName.GoogleCloudPopUI, GoogleCloudPopUI.ConfirmRestore);
+            Upload(game);
+            Assert.Equal(
+                offered + 500,
+                DataMgr.GetValueFromStr<PlayerData>([GoogleCloudSave.result])![nameof(PlayerData)][0].gold
+            );
+
+            game.Click("c5OKBtn");
+            game.WaitUntil(() => game.IsShown("C2"), 10, "the restore to be told of");
+            game.Click("c2OKBtn");
+
+            game.Restart(again =>
+            {
+                again.StepSeconds(3);
+                Assert.Equal((offered, false), (Gold, again.IsOpen(WinName.GoogleCloudPopUI)));
+                // The next upload goes over the copy that the player turned from, not behind it.
+                Player.player.gold.Earn(7);
+                Upload(again);
+                again.StepSeconds(1);
+                Assert.Equal(
+                    offered + 7,
+                    DataMgr.GetValueFromStr<PlayerData>([GoogleCloudSave.result])![nameof(PlayerData)][0].gold
+                );
+            });
+        });
+
     // An opening that ends during the closing gives back the freeze that the two share, so the fading question can
     // still be clicked: a restore from it would leave the game playing on with its old save.
     [Fact]

@@ -38,6 +38,10 @@ public sealed class GoogleCloudPopUI : UIViewBase
 
     private SceneObject? curContent;
 
+    // The cloud copy that the question of a restore offers: an upload that lands while it is asked replaces the copy on
+    // the server, and the one that the player agrees to is still the one that was offered.
+    private string _offered = "";
+
     /// <summary>Opens the window on a panel, or turns to it if the window is showing.</summary>
     public static void Open(params object?[] args)
     {
@@ -106,6 +110,8 @@ public sealed class GoogleCloudPopUI : UIViewBase
             panel.SetActive(panel == curContent);
         if (name == Failure)
             C3Tip.Text = LanguageController.Instance.GetContent("download01");
+        if (name == ConfirmRestore)
+            _offered = GoogleCloudSave.result;
         if (name != Choice)
             return;
         C1loacl.Text = GoogleCloudSave.GetPlayerSomeDataFromJson(DataMgr.Instance.PlayerSql2Json() ?? "");
@@ -127,12 +133,15 @@ public sealed class GoogleCloudPopUI : UIViewBase
     private void DownloadCloudData() => ShowContent(ConfirmRestore);
 
     private void SaveCloudData2Local() =>
-        GoogleCloudSave.CloudData2Local(restored =>
-        {
-            // A copy refused now is told of in this window, which then shows the notice.
-            if (restored is { } isRestored)
-                ShowContent(isRestored ? Restored : Failure);
-        });
+        GoogleCloudSave.CloudData2Local(
+            restored =>
+            {
+                // A copy refused now is told of in this window, which then shows the notice.
+                if (restored is { } isRestored)
+                    ShowContent(isRestored ? Restored : Failure);
+            },
+            _offered
+        );
 
     private void UploadData2Cloud()
     {

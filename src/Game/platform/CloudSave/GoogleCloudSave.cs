@@ -148,25 +148,26 @@ public static class GoogleCloudSave
     }
 
     /// <summary>
-    /// Replaces the local save by <see cref="result"/>, judged again by the server's records as they are now: a season
-    /// paid or a mail claimed since the copy came must not come back from it. <paramref name="done"/> hears whether it
-    /// was restored, or null for a copy refused and told of; the running game must then be restarted.
+    /// Replaces the local save by <paramref name="offered"/>, the copy that the player was asked about, or else
+    /// <see cref="result"/>, judged again by the server's records as they are now: a season paid or a mail claimed since
+    /// the copy came must not come back from it. <paramref name="done"/> hears whether it was restored, or null for a
+    /// copy refused and told of; the running game must then be restarted.
     /// </summary>
-    public static void CloudData2Local(Action<bool?> done)
+    public static void CloudData2Local(Action<bool?> done, string? offered = null)
     {
-        if (result == "")
+        var copy = offered is { Length: > 0 } ? offered : result;
+        if (copy == "")
         {
             BlackFlyTipSpawner.Instance.SpawnBlackTip(LanguageController.Instance.GetContent("Save14"));
             done(false);
             return;
         }
-        if (!CheckCloudPlayerVersion(result))
+        if (!CheckCloudPlayerVersion(copy))
         {
             UICommpont.Instance.OpenCantDown();
             done(false);
             return;
         }
-        var copy = result;
         WaitLoadingTools.Instance.SetActive(true);
         NetWorkHttp.Instance.GetFromGate(
             Api.User.Archives,
@@ -201,6 +202,13 @@ public static class GoogleCloudSave
                 return null;
             }
             DataMgr.Instance.Json2PlayerSql(judged, fromServer: true);
+            // The player chose the copy offered over the save that went up while the question stood: that later copy
+            // on the server counts as seen, so the next start asks nothing and the next upload goes over it.
+            if (copy != result && CopyText.StampOf(result) is { } later)
+            {
+                Preferences.SetString(DataMgr.SaveStampKey, later.ToString(Util.Culture));
+                Preferences.Save();
+            }
             SetUserOld();
             return true;
         }
