@@ -66,22 +66,29 @@ public static class BattleVerbs
     /// mouse can fire at each foe of a mission in turn.
     /// </summary>
     [PlayVerb]
-    public static void AimFoe(Play play, HitMaterial part = HitMaterial.Head)
-    {
-        var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
-        var foe =
-            play.Game.Story.GetCtrl<BattleAICtrl>()
-                ?.GetNowNodeAIList(ai => ai is { isDead: false, AiInfo.aiType: AIType.Enemy } && ai.aiView.Exists())
-                .OrderBy(ai => Vector3.Distance(ai.aiView!.Transform.Position, role.Transform.Position))
-                .FirstOrDefault()
-            ?? throw play.Game.Failure("no enemy is alive");
+    public static void AimFoe(Play play, HitMaterial part = HitMaterial.Head) =>
         play.Game.AimAt(
-            foe.aiView!.GetAllInChildren<Component>()
+            NearestFoe(play)
+                .aiView!.GetAllInChildren<Component>()
                 .OfType<IHitObject>()
                 .FirstOrDefault(box => box.hitMaterial == part)
                 ?.hitCollider?.Bounds.Center
                 ?? throw play.Game.Failure($"the enemy has no {part} to aim at")
         );
+
+    /// <summary>Shoots the nearest living enemy of the node, key or not.</summary>
+    [PlayVerb]
+    public static void ShootFoe(Play play, HitMaterial part = HitMaterial.Head) =>
+        play.Game.Shoot(NearestFoe(play), part);
+
+    private static AIBase NearestFoe(Play play)
+    {
+        var role = Player.player.role ?? throw play.Game.Failure("the player is not in a battle");
+        return play.Game.Story.GetCtrl<BattleAICtrl>()
+                ?.GetNowNodeAIList(ai => ai is { isDead: false, AiInfo.aiType: AIType.Enemy } && ai.aiView.Exists())
+                .OrderBy(ai => Vector3.Distance(ai.aiView!.Transform.Position, role.Transform.Position))
+                .FirstOrDefault()
+            ?? throw play.Game.Failure("no enemy is alive");
     }
 
     /// <summary>Fires one round through the middle of the screen, and lets no frame pass.</summary>

@@ -35,7 +35,12 @@ public sealed class GamePauseUI : UIViewBase
         EventCenter.Dispatch("Event_OpenGamePase");
         MissionNameText.Text = MissionTitle;
         MissionDescribeText.Text = Words(
-            IsQuellingUnrest ? "mp48" : FirstGiven(Story.CurLevelInfo.description, Story.Mission.missionDescribe)
+            IsQuellingUnrest
+                ? "mp48"
+                : FirstGiven(
+                    StageTaskPageUI.LaterNode?.nodeDescrip ?? Story.CurLevelInfo.description,
+                    Story.Mission.missionDescribe
+                )
         );
         restartCost.Text = Story.Mission.energyCost.ToString();
         restartCost.Transform.Parent!.Owner.SetActive(TopMenu.ShowsEnergy);

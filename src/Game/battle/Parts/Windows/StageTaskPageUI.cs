@@ -63,7 +63,9 @@ public sealed class StageTaskPageUI : UIViewBase
         var isUnrest =
             Mission is
             { modeType: ModeType.PlayerGovern, chapter.governInfo.playerGovernState: PlayerGovernState.PreRebellion };
-        MissionDescribeText.Text = isUnrest ? TextOf("mp48") : TextOf(level.description, Mission.missionDescribe);
+        MissionDescribeText.Text = isUnrest
+            ? TextOf("mp48")
+            : TextOf(LaterNode?.nodeDescrip ?? level.description, Mission.missionDescribe);
         MissionNameText.Text = Localisation.Current.Upper(
             isUnrest ? TextOf("mp43") : TextOf(level.title, Mission.missionName)
         );
@@ -73,6 +75,13 @@ public sealed class StageTaskPageUI : UIViewBase
     }
 
     public void RefreshStarTaskInfo() => StarsLineContent?.SetActive(false);
+
+    /// <summary>
+    /// A later node that has a brief of its own, whose briefing then tells of that node: the mission's words are the
+    /// first node's, and told again they would send the player back to a finished objective.
+    /// </summary>
+    internal static NodeInfo? LaterNode =>
+        Story.CurNodeInfo is { nodeID: > 0, nodeDescrip.Length: > 0 } node ? node : null;
 
     public void RefreshStarTaskItem(Transform line, bool completed, string describe)
     {
@@ -134,7 +143,7 @@ public sealed class StageTaskPageUI : UIViewBase
             LanguageController.Instance.GetContent(
                 "grammar.label",
                 TextOf("File26"),
-                TextOf(Story.CurLevelInfo.target, Mission.missionTarget)
+                TextOf(LaterNode?.nodeTitle ?? Story.CurLevelInfo.target, Mission.missionTarget)
             )
         );
         if (first != null)
