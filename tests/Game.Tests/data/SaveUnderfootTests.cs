@@ -63,6 +63,33 @@ public sealed class SaveUnderfootTests
             });
         });
 
+    // Putting the save back needs room in its folder: one that may not be written then is told of as such, not as a
+    // save put back, and the save goes back as the player quits, once the folder may be written again.
+    [Fact]
+    public void A_save_that_cannot_be_put_back_is_not_told_of_as_put_back() =>
+        Scenario.Run(game =>
+        {
+            var older = Save + ".older";
+            File.Copy(Save, older);
+            Player.player.gold.Earn(4321);
+            game.Step();
+            var gold = Gold;
+            Spoil("replaced", older);
+            game.Stepped += (_, _) => game.TakeExceptions();
+            using (var locked = Windage.Dev.LockedFile.Lock(App.DataFolder))
+            {
+                // A machine that lets no test lock a folder has nothing to show here.
+                if (!locked.IsLocked)
+                    return;
+                game.StepSeconds(1.5f);
+
+                Assert.True(game.ShowsText("It cannot write to the folder that holds its files"));
+                Assert.False(game.ShowsText("Your save was changed by another program"));
+            }
+            game.Click("quitBtn");
+            game.Restart(again => Assert.Equal(gold, Gold));
+        });
+
     private static void Spoil(string fault, string older)
     {
         switch (fault)

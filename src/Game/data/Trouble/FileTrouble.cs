@@ -69,7 +69,7 @@ public static class FileTrouble
         else if (error is DamagedGameFileException damage)
             StopNotice.Show(StopNotice.DamagedFiles, damage.FilePath);
         else if (IsSaveChanged(error))
-            StopNotice.Show(StopNotice.SaveChanged, PutOwnSaveBack());
+            TellOfSavePutBack();
         else
             return false;
         Log.Warning($"The game has stopped: {error.Message}");
@@ -83,18 +83,20 @@ public static class FileTrouble
             Stop(new SaveChangedException(Path.Combine(App.DataFolder, DataMgr.m_playerName), change));
     }
 
-    // The game's own save goes back under its name before the notice says so, and the notice names it.
-    private static string PutOwnSaveBack()
+    // The game's own save goes back under its name before the notice says so, and the notice names it. One that cannot
+    // be put back, for want of room or of leave in its folder, is told of as that: the game tries again as it closes,
+    // so the player who makes room or gives leave before quitting keeps it all.
+    private static void TellOfSavePutBack()
     {
         try
         {
             DataMgr.Instance.KeepOwnSave();
-            return Path.Combine(App.DataFolder, DataMgr.m_playerName);
+            StopNotice.Show(StopNotice.SaveChanged, Path.Combine(App.DataFolder, DataMgr.m_playerName));
         }
         catch (Exception refused) when (refused is IOException or UnauthorizedAccessException or SqliteException)
         {
             Log.Warning($"The save could not be put back: {refused.Message}");
-            return Path.Combine(App.DataFolder, DataMgr.m_playerName);
+            StopNotice.Show(IsDiskFull(refused) ? StopNotice.DiskFull : StopNotice.ReadOnlyFolder, App.DataFolder);
         }
     }
 }
