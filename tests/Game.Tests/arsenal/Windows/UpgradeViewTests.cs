@@ -32,10 +32,7 @@ public class UpgradeViewTests
                 var (seen, frame) = Seen(window);
                 var name = $"{weapon.name}'s {button.PartType} view";
                 Assert.True(
-                    seen.X >= frame.X - Slack
-                        && seen.Right <= frame.Right + Slack
-                        && seen.Y >= frame.Y - Slack
-                        && seen.Top <= frame.Top + Slack,
+                    IsWithin(seen, frame),
                     $"{name} spans {Span(seen)} on the screen, outside the frame {Span(frame)}"
                 );
                 // Fitted, not pushed away: the weapon fills the frame across or from top to bottom.
@@ -65,10 +62,7 @@ public class UpgradeViewTests
             Assert.Same(built, tools.gunView);
             var (seen, frame) = Seen(window);
             Assert.True(
-                seen.X >= frame.X - Slack
-                    && seen.Right <= frame.Right + Slack
-                    && seen.Y >= frame.Y - Slack
-                    && seen.Top <= frame.Top + Slack,
+                IsWithin(seen, frame),
                 $"{weapon.name} spans {Span(seen)} on the screen in the first frame, outside the frame {Span(frame)}"
             );
         });
@@ -124,6 +118,13 @@ public class UpgradeViewTests
                 .Select(button => Path.GetFileNameWithoutExtension(button.partIcon.Sprite?.Name ?? "none"));
             Assert.Equal(icons, string.Join(' ', shown));
         });
+
+    // Inside the frame but for a pixel or two of rounding.
+    private static bool IsWithin(Rect seen, Rect frame) =>
+        seen.X >= frame.X - Slack
+        && seen.Right <= frame.Right + Slack
+        && seen.Y >= frame.Y - Slack
+        && seen.Top <= frame.Top + Slack;
 
     private static string Span(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.Right:0}, {rect.Top:0})";
 
