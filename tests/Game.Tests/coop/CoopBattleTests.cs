@@ -207,6 +207,29 @@ public class CoopBattleTests
             Assert.Equal(1, Windage.Engine.Time.Scale);
         });
 
+    // The defence waited for the question to finish fading out: on a busy machine the waves, their clock and the
+    // skill's charge stood for a second after "fight on", and then jumped.
+    [Fact]
+    public void Fighting_on_sets_the_defence_going_again_as_the_question_begins_to_fade() =>
+        Scenario.Run(game =>
+        {
+            var coop = game.EnterCoop();
+            coop.OnNextEvent(coop.gveLevel!.gveLevelInfo!.nodeInfos[1]);
+            game.StepSeconds(2);
+            var waves = coop.GetCtrl<BattleGVENodeController>()!;
+            var skill = game.CoopSkill!;
+            game.Press(Windage.Engine.Key.Escape);
+            game.WaitFor<MessageTwoPopUI>();
+            var (left, charge) = (waves.SecondsLeft, skill.currentValue);
+
+            game.Click("cancelc1");
+            game.Step(2);
+            Assert.True(game.IsShown("MessageTwoPopUI"), "the question is still fading out");
+            Assert.Equal(1, Windage.Engine.Time.Scale);
+            Assert.True(waves.SecondsLeft < left, "the wave's clock runs");
+            Assert.True(skill.currentValue > charge, "the skill charges");
+        });
+
     // The role is the player's eye, as in every mode: put on the stand itself, it looked out from a team-mate's knee.
     [Fact]
     public void The_player_looks_out_from_a_standing_eye_over_the_stand() =>

@@ -42,15 +42,19 @@ public sealed partial class BattleGVEController
             return;
         timer.OnPause();
         var windows = UIController.Instance;
+        // The defence goes on as the question begins to fade, not once it has faded: on a busy machine its fade held
+        // the waves, their clock and the skill's charge for a second after "fight on".
         void Answered(WinName window)
         {
             if (window != WinName.MessageTwoPopUI)
                 return;
+            windows.onCloseUIStart -= Answered;
             windows.onCloseUIComplete -= Answered;
             // Leaving has let go of the pause already.
             if (timer.isPause && !IsResult)
                 timer.OnContinue();
         }
+        windows.onCloseUIStart += Answered;
         windows.onCloseUIComplete += Answered;
     }
 

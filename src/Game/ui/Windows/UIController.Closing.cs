@@ -19,7 +19,7 @@ public sealed partial class UIController
     public UIPlayCallBack CloseWin(WinName winName)
     {
         var callback = new UIPlayCallBack();
-        Announce(CloseStartEvent, winName);
+        AnnounceCloseStart(winName);
         CloseSortStack(Get(winName));
         StartRoutine(CloseStepThenKeepAPage(winName, callback));
         if (winName != WinName.QTEUI)
@@ -134,6 +134,12 @@ public sealed partial class UIController
     }
 
     private static void Announce(string id, WinName winName) => Log.Guard(() => EventCenter.Dispatch(id, winName));
+
+    private void AnnounceCloseStart(WinName winName)
+    {
+        Announce(CloseStartEvent, winName);
+        Log.Guard(onCloseUIStart, winName);
+    }
 
     private IEnumerator CloseStep(WinName winName, UIPlayCallBack? callback)
     {

@@ -118,7 +118,7 @@ public sealed partial class UIController
             UI3DManager.Instance.VisibleUI3DView(false, openWin);
 
         closing?.Tell(view => view.WillSwitchTo(openWin));
-        Announce(CloseStartEvent, closeWin);
+        AnnounceCloseStart(closeWin);
         yield return CloseStep(closeWin, null);
         closing?.Tell(view => view.AfterSwitchTo(openWin));
 

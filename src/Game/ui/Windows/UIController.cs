@@ -29,6 +29,10 @@ public sealed partial class UIController : Singleton<UIController>
     /// <summary>With the window that closes, then the one that opens.</summary>
     public event Action<WinName, WinName>? onSwitchUI;
     public event Action<WinName>? onOpenUIStart;
+
+    /// <summary>A window begins to close; it still fades out for a moment, over whatever it held up.</summary>
+    public event Action<WinName>? onCloseUIStart;
+
     public event Action<WinName>? onCloseUIComplete;
     public event Action? OnUIMgrInitComplete;
 
