@@ -202,18 +202,27 @@ public static class InputVerbs
     /// language that the game speaks now.
     /// </summary>
     [PlayVerb]
-    public static void ExpectWordsAtOneSize(Play play)
+    public static void ExpectWordsAtOneSize(Play play) => ExpectNoFinding(play, AuditKind.Dwarfed);
+
+    /// <summary>
+    /// Fails while a label on screen has shrunk below the kit's smallest text or been cut short to fit its box, in the
+    /// language that the game speaks now.
+    /// </summary>
+    [PlayVerb]
+    public static void ExpectWordsReadable(Play play) => ExpectNoFinding(play, AuditKind.Shrunk, AuditKind.CutShort);
+
+    private static void ExpectNoFinding(Play play, params AuditKind[] kinds)
     {
         play.Game.Step();
         var texts = FrameWork.LanguageController.Instance;
         var audit = new TextAudit(texts.currentLanguage ?? FrameWork.LanguageController.SourceLanguage);
         audit.Look("now");
-        var dwarfed = audit.Findings.Where(found => found.Kind == AuditKind.Dwarfed).ToList();
-        if (dwarfed.Count > 0)
+        var found = audit.Findings.Where(finding => kinds.Contains(finding.Kind)).ToList();
+        if (found.Count > 0)
             throw play.Game.Failure(
                 string.Join(
                     '\n',
-                    dwarfed.Select(found => $"'{found.Path}' shows \"{found.Subject}\" at {found.Detail}.")
+                    found.Select(finding => $"'{finding.Path}' shows \"{finding.Subject}\" at {finding.Detail}.")
                 )
             );
     }
