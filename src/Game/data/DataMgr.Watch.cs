@@ -1,14 +1,11 @@
 namespace FrameWork.Data;
 
-// The save watched under the running game: another program that deletes it, moves another file over it, or empties it
-// or cuts it short leaves the game writing where the next start cannot read. The game then refuses to write more, and
+// The save watched under the running game: another program that deletes it, moves another file over it, or empties it,
+// cuts it short or empties its log leaves the game writing where the next start cannot read. The game then refuses to write more, and
 // puts its own save back under the name, whole, from what it holds.
 public sealed partial class DataMgr
 {
     private SaveWatch? saveWatch;
-
-    /// <summary>Where the file that stood in the save's place was kept as the game put its own back; null if none stood there.</summary>
-    public string? KeptAside { get; private set; }
 
     /// <summary>How the save's file stands now beside the one that the game holds open.</summary>
     public SaveChange LookAtSave() => player is null ? SaveChange.None : saveWatch?.Look() ?? SaveChange.None;
@@ -30,12 +27,12 @@ public sealed partial class DataMgr
         var tables = change == SaveChange.Moved ? ReadOpenSave() : HeldRows();
         var replacement = PathOf(PlayerFileName + ".kept");
         BuildPlayerFile(replacement, tables);
-        KeptAside = File.Exists(path) ? SetStrangerAside(path) : null;
+        var keptAside = File.Exists(path) ? SetStrangerAside(path) : null;
         SwapPlayerFile(replacement);
         Log.Warning(
-            KeptAside is null
+            keptAside is null
                 ? $"The save {path} was deleted while the game ran; the game has put its own back."
-                : $"The save {path} was replaced or spoilt while the game ran; the game has put its own back and kept that file as {KeptAside}."
+                : $"The save {path} was replaced or spoilt while the game ran; the game has put its own back and kept that file as {keptAside}."
         );
         return true;
     }

@@ -60,7 +60,7 @@ public sealed class SaveWatch
 
     private string LogPath => Path + "-wal";
 
-    /// <summary>Looks at the file now: a stat and a read of its first bytes.</summary>
+    /// <summary>Looks at the file and its log now: their lengths and first bytes.</summary>
     public SaveChange Look()
     {
         if (_hasMoved() ?? !File.Exists(Path))
