@@ -114,6 +114,30 @@ public sealed partial class HudLanguageTests
             Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
         });
 
+    // The alarms stand at the top of the view, across the scope's upright line: their plate hides it, so that the
+    // line does not run through "見つかった" or "Тебя заметили".
+    [Theory]
+    [InlineData("warningObj")]
+    [InlineData("vigilanceObj")]
+    public void An_alarm_reads_clear_of_the_scopes_lines(string alarm) =>
+        Scenario.Run(game =>
+        {
+            game.StartMission();
+            game.Press(MouseButton.Right);
+            game.WaitUntil(() => Player.player.role!.ContainBuff(BuffID.GunAim), 3, "the scope");
+            game.StepSeconds(0.5f);
+            UIController.Instance.View<UIHud>(WinName.HudUI)!.Transform.Find(alarm)!.Owner.SetActive(true);
+            game.Step(2);
+            var audit = new TextAudit("English");
+            audit.Look("scope");
+            var covered = audit
+                .Findings.Where(found =>
+                    found.Kind == AuditKind.Covered && found.Path.Contains(alarm, StringComparison.Ordinal)
+                )
+                .Select(found => $"{found.Subject} {found.Detail}");
+            Assert.Empty(covered);
+        });
+
     private static void Enter(GameDriver game, string mode)
     {
         switch (mode)
