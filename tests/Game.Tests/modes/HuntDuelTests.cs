@@ -288,6 +288,27 @@ public class HuntDuelTests
             Assert.Equal(rounds, role.gun!.currentBulletCount.Value);
         });
 
+    // The turn's clock stands at the top of the view, across the scope's upright line: its plate hides the line, so
+    // that it does not run through the round and the seconds.
+    [Fact]
+    public void The_turns_clock_reads_clear_of_the_scopes_line() =>
+        Scenario.Run(game =>
+        {
+            AtThePlayersTurn(game, scopeFree: true);
+            game.Press(MouseButton.Right);
+            game.WaitUntil(() => Player.player.role!.ContainBuff(BuffID.GunAim), 5, "the scope");
+            game.StepSeconds(0.3f);
+            var audit = new TextAudit("English");
+            audit.Look("scope");
+            Assert.Empty(
+                audit
+                    .Findings.Where(found =>
+                        found.Kind == AuditKind.Covered && found.Path.Contains("clock", StringComparison.Ordinal)
+                    )
+                    .Select(found => $"{found.Subject} {found.Detail}")
+            );
+        });
+
     // A hunter who has skipped the guide is told in the scope how long the shot has: a press within it fires, and one
     // after it raises the scope again.
     [Fact]
