@@ -114,11 +114,13 @@ public sealed partial class HudLanguageTests
             Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
         });
 
-    // The alarms stand at the top of the view, across the scope's upright line: their plate hides it, so that the
-    // line does not run through "見つかった" or "Тебя заметили".
+    // The alarms stand at the top of the view, and the tip of a shot stopped by armour in the middle, across the
+    // scope's upright line: their plate hides it, so that the line does not run through "見つかった", "Тебя заметили"
+    // or "アーマー！頭を狙え".
     [Theory]
     [InlineData("warningObj")]
     [InlineData("vigilanceObj")]
+    [InlineData("ArrowBeBlockedTipGroup")]
     public void An_alarm_reads_clear_of_the_scopes_lines(string alarm) =>
         Scenario.Run(game =>
         {
@@ -126,7 +128,12 @@ public sealed partial class HudLanguageTests
             game.Press(MouseButton.Right);
             game.WaitUntil(() => Player.player.role!.ContainBuff(BuffID.GunAim), 3, "the scope");
             game.StepSeconds(0.5f);
-            UIController.Instance.View<UIHud>(WinName.HudUI)!.Transform.Find(alarm)!.Owner.SetActive(true);
+            var shown = UIController.Instance.View<UIHud>(WinName.HudUI)!.Transform.Find(alarm)!.Owner;
+            shown.SetActive(true);
+            // The tip of a shot stopped by armour has its words only when it is given them.
+            foreach (var label in shown.GetAllInChildren<TextLabel>())
+                if (label.Text == "")
+                    label.Text = "Armour! Aim for the head";
             game.Step(2);
             var audit = new TextAudit("English");
             audit.Look("scope");
