@@ -653,6 +653,66 @@ public class HuntDuelTests
             game.WaitUntil(() => Hunt.IsPlayerRound, 60, "the rival's turn to end");
         });
 
+    // The duel waited for the question to finish fading out: its clock, the quarry and the scope stood for a moment
+    // after "hunt on" while the hand was already on the aim. The rival's aim waits for the answer, though: giving the
+    // duel up at his turn lets him take it up no more, nor fire on the way out.
+    [Theory]
+    [InlineData(true, "cancelc1")]
+    [InlineData(true, "Escape")]
+    [InlineData(false, "cancelc1")]
+    [InlineData(false, "confirmc1")]
+    public void The_duel_goes_on_as_the_question_begins_to_fade_and_a_rival_given_up_never_aims(
+        bool playerFirst,
+        string answer
+    ) =>
+        Scenario.Run(game =>
+        {
+            var rival = Hunt.HunterRobot;
+            if (playerFirst)
+            {
+                AtThePlayersTurn(game, scopeFree: true);
+                game.WaitUntil(() => Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!.isActive, 5, "the turn's clock");
+            }
+            else
+            {
+                EnterFirstGround(game, playerFirst: false);
+                rival = Hunt.HunterRobot!;
+                game.WaitUntil(() => !Hunt.IsPlayerRound && rival.aimCurrentValue > 0, 30, "the rival's aim");
+            }
+            var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
+            game.Press(Key.Escape);
+            game.WaitFor(WinName.MessageTwoPopUI);
+            var left = clock.remainTime;
+            var shots = Hunt.TaskCtrl!.CurBattleTaskInfo!.Shots(E_Role.AI).Count;
+
+            if (answer == "Escape")
+                game.Press(Key.Escape);
+            else
+                game.Click(answer);
+            if (answer == "confirmc1")
+            {
+                var (aimed, fired) = (false, false);
+                game.WaitUntil(
+                    () =>
+                    {
+                        aimed |= rival!.isStart || rival.aimCurrentValue > 0;
+                        fired |= Hunt.TaskCtrl?.CurBattleTaskInfo?.Shots(E_Role.AI).Count > shots;
+                        return game.IsOpen(WinName.HunterMainUI);
+                    },
+                    60,
+                    "the way back to the grounds"
+                );
+                Assert.False(aimed || fired, "the rival took his aim up again on the way out");
+                return;
+            }
+            game.Step(3);
+            Assert.True(game.IsShown("MessageTwoPopUI"), "the question is still fading out");
+            Assert.Equal(1, Time.Scale);
+            Assert.True(clock.remainTime < left, "the turn's clock runs");
+            if (!playerFirst)
+                game.WaitUntil(() => rival!.aimCurrentValue > 0, 10, "the rival's aim taken up again");
+        });
+
     // The key goes on from the duel's result as its buttons do: to the settlement, and from there back to the grounds.
     [Fact]
     public void Esc_on_the_duels_result_goes_on_as_its_buttons_do() =>

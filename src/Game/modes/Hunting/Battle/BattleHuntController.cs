@@ -311,6 +311,8 @@ public sealed class BattleHuntController : MissionLevelController
         HunterRobot?.Hold();
         var scope = HuntHud?.InputContent.gunInput;
         scope?.HoldBreath(true);
+        // The duel goes on as the question begins to fade, not once it has faded: its fade held the turn's clock, the
+        // quarry and the scope while the hand was already on the aim.
         void Answered(WinName window)
         {
             if (window != WinName.MessageTwoPopUI)
@@ -319,22 +321,34 @@ public sealed class BattleHuntController : MissionLevelController
             if (timer.isPause)
                 timer.OnContinue();
             scope?.HoldBreath(false);
-            // A duel given up, or decided meanwhile, has no more aiming in it.
-            if (!battleEnd && !IsResult)
-                HunterRobot?.Release();
+            // The answer is only given once its question has begun to close: the rival waits for it, so that a duel
+            // given up, or decided meanwhile, has no more aiming in it and he never fires on the way out.
+            rivalsRelease = Schedule.NextFrame(() =>
+            {
+                rivalsRelease = null;
+                if (!battleEnd && !IsResult && !IsHeldForQuestion)
+                    HunterRobot?.Release();
+            });
         }
         questionAnswered = Answered;
+        Windows.onCloseUIStart += Answered;
         Windows.onCloseUIComplete += Answered;
     }
 
     private Action<WinName>? questionAnswered;
+    private IDisposable? rivalsRelease;
 
     // A question left standing when the duel ended is no hold on the next one.
     private void LetGoOfQuestion()
     {
         IsHeldForQuestion = false;
+        rivalsRelease?.Dispose();
+        rivalsRelease = null;
         if (questionAnswered is { } answered)
+        {
+            Windows.onCloseUIStart -= answered;
             Windows.onCloseUIComplete -= answered;
+        }
         questionAnswered = null;
     }
 
