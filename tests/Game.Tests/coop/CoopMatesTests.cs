@@ -75,6 +75,14 @@ public class CoopMatesTests
                             Assets.Find<Windage.Engine.UI.Sprite>("UI/jibie/" + row.icon) == mate.matchData!.icon
                         );
                         women += woman ? 1 : 0;
+                        // The squad's board and the tag over the figure show one face.
+                        var row = Windage
+                            .Engine.Scenes.FindComponents<GVESmallRankItem>()
+                            .Single(item => item.info?.role == mate);
+                        if (row.iconImage.Sprite != mate.matchData!.icon)
+                            figures.Add(
+                                $"seed {seed}: the board shows another face than the tag of {mate.matchData.name}"
+                            );
                         if (face is null || face.woman != woman)
                             figures.Add(
                                 $"seed {seed}: {(woman ? "a woman" : "a man")} wears {face?.icon ?? "no face"}"

@@ -211,8 +211,13 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
         // Taken by the place of the face first drawn, not by another draw, which would change all that the battle's
         // dice give after it.
         var fitting = headImages.FindAll(head => womensHeads.GetValueOrDefault(head) == woman);
-        if (fitting.Count > 0)
-            info.icon = fitting[Math.Max(0, info.icon is { } drawn ? headImages.IndexOf(drawn) : 0) % fitting.Count];
+        if (fitting.Count == 0)
+            return;
+        info.icon = fitting[Math.Max(0, info.icon is { } drawn ? headImages.IndexOf(drawn) : 0) % fitting.Count];
+        // The squad's board reads the fighter's own copy of the face, taken as the match was made: left alone, the
+        // board kept the first face while the tag over the figure wore the new one.
+        if (defender.battleRoleInfo is GVEDefenderBattleRoleInfo fighter)
+            fighter.icon = info.icon;
     }
 
     /// <summary>The team-mate's cards, each at a level drawn for a time-limited or a lasting card.</summary>
