@@ -291,13 +291,28 @@ public class CoopSkillBattleTests
             Assert.Equal((1, before - 30), (leaves, target.hp));
         });
 
-    // The eagle is let go from the arm two seconds after Q; a target killed meanwhile left it circling on the arm,
-    // before the player's eyes, until the skill was full again.
-    [Fact]
-    public void An_eagle_whose_target_fell_before_it_left_the_arm_flies_off_at_once() =>
+    // The eagle is let go from the arm two seconds after Q. A target killed meanwhile left it seeking only within its
+    // reach of the arm, where no monster stands: it climbed straight out of the top of the view. It takes the next
+    // monster where the marked one fell, or, with none there yet, circles over the place until one comes, even once
+    // the fallen one has sunk away.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_eagle_whose_target_fell_before_it_left_the_arm_takes_the_next_where_it_fell(bool neighbour) =>
         Scenario.Run(game =>
         {
-            var (monster, role, eagle) = EagleChargedAimedAbove(game);
+            var pair = Monsters(game, 2);
+            var (monster, next) = (pair[0], pair[1]);
+            var role = Player.player.role!;
+            var eye = role.camera!.environCamera!.camera!.Transform;
+            var ahead = Vector3.Normalize(eye.Forward with { Y = 0 });
+            Park(monster, (eye.Position + 15 * ahead) with { Y = monster.aiView.Transform.Position.Y });
+            var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
+            eagle.OnAddCurrentValue(1, role);
+            var fellAt = monster.aiView.Transform.Position;
+            var aside = Vector3.Cross(Vector3.UnitY, Vector3.Normalize(fellAt - role.Transform.Position));
+            Park(next, fellAt + (neighbour ? 2 : 12) * aside);
+            var before = next.hp;
             game.AimAtCoopMonster();
             game.Step();
             game.Press(Windage.Engine.Key.Q);
@@ -305,12 +320,24 @@ public class CoopSkillBattleTests
             Assert.True(eagle.eagle.Exists());
             monster.Hurt(role, HitMaterial.Body, new DamageArrow(role, 1e9f));
             Assert.True(monster.isDead);
+            if (!neighbour)
+                BattleController.Instance!.GetCtrl<BattleGVEAIController>()!.RemoveAI(monster);
 
             game.StepSeconds(1.6f);
             var flight = eagle.eagle!.Get<GVESkillEagleAttack>()!;
-            Assert.True(flight.isOnExit);
-            game.StepSeconds(2);
-            Assert.False(eagle.eagle.Exists());
+            Assert.False(flight.isOnExit, "the eagle flew off");
+            Assert.True(Vector3.Distance(flight.Transform.Position, fellAt) < 4, "the eagle looks where the mark fell");
+            if (neighbour)
+                Assert.Same(next, flight.targetAI);
+            else
+            {
+                game.StepSeconds(4);
+                Assert.Null(flight.targetAI);
+                Assert.True(Vector3.Distance(flight.eagle!.Position, fellAt) < 8, "the eagle circles over the place");
+                Park(next, fellAt + 2 * aside);
+            }
+            game.WaitUntil(() => next.hp < before, 15, "the eagle to dive at the next monster");
+            Assert.Same(next, flight.targetAI);
         });
 
     // Let go a hand's breadth from the eye, the bird took its flying size there, filling the view, and its streak,

@@ -45,6 +45,11 @@ public sealed class GVESkillEagleAttack : Component
     private float _seemedOnTheArm;
     private bool _nearTheEye;
 
+    // The monster that the bird waits on the arm to be let go at, and where its head was last seen: one that falls
+    // meanwhile sinks away, and the bird still knows where to look for the next.
+    private AIBase? _awaited;
+    private Vector3? _awaitedAt;
+
     [RuntimeOnly]
     public AIBase? targetAI;
 
@@ -70,6 +75,14 @@ public sealed class GVESkillEagleAttack : Component
 
     public void PlaySpawnAnim() => animator?.Play(ReleaseState);
 
+    /// <summary>The monster that the bird is to be let go at, watched from the arm until then.</summary>
+    public void Await(AIBase? target)
+    {
+        _awaited = target;
+        _awaitedAt = null;
+        WatchTheAwaited();
+    }
+
     public void EagleMark(AIBase? target, IRole? owner, float attackNumber, float damage, float waitForAttack)
     {
         (targetAI, this.owner, this.attackNumber, this.damage, this.waitForAttack) = (
@@ -80,23 +93,39 @@ public sealed class GVESkillEagleAttack : Component
             waitForAttack
         );
         currentAttackNumber = 0;
+        WatchTheAwaited();
         LetGo();
         Transform.Rotation = Quaternion.Identity;
+        Vector3? fellAt = null;
         if (targetAI is null or { isDead: true })
         {
+            fellAt = targetAI is { } fallen && HasHead(fallen) ? HeadOf(fallen) : _awaitedAt;
             targetAI = null;
-            SeekTarget();
+            // Out of reach of the arm, the monsters are where the marked one fell: the bird takes the next of them
+            // there, as it does when a target falls between two dives.
+            if (!SeekTarget() && fellAt is { } spot)
+            {
+                StandOn(spot);
+                SeekTarget();
+            }
         }
+        _awaited = null;
         afterAttack = true;
         animator?.Play(FlyState);
-        if (targetAI is null)
+        if (targetAI is not null)
         {
-            // Let go with nothing in reach, it would circle on its owner's arm, before the player's eyes, until the
-            // skill filled again: it flies off instead.
+            OnTargetChange();
+            return;
+        }
+        if (fellAt is null)
+        {
+            // Let go with nothing in reach and nowhere to look, it would circle on its owner's arm, before the
+            // player's eyes, until the skill filled again: it flies off instead.
             ToExit();
             return;
         }
-        OnTargetChange();
+        // None there yet: it swoops to the place, circles over it and takes the first to come within its reach.
+        Attack();
     }
 
     /// <summary>The live monster nearest the eagle within its reach; answers whether it has a target now.</summary>
@@ -129,6 +158,8 @@ public sealed class GVESkillEagleAttack : Component
             return;
         }
         DrawAwayFromTheArm();
+        if (!afterAttack)
+            WatchTheAwaited();
         if (!afterAttack || isOnExit || targetAI is null)
             return;
         if (targetAI.isDead)
@@ -185,6 +216,12 @@ public sealed class GVESkillEagleAttack : Component
         _nearTheEye = size < BirdScale || _streak is { Emitting: false };
     }
 
+    private void WatchTheAwaited()
+    {
+        if (_awaited is { } awaited && HasHead(awaited))
+            _awaitedAt = HeadOf(awaited);
+    }
+
     private float FromTheEye() =>
         Camera.Main is { } eye ? Vector3.Distance(eye.Transform.Position, Bird.Position) : float.PositiveInfinity;
 
@@ -195,13 +232,19 @@ public sealed class GVESkillEagleAttack : Component
         flag = false;
         if (targetAI is null)
             return;
+        StandOn(HeadOf(targetAI));
+        Attack();
+    }
+
+    // The root goes to the head that the bird dives through, turned towards the bird, which stays where it is.
+    private void StandOn(Vector3 head)
+    {
         var bird = Bird.Position;
-        Transform.Position = HeadOf(targetAI);
+        Transform.Position = head;
         var level = bird with { Y = Transform.Position.Y };
         if ((level - Transform.Position).LengthSquared() > 1e-8f)
             Transform.LookAt(level);
         Bird.Position = bird;
-        Attack();
     }
 
     private void Attack()

@@ -73,7 +73,7 @@ public class GVESkillElement_Eagle : GVESkillElementMarkable
     {
         yield return Wait.Seconds(0.6f);
         PlayArmsSkill("laoying_player");
-        var bird = MakeEagle((owner as Role)?.eagleParent, PlayerPerch);
+        var bird = MakeEagle((owner as Role)?.eagleParent, PlayerPerch, aimTarget);
         if (bird is not null)
         {
             bird.SetLayerRecursively(Layers.Player);
@@ -100,7 +100,7 @@ public class GVESkillElement_Eagle : GVESkillElementMarkable
 
     private IEnumerator DefenderSequence(AIBase? target)
     {
-        var bird = MakeEagle(((owner as AIBase)?.aiView as AIDefenderTransform)?.eagleParent, DefenderPerch);
+        var bird = MakeEagle(((owner as AIBase)?.aiView as AIDefenderTransform)?.eagleParent, DefenderPerch, target);
         yield return Wait.Seconds(2);
         if (bird.Exists())
         {
@@ -112,7 +112,7 @@ public class GVESkillElement_Eagle : GVESkillElementMarkable
     }
 
     // A role without a perch lets the bird go from its head.
-    private SceneObject? MakeEagle(Transform? perch, Vector3 turn)
+    private SceneObject? MakeEagle(Transform? perch, Vector3 turn, AIBase? target)
     {
         var at = perch?.Position ?? owner.view?.Position ?? Vector3.Zero;
         if (Spawn(EaglePath, at) is not { } bird)
@@ -123,7 +123,11 @@ public class GVESkillElement_Eagle : GVESkillElementMarkable
             bird.Transform.LocalPosition = Vector3.Zero;
         }
         bird.Transform.LocalEulerAngles = turn;
-        bird.Get<GVESkillEagleAttack>()?.PlaySpawnAnim();
+        if (bird.Get<GVESkillEagleAttack>() is { } flight)
+        {
+            flight.PlaySpawnAnim();
+            flight.Await(target);
+        }
         eagle = bird;
         return bird;
     }
