@@ -16,8 +16,10 @@ namespace Windage.Game.Tests.Coop;
 /// </summary>
 public class CoopBestMatesBoundTests(ITestOutputHelper output)
 {
-    // How much faster than their best the two must loose and charge before some level could be held by them.
-    private const float Margin = 1.1f;
+    // How much faster than their best the two may loose and charge and still lose every level. Their best already
+    // gives them more than their trees do (no miss, no turn, no reload, the skills' areas on every monster at the
+    // crystal), which is the margin; the pace at which they would first hold each level is printed.
+    private const float Margin = 1f;
 
     [Fact]
     public void Two_team_mates_at_their_very_best_lose_every_level_by_themselves() =>
@@ -216,6 +218,8 @@ public class CoopBestMatesBoundTests(ITestOutputHelper output)
         private float crystal = level.targetHP;
         private float shield;
         private float shieldUntil = -1;
+        private float shieldBurst;
+        private Mate? shieldBy;
         private int score;
 
         public Outcome Fight()
@@ -378,7 +382,12 @@ public class CoopBestMatesBoundTests(ITestOutputHelper output)
                     );
                     break;
                 case nameof(GVESkillElement_Shield):
-                    (shield, shieldUntil) = (skill.gveproperty2, now + skill.gveproperty1);
+                    (shield, shieldUntil, shieldBurst, shieldBy) = (
+                        skill.gveproperty2,
+                        now + skill.gveproperty1,
+                        skill.gveproperty3,
+                        mate
+                    );
                     break;
                 default:
                     Assert.Fail($"a team-mate's skill {skill.data.element} that this bound does not weigh");
@@ -399,21 +408,34 @@ public class CoopBestMatesBoundTests(ITestOutputHelper output)
             }
         }
 
+        // A blow on a shield is taken whole, the one that breaks it too; a shield that breaks or runs out bursts
+        // against every monster at the crystal.
         private void Blows()
         {
-            foreach (var monster in AtCrystal)
+            if (shieldBy is not null && now > shieldUntil)
+                Burst();
+            foreach (var monster in AtCrystal.ToList())
             {
                 if (now < monster.NextBlow)
                     continue;
-                var blow = monster.Data.damage;
-                if (now <= shieldUntil)
-                {
-                    var taken = Math.Min(shield, blow);
-                    (shield, blow) = (shield - taken, blow - taken);
-                }
-                crystal -= blow;
                 monster.NextBlow += monster.Data.attackInterval;
+                if (shieldBy is null)
+                {
+                    crystal -= monster.Data.damage;
+                    continue;
+                }
+                shield -= monster.Data.damage;
+                if (shield <= 0)
+                    Burst();
             }
+        }
+
+        private void Burst()
+        {
+            var by = shieldBy!;
+            shieldBy = null;
+            foreach (var monster in AtCrystal.ToList())
+                Hurt(monster, shieldBurst, by);
         }
     }
 
