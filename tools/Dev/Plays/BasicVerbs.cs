@@ -27,6 +27,17 @@ public static class BasicVerbs
     [PlayVerb]
     public static void AdvanceClock(Play play, double hours) => play.Game.AdvanceClock(TimeSpan.FromHours(hours));
 
+    /// <summary>Moves the calendar into the next dates of a holiday (a name of <c>HolidayType</c>), where the game starts it.</summary>
+    [PlayVerb]
+    public static void Holiday(Play play, string name) =>
+        play.Game.MoveTo(
+            Enum.TryParse<FrameWork.HolidayType>(name, out var holiday)
+                ? holiday
+                : throw new ArgumentException(
+                    $"No holiday is named '{name}': {string.Join(", ", Enum.GetNames<FrameWork.HolidayType>())}."
+                )
+        );
+
     /// <summary>Sets the machine's date and time forward or back by so many hours while no time passes, as a user can.</summary>
     [PlayVerb]
     public static void SetCalendar(Play play, double hours)
