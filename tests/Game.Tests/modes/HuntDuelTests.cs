@@ -288,22 +288,28 @@ public class HuntDuelTests
             Assert.Equal(rounds, role.gun!.currentBulletCount.Value);
         });
 
-    // The turn's clock stands at the top of the view, across the scope's upright line: its plate hides the line, so
-    // that it does not run through the round and the seconds.
-    [Fact]
-    public void The_turns_clock_reads_clear_of_the_scopes_line() =>
+    // The turn's clock stands at the top of the view, and the seconds that the shot has under the reticle, across the
+    // scope's upright line: their plates hide the line, so that it does not run through the round, the seconds or
+    // "Fire within 4 s".
+    [Theory]
+    [InlineData("clock")]
+    [InlineData("breathText")]
+    public void The_turns_clock_and_the_shots_seconds_read_clear_of_the_scopes_line(string text) =>
         Scenario.Run(game =>
         {
+            HunterPlayer.hunterPlayer.UpdateHunterGuide((int)HunterGuide.Over);
             AtThePlayersTurn(game, scopeFree: true);
             game.Press(MouseButton.Right);
             game.WaitUntil(() => Player.player.role!.ContainBuff(BuffID.GunAim), 5, "the scope");
             game.StepSeconds(0.3f);
+            var breath = (int)MathF.Ceiling(Hunt.GetCurrentWeapon().hunterWeaponData.openTime);
+            Assert.True(game.ShowsText(Menus.Text("hunt.breath", breath)), "the shot's seconds");
             var audit = new TextAudit("English");
             audit.Look("scope");
             Assert.Empty(
                 audit
                     .Findings.Where(found =>
-                        found.Kind == AuditKind.Covered && found.Path.Contains("clock", StringComparison.Ordinal)
+                        found.Kind == AuditKind.Covered && found.Path.Contains(text, StringComparison.Ordinal)
                     )
                     .Select(found => $"{found.Subject} {found.Detail}")
             );
@@ -330,6 +336,7 @@ public class HuntDuelTests
             game.Press(MouseButton.Left);
             game.WaitUntil(() => role.gun!.currentBulletCount.Value < rounds, 0.5f, "the shot");
             Assert.False(game.ShowsText(Left(1)));
+            Assert.False(game.IsShown("breathPlate"), "the plate under the seconds");
         });
 
     // The shot must beat the turn's clock as well as the breath: with less of the turn left than of the breath, the

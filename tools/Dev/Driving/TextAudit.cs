@@ -331,6 +331,17 @@ public sealed partial class TextAudit
                 );
                 continue;
             }
+            if (LineBeneath(drawn, i, ink, window) is { } line)
+            {
+                Add(
+                    AuditKind.Covered,
+                    shown,
+                    where,
+                    label.Owner.Transform.Path,
+                    "across " + RelativePath(line.Transform, window) + ", which no plate hides"
+                );
+                continue;
+            }
             for (var j = i + 1; j < drawn.Count; j++)
             {
                 var (over, clip, opacity) = drawn[j];
@@ -447,6 +458,53 @@ public sealed partial class TextAudit
             if (box.IsEmpty || Area(beneath.Rect.ScreenRect) >= BackdropShare * Area(backing))
                 continue;
             if (ink.Exists(box.Overlaps))
+                return beneath;
+        }
+        return null;
+    }
+
+    // A line no thicker than this share of a text's line, as a scope's upright line is, that runs right through the
+    // text beneath it cuts it in two as surely as one drawn over it: the letters' own colour does not hide it.
+    private const float LineShare = 0.25f;
+
+    /// <summary>
+    /// A thin line of the window drawn before a text, with no plate of the text's between them to hide it, that runs
+    /// through the text from edge to edge: the scope's upright line through a caption that stands on the bare view.
+    /// </summary>
+    private static Graphic? LineBeneath(List<DrawnGraphic> drawn, int labelAt, List<Rect> ink, Transform window)
+    {
+        var label = drawn[labelAt].Graphic;
+        var letters = Bounds(ink);
+        var thin = LineShare * ink[0].Height / InkHeight;
+        for (var j = labelAt - 1; j >= 0; j--)
+        {
+            var (beneath, clip, opacity) = drawn[j];
+            if (beneath is Panel && opacity >= PanelHides && IsBacking(beneath, label.Transform, letters))
+                return null;
+            if (
+                beneath is TextLabel or Circle
+                || opacity < OpaqueEnough
+                || beneath.IsAdditive
+                || IsWithin(label.Transform, beneath.Transform)
+                || WindowOf(beneath.Transform) != window
+            )
+                continue;
+            var box = beneath.Rect.ScreenRect.Intersect(clip);
+            if (box.IsEmpty)
+                continue;
+            var isUpright =
+                box.Width <= thin
+                && box.Min.Y <= letters.Min.Y
+                && box.Max.Y >= letters.Max.Y
+                && box.Max.X > letters.Min.X
+                && box.Min.X < letters.Max.X;
+            var isLevel =
+                box.Height <= thin
+                && box.Min.X <= letters.Min.X
+                && box.Max.X >= letters.Max.X
+                && box.Max.Y > letters.Min.Y
+                && box.Min.Y < letters.Max.Y;
+            if (isUpright || isLevel)
                 return beneath;
         }
         return null;

@@ -27,6 +27,9 @@ public sealed partial class SniperGunInputPart
     /// <summary>The hunter's own seconds left in the scope, counted down beside its bars: the time the shot has.</summary>
     public TextLabel? breathText;
 
+    /// <summary>The plate that the seconds stand on, shown and hidden with them.</summary>
+    public SceneObject? breathPlate;
+
     private readonly List<Tween> animSliders = [];
     private bool ignoreVibrate;
     private int lastPoint;
@@ -91,7 +94,7 @@ public sealed partial class SniperGunInputPart
     {
         animSliders.ForEach(tween => tween.Kill());
         animSliders.Clear();
-        breathText?.Owner.SetActive(isOpenAim && IsHuntersTurn);
+        breathPlate?.SetActive(isOpenAim && IsHuntersTurn);
         if (!isOpenAim)
             return;
         var seconds = breathSeconds = Battles.Rules.HuntersScopeSeconds;
@@ -169,7 +172,11 @@ public sealed partial class SniperGunInputPart
     // then: a press after it raises the scope again instead of firing. The turn's clock may end it sooner.
     private void ShowBreathLeft()
     {
-        if (breathText is not { Owner.ActiveSelf: true } label || AimTimeSlider is not [var bar, ..])
+        if (
+            breathPlate is not { ActiveSelf: true }
+            || breathText is not { } label
+            || AimTimeSlider is not [var bar, ..]
+        )
             return;
         var left = (int)
             MathF.Ceiling(MathF.Min(bar.FillAmount / FullBreathBar * breathSeconds, Battles.Rules.TurnSecondsLeft));
