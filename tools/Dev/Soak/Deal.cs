@@ -36,6 +36,9 @@ public sealed record Deal(
     [JsonIgnore]
     public bool IsStop => Name == Stopped;
 
+    /// <summary>What the notice that a start stopped at says, and what the game logged as it stopped.</summary>
+    public string? Notice { get; init; }
+
     /// <summary>The name of the holding of rows of <paramref name="kind"/> that are kept until <paramref name="until"/>.</summary>
     public static string KeptUntil(DateTime until, string kind) =>
         $"{KeptUntilPrefix}{new DateTimeOffset(until, TimeSpan.Zero).ToUnixTimeSeconds()} {kind}";

@@ -92,7 +92,9 @@ public sealed class KillSeries(int seed, int kills)
             }
             if (deals[0].IsStop)
             {
-                report(FaultAt(kill, "After a kill, the game stopped at a notice.", complaints.Result));
+                report(
+                    FaultAt(kill, $"After a kill, the game stopped at a notice: {deals[0].Notice}", complaints.Result)
+                );
                 return;
             }
             IsCopyRefused(kill, complaints.Result, report);

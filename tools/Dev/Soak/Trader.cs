@@ -43,9 +43,14 @@ internal sealed partial class Trader(GameDriver game, Random dice)
         // What the game says of a cloud copy that it would not restore goes to the series beside the deals, and so does
         // each upload that the server would not keep, by its answer's code: a career's own copy is always restored and
         // kept.
+        List<string> warnings = [];
         Log.Written += entry =>
         {
-            if (entry.Level >= LogLevel.Warning && entry.Message.Contains("cloud copy", StringComparison.Ordinal))
+            if (entry.Level < LogLevel.Warning)
+                return;
+            lock (warnings)
+                warnings.Add(entry.Message);
+            if (entry.Message.Contains("cloud copy", StringComparison.Ordinal))
                 Console.Error.WriteLine(KillSeries.RefusalMark + entry.Message);
         };
         Network.Interpose(
@@ -58,7 +63,10 @@ internal sealed partial class Trader(GameDriver game, Random dice)
         if (IsStopped(game))
         {
             // A save that cannot be read stops the start; the player can only quit, so the trader waits for its end.
-            Console.WriteLine(JsonSerializer.Serialize(new Deal(Deal.Stopped, null, [], [])));
+            string notice;
+            lock (warnings)
+                notice = ShownNotice(game, warnings);
+            Console.WriteLine(JsonSerializer.Serialize(new Deal(Deal.Stopped, null, [], []) { Notice = notice }));
             while (true)
                 game.Step();
         }
@@ -108,6 +116,16 @@ internal sealed partial class Trader(GameDriver game, Random dice)
     }
 
     private static bool IsStopped(GameDriver game) => game.IsShown("quitBtn") && !GamePlay.Instance.AllInitComplete;
+
+    // The notice's topic, title and words as the player reads them, or the window whose quit button stopped the start,
+    // and what the game logged of its troubles on the way.
+    private static string ShownNotice(GameDriver game, List<string> warnings)
+    {
+        var shown = StopNotice.Current is { } notice
+            ? $"{notice.Topic}: \"{notice.title.Text}\" \"{notice.message.Text}\" {notice.pathText.Text} \"{notice.advice.Text}\""
+            : $"a window with a quit button: {string.Join(", ", game.FindAll("quitBtn").Select(button => button.Transform.Path))}";
+        return warnings.Count == 0 ? shown : $"{shown}\nLogged: {string.Join("\nLogged: ", warnings)}";
+    }
 
     private void BuyFromStore()
     {

@@ -22,6 +22,9 @@ public sealed class StopNotice : Component
 
     private string _topic = "";
 
+    /// <summary>What the notice tells of: one of the topics above.</summary>
+    public string Topic => _topic;
+
     /// <summary>The notice that is up, if any.</summary>
     public static StopNotice? Current => UICommpont.Instance.UIRoot.Owner.GetInChildren<StopNotice>();
 
