@@ -64,7 +64,14 @@ public class CoopMatesTests
             Scenario.Run(
                 game =>
                 {
-                    game.EnterCoop();
+                    // The prepare window shows the squad before the bodies have come.
+                    game.BeginCoop();
+                    game.WaitFor(WinName.GVEPrepareUI, 60);
+                    var squad = UIController
+                        .Instance.View<GVEPrepareUI>(WinName.GVEPrepareUI)!
+                        .playerContent.GetAllInChildren<GVETargetItem>(includeInactive: true);
+                    var before = squad.Skip(1).Select(cell => cell.iconImage.Sprite).ToList();
+                    game.WaitUntil(() => game.HasCoopControl, 90, "the co-op battle to begin");
                     var portraits = DataMgr.Instance.GetSqlService<PortraitData>().tableList;
                     foreach (
                         var mate in game.Coop.GetCtrl<BattleGVEAIController>()!.defenderList.OfType<GVEAIDefender>()
@@ -79,6 +86,11 @@ public class CoopMatesTests
                         var row = Windage
                             .Engine.Scenes.FindComponents<GVESmallRankItem>()
                             .Single(item => item.info?.role == mate);
+                        var matched = mate.matchData!;
+                        if (before[GVEMatchSystem.Instance.gveMatchInfos.IndexOf(matched)] != matched.icon)
+                            figures.Add(
+                                $"seed {seed}: the prepare window showed another face than the tag of {matched.name}"
+                            );
                         if (row.iconImage.Sprite != mate.matchData!.icon)
                             figures.Add(
                                 $"seed {seed}: the board shows another face than the tag of {mate.matchData.name}"

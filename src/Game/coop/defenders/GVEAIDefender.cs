@@ -14,10 +14,13 @@ public sealed class GVEAIDefender(AIInfo aiInfo, Transform? parent) : RoleAIBase
     public GVEMatchDefenderInfo? matchData { get; private set; }
 
     /// <summary>Dressed as its role, so that a team-mate reads at a glance; the plain body stands in for others.</summary>
-    protected override string ViewPath =>
-        matchData is { } match && Assets.Exists<Template>(LookFolder + AiInfo.modelID + "_" + match.role)
-            ? LookFolder + AiInfo.modelID + "_" + match.role
-            : LookFolder + AiInfo.modelID;
+    protected override string ViewPath => BodyPath(AiInfo.modelID, matchData?.role);
+
+    /// <summary>The body of that model dressed as the role, or the plain body where the role has none.</summary>
+    public static string BodyPath(AIModelID model, int? role) =>
+        role is { } dressed && Assets.Exists<Template>(LookFolder + model + "_" + dressed)
+            ? LookFolder + model + "_" + dressed
+            : LookFolder + model;
 
     public void SetMatchData(GVEMatchDefenderInfo matchInfo)
     {

@@ -71,7 +71,7 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
             info.skillLevel = loadout is null
                 ? Math.Max(1, RoleOf(info.role)?.gveLevel ?? 1)
                 : Draw(loadout.minSkillLevel, loadout.maxSkillLevel);
-            info.icon = GetMathchSprite();
+            info.icon = Fitting(GetMathchSprite(), WearsAWomansBody(info.role));
             info.equipDir = RoleOf(info.role)?.GetEquipdir() ?? [];
             info.name = Util.CutStringByte(GetName(loadout?.isRandomName ?? 1), NameLimit);
             GameDebug.Log("截取15位后的名字：" + info.name);
@@ -198,27 +198,39 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
     }
 
     /// <summary>
-    /// Gives the team-mate a face of its figure's sex among the heads it could wear, once its body has come: the face
-    /// is drawn before the body is known, and a man's face stood over a woman's figure.
+    /// Gives the team-mate a face of its figure's sex among the heads it could wear, once its body has come, should
+    /// the body be other than its role's looks said when the face was drawn.
     /// </summary>
     public void FitPortrait(GVEAIDefender defender)
     {
         if (defender is not { matchData: { } info, aiView: { } body })
             return;
-        var woman = body.AiTransformType == AITransformType.Lady;
-        if (info.icon is { } worn && womensHeads.GetValueOrDefault(worn) == woman)
-            return;
-        // Taken by the place of the face first drawn, not by another draw, which would change all that the battle's
-        // dice give after it.
-        var fitting = headImages.FindAll(head => womensHeads.GetValueOrDefault(head) == woman);
-        if (fitting.Count == 0)
-            return;
-        info.icon = fitting[Math.Max(0, info.icon is { } drawn ? headImages.IndexOf(drawn) : 0) % fitting.Count];
+        info.icon = Fitting(info.icon, body.AiTransformType == AITransformType.Lady);
         // The squad's board reads the fighter's own copy of the face, taken as the match was made: left alone, the
         // board kept the first face while the tag over the figure wore the new one.
         if (defender.battleRoleInfo is GVEDefenderBattleRoleInfo fighter)
             fighter.icon = info.icon;
     }
+
+    /// <summary>
+    /// The drawn face where it fits the figure's sex, else the fitting one in its place: taken by the place of the face
+    /// drawn, not by another draw, which would change all that the battle's dice give after it.
+    /// </summary>
+    private Sprite? Fitting(Sprite? drawn, bool woman)
+    {
+        if (drawn is not null && womensHeads.GetValueOrDefault(drawn) == woman)
+            return drawn;
+        var fitting = headImages.FindAll(head => womensHeads.GetValueOrDefault(head) == woman);
+        return fitting.Count == 0
+            ? drawn
+            : fitting[Math.Max(0, drawn is null ? 0 : headImages.IndexOf(drawn)) % fitting.Count];
+    }
+
+    // The face is drawn as the squad is matched, before the bodies come: the prepare window shows it then, and it must
+    // be the face that the tag and the board show in the fight.
+    private static bool WearsAWomansBody(int role) =>
+        Assets.Find<Template>(GVEAIDefender.BodyPath(AIModelID.GVEAttacker, role)) is { } body
+        && body.ValueOfACopy<AIDefenderTransform>(nameof(AITransform.AiTransformType)) is AITransformType.Lady;
 
     /// <summary>The team-mate's cards, each at a level drawn for a time-limited or a lasting card.</summary>
     public List<PlayerMagicka> GetMagickaDataArray(MagickaAIData aiRow, MagickaAIEquipmentData? row)
