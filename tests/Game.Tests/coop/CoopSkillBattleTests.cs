@@ -340,6 +340,58 @@ public class CoopSkillBattleTests
             Assert.Same(next, flight.targetAI);
         });
 
+    // Its circle round the target stood about 5 m from the head whatever the player's eye: over a target a few metres
+    // off, the bird swept past the eye with its wings across the top of the view at every turn. Once off the glove,
+    // it keeps clear of the eye to its exit, and never looms larger than it sat on the glove, near target or far.
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(6f)]
+    [InlineData(9f)]
+    [InlineData(15f)]
+    [InlineData(30f)]
+    public void The_eagle_circling_its_target_keeps_clear_of_the_eye(float ahead) =>
+        Scenario.Run(game =>
+        {
+            var (monster, eye, forward) = MonsterAhead(game);
+            Park(monster, (eye.Position + ahead * forward) with { Y = monster.aiView.Transform.Position.Y });
+            monster.hp = monster.MaxHp = 1e9f;
+            var eagle = Assert.IsType<GVESkillElement_Eagle>(game.CoopSkill);
+            eagle.OnAddCurrentValue(1, Player.player.role!);
+            game.AimAtCoopMonster();
+            game.Step();
+            game.Press(Windage.Engine.Key.Q);
+            GVESkillEagleAttack? flight = null;
+            game.WaitUntil(
+                () =>
+                    (flight = eagle.eagle.Exists() ? eagle.eagle!.Get<GVESkillEagleAttack>() : null)
+                        is { afterAttack: true },
+                5,
+                "the eagle to be let go"
+            );
+            var bird = flight!.eagle!;
+            // Measured from the end of the first dive, the one out of the glove, to its exit; the strikes pass
+            // through the head, which may itself be nearer.
+            var (circled, nearest, nearestHead) = (false, float.MaxValue, float.MaxValue);
+            for (var frame = 0; frame < 1200 && flight.Exists(); frame++)
+            {
+                game.Step();
+                if (!flight.Exists())
+                    break;
+                circled |= flight is { isOnAttack: false, currentAttackNumber: > 0 };
+                if (!circled)
+                    continue;
+                nearest = Math.Min(nearest, Vector3.Distance(eye.Position, bird.Position));
+                nearestHead = Math.Min(nearestHead, Vector3.Distance(eye.Position, flight.Transform.Position));
+            }
+
+            Assert.True(circled, "the bird circled");
+            Assert.False(flight.Exists(), "the bird flew off");
+            Assert.True(
+                nearest >= Math.Min(6, nearestHead) - 0.3f,
+                $"the bird came within {nearest:0.00} m of the eye, its target {nearestHead:0.00} m off"
+            );
+        });
+
     // Let go a hand's breadth from the eye, the bird took its flying size there, filling the view, and its streak,
     // laid that near, crossed the whole view as a white bar for as long as a streak lasts.
     [Fact]

@@ -25,6 +25,16 @@ public sealed class GVESkillEagleAttack : Component
     // it seemed on the arm until it is far enough off to seem no larger at its own, and lays its streak only from here.
     private const float ClearOfTheEye = 4;
 
+    // Its circle stood some 5 m round the target's head whatever the eye: over a monster at the crystal, a few metres
+    // below the player, the bird swept past the eye at every turn, its wings across the top of the view. The circle
+    // keeps this far from the player's eye: drawn in round the head as far as need be, down to a small circle, and
+    // lifted over the eye when even that would pass too near. Only the strike itself comes as near as the head is.
+    private const float KeepOffTheEye = 6;
+    private const float LeastCircle = 1.5f;
+
+    // How fast the circling bird closes in as the target walks towards the eye, so that it never jumps.
+    private const float ClosingSpeed = 6;
+
     public Animator? animator;
     public Transform? eagle;
     public Transform? attackPoint,
@@ -170,6 +180,59 @@ public sealed class GVESkillEagleAttack : Component
         // Follows a walking target: a share of the way each frame.
         var head = HeadOf(targetAI);
         Transform.Position += (head - Transform.Position) * Math.Clamp(Time.Delta, 0, 1);
+        KeepTheCircleOffTheEye();
+    }
+
+    private void KeepTheCircleOffTheEye()
+    {
+        if (isOnAttack || isOnExit || _hover is null)
+            return;
+        // The bird circles at the point that its last dive ended at.
+        var at = Bird.LocalPosition;
+        var fit = ClearOfTheEyeOf(at, CirclingPoint(!flag));
+        var step = ClosingSpeed * Math.Clamp(Time.Delta, 0, 1);
+        var gap = Vector3.Distance(at, fit);
+        if (gap > 1e-4f)
+            Bird.LocalPosition = gap <= step ? fit : at + (fit - at) * (step / gap);
+    }
+
+    // The dive swings out to one side as it falls on the head: to the side away from the eye, so that a dive from a
+    // circle lifted over a near target does not swing through the player's face.
+    private Vector3 SwingOffTheEye()
+    {
+        if (Camera.Main is not { } camera)
+            return DiveSwing;
+        var side = Vector3.Transform(DiveSwing, Transform.Rotation);
+        var toEye = camera.Transform.Position - Transform.Position;
+        return side.X * toEye.X + side.Z * toEye.Z > 0 ? -DiveSwing : DiveSwing;
+    }
+
+    private Vector3 CirclingPoint(bool first) =>
+        (first ? hoverPoint1 : hoverPoint2)?.LocalPosition ?? new Vector3(0, 3, -3);
+
+    // A point on the circle, in the root's own space (turned about its up axis only, so heights and radii are the
+    // world's), at the bearing of `point` and on the template's circle through `circling`, drawn in and lifted so that
+    // the circle passes no nearer the eye than KeepOffTheEye.
+    private Vector3 ClearOfTheEyeOf(Vector3 point, Vector3 circling)
+    {
+        if (Camera.Main is not { } camera)
+            return point;
+        var eye = camera.Transform.Position;
+        var centre = Transform.Position;
+        var off = eye - centre;
+        var across = MathF.Sqrt(off.X * off.X + off.Z * off.Z);
+        var flat = point with { Y = 0 };
+        var radius = flat.Length();
+        var rim = (circling with { Y = 0 }).Length();
+        var above = circling.Y - off.Y;
+        var wanted = MathF.Sqrt(Math.Max(0, KeepOffTheEye * KeepOffTheEye - above * above));
+        var drawn = Math.Clamp(across - wanted, Math.Min(LeastCircle, rim), rim);
+        var passes = across - drawn;
+        var height = circling.Y;
+        if (passes < KeepOffTheEye)
+            height = Math.Max(height, off.Y + MathF.Sqrt(KeepOffTheEye * KeepOffTheEye - passes * passes));
+        var way = radius > 1e-5f ? flat / radius : Vector3.UnitX;
+        return way * drawn + new Vector3(0, height, 0);
     }
 
     protected override void Destroyed()
@@ -252,10 +315,11 @@ public sealed class GVESkillEagleAttack : Component
         _hover?.Kill();
         _dive?.Kill();
         isOnAttack = true;
-        var end = (flag ? hoverPoint1 : hoverPoint2)?.LocalPosition ?? new Vector3(0, 3, -3);
+        var circling = CirclingPoint(flag);
+        var end = ClearOfTheEyeOf(circling, circling);
         var start = Bird.LocalPosition;
         var toHead = start.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(-start);
-        Vector3[] path = [start + DiveLead * toHead + DiveSwing, Vector3.Zero, end];
+        Vector3[] path = [start + DiveLead * toHead + SwingOffTheEye(), Vector3.Zero, end];
         var seconds = Vector3.Distance(start, end) / Math.Max(attackSpeed, 0.01f);
         _dive = Bird.TweenLocalPath(path, seconds, PathShape.CatmullRom)
             .FacingAhead(0)
