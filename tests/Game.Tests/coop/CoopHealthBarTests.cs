@@ -13,6 +13,28 @@ public sealed class CoopHealthBarTests
     // The last level's waves bring every kind, bosses among them.
     private const int LastLevel = 3005;
 
+    // The shield's bar, shown while the crystal is shielded, ran across the foot of the crystal's name and its health.
+    [Fact]
+    public void The_crystals_shield_bar_stands_clear_of_its_words() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.GiveCoopSkill("GVESkillElement_Shield");
+            game.CoopSkill!.PlayerUseSkill();
+            var hud = UIController.Instance.View<GVEHudUI>(WinName.GVEHUDUI)!;
+            game.WaitUntil(() => hud.ShieldSlider.Owner.IsActive, 10, "the shield's bar");
+            game.Step(2);
+            var audit = new TextAudit("English");
+            audit.Look("shield");
+            var covered = audit
+                .Findings.Where(found =>
+                    found.Kind == AuditKind.Covered
+                    && found.Path.Contains("GVEHUDUI(Clone)/crystal/", StringComparison.Ordinal)
+                )
+                .Select(found => $"{found.Subject} {found.Detail}");
+            Assert.Empty(covered);
+        });
+
     [Fact]
     public void A_monsters_bar_shows_only_while_the_player_can_see_it_past_the_crystal_and_over_the_ground() =>
         Scenario.Run(game =>
