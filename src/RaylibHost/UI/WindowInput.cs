@@ -26,9 +26,8 @@ public sealed class WindowInput : IClipboard
     private bool _isCaptured;
     private bool _wasFocused = true;
 
-    // Where the cursor stood at the last press or key, for as long as that is recent enough to have closed a window.
-    private Vector2? _pressedAt;
-    private double _pressedWhen;
+    private readonly LastPress _lastPress = new();
+    private int _frame;
 
     string IClipboard.Text
     {
@@ -47,6 +46,7 @@ public sealed class WindowInput : IClipboard
     {
         var feed = Input.Feed;
         feed.Clipboard = this;
+        _frame++;
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         bool isFocused = Raylib.IsWindowFocused();
         if (_wasFocused && !isFocused)
@@ -87,32 +87,27 @@ public sealed class WindowInput : IClipboard
         if (!captured)
         {
             Raylib.EnableCursor();
-            _pressedAt = null;
+            _lastPress.Forget();
             return;
         }
         // The press or key that closed a window asks for the cursor only a frame or so later: what the hand moved
         // since then, in the same frame as the press or in the frames until now, is already the game's first turn.
         var free = Raylib.GetMousePosition();
-        var since = _pressedAt is { } pressed && Raylib.GetTime() - _pressedWhen <= FreshPress ? pressed : _cursor;
+        var since = _lastPress.Fresh(_frame, Raylib.GetTime()) ?? _cursor;
         Raylib.DisableCursor();
         _events?.MoveByPointer();
         // The cursor jumps to the middle of the window as it is caught; that jump is no move of the hand, so the
         // moves that follow are measured from where it landed rather than from where it was.
         _cursor = Raylib.GetMousePosition();
-        _pressedAt = null;
+        _lastPress.Forget();
         if (float.IsFinite(since.X) && free != since)
             feed.MoveMouseBy((free - since) * new Vector2(1, -1));
     }
 
-    // A window closed by a press gives up the cursor within a few frames of it.
-    private const double FreshPress = 0.25;
-
     private void Pressed(Vector2 cursor)
     {
-        if (_isCaptured)
-            return;
-        _pressedAt = cursor;
-        _pressedWhen = Raylib.GetTime();
+        if (!_isCaptured)
+            _lastPress.Take(cursor, _frame, Raylib.GetTime());
     }
 
     private void PollKeys(InputFeed feed)
