@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using FrameWork.Data;
+using Windage.Engine.Content;
 
 namespace Windage.Dev.Soak;
 
@@ -31,6 +32,10 @@ public sealed class KillSeries(int seed, int kills)
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly Random _dice = new(seed);
+
+    // The content that the victims read, as the series began: a build beside the soak repacks it, and a start that
+    // meets a packed file deleted and not yet made again rightly stops at the notice of damaged files.
+    private readonly string _content = ContentAsBuilt();
 
     // The server has seen the game on an emptied save play on from its cloud copy, past the save that was put back.
     private bool _isPutBackBehind;
@@ -85,6 +90,8 @@ public sealed class KillSeries(int seed, int kills)
             using var victim = StartVictim(folder.Path);
             var complaints = victim.StandardError.ReadToEndAsync();
             var deals = Follow(victim, kill == kills ? 1 : _dice.Next(1, MostDeals), out var diedEarly);
+            if ((diedEarly || deals[0].IsStop) && IsContentChanged(kill, deals, complaints.Result, report))
+                return;
             if (diedEarly)
             {
                 report(FaultAt(kill, "After a kill, the game did not start and trade.", complaints.Result));
@@ -131,13 +138,16 @@ public sealed class KillSeries(int seed, int kills)
             var complaints = victim.StandardError.ReadToEndAsync();
             var deals = Follow(victim, 1, out var diedEarly);
             if (diedEarly)
-                report(
-                    FaultAt(
-                        kill,
-                        "After the save was emptied, the game neither started nor stopped at a notice.",
-                        complaints.Result
-                    )
-                );
+            {
+                if (!IsContentChanged(kill, deals, complaints.Result, report))
+                    report(
+                        FaultAt(
+                            kill,
+                            "After the save was emptied, the game neither started nor stopped at a notice.",
+                            complaints.Result
+                        )
+                    );
+            }
             else if (!IsCopyRefused(kill, complaints.Result, report) && deals[0].StartsOverFrom(interrupted))
                 report(
                     FaultAt(
@@ -222,6 +232,41 @@ public sealed class KillSeries(int seed, int kills)
         if (Directory.Exists(store))
             foreach (var file in Directory.GetFiles(store, "server.db*"))
                 File.Delete(file);
+    }
+
+    // A start that failed or stopped while the content that it reads was being changed or packed anew tells nothing of
+    // the kill before it: it may have met a packed file deleted and not yet made again.
+    private bool IsContentChanged(int kill, List<Deal> deals, string complaints, Action<Fault> report)
+    {
+        if (ContentAsBuilt() == _content)
+            return false;
+        var notice = deals is [{ IsStop: true } stop, ..] ? $"It stopped at a notice: {stop.Notice}" : complaints;
+        report(
+            FaultAt(
+                kill,
+                "The game's content was changed or packed anew while the soak ran, so a start that failed tells nothing of the kill; run no build or checkout in this tree beside a soak.",
+                notice
+            )
+        );
+        return true;
+    }
+
+    // What the packer last made, by its stamps, and when the source content was last written.
+    private static string ContentAsBuilt()
+    {
+        var folders = ContentFolders.Find();
+        var stamps = Path.Combine(folders.Packed, ".stamps");
+        var made = Directory.Exists(stamps)
+            ? Directory.GetFiles(stamps).Order(StringComparer.Ordinal).Select(File.ReadAllText)
+            : [];
+        var written = new DirectoryInfo(folders.Source)
+            .EnumerateFiles("*", SearchOption.AllDirectories)
+            .Aggregate(
+                0L,
+                (sum, file) =>
+                    unchecked(sum + HashCode.Combine(file.FullName, file.Length, file.LastWriteTimeUtc.Ticks))
+            );
+        return $"{string.Join("\n", made)}\n{written}";
     }
 
     private static string Show(Deal deal) => string.Join(", ", deal.Before);
