@@ -113,6 +113,24 @@ public sealed class CoopHealthBarTests
     // the crosshair's mark and the arrows in the air beside them, and hid the bars of monsters plainly drawn there.
     // Rays from the player's eye through a sheet of points round the crystal and its altar: what stops one there is
     // what is drawn there.
+    // A window of no size puts the bars so far out that a lift is lost in the float's precision: lifting a bar over
+    // another then never cleared it, and the frame never ended.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1e9f)]
+    [InlineData(3e38f)]
+    public void Bars_placed_far_off_the_screen_are_lifted_at_most_once_each(float far)
+    {
+        var size = new Vector2(120, 16);
+        var placed = new List<(Vector2 At, Vector2 Size)>();
+        for (var bar = 0; bar < 4; bar++)
+            placed.Add((HPSliderController<IHpTip>.Clear(new Vector2(far, far), size, placed), size));
+        if (far == 0)
+            Assert.Equal([0f, 22f, 44f, 66f], placed.Select(bar => bar.At.Y));
+        else
+            Assert.All(placed, bar => Assert.True(bar.At.Y >= far));
+    }
+
     [Theory]
     [InlineData(3001)]
     [InlineData(3002)]

@@ -67,7 +67,20 @@ public sealed class HPSliderController<T>(Template template, Transform container
             placed.Clear();
             placedFrame = Time.Frame;
         }
-        for (var moved = true; moved; )
+        at = Clear(at, size, placed);
+        placed.Add((at, size));
+        return at;
+    }
+
+    /// <summary>
+    /// Where a bar at <paramref name="at"/> stands once lifted clear of the bars already placed. Each lift takes it
+    /// above one of them, and it only rises, so it needs at most one lift a bar: a bar so far off the screen that
+    /// a lift is lost in the float's precision (a window of no size puts them there) stops there rather than
+    /// lifting for ever.
+    /// </summary>
+    public static Vector2 Clear(Vector2 at, Vector2 size, IReadOnlyList<(Vector2 At, Vector2 Size)> placed)
+    {
+        for (var (moved, lifts) = (true, 0); moved && lifts <= placed.Count; lifts++)
         {
             moved = false;
             foreach (var (other, otherSize) in placed)
@@ -80,7 +93,6 @@ public sealed class HPSliderController<T>(Template template, Transform container
                     moved = true;
                 }
         }
-        placed.Add((at, size));
         return at;
     }
 }
