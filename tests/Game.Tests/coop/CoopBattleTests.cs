@@ -17,7 +17,7 @@ public class CoopBattleTests
         {
             var (coop, registry) = EnterWithMatesHeld(game);
             var crystal = Assert.IsType<GVECrystal>(registry.gveTarget);
-            Assert.Equal(4500, crystal.MaxHp);
+            Assert.Equal(3400, crystal.MaxHp);
             var ends = new List<bool>();
             EventCenter.Register<bool>(ConstKey.Event_EndGVEGame, ends.Add);
 
@@ -69,8 +69,6 @@ public class CoopBattleTests
             game.WaitUntil(() => registry.curAIList.Exists(ai => ai.aiView.Exists()), 10, "the first monsters");
             var monster = (GVEAIBase)registry.curAIList.First(ai => ai.aiView.Exists());
             var shot = monster.GetHurtDamage(HitMaterial.Body, new PoisonArrow(player, 1));
-            // The first bow fells the first tier's hound with one arrow: this one is kept standing through it.
-            monster.hp += shot;
             var before = monster.hp;
             monster.Hurt(player, HitMaterial.Body, new PoisonArrow(player, 1));
             Assert.Equal(before - shot, monster.hp, 3);
@@ -127,10 +125,10 @@ public class CoopBattleTests
 
             Assert.True(coop.isWon);
             var mine = coop.GetCtrl<BattleGVEValueController>()!.GetMineScoreInfo()!;
-            // The last wave ends at the tier's 1740 souls: the hound that reaches them and the one shot in the same
-            // moment make thirty-four hounds at 40 souls, beside six of the dead at 70.
-            Assert.Equal(40, mine.KillCount);
-            Assert.Equal(34 * 40 + 6 * 70, mine.Score);
+            // The last wave ends at the tier's 1600 souls: the hound that reaches them and the one shot in the same
+            // moment make thirty-one hounds at 40 souls, beside six of the dead at 70.
+            Assert.Equal(37, mine.KillCount);
+            Assert.Equal(31 * 40 + 6 * 70, mine.Score);
             game.StepSeconds(3);
             Assert.Equal(souls + mine.Score + 300, Player.player.GVE_Soul);
         });

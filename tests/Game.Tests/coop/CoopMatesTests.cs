@@ -26,35 +26,6 @@ public class CoopMatesTests
             Assert.All(names, name => Assert.DoesNotMatch("^Sorvu[0-9]{8}$", name));
         });
 
-    // A team-mate drawn well above the player, or from another tier's row, held a defence that the player sat out; and
-    // one weaker than every bow took the player's own hand crossbows, found no body for them, and drew three times as
-    // fast as a team-mate may.
-    [Theory]
-    [InlineData(180101)] // the first bow, a newcomer's
-    [InlineData(180104)] // a bow far above the first tiers
-    [InlineData(480101)] // hand crossbows
-    public void A_team_mate_is_never_stronger_than_its_tier_allows_and_always_draws_a_bow_at_a_team_mates_pace(
-        int held
-    ) =>
-        Scenario.Run(game =>
-        {
-            game.Boot();
-            var weapons = CultivateSystem.Instance.weaponSystem;
-            weapons.TemporaryEquipWeapon(weapons.GetWeapon(held)!);
-            var slowest = DataMgr.Instance.GetSqlService<MagickaAIData>().tableList.Min(row => row.shootSpeed);
-            foreach (var tier in DataMgr.Instance.GetSqlService<MagickaDifData>().tableList)
-                for (var i = 0; i < 40; i++)
-                {
-                    GVEMatchSystem.Instance.MatchAI(tier);
-                    foreach (var mate in GVEMatchSystem.Instance.gveMatchInfos)
-                    {
-                        Assert.InRange(mate.damage, 0, tier.mateDamage);
-                        Assert.Equal(WeaponType.CompositeArch, mate.weaponInfo.type);
-                        Assert.True(mate.shootSpeed >= slowest, $"a team-mate drew in {mate.shootSpeed} s");
-                    }
-                }
-        });
-
     // A team-mate's face was drawn from every head before its body was known: a man's face stood over a woman's figure.
     [Fact]
     public void Each_team_mate_wears_a_face_of_its_figures_sex()

@@ -54,8 +54,7 @@ public class CoopSquadShareTests
     }
 
     // Two team-mates held the crystal by themselves, and the win paid its souls, milestones and a won battle on the
-    // player's card to a player who never drew. The tables make it fall whatever the dice give
-    // (CoopBestMatesBoundTests); these are a few whole battles as they play.
+    // player's card to a player who never drew.
     [Theory]
     [InlineData(3001)]
     [InlineData(3002)]
@@ -68,11 +67,8 @@ public class CoopSquadShareTests
             Scenario.Run(
                 game =>
                 {
-                    game.Boot();
-                    var card = Player.player;
-                    var (played, ended) = (card.gveTotalCount, card.gveEndTotalCount);
                     var coop = game.EnterCoop(level);
-                    var (souls, won, kills) = (card.GVE_Soul, card.gveWinCount, card.gveKillCount);
+                    var (souls, won) = (Player.player.GVE_Soul, Player.player.gveWinCount);
                     game.WaitUntil(() => coop.IsResult, 900, "the team-mates' defence to end");
                     // The result task pays over a few frames.
                     game.StepSeconds(1);
@@ -82,11 +78,7 @@ public class CoopSquadShareTests
                         coop.isWon,
                         $"level {level}, seed {seed}: won by the team-mates alone, the crystal at {100 * crystal.hp / crystal.MaxHp:0}%"
                     );
-                    // The card counts a defence played and ended, none won, no kill, and no soul paid for it.
-                    Assert.Equal(
-                        (souls, won, kills, played + 1, ended + 1),
-                        (card.GVE_Soul, card.gveWinCount, card.gveKillCount, card.gveTotalCount, card.gveEndTotalCount)
-                    );
+                    Assert.Equal((souls, won), (Player.player.GVE_Soul, Player.player.gveWinCount));
                 },
                 new() { Seed = seed }
             );

@@ -19,9 +19,7 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
     private const string PortraitFolder = "UI/jibie/";
     private const float FallbackHit = 0.85f;
     private const float FallbackHead = 0.3f;
-
-    // As long as every body row draws: a faster fallback made the strongest team-mate of all.
-    private const float FallbackShootSpeed = 4;
+    private const float FallbackShootSpeed = 1.2f;
 
     public List<GVEMatchDefenderInfo> gveMatchInfos { get; } = new(2);
 
@@ -98,20 +96,8 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
         return null;
     }
 
-    /// <summary>
-    /// The loadout row for the player's damage, and the team-mate's damage from it, never above the tier's strongest
-    /// team-mate: drawn well above the player, or from another tier's row, two team-mates held a defence that the
-    /// player sat out.
-    /// </summary>
+    /// <summary>The loadout row for the player's damage, and the team-mate's damage from it.</summary>
     public MagickaAIEquipmentData? GetMagickaAIEquipmentData(GVEMatchDefenderInfo info)
-    {
-        var row = DrawDamage(info);
-        if (currentDifData is { mateDamage: > 0 } tier)
-            info.damage = Math.Min(info.damage, tier.mateDamage);
-        return row;
-    }
-
-    private MagickaAIEquipmentData? DrawDamage(GVEMatchDefenderInfo info)
     {
         var own = (int)Progress.weaponSystem.GetDamage(out _);
         var tier = currentDifData;
@@ -147,7 +133,7 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
     /// </summary>
     public WeaponInfo GetWeapon(MagickaAIEquipmentData? row, int damage)
     {
-        var chosen = row is null ? null : Candidate(row, damage) ?? Weakest(row);
+        var chosen = row is null ? null : Candidate(row, damage);
         var model = chosen ?? Progress.weaponSystem.currentWeapon;
         var data = model.weaponData;
         return new WeaponInfo(
@@ -286,21 +272,6 @@ public sealed class GVEMatchSystem : Singleton<GVEMatchSystem>
         var newest = candidates.Max(weapon => weapon.unlock_chapter);
         var latest = candidates.FindAll(weapon => weapon.unlock_chapter == newest);
         return latest[Rng.Range(0, latest.Count)];
-    }
-
-    // A team-mate weaker than every weapon of its kind still holds one of them, one of the weakest, rather than the
-    // player's own: a player's hand crossbows or darts found no body row, and the team-mate drew three times as fast as
-    // any row lets one.
-    private static WeaponInfo? Weakest(MagickaAIEquipmentData row)
-    {
-        var kind = Progress.weaponSystem.weaponList.FindAll(weapon =>
-            weapon.weaponData.type == row.weaponType && !weapon.isNotGVERandomWeapon && weapon.IsBowClass
-        );
-        if (kind.Count == 0)
-            return null;
-        var least = kind.Min(weapon => weapon.weaponData.damage);
-        var weakest = kind.FindAll(weapon => weapon.weaponData.damage == least);
-        return weakest[Rng.Range(0, weakest.Count)];
     }
 
     // A team-mate that no body row fits plays the first role that nobody has, with a steady aim.

@@ -20,8 +20,5 @@ public sealed class MagickaDifData : SqlData
     public string describe { get; set; } = "";
     public int soul { get; set; } // the score that completes a level of this difficulty
 
-    // The strongest team-mate the difficulty matches, whatever the player's own damage; 0 sets no bound.
-    public int mateDamage { get; set; }
-
     public GVELevelMode diff => (GVELevelMode)dif;
 }
