@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Windage.Routes;
 
 namespace Windage.Server;
 
@@ -177,7 +178,7 @@ internal sealed class Database : IDisposable
         FramesIndexed() is { } frames
             ? frames == 0
                 ? 0
-                : StoreFiles.EmptyLogBytes + frames * (Value<long>("PRAGMA page_size") + FrameHeaderBytes)
+                : SqliteFiles.LogHeaderBytes + frames * (Value<long>("PRAGMA page_size") + FrameHeaderBytes)
             : null;
 
     private const int FrameHeaderBytes = 24;

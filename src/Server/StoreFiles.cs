@@ -16,10 +16,6 @@ internal static class StoreFiles
     private const int HasMovedControl = 20;
     private const int Done = 0;
 
-    // A write-ahead log begins with one of these two, as it is written big- or little-endian.
-    private const uint LogMagic = 0x377f0682;
-    private const int LogHeaderBytes = 32;
-
     /// <summary>
     /// Whether the database's path no longer names the file that the connection holds open: the file was deleted, or
     /// another was put in its place. Null where the system's SQLite cannot say.
@@ -53,35 +49,6 @@ internal static class StoreFiles
             (long)BinaryPrimitives.ReadUInt64LittleEndian(found.AsSpan(40))
         );
     }
-
-    /// <summary>
-    /// Whether a log's first bytes are a log's header. A log emptied under SQLite reads as zeros where it wrote last.
-    /// Null where the file cannot be read, which says nothing of what it holds.
-    /// </summary>
-    public static bool? BeginsAsALog(string path)
-    {
-        try
-        {
-            // A handle of our own closes without harm here: SQLite locks the store, never its log.
-            using var handle = File.OpenHandle(
-                path,
-                FileMode.Open,
-                FileAccess.Read,
-                FileShare.ReadWrite | FileShare.Delete
-            );
-            Span<byte> header = stackalloc byte[4];
-            if (RandomAccess.Read(handle, header, 0) < header.Length)
-                return false;
-            return (BinaryPrimitives.ReadUInt32BigEndian(header) & ~1u) == LogMagic;
-        }
-        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>The length under which a log holds no frame, and whose first bytes are not yet its header.</summary>
-    public const int EmptyLogBytes = LogHeaderBytes;
 
     private static int Control(SqliteConnection connection, int operation, ref int argument) =>
         sqlite3_file_control(connection.Handle!.DangerousGetHandle(), "main", operation, ref argument);

@@ -1,3 +1,5 @@
+using Windage.Routes;
+
 namespace Windage.Server;
 
 /// <summary>What the store's names lead to now, beside the files that the server holds open.</summary>
@@ -106,7 +108,7 @@ internal sealed class StoreWatch
     // Whether the log holds all that was written to it, or null for one shorter than it was, which SQLite itself may
     // have emptied and begun again. One that begins with other bytes than a log's is never SQLite's doing.
     private bool? Whole(long length) =>
-        length >= StoreFiles.EmptyLogBytes && StoreFiles.BeginsAsALog(Log) == false ? false
+        length >= SqliteFiles.LogHeaderBytes && SqliteFiles.BeginsAsALog(Log) == false ? false
         : length >= Interlocked.Read(ref _logLength) ? true
         : null;
 }

@@ -1,5 +1,5 @@
-using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using Windage.Routes;
 
 namespace FrameWork.Data;
 
@@ -33,10 +33,6 @@ public sealed class SaveWatch
     // for as long as it lives.
     private const int HeadBytes = 16;
 
-    // A write-ahead log begins with one of these two, as it is written big- or little-endian, once it holds its header.
-    private const uint LogMagic = 0x377f0682;
-    private const int LogHeaderBytes = 32;
-
     private readonly Func<bool?> _hasMoved;
     private readonly byte[]? _head;
 
@@ -69,7 +65,7 @@ public sealed class SaveWatch
         if (length < _length || (_head is not null && Head(Path) is { } head && !head.AsSpan().SequenceEqual(_head)))
             return SaveChange.Spoilt;
         var log = LengthOf(LogPath);
-        if (log < _logLength || (log >= LogHeaderBytes && BeginsAsALog(LogPath) == false))
+        if (log < _logLength || (log >= SqliteFiles.LogHeaderBytes && SqliteFiles.BeginsAsALog(LogPath) == false))
             return SaveChange.Spoilt;
         (_length, _logLength) = (length, log);
         return SaveChange.None;
@@ -102,30 +98,8 @@ public sealed class SaveWatch
         return file.Exists ? file.Length : 0;
     }
 
-    private static bool? BeginsAsALog(string path) =>
-        Head(path) is not { } head
-            ? null
-            : head.Length > 0 && (BinaryPrimitives.ReadUInt32BigEndian(head) & ~1u) == LogMagic;
-
     // Null where the file cannot be read, which says nothing of what it holds.
-    private static byte[]? Head(string path)
-    {
-        try
-        {
-            using var handle = File.OpenHandle(
-                path,
-                FileMode.Open,
-                FileAccess.Read,
-                FileShare.ReadWrite | FileShare.Delete
-            );
-            var head = new byte[HeadBytes];
-            return RandomAccess.Read(handle, head, 0) < HeadBytes ? [] : head;
-        }
-        catch (Exception refused) when (refused is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    private static byte[]? Head(string path) => SqliteFiles.HeadOf(path, HeadBytes);
 
     // The library that the SQLite wrapper's bundle loads.
     [DllImport("e_sqlcipher", CallingConvention = CallingConvention.Cdecl)]
