@@ -313,60 +313,48 @@ public sealed partial class TextAudit
             var ink = Ink(label, drawn[i].Clip);
             if (shown == "" || ink.Count == 0)
                 continue;
-            var bounds = Bounds(ink);
-            var window = WindowOf(label.Transform);
-            if (face is { } head && ink.Exists(head.Overlaps) && !StandsOnPanel(drawn, i) && !HidesFace(drawn, i, head))
-            {
-                Add(AuditKind.Covered, shown, where, label.Owner.Transform.Path, "over the face of the menus' figure");
-                continue;
-            }
-            if (SeenThrough(drawn, i, ink, window) is { } beneath)
-            {
-                Add(
-                    AuditKind.Covered,
-                    shown,
-                    where,
-                    label.Owner.Transform.Path,
-                    "over " + RelativePath(beneath.Transform, window) + ", seen through its panel"
-                );
-                continue;
-            }
-            if (LineBeneath(drawn, i, ink, window) is { } line)
-            {
-                Add(
-                    AuditKind.Covered,
-                    shown,
-                    where,
-                    label.Owner.Transform.Path,
-                    "across " + RelativePath(line.Transform, window) + ", which no plate hides"
-                );
-                continue;
-            }
-            for (var j = i + 1; j < drawn.Count; j++)
-            {
-                var (over, clip, opacity) = drawn[j];
-                if (
-                    opacity < OpaqueEnough
-                    || over.IsAdditive
-                    || IsWithin(over.Transform, label.Transform)
-                    || WindowOf(over.Transform) != window
-                )
-                    continue;
-                // A selected tab draws its word again over the plain one: the same letters, which hide nothing.
-                if (over is TextLabel same && Plain().Replace(same.ShownText, " ").Trim() == shown)
-                    continue;
-                if (!Hides(over, clip, ink, bounds))
-                    continue;
-                Add(
-                    AuditKind.Covered,
-                    shown,
-                    where,
-                    label.Owner.Transform.Path,
-                    "under " + RelativePath(over.Transform, window)
-                );
-                break;
-            }
+            if (CoverOver(drawn, i, shown, ink, face) is { } cover)
+                Add(AuditKind.Covered, shown, where, label.Owner.Transform.Path, cover);
         }
+    }
+
+    /// <summary>
+    /// What of its window lies across the text drawn at <paramref name="labelAt"/>, as the report says it, or null where
+    /// nothing does.
+    /// </summary>
+    private static string? CoverOver(List<DrawnGraphic> drawn, int labelAt, string shown, List<Rect> ink, Rect? face)
+    {
+        var label = drawn[labelAt].Graphic;
+        var window = WindowOf(label.Transform);
+        if (
+            face is { } head
+            && ink.Exists(head.Overlaps)
+            && !StandsOnPanel(drawn, labelAt)
+            && !HidesFace(drawn, labelAt, head)
+        )
+            return "over the face of the menus' figure";
+        if (SeenThrough(drawn, labelAt, ink, window) is { } beneath)
+            return "over " + RelativePath(beneath.Transform, window) + ", seen through its panel";
+        if (LineBeneath(drawn, labelAt, ink, window) is { } line)
+            return "across " + RelativePath(line.Transform, window) + ", which no plate hides";
+        var bounds = Bounds(ink);
+        for (var j = labelAt + 1; j < drawn.Count; j++)
+        {
+            var (over, clip, opacity) = drawn[j];
+            if (
+                opacity < OpaqueEnough
+                || over.IsAdditive
+                || IsWithin(over.Transform, label.Transform)
+                || WindowOf(over.Transform) != window
+            )
+                continue;
+            // A selected tab draws its word again over the plain one: the same letters, which hide nothing.
+            if (over is TextLabel same && Plain().Replace(same.ShownText, " ").Trim() == shown)
+                continue;
+            if (Hides(over, clip, ink, bounds))
+                return "under " + RelativePath(over.Transform, window);
+        }
+        return null;
     }
 
     // About a head's width and height, in metres, around the point at its middle.
