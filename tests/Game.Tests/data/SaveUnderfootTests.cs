@@ -31,12 +31,7 @@ public sealed class SaveUnderfootTests
     public void A_save_changed_by_another_program_is_put_back_whole(string fault, string then) =>
         Scenario.Run(game =>
         {
-            var older = Save + ".older";
-            File.Copy(Save, older);
-            Player.player.gold.Earn(4321);
-            game.Step();
-            var gold = Gold;
-            Spoil(fault, older);
+            var gold = EarnThenSpoil(game, fault);
             List<Exception> failures = [];
             game.Stepped += (_, _) => failures.AddRange(game.TakeExceptions());
 
@@ -69,12 +64,7 @@ public sealed class SaveUnderfootTests
     public void A_save_that_cannot_be_put_back_is_not_told_of_as_put_back() =>
         Scenario.Run(game =>
         {
-            var older = Save + ".older";
-            File.Copy(Save, older);
-            Player.player.gold.Earn(4321);
-            game.Step();
-            var gold = Gold;
-            Spoil("replaced", older);
+            var gold = EarnThenSpoil(game, "replaced");
             game.Stepped += (_, _) => game.TakeExceptions();
             using (var locked = Windage.Dev.LockedFile.Lock(App.DataFolder))
             {
@@ -89,6 +79,19 @@ public sealed class SaveUnderfootTests
             game.Click("quitBtn");
             game.Restart(again => Assert.Equal(gold, Gold));
         });
+
+    // Keeps a copy of the save as it stands (the older file that "replaced" moves over it), earns gold and lets the game
+    // write it, then spoils the save as the fault says. Returns the gold that the game kept, which must come back.
+    private static long EarnThenSpoil(GameDriver game, string fault)
+    {
+        var older = Save + ".older";
+        File.Copy(Save, older);
+        Player.player.gold.Earn(4321);
+        game.Step();
+        var gold = Gold;
+        Spoil(fault, older);
+        return gold;
+    }
 
     private static void Spoil(string fault, string older)
     {
