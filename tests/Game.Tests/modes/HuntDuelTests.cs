@@ -29,6 +29,25 @@ public class HuntDuelTests
         return animals;
     }
 
+    // The first ground in the rival's turn, once he has taken up his aim.
+    private static HunterRobot AtTheRivalsAim(GameDriver game)
+    {
+        EnterFirstGround(game, playerFirst: false);
+        var rival = Hunt.HunterRobot!;
+        game.WaitUntil(() => !Hunt.IsPlayerRound && rival.aimCurrentValue > 0, 30, "the rival's aim");
+        return rival;
+    }
+
+    // Esc in a turn, until the question whether to give the duel up is open: the turn's clock, with what it had left
+    // and how many shots the rival had fired as the question opened.
+    private static (FrameWork.Timer Clock, float Left, int Shots) AskAtEsc(GameDriver game)
+    {
+        var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
+        game.Press(Key.Escape);
+        game.WaitFor(WinName.MessageTwoPopUI);
+        return (clock, clock.remainTime, Hunt.TaskCtrl!.CurBattleTaskInfo!.Shots(E_Role.AI).Count);
+    }
+
     [Fact]
     public void The_players_turn_is_announced_with_its_whole_clock_not_what_the_rival_left() =>
         Scenario.Run(game =>
@@ -639,18 +658,12 @@ public class HuntDuelTests
     public void The_question_at_Esc_holds_the_rivals_turn_and_he_aims_again_after_it() =>
         Scenario.Run(game =>
         {
-            EnterFirstGround(game, playerFirst: false);
-            var rival = Hunt.HunterRobot!;
-            game.WaitUntil(() => !Hunt.IsPlayerRound && rival.aimCurrentValue > 0, 30, "the rival's aim");
-            var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
-            game.Press(Key.Escape);
-            game.WaitFor(WinName.MessageTwoPopUI);
-            var left = clock.remainTime;
-            var shots = Hunt.TaskCtrl!.CurBattleTaskInfo!.Shots(E_Role.AI).Count;
+            var rival = AtTheRivalsAim(game);
+            var (clock, left, shots) = AskAtEsc(game);
             game.StepSeconds(4);
             Assert.Equal(
                 (left, shots, 0f),
-                (clock.remainTime, Hunt.TaskCtrl.CurBattleTaskInfo.Shots(E_Role.AI).Count, rival.aimCurrentValue)
+                (clock.remainTime, Hunt.TaskCtrl!.CurBattleTaskInfo!.Shots(E_Role.AI).Count, rival.aimCurrentValue)
             );
             Assert.Equal(0, Time.Scale);
             game.Press(Key.Escape);
@@ -681,16 +694,8 @@ public class HuntDuelTests
                 game.WaitUntil(() => Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!.isActive, 5, "the turn's clock");
             }
             else
-            {
-                EnterFirstGround(game, playerFirst: false);
-                rival = Hunt.HunterRobot!;
-                game.WaitUntil(() => !Hunt.IsPlayerRound && rival.aimCurrentValue > 0, 30, "the rival's aim");
-            }
-            var clock = Hunt.GetCtrl<BattleHuntTimerCtrl>()!.timeClock!;
-            game.Press(Key.Escape);
-            game.WaitFor(WinName.MessageTwoPopUI);
-            var left = clock.remainTime;
-            var shots = Hunt.TaskCtrl!.CurBattleTaskInfo!.Shots(E_Role.AI).Count;
+                rival = AtTheRivalsAim(game);
+            var (clock, left, shots) = AskAtEsc(game);
 
             if (answer == "Escape")
                 game.Press(Key.Escape);
