@@ -113,6 +113,7 @@ public sealed partial class GateTests
     [InlineData("log emptied", "killed")]
     [InlineData("log emptied", "stopped")]
     [InlineData("log deleted", "killed")]
+    [InlineData("log written over", "killed")]
     [InlineData("store moved and linked", "killed")]
     public void What_was_answered_as_kept_outlives_a_change_to_the_store_files_under_the_server(
         string change,
@@ -154,6 +155,10 @@ public sealed partial class GateTests
                     break;
                 case "log deleted":
                     File.Delete(log);
+                    break;
+                case "log written over":
+                    using (var file = File.Open(log, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                        file.Write(new byte[32]);
                     break;
                 default:
                     File.Move(DatabasePath, Path.Combine(_folder, "moved.db"));

@@ -5,8 +5,9 @@ namespace Windage.Game.Tests.Data;
 
 /// <summary>
 /// The save's file deleted, replaced by an older copy (as a backup or sync tool moves one over it), emptied or cut short,
-/// or its log emptied or deleted, by another program while the game runs: the game writes no more to a file that the
-/// next start would not read, says so, and puts its own save back under the name with all that it had kept.
+/// or its log emptied, written over or deleted, by another program while the game runs: the game writes no more to a
+/// file that the next start would not read, says so, and puts its own save back under the name with all that it had
+/// kept.
 /// </summary>
 public sealed class SaveUnderfootTests
 {
@@ -28,6 +29,8 @@ public sealed class SaveUnderfootTests
     [InlineData("log emptied", "write")]
     [InlineData("log emptied", "quit")]
     [InlineData("log deleted", "idle")]
+    [InlineData("log written over", "write")]
+    [InlineData("log written over", "idle")]
     public void A_save_changed_by_another_program_is_put_back_whole(string fault, string then) =>
         Scenario.Run(game =>
         {
@@ -111,6 +114,11 @@ public sealed class SaveUnderfootTests
                 break;
             case "log deleted":
                 File.Delete(Save + "-wal");
+                break;
+            // Its header written over as it stands, with no byte fewer than SQLite left there.
+            case "log written over":
+                using (var log = File.Open(Save + "-wal", FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                    log.Write(new byte[32]);
                 break;
             default:
                 using (var file = File.Open(Save, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite))
