@@ -200,6 +200,59 @@ public class CoopHudTests
             Assert.False(game.IsShown("skillButton"));
             Assert.True(game.IsShown("progressText"));
         });
+
+    // The heal's charge is spent only as the charm reaches the crystal, three seconds on: its button went on glowing
+    // "ready" all that while, and took presses that did nothing.
+    [Fact]
+    public void Q_empties_the_ring_at_once_though_the_skill_spends_its_charge_at_the_end_of_its_use() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(3);
+            var heal = game.GiveCoopSkill("GVESkillElement_AddHP");
+            Assert.True(game.IsShown("skillButton"));
+
+            game.Press(Windage.Engine.Key.Q);
+            game.StepSeconds(0.3f);
+            Assert.True(Player.player.role!.ContainBuff(BuffID.PVPSkill));
+            Assert.True(heal.canUse);
+            Assert.False(game.IsShown("skillButton"));
+            Assert.Equal(LanguageController.Instance.Percent(0), game.TextOf("progressText"));
+
+            game.StepSeconds(3.2f);
+            Assert.False(Player.player.role!.ContainBuff(BuffID.PVPSkill));
+            Assert.False(heal.canUse);
+            Assert.False(game.IsShown("skillButton"));
+            Assert.True(game.IsShown("progressText"));
+        });
+
+    // The knife's charge fills again while its blades are out, when a press begins nothing: the button comes once
+    // they are put away.
+    [Fact]
+    public void A_skill_full_again_during_its_own_use_is_ready_only_once_that_use_is_over() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(3);
+            var knife = Assert.IsType<GVESkillElement_Knife>(game.GiveCoopSkill("GVESkillElement_Knife"));
+            var role = Player.player.role!;
+            game.Press(Windage.Engine.Key.Q);
+            game.StepSeconds(1.7f);
+            knife.OnAddCurrentValue(1, role);
+            game.Step();
+            Assert.True(knife.canUse);
+            Assert.False(game.IsShown("skillButton"));
+            Assert.Equal(LanguageController.Instance.Percent(100), game.TextOf("progressText"));
+
+            for (var i = 0; i < knife.attackCount; i++)
+            {
+                knife.PlayerAttack();
+                game.StepSeconds(0.5f);
+            }
+            game.StepSeconds(2);
+            Assert.False(role.ContainBuff(BuffID.PVPSkill));
+            Assert.True(game.IsShown("skillButton"));
+        });
 }
 
 public class CoopHudNumberTests
