@@ -3,7 +3,10 @@ using static FrameWork.HudWorld;
 
 namespace FrameWork;
 
-/// <summary>Flashes the name of the best bonus that a head shot has earned.</summary>
+/// <summary>
+/// Flashes the name of the best bonus that a head shot has earned, over the window that the shot was fired from and
+/// under every window that opens after it.
+/// </summary>
 public sealed class HudUIBonus : Component
 {
     public TextLabel TitleText = null!,
@@ -13,6 +16,9 @@ public sealed class HudUIBonus : Component
 
     /// <summary>The banner's animation; the banner shows for as long as it lasts.</summary>
     public TweenPlayer clip = null!;
+
+    // The window that the banner stands over while it shows.
+    private Transform? _over;
 
     public void OnAddBonus(AIBase ai, Bonus[] bonuses, float total, KillWayInfo[] killWays) =>
         ShowIcon(ai, bonuses, total);
@@ -29,8 +35,30 @@ public sealed class HudUIBonus : Component
     {
         var key = bonuses[order].name;
         TitleText.Text = TitleText1.Text = Words(key == "killway4" && ai is HuntAnimal ? "killway14" : key);
+        StandOverTheWindows();
         Title.Replay();
         GamePlay.Instance.StartRoutine(WaitFor());
+    }
+
+    /// <summary>Keeps the banner over the window it stands over, as that window comes to the front again.</summary>
+    internal void CameToFront(Transform window)
+    {
+        if (window == _over && Title.ActiveSelf)
+            Transform.SetAsLastSibling();
+    }
+
+    // Behind the windows the scope's lines ran across it; in front of them all it would stand over the pause and the
+    // results. So it goes among the windows, just over those on screen now, and pop-ups and windows opened later cover it.
+    private void StandOverTheWindows()
+    {
+        var windows = UIController.Instance.commpont.winParent;
+        if (Transform.Parent != windows)
+            Transform.SetParent(windows, keepWorldPlacement: false);
+        _over = null;
+        foreach (var window in windows.Children)
+            if (window != Transform && window.Owner.ActiveSelf)
+                _over = window;
+        Transform.SetAsLastSibling();
     }
 
     public IEnumerator WaitFor()

@@ -114,7 +114,11 @@ public sealed partial class UIController : Singleton<UIController>
 
     public void SortUI(UIModel? model)
     {
-        model?.mViewBase?.Transform.SetAsLastSibling();
+        if (model?.mViewBase?.Transform is { } view)
+        {
+            view.SetAsLastSibling();
+            commpont.UIBonus.CameToFront(view);
+        }
         KeepPopupsAboveInFront(model);
         // A question about the save, such as the start's choice between it and the cloud copy, stays in front of
         // whatever opens before it is answered: a tip that came up over it would take the clicks meant for it.
