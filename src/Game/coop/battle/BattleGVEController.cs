@@ -107,6 +107,10 @@ public sealed partial class BattleGVEController : BattleControllerBase
     private bool BeginEntry(MagickaDifData? tier)
     {
         base.EnterBattle();
+        // The milestones are worked out before the battle pays into them, whichever way it was entered: a defence begun
+        // without the lobby found no ladder, paid no milestone and told the player at 0 souls that all were reached,
+        // and the period that the lobby then began took the souls it had won.
+        GVEActivitySystem.Instance.StartRun();
         ArmWithBow();
         GVEMatchSystem.Instance.MatchAI(tier);
         Windows.CloseAllShownWin(needAnim: false);
