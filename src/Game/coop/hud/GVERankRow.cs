@@ -2,7 +2,7 @@ namespace FrameWork;
 
 /// <summary>
 /// A member's row on one of the squad's rank lists: place, head and name, the figures that its list shows, and the
-/// row sliding to its new place as the ranks change. The compact list and the full board differ only in their
+/// row sliding to its new place as the ranks change, over the rows it passes. The compact list and the full board differ only in their
 /// figures and row height.
 /// </summary>
 public abstract class GVERankRow : Component
@@ -33,7 +33,7 @@ public abstract class GVERankRow : Component
         var isPlayer = info.role == Player.player.role;
         nameText.IsLiteral = !isPlayer;
         nameText.Text = NameOf(info.role);
-        rectTransform.AnchoredPosition = Position(info.Rank);
+        RankRows.Place(rectTransform, Position(info.Rank));
         var defender = info.role.battleRoleInfo as GVEDefenderBattleRoleInfo;
         if (defender?.icon is { } head)
             iconImage.Sprite = head;
@@ -79,7 +79,7 @@ public abstract class GVERankRow : Component
         if (old == value)
             return;
         rankText.Text = value.ToString(Util.Culture);
-        RankRows.SlideTo(rectTransform, Position(value), MoveTime);
+        RankRows.Pass(rectTransform, Position(value), value < old, MoveTime);
     }
 
     /// <summary>

@@ -6,7 +6,6 @@ public sealed class PVPDetailRankItem : Component
     private const float RowHeight = 91.4524f;
     private const float FirstRow = 43.475f;
     private const float MoveTime = 0.8f;
-    private const float ReturnTime = 0.2f;
 
     public TextLabel rankText = null!,
         hpText = null!,
@@ -41,9 +40,7 @@ public sealed class PVPDetailRankItem : Component
         hpText.Text = ((int)(stats?.GetMaxHp() ?? 0)).ToString(Util.Culture);
         weaponDamage.Text = ((int)MathF.Round(stats?.GetStaticDamange() ?? 0)).ToString(Util.Culture);
         PVPSmallRankItem.ShowPlace(rankText, rankImage, entry.rank);
-        rectTransform.Transform.KillTweens();
-        rectTransform.AnchoredPosition = GetPos(entry.rank);
-        Shade().Alpha = 1;
+        RankRows.Place(rectTransform, GetPos(entry.rank));
         OnScoreChanged(0, entry.totalScore);
         ShowKda();
     }
@@ -53,22 +50,8 @@ public sealed class PVPDetailRankItem : Component
         if (oldRank == newRank)
             return;
         PVPSmallRankItem.ShowPlace(rankText, rankImage, newRank);
-        RankRows.SlideTo(rectTransform, GetPos(newRank), MoveTime);
-        // A row that climbs glides over the rows it passes, and they step down out of sight beneath it, showing
-        // again at their new places once it has gone by: no name is ever drawn across another.
-        if (newRank < oldRank)
-        {
-            Owner.Transform.SetAsLastSibling();
-            Shade().Alpha = 1;
-        }
-        else
-        {
-            Shade().Alpha = 0;
-            Shade().TweenFade(1, ReturnTime).WithDelay(MoveTime).Unscaled().For(rectTransform.Transform);
-        }
+        RankRows.Pass(rectTransform, GetPos(newRank), newRank < oldRank, MoveTime);
     }
-
-    private AlphaGroup Shade() => Owner.GetOrAdd<AlphaGroup>();
 
     public void OnScoreChanged(int oldScore, int newScore) => kdaScoreText.Text = newScore.ToString(Util.Culture);
 
