@@ -105,6 +105,15 @@ public static class CoopMoves
         play.Game.Step();
     }
 
+    /// <summary>Waits until a team-mate has passed the player on the squad's ranking, as its rows begin to slide.</summary>
+    [PlayVerb]
+    public static void CoopWaitPassed(Play play, float seconds = 60) =>
+        play.Game.WaitUntil(
+            () => play.Game.Coop.GetCtrl<BattleGVEValueController>()?.GetMineScoreInfo() is { Rank: > 1 },
+            seconds,
+            "a team-mate to pass the player"
+        );
+
     /// <summary>Ends the defence there and then, won or lost, to picture its ending.</summary>
     [PlayVerb]
     public static void CoopEnd(Play play, bool won = true)
