@@ -4,7 +4,7 @@ using Windage.Engine.Rendering;
 
 namespace Windage.Game.Tests.Coop;
 
-/// <summary>Where the player's own bow stands on the screen in a defence.</summary>
+/// <summary>Where the player's own bow, and the skill bow in the hands, stand on the screen in a defence.</summary>
 public sealed class CoopBowViewTests
 {
     // The monsters walk in at the height of the eye and mostly pass left of the crosshair, on to the crystal; a door
@@ -99,6 +99,47 @@ public sealed class CoopBowViewTests
 
             Clear([.. parts.Take(6)]);
         });
+
+    // The arrow skills showed their bow upright before the eye, edge on (a bare line with the string beside it), while
+    // the hands that should hold it stayed below the view.
+    [Theory]
+    [InlineData(nameof(GVESkillElement_ArrowAttack))]
+    [InlineData(nameof(GVESkillElement_ArrowRain))]
+    public void The_skill_bow_is_held_in_both_hands_in_sight_and_shows_its_curve(string element) =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.WaitUntil(() => game.NearestMonster() is not null, 30, "a monster to mark");
+            game.GiveCoopSkill(element);
+            game.AimAtCoopMonster();
+            game.CoopSkill!.PlayerUseSkill();
+            game.StepSeconds(1.2f);
+
+            var role = Player.player.role!;
+            var eye = role.camera.playerCamera.camera;
+            var bow = role.GVE_ArrowRainBow!;
+            Assert.True(bow.IsActive, "the skill bow is out");
+            var grip = bow.Transform.Position;
+            foreach (var hand in (string[])["L Palm", "R Palm"])
+                Assert.True(Vector3.Distance(InSight(hand), grip) < 0.2f, $"{hand} is away from the grip");
+            // The limbs bend in the bow's own plane: the eye must see that plane at a slant to see their curve.
+            var limbs = bow.Transform.Children[0];
+            var slant = MathF.Asin(
+                MathF.Abs(Vector3.Dot(Vector3.Normalize(grip - eye.Transform.Position), limbs.Right))
+            );
+            Assert.True(slant > MathF.PI / 9, $"the bow is seen {slant * 180 / MathF.PI:0} degrees off edge on");
+        });
+
+    // Where a palm of the arms is, failing unless the player sees it.
+    private static Vector3 InSight(string hand)
+    {
+        var role = Player.player.role!;
+        var palm = Windage.Engine.Animation.NodeSearch.Find(role.viewMode!, hand)!.Position;
+        var seen = role.camera.playerCamera.camera.WorldToScreenPoint(palm);
+        var (x, y) = (seen.X / Screen.Size.X, 1 - seen.Y / Screen.Size.Y);
+        Assert.True(seen.Z > 0 && x is > 0 and < 1 && y is > 0 and < 1, $"{hand} at {x:0.00}, {y:0.00}");
+        return palm;
+    }
 
     private static void Clear(List<string> parts) => Assert.True(parts.Count == 0, string.Join("\n", parts));
 

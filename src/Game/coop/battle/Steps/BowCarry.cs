@@ -2,7 +2,8 @@ namespace FrameWork;
 
 /// <summary>
 /// Holds the player's bow in a defence: swung out to the left at rest, where its long limb leaves the field and the
-/// doors in sight, and brought in to the eye while it is drawn. It eases between the two.
+/// doors in sight, and brought in to the eye while it is drawn. It eases between the two. While a role skill holds its
+/// own bow in the hands, the arms stand square to the eye, where the skill's clips place them.
 /// </summary>
 public sealed class BowCarry : Component
 {
@@ -24,29 +25,40 @@ public sealed class BowCarry : Component
     public bool swings;
 
     private float drawn;
+    private float squared;
 
     /// <summary>Puts the arms at rest at once, as a battle begins.</summary>
     public void Settle()
     {
         drawn = swings ? 0 : 1;
+        squared = 0;
         Place();
     }
 
     protected override void LateUpdate()
     {
         var target = !swings || role?.ContainBuff(BuffID.Draw) == true ? 1 : 0;
-        if (drawn == target)
+        var square = SkillHasTheArms ? 1 : 0;
+        if (drawn == target && squared == square)
             return;
-        drawn =
-            target > drawn
-                ? MathF.Min(target, drawn + Swing * Time.Delta)
-                : MathF.Max(target, drawn - Swing * Time.Delta);
+        drawn = Toward(drawn, target);
+        // The weapon comes back where it was carried: its first frame out is still the pose it was put away in.
+        squared = square == 0 ? 0 : Toward(squared, square);
         Place();
     }
 
+    // While the skill bow is out, which the skill shows once the weapon is away: a bow swung in as it goes down would
+    // cross the middle of the view.
+    private bool SkillHasTheArms => role is { } held && Shown(held.GVE_ArrowRainBow);
+
+    private static bool Shown(SceneObject? prop) => prop is { ActiveSelf: true };
+
+    private static float Toward(float from, float to) =>
+        to > from ? MathF.Min(to, from + Swing * Time.Delta) : MathF.Max(to, from - Swing * Time.Delta);
+
     private void Place()
     {
-        Transform.LocalPosition = Vector3.Lerp(RestAside, DrawnAside, drawn);
-        Transform.LocalEulerAngles = Vector3.Lerp(RestTurn, DrawnTurn, drawn);
+        Transform.LocalPosition = Vector3.Lerp(Vector3.Lerp(RestAside, DrawnAside, drawn), Vector3.Zero, squared);
+        Transform.LocalEulerAngles = Vector3.Lerp(Vector3.Lerp(RestTurn, DrawnTurn, drawn), Vector3.Zero, squared);
     }
 }
