@@ -17,7 +17,7 @@ public class CoopBattleTests
         {
             var (coop, registry) = EnterWithMatesHeld(game);
             var crystal = Assert.IsType<GVECrystal>(registry.gveTarget);
-            Assert.Equal(3400, crystal.MaxHp);
+            Assert.Equal(2600, crystal.MaxHp);
             var ends = new List<bool>();
             EventCenter.Register<bool>(ConstKey.Event_EndGVEGame, ends.Add);
 
@@ -125,10 +125,10 @@ public class CoopBattleTests
 
             Assert.True(coop.isWon);
             var mine = coop.GetCtrl<BattleGVEValueController>()!.GetMineScoreInfo()!;
-            // The last wave ends at the tier's 1600 souls: the hound that reaches them and the one shot in the same
-            // moment make thirty-one hounds at 40 souls, beside six of the dead at 70.
-            Assert.Equal(37, mine.KillCount);
-            Assert.Equal(31 * 40 + 6 * 70, mine.Score);
+            // The last wave ends at the tier's 1600 souls, which its last monster brings: thirty hounds at 40 souls,
+            // beside six of the dead at 70.
+            Assert.Equal(36, mine.KillCount);
+            Assert.Equal(30 * 40 + 6 * 70, mine.Score);
             game.StepSeconds(3);
             Assert.Equal(souls + mine.Score + 300, Player.player.GVE_Soul);
         });

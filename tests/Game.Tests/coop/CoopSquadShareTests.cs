@@ -1,5 +1,6 @@
 using FrameWork;
 using FrameWork.Battle;
+using FrameWork.Data;
 using Game.Monster.AI;
 using Windage.Dev;
 using Windage.Dev.Missions;
@@ -52,6 +53,64 @@ public class CoopSquadShareTests
             $"the crystal kept {held} points in all with the player's shots and {heldAlone} without"
         );
     }
+
+    // Team-mates that shot whatever came nearest held every lane between them, and with most monsters drawn onto one
+    // route a player on another stand had next to nothing to do. Each near route is now held from one stand and
+    // refused from the other two, whatever a monster's kind and distance add, each lane brings the same monsters, and
+    // a boss walks a route that every stand may shoot.
+    [Fact]
+    public void Each_lane_is_held_from_one_stand_and_brings_the_same_monsters() =>
+        Scenario.Run(_ =>
+        {
+            var monsters = DataMgr.Instance.GetSqlService<MagickaMonsterData>().tableList;
+            var row = DataMgr.Instance.GetSqlService<Constant>().Where(static row => row.ID == 21)!;
+            var bands = row.value2!.Split('_').Select(band => int.Parse(band.Split('|')[1]));
+            // The most a monster can be worth to a team-mate before its route is counted.
+            var most = monsters.Max(monster => monster.priority) + int.Parse(row.value1!) + bands.Max();
+            var levels = GVEController.Instance.levelDic.Values.SelectMany(list => list).ToList();
+            Assert.NotEmpty(levels);
+            foreach (var level in levels)
+            {
+                var layout = level.gveLevelInfo!;
+                var bosses = monsters
+                    .Where(monster => monster.monsterType == 2)
+                    .Select(monster => monster.ID)
+                    .ToHashSet();
+                int[] Refusing(GVEActionItem route) =>
+                    [.. new[] { 0, 1, 2 }.Where(stand => route.AddPriority(stand) + most < 0)];
+                var lanes = layout.pointsList.Where(route => Refusing(route).Length > 0).ToList();
+                Assert.True(lanes.Count == 3, $"level {level.ID} has {lanes.Count} lanes");
+                Assert.All(lanes, lane => Assert.Equal(2, Refusing(lane).Length));
+                Assert.Equal(
+                    [0, 1, 2],
+                    lanes.Select(lane => new[] { 0, 1, 2 }.Except(Refusing(lane)).Single()).Order()
+                );
+                foreach (var node in layout.nodeInfos)
+                {
+                    var brought = lanes.ToDictionary(lane => lane.id, _ => new List<(int Kind, int Total)>());
+                    foreach (var spawner in node.aiSpawner)
+                    {
+                        var routes = spawner.aiList.Select(kind => kind.actionID).Distinct().ToList();
+                        if (spawner.aiList.Any(kind => bosses.Contains(kind.id)))
+                        {
+                            Assert.All(routes, id => Assert.Empty(Refusing(layout.FindRoute(id)!)));
+                            continue;
+                        }
+                        Assert.True(
+                            routes.Count == 1,
+                            $"level {level.ID} node {node.nodeID}: a spawner feeds {routes.Count} routes"
+                        );
+                        Assert.True(
+                            brought.ContainsKey(routes[0]),
+                            $"level {level.ID} node {node.nodeID}: route {routes[0]} is no lane"
+                        );
+                        brought[routes[0]].AddRange(spawner.aiList.Select(kind => (kind.id, spawner.Total)));
+                    }
+                    var first = brought.Values.First().Order().ToList();
+                    Assert.All(brought.Values, kinds => Assert.Equal(first, kinds.Order()));
+                }
+            }
+        });
 
     // Two team-mates held the crystal by themselves, and the win paid its souls, milestones and a won battle on the
     // player's card to a player who never drew.
