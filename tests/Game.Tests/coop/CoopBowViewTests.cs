@@ -4,7 +4,7 @@ using Windage.Engine.Rendering;
 
 namespace Windage.Game.Tests.Coop;
 
-/// <summary>Where the player's own bow, and the skill bow in the hands, stand on the screen in a defence.</summary>
+/// <summary>Where the player's own bow, and what the skills put in the hands, stand on the screen in a defence.</summary>
 public sealed class CoopBowViewTests
 {
     // The monsters walk in at the height of the eye and mostly pass left of the crosshair, on to the crystal; a door
@@ -128,6 +128,25 @@ public sealed class CoopBowViewTests
                 MathF.Abs(Vector3.Dot(Vector3.Normalize(grip - eye.Transform.Position), limbs.Right))
             );
             Assert.True(slant > MathF.PI / 9, $"the bow is seen {slant * 180 / MathF.PI:0} degrees off edge on");
+        });
+
+    // The blade stood large at the lower right, held by nothing.
+    [Fact]
+    public void The_blade_is_drawn_in_the_right_hand_in_sight() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(1);
+            game.GiveCoopSkill(nameof(GVESkillElement_Knife));
+            game.CoopSkill!.PlayerUseSkill();
+            game.StepSeconds(1.7f);
+
+            var blade = Player.player.role!.GVE_Knife!;
+            Assert.True(blade.IsActive, "the blade is out");
+            Assert.True(
+                Vector3.Distance(InSight("R Palm"), blade.Transform.Position) < 0.05f,
+                "the blade is in the hand"
+            );
         });
 
     // Where a palm of the arms is, failing unless the player sees it.

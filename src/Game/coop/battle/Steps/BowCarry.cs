@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>
 /// Holds the player's bow in a defence: swung out to the left at rest, where its long limb leaves the field and the
 /// doors in sight, and brought in to the eye while it is drawn. It eases between the two. While a role skill holds its
-/// own bow in the hands, the arms stand square to the eye, where the skill's clips place them.
+/// own bow or blade in the hands, the arms stand square to the eye, where the skill's clips place them.
 /// </summary>
 public sealed class BowCarry : Component
 {
@@ -47,9 +47,9 @@ public sealed class BowCarry : Component
         Place();
     }
 
-    // While the skill bow is out, which the skill shows once the weapon is away: a bow swung in as it goes down would
-    // cross the middle of the view.
-    private bool SkillHasTheArms => role is { } held && Shown(held.GVE_ArrowRainBow);
+    // While the skill bow or the blade is out, which the skill shows once the weapon is away: a bow swung in as it
+    // goes down would cross the middle of the view.
+    private bool SkillHasTheArms => role is { } held && (Shown(held.GVE_ArrowRainBow) || Shown(held.GVE_Knife));
 
     private static bool Shown(SceneObject? prop) => prop is { ActiveSelf: true };
 
