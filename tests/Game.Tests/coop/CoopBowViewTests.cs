@@ -149,6 +149,76 @@ public sealed class CoopBowViewTests
             );
         });
 
+    // The skill crystal was made below the view at its left edge and thrown up through the souls panel and the squad's
+    // board, where its streak stood for half a second.
+    [Fact]
+    public void The_skill_crystal_is_seen_in_the_hand_and_thrown_up_clear_of_the_top_left_panels() =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(1);
+            var skill = (GVESkillElement_Crystal)game.GiveCoopSkill(nameof(GVESkillElement_Crystal));
+            skill.PlayerUseSkill();
+            game.StepSeconds(1.5f);
+            var crystal = skill.skillItem!.Owner;
+            var seen = Player.player.role!.camera.playerCamera.camera.WorldToScreenPoint(crystal.Transform.Position);
+            Assert.True(
+                seen.Z > 0 && seen.X > 0 && seen.X < Screen.Size.X && seen.Y > 0 && seen.Y < Screen.Size.Y,
+                "the crystal is seen in the hand"
+            );
+
+            // It is thrown 1.9 s after the press.
+            game.StepSeconds(0.4f);
+            var (over, inView) = (new List<string>(), 0);
+            for (var frame = 0; frame < GameDriver.FramesPerSecond; frame++)
+            {
+                game.Step();
+                over.AddRange(PartsIn(TopLeft, $"frame {frame}", crystal));
+                var streak = crystal.GetAllInChildren<TrailRenderer>().Where(trail => trail.IsActiveAndEnabled);
+                if (streak.Select(trail => OnScreen(trail.Bounds)).Any(box => box is { } at && Overlaps(at, TopLeft)))
+                    over.Add($"frame {frame}: its streak");
+                if (
+                    PartsIn(Whole, $"frame {frame}", crystal).Count > 0
+                    || streak.Any(trail => OnScreen(trail.Bounds) is not null)
+                )
+                    inView++;
+            }
+
+            Clear([.. over.Take(6)]);
+            Assert.True(inView < GameDriver.FramesPerSecond / 4, $"in view for {inView} frames of the second after");
+        });
+
+    // The souls panel and the squad's board.
+    private static readonly (float Left, float Right, float Top, float Bottom) TopLeft = (0f, 0.26f, 0f, 0.34f);
+
+    private static readonly (float Left, float Right, float Top, float Bottom) Whole = (0f, 1f, 0f, 1f);
+
+    private static bool Overlaps(
+        (float Left, float Top, float Right, float Bottom) seen,
+        (float Left, float Right, float Top, float Bottom) box
+    ) => seen.Left < box.Right && seen.Right > box.Left && seen.Top < box.Bottom && seen.Bottom > box.Top;
+
+    // The share of the screen that a box in the world covers, or none when none of it is before the eye.
+    private static (float Left, float Top, float Right, float Bottom)? OnScreen(Bounds bounds)
+    {
+        var eye = Player.player.role!.camera.playerCamera.camera;
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = new Vector3(
+                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            );
+            var seen = eye.WorldToScreenPoint(at);
+            if (seen.Z <= 0)
+                continue;
+            var (x, y) = (seen.X / Screen.Size.X, 1 - seen.Y / Screen.Size.Y);
+            (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+        }
+        return left > 1 || right < 0 || top > 1 || bottom < 0 || left > right ? null : (left, top, right, bottom);
+    }
+
     // Where a palm of the arms is, failing unless the player sees it.
     private static Vector3 InSight(string hand)
     {

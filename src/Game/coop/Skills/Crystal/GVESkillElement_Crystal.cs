@@ -68,12 +68,15 @@ public class GVESkillElement_Crystal : GVESkillElementBase
     private IEnumerator PlayerSequence()
     {
         yield return Wait.Seconds(0.6f);
+        var role = owner as Role;
+        // The crystal is made over the open left hand, which comes up square before the eye to hold it.
+        if (role is not null)
+            BowCarry.HoldSquare(role, true);
         PlayArmsSkill("LB_JNQ");
         AudioController.Instance.PlayOneShot(AudioName.Skill_FaQiuShouBu);
         yield return Wait.Seconds(0.5f);
         var rest = RestingPoint();
         Use();
-        var role = owner as Role;
         if (Newest is { } made)
         {
             var hand = role?.weaponLeftPoint;
@@ -101,6 +104,8 @@ public class GVESkillElement_Crystal : GVESkillElementBase
         yield return Wait.Seconds(1.2f);
         ChangeLayer(Newest, Layers.Default);
         UnmuteFire();
+        if (role is not null)
+            BowCarry.HoldSquare(role, false);
         TakeOutWeapon();
         yield return Wait.Seconds(0.5f);
         Newest?.Transform.Rotation = Quaternion.Identity;

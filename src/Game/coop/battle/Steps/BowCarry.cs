@@ -3,7 +3,7 @@ namespace FrameWork;
 /// <summary>
 /// Holds the player's bow in a defence: swung out to the left at rest, where its long limb leaves the field and the
 /// doors in sight, and brought in to the eye while it is drawn. It eases between the two. While a role skill holds its
-/// own bow or blade in the hands, the arms stand square to the eye, where the skill's clips place them.
+/// own bow, blade or crystal in the hands, the arms stand square to the eye, where the skill's clips place them.
 /// </summary>
 public sealed class BowCarry : Component
 {
@@ -26,12 +26,21 @@ public sealed class BowCarry : Component
 
     private float drawn;
     private float squared;
+    private bool heldSquare;
+
+    /// <summary>Has the player's arms stand square to the eye, or go back to their carry, for a skill that holds what it made.</summary>
+    public static void HoldSquare(Role role, bool square)
+    {
+        if (role.viewMode?.Owner.Get<BowCarry>() is { } carry)
+            carry.heldSquare = square;
+    }
 
     /// <summary>Puts the arms at rest at once, as a battle begins.</summary>
     public void Settle()
     {
         drawn = swings ? 0 : 1;
         squared = 0;
+        heldSquare = false;
         Place();
     }
 
@@ -47,9 +56,10 @@ public sealed class BowCarry : Component
         Place();
     }
 
-    // While the skill bow or the blade is out, which the skill shows once the weapon is away: a bow swung in as it
-    // goes down would cross the middle of the view.
-    private bool SkillHasTheArms => role is { } held && (Shown(held.GVE_ArrowRainBow) || Shown(held.GVE_Knife));
+    // While the skill bow or the blade is out, or a skill holds the arms for what it made, each once the weapon is away:
+    // a bow swung in as it goes down would cross the middle of the view.
+    private bool SkillHasTheArms =>
+        heldSquare || role is { } held && (Shown(held.GVE_ArrowRainBow) || Shown(held.GVE_Knife));
 
     private static bool Shown(SceneObject? prop) => prop is { ActiveSelf: true };
 
