@@ -26,7 +26,8 @@ public static class SqliteFiles
 
     /// <summary>
     /// The file's first <paramref name="bytes"/>, or none where it is shorter. Null where the file cannot be read, which
-    /// says nothing of what it holds.
+    /// says nothing of what it holds. Never for a database that SQLite holds open in this process: the handle, as it
+    /// closes, lets go of every lock that the process holds on the file, SQLite's among them.
     /// </summary>
     public static byte[]? HeadOf(string path, int bytes)
     {

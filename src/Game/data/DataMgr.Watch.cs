@@ -49,7 +49,7 @@ public sealed partial class DataMgr
     private void WatchPlayer(string path)
     {
         var open = OpenPlayer;
-        saveWatch = new SaveWatch(path, open.HasMoved);
+        saveWatch = new SaveWatch(path, open.HasMoved, open.ReadOwnFile);
         open.BeforeWrite = RefuseWriteToChangedSave;
     }
 

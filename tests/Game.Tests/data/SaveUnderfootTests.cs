@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using FrameWork;
 using FrameWork.Data;
 
@@ -83,6 +84,23 @@ public sealed class SaveUnderfootTests
             game.Restart(again => Assert.Equal(gold, Gold));
         });
 
+    // SQLite's locks on the save keep every other program's SQLite out of it while the game runs. Closing any handle of
+    // the file lets go of every lock that the process holds on it: the watch, which looks at the file as each write
+    // begins and once a second, must never close one.
+    [Fact]
+    public void The_save_stays_locked_while_the_game_watches_it() =>
+        Scenario.Run(game =>
+        {
+            // Another handle's view of the process's locks is asked for in a way of Linux's own.
+            if (!OperatingSystem.IsLinux())
+                return;
+            using var probe = new LockProbe(Save);
+            Assert.True(probe.IsLocked);
+            Player.player.gold.Earn(10);
+            game.StepSeconds(1.5f);
+            Assert.True(probe.IsLocked);
+        });
+
     // Keeps a copy of the save as it stands (the older file that "replaced" moves over it), earns gold and lets the game
     // write it, then spoils the save as the fault says. Returns the gold that the game kept, which must come back.
     private static long EarnThenSpoil(GameDriver game, string fault)
@@ -125,5 +143,46 @@ public sealed class SaveUnderfootTests
                     file.SetLength(file.Length / 2);
                 break;
         }
+    }
+
+    // Asks, through a handle of its own that stays open until disposed, whether the process holds a lock on a file.
+    private sealed class LockProbe(string path) : IDisposable
+    {
+        private const int AskForAnOwnLock = 36;
+        private const short WriteLock = 1;
+        private const short NoLock = 2;
+
+        private readonly Microsoft.Win32.SafeHandles.SafeFileHandle _handle = File.OpenHandle(
+            path,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite | FileShare.Delete
+        );
+
+        // Whether a write lock of this handle's own, on the whole file, would meet another's.
+        public bool IsLocked
+        {
+            get
+            {
+                var range = new LockRange { Type = WriteLock };
+                Assert.Equal(0, fcntl((int)_handle.DangerousGetHandle(), AskForAnOwnLock, ref range));
+                return range.Type != NoLock;
+            }
+        }
+
+        public void Dispose() => _handle.Dispose();
+
+        [StructLayout(LayoutKind.Sequential)]
+        private struct LockRange
+        {
+            public short Type;
+            public short Whence;
+            public long Start;
+            public long Length;
+            public int Process;
+        }
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int fcntl(int handle, int command, ref LockRange range);
     }
 }

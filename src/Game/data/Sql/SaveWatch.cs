@@ -27,13 +27,13 @@ public sealed class SaveWatch
 {
     // SQLite's question to its file of whether the name still leads to it.
     private const int HasMovedControl = 20;
-    private const int Done = 0;
 
     // An encrypted file begins with the salt of its key, and a plain one with SQLite's own header: either is the file's
     // for as long as it lives.
     private const int HeadBytes = 16;
 
     private readonly Func<bool?> _hasMoved;
+    private readonly FileBytes _read;
     private readonly byte[]? _head;
 
     // SQLite never shortens the save (the game neither vacuums it nor lets it vacuum itself), nor its log, which it
@@ -42,12 +42,19 @@ public sealed class SaveWatch
     private long _length;
     private long _logLength;
 
+    /// <summary>Reads the open file's bytes at an offset; false where it cannot.</summary>
+    public delegate bool FileBytes(byte[] into, int count, long offset);
+
     /// <param name="path">The save.</param>
     /// <param name="hasMoved">SQLite's answer for the open file, null where its system cannot say.</param>
-    public SaveWatch(string path, Func<bool?> hasMoved)
+    /// <param name="read">
+    /// Reads the open file through SQLite's own handle of it: a handle of ours, as it closed, would let go of SQLite's
+    /// locks on the file, which keep every other program's SQLite out of it.
+    /// </param>
+    public SaveWatch(string path, Func<bool?> hasMoved, FileBytes read)
     {
-        (Path, _hasMoved) = (path, hasMoved);
-        _head = Head(path);
+        (Path, _hasMoved, _read) = (path, hasMoved, read);
+        _head = Head();
         _length = LengthOf(path);
         _logLength = LengthOf(LogPath);
     }
@@ -62,7 +69,7 @@ public sealed class SaveWatch
         if (_hasMoved() ?? !File.Exists(Path))
             return SaveChange.Moved;
         var length = LengthOf(Path);
-        if (length < _length || (_head is not null && Head(Path) is { } head && !head.AsSpan().SequenceEqual(_head)))
+        if (length < _length || (_head is not null && Head() is { } head && !head.AsSpan().SequenceEqual(_head)))
             return SaveChange.Spoilt;
         var log = LengthOf(LogPath);
         if (log < _logLength || (log >= SqliteFiles.LogHeaderBytes && SqliteFiles.BeginsAsALog(LogPath) == false))
@@ -78,7 +85,9 @@ public sealed class SaveWatch
         try
         {
             Marshal.WriteInt32(answer, 0);
-            return sqlite3_file_control(db.DangerousGetHandle(), "main", HasMovedControl, answer) == Done
+            return
+                SqlNative.sqlite3_file_control(db.DangerousGetHandle(), "main", HasMovedControl, answer)
+                == SqlNative.Done
                 ? Marshal.ReadInt32(answer) != 0
                 : null;
         }
@@ -99,14 +108,9 @@ public sealed class SaveWatch
     }
 
     // Null where the file cannot be read, which says nothing of what it holds.
-    private static byte[]? Head(string path) => SqliteFiles.HeadOf(path, HeadBytes);
-
-    // The library that the SQLite wrapper's bundle loads.
-    [DllImport("e_sqlcipher", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int sqlite3_file_control(
-        IntPtr database,
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
-        int operation,
-        IntPtr argument
-    );
+    private byte[]? Head()
+    {
+        var head = new byte[HeadBytes];
+        return _read(head, HeadBytes, 0) ? head : null;
+    }
 }

@@ -60,6 +60,10 @@ public sealed class SqlConnection : IDisposable
     /// <summary>Whether the file's name no longer leads to the file held open; null where SQLite cannot say.</summary>
     internal bool? HasMoved() => _db.IsClosed ? null : SaveWatch.HasMoved(_db);
 
+    /// <summary>Reads the file's bytes as they stand on disk, through SQLite's own handle of it; false where it cannot.</summary>
+    internal bool ReadOwnFile(byte[] into, int count, long offset) =>
+        !_db.IsClosed && SqlNative.Read(_db, into, count, offset);
+
     public SqlTransaction Begin() => new(this);
 
     /// <summary>Makes commits cheap enough for the main thread; a crash still cannot tear one.</summary>
