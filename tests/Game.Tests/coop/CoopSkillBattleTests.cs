@@ -78,6 +78,9 @@ public class CoopSkillBattleTests
             var shown = Assert.Single(Windage.Engine.Scenes.FindComponents<GVESkillUI>());
             Assert.Same(eagle, shown.skill);
             Assert.False(shown.ProgressContent.IsActive);
+            // Its button wears the skill's own icon, not the card drawn for every skill.
+            Assert.NotNull(shown.fullImage.Sprite);
+            Assert.Same(Assets.Find<Windage.Engine.UI.Sprite>("Icons/" + eagle.info.data.icon), shown.fullImage.Sprite);
 
             game.CoopAimAt(mate.aiView.GetChestPoint().Position);
             Assert.Null(eagle.aimTarget);

@@ -9,7 +9,6 @@ namespace FrameWork;
 /// </summary>
 public sealed class GVESkillUI : SkillChargeView
 {
-    private const string IconFolder = "UI/EquipmentSKill/smskill/";
     private const string AimFirstKey = "coop.skill.aim";
     private const string BusyKey = "coop.skill.busy";
 
@@ -50,7 +49,7 @@ public sealed class GVESkillUI : SkillChargeView
         ProgressChange(shown.currentProgress);
         CanUseSwitch(shown.canUse, withAnim: false);
         if (shown.info.data.icon is { Length: > 0 } icon)
-            Util.LoadSprite(fullImage, IconFolder + icon);
+            Util.LoadSprite(fullImage, FrameWork.UI.GVERoleSkill.IconFolder + icon);
     }
 
     public override void OnCloseComplete()
