@@ -49,8 +49,11 @@ public sealed partial class DataMgr
     private void WatchPlayer(string path)
     {
         var open = OpenPlayer;
-        saveWatch = new SaveWatch(path, open.HasMoved, open.ReadOwnFile);
+        var watch = saveWatch = new SaveWatch(path, open.HasMoved, open.ReadOwnFile);
         open.BeforeWrite = RefuseWriteToChangedSave;
+        // A log copied into a file that another program changed would mix the game's pages with its: the look after
+        // puts the save back from the rows held, which hold what the log does.
+        open.CopyLogWhen(() => watch.Look() == SaveChange.None, watch.TakeOwnWrite);
     }
 
     private Dictionary<Type, List<SqlData>> ReadOpenSave()

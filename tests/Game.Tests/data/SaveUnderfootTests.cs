@@ -5,10 +5,10 @@ using FrameWork.Data;
 namespace Windage.Game.Tests.Data;
 
 /// <summary>
-/// The save's file deleted, replaced by an older copy (as a backup or sync tool moves one over it), emptied or cut short,
-/// or its log emptied, written over or deleted, by another program while the game runs: the game writes no more to a
-/// file that the next start would not read, says so, and puts its own save back under the name with all that it had
-/// kept.
+/// The save's file deleted, replaced by an older copy (as a backup or sync tool moves one over it), an older copy written
+/// into it, emptied or cut short, or its log emptied, written over or deleted, by another program while the game runs:
+/// the game writes no more to a file that the next start would not read, says so, and puts its own save back under the
+/// name with all that it had kept.
 /// </summary>
 public sealed class SaveUnderfootTests
 {
@@ -20,6 +20,9 @@ public sealed class SaveUnderfootTests
     [InlineData("replaced", "write")]
     [InlineData("replaced", "idle")]
     [InlineData("replaced", "quit")]
+    [InlineData("older copy written in", "write")]
+    [InlineData("older copy written in", "idle")]
+    [InlineData("older copy written in", "quit")]
     [InlineData("deleted", "write")]
     [InlineData("deleted", "idle")]
     [InlineData("deleted", "quit")]
@@ -84,9 +87,27 @@ public sealed class SaveUnderfootTests
             game.Restart(again => Assert.Equal(gold, Gold));
         });
 
+    // The game's own copies of its log into the save, and the save written over with the very bytes it held, are no
+    // change to it.
+    [Fact]
+    public void The_games_own_writes_to_its_save_are_no_change() =>
+        Scenario.Run(game =>
+        {
+            for (var copies = 0; copies < 3; copies++)
+                WriteUntilTheLogIsCopied();
+            File.WriteAllBytes(Save, File.ReadAllBytes(Save));
+            Player.player.gold.Earn(1);
+            game.StepSeconds(1.5f);
+
+            Assert.Equal(SaveChange.None, DataMgr.Instance.LookAtSave());
+            Assert.False(game.ShowsText("Your save was changed by another program"));
+            var gold = Gold;
+            game.Restart(again => Assert.Equal(gold, Gold));
+        });
+
     // SQLite's locks on the save keep every other program's SQLite out of it while the game runs. Closing any handle of
     // the file lets go of every lock that the process holds on it: the watch, which looks at the file as each write
-    // begins and once a second, must never close one.
+    // begins, once a second and as the log is copied in, must never close one.
     [Fact]
     public void The_save_stays_locked_while_the_game_watches_it() =>
         Scenario.Run(game =>
@@ -98,6 +119,7 @@ public sealed class SaveUnderfootTests
             Assert.True(probe.IsLocked);
             Player.player.gold.Earn(10);
             game.StepSeconds(1.5f);
+            WriteUntilTheLogIsCopied();
             Assert.True(probe.IsLocked);
         });
 
@@ -105,13 +127,31 @@ public sealed class SaveUnderfootTests
     // write it, then spoils the save as the fault says. Returns the gold that the game kept, which must come back.
     private static long EarnThenSpoil(GameDriver game, string fault)
     {
+        // Until the game copies its log into the save, the file holds what it did when the copy was made: an older one is
+        // one from before that.
+        var copiedIn = fault == "older copy written in";
+        if (copiedIn)
+            WriteUntilTheLogIsCopied();
         var older = Save + ".older";
         File.Copy(Save, older);
         Player.player.gold.Earn(4321);
         game.Step();
+        if (copiedIn)
+            WriteUntilTheLogIsCopied();
         var gold = Gold;
         Spoil(fault, older);
         return gold;
+    }
+
+    // Writes, a little gold at a time, until the game copies its log into the save, as it does once the log has grown
+    // long enough; the watch takes that write for the game's own.
+    private static void WriteUntilTheLogIsCopied()
+    {
+        var written = File.GetLastWriteTimeUtc(Save);
+        for (var writes = 0; writes < 5000 && File.GetLastWriteTimeUtc(Save) == written; writes++)
+            Player.player.gold.Earn(1);
+        Assert.NotEqual(written, File.GetLastWriteTimeUtc(Save));
+        Assert.Equal(SaveChange.None, DataMgr.Instance.LookAtSave());
     }
 
     private static void Spoil(string fault, string older)
@@ -120,6 +160,11 @@ public sealed class SaveUnderfootTests
         {
             case "replaced":
                 File.Move(older, Save, overwrite: true);
+                break;
+            // As a copy made over the file is: the same file, of the same length and first bytes, holding older pages.
+            case "older copy written in":
+                Assert.Equal(new FileInfo(older).Length, new FileInfo(Save).Length);
+                File.WriteAllBytes(Save, File.ReadAllBytes(older));
                 break;
             case "deleted":
                 File.Delete(Save);

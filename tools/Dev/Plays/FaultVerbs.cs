@@ -114,6 +114,44 @@ public static class FaultVerbs
         BearFullDisk(play);
     }
 
+    /// <summary>
+    /// Writes the copy that <c>copy-save</c> took into the save under the running game, as a copy made over an existing
+    /// file is: the same file, of its length and first bytes, holding older pages. The writes refused from then on are
+    /// what the player is to be told of.
+    /// </summary>
+    [PlayVerb]
+    public static void CopySaveIn(Play play)
+    {
+        if (!File.Exists(SavePath + ".copy"))
+            throw play.Game.Failure("there is no copy of the save to write into it: play copy-save first");
+        File.WriteAllBytes(SavePath, File.ReadAllBytes(SavePath + ".copy"));
+        File.Delete(SavePath + ".copy");
+        BearFullDisk(play);
+    }
+
+    /// <summary>
+    /// Commits writes that leave the save as it was, a gold piece given and taken back, until the game copies the save's
+    /// log into it, as it does once the log has grown long enough: a copy of the save taken before is then an older one.
+    /// </summary>
+    [PlayVerb]
+    public static void FillSaveLog(Play play)
+    {
+        var connection = DataMgr.Instance.GetSqlConnection(DataMgr.PlayerFileName)!;
+        var written = File.GetLastWriteTimeUtc(SavePath);
+        for (var pairs = 0; File.GetLastWriteTimeUtc(SavePath) == written; pairs++)
+        {
+            if (pairs == 5000)
+                throw play.Game.Failure("the game did not copy the save's log into it in 10000 writes");
+            // SQLite writes no page for a row set to what it holds.
+            foreach (var change in new[] { "+ 1", "- 1" })
+            {
+                using var scope = connection.Begin();
+                connection.Execute($"update PlayerData set gold = gold {change}");
+                scope.Commit();
+            }
+        }
+    }
+
     private static string SavePath => Path.Combine(App.DataFolder, DataMgr.PlayerFileName);
 
     [PlayVerb]

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using Windage.Routes;
 
 namespace FrameWork.Data;
@@ -13,20 +14,25 @@ public enum SaveChange
     Moved,
 
     /// <summary>
-    /// The open file or its log was deleted, emptied, cut short or written over from its first bytes by another program.
+    /// The open file or its log was deleted, emptied, cut short or written over by another program: from its first
+    /// bytes, or with an older copy of the save.
     /// </summary>
     Spoilt,
 }
 
 /// <summary>
-/// Keeps what the save's file was as the game opened it, and tells whether it still is. A backup or sync tool that moves
-/// an older copy over the save, a file deleted, emptied or cut short: each leaves the game writing to a file that the
-/// next start never reads, or that it finds damaged, and what was kept since would be lost with it.
+/// Keeps what the save's file was as the game opened it, and as the game last wrote it, and tells whether it still is. A
+/// backup or sync tool that moves an older copy over the save or copies one into it, a file deleted, emptied or cut
+/// short: each leaves the game writing to a file that the next start never reads, or that it finds damaged or older,
+/// and what was kept since would be lost with it.
 /// </summary>
 public sealed class SaveWatch
 {
     // SQLite's question to its file of whether the name still leads to it.
     private const int HasMovedControl = 20;
+
+    // What the file is read by at a time, to weigh its whole.
+    private const int ReadBlock = 64 * 1024;
 
     // An encrypted file begins with the salt of its key, and a plain one with SQLite's own header: either is the file's
     // for as long as it lives.
@@ -35,6 +41,12 @@ public sealed class SaveWatch
     private readonly Func<bool?> _hasMoved;
     private readonly FileBytes _read;
     private readonly byte[]? _head;
+
+    // The game writes the file itself only as it copies the log into it, and tells the watch each time (TakeOwnWrite):
+    // the file written since, by anyone, is another program's work. One that leaves the file as the game left it, its
+    // bytes read whole and weighed, changed nothing. Null where the file could not be read.
+    private DateTime _written;
+    private byte[]? _weight;
 
     // SQLite never shortens the save (the game neither vacuums it nor lets it vacuum itself), nor its log, which it
     // begins again from its start and never cuts while the save is open: a shorter one was cut by another hand. The log
@@ -57,6 +69,7 @@ public sealed class SaveWatch
         _head = Head();
         _length = LengthOf(path);
         _logLength = LengthOf(LogPath);
+        (_written, _weight) = (WrittenAt(), Weigh(_length));
     }
 
     public string Path { get; }
@@ -69,13 +82,43 @@ public sealed class SaveWatch
         if (_hasMoved() ?? !File.Exists(Path))
             return SaveChange.Moved;
         var length = LengthOf(Path);
-        if (length < _length || (_head is not null && Head() is { } head && !head.AsSpan().SequenceEqual(_head)))
+        if (
+            length < _length
+            || (_head is not null && Head() is { } head && !head.AsSpan().SequenceEqual(_head))
+            || IsWrittenByAnother(length)
+        )
             return SaveChange.Spoilt;
         var log = LengthOf(LogPath);
         if (log < _logLength || (log >= SqliteFiles.LogHeaderBytes && SqliteFiles.BeginsAsALog(LogPath) == false))
             return SaveChange.Spoilt;
         (_length, _logLength) = (length, log);
         return SaveChange.None;
+    }
+
+    /// <summary>
+    /// Takes the file as it stands for the game's own, as the game has just written it: once it has copied its log
+    /// into it, having found it as it left it.
+    /// </summary>
+    public void TakeOwnWrite()
+    {
+        _length = LengthOf(Path);
+        (_written, _weight) = (WrittenAt(), Weigh(_length));
+    }
+
+    // Written since the game last wrote it, to other bytes: an older copy of the save written into it (as a copy over
+    // an existing file is made) has its length and its first bytes, and the game would go on over older pages.
+    private bool IsWrittenByAnother(long length)
+    {
+        var written = WrittenAt();
+        if (written == _written)
+            return false;
+        // Where either could not be read, nothing is known of what it holds.
+        if (Weigh(length) is not { } weight || _weight is null)
+            return false;
+        if (!weight.AsSpan().SequenceEqual(_weight))
+            return true;
+        _written = written;
+        return false;
     }
 
     /// <summary>Asks SQLite whether the name of the connection's main file still leads to the file that it holds open.</summary>
@@ -107,10 +150,28 @@ public sealed class SaveWatch
         return file.Exists ? file.Length : 0;
     }
 
+    private DateTime WrittenAt() => File.GetLastWriteTimeUtc(Path);
+
     // Null where the file cannot be read, which says nothing of what it holds.
     private byte[]? Head()
     {
         var head = new byte[HeadBytes];
         return _read(head, HeadBytes, 0) ? head : null;
+    }
+
+    // The whole file's bytes, weighed as one: cheap for a save, and asked for only as the game has written it, or once
+    // the file was written since.
+    private byte[]? Weigh(long length)
+    {
+        using var weight = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var block = new byte[ReadBlock];
+        for (long at = 0; at < length; at += ReadBlock)
+        {
+            var count = (int)Math.Min(ReadBlock, length - at);
+            if (!_read(block, count, at))
+                return null;
+            weight.AppendData(block, 0, count);
+        }
+        return weight.GetHashAndReset();
     }
 }

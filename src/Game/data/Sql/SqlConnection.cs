@@ -9,11 +9,15 @@ public sealed class SqlConnection : IDisposable
 {
     private const int BusyTimeoutMilliseconds = 100;
 
+    // The pages that the log may hold before they are copied into the file, as SQLite's own rule has it.
+    private const int LogPagesToCopy = 1000;
+
     private readonly sqlite3 _db;
     private readonly Dictionary<string, SqlStatement> _statements = [];
 
     // Held here, so that the collector leaves the native side its callback.
     private delegate_commit? _commitHook;
+    private SqlNative.LogHook? _logHook;
 
     static SqlConnection() => Batteries_V2.Init();
 
@@ -63,6 +67,33 @@ public sealed class SqlConnection : IDisposable
     /// <summary>Reads the file's bytes as they stand on disk, through SQLite's own handle of it; false where it cannot.</summary>
     internal bool ReadOwnFile(byte[] into, int count, long offset) =>
         !_db.IsClosed && SqlNative.Read(_db, into, count, offset);
+
+    /// <summary>
+    /// Copies the log into the file as SQLite would on its own, once it holds enough pages, but only as
+    /// <paramref name="mayCopy"/> allows, and tells <paramref name="copied"/> after: for a watch of the file, which must
+    /// know each write that the game makes to it. A failed copy is left for the next commit, as SQLite leaves it.
+    /// </summary>
+    internal void CopyLogWhen(Func<bool> mayCopy, Action copied)
+    {
+        _logHook = (_, _, _, pages) =>
+        {
+            // Nothing may leave here for the native side that called it.
+            try
+            {
+                if (pages >= LogPagesToCopy && mayCopy())
+                {
+                    raw.sqlite3_wal_checkpoint(_db, "main");
+                    copied();
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Warning($"The log could not be copied into its file: {failure.Message}");
+            }
+            return SqlNative.Done;
+        };
+        SqlNative.sqlite3_wal_hook(_db.DangerousGetHandle(), _logHook, IntPtr.Zero);
+    }
 
     public SqlTransaction Begin() => new(this);
 

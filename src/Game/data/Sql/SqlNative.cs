@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace FrameWork.Data;
 
 /// <summary>
-/// What the SQLite wrapper does not reach: questions to the file under a connection, and reads through SQLite's own
-/// handle of it.
+/// What the SQLite wrapper does not reach: questions to the file under a connection, reads through SQLite's own handle
+/// of it, and the hook that hears of each commit to the log.
 /// </summary>
 internal static class SqlNative
 {
@@ -18,6 +18,10 @@ internal static class SqlNative
 
     // A read that met the file's end: SQLite has filled what lay past it with zeros.
     private const int ShortRead = 522;
+
+    /// <summary>Hears of each commit to the log, after it, with the pages that the log now holds.</summary>
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int LogHook(IntPtr context, IntPtr database, IntPtr name, int pages);
 
     // A file's own read: the second of its methods, after its version and its close.
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -61,4 +65,7 @@ internal static class SqlNative
         int operation,
         IntPtr argument
     );
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    public static extern IntPtr sqlite3_wal_hook(IntPtr database, LogHook? hook, IntPtr context);
 }
