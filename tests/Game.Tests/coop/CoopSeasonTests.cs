@@ -103,6 +103,51 @@ public sealed class CoopSeasonTests
         });
 
     /// <summary>
+    /// The next season is entered, and before the ended one is paid the clock passes another end, which the game hears
+    /// of: the payment stores the season that was entered, in which the server has the player's line, and the season
+    /// after it is entered from there. Stored as the later season, the save stood in one that the server never saw the
+    /// player in, and once the game entered another from it the server refused every cloud copy of the save as set back.
+    /// </summary>
+    [Fact]
+    public void A_season_paid_after_another_has_begun_stores_the_season_entered_and_enters_the_next_from_it() =>
+        Scenario.Run(game =>
+        {
+            var first = EnterTheBoard(game);
+            Server.StartRun();
+            EndTheSeason();
+            game.WaitUntil(
+                () => PopWinCtrl.Instance.QueuedFor(WinName.GVEmainUI).Contains(WinName.GVESeasonEndGiftPopWin),
+                30,
+                "the next season to be entered"
+            );
+            EndTheSeason();
+            game.WaitUntil(() => Server.gveseasonInfo!.id == first + 2, 30, "the season after it to be heard of");
+
+            Leaders.PaySeasonEnd();
+            Assert.Equal(first + 1, Server.playerGVESeasonData!.currentID);
+            foreach (var season in (int[])[first + 2, first + 3])
+            {
+                if (season > Server.gveseasonInfo!.id)
+                    EndTheSeason();
+                Leaders.rankOnSeasonEnd = int.MinValue;
+                Server.StartRun();
+                game.WaitUntil(() => Leaders.rankOnSeasonEnd != int.MinValue, 30, $"season {season} to be entered");
+                if (season == first + 3)
+                    break;
+                Leaders.PaySeasonEnd();
+                Assert.Equal(season, Server.playerGVESeasonData!.currentID);
+            }
+
+            // The save stands in the season whose payment waits, which the server's records allow.
+            var (kept, refused) = (false, (string?)null);
+            new FSMTree(new SaveCloudNode(() => kept = true, why => refused = why)).Root.Run();
+            game.WaitUntil(() => kept || refused is not null, 30, "the upload's answer");
+            Assert.Equal((true, null), (kept, refused));
+
+            void EndTheSeason() => game.AdvanceClock(Server.GetLeftTime() + TimeSpan.FromSeconds(2));
+        });
+
+    /// <summary>
     /// The game's clock runs ahead of the server's and sees the season end first, while the server still runs it: no
     /// season has passed, so nothing is paid or marked new and the souls stay, until the server runs the next one.
     /// </summary>

@@ -36,6 +36,11 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
     public int enterSeasonFailedNum;
     public bool getSeasonIDSuccess;
 
+    // The season that the last enter asked to join, which the server gave the player a line in: the ended season's
+    // payment stores it, and not a later one that a visit has heard of meanwhile, in which the server has no line of
+    // the player's. A save stored in that one would name it as ended at the next enter, which the server, having no
+    // line there, takes from the season before, and a cloud copy of the save would then be set back.
+    private GVESeasonInfo? _entering;
     private bool _runIdle = true;
     private bool _visiting;
     private Routine? _watch;
@@ -120,6 +125,7 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
         GVELeaderSystem.KeepEndedSouls();
         profile.ResetSeasonSouls();
         GameDebug.Log("Entering a new co-op season");
+        _entering = gveseasonInfo;
         var args = SeasonGate.Standing(profile.GVE_SeasonSoul, profile.nickName, HeadId());
         args.Add("season", playerGVESeasonData?.currentID ?? 0);
         Send(HttpMethod.Post, Api.Coop.Season, args, OnSeasonEnterSuccess, OnSeasonEnterFailed, OnSeasonEnterFailed);
@@ -136,12 +142,14 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
     }
 
     /// <summary>
-    /// Writes the running season into the player's row, unless the row holds a later one, and rebuilds the reward
-    /// tables for it.
+    /// Writes the season that the last enter joined, or else the running one, into the player's row, unless the row
+    /// holds a later one, and rebuilds the reward tables for it.
     /// </summary>
     public void UpdatePlayerGveSeason()
     {
-        if (gveseasonInfo is not { } season)
+        var entered = _entering;
+        _entering = null;
+        if ((entered ?? gveseasonInfo) is not { } season)
         {
             _runIdle = true;
             return;
