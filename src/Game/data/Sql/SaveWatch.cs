@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using Windage.Routes;
 
 namespace FrameWork.Data;
@@ -31,9 +30,6 @@ public sealed class SaveWatch
     // SQLite's question to its file of whether the name still leads to it.
     private const int HasMovedControl = 20;
 
-    // What the file is read by at a time, to weigh its whole.
-    private const int ReadBlock = 64 * 1024;
-
     // An encrypted file begins with the salt of its key, and a plain one with SQLite's own header: either is the file's
     // for as long as it lives.
     private const int HeadBytes = 16;
@@ -43,19 +39,14 @@ public sealed class SaveWatch
     private readonly byte[]? _head;
 
     // The game writes the file itself only as it copies the log into it, and tells the watch each time (TakeOwnWrite):
-    // the file written since, by anyone, is another program's work. One that leaves the file as the game left it, its
-    // bytes read whole and weighed, changed nothing. Null where the file could not be read.
-    private DateTime _written;
-    private byte[]? _weight;
+    // the file written since, by anyone, to other bytes, is another program's work.
+    private readonly OwnWrites _own;
 
     // SQLite never shortens the save (the game neither vacuums it nor lets it vacuum itself), nor its log, which it
     // begins again from its start and never cuts while the save is open: a shorter one was cut by another hand. The log
     // holds what was committed since it was last copied into the save, and the game reads it back from there.
     private long _length;
     private long _logLength;
-
-    /// <summary>Reads the open file's bytes at an offset; false where it cannot.</summary>
-    public delegate bool FileBytes(byte[] into, int count, long offset);
 
     /// <param name="path">The save.</param>
     /// <param name="hasMoved">SQLite's answer for the open file, null where its system cannot say.</param>
@@ -69,7 +60,7 @@ public sealed class SaveWatch
         _head = Head();
         _length = LengthOf(path);
         _logLength = LengthOf(LogPath);
-        (_written, _weight) = (WrittenAt(), Weigh(_length));
+        _own = new(path, read, _length);
     }
 
     public string Path { get; }
@@ -85,7 +76,7 @@ public sealed class SaveWatch
         if (
             length < _length
             || (_head is not null && Head() is { } head && !head.AsSpan().SequenceEqual(_head))
-            || IsWrittenByAnother(length)
+            || _own.IsWrittenByAnother(_read, length)
         )
             return SaveChange.Spoilt;
         var log = LengthOf(LogPath);
@@ -102,23 +93,7 @@ public sealed class SaveWatch
     public void TakeOwnWrite()
     {
         _length = LengthOf(Path);
-        (_written, _weight) = (WrittenAt(), Weigh(_length));
-    }
-
-    // Written since the game last wrote it, to other bytes: an older copy of the save written into it (as a copy over
-    // an existing file is made) has its length and its first bytes, and the game would go on over older pages.
-    private bool IsWrittenByAnother(long length)
-    {
-        var written = WrittenAt();
-        if (written == _written)
-            return false;
-        // Where either could not be read, nothing is known of what it holds.
-        if (Weigh(length) is not { } weight || _weight is null)
-            return false;
-        if (!weight.AsSpan().SequenceEqual(_weight))
-            return true;
-        _written = written;
-        return false;
+        _own.Take(_read, _length);
     }
 
     /// <summary>Asks SQLite whether the name of the connection's main file still leads to the file that it holds open.</summary>
@@ -150,28 +125,10 @@ public sealed class SaveWatch
         return file.Exists ? file.Length : 0;
     }
 
-    private DateTime WrittenAt() => File.GetLastWriteTimeUtc(Path);
-
     // Null where the file cannot be read, which says nothing of what it holds.
     private byte[]? Head()
     {
         var head = new byte[HeadBytes];
         return _read(head, HeadBytes, 0) ? head : null;
-    }
-
-    // The whole file's bytes, weighed as one: cheap for a save, and asked for only as the game has written it, or once
-    // the file was written since.
-    private byte[]? Weigh(long length)
-    {
-        using var weight = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        var block = new byte[ReadBlock];
-        for (long at = 0; at < length; at += ReadBlock)
-        {
-            var count = (int)Math.Min(ReadBlock, length - at);
-            if (!_read(block, count, at))
-                return null;
-            weight.AppendData(block, 0, count);
-        }
-        return weight.GetHashAndReset();
     }
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Windage.Routes;
 
 namespace FrameWork.Data;
 
@@ -65,8 +66,7 @@ public sealed class SqlConnection : IDisposable
     internal bool? HasMoved() => _db.IsClosed ? null : SaveWatch.HasMoved(_db);
 
     /// <summary>Reads the file's bytes as they stand on disk, through SQLite's own handle of it; false where it cannot.</summary>
-    internal bool ReadOwnFile(byte[] into, int count, long offset) =>
-        !_db.IsClosed && SqlNative.Read(_db, into, count, offset);
+    internal bool ReadOwnFile(byte[] into, int count, long offset) => SqliteFiles.ReadHeld(_db, into, count, offset);
 
     /// <summary>
     /// Copies the log into the file as SQLite would on its own, once it holds enough pages, but only as
