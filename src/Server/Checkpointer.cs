@@ -34,17 +34,20 @@ internal sealed class Checkpointer : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly Lock _turn;
-    private readonly Func<bool> _mayCopy;
+    private readonly StoreWatch _watch;
     private readonly Thread _thread;
     private readonly SemaphoreSlim _wanted = new(0);
     private volatile bool _isClosing;
     private int _isWanted;
 
     /// <param name="turn">What the requests take turns by.</param>
-    /// <param name="mayCopy">Asked before each copy: a log that was emptied under the server must not be copied.</param>
-    public Checkpointer(string connectionString, Lock turn, Func<bool> mayCopy)
+    /// <param name="watch">
+    /// Through which each copy is made: a log that was emptied under the server must not be copied, nor one into a store
+    /// that another program wrote.
+    /// </param>
+    public Checkpointer(string connectionString, Lock turn, StoreWatch watch)
     {
-        (_turn, _mayCopy) = (turn, mayCopy);
+        (_turn, _watch) = (turn, watch);
         _connection = new(connectionString);
         _connection.Open();
         using (var command = _connection.CreateCommand())
@@ -119,14 +122,19 @@ internal sealed class Checkpointer : IDisposable
     // A passive copy takes what no reader still needs and waits for no one. Whatever fails here (a store that may not be
     // written, or one found damaged) fails the next request too, which tells of it. Gives the pages that the log held.
     private int? Checkpoint() =>
-        _mayCopy()
-        && SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
-            _connection.Handle,
-            null,
-            SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE,
-            out var log,
-            out _
-        ) == SQLitePCL.raw.SQLITE_OK
-            ? log
+        _watch.IsLogWhole()
+            ? _watch.Copy(
+                () =>
+                    SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
+                        _connection.Handle,
+                        null,
+                        SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE,
+                        out var log,
+                        out _
+                    ) == SQLitePCL.raw.SQLITE_OK
+                        ? log
+                        : null,
+                _connection
+            )
             : null;
 }

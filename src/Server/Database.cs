@@ -32,6 +32,9 @@ internal sealed class Database : IDisposable
     // What befell the store's files, once it was found and its keeping done; null while they are the server's own.
     private StoreState? _estranged;
 
+    // Held here, so that the collector leaves the native side its callback.
+    private StoreFiles.LogHook? _commitCopy;
+
     /// <param name="turn">What the requests take turns by, which the copying of the log takes now and then too.</param>
     public Database(string path, string schema, Lock turn)
     {
@@ -71,9 +74,10 @@ internal sealed class Database : IDisposable
             // The log is copied into the store beside the requests (the checkpointer); a request copies it only when
             // that has fallen far behind.
             Run("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
-            Run($"PRAGMA wal_autocheckpoint = {Checkpointer.RequestsCopyAt};");
             InTransaction(() => Run(schema));
-            _watch = new(_path, LogOf(_path), () => StoreFiles.HasMoved(_connection), LogBytesIndexed);
+            _watch = new(_path, LogOf(_path), () => StoreFiles.HasMoved(_connection), LogBytesIndexed, _connection);
+            CopyAtCommits(_watch);
+            NoteWritten(0);
         }
         catch
         {
@@ -96,6 +100,30 @@ internal sealed class Database : IDisposable
             .Select(b => char.IsAsciiLetterOrDigit((char)b) || "/-._~".Contains((char)b) ? $"{(char)b}" : $"%{b:X2}");
         return $"file:{string.Concat(escaped)}?vfs=unix-excl";
     }
+
+    // SQLite's own copy at a commit would write the store behind the watch's back, which would then take the server's
+    // write for another's: a commit copies the log through the watch instead, once it has grown long.
+    private void CopyAtCommits(StoreWatch watch)
+    {
+        _commitCopy = (_, _, _, pages) =>
+        {
+            // Nothing may leave here for the native side that called it: a copy that failed is left for the next.
+            try
+            {
+                if (pages >= Checkpointer.RequestsCopyAt && watch.IsLogWhole())
+                    watch.Copy(
+                        () => SQLitePCL.raw.sqlite3_wal_checkpoint(_connection.Handle, "main") == Done ? pages : null,
+                        _connection,
+                        wait: false
+                    );
+            }
+            catch (Exception unknown) when (unknown is SqliteException or IOException or ObjectDisposedException) { }
+            return Done;
+        };
+        StoreFiles.HearCommits(_connection, _commitCopy);
+    }
+
+    private const int Done = 0;
 
     // SQLite names the log after the file that it opened, which is a link's target.
     private static string LogOf(string path) =>
@@ -132,6 +160,13 @@ internal sealed class Database : IDisposable
     // Gives what became of what the log held, for the operator.
     private string? Keep(StoreWatch watch, StoreState state)
     {
+        // The log's newer pages laid over the older ones of the copy written in, at the close or the next start, would
+        // mix the two into one store, damaged or quietly wrong: the copy stands as it was written.
+        if (!state.IsStoreAsLeft)
+        {
+            KeepLogOnClose();
+            return state.HasLogName ? MoveAside(watch.Log, "overwritten", "the server's log") : null;
+        }
         if (!state.IsLogWhole)
         {
             KeepLogOnClose();
@@ -185,21 +220,32 @@ internal sealed class Database : IDisposable
 
     private long? FramesIndexed() => Checkpoint(SQLitePCL.raw.SQLITE_CHECKPOINT_PASSIVE);
 
-    // Copies the open log into the open store in the way asked for, waiting out a checkpointer that holds it for a
-    // moment: the frames that the log holds, or null where the copy failed or stayed held.
-    private int? Checkpoint(int mode)
-    {
-        for (var tries = 0; tries < CopyTries; tries++)
-        {
-            var copied = SQLitePCL.raw.sqlite3_wal_checkpoint_v2(_connection.Handle, null, mode, out var frames, out _);
-            if (copied == SQLitePCL.raw.SQLITE_OK)
-                return frames;
-            if (copied is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))
+    // Copies the open log into the open store in the way asked for, through the watch, waiting out a checkpointer that
+    // holds it for a moment: the frames that the log holds, or null where the copy failed, stayed held, or was not made
+    // into a store that another program wrote.
+    private int? Checkpoint(int mode) =>
+        _watch!.Copy(
+            () =>
+            {
+                for (var tries = 0; tries < CopyTries; tries++)
+                {
+                    var copied = SQLitePCL.raw.sqlite3_wal_checkpoint_v2(
+                        _connection.Handle,
+                        null,
+                        mode,
+                        out var frames,
+                        out _
+                    );
+                    if (copied == SQLitePCL.raw.SQLITE_OK)
+                        return frames;
+                    if (copied is not (SQLitePCL.raw.SQLITE_BUSY or SQLitePCL.raw.SQLITE_LOCKED))
+                        return null;
+                    Thread.Sleep(CopyWait);
+                }
                 return null;
-            Thread.Sleep(CopyWait);
-        }
-        return null;
-    }
+            },
+            _connection
+        );
 
     private const int CopyTries = 200;
     private static readonly TimeSpan CopyWait = TimeSpan.FromMilliseconds(10);
@@ -250,12 +296,13 @@ internal sealed class Database : IDisposable
     private void NoteWritten(long rows)
     {
         _rowsUncopied += rows;
-        if (_rowsUncopied < Checkpointer.RowsBetween)
+        // Each copy is made through the watch: what the schema wrote before there was one is copied once it is made.
+        if (_rowsUncopied < Checkpointer.RowsBetween || _watch is not { } watch)
             return;
         _rowsUncopied = 0;
         try
         {
-            (_checkpointer ??= new(_connectionString, _turn, () => _watch?.IsLogWhole() ?? true)).Want();
+            (_checkpointer ??= new(_connectionString, _turn, watch)).Want();
         }
         catch (SqliteException)
         {
@@ -303,7 +350,7 @@ internal sealed class Database : IDisposable
             return;
         _isDisposed = true;
         // What befell the files since the last request is kept before the close can copy or delete the wrong ones.
-        if (Estranged() is { State: var state } && !(state.IsLogOwn && state.IsLogWhole))
+        if (Estranged() is { State: var state } && !(state.IsStoreAsLeft && state.IsLogOwn && state.IsLogWhole))
             KeepLogOnClose();
         foreach (var statement in _statements.Values)
             statement.Dispose();

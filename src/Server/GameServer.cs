@@ -426,7 +426,9 @@ public sealed class GameServer(
     {
         var state = estranged.State;
         var what =
-            !state.IsLogWhole
+            !state.IsStoreAsLeft
+                ? $"The server's store {databasePath} was written into by another program while it served it (an older copy of it copied over it, say): what the server kept that the writing undid is lost, and the store is left as that program left it, with none of the server's newer pages laid over it. It keeps nothing more; start it again to serve the store as it is now."
+            : !state.IsLogWhole
                 ? $"The server's log {databasePath}-wal was emptied while it served it: what it kept after the log was last copied into the store, a moment before, is lost, and the store is left as that copy made it. It keeps nothing more; start it again to serve the store."
             : state.IsStoreOwn
                 ? $"The server's log {databasePath}-wal was deleted or replaced while it served it; what it had kept is in the store, and it keeps nothing more until it is started again."

@@ -50,6 +50,17 @@ internal static class StoreFiles
         );
     }
 
+    /// <summary>Hears of each commit to the log, after it, with the pages that the log now holds.</summary>
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int LogHook(IntPtr context, IntPtr database, IntPtr name, int pages);
+
+    /// <summary>
+    /// Calls <paramref name="hook"/> after each commit of the connection in place of SQLite's own copy of the log, which
+    /// it makes by the same hook. The caller keeps the hook alive for as long as the connection.
+    /// </summary>
+    public static void HearCommits(SqliteConnection connection, LogHook hook) =>
+        sqlite3_wal_hook(connection.Handle!.DangerousGetHandle(), hook, IntPtr.Zero);
+
     private static int Control(SqliteConnection connection, int operation, ref int argument) =>
         sqlite3_file_control(connection.Handle!.DangerousGetHandle(), "main", operation, ref argument);
 
@@ -61,6 +72,9 @@ internal static class StoreFiles
         int operation,
         ref int argument
     );
+
+    [DllImport("e_sqlcipher", CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr sqlite3_wal_hook(IntPtr database, LogHook? hook, IntPtr context);
 
     // The system's account of a file, laid out alike on every Linux machine: the mode at 28, the number at 32, the
     // length at 40 and the device's two halves at 136.

@@ -206,6 +206,68 @@ public sealed partial class GateTests
         );
     }
 
+    // An older copy of the store written into its own file (as `cp older.db server.db` does) keeps its name, its number
+    // and its first bytes. The server then answers that it keeps nothing, rather than "kept" for writes laid over the
+    // copy's older pages, which mixed the two into a damaged store; it keeps its own log aside, and starts again on the
+    // copy as it was written. A store only touched, its bytes the server's, serves on.
+    [Theory]
+    [InlineData("older copy")]
+    [InlineData("older copy, the store grown since")]
+    [InlineData("older copy while idle")]
+    [InlineData("touched")]
+    public void A_store_written_over_with_an_older_copy_under_the_server_keeps_nothing_more(string change)
+    {
+        var (ann, bob) = (SignIn("type=visitor"), SignIn("type=visitor"));
+        var first = Copy(ann.Id, "{\"first\":1}");
+        Assert.Equal(200, Code(Upload(ann, first)));
+        Assert.Equal(200, Code(Post("activity/pvp/player/name", $"playerId={ann.Id}&name=Ann", ann.Token)));
+        // A copy made as a backup is, once the server has copied its log into the store, and a change made as a tool's run
+        // falls between a game's requests, a moment after the last answer.
+        var older = Path.Combine(_folder, "older.db");
+        Thread.Sleep(TimeSpan.FromMilliseconds(500));
+        Assert.True(SystemCommand.Run("cp", DatabasePath, older));
+        var grown = change.Contains("grown", StringComparison.Ordinal);
+        var bobs = Copy(bob.Id, grown ? new JsonObject { ["noise"] = Noise(200_000) }.ToJsonString() : "{\"bob\":1}");
+        Assert.Equal(200, Code(Upload(bob, bobs)));
+        Thread.Sleep(TimeSpan.FromMilliseconds(500));
+        Assert.Equal(grown, new FileInfo(DatabasePath).Length > new FileInfo(older).Length);
+
+        if (change == "touched")
+        {
+            File.SetLastWriteTimeUtc(DatabasePath, DateTime.UtcNow.AddMinutes(1));
+            Assert.Equal(200, Code(Post("activity/pvp/player/name", $"playerId={ann.Id}&name=Anna", ann.Token)));
+            Assert.Equal(bobs, Stored(bob));
+            Assert.Empty(_faults);
+            return;
+        }
+        Assert.True(SystemCommand.Run("cp", older, DatabasePath));
+        if (change.EndsWith("while idle", StringComparison.Ordinal))
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+        string[] writes =
+        [
+            $"activity/pvp/player/name|playerId={ann.Id}&name=Anna",
+            $"user/archives|id={ann.Id}&content={Uri.EscapeDataString(Copy(ann.Id, new JsonObject { ["noise"] = Noise(100_000) }.ToJsonString()))}",
+        ];
+        Assert.All(writes, write => Assert.Equal(507, Code(Post(write.Split('|')[0], write.Split('|')[1], ann.Token))));
+        Assert.Equal(507, Code(Get($"user/archives?id={bob.Id}", bob.Token)));
+        Assert.Equal([(StoreTrouble.Gone, DatabasePath)], _troubles);
+        Assert.Contains("written into by another program", Assert.Single(_faults));
+        _faults.Clear();
+
+        Restart(() =>
+        {
+            using var store = new SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+            store.Open();
+            Assert.Equal("ok", new SqliteCommand("PRAGMA integrity_check", store).ExecuteScalar());
+            var name = new SqliteCommand($"SELECT name FROM Players WHERE id = '{ann.Id}'", store).ExecuteScalar();
+            Assert.Equal("Ann", name);
+        });
+        Assert.True(File.Exists(DatabasePath + "-wal.overwritten1"));
+        Assert.Empty(Directory.GetFiles(_folder, "*damaged*"));
+        Assert.Equal(first, Stored(ann));
+        Assert.Equal("", Stored(bob));
+    }
+
     // The store's folder renamed and renamed back, twice: one line as each trouble begins and one as it ends, and
     // the writes between are kept again.
     [Fact]

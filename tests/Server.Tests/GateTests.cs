@@ -266,6 +266,9 @@ public sealed partial class GateTests : IDisposable
     {
         var ann = SignIn("type=visitor");
         Assert.Single(Mails(ann));
+        // Once the server has copied its log into the store, which this copy then finds nothing left of to copy: a copy
+        // of another connection would write the store where the server does not know of it.
+        Thread.Sleep(TimeSpan.FromMilliseconds(500));
         using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
         {
             database.Open();
@@ -273,7 +276,11 @@ public sealed partial class GateTests : IDisposable
             while ((long)new SqliteCommand("PRAGMA wal_checkpoint(TRUNCATE)", database).ExecuteScalar()! != 0)
                 Thread.Sleep(10);
         }
+        // A failing disk leaves the file's time of writing as the server's last copy of its log left it, unlike a
+        // program that writes into the store, whose writing the server tells of as soon as it looks.
+        var written = File.GetLastWriteTimeUtc(DatabasePath);
         Overwrite("Mail");
+        File.SetLastWriteTimeUtc(DatabasePath, written);
         using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
         {
             database.Open();
