@@ -87,6 +87,6 @@ internal sealed class WrittenJson(byte[] utf8)
 [JsonSerializable(typeof(Answered<Routes.MailBox>))]
 [JsonSerializable(typeof(Answered<Routes.SeasonTimes>))]
 [JsonSerializable(typeof(Answered<Routes.SeasonEntry<Routes.SeasonStanding>>))]
-[JsonSerializable(typeof(Answered<Routes.SeasonEntry<Routes.BoardPlace>>))]
+[JsonSerializable(typeof(Answered<Routes.SeasonEntry<Routes.CoopEntered>>))]
 [JsonSerializable(typeof(Answered<Routes.CoopDay>))]
 internal sealed partial class CompiledReplies : JsonSerializerContext;

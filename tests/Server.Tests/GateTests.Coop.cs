@@ -40,6 +40,7 @@ public sealed partial class GateTests
         var next = Data(Post("activity/gve/season", Form(ann, $"cup=35000&season={id}&name=Ann"), ann.Token));
         Assert.Equal(1, (int)next["pre"]!["rank"]!);
         Assert.Equal(301, (int)next["now"]!["total"]!);
+        Assert.Equal(id + 1, (int)next["now"]!["index"]!);
         var fresh = Data(Get($"activity/gve/rank/current?{Form(ann, "rank=0")}", ann.Token));
         Assert.DoesNotContain(
             fresh["list"]!.AsArray(),

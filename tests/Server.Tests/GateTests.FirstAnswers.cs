@@ -62,7 +62,7 @@ public sealed partial class GateTests
         "POST",
         "activity/gve/season",
         "playerId={ann}&name=Ann&head=3&season=1",
-        """{"code":200,"msg":"ok","data":{"now":{"mincup":9025,"total":301,"rank":300},"pre":{"mincup":0,"total":0,"rank":-1}}}"""
+        """{"code":200,"msg":"ok","data":{"now":{"mincup":9025,"total":301,"rank":300,"index":192,"start":"2031-04-28 00:00:00","end":"2031-05-11 23:59:59"},"pre":{"mincup":0,"total":0,"rank":-1}}}"""
     )]
     public void A_first_starts_answers_are_written_as_they_always_were(
         string method,

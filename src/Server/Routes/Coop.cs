@@ -39,8 +39,8 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
     }
 
     /// <summary>
-    /// The player joins the running season with no souls, since a season starts everyone afresh, and hears its place
-    /// in the season that it last stood in before it, by the server's own line there, whatever season the enter names
+    /// The player joins the running season with no souls, since a season starts everyone afresh, and hears which season
+    /// that is, by the server's clock, and its place in the season that it last stood in before it, by the server's own line there, whatever season the enter names
     /// (the named one counts only where the server has no line, its store lost). An enter that names no ended season
     /// hears of none.
     /// </summary>
@@ -51,7 +51,14 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
         if (boards.Find(board, call.PlayerId) is null)
             boards.Put(board, Line(call, 0), call.Now);
         var mine = boards.Find(board, call.PlayerId)!.Score;
-        var now = new BoardPlace(MinCup(call, board), boards.Count(board), boards.PlaceOf(board, mine));
+        var now = new CoopEntered(
+            MinCup(call, board),
+            boards.Count(board),
+            boards.PlaceOf(board, mine),
+            season.Id,
+            ArenaSeason.Text(season.Start),
+            ArenaSeason.Text(season.LastSecond)
+        );
         BoardPlace? pre = null;
         var named = int.TryParse(call.Optional("season"), out var id) && id >= 1 && id < season.Id ? id : 0;
         if (named > 0)
@@ -66,7 +73,7 @@ internal sealed class Coop() : SeasonFeature<CoopSeason>(MatchStarts.Coop, MaxSo
                 boards.PlaceOf(endedBoard, call.PlayerId) ?? -1
             );
         }
-        return GateCall.Reply(new SeasonEntry<BoardPlace>(now, pre));
+        return GateCall.Reply(new SeasonEntry<CoopEntered>(now, pre));
     }
 
     protected override object Entry(Standing line) =>
@@ -93,4 +100,17 @@ internal sealed record CoopDay(
     [property: JsonPropertyName("start")] string Start,
     [property: JsonPropertyName("end")] string End,
     [property: JsonPropertyName("index")] int Index
+);
+
+/// <summary>
+/// The player's place in the season that an enter joined, with the season's number and span: the game stores that
+/// season, which may be later than the one its last visit named, since the clock may pass an end between the two.
+/// </summary>
+internal sealed record CoopEntered(
+    [property: JsonPropertyName("mincup")] int MinCup,
+    [property: JsonPropertyName("total")] int Total,
+    [property: JsonPropertyName("rank")] int Rank,
+    [property: JsonPropertyName("index")] int Index,
+    [property: JsonPropertyName("start")] string Start,
+    [property: JsonPropertyName("end")] string End
 );

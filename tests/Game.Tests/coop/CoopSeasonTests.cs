@@ -148,6 +148,26 @@ public sealed class CoopSeasonTests
         });
 
     /// <summary>
+    /// The clock passes the season's end and the game enters the next season before a visit has named it: the server
+    /// joins the player to the season that its clock runs, and the payment stores that one, not the ended season that the
+    /// game still knew when it asked.
+    /// </summary>
+    [Fact]
+    public void A_season_entered_before_a_visit_named_it_is_the_one_stored() =>
+        Scenario.Run(game =>
+        {
+            var first = EnterTheBoard(game);
+            game.AdvanceClock(Server.GetLeftTime() + TimeSpan.FromSeconds(2));
+            Leaders.rankOnSeasonEnd = int.MinValue;
+            Server.RequestNewSeasonEnter();
+            game.WaitUntil(() => Leaders.rankOnSeasonEnd != int.MinValue, 30, "the next season to be entered");
+            game.WaitUntil(() => Server.gveseasonInfo!.id == first + 1, 30, "a visit to name the next season");
+
+            Leaders.PaySeasonEnd();
+            Assert.Equal(first + 1, Server.playerGVESeasonData!.currentID);
+        });
+
+    /// <summary>
     /// The game's clock runs ahead of the server's and sees the season end first, while the server still runs it: no
     /// season has passed, so nothing is paid or marked new and the souls stay, until the server runs the next one.
     /// </summary>

@@ -36,11 +36,12 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
     public int enterSeasonFailedNum;
     public bool getSeasonIDSuccess;
 
-    // The season that the last enter asked to join, which the server gave the player a line in: the ended season's
-    // payment stores it, and not a later one that a visit has heard of meanwhile, in which the server has no line of
-    // the player's. A save stored in that one would name it as ended at the next enter, which the server, having no
-    // line there, takes from the season before, and a cloud copy of the save would then be set back.
-    private GVESeasonInfo? _entering;
+    // The season that the last enter joined, as the server named it: the ended season's payment stores it, and not the
+    // one that the last visit named, which may be one before it (the clock passed an end between the two) or one after
+    // it (a visit heard of another end while the payment waited). The server has the player's line in this one alone,
+    // and at the next enter takes the season before it from the latest of those lines, whichever the game names; a
+    // save stored in another would stand in a season that the server holds its cloud copies set back from.
+    private GVESeasonInfo? _entered;
     private bool _runIdle = true;
     private bool _visiting;
     private Routine? _watch;
@@ -125,7 +126,7 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
         GVELeaderSystem.KeepEndedSouls();
         profile.ResetSeasonSouls();
         GameDebug.Log("Entering a new co-op season");
-        _entering = gveseasonInfo;
+        _entered = null;
         var args = SeasonGate.Standing(profile.GVE_SeasonSoul, profile.nickName, HeadId());
         args.Add("season", playerGVESeasonData?.currentID ?? 0);
         Send(HttpMethod.Post, Api.Coop.Season, args, OnSeasonEnterSuccess, OnSeasonEnterFailed, OnSeasonEnterFailed);
@@ -147,8 +148,8 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
     /// </summary>
     public void UpdatePlayerGveSeason()
     {
-        var entered = _entering;
-        _entering = null;
+        var entered = _entered;
+        _entered = null;
         if ((entered ?? gveseasonInfo) is not { } season)
         {
             _runIdle = true;
@@ -279,20 +280,12 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
     {
         minCupOnline = Count(data["mincup"]);
         totalUserCount = Count(data["total"]);
-        var start = SeasonInfo.ServerTime(data["start"]);
-        var end = SeasonInfo.ServerTime(data["end"]);
-        var index = Util.ToInt(data["index"]);
-        if (index < 1 || end <= start)
+        if (NamedSeason(data) is not { } named)
         {
             OnDayEnterFailed("The server named no season.");
             return;
         }
-        curSeasonData = new SeasonData
-        {
-            ID = index,
-            seasonStart = start,
-            seasonEnd = end,
-        };
+        curSeasonData = named;
         gveseasonInfo = new GVESeasonInfo(curSeasonData);
         if (SeasonRows.GetTableLength() == 0)
         {
@@ -318,6 +311,8 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
         minCupOnline = Count(now["mincup"]);
         totalUserCount = Count(now["total"]);
         Leaders.rank = Place(now["rank"]);
+        // A server that names no season leaves the one that the last visit named to be stored.
+        _entered = NamedSeason(now) is { } entered ? new GVESeasonInfo(entered) : null;
         var ended = ReadLastSeason(data, Count, Place);
         if (ended == -1)
             Leaders.SetRankPercentLastSeason();
@@ -388,6 +383,21 @@ public sealed class GVEServer() : SeasonServer<GVEServer>("Fiend")
             currentSeasonStartTime = season.startTime,
             nextSeasonStartTime = season.endTime,
         };
+
+    // The season that a reply names by its number and span, if it names one.
+    private static SeasonData? NamedSeason(JToken data)
+    {
+        var (start, end) = (SeasonInfo.ServerTime(data["start"]), SeasonInfo.ServerTime(data["end"]));
+        var index = Util.ToInt(data["index"]);
+        return index < 1 || end <= start
+            ? null
+            : new SeasonData
+            {
+                ID = index,
+                seasonStart = start,
+                seasonEnd = end,
+            };
+    }
 
     // A count from the server is never below 0; a place is -1 (none) or from 1.
     private static int Count(JToken? value) => Math.Max(0, Util.ToInt(value));
