@@ -1,6 +1,7 @@
 using FrameWork;
 using Windage.Dev;
 using Windage.Engine.Rendering;
+using Windage.Engine.UI;
 
 namespace Windage.Game.Tests.Coop;
 
@@ -150,73 +151,105 @@ public sealed class CoopBowViewTests
         });
 
     // The skill crystal was made below the view at its left edge and thrown up through the souls panel and the squad's
-    // board, where its streak stood for half a second.
-    [Fact]
-    public void The_skill_crystal_is_seen_in_the_hand_and_thrown_up_clear_of_the_top_left_panels() =>
-        Scenario.Run(game =>
-        {
-            game.EnterCoop();
-            game.StepSeconds(1);
-            var skill = (GVESkillElement_Crystal)game.GiveCoopSkill(nameof(GVESkillElement_Crystal));
-            skill.PlayerUseSkill();
-            game.StepSeconds(1.5f);
-            var crystal = skill.skillItem!.Owner;
-            var seen = Player.player.role!.camera.playerCamera.camera.WorldToScreenPoint(crystal.Transform.Position);
-            Assert.True(
-                seen.Z > 0 && seen.X > 0 && seen.X < Screen.Size.X && seen.Y > 0 && seen.Y < Screen.Size.Y,
-                "the crystal is seen in the hand"
-            );
-
-            // It is thrown 1.9 s after the press.
-            game.StepSeconds(0.4f);
-            var (over, inView) = (new List<string>(), 0);
-            for (var frame = 0; frame < GameDriver.FramesPerSecond; frame++)
+    // board, where its streak stood for half a second; then, held right of the crosshair and thrown straight up, it
+    // flashed through the crystal's panel.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1600, 900)]
+    public void The_skill_crystal_is_seen_in_the_hand_and_thrown_up_clear_of_the_panels_at_the_top(
+        int width,
+        int height
+    ) =>
+        Scenario.Run(
+            game =>
             {
-                game.Step();
-                over.AddRange(PartsIn(TopLeft, $"frame {frame}", crystal));
-                var streak = crystal.GetAllInChildren<TrailRenderer>().Where(trail => trail.IsActiveAndEnabled);
-                if (streak.Select(trail => OnScreen(trail.Bounds)).Any(box => box is { } at && Overlaps(at, TopLeft)))
-                    over.Add($"frame {frame}: its streak");
-                if (
-                    PartsIn(Whole, $"frame {frame}", crystal).Count > 0
-                    || streak.Any(trail => OnScreen(trail.Bounds) is not null)
-                )
-                    inView++;
-            }
+                game.EnterCoop();
+                game.StepSeconds(1);
+                var skill = (GVESkillElement_Crystal)game.GiveCoopSkill(nameof(GVESkillElement_Crystal));
+                var panels = Panels(game, TopPanels);
+                skill.PlayerUseSkill();
+                game.StepSeconds(1.5f);
+                var crystal = skill.skillItem!.Owner;
+                var seen = Player.player.role!.camera.playerCamera.camera.WorldToScreenPoint(
+                    crystal.Transform.Position
+                );
+                Assert.True(
+                    seen.Z > 0 && seen.X > 0 && seen.X < Screen.Size.X && seen.Y > 0 && seen.Y < Screen.Size.Y,
+                    "the crystal is seen in the hand"
+                );
 
-            Clear([.. over.Take(6)]);
-            Assert.True(inView < GameDriver.FramesPerSecond / 4, $"in view for {inView} frames of the second after");
-        });
+                // It is thrown 1.9 s after the press; its streak runs back along where it has just been.
+                game.StepSeconds(0.4f);
+                var (over, inView) = (new List<string>(), 0);
+                var flown = new List<(Vector3 At, int Frame)> { (crystal.Transform.Position, -1) };
+                for (var frame = 0; frame < GameDriver.FramesPerSecond; frame++)
+                {
+                    game.Step();
+                    flown.Add((crystal.Transform.Position, frame));
+                    foreach (var (name, box) in panels)
+                        over.AddRange(PartsIn(box, $"frame {frame}, {name}", crystal));
+                    var streak = crystal.GetAllInChildren<TrailRenderer>().Where(trail => trail.IsActiveAndEnabled);
+                    var lasting =
+                        streak.Select(trail => trail.Life).DefaultIfEmpty(-1).Max() * GameDriver.FramesPerSecond;
+                    var wake = flown.Where(at => at.Frame >= frame - lasting - 1).Select(at => at.At).ToList();
+                    foreach (var (name, box) in panels)
+                        if (lasting >= 0 && AlongIn(box, wake))
+                            over.Add($"frame {frame}: its streak, {name}");
+                    if (PartsIn(Whole, $"frame {frame}", crystal).Count > 0 || lasting >= 0 && AlongIn(Whole, wake))
+                        inView++;
+                }
 
-    // The souls panel and the squad's board.
-    private static readonly (float Left, float Right, float Top, float Bottom) TopLeft = (0f, 0.26f, 0f, 0.34f);
+                Clear([.. over.Take(6)]);
+                Assert.True(
+                    inView < GameDriver.FramesPerSecond / 4,
+                    $"in view for {inView} frames of the second after"
+                );
+            },
+            new DriverOptions { ScreenSize = (width, height) }
+        );
+
+    private static readonly string[] TopPanels =
+    [
+        "GVEHUDUI/souls",
+        "GVEHUDUI/detailButton",
+        "GVEHUDUI/crystal",
+        "GVEHUDUI/monsters",
+        "GVEHUDUI/squadRanks/rankContent",
+    ];
+
+    // The share of the screen that each shown panel of the HUD covers, from the top left.
+    private static List<(string Name, (float Left, float Right, float Top, float Bottom) Box)> Panels(
+        GameDriver game,
+        string[] paths
+    )
+    {
+        var found = new List<(string, (float, float, float, float))>();
+        foreach (var path in paths)
+        {
+            var rect = game.Node(path).Rect().ScreenRect;
+            var (width, height) = (Screen.Size.X, Screen.Size.Y);
+            found.Add(
+                (path, (rect.Min.X / width, rect.Max.X / width, 1 - rect.Max.Y / height, 1 - rect.Min.Y / height))
+            );
+        }
+        return found;
+    }
 
     private static readonly (float Left, float Right, float Top, float Bottom) Whole = (0f, 1f, 0f, 1f);
 
-    private static bool Overlaps(
-        (float Left, float Top, float Right, float Bottom) seen,
-        (float Left, float Right, float Top, float Bottom) box
-    ) => seen.Left < box.Right && seen.Right > box.Left && seen.Top < box.Bottom && seen.Bottom > box.Top;
-
-    // The share of the screen that a box in the world covers, or none when none of it is before the eye.
-    private static (float Left, float Top, float Right, float Bottom)? OnScreen(Bounds bounds)
+    // Whether a line through points in the world passes through the box on the screen.
+    private static bool AlongIn((float Left, float Right, float Top, float Bottom) box, List<Vector3> points)
     {
         var eye = Player.player.role!.camera.playerCamera.camera;
-        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        for (var corner = 0; corner < 8; corner++)
+        for (var segment = 0; segment + 1 < points.Count; segment++)
+        for (var step = 0; step <= 20; step++)
         {
-            var at = new Vector3(
-                (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
-            );
-            var seen = eye.WorldToScreenPoint(at);
-            if (seen.Z <= 0)
-                continue;
+            var seen = eye.WorldToScreenPoint(Vector3.Lerp(points[segment], points[segment + 1], step / 20f));
             var (x, y) = (seen.X / Screen.Size.X, 1 - seen.Y / Screen.Size.Y);
-            (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            if (seen.Z > 0 && x > box.Left && x < box.Right && y > box.Top && y < box.Bottom)
+                return true;
         }
-        return left > 1 || right < 0 || top > 1 || bottom < 0 || left > right ? null : (left, top, right, bottom);
+        return false;
     }
 
     // Where a palm of the arms is, failing unless the player sees it.

@@ -13,6 +13,11 @@ public class GVESkillElement_Crystal : GVESkillElementBase
     private const float ApproachHeight = 4;
     private const float GrownScale = 10;
 
+    // Where the throw sends the crystal from the hand, right, up and ahead of the eye, in metres: out of the view
+    // between the crystal's panel at the top and the monsters left at the top right, and far enough ahead that it has
+    // shrunk to fit between them as it passes. Thrown straight up it rose through the crystal's panel.
+    private static readonly Vector3 Toss = new(11, 12, 20);
+
     public GVESkillElement_Crystal(IRole owner, MagickaSkillInfo info)
         : base(owner, info)
     {
@@ -91,15 +96,17 @@ public class GVESkillElement_Crystal : GVESkillElementBase
         if (Newest is { } flying)
         {
             skillItem!.SwitchState(GVESkillCrystalItem.State.Fly);
-            var up = role?.Transform.Up ?? Vector3.UnitY;
             var place = flying.Transform;
+            var eye = role?.camera?.playerCamera?.camera?.Transform;
+            var toss = eye is null ? 2 * Vector3.UnitY : Toss.X * eye.Right + Toss.Y * eye.Up + Toss.Z * eye.Forward;
             Tweens
                 .Sequence()
-                .Append(place.TweenMove(place.Position + 2 * up, 1))
+                .Append(place.TweenMove(place.Position + toss, 1))
                 .Append(place.TweenPath([rest + new Vector3(0, ApproachHeight, 0), rest], 2).WithEase(Ease.Linear))
                 .OnComplete(() => skillItem?.SwitchState(GVESkillCrystalItem.State.Target))
                 .For(place);
-            place.TweenScale(GrownScale, 3);
+            // It keeps its size while it is in sight, and is grown by the time it arrives.
+            place.TweenScale(GrownScale, 3).WithEase(Ease.InQuad);
         }
         yield return Wait.Seconds(1.2f);
         ChangeLayer(Newest, Layers.Default);
