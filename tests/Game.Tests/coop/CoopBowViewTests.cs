@@ -208,6 +208,41 @@ public sealed class CoopBowViewTests
             new DriverOptions { ScreenSize = (width, height) }
         );
 
+    // The left swing of the knife skill's blade brought the wrist in under the reload button.
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1600, 900)]
+    public void The_blade_and_its_hand_keep_off_the_controls_at_the_lower_right_through_every_throw(
+        int width,
+        int height
+    ) =>
+        Scenario.Run(
+            game =>
+            {
+                game.EnterCoop();
+                game.StepSeconds(1);
+                var skill = (GVESkillElement_Knife)game.GiveCoopSkill(nameof(GVESkillElement_Knife));
+                skill.PlayerUseSkill();
+                game.StepSeconds(1.7f);
+                var panels = Panels(game, LowerRightPanels);
+                var blade = Player.player.role!.GVE_Knife!;
+                var over = new List<string>();
+                for (var frame = 0; blade.ActiveSelf; frame++)
+                {
+                    Assert.True(frame < GameDriver.FramesPerSecond * 5, "the blade is put away after its throws");
+                    if (frame % (GameDriver.FramesPerSecond / 2) == 0)
+                        skill.PlayerAttack();
+                    game.Step();
+                    foreach (var (name, box) in panels)
+                        over.AddRange(PartsIn(box, $"frame {frame}, {name}"));
+                }
+
+                Assert.Equal(skill.attackCount, skill.attackIndex);
+                Clear([.. over.Take(6)]);
+            },
+            new DriverOptions { ScreenSize = (width, height) }
+        );
+
     private static readonly string[] TopPanels =
     [
         "GVEHUDUI/souls",
@@ -215,6 +250,14 @@ public sealed class CoopBowViewTests
         "GVEHUDUI/crystal",
         "GVEHUDUI/monsters",
         "GVEHUDUI/squadRanks/rankContent",
+    ];
+
+    private static readonly string[] LowerRightPanels =
+    [
+        "SkillContent/ProgressContent",
+        "knifeContent/attackBtn",
+        "BulletNumber_Cus/counter",
+        "BulletNumber_Cus/reload",
     ];
 
     // The share of the screen that each shown panel of the HUD covers, from the top left.
