@@ -224,6 +224,43 @@ public sealed class CoopLobbyTests
             Assert.Same(game.Coop, BattleController.Instance.CurrentController);
         });
 
+    // A search begun without a network is called off as it opens. It still heard the game come back to the front
+    // afterwards, and told again of the search lost, wherever the player was: over a mission's pause, the notice's
+    // button backed out of the pause without resuming, and left the mission frozen under its HUD.
+    [Fact]
+    public void A_search_called_off_for_want_of_a_network_says_nothing_when_the_game_comes_back() =>
+        Scenario.Run(game =>
+        {
+            OpenLobby(game);
+            Network.IsReachable = false;
+            game.Click("EnterGame_btn");
+            game.WaitFor(WinName.UniversalPopWin);
+            Assert.False(game.IsOpen(WinName.GVEEnterGamePopWin));
+            game.Click("UniversalPopWin/cancelBtn");
+            game.WaitForClosed(WinName.UniversalPopWin);
+            Network.IsReachable = true;
+
+            GoAway();
+            Assert.False(game.IsOpen(WinName.UniversalPopWin));
+
+            // A search under way is still called off by the time away. The notice's button led out of the lobby.
+            OpenLobby(game);
+            game.Click("EnterGame_btn");
+            game.WaitFor(WinName.GVEEnterGamePopWin);
+            GoAway();
+            Assert.True(game.IsOpen(WinName.UniversalPopWin));
+            Assert.False(game.IsOpen(WinName.GVEEnterGamePopWin));
+
+            // Twenty seconds in another window, which are more than a search may be left for.
+            void GoAway()
+            {
+                App.SetFocus(false);
+                game.Clock.Advance(TimeSpan.FromSeconds(20));
+                App.SetFocus(true);
+                game.StepSeconds(1);
+            }
+        });
+
     [Fact]
     public void Without_co_op_energy_the_lobby_opens_the_energy_window_and_no_search() =>
         Scenario.Run(game =>

@@ -38,13 +38,15 @@ public sealed class GVEEnterGamePopWin : UIViewBase
     {
         base.Refresh(args);
         enterSuccess = false;
+        // Heard before the search starts: a search without a network closes the window at once, and the closing must
+        // find the listener there to take it away again.
+        var root = GamePlay.Instance;
+        root.OnBackApplication -= OnBackApplication;
+        root.OnBackApplication += OnBackApplication;
         lists.Dispose();
         lists.AddAction(GetEnterBattleActionInfo(), nameof(GetEnterBattleActionInfo));
         lists.AddAction(new ActionInfo(EnterGame), nameof(EnterGame));
         lists.StartAction();
-        var root = GamePlay.Instance;
-        root.OnBackApplication -= OnBackApplication;
-        root.OnBackApplication += OnBackApplication;
     }
 
     // The search cannot be called off by hand.
@@ -105,8 +107,12 @@ public sealed class GVEEnterGamePopWin : UIViewBase
 
     public void OnBackApplication(double seconds)
     {
-        if (enterSuccess)
+        // Only a search under way is called off: the notice's button backs out of whatever stands in front.
+        if (enterSuccess || Windows.Get(WinName.GVEEnterGamePopWin) is not { isVisiable: true })
+        {
+            GamePlay.Instance.OnBackApplication -= OnBackApplication;
             return;
+        }
         GameDebug.Log("游戏外返回时间", seconds);
         if (seconds <= LongestAway && HasNetwork)
             return;
