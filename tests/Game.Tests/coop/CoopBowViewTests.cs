@@ -243,6 +243,36 @@ public sealed class CoopBowViewTests
             new DriverOptions { ScreenSize = (width, height) }
         );
 
+    // The arms took their own controller back a frame before the clip that brings the bow up from below began, and for
+    // that frame the bow stood at rest at the view's left edge, over the souls panel and the squad's board.
+    [Theory]
+    [InlineData(nameof(GVESkillElement_Crystal))]
+    [InlineData(nameof(GVESkillElement_Knife))]
+    public void The_bow_comes_back_from_below_the_view_after_a_skill(string element) =>
+        Scenario.Run(game =>
+        {
+            game.EnterCoop();
+            game.StepSeconds(1);
+            var skill = game.GiveCoopSkill(element);
+            skill.PlayerUseSkill();
+            var bow = Player.player.role!.weapon!.Owner;
+            game.WaitUntil(() => !bow.ActiveSelf, 3, "the bow put away");
+            var (shown, back) = (new List<string>(), 0);
+            for (var frame = 0; back < 3; frame++)
+            {
+                Assert.True(frame < GameDriver.FramesPerSecond * 6, "the bow comes back");
+                if (skill is GVESkillElement_Knife { canAttack: true } knife)
+                    knife.PlayerAttack();
+                game.Step();
+                if (!bow.ActiveSelf)
+                    continue;
+                shown.AddRange(PartsIn(Whole, $"frame {back} of the bow back"));
+                back++;
+            }
+
+            Clear([.. shown.Take(6)]);
+        });
+
     private static readonly string[] TopPanels =
     [
         "GVEHUDUI/souls",

@@ -154,7 +154,14 @@ public abstract class GVESkillElementBase : ElementBase
         if (owner is not Role role)
             return;
         if (Arms(role) is { } arms && keptArms is not null)
+        {
             arms.Controller = keptArms;
+            // The play below shows from the end of the frame; till then the controller, started afresh, would show
+            // its first state, the weapon held at rest, for a frame before the weapon comes up from below the view.
+            var takeOut = PlayerAnimationCtrl.FullName(RoleAnimType.TakeOutWeapon, "0");
+            if (arms.HasState(takeOut))
+                arms.Play(takeOut, 0);
+        }
         role.weapon?.animatorCtrl?.Play(RoleAnimType.TakeOutWeapon, "0", false);
         role.weapon?.ActiveWeapon(true);
     }

@@ -139,11 +139,8 @@ public class GVESkillElement_Knife : GVESkillElementBase
         role?.RemoveBuff(BuffID.GVEKnife);
         yield return Wait.Seconds(1);
         UnmuteFire();
-        if (role is not null && Arms(role) is { } arms && usingAnimator is not null)
-            arms.Controller = usingAnimator;
         usingAnimator = null;
-        role?.weapon?.animatorCtrl?.Play(RoleAnimType.TakeOutWeapon, "0", false);
-        role?.weapon?.ActiveWeapon(true);
+        TakeOutWeapon();
         role?.GVE_Knife?.SetActive(false);
         yield return Wait.Seconds(0.5f);
         EndPlayerSkill();
