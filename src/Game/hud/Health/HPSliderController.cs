@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Game.Monster.AI;
 
 namespace FrameWork;
@@ -67,7 +68,7 @@ public sealed class HPSliderController<T>(Template template, Transform container
             placed.Clear();
             placedFrame = Time.Frame;
         }
-        at = Clear(at, size, placed);
+        at = Clear(at, size, CollectionsMarshal.AsSpan(placed));
         placed.Add((at, size));
         return at;
     }
@@ -76,11 +77,12 @@ public sealed class HPSliderController<T>(Template template, Transform container
     /// Where a bar at <paramref name="at"/> stands once lifted clear of the bars already placed. Each lift takes it
     /// above one of them, and it only rises, so it needs at most one lift a bar: a bar so far off the screen that
     /// a lift is lost in the float's precision (a window of no size puts them there) stops there rather than
-    /// lifting for ever.
+    /// lifting for ever. Walked as a span, since a list's enumerator asked through an interface is made anew each
+    /// time, for every bar in every frame.
     /// </summary>
-    public static Vector2 Clear(Vector2 at, Vector2 size, IReadOnlyList<(Vector2 At, Vector2 Size)> placed)
+    public static Vector2 Clear(Vector2 at, Vector2 size, ReadOnlySpan<(Vector2 At, Vector2 Size)> placed)
     {
-        for (var (moved, lifts) = (true, 0); moved && lifts <= placed.Count; lifts++)
+        for (var (moved, lifts) = (true, 0); moved && lifts <= placed.Length; lifts++)
         {
             moved = false;
             foreach (var (other, otherSize) in placed)
