@@ -125,7 +125,9 @@ public sealed class CoopHealthBarTests
         var size = new Vector2(120, 16);
         var placed = new List<(Vector2 At, Vector2 Size)>();
         for (var bar = 0; bar < 4; bar++)
-            placed.Add((HPSliderController<IHpTip>.Clear(new Vector2(far, far), size, CollectionsMarshal.AsSpan(placed)), size));
+            placed.Add(
+                (HPSliderController<IHpTip>.Clear(new Vector2(far, far), size, CollectionsMarshal.AsSpan(placed)), size)
+            );
         if (far == 0)
             Assert.Equal([0f, 22f, 44f, 66f], placed.Select(bar => bar.At.Y));
         else
