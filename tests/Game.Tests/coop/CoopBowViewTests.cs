@@ -152,7 +152,8 @@ public sealed class CoopBowViewTests
 
     // The skill crystal was made below the view at its left edge and thrown up through the souls panel and the squad's
     // board, where its streak stood for half a second; then, held right of the crosshair and thrown straight up, it
-    // flashed through the crystal's panel.
+    // flashed through the crystal's panel. In a wave that ends on the clock, whose time left shows below the monsters
+    // left, the top of the view has the least room.
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1600, 900)]
@@ -163,7 +164,11 @@ public sealed class CoopBowViewTests
         Scenario.Run(
             game =>
             {
-                game.EnterCoop();
+                var coop = game.EnterCoop();
+                game.HoldTeamMatesFire();
+                var waves = coop.gveLevel!.gveLevelInfo!.nodeInfos;
+                Assert.True(waves[1].Has(NodeEndCondition.TimeEnd));
+                coop.OnNextEvent(waves[1]);
                 game.StepSeconds(1);
                 var skill = (GVESkillElement_Crystal)game.GiveCoopSkill(nameof(GVESkillElement_Crystal));
                 var panels = Panels(game, TopPanels);
@@ -279,6 +284,7 @@ public sealed class CoopBowViewTests
         "GVEHUDUI/detailButton",
         "GVEHUDUI/crystal",
         "GVEHUDUI/monsters",
+        "GVEHUDUI/waveClock/face",
         "GVEHUDUI/squadRanks/rankContent",
     ];
 

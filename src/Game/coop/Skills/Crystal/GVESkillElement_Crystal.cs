@@ -14,9 +14,10 @@ public class GVESkillElement_Crystal : GVESkillElementBase
     private const float GrownScale = 10;
 
     // Where the throw sends the crystal from the hand, right, up and ahead of the eye, in metres: out of the view
-    // between the crystal's panel at the top and the monsters left at the top right, and far enough ahead that it has
-    // shrunk to fit between them as it passes. Thrown straight up it rose through the crystal's panel.
-    private static readonly Vector3 Toss = new(11, 12, 20);
+    // between the crystal's panel at the top and the monsters left at the top right, with a wave's clock below them,
+    // and far enough ahead that it has shrunk to fit between them as it passes. Thrown straight up it rose through the
+    // crystal's panel.
+    private static readonly Vector3 Toss = new(10, 12, 24);
 
     public GVESkillElement_Crystal(IRole owner, MagickaSkillInfo info)
         : base(owner, info)
