@@ -43,6 +43,9 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
 
     public Action<string>? OnMoment { get; init; }
 
+    /// <summary>The mouse and keyboard as the bot's hand works them: the game's input feed unless told otherwise.</summary>
+    public IDeviceHand Devices { get; init; } = new FeedHand(game);
+
     /// <summary>Puts the crosshair on the nearest monster in plain sight until the skill marks it.</summary>
     private bool Mark(MissionBot bot, GVESkillElementMarkable skill)
     {
@@ -52,7 +55,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             if (game.NearestMonster() is not { } monster)
                 return false;
             bot.SightOn(monster.aiView.GetChestPoint().Position);
-            game.Step();
+            Devices.Step();
         }
         return skill.aimTarget is not null;
     }
@@ -82,7 +85,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
                 for (var frame = 0; frame < FramesToFaceBoss && !boss.isDead; frame++)
                 {
                     bot.SightOn(boss.aiView.GetChestPoint().Position);
-                    game.Step();
+                    Devices.Step();
                 }
                 OnMoment?.Invoke("boss-" + kind);
                 return;
@@ -128,7 +131,12 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
         }
         EventCenter.Register<IRole?, IRole, HitMaterial, IArrow?>(ConstKey.Event_GVE_OnAIDie, Count);
         EventCenter.Register<IRole, IRole?, HitMaterial, IArrow?>(ConstKey.Event_PVP_OnAfterRoleHurt, Weigh);
-        var bot = new MissionBot(game) { Hand = hand, OnMoment = OnMoment };
+        var bot = new MissionBot(game)
+        {
+            Hand = hand,
+            OnMoment = OnMoment,
+            Devices = Devices,
+        };
         var start = Time.Frame;
         float Played() => (float)(Time.Frame - start) / GameDriver.FramesPerSecond;
         var skills = 0;
@@ -142,7 +150,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             if (idle)
             {
                 for (; frames < FramesBetweenLooks && !coop.IsResult; frames++)
-                    game.Step();
+                    Devices.Step();
                 continue;
             }
             shots = bot.PlayWhile(() => !coop.IsResult && frames++ < FramesBetweenLooks, lifts: false);
@@ -164,7 +172,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
             bot.Tap(Key.Q);
             if (!pictured)
             {
-                game.StepSeconds(1);
+                Devices.Step(game.FramesIn(1));
                 OnMoment?.Invoke("skill");
                 pictured = true;
             }
@@ -174,7 +182,7 @@ public sealed class CoopBot(GameDriver game, Marksman hand)
         EventCenter.Unregister<IRole, IRole?, HitMaterial, IArrow?>(ConstKey.Event_PVP_OnAfterRoleHurt, Weigh);
         if (!coop.IsResult)
             throw game.Failure($"the defence of level {level} went on past {Longest} s");
-        game.StepSeconds(1);
+        Devices.Step(game.FramesIn(1));
         OnMoment?.Invoke("result");
         var crystal = registry.gveTarget is { MaxHp: > 0 } target ? (int)(100 * target.hp / target.MaxHp) : 0;
         var score = coop.GetCtrl<BattleGVEValueController>()?.GetTotalScore() ?? 0;

@@ -69,9 +69,9 @@ public sealed partial class MissionBot
         else if (IsReady(bow) && _framesOnMark > FramesToSettle && onMark)
         {
             OnMoment?.Invoke("scope");
-            game.Devices.ButtonDown(MouseButton.Left);
-            game.Step();
-            game.Devices.ButtonUp(MouseButton.Left);
+            Devices.ButtonDown(MouseButton.Left);
+            Devices.Step();
+            Devices.ButtonUp(MouseButton.Left);
             Loosed(FramesForBurst);
         }
     }
@@ -112,9 +112,9 @@ public sealed partial class MissionBot
             return;
         OnMoment?.Invoke("scope");
         Flinch(eye, hand);
-        game.Devices.ButtonDown(MouseButton.Left);
-        game.Step(hand.ClickFrames());
-        game.Devices.ButtonUp(MouseButton.Left);
+        Devices.ButtonDown(MouseButton.Left);
+        Devices.Step(hand.ClickFrames());
+        Devices.ButtonUp(MouseButton.Left);
         Loosed(FramesForBurst);
         Aim();
     }
@@ -134,7 +134,7 @@ public sealed partial class MissionBot
         {
             if (settled && IsReady(bow))
             {
-                game.Devices.ButtonDown(MouseButton.Left);
+                Devices.ButtonDown(MouseButton.Left);
                 _drawing = true;
             }
             return false;
@@ -176,7 +176,7 @@ public sealed partial class MissionBot
     {
         if (!_drawing)
             return;
-        game.Devices.ButtonUp(MouseButton.Left);
+        Devices.ButtonUp(MouseButton.Left);
         _drawing = false;
     }
 
@@ -187,7 +187,7 @@ public sealed partial class MissionBot
         var error = YawAndPitch(mark.NextPoint() - eye.Position) - YawAndPitch(eye.Forward);
         error.X = MathF.IEEERemainder(error.X, 360);
         var turn = error.Length() > FastestTurn ? Vector2.Normalize(error) * FastestTurn : error;
-        game.Devices.MoveMouseBy(turn / (DegreesPerPixel * fov));
+        Devices.MoveBy(turn / (DegreesPerPixel * fov));
         return error.Length();
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class MissionBot
         var error = YawAndPitch(point - eye.Transform.Position) - YawAndPitch(eye.Transform.Forward);
         error.X = MathF.IEEERemainder(error.X, 360);
         var turn = error.Length() > FastestTurn ? Vector2.Normalize(error) * FastestTurn : error;
-        game.Devices.MoveMouseBy(turn / (DegreesPerPixel * eye.FieldOfView));
+        Devices.MoveBy(turn / (DegreesPerPixel * eye.FieldOfView));
         return error.Length();
     }
 }

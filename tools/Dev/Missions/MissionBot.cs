@@ -53,6 +53,9 @@ public sealed partial class MissionBot(GameDriver game)
     /// <summary>Told of each moment worth a picture.</summary>
     public Action<string>? OnMoment { get; init; }
 
+    /// <summary>The mouse and keyboard as the bot's hand works them: the game's input feed unless told otherwise.</summary>
+    public IDeviceHand Devices { get; init; } = new FeedHand(game);
+
     // For each degree of the field of view.
     private static float DegreesPerPixel =>
         0.2f / 45 * BattleControls.MouseGain * BattlePlayerCtrl.Gain((float)PlayerSetting.playerSetting.sensitivity);
@@ -77,7 +80,7 @@ public sealed partial class MissionBot(GameDriver game)
                     0
                 );
             Act();
-            game.Step();
+            Devices.Step();
             if (moments?.Next() is { } moment)
                 OnMoment!(moment);
         }
@@ -95,7 +98,7 @@ public sealed partial class MissionBot(GameDriver game)
         while (going())
         {
             Act();
-            game.Step();
+            Devices.Step();
         }
         // A bow still drawn as the fight ends is let go, as a finger lifts: a button left down would eat the next tap.
         if (lifts)
@@ -145,7 +148,7 @@ public sealed partial class MissionBot(GameDriver game)
     }
 
     /// <summary>A key pressed and let go, held as long as this person's finger holds it.</summary>
-    public void Tap(Key key) => game.Press(key, (Hand?.ClickFrames() ?? 1) / (float)GameDriver.FramesPerSecond);
+    public void Tap(Key key) => Devices.Press(key, (Hand?.ClickFrames() ?? 1) / (float)GameDriver.FramesPerSecond);
 
     private void AnswerQuickTimeEvent()
     {
@@ -155,7 +158,7 @@ public sealed partial class MissionBot(GameDriver game)
         )
             return;
         Tap(Enum.Parse<Key>(direction.ToString()));
-        game.Step(3);
+        Devices.Step(3);
     }
 
     private void Fight(SniperGunInputPart controls, GunBase gun)
@@ -188,7 +191,7 @@ public sealed partial class MissionBot(GameDriver game)
             return;
         }
         if (controls.fovSlider.Value < 1)
-            game.Devices.TurnWheel(1);
+            Devices.TurnWheel(1);
         if (Hand != null)
         {
             AimLikeAPerson(controls, gun, mark, Hand);
@@ -298,7 +301,7 @@ public sealed partial class MissionBot(GameDriver game)
     }
 
     private void MoveBy(Windage.Engine.Rendering.Camera eye, Vector2 degrees) =>
-        game.Devices.MoveMouseBy(degrees / (DegreesPerPixel * eye.FieldOfView));
+        Devices.MoveBy(degrees / (DegreesPerPixel * eye.FieldOfView));
 
     private static Vector2 Wrap(Vector2 angles) => angles with { X = MathF.IEEERemainder(angles.X, 360) };
 
@@ -336,7 +339,7 @@ public sealed partial class MissionBot(GameDriver game)
         var error = YawAndPitch(mark.NextPoint() - eye.Transform.Position) - YawAndPitch(Sight(controls, gun));
         error.X = MathF.IEEERemainder(error.X, 360);
         var turn = error.Length() > FastestTurn ? Vector2.Normalize(error) * FastestTurn : error;
-        game.Devices.MoveMouseBy(turn / (DegreesPerPixel * eye.FieldOfView));
+        Devices.MoveBy(turn / (DegreesPerPixel * eye.FieldOfView));
         return error.Length();
     }
 
@@ -351,8 +354,8 @@ public sealed partial class MissionBot(GameDriver game)
         var firesOnRelease = gun.GunType == E_GunType.Ruzava;
         if (Hand != null && !firesOnRelease)
             Flinch(eye, Hand);
-        game.Devices.ButtonDown(MouseButton.Left);
-        game.Step();
+        Devices.ButtonDown(MouseButton.Left);
+        Devices.Step();
         if (Hand == null && mark.IsStanding && controls.IsActiveAndEnabled)
             Turn(controls, gun, mark);
         if (Hand != null)
@@ -361,13 +364,13 @@ public sealed partial class MissionBot(GameDriver game)
             {
                 if (firesOnRelease && mark.IsStanding && controls.IsActiveAndEnabled)
                     Follow(controls, gun, mark, Hand);
-                game.Step();
+                Devices.Step();
             }
             if (firesOnRelease)
                 Flinch(eye, Hand);
         }
-        game.Devices.ButtonUp(MouseButton.Left);
-        game.Step();
+        Devices.ButtonUp(MouseButton.Left);
+        Devices.Step();
         if (gun.currentBulletCount.Value >= rounds)
             return false;
         _shots++;
