@@ -260,6 +260,42 @@ public sealed partial class GameDriver
         _pacedWall += Stopwatch.GetElapsedTime(pace.Wall);
     }
 
+    // The one xdotool that a hand's frames act through, started by the first of them.
+    private XdotoolSession? _hand;
+
+    /// <summary>
+    /// Plays one frame at the wall clock's pace, the display's mouse and keyboard having first done what a hand did
+    /// since the last (in xdotool's words, such as "mousemove_relative -- 3 -2 mousedown 1"; empty for none), which the
+    /// frame hears as it hears a hand's acts between two frames. The hand says which frames are drawn: through a long
+    /// fight, drawing each would leave the game far behind the wall clock.
+    /// </summary>
+    public void StepWithHandThroughWindow(string acts, bool draws)
+    {
+        var window = WindowForDevices();
+        var pace = PaceFromNow();
+        if (acts.Length > 0)
+        {
+            if (_hand is null)
+            {
+                _hand = XdotoolSession.Start();
+                // Keys go to the window that has the focus.
+                _hand.Do($"windowfocus {XdotoolSays().Split('\n')[0]}");
+            }
+            _hand.Do(acts);
+            // What the display has done is taken in now, to be read as the frame begins.
+            window.TakeEvents();
+        }
+        window.ReadDevices();
+        Step();
+        if (draws)
+            window.Draw();
+        else
+            window.TakeEvents();
+        KeepPace(pace);
+        _pacedGame += Now - pace.Game;
+        _pacedWall += Stopwatch.GetElapsedTime(pace.Wall);
+    }
+
     // The window's frames keep to the wall clock, on which the display repeats a held key and a hand moves: an undrawn
     // frame takes no time of its own, so a fast machine would otherwise play a second of the game in half of one, and a
     // hand's "0.35 s later" would come sooner in the game than it does at the desk. A frame slower than its length (a

@@ -240,6 +240,7 @@ public sealed partial class GameDriver : IDisposable
 
     public void Dispose()
     {
+        _hand?.Dispose();
         _game.Dispose();
         if (_playerStart is not null)
         {
