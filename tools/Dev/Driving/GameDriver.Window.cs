@@ -282,7 +282,11 @@ public sealed partial class GameDriver
                 _hand.Do($"windowfocus {XdotoolSays().Split('\n')[0]}");
             }
             _hand.Do(acts);
-            // What the display has done is taken in now, to be read as the frame begins.
+            // What the display has done is taken in now, to be read as the frame begins: twice, for a first poll that
+            // finds events already read in from the display (the pointer put back in the window's middle at the last
+            // frame's end) takes only those, and the move waited for the frame's end: heard a frame late every other
+            // frame of a steady turn.
+            window.TakeEvents();
             window.TakeEvents();
         }
         window.ReadDevices();
