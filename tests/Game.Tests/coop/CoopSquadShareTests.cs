@@ -16,6 +16,9 @@ public class CoopSquadShareTests
     private const int FirstTier = 3001;
     private static readonly int[] Seeds = [1, 2, 3];
 
+    // Defences whose team-mates are drawn of roles 2 and 4.
+    private static readonly int[] PairSeeds = [1, 6, 29, 30, 33, 35, 40];
+
     // Team-mates that drew faster than any hand took nearly every kill, and held the crystal as well without the player.
     [Fact]
     public void The_players_hand_kills_as_a_team_mate_does_and_the_crystal_needs_it()
@@ -52,6 +55,35 @@ public class CoopSquadShareTests
             held - heldAlone >= 20 * Seeds.Length,
             $"the crystal kept {held} points in all with the player's shots and {heldAlone} without"
         );
+    }
+
+    // Beside a newcomer's bow, team-mates of the arrow rain and the fourth role drew for three seconds a shot and let
+    // monsters through their own lanes, so that with those two the crystal fell however well the player held his:
+    // three of these seven defences were won.
+    [Fact]
+    public void A_newcomer_wins_the_first_tier_beside_the_two_roles_whose_skills_kill_least()
+    {
+        var lost = new List<string>();
+        foreach (var seed in PairSeeds)
+            Scenario.Run(
+                game =>
+                {
+                    var played = new CoopBot(game, Marksman.Person(seed)).Play(FirstTier);
+                    var roles = game
+                        .Coop.GetCtrl<BattleGVEAIController>()!
+                        .defenderList.OfType<GVEAIDefender>()
+                        .Select(mate => mate.matchData!.role)
+                        .Order();
+                    Assert.Equal([2, 4], roles);
+                    if (!played.Won)
+                        lost.Add(
+                            $"seed {seed}: the player's kills {played.PlayerKills}, the team-mates' {played.MateKills}"
+                        );
+                },
+                new() { Seed = seed }
+            );
+
+        Assert.True(lost.Count <= 1, string.Join("; ", lost));
     }
 
     // Team-mates that shot whatever came nearest held every lane between them, and with most monsters drawn onto one
