@@ -224,7 +224,8 @@ public sealed partial class GameDriver
     /// <summary>Plays on for so many seconds, the display's mouse and keyboard heard at every frame.</summary>
     public void WaitThroughWindow(float seconds) => StepThroughWindow(WindowForDevices(), FramesIn(seconds));
 
-    private static string XButton(MouseButton button) =>
+    /// <summary>The display's number for a mouse button.</summary>
+    internal static string XButton(MouseButton button) =>
         button switch
         {
             MouseButton.Left => "1",
@@ -247,15 +248,24 @@ public sealed partial class GameDriver
     {
         var pace = PaceFromNow();
         for (var i = 0; i < frames; i++)
-        {
-            window.ReadDevices();
-            Step();
-            if (frames <= WindowFrames || i == frames - 1)
-                window.Draw();
-            else
-                window.TakeEvents();
-            KeepPace(pace);
-        }
+            PlayFrame(window, frames <= WindowFrames || i == frames - 1, pace);
+        CountPaced(pace);
+    }
+
+    // One frame that reads what the devices did and ends by taking in the window's new events, drawing them or not.
+    private void PlayFrame(GameWindow window, bool draws, Pace pace)
+    {
+        window.ReadDevices();
+        Step();
+        if (draws)
+            window.Draw();
+        else
+            window.TakeEvents();
+        KeepPace(pace);
+    }
+
+    private void CountPaced(Pace pace)
+    {
         _pacedGame += Now - pace.Game;
         _pacedWall += Stopwatch.GetElapsedTime(pace.Wall);
     }
@@ -289,15 +299,8 @@ public sealed partial class GameDriver
             window.TakeEvents();
             window.TakeEvents();
         }
-        window.ReadDevices();
-        Step();
-        if (draws)
-            window.Draw();
-        else
-            window.TakeEvents();
-        KeepPace(pace);
-        _pacedGame += Now - pace.Game;
-        _pacedWall += Stopwatch.GetElapsedTime(pace.Wall);
+        PlayFrame(window, draws, pace);
+        CountPaced(pace);
     }
 
     // The window's frames keep to the wall clock, on which the display repeats a held key and a hand moves: an undrawn

@@ -73,7 +73,8 @@ public sealed class DisplayActs
             _move += onDisplay;
     }
 
-    public void Button(MouseButton button, bool down) => Add($"{(down ? "mousedown" : "mouseup")} {XButton(button)}");
+    public void Button(MouseButton button, bool down) =>
+        Add($"{(down ? "mousedown" : "mouseup")} {GameDriver.XButton(button)}");
 
     /// <summary>Notches of the wheel, away from the hand when positive.</summary>
     public void Wheel(int notches)
@@ -106,15 +107,6 @@ public sealed class DisplayActs
             _presses.Append(' ');
         _presses.Append(act);
     }
-
-    private static string XButton(MouseButton button) =>
-        button switch
-        {
-            MouseButton.Left => "1",
-            MouseButton.Middle => "2",
-            MouseButton.Right => "3",
-            _ => throw new ArgumentOutOfRangeException(nameof(button), button, null),
-        };
 
     // The display's name for a key: letters and digits as they are typed, the rest by their own names.
     private static string XKey(Key key) =>
