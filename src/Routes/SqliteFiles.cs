@@ -21,6 +21,9 @@ public static class SqliteFiles
     // SQLite's question to its file for the file itself, which it answers with the file's own structure.
     private const int FilePointerControl = 7;
 
+    // SQLite's question to its file of whether the name still leads to it.
+    private const int HasMovedControl = 20;
+
     // A read that met the file's end: SQLite has filled what lay past it with zeros.
     private const int ShortRead = 522;
 
@@ -86,6 +89,32 @@ public static class SqliteFiles
         HeldMethod<LengthMethod>(db, LengthMethodAt) is var (file, length) && length(file, out var bytes) == Done
             ? bytes
             : null;
+
+    /// <summary>
+    /// Whether the name of the connection's main file no longer leads to the file that SQLite holds open: the file was
+    /// deleted, or another was put in its place. Null where the connection is closed or the system's SQLite cannot say.
+    /// </summary>
+    public static bool? HasMoved(SQLitePCL.sqlite3 db)
+    {
+        if (db.IsClosed)
+            return null;
+        var answer = Marshal.AllocHGlobal(sizeof(int));
+        try
+        {
+            Marshal.WriteInt32(answer, 0);
+            return sqlite3_file_control(db.DangerousGetHandle(), "main", HasMovedControl, answer) == Done
+                ? Marshal.ReadInt32(answer) != 0
+                : null;
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(answer);
+        }
+    }
 
     // The open file's structure and one of its methods, or null where SQLite cannot give them.
     private static (IntPtr File, T Method)? HeldMethod<T>(SQLitePCL.sqlite3 db, int at)

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
+using Windage.Routes;
 
 namespace Windage.Server;
 
@@ -13,18 +14,11 @@ internal readonly record struct FileIdentity(ulong Device, ulong Inode, bool IsL
 /// </summary>
 internal static class StoreFiles
 {
-    private const int HasMovedControl = 20;
-    private const int Done = 0;
-
     /// <summary>
     /// Whether the database's path no longer names the file that the connection holds open: the file was deleted, or
     /// another was put in its place. Null where the system's SQLite cannot say.
     /// </summary>
-    public static bool? HasMoved(SqliteConnection connection)
-    {
-        var moved = 0;
-        return Control(connection, HasMovedControl, ref moved) == Done ? moved != 0 : null;
-    }
+    public static bool? HasMoved(SqliteConnection connection) => SqliteFiles.HasMoved(connection.Handle!);
 
     /// <summary>Whether this system tells files apart by number (Linux); elsewhere only names can be asked.</summary>
     public static bool KnowsIdentities => OperatingSystem.IsLinux();
@@ -61,18 +55,7 @@ internal static class StoreFiles
     public static void HearCommits(SqliteConnection connection, LogHook hook) =>
         sqlite3_wal_hook(connection.Handle!.DangerousGetHandle(), hook, IntPtr.Zero);
 
-    private static int Control(SqliteConnection connection, int operation, ref int argument) =>
-        sqlite3_file_control(connection.Handle!.DangerousGetHandle(), "main", operation, ref argument);
-
     // The same library that the wrapper's provider calls.
-    [DllImport("e_sqlcipher", CallingConvention = CallingConvention.Cdecl)]
-    private static extern int sqlite3_file_control(
-        IntPtr database,
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
-        int operation,
-        ref int argument
-    );
-
     [DllImport("e_sqlcipher", CallingConvention = CallingConvention.Cdecl)]
     private static extern IntPtr sqlite3_wal_hook(IntPtr database, LogHook? hook, IntPtr context);
 

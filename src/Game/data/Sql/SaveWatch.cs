@@ -27,9 +27,6 @@ public enum SaveChange
 /// </summary>
 public sealed class SaveWatch
 {
-    // SQLite's question to its file of whether the name still leads to it.
-    private const int HasMovedControl = 20;
-
     // An encrypted file begins with the salt of its key, and a plain one with SQLite's own header: either is the file's
     // for as long as it lives.
     private const int HeadBytes = 16;
@@ -94,29 +91,6 @@ public sealed class SaveWatch
     {
         _length = LengthOf(Path);
         _own.Take(_read, _length);
-    }
-
-    /// <summary>Asks SQLite whether the name of the connection's main file still leads to the file that it holds open.</summary>
-    internal static bool? HasMoved(SQLitePCL.sqlite3 db)
-    {
-        var answer = Marshal.AllocHGlobal(sizeof(int));
-        try
-        {
-            Marshal.WriteInt32(answer, 0);
-            return
-                SqlNative.sqlite3_file_control(db.DangerousGetHandle(), "main", HasMovedControl, answer)
-                == SqlNative.Done
-                ? Marshal.ReadInt32(answer) != 0
-                : null;
-        }
-        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-        finally
-        {
-            Marshal.FreeHGlobal(answer);
-        }
     }
 
     private static long LengthOf(string path)

@@ -63,7 +63,7 @@ public sealed class SqlConnection : IDisposable
     internal Action? BeforeWrite { get; set; }
 
     /// <summary>Whether the file's name no longer leads to the file held open; null where SQLite cannot say.</summary>
-    internal bool? HasMoved() => _db.IsClosed ? null : SaveWatch.HasMoved(_db);
+    internal bool? HasMoved() => SqliteFiles.HasMoved(_db);
 
     /// <summary>Reads the file's bytes as they stand on disk, through SQLite's own handle of it; false where it cannot.</summary>
     internal bool ReadOwnFile(byte[] into, int count, long offset) => SqliteFiles.ReadHeld(_db, into, count, offset);

@@ -19,13 +19,5 @@ internal static class SqlNative
     public delegate int LogHook(IntPtr context, IntPtr database, IntPtr name, int pages);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
-    public static extern int sqlite3_file_control(
-        IntPtr database,
-        [MarshalAs(UnmanagedType.LPUTF8Str)] string name,
-        int operation,
-        IntPtr argument
-    );
-
-    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     public static extern IntPtr sqlite3_wal_hook(IntPtr database, LogHook? hook, IntPtr context);
 }
