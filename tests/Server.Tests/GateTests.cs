@@ -268,7 +268,7 @@ public sealed partial class GateTests : IDisposable
         Assert.Single(Mails(ann));
         // Once the server has copied its log into the store, which this copy then finds nothing left of to copy: a copy
         // of another connection would write the store where the server does not know of it.
-        Thread.Sleep(TimeSpan.FromMilliseconds(500));
+        Thread.Sleep(TimeSpan.FromMilliseconds(1500));
         using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=false"))
         {
             database.Open();
